@@ -145,13 +145,17 @@ public sealed class MainTipTests : IDisposable
         game.RunUntil(() => !tips.IsShown("ActiveOpenTip"));
         Assert.Equal(["second", "third"], calls);
 
-        // A question of the tool layer comes over it; the prompt waits, and comes back once it is answered.
-        Prompt("fourth", 0);
+        // A question of the tool layer comes over it; the prompt waits, its countdown with it, and comes back once the
+        // question is answered, to confirm itself only then.
+        Prompt("fourth", Now + 2);
         GameHelper.ShowTip_Dialog("", "The connection to the server was lost.", () => { }, () => { }, true);
-        game.RunFor(0.2f);
+        game.RunFor(4);
         Assert.False(tips.IsShown("ActiveOpenTip"));
+        Assert.Equal(["second", "third"], calls);
         game.Pad("ToolPad").Click("ToolDialogTip/cancelBtn");
         game.RunUntil(() => tips.IsShown("ActiveOpenTip"));
+        Assert.True(tips.Shows("Join(2)") || tips.Shows("Join(1)"));
+        game.RunUntil(() => calls.Contains("fourth"));
 
         void Prompt(string name, int backTime) =>
             Game.EventSystem.Run(

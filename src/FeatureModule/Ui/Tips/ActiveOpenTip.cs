@@ -8,6 +8,12 @@ public sealed class ActiveOpenTip : RewardPanel
     private bool isStarTime;
     private bool isOpen;
 
+    /// <summary>When the countdown confirms, in server seconds.</summary>
+    private int endsAt;
+
+    /// <summary>The seconds the countdown had left when the prompt went under a question; none while it shows.</summary>
+    private int? heldLeft;
+
     public ActiveOpenTip(MainTipPadViews.ActiveOpenTip view)
         : base(view.Root)
     {
@@ -18,7 +24,9 @@ public sealed class ActiveOpenTip : RewardPanel
         view.NoBtn.Clicked.Set(() => Answer(request.CancelCallBack0, closes: true));
     }
 
-    private int SecondsLeft => Math.Max(0, request.backTime - APP.Instance.timer.GetServerSeconds());
+    private static int Now => APP.Instance.timer.GetServerSeconds();
+
+    private int SecondsLeft => Math.Max(0, endsAt - Now);
 
     public void Show(MainTipActiveOpenTipInfo? info)
     {
@@ -26,6 +34,7 @@ public sealed class ActiveOpenTip : RewardPanel
             return;
 
         request = info;
+        (endsAt, heldLeft) = (info.backTime, null);
         isStarTime = info.backTime >= 1;
         isOpen = Self.Visible = true;
         view.Type.Index = info.isShowCancelBtn ? 0 : 1;
@@ -41,7 +50,7 @@ public sealed class ActiveOpenTip : RewardPanel
     /// <summary>Runs once a second.</summary>
     public void Update()
     {
-        if (!isStarTime)
+        if (!isStarTime || heldLeft is not null)
             return;
 
         isStarTime = SecondsLeft >= 1;
@@ -62,8 +71,19 @@ public sealed class ActiveOpenTip : RewardPanel
         base.Default();
     }
 
-    /// <summary>Runs every frame: while the tool layer asks something, such as the server's farewell, this waits.</summary>
-    public void WaitUnder(bool isToolLayerAsking) => Self.Visible = isOpen && !isToolLayerAsking;
+    /// <summary>
+    /// Runs every frame: while the tool layer asks something, such as the server's farewell, this waits, and so does its
+    /// countdown, which confirms only a prompt the player can see.
+    /// </summary>
+    public void WaitUnder(bool isToolLayerAsking)
+    {
+        var shown = isOpen && !isToolLayerAsking;
+        if (isStarTime && !shown)
+            heldLeft ??= SecondsLeft;
+        else if (shown && heldLeft is { } left)
+            (endsAt, heldLeft) = (Now + left, null);
+        Self.Visible = shown;
+    }
 
     private static string Text(string key) => GameHelper.GetLanText("MainTip", key);
 
