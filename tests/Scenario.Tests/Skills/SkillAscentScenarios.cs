@@ -16,6 +16,28 @@ public sealed class SkillAscentScenarios
 
     private static int LearntId(int baseId) => Book.HasLearnSkillBaseId(baseId, out var id) ? id : 0;
 
+    /// <summary>A warrior of level 50 who has become a knight, with its skill book in.</summary>
+    private static TestGame EnterAsKnight()
+    {
+        var game = TestGame.EnterWorld(
+            (_, player) =>
+            {
+                player.Level = 50;
+                (player.TransferCareer, player.TransferStage) = (Knight, 1);
+            }
+        );
+        try
+        {
+            game.RunUntil(() => Book.SkillModel.Count > 0);
+            return game;
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
+    }
+
     [Fact]
     public void A_skill_flies_up_into_its_next_form_at_its_level_for_a_plume_and_the_bar_follows()
     {
@@ -132,14 +154,7 @@ public sealed class SkillAscentScenarios
     [Fact]
     public void A_transferred_character_sees_the_chain_and_is_told_when_a_stage_is_out_of_reach()
     {
-        using var game = TestGame.EnterWorld(
-            (_, player) =>
-            {
-                player.Level = 50;
-                (player.TransferCareer, player.TransferStage) = (Knight, 1);
-            }
-        );
-        game.RunUntil(() => Book.SkillModel.Count > 0);
+        using var game = EnterAsKnight();
         game.RunFor(4);
         var pad = game.Open("SkillPad");
         Assert.True(pad.IsShown("chainBtn"));
@@ -160,14 +175,7 @@ public sealed class SkillAscentScenarios
     [Fact]
     public void A_transfer_career_s_skill_is_learnt_with_its_button_and_announced()
     {
-        using var game = TestGame.EnterWorld(
-            (_, player) =>
-            {
-                player.Level = 50;
-                (player.TransferCareer, player.TransferStage) = (Knight, 1);
-            }
-        );
-        game.RunUntil(() => Book.SkillModel.Count > 0);
+        using var game = EnterAsKnight();
         var pad = game.Open("SkillPad");
         pad.ClickText("Oath Cleave");
         Assert.Equal("Learn", pad.Text("upRight/upBtn"));
