@@ -96,4 +96,26 @@ public sealed class GoldEggScenarios
         pad.In("rankPage").WaitFor("Your place:").WaitFor("Ranking");
         game.Screenshot("golden-eggs-ranking");
     }
+
+    [Fact]
+    public void Two_smash_rewards_tapped_before_an_answer_are_taken_one_after_the_other_and_both_read_taken()
+    {
+        using var game = TestGame.EnterWorld();
+        game.RunUntil(() => Store.EggAppId == BackStageCatalog.GoldenEggsApp);
+        Record(game).Count = 8;
+        CServicesBackStageApp.SendGetAppGoldenEggsInfo(BackStageCatalog.GoldenEggsApp);
+        game.RunUntil(() => Store.DoEggsCnt == 8 && Store._eggsCntAwdList.Count == 2);
+        var page = game.Open("GoldEggPad").Click("funBtn").In("rewardListPage").WaitFor("Smash 8 eggs (8/8)");
+
+        // Both tapped within one frame, as on a slow line: the answer names no count, so the second waits.
+        page.Find("rightList/0/getBtn").Click();
+        page.Find("rightList/1/getBtn").Click();
+        game.RunUntil(() => Store.eggsCntAwdState.ContainsKey(3));
+        Assert.Single(game.Sandbox.Requests.OfType<C_DO_GOLDEN_EGGS>(), asked => asked.Type == 3);
+        page.Click("rightList/0/getBtn");
+        game.RunUntil(() => Store.eggsCntAwdState.ContainsKey(8));
+        Assert.Equal([3, 8], Record(game).Taken.Order());
+        Assert.Equal([3, 8], Store.eggsCntAwdState.Keys.Order());
+        Assert.Empty(game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>());
+    }
 }

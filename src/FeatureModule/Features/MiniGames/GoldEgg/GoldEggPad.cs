@@ -319,6 +319,8 @@ public sealed class GoldEggPad : GUIPadBase
 
     private void OnClickReward()
     {
+        // A claim that the server turned down is not waited for again.
+        Store.eggsCurrCntAwdState = 0;
         view.TypeC.Index = 1;
         _rewardListPage.SetShowRewardItem();
         _rewardListPage.SetAwardItem();

@@ -129,9 +129,16 @@ public sealed class GoldEggGetRewardCom(Panel self) : UIComponentBase(self)
             : 0;
     }
 
+    /// <summary>
+    /// A claim is on its way. Its answer names no count and marks the one last asked for, so a second claim waits for
+    /// the first to be answered.
+    /// </summary>
+    public static bool ClaimWaits =>
+        Store.eggsCurrCntAwdState != 0 && !Store.eggsCntAwdState.ContainsKey(Store.eggsCurrCntAwdState);
+
     private void OnClickGet()
     {
-        if (!_canGet || currData is not { } award)
+        if (!_canGet || currData is not { } award || ClaimWaits)
             return;
         Store.eggsCurrCntAwdState = award.Cnt;
         CServicesBackStageApp.SendDoGoldenEggs(3, null, award.Cnt, Store.EggAppId, 0);
