@@ -225,8 +225,9 @@ public sealed class SkillScenarios
         Assert.Equal(0, Loss(announce: true));
         Assert.Equal(0, Loss(announce: false));
 
-        // Cleave cools for four seconds; the server forgives a few hundredths of a second of it.
-        game.RunFor(3.6f);
+        // Cleave cools for four seconds from the announcement that was let through, 0.9 s ago; the server forgives the
+        // last half second, for a client that counts from its press.
+        game.RunFor(3);
         Assert.InRange(Loss(announce: true), 1, int.MaxValue);
     }
 
