@@ -130,8 +130,12 @@ public sealed class ViewArea : SandboxArea, IWatchesMaps
                     ShowSurroundings(player);
             }
         );
-        On<C_SYN_PARTNER_PATH>((player, report) => ReportPartner(player, report.FighterID, [.. report.Path]));
-        On<C_SYN_SUMMON_MONSTER_PATH>((player, report) => ReportPartner(player, report.FighterID, [.. report.Path]));
+        On<C_SYN_PARTNER_PATH>(
+            (player, report) => ReportPartner(player, report.MapID, report.FighterID, [.. report.Path])
+        );
+        On<C_SYN_SUMMON_MONSTER_PATH>(
+            (player, report) => ReportPartner(player, report.MapID, report.FighterID, [.. report.Path])
+        );
     }
 
     protected internal override void Tick(float seconds)
@@ -163,9 +167,18 @@ public sealed class ViewArea : SandboxArea, IWatchesMaps
             TellPath(map, player.FighterId, player.Destination = player.Position);
     }
 
-    private void ReportPartner(Player player, string fighterId, int[] path)
+    /// <summary>
+    /// Like its owner, a follower walks only where the ground can be walked, and a report from the map just left is
+    /// stale: neither moves it.
+    /// </summary>
+    private void ReportPartner(Player player, int mapId, string fighterId, int[] path)
     {
-        if (path is [var x, var y, ..])
+        if (
+            path is [var x, var y, ..]
+            && player.Map is { } map
+            && mapId == map.MapId
+            && map.Grid.NearestWalkable(Wire.ToWorld(x, y), MapArea.StandingReach) is not null
+        )
             PartnerMoved?.Invoke(player, fighterId, Wire.ToWorld(x, y));
     }
 

@@ -13,7 +13,7 @@ public sealed class MapArea : SandboxArea
     private const int OpenWorldMapType = 1;
 
     // How far from walkable ground a reported place may lie, in metres: the wire cuts a place down to 4 cm.
-    private const float StandingReach = 0.1f;
+    public const float StandingReach = 0.1f;
 
     // How far outside a safe area a player may be reported to stand when its client says it has entered one, in metres.
     private const float SafeAreaReach = 2;

@@ -29,6 +29,41 @@ public sealed class FollowerScenarios
     }
 
     [Fact]
+    public void The_server_takes_where_a_pet_stands_only_on_walkable_ground_of_its_owners_map()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 30, veteran: true);
+        game.RunUntil(() => Hero.Follower?.Pet is not null, 15);
+        var pet = Hero.Follower!.Pet!.FighterID;
+        var kept = game.Server.Area<Lanternfall.Sandbox.PetArea>().CompanionOf(game.Me, pet)!;
+
+        // Inside the village hall, and on the map just left, the pet is not where the report puts it.
+        Report(game.Me.MapId, new Vector2(70, 95));
+        Report(game.Me.MapId + 1, new Vector2(70, 60));
+        Assert.NotEqual(new Vector2(70, 95), kept.Position);
+        Assert.NotEqual(new Vector2(70, 60), kept.Position);
+
+        Report(game.Me.MapId, new Vector2(70, 60));
+        Assert.Equal(new Vector2(70, 60), kept.Position);
+
+        void Report(int mapId, Vector2 place)
+        {
+            Requests.Send(
+                new C_SYN_PARTNER_PATH
+                {
+                    FighterID = pet,
+                    MapID = mapId,
+                    Path = { (int)place.X * 25, (int)place.Y * 25 },
+                }
+            );
+            game.RunUntil(() =>
+                game
+                    .Sandbox.Requests.OfType<C_SYN_PARTNER_PATH>()
+                    .Any(sent => sent.MapID == mapId && sent.Path[1] == (int)place.Y * 25)
+            );
+        }
+    }
+
+    [Fact]
     public void Partners_wait_for_an_owner_who_comes_late_and_again_when_he_leaves()
     {
         using var game = TestGame.EnterWorld();
