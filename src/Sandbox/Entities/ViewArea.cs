@@ -177,7 +177,7 @@ public sealed class ViewArea : SandboxArea, IWatchesMaps
             path is [var x, var y, ..]
             && player.Map is { } map
             && mapId == map.MapId
-            && map.Grid.NearestWalkable(Wire.ToWorld(x, y), MapArea.StandingReach) is not null
+            && map.CanStand(Wire.ToWorld(x, y))
         )
             PartnerMoved?.Invoke(player, fighterId, Wire.ToWorld(x, y));
     }

@@ -12,9 +12,6 @@ public sealed class MapArea : SandboxArea
 
     private const int OpenWorldMapType = 1;
 
-    // How far from walkable ground a reported place may lie, in metres: the wire cuts a place down to 4 cm.
-    public const float StandingReach = 0.1f;
-
     // How far outside a safe area a player may be reported to stand when its client says it has entered one, in metres.
     private const float SafeAreaReach = 2;
 
@@ -241,7 +238,7 @@ public sealed class MapArea : SandboxArea
 
         // Nobody walks where the ground cannot be walked: the player is put back where it last stood.
         var place = Wire.ToWorld(report.PosX, report.PosY);
-        if (map.Grid.NearestWalkable(place, StandingReach) is null)
+        if (!map.CanStand(place))
             Drag(player, player.Position);
         else
             Walk(player, place, report.Direction);

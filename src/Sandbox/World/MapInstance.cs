@@ -47,6 +47,12 @@ public sealed partial class MapInstance
             ? new(x, z)
             : Spawn;
 
+    /// <summary>
+    /// Whether someone may be reported standing at a point: on walkable ground, or so near it that the wire's cut of
+    /// 4 cm and a step along a wall's edge put it there. Within a cell of walkable ground covers both.
+    /// </summary>
+    public bool CanStand(Vector2 point) => Grid.NearestWalkable(point, Grid.CellSize) is not null;
+
     /// <summary>Whether a point, in metres, lies in a safe area of the map or no farther than a reach from one.</summary>
     public bool IsInSafeArea(Vector2 point, float reach)
     {

@@ -138,11 +138,17 @@ public sealed class MovementTests
         Assert.Equal(stood, game.Me.Position);
         Assert.InRange(Vector2.Distance(game.HeroPoint, stood), 0, 0.1f);
 
-        // A place on open ground is taken as the player tells it.
+        // A place on open ground is taken as the player tells it, and so is one that the wire's cut has put just over
+        // the edge of the hall's wall.
         var open = new Vector2(70, 60);
         Assert.True(NavMeshHelp.Grid!.IsWalkable(open));
         CServicesMap.SendSynPos(0, (int)open.X * 25, (int)open.Y * 25, 0);
         game.RunUntil(() => game.Me.Position == open);
+        var edge = 80f;
+        while (NavMeshHelp.Grid.IsWalkable(new Vector2(70, edge)))
+            edge += 0.04f;
+        CServicesMap.SendSynPos(0, 70 * 25, (int)(edge * 25 + 1), 0);
+        game.RunUntil(() => game.Me.Position.Y > edge);
         Assert.Single(game.Sandbox.Sent.OfType<S_SYN_POS>());
     }
 
