@@ -7,10 +7,10 @@ namespace Lanternfall.Sandbox;
 /// rolled anew by the server from the slot's tables (a free few a day, then crystals by the number of locks), the
 /// grade raised once the score reaches it, and from grade 5 a break-through that raises the refined values. The
 /// refinement tab's dots are the server's: the slots whose refining the character's level lets him activate, and the
-/// refined slots whose next break-through the bag pays for; sent on entering, after each answer here, on a level up
-/// and when items come in.
+/// refined slots whose next break-through the bag pays for; sent with the forge's other dots (ForgeDotsArea) and
+/// after each answer here.
 /// </summary>
-public sealed class RefineArea : SandboxArea, IResetsDaily, IWatchesItems, IWatchesLevels
+public sealed class RefineArea : SandboxArea, IResetsDaily, IShowsForgeDots
 {
     private const int ActivateDot = 15501;
     private const int BreakDot = 10041;
@@ -50,21 +50,11 @@ public sealed class RefineArea : SandboxArea, IResetsDaily, IWatchesItems, IWatc
         Server.Items.Give(player, SteadyingRune, VeteranRunes);
     }
 
-    protected internal override void OnEntered(Player player)
-    {
+    protected internal override void OnEntered(Player player) =>
         player.SendProperty(RefinesProperty, player.Refines, atLogin: true);
-        SendDots(player);
-    }
 
-    public void OnGained(Player player, int itemId, int count) => SendDots(player);
-
-    public void OnLevelUp(Player player, int previousLevel) => SendDots(player);
-
-    public void SendDots(Player player)
+    public IEnumerable<(int Menu, IEnumerable<int> Marked)> Dots(Player player)
     {
-        if (player.Session is null)
-            return;
-
         var slots = InventoryArea.Numbers(Server.Tables.ConstantExt(RefineSlotsConstant)).SelectMany(row => row);
         var activatable = slots.Where(pos =>
             player.ForgeSlots.GetValueOrDefault(pos)?.PosState is null or 0
@@ -83,16 +73,7 @@ public sealed class RefineArea : SandboxArea, IResetsDaily, IWatchesItems, IWatc
                 .Numbers(next.COST_ITEM)
                 .All(pair => pair.Count < 2 || Server.Items.Count(player, pair[0]) >= pair[1])
         );
-        player.Send(
-            new S_RED_DOT_RESULT
-            {
-                RedDotResultMap =
-                {
-                    new IntIntStringMsg { Key = ActivateDot, StrValue = string.Join(',', activatable) },
-                    new IntIntStringMsg { Key = BreakDot, StrValue = string.Join(',', breakable) },
-                },
-            }
-        );
+        return [(ActivateDot, activatable), (BreakDot, breakable)];
     }
 
     public void OnNewDay(Player player)
@@ -112,7 +93,7 @@ public sealed class RefineArea : SandboxArea, IResetsDaily, IWatchesItems, IWatc
         var record = player.ForgeSlot(request.Pos);
         record.PosState = 1;
         player.Send(new S_ACTIVATE_POS { Pos = request.Pos, PosState = 1 });
-        SendDots(player);
+        Area<ForgeDotsArea>().Refresh(player);
     }
 
     private void Operate(Player player, C_FORGE_SUCCINCT_PRO request)
@@ -172,7 +153,7 @@ public sealed class RefineArea : SandboxArea, IResetsDaily, IWatchesItems, IWatc
                 }
             );
         Area<CharacterArea>().Refresh(player);
-        SendDots(player);
+        Area<ForgeDotsArea>().Refresh(player);
     }
 
     /// <summary>Free while the day's free refines last, else crystals by the number of locks; locked places stay.</summary>
@@ -299,7 +280,7 @@ public sealed class RefineArea : SandboxArea, IResetsDaily, IWatchesItems, IWatc
             }
         );
         Area<CharacterArea>().Refresh(player);
-        SendDots(player);
+        Area<ForgeDotsArea>().Refresh(player);
     }
 
     private S_FORGE_SUCCINCT_PRO Reply(int type, Player player, playerPosInfoMsg record)

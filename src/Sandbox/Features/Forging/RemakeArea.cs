@@ -6,10 +6,15 @@ namespace Lanternfall.Sandbox;
 /// Remaking a worn piece of the best qualities (one of the lowest of them only where its step names a next piece): paid with a remake scroll (or the charm that stands in for it) and
 /// gold, it succeeds by the row's chance, raised by assist items, and rolls three G properties. A piece without any
 /// takes them at once; a remade piece holds the new ones beside its own until the player takes them. Recolouring gives
-/// a remade piece its slot's colour for two pieces from the bag, and taking the colour off gives part of it back.
+/// a remade piece its slot's colour for two pieces from the bag, and taking the colour off gives part of it back. The
+/// remake tab's dots are the server's: the worn pieces that the bag and the gold can remake now, and the remade pieces
+/// that the bag can recolour; sent with the forge's other dots (ForgeDotsArea) and after each answer here.
 /// </summary>
-public sealed class RemakeArea : SandboxArea
+public sealed class RemakeArea : SandboxArea, IShowsForgeDots
 {
+    private const int RemakeDot = 10071;
+    private const int RecolourDot = 10072;
+
     public const int CannotRemake = 3331;
     public const int BadSacrifice = 3332;
 
@@ -53,19 +58,7 @@ public sealed class RemakeArea : SandboxArea
         var piece = WornIn(player, request.Pos);
         var item = Server.Items.Row(piece.ItemID);
         var row = Server.Tables.g_info.list.FirstOrDefault(g => g.G_ID == request.ItemID);
-        Refusal.Unless(
-            row is not null
-                && row.SUB_TYPE == item.SUB_TYPE
-                && row.MIN_LEVEL <= item.LEVEL
-                && item.LEVEL <= row.MAX_LEVEL
-                && item.QUALITY >= RemakeQuality
-                && item.LEVEL >= RemakeLevel
-                && (
-                    item.QUALITY != RemakeQuality
-                    || Server.Tables.tizhen.dict.GetValueOrDefault(item.ITEM_ID)?.TARGET_ID > 0
-                ),
-            CannotRemake
-        );
+        Refusal.Unless(row is not null && Remakes(row, item), CannotRemake);
 
         var cost = Payment(player, row);
         Refusal.Unless(cost.Count > 0, ItemRefusals.NotEnough);
@@ -93,6 +86,53 @@ public sealed class RemakeArea : SandboxArea
         }
 
         player.Send(new S_EQUIPMENT_G { Succ = succeeded ? 1 : 0 });
+        Area<ForgeDotsArea>().Refresh(player);
+    }
+
+    /// <summary>A row remakes a piece of its sub-type and levels, of the best qualities from level 60; a piece of the
+    /// lowest of them only where its step names a next piece.</summary>
+    private bool Remakes(Config_g_info row, Config_item item) =>
+        row.SUB_TYPE == item.SUB_TYPE
+        && row.MIN_LEVEL <= item.LEVEL
+        && item.LEVEL <= row.MAX_LEVEL
+        && item.QUALITY >= RemakeQuality
+        && item.LEVEL >= RemakeLevel
+        && (item.QUALITY != RemakeQuality || Server.Tables.tizhen.dict.GetValueOrDefault(item.ITEM_ID)?.TARGET_ID > 0);
+
+    /// <summary>The worn remake slots whose piece can be remade now, and those whose remade piece can be recoloured.</summary>
+    public IEnumerable<(int Menu, IEnumerable<int> Marked)> Dots(Player player)
+    {
+        var worn = Server
+            .Tables.pos.list.Where(slot => slot.IS_GHUA == 1)
+            .Select(slot => player.ItemsIn(slot.LOCATION).FirstOrDefault(piece => piece.ItemIndex == slot.POS))
+            .OfType<PlayerBackpackMsg>()
+            .DistinctBy(piece => piece.ItemIndex)
+            .ToList();
+        var remakable = worn.Where(piece =>
+            Server.Items.Row(piece.ItemID) is var item
+            && Server.Tables.g_info.list.Any(row =>
+                Remakes(row, item) && Payment(player, row).Count > 0 && player.Balance(Currency.Gold) >= row.COST_MONEY
+            )
+        );
+        var recolourable = worn.Where(piece =>
+            piece.GHuaProMsg.Count > 0
+            && piece.HuancaiID == 0
+            && Server.Items.Row(piece.ItemID) is var item
+            && Server.Tables.huancai.list.Any(row =>
+                row.POS == piece.ItemIndex
+                && row.MIN_LEVEL <= item.LEVEL
+                && item.LEVEL <= row.MAX_LEVEL
+                && InventoryArea
+                    .Numbers(row.COST_ITEM)
+                    .All(pair => pair.Count < 2 || Server.Items.Count(player, pair[0]) >= pair[1])
+                && player.ItemsIn(Pack.Bag).Count(other => Fits(other, row)) >= Sacrifices
+            )
+        );
+        return
+        [
+            (RemakeDot, remakable.Select(piece => piece.ItemIndex)),
+            (RecolourDot, recolourable.Select(piece => piece.ItemIndex)),
+        ];
     }
 
     /// <summary>The first cost entry that the bag pays, the stand-in material first.</summary>
@@ -145,6 +185,7 @@ public sealed class RemakeArea : SandboxArea
         piece.GHuaPreMsg.Clear();
         Sync(player, piece);
         player.Send(new S_G_COMFIRM { Result = 1 });
+        Area<ForgeDotsArea>().Refresh(player);
     }
 
     /// <summary>A piece in the bag loses its colour and gives back what its row lists.</summary>
@@ -193,6 +234,7 @@ public sealed class RemakeArea : SandboxArea
         piece.HuancaiID = row.HUANCAI_ID;
         Sync(player, piece);
         player.Send(new S_EQUIPMENT_HUANCAI { Succ = 1 });
+        Area<ForgeDotsArea>().Refresh(player);
     }
 
     private bool Fits(PlayerBackpackMsg other, Config_huancai row)

@@ -13,9 +13,9 @@ public interface IKeepsSlotRecords
 /// forging stones, up to the cost table's end and twice the character's level; and the chains' grades.
 /// What the slots add is part of the character's attributes. The strengthen tab's dots are the server's: the worn slots
 /// whose next level the bag and the gold pay for, and the strengthen chain once its next grade is reached; they are
-/// sent on entering, after each strengthen and chain answer, on a level up and when items come in.
+/// sent with the forge's other dots (ForgeDotsArea) and after each strengthen and chain answer.
 /// </summary>
-public sealed class StrengthenArea : SandboxArea, IGivesAttributes, IDescribesPlayer, IWatchesItems, IWatchesLevels
+public sealed class StrengthenArea : SandboxArea, IGivesAttributes, IDescribesPlayer, IShowsForgeDots
 {
     private const int SlotsDot = 10001;
     private const int ChainDot = 10002;
@@ -50,18 +50,9 @@ public sealed class StrengthenArea : SandboxArea, IGivesAttributes, IDescribesPl
             Server.Items.Give(player, ForgingStone, VeteranStones);
     }
 
-    protected internal override void OnEntered(Player player) => SendDots(player);
-
-    public void OnGained(Player player, int itemId, int count) => SendDots(player);
-
-    public void OnLevelUp(Player player, int previousLevel) => SendDots(player);
-
     /// <summary>The slots that one more strengthen would take now, and the strengthen chain's grade waiting.</summary>
-    public void SendDots(Player player)
+    public IEnumerable<(int Menu, IEnumerable<int> Marked)> Dots(Player player)
     {
-        if (player.Session is null)
-            return;
-
         var slots = Server
             .Tables.pos.list.Where(slot => slot.FORGE_POS == 1)
             .Where(slot => player.ItemsIn(slot.LOCATION).Any(piece => piece.ItemIndex == slot.POS))
@@ -72,16 +63,7 @@ public sealed class StrengthenArea : SandboxArea, IGivesAttributes, IDescribesPl
             .Tables.equipment_chain_pro.list.Where(row => row.TYPE == StrengthenChain)
             .FirstOrDefault(row => !player.ForgeChains.Contains(row.ID));
         int[] chain = waiting is not null && Reached(player, waiting) ? [waiting.ID] : [];
-        player.Send(
-            new S_RED_DOT_RESULT
-            {
-                RedDotResultMap =
-                {
-                    new IntIntStringMsg { Key = SlotsDot, StrValue = string.Join(',', slots) },
-                    new IntIntStringMsg { Key = ChainDot, StrValue = string.Join(',', chain) },
-                },
-            }
-        );
+        return [(SlotsDot, slots), (ChainDot, chain)];
     }
 
     private bool CanStrengthen(Player player, int level)
@@ -166,7 +148,7 @@ public sealed class StrengthenArea : SandboxArea, IGivesAttributes, IDescribesPl
             }
         );
         Area<CharacterArea>().Refresh(player);
-        SendDots(player);
+        Area<ForgeDotsArea>().Refresh(player);
     }
 
     /// <summary>Grades are taken in order, once each, when enough slots stand high enough.</summary>
@@ -186,7 +168,7 @@ public sealed class StrengthenArea : SandboxArea, IGivesAttributes, IDescribesPl
         if (row.TITLE_ID > 0)
             Area<TitleArea>().Grant(player, row.TITLE_ID);
         Area<CharacterArea>().Refresh(player);
-        SendDots(player);
+        Area<ForgeDotsArea>().Refresh(player);
     }
 
     private bool Reached(Player player, Config_equipment_chain_pro row)

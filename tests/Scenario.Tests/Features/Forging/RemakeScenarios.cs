@@ -23,6 +23,10 @@ public sealed class RemakeScenarios
         server.Items.Give(me, RemakeScroll, 12);
     }
 
+    /// <summary>The slots that a dot of the forge marks, as the server last sent them.</summary>
+    private static List<long> Dots(int menu) =>
+        GameDataManager.Red.GetPadRedData("BuildEquipPad")?.Data.GetValueOrDefault(menu) ?? [];
+
     private static PlayerBackpackMsg WornWeapon(TestGame game) =>
         game.Me.ItemsIn(Pack.Worn).First(piece => piece.ItemIndex == Weapon);
 
@@ -40,6 +44,9 @@ public sealed class RemakeScenarios
         pad.WaitFor("80%");
         game.Screenshot($"forge-remake-{width}");
         var power = game.Me.Attributes[Stat.CombatPower];
+        // The scrolls and gold pay for a remake: the weapon is marked on the remake page, and not for a colour yet.
+        game.RunUntil(() => Dots(10071).Contains(Weapon));
+        Assert.Empty(Dots(10072));
 
         for (var tries = 0; tries < 12 && WornWeapon(game).GHuaProMsg.Count == 0; tries++)
         {
@@ -188,6 +195,8 @@ public sealed class RemakeScenarios
         );
         Display.Resize(width, height);
         var pad = game.Open("BuildEquipPad").Tab("TabPad_Ghua");
+        // Two swords to give and the runes: the remade weapon is marked on the recolour page until it has its colour.
+        game.RunUntil(() => Dots(10072).Contains(Weapon));
         pad.Click("TogBtn_1");
         pad.WaitFor("The colour's attributes").WaitFor("A piece from level 60");
 
@@ -206,6 +215,7 @@ public sealed class RemakeScenarios
         pad.Click("huancaiBtn");
         game.RunUntil(() => WornWeapon(game).HuancaiID == WeaponColour);
         game.Screen.WaitFor("Recoloured!");
+        game.RunUntil(() => !Dots(10072).Contains(Weapon));
         Assert.Equal(0, game.Server.Items.Count(game.Me, BestSword));
         var sent = game.Sandbox.Requests.OfType<C_EQUIPMENT_HUANCAI>().Single();
         Assert.Equal(2, sent.PlayerbackIDList.Distinct().Count());
