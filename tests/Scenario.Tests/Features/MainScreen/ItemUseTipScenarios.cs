@@ -36,6 +36,28 @@ public sealed class ItemUseTipScenarios
         });
     }
 
+    [Fact]
+    public void An_hourglass_is_offered_with_the_warning_that_offline_time_runs_short_and_used_from_the_card()
+    {
+        const int hourglass = 145011;
+        using var game = TestGame.EnterWorld(
+            (_, me) =>
+            {
+                me.Level = 40;
+                me.OfflineSecondsLeft = 1800;
+            }
+        );
+        game.CloseLoginOffers();
+        game.Server.Items.Give(game.Me, hourglass);
+        var tips = game.Pad("MainTipPad").WaitFor("Your offline time is nearly spent.");
+        Assert.Equal("Use", tips.Text("ItemuseTip/UseBtn/title"));
+        game.ScreenshotBothSizes("item-use-card-hourglass");
+
+        tips.Click("ItemuseTip/UseBtn");
+        tips.WaitFor("Offline hunting time: 6 h");
+        Assert.Equal((1800 + 18000, 0L), (game.Me.OfflineSecondsLeft, game.Server.Items.Count(game.Me, hourglass)));
+    }
+
     /// <summary>The main screen's button of the day's timed activities, by its index among the third row's apps.</summary>
     internal static int? DayButton(UiDriver main) =>
         Enumerable
