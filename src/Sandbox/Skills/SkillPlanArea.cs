@@ -80,15 +80,24 @@ public sealed class SkillPlanArea : SandboxArea, IGivesAttributes
         return plan;
     }
 
-    /// <summary>The first four positions open with levels, the others not before a career transfer, which the sandbox has none of.</summary>
+    /// <summary>The career positions: the first four, and after a career transfer the second four as well.</summary>
+    private static bool IsCareerPosition(Player player, int position) =>
+        position is >= 1 and <= FirstPositions
+        || (position is > FirstPositions and <= AllPositions && player.TransferCareer > 0);
+
+    /// <summary>
+    /// A career position opens with its level of "skilllearnlevel"; the second four, open only after a career transfer,
+    /// repeat the levels of the first four.
+    /// </summary>
     private void RequireOpen(Player player, int position)
     {
         var levels = (Server.Tables.general.dict.GetValueOrDefault("skilllearnlevel")?.VALUE ?? "")
             .Split(',', StringSplitOptions.RemoveEmptyEntries)
             .Select(int.Parse)
             .ToList();
-        Refusal.Unless(position is >= 1 and <= FirstPositions, BadPosition);
-        Refusal.Unless(position > levels.Count || player.Level >= levels[position - 1], BadPosition);
+        Refusal.Unless(IsCareerPosition(player, position), BadPosition);
+        var index = (position - 1) % FirstPositions;
+        Refusal.Unless(index >= levels.Count || player.Level >= levels[index], BadPosition);
     }
 
     /// <summary>A heart position opens with each level of the list "xinfa_skilllearnlevel" that the character has reached.</summary>
@@ -202,7 +211,7 @@ public sealed class SkillPlanArea : SandboxArea, IGivesAttributes
 
         var positions = Read(request.SkillModelInfo)
             .Where(pair =>
-                pair.Key is >= 1 and <= FirstPositions or >= FirstHeartPosition and <= LastHeartPosition
+                (IsCareerPosition(player, pair.Key) || pair.Key is >= FirstHeartPosition and <= LastHeartPosition)
                 && player.Skills.ContainsKey(pair.Value)
             )
             .GroupBy(pair => pair.Value)

@@ -112,6 +112,36 @@ public sealed class SkillPadScenarios
     }
 
     [Fact]
+    public void After_a_career_transfer_a_skill_goes_on_the_wheels_second_face()
+    {
+        const int wildSpirit = 320401;
+        using var game = TestGame.EnterWorld(
+            (_, me) =>
+            {
+                (me.Level, me.TransferCareer, me.TransferStage) = (50, SummonArea.SummonCareer, 1);
+                me.Skills[3204] = wildSpirit;
+            },
+            career: 3
+        );
+        game.RunUntil(() =>
+            Role.ZzCAREER == SummonArea.SummonCareer && Bar.GetSkillContainerBySkillPos(4)?.SkillId > 0
+        );
+        game.CloseLoginOffers();
+        var pad = game.Open("SkillPad").Tab("TabPad_EquipSkill");
+
+        // The first face is full, so the skill takes the first position of the second, which the transfer opened.
+        ClickListedSkill(pad, "Wild Spirit");
+        game.RunUntil(() => Bar.GetSkillContainerBySkillPos(5)?.SkillId == wildSpirit);
+        Assert.EndsWith(";5,3204", game.Me.SkillPlans.Single(plan => plan.UseModel == 1).SkillModelInfo);
+        game.ScreenshotBothSizes("skill-pad-second-face");
+
+        // Without a transfer the second face stays shut: the server turns the position down.
+        game.Me.TransferCareer = 0;
+        CServicesSkill.SendPutOnSkillPos(6, 30501, ZD_SKILL_TYPE, 1, "");
+        game.Screen.WaitFor("That skill position is not open yet.");
+    }
+
+    [Fact]
     public void A_loadout_not_in_use_is_filled_and_renamed_without_touching_the_bar()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 8);
