@@ -333,4 +333,35 @@ public sealed class SkillBarScenarios
         Assert.False(pad.IsShown("thumb") || pad.IsShown("thumbRange"));
         Assert.False(MainUseSkillData.IsShowCancelSkill);
     }
+
+    [Fact]
+    public void The_drake_s_aimed_breath_is_dragged_from_its_button_and_falls_where_the_finger_lets_go()
+    {
+        const int EmberBreath = 7014;
+        using var game = TestGame.EnterWorld(veteran: true);
+        var pad = game.Pad("MainPad");
+        var pets = PadDataManager.PadPetData;
+        game.RunUntil(() => Hero.Follower?.Pet is not null, seconds: 15);
+        game.DrawWeapon();
+        game.RunUntil(() => pad.IsShown("petList/1"), seconds: 5);
+        var drake = pets.GetPetInfo(pets.GetMainTeamPet()[1])!;
+        Assert.Equal(7004, drake.PetId);
+        pad.Click("petList/1");
+        game.RunUntil(() => Hero.Follower?.Pet?.partnerID == drake.Id, seconds: 10);
+        game.SpawnMonster(Boar, east: 4);
+        game.DrawWeapon();
+        game.RunUntil(() => pad.IsShown($"petSkill_{drake.ArryPos}"), seconds: 5);
+
+        // The pet may breathe by itself at the boar too; the dragged breath falls at its whole reach from the hero.
+        var before = game.Sandbox.Requests.Count;
+        pad.Drag($"petSkill_{drake.ArryPos}", new Vector2(300, 0));
+        bool FellAtReach(Google.Protobuf.IMessage request) =>
+            request is C_RELEASE_SKILL { SkillID: EmberBreath, NoDmg: true } cast
+            && cast.AttackID == Hero.Follower!.Pet!.FighterID
+            && Vector2.Distance(new Vector2(cast.PosX, cast.PosY) / NavMeshDefines.Scale, game.HeroPoint)
+                is > 7
+                    and < 9;
+        game.RunUntil(() => game.Sandbox.Requests.Skip(before).Any(FellAtReach), seconds: 5);
+        Assert.False(MainUseSkillData.IsShowCancelSkill);
+    }
 }
