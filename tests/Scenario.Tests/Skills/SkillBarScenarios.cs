@@ -12,6 +12,16 @@ public sealed class SkillBarScenarios
 
     private static MainPlayerEntity Hero => Game.Scene.MainPlayerEntity!;
 
+    /// <summary>The veteran's fighting pet is out and the weapon drawn, which brings the pet's controls in.</summary>
+    private static UiDriver ReadyForAFightWithPets(TestGame game)
+    {
+        var pad = game.Pad("MainPad");
+        game.RunUntil(() => Hero.Follower?.Pet is not null, seconds: 15);
+        game.DrawWeapon();
+        game.RunUntil(() => pad.IsShown("petList/1"), seconds: 5);
+        return pad;
+    }
+
     [Fact]
     public void A_tap_casts_the_skill_and_its_button_counts_the_cooldown_down()
     {
@@ -221,11 +231,8 @@ public sealed class SkillBarScenarios
     public void The_pet_switch_buttons_count_down_together_mark_a_ready_pet_and_refuse_while_the_pet_is_hindered()
     {
         using var game = TestGame.EnterWorld(veteran: true);
-        var pad = game.Pad("MainPad");
+        var pad = ReadyForAFightWithPets(game);
         var pets = PadDataManager.PadPetData;
-        game.RunUntil(() => Hero.Follower?.Pet is not null, seconds: 15);
-        game.DrawWeapon();
-        game.RunUntil(() => pad.IsShown("petList/1"), seconds: 5);
         var first = pets.GetFightPet()!;
         Assert.True(pad.IsShown($"petSkill_{first.ArryPos}"));
         Assert.True(pad.IsShown("petList/0/point") && pad.IsShown("petList/1/point"));
@@ -339,11 +346,8 @@ public sealed class SkillBarScenarios
     {
         const int EmberBreath = 7014;
         using var game = TestGame.EnterWorld(veteran: true);
-        var pad = game.Pad("MainPad");
+        var pad = ReadyForAFightWithPets(game);
         var pets = PadDataManager.PadPetData;
-        game.RunUntil(() => Hero.Follower?.Pet is not null, seconds: 15);
-        game.DrawWeapon();
-        game.RunUntil(() => pad.IsShown("petList/1"), seconds: 5);
         var drake = pets.GetPetInfo(pets.GetMainTeamPet()[1])!;
         Assert.Equal(7004, drake.PetId);
         pad.Click("petList/1");
