@@ -85,7 +85,8 @@ public sealed class TransferSucceedPad : GUIPadBase
             transferSucceedData.Type == 1
             && transferSucceedData.ProList.ElementAtOrDefault(index) is [var id, var value, ..]
         )
-            return $"[img]{GUIHelper.GetCommonAttIconUrl(id)}[/img]      {AttrHelper.GetAttName(id)}   {value}";
+            return $"[img]{GUIHelper.GetCommonAttIconUrl(id)}[/img]      {AttrHelper.GetAttName(id)}   "
+                + AttrHelper.GetAttStrByKey(id, value);
         var skill = transferSucceedData.SkillList.ElementAtOrDefault(index) ?? "";
         return $"[color=#FFFFFF]{newSkillStr}{GameHelper.GetLanText("SkillName", skill)}[/color]";
     }
