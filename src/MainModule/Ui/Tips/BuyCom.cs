@@ -4,6 +4,9 @@ public sealed partial class BuyCom
     public string? title;
     public string? TitleWtihParam;
     public int SinglePrice;
+
+    /// <summary>The total for a count, for goods whose price changes along the count; without it, count × price.</summary>
+    public Func<long, long>? TotalOf;
     public int InitNumberValue;
     public int MaxNumberValue;
     public long SumMoney;

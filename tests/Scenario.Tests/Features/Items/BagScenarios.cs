@@ -54,6 +54,37 @@ public sealed class BagScenarios
     }
 
     [Fact]
+    public void Unlocking_bag_cells_across_a_change_of_price_takes_what_the_box_shows()
+    {
+        // Cells up to 120 cost 5, the later ones 10: from 118 open, four more cost 5 + 5 + 10 + 10.
+        using var game = TestGame.EnterWorld(
+            (_, me) => (me.BagCells, me.Wallet[Currency.BoundDiamond], me.Wallet[Currency.Diamond]) = (118, 100, 0)
+        );
+        var pad = game.Open("BagPad");
+        pad.Find<ListView>("bagList").Scroller!.ScrollToEnd();
+        game.RunFor(0.2f);
+        pad.Click("bagList/119");
+        var box = game.Pad("ToolPad").In("ToolCommodityBuyCom").WaitFor("Unlock cells from 5 each (132 left)");
+        Assert.Equal("5", box.Text("totalTextValue"));
+        box.Click("addBtn").Click("addBtn").Click("addBtn");
+        Assert.Equal("30", box.Text("totalTextValue"));
+        game.ScreenshotBothSizes("bag-unlock");
+        box.Click("sureBtn");
+        pad.WaitFor($"/122");
+        Assert.Equal(70, game.Me.Balance(Currency.BoundDiamond));
+
+        // Past what the wallet holds the server refuses, and nothing is opened or taken.
+        pad.Find<ListView>("bagList").Scroller!.ScrollToEnd();
+        game.RunFor(0.2f);
+        pad.Click("bagList/124");
+        box = game.Pad("ToolPad").In("ToolCommodityBuyCom");
+        box.Click("maxBtn").Click("sureBtn");
+        game.RunFor(0.5f);
+        Assert.Equal((122, 70L), (game.Me.BagCells, game.Me.Balance(Currency.BoundDiamond)));
+        AssertInStep(game);
+    }
+
+    [Fact]
     public void Breaking_down_selects_useless_gear_and_yields_energy()
     {
         using var game = TestGame.EnterWorld((server, me) => server.Items.Give(me, $"1,{MageStaff},2;1,6011012,1"));

@@ -97,7 +97,7 @@ public sealed partial class RightBag
         return !item.IsSuitable(item) || (worn != 0 && worn >= item.GetBaseEquipScore());
     }
 
-    private static void OfferCells(int cellNumber)
+    private static void OfferCells()
     {
         var buyable =
             LoadConfigManager.GetCommonConstant(BagSystem.MostBagCellsKey)
@@ -106,12 +106,16 @@ public sealed partial class RightBag
         if (buyable <= 0)
             return;
 
-        var price = LoadConfigHelper.GetOpenBoxPrice(cellNumber);
+        // Each cell costs its own price, as the server takes it: the box prices the cells from the first closed one
+        // on, so the total shown for a count is what the count takes, also across a change of price.
+        var opened = Packs.bagOpenCount;
+        var price = LoadConfigHelper.GetOpenBoxPrice(opened + 1);
         GameHelper.ShowTip_CostTip(
             new BuyCom
             {
                 title = string.Format(Text("UnLock2"), price, buyable),
                 SinglePrice = price,
+                TotalOf = count => CellsPrice(opened, count),
                 InitNumberValue = 1,
                 MaxNumberValue = buyable,
                 SumMoney = PadDataManager.characterInfo.bndyb + PadDataManager.characterInfo.yb,
@@ -119,6 +123,15 @@ public sealed partial class RightBag
                 SureCallBack2 = (_, count) => CServicesBackPack.SendOpenBackPack(count, (int)LOCATION_BAG),
             }
         );
+    }
+
+    /// <summary>What the next <paramref name="count"/> cells after <paramref name="opened"/> cost together.</summary>
+    public static long CellsPrice(int opened, long count)
+    {
+        long total = 0;
+        for (var cell = opened + 1; cell <= opened + count; cell++)
+            total += LoadConfigHelper.GetOpenBoxPrice(cell);
+        return total;
     }
 
     private void ShowCell(int index, Widget widget)
@@ -133,7 +146,7 @@ public sealed partial class RightBag
         if (item is not null)
             cell.SetOnClickActionBag(OnClickItem);
         else if (index >= Packs.bagOpenCount)
-            cell.SetOnClickAction(() => OfferCells(index + 1));
+            cell.SetOnClickAction(OfferCells);
     }
 
     private void OnClickItem(GUIBagItem cell)

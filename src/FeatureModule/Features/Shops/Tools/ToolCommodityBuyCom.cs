@@ -70,7 +70,7 @@ public sealed class ToolCommodityBuyCom
     private void SetCount(long count)
     {
         NumberValue = count;
-        var total = ShopMoney.Total(buy.SinglePrice, NumberValue);
+        var total = buy.TotalOf?.Invoke(NumberValue) ?? ShopMoney.Total(buy.SinglePrice, NumberValue);
         view.NumberTextValue.Text = $"{NumberValue}";
         view.TotalTextValue.Text = $"{total}";
         if (string.IsNullOrEmpty(buy.TitleWtihParam))
