@@ -85,7 +85,7 @@ public sealed partial class PetArea : IResetsDaily
             player.Daily.PetDrawCount + count <= Server.Tables.Constant(DailyDrawLimitKey),
             PetRefusals.DrawsUsedUp
         );
-        Refusal.Unless(player.Pets.Count + 1 < Server.Tables.Constant(OwnPetMaxNumKey), PetRefusals.PetsFull);
+        Refusal.Unless(!CollectionFull(player), PetRefusals.PetsFull);
         if (request.Type == FreeDraw)
         {
             Refusal.Unless(NowSeconds >= player.PetLastFreeDraw + FreeDrawPeriod, PetRefusals.FreeDrawNotDue);
@@ -144,13 +144,16 @@ public sealed partial class PetArea : IResetsDaily
         return Prize(player, index, prize.PET_ID, prize.ITEM);
     }
 
-    /// <summary>A pet not had yet joins the collection; one had already comes as its fragments, as does an item.</summary>
+    /// <summary>
+    /// A pet not had yet joins the collection; one had already, or one that a full collection cannot take (a ten-draw
+    /// may fill it on the way), comes as its fragments, as does an item.
+    /// </summary>
     private PetDrawMsg Prize(Player player, int index, int kind, string? items)
     {
         var result = new PetDrawMsg { Idx = index };
         if (kind > 0 && Server.Tables.pet.Dic.TryGetValue(kind, out var row))
         {
-            if (player.Pets.Exists(pet => pet.Kind == kind))
+            if (player.Pets.Exists(pet => pet.Kind == kind) || CollectionFull(player))
             {
                 Server.Items.Give(player, row.PIECE_ITEM_ID, row.PIECE_ITEM_COUNT);
                 result.Pet = new PetMsg { PetID = kind, PlayerID = player.Id };
@@ -208,7 +211,7 @@ public sealed partial class PetArea : IResetsDaily
         var state = LuckMessage(player, LuckState);
         if (choice.PET_ID > 0 && Server.Tables.pet.Dic.ContainsKey(choice.PET_ID))
         {
-            if (player.Pets.Exists(pet => pet.Kind == choice.PET_ID))
+            if (player.Pets.Exists(pet => pet.Kind == choice.PET_ID) || CollectionFull(player))
                 state.ItemID = Fragments(player, choice.PET_ID);
             else
                 state.PetMsg = Describe(player, Create(player, choice.PET_ID, announce: false));

@@ -87,14 +87,14 @@ public sealed partial class PetArea : SandboxArea, IWatchesTasks, ISuppliesSight
         if (!Server.Tables.pet.Dic.TryGetValue(kind, out var row))
             return;
 
-        if (
-            player.Pets.Exists(pet => pet.Kind == kind)
-            || player.Pets.Count + 1 >= Server.Tables.Constant(OwnPetMaxNumKey)
-        )
+        if (player.Pets.Exists(pet => pet.Kind == kind) || CollectionFull(player))
             Server.Items.Give(player, row.PIECE_ITEM_ID, row.PIECE_ITEM_COUNT);
         else
             Create(player, kind, announce: true);
     }
+
+    /// <summary>A collection one short of its most takes no new pet, as the client counts it.</summary>
+    private bool CollectionFull(Player player) => player.Pets.Count + 1 >= Server.Tables.Constant(OwnPetMaxNumKey);
 
     public IEnumerable<ISight> SightsOn(MapInstance map) =>
         map

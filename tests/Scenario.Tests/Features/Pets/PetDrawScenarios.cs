@@ -107,4 +107,26 @@ public sealed class PetDrawScenarios
         show.Click("toolGetPet/sureBtn2");
         game.RunUntil(() => !game.IsShowing("PetShowPad"));
     }
+
+    [Fact]
+    public void A_ten_draw_that_fills_the_collection_gives_fragments_for_the_pets_beyond_it()
+    {
+        // Ninety-eight pets of one kind: the collection takes one more, as the client counts it, and no second.
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                me.Level = 20;
+                me.Pets.AddRange(
+                    Enumerable.Range(0, 98).Select(_ => new OwnedPet { Id = server.Accounts.NewId(), Kind = 7001 })
+                );
+                server.Items.Give(me, Charm, 10);
+            }
+        );
+        game.RunUntil(() => Pets.PetInfos.Count == 98);
+        CServicesPet.GetPetDrawMsg(2, PadDataManager.bagPacks.GetItemPackBackId(Charm));
+        game.RunUntil(() => game.Me.PetDrawCount == 10);
+        game.RunFor(1);
+        Assert.Equal(99, game.Me.Pets.Count);
+        Assert.Equal(99, Pets.PetInfos.Count);
+    }
 }
