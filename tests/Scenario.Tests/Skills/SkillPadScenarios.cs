@@ -176,6 +176,23 @@ public sealed class SkillPadScenarios
     }
 
     [Fact]
+    public void From_level_110_the_ascend_button_leads_to_the_ascension_and_its_dot_goes_out()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 110);
+        game.RunUntil(() => Book.SkillModel.Count > 0);
+        var pad = game.Open("SkillPad");
+        Assert.True(pad.IsShown("LinkBtn"));
+        game.RunUntil(() => pad.IsShown("LinkBtn/red"));
+        game.ScreenshotBothSizes("skill-pad-ascend");
+
+        pad.Click("LinkBtn");
+        game.RunUntil(() => game.IsShowing("AscensionPad"));
+        Assert.True(QKHF.HotFixGameData.AddData.SkillLinkShow);
+        GUIManager.Instance.ClosePad("AscensionPad");
+        game.RunUntil(() => !pad.IsShown("LinkBtn/red"));
+    }
+
+    [Fact]
     public void A_heart_method_borne_in_a_heart_position_raises_attack_until_it_is_taken_off()
     {
         using var game = TestGame.EnterWorld(
