@@ -45,6 +45,18 @@ public sealed class CopyMapScenarios
         game.RunFor(1);
         game.Screenshot("crypt-end");
 
+        // Every reward opens the tip of its own item, the first as well as the last.
+        foreach (var cell in new[] { "rewardList/0", "rewardList/4" })
+        {
+            var shown = (BagItem)end.Find(cell).Data!;
+            end.Click(cell);
+            game.Pad("ItemTipsPad").WaitFor(shown.ItemName);
+            if (cell.EndsWith('0'))
+                game.ScreenshotBothSizes("crypt-end-reward-tip");
+            GUIManager.Instance.ClosePad("ItemTipsPad");
+            game.RunUntil(() => !game.IsShowing("ItemTipsPad"));
+        }
+
         end.Click("quitBtn");
         game.WaitForMap(TestGame.Village);
         Assert.Equal(GuidePanelType.Task, Crypt.Guide.CurrentPanelType);

@@ -201,14 +201,14 @@ public sealed partial class CopyMapEndPad : GUIPadBase
             view.AllStar[i].Visible = i < result.Valuation;
     }
 
+    /// <summary>
+    /// A reward cell: the one shared wrapper draws it, and the cell keeps its own item, whose tip a touch opens (the
+    /// wrapper's own click would open the tip of whichever cell it drew last).
+    /// </summary>
     private void DrawEntry(List<int> entry, Widget cell)
     {
-        if (ItemParsing.GetBagItemByList(entry) is not { } item)
-            return;
-        tempItem.Init(cell);
-        tempItem.SetBagItemValue(item);
-        cell.Data = item;
-        cell.Clicked.Set(() => MainGame.EventSystem.Run(EventNames.ItemTipsPad_ShowTips, item, cell));
+        if (ItemParsing.GetBagItemByList(entry) is { } item)
+            tempItem.ShowInCell(item, cell);
     }
 
     private void ShowAdvice()
@@ -477,14 +477,7 @@ public sealed partial class CopyMapEndPad : GUIPadBase
         }
     }
 
-    private void DrawReward(int index, Widget cell)
-    {
-        if (ItemParsing.GetBagItemByList(battleRet.rewardInfo[index]) is not { } item)
-            return;
-        tempItem.Init(cell);
-        tempItem.SetBagItemValue(item);
-        cell.Data = item;
-    }
+    private void DrawReward(int index, Widget cell) => DrawEntry(battleRet.rewardInfo[index], cell);
 
     private static void DrawAdvice(Config_fail advice, Widget cell)
     {
