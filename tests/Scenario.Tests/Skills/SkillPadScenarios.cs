@@ -341,6 +341,16 @@ public sealed class SkillPadScenarios
         pad.WaitFor("Points left: 3");
         Assert.Equal(attack, game.Me.Attributes[Stat.Attack]);
         Assert.Equal(0, game.Server.Items.Count(game.Me, Draught));
+
+        // Without a draught the reset offers to find one, in the mall that sells it.
+        pad.Click("leftTog/0").Click("right/upBtn");
+        game.RunUntil(() => LearntId(6101) == 61011);
+        pad.Click("middle/resetBtn");
+        game.Pad("ToolPad").WaitFor("You need a Draught of Forgetting to take back your talent points. Find one?");
+        game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
+        game.Pad("ShoppingMallPad").WaitFor("Draught of Forgetting");
+        game.ScreenshotBothSizes("skill-talent-draught-mall");
+        Assert.Equal(61011, LearntId(6101));
     }
 
     [Fact]
