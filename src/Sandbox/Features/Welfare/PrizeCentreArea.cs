@@ -267,6 +267,15 @@ public sealed partial class PrizeCentreArea : SandboxArea
         );
     }
 
+    /// <summary>
+    /// A new-player gift is sold for the days its requirement names (the second number), counted from the character's
+    /// creation day; the other gifts have no such window.
+    /// </summary>
+    private bool NewPeopleOfferRuns(Player player, Config_pay_activity row) =>
+        row.TYPE != NewPeopleKind
+        || Requirement(row).ElementAtOrDefault(1) is not (> 0 and var days)
+        || Calendar.CharacterDay(player) <= days;
+
     /// <summary>The diamond plan (11), bought in the game.</summary>
     private void BuyInvest(Player player, C_BUY_INVEST request)
     {
@@ -313,7 +322,11 @@ public sealed partial class PrizeCentreArea : SandboxArea
                 player.SendProperty(WeekBundleProperty, player.WeekBundleEnd);
                 return true;
             case PrizeProducts.NewPeopleGift or PrizeProducts.PreferentialGift when RowOf(product.RewardId) is { } gift:
-                if (CountOf(player, gift) >= LimitOf(player, gift) || player.Level < gift.LEVEL)
+                if (
+                    CountOf(player, gift) >= LimitOf(player, gift)
+                    || player.Level < gift.LEVEL
+                    || !NewPeopleOfferRuns(player, gift)
+                )
                     return false;
                 Give(player, gift);
                 return true;

@@ -227,6 +227,36 @@ public sealed class PrizeCentreScenarios
         Shots(game, "prize-offers-weekly");
     }
 
+    [Theory]
+    [InlineData(6, true)]
+    [InlineData(7, false)]
+    public void The_newcomer_bundle_is_sold_for_the_first_seven_days_of_the_character_only(int daysLater, bool sold)
+    {
+        const int Pack = 130001;
+        using var game = TestGame.EnterWorld();
+        PaymentScenarios.CaptureOrders(game);
+        game.Server.Advance(daysLater * 86400f);
+        game.SkipGreetingToday(game.Me.Id);
+        game.SignInAgain();
+        WelfareHallScenarios.CloseGreetings(game);
+        var packs = game.Server.Items.Count(game.Me, Pack);
+
+        var pad = game.Open("AcceptPrizePad");
+        pad.Click("AcceptPrize_Tog_0").WaitFor("Newcomer's Bundle");
+        pad.Click("NewPeopleGiftCom/GiftUiList/0/funBtn");
+        game.Pad("ToolPad").WaitFor("Buy Newcomer Bundle for USD 0.99?").Click("ToolDialogTip/sureBtn");
+        if (sold)
+        {
+            game.RunUntil(() => game.Server.Items.Count(game.Me, Pack) == packs + 1);
+            return;
+        }
+
+        // Past its days the offer is over: the store is told so, and nothing is given or counted as paid.
+        game.Pad("MainTipPad").WaitFor("The store declined the payment. Nothing was charged.");
+        Assert.Equal(packs, game.Server.Items.Count(game.Me, Pack));
+        Assert.Empty(game.Me.PaidOrders);
+    }
+
     [Fact]
     public void A_gift_for_crystals_with_a_full_bag_is_refused_and_keeps_the_crystals()
     {

@@ -17,7 +17,7 @@ public sealed class WelfareHallScenarios
     }
 
     /// <summary>A new day's greeting shows what may be found back; it is closed as a player would.</summary>
-    private static void CloseGreetings(TestGame game)
+    internal static void CloseGreetings(TestGame game)
     {
         game.RunFor(2);
         foreach (var pad in (string[])["ActivityPad", "PhotographPad"])
