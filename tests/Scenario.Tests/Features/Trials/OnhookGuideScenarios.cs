@@ -33,6 +33,24 @@ public sealed class OnhookGuideScenarios
     }
 
     [Fact]
+    public void Coming_back_to_the_highest_cleared_move_on_floor_goes_on_with_one_quit()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, player) => (player.Forms, player.WornForm, player.OnhookFloor) = ([new OwnedForm { Id = 1 }], 1, 1)
+        );
+        var quits = game.Sandbox.Requests.OfType<C_QUIT_MAP>().Count();
+        CServicesInstance.SendEnterInstance(200000, 0);
+        game.WaitForMap(200001);
+
+        // The guide chooses moving on for this floor, which is already cleared: the player goes on to the next.
+        game.WaitForMap(200002);
+        game.Pad("MainPad").WaitFor("Crypt Depths, floor 2");
+        game.RunFor(2);
+        Assert.Equal(quits + 1, game.Sandbox.Requests.OfType<C_QUIT_MAP>().Count());
+        Assert.Equal(200002, Game.CurrentMapInfo.CurrentMapID);
+    }
+
+    [Fact]
     public void The_guide_buys_on_hook_boosts_that_raise_the_map_experience_for_their_time()
     {
         using var game = TestGame.EnterWorld(

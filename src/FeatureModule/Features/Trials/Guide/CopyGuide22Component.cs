@@ -74,14 +74,8 @@ public sealed class CopyGuide22Component(Panel self) : UIComponentBase(self)
         RefreshData();
     }
 
-    /// <summary>A page set from here counts as a touch: it may move on at once.</summary>
-    private void SetPage(int page)
-    {
-        if (view.SelectBox.Index == page)
-            return;
-        view.SelectBox.Index = page;
-        OnTogTypeChanged();
-    }
+    /// <summary>A page set from here counts as a touch (the controller tells of the change): it may move on at once.</summary>
+    private void SetPage(int page) => view.SelectBox.Index = page;
 
     public override void Refresh() => RefreshData();
 
