@@ -123,6 +123,13 @@ public sealed class CharacterArea : SandboxArea
             Online = player.IsOnline ? 1 : 0,
             MapID = player.MapId,
             MarryID = player.Marriage?.Id ?? 0,
+            RealmID = player.Realm,
+            VipLevel = Area<VipArea>().LevelOf(player),
+            VipShow = player.HidesVip ? 1 : 0,
+            WearHeadShowID = player.Heads.Portrait,
+            WearHeadShowFramID = player.Heads.Frame,
+            PlayerCustomHeadShow = player.Heads.Picture is null ? 0 : 1,
+            TeamNum = player.Team?.Members.Count ?? 0,
         };
 
     protected internal override void FillLoginData(Player player, LoginDataMsg data)

@@ -110,6 +110,10 @@ public sealed partial class GuildArea
             JoinTime = member.JoinTime,
             DayActive = member.DayActive,
             BenisonNum = player?.BlessingsToday ?? 0,
+            RelamID = player?.Realm ?? 0,
+            WearHeadShowID = player?.Heads.Portrait ?? 0,
+            WearHeadShowFramID = player?.Heads.Frame ?? 0,
+            PlayerCustomHeadShow = player?.Heads.Picture is null ? 0 : 1,
         };
     }
 

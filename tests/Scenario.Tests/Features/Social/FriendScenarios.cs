@@ -12,7 +12,14 @@ public sealed class FriendScenarios
     public void Two_clients_befriend_each_other_chat_and_find_their_history_after_signing_in_again()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = Seasoned);
-        using var bryn = game.Join("Bryn", player => player.Level = Seasoned);
+        using var bryn = game.Join(
+            "Bryn",
+            player =>
+            {
+                player.Level = Seasoned;
+                player.Realm = 2;
+            }
+        );
 
         GameHelper.ExecuteUrl("<a href='openui_SocialPad_1_1'></a>");
         var pad = game.Pad("SocialPad");
@@ -24,10 +31,10 @@ public sealed class FriendScenarios
         game.RunUntil(() => bryn.Received<S_RELATION_NOTICE_ADD>().Exists(notice => notice.Type == 1));
         bryn.Send(new C_RELATION_ADD { Type = 1, PlayerID = game.Me.Id });
         game.RunUntil(() => Friends.CheckFriendFlag(bryn.Player.Id) == 1);
-        Assert.Equal(
-            bryn.Player.Attributes[Stat.CombatPower],
-            Friends.buddy_friend_list.Single(friend => friend.fcid == bryn.Player.Id).Combat
-        );
+        // The friend's entry carries what his card shows: combat power, reputation rank and worn head.
+        var entry = Friends.buddy_friend_list.Single(friend => friend.fcid == bryn.Player.Id);
+        Assert.Equal(bryn.Player.Attributes[Stat.CombatPower], entry.Combat);
+        Assert.Equal((2, bryn.Player.Heads.Portrait), (entry.RelamID, entry.headicon));
 
         // Found again, a friend's row says so and its button cannot be pressed.
         game.RunFor(4);
