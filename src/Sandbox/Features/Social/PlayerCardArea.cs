@@ -53,6 +53,8 @@ public sealed class PlayerCardArea : SandboxArea
                 ZzCareer = other.TransferCareer,
                 ZzLevel = other.TransferStage,
                 FighterProperty = FighterProperties.From(other.Attributes),
+                MateName = other.Marriage is { } marriage ? Server.FindPlayer(marriage.MateId)?.Name ?? "" : "",
+                GuildName = Area<GuildArea>().GuildOf(other)?.Name ?? "",
             }
         );
     }

@@ -9,6 +9,10 @@ public sealed class PlayerCardScenarios
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = Seasoned);
         using var bryn = game.Join("Bryn", player => player.Level = Seasoned, veteran: true);
+        var guilds = game.Server.Area<Lanternfall.Sandbox.GuildArea>();
+        var wardens = guilds.Guilds.First(guild => guild.Name == Lanternfall.Sandbox.GuildArea.SimulatedGuildName);
+        bryn.Send(new C_GUILD_JOIN { GuildID = wardens.Id });
+        game.RunUntil(() => wardens.MemberOf(bryn.Player.Id) is not null);
         var pad = game.Open("TalkingPad").Click("LeftTogList/1");
         bryn.Send(new C_SEND_CHAT { ChatType = (int)ChatType.World, Content = "Anyone for the forest?" });
         pad.WaitFor("Anyone for the forest?").Click("MessageList/0/HeadIconItem");
@@ -24,6 +28,7 @@ public sealed class PlayerCardScenarios
         var card = game.Pad("PlayerInfoCardPad").WaitFor("Bryn");
         card.WaitFor("Lv. " + bryn.Player.Level);
         card.WaitFor($"{power}");
+        card.WaitFor(wardens.Name);
         Assert.NotEmpty(GameDataManager.PlayerInfoCardData.EquipmentPackIndexs);
         game.RunFor(1);
         game.Screenshot("player-card");
