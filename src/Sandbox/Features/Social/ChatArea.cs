@@ -154,6 +154,9 @@ public sealed class ChatArea : SandboxArea
             WearHeadShowID = sender.Heads.Portrait,
             WearHeadShowFramID = sender.Heads.Frame,
             PlayerCustomHeadShow = sender.Heads.Picture is null ? 0 : 1,
+            VipLevel = sender.VipLevel,
+            VipShow = sender.HidesVip ? 1 : 0,
+            WuxunID = sender.Realm,
             IsLink = isLink,
             SystemType = systemType,
         };

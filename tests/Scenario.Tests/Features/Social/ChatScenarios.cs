@@ -11,7 +11,14 @@ public sealed class ChatScenarios
     public void Two_clients_talk_in_the_world_and_the_strip_shows_the_lines()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = Seasoned);
-        using var bryn = game.Join("Bryn", player => player.Level = Seasoned);
+        using var bryn = game.Join(
+            "Bryn",
+            player =>
+            {
+                player.Level = Seasoned;
+                player.PaidDiamonds = 300;
+            }
+        );
 
         game.Pad("MainPad").Click("chatStrip");
         var pad = game.Pad("TalkingPad");
@@ -22,7 +29,10 @@ public sealed class ChatScenarios
         bryn.Send(new C_SEND_CHAT { ChatType = (int)ChatType.World, Content = "Well met, Rowan [:cool]" });
         pad.WaitFor("Well met, Rowan");
         Assert.Contains("Bryn", pad.Texts());
-        game.Screenshot("chat-pad");
+        // His line bears his VIP level, which he does not hide.
+        var row = GameDataManager.talkData._message_World.Count - 1;
+        Assert.Equal("V2", pad.Text($"MessageList/{row}/vipTxt"));
+        game.ScreenshotBothSizes("chat-pad");
 
         pad.Click("config");
         game.RunUntil(() => !game.IsShowing("TalkingPad"));

@@ -43,11 +43,17 @@ public sealed class TalkMsg
         _Air = Self?.Find("air") as ImageWidget;
         HeadIcon = Self?.Find("HeadIconItem");
         _vip = Self?.Find("vip") as Button;
-        _vipTxt = Self?.Find("vipTxt") as TextWidget;
+        _vipTxt = (Self?.Find("vipTxt") ?? Named(_vip, "vipTxt")) as TextWidget;
         _TextField?.LinkClicked.Set(onClickLink);
         if (HeadIcon is not null)
             headIconItem.Init(HeadIcon);
     }
+
+    /// <summary>A widget of that name within a part, however deep: the VIP text sits in its badge's tag.</summary>
+    private static Widget? Named(Widget? part, string name) =>
+        part is not Panel panel ? null
+        : panel.Child(name) is { } child ? child
+        : panel.Children.Select(inner => Named(inner, name)).FirstOrDefault(found => found is not null);
 
     public void SetTalkMsg(TalkMessage msg, bool main)
     {
