@@ -62,6 +62,7 @@ public static partial class ClanSystem
 
         SendJoinPoints("build_guild");
         CServicesGuild.SendGuildGetInfo();
+        CServicesGuild.SendClanTowerInfo(0);
         Clan.ApplyPlayerList.Clear();
         Raise(EventNames.OnClanPad_RefreshApplyList);
         EnterGuild();
@@ -95,6 +96,7 @@ public static partial class ClanSystem
         RefreshHeadText(joined.PlayerID, msg.GuildID, Me?.GuildName ?? "", joined.Position);
         RefreshMyHeadText();
         CServicesGuild.SendGuildGetInfo();
+        CServicesGuild.SendClanTowerInfo(0);
     }
 
     public static void WhenGetGuildMember(S_GUILD_GET_MEMEBER_LIST msg)
@@ -136,6 +138,7 @@ public static partial class ClanSystem
             else
                 TipText(string.Format(Text("guild", "addGuild"), Markup.Escape(msg.PlayerName)));
             CServicesGuild.SendGuildGetInfo();
+            CServicesGuild.SendClanTowerInfo(0);
         }
 
         Raise(EventNames.OnClanPad_RefreshApplyList);
