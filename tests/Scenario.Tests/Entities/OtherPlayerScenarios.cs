@@ -94,6 +94,23 @@ public sealed class OtherPlayerScenarios
     }
 
     [Fact]
+    public void Another_players_reputation_rank_stands_before_his_name_and_follows_his_rise()
+    {
+        const int Seal = 121002;
+        using var game = TestGame.EnterWorld();
+        using var bryn = game.Join("Bryn", player => (player.Level, player.Realm) = (60, 1));
+        game.Actor(bryn.Player.FighterId);
+        var pad = game.Pad("HeadTextPad").WaitFor("Squire Bryn");
+
+        game.Server.Items.Give(bryn.Player, Seal, 3);
+        bryn.Send(new C_WUXUN_UPLEVEL());
+        pad.WaitFor("Knight Bryn");
+        game.ScreenshotBothSizes("reputation-of-a-neighbour");
+        Assert.False(pad.Shows("Squire Bryn"));
+        Assert.Equal(2, bryn.Player.Realm);
+    }
+
+    [Fact]
     public void A_player_leaves_the_view_by_distance_and_comes_back()
     {
         using var game = TestGame.EnterWorld();

@@ -8,8 +8,11 @@ public sealed partial class Player
     public int Realm { get; set; }
 }
 
-/// <summary>Reputation ranks: rising asks a level, a combat power and seals of merit, and each rank gives attributes.</summary>
-internal sealed class ReputationArea : SandboxArea, IGivesAttributes
+/// <summary>
+/// Reputation ranks: rising asks a level, a combat power and seals of merit, and each rank gives attributes. Others
+/// read the rank before the player's name.
+/// </summary>
+internal sealed class ReputationArea : SandboxArea, IGivesAttributes, IDescribesPlayer
 {
     public const int NotYet = 2103;
     public const int AtTheTop = 2104;
@@ -18,6 +21,8 @@ internal sealed class ReputationArea : SandboxArea, IGivesAttributes
 
     protected internal override void FillLoginData(Player player, LoginDataMsg data) =>
         data.PlayerPropertyMsg.WuxunID = player.Realm;
+
+    public void Describe(Player player, PlayerDataMsg data) => data.RealmID = player.Realm;
 
     public void AddAttributes(Player player, AttributeSheet sheet)
     {
@@ -41,6 +46,7 @@ internal sealed class ReputationArea : SandboxArea, IGivesAttributes
             Server.Items.Take(player, next.REQ_ITEM);
         player.Realm++;
         Area<CharacterArea>().Refresh(player);
+        Area<ViewArea>().Refresh(player);
         player.Send(new S_WUXUN_UPLEVEL { WuxunID = player.Realm });
     }
 }
