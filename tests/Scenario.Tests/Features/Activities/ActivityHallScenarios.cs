@@ -94,6 +94,25 @@ public sealed class ActivityHallScenarios
     }
 
     [Fact]
+    public void The_hall_opened_by_the_queue_after_entering_opens_the_next_pad_as_it_closes()
+    {
+        const int HallLink = 21748;
+        const int MallLink = 616;
+        var (game, offline) = PhotographScenarios.EnterWithOfflineReportQueued();
+        using var _ = game;
+        var queue = GameDataManager.PhotographData;
+        queue.PopupPadLinkIds.AddRange([HallLink, MallLink]);
+
+        offline.Click("receiveBtn");
+        var hall = game.Pad("ActivityPad").WaitFor("Crypt of Cinders");
+        Assert.False(game.IsShowing("ShoppingMallPad"));
+        hall.Click("return");
+        game.RunUntil(() => game.IsShowing("ShoppingMallPad"));
+        Assert.False(game.IsShowing("ActivityPad"));
+        Assert.Empty(queue.PopupPadLinkIds);
+    }
+
+    [Fact]
     public void The_daily_tasks_show_the_day_s_points_after_the_weekly_tab()
     {
         using var game = TestGame.EnterWorld();

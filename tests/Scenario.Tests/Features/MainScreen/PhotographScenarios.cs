@@ -92,10 +92,13 @@ public sealed class PhotographScenarios
         Assert.False(game.IsShowing("PhotographPad"));
     }
 
-    [Fact]
-    public void After_entering_the_queue_opens_its_pads_one_after_another_as_each_closes()
+    /// <summary>
+    /// Enters with two hours of offline earnings, whose report the queue opens a moment after entering; nothing else
+    /// of the queue applies, so the queue is left empty with its report showing.
+    /// </summary>
+    internal static (TestGame Game, UiDriver Offline) EnterWithOfflineReportQueued()
     {
-        using var game = TestGame.EnterWorld(
+        var game = TestGame.EnterWorld(
             (server, me) =>
             {
                 me.Level = 12;
@@ -104,10 +107,16 @@ public sealed class PhotographScenarios
             }
         );
         var offline = game.Pad("OffLinePad").WaitFor("Offline Earnings");
-
-        // The queue fills a moment after entering: the offline report earned experience, nothing else applies.
         game.RunUntil(() => Data.OnClosePhotographAct is not null);
         Assert.Empty(Data.PopupPadLinkIds);
+        return (game, offline);
+    }
+
+    [Fact]
+    public void After_entering_the_queue_opens_its_pads_one_after_another_as_each_closes()
+    {
+        var (game, offline) = EnterWithOfflineReportQueued();
+        using var _ = game;
         Data.PopupPadLinkIds.Add(MallLink);
 
         offline.Click("receiveBtn");

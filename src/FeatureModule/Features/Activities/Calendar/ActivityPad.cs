@@ -139,10 +139,16 @@ public sealed class ActivityPad : GUIPadBase
         view.TopComView.GoldShovelBtn.ShowsDot = GameDataManager.Red.IsPadRed("GoldShovelPad");
     }
 
+    /// <summary>Hidden, the hall reports the points reached, and moves on the queue of pads shown after entering.</summary>
     public override void OnHide()
     {
         base.OnHide();
         MainGame.EventSystem.Run(EventNames.ActivitySystem_OnClosePad);
+        if (GameDataManager.PhotographData.OnClosePhotographAct is { } next)
+        {
+            GameDataManager.PhotographData.OnClosePhotographAct = null;
+            next();
+        }
     }
 
     /// <summary>Asks for the active points, at most once in five seconds.</summary>
