@@ -52,7 +52,14 @@ public sealed class GuildScenarios
     public void A_founded_guild_takes_an_applicant_and_his_plate_follows_him_in_and_out()
     {
         using var game = Founder();
-        using var bryn = game.Join("Bryn", player => player.Level = 22);
+        using var bryn = game.Join(
+            "Bryn",
+            player =>
+            {
+                player.Level = 22;
+                player.PaidDiamonds = 300;
+            }
+        );
         game.Actor(bryn.Player.FighterId);
 
         var pad = Found(game, shot: "guild-founded");
@@ -73,7 +80,10 @@ public sealed class GuildScenarios
         var plate = game.Actor(bryn.Player.FighterId);
         game.RunUntil(() => plate.GuildId == guild.Id);
 
-        pad.ClickText("Members").WaitFor("Bryn").Click("playerItemList/1").Click("deleteBtn");
+        // The member's row bears his VIP level.
+        pad.ClickText("Members").WaitFor("Bryn");
+        game.RunUntil(() => pad.Texts().Contains("V2"));
+        pad.Click("playerItemList/1").Click("deleteBtn");
         game.Pad("ToolPad").WaitFor("Expel Bryn from the guild?").Click("ToolDialogTip/sureBtn");
         game.RunUntil(() => guild.MemberOf(bryn.Player.Id) is null);
         game.RunUntil(() => plate.GuildId == 0);
