@@ -111,7 +111,6 @@ public sealed partial class GuildArea
             DayActive = member.DayActive,
             BenisonNum = player?.BlessingsToday ?? 0,
             RelamID = player?.Realm ?? 0,
-            ZzCareer = player?.TransferCareer ?? 0,
             VipLevel = player?.VipLevel ?? 0,
             VipShow = player is { HidesVip: true } ? 1 : 0,
             WearHeadShowID = player?.Heads.Portrait ?? 0,
