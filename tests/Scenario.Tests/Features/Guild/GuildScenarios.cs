@@ -234,6 +234,15 @@ public sealed class GuildScenarios
         game.RunFor(1);
         game.Screenshot("guild-goddess-shrine");
         var combat = game.Server.Area<CombatArea>();
+
+        // The damage tab ranks the defenders, the first places by their medals.
+        var raider = game.Me.Map!.CopyRun!.Alive[0];
+        combat.Hurt(raider, raider.Hp, game.Me);
+        game.RunUntil(() => Clan.GoddessCopyMapData.RankListData.Count > 0);
+        var shrineGuide = game.Pad("MainPad").Click("rankTogBtn").WaitFor(game.Me.Name);
+        Assert.StartsWith("[img]", shrineGuide.Find("rankList/0/rank").Text);
+        MarriageShots.BothSizes(game, "guild-goddess-rank");
+        shrineGuide.Click("goddessTogBtn");
         var (shards, contribution) = (
             game.Server.Items.Count(game.Me, StarShard),
             game.Me.Balance(Currency.Contribution)

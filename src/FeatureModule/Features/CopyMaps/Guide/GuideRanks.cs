@@ -15,6 +15,12 @@ public sealed class HurtRankItem
 
     public void SetPlayerRank(string text) => view.PlayerRank.Text = text;
 
+    /// <summary>A place as the ranks with medals show it: the first three as their medals, the rest as numbers.</summary>
+    public static string MedalText(int rank) =>
+        rank is >= 1 and <= 3
+            ? $"[img]{GUIHelper.GetMainPadIconUrl("排名" + rank.ToString(CultureInfo.InvariantCulture))}[/img]"
+            : rank.ToString(CultureInfo.InvariantCulture);
+
     public void SetPlayerName(string text) => view.PlayerName.Text = text;
 
     public void SetPlayerHurt(string text) => view.PlayerHurt.Text = text;

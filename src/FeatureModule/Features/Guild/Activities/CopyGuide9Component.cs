@@ -144,7 +144,7 @@ public sealed class CopyGuide9Component(Panel self) : UIComponentBase(self)
         if (Goddess.RankListData.ElementAtOrDefault(index) is not { } entry)
             return;
         var row = new MainPadViews.GoddessRankRow(cell);
-        row.Rank.Text = $"{entry.Rank}";
+        row.Rank.Text = HurtRankItem.MedalText(entry.Rank);
         row.Name.Text = Markup.Escape(entry.PlayerName);
         row.Dmg.Text = ItemHelper.GetSuitBagItemNum(entry.Dmg);
     }

@@ -94,9 +94,7 @@ public sealed class CopyGuide21Component(Panel self) : UIComponentBase(self)
     {
         row.Child("bg")?.Visible = rank == 1;
         row.Child("bgbg")?.Visible = rank != 1;
-        row.Child("playerRank")?.Text = rank is >= 1 and <= 3
-            ? $"[img]{GUIHelper.GetMainPadIconUrl("排名" + rank.ToString(CultureInfo.InvariantCulture))}[/img]"
-            : rank.ToString(CultureInfo.InvariantCulture);
+        row.Child("playerRank")?.Text = HurtRankItem.MedalText(rank);
     }
 
     private static void ClanItemItemRenderer(int index, Widget cell)
