@@ -4,7 +4,7 @@ namespace NetSocket.Handler;
 
 // The server's messages about the field bosses: deaths, killers, damage ranks, rewards and first kills.
 
-public sealed class SMonsterDeadTimeHandler : Handler<S_MONSTER_DEAD_TIME>
+public sealed class SGetMonsterDeadTimeHandler : Handler<S_MONSTER_DEAD_TIME>
 {
     public override void action() => BossSystem.SaveDieMonsterData(Msg);
 }
@@ -57,7 +57,7 @@ public sealed class SReceiveBossFirstKillRewardHandler : Handler<S_RECEIVE_BOSS_
 
 // The cross-server boss copies: entry, bought time, their bosses, the lucky bosses and the Beili bosses' killers.
 
-public sealed class SEnterZldtHandler : Handler<S_ENTER_ZLDT>
+public sealed class SEnterZLDTHandler : Handler<S_ENTER_ZLDT>
 {
     public override void action() => CrossCopyMapSystem.EnterZldtHandle(Msg);
 }

@@ -219,9 +219,10 @@ public static partial class CopyMapSystem
                 CrossOnhookArrival();
                 break;
             case (int)global::BattleType.BATLE_TYPE_KUAFU:
-                CrossArenaGuide();
                 MainGame.EventSystem.Run(EventNames.PackupApp, true);
                 MainGame.EventSystem.Run(EventNames.PackupLeftTopApp, true);
+                Raise(EventNames.OnMainPad_UpdateLoginGiftModelShow);
+                CrossArenaGuide();
                 break;
             case (int)global::BattleType.BATLE_TYPE_SINGLE_PVP:
                 MainGame.EventSystem.Run(EventNames.ShowPad_PvpVsPad, 1);
