@@ -90,16 +90,7 @@ public sealed class ActivityEnterPad : GUIPadBase
     {
         if (actTimeData is null)
             return;
-        view.TimeDes.Text = ActivityOpening.Describe(actTimeData, _timeBackDes, OpenOnGameDay(actTimeData));
-    }
-
-    /// <summary>Whether the activity opens on the game day's weekday; the day begins at the refresh hour.</summary>
-    public static bool OpenOnGameDay(ActivitiesTimeData window)
-    {
-        var now = APP.Instance.timer.GetServerTime();
-        if (now.Hour < Game.GameConst.RefreshAddHour)
-            now = now.AddDays(-1);
-        return window.OpenDay.Contains((int)now.DayOfWeek + 1);
+        view.TimeDes.Text = ActivityOpening.Describe(actTimeData, _timeBackDes, ActivityOpening.IsOpenDay(actTimeData));
     }
 
     public void SetReward()
