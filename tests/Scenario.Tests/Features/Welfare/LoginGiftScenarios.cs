@@ -1,3 +1,4 @@
+using System.Globalization;
 using Lanternfall.Sandbox;
 
 namespace Lanternfall.Scenario.Tests;
@@ -40,6 +41,25 @@ public sealed class LoginGiftScenarios
         PrizeCentreScenarios.ExpectRefusal(game, WelfareHallRefusals.NotReached);
         CServicesLoginReward.SendReceiveLoginReward(3701);
         PrizeCentreScenarios.ExpectRefusal(game, WelfareHallRefusals.RewardTaken);
+    }
+
+    [Fact]
+    public void In_the_night_before_the_refresh_tomorrows_gift_counts_down_to_this_mornings_refresh()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.LoginRewardsTaken = [3701]);
+        // The clock starts at noon: fourteen hours on it is two in the night, three hours before the refresh at five,
+        // and still the same login day.
+        game.Server.Advance(14 * 3600f);
+        game.SkipGreetingToday(game.Me.Id);
+        game.SignInAgain();
+        WelfareHallScenarios.CloseGreetings(game);
+        var pad = game.Open("LoginGiftPad");
+        game.RunFor(1);
+
+        Assert.Equal(3702, GameDataManager.loginGiftData.AppSelected);
+        var left = TimeSpan.Parse(pad.Find<Button>("getBtn").Title, CultureInfo.InvariantCulture);
+        Assert.InRange(left, TimeSpan.FromHours(2.9), TimeSpan.FromHours(3));
+        game.ScreenshotBothSizes("login-gift-night");
     }
 
     [Fact]

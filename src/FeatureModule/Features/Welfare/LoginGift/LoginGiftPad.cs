@@ -248,8 +248,10 @@ public sealed class LoginGiftPad : GUIPadBase
             gift.RewardConfig is { REWARD_TYPE: LoginDaysType } reward && Data.GetLoginDays + 1 == reward.REQUIREMENT;
         if (tomorrow && (tempSec == 0 || timer.ConvertIntDateTime(tempSec).Date == timer.GetServerTime().Date))
         {
+            // The next login day begins at the day's refresh: later today before its hour, else tomorrow.
             var now = timer.GetServerTime();
-            var end = now.Date.AddDays(1).AddHours(Game.GameConst.RefreshAddHour);
+            var refresh = Game.GameConst.RefreshAddHour;
+            var end = (now.Hour < refresh ? now.Date : now.Date.AddDays(1)).AddHours(refresh);
             Sec = (end - now).TotalSeconds;
             tempSec = timer.GetServerSeconds();
             flag = true;
