@@ -107,7 +107,8 @@ public sealed class GuildTowerScenarios
         // The ranks show in the fief's guide, which asks for them again every three seconds.
         var ranks = game.Pad("MainPad").In("copyGuide_6").WaitFor("My place: 1").WaitFor("Rowan");
         ranks.Click("UnionBtn").WaitFor("Emberhold").WaitFor("Guild's place: 1");
-        game.Screenshot("guild-boss-ranks");
+        Assert.StartsWith("[img]", ranks.Find("UnionList/0/playerRank").Text);
+        MarriageShots.BothSizes(game, "guild-boss-ranks");
 
         // Slain, the behemoth pays its currencies to the members in the fief and puts its items up in the guild's
         // auction, which the tip after the fight shows; its close stays locked for the first seconds.

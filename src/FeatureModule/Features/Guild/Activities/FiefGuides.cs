@@ -161,7 +161,9 @@ public sealed class CopyGuide6Component(Panel self) : UIComponentBase(self)
         var me = Game.CharacterInfo;
         var own = kind == 1 ? entry.playerName == me?.name : entry.playerName == me?.GuildName;
         var colour = own ? Own : Other;
-        var rank = entry.rankNum.ToString(CultureInfo.InvariantCulture);
+        var rank = entry.isImgRank
+            ? HurtRankItem.MedalText(entry.rankNum)
+            : entry.rankNum.ToString(CultureInfo.InvariantCulture);
         item.Init(cell);
         item.SetPlayerRank(rank);
         item.SetPlayerName(string.Format(colour, Markup.Escape(entry.playerName)));
