@@ -113,6 +113,32 @@ public sealed class ActivityHallScenarios
     }
 
     [Fact]
+    public void A_task_s_go_leads_away_only_while_its_activity_is_open()
+    {
+        const int PatrolTask = 302;
+        using var game = TestGame.EnterWorld();
+        var hall = OpenHall(game);
+        hall.Click("Tog_2").WaitFor("Today's points");
+        var row = Data.dayTask.FindIndex(task => task.cfg.ACTIVITY_ID == PatrolTask);
+        var tips = EventSpy.On<string>("MainTipPad_OperationTips");
+        var timer = APP.Instance.timer;
+        var noon = timer.GetServerMilliseconds();
+
+        // The patrol ends at 13:00: after it the task's go only says so and the hall stays.
+        timer.SetServerTime(noon + 90 * 60 * 1000);
+        hall.Click($"TaskItemList/{row}/goBtn");
+        game.RunFor(0.5f);
+        Assert.Contains("That activity is not open now.", tips);
+        Assert.False(game.IsShowing("WorldMapPad"));
+        Assert.True(game.IsShowing("ActivityPad"));
+
+        // At noon, while it runs, the go leads to the world map.
+        timer.SetServerTime(noon);
+        hall.Click($"TaskItemList/{row}/goBtn");
+        game.RunUntil(() => game.IsShowing("WorldMapPad"));
+    }
+
+    [Fact]
     public void The_daily_tasks_show_the_day_s_points_after_the_weekly_tab()
     {
         using var game = TestGame.EnterWorld();
