@@ -18,7 +18,7 @@ public sealed class MailScenarios
         GameHelper.ExecuteUrl("<a href='openui_SocialPad_0'></a>");
         var pad = game.Pad("SocialPad").WaitFor("Welcome to Lanternfall");
         game.RunUntil(() => game.Me.Mails.All(mail => mail.State != 0 || mail.FromType == MailArea.OfficialFromType));
-        game.Screenshot("mail");
+        game.ScreenshotBothSizes("mail");
 
         pad.Click("Receive");
         game.RunUntil(() => Mail.MailList[0].BaseData.State == MailItemData.State_Received);
@@ -28,6 +28,11 @@ public sealed class MailScenarios
         );
         Assert.Equal(gold + 300, game.Me.Balance(Currency.Gold));
         Assert.False(pad.Find<Button>("Receive").Enabled);
+        // The button that can be pressed now, Delete, has its title outlined; the other not.
+        Assert.Equal(
+            (0f, 2f),
+            (pad.Find<TextWidget>("Receive/title").Stroke, pad.Find<TextWidget>("Delete/title").Stroke)
+        );
 
         // A second request, as from a second client, gives nothing more.
         CServicesMail.SendReceiveAttachemntByIds(Mail.MailList[0].BaseData.MailInboxID);

@@ -9,6 +9,7 @@ public sealed class MailComponent(Panel self, GUIPadBase? pad) : UIComponentBase
     private const int ArenaStageA = 1513;
     private const int ArenaStageB = 1514;
     private const int SenderTextId = 80;
+    private const float TitleOutline = 2;
 
     private readonly SocialPadViews.MailComponent view = new(self);
     public readonly List<int> MailIds = [];
@@ -97,6 +98,8 @@ public sealed class MailComponent(Panel self, GUIPadBase? pad) : UIComponentBase
             view.ContentView.Content.Text = "";
             view.From.Text = "";
             view.Receive.Enabled = view.Delete.Enabled = false;
+            SetTitleOutline(view.Receive, true);
+            SetTitleOutline(view.Delete, true);
             UpdateAttachmentInfo("", false);
             return;
         }
@@ -105,6 +108,8 @@ public sealed class MailComponent(Panel self, GUIPadBase? pad) : UIComponentBase
         view.From.Text = string.Format(Social("MailFrom"), GameHelper.GetLanText("TBaseMessage", SenderTextId));
         view.Receive.Enabled = mail.HasAttachment;
         view.Delete.Enabled = !mail.HasAttachment;
+        SetTitleOutline(view.Receive, mail.HasAttachment);
+        SetTitleOutline(view.Delete, !mail.HasAttachment);
         UpdateAttachmentInfo(mail.BaseData.Attachment, !mail.HasAttachment);
         if (!checkRead || mail.IsRead)
             return;
@@ -115,6 +120,10 @@ public sealed class MailComponent(Panel self, GUIPadBase? pad) : UIComponentBase
         mail.IsRead = true;
         view.MailList.Refresh();
     }
+
+    /// <summary>The button that can be pressed has its title outlined.</summary>
+    private static void SetTitleOutline(Button button, bool outlined) =>
+        (button.Find("title") as TextWidget)?.Stroke = outlined ? TitleOutline : 0;
 
     /// <summary>The text to show, with the names of awarded titles and arena stages put in.</summary>
     public static string GetSpeicalContent(int fromType, string content)
