@@ -124,8 +124,8 @@ public sealed class ActivityHallScenarios
         var timer = APP.Instance.timer;
         var noon = timer.GetServerMilliseconds();
 
-        // The patrol ends at 13:00: after it the task's go only says so and the hall stays.
-        timer.SetServerTime(noon + 90 * 60 * 1000);
+        // The patrol ends at 13:30: at 14:00 the task's go only says so and the hall stays.
+        timer.SetServerTime(noon + 2 * 3600 * 1000);
         hall.Click($"TaskItemList/{row}/goBtn");
         game.RunFor(0.5f);
         Assert.Contains("That activity is not open now.", tips);
