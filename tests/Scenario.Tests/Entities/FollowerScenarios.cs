@@ -123,6 +123,37 @@ public sealed class FollowerScenarios
         Assert.Equal([77], submitted);
     }
 
+    /// <summary>While "No One Walks Alone" is held, Old Corvin walks beside the hero in the village, and goes once it is handed in.</summary>
+    [Fact]
+    public void An_NPC_walks_with_the_hero_on_his_tasks_map_and_leaves_when_the_task_is_handed_in()
+    {
+        const int NoOneWalksAlone = 10022;
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                me.Level = 25;
+                StoryScenarios.StartAt(server, me, NoOneWalksAlone);
+            }
+        );
+        game.RunUntil(() => Hero.Follower!.FindNpcFollower(FollowerComponent.AnyId) is not null, seconds: 5);
+        var corvin = Hero.Follower!.FindNpcFollower(FollowerComponent.AnyId)!;
+        Assert.Equal(("Old Corvin", 1), (corvin.Name, Hero.Follower.GetCurNpcFollowerId()));
+        game.Pad("HeadTextPad").WaitFor("Old Corvin");
+        game.ScreenshotBothSizes("npc-follower");
+
+        // Tapped in the tracker, the task walks the hero to Captain Bryn at the gate; Corvin keeps up.
+        var main = game.Pad("MainPad");
+        main.Click("MainGuide/taskComponent/taskList/taskList_0");
+        game.RunUntil(() => game.IsShowing("NpcDialoguePad"), seconds: 90);
+        game.RunUntil(() => Util.Get2DDistance(corvin.Position, Hero.Position) <= 3, seconds: 3);
+        game.Pad("NpcDialoguePad").WaitFor("Corvin came down from his cabin?");
+        StoryScenarios.TalkThrough(game);
+
+        game.RunUntil(() => game.Me.FinishedTasks.Contains(NoOneWalksAlone), seconds: 10);
+        game.RunUntil(() => Hero.Follower.FindNpcFollower(FollowerComponent.AnyId) is null, seconds: 5);
+        Assert.False(game.Pad("HeadTextPad").Shows("Old Corvin"));
+    }
+
     [Fact]
     public void The_nearest_NPC_is_reported_once_and_a_hidden_one_loses_its_name()
     {

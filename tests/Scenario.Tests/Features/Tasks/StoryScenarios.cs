@@ -176,7 +176,7 @@ public sealed class StoryScenarios
     }
 
     /// <summary>Taps through an NPC's talk, taking its task's button where one is offered.</summary>
-    private static void TalkThrough(TestGame game)
+    internal static void TalkThrough(TestGame game)
     {
         var talk = game.Pad("NpcDialoguePad");
         for (var tap = 0; tap < 10 && game.IsShowing("NpcDialoguePad"); tap++)
