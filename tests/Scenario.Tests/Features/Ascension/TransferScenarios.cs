@@ -276,6 +276,47 @@ public sealed class TransferScenarios
     }
 
     [Fact]
+    public void A_hand_in_before_the_board_s_trial_is_reached_is_refused_and_the_window_closes()
+    {
+        // Every star shines, but the stage's first task is still held: the trial is not yet the task in hand.
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                (me.TransferCareer, me.TransferStage) = (11, 2);
+                me.TransferStars[2] = [.. Enumerable.Range(1, 15)];
+                me.FinishedTasks.UnionWith([60003, 60004, 60011, 60012, 60013]);
+                server.Area<TaskArea>().OfferTask(me, 60021);
+            }
+        );
+        game.RunUntil(() => GameDataManager.taskData.GetTransferTask()?.TaskID == 60021);
+        var window = OpenTransferWindow(game).WaitFor("Stars lit: 15/15.");
+        Assert.False(window.IsShown("activeBtn"));
+        window.Click("FunBtn");
+        game.Pad("MainTipPad").WaitFor("The trial is not complete yet.");
+        game.RunUntil(() => !game.IsShowing("TransferMainPad"));
+        Assert.Contains(game.Me.Tasks, task => task.TaskId == 60021);
+        Assert.DoesNotContain(60022, game.Me.FinishedTasks);
+    }
+
+    [Fact]
+    public void The_first_stage_s_go_on_without_a_transfer_task_only_closes_the_window()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                BeforeTheFirstTransfer(server, me);
+                me.Tasks.RemoveAll(task => task.TaskId == EldersQuestions);
+            },
+            veteran: true
+        );
+        var window = OpenTransferWindow(game).WaitFor("Berserker");
+        Assert.Null(GameDataManager.taskData.GetTransferTask());
+        window.Click("leaveForBtn");
+        game.RunUntil(() => !game.IsShowing("TransferMainPad"));
+        Assert.Empty(game.Me.Tasks.Where(task => task.TaskId / 100 == 600));
+    }
+
+    [Fact]
     public void A_branch_of_another_career_or_a_second_award_is_refused_by_the_server()
     {
         using var game = TestGame.EnterWorld(

@@ -324,13 +324,10 @@ public sealed class TransferCareerOnePad(Panel self, GUIPadBase padBase) : UICom
     {
         if (Data.TransferTaskDataDic.Exists(task => task.Stat == 0))
         {
+            // Without a transfer task there is nothing to go on with; the window closes all the same.
             if (TransferCareerData.CurrentTransferTask is not { } task)
-            {
                 LoggerHelper.Debug("taskData is Null!");
-                return;
-            }
-
-            if (task.FunType != KillDreamBossFunType)
+            else if (task.FunType != KillDreamBossFunType)
                 GameHelper.ExecuteUrl(TaskData.GetUrlCode_AutoMis(task.TaskID));
             else if (LoadConfigManager.TaskFuntypeContainer.dict.GetValueOrDefault(KillDreamBossFunType) is { } row)
                 GameHelper.ExecuteUrl(row.TRACK_URL);

@@ -47,16 +47,13 @@ public abstract class TransferStagePad(Panel self, GUIPadBase padBase) : UICompo
 
     protected void ShowLastStep() => father?.TransferCommonCom_?.SetLastTransfePad();
 
-    /// <summary>Hands in the stage's second task once it is ready, and closes the window; a refusal leaves it open.</summary>
+    /// <summary>Hands in the stage's second task once it is ready, or says why not; the window closes either way.</summary>
     protected void OnClickFunBtn()
     {
-        if (!Data.CanSubmitTask(out var taskId))
-        {
+        if (Data.CanSubmitTask(out var taskId))
+            MainGame.EventSystem.Run(EventNames.TaskSystem_SubmitTask, taskId);
+        else
             GameHelper.ShowTip_OperationTips("TransferMainPad", "SubmitTaskFailed");
-            return;
-        }
-
-        MainGame.EventSystem.Run(EventNames.TaskSystem_SubmitTask, taskId);
         father?.Close();
     }
 
