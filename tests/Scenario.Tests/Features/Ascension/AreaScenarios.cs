@@ -132,6 +132,29 @@ public sealed class AreaScenarios
     }
 
     [Fact]
+    public void Better_area_gear_in_the_area_bag_lights_the_area_tab_and_its_equipment_page()
+    {
+        // The crown is worn; a crown of a higher grade waits in the area bag.
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                var crown = me.Items.First(piece => piece.ItemID == SigilCrown);
+                (crown.Location, crown.ItemIndex) = (AscensionArea.FieldWorn, SigilPos);
+                server.Items.Give(me, SigilCrown + 1, 1);
+            },
+            veteran: true
+        );
+        var pad = game.Open("AscensionPad");
+        game.RunUntil(() => Data.FieldEquipmentPackIndexs.Count == 1 && Data.FieldBagItemPackIndexs.Count == 4);
+        game.RunUntil(() => pad.IsShown("tabs/TabPad_Area/red"));
+
+        pad.Tab("TabPad_Area");
+        game.RunUntil(() => pad.IsShown("leftList/2/red"));
+        Assert.False(pad.IsShown("leftList/1/red"));
+        MarriageShots.BothSizes(game, "ascension-area-dots");
+    }
+
+    [Fact]
     public void Area_gear_is_worn_from_the_area_bag_upgraded_for_ore_and_strengthened_until_the_whetstones_run_short()
     {
         using var game = TestGame.EnterWorld(veteran: true);

@@ -1,7 +1,7 @@
 namespace QKHF;
 
 /// <summary>
-/// The ascension window: the fly-up and body-equipment tabs, one model viewer that each tab places, the panels that
+/// The ascension window: the fly-up, body-equipment and area tabs, one model viewer that each tab places, the panels that
 /// buy fly-up experience and decompose body pieces, and the dots of its tabs.
 /// </summary>
 public sealed class AscensionPad : GUIPadBase
@@ -141,6 +141,7 @@ public sealed class AscensionPad : GUIPadBase
 
     public override void SetAllServiceRed()
     {
+        BindTabRed();
         base.SetAllServiceRed();
         if (GameDataManager.Red.GetPadRedData(AscensionSystem.Pad) is not { } red)
             return;
@@ -150,19 +151,70 @@ public sealed class AscensionPad : GUIPadBase
             Area?.SetRed(red.Data);
     }
 
-    /// <summary>Binds the dots of the tab buttons, the purchase button and the body bag's two buttons, once.</summary>
+    /// <summary>The dots that each of the window's dots lights on its tab button: 0 fly-up, 1 body, 2 the area.</summary>
+    private static readonly (int Menu, int Tab)[] TabDots =
+    [
+        (AscensionSystem.BuyExpMenu, 0),
+        (AscensionSystem.FlyUpMenu, 0),
+        (AscensionSystem.BodyUpgradeMenu, 1),
+        (AscensionSystem.BodyStrengthMenu, 1),
+        (AscensionSystem.BodyWearMenu, 1),
+        (AscensionSystem.AreaMenu, 2),
+        (AscensionSystem.AreaLevelMenu, 2),
+        (AscensionSystem.FormMenu, 2),
+        (AscensionSystem.FormCostMenu, 2),
+        (AscensionSystem.FormStarMenu, 2),
+        (AscensionSystem.FieldUpgradeMenu, 2),
+        (AscensionSystem.FieldStrengthMenu, 2),
+        (AscensionSystem.FieldWearMenu, 2),
+        (AscensionSystem.AreaSkillMenu, 2),
+    ];
+
+    /// <summary>Binds every dot of the window to its tab button's dot, once.</summary>
     public void BindAllRed()
     {
-        if (_boundRed || Frame is not { RedList: { Count: >= 2 } tabs })
+        if (_boundRed || Frame is not { RedList: { Count: > 0 } tabs })
             return;
         _boundRed = true;
-        BindRed(AscensionSystem.BuyExpMenu, [.. Dots(Feisheng?.AddRed), tabs[0]]);
-        BindRed(AscensionSystem.FlyUpMenu, tabs[0]);
-        BindRed(AscensionSystem.BodyUpgradeMenu, [.. Dots(Fasheng?.GetStrongBtnRed(true)), tabs[1]]);
-        BindRed(AscensionSystem.BodyStrengthMenu, [.. Dots(Fasheng?.GetStrongBtnRed(false)), tabs[1]]);
-        BindRed(AscensionSystem.BodyWearMenu, tabs[1]);
+        foreach (var (menu, tab) in TabDots)
+            if (tabs.ElementAtOrDefault(tab) is { } dot)
+                BindRed(menu, dot);
+        BindTabRed();
+    }
 
-        static IEnumerable<Widget> Dots(Widget? dot) => dot is null ? [] : [dot];
+    /// <summary>
+    /// Binds the dots inside the tabs that exist; a tab is built when it is first shown, so this runs again with each
+    /// tab change (binding a dot twice changes nothing).
+    /// </summary>
+    private void BindTabRed()
+    {
+        if (!_boundRed)
+            return;
+        Bind(AscensionSystem.BuyExpMenu, Feisheng?.AddRed);
+        Bind(AscensionSystem.BodyUpgradeMenu, Fasheng?.GetStrongBtnRed(true));
+        Bind(AscensionSystem.BodyStrengthMenu, Fasheng?.GetStrongBtnRed(false));
+        if (Area is not { } area)
+            return;
+        Bind(AscensionSystem.AreaMenu, area.GetLeftTog(0));
+        Bind(AscensionSystem.AreaLevelMenu, area.GetLeftTog(0));
+        foreach (
+            var menu in (int[])[AscensionSystem.FormMenu, AscensionSystem.FormCostMenu, AscensionSystem.FormStarMenu]
+        )
+            Bind(menu, area.GetLeftTog(1));
+        foreach (
+            var menu in (int[])
+                [AscensionSystem.FieldUpgradeMenu, AscensionSystem.FieldStrengthMenu, AscensionSystem.FieldWearMenu]
+        )
+            Bind(menu, area.GetLeftTog(2));
+        Bind(AscensionSystem.FieldUpgradeMenu, area.GetRed(1));
+        Bind(AscensionSystem.FieldStrengthMenu, area.GetRed(2));
+        Bind(AscensionSystem.AreaSkillMenu, area.GetSkRed());
+
+        void Bind(int menu, Widget? dot)
+        {
+            if (dot is not null)
+                BindRed(menu, dot);
+        }
     }
 
     public void Dispose()

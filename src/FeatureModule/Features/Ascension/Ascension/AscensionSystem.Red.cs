@@ -8,7 +8,15 @@ public static partial class AscensionSystem
     public const int BodyUpgradeMenu = 16421;
     public const int BodyStrengthMenu = 16422;
     public const int BodyWearMenu = 16423;
+    public const int AreaMenu = 16431;
+    public const int AreaLevelMenu = 16432;
+    public const int FormMenu = 16441;
+    public const int FormCostMenu = 16442;
+    public const int FormStarMenu = 16443;
+    public const int FieldUpgradeMenu = 16451;
+    public const int FieldStrengthMenu = 16452;
     public const int FieldWearMenu = 16453;
+    public const int AreaSkillMenu = 16454;
 
     private const int BodyGroups = 6;
     private const int UpgradeQuality = 6;
