@@ -313,7 +313,7 @@ public sealed class TransferScenarios
         Assert.Null(GameDataManager.taskData.GetTransferTask());
         window.Click("leaveForBtn");
         game.RunUntil(() => !game.IsShowing("TransferMainPad"));
-        Assert.Empty(game.Me.Tasks.Where(task => task.TaskId / 100 == 600));
+        Assert.DoesNotContain(game.Me.Tasks, task => task.TaskId / 100 == 600);
     }
 
     [Fact]
