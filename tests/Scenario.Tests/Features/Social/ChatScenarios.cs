@@ -231,6 +231,28 @@ public sealed class ChatScenarios
     }
 
     [Fact]
+    public void A_notice_whose_item_breaks_its_rule_is_shown_with_the_item_as_sent_and_the_fault_logged()
+    {
+        using var game = TestGame.EnterWorld();
+        var messages = LoadConfigManager.MessageContainer;
+        using var restore = new Restore(() => LoadConfigManager.MessageContainer = messages);
+        bool Said(string text) =>
+            GameDataManager.talkData._message_Syst.Exists(line => Markup.ToPlainText(line.Condition).Contains(text));
+
+        // A boss map, an item tip and a move link each want more parts than the item has.
+        foreach (var (rule, item) in new[] { ("0,7", "1001"), ("0,3", "5,6"), ("0,10", "1001,12") })
+        {
+            LoadConfigManager.MessageContainer = Lanternfall.Tables.TableWriter.Build<Config_messageContainer>(
+                "ID TYPE PARAM_TYPE",
+                $"2902 0 {rule}"
+            );
+            game.Sandbox.Push(new S_WORLD_NOTICE_INFO { Id = 2902, NoticeData = { item } });
+            game.RunUntil(() => Said($"{item} has sent a red packet"));
+            game.Errors.Expect("Message Has Error, Message ID: 2902");
+        }
+    }
+
+    [Fact]
     public void A_world_notice_links_its_player_and_shows_his_name_as_written()
     {
         using var game = TestGame.EnterWorld();

@@ -83,8 +83,9 @@ public sealed partial class SWorldNoticeInfoHandler
         {
             return false;
         }
-        catch (Exception error) when (error is ArgumentException or FormatException)
+        catch (Exception error)
         {
+            // An item that does not have the parts its rule reads leaves its placeholder to the plain item.
             LoggerHelper.Error(
                 $"SWorldNoticeInfoHandler {error.Message}, Message Has Error, Message ID: {_msgId}, Message Content: {rules}, NoticeData:{items.Count}"
             );

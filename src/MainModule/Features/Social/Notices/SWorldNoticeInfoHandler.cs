@@ -82,8 +82,9 @@ public sealed partial class SWorldNoticeInfoHandler : Handler<S_WORLD_NOTICE_INF
 
             ProcessMessageInfoStrMsg(row.TYPE, GetContext());
         }
-        catch (Exception error) when (error is FormatException or ArgumentException)
+        catch (Exception error)
         {
+            // Whatever a malformed notice breaks, only that notice is lost.
             LoggerHelper.Error($"SWorldNoticeInfoHandler action error id:{_msgId}, len:{items.Count}, {error.Message}");
         }
         finally
