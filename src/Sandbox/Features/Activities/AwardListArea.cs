@@ -33,6 +33,9 @@ public sealed class AwardListArea : BackStageKindArea, IHearsRecharges
 
     private const int RechargeBackShape = 3;
 
+    /// <summary>All the diamonds each online character has spent, so that the spending apps hear of a change at once.</summary>
+    private readonly SpendingWatch spending = new(player => player.SpentByDay.Values.Sum());
+
     private static IReadOnlyList<TotalRechargeMsg> TiersOf(SampleApp app) =>
         app.Shape == RechargeBackShape ? RechargeBackTiers : RechargeTiers;
 
@@ -300,6 +303,17 @@ public sealed class AwardListArea : BackStageKindArea, IHearsRecharges
                 );
         }
     }
+
+    /// <summary>The spending apps that run hear of the character's spending as it happens.</summary>
+    protected internal override void Tick(float seconds)
+    {
+        foreach (var player in spending.Changed(Server.Players))
+        foreach (var app in BackStage.Apps)
+            if (app.Type == CostType && app.IsOpenAt(Now))
+                player.Send(new S_FESTIVAL_LISTENER { Id = app.Id, CommonCostCnt = SpentIn(player, app) });
+    }
+
+    protected internal override void OnLeft(Player player) => spending.Forget(player);
 
     private static TotalRechargeMsg[] Tiers(params string[] rewards) =>
         [

@@ -18,8 +18,8 @@ public sealed class ContinuCostArea : SandboxArea, IResetsDaily
     private const int DailyType = 10;
     private const int DayCountType = 11;
 
-    /// <summary>The spending last looked at for each online character, so that a day that comes to count is told.</summary>
-    private readonly Dictionary<long, long> seenSpending = [];
+    /// <summary>Today's spending of each online character, so that a day that comes to count is told.</summary>
+    private readonly SpendingWatch spending = new(player => player.SpentByDay.GetValueOrDefault(player.LastDay));
 
     protected internal override void Start()
     {
@@ -97,17 +97,8 @@ public sealed class ContinuCostArea : SandboxArea, IResetsDaily
     /// <summary>When today's spending changes, the days counted go to the client and into the daily data.</summary>
     protected internal override void Tick(float seconds)
     {
-        foreach (var player in Server.Players)
+        foreach (var player in spending.Changed(Server.Players))
         {
-            if (player.Session is null)
-                continue;
-            var spent = player.SpentByDay.GetValueOrDefault(player.LastDay);
-            if (seenSpending.TryGetValue(player.Id, out var seen) && seen == spent)
-                continue;
-            var first = !seenSpending.ContainsKey(player.Id);
-            seenSpending[player.Id] = spent;
-            if (first)
-                continue;
             var counts = DayCounts(player).ToList();
             player.Daily.SumConsumeDayCount.Clear();
             player.Daily.SumConsumeDayCount.Add(counts);
@@ -115,5 +106,5 @@ public sealed class ContinuCostArea : SandboxArea, IResetsDaily
         }
     }
 
-    protected internal override void OnLeft(Player player) => seenSpending.Remove(player.Id);
+    protected internal override void OnLeft(Player player) => spending.Forget(player);
 }

@@ -36,8 +36,8 @@ public sealed class LuckDrawArea : SandboxArea, IHearsRecharges
     private const int FromCreation = 1;
     private const int FromOpening = 2;
 
-    /// <summary>The amount last told to each online character, so that a change of its spending is pushed.</summary>
-    private readonly Dictionary<long, long> toldSpending = [];
+    /// <summary>Today's spending of each online character, so that a change of it is pushed.</summary>
+    private readonly SpendingWatch spending = new(player => player.SpentByDay.GetValueOrDefault(player.LastDay));
 
     private sealed record Window(Config_s_luck_draw_info Row, int FirstDay, bool Spending)
     {
@@ -250,22 +250,11 @@ public sealed class LuckDrawArea : SandboxArea, IHearsRecharges
 
     public void OnRecharged(Player player, int diamonds) => PushToday(player, spending: false);
 
-    /// <summary>Spending is told by no call, so the day's spending of each character is looked at every tick.</summary>
     protected internal override void Tick(float seconds)
     {
-        foreach (var player in Server.Players)
-        {
-            if (player.Session is null)
-                continue;
-            var spent = player.SpentByDay.GetValueOrDefault(player.LastDay);
-            if (toldSpending.TryGetValue(player.Id, out var told) && told == spent)
-                continue;
-            var first = !toldSpending.ContainsKey(player.Id);
-            toldSpending[player.Id] = spent;
-            if (!first)
-                PushToday(player, spending: true);
-        }
+        foreach (var player in spending.Changed(Server.Players))
+            PushToday(player, spending: true);
     }
 
-    protected internal override void OnLeft(Player player) => toldSpending.Remove(player.Id);
+    protected internal override void OnLeft(Player player) => spending.Forget(player);
 }

@@ -58,9 +58,8 @@ public sealed class AwardListScenarios
         game.RunUntil(() => Store.continuousRechargeState[today].AwardState == 1);
         Assert.False(Store.CheckContinuousRechargeRed());
 
-        // Spending counts the diamonds the character spends in the run.
+        // Spending counts the diamonds the character spends in the run, which the server pushes as it happens.
         game.Me.Take(Currency.Diamond, 120);
-        CServicesBackStageApp.SendGetCommonCostInfo(CostApp);
         game.RunUntil(() => Store.totalConsumeCntByAppid.GetValueOrDefault(CostApp) == 120);
         Assert.Equal([(long)CostApp], QKHF.BackStageAppSystem.CheckTotalConsumeRed());
         CServicesBackStageApp.SendGetTotalConsumeAwd(1, CostApp);
