@@ -147,6 +147,9 @@ public sealed partial class GuildArea
                         Sex = applicant.Gender,
                         Race = applicant.Race,
                         Combat = (long)applicant.Attributes[Stat.CombatPower],
+                        WearHeadShowID = applicant.Heads.Portrait,
+                        WearHeadShowFramID = applicant.Heads.Frame,
+                        PlayerCustomHeadShow = applicant.Heads.Picture is null ? 0 : 1,
                     }
                 );
         list.Size = list.AppInvMsgList.Count;

@@ -58,6 +58,7 @@ public sealed class GuildScenarios
             {
                 player.Level = 22;
                 player.PaidDiamonds = 300;
+                player.Heads.Portrait = 1001;
             }
         );
         game.Actor(bryn.Player.FighterId);
@@ -72,6 +73,8 @@ public sealed class GuildScenarios
         bryn.Send(new C_GUILD_JOIN { GuildID = guild.Id });
         game.RunUntil(() => guild.Applicants.Contains(bryn.Player.Id));
         pad.ClickText("Manage").Click("applyTogBtn").WaitFor("Bryn");
+        // The applicant's row shows the head he wears.
+        Assert.Equal(1001, GameDataManager.newClanData.ApplyPlayerList[0].WearHeadShowID);
         game.Screenshot("guild-applicants");
         pad.Click("applyList/0/tongyiBtn");
         game.Screen.WaitFor("Bryn has been accepted into the guild.");
