@@ -420,6 +420,14 @@ public sealed class TransferScenarios
         CServicesTask.SendSubmitTask(60063, 11);
         game.RunUntil(() => Me.ZzLevel == 7);
         Assert.Equal(7, game.Me.TransferStage);
+
+        // The seventh transfer brings no gains of its own: its success pad plays the entrance without a line and goes.
+        game.RunUntil(() => game.IsShowing("TransferSucceedPad"));
+        var succeeded = game.Pad("TransferSucceedPad");
+        game.RunFor(1.5f);
+        Assert.False(succeeded.IsShown("tip0"));
+        Assert.False(succeeded.Shows("You are now"));
+        game.RunUntil(() => !game.IsShowing("TransferSucceedPad"), seconds: 10);
         game.RunUntil(() => GameDataManager.taskData.GetTransferTask()?.TaskID == 60071);
     }
 

@@ -56,7 +56,9 @@ public sealed class TransferSucceedPad : GUIPadBase
         transferSucceedData = GameDataManager.transferCareerData.GetTransferSucceedPadData1();
         var lines =
             transferSucceedData.Type == 1 ? transferSucceedData.ProList.Count : transferSucceedData.SkillList.Count;
-        count = Math.Min(lines + 1, tipLabbels.Count);
+
+        // A transfer without gains of its own has no lines, not even the career's: only the entrance plays.
+        count = lines > 0 ? Math.Min(lines + 1, tipLabbels.Count) : 0;
         var name = GameHelper.GetLanText(
             "TransferCareerPad",
             string.Format(CultureInfo.InvariantCulture, "zzCarrer_{0}_{1}", Me.ZzCAREER, Me.ZzLevel)
@@ -102,7 +104,7 @@ public sealed class TransferSucceedPad : GUIPadBase
             case 1:
                 for (var i = 0; i < count; i++)
                     SlideIn(tipLabbels[i], waitTime - WaitCamera - DelayInterval * i);
-                if (waitTime > WaitCamera + DelayInterval * count + Slide)
+                if (waitTime > WaitCamera + LastDelay + Slide)
                     (state, waitTime) = (2, 0);
                 break;
             case 2 when waitTime > Hold:
@@ -111,7 +113,7 @@ public sealed class TransferSucceedPad : GUIPadBase
             case 3:
                 for (var i = 0; i < count; i++)
                     SlideOut(tipLabbels[i], waitTime - DelayInterval * i);
-                if (waitTime > DelayInterval * count + Slide)
+                if (waitTime > LastDelay + Slide)
                     state = 4;
                 break;
             case 4:
@@ -119,6 +121,9 @@ public sealed class TransferSucceedPad : GUIPadBase
                 break;
         }
     }
+
+    /// <summary>How long after the first line the last one starts to move.</summary>
+    private float LastDelay => DelayInterval * Math.Max(count - 1, 0);
 
     private static void SlideIn(TipLabel label, float since)
     {
