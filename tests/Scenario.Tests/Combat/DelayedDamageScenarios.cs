@@ -52,6 +52,29 @@ public sealed class DelayedDamageScenarios
         Assert.True(Vector2.Distance(game.HeroPoint, landing) < 0.3f);
     }
 
+    [Fact]
+    public void The_sword_combos_last_stroke_shows_its_blow_as_a_cut_and_a_thrust()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 15);
+        game.DrawWeapon();
+        var dummy = game.SpawnMonster(SampleIds.Boar, east: 2);
+        dummy.Hp = int.MaxValue;
+        var numbers = Numbers.Watch();
+        game.Cast(100, 0.7f);
+        game.Cast(100, 0.7f);
+        var (before, heard) = (numbers.Count, game.Sandbox.Sent.Count);
+
+        game.Cast(100, 0.7f);
+        var blow = game
+            .Sandbox.Sent.Skip(heard)
+            .OfType<S_RELEASE_SKILL>()
+            .Single(release => release.SkillResult.SkillID == 102)
+            .SkillResult.SkillEffect.Single(effect => effect.TargetFighterID == dummy.FighterId);
+        var shown = numbers.Skip(before).Where(number => number.Target == dummy.FighterId).ToList();
+        Assert.Equal([blow.Dmg * 4 / 10, blow.Dmg * 6 / 10], shown.Select(number => number.Damage));
+        Assert.Equal(0.1f, shown[1].Time - shown[0].Time, 0.04f);
+    }
+
     /// <summary>Lets a result arrive for a skill with this row, and gives the game time of its arrival.</summary>
     private static float Hit(string row, long damage)
     {
