@@ -82,6 +82,9 @@ public sealed class ActivePointsArea : SandboxArea, IResetsDaily
 
         // The client asks for the whole state again when it is told that an activity has moved.
         player.Send(new S_GET_ACTIVE_RED_POINT { ActID = activityId });
+        if (counted * PointsPerJoin(row) > 0)
+            foreach (var area in Server.AreasThatAre<IFollowsActivePoints>())
+                area.OnPointsEarned(player, TodayPoints(player));
     }
 
     /// <summary>
@@ -208,4 +211,10 @@ public sealed class ActivePointsArea : SandboxArea, IResetsDaily
             }
         );
     }
+}
+
+/// <summary>An area that follows the active points a character earns, told with the day's points after each gain.</summary>
+public interface IFollowsActivePoints
+{
+    void OnPointsEarned(Player player, int todayPoints);
 }

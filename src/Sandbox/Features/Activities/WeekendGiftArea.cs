@@ -3,9 +3,10 @@ namespace Lanternfall.Sandbox;
 /// <summary>
 /// The weekend sections: the first recharge of the run (type 21, given once the run's recharges reach it), a gift bag
 /// bought with diamonds that gives its first reward at once and its second from the next game day (24), and tasks of
-/// the day's active points (25). Each is given once a run; a recharge is told to the first section at once.
+/// the day's active points (25). Each is given once a run; a recharge is told to the first section, and points earned
+/// to the tasks, at once.
 /// </summary>
-public sealed class WeekendGiftArea : BackStageKindArea, IHearsRecharges
+public sealed class WeekendGiftArea : BackStageKindArea, IHearsRecharges, IFollowsActivePoints
 {
     private const int FirstRechargeType = 21;
     private const int GiftBagType = 24;
@@ -192,6 +193,23 @@ public sealed class WeekendGiftArea : BackStageKindArea, IHearsRecharges
                 throw new Refusal(ActivityRefusals.BadCount);
         }
         player.Send(answer);
+    }
+
+    /// <summary>Each task of the running task apps is told the day's points as they grow.</summary>
+    public void OnPointsEarned(Player player, int todayPoints)
+    {
+        foreach (var app in BackStage.Apps)
+            if (app.Type == TasksType && app.IsOpenAt(Now))
+                foreach (var task in Tasks)
+                    player.Send(
+                        new S_DO_APP_PART_ACTIVITY_INFO
+                        {
+                            Type = Progress,
+                            AppID = app.Id,
+                            Id = task.Id,
+                            Value = todayPoints,
+                        }
+                    );
     }
 
     public void OnRecharged(Player player, int diamonds)

@@ -164,11 +164,12 @@ public sealed class WeekendGiftScenarios
         pad.WaitFor("Taken");
         MarriageShots.BothSizes(game, "weekend-first-recharge");
 
-        game.Server.Area<ActivePointsArea>().Join(game.Me, ActivePointsArea.CryptActivity, 5);
-        CServicesBackStageApp.SendAppPartActivityInfo(1, TasksApp, 0);
-        game.RunUntil(() => Weekend.PlayerPartActivityState.GetValueOrDefault(1)?.Value >= 20);
+        // The day's points reach the tasks as they are earned, with the pad open.
         pad.ClickText("Weekend Tasks");
         pad.WaitFor("Earn 20 activity points today");
+        Assert.Equal(0, Weekend.PlayerPartActivityState[1].Value);
+        game.Server.Area<ActivePointsArea>().Join(game.Me, ActivePointsArea.CryptActivity, 5);
+        game.RunUntil(() => Weekend.PlayerPartActivityState[1].Value >= 20);
         pad.Click("ActiveRewardComponent/RewardList/0/GetBtn");
         game.TapRewardsAway();
         game.RunUntil(() => Weekend.PlayerPartActivityState[1].Flag == 1);
