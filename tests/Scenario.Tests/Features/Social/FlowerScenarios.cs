@@ -53,6 +53,12 @@ public sealed class FlowerScenarios
         Assert.Equal(3, bryn.Player.Charm);
         Assert.Equal(17, game.Server.Items.Count(game.Me, Rose));
         Assert.Contains(bryn.Received<S_RELATION_CHAT>(), line => line.Content.Contains("openui_itemTips_150101"));
+
+        // The given log: the gift's roses counted in its cell, and beside it the closeness level they brought.
+        pad.Click("SelectFriendBtn").Click("TogList/2").WaitFor("Give again");
+        Assert.Equal("3", pad.Text("GivingLogList/0/BagItem/count"));
+        Assert.Equal($"{GameDataManager.friendData.GetFlowersLevelByNum(3)}", pad.Text("GivingLogList/0/FlowersNum"));
+        game.ScreenshotBothSizes("flowers-given-log");
     }
 
     [Fact]
@@ -74,7 +80,9 @@ public sealed class FlowerScenarios
                 Have = 100,
             }
         );
-        game.Pad("FlowersTipPad").WaitFor("Bryn").WaitFor("charm +99");
+        // Addressed to the receiver, from the giver.
+        game.Pad("FlowersTipPad").WaitFor("Flowers for Rowan").WaitFor("Bryn gave you").WaitFor("charm +99");
+        game.ScreenshotBothSizes("flowers-tip");
         Assert.Equal(99, PadDataManager.characterInfo.charm);
     }
 }

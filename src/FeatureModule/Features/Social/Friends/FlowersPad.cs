@@ -238,8 +238,11 @@ public sealed class FlowersPad : GUIPadBase
         head.ClearClick();
         row.PlayerName.Text = Markup.Escape(entry.TargetName);
         row.Time.Text = UtilityTools.ConvertIntToDataTime(entry.Time);
-        row.FlowersNum.Text = $"×{entry.Cnt}";
-        new GUIBagItem(row.BagItem).SetValue(entry.ItemID, 1);
+        // The cell counts the flowers of the gift; beside it, the closeness level that the gift brought the pair to.
+        var flowers = new GUIBagItem(row.BagItem);
+        flowers.SetValue(entry.ItemID, entry.Cnt);
+        flowers.SetCount(entry.Cnt);
+        row.FlowersNum.Text = $"{Data.GetFlowersLevelByNum(entry.Love)}";
         row.FlowersBtn.Title = Text(buttonKey);
         row.FlowersBtn.Clicked.Set(() => SetSelectFriendBtnInfo(Data.GetBuddyById(entry.TargetID)));
     }
@@ -270,7 +273,10 @@ public sealed class FlowersTipPad : GUIPadBase
     public void UpdateFlowersTip()
     {
         var gift = GameDataManager.friendData.AcceptFlowersData;
-        view.PlayerName.Text = Markup.Escape(gift.playerName);
+        view.PlayerName.Text = string.Format(
+            GameHelper.GetLanText("FlowersTipPad", "titelTxt"),
+            Markup.Escape(PadDataManager.characterInfo.name)
+        );
         if (gift.itemID == 0)
         {
             view.TipDes.Text = "";
@@ -279,6 +285,7 @@ public sealed class FlowersTipPad : GUIPadBase
 
         view.TipDes.Text = string.Format(
             GameHelper.GetLanText("FlowersTipPad", "TipDes"),
+            Markup.Escape(gift.playerName),
             GameHelper.GetLanText_ItemName(gift.itemID),
             gift.TotalNum,
             gift.LoveAdd,
