@@ -115,6 +115,8 @@ public sealed class GuildScenarios
         game.Screenshot("guild-donations");
         // The charter is what the third kind takes: its button names it, and it gives the contribution alone.
         pad.WaitFor("Guild Charter ×1");
+        // Amounts on the buttons are short, as elsewhere in the game.
+        pad.WaitFor("10K gold");
         Assert.Equal(1, pad.Find<ListView>("juanxItem2/rewardItem").Count);
         pad.Click("juanxItem1/gxButton");
         pad.WaitFor("Today 1/5");

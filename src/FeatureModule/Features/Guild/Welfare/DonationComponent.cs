@@ -13,6 +13,7 @@ public sealed class DonationComponent(ClanPadViews.DonationComponent view, TabPa
     private const int DiamondKind = 1;
     private const int GoldKind = 2;
     private const int MallPage = 3;
+    private const int OpenOutline = 2;
 
     private List<Config_guild_donate> donationsCofs = [];
     private ClanPadViews.DonationItem[] donationItems = [];
@@ -37,7 +38,7 @@ public sealed class DonationComponent(ClanPadViews.DonationComponent view, TabPa
     private void FillRow(ClanPadViews.DonationItem item, Config_guild_donate row, int index)
     {
         item.Icon.Url = GUIHelper.GetClanPadUrl($"捐献0{index + 1}");
-        item.GxButton.Text = string.Format(Text($"needTtype{row.TYPE}"), row.NUM.ToString("N0"));
+        item.GxButton.Text = string.Format(Text($"needTtype{row.TYPE}"), ItemHelper.GetSuitBagItemNum(row.NUM));
         var rewards = row.REWARD_SHOW.Split(';', StringSplitOptions.RemoveEmptyEntries);
         item.RewardItem.Show(
             rewards,
@@ -66,7 +67,9 @@ public sealed class DonationComponent(ClanPadViews.DonationComponent view, TabPa
             var times = Mine.DonationTimes.ElementAtOrDefault(i);
             var limit = row.MAX_NUM + Math.Max(0, VipAllowance(row.TYPE));
             donationItems[i].GxNum.SetVariable("count", $"{times}/{limit}");
-            donationItems[i].GxButton.Enabled = times < limit;
+            var button = donationItems[i].GxButton;
+            button.Enabled = times < limit;
+            (button.Find("title") as TextWidget)?.Stroke = times < limit ? OpenOutline : 0;
         }
 
         view.Gongxian.Text = string.Format(
