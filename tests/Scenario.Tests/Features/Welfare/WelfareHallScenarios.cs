@@ -20,13 +20,18 @@ public sealed class WelfareHallScenarios
     internal static void CloseGreetings(TestGame game)
     {
         game.RunFor(2);
-        foreach (var pad in (string[])["ActivityPad", "PhotographPad"])
+        // Each pad of the queue after entering opens the queue's next one as it closes: on the character's second
+        // and third days the sealed artifact follows the activity hall.
+        string[] greetings = ["ActivityPad", "PhotographPad", "ArtifactPad", "AvatarSalePad2"];
+        for (var round = 0; round < greetings.Length; round++)
         {
-            if (game.IsShowing(pad))
+            var showing = greetings.Where(game.IsShowing).ToList();
+            if (showing.Count == 0)
+                break;
+            foreach (var pad in showing)
                 GUIManager.Instance.ClosePad(pad);
+            game.RunFor(0.5f);
         }
-
-        game.RunFor(0.5f);
     }
 
     /// <summary>Clicks an online gift's button and waits for the server to count it taken.</summary>
