@@ -22,7 +22,7 @@ public sealed class BeiliArea : SandboxArea, IRunsCrossActivity, IWatchesFights,
     private const int BeiliDeath = 7;
     private const int SigilItem = 145328;
     private const int PriceConstant = 2467;
-    private const int PurchasesConstant = 2468;
+    private const int PurchasesConstant = 2471;
     private const int ChallengePurchase = 1;
 
     /// <summary>The floors' maps, opened once with their bosses and kept open.</summary>

@@ -63,6 +63,26 @@ public sealed class GuildTowerScenarios
     }
 
     [Fact]
+    public void A_floor_beaten_by_more_members_shows_a_higher_victors_buff_up_to_the_fifth()
+    {
+        using var game = GuildFixture.Veteran();
+        var (pad, guild) = GuildFixture.Found(game);
+        pad.ClickText("Activities").Click($"activeList/{GuildFixture.Entry(14)}/openActiveBtn").WaitFor("Floor 1");
+        game.RunUntil(() => guild.TowerFloors.Count > 0);
+        (guild.TowerFloors[0].PastCount, guild.TowerFloors[0].VictorName) = (3, "Bryn");
+        CServicesGuild.SendClanTowerInfo(0);
+        pad.WaitFor("Beaten by 3 members").WaitFor("Attack +3%");
+
+        // Past the fifth victor the buff grows no more, and inside the floor's guide tells the same.
+        guild.TowerFloors[0].PastCount = 7;
+        CServicesGuild.SendClanTowerInfo(0);
+        pad.WaitFor("Beaten by 7 members").WaitFor("Attack +5%");
+        pad.Click("ClanTowerComponent/joinBtn");
+        game.WaitForMap(FirstFloor);
+        game.Pad("MainPad").In("copyGuide_1").WaitFor("Beaten 7 times. Victors' buff: Attack +5%");
+    }
+
+    [Fact]
     public void The_behemoth_comes_to_the_fief_in_its_slot_and_its_damage_ranks_the_fighters()
     {
         using var game = GuildFixture.Veteran(hoursAfterNoon: 0.55f);
