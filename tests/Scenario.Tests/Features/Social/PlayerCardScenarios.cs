@@ -83,8 +83,13 @@ public sealed class PlayerCardScenarios
             data.OtherPlayerBattle.Count > 0 && data.OtherPlayerBattle.Values.All(part => part is not null)
         );
 
-        // Attributes: his health is the sum of its comparison rows of type 1, as the server sent them.
+        // The card's three attributes: health, attack and magic attack, short from ten thousand on.
         var fighter = data._cacheMsg!.FighterProperty;
+        Assert.True(fighter.MaxHp >= 10_000, $"{fighter.MaxHp}");
+        foreach (var (index, value) in new[] { (0, fighter.MaxHp), (1, fighter.Atk), (2, fighter.MAtk) })
+            Assert.EndsWith($": {ItemHelper.GetSuitBagItemNum2(value)}", card.Text($"ProUiList/{index}/pro"));
+
+        // Attributes: his health is the sum of its comparison rows of type 1, as the server sent them.
         var attributes = LoadConfigManager.CombatCompareContainer.Dic[1];
         var expected = attributes.Sum(row =>
             (long)(fighter.ExtralDataMap.FirstOrDefault(entry => entry.Key == row.KEY)?.Value ?? 0)

@@ -96,7 +96,11 @@ public sealed class PlayerInfoCardPad : GUIPadBase
             {
                 var row = new PlayerInfoCardPadViews.ProRow(cell);
                 row.Icon.Url = GUIHelper.GetCommonUrl(AttrHelper.GetAttIconName(id));
-                row.Pro.Text = $"{AttrHelper.GetAttName(id)}  [b]{AttrHelper.GetAttStrByKey(id, ValueOf(id))}[/b]";
+                // Short from ten thousand on, as the card's other large figures.
+                row.Pro.Text = GameHelper.Labelled(
+                    AttrHelper.GetAttName(id),
+                    $"[b]{ItemHelper.GetSuitBagItemNum2(ValueOf(id))}[/b]"
+                );
             }
         );
         SetBaseInfo(msg);
