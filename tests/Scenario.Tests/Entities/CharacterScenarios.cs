@@ -102,6 +102,40 @@ public class CharacterScenarios
     }
 
     [Fact]
+    public void Only_a_gold_gain_above_the_silent_limit_brings_a_gain_line()
+    {
+        using var game = TestGame.EnterWorld();
+        var gains = EventSpy.On<int, int>("MainTipsPad_SetItemSmallTips");
+        var dots = EventSpy.On<List<int>>("AscensionSystem_InitClientPedRed");
+        var tips = game.Pad("MainTipPad");
+        bool Shown(string text) =>
+            Enumerable
+                .Range(0, 3)
+                .Select(k => tips.Find($"ItemSmallTips/item0{k}"))
+                .Any(label => label.Visible && label.Text.Contains(text));
+
+        var start = Role.gold;
+        game.Me.Give(Currency.Gold, 100);
+        game.RunUntil(() => Role.gold == start + 100);
+        game.RunFor(0.3f);
+        Assert.Empty(gains);
+        Assert.False(Shown("100"), "a gain of the limit itself stays silent");
+
+        game.Me.Give(Currency.Gold, 101);
+        game.RunUntil(() => Role.gold == start + 201);
+        game.RunFor(0.3f);
+        Assert.Equal([101], gains.Select(gain => gain.Item2));
+        Assert.True(Shown("101"), "one more than the limit shows its line");
+
+        // A loss is never announced, yet the ascension dot that gold may light is looked at again.
+        var looks = dots.Count;
+        game.Me.Take(Currency.Gold, 150);
+        game.RunUntil(() => Role.gold == start + 51);
+        Assert.Single(gains);
+        Assert.Equal(looks + 1, dots.Count);
+    }
+
+    [Fact]
     public void Only_some_properties_are_announced()
     {
         using var game = TestGame.EnterWorld();

@@ -532,16 +532,16 @@ public sealed class MainScreenScenarios
         var book = game.Pad("SkillPad");
 
         game.Server.Area<CharacterArea>().GiveExp(game.Me, 20, fromMonster: true);
-        game.Me.Give(Currency.Gold, 7);
+        game.Me.Give(Currency.Gold, 700);
         game.RunFor(2);
         game.Screenshot("gains-under-the-skill-book");
         var (tips, gains) = (game.Pad("MainExpTipsPad"), game.Pad("MainTipPad"));
         Assert.Empty(tips.Texts());
-        Assert.False(gains.Shows("×7"));
+        Assert.False(gains.Shows("×700"));
 
         book.Click("return");
         tips.WaitFor("EXP +20");
-        gains.WaitFor("×7");
+        gains.WaitFor("×700");
     }
 
     /// <summary>A guide ending for a grown player puts the weapon away and folds the menu beside the bag.</summary>
