@@ -128,13 +128,7 @@ public sealed class FollowerScenarios
     public void An_NPC_walks_with_the_hero_on_his_tasks_map_and_leaves_when_the_task_is_handed_in()
     {
         const int NoOneWalksAlone = 10022;
-        using var game = TestGame.EnterWorld(
-            (server, me) =>
-            {
-                me.Level = 25;
-                StoryScenarios.StartAt(server, me, NoOneWalksAlone);
-            }
-        );
+        using var game = StoryScenarios.EnterAt(25, NoOneWalksAlone);
         game.RunUntil(() => Hero.Follower!.FindNpcFollower(FollowerComponent.AnyId) is not null, seconds: 5);
         var corvin = Hero.Follower!.FindNpcFollower(FollowerComponent.AnyId)!;
         Assert.Equal(("Old Corvin", 1), (corvin.Name, Hero.Follower.GetCurNpcFollowerId()));

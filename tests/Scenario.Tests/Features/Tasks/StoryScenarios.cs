@@ -187,7 +187,7 @@ public sealed class StoryScenarios
     }
 
     /// <summary>A character of the level, at a point of the story.</summary>
-    private static TestGame EnterAt(int level, int taskId) =>
+    internal static TestGame EnterAt(int level, int taskId) =>
         TestGame.EnterWorld(
             (server, me) =>
             {
