@@ -76,7 +76,8 @@ public sealed partial class GuildArea
         guild.TotalContribution += row.CONTRIBUTION;
         guild.Fund += row.FUND;
         player.Give(Currency.Contribution, row.CONTRIBUTION);
-        AddLog(guild, 1, $"{player.Name},{row.NUM},{LogKindOf(row.TYPE)},{row.CONTRIBUTION}");
+        // The donor's id and name, the kind as the log names it, and the amount given.
+        AddLog(guild, 1, $"{player.Id},{player.Name},{LogKindOf(row.TYPE)},{row.NUM}");
 
         var answer = new S_GUILD_DONATE
         {

@@ -126,9 +126,12 @@ public sealed class GuildScenarios
         Assert.Equal(1, Clan.MyGuildData.DonationTimes[1]);
         Assert.Equal(50, guild.TotalContribution);
         Assert.Equal(50, Clan.MyGuildData.guildMsg.GuildTotalContriBution);
+        // The guild's log names the donor and what he gave.
+        pad.Click("closeBtn").ClickText("Manage").WaitFor("Rowan donated 10000 gold.");
+        game.Screenshot("guild-log");
 
         game.Me.Position = new Vector2(98, 67.5f);
-        pad.Click("closeBtn").ClickText("Activities").Click("activeList/0/openActiveBtn").WaitFor("Common load");
+        pad.ClickText("Activities").Click("activeList/0/openActiveBtn").WaitFor("Common load");
         game.Screenshot("guild-escort");
         pad.Click("targetTab").WaitFor("Gilded cart");
         game.Screenshot("guild-escort-carts");
