@@ -356,4 +356,24 @@ public sealed class WelfareHallScenarios
         pad.Click("WellFare_Tog_-1").Click("Pad_Advert/AdvertList/0/button");
         game.Pad("AcceptPrizePad").WaitFor("Usually USD 4.99");
     }
+
+    [Fact]
+    public void In_the_night_the_banner_of_new_deals_counts_down_to_this_mornings_refresh()
+    {
+        using var game = TestGame.EnterWorld();
+        // Noon and fourteen hours: two in the night, three hours before the refresh at five.
+        game.Server.Advance(14 * 3600f);
+        game.SkipGreetingToday(game.Me.Id);
+        game.SignInAgain();
+        CloseGreetings(game);
+        var pad = OpenHall(game);
+        pad.Click("WellFare_Tog_-1");
+        game.RunFor(1.5f);
+
+        var text = pad.Find<TextWidget>("Pad_Advert/AdvertList/3/title_4").Text;
+        Assert.StartsWith("New deals in ", text, StringComparison.Ordinal);
+        var left = TimeSpan.Parse(text["New deals in ".Length..], CultureInfo.InvariantCulture);
+        Assert.InRange(left, TimeSpan.FromHours(2.9), TimeSpan.FromHours(3));
+        MountShots.AtBothSizes(game, "welfare-night-deals");
+    }
 }

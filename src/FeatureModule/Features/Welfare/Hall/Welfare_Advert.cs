@@ -184,13 +184,14 @@ public sealed class Welfare_Advert(Panel self, GUIPadBase pad) : UIComponentBase
             GameHelper.ExecuteUrlById(link);
     }
 
-    /// <summary>The countdown to the next daily refresh, always taken on the following date.</summary>
+    /// <summary>The countdown to the next daily refresh: later today before its hour, else tomorrow.</summary>
     public void SetTime()
     {
         if (dailyText is null)
             return;
         var now = APP.Instance.timer.GetServerTime();
-        var next = now.Date.AddDays(1).AddHours(Game.GameConst.RefreshAddHour);
+        var refresh = Game.GameConst.RefreshAddHour;
+        var next = (now.Hour < refresh ? now.Date : now.Date.AddDays(1)).AddHours(refresh);
         var left = (int)(next - now).TotalSeconds;
         if (left <= 0)
             return;
