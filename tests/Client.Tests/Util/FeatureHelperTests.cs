@@ -32,6 +32,27 @@ public sealed class FeatureHelperTests
         Assert.Equal($"2027/01/{endDay:00} {refresh:00}:00", UtilityTools.ConvertIntToDataTimeHM(end));
     }
 
+    [Theory]
+    [InlineData(1, 31, 1, "2027/02/01")]
+    [InlineData(2, 1, -1, "2027/02/01")]
+    [InlineData(2, 1, 0, "2027/03/01")]
+    [InlineData(12, 15, 12, "2028/01/01")]
+    public void The_month_ends_at_the_refresh_on_the_first_of_the_next(
+        int month,
+        int day,
+        int hoursFromRefresh,
+        string endDay
+    )
+    {
+        using var game = TestEngine.WithUi();
+        var refresh = Game.GameConst.RefreshAddHour;
+        var timer = APP.Instance.timer;
+        timer.SetServerTime(timer.createByYMDHMS(2027, month, day, refresh + hoursFromRefresh) * 1000L);
+
+        var end = GameDataManager.AcceptPrizeData.GetTomonthEndTime();
+        Assert.Equal($"{endDay} {refresh:00}:00", UtilityTools.ConvertIntToDataTimeHM(end));
+    }
+
     [Fact]
     public void Fashions_dress_the_character_and_a_bad_list_entry_is_skipped()
     {

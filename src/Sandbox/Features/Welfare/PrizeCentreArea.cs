@@ -88,7 +88,8 @@ public sealed partial class PrizeCentreArea : SandboxArea
         {
             0 when row.TYPE == PreferentialKind => Calendar.Today,
             1 => (Calendar.Today + 3) / 7,
-            2 => MonthOf(Now),
+            // A month begins at the refresh of its first day, as a day does.
+            2 => MonthOf(Calendar.StartOfDay(Calendar.Today)),
             _ => 0,
         };
     }

@@ -227,6 +227,40 @@ public sealed class PrizeCentreScenarios
         Shots(game, "prize-offers-weekly");
     }
 
+    [Fact]
+    public void The_monthly_gift_is_sold_once_a_month_which_begins_at_the_refresh_of_its_first_day()
+    {
+        using var game = TestGame.EnterWorld();
+        PaymentScenarios.CaptureOrders(game);
+        var pad = game.Open("AcceptPrizePad");
+        pad.Click("AcceptPrize_Tog_1").WaitFor("Daily Gift");
+        pad.Click("topTog_2").WaitFor("Monthly Gift");
+        // Wednesday 4 March at noon: the month's gifts come back on 1 April at five.
+        game.RunFor(1.5f);
+        Assert.Matches(@"^New gifts in 27d (17:0:0|16:59:\d+)$", pad.Text("PreferentialGiftCom/time"));
+        Shots(game, "prize-offers-monthly");
+        pad.Click("PreferentialGiftCom/GiftUiList/0/funBtn");
+        game.Pad("ToolPad").WaitFor("Buy Monthly Gift for USD 9.99?").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => game.Me.PaidOrders.Count == 1);
+
+        // Three in the night of 1 April still belongs to the last day of March.
+        game.Server.Advance((27 * 24 + 15) * 3600f);
+        game.SkipGreetingToday(game.Me.Id);
+        game.SignInAgain();
+        WelfareHallScenarios.CloseGreetings(game);
+        pad = game.Open("AcceptPrizePad");
+        pad.Click("AcceptPrize_Tog_1").WaitFor("Daily Gift");
+        pad.Click("topTog_2").WaitFor("Monthly Gift");
+        game.RunFor(1.5f);
+        Assert.Matches(@"^New gifts in (02:00:00|01:59:\d\d)$", pad.Text("PreferentialGiftCom/time"));
+        Assert.False(pad.Find<Button>("PreferentialGiftCom/GiftUiList/0/funBtn").Enabled);
+        // The store asked all the same is told the gift is had for this month.
+        QKHF.RechargePayFlow.Pay(GameDataManager.AcceptPrizeData.GetSinglePreferentialGiftData(2)[0].rechargeinfo!);
+        game.Pad("ToolPad").WaitFor("Buy Monthly Gift for USD 9.99?").Click("ToolDialogTip/sureBtn");
+        game.Pad("MainTipPad").WaitFor("The store declined the payment. Nothing was charged.");
+        Assert.Single(game.Me.PaidOrders);
+    }
+
     [Theory]
     [InlineData(6, true)]
     [InlineData(7, false)]

@@ -53,4 +53,14 @@ public static class HotFix_TransfigurationData
         )
             rewards[form] = list;
     }
+
+    /// <summary>The server second at which the game month ends: the refresh on the first day of the next month.</summary>
+    [Patch(25, typeof(AcceptPrizeData), nameof(AcceptPrizeData.GetTomonthEndTime))]
+    public static long GetTomonthEndTime(object? self)
+    {
+        var refreshHour = Game.GameConst.RefreshAddHour;
+        var today = TimerManager.GetStartTime().AddSeconds(APP.Instance.timer.GetServerSeconds() - refreshHour * 3600L);
+        var firstOfNext = new DateTime(today.Year, today.Month, 1).AddMonths(1).AddHours(refreshHour);
+        return (long)TimerManager.ConvertDateTimeInt(firstOfNext);
+    }
 }
