@@ -150,6 +150,27 @@ public sealed class FlyUpScenarios
     }
 
     [Fact]
+    public void Each_floor_of_the_fly_up_tower_is_graded_in_its_guide_by_its_own_time_limits()
+    {
+        using var game = FlownUp();
+        game.Me.FeishengLevel = 9;
+        Requests.Send(new C_ENTER_JCT { Ceng = 1 });
+        game.WaitForMap(5301);
+        game.Pad("MainPad").WaitFor("Within 60 s for SSS");
+        Requests.Send(new C_QUIT_MAP());
+        game.WaitForMap(TestGame.Village);
+        game.RunFor(5);
+
+        // The third floor grants longer than the first: seventy seconds in, its best grade is still in reach.
+        (game.Me.TowerFloor, game.Me.TowerStars[1], game.Me.TowerStars[2]) = (2, 3, 3);
+        Requests.Send(new C_ENTER_JCT { Ceng = 3 });
+        game.WaitForMap(5303);
+        var guide = game.Pad("MainPad").WaitFor("Within 90 s for SSS");
+        game.RunFor(70);
+        guide.WaitFor("Within 90 s for SSS");
+    }
+
+    [Fact]
     public void A_spirit_realm_boss_is_fought_with_its_own_challenges_bought_apart_and_takes_no_ticket()
     {
         using var game = FlownUp();

@@ -23,6 +23,9 @@ public sealed class CopyGuide20Component(Panel self) : UIComponentBase(self)
     private readonly MainPadViews.CopyGuide20 view = new(self);
     private readonly int fsMaxNum = 7;
     private string[] valDatas = [];
+
+    /// <summary>The floor whose time limits <see cref="valDatas"/> holds: each floor grades by its own.</summary>
+    private Config_jct_fs? valRow;
     private int[] endTimes = [];
     private int curnVal = -1;
     private int oldVal = -1;
@@ -59,8 +62,9 @@ public sealed class CopyGuide20Component(Panel self) : UIComponentBase(self)
         if (Data.FlyUpTowerMapData is not { cof: { } row } run)
             return;
         view.MapName.Text = GameHelper.GetLanText_MapName(row.MAP_ID);
-        if (valDatas.Length == 0)
+        if (valDatas.Length == 0 || valRow != row)
         {
+            valRow = row;
             valDatas = row.VAL_DATA.Split(',', StringSplitOptions.RemoveEmptyEntries);
             endTimes = new int[valDatas.Length];
         }
