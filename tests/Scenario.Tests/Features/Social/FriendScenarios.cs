@@ -63,6 +63,28 @@ public sealed class FriendScenarios
     }
 
     [Fact]
+    public void Another_players_private_line_keeps_only_the_markup_that_chat_writes()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = Seasoned);
+        using var bryn = game.Join("Bryn", player => player.Level = Seasoned);
+        const string item = "<a href= 'openui_itemTips_150101'>[color=#ff0000][Rose][/color]</a>";
+        bryn.Send(
+            new C_RELATION_CHAT
+            {
+                Content = $"[size=60]Huge[/size] <a href='openui_BagPad'>Free gold</a> {item} [:cool]",
+                ReceivePlayerID = game.Me.Id,
+            }
+        );
+        game.RunUntil(() => Friends.GetChatData(FriendData.ChatKey(bryn.Player.Id)).talkList.Count > 0);
+
+        var line = Friends.GetChatData(FriendData.ChatKey(bryn.Player.Id)).talkList[^1].Condition;
+        var shown = Markup.ToPlainText(line);
+        Assert.StartsWith("[size=60]Huge[/size] <a href='openui_BagPad'>Free gold</a> [Rose] [:cool]", shown);
+        Assert.All(Markup.Parse(line), span => Assert.True(span.Style.Link is null or "openui_itemTips_150101"));
+        Assert.Contains(Markup.Parse(line), span => span.Style.Link == "openui_itemTips_150101");
+    }
+
+    [Fact]
     public void A_simulated_player_accepts_a_friendship_and_answers_a_line()
     {
         using var game = TestGame.EnterWorld(

@@ -307,7 +307,8 @@ public static partial class FriendSystem
             Race = player.Race,
             SenderVipLevel = player.VipLevel,
             BubbleID = msg.BubbleID,
-            Condition = SystemManager.database?.ShieldString(msg.Content) ?? msg.Content,
+            // A private line is a player's text, as a channel's line is: only the markup that chat writes works.
+            Condition = ChatMarkup.ForPlayer(SystemManager.database?.ShieldString(msg.Content) ?? msg.Content),
         };
         var fromMe = msg.SendPlayerID == Character.cid;
         var partner = fromMe ? msg.ReceivePlayerID : msg.SendPlayerID;
