@@ -130,6 +130,28 @@ public sealed class AwardListScenarios
             "You have already claimed that reward.",
             () => CServicesBackStageApp.SendDoGoldenEggs(3, null, 3, BackStageCatalog.GoldenEggsApp, 0)
         );
+
+        // The ranking holds the realm's smashers by the eggs of the run, a rival with five before the player's three.
+        var eggs = game.Server.Area<BackStageArea>().App(BackStageCatalog.GoldenEggsApp)!;
+        var rival = game
+            .Server.Area<LoginArea>()
+            .Create(
+                game.Server.Accounts.FindOrCreate("isolde"),
+                new C_SELECT_GENDER
+                {
+                    Name = "Isolde",
+                    Career = 2,
+                    Race = 1,
+                }
+            );
+        rival.BackStageApps[eggs.Id] = new AppRecord { Run = eggs.Window().Start, Count = 5 };
+        QKHF.CServicesBackStageApp2.SendGetAppFireworksRank(eggs.Id, 1);
+        game.RunUntil(() => Store2.EggRank.Rank.Count == 2);
+        Assert.Equal(
+            [("Isolde", 5), (game.Me.Name, 3)],
+            Store2.EggRank.Rank.Select(entry => (entry.Name, entry.Value))
+        );
+        Assert.Equal(3, Store2.EggRankValue);
     }
 
     [Fact]

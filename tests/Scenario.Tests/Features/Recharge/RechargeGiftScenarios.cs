@@ -225,6 +225,7 @@ public sealed class RechargeRankScenarios
                 player.Level = 10;
                 AddRivals(server);
                 player.PaidCentsByDay[server.Area<CalendarArea>().Today] = 99;
+                player.SpentByDay[server.Area<CalendarArea>().Today] = 90;
             }
         );
         Display.Resize(width, height);
@@ -263,7 +264,11 @@ public sealed class RechargeRankScenarios
         gifts.Click("RichRankBtn");
         var rich = game.Pad("RichManPad").WaitFor("The Rich Man's List").WaitFor("Activity time:");
         game.Screenshot($"rich-man-help-{width}");
+        // The realm's players by the diamonds spent in the run: 2500, 300 and the player's own 90.
         rich.Click("leftTogList/1").WaitFor("Rowan");
+        Assert.Equal("Isolde", rich.Text("rankList/0/playerName"));
+        Assert.Equal("Corwin", rich.Text("rankList/1/playerName"));
+        rich.WaitFor("Your score: 90  Place 3");
         rich.Click("hideNameBtn");
         game.RunUntil(() =>
             game.Sandbox.Requests.OfType<C_GET_APP_RICHEST_WORLD_INFO>().Any(r => r.Type == 4 && r.IsShow == 1)
