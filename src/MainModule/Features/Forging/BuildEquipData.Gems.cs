@@ -73,18 +73,25 @@ public partial class BuildEquipData
             ]);
     }
 
-    /// <summary>What the gems inlaid at a position give, each term cut to a whole number.</summary>
-    public Dictionary<int, int> GetCurrnPosEqpStoneAllPro(int pos) => StoneAllPro(EquipPosData.GetValueOrDefault(pos));
+    /// <summary>
+    /// What the gems inlaid at one of the character's own positions give: the extraction's share is kept in fractions
+    /// until the whole sum is cut to a whole number, so that small gems add up to what the slot really gives.
+    /// </summary>
+    public Dictionary<int, int> GetCurrnPosEqpStoneAllPro(int pos) =>
+        GemTotals(EquipPosData.GetValueOrDefault(pos), cutEveryTerm: false);
 
     /// <summary>
-    /// The gems of a record: each gem's attributes, raised by its hole's polishing and by the slot's extraction, each
-    /// term cut to a whole number. Holes of two numbers or fewer hold no gem.
+    /// The gems of a record as another player's card reckons them: each gem's attributes, raised by its hole's
+    /// polishing and by the slot's extraction, each term cut to a whole number.
     /// </summary>
-    public static Dictionary<int, int> StoneAllPro(playerPosInfoMsg? record)
+    public static Dictionary<int, int> StoneAllPro(playerPosInfoMsg? record) => GemTotals(record, cutEveryTerm: true);
+
+    /// <summary>Holes of two numbers or fewer hold no gem; the polishing's share is always cut to a whole number.</summary>
+    private static Dictionary<int, int> GemTotals(playerPosInfoMsg? record, bool cutEveryTerm)
     {
-        var result = new Dictionary<int, int>();
+        var sums = new Dictionary<int, float>();
         if (record is null)
-            return result;
+            return [];
 
         var forging = GameDataManager.BuildEquip;
         var refiningLevel = forging.GetValueByPosInfoAndType(record, GemRefiningValue);
@@ -105,7 +112,7 @@ public partial class BuildEquipData
                     continue;
 
                 var (attribute, value) = (pair[0], pair[1]);
-                var total = result.GetValueOrDefault(attribute);
+                var total = sums.GetValueOrDefault(attribute);
                 foreach (var factor in polish?.PRO ?? [])
                 {
                     if (factor.Count >= 2 && factor[0] == attribute)
@@ -113,12 +120,16 @@ public partial class BuildEquipData
                 }
 
                 if (refiningLevel > 0)
-                    total += (int)(value * refiningRate * 0.001f);
-                result[attribute] = total + value;
+                {
+                    var raise = value * 0.001f * refiningRate;
+                    total += cutEveryTerm ? (int)(value * refiningRate * 0.001f) : raise;
+                }
+
+                sums[attribute] = total + value;
             }
         }
 
-        return result;
+        return sums.ToDictionary(entry => entry.Key, entry => (int)MathF.Floor(entry.Value));
     }
 
     /// <summary>The polishing degree of a level as a percent with two decimals; "0%" for a level without a row.</summary>

@@ -137,20 +137,7 @@ public sealed class GemRulesTests : IDisposable
             "LEVEL COST_ITEM PRO POLISHING_DEGREE",
             "1 1,1 40,150 150"
         );
-        LoadConfigManager.SuccinctAddContainer = TableWriter.Build<Config_succinct_addContainer>(
-            "SUCCINCT_ADD_ID LEVEL EXP TYPE POS RATE",
-            "1 1 10 3 1 200"
-        );
-        var record = new playerPosInfoMsg
-        {
-            Pos = 1,
-            Beset = "0,0,0;93,1,0",
-            ExtralDataMap =
-            {
-                new ExtralDataMapMsg { Key = 4, Value = 1 },
-            },
-        };
-        store.EquipPosData[1] = record;
+        var record = ExtractedSlot("0,0,0;93,1,0", rate: 200);
 
         Assert.Equal(90 + 13 + 18, BuildEquipData.StoneAllPro(record)[40]);
         Assert.Equal(new Dictionary<int, int> { [40] = 90 }, store.GetCurrnPosEqpStonePro(record));
@@ -160,5 +147,36 @@ public sealed class GemRulesTests : IDisposable
         );
         Assert.Equal(("15.00%", "0%"), (store.GetHolePolishRate(1), store.GetHolePolishRate(2)));
         Assert.Equal(3, store.GetCurrnPosEqpGemLevel(1));
+    }
+
+    [Fact]
+    public void The_own_slot_keeps_the_extraction_s_fractions_until_the_sum_where_another_s_card_cuts_each()
+    {
+        // Two small gems, each raised by half a point: together they give one more.
+        var record = ExtractedSlot("91,0,0;91,0,0", rate: 50);
+
+        Assert.Equal(21, store.GetCurrnPosEqpStoneAllPro(1)[40]);
+        Assert.Equal(20, BuildEquipData.StoneAllPro(record)[40]);
+        Assert.Empty(store.GetCurrnPosEqpStoneAllPro(2));
+    }
+
+    /// <summary>Slot 1 with these holes, at extraction level 1 of the given rate in thousandths.</summary>
+    private playerPosInfoMsg ExtractedSlot(string beset, int rate)
+    {
+        LoadConfigManager.SuccinctAddContainer = TableWriter.Build<Config_succinct_addContainer>(
+            "SUCCINCT_ADD_ID LEVEL EXP TYPE POS RATE",
+            $"1 1 10 3 1 {rate}"
+        );
+        var record = new playerPosInfoMsg
+        {
+            Pos = 1,
+            Beset = beset,
+            ExtralDataMap =
+            {
+                new ExtralDataMapMsg { Key = 4, Value = 1 },
+            },
+        };
+        store.EquipPosData[1] = record;
+        return record;
     }
 }
