@@ -3,6 +3,8 @@ namespace QKHF;
 // Positions, the leader, expelling and leaving, and the guild's own settings.
 public static partial class ClanSystem
 {
+    private const string UpgradeSound = "Aushow013";
+
     private static int GuildId => Mine.guildMsg.GuildID;
 
     private static string GuildName => Mine.guildMsg.GuildName;
@@ -101,6 +103,7 @@ public static partial class ClanSystem
             Mine.guildCof = row;
         Mine.nextGuildCof = LevelRow(msg.Level + 1);
         Tip("guild", "guildUpgradeSuccess");
+        MainGame.AudioManager?.PlayAndCacheSoundWithName(UpgradeSound);
         Raise(EventNames.OnClanPad_Refresh);
         SaveManageRed();
     }

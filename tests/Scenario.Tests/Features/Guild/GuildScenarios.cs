@@ -154,6 +154,22 @@ public sealed class GuildScenarios
         game.Screenshot("guild-escort-reward");
     }
 
+    [Fact]
+    public void Once_its_members_have_given_enough_the_leader_raises_the_guild_a_level_to_a_fanfare()
+    {
+        using var game = Founder();
+        var pad = Found(game);
+        var guild = Guilds(game).GuildOf(game.Me)!;
+        guild.TotalContribution = 2000;
+        NetSocket.Requests.Send(new C_GUILD_GET_INFO());
+        pad.ClickText("Manage").WaitFor("Contribution: 2000/2000").Click("clanupLeveBtn");
+        game.Pad("ToolPad").WaitFor("Raise the guild a level?").Click("ToolDialogTip/sureBtn");
+        game.Screen.WaitFor("The guild has risen a level.");
+        Assert.Equal(2, guild.Level);
+        pad.WaitFor("Contribution: 2000/6000");
+        game.RunUntil(() => Game.Entity.GetAudioEntityManager()!.Sounds.Any(sound => sound.AudioName == "aushow013"));
+    }
+
     /// <summary>Founds a guild and lets Bryn into it.</summary>
     private static (UiDriver Pad, Guild Guild) FoundWith(TestGame game, TestPeer bryn)
     {
