@@ -58,6 +58,9 @@ internal sealed class OfflineArea : SandboxArea
 
     protected internal override void OnLeft(Player player) => player.LeftAt = Now;
 
+    protected internal override void FillLoginData(Player player, LoginDataMsg data) =>
+        data.PlayerExt.OfflineSellEqp = player.OfflineSellsEquipment ? 1 : 0;
+
     private void Answer(Player player, C_OFFLINE_INFO request)
     {
         switch (request.Type)

@@ -108,7 +108,7 @@ public sealed class SUserRequestDataNew : Handler<S_USER_REQUEST_DATA_NEW>
 
     public void DoAct6() => PadDataManager.bagPacks.SetBackCount(Ext.BackpackSize);
 
-    public void DoAct7() => GameDataManager.systemSetData.OfflineSellEqp = Ext.OfflineSellEqp == 1;
+    public void DoAct7() => GameDataManager.systemSetData.TakeOfflineSellEqp(Ext.OfflineSellEqp == 1);
 
     /// <summary>Skill points and the VIP level.</summary>
     public void DoAct8()

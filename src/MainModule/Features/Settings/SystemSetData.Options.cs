@@ -4,6 +4,7 @@ namespace QK;
 public sealed partial class SystemSetData
 {
     private const int MostShownPlayers = 60;
+    private const string OfflineSellName = "offlineAutoSellEqp";
 
     public bool HideTitle { get; set; }
 
@@ -79,6 +80,7 @@ public sealed partial class SystemSetData
 
     public bool AutoPickOther { get; set; }
 
+    /// <summary>Whether the server sells equipment while the player is away, as it last said.</summary>
     public bool OfflineSellEqp { get; set; }
 
     /// <summary>Whether the player's VIP state allows <see cref="AutoTransform"/>.</summary>
@@ -111,7 +113,7 @@ public sealed partial class SystemSetData
     public void RefreshOnHook()
     {
         // The server keeps this one, since it acts on it while the player is away.
-        SystemSet.TryAdd("offlineAutoSellEqp", $"{OfflineSellEqp}");
+        SystemSet.TryAdd(OfflineSellName, $"{OfflineSellEqp}");
 
         AutoHpValue = Number("autoHpValue", 1);
         OnHookIndex = Whole("OnHookIndex", 2);
@@ -128,7 +130,17 @@ public sealed partial class SystemSetData
         AutoPickPurpleEqp = Flag("autoPickPurpleEqp");
         AutoPickOrangeEqp = Flag("autoPickOrangeEqp");
         AutoPickOther = Flag("autoPickOther");
-        OfflineSellEqp = Flag("offlineAutoSellEqp");
+        OfflineSellEqp = Flag(OfflineSellName);
+    }
+
+    /// <summary>
+    /// Takes the server's choice of selling equipment while away. The option's text follows it, since the on-hook group
+    /// reads the flag again from that text, which would otherwise keep what this client last chose.
+    /// </summary>
+    public void TakeOfflineSellEqp(bool isOn)
+    {
+        OfflineSellEqp = isOn;
+        SystemSet[OfflineSellName] = $"{isOn}";
     }
 
     public void RefreshCombatSet() => ParseCombatSet();

@@ -26,7 +26,7 @@ public sealed class SWellfareOfflineResHandler : Handler<S_OFFLINE_INFO>
                 Game.EventSystem.Run(EventNames.OnRefreshOffLine);
                 break;
             case SellOption:
-                GameDataManager.systemSetData.OfflineSellEqp = Msg.SellEqp;
+                GameDataManager.systemSetData.TakeOfflineSellEqp(Msg.SellEqp);
                 break;
             case Report:
                 GameDataManager.WelfareData.msg = Msg;

@@ -99,6 +99,29 @@ public class SettingsScenarios
     }
 
     [Fact]
+    public void Selling_equipment_while_offline_is_the_servers_choice_and_shows_as_it_after_each_sign_in()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.OfflineSellsEquipment = true);
+        bool IsTicked() => game.Open("SystemSetPad").Click("TogList/1").Find<Button>("offlineAutoSellEqp").Selected;
+        void SignInAgain()
+        {
+            game.Open("SystemSetPad").Click("TogList/0").Click("changeLogin");
+            game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
+            game.SignIn();
+            game.Play();
+        }
+
+        Assert.True(IsTicked(), "the server sells for this character");
+        game.Pad("SystemSetPad").Click("offlineAutoSellEqp");
+        game.RunUntil(() => !game.Me.OfflineSellsEquipment);
+
+        // Switched on again elsewhere, the choice that this client last made gives way to the server's.
+        game.Me.OfflineSellsEquipment = true;
+        SignInAgain();
+        Assert.True(IsTicked(), "the server's choice after signing in again");
+    }
+
+    [Fact]
     public void Changing_character_reconnects_in_the_builder_where_one_can_be_deleted()
     {
         using var game = TestGame.EnterWorld();
