@@ -214,19 +214,10 @@ public partial class WelfareData() : PadData_base("", "")
             lastSignSeconds = 0;
         if (lastReplenishSeconds > MaxSeconds)
             lastReplenishSeconds = 0;
-        if (lastSignSeconds > 0)
-        {
-            var last = APP.Instance.timer.ConvertIntDateTime(lastSignSeconds);
-            if (last.AddDays(1).Day == now.Day)
-            {
-                if (now.Hour < Game.GameConst.RefreshAddHour)
-                    CanSign = false;
-            }
-            else if (last.Day == now.Day && last.Month == now.Month)
-            {
-                CanSign = false;
-            }
-        }
+        // One sign a game day: the hours before the refresh belong to the day before, so a sign in the night is
+        // yesterday's, and the morning's refresh opens the next one.
+        if (lastSignSeconds > 0 && GameDay(APP.Instance.timer.ConvertIntDateTime(lastSignSeconds)) == GameDay(now))
+            CanSign = false;
 
         if (lastReplenishSeconds > 0)
         {
@@ -237,6 +228,8 @@ public partial class WelfareData() : PadData_base("", "")
 
         CanAgainSign = SetCanAgainSignIn(now);
     }
+
+    private static DateTime GameDay(DateTime time) => time.AddHours(-Game.GameConst.RefreshAddHour).Date;
 
     public static bool DateCompare(DateTime a, DateTime b) => a.Day != b.Day && a.Month == b.Month && a.Year == b.Year;
 

@@ -97,6 +97,35 @@ public sealed class WelfareHallScenarios
     }
 
     [Fact]
+    public void A_sign_in_the_night_is_the_day_befores_and_the_morning_refresh_opens_the_next()
+    {
+        using var game = TestGame.EnterWorld();
+        // Noon and fifteen hours: three in the night, still the first game day.
+        game.Server.Advance(15 * 3600f);
+        game.SkipGreetingToday(game.Me.Id);
+        game.SignInAgain();
+        CloseGreetings(game);
+        var pad = OpenHall(game);
+        pad.Click("WellFare_Tog_0").WaitFor("Days signed this month: 0");
+        pad.Click("Pad_SignInAward/SignInBtn");
+        game.RunUntil(() => game.Me.SignRewardMask == 1);
+        pad.WaitFor("Signed Today");
+
+        // Ten in the morning: the refresh at five began the next game day, on the same date.
+        GUIManager.Instance.ClosePad("WelfarePad");
+        game.Server.Advance(7 * 3600f);
+        game.SkipGreetingToday(game.Me.Id);
+        game.SignInAgain();
+        CloseGreetings(game);
+        pad = OpenHall(game);
+        pad.Click("WellFare_Tog_0").WaitFor("Days signed this month: 1").WaitFor("Sign In");
+        Assert.True(pad.Find<Button>("Pad_SignInAward/SignInBtn").Enabled);
+        pad.Click("Pad_SignInAward/SignInBtn");
+        game.RunUntil(() => game.Me.SignRewardMask == 0b11);
+        pad.WaitFor("Days signed this month: 2");
+    }
+
+    [Fact]
     public void The_fortnight_logins_give_each_day_s_reward_once_from_the_day_it_is_reached()
     {
         using var game = TestGame.EnterWorld();
