@@ -26,6 +26,10 @@ public sealed class FlowerArea : SandboxArea
         On<C_FLOWER_LOG>(Log);
     }
 
+    /// <summary>The charm that flowers have brought stays the character's from one game to the next.</summary>
+    protected internal override void FillLoginData(Player player, LoginDataMsg data) =>
+        (data.PlayerExt ??= new()).Charm = player.Charm;
+
     private void Give(Player giver, C_RELATION_LOVE request)
     {
         var receiver = Server.FindPlayer(request.TargetID);

@@ -84,5 +84,9 @@ public sealed class FlowerScenarios
         game.Pad("FlowersTipPad").WaitFor("Flowers for Rowan").WaitFor("Bryn gave you").WaitFor("charm +99");
         game.ScreenshotBothSizes("flowers-tip");
         Assert.Equal(99, PadDataManager.characterInfo.charm);
+
+        // The charm is the character's: it is there again after signing in anew.
+        game.SignInAgain();
+        Assert.Equal(99, PadDataManager.characterInfo.charm);
     }
 }
