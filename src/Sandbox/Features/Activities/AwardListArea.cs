@@ -120,26 +120,25 @@ public sealed class AwardListArea : BackStageKindArea, IHearsRecharges
     private static IEnumerable<IntIntMapMsg> Pairs(IEnumerable<int> keys) =>
         keys.Select(key => new IntIntMapMsg { Key = key, Value = Claimed });
 
-    /// <summary>One award for each of the run's first days, each to be taken on its day or later in the run.</summary>
-    public static IReadOnlyList<LoginAwdMsg> LoginDays(SampleApp app)
-    {
-        var (start, end) = app.Window();
-        return
+    /// <summary>
+    /// One award for each of the run's first game days, each to be taken from its day's reset (the first from the
+    /// run's start) to the run's end.
+    /// </summary>
+    private IReadOnlyList<LoginAwdMsg> LoginDays(SampleApp app) =>
         [
             .. LoginRewards.Select(
                 (reward, day) =>
                     new LoginAwdMsg
                     {
                         Id = day + 1,
-                        Start = Seconds(start + day * MillisecondsPerDay),
-                        End = Seconds(end),
+                        Start = Seconds(DayOfRunWindow(app, day + 1).Start),
+                        End = Seconds(app.Window().End),
                         Reward = reward,
                     }
             ),
         ];
-    }
 
-    private static S_GET_LOGIN_AWD_INFO LoginAwards(Player player, SampleApp app) =>
+    private S_GET_LOGIN_AWD_INFO LoginAwards(Player player, SampleApp app) =>
         new()
         {
             AppID = app.Id,
@@ -176,14 +175,14 @@ public sealed class AwardListArea : BackStageKindArea, IHearsRecharges
 
     private ContinuousRechargeStateMsg DayState(Player player, SampleApp app, int day)
     {
-        var start = app.Window().Start + (day - 1) * MillisecondsPerDay;
+        var (start, end) = DayOfRunWindow(app, day);
         return new ContinuousRechargeStateMsg
         {
             Id = day,
             RechargeCnt = RechargedOn(player, app, day),
             AwardState = RecordOf(player, app).Taken.Contains(day) ? Claimed : 0,
             Start = Seconds(start),
-            End = Seconds(start + MillisecondsPerDay),
+            End = Seconds(end),
         };
     }
 

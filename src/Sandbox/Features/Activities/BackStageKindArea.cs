@@ -36,6 +36,18 @@ public abstract class BackStageKindArea : SandboxArea
     /// <summary>The game day on which the run of an app begins.</summary>
     protected int FirstDay(SampleApp app) => Area<CalendarArea>().DayOf(app.Window().Start);
 
+    /// <summary>
+    /// A game day of the run, counted from 1, as far as the run covers it: the first begins with the run, the last ends
+    /// with it, and the days between run from one daily reset to the next.
+    /// </summary>
+    protected (long Start, long End) DayOfRunWindow(SampleApp app, int day)
+    {
+        var calendar = Area<CalendarArea>();
+        var (start, end) = app.Window();
+        var number = FirstDay(app) + day - 1;
+        return (Math.Max(start, calendar.StartOfDay(number)), Math.Min(end, calendar.StartOfDay(number + 1)));
+    }
+
     /// <summary>The run's day that is today, counted from 1.</summary>
     protected int DayOfRun(SampleApp app) => Area<CalendarArea>().Today - FirstDay(app) + 1;
 

@@ -82,6 +82,28 @@ public sealed class AwardListScenarios
     }
 
     [Fact]
+    public void A_login_award_is_taken_from_the_reset_of_its_day()
+    {
+        using var game = TestGame.EnterWorld();
+        game.RunUntil(() => Store.loginAwdList.ContainsKey(BackStageCatalog.LoginApp));
+
+        // The run began on Wednesday at noon: the second day's award waits for Thursday's reset at five, not for noon.
+        game.Refused(
+            "You have not reached that reward yet.",
+            () => CServicesBackStageApp.SendGetLoginAwd(2, BackStageCatalog.LoginApp)
+        );
+        game.Server.Advance(17 * 3600f + 60);
+        var bags = game.Server.Items.Count(game.Me, 120006);
+        CServicesBackStageApp.SendGetLoginAwd(2, BackStageCatalog.LoginApp);
+        game.RunUntil(() => Store.loginAwdState[BackStageCatalog.LoginApp].ContainsKey(2));
+        Assert.Equal(bags + 3, game.Server.Items.Count(game.Me, 120006));
+        game.Refused(
+            "You have not reached that reward yet.",
+            () => CServicesBackStageApp.SendGetLoginAwd(3, BackStageCatalog.LoginApp)
+        );
+    }
+
+    [Fact]
     public void Eggs_are_smashed_with_hammers_first_and_a_single_egg_only_after_its_clip()
     {
         using var game = TestGame.EnterWorld((_, me) => me.Wallet[Currency.Diamond] = 500);
