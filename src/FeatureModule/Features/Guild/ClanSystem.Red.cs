@@ -9,6 +9,7 @@ public static partial class ClanSystem
     private const int UpgradeDot = 10721;
     private const int ApplicantsDot = 10722;
     private const int DonationDot = 10731;
+    private const int AuctionDot = 10733;
     private const int EscortDot = 10742;
     private const int BossDot = 10741;
     private const int EscortsPerDay = 2502;
@@ -48,6 +49,8 @@ public static partial class ClanSystem
             )
         )
             red.AddMenuRedData(WelfareMenu, DonationDot);
+        if (AuctionHasLots())
+            red.AddMenuRedData(WelfareMenu, AuctionDot);
         red.AddMenu(WelfareMenu);
         if (IsOpen(EscortDot) && Mine.EscortNum < LoadConfigManager.GetCommonConstant(EscortsPerDay))
             red.AddMenuRedData(ActivityMenu, EscortDot);
@@ -60,6 +63,17 @@ public static partial class ClanSystem
     }
 
     private const int ExpeditionActivity = 73;
+
+    /// <summary>
+    /// The auction entry's dot: the guild's or the world's auction runs and has lots. An auction runs in its window of
+    /// the day, as the auction itself reckons it: a row that names no weekdays runs every day.
+    /// </summary>
+    private static bool AuctionHasLots() =>
+        (
+            Clan.GetAuctionTimeOpenIn(NewClanData.GuildAuctionActivity)
+            || Clan.GetAuctionTimeOpenIn(NewClanData.WorldAuctionActivity)
+        )
+        && Clan.TenderItemInfoList.Count > 0;
 
     /// <summary>The expedition bosses' dot: their activity runs and the player has challenges left today.</summary>
     private static bool BossChallengeOpen() =>

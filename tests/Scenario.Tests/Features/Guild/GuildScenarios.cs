@@ -170,6 +170,22 @@ public sealed class GuildScenarios
         game.RunUntil(() => Game.Entity.GetAudioEntityManager()!.Sounds.Any(sound => sound.AudioName == "aushow013"));
     }
 
+    [Fact]
+    public void Lots_in_an_open_auction_light_the_welfare_tabs_auction_entry()
+    {
+        using var game = Founder();
+        var pad = Found(game);
+        pad.ClickText("Welfare").WaitFor("Guild auction");
+        Assert.False(pad.IsShown("activeList/3/openActiveBtn/red"));
+        pad.Click("activeList/3/openActiveBtn");
+        game.Pad("ShoppingMallPad").WaitFor("Bid");
+        game.RunUntil(() => Clan.TenderItemInfoList.Count > 0);
+        GUIManager.Instance.ClosePad("ShoppingMallPad");
+        var welfare = game.Open("ClanPad").ClickText("Welfare").WaitFor("Guild auction");
+        game.RunUntil(() => welfare.IsShown("activeList/3/openActiveBtn/red"));
+        game.Screenshot("guild-welfare-auction-dot");
+    }
+
     /// <summary>Founds a guild and lets Bryn into it.</summary>
     private static (UiDriver Pad, Guild Guild) FoundWith(TestGame game, TestPeer bryn)
     {
