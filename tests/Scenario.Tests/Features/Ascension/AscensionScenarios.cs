@@ -41,6 +41,50 @@ public sealed class AscensionScenarios
     }
 
     [Fact]
+    public void Cultivation_is_bought_with_bound_diamonds_and_with_diamonds_after_asking_and_refused_without_them()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        var me = PadDataManager.characterInfo;
+        var pad = game.Open("AscensionPad").WaitFor("Mortal");
+        pad.Click("addBtn");
+        var offers = pad.In("getEnergyCom").WaitFor("Left today: 3/3");
+
+        // Bound diamonds enough: bought at once.
+        var (exp, bound, diamonds) = (
+            game.Me.FeishengExp,
+            game.Me.Balance(Currency.BoundDiamond),
+            game.Me.Balance(Currency.Diamond)
+        );
+        offers.Click("list/1/btn");
+        offers.WaitFor("Left today: 2/3");
+        Assert.Equal(exp + 1000, game.Me.FeishengExp);
+        Assert.Equal(bound - 50, game.Me.Balance(Currency.BoundDiamond));
+
+        // Bound diamonds short: the diamonds pay once the player agrees.
+        game.Me.Take(Currency.BoundDiamond, game.Me.Balance(Currency.BoundDiamond));
+        game.RunUntil(() => me.bndyb == 0);
+        offers.Click("list/1/btn");
+        game.Pad("ToolPad")
+            .WaitFor("Your bound diamonds fall short. Pay with diamonds instead?")
+            .Click("ToolDialogTip/sureBtn");
+        offers.WaitFor("Left today: 1/3");
+        Assert.Equal(diamonds - 50, game.Me.Balance(Currency.Diamond));
+
+        // Diamonds are spent only after asking, and not at all without enough of them.
+        offers.Click("list/2/btn");
+        game.Pad("ToolPad").WaitFor("Spend diamonds on this cultivation?").Click("ToolDialogTip/sureBtn");
+        offers.WaitFor("Left today: 1/2");
+        Assert.Equal(diamonds - 150, game.Me.Balance(Currency.Diamond));
+        game.Me.Take(Currency.Diamond, game.Me.Balance(Currency.Diamond));
+        game.RunUntil(() => me.yb == 0);
+        var sent = game.Sandbox.Requests.OfType<C_SHOP_EXCHANGE>().Count();
+        offers.Click("list/2/btn");
+        game.Screen.WaitFor("You do not have enough diamonds.");
+        Assert.Equal(sent, game.Sandbox.Requests.OfType<C_SHOP_EXCHANGE>().Count());
+        Assert.Equal(exp + 4000, game.Me.FeishengExp);
+    }
+
+    [Fact]
     public void Body_pieces_are_worn_from_the_body_bag_and_upgraded_for_red_crystal_once_the_fly_up_level_allows()
     {
         using var game = TestGame.EnterWorld(veteran: true);
