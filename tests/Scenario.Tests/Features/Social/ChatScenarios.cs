@@ -253,6 +253,42 @@ public sealed class ChatScenarios
     }
 
     [Fact]
+    public void A_notice_puts_its_label_into_a_configured_link_and_is_dropped_when_the_link_cannot_take_it()
+    {
+        using var game = TestGame.EnterWorld();
+        var (messages, links) = (LoadConfigManager.MessageContainer, LoadConfigManager.LinkContainer);
+        using var restore = new Restore(() =>
+            (LoadConfigManager.MessageContainer, LoadConfigManager.LinkContainer) = (messages, links)
+        );
+        // A cell holds no blank: a tab parts the anchor from its target.
+        LoadConfigManager.LinkContainer = Lanternfall.Tables.TableWriter.Build<Config_linkContainer>(
+            "LINL_ID LINK",
+            "901 <a\thref='openui_RedPacketPad'></a>",
+            "903 <a\thref='openui_RedPacketPad_{1}'></a>"
+        );
+        bool Said(string text) =>
+            GameDataManager.talkData._message_Syst.Exists(line => Markup.ToPlainText(line.Condition).Contains(text));
+
+        LoadConfigManager.MessageContainer = Lanternfall.Tables.TableWriter.Build<Config_messageContainer>(
+            "ID TYPE PARAM_TYPE",
+            "2902 0 0,4,Grab,901"
+        );
+        game.Sandbox.Push(new S_WORLD_NOTICE_INFO { Id = 2902, NoticeData = { "Bryn" } });
+        game.RunUntil(() => Said("Grab has sent a red packet"));
+        var line = GameDataManager.talkData._message_Syst[^1].Condition;
+        Assert.Contains(Markup.Parse(line), span => span.Style.Link == "openui_RedPacketPad");
+
+        LoadConfigManager.MessageContainer = Lanternfall.Tables.TableWriter.Build<Config_messageContainer>(
+            "ID TYPE PARAM_TYPE",
+            "2902 0 0,4,Grab,903"
+        );
+        var count = GameDataManager.talkData._message_Syst.Count;
+        game.Sandbox.Push(new S_WORLD_NOTICE_INFO { Id = 2902, NoticeData = { "Bryn" } });
+        game.RunFor(1);
+        Assert.Equal(count, GameDataManager.talkData._message_Syst.Count);
+    }
+
+    [Fact]
     public void A_world_notice_links_its_player_and_shows_his_name_as_written()
     {
         using var game = TestGame.EnterWorld();

@@ -141,7 +141,15 @@ public sealed partial class SWorldNoticeInfoHandler
         if (LoadConfigManager.LinkContainer?.Dic.GetValueOrDefault(linkId) is not { } row)
             return "";
 
-        return string.Format(row.LINK.Replace("</a>", "{0}</a>"), values[2]);
+        // A link text that does not take the rule's label drops the notice.
+        try
+        {
+            return string.Format(row.LINK.Replace("</a>", "{0}</a>"), values[2]);
+        }
+        catch (FormatException)
+        {
+            throw new DroppedNotice();
+        }
     }
 
     private static string RewardLinks(string item)
