@@ -47,6 +47,9 @@ public sealed class CalendarArea : SandboxArea, IWatchesLevels
 
     public int DayOf(long serverMilliseconds) => (int)((serverMilliseconds - dayZero) / (24 * MillisecondsPerHour));
 
+    /// <summary>The time of day at which a game day begins.</summary>
+    public TimeSpan RefreshTime => TimeSpan.FromMilliseconds(dayZero);
+
     /// <summary>When a game day begins, in server milliseconds.</summary>
     public long StartOfDay(int day) => dayZero + day * 24 * MillisecondsPerHour;
 

@@ -44,6 +44,31 @@ public sealed partial class PrizeCentreArea
         player.Send(answer);
     }
 
+    /// <summary>
+    /// Whether the total top-up (counted from the server's opening) or the total spending (from the character's
+    /// creation) runs: from that moment on its first day, else from the refresh of its first day, until the refresh
+    /// that closes its days; days of 999 never close.
+    /// </summary>
+    private bool TotalRuns(Player player, int type)
+    {
+        const int Endless = 999;
+        var (openDay, days, from) =
+            type == TotalCharge
+                ? (ExtNumber(16), ExtNumber(17), Calendar.OpenedAt)
+                : (ExtNumber(200), ExtNumber(201), player.CreateTime * 1000L);
+        if (openDay < 1)
+            return false;
+        if (days == Endless)
+            return true;
+        var refresh = Calendar.RefreshTime;
+        var origin = DateTime.UnixEpoch.AddMilliseconds(from);
+        var start = openDay == 1 ? origin : origin.Date.AddDays(openDay - 1) + refresh;
+        var now = DateTime.UnixEpoch.AddMilliseconds(Now);
+        return start <= now && now <= start.Date.AddDays(days) + refresh;
+    }
+
+    private int ExtNumber(int key) => int.TryParse(Server.Tables.ConstantExt(key), out var number) ? number : 0;
+
     /// <summary>What counts towards a tier's kind.</summary>
     private long AmountOf(Player player, int type) =>
         type switch
@@ -61,6 +86,10 @@ public sealed partial class PrizeCentreArea
         var row = Server.Tables.pay_reward.dict.GetValueOrDefault(request.Num);
         Refusal.Unless(row is not null, WelfareRefusals.NoSuchReward);
         Refusal.Unless(!IsReceived(player, row), WelfareRefusals.Taken);
+        Refusal.Unless(
+            row.TYPE is not (TotalCharge or TotalCost) || TotalRuns(player, row.TYPE),
+            WelfareHallRefusals.OfferOver
+        );
         Refusal.Unless(
             row.PAY_NUM == FreeTier || AmountOf(player, row.TYPE) >= row.PAY_NUM,
             WelfareRefusals.NotReached

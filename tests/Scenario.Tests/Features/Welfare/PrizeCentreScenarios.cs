@@ -184,6 +184,27 @@ public sealed class PrizeCentreScenarios
     }
 
     [Fact]
+    public void The_spending_tiers_close_with_the_characters_seventh_day()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Give(Currency.Diamond, 300));
+        game.Me.Take(Currency.Diamond, 120);
+        game.RunUntil(() => PadDataManager.characterInfo.totalCostDiamond == 120);
+
+        // Created on Wednesday at noon, the character's seven days end at the refresh of the next Wednesday.
+        game.Server.Advance((6 * 24 + 18) * 3600f);
+        game.SkipGreetingToday(game.Me.Id);
+        game.SignInAgain();
+        WelfareHallScenarios.CloseGreetings(game);
+        var pad = game.Open("AcceptPrizePad");
+        pad.WaitFor("Newcomer Gifts");
+        Assert.False(pad.IsShown("AcceptPrize_Tog_5"));
+        var gold = game.Me.Balance(Currency.Gold);
+        CServicesHaoli.SendGetLeiChongReward(4001);
+        ExpectRefusal(game, WelfareHallRefusals.OfferOver);
+        Assert.Equal(gold, game.Me.Balance(Currency.Gold));
+    }
+
+    [Fact]
     public void Gifts_are_taken_free_bought_for_crystals_or_money_and_the_weekly_bundle_opens_the_weekly_gift()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Give(Currency.Diamond, 200));
