@@ -162,3 +162,27 @@ public sealed class FestivalScenarios
             ?.Value
         ?? 0;
 }
+
+/// <summary>The festival boss is fought in its hall, the warden's hall made over for the festival.</summary>
+public sealed class FestivalBossScenarios
+{
+    private const int LanternColossus = 45201;
+    private const int FestivalHall = 5251;
+
+    [Fact]
+    public void The_festival_boss_page_leads_to_the_lantern_colossus_alone_in_its_hall()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 20);
+        var pad = game.Open("FestivalPad");
+        pad.ClickText("Festival Boss").WaitFor("Lv.10 Lantern Colossus");
+        pad.Click("boss/enterBtn");
+        game.WaitForMap(FestivalHall);
+        game.RunUntil(() => game.Me.Map!.Monsters.Count > 0);
+        var boss = Assert.Single(game.Me.Map!.Monsters);
+        Assert.Equal(LanternColossus, boss.Placement.SCENE_MONSTER_ID);
+        game.Pad("MainPad").In("copyGuide_1").WaitFor("Defeat Lantern Colossus (0/1)");
+        game.ShootBoth("festival-boss-hall");
+        game.Beat(boss);
+        game.Pad("CopyMapEndPad").WaitFor("The copy map is cleared!");
+    }
+}
