@@ -42,8 +42,8 @@ public partial class SpecailValueData
     }
 
     /// <summary>
-    /// Rebuilds the display lists: goods by display order, those sold out behind all others. A sold-out goods has its
-    /// order raised on the store's own record, so it stays behind at the next rebuild too.
+    /// Rebuilds the display lists: goods by display order, those sold out behind all others, each group in its own
+    /// order. The store's records keep the server's order, so a rebuild after each purchase sorts them alike.
     /// </summary>
     public void UpdataReward(List<BuyItemMsg> flashSaleList)
     {
@@ -53,15 +53,11 @@ public partial class SpecailValueData
         if (!Store.flashSaleStateByAppid.TryGetValue(AppID, out var bought))
             return;
 
-        foreach (var goods in flashSaleList)
-        {
-            var limit = goods.MaxCnt != 0 ? goods.MaxCnt : goods.DayCnt;
-            if (bought.TryGetValue(goods.Id, out var count) && count == limit)
-                goods.Idx += n;
-        }
+        bool SoldOut(BuyItemMsg goods) =>
+            bought.TryGetValue(goods.Id, out var count) && count == (goods.MaxCnt != 0 ? goods.MaxCnt : goods.DayCnt);
 
         // A stable sort: goods of equal order keep the server's order.
-        foreach (var goods in flashSaleList.OrderBy(goods => goods.Idx))
+        foreach (var goods in flashSaleList.OrderBy(goods => goods.Idx + (SoldOut(goods) ? n : 0)))
         {
             _itemInfo.Add(goods);
             _itemReward.Add(ItemHelper.GetRechargeInfo(goods.Reward));

@@ -176,6 +176,22 @@ public sealed class SpecialValueScenarios
         game.RunUntil(() => GameDataManager.SpecailValueData.itemInfo[^1].Id == 1);
         Assert.Equal([2, 3, 4, 1], GameDataManager.SpecailValueData.itemInfo.Select(goods => goods.Id));
 
+        // A second goods sold out joins the first behind the others, each in its own order, however many purchases.
+        game.Sandbox.Push(
+            new S_BUY_ITEM_AWD
+            {
+                AppID = BackStageArea.FlashSaleApp,
+                Id = 3,
+                Cnt = 1,
+            }
+        );
+        game.RunUntil(() => GameDataManager.SpecailValueData.itemInfo[^1].Id != 1);
+        Assert.Equal([2, 4, 1, 3], GameDataManager.SpecailValueData.itemInfo.Select(goods => goods.Id));
+        Assert.Equal(
+            [1, 2, 3, 4],
+            store.flashSaleInfoListByAppid[BackStageArea.FlashSaleApp].Select(goods => goods.Idx)
+        );
+
         var now = game.Server.Now;
         game.Sandbox.Push(SaleList(centreEnd: now - 1000, saleEnd: now + 60_000, typeFirst: 3));
         game.RunUntil(() => store.AllAppMsg.Count == 0);
