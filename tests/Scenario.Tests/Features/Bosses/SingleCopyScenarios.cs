@@ -44,6 +44,15 @@ public sealed class SingleCopyScenarios
     }
 
     [Fact]
+    public void The_guide_of_the_nightmare_vault_names_its_mode()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 45);
+        CServicesInstance.SendEnterInstance(NightmareVault, 0);
+        game.WaitForMap(3103);
+        game.Pad("MainPad").In("copyGuide_1").WaitFor("The Lantern Vaults · Nightmare");
+    }
+
+    [Fact]
     public void Auto_battle_walks_on_from_hall_to_hall_of_the_vault()
     {
         using var game = TestGame.EnterWorld((_, me) => me.Level = 12);
