@@ -55,6 +55,20 @@ public sealed class PlayerCardScenarios
     }
 
     [Fact]
+    public void The_quick_tool_refuses_oneself_looked_at_from_the_guilds_members()
+    {
+        using var game = GuildFixture.Veteran();
+        var tips = EventSpy.On<string>("MainTipPad_OperationTips");
+        var guild = GuildFixture.FoundByList(game);
+
+        // The founder is the only member, and his row is the one chosen.
+        guild.Click("lookBtn");
+        game.RunUntil(() => tips.Contains("That is you"));
+        game.RunFor(0.3f);
+        Assert.False(game.IsShowing("ToolPad") && game.Pad("ToolPad").IsShown("ToolCheckPlayerInformation"));
+    }
+
+    [Fact]
     public void A_targeted_player_shows_in_the_main_screens_frame_until_the_target_changes()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = Seasoned);

@@ -79,12 +79,8 @@ public sealed class ToolCheckPlayerInformation
 
     public void SetData(BasePlayerMsg player)
     {
-        if (player.PlayerID == PadDataManager.characterInfo.playerid)
-        {
-            GameHelper.ShowTip_OperationTips("padrank", "cannotcheck");
-            CloseThisFather();
+        if (RefusesOneself(player.PlayerID))
             return;
-        }
 
         Self.Visible = true;
         (_BasePlayerInfo, _GuildPlayerInfo, currentIndex) = (player, null, 1);
@@ -99,11 +95,25 @@ public sealed class ToolCheckPlayerInformation
 
     public void SetData(GuildPlayerMsg member)
     {
+        if (RefusesOneself(member.PlayerID))
+            return;
+
         Self.Visible = true;
         (_BasePlayerInfo, _GuildPlayerInfo, currentIndex) = (null, member, 2);
         Show(member.Sex, member.PlayerName, PadDataManager.characterInfo.GuildName, member.Combat);
         (_playerId, _playerlv) = (member.PlayerID, member.PlayerLevel);
         BuildButtons();
+    }
+
+    /// <summary>The tool is not for the player himself, from whatever list he was tapped in.</summary>
+    private bool RefusesOneself(long playerId)
+    {
+        if (playerId != PadDataManager.characterInfo.playerid)
+            return false;
+
+        GameHelper.ShowTip_OperationTips("padrank", "cannotcheck");
+        CloseThisFather();
+        return true;
     }
 
     private void Show(int gender, string name, string guild, long combat)
