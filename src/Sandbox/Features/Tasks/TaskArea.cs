@@ -535,6 +535,11 @@ public sealed partial class TaskArea
                 answer.PlayerTask = held.ToMessage();
             answer.UnacceptableTask = player.WaitingMainTask;
         }
+        else if (row.TYPE == TransferTask && NextTransferTask(player, row) is { } following)
+        {
+            // The next transfer task comes with the answer, as the client's transfer follows a hand-in from it.
+            answer.PlayerTask = Offer(player, following, announce: false)!.ToMessage();
+        }
 
         player.Send(answer);
         if (row.TYPE == TransferTask)
@@ -574,6 +579,16 @@ public sealed partial class TaskArea
             .Split(';', StringSplitOptions.RemoveEmptyEntries)
             .Select(entry => entry.Split(',').Select(part => int.TryParse(part, out var n) ? n : 0).ToArray())
             .FirstOrDefault(parts => parts.Length >= 7 && parts[0] == taskId);
+
+    /// <summary>The transfer task that the handed-in one leads to, when the character may take it.</summary>
+    private Config_game_task? NextTransferTask(Player player, Config_game_task done) =>
+        Server.Tables.game_task.list.FirstOrDefault(row =>
+            row.TYPE == TransferTask
+            && row.LEVEL <= player.Level
+            && row.BEFORE_TASK_ID.Split(',').Contains(done.GAME_TASK_ID.ToString(CultureInfo.InvariantCulture))
+            && !player.FinishedTasks.Contains(row.GAME_TASK_ID)
+            && !player.Tasks.Exists(task => task.TaskId == row.GAME_TASK_ID)
+        );
 
     /// <summary>A branch or transfer task opens once the task named as its forerunner has been handed in.</summary>
     private void OfferBranches(Player player, int finishedId)

@@ -188,6 +188,24 @@ public sealed class TransferScenarios
     }
 
     [Fact]
+    public void The_captain_s_word_handed_in_opens_the_transfer_window_on_the_lamps_a_moment_later()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        game.RunUntil(() => GameDataManager.taskData.GetTransferTask()?.TaskID == CaptainsWord);
+
+        // The answer to the hand-in brings the stage's next task; the window follows two seconds after.
+        CServicesTask.SendSubmitTask(CaptainsWord, Me.ZzCAREER);
+        game.RunUntil(() => GameDataManager.taskData.GetTransferTask()?.TaskID == CaptainsWord + 1);
+        Assert.Contains(
+            game.Sandbox.Sent.OfType<S_SUBMIT_TASK>(),
+            answer => answer.PlayerTask?.TaskID == CaptainsWord + 1
+        );
+        Assert.False(game.IsShowing("TransferMainPad"));
+        game.RunUntil(() => game.IsShowing("TransferMainPad"), seconds: 5);
+        game.Pad("TransferMainPad").WaitFor("Lamps lit: 0/20");
+    }
+
+    [Fact]
     public void The_lamps_of_the_second_transfer_are_lit_one_after_another_on_the_servers_roll()
     {
         using var game = TestGame.EnterWorld(
