@@ -53,8 +53,14 @@ public sealed class HordeCopyScenarios
 
         // The blow that fells her is ranked too, and the run is won.
         combat.Hurt(boss, boss.Hp, bryn.Player);
-        game.Pad("CopyMapEndPad").WaitFor("The copy map is cleared!");
+        var end = game.Pad("CopyMapEndPad").WaitFor("The copy map is cleared!");
         Assert.Equal(boss.MaxHp - 4500, bryn.Received<S_REFRESH_MHCL_DMG_RANK>().Last().RankMsg[0].Dmg);
         Assert.Equal(1, game.Me.CopyEntries[HordeCopyArea.HordeType].Used);
+
+        // Back in the village the horde's map leads on to the party copies, where the next run is chosen.
+        end.Click("quitBtn");
+        game.WaitForMap(TestGame.Village);
+        game.Pad("CopyMapPad").WaitFor("The Ashen Horde");
+        game.RunUntil(() => QKHF.CopyMapPad.Active?.GetSubPad<QKHF.TabPad_TeamCopyMap>() is { IsShowing: true });
     }
 }
