@@ -71,6 +71,8 @@ public sealed class RelationArea : SandboxArea
             return;
         }
 
+        // A player who is blocked is not heard asking for friendship either.
+        Refusal.Unless(!other.Blocks(player), SocialRefusals.Blocked);
         Refusal.Unless(!player.IsFriendOf(other), SocialRefusals.AlreadyFriends);
         var limit = Server.Tables.Constant(FriendLimitConstant);
         Refusal.Unless(

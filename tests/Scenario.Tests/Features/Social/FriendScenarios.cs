@@ -125,6 +125,13 @@ public sealed class FriendScenarios
         bryn.Send(new C_RELATION_CHAT { Content = "let me in", ReceivePlayerID = game.Me.Id });
         Assert.Contains(bryn.Received<S_EXCEPTION_MSG>(), refusal => refusal.Code == SocialRefusals.Blocked);
 
+        // Nor does he get through by asking for friendship: no request, no dialog.
+        bryn.Send(new C_RELATION_ADD { Type = 1, PlayerID = game.Me.Id });
+        Assert.Equal(2, bryn.Received<S_EXCEPTION_MSG>().Count(refusal => refusal.Code == SocialRefusals.Blocked));
+        game.RunFor(0.5f);
+        Assert.DoesNotContain(Friends.GetAskFriends(), asker => asker.fcid == bryn.Player.Id);
+        Assert.Null(game.Me.RelationWith(bryn.Player.Id, Relation.Request));
+
         // The recent chat stays, but a line to the blocked player is turned down with a word, and never reaches him.
         pad.Click("CurnTog").Click("CurnList/0");
         pad.Type("TalkInputCompt/InputText", "one more thing").Click("SendMsgBtn");
