@@ -14,6 +14,12 @@ public sealed class SevenTargetScenarios
         var pad = game.Pad("SevenTargetPad").WaitFor("Reach level 10").WaitFor("Days played: 1");
         Assert.Equal(1, PadDataManager.SevenTargetData.CurOpenDay);
         MountShots.AtBothSizes(game, "seven-day-goals");
+        // Today's mark leaves the day's number readable.
+        var today = pad.TextBounds().Single(text => text.Text == "Today").Bounds;
+        var number = pad.Find<TextWidget>("dayTargetList/0/title");
+        var cell = number.StageBounds;
+        var glyphs = new Rect(cell.Center.X - number.TextSize.X / 2, cell.Y, number.TextSize.X, number.TextSize.Y);
+        Assert.False(today.Overlaps(glyphs), $"{today} {glyphs}");
 
         // The level target is done: its reward and ten points; the one after it in the chain shows next.
         var gold = game.Me.Balance(Currency.Gold);
