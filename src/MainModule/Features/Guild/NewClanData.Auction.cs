@@ -17,19 +17,43 @@ public partial class NewClanData
     /// <summary>Diamonds of the player held back by its standing bids.</summary>
     public int BlockedDiamond { get; set; }
 
-    /// <summary>The auction classes of the tab's tree: the item sub types that are auctioned (weapons, materials).</summary>
-    public int[] AuctionItemTypes { get; set; } = [100, 2001];
+    /// <summary>
+    /// The auction classes of the tab's tree: 0 everything, 1 to 7 the pieces of equipment (weapons, off-hand weapons,
+    /// helms, armour, greaves, bracers, boots), 8 every other good.
+    /// </summary>
+    public int[] AuctionItemTypes { get; set; } = [0, 1, 2, 3, 4, 5, 6, 7, 8];
 
     public ActivitiesTimeData? CurnClanAuctionTimeData => WindowOf(GuildAuctionActivity, GuildAuctionActivity2);
 
     public ActivitiesTimeData? CurnWorldAuctionTimeData => WindowOf(WorldAuctionActivity, WorldAuctionActivity2);
 
-    /// <summary>The tenders of one auction class, best quality first; class 0 is every tender.</summary>
+    /// <summary>The item types that are equipment of some kind, which class 8 leaves out.</summary>
+    private static readonly int[] EquipmentTypes = [750, 3000, 6000, 11000, 23000];
+
+    /// <summary>Whether a tender's item belongs to an auction class; no class holds an item without its row.</summary>
+    private static bool InClass(TenderItemInfoData tender, int type) =>
+        type == 0
+        || tender.itemCof is { } item
+            && type switch
+            {
+                1 => item.SUB_TYPE == 100,
+                2 => item.SUB_TYPE is 110 or 111,
+                3 => item.SUB_TYPE == 1500,
+                4 => item.SUB_TYPE == 200,
+                5 => item.SUB_TYPE == 310,
+                6 => item.SUB_TYPE == 300,
+                7 => item.SUB_TYPE == 2800,
+                8 => !EquipmentTypes.Contains(item.TYPE),
+                _ => false,
+            };
+
+    /// <summary>The tenders of one auction class, the best quality first and, of one quality, the highest item id.</summary>
     public List<TenderItemInfoData> GetTenderItemInfoByType(int type) =>
         [
             .. TenderItemInfoList
-                .Where(tender => type == 0 || tender.itemCof?.SUB_TYPE == type)
-                .OrderByDescending(tender => tender.itemCof?.QUALITY ?? 0),
+                .Where(tender => InClass(tender, type))
+                .OrderByDescending(tender => tender.itemCof?.QUALITY ?? 0)
+                .ThenByDescending(tender => tender.itemCof?.ITEM_ID ?? 0),
         ];
 
     /// <summary>Whether an auction runs now: it is one of its days and the time lies inside its window.</summary>

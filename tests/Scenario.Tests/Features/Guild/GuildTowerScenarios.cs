@@ -146,7 +146,7 @@ public sealed class GuildTowerScenarios
         MarriageShots.BothSizes(game, "guild-boss-spoils");
         tip.WaitFor("Click anywhere to close");
         tip.Click("GoBtn");
-        game.Pad("ShoppingMallPad").ClickText("Materials").WaitFor("Star Shard");
+        game.Pad("ShoppingMallPad").ClickText("Other goods").WaitFor("Star Shard");
         game.Screenshot("guild-boss-auction");
         Assert.False(game.Pad("MainTipPad").IsShown("CopyClearItemTip"));
     }

@@ -97,4 +97,26 @@ public sealed class AuctionScenarios
         var seconds = shown.Split(':').Aggregate(0, (total, part) => total * 60 + int.Parse(part));
         Assert.InRange(seconds, left - 2, left);
     }
+
+    [Fact]
+    public void The_auction_sorts_its_lots_into_classes_of_goods_the_best_first()
+    {
+        using var game = TestGame.EnterWorld();
+        var auction = game.Open("ShoppingMallPad").Tab("TabPad_Auction").WaitFor("Everything");
+        var tab = QKHF.TabPad_Auction.Active!;
+        // Everything, the first class, shows every lot.
+        game.RunUntil(() => tab.ShownTenders.Count == 6);
+        MarriageShots.BothSizes(game, "auction-classes");
+
+        // The weapons by quality, and of one quality the highest item first.
+        auction.ClickText("Weapons");
+        game.RunUntil(() => tab.ShownTenders.Count == 4);
+        Assert.Equal([6014206, 6013205, 6012205, 6011205], tab.ShownTenders.Select(lot => lot.ItemId));
+
+        // Whatever is no equipment is among the other goods.
+        auction.ClickText("Other goods").WaitFor("Star Shard");
+        Assert.Equal([120012, 120011], tab.ShownTenders.Select(lot => lot.ItemId).Order().Reverse());
+        auction.ClickText("Armour").WaitFor("Nothing is up for auction.");
+        Assert.Empty(tab.ShownTenders);
+    }
 }
