@@ -18,6 +18,7 @@ public sealed class TransTowerScenarios
 
         tab.Click("enterBtn");
         game.WaitForMap(5501);
+        game.Pad("MainPad").In("copyGuide_1").WaitFor("The Form Tower, floor 1");
         while (game.Run() is { IsOver: false })
             game.ClearWave();
         game.Pad("CopyMapEndPad").WaitFor("The copy map is cleared!").Click("quitBtn2");
