@@ -307,6 +307,10 @@ public sealed class ActivityHallScenarios
         Assert.False(hall.IsShown("activityTipComponent"));
 
         hall.Click("KalendarBtn").WaitFor("This week's activities");
+        // Wednesday noon: the caravan and the patrol run, lit on a dark ground that keeps their texts white.
+        Assert.Equal(true, hall.Find("wednesdayList/1").OnDark);
+        Assert.Equal(true, hall.Find("wednesdayList/2").OnDark);
+        Assert.Null(hall.Find("wednesdayList/0").OnDark);
         game.Screenshot($"activity-calendar-{width}");
         hall.Click("Close");
         Assert.False(hall.IsShown("activityPreviewMain"));

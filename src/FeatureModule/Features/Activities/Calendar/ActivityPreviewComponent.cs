@@ -101,6 +101,8 @@ public sealed class ActivityPreviewComponent
         item.ActivityName.Text = string.Format(format, GameHelper.GetLanText("ActivityName", entry.cfg.ACTIVITY_ID));
         item.StartTime.Text = string.Format(format, SetTime(entry));
         item.Bg.Url = SetBg(day, entry, index);
+        // The highlight's blue ground is dark: the white of its texts is kept, not deepened into ink.
+        cell.OnDark = lit ? true : null;
         cell.Data = entry.cfg.ACTIVITY_ID;
         cell.Clicked.Set(() =>
             MainGame.EventSystem.Run(EventNames.ActivitiesPad_ShowActivityTips, entry.cfg.ACTIVITY_ID, cell)
