@@ -8,7 +8,10 @@ namespace Lanternfall.Sandbox;
 /// </summary>
 public sealed partial class MarketArea : SandboxArea
 {
+    /// <summary>The stalls that everybody has; VIP levels add those of their list.</summary>
     public const int Booths = 18;
+
+    private const int VipBoothsConstant = 396;
 
     private const int YbMarketItemsConstant = 501;
     private const int MostCode = 99999;
@@ -157,7 +160,7 @@ public sealed partial class MarketArea : SandboxArea
         );
         Refusal.Unless(request.Num >= 1 && request.Num <= stack.Num, ShopRefusals.BadAmount);
         Refusal.Unless(request.Password is >= 0 and <= MostCode, ShopRefusals.BadAmount);
-        Refusal.Unless(Own(player).Count() < Booths, ShopRefusals.StallsFull);
+        Refusal.Unless(Own(player).Count() < BoothsOf(player), ShopRefusals.StallsFull);
         var (least, most) = ((long)row.MIN_DIAMOND_PRICE * request.Num, (long)row.MAX_DIAMOND_PRICE * request.Num);
         Refusal.Unless(request.Diamond >= least && request.Diamond <= most, ShopRefusals.PriceNotAllowed);
 
@@ -178,6 +181,8 @@ public sealed partial class MarketArea : SandboxArea
         Book.Listings.Add(listing);
         player.Send(new S_TRADE_MARKET_SELL { TradeMarketMsg = Record(listing) });
     }
+
+    private int BoothsOf(Player player) => Booths + Area<VipArea>().Allowance(player, VipBoothsConstant);
 
     private Listing RequireOwn(Player player, int tradeId)
     {

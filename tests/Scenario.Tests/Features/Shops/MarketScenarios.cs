@@ -129,6 +129,45 @@ public sealed class MarketScenarios
     }
 
     [Fact]
+    public void A_vip_s_extra_stall_takes_a_listing_and_a_full_stall_is_refused_on_the_page()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                // VIP level 2 adds one stall to the eighteen.
+                me.PaidDiamonds = 300;
+                server.Items.Give(me, Ore, 10);
+                var book = server.Accounts.Shared<MarketArea.MarketBook>();
+                for (var i = 0; i < MarketArea.Booths; i++)
+                    book.Listings.Add(
+                        new MarketArea.Listing
+                        {
+                            TradeId = ++book.LastTradeId,
+                            SellerId = me.Id,
+                            Stack = new PlayerBackpackMsg
+                            {
+                                ItemID = Ore,
+                                Num = 1,
+                                PlayerID = me.Id,
+                            },
+                            Total = 12,
+                            Until = long.MaxValue,
+                        }
+                    );
+            }
+        );
+        var market = game.Open("ShoppingMallPad").Tab("TabPad_Market").Click("upList/1").WaitFor("18/19");
+        market.Click("bagList/0").Click("upBtn");
+        game.Pad("MainTipPad").WaitFor("Your listing is up.");
+        market.WaitFor("19/19");
+        Assert.Equal(19, game.Server.Accounts.Shared<MarketArea.MarketBook>().Listings.Count);
+
+        market.Click("bagList/0").Click("upBtn");
+        game.Pad("MainTipPad").WaitFor("Your stalls are full. Take something back first.");
+        Assert.Equal(19, game.Server.Accounts.Shared<MarketArea.MarketBook>().Listings.Count);
+    }
+
+    [Fact]
     public void The_item_page_keeps_its_place_after_a_listing_was_looked_at_and_left()
     {
         using var game = TestGame.EnterWorld((server, me) => server.Items.Give(me, Ore, 10));
