@@ -8,8 +8,9 @@ public sealed partial class Player
 }
 
 /// <summary>
-/// Answers the skills of players and their followers. The client decides reach and who is hit; the server lets a
-/// character use only the skills it has, when they are not cooling, and decides how hard a skill of the book strikes.
+/// Answers the skills of players and their followers. The client decides reach and who is hit among what it sees; the
+/// server lets a character use only the skills it has, when they are not cooling, and decides how hard a skill of the
+/// book strikes.
 /// </summary>
 public sealed class ReleaseArea : SandboxArea
 {
@@ -105,10 +106,15 @@ public sealed class ReleaseArea : SandboxArea
         return attack is null ? null : blow with { Follower = (release.AttackID, attack.Value) };
     }
 
+    /// <summary>
+    /// The fighters named that the caster may strike. A client names only what it has been shown: a fighter that it
+    /// was never shown, or has lost from view, is not struck. Characters that the server plays itself see all.
+    /// </summary>
     private IEnumerable<IFighter> TargetsOf(Player player, C_RELEASE_SKILL release) =>
         release
             .TargetID.Select(id => CombatArea.Find(player.Map, id))
             .OfType<IFighter>()
+            .Where(target => player.Session is null || player.Sees(target.FighterId))
             .Where(target => Area<HostilityArea>().MayAttack(player, target));
 
     private void ShowOnlookers(Player player, MapInstance map, C_RELEASE_SKILL release)

@@ -145,6 +145,47 @@ public sealed class FightScenarios
     }
 
     [Fact]
+    public void A_blow_strikes_only_a_fighter_that_its_client_has_been_shown()
+    {
+        using var game = TestGame.EnterWorld();
+        game.TravelTo(TestGame.Wilderness, new Vector2(60, 100));
+        using var friend = game.Join("Wren");
+        var toadstool = game.SpawnMonster(Toadstool, east: 2, north: 1);
+        var bolt = new C_RELEASE_SKILL
+        {
+            AttackID = friend.Player.FighterId,
+            SkillID = 200,
+            TargetID = { toadstool.FighterId },
+        };
+        game.RunFor(0.5f);
+        friend.Send(Announcement(bolt));
+
+        // Far off, the toadstool has gone from the friend's view, and a bolt that names it all the same hits nothing.
+        var map = game.Sandbox.Server.Area<MapArea>();
+        map.Drag(friend.Player, new Vector2(134, 98));
+        game.RunFor(0.5f);
+        Assert.True(Vector2.Distance(friend.Player.Position, toadstool.Position) > ViewArea.LeavingRange);
+        Assert.False(friend.Player.Sees(toadstool.FighterId));
+        friend.Send(bolt);
+        game.RunFor(0.3f);
+        Assert.DoesNotContain(
+            friend.Received<S_RELEASE_SKILL>(),
+            struck => struck.SkillResult.SkillEffect.Any(effect => effect.TargetFighterID == toadstool.FighterId)
+        );
+        Assert.Equal(toadstool.MaxHp, toadstool.Hp);
+
+        // Back beside it, the same bolt strikes.
+        map.Drag(friend.Player, game.Me.Position + new Vector2(2, 0));
+        game.RunUntil(() => friend.Player.Sees(toadstool.FighterId));
+        while (toadstool.Hp == toadstool.MaxHp)
+            friend.Send(bolt);
+        Assert.Contains(
+            friend.Received<S_RELEASE_SKILL>(),
+            struck => struck.SkillResult.SkillEffect.Any(effect => effect.TargetFighterID == toadstool.FighterId)
+        );
+    }
+
+    [Fact]
     public void Players_fight_only_where_the_map_allows_and_the_victim_may_fight_back()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 60);
@@ -163,6 +204,7 @@ public sealed class FightScenarios
 
         game.TravelTo(TestGame.Caverns, new Vector2(72, 52));
         game.Sandbox.Server.Area<MapArea>().Move(bully.Player, game.Me.Map!, game.Me.Position);
+        bully.Send(new C_REQ_AROUND_DATA());
         bully.Send(Announcement(bolt));
         bully.Send(bolt);
         game.RunUntil(() => offers.Count > 0);
