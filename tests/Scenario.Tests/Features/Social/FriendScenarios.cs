@@ -249,6 +249,25 @@ public sealed class FriendScenarios
     }
 
     [Fact]
+    public void A_friends_call_for_the_weekend_boss_is_answered_with_agree_or_refuse()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = Seasoned);
+        using var bryn = game.Join("Bryn", player => player.Level = Seasoned);
+        game.Server.Area<RelationArea>().Befriend(game.Me, bryn.Player);
+        game.Server.Area<RelationArea>().Befriend(bryn.Player, game.Me);
+        var tips = EventSpy.On<string>("MainTipPad_OperationTips");
+
+        bryn.Send(new C_WEEKENDBOSS_RELATION_APPLY { FriendPlayerID = game.Me.Id });
+        var tool = game.Pad("ToolPad").WaitFor("Bryn wants to face the weekend boss with you. Agree?");
+        Assert.Equal(("Agree", "Refuse"), (tool.Text("ToolDialogTip/sureBtn"), tool.Text("ToolDialogTip/cancelBtn")));
+        game.Screenshot("weekend-link-call");
+        tool.Click("ToolDialogTip/cancelBtn");
+        game.RunUntil(() => tips.Contains("You refused the link"));
+        Assert.Contains(bryn.Received<S_WEEKENDBOSS_RELATION_APPLY_DEAL>(), answer => answer.State == 0);
+        Assert.Equal(0, game.Me.WeekendPartner);
+    }
+
+    [Fact]
     public void The_server_links_only_a_friend_who_asked_and_keeps_links_as_they_are_on_a_Sunday()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = Seasoned);

@@ -70,12 +70,16 @@ public static partial class FriendSystem
             return;
         }
 
+        // The answers are named on their buttons; the dialog never answers by itself.
         var friend = msg.FriendPlayerID;
-        GameHelper.ShowTip_Dialog(
+        GameHelper.ShowTip_Dialog_EndTime(
             "",
             LinkText("linkTipDes").Replace("{0}", Markup.Escape(msg.FriendName)),
             () => CServicesRelation2.SendWeekendBossRelationApplyDeal(friend, Agree),
-            () => CServicesRelation2.SendWeekendBossRelationApplyDeal(friend, Refuse)
+            () => CServicesRelation2.SendWeekendBossRelationApplyDeal(friend, Refuse),
+            0,
+            GameHelper.GetLanText("common", "Agree"),
+            GameHelper.GetLanText("common", "Refuse")
         );
     }
 
