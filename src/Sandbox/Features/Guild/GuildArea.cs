@@ -321,7 +321,10 @@ public sealed partial class GuildArea : SandboxArea, IDescribesPlayer, IResetsDa
     {
         var (guild, officer) = Membership(player);
         Refusal.Unless(GuildPositions.MayAdmit(officer.Position), GuildRefusals.NotAllowed);
-        Refusal.Unless(guild.Applicants.Remove(request.PlayerID), GuildRefusals.NoSuchApplication);
+        Refusal.Unless(guild.Applicants.Contains(request.PlayerID), GuildRefusals.NoSuchApplication);
+        // A full guild takes nobody: the application waits for a free place.
+        Refusal.Unless(request.Flag != 1 || guild.Members.Count < MaxMembers(guild), GuildRefusals.GuildIsFull);
+        guild.Applicants.Remove(request.PlayerID);
         var applicant = Server.FindPlayer(request.PlayerID);
         var name =
             applicant?.Name ?? Server.Accounts.Characters.FirstOrDefault(c => c.Id == request.PlayerID)?.Name ?? "";
@@ -333,7 +336,6 @@ public sealed partial class GuildArea : SandboxArea, IDescribesPlayer, IResetsDa
         };
         if (request.Flag == 1)
         {
-            Refusal.Unless(guild.Members.Count < MaxMembers(guild), GuildRefusals.GuildIsFull);
             if (GuildOf(request.PlayerID) is not null)
                 answer.Rlt = 1;
             else if (applicant is not null)

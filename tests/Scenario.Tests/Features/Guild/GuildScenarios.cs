@@ -186,6 +186,24 @@ public sealed class GuildScenarios
         game.Screenshot("guild-welfare-auction-dot");
     }
 
+    [Fact]
+    public void An_applicant_whom_a_full_guild_cannot_take_stays_on_its_list()
+    {
+        using var game = Founder();
+        using var bryn = game.Join("Bryn", player => player.Level = 22);
+        var pad = Found(game);
+        var guild = Guilds(game).GuildOf(game.Me)!;
+        bryn.Send(new C_GUILD_JOIN { GuildID = guild.Id });
+        game.RunUntil(() => guild.Applicants.Count == 1);
+        for (var i = guild.Members.Count; i < 20; i++)
+            guild.Members.Add(new GuildMember { PlayerId = 800 + i, Name = $"Member {i}" });
+
+        pad.ClickText("Manage").Click("applyTogBtn").WaitFor("Bryn").Click("applyList/0/tongyiBtn");
+        game.Screen.WaitFor("That guild is full.");
+        Assert.Equal([bryn.Player.Id], guild.Applicants);
+        Assert.Null(guild.MemberOf(bryn.Player.Id));
+    }
+
     /// <summary>Founds a guild and lets Bryn into it.</summary>
     private static (UiDriver Pad, Guild Guild) FoundWith(TestGame game, TestPeer bryn)
     {
