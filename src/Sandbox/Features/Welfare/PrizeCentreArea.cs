@@ -319,7 +319,11 @@ public sealed partial class PrizeCentreArea : SandboxArea
                 player.Send(new S_BUY_PRIVILEGE { State = 1 });
                 return true;
             case PrizeProducts.WeekBundle:
-                player.WeekBundleEnd = Math.Max(player.WeekBundleEnd, Now) + WeekCardDays * SecondsPerDay * 1000;
+                // Seven game days from the day it is bought on, or after the bundle still running, to the refresh
+                // that closes the last of them.
+                player.WeekBundleEnd = Calendar.StartOfDay(
+                    Calendar.DayOf(Math.Max(player.WeekBundleEnd, Now)) + WeekCardDays
+                );
                 player.SendProperty(WeekBundleProperty, player.WeekBundleEnd);
                 return true;
             case PrizeProducts.NewPeopleGift or PrizeProducts.PreferentialGift when RowOf(product.RewardId) is { } gift:

@@ -241,7 +241,12 @@ public sealed class PrizeCentreScenarios
         pad.Click("PreferentialGiftCom/buyBtn");
         game.Pad("ToolPad").WaitFor("Buy Weekly Bundle for USD 4.99?").Click("ToolDialogTip/sureBtn");
         game.RunUntil(() => GameDataManager.AcceptPrizeData.IsBuyWeekPreferentialGift);
-        pad.Click("topTog_1").WaitFor("Days left: 8");
+        // Bought on Wednesday at noon, it runs to the refresh that closes the seventh day.
+        pad.Click("topTog_1").WaitFor("Days left: 7");
+        Assert.Equal(
+            new DateTimeOffset(2026, 3, 11, 5, 0, 0, TimeSpan.Zero).ToUnixTimeMilliseconds(),
+            game.Me.WeekBundleEnd
+        );
         var sigils = game.Server.Items.Count(game.Me, 145325);
         pad.Click("PreferentialGiftCom/GiftUiList/0/funBtn");
         game.RunUntil(() => game.Server.Items.Count(game.Me, 145325) == sigils + 2);
