@@ -214,17 +214,46 @@ public sealed partial class MarriageArea
 
         (answer.BabyLevel, answer.BabyExp) = (pet?.Level ?? 0, pet?.Exp ?? 0);
         player.Send(answer);
+        ActivateEarnedPets(player);
         Area<CharacterArea>().Refresh(player);
         SendDots(player);
     }
 
-    private void RequirePetConditions(Player player, Config_marry_baby row)
+    private void RequirePetConditions(Player player, Config_marry_baby row) =>
+        Refusal.Unless(PetConditionsMet(player, row), MarriageRefusals.NeedsAnother);
+
+    private static bool PetConditionsMet(Player player, Config_marry_baby row) =>
+        (row.NEED_BABY_ID < 1 || player.LovePets.GetValueOrDefault(row.NEED_BABY_ID)?.Level >= row.NEED_BABY_LEVEL)
+        && player.RingLevel >= row.NEED_MARRY_UP_LEVEL;
+
+    /// <summary>
+    /// A love pet whose first level asks for another pet's level or a ring level, and no treats, is not activated on
+    /// the pad: it comes to the character of itself once those are reached.
+    /// </summary>
+    private void ActivateEarnedPets(Player player)
     {
-        Refusal.Unless(
-            row.NEED_BABY_ID < 1 || player.LovePets.GetValueOrDefault(row.NEED_BABY_ID)?.Level >= row.NEED_BABY_LEVEL,
-            MarriageRefusals.NeedsAnother
-        );
-        Refusal.Unless(player.RingLevel >= row.NEED_MARRY_UP_LEVEL, MarriageRefusals.NeedsAnother);
+        foreach (
+            var first in Server.Tables.marry_baby.list.Where(row =>
+                row.LEVEL == 1
+                && (row.NEED_BABY_ID > 0 || row.NEED_MARRY_UP_LEVEL > 0)
+                && row.ACT_COST_ITEM is null or "" or "0"
+            )
+        )
+        {
+            if (player.LovePets.ContainsKey(first.BABY_ID) || !PetConditionsMet(player, first))
+                continue;
+
+            player.LovePets[first.BABY_ID] = new LovePet { Level = 1 };
+            player.Send(
+                new S_MARRY_BABY_FUN
+                {
+                    Type = 1,
+                    BabyID = first.BABY_ID,
+                    BabyLevel = 1,
+                    FighterID = player.FighterId,
+                }
+            );
+        }
     }
 
     /// <summary>The upgrade's item, and the item that stands in for it.</summary>

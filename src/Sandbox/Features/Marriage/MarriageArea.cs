@@ -361,6 +361,7 @@ public sealed partial class MarriageArea : SandboxArea
         };
         player.Send(answer);
         mate.Send(answer);
+        ActivateEarnedPets(player);
         Area<CharacterArea>().Refresh(player);
         SendDots(player);
     }

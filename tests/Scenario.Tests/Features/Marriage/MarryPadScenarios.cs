@@ -15,7 +15,7 @@ public sealed class MarryPadScenarios
     private static MainRoleAttributeInfo Me => PadDataManager.characterInfo;
 
     /// <summary>Rowan and Bryn, married in the sandbox, friends with some closeness, Rowan with the goods to grow.</summary>
-    internal static (TestGame Game, TestPeer Bryn) Couple(long diamonds = 5000)
+    internal static (TestGame Game, TestPeer Bryn) Couple(long diamonds = 5000, Action<Player>? more = null)
     {
         var game = TestGame.EnterWorld(
             (server, player) =>
@@ -25,6 +25,7 @@ public sealed class MarryPadScenarios
                 player.Wallet[Currency.Diamond] = diamonds;
                 foreach (var item in new[] { RingPolish, VowRibbon, RoseCharm, SweetTreat })
                     server.Items.Give(player, item, 40);
+                more?.Invoke(player);
             }
         );
         var bryn = game.Join("Bryn", player => player.Level = 30);
@@ -45,6 +46,27 @@ public sealed class MarryPadScenarios
         game.RunUntil(() => Marriage.IsMarried && Marriage.MateDetialInfo is not null);
         game.CloseLoginOffers();
         return (game, bryn);
+    }
+
+    [Fact]
+    public void A_love_pet_that_asks_for_another_s_level_and_a_ring_comes_when_they_are_reached()
+    {
+        // Rose Drake asks for the Cupid Fox at level 3 and a ring of level 5; one raise brings the fox there.
+        var (game, bryn) = Couple(more: player =>
+            (player.RingLevel, player.LovePets[1]) = (5, new LovePet { Level = 2, Exp = 25 })
+        );
+        using var _ = game;
+        using var __ = bryn;
+        var pad = OpenFromMenu(game);
+        pad.Click("rightTog/2").WaitFor("Cupid Fox").WaitFor("Raise once");
+        Assert.False(Marriage.IsActiveBaby(3));
+
+        pad.Click("lovePet/upOneBtn");
+        game.RunUntil(() => Marriage.GetBabyInfo(1) is [3, 5]);
+        game.RunUntil(() => Marriage.IsActiveBaby(3));
+        Assert.Equal(1, game.Me.LovePets[3].Level);
+        pad.Click("lovePet/leftTree/3").WaitFor("Rose Drake").WaitFor("Raise once");
+        Assert.DoesNotContain("Raise Cupid Fox to level 3", string.Join(" ", pad.Texts()));
     }
 
     internal static UiDriver OpenFromMenu(TestGame game)
