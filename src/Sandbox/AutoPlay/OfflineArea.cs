@@ -48,8 +48,7 @@ internal sealed class OfflineArea : SandboxArea
     {
         var player = use.Player;
         var cap = Server.Tables.Constant(OfflineTimeCap);
-        if (player.OfflineSecondsLeft < 0)
-            player.OfflineSecondsLeft = cap;
+        SecondsLeft(player);
         Refusal.Unless(player.OfflineSecondsLeft < cap, ItemRefusals.OfflineTimeFull);
         player.OfflineSecondsLeft = (int)
             Math.Min(cap, player.OfflineSecondsLeft + (long)use.Row.EFFECT_VALUE * use.Count);
@@ -67,7 +66,14 @@ internal sealed class OfflineArea : SandboxArea
         {
             case SetSelling:
                 player.OfflineSellsEquipment = request.SellEqp;
-                player.Send(new S_OFFLINE_INFO { Type = SetSelling, SellEqp = request.SellEqp });
+                player.Send(
+                    new S_OFFLINE_INFO
+                    {
+                        Type = SetSelling,
+                        SellEqp = request.SellEqp,
+                        OfflineTime = SecondsLeft(player),
+                    }
+                );
                 break;
             case SendReport:
                 Report(player);
@@ -75,10 +81,17 @@ internal sealed class OfflineArea : SandboxArea
         }
     }
 
-    private void Report(Player player)
+    /// <summary>The offline time left; a character that never had any begins with the cap.</summary>
+    private int SecondsLeft(Player player)
     {
         if (player.OfflineSecondsLeft < 0)
             player.OfflineSecondsLeft = Server.Tables.Constant(OfflineTimeCap);
+        return player.OfflineSecondsLeft;
+    }
+
+    private void Report(Player player)
+    {
+        SecondsLeft(player);
         var away = player.LeftAt > 0 ? (int)Math.Min((Now - player.LeftAt) / 1000, int.MaxValue) : 0;
         player.LeftAt = 0;
         var used = Math.Clamp(away, 0, player.OfflineSecondsLeft);

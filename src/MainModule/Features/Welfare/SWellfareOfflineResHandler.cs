@@ -26,6 +26,7 @@ public sealed class SWellfareOfflineResHandler : Handler<S_OFFLINE_INFO>
                 Game.EventSystem.Run(EventNames.OnRefreshOffLine);
                 break;
             case SellOption:
+                role.OfflineTime = Msg.OfflineTime;
                 GameDataManager.systemSetData.TakeOfflineSellEqp(Msg.SellEqp);
                 break;
             case Report:

@@ -112,8 +112,11 @@ public class SettingsScenarios
         }
 
         Assert.True(IsTicked(), "the server sells for this character");
+        // The answer to the choice carries the offline time left as the server has it.
+        game.Me.OfflineSecondsLeft = 7200;
         game.Pad("SystemSetPad").Click("offlineAutoSellEqp");
         game.RunUntil(() => !game.Me.OfflineSellsEquipment);
+        game.RunUntil(() => PadDataManager.characterInfo.OfflineTime == 7200);
 
         // Switched on again elsewhere, the choice that this client last made gives way to the server's.
         game.Me.OfflineSellsEquipment = true;
