@@ -13,7 +13,7 @@ public enum ManualTrigger
 
 // The advanced manual: tasks give points, 100 points a level, each level a silver reward and, with the gold manual,
 // a gold one; points may be bought. A season lasts ManualRefreshPeriod days from the server's opening.
-public sealed partial class PrizeCentreArea : IHearsRecharges
+public sealed partial class PrizeCentreArea : IHearsRecharges, IResetsDaily
 {
     private const int DailyTask = 1;
     private const int SeasonTask = 2;
@@ -48,6 +48,13 @@ public sealed partial class PrizeCentreArea : IHearsRecharges
         player.SendProperty(SpentInAll, player.SpentByDay.Values.Sum(), atLogin: true);
         if (player.WeekBundleEnd > Now)
             player.SendProperty(WeekBundleProperty, player.WeekBundleEnd, atLogin: true);
+    }
+
+    /// <summary>A character still in the game when the day turns has come into it on the new day.</summary>
+    public void OnNewDay(Player player)
+    {
+        if (!player.BuildingLogin)
+            Progress(player, ManualTrigger.Login);
     }
 
     public void OnRecharged(Player player, int diamonds) => Progress(player, ManualTrigger.Recharge);

@@ -134,6 +134,31 @@ public sealed class PrizeCentreScenarios
     }
 
     [Fact]
+    public void A_player_in_the_game_at_the_refresh_has_come_into_the_game_on_the_new_day()
+    {
+        using var game = TestGame.EnterWorld();
+        var pad = game.Open("AcceptPrizePad");
+        pad.Click("AcceptPrize_Tog_9").WaitFor("Silver Manual");
+        pad.Click("TopTogUiList/1").WaitFor("Come into the game");
+        pad.ClickText("Collect");
+        game.RunUntil(() => GameDataManager.AcceptPrizeData.ManualExp == 20);
+        GUIManager.Instance.ClosePad("AcceptPrizePad");
+
+        // Five in the morning comes while the player is still in the game: the new day's task is done already.
+        game.Server.Advance(17 * 3600f + 60);
+        game.RunFor(3);
+        WelfareHallScenarios.CloseGreetings(game);
+        pad = game.Open("AcceptPrizePad");
+        pad.Click("AcceptPrize_Tog_9").WaitFor("Silver Manual");
+        pad.Click("TopTogUiList/1").WaitFor("Come into the game");
+        game.RunUntil(() =>
+            pad.Find<Button>("AdvanceTaskList/0/taskGetBtn") is { Enabled: true, IsShownOnStage: true }
+        );
+        pad.ClickText("Collect");
+        game.RunUntil(() => GameDataManager.AcceptPrizeData.ManualExp == 40);
+    }
+
+    [Fact]
     public void The_investment_plan_is_joined_for_diamonds_and_pays_out_at_each_level_reached()
     {
         using var game = TestGame.EnterWorld(
