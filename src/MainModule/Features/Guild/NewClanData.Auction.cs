@@ -82,8 +82,10 @@ public partial class NewClanData
 /// <summary>The window of a daily activity on the server's current day, in server seconds.</summary>
 public sealed class ActivitiesTimeData
 {
-    /// <summary>Bids on a delayed tender open this many seconds after the window does.</summary>
-    private const int DelaySeconds = 300;
+    /// <summary>The constant of the seconds after a window's start from which a delayed tender takes bids.</summary>
+    private const int DelayConstant = 2541;
+
+    private static int DelaySeconds => LoadConfigManager.GetCommonConstant(DelayConstant);
 
     public required Config_daily_activity activityCof;
     public int StartSeconds;
