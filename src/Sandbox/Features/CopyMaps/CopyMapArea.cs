@@ -6,6 +6,9 @@ namespace Lanternfall.Sandbox;
 public interface IGatesCopyMaps
 {
     void CheckMayEnter(Player player, Config_instance row);
+
+    /// <summary>A copy map that the area opens through a call of its own is not entered by a plain request.</summary>
+    void CheckMayRequest(Player player, Config_instance row) { }
 }
 
 /// <summary>An area that hears of each wave of a copy map as it begins, and of each player told of the run on arrival.</summary>
@@ -159,6 +162,8 @@ public sealed partial class CopyMapArea : SandboxArea, IWatchesMaps, IWatchesFig
     {
         var row = Server.Tables.instance.dict.GetValueOrDefault(instanceId);
         Refusal.Unless(row is not null, NoSuchCopyMap);
+        foreach (var gate in Server.AreasThatAre<IGatesCopyMaps>())
+            gate.CheckMayRequest(player, row);
         if (row.TYPE2 == PartyCopy && Area<TeamArea>().ReadyParty(player, instanceId) is { } party)
         {
             if (PartyMayEnter(player, party, row))

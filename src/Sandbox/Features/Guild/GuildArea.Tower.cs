@@ -47,6 +47,10 @@ public sealed partial class GuildArea : IGatesCopyMaps, IWinsCopyMaps
         return answer;
     }
 
+    /// <summary>The goddess's shrine is opened by the guild's call, for the guild's one defence of the day.</summary>
+    public void CheckMayRequest(Player player, Config_instance row) =>
+        Refusal.Unless(row.INSTANCE_ID != GoddessInstance, GuildRefusals.ShrineByCall);
+
     /// <summary>Only a member, and only on his guild's current floor.</summary>
     public void CheckMayEnter(Player player, Config_instance row)
     {

@@ -48,4 +48,5 @@ public static class GuildRefusals
     public const int HigherOfficerPresent = 3174;
     public const int TooLittleActivity = 3175;
     public const int MailTooSoon = 3176;
+    public const int ShrineByCall = 3177;
 }

@@ -277,6 +277,12 @@ public sealed class GuildScenarios
         pad.ClickText("Activities").Click("activeList/1/openActiveBtn").WaitFor("Enter the shrine");
         game.RunFor(1);
         game.Screenshot("guild-goddess");
+
+        // The shrine is entered by the guild's call alone: a plain request for its copy map is turned down.
+        bryn.Send(new C_ENTER_INSTANCE { InstanceID = GuildArea.GoddessInstance });
+        game.RunUntil(() => bryn.Received<S_EXCEPTION_MSG>().Exists(no => no.Code == GuildRefusals.ShrineByCall));
+        Assert.Null(bryn.Player.Map?.CopyRun);
+
         pad.Click("goToBtn");
         game.RunUntil(() => Game.CurrentMapInfo.CurrentMapID == 128, seconds: 60);
         game.RunUntil(() => Clan.GoddessCopyMapData.MaxHp > 0);
