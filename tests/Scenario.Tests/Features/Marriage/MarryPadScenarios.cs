@@ -67,6 +67,16 @@ public sealed class MarryPadScenarios
         Assert.Equal(1, game.Me.LovePets[3].Level);
         pad.Click("lovePet/leftTree/3").WaitFor("Rose Drake").WaitFor("Raise once");
         Assert.DoesNotContain("Raise Cupid Fox to level 3", string.Join(" ", pad.Texts()));
+        game.RunFor(1);
+        game.ScreenshotBothSizes("marriage-lovepet-raise");
+        Assert.Empty(ScreenFaults.Of(pad.Root));
+        // The two raise buttons share their column, clear of the tabs beside it.
+        var auto = pad.Find<Widget>("lovePet/autoBtn");
+        var tabs = pad.Find<Widget>("rightTog");
+        Assert.True(
+            auto.LocalToStage(auto.Size).X <= tabs.LocalToStage(Vector2.Zero).X,
+            "the automatic raise runs under the tabs"
+        );
     }
 
     internal static UiDriver OpenFromMenu(TestGame game)
