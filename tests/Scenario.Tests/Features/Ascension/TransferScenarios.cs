@@ -193,6 +193,14 @@ public sealed class TransferScenarios
         using var game = TestGame.EnterWorld(veteran: true);
         game.RunUntil(() => GameDataManager.taskData.GetTransferTask()?.TaskID == CaptainsWord);
 
+        // The main screen's menu holds the second transfer's entry, which counts its tasks done; the first transfer's
+        // entry is gone, and the third's waits for its transfer level.
+        var main = game.Pad("MainPad").Click("menuBtn").WaitFor("Transfer 0/3");
+        Assert.False(main.IsShown("20"));
+        Assert.False(main.IsShown("119"));
+        game.ScreenshotBothSizes("transfer-main-entry");
+        main.Click("menuBtn");
+
         // The answer to the hand-in brings the stage's next task; the window follows two seconds after.
         CServicesTask.SendSubmitTask(CaptainsWord, Me.ZzCAREER);
         game.RunUntil(() => GameDataManager.taskData.GetTransferTask()?.TaskID == CaptainsWord + 1);
@@ -202,6 +210,11 @@ public sealed class TransferScenarios
         );
         Assert.False(game.IsShowing("TransferMainPad"));
         game.RunUntil(() => game.IsShowing("TransferMainPad"), seconds: 5);
+        game.Pad("TransferMainPad").WaitFor("Lamps lit: 0/20").Click("OnClosePad");
+
+        // The entry counts the captain's word done, and opens the window again.
+        game.RunUntil(() => !game.IsShowing("TransferMainPad"));
+        main.Click("menuBtn").WaitFor("Transfer 1/3").Click("118");
         game.Pad("TransferMainPad").WaitFor("Lamps lit: 0/20");
     }
 
