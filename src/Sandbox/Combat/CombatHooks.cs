@@ -35,6 +35,9 @@ public interface IFieldsFollowers
     /// <summary>The attack of the player's follower with this fighter id; null if the area has none such.</summary>
     long? AttackOf(Player master, string fighterId);
 
+    /// <summary>Whether the player's follower with this fighter id has the skill: a follower strikes with its own alone.</summary>
+    bool Casts(Player master, string fighterId, int skillId);
+
     /// <summary>The player's follower with this fighter id as monsters strike it; null if the area has none such in the world.</summary>
     ICompanion? CompanionOf(Player master, string fighterId) => null;
 

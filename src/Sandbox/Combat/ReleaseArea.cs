@@ -86,7 +86,7 @@ public sealed class ReleaseArea : SandboxArea
         return true;
     }
 
-    /// <summary>None when the caster is neither the player nor one of its followers.</summary>
+    /// <summary>None when the caster is neither the player nor one of its followers with a skill of its own.</summary>
     private Blow? BlowOf(Player player, C_RELEASE_SKILL release)
     {
         var blow = SkillRules.BlowOf(Server.Tables, player, release.SkillID);
@@ -102,8 +102,15 @@ public sealed class ReleaseArea : SandboxArea
                 : blow;
         }
 
-        var attack = Server.AreasThatAre<IFieldsFollowers>().Max(area => area.AttackOf(player, release.AttackID));
-        return attack is null ? null : blow with { Follower = (release.AttackID, attack.Value) };
+        // A follower strikes only with a skill of its own, and at its own attack.
+        var areas = Server.AreasThatAre<IFieldsFollowers>().ToList();
+        var attack = areas.Max(area => area.AttackOf(player, release.AttackID));
+        return attack is null || !areas.Exists(area => area.Casts(player, release.AttackID, release.SkillID))
+            ? null
+            : blow with
+            {
+                Follower = (release.AttackID, attack.Value),
+            };
     }
 
     /// <summary>

@@ -30,6 +30,9 @@ public sealed class SummonArea : SandboxArea, IWatchesFights, IFieldsFollowers, 
 
     public long? AttackOf(Player master, string fighterId) => Own(master, fighterId)?.Attack;
 
+    public bool Casts(Player master, string fighterId, int skillId) =>
+        Own(master, fighterId) is not null && SpiritSkills.Contains(skillId);
+
     public ICompanion? CompanionOf(Player master, string fighterId) => Own(master, fighterId);
 
     public IEnumerable<ICompanion> CompanionsOf(Player master) => summons.Where(summon => summon.Master == master);

@@ -101,6 +101,16 @@ public sealed partial class PetArea : SandboxArea, IWatchesTasks, ISuppliesSight
             .Players.Where(player => FightingPetOf(player) is not null)
             .Select(player => new PetSight(player, FightingPetOf(player)!, this));
 
+    /// <summary>A pet casts the active skills that its kind's list gives by star, and those it casts by itself.</summary>
+    public bool Casts(Player master, string fighterId, int skillId) =>
+        FightingPetOf(master) is { } pet
+        && pet.FighterId == fighterId
+        && Server.Tables.pet.Dic[pet.Kind] is var row
+        && (
+            InventoryArea.Numbers(row.PET_ZDSKILL_LIST).Exists(pair => pair is [_, var skill, ..] && skill == skillId)
+            || NumberList.Ints(row.PET_AUTO_RELEASE_SKILL_LIST).Contains(skillId)
+        );
+
     public long? AttackOf(Player master, string fighterId) =>
         FightingPetOf(master) is { } pet && pet.FighterId == fighterId
             ? (long)FightAttributes(pet).Where(pair => pair.Key is AttackId or MagicAttackId).Sum(pair => pair.Value)

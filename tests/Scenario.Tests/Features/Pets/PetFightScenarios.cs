@@ -7,8 +7,39 @@ namespace Lanternfall.Scenario.Tests;
 public sealed class PetFightScenarios
 {
     private const int Pounce = 7011;
+    private const int BladeWave = 10501;
 
     private static MainPlayerEntity Hero => Game.Scene.MainPlayerEntity!;
+
+    [Fact]
+    public void A_pet_strikes_only_with_a_skill_of_its_kind()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 30, veteran: true);
+        game.RunUntil(() => Hero.Follower?.Pet is not null, 15);
+        var petId = Hero.Follower!.Pet!.FighterID;
+        var skeleton = game.SpawnMonster(Skeleton, east: 3);
+        void Strike(int skillId) =>
+            Requests.Send(
+                new C_RELEASE_SKILL
+                {
+                    AttackID = petId,
+                    SkillID = skillId,
+                    TargetID = { skeleton.FighterId },
+                }
+            );
+        bool Struck() =>
+            game
+                .Sandbox.Sent.OfType<S_RELEASE_SKILL>()
+                .Any(sent => sent.SkillResult.SkillEffect.Any(effect => effect.TargetFighterID == skeleton.FighterId));
+
+        // The warrior's Blade Wave is none of the pet's: a release of the pet that names it strikes nothing.
+        Strike(BladeWave);
+        game.RunFor(0.5f);
+        Assert.False(Struck());
+
+        Strike(Pounce);
+        game.RunUntil(Struck);
+    }
 
     [Fact]
     public void A_pet_that_strikes_a_monster_draws_its_blows_recovers_falls_and_comes_back_whole()
