@@ -12,6 +12,8 @@ public sealed class AuctionArea : SandboxArea
     private const int WorldLog = 2;
     private const int WorldAuction = 84;
     private const int HeldDiamondsKey = 277;
+    private const int AuctionOpenedEvent = 5;
+    private const int AuctionClosedEvent = 7;
 
     /// <summary>The lots that every auction day begins with: item, count.</summary>
     private static readonly (int ItemId, int Count)[] Stock =
@@ -34,14 +36,26 @@ public sealed class AuctionArea : SandboxArea
         On<C_GET_TENDER_LOG>(SendLog);
     }
 
-    /// <summary>Stocks the auction once a day, keeping the lots that nobody has won.</summary>
+    protected internal override void Tick(float seconds)
+    {
+        if (Book.Day >= 0 && Book.Day != Area<CalendarArea>().Today)
+            Restock();
+    }
+
+    /// <summary>
+    /// Ends the auction day: every lot with a bid goes by letter to its top bidder, whose held diamonds are spent. Then
+    /// stocks the auction anew, keeping the lots that nobody has won, and tells the players in the game.
+    /// </summary>
     private void Restock()
     {
         var today = Area<CalendarArea>().Today;
         if (Book.Day == today)
             return;
 
+        var ended = Book.Day >= 0;
         Book.Day = today;
+        foreach (var lot in Book.Lots.Where(lot => lot.Bidder != 0).ToList())
+            Award(lot);
         foreach (var (itemId, count) in Stock)
             if (Server.Tables.item.dict.ContainsKey(itemId) && Book.Lots.Count < Stock.Length)
                 Book.Lots.Add(
@@ -52,6 +66,41 @@ public sealed class AuctionArea : SandboxArea
                         Num = count,
                     }
                 );
+        if (!ended)
+            return;
+
+        foreach (var player in Server.Players.Where(player => player.IsOnline))
+        {
+            player.Send(new S_COMMON_SYN_EVENT { Type = AuctionClosedEvent });
+            player.Send(new S_COMMON_SYN_EVENT { Type = AuctionOpenedEvent });
+        }
+    }
+
+    /// <summary>A lot won by the top bid when the day ends: the bid is paid out of the diamonds it held.</summary>
+    private void Award(Lot lot)
+    {
+        Book.Lots.Remove(lot);
+        Book.Log.Add(
+            new TenderLogMsg
+            {
+                ItemID = lot.ItemId,
+                Num = lot.Num,
+                Price = lot.Bid,
+                Time = (int)(Now / 1000),
+            }
+        );
+        if (Server.FindPlayer(lot.Bidder) is not { } winner)
+            return;
+
+        winner.HeldDiamonds -= lot.Bid;
+        SendHeld(winner);
+        Area<MailArea>()
+            .Send(
+                winner,
+                "Your auction lot",
+                $"Your bid of {lot.Bid} won the lot when the auction day ended. It is enclosed.",
+                MailArea.Attachment([new Goods(lot.ItemId, lot.Num)])
+            );
     }
 
     /// <summary>Puts goods won elsewhere, such as a guild boss's spoils, up as a lot of their own.</summary>

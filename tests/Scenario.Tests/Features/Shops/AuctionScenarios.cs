@@ -28,6 +28,30 @@ public sealed class AuctionScenarios
     }
 
     [Fact]
+    public void The_top_bid_wins_its_lot_by_letter_when_the_auction_day_ends()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Wallet[Currency.BoundDiamond] = 1000);
+        var auction = game.Open("ShoppingMallPad").Tab("TabPad_Auction").WaitFor("Bid");
+        auction.Click("tenderList/0/offerBtn");
+        var offer = int.Parse(auction.Text("outPrice"));
+        auction.Click("AuctionInputTip/sureBtn");
+        auction.WaitFor("Leading");
+        var lots = GameDataManager.newClanData.TenderItemInfoList;
+        var lot = lots.Find(tender => tender.ReqPlayer == game.Me.Id)!;
+
+        game.Server.Advance(86400);
+        game.RunUntil(() => lots.Count > 0 && !lots.Exists(tender => tender.TenderID == lot.TenderID));
+        var letter = Assert.Single(game.Me.Mails, mail => mail.Theme == "Your auction lot");
+        Assert.Equal(MailArea.Attachment([new Goods(lot.ItemId, lot.ItemNum)]), letter.Attachment);
+        Assert.Equal((1000 - offer, 0L), (game.Me.Balance(Currency.BoundDiamond), game.Me.HeldDiamonds));
+        Assert.DoesNotContain(
+            game.Server.Accounts.Shared<AuctionArea.AuctionBook>().Lots,
+            other => other.TenderId == lot.TenderID
+        );
+        auction.WaitFor("Bid").WaitFor($"{1000 - offer}");
+    }
+
+    [Fact]
     public void A_beaten_bid_made_up_with_diamonds_gives_the_diamonds_back()
     {
         using var game = TestGame.EnterWorld(
