@@ -562,6 +562,16 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
         Refusal.Unless(Items.Count(player, sigil) >= 1, BossRefusals.NoSigil);
         Items.Take(player, sigil);
         Area<MonsterArea>().Revive(boss);
+        // Everyone was told of the fall; those who do not see the boss would count down to a rising already past.
+        var risen = new S_MONSTER_DEAD_TIME
+        {
+            BossDeadTimeList =
+            {
+                new BossDeadTimeMsg { SceneMonsterID = request.BossID, DeadTime = 0 },
+            },
+        };
+        foreach (var online in Server.Players)
+            online.Send(risen);
         player.Send(new S_RELIVE_BOSS { Type = request.Type, BossID = request.BossID });
     }
 

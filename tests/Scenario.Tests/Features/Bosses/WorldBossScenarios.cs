@@ -254,6 +254,25 @@ public sealed class WorldBossScenarios
         );
     }
 
+    /// <summary>Every player hears of a world boss's fall, so every player hears when a sigil raises it early.</summary>
+    [Fact]
+    public void A_world_boss_raised_by_a_sigil_stands_again_for_a_player_who_does_not_see_it()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 45);
+        game.Server.Area<MapArea>().Shared(102);
+        var boss = Boss(game, Thornwing);
+        using var bryn = game.Join("Bryn", player => player.Level = 40);
+        game.Server.Area<MapArea>().Move(bryn.Player, boss.Map, boss.Position + new Vector2(2, 0));
+        game.Server.Items.Give(bryn.Player, Sigil);
+        Assert.NotEqual(102, game.Me.MapId);
+
+        game.Server.Area<CombatArea>().Hurt(boss, boss.Hp, bryn.Player);
+        game.RunUntil(() => GameDataManager.bossData.monsterDieTime.ContainsKey(Thornwing));
+        bryn.Send(new C_RELIVE_BOSS { Type = 1, BossID = Thornwing });
+        game.RunUntil(() => boss.IsAlive);
+        game.RunUntil(() => !GameDataManager.bossData.monsterDieTime.ContainsKey(Thornwing), seconds: 5);
+    }
+
     /// <summary>Both tabs, the drop log and the first kills keep their buttons in reach on the smaller window too.</summary>
     [Theory]
     [InlineData(1280, 720), InlineData(1024, 600)]
