@@ -7,7 +7,7 @@ namespace Lanternfall.Sandbox;
 /// investment plans' levels and the free gifts), each counted within its period and limited from the server's own
 /// tables; the cards, the gold manual and the paid plans, bought through the store; the spending and top-up tiers.
 /// </summary>
-public sealed partial class PrizeCentreArea : SandboxArea
+public sealed partial class PrizeCentreArea : SandboxArea, IGrantsRevivals
 {
     /// <summary>The pay-activity kinds.</summary>
     public const int NewPeopleKind = 1;
@@ -64,6 +64,14 @@ public sealed partial class PrizeCentreArea : SandboxArea
                 data.PlayerExt.Flag |= 1 << bit;
         }
     }
+
+    /// <summary>The cards' revivals of every day: the gold month card's, and the week card's, as the client counts them.</summary>
+    public int FreeRevivals(Player player) =>
+        (GoldMonthCardRuns(player) ? Server.Tables.Constant(MonthCardRevivalsConstant) : 0)
+        + (WeekCardRuns(player) ? Server.Tables.Constant(WeekCardRevivalsConstant) : 0);
+
+    private const int MonthCardRevivalsConstant = 2639;
+    private const int WeekCardRevivalsConstant = 2658;
 
     public bool WeekCardRuns(Player player) => Seconds < player.WeekCardEnd;
 

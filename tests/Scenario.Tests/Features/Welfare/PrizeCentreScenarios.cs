@@ -159,6 +159,25 @@ public sealed class PrizeCentreScenarios
     }
 
     [Fact]
+    public void The_gold_month_card_revives_on_the_spot_three_times_a_day_without_a_wick()
+    {
+        var cardEnd = new DateTimeOffset(TestEngine.StartTime).ToUnixTimeSeconds() + 30 * 86400;
+        using var game = TestGame.EnterWorld((_, player) => player.GoldMonthCardEnd = cardEnd);
+        var deaths = game.Sandbox.Server.Area<DeathArea>();
+        for (var revival = 1; revival <= 3; revival++)
+        {
+            deaths.Kill(game.Me, game.SpawnMonster(10201));
+            game.Pad("PlayerDeadPad").WaitFor($"Free revivals left today: {4 - revival}").Click("rebuildBtn");
+            game.RunUntil(() => game.Me.IsAlive);
+            Assert.Equal(revival, game.Me.Daily.RevivalTimes);
+        }
+
+        deaths.Kill(game.Me, game.SpawnMonster(10201));
+        game.Pad("PlayerDeadPad").Click("rebuildBtn");
+        game.Screen.WaitFor("You need a Rekindling Wick to revive on the spot.");
+    }
+
+    [Fact]
     public void The_investment_plan_is_joined_for_diamonds_and_pays_out_at_each_level_reached()
     {
         using var game = TestGame.EnterWorld(
