@@ -13,6 +13,9 @@ public sealed partial record SandboxOptions
 public sealed class AccountService : SandboxArea
 {
     public const int ServerNumber = 1;
+
+    /// <summary>The server's name, as the server list and the rankings give it.</summary>
+    public const string SiteName = "Lantern Vale";
     public const string Site = "lantern1";
 
     private const int LongestAccountName = 32;
@@ -100,7 +103,7 @@ public sealed class AccountService : SandboxArea
         var entry = new
         {
             serverno = ServerNumber,
-            siteName = "Lantern Vale",
+            siteName = SiteName,
             gameSite = Site,
             gameHost = web.Host,
             gamePort = Server.Gateway.Port,

@@ -136,6 +136,8 @@ public sealed class BackStageRankArea : BackStageKindArea
                         Idx = place + 1,
                         Name = entry.Character.Name,
                         PlayerID = entry.Character.Id,
+                        ServerName = AccountService.SiteName,
+                        ServerNo = AccountService.ServerNumber,
                         Value = entry.Value,
                         IsShow = list is { } hidden ? Hides(entry.Character, hidden) : 0,
                     }

@@ -179,6 +179,8 @@ public sealed class LotteryArea : SandboxArea, IResetsDaily
                     Idx = place + 1,
                     Name = ranked[place].character.Name,
                     PlayerID = ranked[place].character.Id,
+                    ServerName = AccountService.SiteName,
+                    ServerNo = AccountService.ServerNumber,
                     Value = ranked[place].draws,
                 }
             );

@@ -20,8 +20,6 @@ public sealed class RichManRankArea : BackStageKindArea
     private const int SpendingRankApp = 31;
     private const int Full = 1;
     private const int HideName = 2;
-    private const string ServerName = "Lanternfall";
-    private const int ServerNo = 1;
 
     /// <summary>The bands of each ranking: first and last place, the least amount, the rewards.</summary>
     private static readonly (int First, int Last, int Need, string Reward)[] RechargeBands =
@@ -111,8 +109,8 @@ public sealed class RichManRankArea : BackStageKindArea
                     Name = entry.Player.Name,
                     Model = LookOf(entry.Player),
                     ShowFlag = entry.Player.HiddenOnRanks.Contains(app.Id) ? 1 : 0,
-                    ServerName = ServerName,
-                    ServerNo = ServerNo,
+                    ServerName = AccountService.SiteName,
+                    ServerNo = AccountService.ServerNumber,
                 }),
             ],
             [

@@ -174,6 +174,7 @@ public sealed class AwardListScenarios
             Store2.EggRank.Rank.Select(entry => (entry.Name, entry.Value))
         );
         Assert.Equal(3, Store2.EggRankValue);
+        Assert.All(Store2.EggRank.Rank, entry => Assert.Equal("Lantern Vale", entry.ServerName));
     }
 
     [Fact]

@@ -118,5 +118,6 @@ public sealed class LotteryScenarios
         var rank = pad.In("rankPage").WaitFor("Bryn").WaitFor("Your place: not ranked");
         MarriageShots.BothSizes(game, "lottery-ranking");
         Assert.Equal("30", rank.Text("list/0/cnt"));
+        Assert.Equal("Lantern Vale", rank.Text("list/0/area"));
     }
 }
