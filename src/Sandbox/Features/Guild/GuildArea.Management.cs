@@ -33,6 +33,10 @@ public sealed partial class GuildArea
             ? new PlayerFacadeMsg { Race = member.Race }
             : null;
 
+    /// <summary>The card of a member whom the server plays, or null for anybody else.</summary>
+    public BasePlayerMsg? SimulatedCard(long playerId) =>
+        GuildOf(playerId)?.MemberOf(playerId) is { IsSimulated: true } member ? CardOf(member) : null;
+
     /// <summary>A member's shop purchase is his guild's business; a player without a guild is turned away.</summary>
     public void RequireMember(Player player) => Membership(player);
 

@@ -22,16 +22,21 @@ public sealed class PlayerCardArea : SandboxArea
 
     /// <summary>
     /// A player's card. Aiming asks about every player-like target by itself; one that is nobody's character (a
-    /// stand-in of a battle's robot) has no card, and is passed over without a refusal.
+    /// stand-in of a battle's robot) has no card, and is passed over without a refusal. A member of the guild that
+    /// the server plays, as the leader whom the guild list lets a player write to, has the card that his guild keeps.
     /// </summary>
     private void SelectBase(Player player, C_SELECT_BASE_PLAYER request)
     {
-        if (request.From == FromTargeting && Server.FindPlayer(request.PlayerID) is null)
+        var other = Server.FindPlayer(request.PlayerID);
+        if (request.From == FromTargeting && other is null)
             return;
         player.Send(
             new S_SELECT_BASE_PLAYER
             {
-                PlayerMsg = Area<CharacterArea>().Card(Find(request.PlayerID)),
+                PlayerMsg = other is not null
+                    ? Area<CharacterArea>().Card(other)
+                    : Area<GuildArea>().SimulatedCard(request.PlayerID)
+                        ?? throw new Refusal(SocialRefusals.NoSuchPlayer),
                 From = request.From,
             }
         );

@@ -204,11 +204,12 @@ public sealed class RelationArea : SandboxArea
     private void Chat(Player player, C_RELATION_CHAT request)
     {
         var other = Server.FindPlayer(request.ReceivePlayerID);
-        Refusal.Unless(other is not null && other != player, SocialRefusals.NoSuchPlayer);
+        var simulated = other is null ? Area<GuildArea>().SimulatedCard(request.ReceivePlayerID) : null;
+        Refusal.Unless(other is not null && other != player || simulated is not null, SocialRefusals.NoSuchPlayer);
         Refusal.Unless(request.Content.Trim().Length > 0, SocialRefusals.EmptyLine);
         Refusal.Unless(request.Content.Length <= ChatArea.LongestLine, SocialRefusals.TooLong);
-        Refusal.Unless(!other.Blocks(player), SocialRefusals.Blocked);
-        Refusal.Unless(!player.Blocks(other), SocialRefusals.YouBlock);
+        Refusal.Unless(other is null || !other.Blocks(player), SocialRefusals.Blocked);
+        Refusal.Unless(other is null || !player.Blocks(other), SocialRefusals.YouBlock);
         var now = Now / 1000;
         Refusal.Unless(
             now >= player.LastLineAt.GetValueOrDefault(PrivateChannel) + Area<ChatArea>().NewcomerWait(player),
@@ -216,12 +217,53 @@ public sealed class RelationArea : SandboxArea
         );
         player.LastLineAt[PrivateChannel] = now;
 
+        if (other is null)
+        {
+            TellSimulated(player, simulated!, request.Content);
+            return;
+        }
+
         Deliver(player, other, request.Content);
         if (other.Session is null && other.IsOnline)
         {
             var answer = string.Format(Answers[Dice.Next(Answers.Length)], player.Name);
             Server.After(SimulatedDelay, () => Deliver(other, player, answer));
         }
+    }
+
+    /// <summary>
+    /// A line to a member of the guild that the server plays: the writer keeps it, and the member answers while he is
+    /// in the game.
+    /// </summary>
+    private void TellSimulated(Player player, BasePlayerMsg member, string text)
+    {
+        player.Send(
+            new S_RELATION_CHAT
+            {
+                Content = text,
+                SendPlayerID = player.Id,
+                ReceivePlayerID = member.PlayerID,
+                PlayerMsg = Area<CharacterArea>().Card(player),
+                Online = 1,
+            }
+        );
+        if (member.Online != 1)
+            return;
+        var answer = string.Format(Answers[Dice.Next(Answers.Length)], player.Name);
+        Server.After(
+            SimulatedDelay,
+            () =>
+                player.Send(
+                    new S_RELATION_CHAT
+                    {
+                        Content = answer,
+                        SendPlayerID = member.PlayerID,
+                        ReceivePlayerID = player.Id,
+                        PlayerMsg = member,
+                        Online = 1,
+                    }
+                )
+        );
     }
 
     private void Deliver(Player sender, Player receiver, string text)

@@ -31,6 +31,24 @@ public sealed class GuildWindowScenarios
         game.Pad("ToolPad").WaitFor(text).Click("ToolDialogTip/sureBtn");
 
     [Fact]
+    public void A_player_looking_for_a_guild_writes_to_its_leader_whom_the_server_plays()
+    {
+        using var game = GuildFixture.Veteran();
+        var menu = game.Pad("MainPad").Click("menuBtn");
+        game.RunFor(0.5f);
+        menu.Click("RightDownMenuComponent/12");
+        game.Pad("ClanCreatPad").WaitFor(GuildArea.SimulatedGuildName).Click("contactLeader");
+        Confirm(game, "Open a private chat with this guild's leader?");
+        // The chat opens on the friends' pad, with the guild list out of its way.
+        var chat = game.Pad("SocialPad").WaitFor("Aldous");
+        Assert.False(game.IsShowing("ClanCreatPad"));
+        var leader = GameDataManager.newClanData.GuildListData[0].guildMsg.ChairmanID;
+        QKHF.FriendSystem.SendFriendMessage("Is there room for one more?", leader);
+        chat.WaitFor("Is there room for one more?");
+        MarriageShots.BothSizes(game, "guild-leader-chat");
+    }
+
+    [Fact]
     public void The_veteran_takes_the_lead_of_an_absent_leader_and_renames_the_guild_with_a_writ_from_its_shop()
     {
         using var game = GuildFixture.Veteran();

@@ -385,6 +385,8 @@ public static partial class FriendSystem
         stranger = buddy;
         AddCurrentPlayerInfo(stranger);
         var chosen = stranger.fcid;
+        // A friend tab that shows only after the link opens its pad takes the partner up as it shows.
+        (FriendData.CurSelectTalkFriendId, FriendComponent.OldSelectFriendTogIndex) = (chosen, 0);
         MainGame.EventSystem.Run<string, object?, Action?>(
             EventNames.URLTrigger_ExecuteAction,
             string.Format(GUIConst.URL_Openui_Pad_Parm, "SocialPad", FriendTab),

@@ -79,6 +79,8 @@ public sealed class SSelectBasePlayerInfoHandler : Handler<S_SELECT_BASE_PLAYER>
                 Game.EventSystem.Run(EventNames.OnMain_ShowOtherPlayerInfo, player);
                 break;
             case GuildLeader:
+                // The chat opens on the friends' full pad, which the guild list's window would cover.
+                GUIManager.Instance.ClosePad("ClanCreatPad");
                 Game.EventSystem.Run<object?, int>(EventNames.Friend_OpenQuickchat, player, BasePlayerRecord);
                 break;
             default:
