@@ -40,7 +40,8 @@ public sealed partial class CareerTransferArea
         IDescribesRole,
         IDescribesPlayer,
         IGivesAttributes,
-        IWatchesFights
+        IWatchesFights,
+        IShowsForgeDots
 {
     private const int Lamps = 20;
     private const int LampStage = 1;
@@ -61,6 +62,12 @@ public sealed partial class CareerTransferArea
     private const int BranchTalk = 98;
 
     private const int RewardStateProperty = 417;
+
+    /// <summary>The transfer window's dots of the boards from the third transfer on: 15 stars, 20 stars, 5 cards.</summary>
+    private const int StarsDot = 14102;
+
+    private const int StarGroupsDot = 14103;
+    private const int CardsDot = 14104;
 
     /// <summary>
     /// The veteran has made the first transfer, to its career's first branch, as the holy pieces it wears ask: the first
@@ -131,6 +138,38 @@ public sealed partial class CareerTransferArea
         var lit = player.TransferStars.GetValueOrDefault(level) ?? [];
         return level > LampStage && stars.Count > 0 && stars.All(row => lit.Contains(row.STAR_LEVEL));
     }
+
+    /// <summary>
+    /// The dark stars (or cards) of the stage in hand that its item or the experience pays for now, under the dot of
+    /// that stage's board; the other boards' dots are sent empty, so that they go out.
+    /// </summary>
+    public IEnumerable<(int Menu, IEnumerable<int> Marked)> Dots(Player player)
+    {
+        var level = player.TransferStage;
+        var lit = player.TransferStars.GetValueOrDefault(level) ?? [];
+        List<int> payable =
+        [
+            .. (level > LampStage ? Stars(player, level) : [])
+                .Where(row => !lit.Contains(row.STAR_LEVEL) && CanPay(player, row))
+                .Select(row => row.STAR_LEVEL),
+        ];
+        var menu = level switch
+        {
+            2 => StarsDot,
+            3 => StarGroupsDot,
+            _ => CardsDot,
+        };
+        return ((int[])[StarsDot, StarGroupsDot, CardsDot]).Select(dot =>
+            (dot, dot == menu && level > LampStage ? payable : (IEnumerable<int>)[])
+        );
+    }
+
+    private bool CanPay(Player player, Config_transfer_star row) =>
+        (row.NEED_EXP > 0 && player.Exp >= row.NEED_EXP)
+        || (
+            row.NEED_ITEM.Split(',') is [var item, var count, ..]
+            && Server.Items.Count(player, int.Parse(item)) >= int.Parse(count)
+        );
 
     /// <summary>Burns the next lamp's oil and rolls its chance, which grows with each try at the same lamp.</summary>
     private void LightLamp(Player player, C_TRANSFER_LAMP_UPGRADE request)
@@ -213,6 +252,7 @@ public sealed partial class CareerTransferArea
         );
         Area<CharacterArea>().Refresh(player);
         Area<TaskArea>().Recheck(player, TaskArea.TransferBoard);
+        Area<ForgeDotsArea>().Refresh(player);
     }
 
     /// <summary>A dream boss fallen counts for the transfer tasks that ask for one, and a warden for the trial's.</summary>
@@ -332,6 +372,7 @@ public sealed partial class CareerTransferArea
         player.TransferAwards.Clear();
         player.Send(new S_TRANSFER_LEVEL { ZzLevel = player.TransferStage, ZzCareer = player.TransferCareer });
         Area<CharacterArea>().Refresh(player);
+        Area<ForgeDotsArea>().Refresh(player);
     }
 
     /// <summary>The award of a finished task of the stage, once.</summary>

@@ -1,14 +1,17 @@
 namespace Lanternfall.Sandbox;
 
-/// <summary>An area that works out some of the forge pad's dots: each menu with the slots (or grades) it marks.</summary>
+/// <summary>
+/// An area that works out some of the dots that the server sends: each menu with the slots, grades or stars it marks.
+/// </summary>
 public interface IShowsForgeDots
 {
     IEnumerable<(int Menu, IEnumerable<int> Marked)> Dots(Player player);
 }
 
 /// <summary>
-/// The forge pad's dots that the server works out, sent together on entering, on a level up, when items come in and
-/// after a forge answer; a menu that marks nothing is sent empty, so that its dot goes out.
+/// The dots that the server works out (the forge pad's, and the transfer window's boards), sent together on entering,
+/// on a level up, when items come in and after a forge or star answer; a menu that marks nothing is sent empty, so that
+/// its dot goes out.
 /// </summary>
 public sealed class ForgeDotsArea : SandboxArea, IWatchesItems, IWatchesLevels
 {

@@ -47,6 +47,10 @@ public sealed class TransferScenarios
         }
     }
 
+    /// <summary>The stars that the server's dot of a transfer board marks.</summary>
+    private static List<long> RedStars(int menu) =>
+        GameDataManager.Red.GetPadRedData("TransferMainPad")?.Data.GetValueOrDefault(menu) ?? [];
+
     private static UiDriver OpenTransferWindow(TestGame game)
     {
         game.Open("AscensionPad").Click("transferBtn");
@@ -279,8 +283,11 @@ public sealed class TransferScenarios
             }
         );
 
-        // The stage's board shows the stars lit; the submit is refused while two are dark.
+        // The stage's board shows the stars lit; the submit is refused while two are dark. The shards held pay for
+        // both, which the server's dot on the lighting button tells.
         var window = OpenTransferWindow(game).WaitFor("Stars lit: 13/15.");
+        game.RunUntil(() => window.IsShown("activeBtn/red"));
+        Assert.Equal([14, 15], RedStars(14102));
         BothSizes(game, "transfer-stars");
 
         // Lighting opens the first dark star's cost; paying with shards lights it and moves on to the next.
@@ -290,6 +297,7 @@ public sealed class TransferScenarios
         game.RunUntil(() => game.Me.TransferStars[2].Count == 14);
         window.WaitFor("Stars lit: 14/15");
         Assert.Equal(2, game.Server.Items.Count(game.Me, StarShard));
+        game.RunUntil(() => RedStars(14102) is [15]);
 
         // Too little experience is refused on the client; then a forged second payment for a lit star on the server.
         window.Click("submitExpBtn");
