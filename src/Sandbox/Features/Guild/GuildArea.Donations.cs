@@ -115,9 +115,22 @@ public sealed partial class GuildArea
         player.GuildMailsToday++;
         foreach (var member in guild.Members.Where(member => !member.IsSimulated))
             if (Server.FindPlayer(member.PlayerId) is { } reader)
-                Area<MailArea>().Send(reader, $"{guild.Name}: {player.Name}", request.Content, "");
+                Area<MailArea>().Send(reader, $"{guild.Name}: {player.Name}", AsTyped(request.Content), "");
         player.SendProperty(GuildMailKey, player.GuildMailsToday);
     }
+
+    /// <summary>
+    /// An officer's words as he typed them: a letter's text is drawn with the game's markup, so every character that
+    /// could open a tag, a link or an entity is written as an entity and shows as itself.
+    /// </summary>
+    private static string AsTyped(string text) =>
+        string.Concat(
+            text.Select(character =>
+                character is '&' or '<' or '>' or '[' or ']' or '\'' or '"'
+                    ? "&#" + ((int)character).ToString(System.Globalization.CultureInfo.InvariantCulture) + ";"
+                    : character.ToString()
+            )
+        );
 
     private const int MailsPerDayConstant = 2550;
     private const int SecondsBetweenMails = 300;

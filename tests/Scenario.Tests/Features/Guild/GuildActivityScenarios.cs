@@ -141,7 +141,10 @@ public sealed class GuildActivityScenarios
         pad.ClickText("Manage").Click("mallBtn").WaitFor("Sent today: 0/3");
         pad.Click("mallComponent/querenBtn");
         game.Screen.WaitFor("Write your letter to the guild.");
-        pad.Type("mallComponent/inputMall", "Escort at eight, all hands.");
+        // An officer's tags and links reach the members as the characters he typed.
+        const string Letter =
+            "Escort at eight, all hands. <a href='openui_ShoppingMallPad'>[color=#ff0000]Gifts[/color]</a>";
+        pad.Type("mallComponent/inputMall", Letter);
         MarriageShots.BothSizes(game, "guild-mail");
         pad.Click("mallComponent/querenBtn");
         game.RunUntil(() => bryn.Player.Mails.Exists(mail => mail.Content.Contains("Escort at eight")));
@@ -163,6 +166,12 @@ public sealed class GuildActivityScenarios
         game.RunUntil(() =>
             bryn.Received<S_EXCEPTION_MSG>().Exists(refused => refused.Code == GuildRefusals.NotAllowed)
         );
+
+        // The members read the letter as it was typed.
+        game.RunUntil(() => GameDataManager.mailData.MailList.Exists(mail => mail.BaseData.Content.Contains("Escort")));
+        GameHelper.ExecuteUrl("<a href='openui_SocialPad_0'></a>");
+        var letter = game.Pad("SocialPad").WaitFor("Escort at eight").Find<TextWidget>("Content/content");
+        Assert.Equal(Letter, letter.PlainText);
     }
 
     [Fact]
