@@ -138,6 +138,12 @@ public sealed class FestivalScenarios
         MarriageShots.BothSizes(game, "festival-daily-recharge");
         pad.ClickText("Spending Rewards").WaitFor("Crystals spent");
         MarriageShots.BothSizes(game, "festival-spending");
+        // Crystals spent elsewhere reach the open page at once, and its first tier is collected.
+        game.Me.Take(Currency.Diamond, 120);
+        pad.WaitFor("100/100");
+        pad.Click("normal/list/0/getBtn");
+        game.TapRewardsAway();
+        game.RunUntil(() => Store.totalConsumeStateByAppid.GetValueOrDefault(801)?.ContainsKey(1) == true);
 
         // A slot's candidate is chosen, a second click on it clears the slot, and another is chosen.
         pad.ClickText("Pick-a-Gift");
