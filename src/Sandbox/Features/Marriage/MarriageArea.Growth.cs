@@ -79,6 +79,14 @@ public sealed partial class MarriageArea
                 AddPairs(sheet, row.PRO);
         }
 
+        // Each use of a love sign's charm adds the charm's attributes once more.
+        foreach (var (sign, slots) in player.LoveSignUses)
+        foreach (var (slot, uses) in slots)
+        {
+            if (Server.Tables.marry_step_develop.list.Find(row => row.STEP_ID == sign && row.IDX == slot) is { } row)
+                AddText(sheet, row.PRO, uses);
+        }
+
         foreach (var (id, pet) in player.LovePets)
         {
             if (PetRow(id, pet.Level) is { } row)
@@ -92,12 +100,12 @@ public sealed partial class MarriageArea
             sheet.Add(pair[0], pair[1]);
     }
 
-    private static void AddText(AttributeSheet sheet, string text)
+    private static void AddText(AttributeSheet sheet, string text, int times = 1)
     {
         foreach (var pair in text.Split(';', StringSplitOptions.RemoveEmptyEntries).Select(entry => entry.Split(',')))
         {
             if (pair.Length == 2 && int.TryParse(pair[0], out var key) && int.TryParse(pair[1], out var value))
-                sheet.Add(key, value);
+                sheet.Add(key, (long)value * times);
         }
     }
 

@@ -142,9 +142,12 @@ public sealed class MarryPadScenarios
         game.RunUntil(() => Marriage.GetMarryStepInfo(1) == 2);
         pad.Click("loveSign/putBtn");
         game.RunUntil(() => Marriage.UseStepId == 1);
+        var health = game.Me.MaxHp;
         pad.Click("loveSign/topTog/1").WaitFor("Charm bonus").Click("loveSign/useItemList/0");
         game.RunUntil(() => Marriage.GetAddCostItemCnt(1, 1) == 1);
         Assert.Equal(1, game.Me.LoveSignUses[1][1]);
+        // The rose charm's bonus of 50 health is the character's too.
+        Assert.Equal(health + 50, game.Me.MaxHp);
         game.RunFor(1);
         game.Screenshot($"marriage-lovesign-{width}");
 
