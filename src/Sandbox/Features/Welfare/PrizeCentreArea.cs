@@ -84,6 +84,14 @@ public sealed partial class PrizeCentreArea : SandboxArea, IGrantsRevivals
         Server.Tables.pay_activity.list.Where(gift => gift.TYPE == MonthCardKind).ElementAtOrDefault(1) is { } silver
         && silver.PAY_ACTIVITY_ID == row.PAY_ACTIVITY_ID;
 
+    /// <summary>
+    /// The week card at its first price: the second of the table's week-card gifts, sold only to a character that never
+    /// had the card; its row gives no daily reward of its own, the card's first row does.
+    /// </summary>
+    private bool IsFirstWeekCard(Config_pay_activity row) =>
+        Server.Tables.pay_activity.list.Where(gift => gift.TYPE == WeekCardKind).ElementAtOrDefault(1) is { } first
+        && first.PAY_ACTIVITY_ID == row.PAY_ACTIVITY_ID;
+
     private Config_pay_activity? RowOf(int id) =>
         Server.Tables.pay_activity.list.Find(row => row.PAY_ACTIVITY_ID == id);
 
@@ -188,6 +196,7 @@ public sealed partial class PrizeCentreArea : SandboxArea, IGrantsRevivals
                 PayForWish(player, row);
                 break;
             case WeekCardKind:
+                Refusal.Unless(!IsFirstWeekCard(row), WelfareRefusals.NotForSale);
                 Refusal.Unless(WeekCardRuns(player), WelfareRefusals.CardNotRunning);
                 break;
             case MonthCardKind:
@@ -309,7 +318,9 @@ public sealed partial class PrizeCentreArea : SandboxArea, IGrantsRevivals
     {
         switch (product.ChargeType)
         {
-            case PrizeProducts.Card when RowOf(product.RewardId) is { TYPE: WeekCardKind }:
+            case PrizeProducts.Card when RowOf(product.RewardId) is { TYPE: WeekCardKind } card:
+                if (IsFirstWeekCard(card) && player.WeekCardEnd > 0)
+                    return false;
                 player.WeekCardEnd = Math.Max(player.WeekCardEnd, Seconds) + WeekCardDays * SecondsPerDay;
                 player.Send(new S_WEEKCARD_BUY { WeekcardTime = (int)player.WeekCardEnd, WeekState = 1 });
                 return true;

@@ -5,6 +5,7 @@ namespace Lanternfall.Scenario.Tests;
 public sealed class PrizeCentreScenarios
 {
     private const int WeekCardReward = 601;
+    private const int FirstWeekCard = 603;
     private const int Scroll = 130008;
     private const int SilverCardReward = 702;
     private const int Sigil = 145325;
@@ -34,6 +35,14 @@ public sealed class PrizeCentreScenarios
 
         CServicesVip.SendReceivePayActivityReward(WeekCardReward, 0);
         ExpectRefusal(game, WelfareRefusals.NoneLeft);
+
+        // The first-price card is no second daily reward, and is not sold again once the card was had.
+        CServicesVip.SendReceivePayActivityReward(FirstWeekCard, 0);
+        ExpectRefusal(game, WelfareRefusals.NotForSale);
+        QKHF.RechargePayFlow.Pay(GameDataManager.AcceptPrizeData.GetWeekCardData()[1].rechargeinfo!);
+        game.Pad("ToolPad").WaitFor("Buy Week Card for USD 1.99?").Click("ToolDialogTip/sureBtn");
+        game.Pad("MainTipPad").WaitFor("The store declined the payment. Nothing was charged.");
+        Assert.Single(game.Me.PaidOrders);
 
         // The card adds a gold wish a day; the card's price raised the VIP level, which adds one more.
         Assert.Equal(1, PadDataManager.characterInfo.viplvl);
