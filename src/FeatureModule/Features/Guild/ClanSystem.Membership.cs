@@ -125,6 +125,8 @@ public static partial class ClanSystem
         {
             if (msg.PlayerID == MyId)
                 Tip("guild", "juJueJiaRu");
+            // The officers' list loses the refused row, which would otherwise stay drawn and answer no press.
+            Raise(EventNames.OnClanPad_RefreshApplyList);
             SaveManageRed();
             return;
         }

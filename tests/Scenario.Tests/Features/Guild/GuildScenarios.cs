@@ -204,6 +204,24 @@ public sealed class GuildScenarios
         Assert.Null(guild.MemberOf(bryn.Player.Id));
     }
 
+    [Fact]
+    public void A_refused_applicant_leaves_the_officers_list_and_is_told()
+    {
+        using var game = Founder();
+        using var bryn = game.Join("Bryn", player => player.Level = 22);
+        var pad = Found(game);
+        var guild = Guilds(game).GuildOf(game.Me)!;
+        bryn.Send(new C_GUILD_JOIN { GuildID = guild.Id });
+        game.RunUntil(() => guild.Applicants.Count == 1);
+
+        var applicants = pad.ClickText("Manage").Click("applyTogBtn").WaitFor("Bryn");
+        applicants.Click("applyList/0/jujueBtn");
+        game.RunUntil(() => guild.Applicants.Count == 0);
+        game.RunUntil(() => !applicants.Shows("Bryn"));
+        Assert.Contains(bryn.Received<S_GUILD_DEAL_APP>(), answer => answer.Flag == 2);
+        Assert.Null(guild.MemberOf(bryn.Player.Id));
+    }
+
     /// <summary>Founds a guild and lets Bryn into it.</summary>
     private static (UiDriver Pad, Guild Guild) FoundWith(TestGame game, TestPeer bryn)
     {
