@@ -1,3 +1,4 @@
+using System.Globalization;
 using com.game.data.bean;
 
 namespace Lanternfall.Sandbox;
@@ -7,11 +8,18 @@ namespace Lanternfall.Sandbox;
 /// and its decomposition into purple jade and red crystal, and the three currencies, which come as items and are kept
 /// as counters that the client hears as properties.
 /// </summary>
-public sealed class AscensionArea : SandboxArea, IWatchesItems, IGivesAttributes, IChecksWearing, IKeepsSlotRecords
+public sealed class AscensionArea
+    : SandboxArea,
+        IWatchesItems,
+        IGivesAttributes,
+        IChecksWearing,
+        IKeepsSlotRecords,
+        IShowsForgeDots
 {
     public const int BodyBag = 15;
     public const int BodyWorn = 16;
     public const int BodyItemType = 23000;
+    public const int FieldBag = 17;
     public const int FieldWorn = 18;
 
     /// <summary>The first of the area gear's two set skills; the second follows it.</summary>
@@ -33,6 +41,11 @@ public sealed class AscensionArea : SandboxArea, IWatchesItems, IGivesAttributes
     private const int FieldStrengthType = 5;
     private const int StrengthQuality = 3;
     private const int FromDecompose = 133;
+
+    /// <summary>The area page's dots: worn area gear whose upgrade is at hand, positions whose next level is.</summary>
+    private const int FieldUpgradeDot = 16451;
+
+    private const int FieldStrengthDot = 16452;
 
     private const long VeteranExp = 1500;
     private const long VeteranCurrency = 500;
@@ -156,7 +169,36 @@ public sealed class AscensionArea : SandboxArea, IWatchesItems, IGivesAttributes
             }
         );
         Area<CharacterArea>().Refresh(player);
+        Area<ForgeDotsArea>().Refresh(player);
     }
+
+    /// <summary>
+    /// The worn area gear whose upgrade the red crystal and the items held pay for (by backpack id, which stays small
+    /// in the sandbox), and the worn positions whose next strengthening the items held pay for.
+    /// </summary>
+    public IEnumerable<(int Menu, IEnumerable<int> Marked)> Dots(Player player)
+    {
+        var worn = player.ItemsIn(FieldWorn).ToList();
+        var upgradable = worn.Where(piece =>
+                Server.Tables.fashen.dic.TryGetValue(piece.ItemID, out var row)
+                && row.TARGET_ITEM_ID > 0
+                && player.RedCrystal >= row.COST_CHIJING
+                && Holds(player, row.COST_ITEM)
+            )
+            .Select(piece => (int)piece.PlayerBackpackID);
+        var strengthenable = worn.Where(piece =>
+                StrengthRow(piece.ItemIndex, player.FieldStrength.GetValueOrDefault(piece.ItemIndex) + 1) is { } next
+                && Holds(player, next.COST_ITEM)
+            )
+            .Select(piece => piece.ItemIndex);
+        return [(FieldUpgradeDot, upgradable.ToList()), (FieldStrengthDot, strengthenable.ToList())];
+    }
+
+    /// <summary>Whether the items of a cost "item,count" are held; no cost is held by everyone.</summary>
+    private bool Holds(Player player, string cost) =>
+        cost.Split(',') is not [var item, var count, ..]
+        || Server.Items.Count(player, int.Parse(item, CultureInfo.InvariantCulture))
+            >= int.Parse(count, CultureInfo.InvariantCulture);
 
     /// <summary>A body piece asks for its fly-up level as well as the character's.</summary>
     public void CheckWear(Player player, Config_item row)
@@ -192,6 +234,8 @@ public sealed class AscensionArea : SandboxArea, IWatchesItems, IGivesAttributes
     {
         if (piece.Location is BodyWorn or FieldWorn)
             player.Send(new S_SYN_PLAYER_EQUIP { BackPackList = { piece.Clone() } });
+        if (piece.Location is FieldWorn or FieldBag)
+            Area<ForgeDotsArea>().Refresh(player);
     }
 
     private static void SetExp(Player player, long exp) => player.SendProperty(ExpProperty, player.FeishengExp = exp);
@@ -237,6 +281,7 @@ public sealed class AscensionArea : SandboxArea, IWatchesItems, IGivesAttributes
         player.Send(new S_SYN_PLAYER_EQUIP { BackPackList = { piece.Clone() } });
         player.Send(new S_FASHEN_COMPOSE { Result = ComposeDone });
         Area<CharacterArea>().Refresh(player);
+        Area<ForgeDotsArea>().Refresh(player);
     }
 
     /// <summary>Breaks body pieces of the body bag into purple jade (quality 5 and below) and red crystal (above).</summary>

@@ -174,6 +174,10 @@ public sealed class AreaScenarios
         equip.WaitFor("Tier 1");
         MarriageShots.BothSizes(game, "ascension-area-gear");
 
+        // The ore and the whetstones held pay for the crown's upgrade and its position's next level: the server's
+        // dots light the bag's two pages.
+        game.RunUntil(() => equip.IsShown("upTogList/1/red") && equip.IsShown("upTogList/2/red"));
+
         // The first set skill asks for two pieces; one is worn.
         equip.Click("20");
         game.Pad("ToolPad")
@@ -199,6 +203,7 @@ public sealed class AreaScenarios
 
         Assert.Equal(3, game.Me.FieldStrength[SigilPos]);
         Assert.Equal(0, game.Server.Items.Count(game.Me, Whetstone));
+        game.RunUntil(() => !equip.IsShown("upTogList/2/red"));
         MarriageShots.BothSizes(game, "ascension-area-gear-strengthen");
         var sent = game.Sandbox.Requests.OfType<C_BLACKSMITH_STRONG>().Count();
         equip.Click("middleBtn");
