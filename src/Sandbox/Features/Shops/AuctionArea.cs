@@ -36,6 +36,13 @@ public sealed class AuctionArea : SandboxArea
         On<C_GET_TENDER_LOG>(SendLog);
     }
 
+    /// <summary>The diamonds that the character's bids hold, which the auction tab shows, come with the login.</summary>
+    protected internal override void OnEntered(Player player)
+    {
+        if (player.Session is not null)
+            player.SendProperty(HeldDiamondsKey, player.HeldDiamonds, atLogin: true);
+    }
+
     protected internal override void Tick(float seconds)
     {
         if (Book.Day >= 0 && Book.Day != Area<CalendarArea>().Today)

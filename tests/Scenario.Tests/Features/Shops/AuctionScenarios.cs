@@ -52,6 +52,30 @@ public sealed class AuctionScenarios
     }
 
     [Fact]
+    public void The_diamonds_held_in_a_bid_are_shown_after_entering_the_game_again()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                var book = server.Accounts.Shared<AuctionArea.AuctionBook>();
+                book.Lots.Add(
+                    new AuctionArea.Lot
+                    {
+                        TenderId = ++book.LastTenderId,
+                        ItemId = 120011,
+                        Num = 5,
+                        Bidder = me.Id,
+                        Bid = 450,
+                    }
+                );
+                me.HeldDiamonds = 450;
+            }
+        );
+        game.Open("ShoppingMallPad").Tab("TabPad_Auction").WaitFor("Held in bids: 450");
+        Assert.Equal(450, GameDataManager.newClanData.BlockedDiamond);
+    }
+
+    [Fact]
     public void A_beaten_bid_made_up_with_diamonds_gives_the_diamonds_back()
     {
         using var game = TestGame.EnterWorld(
