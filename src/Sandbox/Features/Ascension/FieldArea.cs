@@ -7,7 +7,7 @@ namespace Lanternfall.Sandbox;
 /// form on show, and the two elixirs that strengthen it a limited number of times. The client hears all of it as
 /// properties.
 /// </summary>
-public sealed partial class FieldArea : SandboxArea, IGivesAttributes
+public sealed partial class FieldArea : SandboxArea, IGivesAttributes, IShowsForgeDots
 {
     public const int BaseField = 999;
     public const int ElixirSubType = 2391;
@@ -26,6 +26,9 @@ public sealed partial class FieldArea : SandboxArea, IGivesAttributes
     private const int FormExpProperty = 259;
     private const int FormStarProperty = 260;
     private const int OnShowProperty = 262;
+
+    /// <summary>The forms page's dot of the awakened forms whose next star the items held pay for.</summary>
+    private const int FormStarDot = 16443;
 
     private const int AreaFeedsConstant = 148;
     private const int FormFeedsConstant = 149;
@@ -109,7 +112,21 @@ public sealed partial class FieldArea : SandboxArea, IGivesAttributes
         }
 
         Area<CharacterArea>().Refresh(player);
+        Area<ForgeDotsArea>().Refresh(player);
     }
+
+    public IEnumerable<(int Menu, IEnumerable<int> Marked)> Dots(Player player) =>
+        [
+            (
+                FormStarDot,
+                player
+                    .FormLevels.Keys.Where(form =>
+                        Row(FormStars, form, player.FormStars.GetValueOrDefault(form) + 1) is { } next
+                        && CanPay(player, next.COST_ITEM)
+                    )
+                    .ToList()
+            ),
+        ];
 
     private void FeedArea(Player player, C_FIELD_IMPROVE request)
     {

@@ -115,6 +115,10 @@ public sealed class AreaScenarios
         Assert.Equal(3, game.Server.Items.Count(game.Me, StarSigil));
         MarriageShots.BothSizes(game, "ascension-forms-star");
 
+        // The sigils left pay for the next star too: the server's dot lights the star page and the form's cell.
+        game.RunUntil(() => tran.IsShown("togList/1/red") && pad.IsShown("rightList/0/red"));
+        Assert.True(pad.Find("rightList/0/red").StageBounds.Width > 0, "the form's dot has a size to be seen");
+
         pad.Click("putBtn");
         game.RunUntil(() => Data.CurnPutonField == 1);
         Assert.Equal(1, game.Me.FieldOnShow);
