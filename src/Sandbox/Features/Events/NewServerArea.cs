@@ -393,7 +393,7 @@ public sealed class NewServerArea : SandboxArea, IResetsDaily
 
     private BaseRankMsg Row(Player player, int place, long value, int kind)
     {
-        var row = RankingArea.Row(player, place, value, kind);
+        var row = Area<RankingArea>().Row(player, place, value, kind);
         row.BattleValue = Power(player);
         return row;
     }

@@ -195,7 +195,8 @@ public sealed class RankingArea : SandboxArea, IResetsDaily
         player.Send(answer);
     }
 
-    public static BaseRankMsg Row(Player player, int place, long value, int kind) =>
+    /// <summary>A ranked character as the list shows it: with the VIP mark unless hidden, and the head worn.</summary>
+    public BaseRankMsg Row(Player player, int place, long value, int kind) =>
         new()
         {
             PlayerID = player.Id,
@@ -208,6 +209,10 @@ public sealed class RankingArea : SandboxArea, IResetsDaily
             Level = player.Level,
             ZzCareer = player.TransferCareer,
             Support = player.SupportsReceived.GetValueOrDefault(kind),
+            VipLevel = Area<VipArea>().LevelOf(player),
+            VipShow = player.HidesVip ? 1 : 0,
+            WearHeadShowID = player.Heads.Portrait,
+            WearHeadShowFramID = player.Heads.Frame,
         };
 
     /// <summary>A support for a ranked player other than oneself, once a day each, so many a day in all.</summary>

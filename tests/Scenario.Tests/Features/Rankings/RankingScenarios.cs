@@ -4,6 +4,33 @@ namespace Lanternfall.Scenario.Tests;
 
 public sealed class RankingScenarios
 {
+    [Fact]
+    public void A_ranked_player_s_vip_mark_shows_unless_he_hides_it()
+    {
+        using var game = TestGame.EnterWorld();
+        game.CloseLoginOffers();
+        // Both have paid for the second VIP level; Cara hides hers.
+        using var bryn = game.Join("Bryn", player => (player.Level, player.PaidDiamonds) = (60, 300));
+        using var cara = game.Join(
+            "Cara",
+            player => (player.Level, player.PaidDiamonds, player.HidesVip) = (55, 300, true)
+        );
+        var main = game.Pad("MainPad").Click("menuBtn");
+        game.RunFor(0.5f);
+        main.Click("RightDownMenuComponent/18");
+        var pad = game.Pad("RankPad");
+        pad.Click("leftPanel/tree_left/C_1_1");
+        game.RunUntil(() =>
+            pad.IsShown("list_right_Up/1/PlayerName") && pad.Text("list_right_Up/1/PlayerName") == "Cara"
+        );
+        Assert.Equal("Bryn", pad.Text("list_right_Up/0/PlayerName"));
+        Assert.True(pad.IsShown("list_right_Up/0/vip"));
+        Assert.Equal("V2", pad.Text("list_right_Up/0/vip/vipTxt"));
+        Assert.False(pad.IsShown("list_right_Up/1/vip"));
+        game.RunFor(1);
+        game.ScreenshotBothSizes("rankings-vip");
+    }
+
     [Theory]
     [InlineData(1280, 720), InlineData(1024, 600)]
     public void A_lone_player_sees_the_realm_ranked_switches_kind_and_opens_a_players_card(int width, int height)
