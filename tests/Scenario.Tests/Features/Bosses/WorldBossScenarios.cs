@@ -254,6 +254,54 @@ public sealed class WorldBossScenarios
         );
     }
 
+    /// <summary>
+    /// A sigil used from the bag lists the world bosses of the map: a fallen one counts down and is raised for the
+    /// sigil once confirmed, a standing one is gone to.
+    /// </summary>
+    [Fact]
+    public void A_sigil_used_from_the_bag_lists_the_map_s_world_bosses_and_raises_a_fallen_one()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                player.Level = 45;
+                server.Items.Give(player, Sigil, 2);
+            }
+        );
+        game.Server.Area<MapArea>().Shared(102);
+        var boss = Boss(game, Thornwing);
+        game.Server.Area<MapArea>().Move(game.Me, boss.Map, boss.Position + new Vector2(-6, 0));
+        game.RunUntil(() => Game.CurrentMapInfo.CurrentMapID == 102 && game.IsInWorld, seconds: 60);
+        using var bryn = game.Join("Bryn", player => player.Level = 40);
+        game.Server.Area<MapArea>().Move(bryn.Player, boss.Map, boss.Position + new Vector2(2, 0));
+        game.Beat(boss, bryn.Player);
+        game.RunUntil(() => GameDataManager.bossData.monsterDieTime.ContainsKey(Thornwing));
+
+        var bag = game.Open("BagPad");
+        var shown = PadDataManager.bagPacks.GetBagListByIndex(BagPacks.AllTab).ToList();
+        var index = shown.FindIndex(item => item.ItemId == Sigil);
+        bag.Find<ListView>("bagList").ScrollToIndex(index, false, true);
+        bag.Click($"bagList/{index}");
+        game.Pad("ItemTipsPad").ClickText("Use");
+        var tips = game.Pad("MainTipPad");
+        tips.WaitFor("Lv.20 Thornwing Drake");
+        var rows = tips.Find<ListView>("ReviveBossTip/bossList");
+        var fallen = Enumerable.Range(0, rows.Count).Single(i => rows.CellAt(i)!.Data is Thornwing);
+        var sigils = game.Server.Items.Count(game.Me, Sigil);
+        game.RunUntil(() => tips.Text("ReviveBossTip/addItemBtn") == $"{sigils}");
+        Assert.Matches(@"^0[12]:\d\d$", tips.Text($"ReviveBossTip/bossList/{fallen}/time"));
+        Assert.Equal("Alive", tips.Text($"ReviveBossTip/bossList/{(fallen + 1) % rows.Count}/time"));
+        game.RunFor(1);
+        MarriageShots.BothSizes(game, "world-boss-revive-list");
+
+        tips.Click($"ReviveBossTip/bossList/{fallen}/reviveBtn");
+        Assert.False(tips.IsShown("ReviveBossTip"));
+        game.Pad("ToolPad").WaitFor("Thornwing Drake").ClickText("Confirm");
+        game.RunUntil(() => boss.IsAlive && !GameDataManager.bossData.monsterDieTime.ContainsKey(Thornwing));
+        Assert.Equal(sigils - 1, game.Server.Items.Count(game.Me, Sigil));
+        game.RunUntil(() => ItemHelper.GetItemCount(Sigil) == sigils - 1);
+    }
+
     /// <summary>Every player hears of a world boss's fall, so every player hears when a sigil raises it early.</summary>
     [Fact]
     public void A_world_boss_raised_by_a_sigil_stands_again_for_a_player_who_does_not_see_it()
