@@ -236,10 +236,11 @@ public sealed partial class MarriageArea
 
     /// <summary>
     /// A love pet whose first level asks for another pet's level or a ring level, and no treats, is not activated on
-    /// the pad: it comes to the character of itself once those are reached.
+    /// the pad: it comes to the character of itself once those are reached, or at the login after.
     /// </summary>
-    private void ActivateEarnedPets(Player player)
+    private bool ActivateEarnedPets(Player player, bool tell = true)
     {
+        var any = false;
         foreach (
             var first in Server.Tables.marry_baby.list.Where(row =>
                 row.LEVEL == 1
@@ -252,16 +253,20 @@ public sealed partial class MarriageArea
                 continue;
 
             player.LovePets[first.BABY_ID] = new LovePet { Level = 1 };
-            player.Send(
-                new S_MARRY_BABY_FUN
-                {
-                    Type = 1,
-                    BabyID = first.BABY_ID,
-                    BabyLevel = 1,
-                    FighterID = player.FighterId,
-                }
-            );
+            any = true;
+            if (tell)
+                player.Send(
+                    new S_MARRY_BABY_FUN
+                    {
+                        Type = 1,
+                        BabyID = first.BABY_ID,
+                        BabyLevel = 1,
+                        FighterID = player.FighterId,
+                    }
+                );
         }
+
+        return any;
     }
 
     /// <summary>The upgrade's item, and the item that stands in for it.</summary>

@@ -83,6 +83,8 @@ public sealed partial class MarriageArea : SandboxArea
             return;
 
         Mate(player);
+        if (ActivateEarnedPets(player, tell: false))
+            Area<CharacterArea>().Refresh(player);
         player.SendProperty(LoveSignKey, 0, SignText(player), atLogin: true);
         player.SendProperty(DevelopKey, 0, DevelopText(player), atLogin: true);
         player.SendProperty(WornSignKey, player.WornLoveSign, atLogin: true);

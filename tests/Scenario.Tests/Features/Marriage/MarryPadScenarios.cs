@@ -79,6 +79,18 @@ public sealed class MarryPadScenarios
         );
     }
 
+    [Fact]
+    public void A_love_pet_whose_conditions_were_met_before_comes_with_the_login()
+    {
+        var (game, bryn) = Couple(more: player =>
+            (player.RingLevel, player.LovePets[1]) = (5, new LovePet { Level = 3 })
+        );
+        using var _ = game;
+        using var __ = bryn;
+        game.RunUntil(() => Marriage.IsActiveBaby(3));
+        Assert.Equal(1, game.Me.LovePets[3].Level);
+    }
+
     internal static UiDriver OpenFromMenu(TestGame game)
     {
         var main = game.Pad("MainPad").Click("menuBtn");
