@@ -34,7 +34,7 @@ public sealed class ReleaseArea : SandboxArea
         var baseId = SkillRules.Identify(Server.Tables, release.SkillID).BaseId;
         if (player is not { IsAlive: true, Map: { } map } || BlowOf(player, release) is not { } blow)
             return;
-        if (release.AttackID == player.FighterId && !MayUse(player, release))
+        if (release.AttackID == player.FighterId ? !MayUse(player, release) : IsFollowerCooling(player, release))
             return;
 
         if (release.NoDmg)
@@ -85,6 +85,10 @@ public sealed class ReleaseArea : SandboxArea
         player.AnnouncedAt[skillId] = Now;
         return true;
     }
+
+    /// <summary>A pet or a spirit announces a skill of its own only once it has cooled, as the character does.</summary>
+    private bool IsFollowerCooling(Player player, C_RELEASE_SKILL release) =>
+        release.NoDmg && Area<SkillCooldownArea>().IsCooling(player, release.AttackID, release.SkillID);
 
     /// <summary>None when the caster is neither the player nor one of its followers with a skill of its own.</summary>
     private Blow? BlowOf(Player player, C_RELEASE_SKILL release)

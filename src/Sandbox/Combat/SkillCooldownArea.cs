@@ -5,6 +5,10 @@ public sealed partial class Player
     /// <summary>By skill id, when the cooldown of a skill that the character used ends, in server milliseconds.</summary>
     [JsonIgnore]
     internal Dictionary<int, long> CoolingUntil { get; } = [];
+
+    /// <summary>By follower's fighter id and skill id, when the cooldown of a skill that a follower cast ends.</summary>
+    [JsonIgnore]
+    internal Dictionary<(string FighterId, int SkillId), long> FollowersCoolingUntil { get; } = [];
 }
 
 /// <summary>Follows the cooldowns of the skills a character uses, so that a skill may shorten the others'.</summary>
@@ -17,13 +21,24 @@ public sealed class SkillCooldownArea : SandboxArea, IWatchesFights
     private const int Leeway = 500;
 
     /// <summary>Whether the character's skill still has more than the leeway of its cooldown to run.</summary>
-    public bool IsCooling(Player player, int skillId) =>
-        player.CoolingUntil.TryGetValue(skillId, out var end) && end - Now > Leeway;
+    public bool IsCooling(Player player, int skillId) => Runs(player.CoolingUntil.GetValueOrDefault(skillId));
+
+    /// <summary>Whether the skill of the character's pet or spirit with this fighter id still cools, as for the character's own.</summary>
+    public bool IsCooling(Player player, string followerId, int skillId) =>
+        Runs(player.FollowersCoolingUntil.GetValueOrDefault((followerId, skillId)));
 
     public void OnRelease(Player player, C_RELEASE_SKILL release)
     {
-        if (!release.NoDmg || release.AttackID != player.FighterId)
+        if (!release.NoDmg)
             return;
+
+        // A follower's skills cool each on their own, and hasten nothing.
+        if (release.AttackID != player.FighterId)
+        {
+            if (Cooldown(release.SkillID) is > 0 and var own)
+                player.FollowersCoolingUntil[(release.AttackID, release.SkillID)] = Now + own;
+            return;
+        }
 
         if (SkillRules.Hastes.TryGetValue(SkillRules.Identify(Server.Tables, release.SkillID).BaseId, out var haste))
         {
@@ -41,8 +56,11 @@ public sealed class SkillCooldownArea : SandboxArea, IWatchesFights
     protected internal override void OnLeft(Player player)
     {
         player.CoolingUntil.Clear();
+        player.FollowersCoolingUntil.Clear();
         player.AnnouncedAt.Clear();
     }
+
+    private bool Runs(long end) => end - Now > Leeway;
 
     private int Cooldown(int skillId) =>
         Server.Tables.zd_skill.dict.GetValueOrDefault(skillId)?.SKILL_CD

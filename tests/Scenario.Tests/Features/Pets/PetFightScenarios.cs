@@ -42,6 +42,45 @@ public sealed class PetFightScenarios
     }
 
     [Fact]
+    public void A_pet_strikes_again_only_once_its_skill_has_cooled()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 30, veteran: true);
+        game.RunUntil(() => Hero.Follower?.Pet is not null, 15);
+        var petId = Hero.Follower!.Pet!.FighterID;
+        var skeleton = game.SpawnMonster(Skeleton, east: 3);
+        int Strikes() =>
+            game
+                .Sandbox.Sent.OfType<S_RELEASE_SKILL>()
+                .Count(sent =>
+                    sent.SkillResult.SkillEffect.Any(effect => effect.TargetFighterID == skeleton.FighterId)
+                );
+        void Cast()
+        {
+            ((IFighter)skeleton).Hp = ((IFighter)skeleton).MaxHp;
+            Requests.Send(
+                new C_RELEASE_SKILL
+                {
+                    AttackID = petId,
+                    SkillID = Pounce,
+                    TargetID = { skeleton.FighterId },
+                    NoDmg = true,
+                }
+            );
+        }
+
+        Cast();
+        game.RunUntil(() => Strikes() == 1);
+
+        // Pounce cools for 1.8 s: a second one at once strikes nothing, one after the cooldown strikes.
+        Cast();
+        game.RunFor(0.5f);
+        Assert.Equal(1, Strikes());
+        game.RunFor(1.5f);
+        Cast();
+        game.RunUntil(() => Strikes() == 2);
+    }
+
+    [Fact]
     public void A_pet_that_strikes_a_monster_draws_its_blows_recovers_falls_and_comes_back_whole()
     {
         using var game = TestGame.EnterWorld((_, me) => me.Level = 30, veteran: true);
