@@ -884,6 +884,8 @@ public sealed partial class MatchedArea
             PlayerID = character.Id,
             PlayerName = character.Name,
             Career = character.Career,
+            ZzCareer = character.TransferCareer,
+            ZzLevel = character.TransferStage,
             Gender = character.Gender,
             Level = character.Level,
             Race = character.Race,

@@ -132,10 +132,12 @@ public sealed class MatchedScenarios
         pad.Click("StateRewardComponent");
         game.Pad("MainTipPad").WaitFor("You have taken today's stage reward.");
 
-        // The season window: the ranking with the player first, and the merit reward that two wins reached, taken once.
+        // The season window: the ranking with the player first, under the transfer career he walks, and the merit
+        // reward that two wins reached, taken once.
+        (game.Me.TransferCareer, game.Me.TransferStage) = (game.Me.Career * 10 + 1, 2);
         pad.Click("topFive/lookRank");
         var season = game.Pad("Pvp1V1RankInfoPad").WaitFor("My place: 1").WaitFor("My points: 200");
-        season.WaitFor(game.Me.Name);
+        season.WaitFor(game.Me.Name).WaitFor("Knight II");
         game.Shots("one-on-one-ranking");
         Assert.True(season.IsShown("rewardTog/red"));
         season.Click("rewardTog");
