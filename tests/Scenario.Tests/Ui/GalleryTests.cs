@@ -261,7 +261,19 @@ public sealed class GalleryTests
             ),
         ["ToolTeamWorkTipPad"] = _ =>
             Nothing(() => Game.EventSystem.Run(EventNames.OpenToolTeamWorkTipPad, FoxAndWardenTeamwork)),
-        ["TransferSkillPad"] = game => InCopyMap(game, KnightTrial, KnightTrialMap, () => { }),
+        ["TransferSkillPad"] = game =>
+        {
+            // The trial is for a character before its first transfer, which the veteran has made: it goes in as one.
+            var me = game.Me;
+            var (career, stage) = (me.TransferCareer, me.TransferStage);
+            (me.TransferCareer, me.TransferStage) = (0, 0);
+            var leave = InCopyMap(game, KnightTrial, KnightTrialMap, () => { });
+            return () =>
+            {
+                leave();
+                (me.TransferCareer, me.TransferStage) = (career, stage);
+            };
+        },
         ["ClanPad"] = game => InTheWardens(game, "ClanPad"),
         ["TrialPad"] = game => InTheWardens(game, "TrialPad"),
     };
