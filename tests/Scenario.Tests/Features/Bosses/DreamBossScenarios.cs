@@ -88,10 +88,20 @@ public sealed class DreamBossScenarios
         CServicesShop.SendReceiveCommonReward(FirstKillReward, "");
         WaitForRefusal(game, BossRefusals.AlreadyClaimed);
 
-        // The dream sigil raises it at once; a second is refused, as the boss stands.
+        // The dream sigil used from the bag lists the floor's dream bosses; it raises the fallen one at once, and a
+        // second is refused, as the boss stands.
+        game.RunFor(2);
         var sigils = game.Server.Items.Count(game.Me, DreamSigil);
-        CServicesInstance.SendReliveBoss(Moonmoth, 2);
+        WorldBossScenarios.UseFromBag(game, DreamSigil);
+        var tips = game.Pad("MainTipPad").WaitFor("Moonmoth Matriarch");
+        var rows = tips.Find<ListView>("ReviveBossTip/bossList");
+        var fallen = Enumerable.Range(0, rows.Count).Single(i => rows.CellAt(i)!.Data is Moonmoth);
+        game.RunUntil(() => tips.Text("ReviveBossTip/addItemBtn") == $"{sigils}");
+        game.Screenshot("dream-boss-revive-list");
+        tips.Click($"ReviveBossTip/bossList/{fallen}/reviveBtn");
+        game.Pad("ToolPad").WaitFor("Moonmoth Matriarch").ClickText("Confirm");
         game.RunUntil(() => boss.IsAlive && Game.Scene.BossGraveMgr!.BossGraves.Count == 0);
+        GUIManager.Instance.ClosePad("BagPad");
         Assert.Equal(sigils - 1, game.Server.Items.Count(game.Me, DreamSigil));
         CServicesInstance.SendReliveBoss(Moonmoth, 2);
         WaitForRefusal(game, BossRefusals.NotDead);

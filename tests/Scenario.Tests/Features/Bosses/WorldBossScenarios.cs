@@ -9,6 +9,17 @@ public sealed class WorldBossScenarios
     private const int Gloomfang = 10253;
     private const int Sigil = 145325;
 
+    /// <summary>Opens the bag and uses the first stack of an item from its tip.</summary>
+    internal static void UseFromBag(TestGame game, int itemId)
+    {
+        var bag = game.Open("BagPad");
+        var shown = PadDataManager.bagPacks.GetBagListByIndex(BagPacks.AllTab).ToList();
+        var index = shown.FindIndex(item => item.ItemId == itemId);
+        bag.Find<ListView>("bagList").ScrollToIndex(index, false, true);
+        bag.Click($"bagList/{index}");
+        game.Pad("ItemTipsPad").WaitFor(GameHelper.GetLanText_ItemName(itemId)).ClickText("Use");
+    }
+
     /// <summary>A world boss of the wilds' shared map.</summary>
     internal static Monster Boss(TestGame game, int sceneMonsterId) =>
         game
@@ -74,12 +85,7 @@ public sealed class WorldBossScenarios
 
         // Using it from the bag opens the letter; the chosen words go to Bryn with the letter's gift.
         GUIManager.Instance.ClosePad("MainTipPad");
-        var bag = game.Open("BagPad");
-        var shown = PadDataManager.bagPacks.GetBagListByIndex(BagPacks.AllTab).ToList();
-        var index = shown.FindIndex(item => item.ItemId == AssistanceArea.LetterItem);
-        bag.Find<ListView>("bagList").ScrollToIndex(index, false, true);
-        bag.Click($"bagList/{index}");
-        game.Pad("ItemTipsPad").WaitFor("Letter of Thanks").ClickText("Use");
+        UseFromBag(game, AssistanceArea.LetterItem);
         var letter = game.Pad("ThanksLetterPad").WaitFor("Thornwing").WaitFor("Bryn");
         Assert.False(letter.Shows("Corwin"));
         Assert.Equal(3, letter.Find<ListView>("ThingList").Count);
@@ -277,12 +283,7 @@ public sealed class WorldBossScenarios
         game.Beat(boss, bryn.Player);
         game.RunUntil(() => GameDataManager.bossData.monsterDieTime.ContainsKey(Thornwing));
 
-        var bag = game.Open("BagPad");
-        var shown = PadDataManager.bagPacks.GetBagListByIndex(BagPacks.AllTab).ToList();
-        var index = shown.FindIndex(item => item.ItemId == Sigil);
-        bag.Find<ListView>("bagList").ScrollToIndex(index, false, true);
-        bag.Click($"bagList/{index}");
-        game.Pad("ItemTipsPad").ClickText("Use");
+        UseFromBag(game, Sigil);
         var tips = game.Pad("MainTipPad");
         tips.WaitFor("Lv.20 Thornwing Drake");
         var rows = tips.Find<ListView>("ReviveBossTip/bossList");
