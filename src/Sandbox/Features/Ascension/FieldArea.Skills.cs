@@ -100,6 +100,27 @@ public sealed partial class FieldArea : IAddsSkills
         }
 
         Tell(player, raised);
+        Area<ForgeDotsArea>().Refresh(player);
+    }
+
+    /// <summary>The base skills heading the area's and the awake forms' lists whose next level is within reach now.</summary>
+    private List<int> RaisableSkills(Player player)
+    {
+        List<int> raisable = [];
+        foreach (var (minType, skills) in SkillLists())
+        {
+            if (skills.Count == 0 || !IsAwake(player, minType))
+                continue;
+            var baseId = Server.Tables.bd_skill.dict[skills[0]].BASE_SKILL_ID;
+            if (
+                NextRow(player, baseId, skills[0]) is { } next
+                && AreaLevelNeeded(next) <= player.FieldLevel
+                && CanPay(player, next.COST_ITEM)
+            )
+                raisable.Add(baseId);
+        }
+
+        return raisable;
     }
 
     /// <summary>The book goes out whole, then the skills that changed, which the area's pages redraw on.</summary>

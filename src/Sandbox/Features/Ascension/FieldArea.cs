@@ -30,6 +30,9 @@ public sealed partial class FieldArea : SandboxArea, IGivesAttributes, IShowsFor
     /// <summary>The forms page's dot of the awakened forms whose next star the items held pay for.</summary>
     private const int FormStarDot = 16443;
 
+    /// <summary>The area's skill row's dot: the first skills of the area and its forms that the tip can raise now.</summary>
+    private const int AreaSkillDot = 16454;
+
     private const int AreaFeedsConstant = 148;
     private const int FormFeedsConstant = 149;
 
@@ -126,6 +129,7 @@ public sealed partial class FieldArea : SandboxArea, IGivesAttributes, IShowsFor
                     )
                     .ToList()
             ),
+            (AreaSkillDot, RaisableSkills(player)),
         ];
 
     private void FeedArea(Player player, C_FIELD_IMPROVE request)

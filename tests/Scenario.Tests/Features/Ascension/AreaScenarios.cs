@@ -231,6 +231,7 @@ public sealed class AreaScenarios
         var pad = game.Open("AscensionPad").Tab("TabPad_Area");
         var area = pad.In("area").WaitFor("LV.0");
         Assert.Null(Data.GetCurSkill(AreaHeart));
+        Assert.False(pad.IsShown("skRed"));
 
         // At level 0 the server turns the tome away.
         pad.Click("skHead/0");
@@ -243,6 +244,11 @@ public sealed class AreaScenarios
 
         GUIManager.Instance.ClosePad("ToolPad");
         area.Click("rightBtn").WaitFor("LV.1");
+
+        // Now the tome can raise the first skill, which the server's dot on the skill row tells; it goes out once the
+        // skill has risen and the next level waits for area level 3.
+        game.RunUntil(() => pad.IsShown("skRed"));
+        Assert.True(pad.Find("skRed").StageBounds.Width > 0, "the skill row's dot has a size to be seen");
         pad.Click("skHead/0");
         tip.WaitFor("Heart of the Area   Lv1").Click("btn");
         game.RunUntil(() => Data.GetCurSkill(AreaHeart)?.SKILL_LEVEL == 1);
@@ -250,6 +256,7 @@ public sealed class AreaScenarios
         Assert.Equal(5, game.Server.Items.Count(game.Me, AreaTome));
         Assert.Equal(96501, PadDataManager.SkillData.HasLearnSkillBaseId(AreaHeart, out var learnt) ? learnt : 0);
         tip.WaitFor("Needs area level 3.");
+        game.RunUntil(() => !pad.IsShown("skRed"));
         game.RunUntil(() => !game.Screen.Shows("The area grew stronger."), seconds: 10);
         game.RunUntil(() => !game.Screen.Shows("Your area's level is too low for that skill."), seconds: 10);
         MarriageShots.BothSizes(game, "ascension-area-skill");
