@@ -281,6 +281,17 @@ public sealed class FlyUpArea
             return;
 
         killers[activity.ACTIVITY_ID] = kill.Killer.Name;
+        // Everyone is told of the fall, so the fly-up page shows the boss dead with its revival counting down.
+        var death = new S_SYN_BOSS_DEAD
+        {
+            FighterID = kill.Monster.FighterId,
+            Type = boss.BOSS_SHOW_TYPE,
+            KillerID = kill.Killer.Id,
+            SceneMonsterID = boss.SCENE_MONSTER_ID,
+            RevialTime = (kill.Monster.DiedAt ?? Now) + boss.RELIVE_TIME,
+        };
+        foreach (var player in Server.Players)
+            player.Send(death);
         var result = new BattleResultMsg { IsWin = Won, BattleType = KuafuBattle };
         foreach (var entry in InventoryArea.Numbers(boss.SHOW_DROP_INFO))
             if (entry is [_, var id, var count, ..])

@@ -74,6 +74,10 @@ public sealed class FlyUpScenarios
         game.WaitForMap(TestGame.Village);
         var window = game.Open("FlyUpTestPad", "TabPad_Fairyland").WaitFor("Challenges left today: 2");
         window.WaitFor("Last slain by Rowan");
+
+        // The fallen boss is shown dead, with its kill mark and its revival counting down, not alive and empty.
+        Assert.True(window.IsShown("killImage"));
+        Assert.Matches(@"Last slain by Rowan · \d+:\d\d · ", window.Text("TopDes"));
     }
 
     [Fact]
