@@ -15,6 +15,7 @@ public sealed partial class MarketArea : SandboxArea
 
     private const int YbMarketItemsConstant = 501;
     private const int MostCode = 99999;
+    private const int DiamondEarningsKey = 3;
 
     /// <summary>The market's own count request; the forge's kinds (2 and 3) also want the offers.</summary>
     private const int CountsOnly = 1;
@@ -59,8 +60,14 @@ public sealed partial class MarketArea : SandboxArea
         SeedTownWants();
     }
 
-    protected internal override void FillLoginData(Player player, LoginDataMsg data) =>
-        data.PlayerExt.TradeMarketEarnings = (int)Math.Min(player.MarketProfit, int.MaxValue);
+    /// <summary>Both profits waiting to be collected: the trade tokens', and the diamonds' under their extra key.</summary>
+    protected internal override void FillLoginData(Player player, LoginDataMsg data)
+    {
+        data.PlayerExt.TradeMarketEarnings = Clamp(player.MarketProfit);
+        data.PlayerExt.ExtralDataMap.Add(
+            new ExtralDataMapMsg { Key = DiamondEarningsKey, Value = Clamp(player.MarketDiamondProfit) }
+        );
+    }
 
     protected internal override void Tick(float seconds)
     {

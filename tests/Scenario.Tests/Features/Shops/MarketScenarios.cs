@@ -168,6 +168,19 @@ public sealed class MarketScenarios
     }
 
     [Fact]
+    public void Diamonds_earned_on_the_market_before_entering_the_game_are_shown_and_collected()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, me) => (me.MarketDiamondProfit, me.Wallet[Currency.Diamond]) = (40, 0)
+        );
+        var market = game.Open("ShoppingMallPad").Tab("TabPad_Market").Click("upList/1");
+        game.RunUntil(() => market.Text("ybProfit") == "40");
+        market.Click("getBtn");
+        game.RunUntil(() => game.Me.Balance(Currency.Diamond) == 40);
+        Assert.Equal(0, game.Me.MarketDiamondProfit);
+    }
+
+    [Fact]
     public void The_item_page_keeps_its_place_after_a_listing_was_looked_at_and_left()
     {
         using var game = TestGame.EnterWorld((server, me) => server.Items.Give(me, Ore, 10));
