@@ -290,6 +290,12 @@ public sealed class TransferScenarios
         Assert.Equal([14, 15], RedStars(14102));
         BothSizes(game, "transfer-stars");
 
+        // The knight's fifteen stars stand apart on the board, the inner ones of its spiral too.
+        var stars = Enumerable.Range(1, 15).Select(star => window.Find($"11_{star}").StageBounds).ToList();
+        for (var a = 0; a < stars.Count; a++)
+        for (var b = a + 1; b < stars.Count; b++)
+            Assert.False(stars[a].Overlaps(stars[b]), $"stars {a + 1} and {b + 1} overlap");
+
         // Lighting opens the first dark star's cost; paying with shards lights it and moves on to the next.
         window.Click("activeBtn").WaitFor("Stars lit: 13/15").WaitFor("Star shards: 1 (you hold 3)");
         game.Screenshot("transfer-star-cost");
