@@ -104,6 +104,9 @@ public sealed class CharacterArea : SandboxArea
     /// <summary>A character's attributes as a message, also for one who is not in the game.</summary>
     public PlayerFighterPropertyMsg Describe(Player player) => FighterProperties.From(Sum(player));
 
+    /// <summary>A character's combat power, also when it is not in the game.</summary>
+    public long CombatPower(Player player) => (player.IsOnline ? player.Attributes : Sum(player))[Stat.CombatPower];
+
     /// <summary>How a character appears to others in relation lists, chat and cards, also when it is not in the game.</summary>
     public BasePlayerMsg Card(Player player) =>
         new()
@@ -117,7 +120,7 @@ public sealed class CharacterArea : SandboxArea
             Hair = player.Hair,
             Face = player.Face,
             ZzCareer = player.TransferCareer,
-            Combat = (player.IsOnline ? player.Attributes : Sum(player))[Stat.CombatPower],
+            Combat = CombatPower(player),
             Hp = player.Hp,
             MaxHp = player.MaxHp,
             Online = player.IsOnline ? 1 : 0,

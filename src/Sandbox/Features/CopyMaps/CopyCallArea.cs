@@ -52,8 +52,7 @@ public sealed class CopyCallArea : SandboxArea, IWatchesFights, IWatchesMaps, IB
         return member.IsSimulated ? EnvoyOf(member) : null;
     }
 
-    private Player EnvoyOf(GuildMember member) =>
-        Area<EnvoyArea>().Of(member.PlayerId, member.Name, member.Level, member.Career, member.Gender, member.Race);
+    private Player EnvoyOf(GuildMember member) => Area<GuildArea>().CharacterOf(member);
 
     private bool IsHelping(Player player) => calls.Values.Any(state => state.Helper?.Player == player);
 

@@ -37,6 +37,17 @@ public sealed partial class GuildArea
     public BasePlayerMsg? SimulatedCard(long playerId) =>
         GuildOf(playerId)?.MemberOf(playerId) is { IsSimulated: true } member ? CardOf(member) : null;
 
+    /// <summary>The character of a member whom the server plays, or null for anybody else.</summary>
+    public Player? SimulatedCharacter(long playerId) =>
+        GuildOf(playerId)?.MemberOf(playerId) is { IsSimulated: true } member ? CharacterOf(member) : null;
+
+    /// <summary>
+    /// A simulated member's character, made once with his looks: his card shows it, and it is the fighter he sends
+    /// to help in a copy map.
+    /// </summary>
+    public Player CharacterOf(GuildMember member) =>
+        Area<EnvoyArea>().Of(member.PlayerId, member.Name, member.Level, member.Career, member.Gender, member.Race);
+
     /// <summary>A member's shop purchase is his guild's business; a player without a guild is turned away.</summary>
     public void RequireMember(Player player) => Membership(player);
 

@@ -88,14 +88,17 @@ public sealed partial class GuildArea
                 Career = member.Career,
                 Gender = member.Gender,
                 Race = member.Race,
+                Combat = member.IsSimulated ? Area<CharacterArea>().CombatPower(CharacterOf(member)) : 0,
                 Online = member.IsSimulated && member.LeftAt == 0 ? 1 : 0,
             };
 
     private GuildPlayerMsg MemberMsgOf(Guild guild, GuildMember member)
     {
         var player = member.IsSimulated ? null : Server.FindPlayer(member.PlayerId);
+        var character = player ?? (member.IsSimulated ? CharacterOf(member) : null);
         return new GuildPlayerMsg
         {
+            Combat = character is null ? 0 : Area<CharacterArea>().CombatPower(character),
             PlayerID = member.PlayerId,
             GuildID = guild.Id,
             Position = member.Position,

@@ -15,7 +15,11 @@ public sealed class PlayerCardArea : SandboxArea
         On<C_GET_PLAYER_BATTLE_INFO>(BattleDetails);
     }
 
-    private Player Find(long id) => Server.FindPlayer(id) ?? throw new Refusal(SocialRefusals.NoSuchPlayer);
+    /// <summary>A character by id; a member of a guild that the server plays has the character that stands for him.</summary>
+    private Player Find(long id) =>
+        Server.FindPlayer(id)
+        ?? Area<GuildArea>().SimulatedCharacter(id)
+        ?? throw new Refusal(SocialRefusals.NoSuchPlayer);
 
     /// <summary>The look-up that aiming makes of its target.</summary>
     private const int FromTargeting = 110;
@@ -53,11 +57,13 @@ public sealed class PlayerCardArea : SandboxArea
                 PlayerMsg = card,
                 BackPackList = { other.ItemsIn(Pack.Worn).Select(stack => stack.Clone()) },
                 ShowType = request.ShowType,
-                BattleValue = other.Attributes[Stat.CombatPower],
+                BattleValue = card.Combat,
                 PlayerFacadeMsg = Facade(other),
                 ZzCareer = other.TransferCareer,
                 ZzLevel = other.TransferStage,
-                FighterProperty = FighterProperties.From(other.Attributes),
+                FighterProperty = other.IsOnline
+                    ? FighterProperties.From(other.Attributes)
+                    : Area<CharacterArea>().Describe(other),
                 MateName = other.Marriage is { } marriage ? Server.FindPlayer(marriage.MateId)?.Name ?? "" : "",
                 GuildName = Area<GuildArea>().GuildOf(other)?.Name ?? "",
             }

@@ -69,6 +69,40 @@ public sealed class PlayerCardScenarios
     }
 
     [Fact]
+    public void A_guildmate_whom_the_server_plays_has_his_power_on_the_quick_tool_and_a_card()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = Seasoned);
+        var guilds = game.Server.Area<Lanternfall.Sandbox.GuildArea>();
+        var wardens = guilds.Guilds.First(guild => guild.Name == Lanternfall.Sandbox.GuildArea.SimulatedGuildName);
+        var menu = game.Pad("MainPad").Click("menuBtn");
+        game.RunFor(0.5f);
+        menu.Click("RightDownMenuComponent/12");
+        game.Pad("ClanCreatPad").WaitFor(wardens.Name).Click("applyBtn");
+        game.Pad("ToolPad").WaitFor("Welcome to the guild!").Click("ToolCreatSuccComponent");
+        var pad = game.Pad("ClanPad");
+        game.RunUntil(() => !game.IsShowing("ToolPad"));
+
+        // Briony plays with the wardens: the guild keeps her, not an account.
+        var briony = wardens.Members.First(member => member.Name == "Briony");
+        Assert.Null(game.Server.FindPlayer(briony.PlayerId));
+        pad.ClickText("Members").WaitFor("Briony").ClickText("Briony").Click("lookBtn");
+        var power = GameDataManager
+            .newClanData.GetGuildPlayerList()
+            .First(row => row.PlayerID == briony.PlayerId)
+            .Combat;
+        Assert.True(power > 0, $"{power}");
+        var tool = game.Pad("ToolPad").WaitFor("Briony").WaitFor($"Power: {power}").WaitFor(wardens.Name);
+        game.Screenshot("guildmate-tool");
+
+        tool.ClickText("Card");
+        var card = game.Pad("PlayerInfoCardPad").WaitFor("Briony").WaitFor("Lv. " + briony.Level);
+        card.WaitFor($"{power}").WaitFor(wardens.Name);
+        Assert.DoesNotContain("There is no such player.", game.Screen.Texts());
+        game.RunFor(1);
+        game.Screenshot("guildmate-card");
+    }
+
+    [Fact]
     public void A_targeted_player_shows_in_the_main_screens_frame_until_the_target_changes()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = Seasoned);
