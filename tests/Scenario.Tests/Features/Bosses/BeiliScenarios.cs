@@ -81,10 +81,22 @@ public sealed class BeiliScenarios
         Assert.Equal(150, game.Me.Balance(Currency.Diamond));
         game.RunUntil(() => GameDataManager.crossCopyMapData.BeiliChalleCount == 2);
 
-        // A rift sigil, which the golem dropped, raises it on its floor; a second is refused while it stands.
+        // A rift sigil, which the golem dropped, raises it on its floor from the revival list of the floor's guide; a
+        // second is refused while it stands.
         var sigils = game.Server.Items.Count(game.Me, 145328);
         Assert.True(sigils >= 1);
-        CServicesInstance.SendReliveCrossmjBoss(RiftGolem);
+        GUIManager.Instance.ClosePad("BossPad");
+        var shown = game.Pad("MainTipPad");
+        game.ClickAt(shown.Find("ItemBigTips/close").StageCentre + new Vector2(0, 250));
+        game.RunUntil(() => !shown.IsShown("ItemBigTips"));
+        game.Pad("MainPad").In("copyGuide_18").Click("reviveBtn");
+        var tips = game.Pad("MainTipPad").WaitFor("Lv.30 Rift Golem");
+        var rows = tips.Find<ListView>("ReviveBossTip/bossList");
+        var fallen = Enumerable.Range(0, rows.Count).Single(i => rows.CellAt(i)!.Data is RiftGolem);
+        game.RunUntil(() => tips.Text("ReviveBossTip/addItemBtn") == $"{sigils}");
+        game.Screenshot("beili-revive-list");
+        tips.Click($"ReviveBossTip/bossList/{fallen}/reviveBtn");
+        game.Pad("ToolPad").WaitFor("Rift Golem").ClickText("Confirm");
         game.RunUntil(() => game.Server.Items.Count(game.Me, 145328) == sigils - 1);
         game.RunUntil(() => golem.IsAlive && !GameDataManager.bossData.monsterDieTime.ContainsKey(RiftGolem));
         game.Screen.WaitFor("Rift Golem has risen again.");
