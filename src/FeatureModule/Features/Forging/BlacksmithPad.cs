@@ -96,8 +96,22 @@ public sealed partial class BlacksmithPad : GUIPadBase
 
         var index = Math.Max(0, TogPages.IndexOf(page));
         SelectPage(index);
+        OpenFolder(type, miniType);
+    }
+
+    /// <summary>Opens the page's folder of a type; a page without one shows no formulas until a folder is chosen,
+    /// rather than those of the page left.</summary>
+    private void OpenFolder(int type, int miniType)
+    {
         if (view.LeftTreeList.Root.Children.FirstOrDefault(node => (int)node.Data! == type) is { } folder)
+        {
             SelectFolder(folder, miniType);
+            return;
+        }
+
+        _curnComposeList = [];
+        view.PropsList.Count = 0;
+        view.ShowType.Index = 0;
     }
 
     private void SelectPage(int index)
@@ -123,8 +137,7 @@ public sealed partial class BlacksmithPad : GUIPadBase
             return;
 
         SelectPage(index);
-        if (view.LeftTreeList.Root.Children.FirstOrDefault(node => (int)node.Data! == 1) is { } folder)
-            SelectFolder(folder, 1);
+        OpenFolder(1, 1);
         view.LeftTreeList.Scroller?.ScrollToStart();
         ApplyBack();
         view.PropsList.ClearSelection();

@@ -189,4 +189,18 @@ public sealed class ComposeScenarios
         Assert.Equal(1, game.Server.Items.Count(game.Me, RunedSword));
         Assert.Equal(0, game.Server.Items.Count(game.Me, RemakeScroll));
     }
+
+    [Fact]
+    public void A_page_without_a_first_kind_shows_no_formulas_rather_than_those_of_the_page_left()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        var pad = game.Open("BlacksmithPad");
+        pad.ClickText("Holy furnishings").WaitFor("Dawn Holy Earrings");
+
+        // The soul-stone page opens no kind by itself: its list stands empty until one is chosen.
+        pad.ClickText("Soul stones").WaitFor("Composed stones");
+        game.RunFor(0.5f);
+        Assert.False(pad.Shows("Dawn Holy Earrings"));
+        Assert.Equal(0, pad.Find<ListView>("propsList").Count);
+    }
 }
