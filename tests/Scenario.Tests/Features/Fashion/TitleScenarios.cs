@@ -71,6 +71,20 @@ public sealed class TitleScenarios
     }
 
     [Fact]
+    public void The_free_second_slot_shows_open_as_soon_as_the_tab_has_opened_it()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        game.CloseLoginOffers();
+        GameHelper.ExecuteUrl("openui_BagPad_3");
+        var tab = game.Pad("BagPad").WaitFor("Wear slots");
+
+        game.RunUntil(() => Titles.titleOpened == 2);
+        game.RunUntil(() => !tab.Shows("Opens at level 10, or with VIP"), 2, "the second slot shows open");
+        Assert.Equal(2, game.Me.TitleSlots);
+        Assert.True(tab.Shows("Opens at level 20"));
+    }
+
+    [Fact]
     public void Another_players_worn_title_shows_over_their_head()
     {
         using var game = TestGame.EnterWorld();

@@ -97,6 +97,9 @@ public sealed class TabPad_Title : GUIPadBase
 
     public void RefreshUpstar() => _middleCtrl.RefreshUpstar();
 
+    /// <summary>A slot just opened shows open at once, not locked with the level that opened it.</summary>
+    public void RefreshSlots() => _rightCtrl.SetUseList();
+
     public void ShowSelectTitle(Config_title? row)
     {
         if (row is null)

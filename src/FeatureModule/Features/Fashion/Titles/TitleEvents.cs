@@ -28,6 +28,6 @@ namespace QKHF
     [Event(EventNames.OnGetBuyTitleCnt)]
     public sealed class OnGetBuyTitleCnt : AEvent
     {
-        public override void Run() => _ = TabPad_Title.Showing;
+        public override void Run() => TabPad_Title.Showing?.RefreshSlots();
     }
 }

@@ -222,7 +222,11 @@ public partial class RoleInfoData() : PadData_base("", "")
         RefreshHeads();
     }
 
-    public void OnGetBuyTitleCnt(int count) => titleOpened = count;
+    public void OnGetBuyTitleCnt(int count)
+    {
+        titleOpened = count;
+        Run(EventNames.OnGetBuyTitleCnt);
+    }
 
     /// <summary>Frees a slot: the first title in it is no longer worn.</summary>
     public void RemoveTitleIndex(int slot)
