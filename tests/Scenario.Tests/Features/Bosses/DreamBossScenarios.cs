@@ -145,6 +145,34 @@ public sealed class DreamBossScenarios
     }
 
     /// <summary>The dream tab with both floors open, its kill strip and its drop log, on both window sizes.</summary>
+    /// <summary>The kill-count strip of the deep floors: a reward reached is taken by a click, once; one ahead shows its tip.</summary>
+    [Fact]
+    public void A_dream_kill_count_reward_is_taken_from_the_strip_of_the_deep_floor()
+    {
+        using var game = TestGame.EnterWorld((_, player) => (player.Level, player.DreamBossKills) = (45, 2));
+        game.Pad("MainPad").Click("BossBtn");
+        var pad = game.Pad("BossPad");
+        pad.Tab("TabPad_DreamBoss").WaitFor("The Slumber King").WaitFor("Kill rewards");
+        GUIManager.Instance.ClosePad("MainTipPad");
+        var strip = pad.Find<ListView>("KillRewardList");
+        Assert.Equal(3, strip.Count);
+        Assert.Equal("1/1", pad.Text("KillRewardList/0/title"));
+        Assert.Equal("2/3", pad.Text("KillRewardList/1/title"));
+        Assert.True(pad.IsShown("KillRewardList/0/red"));
+
+        pad.Click("KillRewardList/0");
+        game.RunUntil(() => QKHF.HotFixGameData.CrossMapData.DreamBossRewardGetState.Contains(FirstKillReward));
+        game.RunUntil(() => pad.IsShown("KillRewardList/0/isGet"));
+        Assert.Equal(1, game.Server.Items.Count(game.Me, DreamPass));
+        game.Screenshot("dream-kill-rewards");
+
+        // Taken, and ahead: a click asks for nothing.
+        pad.Click("KillRewardList/0").Click("KillRewardList/1");
+        game.RunFor(1);
+        Assert.Single(game.Sandbox.Sent.OfType<S_RECEIVE_COMMON_REWARD>());
+        Assert.Equal(1, game.Server.Items.Count(game.Me, DreamPass));
+    }
+
     [Theory]
     [InlineData(1280, 720), InlineData(1024, 600)]
     public void The_dream_tab_fits_both_window_sizes(int width, int height)
