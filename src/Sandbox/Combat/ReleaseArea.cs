@@ -5,6 +5,10 @@ public sealed partial class Player
     /// <summary>By skill id, when the character last announced a skill that was let through, in server milliseconds.</summary>
     [JsonIgnore]
     internal Dictionary<int, long> AnnouncedAt { get; } = [];
+
+    /// <summary>By follower's fighter id and skill id, when a follower last announced a skill that was let through.</summary>
+    [JsonIgnore]
+    internal Dictionary<(string FighterId, int SkillId), long> FollowersAnnouncedAt { get; } = [];
 }
 
 /// <summary>
@@ -34,7 +38,7 @@ public sealed class ReleaseArea : SandboxArea
         var baseId = SkillRules.Identify(Server.Tables, release.SkillID).BaseId;
         if (player is not { IsAlive: true, Map: { } map } || BlowOf(player, release) is not { } blow)
             return;
-        if (release.AttackID == player.FighterId ? !MayUse(player, release) : IsFollowerCooling(player, release))
+        if (release.AttackID == player.FighterId ? !MayUse(player, release) : !MayFollowerUse(player, release))
             return;
 
         if (release.NoDmg)
@@ -86,9 +90,21 @@ public sealed class ReleaseArea : SandboxArea
         return true;
     }
 
-    /// <summary>A pet or a spirit announces a skill of its own only once it has cooled, as the character does.</summary>
-    private bool IsFollowerCooling(Player player, C_RELEASE_SKILL release) =>
-        release.NoDmg && Area<SkillCooldownArea>().IsCooling(player, release.AttackID, release.SkillID);
+    /// <summary>
+    /// A pet or a spirit announces a skill of its own only once it has cooled, as the character does; the client
+    /// announces every skill of a follower, so hits are reported only after an announcement let through.
+    /// </summary>
+    private bool MayFollowerUse(Player player, C_RELEASE_SKILL release)
+    {
+        var key = (release.AttackID, release.SkillID);
+        if (!release.NoDmg)
+            return Now - player.FollowersAnnouncedAt.GetValueOrDefault(key, long.MinValue / 2) <= HitWindow;
+        if (Area<SkillCooldownArea>().IsCooling(player, release.AttackID, release.SkillID))
+            return false;
+
+        player.FollowersAnnouncedAt[key] = Now;
+        return true;
+    }
 
     /// <summary>None when the caster is neither the player nor one of its followers with a skill of its own.</summary>
     private Blow? BlowOf(Player player, C_RELEASE_SKILL release)

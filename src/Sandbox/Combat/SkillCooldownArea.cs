@@ -58,6 +58,7 @@ public sealed class SkillCooldownArea : SandboxArea, IWatchesFights
         player.CoolingUntil.Clear();
         player.FollowersCoolingUntil.Clear();
         player.AnnouncedAt.Clear();
+        player.FollowersAnnouncedAt.Clear();
     }
 
     private bool Runs(long end) => end - Now > Leeway;

@@ -50,6 +50,7 @@ public sealed class SummonScenarios
                 AttackID = spirit.FighterID,
                 SkillID = Pounce,
                 TargetID = { skeleton.FighterId },
+                NoDmg = true,
             }
         );
         game.RunUntil(() => skeleton.Hp < skeleton.MaxHp);

@@ -25,6 +25,7 @@ public sealed class PetFightScenarios
                     AttackID = petId,
                     SkillID = skillId,
                     TargetID = { skeleton.FighterId },
+                    NoDmg = true,
                 }
             );
         bool Struck() =>
@@ -42,7 +43,7 @@ public sealed class PetFightScenarios
     }
 
     [Fact]
-    public void A_pet_strikes_again_only_once_its_skill_has_cooled()
+    public void A_pet_strikes_again_only_once_its_skill_has_cooled_and_reports_hits_only_of_a_cast_announced()
     {
         using var game = TestGame.EnterWorld((_, me) => me.Level = 30, veteran: true);
         game.RunUntil(() => Hero.Follower?.Pet is not null, 15);
@@ -54,7 +55,7 @@ public sealed class PetFightScenarios
                 .Count(sent =>
                     sent.SkillResult.SkillEffect.Any(effect => effect.TargetFighterID == skeleton.FighterId)
                 );
-        void Cast()
+        void Cast(bool announced = true)
         {
             ((IFighter)skeleton).Hp = ((IFighter)skeleton).MaxHp;
             Requests.Send(
@@ -63,11 +64,15 @@ public sealed class PetFightScenarios
                     AttackID = petId,
                     SkillID = Pounce,
                     TargetID = { skeleton.FighterId },
-                    NoDmg = true,
+                    NoDmg = announced,
                 }
             );
         }
 
+        // The client announces every cast of its pet: a report of hits that no announcement went before strikes nothing.
+        Cast(announced: false);
+        game.RunFor(0.5f);
+        Assert.Equal(0, Strikes());
         Cast();
         game.RunUntil(() => Strikes() == 1);
 
@@ -96,6 +101,7 @@ public sealed class PetFightScenarios
                 AttackID = petId,
                 SkillID = Pounce,
                 TargetID = { skeleton.FighterId },
+                NoDmg = true,
             }
         );
         game.RunUntil(() => pet.CurrentHp < pet.MaxHp, 20);
