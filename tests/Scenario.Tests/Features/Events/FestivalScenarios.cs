@@ -93,6 +93,36 @@ public sealed class FestivalScenarios
         game.Pad("FestivalPad").WaitFor("Festival Login");
     }
 
+    /// <summary>An exchange takes its materials and gives its reward for a click, up to its limit; short of them it is refused.</summary>
+    [Fact]
+    public void A_festival_exchange_is_made_by_a_click_and_refused_without_its_materials()
+    {
+        using var game = TestGame.EnterWorld((server, me) => server.Items.Give(me, 120006, 4));
+        game.RunUntil(() => Store.commonComposeList.ContainsKey(ExchangeApp));
+        var pad = game.Open("FestivalPad");
+        pad.ClickText("Festival Exchange").WaitFor("Trade your materials for rare goods while the festival lasts.");
+        var rows = pad.Find<ListView>("exchange/list");
+        var first = Enumerable.Range(0, rows.Count).Single(i => rows.CellAt(i)!.Name == "1");
+        var reward = game.Server.Items.Count(game.Me, 112104);
+
+        pad.Click($"exchange/list/{first}/getBtn");
+        game.RunUntil(() => game.Server.Items.Count(game.Me, 112104) == reward + 1);
+        Assert.Equal(1, game.Server.Items.Count(game.Me, 120006));
+        game.RunUntil(() => Store.composeState[ExchangeApp].GetValueOrDefault(1) == 1);
+        game.RunUntil(() => pad.Text($"exchange/list/{first}/getBtn").Contains('4'));
+        MarriageShots.BothSizes(game, "festival-exchanged");
+
+        // One material of three left: the second exchange is refused, and nothing changes hands.
+        pad.Click($"exchange/list/{first}/getBtn");
+        game.RunUntil(() =>
+            game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Any(refused => refused.Code == ItemRefusals.NotEnough)
+        );
+        Assert.Equal(
+            (1, reward + 1),
+            (game.Server.Items.Count(game.Me, 120006), game.Server.Items.Count(game.Me, 112104))
+        );
+    }
+
     [Fact]
     public void The_festival_exchange_boss_and_double_pages_are_filled()
     {
