@@ -25,13 +25,18 @@ public sealed partial class ToolPad
         var tool = GetToolCheckPlayerInformation();
         tool.SetPosObj(PlayerCardAnchor);
         PlayerCardAnchor = null;
-        tool.SetPos(target);
         if (player is not null)
             tool.SetData(player);
         else if (member is not null)
             tool.SetData(member);
         else
+        {
             Close();
+            return;
+        }
+
+        // Placed once its buttons are in: its height comes from them, and it has to fit beside the target.
+        tool.SetPos(target);
     }
 }
 

@@ -94,6 +94,10 @@ public sealed class PlayerCardScenarios
         var tool = game.Pad("ToolPad").WaitFor("Briony").WaitFor($"Power: {power}").WaitFor(wardens.Name);
         game.Screenshot("guildmate-tool");
 
+        // The tool opens beside the view button, whole on the screen, so that its last buttons can be reached.
+        var bounds = tool.Find("ToolCheckPlayerInformation").StageBounds;
+        Assert.True(bounds.Bottom <= Stage.Current.Height && bounds.Top >= 0, $"{bounds}");
+
         tool.ClickText("Card");
         var card = game.Pad("PlayerInfoCardPad").WaitFor("Briony").WaitFor("Lv. " + briony.Level);
         card.WaitFor($"{power}").WaitFor(wardens.Name);
