@@ -303,6 +303,26 @@ public sealed class WorldBossScenarios
         game.RunUntil(() => ItemHelper.GetItemCount(Sigil) == sigils - 1);
     }
 
+    /// <summary>The hint of a watched boss about to rise takes the player to it, and stays until the count ends.</summary>
+    [Fact]
+    public void The_rise_hint_of_a_watched_world_boss_takes_the_player_to_its_map()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 45);
+        game.Server.Area<MapArea>().Shared(102);
+        Assert.NotEqual(102, Game.CurrentMapInfo.CurrentMapID);
+        GameDataManager.bossData.SaveBossWatch(Thornwing, 1);
+        GameDataManager.bossData.monsterDieTime[Thornwing] = (int)APP.Instance.timer.GetServerSeconds() - 100;
+        var tips = game.Pad("MainTipPad");
+        tips.WaitFor("Lv.20  Thornwing Drake");
+        Assert.Matches(@"^00:(1\d|20)$", tips.Text("HintBossReliveTip/Time"));
+
+        tips.Click("HintBossReliveTip/UseBtn");
+        game.WaitForMap(102);
+        Assert.True(tips.IsShown("HintBossReliveTip"));
+        game.RunUntil(() => !tips.IsShown("HintBossReliveTip"), seconds: 40);
+        Assert.True(GameDataManager.crossCopyMapData.WatchBossReliveHintOpened[Thornwing]);
+    }
+
     /// <summary>Every player hears of a world boss's fall, so every player hears when a sigil raises it early.</summary>
     [Fact]
     public void A_world_boss_raised_by_a_sigil_stands_again_for_a_player_who_does_not_see_it()
