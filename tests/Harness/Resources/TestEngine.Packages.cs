@@ -2,6 +2,18 @@ namespace Lanternfall.Harness;
 
 public partial class TestEngine
 {
+    /// <summary>Waits until the client shows a model of this look with its asset loaded, on a figure or on its own.</summary>
+    public void WaitForModel(int modelId, float seconds = 10) =>
+        RunUntil(
+            () =>
+                Game
+                    .Entity.GetModelEntityManager()!
+                    .EntityDict.Values.OfType<ModelEntity>()
+                    .Any(entity => entity.ModelID == modelId && entity.GetModel().Exists()),
+            seconds,
+            $"model {modelId} shown"
+        );
+
     /// <summary>Lets a test that skips the preload request assets all the same.</summary>
     private static void LoadManifests()
     {

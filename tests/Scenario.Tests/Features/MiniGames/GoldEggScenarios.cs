@@ -37,14 +37,7 @@ public sealed class GoldEggScenarios
 
         // A fashion among the big rewards is shown on the player's own figure: the hairstyle and the footprints worn.
         preview.Click("list/2").WaitFor("Needs 80 luck");
-        game.RunUntil(
-            () =>
-                Game
-                    .Entity.GetModelEntityManager()!
-                    .EntityDict.Values.OfType<ModelEntity>()
-                    .Any(entity => entity.ModelID == PetalStepsModel && entity.GetModel().Exists()),
-            seconds: 10
-        );
+        game.WaitForModel(PetalStepsModel);
         MarriageShots.BothSizes(game, "golden-eggs-preview-fashion");
         preview.Click("list/0").WaitFor("Needs 60 luck");
         preview.Click("makeSureBtn");

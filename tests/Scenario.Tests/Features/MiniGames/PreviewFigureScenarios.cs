@@ -13,13 +13,6 @@ public sealed class PreviewFigureScenarios
         var generator = new ModelGenerator { Image = image };
 
         QKHF.DressedFigure.Spawn(image, generator, [PetalSteps], 5, 45);
-        game.RunUntil(
-            () =>
-                Game
-                    .Entity.GetModelEntityManager()!
-                    .EntityDict.Values.OfType<ModelEntity>()
-                    .Any(entity => entity.ModelID == PetalStepsModel && entity.GetModel().Exists()),
-            seconds: 10
-        );
+        game.WaitForModel(PetalStepsModel);
     }
 }

@@ -62,14 +62,7 @@ public sealed class ServerEggScenarios
 
         // A fashion is previewed on the player's own figure, wearing it.
         shop.Click("list/3").WaitFor("Sunlit Topknot");
-        game.RunUntil(
-            () =>
-                Game
-                    .Entity.GetModelEntityManager()!
-                    .EntityDict.Values.OfType<ModelEntity>()
-                    .Any(entity => entity.ModelID == SunlitTopknot && entity.GetModel().Exists()),
-            seconds: 10
-        );
+        game.WaitForModel(SunlitTopknot);
         MarriageShots.BothSizes(game, "server-eggs-shop-fashion");
 
         shop.Click("list/1").Click("exchangeBtn");
