@@ -21,7 +21,12 @@ public sealed class OnhookGuideScenarios
         game.ShootBoth("onhook-guide");
 
         // The first floor lets only moving on be chosen: once it is cleared, the player is taken to the next.
+        // Each kill's experience shows in the guide's line, as the server tallies it for the floor.
         var run = game.Run()!;
+        guide.WaitFor("Experience gathered here: 0");
+        game.Beat(run.Alive[0]);
+        game.RunUntil(() => run.Exp > 0);
+        guide.WaitFor($"Experience gathered here: {run.Exp}");
         run.Kills = 19;
         game.Beat(run.Alive[0]);
         game.RunUntil(() => Onhook.OnhookFloorNum == 1);

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace QKHF;
 
 /// <summary>
@@ -96,7 +98,9 @@ public sealed class CopyGuide22Component(Panel self) : UIComponentBase(self)
 
         view.SelectBox0.Visible = shows && row.TYPE == 0;
         view.SelectBox1.Visible = shows;
-        guideDes.Append(string.Format(_mapExpDes, 0));
+        // The experience of this floor's kills, as the server tallies it with each kill.
+        var gathered = GameDataManager.copyMapData.InsBattleData?.exp ?? 0;
+        guideDes.Append(string.Format(CultureInfo.InvariantCulture, _mapExpDes, gathered));
         view.GuideMsg.Text = guideDes.ToString();
     }
 
