@@ -97,6 +97,8 @@ public sealed class PlayerCardScenarios
         // The tool opens beside the view button, whole on the screen, so that its last buttons can be reached.
         var bounds = tool.Find("ToolCheckPlayerInformation").StageBounds;
         Assert.True(bounds.Bottom <= Stage.Current.Height && bounds.Top >= 0, $"{bounds}");
+        // Her head shows in the tool, as it does for a player tapped elsewhere.
+        Assert.Equal(briony.PlayerId, tool.Find("ToolCheckPlayerInformation/HeadIconItem").Data);
 
         tool.ClickText("Card");
         var card = game.Pad("PlayerInfoCardPad").WaitFor("Briony").WaitFor("Lv. " + briony.Level);

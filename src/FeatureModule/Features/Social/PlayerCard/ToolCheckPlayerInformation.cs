@@ -101,6 +101,7 @@ public sealed class ToolCheckPlayerInformation
         Self.Visible = true;
         (_BasePlayerInfo, _GuildPlayerInfo, currentIndex) = (null, member, 2);
         Show(member.Sex, member.PlayerName, PadDataManager.characterInfo.GuildName, member.Combat);
+        HeadIcon.GuildPlayerMsg_SetData(member);
         (_playerId, _playerlv) = (member.PlayerID, member.PlayerLevel);
         BuildButtons();
     }
