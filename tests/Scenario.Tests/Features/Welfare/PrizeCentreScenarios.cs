@@ -119,6 +119,8 @@ public sealed class PrizeCentreScenarios
         Assert.Equal(450, game.Me.Balance(Currency.Diamond));
         pad.Click("TopTogUiList/0");
         var gold = game.Me.Balance(Currency.Gold);
+        // The level-up notice stands over the first rewards until it goes by itself.
+        game.RunUntil(() => !pad.Shows("Manual level up!"));
         pad.Click("AdvManualAwardUiList/0/lvlAward1UiList/0/GUIBagItem");
         game.RunUntil(() => game.Me.Balance(Currency.Gold) == gold + 10000);
 
