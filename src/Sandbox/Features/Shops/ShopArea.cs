@@ -167,6 +167,7 @@ public sealed class ShopArea : SandboxArea
     private static Currency MoneyOnTheWay(Config_shop row) =>
         row.BIND_DIAMOND > 0 ? Currency.BoundDiamond : Currency.Diamond;
 
+    /// <summary>A present goes to one of the player's friends, whom alone the mall's list offers.</summary>
     private void BuyForPlayer(Player player, C_SHOP_BUY_FOR_PLAYER request)
     {
         Refusal.Unless(
@@ -174,6 +175,7 @@ public sealed class ShopArea : SandboxArea
             ShopRefusals.NoSuchPlayer
         );
         var friend = Server.FindPlayer(request.FriendID)!;
+        Refusal.Unless(player.IsFriendOf(friend), ShopRefusals.NotAFriend);
         var row = Sell(player, friend, request.ShopID, request.Num, request.Type);
         player.Send(
             new S_SHOP_BUY_FOR_PLAYER

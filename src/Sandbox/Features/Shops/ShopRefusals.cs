@@ -21,4 +21,5 @@ public static class ShopRefusals
     public const int AuctionClosed = 2616;
     public const int OwnRequest = 2617;
     public const int TooFewToFill = 2618;
+    public const int NotAFriend = 2619;
 }

@@ -52,6 +52,35 @@ public sealed class MallScenarios
     }
 
     [Fact]
+    public void A_present_goes_to_a_friend_chosen_from_the_list_and_never_to_a_stranger()
+    {
+        using var game = TestGame.EnterWorld((_, me) => Rich(me));
+        using var bryn = game.Join("Bryn");
+        using var maren = game.Join("Maren");
+        var relations = game.Server.Area<RelationArea>();
+        relations.Befriend(game.Me, bryn.Player);
+        relations.Befriend(bryn.Player, game.Me);
+        CServicesRelation.SendRelationGetList();
+        game.RunUntil(() => GameDataManager.friendData.GetFriendList(0)?.Count == 1);
+
+        var mall = game.Open("ShoppingMallPad");
+        mall.Click("upList/3").Click("leftList/0");
+        mall.Click("giveBtn").WaitFor("Choose a friend").WaitFor("Bryn");
+        mall.Click("GivePlayerComponent/playerList/0/callBtn");
+        game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => game.Server.Items.Count(bryn.Player, Potion) == 1);
+        Assert.Equal(500 - PotionPrice, game.Me.Balance(Currency.Diamond));
+
+        // Maren is no friend of the player's: a present named for her is refused, and nothing is taken.
+        var present = game.Sandbox.Requests.OfType<C_SHOP_BUY_FOR_PLAYER>().Single().Clone();
+        present.FriendID = maren.Player.Id;
+        Requests.Send(present);
+        game.Screen.WaitFor("A present can only go to one of your friends.");
+        Assert.Equal(500 - PotionPrice, game.Me.Balance(Currency.Diamond));
+        Assert.Equal(0, game.Server.Items.Count(maren.Player, Potion));
+    }
+
+    [Fact]
     public void A_running_week_card_takes_a_tenth_off_a_diamond_row_on_the_server_too()
     {
         // The row sells at 15 diamonds; the card's price is 13, nine tenths cut down to a whole diamond.
