@@ -10,7 +10,11 @@ public sealed class AuctionArea : SandboxArea
 {
     private const int GuildLog = 1;
     private const int WorldLog = 2;
+    private const int GuildAuction = 83;
+    private const int GuildAuctionTwo = 87;
     private const int WorldAuction = 84;
+    private const int WorldAuctionTwo = 88;
+    private const int BidDelayConstant = 2541;
     private const int HeldDiamondsKey = 277;
     private const int AuctionOpenedEvent = 5;
     private const int AuctionClosedEvent = 7;
@@ -144,20 +148,58 @@ public sealed class AuctionArea : SandboxArea
 
     private Config_item Row(Lot lot) => Server.Tables.item.dict[lot.ItemId];
 
-    private bool IsOpen => Server.Tables.daily_activity.dict.ContainsKey(WorldAuction);
-
-    private Lot RequireLot(int tenderId)
+    /// <summary>
+    /// The second of the day at which each auction period open to the character now began: the world's, and the
+    /// guild's for a member of a guild. A period runs on its weekdays, from its start to its end minute, for a
+    /// character within its levels once the server has been open its days.
+    /// </summary>
+    private List<int> OpenPeriods(Player player)
     {
-        Refusal.Unless(IsOpen, ShopRefusals.AuctionClosed);
+        var now = DateTimeOffset.FromUnixTimeMilliseconds(Now).UtcDateTime;
+        var second = (int)now.TimeOfDay.TotalSeconds;
+        int[] periods = Area<GuildArea>().GuildOf(player) is null
+            ? [WorldAuction, WorldAuctionTwo]
+            : [WorldAuction, WorldAuctionTwo, GuildAuction, GuildAuctionTwo];
+        return
+        [
+            .. periods
+                .Select(id => Server.Tables.daily_activity.dict.GetValueOrDefault(id))
+                .OfType<Config_daily_activity>()
+                .Where(row =>
+                    (row.DATE.Count == 0 || row.DATE.Contains((int)now.DayOfWeek + 1))
+                    && second >= (row.START_HOUR * 60 + row.START_MIN) * 60
+                    && second <= (row.END_HOUR * 60 + row.END_MIN) * 60
+                    && player.Level >= row.LEVEL
+                    && player.Level <= Math.Max(row.LEVEL, row.LEVEL_MAX)
+                    && Area<CalendarArea>().OpenDays >= row.OPEN_DAY
+                )
+                .Select(row => (row.START_HOUR * 60 + row.START_MIN) * 60),
+        ];
+    }
+
+    /// <summary>
+    /// A lot that a bid or a purchase may be made on now: an auction period is open to the character, and a delayed
+    /// lot takes bids only once the delay after the period's start has passed.
+    /// </summary>
+    private Lot RequireLot(Player player, int tenderId)
+    {
+        var periods = OpenPeriods(player);
+        Refusal.Unless(periods.Count > 0, ShopRefusals.AuctionClosed);
         var lot = Book.Lots.Find(lot => lot.TenderId == tenderId);
         Refusal.Unless(lot is not null, ShopRefusals.LotGone);
+        var second = (int)DateTimeOffset.FromUnixTimeMilliseconds(Now).UtcDateTime.TimeOfDay.TotalSeconds;
+        var delay = Server.Tables.Constant(BidDelayConstant);
+        Refusal.Unless(
+            Row(lot).DELAYED_AUCTION == 0 || periods.All(start => second > start + delay),
+            ShopRefusals.BiddingNotOpen
+        );
         return lot;
     }
 
     /// <summary>A bid for the whole lot: at least its starting price and more than the bid it beats.</summary>
     private void Bid(Player player, C_SUBMIT_TENDER request)
     {
-        var lot = RequireLot(request.TenderID);
+        var lot = RequireLot(player, request.TenderID);
         var row = Row(lot);
         var start = (long)row.AUCTION_MINPRICE * lot.Num;
         var outright = (long)row.FORCE_PRICE * lot.Num;
@@ -199,7 +241,7 @@ public sealed class AuctionArea : SandboxArea
 
     private void BuyOutright(Player player, C_BUY_TENDER_ITEM request)
     {
-        var lot = RequireLot(request.TenderID);
+        var lot = RequireLot(player, request.TenderID);
         var outright = (long)Row(lot).FORCE_PRICE * lot.Num;
         Refusal.Unless(outright > 0, ShopRefusals.NoFixedPrice);
         Win(player, lot, outright);

@@ -22,4 +22,5 @@ public static class ShopRefusals
     public const int OwnRequest = 2617;
     public const int TooFewToFill = 2618;
     public const int NotAFriend = 2619;
+    public const int BiddingNotOpen = 2620;
 }

@@ -167,4 +167,55 @@ public sealed class AuctionScenarios
         auction.ClickText("Armour").WaitFor("Nothing is up for auction.");
         Assert.Empty(tab.ShownTenders);
     }
+
+    /// <summary>The server's clock set to a time of the current day.</summary>
+    private static SandboxOptions At(SandboxOptions options, TimeSpan time) =>
+        options with
+        {
+            StartTime = new DateTimeOffset(options.StartTime.UtcDateTime.Date + time, TimeSpan.Zero),
+        };
+
+    [Fact]
+    public void A_bid_sent_by_hand_on_a_delayed_lot_is_refused_until_the_first_minutes_of_the_auction_have_passed()
+    {
+        // Two minutes after the auction opened at midnight; the ember cores are a delayed lot.
+        using var game = TestGame.EnterWorld(configure: options => At(options, TimeSpan.FromMinutes(2)));
+        var auction = game.Open("ShoppingMallPad").Tab("TabPad_Auction").WaitFor("Bid");
+        auction.WaitFor("Bids open in");
+        game.ScreenshotBothSizes("auction-delayed-lot");
+        using var bryn = game.Join("Bryn", player => player.Wallet[Currency.BoundDiamond] = 5000);
+        var lots = game.Server.Accounts.Shared<AuctionArea.AuctionBook>().Lots;
+        var embers = lots.Single(lot => lot.ItemId == 120011);
+        var shards = lots.Single(lot => lot.ItemId == 120012);
+
+        bryn.Send(new C_SUBMIT_TENDER { TenderID = embers.TenderId, Price = 1000 });
+        Assert.Equal(ShopRefusals.BiddingNotOpen, Assert.Single(bryn.Received<S_EXCEPTION_MSG>()).Code);
+        bryn.Send(new C_SUBMIT_TENDER { TenderID = shards.TenderId, Price = 1000 });
+        Assert.Equal((0L, bryn.Player.Id), (embers.Bidder, shards.Bidder));
+
+        // The delay of 300 seconds from the opening has passed.
+        game.Server.Advance(181);
+        bryn.Send(new C_SUBMIT_TENDER { TenderID = embers.TenderId, Price = 1000 });
+        Assert.Equal(bryn.Player.Id, embers.Bidder);
+        Assert.Equal(3000, bryn.Player.Balance(Currency.BoundDiamond));
+    }
+
+    [Fact]
+    public void A_bid_or_a_purchase_sent_by_hand_after_the_auction_hours_is_refused()
+    {
+        // The auction's hours end at 23:59.
+        using var game = TestGame.EnterWorld(configure: options => At(options, new TimeSpan(23, 59, 20)));
+        using var bryn = game.Join("Bryn", player => player.Wallet[Currency.BoundDiamond] = 5000);
+        bryn.Send(new C_GET_TENDER());
+        var lots = game.Server.Accounts.Shared<AuctionArea.AuctionBook>().Lots;
+        var sword = lots.Single(lot => lot.ItemId == 6011205);
+
+        bryn.Send(new C_SUBMIT_TENDER { TenderID = sword.TenderId, Price = 1000 });
+        bryn.Send(new C_BUY_TENDER_ITEM { TenderID = sword.TenderId });
+        Assert.Equal(
+            [ShopRefusals.AuctionClosed, ShopRefusals.AuctionClosed],
+            bryn.Received<S_EXCEPTION_MSG>().Select(refusal => refusal.Code)
+        );
+        Assert.Equal((0L, 5000), (sword.Bidder, bryn.Player.Balance(Currency.BoundDiamond)));
+    }
 }
