@@ -210,6 +210,10 @@ public sealed class ShopArea : SandboxArea
             Area<GuildArea>().RequireMember(player);
         Refusal.Unless(request.Num is >= 1 and <= MostAtOnce, ShopRefusals.BadAmount);
         Refusal.Unless(player.Level >= row.SHOW_LEVEL, ShopRefusals.LevelTooLow);
+        Refusal.Unless(
+            row.MOUNT_ID == 0 || player.Mounts.Exists(mount => mount.MountId == row.MOUNT_ID),
+            MountRefusals.NotOwned
+        );
         var used = Bought(player.Exchanges, row.SHOP_ID, row.SAVE_TYPE);
         if (row.LIMIT_NUM > 0)
             Refusal.Unless(used + request.Num <= row.LIMIT_NUM, ShopRefusals.LimitReached);

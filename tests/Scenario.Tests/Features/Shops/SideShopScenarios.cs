@@ -43,6 +43,28 @@ public sealed class SideShopScenarios
     }
 
     [Fact]
+    public void Goods_for_the_rider_of_a_mount_are_refused_to_a_character_without_it_also_when_asked_for_by_hand()
+    {
+        const int GoldenOats = 181302;
+        const int WolfOats = 11504;
+        using var game = TestGame.EnterWorld((_, me) => me.Wallet[Currency.HomelandGold] = 500);
+        GameHelper.ExecuteUrl("openui_TokenPad_15_0");
+        game.Pad("TokenPad").WaitFor("Golden Oats").ClickText("Golden Oats").Click("BuysBtn");
+        game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
+        game.Pad("MainTipPad").WaitFor("You need the right mount for that.");
+
+        using var bryn = game.Join("Bryn", player => player.Wallet[Currency.HomelandGold] = 500);
+        bryn.Send(new C_SHOP_EXCHANGE { ShopID = WolfOats, Num = 1 });
+        Assert.Equal(MountRefusals.NotOwned, Assert.Single(bryn.Received<S_EXCEPTION_MSG>()).Code);
+        Assert.Equal(500, bryn.Player.Balance(Currency.HomelandGold));
+
+        bryn.Player.Mounts.Add(new OwnedMount { Id = 1, MountId = 3 });
+        bryn.Send(new C_SHOP_EXCHANGE { ShopID = WolfOats, Num = 1 });
+        Assert.Equal(300, bryn.Player.Balance(Currency.HomelandGold));
+        Assert.Equal(2L, game.Server.Items.Count(bryn.Player, GoldenOats));
+    }
+
+    [Fact]
     public void The_token_entrance_introduces_a_currency_and_opens_its_shop()
     {
         using var game = TestGame.EnterWorld((_, me) => me.Wallet[Currency.Honor] = 250);
