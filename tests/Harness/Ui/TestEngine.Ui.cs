@@ -46,6 +46,14 @@ public partial class TestEngine
         return new UiDriver(this, GUIManager.Instance.AllPads[padName].MainWnd!);
     }
 
+    /// <summary>Opens the main screen's menu beside the bag and taps the entry of an app there.</summary>
+    public UiDriver TapMenu(int app)
+    {
+        var main = Pad("MainPad").Click("menuBtn");
+        RunFor(0.5f);
+        return main.Click($"RightDownMenuComponent/{app}");
+    }
+
     public bool IsShowing(string padName) => GUIManager.Instance.GetActivePad(padName) is { IsShowing: true };
 
     /// <summary>Clicks a point of the stage, whatever is there.</summary>

@@ -35,9 +35,7 @@ internal static class GuildFixture
     /// <summary>Founds a guild through the guild list's second page and waits for the welcome.</summary>
     public static UiDriver FoundToWelcome(TestGame game, string name = "Emberhold")
     {
-        var menu = game.Pad("MainPad").Click("menuBtn");
-        game.RunFor(0.5f);
-        menu.Click("RightDownMenuComponent/12");
+        var menu = game.TapMenu(12);
         var list = game.Pad("ClanCreatPad").WaitFor(GuildArea.SimulatedGuildName);
         list.Click("creatBtn").Type("clanNameInput", name).Click("foundBtn");
         game.RunUntil(() => GameDataManager.newClanData.HasClan);

@@ -364,9 +364,7 @@ public sealed class GuildScenarios
     public void A_player_joins_a_guild_from_the_list_and_its_welcome_leads_into_the_guild()
     {
         using var game = Founder();
-        var menu = game.Pad("MainPad").Click("menuBtn");
-        game.RunFor(0.5f);
-        menu.Click("RightDownMenuComponent/12");
+        game.TapMenu(12);
         var list = game.Pad("ClanCreatPad").WaitFor(GuildArea.SimulatedGuildName);
         // A guild without a bar takes players from the first level.
         Assert.True(list.Shows("Lv. 1"));
@@ -394,9 +392,7 @@ public sealed class GuildScenarios
         using var bryn = game.Join("Bryn", player => game.Server.Items.Give(player, Charter, 1));
         bryn.Send(new C_GUILD_CREATE { GuildName = "Emberhold" });
         game.RunUntil(() => Guilds(game).GuildOf(bryn.Player) is not null);
-        var menu = game.Pad("MainPad").Click("menuBtn");
-        game.RunFor(0.5f);
-        menu.Click("RightDownMenuComponent/12");
+        game.TapMenu(12);
         var list = game.Pad("ClanCreatPad").WaitFor(GuildArea.SimulatedGuildName);
         list.Click("creatBtn").Type("clanNameInput", name).Click("foundBtn");
         game.Screen.WaitFor(refusal);

@@ -16,9 +16,7 @@ public sealed class GuildWindowScenarios
     /// <summary>Joins the Lantern Wardens from the guild list, and waits for the guild pad.</summary>
     private static (UiDriver Pad, Guild Guild) JoinWardens(TestGame game)
     {
-        var menu = game.Pad("MainPad").Click("menuBtn");
-        game.RunFor(0.5f);
-        menu.Click("RightDownMenuComponent/12");
+        game.TapMenu(12);
         game.Pad("ClanCreatPad").WaitFor(GuildArea.SimulatedGuildName).Click("applyBtn");
         game.RunUntil(() => Clan.HasClan);
         Game.EventSystem.Run("OnMainPad_JoystickMoveStart");
@@ -34,9 +32,7 @@ public sealed class GuildWindowScenarios
     public void A_player_looking_for_a_guild_writes_to_its_leader_whom_the_server_plays()
     {
         using var game = GuildFixture.Veteran();
-        var menu = game.Pad("MainPad").Click("menuBtn");
-        game.RunFor(0.5f);
-        menu.Click("RightDownMenuComponent/12");
+        game.TapMenu(12);
         game.Pad("ClanCreatPad").WaitFor(GuildArea.SimulatedGuildName).Click("contactLeader");
         Confirm(game, "Open a private chat with this guild's leader?");
         // The chat opens on the friends' pad, with the guild list out of its way.

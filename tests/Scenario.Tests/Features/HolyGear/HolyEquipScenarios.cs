@@ -19,9 +19,7 @@ public sealed class HolyEquipScenarios
 
     private static UiDriver OpenFromMenu(TestGame game)
     {
-        var main = game.Pad("MainPad").Click("menuBtn");
-        game.RunFor(0.5f);
-        main.Click("RightDownMenuComponent/2");
+        game.TapMenu(2);
         return game.Pad("HolyEquipPad");
     }
 

@@ -34,9 +34,7 @@ public sealed class HolyFurnishScenarios
 
     private static UiDriver OpenFromMenu(TestGame game)
     {
-        var main = game.Pad("MainPad").Click("menuBtn");
-        game.RunFor(0.5f);
-        main.Click("RightDownMenuComponent/188");
+        game.TapMenu(188);
         var pad = game.Pad("HolyFurnishPad");
         Game.EventSystem.Run("OnMainPad_JoystickMoveStart");
         return pad;

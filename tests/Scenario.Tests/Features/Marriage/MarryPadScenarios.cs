@@ -93,9 +93,7 @@ public sealed class MarryPadScenarios
 
     internal static UiDriver OpenFromMenu(TestGame game)
     {
-        var main = game.Pad("MainPad").Click("menuBtn");
-        game.RunFor(0.5f);
-        main.Click("RightDownMenuComponent/189");
+        game.TapMenu(189);
         return game.Pad("MarryPad").WaitFor("Our Love");
     }
 

@@ -15,9 +15,7 @@ public sealed class RankingScenarios
             "Cara",
             player => (player.Level, player.PaidDiamonds, player.HidesVip) = (55, 300, true)
         );
-        var main = game.Pad("MainPad").Click("menuBtn");
-        game.RunFor(0.5f);
-        main.Click("RightDownMenuComponent/18");
+        game.TapMenu(18);
         var pad = game.Pad("RankPad");
         pad.Click("leftPanel/tree_left/C_1_1");
         game.RunUntil(() =>
@@ -41,9 +39,7 @@ public sealed class RankingScenarios
         game.RunUntil(() => game.Sandbox.Server.Players.Count >= 7);
         var best = game.Sandbox.Server.Players.MaxBy(player => player.Level)!;
 
-        var main = game.Pad("MainPad").Click("menuBtn");
-        game.RunFor(0.5f);
-        main.Click("RightDownMenuComponent/18");
+        game.TapMenu(18);
         var pad = game.Pad("RankPad");
         game.RunUntil(() => game.Sandbox.Requests.OfType<C_GET_RANK>().Any());
         Display.Resize(width, height);

@@ -74,9 +74,7 @@ public sealed class PlayerCardScenarios
         using var game = TestGame.EnterWorld((_, player) => player.Level = Seasoned);
         var guilds = game.Server.Area<Lanternfall.Sandbox.GuildArea>();
         var wardens = guilds.Guilds.First(guild => guild.Name == Lanternfall.Sandbox.GuildArea.SimulatedGuildName);
-        var menu = game.Pad("MainPad").Click("menuBtn");
-        game.RunFor(0.5f);
-        menu.Click("RightDownMenuComponent/12");
+        game.TapMenu(12);
         game.Pad("ClanCreatPad").WaitFor(wardens.Name).Click("applyBtn");
         game.Pad("ToolPad").WaitFor("Welcome to the guild!").Click("ToolCreatSuccComponent");
         var pad = game.Pad("ClanPad");

@@ -21,9 +21,7 @@ public sealed class SealPadScenarios
 
     private static UiDriver OpenSeals(TestGame game)
     {
-        var main = game.Pad("MainPad").Click("menuBtn");
-        game.RunFor(0.5f);
-        main.Click("RightDownMenuComponent/188");
+        game.TapMenu(188);
         var pad = game.Pad("HolyFurnishPad");
         Game.EventSystem.Run("OnMainPad_JoystickMoveStart");
         pad.Tab(TabPad_SealPad.Name);

@@ -26,9 +26,7 @@ public sealed class GlovePadScenarios
 
     private static UiDriver OpenFromMenu(TestGame game)
     {
-        var main = game.Pad("MainPad").Click("menuBtn");
-        game.RunFor(0.5f);
-        main.Click("RightDownMenuComponent/91");
+        game.TapMenu(91);
         var pad = game.Pad("GlovePad");
         Game.EventSystem.Run("OnMainPad_JoystickMoveStart");
         return pad;

@@ -19,9 +19,7 @@ public sealed class GloveScenarios
     {
         using var game = TestGame.EnterWorld((server, me) => server.Items.Give(me, EmberSeal));
         using var bryn = game.Join("Bryn");
-        var main = game.Pad("MainPad").Click("menuBtn");
-        game.RunFor(0.5f);
-        main.Click("RightDownMenuComponent/91");
+        game.TapMenu(91);
         var pad = game.Pad("GloveActivePad").WaitFor("Ember Fist").WaitFor("Frost Grip").WaitFor("Thunder Palm");
         // The dot of a glove whose seal is held, and of no other.
         game.RunUntil(() => pad.IsShown("GloveShowItemUiList/0/functionBtn/red"));

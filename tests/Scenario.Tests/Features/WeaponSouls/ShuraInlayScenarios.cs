@@ -29,9 +29,7 @@ public sealed class ShuraInlayScenarios
             }
         );
         var requests = game.Sandbox.Requests;
-        var main = game.Pad("MainPad").Click("menuBtn");
-        game.RunFor(0.5f);
-        main.Click("RightDownMenuComponent/190");
+        game.TapMenu(190);
         Game.EventSystem.Run("OnMainPad_JoystickMoveStart");
         var pad = game.Pad("ShuraPad").WaitFor("Flame Shura");
 

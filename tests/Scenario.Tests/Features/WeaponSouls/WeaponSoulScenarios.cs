@@ -29,9 +29,7 @@ public sealed class WeaponSoulScenarios
 
     private static UiDriver OpenShura(TestGame game)
     {
-        var main = game.Pad("MainPad").Click("menuBtn");
-        game.RunFor(0.5f);
-        main.Click("RightDownMenuComponent/190");
+        game.TapMenu(190);
         Game.EventSystem.Run("OnMainPad_JoystickMoveStart");
         return game.Pad("ShuraPad");
     }

@@ -43,9 +43,7 @@ public sealed class WelfareHallScenarios
 
     private static UiDriver OpenHall(TestGame game)
     {
-        var main = game.Pad("MainPad").Click("menuBtn");
-        game.RunFor(0.5f);
-        main.Click("RightDownMenuComponent/11");
+        game.TapMenu(11);
         var pad = game.Pad("WelfarePad").WaitFor("Welfare Hall");
         Game.EventSystem.Run("OnMainPad_JoystickMoveStart");
         return pad;
