@@ -10,6 +10,18 @@ public sealed class AscensionScenarios
 
     private static AscensionData Data => PadDataManager.AscensionData;
 
+    /// <summary>Wears the fine Dawn Blade from the body bag of the open body-gear page, by its tip's "Put on".</summary>
+    private static BagItem WearFineBlade(TestGame game, UiDriver pad)
+    {
+        var blade = Data.FeishengBagItemPackIndexs.Values.First(item => item.ItemId == DawnBladeFine);
+        pad.Click($"bagList/{blade.ItemIndex - 1}");
+        game.Pad("ItemTipsPad").In("equipmentTip").WaitFor("Worn by the Dawn Body");
+        game.Screenshot("ascension-body-piece-tip");
+        game.Pad("ItemTipsPad").In("equipmentTip").ClickText("Put on");
+        game.RunUntil(() => Data.FeishengEquipmentPackIndexs.ContainsKey(blade.PlayerBackpackID));
+        return blade;
+    }
+
     [Fact]
     public void The_veteran_flies_up_for_cultivation_and_buys_more_when_it_runs_short()
     {
@@ -93,12 +105,7 @@ public sealed class AscensionScenarios
         pad.WaitFor("Dawn Body").WaitFor("15/200");
         game.RunUntil(() => Data.FeishengBagItemPackIndexs.Count == 15);
 
-        var blade = Data.FeishengBagItemPackIndexs.Values.First(item => item.ItemId == DawnBladeFine);
-        pad.Click($"bagList/{blade.ItemIndex - 1}");
-        game.Pad("ItemTipsPad").In("equipmentTip").WaitFor("Worn by the Dawn Body");
-        game.Screenshot("ascension-body-piece-tip");
-        game.Pad("ItemTipsPad").In("equipmentTip").ClickText("Put on");
-        game.RunUntil(() => Data.FeishengEquipmentPackIndexs.ContainsKey(blade.PlayerBackpackID));
+        var blade = WearFineBlade(game, pad);
         Assert.Equal(16, game.Me.RequireItem(blade.PlayerBackpackID).Location);
         pad.WaitFor("14/200");
         game.Screenshot("ascension-body-gear");
@@ -140,12 +147,7 @@ public sealed class AscensionScenarios
         using var game = TestGame.EnterWorld(veteran: true);
         var pad = game.Open("AscensionPad").Tab("TabPad_Fasheng");
         game.RunUntil(() => Data.FeishengBagItemPackIndexs.Count == 15);
-        var blade = Data.FeishengBagItemPackIndexs.Values.First(item => item.ItemId == DawnBladeFine);
-        pad.Click($"bagList/{blade.ItemIndex - 1}");
-        game.Pad("ItemTipsPad").In("equipmentTip").WaitFor("Worn by the Dawn Body");
-        game.Screenshot("ascension-body-piece-tip");
-        game.Pad("ItemTipsPad").In("equipmentTip").ClickText("Put on");
-        game.RunUntil(() => Data.FeishengEquipmentPackIndexs.ContainsKey(blade.PlayerBackpackID));
+        var blade = WearFineBlade(game, pad);
 
         pad.Click("decomposeBtn");
         var panel = pad.In("decomposeCom").WaitFor("20 purple jade");
@@ -172,12 +174,7 @@ public sealed class AscensionScenarios
         using var game = TestGame.EnterWorld(veteran: true);
         var pad = game.Open("AscensionPad").Tab("TabPad_Fasheng");
         game.RunUntil(() => Data.FeishengBagItemPackIndexs.Count == 15);
-        var blade = Data.FeishengBagItemPackIndexs.Values.First(item => item.ItemId == DawnBladeFine);
-        pad.Click($"bagList/{blade.ItemIndex - 1}");
-        game.Pad("ItemTipsPad").In("equipmentTip").WaitFor("Worn by the Dawn Body");
-        game.Screenshot("ascension-body-piece-tip");
-        game.Pad("ItemTipsPad").In("equipmentTip").ClickText("Put on");
-        game.RunUntil(() => Data.FeishengEquipmentPackIndexs.ContainsKey(blade.PlayerBackpackID));
+        var blade = WearFineBlade(game, pad);
 
         pad.Click("rightBtn").WaitFor("+0");
         game.Screenshot("ascension-strengthen");
@@ -244,12 +241,7 @@ public sealed class AscensionScenarios
 
         pad.Tab("TabPad_Fasheng").WaitFor("15/200");
         game.RunUntil(() => Data.FeishengBagItemPackIndexs.Count == 15);
-        var blade = Data.FeishengBagItemPackIndexs.Values.First(item => item.ItemId == DawnBladeFine);
-        pad.Click($"bagList/{blade.ItemIndex - 1}");
-        game.Pad("ItemTipsPad").In("equipmentTip").WaitFor("Worn by the Dawn Body");
-        game.Screenshot("ascension-body-piece-tip");
-        game.Pad("ItemTipsPad").In("equipmentTip").ClickText("Put on");
-        game.RunUntil(() => Data.FeishengEquipmentPackIndexs.ContainsKey(blade.PlayerBackpackID));
+        var blade = WearFineBlade(game, pad);
         game.RunFor(1);
         game.Screenshot($"ascension-{width}-body");
         pad.Click("leftBtn").WaitFor("Cost");
