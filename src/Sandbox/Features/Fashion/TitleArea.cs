@@ -64,6 +64,10 @@ public sealed class TitleArea : SandboxArea, IGivesAttributes, IDescribesPlayer
     private const int MostSlots = 7;
     private const int RaiseByStar = 1;
 
+    private const float ExpirySeconds = 1;
+
+    private float sinceExpiry;
+
     private int NowSeconds => (int)(Now / 1000);
 
     protected internal override void Start()
@@ -77,9 +81,24 @@ public sealed class TitleArea : SandboxArea, IGivesAttributes, IDescribesPlayer
         Area<ItemUseArea>().OnUse(TitleItem, GrantFromItem);
     }
 
+    /// <summary>Once a second, the titles whose time is up are taken away, whether or not the client reports them.</summary>
+    protected internal override void Tick(float seconds)
+    {
+        sinceExpiry += seconds;
+        if (sinceExpiry < ExpirySeconds)
+            return;
+
+        sinceExpiry = 0;
+        foreach (var player in Server.Players)
+        {
+            foreach (var title in player.Titles.FindAll(title => !IsOwned(title)))
+                TakeAway(player, title);
+        }
+    }
+
     public void AddAttributes(Player player, AttributeSheet sheet)
     {
-        foreach (var title in player.Titles)
+        foreach (var title in player.Titles.Where(IsOwned))
             sheet.Add(CurrentPro(title));
     }
 
@@ -170,6 +189,11 @@ public sealed class TitleArea : SandboxArea, IGivesAttributes, IDescribesPlayer
             return;
         }
 
+        TakeAway(player, title);
+    }
+
+    private void TakeAway(Player player, OwnedTitle title)
+    {
         player.Titles.Remove(title);
         player.Send(new S_LOSE_TITLE { TitleID = title.TitleId, SucFlag = Lost });
         Area<CharacterArea>().Refresh(player);

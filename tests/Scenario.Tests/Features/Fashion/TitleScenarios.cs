@@ -161,6 +161,24 @@ public sealed class TitleScenarios
         Assert.DoesNotContain(PadDataManager.characterInfo.achs ?? [], worn => worn.Value == FestivalStar);
     }
 
+    [Fact]
+    public void A_timed_title_stops_counting_when_its_time_is_up_though_the_client_never_reports_it()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) => server.Area<TitleArea>().Grant(me, FestivalStar, 60).Slot = 1
+        );
+        game.RunUntil(() => Titles.IsEquipTitle(FestivalStar));
+        var withTitle = game.Me.MaxHp;
+
+        // The client still counts a minute down, so it reports nothing; the sandbox's own clock ends the title.
+        game.Me.Titles[0].EndsAt = (int)(game.Server.Now / 1000) - 1;
+        game.RunUntil(() => !Titles.TitleOwnedList.ContainsKey(FestivalStar), seconds: 5);
+
+        Assert.Empty(game.Me.Titles);
+        Assert.DoesNotContain(game.Sandbox.Requests.OfType<C_LOSE_TITLE>(), asked => asked.TitleID == FestivalStar);
+        Assert.Equal(withTitle - 300, game.Me.MaxHp);
+    }
+
     [Theory]
     [InlineData(1280, 720), InlineData(1024, 600)]
     public void The_title_tab_fits_both_window_sizes(int width, int height)
