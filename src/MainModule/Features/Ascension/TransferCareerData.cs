@@ -25,7 +25,6 @@ public partial class TransferCareerData
     private int transferCareerTwoItemId = -1;
     private int transferCareerThreeItemId = -1;
     private int transferCareerFiveItemId = -1;
-    private string transferName = "";
     private int currentZZCareer;
     private bool isfrist = true;
 
@@ -120,7 +119,6 @@ public partial class TransferCareerData
 
     public void InitData()
     {
-        transferName = GameHelper.GetLanText("maingui", "transfercareer");
         selectedCareer = Me.playerid.ToString(CultureInfo.InvariantCulture) + "zZCareer";
 
         // Leaving a trial copy map gives the character back this career; without it the career would be lost there.
@@ -199,8 +197,17 @@ public partial class TransferCareerData
         return TransferTaskDataDic.Count(task => task.TaskID < current);
     }
 
+    /// <summary>
+    /// The title of the stage's main-screen entry: its tasks done, of all. The menu asks for it as soon as it is built,
+    /// which can be before the character's data is set up.
+    /// </summary>
     public string GetTransferTaskNum() =>
-        string.Format(CultureInfo.InvariantCulture, transferName, GetWitchTask(), TransferTaskDataDic.Count);
+        string.Format(
+            CultureInfo.InvariantCulture,
+            GameHelper.GetLanText("maingui", "transfercareer"),
+            GetWitchTask(),
+            TransferTaskDataDic.Count
+        );
 
     /// <summary>The stage's second task, when it is the current one and ready to hand in.</summary>
     public bool CanSubmitTask(out int taskId)

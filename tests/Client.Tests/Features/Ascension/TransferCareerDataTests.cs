@@ -23,6 +23,14 @@ public sealed class TransferCareerDataTests
     }
 
     [Fact]
+    public void The_menu_entrys_title_counts_the_tasks_before_the_characters_data_is_set_up()
+    {
+        using var engine = TestEngine.WithClient();
+        engine.LoadTexts();
+        Assert.Equal("Transfer 0/0", new TransferCareerData().GetTransferTaskNum());
+    }
+
+    [Fact]
     public void An_answer_past_the_last_question_counts_nothing()
     {
         var data = new TransferCareerData { Index = 4 };
