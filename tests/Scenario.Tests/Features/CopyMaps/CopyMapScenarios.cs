@@ -29,6 +29,20 @@ public sealed class CopyMapScenarios
     }
 
     [Fact]
+    public void While_the_topic_event_runs_the_crypt_s_guide_shows_the_rebuild_funds_figure()
+    {
+        // At level 12 the topic event's rebuild runs, so every copy map's guide carries its funds line.
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 12);
+        CServicesInstance.SendEnterInstance(Crypt.Normal, 0);
+        game.WaitForMap(Crypt.Map);
+        var guide = game.Pad("MainPad").WaitFor("Rebuild funds");
+        game.RunUntil(() => guide.IsShown("txtTopicActiveValue") && guide.Text("txtTopicActiveValue") == "0");
+        game.ClearWave();
+        guide.WaitFor("Wave (2/3)");
+        Assert.Equal("0", guide.Text("txtTopicActiveValue"));
+    }
+
+    [Fact]
     public void Clearing_the_crypt_rewards_once_shows_the_end_pad_and_leaving_leads_back()
     {
         using var game = TestGame.EnterWorld();

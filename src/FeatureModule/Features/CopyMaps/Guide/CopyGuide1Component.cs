@@ -140,6 +140,14 @@ public sealed class CopyGuide1Component(Panel self) : UIComponentBase(self)
             ShowSoulStone();
         else
             ShowDefault();
+        ShowTopicFunds();
+    }
+
+    /// <summary>The rebuild funds the copy map has brought in so far, in every copy map that shows the topic line.</summary>
+    private void ShowTopicFunds()
+    {
+        if (view.TxtTopicActiveValue.Visible && Battle is { } battle)
+            view.TxtTopicActiveValue.Text = ItemHelper.GetSuitBagItemNum3(battle.homeMoney);
     }
 
     private static int ShownWave(InstanceBattleData battle) => Math.Min(battle.maxSeq, battle.monSeq);
@@ -269,8 +277,6 @@ public sealed class CopyGuide1Component(Panel self) : UIComponentBase(self)
             );
         text.Append(T(StepKey(ShownWave(battle), row.TYPE)));
         view.GuideDesComponentView.GuideDes.Text = text.ToString();
-        if (view.TxtTopicActiveValue.Visible)
-            view.TxtTopicActiveValue.Text = ItemHelper.GetSuitBagItemNum3(battle.homeMoney);
     }
 
     private void ShowSoulStone()
@@ -378,6 +384,7 @@ public sealed class CopyGuide1Component(Panel self) : UIComponentBase(self)
         if (!shown)
             return;
         view.TxtTopicActiveName.Text = GameHelper.GetLanText("TabPad_TopicActivePad", "CopyGuide");
+        ShowTopicFunds();
         view.Instructions.Clicked.Set(() =>
             GameHelper.ShowTip_HelpTips(
                 view.Instructions,
