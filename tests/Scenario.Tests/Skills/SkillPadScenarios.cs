@@ -286,7 +286,7 @@ public sealed class SkillPadScenarios
             (game.Me.Skills[7102], game.Me.Balance(Currency.Gold), game.Me.Balance(Currency.SpiritEnergy))
         );
         detail.WaitFor("Upgrade");
-        MarriageShots.BothSizes(game, "skill-pad-heart-learnt");
+        game.ScreenshotBothSizes("skill-pad-heart-learnt");
         detail.Click("upXinBtn");
         game.RunUntil(() => LearntId(7102) == 71022);
         Assert.Equal((gold - 7000, 30L), (game.Me.Balance(Currency.Gold), game.Me.Balance(Currency.SpiritEnergy)));

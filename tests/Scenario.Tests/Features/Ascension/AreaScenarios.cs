@@ -58,7 +58,7 @@ public sealed class AreaScenarios
         game.RunUntil(() => Data.GetItemUseNum(ElixirOfVigor) == 1);
         Assert.Equal(1, game.Me.FieldElixirsUsed[ElixirOfVigor]);
         pad.WaitFor("1/5");
-        MarriageShots.BothSizes(game, "ascension-area-fed");
+        game.ScreenshotBothSizes("ascension-area-fed");
 
         // The server checks what a forged request asks for.
         NetSocket.Requests.Send(
@@ -113,7 +113,7 @@ public sealed class AreaScenarios
         game.RunUntil(() => Data.GetHuanhuaStar(1) == 1);
         Assert.Equal(1, game.Me.FormStars[1]);
         Assert.Equal(3, game.Server.Items.Count(game.Me, StarSigil));
-        MarriageShots.BothSizes(game, "ascension-forms-star");
+        game.ScreenshotBothSizes("ascension-forms-star");
 
         // The sigils left pay for the next star too: the server's dot lights the star page and the form's cell.
         game.RunUntil(() => tran.IsShown("togList/1/red") && pad.IsShown("rightList/0/red"));
@@ -155,7 +155,7 @@ public sealed class AreaScenarios
         pad.Tab("TabPad_Area");
         game.RunUntil(() => pad.IsShown("leftList/2/red"));
         Assert.False(pad.IsShown("leftList/1/red"));
-        MarriageShots.BothSizes(game, "ascension-area-dots");
+        game.ScreenshotBothSizes("ascension-area-dots");
     }
 
     [Fact]
@@ -176,7 +176,7 @@ public sealed class AreaScenarios
         game.RunUntil(() => Data.FieldEquipmentPackIndexs.ContainsKey(crown.PlayerBackpackID));
         Assert.Equal(18, game.Me.RequireItem(crown.PlayerBackpackID).Location);
         equip.WaitFor("Tier 1");
-        MarriageShots.BothSizes(game, "ascension-area-gear");
+        game.ScreenshotBothSizes("ascension-area-gear");
 
         // The ore and the whetstones held pay for the crown's upgrade and its position's next level: the server's
         // dots light the bag's two pages.
@@ -195,7 +195,7 @@ public sealed class AreaScenarios
         equip.Click("sortBtn");
         game.RunUntil(() => game.Me.RequireItem(crown.PlayerBackpackID).ItemID == SigilCrown + 1);
         Assert.Equal(2, game.Server.Items.Count(game.Me, AreaOre));
-        MarriageShots.BothSizes(game, "ascension-area-gear-upgrade");
+        game.ScreenshotBothSizes("ascension-area-gear-upgrade");
 
         equip.Click("upTogList/2").WaitFor("LV.0");
         for (var level = 1; level <= 3; level++)
@@ -208,7 +208,7 @@ public sealed class AreaScenarios
         Assert.Equal(3, game.Me.FieldStrength[SigilPos]);
         Assert.Equal(0, game.Server.Items.Count(game.Me, Whetstone));
         game.RunUntil(() => !equip.IsShown("upTogList/2/red"));
-        MarriageShots.BothSizes(game, "ascension-area-gear-strengthen");
+        game.ScreenshotBothSizes("ascension-area-gear-strengthen");
         var sent = game.Sandbox.Requests.OfType<C_BLACKSMITH_STRONG>().Count();
         equip.Click("middleBtn");
         game.Screen.WaitFor("You lack what this takes.");
@@ -259,7 +259,7 @@ public sealed class AreaScenarios
         game.RunUntil(() => !pad.IsShown("skRed"));
         game.RunUntil(() => !game.Screen.Shows("The area grew stronger."), seconds: 10);
         game.RunUntil(() => !game.Screen.Shows("Your area's level is too low for that skill."), seconds: 10);
-        MarriageShots.BothSizes(game, "ascension-area-skill");
+        game.ScreenshotBothSizes("ascension-area-skill");
 
         // The second skill of the area comes by itself at level 3; the first cannot rise before.
         tip.Click("btn");

@@ -18,7 +18,7 @@ public sealed class TransferScenarios
 
     private static TransferCareerData Data => GameDataManager.transferCareerData;
 
-    private static void BothSizes(TestGame game, string name) => MarriageShots.BothSizes(game, name);
+    private static void BothSizes(TestGame game, string name) => game.ScreenshotBothSizes(name);
 
     /// <summary>Takes the veteran, who has made the first transfer, back to before it, holding the elder's questions.</summary>
     internal static void BeforeTheFirstTransfer(SandboxServer server, Player me)

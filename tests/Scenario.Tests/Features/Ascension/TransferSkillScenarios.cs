@@ -25,7 +25,7 @@ public sealed class TransferSkillScenarios
             page.OrderBy(entry => entry.Skinfo!.Pos).Select(entry => entry.Skinfo!.BaseSkillId)
         );
         Assert.All(page, entry => Assert.Equal(11, entry.Skinfo!.ZzCareer));
-        MarriageShots.BothSizes(game, "transfer-knight-skills");
+        game.ScreenshotBothSizes("transfer-knight-skills");
 
         // Learning the first one by its button: the server records it.
         pad.Click("upRight/upBtn");

@@ -25,7 +25,7 @@ public sealed class TransferTrialScenarios
         // The pad names the knight's two featured skills; its button puts the trial's skills on the bar.
         var pad = game.Pad("TransferSkillPad").WaitFor("Bulwark Spin").WaitFor("Lance Wave");
         game.RunFor(0.5f);
-        MarriageShots.BothSizes(game, "transfer-trial-skills");
+        game.ScreenshotBothSizes("transfer-trial-skills");
         pad.Click("awardBtn");
         game.RunUntil(() => !game.IsShowing("TransferSkillPad"), seconds: 10);
         game.RunUntil(() => Bar.GetSkillContainerBySkillPos(3)?.SkillId == BulwarkSpin);

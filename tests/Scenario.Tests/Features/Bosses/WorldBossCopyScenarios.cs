@@ -56,7 +56,7 @@ public sealed class WorldBossCopyScenarios
         game.Pad("MainPad").WaitFor("Helpers");
         game.Server.Area<MapArea>().Drag(game.Me, boss.Position + new Vector2(0, -5));
         game.RunFor(1);
-        MarriageShots.BothSizes(game, "world-boss-copy");
+        game.ScreenshotBothSizes("world-boss-copy");
 
         // Three come at most, one a call; the boss is kept standing meanwhile.
         for (var called = 2; called <= 3; called++)
@@ -85,7 +85,7 @@ public sealed class WorldBossCopyScenarios
             ["Garrick", "Osric", "Wren"],
             game.Me.ThanksLetters.Values.Single().Helpers.Select(helper => helper.Name).Order()
         );
-        MarriageShots.BothSizes(game, "world-boss-copy-end");
+        game.ScreenshotBothSizes("world-boss-copy-end");
         tips.Click("WorldBossEndRewardTip/sureBtn");
         game.WaitForMap(TestGame.Village);
 

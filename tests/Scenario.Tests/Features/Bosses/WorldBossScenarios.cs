@@ -68,7 +68,7 @@ public sealed class WorldBossScenarios
         Assert.Empty(bryn.Received<S_REQ_HELP_PLAYER_DMG>());
         Assert.Empty(corwin.Received<S_REQ_HELP_PLAYER_DMG>());
         game.RunFor(1);
-        MarriageShots.BothSizes(game, "world-boss-help");
+        game.ScreenshotBothSizes("world-boss-help");
 
         // The boss falls: the helped player gets a letter that names Bryn, who came to help him, and not Corwin.
         game.Beat(boss);
@@ -89,7 +89,7 @@ public sealed class WorldBossScenarios
         var letter = game.Pad("ThanksLetterPad").WaitFor("Thornwing").WaitFor("Bryn");
         Assert.False(letter.Shows("Corwin"));
         Assert.Equal(3, letter.Find<ListView>("ThingList").Count);
-        MarriageShots.BothSizes(game, "thanks-letter");
+        game.ScreenshotBothSizes("thanks-letter");
         letter.Find<ComboBox>("ThanksBox").SelectedIndex = 2;
         letter.Click("ThankBtn");
         game.RunUntil(() => !game.IsShowing("ThanksLetterPad"));
@@ -293,7 +293,7 @@ public sealed class WorldBossScenarios
         Assert.Matches(@"^0[12]:\d\d$", tips.Text($"ReviveBossTip/bossList/{fallen}/time"));
         Assert.Equal("Alive", tips.Text($"ReviveBossTip/bossList/{(fallen + 1) % rows.Count}/time"));
         game.RunFor(1);
-        MarriageShots.BothSizes(game, "world-boss-revive-list");
+        game.ScreenshotBothSizes("world-boss-revive-list");
 
         tips.Click($"ReviveBossTip/bossList/{fallen}/reviveBtn");
         Assert.False(tips.IsShown("ReviveBossTip"));

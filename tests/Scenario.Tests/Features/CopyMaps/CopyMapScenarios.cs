@@ -107,7 +107,7 @@ public sealed class CopyMapScenarios
         game.Server.Items.Take(game.Me, Sword, 5);
         GameHelper.ExecuteUrl("<a href='openui_SocialPad_0'></a>");
         var mail = game.Pad("SocialPad").WaitFor("Your bag was full");
-        MarriageShots.BothSizes(game, "mail-bag-full");
+        game.ScreenshotBothSizes("mail-bag-full");
         mail.Click("Receive");
         game.RunUntil(() => ItemHelper.GetItemCount(OldBone) == bones + 3);
     }

@@ -28,14 +28,14 @@ public sealed class ExpBubbleScenarios
         var window = game.Open("CopyMapPad", "TabPad_CopyMapTest");
         window.ClickText("The Hall of Embers");
         window.WaitFor("The embers blaze higher");
-        MarriageShots.BothSizes(game, "copymap-embers-second-mode");
+        game.ScreenshotBothSizes("copymap-embers-second-mode");
         window.Click("enterBtn");
         game.WaitForMap(EmbersMap);
         Assert.Equal(1001, game.Run()!.Row.INSTANCE_ID);
 
         var offer = game.Pad("BuyBuffPad").WaitFor("Experience Bubble");
         Assert.Equal(Price.ToString(CultureInfo.InvariantCulture), offer.Text("buyExpbbComponent/buybbButton"));
-        MarriageShots.BothSizes(game, "copymap-exp-bubble");
+        game.ScreenshotBothSizes("copymap-exp-bubble");
 
         var main = game.Pad("MainPad");
         Assert.True(main.IsShown("child_FunctionList/helpBtn3"));

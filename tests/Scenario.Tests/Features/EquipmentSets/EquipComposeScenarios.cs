@@ -43,7 +43,7 @@ public sealed class EquipComposeScenarios
         using var _ = game;
         using var __ = seller;
         var pad = AutoBuyOn(game);
-        MarriageShots.BothSizes(game, "forge-compose-auto-buy");
+        game.ScreenshotBothSizes("forge-compose-auto-buy");
 
         pad.Click("composeBtn");
         game.RunUntil(() => game.Me.ForgeSlot(Weapon).ComposeLevel == 3);

@@ -100,7 +100,7 @@ public sealed class SuitShowScenarios
         Assert.NotNull(Scenes.Named("pet_stage"));
         game.RunUntil(() => data.PetModelId > 0);
         Assert.Equal(1, followed);
-        MarriageShots.BothSizes(game, "pet-show-new");
+        game.ScreenshotBothSizes("pet-show-new");
 
         // Every time a pet is drawn it is shown again; it closes by itself and the follow-up runs then.
         game.RunUntil(() => !game.IsShowing("SuitShowPad"), seconds: 12);
@@ -132,7 +132,7 @@ public sealed class SuitShowScenarios
         Assert.False(data.PetStep);
         Assert.False(data.PetDrawScene_MoonObj?.Active);
         Assert.True(game.IsShowing("SuitShowPad"));
-        MarriageShots.BothSizes(game, "pet-show-risen");
+        game.ScreenshotBothSizes("pet-show-risen");
 
         show.Click("close");
         game.RunUntil(() => !game.IsShowing("SuitShowPad"));

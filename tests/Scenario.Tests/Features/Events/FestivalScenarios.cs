@@ -21,7 +21,7 @@ public sealed class FestivalScenarios
             Store.loginAwdList.ContainsKey(LoginApp) && Store.totalRechargeListByAppid.ContainsKey(TotalRechargeApp)
         );
         var hall = ActivityHallScenarios.OpenHall(game).WaitFor("Festival").WaitFor("Weekend");
-        MarriageShots.BothSizes(game, "activity-hall-events");
+        game.ScreenshotBothSizes("activity-hall-events");
         hall.Click("FestivalBtn");
         var pad = game.Pad("FestivalPad");
         pad.WaitFor("Festival Login").WaitFor("Total Recharge").WaitFor("Festival Boss");
@@ -29,7 +29,7 @@ public sealed class FestivalScenarios
 
         // The festival runs for the week from the server's opening, by the server's clock.
         pad.WaitFor("Activity time: 6d 23:");
-        MarriageShots.BothSizes(game, "festival-login");
+        game.ScreenshotBothSizes("festival-login");
 
         pad.Click("normal/list/0/getBtn");
         game.TapRewardsAway();
@@ -56,7 +56,7 @@ public sealed class FestivalScenarios
         game.RunUntil(() =>
             Store.totalRechargeStateByAppid.GetValueOrDefault(TotalRechargeApp)?.ContainsKey(tier.Id) == true
         );
-        MarriageShots.BothSizes(game, "festival-recharge");
+        game.ScreenshotBothSizes("festival-recharge");
 
         // Two days on by the server's clock, the festival's page shows five days left.
         game.Server.Advance(2 * 86400);
@@ -110,7 +110,7 @@ public sealed class FestivalScenarios
         Assert.Equal(1, game.Server.Items.Count(game.Me, 120006));
         game.RunUntil(() => Store.composeState[ExchangeApp].GetValueOrDefault(1) == 1);
         game.RunUntil(() => pad.Text($"exchange/list/{first}/getBtn").Contains('4'));
-        MarriageShots.BothSizes(game, "festival-exchanged");
+        game.ScreenshotBothSizes("festival-exchanged");
 
         // One material of three left: the second exchange is refused, and nothing changes hands.
         pad.Click($"exchange/list/{first}/getBtn");
@@ -132,11 +132,11 @@ public sealed class FestivalScenarios
 
         pad.ClickText("Festival Exchange");
         pad.WaitFor("Trade your materials for rare goods while the festival lasts.");
-        MarriageShots.BothSizes(game, "festival-exchange");
+        game.ScreenshotBothSizes("festival-exchange");
 
         pad.ClickText("Festival Boss");
         pad.WaitFor("Lv.10 Lantern Colossus");
-        MarriageShots.BothSizes(game, "festival-boss");
+        game.ScreenshotBothSizes("festival-boss");
         // Two challenges left: one more may be bought, at the table's price.
         pad.Click("boss/addBtn");
         game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
@@ -148,13 +148,13 @@ public sealed class FestivalScenarios
 
         pad.ClickText("Double Rewards");
         pad.WaitFor("The Crypt");
-        MarriageShots.BothSizes(game, "festival-double-instance");
+        game.ScreenshotBothSizes("festival-double-instance");
 
         pad.ClickText("Double Experience");
-        MarriageShots.BothSizes(game, "festival-double-exp");
+        game.ScreenshotBothSizes("festival-double-exp");
 
         pad.ClickText("Pick-a-Gift");
-        MarriageShots.BothSizes(game, "festival-option");
+        game.ScreenshotBothSizes("festival-option");
     }
 
     [Fact]
@@ -165,9 +165,9 @@ public sealed class FestivalScenarios
         var pad = game.Open("FestivalPad");
 
         pad.ClickText("Daily Recharge").WaitFor("Day 1");
-        MarriageShots.BothSizes(game, "festival-daily-recharge");
+        game.ScreenshotBothSizes("festival-daily-recharge");
         pad.ClickText("Spending Rewards").WaitFor("Crystals spent");
-        MarriageShots.BothSizes(game, "festival-spending");
+        game.ScreenshotBothSizes("festival-spending");
         // Crystals spent elsewhere reach the open page at once, and its first tier is collected.
         game.Me.Take(Currency.Diamond, 120);
         pad.WaitFor("100/100");
@@ -185,7 +185,7 @@ public sealed class FestivalScenarios
         game.RunUntil(() => Chosen(1) == 0);
         pad.Click("optionGift/right/bagList/1");
         game.RunUntil(() => Chosen(1) == 102);
-        MarriageShots.BothSizes(game, "festival-option-chosen");
+        game.ScreenshotBothSizes("festival-option-chosen");
     }
 
     private const int OptionApp = 1601;

@@ -29,7 +29,7 @@ public sealed class WeekendGiftScenarios
         ActivityHallScenarios.OpenHall(game).Click("WeekendBtn");
         var pad = game.Pad("WeekendGiftPad");
         pad.WaitFor("Weekend Login").WaitFor("Gift Bags").WaitFor("Weekend Boss");
-        MarriageShots.BothSizes(game, "weekend-login");
+        game.ScreenshotBothSizes("weekend-login");
 
         pad.Click("LoginComponent/RewardList/0/GetBtn");
         game.TapRewardsAway();
@@ -46,7 +46,7 @@ public sealed class WeekendGiftScenarios
         game.TapRewardsAway();
         game.RunUntil(() => Weekend.PlayerBuyPackageGiveAwdState.GetValueOrDefault(1)?.BuyFlag == 1);
         Assert.Equal(500L - WeekendGiftArea.GiftBag.CostDiamond, game.Me.Balance(Currency.Diamond));
-        MarriageShots.BothSizes(game, "weekend-giftbag");
+        game.ScreenshotBothSizes("weekend-giftbag");
         // The later reward waits for the next game day, which the row now names, its button shut until then.
         game.RunUntil(() => !pad.Find<Button>("GiftBagComponent/RewardList/0/GetBtn").Enabled);
         var calendar = game.Server.Area<CalendarArea>();
@@ -82,7 +82,7 @@ public sealed class WeekendGiftScenarios
         pad.Click("ExchangeComponent/ExchangeList/0/ExchangeBtn");
         game.RunUntil(() => Store.composeState[ExchangeApp].GetValueOrDefault(first.Id) == 1);
         Assert.Equal(0, game.Server.Items.Count(game.Me, cost[0]));
-        MarriageShots.BothSizes(game, "weekend-exchange");
+        game.ScreenshotBothSizes("weekend-exchange");
     }
 
     [Fact]
@@ -110,7 +110,7 @@ public sealed class WeekendGiftScenarios
         Assert.False(pad.IsShown("WeekendBossComponent/GotoBtn"));
         Assert.Equal([WeekendBoss], GameDataManager.WeekendGiftData.AllWeekendBossId.Distinct());
         Assert.DoesNotContain(WeekendBossesOnMap(game), _ => true);
-        MarriageShots.BothSizes(game, "weekend-boss-waiting");
+        game.ScreenshotBothSizes("weekend-boss-waiting");
 
         // At 20:00 the slot opens: the boss walks Amberwild and the way to it shows.
         game.RunUntil(() => pad.IsShown("WeekendBossComponent/GotoBtn"), 60);
@@ -131,7 +131,7 @@ public sealed class WeekendGiftScenarios
         game.RunUntil(() =>
             game.Sandbox.Requests.OfType<C_SELECT_BASE_PLAYER>().Any(ask => ask.PlayerID == game.Me.Id)
         );
-        MarriageShots.BothSizes(game, "weekend-boss-slain");
+        game.ScreenshotBothSizes("weekend-boss-slain");
 
         // Slain within its hour, it does not rise again before the next.
         game.RunFor(10);
@@ -162,7 +162,7 @@ public sealed class WeekendGiftScenarios
         game.TapRewardsAway();
         game.RunUntil(() => Weekend.PlayerRechargeGiveAwdState.GetValueOrDefault(1) == 1);
         pad.WaitFor("Taken");
-        MarriageShots.BothSizes(game, "weekend-first-recharge");
+        game.ScreenshotBothSizes("weekend-first-recharge");
 
         // The day's points reach the tasks as they are earned, with the pad open.
         pad.ClickText("Weekend Tasks");
@@ -175,7 +175,7 @@ public sealed class WeekendGiftScenarios
         game.RunUntil(() => Weekend.PlayerPartActivityState[1].Flag == 1);
         // The taken task drops to the end of the list.
         game.RunUntil(() => Weekend.AppBasePartActivityMsg[^1].Id == 1);
-        MarriageShots.BothSizes(game, "weekend-tasks");
+        game.ScreenshotBothSizes("weekend-tasks");
         game.Refused(
             "You have already claimed that reward.",
             () => CServicesBackStageApp.SendAppPartActivityInfo(2, TasksApp, 1)
@@ -185,7 +185,7 @@ public sealed class WeekendGiftScenarios
         game.Pad("ActivityPad").WaitFor("Crypt of Cinders");
         pad = OpenOn(game, "Weekend Instance");
         pad.WaitFor("Entries left today: 3");
-        MarriageShots.BothSizes(game, "weekend-instance");
+        game.ScreenshotBothSizes("weekend-instance");
         pad.Click("WeekendIntanceComponent/EnterMapBtn");
         game.RunUntil(() => game.Sandbox.Requests.OfType<C_ENTER_INSTANCE>().Any(enter => enter.InstanceID == 30102));
     }
@@ -210,7 +210,7 @@ public sealed class WeekendGiftScenarios
         // Bound diamonds short of the price: diamonds make up the difference after a word.
         var pad = OpenOn(game, "Value Packs");
         pad.WaitFor("Weekend Forge Crate").WaitFor("3 left");
-        MarriageShots.BothSizes(game, "weekend-value-packs");
+        game.ScreenshotBothSizes("weekend-value-packs");
         pad.Click("ValuePackComponent/RewardList/1/BuyBtn");
         game.Pad("ToolPad").WaitFor("30").Click("ToolDialogTip/sureBtn");
         game.RunUntil(() => game.Me.Balance(Currency.BoundDiamond) == 0);
@@ -231,7 +231,7 @@ public sealed class WeekendGiftScenarios
                     ?.PackageWarehouseIDs.Count(pair => pair.Value > 0) == chosen
             );
         }
-        MarriageShots.BothSizes(game, "weekend-option-package");
+        game.ScreenshotBothSizes("weekend-option-package");
         pad.Click("OptionPackageComponent/RewardList/0/btn");
         game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
         game.TapRewardsAway();

@@ -48,7 +48,7 @@ public sealed class BalloonScenarios
         pad.Click("FunctionBtn");
         game.RunUntil(() => Balloons._currentBallIDAndLevels.GetValueOrDefault(1) == 2);
         pad.WaitFor("Needs balloon stage 0/1");
-        MarriageShots.BothSizes(game, "balloon-balls");
+        game.ScreenshotBothSizes("balloon-balls");
         pad.Click("FunctionBtn");
         game.RunFor(0.3f);
         Assert.Equal(2, game.Sandbox.Requests.OfType<C_WING_BOLL_UPGRADE>().Count());
@@ -70,7 +70,7 @@ public sealed class BalloonScenarios
         game.RunUntil(() => Wears(Hero, "balloon_red"));
         game.RunUntil(() => bryn.Received<S_WING_WEAR>().Exists(worn => worn.WingType == 1));
         pad.WaitFor("Take off");
-        MarriageShots.BothSizes(game, "balloon-worn");
+        game.ScreenshotBothSizes("balloon-worn");
 
         // A second stage asks for every ball at level 1: refused on the client, nothing sent.
         pad.Click("FunctionBtn");
@@ -79,7 +79,7 @@ public sealed class BalloonScenarios
         game.RunUntil(() => game.Pad("MainTipPad").Shows("their levels add up to 2"));
 
         pad.Click("MenuBtn").WaitFor("Balloon bonuses").WaitFor("Health");
-        MarriageShots.BothSizes(game, "balloon-bonuses");
+        game.ScreenshotBothSizes("balloon-bonuses");
         pad.Click("closebtn");
 
         pad.Click("DressBtn");
@@ -112,7 +112,7 @@ public sealed class BalloonScenarios
         tip.ClickText("Buy Spirit Energy");
         var tools = game.Pad("ToolPad");
         tools.Click("ToolQuicklyBuyTipNoDes/addBtn");
-        MarriageShots.BothSizes(game, "balloon-buy-energy");
+        game.ScreenshotBothSizes("balloon-buy-energy");
         tools.Click("ToolQuicklyBuyTipNoDes/sureBtn");
         game.RunUntil(() => game.Me.Balance(Currency.SpiritEnergy) == 20);
         Assert.Equal((5L, 30L), (game.Me.Balance(Currency.BoundDiamond), game.Me.Balance(Currency.Diamond)));
@@ -172,7 +172,7 @@ public sealed class BalloonScenarios
         pad.Click("AddBtn");
         game.RunUntil(() => game.Pad("MainTipPad").Shows("You have no more Blessing Charms to add."));
         pad.Click("CheckBox").WaitFor("A failure keeps the level.");
-        MarriageShots.BothSizes(game, "balloon-bless");
+        game.ScreenshotBothSizes("balloon-bless");
 
         var tips = EventSpy.On<string>(EventNames.MainTipPad_OperationTips);
         pad.Click("FunctionBtn");

@@ -33,13 +33,13 @@ public sealed class CollectScenarios
 
         var pad = OpenCollection(game);
         pad.WaitFor("Monsters").WaitFor("0/18");
-        MarriageShots.BothSizes(game, "collect-totals");
+        game.ScreenshotBothSizes("collect-totals");
 
         // The monster folder opens on its first page, whose slime is ready for its first star.
         pad.Click("type1").WaitFor("Meadow Slime").WaitFor("Slay Meadow Slime: 3/3");
         Assert.True(pad.Find<Widget>("book1001/uplevelimg").Visible);
         Assert.True(pad.Find<Widget>("book1002/lockImage").Visible);
-        MarriageShots.BothSizes(game, "collect-page");
+        game.ScreenshotBothSizes("collect-page");
 
         // A handbook whose task is not done sends nothing.
         pad.Click("book1002").WaitFor("Grumpy Toadstool");
@@ -61,7 +61,7 @@ public sealed class CollectScenarios
 
         // A fashion not owned asks to be activated, on the character's own figure; the crypt's warden shows the way.
         pad.Click("type3").WaitFor("Activate Lantern Festival Coat in the wardrobe to start.");
-        MarriageShots.BothSizes(game, "collect-fashions");
+        game.ScreenshotBothSizes("collect-fashions");
         pad.Click("type8").WaitFor("Warden Ashby").WaitFor("Clear the Crypt: 0/1").WaitFor("Found in");
         game.Screenshot("collect-instances");
     }
@@ -80,11 +80,11 @@ public sealed class CollectScenarios
         pad.Click("upStarsBtn");
         game.RunUntil(() => game.Pad("MainTipPad").Shows("Not enough card experience."));
         Assert.Single(game.Sandbox.Requests.OfType<C_TUJIAN_CARD_UPGRADE>());
-        MarriageShots.BothSizes(game, "collect-cards");
+        game.ScreenshotBothSizes("collect-cards");
 
         // The three spare items, worth 10 each, are picked as the overlay opens.
         pad.Click("decomposBtn").WaitFor("Card experience gained: 30");
-        MarriageShots.BothSizes(game, "collect-decompose");
+        game.ScreenshotBothSizes("collect-decompose");
         pad.Click("quality4");
         pad.WaitFor("Card experience gained: 0");
         pad.Click("quality4");
@@ -101,7 +101,7 @@ public sealed class CollectScenarios
 
         // One card reaches the first target.
         pad.Click("mubiaoBtn").WaitFor("Target 1: own 1/1 cards");
-        MarriageShots.BothSizes(game, "collect-targets");
+        game.ScreenshotBothSizes("collect-targets");
         pad.Click("target1/activaBtn");
         game.RunUntil(() => Collection.CardTargetActivat(1));
         Assert.Equal([1], game.Me.Collection.Targets);
@@ -131,7 +131,7 @@ public sealed class CollectScenarios
         game.RunUntil(() => Collection.GetCurSkillLvl(HunterSkill) == 2);
         pad.WaitFor("Reach character level 30 to learn further.");
         Assert.Equal(3, Collection.CollectSkillPoints);
-        MarriageShots.BothSizes(game, "collect-skills");
+        game.ScreenshotBothSizes("collect-skills");
         pad.Click("studyBtn");
         game.RunFor(0.3f);
         Assert.Equal(2, game.Sandbox.Requests.OfType<C_BD_SKILL_UPGRADE>().Count());

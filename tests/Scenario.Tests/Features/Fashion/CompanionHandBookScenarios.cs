@@ -41,7 +41,7 @@ public sealed class CompanionHandBookScenarios
         pad.Click("type4").WaitFor("Ember Fox").WaitFor("Own Ember Fox at star 0 or higher");
         Assert.True(pad.Find<Widget>($"book{FoxBook}/uplevelimg").Visible);
         Assert.True(pad.Find<Widget>($"book{PupBook}/lockImage").Visible);
-        MarriageShots.BothSizes(game, "collect-pets");
+        game.ScreenshotBothSizes("collect-pets");
 
         // A pet not owned asks to be had first, and its click sends nothing.
         pad.Click($"book{PupBook}").WaitFor("Hatch Frost Pup or win it to start.");
@@ -54,7 +54,7 @@ public sealed class CompanionHandBookScenarios
         pad.WaitFor("Own Ember Fox at star 2 or higher");
 
         pad.Click("type5").WaitFor("Chestnut Horse");
-        MarriageShots.BothSizes(game, "collect-mounts");
+        game.ScreenshotBothSizes("collect-mounts");
         pad.Click($"book{HorseBook}");
         game.RunUntil(() => Collection.GetBookLevelById(HorseBook) == 1);
         game.RunUntil(() => GameDataManager.Red.GetPadRedData("CollectPad")?.IsMenuRed(11361) == false);
@@ -69,7 +69,7 @@ public sealed class CompanionHandBookScenarios
         pad.Click($"book{BlazeFoxFormBook}");
         game.RunUntil(() => Collection.GetBookLevelById(BlazeFoxFormBook) == 1);
         pad.WaitFor("Know the form of Blaze Fox at star 2 or higher");
-        MarriageShots.BothSizes(game, "collect-forms");
+        game.ScreenshotBothSizes("collect-forms");
         Assert.Equal(
             [1, 1, 1],
             new[] { FoxBook, HorseBook, BlazeFoxFormBook }.Select(book => me.Collection.HandBooks[book].Star)

@@ -41,7 +41,7 @@ public sealed class HeadScenarios
         pad.Click("headUilist/3").WaitFor("Fox of the Vale").WaitFor("1/1").Click("activebtn");
         game.RunUntil(() => GameDataManager.headData.CheckIsActive(FoxOfTheVale));
         Assert.Equal(0, game.Server.Items.Count(game.Me, PortraitScroll));
-        MarriageShots.BothSizes(game, "heads-portraits");
+        game.ScreenshotBothSizes("heads-portraits");
 
         // Three scrolls are wanted and none is held: the item's sources show and nothing is sent.
         pad.Click("headUilist/5").WaitFor("Moon Maiden").WaitFor("0/3").Click("activebtn");
@@ -77,7 +77,7 @@ public sealed class HeadScenarios
         var pad = game.Open("HeadEditorPad");
         pad.Click("headUilist/1").WaitFor("Mage's Face").WaitFor("Wear");
         Assert.False(pad.IsShown("item"));
-        MarriageShots.BothSizes(game, "heads-own-face");
+        game.ScreenshotBothSizes("heads-own-face");
         pad.Click("activebtn");
         game.RunUntil(() => Me.CurHeadIcon == 0);
         Assert.Equal(0, game.Me.Heads.Portrait);
@@ -145,10 +145,10 @@ public sealed class HeadScenarios
             // The portrait tab starts with the place of one's own picture, chosen when the editor opens.
             var pad = game.Open("HeadEditorPad").WaitFor("Your own picture");
             pad.Click("uploadBtn").WaitFor("lantern.png").WaitFor("holidays");
-            MarriageShots.BothSizes(game, "heads-chooser");
+            game.ScreenshotBothSizes("heads-chooser");
             pad.Click("entries/1");
             game.RunUntil(() => pad.IsShown("upload1Btn"));
-            MarriageShots.BothSizes(game, "heads-custom-preview");
+            game.ScreenshotBothSizes("heads-custom-preview");
             pad.Click("upload1Btn");
             game.RunUntil(() => Me.CurHeadIcon == game.Me.Id, seconds: 30);
             Assert.True(Me.HaveCustomHead);

@@ -26,7 +26,7 @@ public sealed class SuitCollectTipScenarios
         game.RunUntil(() => tip.IsShown("SuitColllectTip"));
         tip.WaitFor("A suit within reach");
         Assert.Equal(6, tip.Find<ListView>("SuitColllectTip/itemList").Count);
-        MarriageShots.BothSizes(game, "suit-collect-tip");
+        game.ScreenshotBothSizes("suit-collect-tip");
         game.RunFor(3);
         Assert.False(tip.IsShown("SuitColllectTip"));
 

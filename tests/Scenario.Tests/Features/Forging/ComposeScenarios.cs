@@ -154,7 +154,7 @@ public sealed class ComposeScenarios
         var bound = game.Me.Balance(Currency.BoundDiamond);
         pad.Click("AutoBuyTog");
         pad.WaitFor($"Buy for {stone} bound diamonds, and on the market for 80; chance 100%");
-        MarriageShots.BothSizes(game, "smithy-auto-buy");
+        game.ScreenshotBothSizes("smithy-auto-buy");
         var scrolls = game.Server.Items.Count(game.Me, RemakeScroll);
         pad.Click("syntheticBtn");
         game.RunUntil(() => game.Server.Items.Count(game.Me, RemakeScroll) == scrolls + 1);

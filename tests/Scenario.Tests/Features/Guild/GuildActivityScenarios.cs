@@ -66,7 +66,7 @@ public sealed class GuildActivityScenarios
         // A second fetch at once is too quick.
         pad.Click("ClanTaskComponent/refreshBtn");
         game.Screen.WaitFor("The board was just fetched.");
-        MarriageShots.BothSizes(game, "guild-tasks");
+        game.ScreenshotBothSizes("guild-tasks");
 
         pad.Click("ClanTaskComponent/taskList/0/acceptBtn");
         game.RunUntil(() => GameDataManager.taskData.GetCurnGuildTaskData() is not null);
@@ -120,7 +120,7 @@ public sealed class GuildActivityScenarios
 
         pad.Click("ClanTaskComponent/shareRewardBtn").WaitFor("Bryn took your task");
         pad.WaitFor("Contribution earned by your shares today: 25");
-        MarriageShots.BothSizes(game, "guild-share-rewards");
+        game.ScreenshotBothSizes("guild-share-rewards");
         pad.Click("shareRewardComponent/closeBtn");
 
         // A reset costs diamonds that the veteran does not have.
@@ -145,7 +145,7 @@ public sealed class GuildActivityScenarios
         const string Letter =
             "Escort at eight, all hands. <a href='openui_ShoppingMallPad'>[color=#ff0000]Gifts[/color]</a>";
         pad.Type("mallComponent/inputMall", Letter);
-        MarriageShots.BothSizes(game, "guild-mail");
+        game.ScreenshotBothSizes("guild-mail");
         pad.Click("mallComponent/querenBtn");
         game.RunUntil(() => bryn.Player.Mails.Exists(mail => mail.Content.Contains("Escort at eight")));
         game.RunUntil(() => Clan.MyGuildData.MallNum == 1);
@@ -191,7 +191,7 @@ public sealed class GuildActivityScenarios
         var contribution = game.Me.Balance(Currency.Contribution);
         chat.Click($"QuestionComponent/selectList/{question.ANSWER_CORRECT - 1}");
         game.RunUntil(() => GameDataManager.talkData.QuesData.SelectIndex == question.ANSWER_CORRECT);
-        MarriageShots.BothSizes(game, "guild-quiz");
+        game.ScreenshotBothSizes("guild-quiz");
 
         game.Screen.WaitFor("Right answer! Contribution is yours.");
         game.RunUntil(() => game.Me.Balance(Currency.Contribution) == contribution + 10);

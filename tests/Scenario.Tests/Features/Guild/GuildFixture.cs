@@ -27,7 +27,7 @@ internal static class GuildFixture
     {
         var welcome = FoundToWelcome(game, name);
         if (shot is not null)
-            MarriageShots.BothSizes(game, shot);
+            game.ScreenshotBothSizes(shot);
         welcome.Click("ToolCreatSuccComponent");
         return game.Pad("ClanPad").WaitFor("Rowan");
     }

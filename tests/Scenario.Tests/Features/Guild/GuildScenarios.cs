@@ -39,7 +39,7 @@ public sealed class GuildScenarios
         var tools = GUIManager.Instance.GetActivePad("ToolPad")!;
         var tips = GUIManager.Instance.GetActivePad("MainTipPad")!;
         Assert.True(tools.MainWnd!.SortingOrder > tips.MainWnd!.SortingOrder);
-        MarriageShots.BothSizes(game, "guild-welcome-power");
+        game.ScreenshotBothSizes("guild-welcome-power");
 
         welcome.Click("ToolCreatSuccComponent");
         game.Pad("ClanPad").WaitFor("Rowan");
@@ -323,7 +323,7 @@ public sealed class GuildScenarios
         game.RunUntil(() => Clan.GoddessCopyMapData.RankListData.Count > 0);
         var shrineGuide = game.Pad("MainPad").Click("rankTogBtn").WaitFor(game.Me.Name);
         Assert.StartsWith("[img]", shrineGuide.Find("rankList/0/rank").Text);
-        MarriageShots.BothSizes(game, "guild-goddess-rank");
+        game.ScreenshotBothSizes("guild-goddess-rank");
         shrineGuide.Click("goddessTogBtn");
         var (shards, contribution) = (
             game.Server.Items.Count(game.Me, StarShard),
@@ -355,7 +355,7 @@ public sealed class GuildScenarios
         Assert.InRange(mine.InsDropList[0].Num, 1, int.MaxValue);
         Assert.True(game.Me.Balance(Currency.Contribution) >= contribution + 300 + mine.InsDropList[0].Num);
         Assert.Equal(3, end.Find<ListView>("goddessRewardListTwo").Count);
-        MarriageShots.BothSizes(game, "guild-goddess-end");
+        game.ScreenshotBothSizes("guild-goddess-end");
         end.Click("quitBtn");
         game.WaitForMap(TestGame.Village);
     }
@@ -376,7 +376,7 @@ public sealed class GuildScenarios
         Assert.False(game.IsShowing("ClanCreatPad"));
         Assert.False(game.IsShowing("ClanPad"));
         Game.EventSystem.Run("OnMainPad_JoystickMoveStart");
-        MarriageShots.BothSizes(game, "guild-joined");
+        game.ScreenshotBothSizes("guild-joined");
         welcome.Click("ToolCreatSuccComponent");
         game.Pad("ClanPad").WaitFor("Rowan");
         Assert.False(game.IsShowing("ToolPad"));

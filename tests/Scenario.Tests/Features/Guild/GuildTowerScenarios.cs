@@ -23,7 +23,7 @@ public sealed class GuildTowerScenarios
             .WaitFor("Lv 20 Shrine Sentinel");
         Assert.True(pad.IsShown("ClanTowerComponent/joinBtn"));
         pad.WaitFor("Nobody has beaten this floor yet.");
-        MarriageShots.BothSizes(game, "guild-tower");
+        game.ScreenshotBothSizes("guild-tower");
 
         // A higher floor is locked: no way in from the view, and the server turns the door down.
         pad.Click("ClanTowerComponent/BossList/1").WaitFor("Hollow Wraith");
@@ -43,7 +43,7 @@ public sealed class GuildTowerScenarios
         Assert.Equal(charters + 1, game.Server.Items.Count(game.Me, Charter));
         Assert.Equal((1, game.Me.Id), (guild.TowerFloors[0].PastCount, guild.TowerFloors[0].VictorId));
         game.RunUntil(() => GameDataManager.bossData.clanTowerCurFloor == 1);
-        MarriageShots.BothSizes(game, "guild-tower-won");
+        game.ScreenshotBothSizes("guild-tower-won");
 
         // On to the next floor from the end pad.
         end.Click("enterNextBtn");
@@ -89,7 +89,7 @@ public sealed class GuildTowerScenarios
         var (pad, guild) = GuildFixture.Found(game);
         pad.ClickText("Activities").Click($"activeList/{GuildFixture.Entry(18)}/openActiveBtn");
         var bossPad = game.Pad("ClanBossPad").WaitFor("In the fief now");
-        MarriageShots.BothSizes(game, "guild-boss-pad");
+        game.ScreenshotBothSizes("guild-boss-pad");
         bossPad.Click("goToBtn");
         game.WaitForMap(GuildArea.FiefMap);
         game.RunUntil(() =>
@@ -102,7 +102,7 @@ public sealed class GuildTowerScenarios
         // Over three minutes of the ten have gone: the counter reads a hundred less a sixth of the seconds.
         GUIManager.Instance.ClosePad("ClanBossPad");
         game.Pad("MainPad").WaitFor("X6");
-        MarriageShots.BothSizes(game, "guild-boss-fief");
+        game.ScreenshotBothSizes("guild-boss-fief");
 
         // A member targeted in the fief has his frame beneath the behemoth's blood, where it covered its bars.
         using (var bryn = game.Join("Bryn", player => player.Level = 60))
@@ -113,7 +113,7 @@ public sealed class GuildTowerScenarios
             Assert.False(
                 main.Find("PlayerInfoComponent").StageBounds.Overlaps(main.Find("ClanBossBloodComponent").StageBounds)
             );
-            MarriageShots.BothSizes(game, "guild-boss-target");
+            game.ScreenshotBothSizes("guild-boss-target");
             main.Click("PlayerInfoComponent/close");
         }
 
@@ -128,7 +128,7 @@ public sealed class GuildTowerScenarios
         var ranks = game.Pad("MainPad").In("copyGuide_6").WaitFor("My place: 1").WaitFor("Rowan");
         ranks.Click("UnionBtn").WaitFor("Emberhold").WaitFor("Guild's place: 1");
         Assert.StartsWith("[img]", ranks.Find("UnionList/0/playerRank").Text);
-        MarriageShots.BothSizes(game, "guild-boss-ranks");
+        game.ScreenshotBothSizes("guild-boss-ranks");
 
         // Slain, the behemoth pays its currencies to the members in the fief and puts its items up in the guild's
         // auction, which the tip after the fight shows; its close stays locked for the first seconds.
@@ -143,7 +143,7 @@ public sealed class GuildTowerScenarios
         );
         Assert.Equal(1, tip.Find<ListView>("itemList").Count);
         Assert.False(tip.Find("close").Enabled);
-        MarriageShots.BothSizes(game, "guild-boss-spoils");
+        game.ScreenshotBothSizes("guild-boss-spoils");
         tip.WaitFor("Click anywhere to close");
         tip.Click("GoBtn");
         game.Pad("ShoppingMallPad").ClickText("Other goods").WaitFor("Star Shard");
@@ -171,7 +171,7 @@ public sealed class GuildTowerScenarios
         NetSocket.Requests.Send(new C_GET_GUILDFIEF_BOSS_RANK { Type = 1 });
         game.RunUntil(() => GameDataManager.copyMapData.GuidePanelType == GuidePanelType.Guide_6);
         GUIManager.Instance.ClosePad("ClanBossPad");
-        MarriageShots.BothSizes(game, "guild-fief-banner");
+        game.ScreenshotBothSizes("guild-fief-banner");
 
         // At the slot's end the banner hides and the fief's guide turns back to the tasks, once.
         game.RunUntil(() => !banner.Shows("The behemoth leaves in"), seconds: 90);
@@ -194,7 +194,7 @@ public sealed class GuildTowerScenarios
         feast.Click("rankBtn").WaitFor("Emberhold");
         // The banner over the fief counts the feast down.
         game.Pad("MainPad").In("child_topTips").WaitFor("of the guild feast left");
-        MarriageShots.BothSizes(game, "guild-feast");
+        game.ScreenshotBothSizes("guild-feast");
         Assert.Single(guild.FeastSigned);
     }
 

@@ -41,7 +41,7 @@ public sealed class GuildWindowScenarios
         var leader = GameDataManager.newClanData.GuildListData[0].guildMsg.ChairmanID;
         QKHF.FriendSystem.SendFriendMessage("Is there room for one more?", leader);
         chat.WaitFor("Is there room for one more?");
-        MarriageShots.BothSizes(game, "guild-leader-chat");
+        game.ScreenshotBothSizes("guild-leader-chat");
     }
 
     [Fact]
@@ -108,7 +108,7 @@ public sealed class GuildWindowScenarios
         pad = game.Pad("ClanPad").WaitFor("Spend contribution on guild goods.").ClickText("Manage");
         pad.Click("changeClanName");
         window = pad.In("ChangeNameComponent").WaitFor("1/1");
-        MarriageShots.BothSizes(game, "guild-rename");
+        game.ScreenshotBothSizes("guild-rename");
         window.Type("newName", "Emberwatch").Click("sureBtn");
         game.Screen.WaitFor("The guild has a new name.");
         Assert.Equal("Emberwatch", guild.Name);
@@ -153,7 +153,7 @@ public sealed class GuildWindowScenarios
         pad.Click("changeNoticeBtn");
         var editor = pad.In("noticeComponent").WaitFor("Guild notice");
         editor.Type("inputNotice", "Escorts at dusk.\nBring lanterns.");
-        MarriageShots.BothSizes(game, "guild-notice");
+        game.ScreenshotBothSizes("guild-notice");
         editor.Click("querenBtn");
         game.Screen.WaitFor("The notice has been changed.");
         Assert.Equal("Escorts at dusk.Bring lanterns.", guild.Notice);
@@ -167,10 +167,10 @@ public sealed class GuildWindowScenarios
         var corwin = guild.Members.Single(member => member.Name == "Corwin");
         game.RunUntil(() => GameDataManager.teamPadData.AllMateFacadeContainer.ContainsKey(corwin.PlayerId));
         game.RunFor(0.5f);
-        MarriageShots.BothSizes(game, "guild-member-model");
+        game.ScreenshotBothSizes("guild-member-model");
         pad.Click("setPosBtn");
         var seats = pad.In("SetPosComponent").WaitFor("Seats of the guild").WaitFor("Vacant");
-        MarriageShots.BothSizes(game, "guild-seats");
+        game.ScreenshotBothSizes("guild-seats");
         seats.Click("posButton1");
         game.RunUntil(() => corwin.Position == 4);
         seats.WaitFor("Corwin");
@@ -185,7 +185,7 @@ public sealed class GuildWindowScenarios
             .WaitFor("What each rank may do")
             .Click("leftPosBtn/5")
             .WaitFor("shop in the guild shop");
-        MarriageShots.BothSizes(game, "guild-rights");
+        game.ScreenshotBothSizes("guild-rights");
         seats.Click("OnClosePad");
         Assert.True(pad.IsShown("playerItemList"));
 
@@ -199,7 +199,7 @@ public sealed class GuildWindowScenarios
         var level = pad.In("ChangeNameComponent").WaitFor("Joining level").WaitFor("Players join from level 1.");
         level.Type("newLv", "5").Click("sureBtn");
         game.Screen.WaitFor("A joining level has 2 to 3 digits.");
-        MarriageShots.BothSizes(game, "guild-join-level");
+        game.ScreenshotBothSizes("guild-join-level");
         level.Type("newLv", "30").Click("sureBtn");
         game.Screen.WaitFor("The joining level has been changed.");
         Assert.Equal(30, guild.JoinLevel);

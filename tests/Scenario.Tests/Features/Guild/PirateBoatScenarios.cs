@@ -50,7 +50,7 @@ public sealed class PirateBoatScenarios
         Assert.False(guide.IsShown("IconNumBtn"));
         Assert.True(boats.BoatsOf(run.Map)![0] < PirateBoatArea.BoatHp);
         game.RunFor(1);
-        MarriageShots.BothSizes(game, "pirate-boat-raid");
+        game.ScreenshotBothSizes("pirate-boat-raid");
 
         game.ClearWave();
         guide.WaitFor("Chests opened: 0");
@@ -68,7 +68,7 @@ public sealed class PirateBoatScenarios
         Assert.Equal("x2", guide.Find("IconNumBtn").Text);
         guide.Click("IconNumBtn");
         game.RunFor(0.5f);
-        MarriageShots.BothSizes(game, "pirate-boat-chests");
+        game.ScreenshotBothSizes("pirate-boat-chests");
         Gather(game, chests[1]);
         game.Screen.WaitFor("The chest was empty.");
         Gather(game, chests[2]);

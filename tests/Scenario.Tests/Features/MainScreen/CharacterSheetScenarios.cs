@@ -70,7 +70,7 @@ public sealed class CharacterSheetScenarios
             pad.Text("worldCom/curLevel/title")
         );
         Assert.Equal($"Your level: {Me.level}    Experience rate: {rate}%", pad.Text("worldCom/exp"));
-        MarriageShots.BothSizes(game, "world-level");
+        game.ScreenshotBothSizes("world-level");
 
         pad.Click("worldCom/closeBtn");
         Assert.False(pad.IsShown("worldCom"));

@@ -202,7 +202,7 @@ public sealed class CoupleScenarios
         game.RunUntil(() => GameDataManager.friendData.CheckFriendData(mate.Id)!.online == 0);
         GameHelper.ExecuteUrl("<a href='openui_SocialPad_1'></a>");
         game.Pad("SocialPad").Click("FriendTog").Click("FriendTree/0").WaitFor("Offline");
-        MarriageShots.BothSizes(game, "spouse-offline");
+        game.ScreenshotBothSizes("spouse-offline");
         game.Server.Enter(mate, null);
         game.RunUntil(() => GameDataManager.friendData.CheckFriendData(mate.Id)!.online == 1);
         Assert.Equal(
@@ -241,7 +241,7 @@ public sealed class CoupleScenarios
         Assert.False(pad.IsShown("marryGift/rightGetBtn"));
         Assert.Equal(2, game.Server.Items.Count(game.Me, 360021) - 40);
         game.RunFor(1);
-        MarriageShots.BothSizes(game, "marriage-box");
+        game.ScreenshotBothSizes("marriage-box");
 
         // Asking twice within ten seconds is held back.
         pad.Click("marryGift/oneKeyGetBtn");
@@ -277,7 +277,7 @@ public sealed class CoupleScenarios
         using var __ = bryn;
         GameHelper.ExecuteUrl("openui_MarryPad_3");
         var pad = game.Pad("MarryPad").WaitFor("Couple Copy").WaitFor("Entries left: 2");
-        MarriageShots.BothSizes(game, "marriage-copymap");
+        game.ScreenshotBothSizes("marriage-copymap");
 
         // Alone the couple copy is refused; the invitation brings the spouse into the team.
         pad.Click("copyMap/enterBtn");
@@ -318,7 +318,7 @@ public sealed class CoupleScenarios
         var secret = game.Pad("GetMarryPad").WaitFor("Choose one of the three hidden gifts");
         Assert.Single(bryn.Received<S_MARRY_INSTANCE_SP_AWD>());
         game.RunFor(1);
-        MarriageShots.BothSizes(game, "marriage-secret-gift");
+        game.ScreenshotBothSizes("marriage-secret-gift");
         bryn.Send(new C_GET_MARRY_INSTANCE_SP_AWD { Id = 2 });
         secret.Click("serectTest/2");
         game.Screen.WaitFor("You chose the same gift: your reward is doubled!");

@@ -58,10 +58,10 @@ public sealed class WeddingScenarios
         using var __ = bryn;
 
         var pad = TalkToMatchmaker(game);
-        MarriageShots.BothSizes(game, "marriage-matchmaker");
+        game.ScreenshotBothSizes("marriage-matchmaker");
         pad.Click("getMarryBtn").WaitFor("Choose a gift").WaitFor("Bryn");
         Assert.Equal("Bryn", pad.Find<ComboBox>("selectPlayer").Title);
-        MarriageShots.BothSizes(game, "marriage-propose");
+        game.ScreenshotBothSizes("marriage-propose");
         pad.Click("list/1/bg").Click("sureBtn");
         game.Pad("ToolPad").WaitFor("Propose with this gift for 520 bound diamonds?").Click("ToolDialogTip/sureBtn");
         game.Screen.WaitFor("Your proposal has been sent. Wait for the answer.");
@@ -92,7 +92,7 @@ public sealed class WeddingScenarios
             sight => sight.PlayerMsg?.PlayerID == game.Me.Id && sight.PlayerMsg.MateName == "Bryn"
         );
         game.RunFor(2);
-        MarriageShots.BothSizes(game, "marriage-couple");
+        game.ScreenshotBothSizes("marriage-couple");
 
         // The divorce by agreement waits for the mate's word.
         // The new title has opened the character's titles behind; the matchmaker's window is still there.
@@ -100,7 +100,7 @@ public sealed class WeddingScenarios
         pad.Click("proposeMarry/closeBtn").Click("npc/closeBtn");
         game.Pad("BagPad").Click("return");
         pad = TalkToMatchmaker(game).Click("disMarryBtn").WaitFor("By agreement");
-        MarriageShots.BothSizes(game, "marriage-divorce");
+        game.ScreenshotBothSizes("marriage-divorce");
         pad.Click("list/0").Click("disMarryBtn");
         Assert.Single(bryn.Received<S_MARRY_DIVORCER_REQUEST>());
         bryn.Send(new C_MARRY_DIVORCER_HANDLE { Flag = 1 });
@@ -131,7 +131,7 @@ public sealed class WeddingScenarios
         var pad = game.Pad("GetMarryPad").WaitFor("Bryn asks for your hand in marriage!").WaitFor("Time to answer:");
         Assert.Equal(0, bryn.Player.Balance(Currency.Diamond));
         game.RunFor(1);
-        MarriageShots.BothSizes(game, "marriage-proposal-received");
+        game.ScreenshotBothSizes("marriage-proposal-received");
         pad.Click("receiveMarry/acceptBtn");
         game.Pad("MarryPad").WaitFor("Bryn");
         Assert.True(Marriage.IsMarried);
@@ -287,7 +287,7 @@ public sealed class MarryShopScenarios
         game.CloseLoginOffers();
         GameHelper.ExecuteUrl("openui_GetMarryPad_0");
         var pad = game.Pad("GetMarryPad").Click("shopBtn").WaitFor("Vow Ribbon");
-        MarriageShots.BothSizes(game, "marriage-shop");
+        game.ScreenshotBothSizes("marriage-shop");
 
         // Vow Ribbons cost 20 bound diamonds: the first is bought, the second is refused before it is asked for.
         pad.Click("marryShop/list/1/buyBtn");

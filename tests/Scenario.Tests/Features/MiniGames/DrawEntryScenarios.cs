@@ -28,7 +28,7 @@ public sealed class DrawEntryScenarios
         game.RunUntil(() => Store.ActIsOpen(34, -1));
         hall = ActivityHallScenarios.OpenHall(game);
         Assert.True(hall.IsShown("ServerEggBtn"));
-        MarriageShots.BothSizes(game, "activity-hall-draws");
+        game.ScreenshotBothSizes("activity-hall-draws");
 
         (string Button, string Pad, string Text)[] entries =
         [

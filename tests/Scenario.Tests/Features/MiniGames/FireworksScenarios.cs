@@ -27,7 +27,7 @@ public sealed class FireworksScenarios
         game.RunUntil(() => Store.FireWorkAppId > 0 && Store.fireworksItemComposes.Count > 0);
         ActivityHallScenarios.OpenHall(game).Click("FireWorkBtn");
         var pad = game.Pad("FireWorkPad").WaitFor("Set off 10");
-        MarriageShots.BothSizes(game, "fireworks");
+        game.ScreenshotBothSizes("fireworks");
         // Each of the six prize cells shows a prize: none stands empty.
         Assert.All(
             Enumerable.Range(0, 6),
@@ -42,7 +42,7 @@ public sealed class FireworksScenarios
 
         pad.Click("exchangeBtn");
         pad.WaitFor("Left: 3");
-        MarriageShots.BothSizes(game, "fireworks-exchange");
+        game.ScreenshotBothSizes("fireworks-exchange");
         var potions = game.Server.Items.Count(game.Me, Potion);
         foreach (var left in (int[])[2, 1, 0])
         {
@@ -91,7 +91,7 @@ public sealed class FireworksScenarios
         game.RunUntil(() => Store.ActIsOpen(FireworksType, 4), seconds: BackStageCatalog.DriftBottleOpensAfter + 30);
         ActivityHallScenarios.OpenHall(game).Click("DriftBottleBtn");
         var pad = game.Pad("DriftBottlePad").WaitFor("Cast 1");
-        MarriageShots.BothSizes(game, "drift-bottles");
+        game.ScreenshotBothSizes("drift-bottles");
         pad.Click("one");
         game.Pad("ToolPad").WaitFor("Spend 10 diamonds for 1?").Click("ToolDialogTip/sureBtn");
         game.TapRewardsAway();

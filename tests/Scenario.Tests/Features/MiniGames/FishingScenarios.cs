@@ -30,11 +30,11 @@ public sealed class FishingScenarios
         game.RunUntil(() => Fishing.IsGenerateFishingRodModel);
         Assert.Equal("Earthworm\n(Held 2)", pad.Text("BaitUiList/0/title"));
         Assert.Equal(0, GUIManager.Instance.GetShowingPad<QKHF.FishingPad>()!.CurSelectIndex);
-        MarriageShots.BothSizes(game, "fishing-baits");
+        game.ScreenshotBothSizes("fishing-baits");
 
         pad.Click("FishingBtn");
         game.RunUntil(() => pad.IsShown("fishingProgressBar"));
-        MarriageShots.BothSizes(game, "fishing-line-out");
+        game.ScreenshotBothSizes("fishing-line-out");
         game.Refused(
             "Nothing has bitten yet; wait for the bar to fill.",
             () => CServiceFishing.SendDoFishingReward(1, 0, "")

@@ -33,19 +33,19 @@ public sealed class GoldEggScenarios
         pad.Click("leftBtn");
         game.Pad("ToolPad").WaitFor("Choose the big reward you play for first.").Click("ToolDialogTip/sureBtn");
         var preview = pad.In("rewardViewPage").WaitFor("Crypt Sweep Scroll").WaitFor("Needs 60 luck");
-        MarriageShots.BothSizes(game, "golden-eggs-preview");
+        game.ScreenshotBothSizes("golden-eggs-preview");
 
         // A fashion among the big rewards is shown on the player's own figure: the hairstyle and the footprints worn.
         preview.Click("list/2").WaitFor("Needs 80 luck");
         game.WaitForModel(PetalStepsModel);
-        MarriageShots.BothSizes(game, "golden-eggs-preview-fashion");
+        game.ScreenshotBothSizes("golden-eggs-preview-fashion");
         preview.Click("list/0").WaitFor("Needs 60 luck");
         preview.Click("makeSureBtn");
         game.Pad("ToolPad").WaitFor("Play for this reward?").Click("ToolDialogTip/sureBtn");
         game.RunUntil(() => Store.CurSelectGoldenEggsIdx == 3);
         pad.WaitFor("Playing for");
         Assert.Equal(3, Record(game).Choice);
-        MarriageShots.BothSizes(game, "golden-eggs");
+        game.ScreenshotBothSizes("golden-eggs");
 
         // One egg, paid with the hammer: the smash goes out once its clip has played.
         pad.Click("list/0/btn");
@@ -76,7 +76,7 @@ public sealed class GoldEggScenarios
         game.RunUntil(() => Store.DoEggsCnt == 4 && Store._eggsCntAwdList.Count == 2);
         var pad = game.Open("GoldEggPad").Click("funBtn");
         var page = pad.In("rewardListPage").WaitFor("Smash 3 eggs (3/3)").WaitFor("Smash 8 eggs (4/8)");
-        MarriageShots.BothSizes(game, "golden-eggs-rewards");
+        game.ScreenshotBothSizes("golden-eggs-rewards");
 
         page.Click("rightList/1/getBtnGrey");
         page.Click("rightList/0/getBtn");

@@ -19,7 +19,7 @@ public sealed class GoldShovelScenarios
         var pad = game.Open("GoldShovelPad").WaitFor("Dig (1)").WaitFor("Treasure");
         Assert.Equal("3", pad.Text("num2"));
         Assert.Equal(0, DugCells(pad));
-        MarriageShots.BothSizes(game, "gold-shovel");
+        game.ScreenshotBothSizes("gold-shovel");
 
         pad.Click("lotteryBtn");
         game.Pad("ToolPad").WaitFor("Dig with Iron Ore ×1?").Click("ToolDialogTip/sureBtn");

@@ -22,7 +22,7 @@ public sealed class LotteryScenarios
         );
         game.RunUntil(() => Store.LottyAwdData.Count == LotteryArea.Prizes.Count);
         var pad = game.Open("LotteryPad").WaitFor("Free draw").WaitFor("Draws made: 0");
-        MarriageShots.BothSizes(game, "lottery");
+        game.ScreenshotBothSizes("lottery");
 
         // The free draw spins four to seven seconds and goes out at the first step past half of it.
         pad.Click("oneBtn");
@@ -105,7 +105,7 @@ public sealed class LotteryScenarios
         pad.Click("exchangeBtn");
         var page = pad.In("exchangePage").WaitFor("Greater Health Potion");
         Assert.Equal("3", page.Text("number"));
-        MarriageShots.BothSizes(game, "lottery-exchange");
+        game.ScreenshotBothSizes("lottery-exchange");
         page.Click("list/1/btn");
         game.Screen.WaitFor("You do not have enough to exchange.");
         page.Click("list/0/btn");
@@ -116,7 +116,7 @@ public sealed class LotteryScenarios
 
         pad.Click("rankBtn");
         var rank = pad.In("rankPage").WaitFor("Bryn").WaitFor("Your place: not ranked");
-        MarriageShots.BothSizes(game, "lottery-ranking");
+        game.ScreenshotBothSizes("lottery-ranking");
         Assert.Equal("30", rank.Text("list/0/cnt"));
         Assert.Equal("Lantern Vale", rank.Text("list/0/area"));
     }

@@ -40,7 +40,7 @@ public sealed class MonopolyScenarios
         var pad = OpenServerBoard(game);
         Assert.Equal("Rolls left: 3", pad.Text("leftTimes"));
         Assert.False(pad.IsShown("timer"));
-        MarriageShots.BothSizes(game, "monopoly-board");
+        game.ScreenshotBothSizes("monopoly-board");
 
         for (var roll = 1; roll <= 3; roll++)
         {

@@ -33,7 +33,7 @@ public sealed class ServerEggScenarios
     {
         using var game = Opened();
         var pad = game.Open("ServerEggPad").WaitFor("Draws made: 0").WaitFor(" Steed");
-        MarriageShots.BothSizes(game, "server-eggs");
+        game.ScreenshotBothSizes("server-eggs");
 
         var purse = game.Me.Purse();
         pad.Click("ten");
@@ -58,12 +58,12 @@ public sealed class ServerEggScenarios
         var pad = game.Open("ServerEggPad").WaitFor("Draws made: 0");
         pad.Click("exchangeBtn");
         var shop = pad.In("exchangePage").WaitFor("Greater Health Potion").WaitFor("Left: 5");
-        MarriageShots.BothSizes(game, "server-eggs-shop");
+        game.ScreenshotBothSizes("server-eggs-shop");
 
         // A fashion is previewed on the player's own figure, wearing it.
         shop.Click("list/3").WaitFor("Sunlit Topknot");
         game.WaitForModel(SunlitTopknot);
-        MarriageShots.BothSizes(game, "server-eggs-shop-fashion");
+        game.ScreenshotBothSizes("server-eggs-shop-fashion");
 
         shop.Click("list/1").Click("exchangeBtn");
         game.Screen.WaitFor("You do not have enough to exchange.");

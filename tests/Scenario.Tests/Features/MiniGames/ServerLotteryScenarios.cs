@@ -64,7 +64,7 @@ public sealed class ServerLotteryScenarios
         Assert.Equal("850", pad.Text("btn2/num"));
         Assert.True(pad.IsShown("btn2/disCountBg"));
         Assert.False(pad.IsShown("btn1/disCountBg"));
-        MarriageShots.BothSizes(game, "server-lottery");
+        game.ScreenshotBothSizes("server-lottery");
 
         pad.Click("btn1");
         game.Pad("ToolPad").WaitFor("Spend Star Ticket ×10 on 10 draws?").Click("ToolDialogTip/sureBtn");
@@ -130,7 +130,7 @@ public sealed class ServerLotteryScenarios
         var page = pad.In("exchangePage").WaitFor("Greater Health Potion");
         Assert.Equal("4", page.Text("number"));
         Assert.Equal("50", page.Text("score"));
-        MarriageShots.BothSizes(game, "server-lottery-exchange");
+        game.ScreenshotBothSizes("server-lottery-exchange");
 
         // Row 5 is used up; row 3 costs 120 score; row 2 five coins.
         page.Click("list/4/btn");

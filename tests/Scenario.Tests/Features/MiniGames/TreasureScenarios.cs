@@ -27,7 +27,7 @@ public sealed class TreasureScenarios
         var pad = game.Pad("TreasurePad").WaitFor("The Lantern Keeper");
         Assert.True(pad.IsShown("rightList/2/getRewardBtn"));
         Assert.True(pad.IsShown("rightList/0/gotoBtn"));
-        MarriageShots.BothSizes(game, "treasure");
+        game.ScreenshotBothSizes("treasure");
 
         var tonics = game.Server.Items.Count(game.Me, Tonic);
         pad.Click("rightList/2/getRewardBtn");
@@ -121,6 +121,6 @@ public sealed class TreasureScenarios
             [(1, 2)],
             game.Sandbox.Sent.OfType<S_CHANGE_PLAYER_SECRET_TREASURE_FLAG>().Select(moved => (moved.Type, moved.Par))
         );
-        MarriageShots.BothSizes(game, "treasure-level-reached");
+        game.ScreenshotBothSizes("treasure-level-reached");
     }
 }

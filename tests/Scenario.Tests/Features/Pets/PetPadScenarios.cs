@@ -174,7 +174,7 @@ public sealed class PetPadScenarios
             .Where(cell => cell.Controller("selectModelC")?.Index == 1)
             .Select(cell => (long)cell.Data!);
         Assert.Equal([owl.Id, drake.Id], checkedIds.Order());
-        MarriageShots.BothSizes(game, "pet-checked");
+        game.ScreenshotBothSizes("pet-checked");
 
         // A record the server replaces takes the old one's place in the list and in the chosen pet's tab.
         var ownedFox = game.Me.Pets.First(pet => pet.Id == fox.Id);
@@ -208,7 +208,7 @@ public sealed class PetPadScenarios
         pad.WaitFor("Each rebirth adds a bonus.");
         // The bonus reads as a phrase: the attribute and its value, then where it counts.
         pad.WaitFor("Attack 300 (Every fight)");
-        MarriageShots.BothSizes(game, "pet-rebirth-bonus");
+        game.ScreenshotBothSizes("pet-rebirth-bonus");
 
         pad.Click("exAddBtn");
         var tip = game.Pad("ToolPad").WaitFor("Rank 1").WaitFor("Rank 2");
@@ -217,7 +217,7 @@ public sealed class PetPadScenarios
             .Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Equal(2, lines.Length);
         Assert.All(lines, line => Assert.Matches(@"^Rank \d  \S", line));
-        MarriageShots.BothSizes(game, "pet-rebirth-bonus-list");
+        game.ScreenshotBothSizes("pet-rebirth-bonus-list");
         CloseTips();
 
         // The owl has not been reborn: its level page shows no bonus, no help and no button.

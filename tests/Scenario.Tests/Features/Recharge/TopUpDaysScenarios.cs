@@ -52,7 +52,7 @@ public sealed class TopUpDaysScenarios
         Assert.Equal([90201], game.Me.ContinueChargeTaken);
         // The tab's dot goes out once nothing more is to be taken.
         game.RunUntil(() => !pad.IsShown("LeftTog/Tog_6/red"));
-        MarriageShots.BothSizes(game, "top-up-days");
+        game.ScreenshotBothSizes("top-up-days");
 
         game.Refused("You have already claimed that gift.", () => CservicesRebateHall.SendReceiveSevenPayReward(90201));
         game.Refused(

@@ -218,7 +218,7 @@ public class SettingsScenarios
         pad.Click($"{row}/PutKeyBtn");
         game.PressKey(Key.F2);
         Assert.Equal("F2", pad.Text($"{row}/PutKeyBtn"));
-        MarriageShots.BothSizes(game, "settings-keys-skills");
+        game.ScreenshotBothSizes("settings-keys-skills");
         pad.Click("ClearBtn").Click("OnClosePad");
         game.Step(3);
 

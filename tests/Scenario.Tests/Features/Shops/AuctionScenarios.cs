@@ -154,7 +154,7 @@ public sealed class AuctionScenarios
         var tab = QKHF.TabPad_Auction.Active!;
         // Everything, the first class, shows every lot.
         game.RunUntil(() => tab.ShownTenders.Count == 6);
-        MarriageShots.BothSizes(game, "auction-classes");
+        game.ScreenshotBothSizes("auction-classes");
 
         // The weapons by quality, and of one quality the highest item first.
         auction.ClickText("Weapons");

@@ -17,17 +17,17 @@ internal static class MallSteps
     )
     {
         game.Pad("ToolPad").WaitFor(question);
-        MarriageShots.BothSizes(game, $"{shot}-asks");
+        game.ScreenshotBothSizes($"{shot}-asks");
         game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
         var mall = game.Pad("ShoppingMallPad");
         game.RunUntil(() => game.IsShowing("ShoppingMallPad") && mall.IsShown("DiamondBagList/0/rechargeBtn"));
         Assert.False(game.IsShowing(window));
         Assert.False(game.IsShowing("ToolPad"));
-        MarriageShots.BothSizes(game, $"{shot}-mall");
+        game.ScreenshotBothSizes($"{shot}-mall");
 
         mall.Click("FullMainFrame/return");
         game.RunUntil(() => !game.IsShowing("ShoppingMallPad") && game.IsShowing(backTo));
         Assert.False(game.IsShowing(window));
-        MarriageShots.BothSizes(game, $"{shot}-back");
+        game.ScreenshotBothSizes($"{shot}-back");
     }
 }

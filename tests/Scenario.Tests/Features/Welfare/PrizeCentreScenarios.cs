@@ -58,7 +58,7 @@ public sealed class PrizeCentreScenarios
         using var game = TestGame.EnterWorld((_, player) => player.Give(Currency.Diamond, 1000));
         var pad = game.Open("AcceptPrizePad");
         pad.Click("AcceptPrize_Tog_2").WaitFor("Free wish");
-        Shots(game, "prize-gold-wish");
+        game.ScreenshotBothSizes("prize-gold-wish");
 
         // The free wish goes at once, and comes back in four hours.
         var gold = game.Me.Balance(Currency.Gold);
@@ -94,7 +94,7 @@ public sealed class PrizeCentreScenarios
         pad.Click("AcceptPrize_Tog_13").WaitFor("Wish for Bound Crystals");
         pad.Click("BindingDrillDailyWishingCom/funBtn");
         game.RunUntil(() => game.Me.Balance(Currency.BoundDiamond) == bound - 10);
-        Shots(game, "prize-bound-wish");
+        game.ScreenshotBothSizes("prize-bound-wish");
     }
 
     [Fact]
@@ -104,11 +104,11 @@ public sealed class PrizeCentreScenarios
         PaymentScenarios.CaptureOrders(game);
         var pad = game.Open("AcceptPrizePad");
         pad.Click("AcceptPrize_Tog_9").WaitFor("Silver Manual");
-        Shots(game, "prize-manual");
+        game.ScreenshotBothSizes("prize-manual");
 
         // Coming into the game finished today's first task; its points are taken from the task list.
         pad.Click("TopTogUiList/1").WaitFor("Come into the game");
-        Shots(game, "prize-manual-tasks");
+        game.ScreenshotBothSizes("prize-manual-tasks");
         pad.ClickText("Collect");
         game.RunUntil(() => GameDataManager.AcceptPrizeData.ManualExp == 20);
 
@@ -138,7 +138,7 @@ public sealed class PrizeCentreScenarios
         var bound = game.Me.Balance(Currency.BoundDiamond);
         pad.Click("AdvManualAwardUiList/0/lvlAward2UiList/0/GUIBagItem");
         game.RunUntil(() => game.Me.Balance(Currency.BoundDiamond) == bound + 100);
-        Shots(game, "prize-manual-gold");
+        game.ScreenshotBothSizes("prize-manual-gold");
 
         game.SignInAgain();
         Assert.True(GameDataManager.AcceptPrizeData.IsBuyAdvManual);
@@ -205,7 +205,7 @@ public sealed class PrizeCentreScenarios
         game.RunUntil(() => GameDataManager.AcceptPrizeData.IsJoinInvestPlan);
         pad.WaitFor("Joined");
         Assert.Equal(20, game.Me.Balance(Currency.Diamond));
-        Shots(game, "prize-invest");
+        game.ScreenshotBothSizes("prize-invest");
 
         var bound = game.Me.Balance(Currency.BoundDiamond);
         pad.Click("awardUiList/0/funBtn");
@@ -227,7 +227,7 @@ public sealed class PrizeCentreScenarios
 
         var pad = game.Open("AcceptPrizePad");
         pad.Click("AcceptPrize_Tog_5").WaitFor("Spend 100 crystals");
-        Shots(game, "prize-spending");
+        game.ScreenshotBothSizes("prize-spending");
         var gold = game.Me.Balance(Currency.Gold);
         pad.Click("AwardUiList/0/getBtn");
         game.RunUntil(() => game.Me.Balance(Currency.Gold) == gold + 20000);
@@ -235,7 +235,7 @@ public sealed class PrizeCentreScenarios
         ExpectRefusal(game, WelfareRefusals.Taken);
 
         pad.Click("AcceptPrize_Tog_11").WaitFor("Spend 50 crystals today");
-        Shots(game, "prize-daily-spending");
+        game.ScreenshotBothSizes("prize-daily-spending");
     }
 
     [Fact]
@@ -268,7 +268,7 @@ public sealed class PrizeCentreScenarios
 
         // The new-player bundles: the second waits for level 20.
         pad.Click("AcceptPrize_Tog_0").WaitFor("Newcomer's Bundle");
-        Shots(game, "prize-newcomer");
+        game.ScreenshotBothSizes("prize-newcomer");
         Assert.False(pad.Find<Widget>("NewPeopleGiftCom/GiftUiList/1").Enabled);
         var packs = game.Server.Items.Count(game.Me, 130001);
         pad.Click("NewPeopleGiftCom/GiftUiList/0/funBtn");
@@ -279,7 +279,7 @@ public sealed class PrizeCentreScenarios
 
         // The daily gifts: one free, one for crystals after a word.
         pad.Click("AcceptPrize_Tog_1").WaitFor("Daily Gift");
-        Shots(game, "prize-offers");
+        game.ScreenshotBothSizes("prize-offers");
         var gold = game.Me.Balance(Currency.Gold);
         pad.Click("PreferentialGiftCom/GiftUiList/0/funBtn");
         game.RunUntil(() => game.Me.Balance(Currency.Gold) == gold + 10000);
@@ -305,7 +305,7 @@ public sealed class PrizeCentreScenarios
         var sigils = game.Server.Items.Count(game.Me, 145325);
         pad.Click("PreferentialGiftCom/GiftUiList/0/funBtn");
         game.RunUntil(() => game.Server.Items.Count(game.Me, 145325) == sigils + 2);
-        Shots(game, "prize-offers-weekly");
+        game.ScreenshotBothSizes("prize-offers-weekly");
     }
 
     [Fact]
@@ -319,7 +319,7 @@ public sealed class PrizeCentreScenarios
         // Wednesday 4 March at noon: the month's gifts come back on 1 April at five.
         game.RunFor(1.5f);
         Assert.Matches(@"^New gifts in 27d (17:0:0|16:59:\d+)$", pad.Text("PreferentialGiftCom/time"));
-        Shots(game, "prize-offers-monthly");
+        game.ScreenshotBothSizes("prize-offers-monthly");
         pad.Click("PreferentialGiftCom/GiftUiList/0/funBtn");
         game.Pad("ToolPad").WaitFor("Buy Monthly Gift for USD 9.99?").Click("ToolDialogTip/sureBtn");
         game.RunUntil(() => game.Me.PaidOrders.Count == 1);
@@ -413,7 +413,7 @@ public sealed class PrizeCentreScenarios
         Assert.False(pad.IsShown("WeekCardCom"));
         Assert.False(pad.IsShown("GoldMonthCardComponent/funBtn1"));
         Assert.False(pad.IsShown("GoldMonthCardComponent/timeicon"));
-        Shots(game, "prize-month-cards-unbought");
+        game.ScreenshotBothSizes("prize-month-cards-unbought");
 
         // Neither card's reward is given before the card is bought.
         CServicesVip.SendReceivePayActivityReward(SilverCardReward, 0);
@@ -439,10 +439,10 @@ public sealed class PrizeCentreScenarios
         Assert.True(pad.Find<Button>("GoldMonthCardComponent/funBtn1").Enabled);
         CServicesVip.SendReceivePayActivityReward(SilverCardReward, 0);
         ExpectRefusal(game, WelfareRefusals.NoneLeft);
-        Shots(game, "prize-month-cards");
+        game.ScreenshotBothSizes("prize-month-cards");
 
         pad.Click("GoldMonthCardComponent/linkTxt").WaitFor("Month card powers");
-        Shots(game, "prize-power-tip");
+        game.ScreenshotBothSizes("prize-power-tip");
         pad.Click("closebtn");
         game.SignInAgain();
         Assert.True(GameDataManager.AcceptPrizeData.CheckIsHaveMonthCardSilverPower());
@@ -454,24 +454,12 @@ public sealed class PrizeCentreScenarios
         pad.Click("AcceptPrize_Tog_13").WaitFor("Wishes left today: 6/6");
 
         pad.Click("AcceptPrize_Tog_9").Click("buybtn").WaitFor("The gold manual opens");
-        Shots(game, "prize-buy-manual");
+        game.ScreenshotBothSizes("prize-buy-manual");
         pad.Click("CloseBtn");
         pad.Click("addExpBtn");
         game.Pad("ToolPad").WaitFor("Buy a manual level").Click("ToolDialogTip/sureBtn");
         game.RunUntil(() => pad.IsShown("ManualUpLevelTip"));
-        Shots(game, "prize-manual-level-up");
-    }
-
-    /// <summary>The screen at the design size and at a small one.</summary>
-    private static void Shots(TestGame game, string name)
-    {
-        game.RunFor(0.5f);
-        game.Screenshot(name);
-        Display.Resize(1024, 600);
-        game.RunFor(0.5f);
-        game.Screenshot($"{name}-1024");
-        Display.Resize(Display.DefaultWidth, Display.DefaultHeight);
-        game.RunFor(0.5f);
+        game.ScreenshotBothSizes("prize-manual-level-up");
     }
 
     internal static void ExpectRefusal(TestGame game, int code)
