@@ -7,7 +7,13 @@ namespace Lanternfall.Sandbox;
 /// pool, starred and reborn with items, placed in the star array and in rooms. The pet of the array that fights walks
 /// beside its character, where everyone around sees it, and its blows count as the character's.
 /// </summary>
-public sealed partial class PetArea : SandboxArea, IWatchesTasks, ISuppliesSights, IFieldsFollowers, IGivesAttributes
+public sealed partial class PetArea
+    : SandboxArea,
+        IWatchesTasks,
+        ISuppliesSights,
+        IFieldsFollowers,
+        IGivesAttributes,
+        IWatchesMaps
 {
     public const int MainPositions = 3;
     private const int SupportPositions = 3;
@@ -67,6 +73,9 @@ public sealed partial class PetArea : SandboxArea, IWatchesTasks, ISuppliesSight
     }
 
     protected internal override void OnLeft(Player player) => player.PetPosition = null;
+
+    /// <summary>Where the pet stood belongs to the map left: on the next it comes in at its owner's side.</summary>
+    public void OnDeparted(Player player, MapInstance map) => player.PetPosition = null;
 
     /// <summary>A task reward of kind 17 hatches its pet.</summary>
     public void OnTaskFinished(Player player, int taskId, int type)

@@ -175,6 +175,32 @@ public sealed class FlyUpScenarios
     }
 
     [Fact]
+    public void Back_from_the_spirit_realm_the_fighting_pet_stands_beside_its_master_before_any_step()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, player) =>
+            {
+                player.Level = 45;
+                player.FeishengLevel = 3;
+            },
+            veteran: true
+        );
+        game.JoinTheWardens();
+        var hero = Game.Scene.MainPlayerEntity!;
+        game.RunUntil(() => hero.Follower?.Pet is not null, 15);
+        Requests.Send(new C_CROSS_ENTER { ActID = 320, RoomID = 1 });
+        game.WaitForMap(5211);
+        game.RunUntil(() => hero.Follower?.Pet is not null, 15);
+        game.BeatAll();
+        game.Pad("CopyMapEndPad").WaitFor("The fairyland's boss has fallen!").Click("quitBtn");
+        game.WaitForMap(TestGame.Village);
+
+        // The pet's place on the realm's map is not its place in the village: it comes in at its master's side.
+        game.RunUntil(() => hero.Follower?.Pet is { ModelRoot.Active: true }, 5);
+        Assert.InRange(System.Numerics.Vector3.Distance(hero.Follower!.Pet!.Position, hero.Position), 0, 5);
+    }
+
+    [Fact]
     public void A_spirit_realm_boss_is_fought_with_its_own_challenges_bought_apart_and_takes_no_ticket()
     {
         using var game = FlownUp();
