@@ -42,6 +42,7 @@ public sealed class CharacterArea : SandboxArea
     private const int LevelKey = 21;
     private const int ExpSourceKey = 24;
     private const int RunningSpeed = 150;
+    private const int Percent = 100;
 
     /// <summary>What sets the careers apart, in percent of the common growth: warrior, mage, ranger, cleric.</summary>
     private static readonly (int Health, int Attack, int Defence)[] Careers =
@@ -57,9 +58,14 @@ public sealed class CharacterArea : SandboxArea
     /// <summary>The experience that completes a character's level.</summary>
     public long ExpToLevelUp(Player player) => long.Parse(Server.Tables.player.dict[(player.Career, player.Level)].EXP);
 
-    /// <summary>What a kill worth this much experience gives the character: its bonus comes on top.</summary>
-    public static long KillExp(Player player, long amount) =>
-        amount + amount * player.Attributes[Stat.ExpBonus] / Stat.Whole;
+    /// <summary>
+    /// What a kill worth this much experience gives the character: its bonus comes on top, and so does the percent of a
+    /// double-experience activity while one runs.
+    /// </summary>
+    public long KillExp(Player player, long amount) =>
+        amount
+        + amount * player.Attributes[Stat.ExpBonus] / Stat.Whole
+        + amount * Area<BackStageArea>().DoubleExpPercent / Percent;
 
     /// <summary>Gives experience, with every level that it is good for. Kills earn the character's bonus on top.</summary>
     public void GiveExp(Player player, long amount, bool fromMonster = false)

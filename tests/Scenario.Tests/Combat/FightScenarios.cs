@@ -21,9 +21,10 @@ public sealed class FightScenarios
                 Slay(game, game.SpawnMonster(kind, east: 2), career * 100);
         }
 
+        // The week's double experience hastens the first levels.
         Assert.Empty(deaths);
-        Assert.Equal(4, game.Me.Level);
-        Assert.Equal((4u, game.Me.Hp), (Hero.Level, Hero.CurrentHp));
+        Assert.Equal(5, game.Me.Level);
+        Assert.Equal((5u, game.Me.Hp), (Hero.Level, Hero.CurrentHp));
     }
 
     [Theory]

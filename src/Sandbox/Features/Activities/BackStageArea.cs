@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Lanternfall.Sandbox;
 
 /// <summary>
@@ -17,6 +19,7 @@ public sealed class BackStageArea : SandboxArea, IResetsDaily
     private const long AnnounceDelayMilliseconds = 2000;
     private const int BuyItemType = 11;
     private const int SpecialValueShape = 1;
+    private const int DoubleExpType = 12;
     private const int Diamonds = 1;
     private const int BoundDiamonds = 2;
     private const int RealMoney = 3;
@@ -172,6 +175,12 @@ public sealed class BackStageArea : SandboxArea, IResetsDaily
     }
 
     public SampleApp? App(int appId) => Apps.Find(app => app.Id == appId);
+
+    /// <summary>The percent that a running double-experience activity adds to kills: its number; 0 while none runs.</summary>
+    public int DoubleExpPercent =>
+        Apps.Where(app => app.Type == DoubleExpType && app.IsOpenAt(Now))
+            .Select(app => int.TryParse(app.Params, CultureInfo.InvariantCulture, out var percent) ? percent : 0)
+            .FirstOrDefault();
 
     /// <summary>The app of that id and type, if it runs now.</summary>
     public SampleApp? Running(int appId, int type) =>

@@ -425,7 +425,7 @@ public sealed partial class CopyMapArea : SandboxArea, IWatchesMaps, IWatchesFig
         var id = kill.Monster.Placement.SCENE_MONSTER_ID;
         run.Killed[id] = run.Killed.GetValueOrDefault(id) + 1;
         run.Kills++;
-        run.Exp += CharacterArea.KillExp(kill.Killer, CombatArea.ExpFor(kill.Monster));
+        run.Exp += Area<CharacterArea>().KillExp(kill.Killer, CombatArea.ExpFor(kill.Monster));
         TellKills(run);
         if (IsOnhook(run))
         {

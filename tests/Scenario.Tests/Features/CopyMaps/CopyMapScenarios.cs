@@ -150,7 +150,9 @@ public sealed class CopyMapScenarios
             // The kills' experience, which the guide counts as it goes, and the win's.
             game.Pad("MainPad").WaitFor($"Experience gained: {run.Exp}");
             Assert.True(run.Exp > 0);
-            var end = game.Pad("CopyMapEndPad").WaitFor($"Experience gained: {3000 + run.Exp}").WaitFor(compared);
+            var end = game.Pad("CopyMapEndPad")
+                .WaitFor($"Experience gained: {ItemHelper.GetSuitBagItemNum(3000 + run.Exp)}")
+                .WaitFor(compared);
             game.Screenshot("embers-end");
             end.Click("quitBtn");
             game.WaitForMap(TestGame.Village);

@@ -511,16 +511,23 @@ public sealed class MainScreenScenarios
         Assert.False(pad.IsShown("AppMessageTips"));
     }
 
+    /// <summary>The week's double experience adds its half to a kill, as the tip's bonus says; other gains get none.</summary>
     [Fact]
     public void An_experience_gain_floats_up_and_fades()
     {
         using var game = TestGame.EnterWorld();
         var tips = game.Pad("MainExpTipsPad");
+        var exp = game.Me.Exp;
         game.Server.Area<CharacterArea>().GiveExp(game.Me, 20, fromMonster: true);
-        tips.WaitFor("EXP +20");
+        tips.WaitFor("EXP +30(+50.0%)");
+        Assert.Equal(30, game.Me.Exp - exp);
         game.Screenshot("main-exp-tip");
         game.RunFor(4);
-        Assert.False(tips.Shows("EXP +20"));
+        Assert.False(tips.Shows("EXP +30"));
+
+        game.Server.Area<CharacterArea>().GiveExp(game.Me, 20);
+        tips.WaitFor("EXP +20");
+        Assert.Equal(50, game.Me.Exp - exp);
     }
 
     /// <summary>Gains belong to the main screen: under the skill book they wait, and they float once it closes.</summary>
@@ -540,7 +547,7 @@ public sealed class MainScreenScenarios
         Assert.False(gains.Shows("×700"));
 
         book.Click("return");
-        tips.WaitFor("EXP +20");
+        tips.WaitFor("EXP +30");
         gains.WaitFor("×700");
     }
 
