@@ -6,7 +6,7 @@ namespace Lanternfall.Sandbox;
 /// Hidden weapons, kept per character: won with their items, sharpened with the whetstones of their constant up to
 /// what their star allows, starred, their soul raised, and soul stones taken in up to what the soul level allows.
 /// </summary>
-public sealed class HiddenWeaponArea : SandboxArea
+public sealed class HiddenWeaponArea : SandboxArea, IGivesAttributes
 {
     private const int Activate = 1;
     private const int Upgrade = 2;
@@ -95,6 +95,31 @@ public sealed class HiddenWeaponArea : SandboxArea
         };
         answer.SoulStone.AddRange(Stones(state));
         player.Send(answer);
+        Area<CharacterArea>().Refresh(player);
+    }
+
+    /// <summary>What each won weapon gives at its level, its star and its soul level, and each soul stone taken in.</summary>
+    public void AddAttributes(Player player, AttributeSheet sheet)
+    {
+        var tables = Server.Tables;
+        foreach (var (id, weapon) in player.HiddenWeapons)
+        {
+            if (
+                tables.hidden_weapon_level.dict.GetValueOrDefault(id)?.Find(row => row.LEVEL == weapon.Level) is
+                { } level
+            )
+                sheet.Add(level.PRO);
+            if (
+                tables.hidden_weapon_star.list.Find(row => row.HIDDEN_WEAPON_ID == id && row.LEVEL == weapon.Star) is
+                { } star
+            )
+                sheet.Add(star.PRO);
+            if (Soul(id, weapon.SoulLevel) is { } soul)
+                sheet.Add(soul.PRO);
+            foreach (var (stone, count) in weapon.Stones)
+                if (Server.Items.Row(stone).PRO?.FirstOrDefault() is { } pairs)
+                    sheet.Add(pairs, count);
+        }
     }
 
     /// <summary>Takes every whetstone named; their experience fills levels while the star allows, and the rest is lost.</summary>

@@ -7,7 +7,7 @@ namespace Lanternfall.Sandbox;
 /// raised a level and a star for the items of its rows, and infused with soul, which stops at each break-through until
 /// that is paid for. Holy-equipment items from the bag are taken apart for what their row gives back.
 /// </summary>
-public sealed class HolyEquipArea : SandboxArea
+public sealed class HolyEquipArea : SandboxArea, IGivesAttributes
 {
     /// <summary>For each star, the character level that it needs: "star,level;…".</summary>
     private const int StarLevelConstant = 524;
@@ -69,6 +69,7 @@ public sealed class HolyEquipArea : SandboxArea
         piece ??= player.HolyPieces[request.Id] = new HolyPiece();
         piece.Level = next.LEVEL;
         player.Send(new S_SHENGQI_STRONG { Id = request.Id, Level = piece.Level });
+        Area<CharacterArea>().Refresh(player);
     }
 
     private void StarUp(Player player, C_SHENGQI_STAR request)
@@ -84,6 +85,7 @@ public sealed class HolyEquipArea : SandboxArea
         Server.Items.Take(player, next.COST_ITEM);
         piece.Star = next.STAR;
         player.Send(new S_SHENGQI_STAR { Id = request.Id, Star = piece.Star });
+        Area<CharacterArea>().Refresh(player);
     }
 
     /// <summary>
@@ -130,6 +132,7 @@ public sealed class HolyEquipArea : SandboxArea
         }
 
         player.Send(new S_SHENGQI_FULING { Id = request.Id, Fuling = { piece.Souls } });
+        Area<CharacterArea>().Refresh(player);
     }
 
     /// <summary>Takes holy-equipment items apart; there is no answer but the bag's.</summary>
@@ -151,6 +154,26 @@ public sealed class HolyEquipArea : SandboxArea
         {
             Server.Items.Remove(player, stack, stack.Num, FromConstant.OPERATION_BACKPACK_DECOMPOSE);
             Server.Items.Give(player, back, FromConstant.OPERATION_BACKPACK_DECOMPOSE);
+        }
+    }
+
+    /// <summary>
+    /// What each piece gives at its level and its star, and each attribute that holds soul: its base raised by half a
+    /// percent for every percent of soul, as the piece's power counts it.
+    /// </summary>
+    public void AddAttributes(Player player, AttributeSheet sheet)
+    {
+        var tables = Server.Tables;
+        foreach (var (id, piece) in player.HolyPieces)
+        {
+            if (tables.shengqi.dict.GetValueOrDefault((id, piece.Level)) is { } level)
+                sheet.Add(level.PRO);
+            if (tables.shengqi_star.dic.GetValueOrDefault($"{id}_{piece.Star}") is { } star)
+                sheet.Add(star.PRO);
+            var positions = InventoryArea.Numbers(tables.shengqi_fuling.dic.GetValueOrDefault(id)?.PRO ?? "");
+            for (var i = 0; i < positions.Count && i < piece.Souls.Count; i++)
+                if (positions[i] is [var key, var value, ..] && piece.Souls[i] > 0)
+                    sheet.Add(key, (long)(value * (1 + piece.Souls[i] / 100f * 0.005f)));
         }
     }
 

@@ -6,7 +6,7 @@ namespace Lanternfall.Sandbox;
 /// Magic weapons, kept per character and listed on entering the game: bound with their item, refined with the ores
 /// of their constant up to what their star allows, starred, and their souls raised with their own items.
 /// </summary>
-public sealed class MagicWeaponArea : SandboxArea
+public sealed class MagicWeaponArea : SandboxArea, IGivesAttributes
 {
     private const int List = 1;
     private const int Activate = 2;
@@ -45,6 +45,12 @@ public sealed class MagicWeaponArea : SandboxArea
         };
 
     private void Act(Player player, C_DO_MAGIC_WEAPON_FUN request)
+    {
+        Do(player, request);
+        Area<CharacterArea>().Refresh(player);
+    }
+
+    private void Do(Player player, C_DO_MAGIC_WEAPON_FUN request)
     {
         switch (request.Type)
         {
@@ -164,6 +170,28 @@ public sealed class MagicWeaponArea : SandboxArea
                 MagicWeaponSoulLevel = level + 1,
             }
         );
+    }
+
+    /// <summary>What each bound weapon gives for its binding, its level and its star, and each soul at its level.</summary>
+    public void AddAttributes(Player player, AttributeSheet sheet)
+    {
+        var tables = Server.Tables;
+        foreach (var (id, weapon) in player.MagicWeapons)
+        {
+            if (tables.magic_weapon_active.dict.GetValueOrDefault(id) is { } bound)
+                sheet.Add(bound.PRO);
+            if (Levels(id).ElementAtOrDefault(weapon.Level) is { } level)
+                sheet.Add(level.PRO);
+            if (
+                weapon.Star > 0
+                && tables.magic_weapon_star.dict.GetValueOrDefault(id)?.ElementAtOrDefault(weapon.Star - 1) is { } star
+            )
+                sheet.Add(star.PRO);
+        }
+
+        foreach (var (soul, level) in player.MagicSouls)
+            if (tables.magic_weapon_soul.dict.GetValueOrDefault(soul)?.Find(row => row.LEVEL == level) is { } row)
+                sheet.Add(row.PRO);
     }
 
     private static OwnedMagicWeapon Owned(Player player, int id) =>

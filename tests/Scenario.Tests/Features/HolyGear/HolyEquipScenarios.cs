@@ -17,6 +17,8 @@ public sealed class HolyEquipScenarios
 
     private static Pad_HolyEquipData Holy => PadDataManager.HolyEquipData;
 
+    private static long Power => Game.CharacterInfo.combpt;
+
     private static UiDriver OpenFromMenu(TestGame game)
     {
         game.TapMenu(2);
@@ -31,9 +33,12 @@ public sealed class HolyEquipScenarios
         game.RunFor(1);
         MountShots.AtBothSizes(game, "holy-relic-asleep");
 
+        // What the relic gives, the character gains: each step below raises his own power too.
+        var character = Power;
         pad.Click("Page_HolyBaseAtt/ActiveBtn");
         game.RunUntil(() => Holy.GetUpgradeLvlByID(Chalice) == 1);
         game.Screen.WaitFor("It awakened!");
+        game.RunUntil(() => Power > character);
         var power = Holy.GetTotalFightValue(Chalice);
 
         // Two more levels awaken the orb that follows the chalice; the client asks for it as soon as it sees level 3.
@@ -50,9 +55,11 @@ public sealed class HolyEquipScenarios
         pad.Click("upTogList/2");
         for (var star = 1; star <= 3; star++)
         {
+            character = Power;
             pad.Click("Page_HolyUpStar/UpStarBtn");
             var wanted = star;
             game.RunUntil(() => Holy.GetStarByID(Chalice) == wanted);
+            game.RunUntil(() => Power > character);
         }
 
         Assert.Equal(0, game.Server.Items.Count(game.Me, StarShard));
@@ -64,10 +71,12 @@ public sealed class HolyEquipScenarios
 
         // An infusion raises every attribute's soul and the power with it.
         power = Holy.GetTotalFightValue(Chalice);
+        character = Power;
         pad.Click("upTogList/1").Click("Page_HolySoul/washBtn");
         game.RunUntil(() => Holy.GetFulingMinValue(Chalice) > 0);
         game.Screen.WaitFor("Soul infused.");
         Assert.True(Holy.GetTotalFightValue(Chalice) > power);
+        game.RunUntil(() => Power > character);
         pad.WaitFor("%)");
         MountShots.AtBothSizes(game, "holy-relic-soul");
     }
@@ -100,8 +109,10 @@ public sealed class HolyEquipScenarios
         MountShots.AtBothSizes(game, "magic-weapon-unbound");
 
         var data = GameDataManager.FaBaoData;
+        var character = Power;
         pad.Click("Page_FabaoBaseAtt/ActiveBtn");
         game.RunUntil(() => data.IsActiveByID(Bell));
+        game.RunUntil(() => Power > character);
         var power = data.GetTotalFightValue(Bell);
 
         // Refining without an ore chosen is refused; one ore, then all that the star allows.
@@ -124,8 +135,10 @@ public sealed class HolyEquipScenarios
         game.RunUntil(() => data.GetStarByID(Bell) == 1);
         game.Screen.WaitFor("It gained a star!");
 
+        character = Power;
         pad.Click("diamondList/0");
         game.RunUntil(() => data.GetSoulLvlByID(1) == 1);
+        game.RunUntil(() => Power > character);
         MountShots.AtBothSizes(game, "magic-weapon-stars");
 
         // The gourd wants three jades, and two are left.
@@ -143,8 +156,10 @@ public sealed class HolyEquipScenarios
         MountShots.AtBothSizes(game, "hidden-weapon-unwon");
 
         var data = QKHF.HotFixGameData.HotFixHolyEquipData;
+        var character = Power;
         pad.Click("Page_BaseAtt/ActiveBtn");
         game.RunUntil(() => data.HiddenIsActiveByID(Darts));
+        game.RunUntil(() => Power > character);
 
         // Sharpening all takes the weapon to the last level that star 0 allows, and no further; the whetstones picked
         // give more than that, so the player is asked first.
@@ -167,9 +182,11 @@ public sealed class HolyEquipScenarios
         pad.Click("upTogList/2").Click("Page_Soul/washBtn");
         game.RunUntil(() => data.GetHiddenFuLingLvlByID(Darts) == 1);
         var power = data.GetHiddenTotalFightValue(Darts);
+        character = Power;
         pad.Click("diamondList/0");
         game.RunUntil(() => data.GetHiddenFuLingSoulStoneByID(Darts) is [{ Key: 194031, Value: 1 }]);
         Assert.True(data.GetHiddenTotalFightValue(Darts) > power);
+        game.RunUntil(() => Power > character);
         game.RunFor(1);
         MountShots.AtBothSizes(game, "hidden-weapon-soul");
     }
