@@ -38,7 +38,7 @@ public sealed partial class Player
 /// The artifact and the tail it becomes. Each day brings free unsealing attempts and a few to buy at rising prices;
 /// an attempt adds one of the three slider values to the perfect value, up to 100, when the weapon may be drawn out:
 /// that is the tail's first level. The tail then climbs its levels for gold and plumes, is worn or taken off in sight
-/// of everyone around, and lights its blessing hearts in order.
+/// of everyone around, and lights its blessing hearts round by round.
 /// </summary>
 public sealed partial class TailArea : SandboxArea, IDescribesPlayer, IGivesAttributes, IResetsDaily
 {
@@ -65,6 +65,7 @@ public sealed partial class TailArea : SandboxArea, IDescribesPlayer, IGivesAttr
     private const int PerfectKey = 267;
 
     private const int StepNotice = 4701;
+    private const int RoundHearts = 15;
     private const int Raise = 1;
     private const int Wear = 2;
 
@@ -364,6 +365,9 @@ public sealed partial class TailArea : SandboxArea, IDescribesPlayer, IGivesAttr
             Area<ViewArea>().Tell(map, player.FighterId, answer);
     }
 
+    /// <summary>The round of a heart, from 0: fifteen hearts to a round, lit in any order within it.</summary>
+    private static int RoundOf(int heart) => (heart - 1) / RoundHearts;
+
     private void Bless(Player player, C_TAIL_BLESS request)
     {
         Refusal.Unless(player.TailLevel > 0, TailRefusals.NoTail);
@@ -371,7 +375,7 @@ public sealed partial class TailArea : SandboxArea, IDescribesPlayer, IGivesAttr
         Refusal.Unless(!player.TailHearts.Contains(row.ID), TailRefusals.HeartLit);
         Refusal.Unless(
             Server
-                .Tables.tail_bless.list.TakeWhile(each => each.ID != row.ID)
+                .Tables.tail_bless.list.Where(each => RoundOf(each.ID) < RoundOf(row.ID))
                 .All(each => player.TailHearts.Contains(each.ID)),
             TailRefusals.Unlit
         );

@@ -191,6 +191,33 @@ public sealed class TailScenarios
     }
 
     [Fact]
+    public void Any_blessing_of_the_round_is_lit_first_while_the_next_round_waits_for_this_one()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                (me.ArtifactPerfect, me.TailLevel, me.TailWorn) = (100, 7, 7);
+                me.Give(Currency.Gold, 20000);
+                server.Items.Give(me, Charm, 3);
+            }
+        );
+        OpenApp(game, ArtifactSystem.TailApp);
+        var pad = game.Pad("TailPad").WaitFor("Ember Tail");
+        pad.Click("TegList/TegTog_2").WaitFor("Round 1");
+
+        // The third blessing is chosen while the first two have no heart lit; its first heart lights.
+        pad.Click("BenedictionPad/benedictionFunc/2").Click("BenedictionPad/benedictionBtn");
+        game.RunUntil(() => Tails.IsHeartActive(7));
+        Assert.Equal([7], game.Me.TailHearts);
+        Assert.Equal(2, game.Server.Items.Count(game.Me, Charm));
+
+        // A heart of the second round waits until every heart of the first is lit, whatever the tail's level.
+        CServicesTail.SendTailBless(16);
+        game.Screen.WaitFor("Light every heart of the round before it first.");
+        Assert.Equal([7], game.Me.TailHearts);
+    }
+
+    [Fact]
     public void The_tail_is_enchanted_and_its_first_element_point_spent_while_a_point_past_the_cap_is_refused()
     {
         using var game = TestGame.EnterWorld(
