@@ -348,7 +348,7 @@ public sealed partial class ClanBattleArea
         if (Server.Accounts.Characters.FirstOrDefault(c => c.Id == leader.PlayerId) is { } character)
         {
             answer.FacadeInfo = Area<ViewArea>().Describe(character).PlayerFacadeMsg;
-            answer.Level = character.Level;
+            (answer.Level, answer.ZzCarr) = (character.Level, character.TransferCareer);
         }
 
         return answer;

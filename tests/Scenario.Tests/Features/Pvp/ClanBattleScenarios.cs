@@ -98,6 +98,9 @@ public sealed class ClanBattleScenarios
         pad = OpenClanBattle(game);
         // The round's kills, at the week's double experience, may have raised him a level.
         pad.WaitFor($"Emberhold, whose leader is Lv.{game.Me.Level} Rowan").WaitFor("Take the day's reward");
+        // The leader's figure wears the career he was transferred to, as the owner's answer names it.
+        Assert.Equal((game.Me.Career, game.Me.TransferCareer), (Pvp.CityOwnerData.Carr, Pvp.CityOwnerData.ZzCareer));
+        Assert.NotEqual(0, game.Me.TransferCareer);
         game.RunUntil(() => Pvp.PvpRankClanData.RankList.Count == 2);
         game.Shots("clan-battle-held");
         var crystals = game.Server.Items.Count(game.Me, 120012);
