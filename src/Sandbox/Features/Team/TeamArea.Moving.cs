@@ -81,6 +81,10 @@ public sealed partial class TeamArea
 
     private void CallToFollow(Player player, C_FOLLOW_TEAMLEADER request)
     {
+        // A leader's call ends with the lead: the old leader's client ends it once more, which is no longer its to end.
+        if (request.State == 0 && player.Team is { } led && led.Leader != player && !led.CallsToFollow)
+            return;
+
         var team = LedBy(player);
         team.CallsToFollow = request.State == 1;
         TellAll(team, new S_FOLLOW_TEAMLEADER { State = request.State, PlayerID = { } });

@@ -100,4 +100,25 @@ public sealed class FollowScenarios
         game.RunUntil(() => !Teams.SelfHasTeam);
         column.WaitFor("Find a team");
     }
+
+    [Fact]
+    public void A_leader_who_hands_over_the_lead_while_calling_to_follow_hears_no_refusal()
+    {
+        using var game = TestGame.EnterWorld();
+        using var bryn = game.Join("Bryn");
+        TeamScenarios.LeadTeamWith(game, bryn);
+        GUIManager.Instance.ClosePad("TeamPad");
+        game.Pad("MainPad").Click("TogList/1").WaitFor("Bryn").Click("callFollowBtn");
+        game.RunUntil(() => game.Me.Team!.CallsToFollow && Teams.IsCallFollowState);
+
+        game.Open("TeamPad").WaitFor("Lv.1  Bryn").Click("playerItem01/click");
+        game.Pad("MainTipPad").WaitFor("Make leader").ClickText("Make leader");
+        game.RunUntil(() => !Teams.IsLeader && game.Me.Team!.Leader == bryn.Player);
+        // The old leader's client ends its call; the lead has passed, and the call with it, so there is nothing to refuse.
+        game.RunUntil(() => game.Sandbox.Requests.OfType<C_FOLLOW_TEAMLEADER>().Any(request => request.State == 0));
+        game.RunFor(1);
+        Assert.DoesNotContain(game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>(), refusal => refusal.Code == 13004);
+        Assert.False(game.Me.Team!.CallsToFollow);
+        Assert.False(Teams.IsCallFollowState);
+    }
 }

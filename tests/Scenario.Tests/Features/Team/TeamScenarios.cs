@@ -6,6 +6,15 @@ public sealed class TeamScenarios
 {
     private static TeamData Teams => GameDataManager.teamPadData;
 
+    /// <summary>The player forms a team on the team pad, and the peer applies to it and is taken in.</summary>
+    internal static void LeadTeamWith(TestGame game, TestPeer peer)
+    {
+        game.Open("TeamPad").Click("creationTeamBtn");
+        game.RunUntil(() => Teams.IsLeader);
+        peer.Send(new C_APPLY_JOIN_TEAM { TargetPlayerID = game.Me.Id });
+        game.RunUntil(() => Teams.TeamPlayerNumber() == 2);
+    }
+
     private static Team? TeamOf(Player player) => player.Team;
 
     [Fact]
@@ -230,10 +239,7 @@ public sealed class TeamScenarios
     {
         using var game = TestGame.EnterWorld();
         using var bryn = game.Join("Bryn");
-        game.Open("TeamPad").Click("creationTeamBtn");
-        game.RunUntil(() => Teams.IsLeader);
-        bryn.Send(new C_APPLY_JOIN_TEAM { TargetPlayerID = game.Me.Id });
-        game.RunUntil(() => Teams.TeamPlayerNumber() == 2);
+        LeadTeamWith(game, bryn);
 
         CServicesTeam.SendOpenInstance(9001);
         var ready = game.Pad("TeamWindowPad").WaitFor("Waiting").WaitFor("Bryn").WaitFor("Entering in 20s");
