@@ -64,6 +64,9 @@ public sealed class TitleArea : SandboxArea, IGivesAttributes, IDescribesPlayer
     private const int MostSlots = 7;
     private const int RaiseByStar = 1;
 
+    /// <summary>The open slots before the one that VIP opens without the level.</summary>
+    private const int VipSlot = 1;
+
     private const float ExpirySeconds = 1;
 
     private float sinceExpiry;
@@ -201,12 +204,16 @@ public sealed class TitleArea : SandboxArea, IGivesAttributes, IDescribesPlayer
             Area<ViewArea>().Refresh(player);
     }
 
-    /// <summary>The next slot, for the level and the diamonds of its common constants.</summary>
+    /// <summary>
+    /// The next slot, for the level and the diamonds of its common constants; a VIP character opens the second slot
+    /// whatever its level.
+    /// </summary>
     private void OpenSlot(Player player)
     {
         Refusal.Unless(player.TitleSlots < MostSlots, FashionRefusals.SlotLocked);
         var id = player.TitleSlots is >= 1 and <= LastPricedSlot ? FirstSlotCost + player.TitleSlots : CostOfOtherSlots;
-        player.RequireLevel(Constant(id));
+        if (player.TitleSlots != VipSlot || Area<VipArea>().LevelOf(player) < 1)
+            player.RequireLevel(Constant(id));
         var price = Constant(id - PriceOffset);
         if (price > 0)
         {

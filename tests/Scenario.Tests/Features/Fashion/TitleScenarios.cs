@@ -85,6 +85,18 @@ public sealed class TitleScenarios
     }
 
     [Fact]
+    public void A_vip_opens_the_second_slot_below_its_level()
+    {
+        using var game = TestGame.EnterWorld((_, me) => (me.Level, me.PaidDiamonds) = (5, 60));
+        game.CloseLoginOffers();
+        GameHelper.ExecuteUrl("openui_BagPad_3");
+        game.Pad("BagPad").WaitFor("Wear slots");
+
+        game.RunUntil(() => Titles.titleOpened == 2);
+        Assert.Equal(2, game.Me.TitleSlots);
+    }
+
+    [Fact]
     public void Another_players_worn_title_shows_over_their_head()
     {
         using var game = TestGame.EnterWorld();
