@@ -117,7 +117,7 @@ public sealed partial class GloveArea
         var rune = RuneInBag(player, request.BackpackID);
         var value = Value(rune);
         var old = glove.Slots[slot - 1];
-        RequireRoomFor(player, old, freed: rune.Num == 1 ? 1 : 0);
+        RequireRoomFor(player, [old], freed: rune.Num == 1 ? 1 : 0);
         Server.Items.Remove(player, rune, 1, FromRunesInlay);
         if (old != 0)
             ReturnRune(player, old);
@@ -138,7 +138,7 @@ public sealed partial class GloveArea
         var slot = Slot(glove, request.Pos);
         var old = glove.Slots[slot - 1];
         Refusal.Unless(old != 0, GloveRefusals.SlotEmpty);
-        RequireRoomFor(player, old);
+        RequireRoomFor(player, [old]);
         glove.Slots[slot - 1] = 0;
         ReturnRune(player, old);
         player.Send(new S_QUANTAO_UNINLAY { Idx = request.Idx, Pos = slot });
@@ -154,14 +154,18 @@ public sealed partial class GloveArea
                 && stack.Num < InventoryArea.StackLimit
             );
 
-    /// <summary>A rune that comes back needs a stack of its kind and level, or a free cell of the rune bag.</summary>
-    private void RequireRoomFor(Player player, int value, int freed = 0)
+    /// <summary>
+    /// Runes that come back need stacks of their kind and level, or free cells of the rune bag; alike runes share one
+    /// new stack, and stacks taken whole free their cells first.
+    /// </summary>
+    private void RequireRoomFor(Player player, IEnumerable<int> values, int freed = 0)
     {
-        if (value == 0 || StackFor(player, value) is not null)
+        var stacks = values.Where(value => value != 0 && StackFor(player, value) is null).Distinct().Count();
+        if (stacks == 0)
             return;
 
         var cells = Server.Tables.item_location.dict.GetValueOrDefault(RunesLocation)?.INIT_SIZE ?? 0;
-        Refusal.Unless(player.ItemsIn(RunesLocation).Count() - freed < cells, ItemRefusals.BagIsFull);
+        Refusal.Unless(player.ItemsIn(RunesLocation).Count() - freed + stacks <= cells, ItemRefusals.BagIsFull);
     }
 
     /// <summary>A rune comes back with its level, onto a stack of the same rune and level.</summary>
@@ -275,7 +279,7 @@ public sealed partial class GloveArea
 
     /// <summary>
     /// Puts a word's runes on a page: a slot that holds one of them keeps it, the others take the missing runes from
-    /// the bag, the best level first, and what they held goes back to the bag.
+    /// the bag, the best level first, and what they held goes back to the bag, which must have room for it.
     /// </summary>
     private void ChangeSuit(Player player, C_QUANTAO_SUIT_CHANGE request)
     {
@@ -301,6 +305,11 @@ public sealed partial class GloveArea
             .ToList();
         Refusal.Unless(found.TrueForAll(stack => stack is not null), GloveRefusals.SuitRunesMissing);
         var free = Enumerable.Range(first, SlotsPerPage).Where(i => !kept.Contains(i)).ToList();
+        RequireRoomFor(
+            player,
+            free.Take(found.Count).Select(slot => glove.Slots[slot]),
+            freed: found.Count(stack => stack!.Num == 1)
+        );
         var answer = new S_QUANTAO_SUIT_CHANGE
         {
             Idx = request.Idx,

@@ -266,6 +266,53 @@ public sealed class GlovePadScenarios
     }
 
     [Fact]
+    public void A_rune_word_waits_for_room_in_the_rune_bag_for_the_runes_it_puts_out_of_the_page()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                Wear(me);
+                for (var slot = 0; slot < 6; slot++)
+                    me.Gloves[Ember].Slots[slot] = (Tide * 1000) + slot + 1;
+                foreach (var rune in WordOfEmbers)
+                    server.Items.Give(me, rune, 2);
+                for (var level = 11; me.ItemsIn(GloveArea.RunesLocation).Count() < 30; level++)
+                    server.Items.Receive(
+                        me,
+                        new PlayerBackpackMsg
+                        {
+                            ItemID = Tide,
+                            Num = 1,
+                            QtRunesLevel = level,
+                        }
+                    );
+            }
+        );
+        var pad = OpenFromMenu(game);
+        var tab = pad.Tab("TabPad_GloveRunesPad").WaitFor("Rune bag");
+
+        // Six tide runes of six levels would come back, each wanting a cell, and the ember runes taken free none.
+        tab.Click("runeWordBtn");
+        var word = tab.In("RuneWordTip").WaitFor("Put on the page");
+        word.Click("quickSwitchBtn");
+        game.RunUntil(() =>
+            game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Any(refusal => refusal.Code == ItemRefusals.BagIsFull)
+        );
+        Assert.Equal(30, game.Me.ItemsIn(GloveArea.RunesLocation).Count());
+        Assert.Equal(2, game.Server.Items.Count(game.Me, WordOfEmbers[0]));
+        Assert.All(game.Me.Gloves[Ember].Slots.Take(6), value => Assert.Equal(Tide, value / 1000));
+
+        // With six cells made free the word goes on, and the bag is full again with the tide runes.
+        foreach (
+            var tide in game.Me.ItemsIn(GloveArea.RunesLocation).Where(stack => stack.ItemID == Tide).Take(6).ToList()
+        )
+            game.Server.Items.Remove(game.Me, tide, 1);
+        word.Click("quickSwitchBtn");
+        game.RunUntil(() => Gloves.IsSuitInUse(Ember, 1, 1));
+        Assert.Equal(30, game.Me.ItemsIn(GloveArea.RunesLocation).Count());
+    }
+
+    [Fact]
     public void Without_a_glove_on_the_talent_tab_says_where_the_gloves_are()
     {
         using var game = TestGame.EnterWorld(
