@@ -117,12 +117,12 @@ public sealed class JewelryArea : SandboxArea, IGivesAttributes
     }
 
     /// <summary>
-    /// Each worn jewel's slot: its awaken level's properties, its strengthen level's raised by the awaken bonus (halves
-    /// to even), and its break-through level's.
+    /// Each worn jewel's slot, the holy earrings and pendant positions too: its awaken level's properties, its strengthen
+    /// level's raised by the awaken bonus (halves to even), and its break-through level's.
     /// </summary>
     public void AddAttributes(Player player, AttributeSheet sheet)
     {
-        foreach (var slot in Server.Tables.pos.list.Where(slot => slot.IS_AWAKEN == 1))
+        foreach (var slot in Server.Tables.pos.list.Where(slot => slot.IS_AWAKEN == 1 || IsHolyJewelry(slot)))
         {
             if (
                 !player.ItemsIn(slot.LOCATION).Any(piece => piece.ItemIndex == slot.POS)

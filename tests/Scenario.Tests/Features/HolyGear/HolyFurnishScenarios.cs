@@ -222,9 +222,12 @@ public sealed class HolyFurnishScenarios
             pad.Find<TextWidget>("JewelryAwake/SpecialProUiList/1/cont").Text
         );
 
+        // What the awakened level gives, the character gains.
+        var power = Game.CharacterInfo.combpt;
         pad.Click("JewelryAwake/AwakeBtn");
         game.RunUntil(() => Holy.GetPosInfoByPos(807).AwakenLevel == 1);
         Assert.Equal(1, game.Me.ForgeSlot(807).AwakenLevel);
+        game.RunUntil(() => Game.CharacterInfo.combpt > power);
         Assert.Equal(stones - 1, game.Server.Items.Count(game.Me, AwakeningStone));
 
         // The pendant's position holds nothing: the page says so, and the server refuses it.
