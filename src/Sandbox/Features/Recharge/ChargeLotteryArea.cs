@@ -74,16 +74,29 @@ public sealed class ChargeLotteryArea : SandboxArea, IHearsRecharges
             : day / length;
     }
 
-    /// <summary>The character's record of today's period; a new period starts afresh.</summary>
+    /// <summary>
+    /// The character's record of today's period; a new period starts afresh, once a draw of the old one is paid out.
+    /// </summary>
     private ChargeLotteryRecord RecordOf(Player player)
     {
         var period = PeriodOfToday();
         if (player.ChargeLottery.Period != period)
+        {
+            Settle(player, player.ChargeLottery);
             player.ChargeLottery = new ChargeLotteryRecord { Period = period };
+        }
         return player.ChargeLottery;
     }
 
-    protected internal override void OnEntered(Player player) => SendState(player, atLogin: true);
+    /// <summary>
+    /// A client that signs in knows of no draw left uncollected, so it would never collect one: the draw is paid out
+    /// here, and the wheel turns again.
+    /// </summary>
+    protected internal override void OnEntered(Player player)
+    {
+        Settle(player, RecordOf(player));
+        SendState(player, atLogin: true);
+    }
 
     private void SendState(Player player, bool atLogin)
     {
@@ -118,14 +131,16 @@ public sealed class ChargeLotteryArea : SandboxArea, IHearsRecharges
 
     private void Spin(Player player, C_CHARGE_LOTTERY request)
     {
-        var record = RecordOf(player);
         switch (request.Type)
         {
             case Draw:
-                DrawFor(player, record);
+                DrawFor(player, RecordOf(player));
                 break;
             case Collect:
-                CollectFor(player, record);
+                // A draw made just before the period turned is collected from the record that holds it.
+                CollectFor(player, player.ChargeLottery);
+                if (player.ChargeLottery.Period != PeriodOfToday())
+                    SendState(player, atLogin: false);
                 break;
             default:
                 throw new Refusal(RechargeRefusals.NoSuchOffer);
@@ -173,6 +188,16 @@ public sealed class ChargeLotteryArea : SandboxArea, IHearsRecharges
     private void CollectFor(Player player, ChargeLotteryRecord record)
     {
         Refusal.Unless(record.PendingStep >= 0, RechargeRefusals.NoSpin);
+        Settle(player, record);
+        // The client counts the spin off itself on this answer, so the count property is not sent again.
+        player.Send(new S_CHARGE_LOTTERY { Type = Collect, LotteryMap = StepsText(record) });
+    }
+
+    /// <summary>Pays out the pending draw, if any: the price times the segment's multiple, logged for everyone.</summary>
+    private void Settle(Player player, ChargeLotteryRecord record)
+    {
+        if (record.PendingStep < 0)
+            return;
         var step = Server.Tables.charge_lottery.dict[record.PendingStep];
         var rate = InventoryArea.Numbers(step.OUT_VALUE)[record.PendingSegment][0];
         var bound = record.PendingStep == 0;
@@ -181,8 +206,6 @@ public sealed class ChargeLotteryArea : SandboxArea, IHearsRecharges
         record.Steps[record.PendingStep] = Spun;
         record.Spins--;
         (record.PendingStep, record.PendingSegment) = (-1, -1);
-        // The client counts the spin off itself on this answer, so the count property is not sent again.
-        player.Send(new S_CHARGE_LOTTERY { Type = Collect, LotteryMap = StepsText(record) });
 
         var entry = new LogEntry(player.Name, bound ? 0 : step.IN_VALUE, bound ? step.IN_VALUE : 0, rate);
         var log = Server.Accounts.Shared<Log>().Entries;

@@ -54,6 +54,36 @@ public sealed class RechargeGiftScenarios
     }
 
     [Fact]
+    public void A_draw_left_uncollected_when_the_game_closed_is_paid_out_at_the_next_sign_in()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 10);
+        var mall = game.Open("ShoppingMallPad").Tab("TabPad_RechargePad");
+        PayForSixty(game, mall, 90);
+        game.Pad("LimitTimeGiftBagPad").Click("OnClosePad");
+
+        // The draw's answer comes while the wheel is not showing, and the game closes before it is collected.
+        CservicesRebateHall.SendChargeLottery(1);
+        game.RunUntil(() => game.Me.ChargeLottery.PendingStep == 1);
+        var rate = InventoryArea.Numbers(game.Server.Tables.charge_lottery.dict[1].OUT_VALUE)[
+            game.Me.ChargeLottery.PendingSegment
+        ][0];
+        var won = (int)Math.Round(20 * rate / 100m, MidpointRounding.ToEven);
+        game.SignInAgain();
+
+        Assert.Equal(70 + won, game.Me.Balance(Currency.Diamond));
+        Assert.Equal(0, game.Me.ChargeLottery.Spins);
+        Assert.Equal(0, GameDataManager.RechargeGiftData.LotteryCount);
+
+        // The next payment's spin turns the wheel again instead of waiting for the old draw.
+        PayForSixty(game, mall = game.Open("ShoppingMallPad").Tab("TabPad_RechargePad"), 140 + won);
+        mall.Click("giftsBtn");
+        var pad = game.Pad("RechargeGiftPad").WaitFor("Charge wheel");
+        pad.Click("LeftTog/Tog_0").WaitFor("Spins: 1").Click("TreasureComponent/StarBtn");
+        game.RunUntil(() => game.Sandbox.Requests.OfType<C_CHARGE_LOTTERY>().Count(r => r.Type == 2) == 1);
+        game.RunUntil(() => game.Me.ChargeLottery.Spins == 0);
+    }
+
+    [Fact]
     public void Each_reached_tier_is_claimed_once_and_a_repeated_claim_is_refused()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 10);
