@@ -411,6 +411,11 @@ public sealed partial class MatchedArea
                     : player.PvpPoints.GetValueOrDefault(match.Type),
                 Opt = match.SideOf(player),
                 BsIDList = { match.Type == TransThrees ? ChosenForms(player) : [] },
+                ZzCareer = player.TransferCareer,
+                ZzLevel = player.TransferStage,
+                WearHeadShowID = player.Heads.Portrait,
+                WearHeadShowFramID = player.Heads.Frame,
+                WarBandName = Server.Accounts.Shared<PvpTeamBook>().Of(player.Id)?.Name ?? "",
             };
         var robot = (RobotFighter)fighter;
         return new BasePlayerMsg1

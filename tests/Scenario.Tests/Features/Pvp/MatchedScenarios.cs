@@ -309,6 +309,49 @@ public sealed class MatchedScenarios
     }
 
     [Fact]
+    public void The_versus_screen_names_a_fighter_by_his_fixed_team_transfer_career_and_worn_frame()
+    {
+        const int ThreesHall = 8212;
+        const int Frame = 2002;
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                player.Heads.Frame = Frame;
+                server
+                    .Accounts.Shared<PvpTeamBook>()
+                    .Teams.Add(
+                        new PvpTeam
+                        {
+                            Id = server.Accounts.NewId(),
+                            Name = "Moonblades",
+                            Logo = "战队icon1",
+                            Members = [player.Id],
+                        }
+                    );
+            },
+            veteran: true
+        );
+        game.CloseLoginOffers();
+        game.OpenBattles();
+        var page = game.Pad("SinglePvpPad").Tab("TabPad_TeamPvpAll");
+        page.Click("LeftTog/1");
+        page.WaitFor("Entries left today: 5").Click("teamEnterBtn");
+        game.WaitForMap(ThreesHall);
+        game.Pad("MainPad").WaitFor("Find a Match").Click("copyGuide_13/enterBtn");
+        game.RunUntil(() => Pvp.AllPlayerInfo.Count == 6, seconds: 8);
+
+        // The roster the match names him in carries what the versus cards and heads show of him.
+        var me = Pvp.PlayerInfo.Single(fighter => fighter.PlayerID == game.Me.Id);
+        Assert.Equal(
+            ("Moonblades", game.Me.TransferCareer, game.Me.TransferStage, Frame),
+            (me.WarBandName, me.ZzCareer, me.ZzLevel, me.WearHeadShowFramID)
+        );
+        Assert.NotEqual(0, me.ZzCareer);
+        game.Pad("PvpVsPad").WaitFor("Moonblades");
+        game.Shots("three-on-three-versus-team");
+    }
+
+    [Fact]
     public void A_player_alone_fights_three_on_three_beside_robots_to_a_stage_up()
     {
         const int ThreesHall = 8212;
