@@ -19,6 +19,7 @@ public sealed partial class TeamArea : SandboxArea, IDescribesPlayer, IWatchesCo
     private const int OtherInTeam = 13007;
     public const int NoSuchTarget = 13008;
     public const int TargetLocked = 13009;
+    public const int NoSuchApplicant = 13011;
     private const int Agree = 2;
     public const int Refuse = 1;
 
@@ -68,7 +69,21 @@ public sealed partial class TeamArea : SandboxArea, IDescribesPlayer, IWatchesCo
         data.LeaderMsg = LeaderCard(team);
     }
 
-    protected internal override void OnLeft(Player player) => Leave(player);
+    /// <summary>
+    /// A player who leaves the game leaves its team, and its applications and invitations lapse: a leader's list of
+    /// applications loses it at once, and it can no longer be taken in.
+    /// </summary>
+    protected internal override void OnLeft(Player player)
+    {
+        Leave(player);
+        player.SeeksTeamFor = 0;
+        foreach (var team in teams)
+        {
+            team.Invited.Remove(player.Id);
+            if (team.Applicants.Remove(player))
+                team.Leader.Send(Applications(team.Leader));
+        }
+    }
 
     /// <summary>A member whose connection is cut stays in the team while it may come back; the others hear of it.</summary>
     public void OnConnectionLost(Player player) =>
@@ -185,7 +200,7 @@ public sealed partial class TeamArea : SandboxArea, IDescribesPlayer, IWatchesCo
     {
         var team = LedBy(player);
         var applicant = team.Applicants.Find(candidate => candidate.Id == request.ApplyPlayerID);
-        Refusal.Unless(applicant is not null, NoSuchTeam);
+        Refusal.Unless(applicant is not null, NoSuchApplicant);
         team.Applicants.Remove(applicant);
         Refusal.Unless(applicant.Team is null, OtherInTeam);
         Refusal.Unless(team.Members.Count < SizeOf(team), TeamIsFull);

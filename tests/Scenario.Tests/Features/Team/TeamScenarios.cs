@@ -403,6 +403,29 @@ public sealed class TeamScenarios
     }
 
     [Fact]
+    public void An_applicant_who_leaves_the_game_drops_out_of_the_applications_and_cannot_be_taken_in()
+    {
+        using var game = TestGame.EnterWorld();
+        var bryn = game.Join("Bryn");
+        var pad = game.Open("TeamPad").Click("creationTeamBtn");
+        game.RunUntil(() => Teams.IsLeader);
+        pad.WaitFor("Applications").Click("teammateApplyBtn");
+        var window = game.Pad("TeamWindowPad").Click("autoPassApply");
+        game.RunUntil(() => game.Me.Team is { AcceptsAll: false });
+        bryn.Send(new C_APPLY_JOIN_TEAM { TargetPlayerID = game.Me.Id });
+        window.WaitFor("Bryn");
+
+        var gone = bryn.Player;
+        bryn.Dispose();
+        window.WaitFor("Nobody has applied yet.");
+        CServicesTeam.SendAgreeApplyTeam(gone.Id);
+        game.Screen.WaitFor("That player is no longer asking to join.");
+        Assert.Equal([game.Me], game.Me.Team!.Members);
+        Assert.Null(gone.Team);
+        Assert.Equal(1, Teams.TeamPlayerNumber());
+    }
+
+    [Fact]
     public void The_nearby_list_keeps_its_order_while_players_walk_out_of_view_and_back()
     {
         using var game = TestGame.EnterWorld(configure: options => options with { SimulatedPlayers = 3 });
