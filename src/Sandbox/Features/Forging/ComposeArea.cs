@@ -29,15 +29,31 @@ public sealed class ComposeArea : SandboxArea
         Refusal.Unless(count >= 1 && count <= MostAtOnce && (row.MASS != 0 || count == 1), BadBatch);
 
         var pieces = request.EquipItemList.Select(id => player.RequireItem(id, Pack.Bag)).ToList();
-        if (request.AutoFlag is BuyMarket or BuyMarketAndShop)
-            pieces.AddRange(BuyPieces(player, row, request));
+        var offers = request.AutoFlag is BuyMarket or BuyMarketAndShop ? Offers(player, request) : [];
         var places = Math.Max(0, row.MAX_COST_NUM - Fixed(row).Count());
-        Refusal.Unless(pieces.Distinct().Count() == pieces.Count && pieces.Count <= places, BadPiece);
-        Refusal.Unless(pieces.All(piece => Fits(player, row, piece)), BadPiece);
+        Refusal.Unless(
+            pieces.Distinct().Count() == pieces.Count
+                && offers.Distinct().Count() == offers.Count
+                && pieces.Count + offers.Count <= places,
+            BadPiece
+        );
+        Refusal.Unless(
+            pieces.Concat(offers.Select(offer => offer.Stack)).All(piece => Fits(player, row, piece)),
+            BadPiece
+        );
 
+        // Nothing is bought before the whole compose is known to go through: the pieces fit, and the money is there.
         var cost = Fixed(row).Select(pair => new Goods(pair.ItemId, pair.Count * count)).ToList();
+        var market = Area<MarketArea>();
+        market.RequireCanBuy(player, offers, cost.Where(part => Server.Items.CurrencyOf(part.ItemId) is not null));
         if (request.AutoFlag == BuyMarketAndShop)
             BuyShortMaterials(player, cost, request.ShopIDList);
+        foreach (var offer in offers)
+        {
+            market.Purchase(player, offer.TradeId);
+            pieces.Add(player.ItemsIn(Pack.Bag).Last(stack => stack.ItemID == offer.Stack.ItemID));
+        }
+
         // What the bag cannot hold comes by mail; a pack of its own is asked first, counting the pieces spent free.
         if (Server.Items.HomeOf(TargetOf(row)) != Pack.Bag)
             Server.Items.RequireRoom(player, [new Goods(TargetOf(row), count)], cost);
@@ -83,19 +99,16 @@ public sealed class ComposeArea : SandboxArea
             );
     }
 
-    /// <summary>The listings that the client chose, bought at the market's own prices.</summary>
-    private IEnumerable<PlayerBackpackMsg> BuyPieces(Player player, Config_compose row, C_BLACKSMITH_COMPOSE request)
-    {
-        var bought = new List<PlayerBackpackMsg>();
-        foreach (var offer in request.TradeMarketList)
-        {
-            var listing = Area<MarketArea>().Purchase(player, offer.Key);
-            Refusal.Unless(listing.Stack.ItemID == offer.Value, BadPiece);
-            bought.Add(player.ItemsIn(Pack.Bag).Last(stack => stack.ItemID == listing.Stack.ItemID));
-        }
-
-        return bought;
-    }
+    /// <summary>The listings that the client chose, each on sale to the player and of the item it named.</summary>
+    private List<MarketArea.Listing> Offers(Player player, C_BLACKSMITH_COMPOSE request) =>
+        request
+            .TradeMarketList.Select(offer =>
+            {
+                var listing = Area<MarketArea>().Offered(player, offer.Key);
+                Refusal.Unless(listing.Stack.ItemID == offer.Value, BadPiece);
+                return listing;
+            })
+            .ToList();
 
     /// <summary>Buys the fixed materials from the shop rows the client named, at the shop's prices and limits.</summary>
     public void BuyShortMaterials(Player player, List<Goods> cost, IEnumerable<IntIntStringMsg> purchases)

@@ -240,11 +240,9 @@ public sealed partial class MarketArea : SandboxArea
     /// </summary>
     public Listing Purchase(Player player, int tradeId)
     {
-        var listing = Book.Listings.Find(listing => listing.TradeId == tradeId && listing.State == OnSale);
-        Refusal.Unless(listing is not null, ShopRefusals.ListingGone);
-        Refusal.Unless(listing.SellerId != player.Id, ShopRefusals.OwnListing);
+        var listing = Offered(player, tradeId);
         var crystal = IsCrystal(listing.Stack.ItemID);
-        var money = crystal ? Currency.Diamond : Currency.ShopCoin;
+        var money = MoneyOf(listing);
         Items.RequireRoom(player, [new Goods(listing.Stack.ItemID, listing.Stack.Num)]);
         player.Require(money, listing.Total);
 
@@ -272,6 +270,31 @@ public sealed partial class MarketArea : SandboxArea
         );
         return listing;
     }
+
+    /// <summary>A listing on sale that the player may buy, or a refusal; nothing is bought.</summary>
+    public Listing Offered(Player player, int tradeId)
+    {
+        var listing = Book.Listings.Find(listing => listing.TradeId == tradeId && listing.State == OnSale);
+        Refusal.Unless(listing is not null, ShopRefusals.ListingGone);
+        Refusal.Unless(listing.SellerId != player.Id, ShopRefusals.OwnListing);
+        return listing;
+    }
+
+    /// <summary>
+    /// Refuses unless the player has the room for all the listings and the money for them together with another cost,
+    /// so that buying them one after the other cannot stop half-way.
+    /// </summary>
+    public void RequireCanBuy(Player player, IReadOnlyCollection<Listing> listings, IEnumerable<Goods> alsoPaid)
+    {
+        Items.RequireRoom(player, listings.Select(listing => new Goods(listing.Stack.ItemID, listing.Stack.Num)));
+        var prices = listings
+            .Select(listing => (Money: MoneyOf(listing), Amount: (long)listing.Total))
+            .Concat(alsoPaid.Select(part => (Money: Items.CurrencyOf(part.ItemId)!.Value, Amount: (long)part.Count)));
+        foreach (var money in prices.GroupBy(price => price.Money, price => price.Amount))
+            player.Require(money.Key, money.Sum());
+    }
+
+    private Currency MoneyOf(Listing listing) => IsCrystal(listing.Stack.ItemID) ? Currency.Diamond : Currency.ShopCoin;
 
     /// <summary>The offers that the forge's automatic buying may take: by sub-type, and quality and level when given.</summary>
     private IEnumerable<TradeMarketForAutoBuyMsg> OffersFor(C_TRADE_MARKET_LIST_CNT request) =>

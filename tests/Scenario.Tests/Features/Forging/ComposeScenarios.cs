@@ -191,6 +191,42 @@ public sealed class ComposeScenarios
     }
 
     [Fact]
+    public void A_compose_sent_by_hand_buys_no_listing_unless_the_whole_compose_can_go_through()
+    {
+        const int SlimeJelly = 120001;
+        var (game, seller) = SalvageWithAListing();
+        using var _ = game;
+        using var __ = seller;
+        using var jellySeller = game.OfferOnMarket("Cora", SlimeJelly, 5);
+        using var dearSeller = game.OfferOnMarket("Dag", RunedSword, 150);
+        int TradeOf(TestPeer peer) => peer.Received<S_TRADE_MARKET_SELL>()[^1].TradeMarketMsg.TradeID;
+        C_BLACKSMITH_COMPOSE Salvage(params (TestPeer Seller, int ItemId)[] offers) =>
+            new()
+            {
+                ComposeID = 1005,
+                Num = 1,
+                AutoFlag = 1,
+                TradeMarketList =
+                {
+                    offers.Select(offer => new IntIntMapMsg { Key = TradeOf(offer.Seller), Value = offer.ItemId }),
+                },
+            };
+
+        // A jelly is no piece of the salvage, and two swords cost 230 tokens of the 200 held: in neither case is a
+        // listing bought, though the first of each could have been.
+        Requests.Send(Salvage((seller, RunedSword), (jellySeller, SlimeJelly)));
+        game.Screen.WaitFor("That piece cannot go into this formula.");
+        Requests.Send(Salvage((seller, RunedSword), (dearSeller, RunedSword)));
+        game.Screen.WaitFor("You do not have enough shop coins.");
+
+        Assert.Equal(200, game.Me.Balance(Currency.ShopCoin));
+        Assert.Equal(0, game.Server.Items.Count(game.Me, SlimeJelly));
+        Assert.Equal(1, game.Server.Items.Count(game.Me, RunedSword));
+        Assert.All(new[] { seller, jellySeller, dearSeller }, peer => Assert.Equal(0, peer.Player.MarketProfit));
+        Assert.Equal(0, game.Server.Items.Count(game.Me, RemakeScroll));
+    }
+
+    [Fact]
     public void A_page_without_a_first_kind_shows_no_formulas_rather_than_those_of_the_page_left()
     {
         using var game = TestGame.EnterWorld(veteran: true);
