@@ -56,6 +56,22 @@ public abstract class SandboxArea
             source
         );
 
+    /// <summary>Answers a request, and after every answer that is not a refusal does what must follow it.</summary>
+    protected void On<TRequest>(
+        Action<Player, TRequest> answer,
+        Action<Player> then,
+        [CallerFilePath] string source = ""
+    )
+        where TRequest : IMessage<TRequest>, new() =>
+        On<TRequest>(
+            (player, request) =>
+            {
+                answer(player, request);
+                then(player);
+            },
+            source
+        );
+
     /// <summary>Answers a request whose outcome may change what the character's attributes are, then sums them anew.</summary>
     protected void OnGrowth<TRequest>(Action<Player, TRequest> answer, [CallerFilePath] string source = "")
         where TRequest : IMessage<TRequest>, new() =>

@@ -163,6 +163,20 @@ public sealed partial class InventoryArea : SandboxArea
             player.Require(Currency.BoundDiamond, bound + amounts.GetValueOrDefault(ItemOf(Currency.Diamond)));
     }
 
+    /// <summary>Whether the character has all of a cost, as <see cref="Require"/> would find it.</summary>
+    public bool Holds(Player player, IEnumerable<Goods> cost)
+    {
+        try
+        {
+            Require(player, cost);
+            return true;
+        }
+        catch (Refusal)
+        {
+            return false;
+        }
+    }
+
     public void Take(Player player, int itemId, int count = 1) => Take(player, [new Goods(itemId, count)]);
 
     /// <summary>Takes a cost written as pairs of item id and count, such as "120006,3;142101,500".</summary>

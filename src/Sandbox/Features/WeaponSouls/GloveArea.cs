@@ -74,15 +74,7 @@ public sealed partial class GloveArea : SandboxArea, IDescribesPlayer
 
     /// <summary>A glove answer, after which the glove pad's dots are sent afresh.</summary>
     private new void On<TRequest>(Action<Player, TRequest> answer, [CallerFilePath] string source = "")
-        where TRequest : IMessage<TRequest>, new() =>
-        base.On<TRequest>(
-            (player, request) =>
-            {
-                answer(player, request);
-                SendDots(player);
-            },
-            source
-        );
+        where TRequest : IMessage<TRequest>, new() => base.On(answer, SendDots, source);
 
     protected internal override void OnEntered(Player player)
     {

@@ -32,7 +32,8 @@ public sealed partial class TailArea
     private static string StrongText(Player player) =>
         string.Join(';', player.TailStrong.Select(pair => $"{pair.Key},{pair.Value}"));
 
-    private void ActivateStep(Player player, int step)
+    /// <summary>The row that activates a step the tail has reached, once the step it names has its level.</summary>
+    private Config_tail_strong Activation(Player player, int step)
     {
         var row = StrongRowOf(step, 0, ActivationRow) ?? throw new Refusal(TailRefusals.StepNotReached);
         Refusal.Unless((Row(player.TailLevel)?.TAIL_STEPS ?? 0) >= step, TailRefusals.StepNotReached);
@@ -42,6 +43,12 @@ public sealed partial class TailArea
                 || player.TailStrong.GetValueOrDefault(row.NEED_TAIL_STEP, -1) >= row.NEED_STRONG_LEVEL,
             TailRefusals.StepClosed
         );
+        return row;
+    }
+
+    private void ActivateStep(Player player, int step)
+    {
+        var row = Activation(player, step);
         Pay(player, row);
         player.TailStrong[step] = 0;
         Strengthened(
@@ -77,9 +84,8 @@ public sealed partial class TailArea
     {
         var items = InventoryArea.Pairs(InventoryArea.Numbers(row.COST_ITEM));
         Server.Items.Require(player, items);
-        var price = row.NEED_COST.Split(',');
-        var amount = price.Length == 2 && int.TryParse(price[1], out var parsed) ? parsed : 0;
-        switch (price.Length == 2 ? price[0] : "")
+        var (kind, amount) = Price(row);
+        switch (kind)
         {
             case GoldKind:
                 player.Require(Currency.Gold, amount);
@@ -102,6 +108,12 @@ public sealed partial class TailArea
                 break;
         }
     }
+
+    /// <summary>"kind,amount": the kind of money (1 gold, 14 bound diamonds, 15 diamonds) and how much of it.</summary>
+    private static (string Kind, int Amount) Price(Config_tail_strong row) =>
+        row.NEED_COST.Split(',') is [var kind, var text] && int.TryParse(text, out var amount)
+            ? (kind, amount)
+            : ("", 0);
 
     private void Strengthened(Player player, S_TAIL_UPGRADE answer)
     {

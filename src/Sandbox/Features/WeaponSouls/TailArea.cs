@@ -73,12 +73,12 @@ public sealed partial class TailArea : SandboxArea, IDescribesPlayer, IGivesAttr
     {
         On<C_DO_ARTIFACT>(Unseal);
         On<C_BUY_ARTIFACT_NUM>(BuyAttempt);
-        On<C_TAIL_UPGRADE>(Upgrade);
-        On<C_TAIL_BLESS>(Bless);
+        On<C_TAIL_UPGRADE>(Upgrade, SendDots);
+        On<C_TAIL_BLESS>(Bless, SendDots);
         On<C_TAIL_SKILL_XILIAN_CONFIRM>(KeepReroll);
-        On<C_TAIL_FUMO>(Enchant);
-        On<C_TAIL_BUY_POINT>(BuyPoint);
-        On<C_TAIL_ADD_WX_POINT>(AddPoint);
+        On<C_TAIL_FUMO>(Enchant, SendDots);
+        On<C_TAIL_BUY_POINT>(BuyPoint, SendDots);
+        On<C_TAIL_ADD_WX_POINT>(AddPoint, SendDots);
     }
 
     protected internal override void OnEntered(Player player)
@@ -96,6 +96,7 @@ public sealed partial class TailArea : SandboxArea, IDescribesPlayer, IGivesAttr
         player.SendProperty(PointsKey, player.TailPoints, atLogin: true);
         player.SendProperty(ElementsKey, 0, string.Join(',', player.TailElements), atLogin: true);
         player.SendProperty(StrongKey, 0, StrongText(player), atLogin: true);
+        SendDots(player);
     }
 
     public void OnNewDay(Player player)

@@ -135,6 +135,10 @@ public sealed class TailScenarios
         using var bryn = game.Join("Bryn");
         OpenApp(game, ArtifactSystem.TailApp);
         var pad = game.Pad("TailPad").WaitFor("Ember Tail, step 1 star 0").WaitFor("Add a star");
+
+        // The server's dots: the star and the hearts are paid for; the skills have none.
+        game.RunUntil(() => pad.IsShown("TegList/TegTog_0/red") && pad.IsShown("TegList/TegTog_2/red"));
+        Assert.False(pad.IsShown("TegList/TegTog_1/red"));
         game.RunFor(1);
         MountShots.AtBothSizes(game, "tail-level");
 
@@ -146,6 +150,7 @@ public sealed class TailScenarios
         Assert.Equal(0, game.Server.Items.Count(game.Me, Plume));
         game.Screen.WaitFor("The tail gained a star!");
         pad.WaitFor("Ember Tail, step 1 star 1");
+        game.RunUntil(() => !pad.IsShown("TegList/TegTog_0/red"));
         pad.Click("UpLevelPad/UpLevelBtn");
         game.Screen.WaitFor(NotEnough);
         Assert.Equal(2, game.Me.TailLevel);
@@ -160,6 +165,7 @@ public sealed class TailScenarios
 
         // The blessing of dawn, heart by heart; the third completes it and the tab moves on to the next blessing.
         pad.Click("TegList/TegTog_2").WaitFor("Round 1").WaitFor("Light it");
+        Assert.True(pad.IsShown("BenedictionPad/benedictionFunc/0/red") && pad.IsShown("BenedictionPad/lifeBtn/red"));
         for (var heart = 1; heart <= 3; heart++)
         {
             pad.Click("BenedictionPad/benedictionBtn");
@@ -171,6 +177,7 @@ public sealed class TailScenarios
         Assert.Equal([1, 2, 3], game.Me.TailHearts);
         Assert.Equal(0, game.Server.Items.Count(game.Me, Charm));
         Assert.Equal(2, GUIManager.Instance.GetActivePad<TailPad>()!.BenedictionPad.curSelectBless);
+        game.RunUntil(() => !pad.IsShown("TegList/TegTog_2/red"));
         game.RunFor(0.5f);
         MountShots.AtBothSizes(game, "tail-blessing");
 
@@ -231,6 +238,7 @@ public sealed class TailScenarios
         OpenApp(game, ArtifactSystem.TailApp);
         var pad = game.Pad("TailPad").WaitFor("Ember Tail, step 1 star 0");
         pad.Click("TegList/TegTog_3").WaitFor("Stage 1").WaitFor("Success 84");
+        game.RunUntil(() => pad.IsShown("TegList/TegTog_3/red"));
 
         // Tries cost a rune and 1,000 gold each; the fourth always holds.
         for (var tries = 0; tries < 4 && game.Me.TailEnchant == 0; tries++)
@@ -244,6 +252,7 @@ public sealed class TailScenarios
         game.Screen.WaitFor("The enchantment took hold!");
         Assert.Equal(2, Tails.CurEnchantPoint);
         pad.WaitFor("Element points: 2/2");
+        game.RunUntil(() => pad.IsShown("EnchantmentPad/EnchantmentFunc/btn1/Red"));
 
         // Fire takes one point at this level.
         pad.Click("EnchantmentPad/EnchantmentFunc/btn1");
@@ -251,6 +260,8 @@ public sealed class TailScenarios
         game.RunUntil(() => Tails.GetCurFivePoint(0) == 1);
         Assert.Equal(1, game.Me.TailElements[0]);
         pad.WaitFor("Full");
+        game.RunUntil(() => !pad.IsShown("EnchantmentPad/EnchantmentFunc/btn1/Red"));
+        Assert.True(pad.IsShown("EnchantmentPad/EnchantmentFunc/btn2/Red"));
         game.RunFor(0.5f);
         MountShots.AtBothSizes(game, "tail-enchant");
 
