@@ -201,7 +201,9 @@ public sealed partial class TeamArea : SandboxArea, IDescribesPlayer, IWatchesCo
         var team = LedBy(player);
         var applicant = team.Applicants.Find(candidate => candidate.Id == request.ApplyPlayerID);
         Refusal.Unless(applicant is not null, NoSuchApplicant);
-        team.Applicants.Remove(applicant);
+        // An applicant who has found another team has no application left; one whom a full team cannot take yet waits.
+        if (applicant.Team is not null)
+            team.Applicants.Remove(applicant);
         Refusal.Unless(applicant.Team is null, OtherInTeam);
         Refusal.Unless(team.Members.Count < SizeOf(team), TeamIsFull);
         player.Send(new S_AGREE_APPLY_TEAM { ApplyPlayerID = applicant.Id });

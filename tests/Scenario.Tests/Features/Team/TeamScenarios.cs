@@ -426,6 +426,37 @@ public sealed class TeamScenarios
     }
 
     [Fact]
+    public void An_application_that_the_full_team_refuses_stays_until_a_place_frees()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 30);
+        using var bryn = game.Join("Bryn", player => player.Level = 30);
+        using var maren = game.Join("Maren", player => player.Level = 30);
+        var pad = game.Open("TeamPad").ClickText("Team copies").ClickText("Crypt of Cinders").Click("creationTeamBtn");
+        game.RunUntil(() => Teams.IsLeader && Teams.CurrentTeamData.TeamTargetID == 2001);
+        bryn.Send(new C_APPLY_JOIN_TEAM { TargetPlayerID = game.Me.Id });
+        pad.WaitFor("Lv.30  Bryn").Click("teammateApplyBtn");
+        var window = game.Pad("TeamWindowPad").Click("autoPassApply");
+        game.RunUntil(() => game.Me.Team is { AcceptsAll: false });
+        using var dara = game.Join("Dara", player => player.Level = 30);
+        maren.Send(new C_APPLY_JOIN_TEAM { TargetPlayerID = game.Me.Id });
+        dara.Send(new C_APPLY_JOIN_TEAM { TargetPlayerID = game.Me.Id });
+        window.WaitFor("Maren").WaitFor("Dara");
+
+        // The crypt's team takes three: Maren fills it, and Dara waits.
+        window.Click("list/0/acceptBtn");
+        game.RunUntil(() => Teams.TeamPlayerNumber() == 3);
+        window.WaitFor("Dara").Click("list/0/acceptBtn");
+        game.Screen.WaitFor("That team is full.");
+        Assert.Equal([dara.Player], game.Me.Team!.Applicants);
+
+        bryn.Send(new C_LEAVE_TEAM());
+        game.RunUntil(() => Teams.TeamPlayerNumber() == 2);
+        window.Click("list/0/acceptBtn");
+        game.RunUntil(() => Teams.TeamPlayerNumber() == 3);
+        Assert.Same(game.Me.Team, dara.Player.Team);
+    }
+
+    [Fact]
     public void The_nearby_list_keeps_its_order_while_players_walk_out_of_view_and_back()
     {
         using var game = TestGame.EnterWorld(configure: options => options with { SimulatedPlayers = 3 });
