@@ -4,6 +4,9 @@ public sealed partial class Player
 {
     /// <summary>The pay day plus one (1 to 3) on which the first charge's top-up gift was last claimed; 0 for none.</summary>
     public int FirstChargeTopUpDay { get; set; }
+
+    /// <summary>How many of the first charge's three top-up gifts the character has claimed.</summary>
+    public int FirstChargeTopUps { get; set; }
 }
 
 /// <summary>
@@ -24,9 +27,10 @@ public sealed class FirstChargeArea : SandboxArea, IResetsDaily
     /// <summary>The daily flag's bit of today's top-up gift.</summary>
     private const int TopUpTodayBit = 21;
 
-    /// <summary>The role properties of the day gift taken today and of the top-up gift's day.</summary>
+    /// <summary>The role properties of the day gift taken today, of the top-up gift's day and of those claimed.</summary>
     public const int DayTakenProperty = 409;
     public const int TopUpDayProperty = 310;
+    public const int TopUpsProperty = 319;
 
     protected internal override void Start() => On<C_RECEIVE_FIRST_PAY>(Claim);
 
@@ -54,6 +58,7 @@ public sealed class FirstChargeArea : SandboxArea, IResetsDaily
         var takenToday = payDay >= 0 && DaysTaken(player) is var taken && taken < Days && taken > payDay ? 1 : 0;
         player.SendProperty(DayTakenProperty, takenToday, atLogin: atLogin);
         player.SendProperty(TopUpDayProperty, player.FirstChargeTopUpDay, atLogin: atLogin);
+        player.SendProperty(TopUpsProperty, player.FirstChargeTopUps, atLogin: atLogin);
     }
 
     private void Claim(Player player, C_RECEIVE_FIRST_PAY request)
@@ -81,10 +86,12 @@ public sealed class FirstChargeArea : SandboxArea, IResetsDaily
                 Refusal.Unless(player.PaidToday >= reward!.REQUIREMENT, RechargeRefusals.NotEnoughTopUp);
                 Give(player, FirstTopUpKey + payDay);
                 player.FirstChargeTopUpDay = payDay + 1;
+                player.FirstChargeTopUps++;
                 player.Daily.Flag |= 1 << TopUpTodayBit;
                 player.SendDailyData();
                 player.Send(new S_RECEIVE_FIRST_PAY { Type = TopUpReward, Flag = payDay + 1 });
                 player.SendProperty(TopUpDayProperty, player.FirstChargeTopUpDay);
+                player.SendProperty(TopUpsProperty, player.FirstChargeTopUps);
                 break;
             default:
                 Refusal.Unless(false, RechargeRefusals.NoSuchOffer);

@@ -47,13 +47,14 @@ public sealed class FirstChargeScenarios
         Assert.Equal(0, game.Server.Items.Count(game.Me, DragonscaleArmour));
 
         // Today's 60 diamonds reach the first day's top-up gift.
-        pad.Click("RewardChange2").WaitFor("Top up today for another gift");
+        pad.Click("RewardChange2").WaitFor("Top up today for another gift (0 claimed)");
+        game.RunFor(3);
         game.Screenshot("first-charge-top-up");
         pad.Click("receiveBtn");
         game.RunUntil(() => game.Server.Items.Count(game.Me, Tome) == 2);
 
         // With both of the day's gifts taken the pad turns back to the day gifts, the next one still to come.
-        pad.WaitFor("Not yet").Click("RewardChange2").WaitFor("Claimed");
+        pad.WaitFor("Not yet").Click("RewardChange2").WaitFor("Claimed").WaitFor("(1 claimed)");
         CServicesVip.SendReceiveFirstPay(4);
         game.Pad("MainTipPad").WaitFor("You have already claimed that gift.");
         Assert.Equal(2, game.Server.Items.Count(game.Me, Tome));
@@ -63,6 +64,7 @@ public sealed class FirstChargeScenarios
         Assert.Equal(1, GameDataManager.FirstCharge.CalcCurrDay());
         Assert.Equal(1, GameDataManager.FirstCharge.FirstChargeReceiveState);
         Assert.Equal(1, GameDataManager.FirstCharge.FirstChargeContinueDay);
+        Assert.Equal(1, QKHF.HotFixGameData.HotFixBackStageAppData.FirstCharge_GetNum);
     }
 
     [Fact]
