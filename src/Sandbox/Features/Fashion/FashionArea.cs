@@ -4,9 +4,10 @@ namespace Lanternfall.Sandbox;
 
 /// <summary>
 /// The wardrobe: fashions are activated for the table's cost, raised a star at a time, put on and taken off, and timed
-/// ones are dropped when their time is up. Others see what is worn.
+/// ones are dropped when their time is up. Others see what is worn. The wardrobe's dots name the fashions that the bag
+/// can activate and those whose next star it pays.
 /// </summary>
-public sealed class FashionArea : SandboxArea, IGivesAttributes, IDescribesPlayer, IDescribesRole
+public sealed class FashionArea : SandboxArea, IGivesAttributes, IDescribesPlayer, IDescribesRole, IWatchesItems
 {
     private const int Worn = 2;
     private const int Activated = 1;
@@ -14,6 +15,9 @@ public sealed class FashionArea : SandboxArea, IGivesAttributes, IDescribesPlaye
     private const int PerMille = 1000;
     private const int SecondsPerDay = 86_400;
     private const float ExpirySeconds = 1;
+
+    private const int ActivateDot = 10211;
+    private const int StarDot = 10221;
 
     /// <summary>The kind of piece in the second byte of a look change's flag; its first byte is 1 for put on.</summary>
     private const int FashionPiece = 2 << 8;
@@ -39,6 +43,47 @@ public sealed class FashionArea : SandboxArea, IGivesAttributes, IDescribesPlaye
         sinceExpiry = 0;
         foreach (var player in Server.Players)
             DropExpired(player);
+    }
+
+    protected internal override void OnEntered(Player player) => SendDots(player);
+
+    public void OnGained(Player player, int itemId, int count) => SendDots(player);
+
+    /// <summary>
+    /// The fashions of the character's wardrobe that its bag can activate, and the lasting ones whose next star it
+    /// pays; sent on entering, after every change of a fashion and when items come in.
+    /// </summary>
+    public void SendDots(Player player)
+    {
+        if (player.Session is null)
+            return;
+
+        var answer = new S_RED_DOT_RESULT();
+        void Add(int menu, IEnumerable<int> ids) =>
+            answer.RedDotResultMap.Add(new IntIntStringMsg { Key = menu, StrValue = string.Join(',', ids) });
+
+        Add(
+            ActivateDot,
+            Server
+                .Tables.fashion.list.Where(row =>
+                    Fits(player, row) && OfTransfer(player, row) && Activatable(player, row) && Holds(player, row)
+                )
+                .Select(row => row.ID)
+        );
+        Add(
+            StarDot,
+            player
+                .Fashions.Where(owned =>
+                    owned.AvoidTime == 0
+                    && Row(owned.FashionId) is { } row
+                    && OfTransfer(player, row)
+                    && Step(owned.FashionId, owned.Level + 1) is { } step
+                    && StarCost(player, step) is var (_, count, own, common)
+                    && own + common >= count
+                )
+                .Select(owned => owned.FashionId)
+        );
+        player.Send(answer);
     }
 
     public void AddAttributes(Player player, AttributeSheet sheet)
@@ -98,12 +143,23 @@ public sealed class FashionArea : SandboxArea, IGivesAttributes, IDescribesPlaye
     {
         var row = Row(request.FashionID) ?? throw new Refusal(FashionRefusals.NoSuchFashion);
         Refusal.Unless(Fits(player, row), FashionRefusals.NotForYou);
-        var owned = player.Fashions.Find(each => each.FashionId == row.ID);
-        Refusal.Unless(owned is null || owned.AvoidTime != 0, FashionRefusals.AlreadyOwned);
+        Refusal.Unless(Activatable(player, row), FashionRefusals.AlreadyOwned);
         Refusal.Unless(row.COST_ITEM is [[_, > 0], ..], FashionRefusals.NotForSale);
         Server.Items.Take(player, row.COST_ITEM[0][0], row.COST_ITEM[0][1]);
         Grant(player, row.ID);
     }
+
+    /// <summary>Not owned, or owned only for a time.</summary>
+    private static bool Activatable(Player player, Config_fashion row) =>
+        player.Fashions.Find(each => each.FashionId == row.ID) is not { AvoidTime: 0 };
+
+    /// <summary>Whether the bag holds the activation's cost; a fashion without a cost is earned elsewhere.</summary>
+    private bool Holds(Player player, Config_fashion row) =>
+        row.COST_ITEM is [[var itemId, var count and > 0], ..] && Server.Items.Count(player, itemId) >= count;
+
+    /// <summary>The wardrobe lets only a character of a fashion's transfer career activate it or add its stars.</summary>
+    private static bool OfTransfer(Player player, Config_fashion row) =>
+        row.ZZ_CAREER < 1 || row.ZZ_CAREER == player.TransferCareer;
 
     /// <summary>Reaching a star costs the items of that star's row; Golden Thread makes up what Star Thread lacks.</summary>
     private void Raise(Player player, C_FASHION_UPLEVEL request)
@@ -111,8 +167,7 @@ public sealed class FashionArea : SandboxArea, IGivesAttributes, IDescribesPlaye
         var owned = Require(player, request.PlayerFashionID);
         Refusal.Unless(owned.AvoidTime == 0, FashionRefusals.TimedFashion);
         var step = Step(owned.FashionId, owned.Level + 1) ?? throw new Refusal(FashionRefusals.AllStarsLit);
-        var (itemId, count) = Pair(step.NEED_ITEM);
-        var own = (int)Math.Min(count, Server.Items.Count(player, itemId));
+        var (itemId, count, own, _) = StarCost(player, step);
         List<Goods> cost = [new(itemId, own)];
         if (count > own && step.COMMON_ITEM > 0)
             cost.Add(new Goods(step.COMMON_ITEM, count - own));
@@ -176,12 +231,14 @@ public sealed class FashionArea : SandboxArea, IGivesAttributes, IDescribesPlaye
         foreach (var owned in expired.Where(owned => owned.State == Worn))
             ShowToOthers(player, owned.FashionId, putOn: false);
         Area<CharacterArea>().Refresh(player);
+        SendDots(player);
     }
 
     private void Changed(Player player, OwnedFashion owned)
     {
         player.Send(new S_SYN_PLAYER_FASHION { FashionList = { owned.Describe() } });
         Area<CharacterArea>().Refresh(player);
+        SendDots(player);
     }
 
     private void ShowToOthers(Player player, int fashionId, bool putOn)
@@ -219,6 +276,14 @@ public sealed class FashionArea : SandboxArea, IGivesAttributes, IDescribesPlaye
         Server.Tables.fashion_uplevel.list.LastOrDefault(row =>
             row.FASHION_ID == fashionId && row.CURRENT_LEVEL == level
         );
+
+    /// <summary>A star's item and count, what of it the bag holds (at most the count), and the Golden Thread held.</summary>
+    private (int ItemId, int Count, int Own, long Common) StarCost(Player player, Config_fashion_uplevel step)
+    {
+        var (itemId, count) = Pair(step.NEED_ITEM);
+        var own = (int)Math.Min(count, Server.Items.Count(player, itemId));
+        return (itemId, count, own, step.COMMON_ITEM > 0 ? Server.Items.Count(player, step.COMMON_ITEM) : 0);
+    }
 
     private static (int ItemId, int Count) Pair(string text) =>
         text.Split(',') is [var id, var count] ? (int.Parse(id), int.Parse(count)) : (0, 0);

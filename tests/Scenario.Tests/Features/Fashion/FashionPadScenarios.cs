@@ -130,6 +130,33 @@ public sealed class FashionPadScenarios
     }
 
     [Fact]
+    public void The_wardrobe_marks_what_the_bag_can_activate_and_then_the_star_it_pays_for()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                server.Items.Give(me, Coupon, 3);
+                server.Items.Give(me, StarThread, 1);
+            }
+        );
+        var pad = game.Open("FashionPad");
+        game.RunUntil(() => pad.IsShown("topTog/0/red") && pad.IsShown("fashionList/0/red"));
+        Assert.False(pad.IsShown("topTog/2/red"), "the blade costs four coupons");
+        game.Screenshot("fashion-dots");
+
+        // The coupons go on the coat; the others are out of reach, and the coat's first star is paid for.
+        pad.Click("fashionList/0").WaitFor("Lantern Festival Coat").Click("upBtn");
+        game.RunUntil(() => Fashions.equipFashionId[OutfitSlot] == FestivalCoat);
+        pad.WaitFor("Add a star");
+        game.RunUntil(() => !pad.IsShown("fashionList/1/red") && !pad.IsShown("topTog/1/red"));
+        Assert.True(pad.IsShown("fashionList/0/red"));
+
+        pad.Click("upBtn");
+        game.RunUntil(() => game.Me.Fashions[0].Level == 1);
+        game.RunUntil(() => !pad.IsShown("fashionList/0/red") && !pad.IsShown("topTog/0/red"));
+    }
+
+    [Fact]
     public void Without_an_active_fashion_the_totals_stay_shut()
     {
         using var game = TestGame.EnterWorld();
