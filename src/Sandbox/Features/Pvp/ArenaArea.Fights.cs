@@ -165,6 +165,8 @@ public sealed partial class ArenaArea
             ArenaLog = log,
             ArenaLogID = log.ID,
             Counterattack = fight.AnswersLog != 0 ? 1 : 0,
+            WearHeadShowID = fight.Opponent.Portrait,
+            WearHeadShowFramID = fight.Opponent.Frame,
         };
         result.ArenaList.AddRange(Offered(player));
         player.Send(result);

@@ -154,6 +154,8 @@ public sealed partial class ArenaArea : SandboxArea, IWatchesFights, IWatchesMap
             ((IFighter)player).Defence
         );
         (entry.Combat, entry.Points, entry.Facade) = (player.Attributes[Stat.CombatPower], player.ArenaPoints, facade);
+        (entry.ZzCareer, entry.ZzLevel, entry.Tail) = (player.TransferCareer, player.TransferStage, player.TailWorn);
+        (entry.Portrait, entry.Frame) = (player.Heads.Portrait, player.Heads.Frame);
         player.ArenaBestRank =
             player.ArenaBestRank == 0 ? Ladder.RankOf(entry) : Math.Min(player.ArenaBestRank, Ladder.RankOf(entry));
         return entry;
@@ -196,6 +198,12 @@ public sealed partial class ArenaArea : SandboxArea, IWatchesFights, IWatchesMap
             Face = entry.Facade.Face,
             EquipIDList = { entry.Facade.EquipIDList },
             FashionIDList = { entry.Facade.FashionIDList },
+            ZzCareer = entry.ZzCareer,
+            ZzLevel = entry.ZzLevel,
+            WearHeadShowID = entry.Portrait,
+            WearHeadShowFramID = entry.Frame,
+            Tail = entry.Tail,
+            Wing = entry.Facade.WingID,
         };
 
     private PlayerArenaInfoMessage Record(Player player)

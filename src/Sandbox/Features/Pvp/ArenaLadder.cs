@@ -32,6 +32,18 @@ public sealed class ArenaEntry
 
     public int Likes { get; set; }
 
+    /// <summary>The career transferred to and its stage; 0 before the first transfer.</summary>
+    public int ZzCareer { get; set; }
+
+    public int ZzLevel { get; set; }
+
+    /// <summary>The worn head picture and frame, and the tail worn.</summary>
+    public long Portrait { get; set; }
+
+    public int Frame { get; set; }
+
+    public int Tail { get; set; }
+
     public PlayerFacadeMsg Facade { get; set; } = new();
 }
 

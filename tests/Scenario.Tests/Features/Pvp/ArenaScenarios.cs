@@ -156,6 +156,44 @@ public sealed class ArenaScenarios
     }
 
     [Fact]
+    public void A_character_offered_as_an_opponent_shows_his_transfer_career_and_worn_frame_to_the_end_of_the_fight()
+    {
+        const int Frame = 2002;
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 35);
+        game.CloseLoginOffers();
+        var arena = game.Server.Area<ArenaArea>();
+        var ladder = game.Server.Accounts.Shared<ArenaLadder>();
+
+        // A transferred character who beat the player's place stands just above him, and is offered as the last card.
+        using var bryn = game.Join("Bryn", player => player.Heads.Frame = Frame, veteran: true);
+        arena.EntryOf(bryn.Player);
+        arena.Resolve(bryn.Player, arena.EntryOf(game.Me), won: true);
+        game.Me.ArenaOffered.Clear();
+        CServicesPvp.SendPlayerPvpInfoMsg(1, 0);
+        game.RunUntil(() => GameDataManager.singlePvpData.arenaData.ArenaList.Any(p => p.PlayerID == bryn.Player.Id));
+        game.OpenBattles();
+        var pad = game.Pad("SinglePvpPad").WaitFor("Bryn");
+        game.RunUntil(() => GameDataManager.singlePvpData.arenaData.ArenaList.Count == 3);
+        var card = GameDataManager.singlePvpData.arenaData.ArenaList[2];
+        Assert.Equal(
+            (bryn.Player.Id, bryn.Player.TransferCareer, bryn.Player.TransferStage, Frame),
+            (card.PlayerID, card.ZzCareer, card.ZzLevel, card.WearHeadShowFramID)
+        );
+        Assert.NotEqual(0, card.ZzCareer);
+        game.Shots("arena-character-opponent");
+
+        // The fight's heads wear his frame, on the way in and on the result.
+        pad.Click("playerList/2/challengeBtn");
+        game.WaitForMap(ArenaMap);
+        Assert.Equal(Frame, GameDataManager.singlePvpData.arenaBattleData.headInfo.headframe);
+        game.RunUntil(() => game.Me.Map!.Monsters.Any(monster => monster.Stands is not null), seconds: 20);
+        game.Beat(game.Me.Map!.Monsters.Single(monster => monster.Stands is not null));
+        game.Pad("CopyMapEndPad").WaitFor("You won the duel!");
+        Assert.Equal(Frame, GameDataManager.singlePvpData.arenaBattleResultData.headInfo.headframe);
+        Assert.Equal(1, ladder.RankOf(ladder.OfPlayer(game.Me.Id)!) - ArenaArea.Robots);
+    }
+
+    [Fact]
     public void Sweeping_the_arena_asks_for_the_VIP_power_and_a_fight_first_and_the_server_holds_to_both()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 35);
