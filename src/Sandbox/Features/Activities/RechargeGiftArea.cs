@@ -3,7 +3,7 @@ namespace Lanternfall.Sandbox;
 /// <summary>
 /// The recharge gifts: single recharges (type 26), where each recharge of at least a tier's amount earns one take of
 /// its reward, up to the tier's count; and the continuity recharge (27), a reward for each of three days on which 60
-/// diamonds are recharged, and a target for 180 recharged over three such days. Each recharge is told at once.
+/// diamonds are recharged, and a target for 180 a day kept to the third day. Each recharge is told at once.
 /// </summary>
 public sealed class RechargeGiftArea : BackStageKindArea, IHearsRecharges
 {
@@ -109,6 +109,10 @@ public sealed class RechargeGiftArea : BackStageKindArea, IHearsRecharges
     private int DaysRecharged(Player player, SampleApp app) =>
         Enumerable.Range(1, Days).Count(day => RechargedOn(player, app, day) >= DayNeed);
 
+    /// <summary>The days a target's amount a day is kept, as the window counts them: to the last day that reached it.</summary>
+    private int DaysKept(Player player, SampleApp app, int amount) =>
+        Enumerable.Range(1, Days).LastOrDefault(day => RechargedOn(player, app, day) >= amount);
+
     /// <summary>Day awards taken are kept by day, the target by its id plus 100.</summary>
     private const int TargetKey = 100;
 
@@ -132,10 +136,7 @@ public sealed class RechargeGiftArea : BackStageKindArea, IHearsRecharges
                 break;
             case TargetClaim:
                 Refusal.Unless(request.Id == Target.Id, ActivityRefusals.NoSuchReward);
-                Refusal.Unless(
-                    DaysRecharged(player, app) >= Target.Day && RechargedIn(player, app) >= Target.TargetRecharge,
-                    ActivityRefusals.NotReached
-                );
+                Refusal.Unless(DaysKept(player, app, Target.TargetRecharge) >= Target.Day, ActivityRefusals.NotReached);
                 Refusal.Unless(!record.Taken.Contains(TargetKey + Target.Id), ActivityRefusals.AlreadyClaimed);
                 Grant(player, Target.Reward);
                 record.Taken.Add(TargetKey + Target.Id);

@@ -161,6 +161,49 @@ public sealed class RechargeGiftScenarios
         game.Screenshot("recharge-gifts-daily");
     }
 
+    /// <summary>The streak's target asks 180 a day to the third day: reached as its cell shows it, and only then.</summary>
+    [Theory]
+    [InlineData(0, 0, 180, true)]
+    [InlineData(60, 60, 60, false)]
+    public void The_streak_s_target_is_taken_when_its_cell_shows_the_days_kept(
+        int first,
+        int second,
+        int third,
+        bool reached
+    )
+    {
+        const int Hall = 140101;
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                player.Level = 10;
+                server.Advance(2 * 86400);
+                var today = server.Area<CalendarArea>().Today;
+                (player.RechargedByDay[today - 2], player.RechargedByDay[today - 1], player.RechargedByDay[today]) = (
+                    first,
+                    second,
+                    third
+                );
+            }
+        );
+        var pad = game.Open("RechargeGiftPad");
+        pad.Click("LeftTog/Tog_1").WaitFor("180 a day").WaitFor(reached ? "3/3d" : "0/3d");
+        var halls = Count(game, Hall);
+        if (reached)
+        {
+            pad.Click("ContinuousRechargeComponent/CumulativeRewardList/0/RewardsList/0");
+            game.RunUntil(() => Count(game, Hall) == halls + 2);
+        }
+        else
+        {
+            game.Refused(
+                "You have not reached that reward yet.",
+                () => CServicesBackStageApp.SendContinuityRechargeInfo(3, 2701, 1)
+            );
+            Assert.Equal(halls, Count(game, Hall));
+        }
+    }
+
     [Fact]
     public void Spent_diamonds_reach_the_daily_spending_tier_and_the_spending_rewards()
     {
