@@ -35,6 +35,7 @@ public sealed partial class ShuraArea : SandboxArea, IGivesAttributes
     private const int SkillPointKey = 264;
     private const int Once = 1;
     private const int Decompose = FromConstant.OPERATION_BACKPACK_DECOMPOSE;
+    private const int YieldBonus = 295;
 
     protected internal override void Start()
     {
@@ -200,12 +201,32 @@ public sealed partial class ShuraArea : SandboxArea, IGivesAttributes
             Refusal.Unless(decomposable && row.EFFECT_VALUE >= 1, ShuraRefusals.CannotDecompose);
         }
 
-        var gained = stacks.Sum(stack => (long)Server.Items.Row(stack.ItemID).EFFECT_VALUE * stack.Num);
+        var gained = stacks.Sum(stack => Yield(player, stack));
         foreach (var stack in stacks)
             Server.Items.Remove(player, stack, stack.Num, Decompose);
         player.ExquisiteSoul += gained;
         player.SendProperty(ExquisiteSoulKey, player.ExquisiteSoul);
         player.Send(new S_XIULUO_DECOMPOSE { Jinpo = (int)Math.Min(gained, int.MaxValue) });
+    }
+
+    /// <summary>
+    /// The exquisite soul of a decomposed stack; shards yield more by the thousandths that the fight record's skills
+    /// give to the yield, worked out as the pad shows it.
+    /// </summary>
+    private long Yield(Player player, PlayerBackpackMsg stack)
+    {
+        var row = Server.Items.Row(stack.ItemID);
+        var value = (long)row.EFFECT_VALUE * stack.Num;
+        if (row.SUB_TYPE != ItemSubType.ShuraShard)
+            return value;
+
+        var bonus = player
+            .FightRecordSkills.Values.SelectMany(skill =>
+                Server.Tables.bd_skill.dict.GetValueOrDefault(skill)?.SKILL_EFFECT3 ?? []
+            )
+            .Where(pair => pair is [YieldBonus, _])
+            .Sum(pair => pair[1]);
+        return bonus == 0 ? value : (long)((bonus / 1000f + 1) * value);
     }
 
     /// <summary>Once, or again and again until the soul or the levels run out.</summary>

@@ -14,6 +14,8 @@ public sealed class ShuraScenarios
     private const int CinderTools = 6;
     private const int Spares = 45;
     private const int CinderSoul = 5;
+    private const int Shard = 196621;
+    private const int SoulHarvest = 9806;
 
     private static ShuraData Shura => GameDataManager.ShuraData;
 
@@ -100,6 +102,31 @@ public sealed class ShuraScenarios
         // Another character's items are not this one's to decompose.
         CServicesShura.SendXiuluoDecompose([kept + 100000]);
         game.Screen.WaitFor("You no longer have that item.");
+    }
+
+    [Fact]
+    public void Shards_decompose_into_the_more_soul_that_the_fight_records_soul_harvest_promises()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                me.FightRecordSkills[SoulHarvest] = SoulHarvest * 10 + 3;
+                server.Items.Give(me, Shard, 3);
+            }
+        );
+        var pad = OpenTools(game).WaitFor("Flame Shura");
+
+        // Three shards of ten soul, and fifteen per cent more for the third level of Soul Harvest: 34, not 30.
+        pad.Click("decomposeBtn");
+        var decompose = pad.In("weaponTool_DecomposeCom").WaitFor("Up to purple").WaitFor("+34");
+        game.RunFor(0.5f);
+        MountShots.AtBothSizes(game, "shura-shards");
+        decompose.Click("quickDecomposeBtn");
+        game.Pad("ToolPad").WaitFor("Decompose the chosen tools?").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => game.Me.ExquisiteSoul > 0);
+        Assert.Equal(34, game.Me.ExquisiteSoul);
+        Assert.Empty(game.Me.ItemsIn(19));
+        game.RunUntil(() => Shura.ExquisiteSoul == 34);
     }
 
     [Fact]
