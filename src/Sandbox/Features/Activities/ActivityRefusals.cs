@@ -12,4 +12,5 @@ public static class ActivityRefusals
     public const int SoldOut = 4207;
     public const int EggNotWhole = 4208;
     public const int NothingLeft = 4209;
+    public const int NotPriced = 4210;
 }

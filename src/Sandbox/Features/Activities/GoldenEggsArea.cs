@@ -17,6 +17,8 @@ public sealed class GoldenEggsArea : BackStageKindArea
     private const int GoldenChancePercent = 10;
     private const int PayWithHammer = 2;
     private const int PayWithDiamonds = 1;
+    private const int PayDiamondsOnly = 0;
+    private const int DiamondsOnlyKind = 1;
     private const int LogSize = 50;
 
     /// <summary>The time of the next free smash: none is on its way, so the pad counts down to none.</summary>
@@ -228,9 +230,19 @@ public sealed class GoldenEggsArea : BackStageKindArea
         return ordinary[Dice.Next(ordinary.Count)];
     }
 
-    /// <summary>The app's hammer for each egg, diamonds in its stead (bound ones counted), or the app's diamond price.</summary>
+    /// <summary>
+    /// The app's hammer for each egg, diamonds in its stead (bound ones counted), or the app's diamond price. An app of
+    /// kind 1 is paid in diamonds only; the others with the hammer or with diamonds and bound ones, never the one kind's
+    /// way with the other's.
+    /// </summary>
     private void Pay(Player player, SampleApp app, int costType, int eggs)
     {
+        Refusal.Unless(
+            app.ParamType == DiamondsOnlyKind
+                ? costType == PayDiamondsOnly
+                : costType is PayWithHammer or PayWithDiamonds,
+            ActivityRefusals.NotPriced
+        );
         switch (costType)
         {
             case PayWithHammer:

@@ -253,7 +253,10 @@ public sealed class LotteryArea : SandboxArea, IResetsDaily
         player.Send(answer);
     }
 
-    /// <summary>The price of the draws as the app sets it: diamonds, bound diamonds (made up by diamonds) or an item.</summary>
+    /// <summary>
+    /// The price of the draws as the app sets it: diamonds, bound diamonds (made up by diamonds) or an item; an app of
+    /// any other cost kind has no price, and its draws are refused.
+    /// </summary>
     private void Pay(Player player, SampleApp app, int draws)
     {
         var price = (long)app.Param * draws;
@@ -268,6 +271,8 @@ public sealed class LotteryArea : SandboxArea, IResetsDaily
             case 3:
                 Server.Items.Take(player, app.Param, draws);
                 break;
+            default:
+                throw new Refusal(ActivityRefusals.NotPriced);
         }
     }
 

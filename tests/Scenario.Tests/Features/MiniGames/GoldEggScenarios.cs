@@ -111,4 +111,66 @@ public sealed class GoldEggScenarios
         Assert.Equal([3, 8], Store.eggsCntAwdState.Keys.Order());
         Assert.Empty(game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>());
     }
+
+    [Fact]
+    public void An_egg_sent_by_hand_is_paid_only_in_the_ways_its_activity_prices()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                server.Items.Give(player, Hammer, 2);
+                player.Give(Currency.Diamond, 300);
+                player.Give(Currency.BoundDiamond, 300);
+            }
+        );
+        game.RunUntil(() => Store.EggAppId == BackStageCatalog.GoldenEggsApp);
+        var (diamonds, bound) = (game.Me.Balance(Currency.Diamond), game.Me.Balance(Currency.BoundDiamond));
+        var refused = 0;
+        void Refused(int egg, int costType)
+        {
+            Requests.Send(
+                new C_DO_GOLDEN_EGGS
+                {
+                    Type = 1,
+                    AppID = BackStageCatalog.GoldenEggsApp,
+                    Index = { egg },
+                    CostType = costType,
+                }
+            );
+            refused++;
+            game.RunUntil(() =>
+                game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Count(sent => sent.Code == ActivityRefusals.NotPriced)
+                == refused
+            );
+        }
+
+        // The sample's eggs take the hammer, or diamonds with bound ones: no other cost type pays for them.
+        Refused(1, 0);
+        Refused(1, 7);
+
+        // Eggs of kind 1 are paid in diamonds alone: bound diamonds and the hammer pay for none of them.
+        var apps = game.Server.Area<BackStageArea>().Apps;
+        var eggs = apps.FindIndex(app => app.Id == BackStageCatalog.GoldenEggsApp);
+        apps[eggs] = apps[eggs] with { ParamType = 1 };
+        Refused(1, 1);
+        Refused(1, 2);
+        Assert.Equal((diamonds, bound), (game.Me.Balance(Currency.Diamond), game.Me.Balance(Currency.BoundDiamond)));
+        Assert.Equal(2, game.Server.Items.Count(game.Me, Hammer));
+        Assert.Equal(0, Record(game).Count);
+
+        Requests.Send(
+            new C_DO_GOLDEN_EGGS
+            {
+                Type = 1,
+                AppID = BackStageCatalog.GoldenEggsApp,
+                Index = { 1 },
+                CostType = 0,
+            }
+        );
+        game.RunUntil(() => Record(game).Count == 1);
+        Assert.Equal(
+            (diamonds - 30, bound),
+            (game.Me.Balance(Currency.Diamond), game.Me.Balance(Currency.BoundDiamond))
+        );
+    }
 }

@@ -120,4 +120,26 @@ public sealed class LotteryScenarios
         Assert.Equal("30", rank.Text("list/0/cnt"));
         Assert.Equal("Lantern Vale", rank.Text("list/0/area"));
     }
+
+    [Fact]
+    public void A_lottery_of_a_cost_kind_without_a_price_draws_nothing()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Give(Currency.Diamond, 300));
+        var diamonds = game.Me.Balance(Currency.Diamond);
+        var apps = game.Server.Area<BackStageArea>().Apps;
+        var lottery = apps.FindIndex(app => app.Id == BackStageCatalog.LotteryApp);
+        apps[lottery] = apps[lottery] with { ParamType = 9 };
+
+        Requests.Send(
+            new C_DO_LUCK_DRAW
+            {
+                Type = 2,
+                Cnt = 10,
+                AppID = BackStageCatalog.LotteryApp,
+            }
+        );
+        game.Screen.WaitFor("That cannot be paid for that way.");
+        Assert.Equal(diamonds, game.Me.Balance(Currency.Diamond));
+        Assert.False(game.Me.Lotteries.TryGetValue(BackStageCatalog.LotteryApp, out var record) && record.Draws > 0);
+    }
 }
