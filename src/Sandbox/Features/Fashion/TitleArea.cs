@@ -48,9 +48,10 @@ public sealed class OwnedTitle
 
 /// <summary>
 /// Titles: given by their show item, worn in numbered slots, raised a star for the next star's cost, and taken away
-/// when their time is up. Those around see the worn titles over the head.
+/// when their time is up. Those around see the worn titles over the head. The title tab's dots name the titles whose
+/// next star the bag pays.
 /// </summary>
-public sealed class TitleArea : SandboxArea, IGivesAttributes, IDescribesPlayer
+public sealed class TitleArea : SandboxArea, IGivesAttributes, IDescribesPlayer, IWatchesItems
 {
     /// <summary>An item of this sub-type gives the title whose show item it is.</summary>
     public const int TitleItem = 9100;
@@ -68,6 +69,8 @@ public sealed class TitleArea : SandboxArea, IGivesAttributes, IDescribesPlayer
     private const int VipSlot = 1;
 
     private const float ExpirySeconds = 1;
+
+    private const int StarDot = 11422;
 
     private float sinceExpiry;
 
@@ -97,6 +100,40 @@ public sealed class TitleArea : SandboxArea, IGivesAttributes, IDescribesPlayer
             foreach (var title in player.Titles.FindAll(title => !IsOwned(title)))
                 TakeAway(player, title);
         }
+    }
+
+    protected internal override void OnEntered(Player player) => SendDots(player);
+
+    public void OnGained(Player player, int itemId, int count) => SendDots(player);
+
+    /// <summary>
+    /// The titles owned whose next star the bag pays for; sent on entering, after every change of a title's stars or
+    /// ownership and when items come in.
+    /// </summary>
+    public void SendDots(Player player)
+    {
+        if (player.Session is null)
+            return;
+
+        var ready = player.Titles.Where(title =>
+            IsOwned(title)
+            && Steps(title.TitleId) is var steps
+            && title.Stars < steps.Count
+            && Server.Items.Holds(player, StarCost(steps[title.Stars]))
+        );
+        player.Send(
+            new S_RED_DOT_RESULT
+            {
+                RedDotResultMap =
+                {
+                    new IntIntStringMsg
+                    {
+                        Key = StarDot,
+                        StrValue = string.Join(',', ready.Select(title => title.TitleId)),
+                    },
+                },
+            }
+        );
     }
 
     public void AddAttributes(Player player, AttributeSheet sheet)
@@ -135,6 +172,7 @@ public sealed class TitleArea : SandboxArea, IGivesAttributes, IDescribesPlayer
         }
 
         Area<CharacterArea>().Refresh(player);
+        SendDots(player);
         return title;
     }
 
@@ -200,6 +238,7 @@ public sealed class TitleArea : SandboxArea, IGivesAttributes, IDescribesPlayer
         player.Titles.Remove(title);
         player.Send(new S_LOSE_TITLE { TitleID = title.TitleId, SucFlag = Lost });
         Area<CharacterArea>().Refresh(player);
+        SendDots(player);
         if (title.Slot > 0)
             Area<ViewArea>().Refresh(player);
     }
@@ -233,8 +272,7 @@ public sealed class TitleArea : SandboxArea, IGivesAttributes, IDescribesPlayer
         Refusal.Unless(IsOwned(title), FashionRefusals.TitleOver);
         var steps = Steps(title.TitleId);
         Refusal.Unless(title.Stars < steps.Count, FashionRefusals.TitleStarsLit);
-        var cost = steps[title.Stars].COST_ITEM.Split(';')[0];
-        Server.Items.Take(player, cost);
+        Server.Items.Take(player, StarCost(steps[title.Stars]));
         title.Stars++;
         player.Send(
             new S_TITLE_LEVEL_UP
@@ -245,6 +283,7 @@ public sealed class TitleArea : SandboxArea, IGivesAttributes, IDescribesPlayer
             }
         );
         Area<CharacterArea>().Refresh(player);
+        SendDots(player);
     }
 
     private void GrantFromItem(ItemUse use)
@@ -256,6 +295,10 @@ public sealed class TitleArea : SandboxArea, IGivesAttributes, IDescribesPlayer
         Refusal.Unless(owned is null || owned.EndsAt != 0, FashionRefusals.TitleOwned);
         Grant(use.Player, row.TITLE_ID, use.Row.USE_TIME * use.Count);
     }
+
+    /// <summary>The first entry of a star's cost.</summary>
+    private static List<Goods> StarCost(Config_title_levelup step) =>
+        InventoryArea.Pairs(InventoryArea.Numbers(step.COST_ITEM).Take(1));
 
     private bool IsOwned(OwnedTitle title) => title.EndsAt < 1 || NowSeconds < title.EndsAt;
 

@@ -142,6 +142,29 @@ public sealed class TitleScenarios
     }
 
     [Fact]
+    public void A_title_whose_next_star_the_bag_pays_for_is_marked_until_it_is_raised()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                server.Area<TitleArea>().Grant(me, LanternBearer);
+                server.Items.Give(me, TitlePolish, 1);
+            }
+        );
+        game.RunUntil(() => Titles.TitleOwnedList.ContainsKey(LanternBearer));
+        GameHelper.ExecuteUrl("openui_BagPad_3");
+        var bag = game.Pad("BagPad").WaitFor("Lantern Bearer");
+        var cell = $"leftTree/c_{LanternBearer}66666/red";
+        game.RunUntil(() => bag.IsShown(cell) && bag.IsShown("TabPad_Title/red"));
+        game.Screenshot("titles-dots");
+
+        bag.In("leftTree").ClickText("Lantern Bearer");
+        bag.WaitFor("Next star:").Click("upStarBtn");
+        game.RunUntil(() => Titles.GetTitleStarLv(LanternBearer) == 1);
+        game.RunUntil(() => !bag.IsShown(cell) && !bag.IsShown("TabPad_Title/red"));
+    }
+
+    [Fact]
     public void A_refused_take_off_keeps_the_title_worn()
     {
         using var game = TestGame.EnterWorld(
