@@ -6,7 +6,7 @@ namespace Lanternfall.Sandbox;
 /// Hidden weapons, kept per character: won with their items, sharpened with the whetstones of their constant up to
 /// what their star allows, starred, their soul raised, and soul stones taken in up to what the soul level allows.
 /// </summary>
-public sealed class HiddenWeaponArea : SandboxArea, IGivesAttributes
+public sealed class HiddenWeaponArea : SandboxArea, IGivesAttributes, IShowsForgeDots
 {
     private const int Activate = 1;
     private const int Upgrade = 2;
@@ -19,6 +19,12 @@ public sealed class HiddenWeaponArea : SandboxArea, IGivesAttributes
 
     /// <summary>The soul stones: "1,item;2,item;…".</summary>
     private const int StoneConstant = 500;
+
+    private const int SharpenDot = 19501;
+    private const int SoulLevelDot = 19502;
+    private const int StarDot = 19503;
+    private const int StoneDot = 19504;
+    private const int WinDot = 19505;
 
     protected internal override void Start()
     {
@@ -96,7 +102,78 @@ public sealed class HiddenWeaponArea : SandboxArea, IGivesAttributes
         answer.SoulStone.AddRange(Stones(state));
         player.Send(answer);
         Area<CharacterArea>().Refresh(player);
+        Area<ForgeDotsArea>().Refresh(player);
     }
+
+    /// <summary>
+    /// The hidden weapons' dots: won weapons with room for experience and a whetstone to give it, whose next soul level
+    /// or star is paid for, or that can take in a soul stone held; and weapons not won whose cost is held.
+    /// </summary>
+    public IEnumerable<(int Menu, IEnumerable<int> Marked)> Dots(Player player)
+    {
+        var tables = Server.Tables;
+        var whetstones = Ids(WhetstoneConstant);
+        var stones = Ids(StoneConstant);
+        List<int> Won(Func<int, OwnedHiddenWeapon, bool> can) =>
+            [.. player.HiddenWeapons.Where(pair => can(pair.Key, pair.Value)).Select(pair => pair.Key)];
+        return
+        [
+            (
+                SharpenDot,
+                Won(
+                    (id, weapon) =>
+                        Room(tables.hidden_weapon_level.dict.GetValueOrDefault(id) ?? [], weapon) > 0
+                        && whetstones.Exists(item => Server.Items.Count(player, item) > 0)
+                )
+            ),
+            (
+                SoulLevelDot,
+                Won((id, weapon) => Soul(id, weapon.SoulLevel + 1) is { } next && Server.Items.Holds(player, next.COST))
+            ),
+            (
+                StarDot,
+                Won(
+                    (id, weapon) =>
+                        tables.hidden_weapon_star.list.Find(row =>
+                            row.HIDDEN_WEAPON_ID == id && row.LEVEL == weapon.Star + 1
+                        )
+                            is { } next
+                        && Server.Items.Holds(player, next.COST)
+                )
+            ),
+            (
+                StoneDot,
+                Won(
+                    (id, weapon) =>
+                        (Soul(id, weapon.SoulLevel)?.STONE_MAX ?? 0) is var most
+                        && stones.Exists(stone =>
+                            weapon.Stones.GetValueOrDefault(stone) < most && Server.Items.Count(player, stone) > 0
+                        )
+                )
+            ),
+            (
+                WinDot,
+                [
+                    .. tables
+                        .hidden_weapon_level.dict.Where(pair =>
+                            !player.HiddenWeapons.ContainsKey(pair.Key)
+                            && pair.Value.Find(row => row.LEVEL == 0) is { COST: not (null or "") } first
+                            && Server.Items.Holds(player, first.COST)
+                        )
+                        .Select(pair => pair.Key),
+                ]
+            ),
+        ];
+    }
+
+    /// <summary>The items that a constant "1,item;2,item;…" lists.</summary>
+    private List<int> Ids(int constant) =>
+        [
+            .. InventoryArea
+                .Numbers(Server.Tables.ConstantExt(constant))
+                .Where(pair => pair.Count == 2)
+                .Select(pair => pair[1]),
+        ];
 
     /// <summary>What each won weapon gives at its level, its star and its soul level, and each soul stone taken in.</summary>
     public void AddAttributes(Player player, AttributeSheet sheet)
@@ -130,10 +207,7 @@ public sealed class HiddenWeaponArea : SandboxArea, IGivesAttributes
         IEnumerable<IntIntMapMsg> items
     )
     {
-        var whetstones = InventoryArea
-            .Numbers(Server.Tables.ConstantExt(WhetstoneConstant))
-            .Where(pair => pair.Count == 2)
-            .Select(pair => pair[1]);
+        var whetstones = Ids(WhetstoneConstant);
         List<Goods> cost = [];
         var exp = 0L;
         foreach (var item in items)
@@ -191,12 +265,7 @@ public sealed class HiddenWeaponArea : SandboxArea, IGivesAttributes
 
     private void TakeIn(Player player, OwnedHiddenWeapon weapon, int id, int stone)
     {
-        Refusal.Unless(
-            InventoryArea
-                .Numbers(Server.Tables.ConstantExt(StoneConstant))
-                .Exists(pair => pair is [_, var item] && item == stone),
-            HolyGearRefusals.NotAStone
-        );
+        Refusal.Unless(Ids(StoneConstant).Contains(stone), HolyGearRefusals.NotAStone);
         var most = Soul(id, weapon.SoulLevel)?.STONE_MAX ?? 0;
         Refusal.Unless(weapon.Stones.GetValueOrDefault(stone) < most, HolyGearRefusals.StonesFull);
         Server.Items.Take(player, stone);

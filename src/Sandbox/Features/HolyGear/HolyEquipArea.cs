@@ -7,10 +7,14 @@ namespace Lanternfall.Sandbox;
 /// raised a level and a star for the items of its rows, and infused with soul, which stops at each break-through until
 /// that is paid for. Holy-equipment items from the bag are taken apart for what their row gives back.
 /// </summary>
-public sealed class HolyEquipArea : SandboxArea, IGivesAttributes
+public sealed class HolyEquipArea : SandboxArea, IGivesAttributes, IShowsForgeDots
 {
     /// <summary>For each star, the character level that it needs: "star,level;…".</summary>
     private const int StarLevelConstant = 524;
+
+    private const int UpgradeDot = 14801;
+    private const int SoulDot = 14802;
+    private const int StarDot = 14803;
 
     protected internal override void Start()
     {
@@ -69,24 +73,42 @@ public sealed class HolyEquipArea : SandboxArea, IGivesAttributes
         piece ??= player.HolyPieces[request.Id] = new HolyPiece();
         piece.Level = next.LEVEL;
         player.Send(new S_SHENGQI_STRONG { Id = request.Id, Level = piece.Level });
-        Area<CharacterArea>().Refresh(player);
+        Changed(player);
     }
 
     private void StarUp(Player player, C_SHENGQI_STAR request)
     {
         var piece = Active(player, request.Id);
-        var next =
-            Server.Tables.shengqi_star.dic.GetValueOrDefault($"{request.Id}_{piece.Star + 1}")
-            ?? throw new Refusal(HolyGearRefusals.StarsFull);
-        var needed = InventoryArea
-            .Numbers(Server.Tables.ConstantExt(StarLevelConstant))
-            .LastOrDefault(pair => pair is [var star, _] && star == next.STAR);
-        Refusal.Unless(player.Level >= (needed?[1] ?? 0), HolyGearRefusals.CharacterTooLow);
+        var next = NextStar(request.Id, piece) ?? throw new Refusal(HolyGearRefusals.StarsFull);
+        Refusal.Unless(player.Level >= StarLevel(next.STAR), HolyGearRefusals.CharacterTooLow);
         Server.Items.Take(player, next.COST_ITEM);
         piece.Star = next.STAR;
         player.Send(new S_SHENGQI_STAR { Id = request.Id, Star = piece.Star });
-        Area<CharacterArea>().Refresh(player);
+        Changed(player);
     }
+
+    private Config_shengqi_star? NextStar(int id, HolyPiece piece) =>
+        Server.Tables.shengqi_star.dic.GetValueOrDefault($"{id}_{piece.Star + 1}");
+
+    /// <summary>The character level that a star needs; none for a star the constant does not name.</summary>
+    private int StarLevel(int star) =>
+        InventoryArea
+            .Numbers(Server.Tables.ConstantExt(StarLevelConstant))
+            .LastOrDefault(pair => pair is [var listed, _] && listed == star)
+            ?[1]
+        ?? 0;
+
+    /// <summary>Each attribute's highest soul.</summary>
+    private static List<int> Tops(Config_shengqi_fuling row) =>
+        [.. row.MIN_MAX.Split(';').Select(range => range.Split(',') is [_, var top] ? int.Parse(top) : 0)];
+
+    /// <summary>The break-throughs: soul reached, star needed, item and count.</summary>
+    private static List<List<int>> Steps(Config_shengqi_fuling row) =>
+        [.. InventoryArea.Numbers(row.TUPO_COST).Where(step => step.Count > 3)];
+
+    /// <summary>The break-through at which every soul stands, if any.</summary>
+    private static List<int>? BreakThrough(List<int> souls, Config_shengqi_fuling row) =>
+        Steps(row).Find(step => souls.TrueForAll(soul => soul == step[0]));
 
     /// <summary>
     /// One infusion: every attribute gains soul within the row's range per infusion, up to its own top, the piece's
@@ -99,16 +121,13 @@ public sealed class HolyEquipArea : SandboxArea, IGivesAttributes
         var row =
             Server.Tables.shengqi_fuling.dic.GetValueOrDefault(request.Id)
             ?? throw new Refusal(HolyGearRefusals.NoSuchPiece);
-        var tops = row
-            .MIN_MAX.Split(';')
-            .Select(range => range.Split(',') is [_, var top] ? int.Parse(top) : 0)
-            .ToList();
+        var tops = Tops(row);
         while (piece.Souls.Count < tops.Count)
             piece.Souls.Add(0);
         Refusal.Unless(piece.Souls.Min() < row.MAX_VALUE, HolyGearRefusals.SoulFull);
 
-        var steps = InventoryArea.Numbers(row.TUPO_COST).Where(step => step.Count > 3).ToList();
-        if (steps.Find(step => piece.Souls.TrueForAll(soul => soul == step[0])) is { } breakThrough)
+        var steps = Steps(row);
+        if (BreakThrough(piece.Souls, row) is { } breakThrough)
         {
             Refusal.Unless(piece.Star >= breakThrough[1], HolyGearRefusals.StarTooLow);
             Server.Items.Take(player, breakThrough[2], breakThrough[3]);
@@ -132,8 +151,60 @@ public sealed class HolyEquipArea : SandboxArea, IGivesAttributes
         }
 
         player.Send(new S_SHENGQI_FULING { Id = request.Id, Fuling = { piece.Souls } });
-        Area<CharacterArea>().Refresh(player);
+        Changed(player);
     }
+
+    private void Changed(Player player)
+    {
+        Area<CharacterArea>().Refresh(player);
+        Area<ForgeDotsArea>().Refresh(player);
+    }
+
+    /// <summary>
+    /// The relics' dots: pieces whose awakening item or next level is paid for and allowed by their star, active
+    /// pieces whose infusion or break-through is paid for and allowed, and active pieces whose next star is paid for
+    /// and allowed by the character's level.
+    /// </summary>
+    public IEnumerable<(int Menu, IEnumerable<int> Marked)> Dots(Player player)
+    {
+        var ids = Server.Tables.shengqi_fuling.list.Select(row => row.ID).ToList();
+        return
+        [
+            (UpgradeDot, ids.Where(id => CanRaise(player, id)).ToList()),
+            (SoulDot, ids.Where(id => CanInfuse(player, id)).ToList()),
+            (StarDot, ids.Where(id => CanStar(player, id)).ToList()),
+        ];
+    }
+
+    private bool CanRaise(Player player, int id)
+    {
+        var piece = player.HolyPieces.GetValueOrDefault(id);
+        return Server.Tables.shengqi.dict.GetValueOrDefault((id, (piece?.Level ?? 0) + 1)) is { } next
+            && !string.IsNullOrEmpty(next.COST_ITEM)
+            && (piece?.Star ?? 0) >= next.NEED_STAR
+            && Server.Items.Holds(player, next.COST_ITEM);
+    }
+
+    private bool CanInfuse(Player player, int id)
+    {
+        if (
+            player.HolyPieces.GetValueOrDefault(id) is not { Level: > 0 } piece
+            || Server.Tables.shengqi_fuling.dic.GetValueOrDefault(id) is not { } row
+        )
+            return false;
+        List<int> souls = [.. piece.Souls, .. Enumerable.Repeat(0, Math.Max(0, Tops(row).Count - piece.Souls.Count))];
+        if (souls.Min() >= row.MAX_VALUE)
+            return false;
+        return BreakThrough(souls, row) is { } step
+            ? piece.Star >= step[1] && Server.Items.Count(player, step[2]) >= step[3]
+            : Server.Items.Holds(player, row.COST_ITEM);
+    }
+
+    private bool CanStar(Player player, int id) =>
+        player.HolyPieces.GetValueOrDefault(id) is { Level: > 0 } piece
+        && NextStar(id, piece) is { } next
+        && player.Level >= StarLevel(next.STAR)
+        && Server.Items.Holds(player, next.COST_ITEM);
 
     /// <summary>Takes holy-equipment items apart; there is no answer but the bag's.</summary>
     private void Decompose(Player player, C_SHENGQI_FENJIE request)

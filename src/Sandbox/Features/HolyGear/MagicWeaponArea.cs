@@ -6,7 +6,7 @@ namespace Lanternfall.Sandbox;
 /// Magic weapons, kept per character and listed on entering the game: bound with their item, refined with the ores
 /// of their constant up to what their star allows, starred, and their souls raised with their own items.
 /// </summary>
-public sealed class MagicWeaponArea : SandboxArea, IGivesAttributes
+public sealed class MagicWeaponArea : SandboxArea, IGivesAttributes, IShowsForgeDots
 {
     private const int List = 1;
     private const int Activate = 2;
@@ -20,6 +20,11 @@ public sealed class MagicWeaponArea : SandboxArea, IGivesAttributes
 
     /// <summary>Each soul and the item that raises it: "soul,item;…".</summary>
     private const int SoulConstant = 423;
+
+    private const int BindDot = 14806;
+    private const int RefineDot = 14807;
+    private const int StarDot = 14808;
+    private const int SoulDot = 14809;
 
     protected internal override void Start() => On<C_DO_MAGIC_WEAPON_FUN>(Act);
 
@@ -48,6 +53,52 @@ public sealed class MagicWeaponArea : SandboxArea, IGivesAttributes
     {
         Do(player, request);
         Area<CharacterArea>().Refresh(player);
+        Area<ForgeDotsArea>().Refresh(player);
+    }
+
+    /// <summary>
+    /// The magic weapons' dots: weapons whose binding is paid for, bound weapons with room for experience and an ore
+    /// to give it, bound weapons whose next star is paid for, and the souls whose next level is.
+    /// </summary>
+    public IEnumerable<(int Menu, IEnumerable<int> Marked)> Dots(Player player)
+    {
+        var tables = Server.Tables;
+        var ores = NumberList.Ints(tables.ConstantExt(OreConstant));
+        var bindable = tables
+            .magic_weapon_active.list.Where(row =>
+                !player.MagicWeapons.ContainsKey(row.MAGIC_WEAPON_ID) && Server.Items.Holds(player, row.COST_ITEM)
+            )
+            .Select(row => row.MAGIC_WEAPON_ID);
+        var refinable = player.MagicWeapons.Where(pair =>
+            Levels(pair.Key) is var rows
+            && pair.Value.Level < rows.Count - 1
+            && Room(rows, pair.Value.Level, pair.Value.Exp, pair.Value.Star) > 0
+            && ores.Exists(ore => Server.Items.Count(player, ore) > 0)
+        );
+        var starrable = player.MagicWeapons.Where(pair =>
+            tables.magic_weapon_star.dict.GetValueOrDefault(pair.Key) is { } stars
+            && pair.Value.Star < stars.Count
+            && Server.Items.Holds(player, stars[pair.Value.Star].COST_ITEM)
+        );
+        var souls = InventoryArea
+            .Numbers(tables.ConstantExt(SoulConstant))
+            .Where(pair => pair.Count >= 2)
+            .Select(pair => pair[0])
+            .Distinct()
+            .Where(soul =>
+                player.MagicWeapons.Count > 0
+                && (tables.magic_weapon_soul.dict.GetValueOrDefault(soul) ?? []) is var rows
+                && player.MagicSouls.GetValueOrDefault(soul) is var level
+                && level < rows.Count
+                && Server.Items.Holds(player, rows[level].COST_ITEM)
+            );
+        return
+        [
+            (BindDot, bindable.ToList()),
+            (RefineDot, refinable.Select(pair => pair.Key).ToList()),
+            (StarDot, starrable.Select(pair => pair.Key).ToList()),
+            (SoulDot, souls.ToList()),
+        ];
     }
 
     private void Do(Player player, C_DO_MAGIC_WEAPON_FUN request)

@@ -177,6 +177,9 @@ public sealed partial class InventoryArea : SandboxArea
         }
     }
 
+    /// <summary>Whether the character has all of a cost written as pairs of item id and count.</summary>
+    public bool Holds(Player player, string pairs) => Holds(player, Pairs(Numbers(pairs)));
+
     public void Take(Player player, int itemId, int count = 1) => Take(player, [new Goods(itemId, count)]);
 
     /// <summary>Takes a cost written as pairs of item id and count, such as "120006,3;142101,500".</summary>

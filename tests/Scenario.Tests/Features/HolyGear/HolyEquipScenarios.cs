@@ -19,6 +19,13 @@ public sealed class HolyEquipScenarios
 
     private static long Power => Game.CharacterInfo.combpt;
 
+    /// <summary>Whether the window's tab of that index (0 relics, 1 magic weapons, 2 hidden weapons) shows its dot.</summary>
+    private static bool TabDot(int tab) =>
+        GUIManager.Instance.GetActivePad<QKHF.HolyEquipPad>()?.Frame?.RedList.ElementAtOrDefault(tab)?.Visible == true;
+
+    private static List<long> Dotted(int menu) =>
+        GameDataManager.Red.GetPadRedData("HolyEquipPad")?.Data.GetValueOrDefault(menu) ?? [];
+
     private static UiDriver OpenFromMenu(TestGame game)
     {
         game.TapMenu(2);
@@ -30,6 +37,9 @@ public sealed class HolyEquipScenarios
     {
         using var game = TestGame.EnterWorld(veteran: true);
         var pad = OpenFromMenu(game).WaitFor("Dawn Chalice").WaitFor("Relics of Dawn");
+        // The server marks what the veteran can pay for: the chalice to awaken, on its cell and the relics tab.
+        game.RunUntil(() => pad.IsShown("c_1/red") && TabDot(0));
+        Assert.Contains(Chalice, Dotted(14801));
         game.RunFor(1);
         MountShots.AtBothSizes(game, "holy-relic-asleep");
 
@@ -53,6 +63,8 @@ public sealed class HolyEquipScenarios
 
         // Three stars take the veteran's six shards; the fourth wants level 55, and nothing is asked.
         pad.Click("upTogList/2");
+        Assert.Contains(Chalice, Dotted(14803));
+        Assert.True(pad.IsShown("upTogList/2/red"));
         for (var star = 1; star <= 3; star++)
         {
             character = Power;
@@ -63,6 +75,8 @@ public sealed class HolyEquipScenarios
         }
 
         Assert.Equal(0, game.Server.Items.Count(game.Me, StarShard));
+        game.RunUntil(() => !pad.IsShown("upTogList/2/red"));
+        Assert.DoesNotContain(Chalice, Dotted(14803));
         var asked = game.Sandbox.Requests.OfType<C_SHENGQI_STAR>().Count();
         pad.Click("Page_HolyUpStar/UpStarBtn");
         game.Screen.WaitFor("Reach level 55 first.");
@@ -109,10 +123,16 @@ public sealed class HolyEquipScenarios
         MountShots.AtBothSizes(game, "magic-weapon-unbound");
 
         var data = GameDataManager.FaBaoData;
+        game.RunUntil(() => TabDot(1));
+        Assert.Contains(Bell, Dotted(14806));
         var character = Power;
         pad.Click("Page_FabaoBaseAtt/ActiveBtn");
         game.RunUntil(() => data.IsActiveByID(Bell));
         game.RunUntil(() => Power > character);
+        // Bound, the bell leaves the binding dots; its ores and its soul's stones mark it to refine and the soul to raise.
+        game.RunUntil(() => !Dotted(14806).Contains(Bell));
+        Assert.Contains(Bell, Dotted(14807));
+        Assert.Contains(1, Dotted(14809));
         var power = data.GetTotalFightValue(Bell);
 
         // Refining without an ore chosen is refused; one ore, then all that the star allows.
@@ -156,10 +176,14 @@ public sealed class HolyEquipScenarios
         MountShots.AtBothSizes(game, "hidden-weapon-unwon");
 
         var data = QKHF.HotFixGameData.HotFixHolyEquipData;
+        Assert.Contains(Darts, Dotted(19505));
         var character = Power;
         pad.Click("Page_BaseAtt/ActiveBtn");
         game.RunUntil(() => data.HiddenIsActiveByID(Darts));
         game.RunUntil(() => Power > character);
+        // Won, the darts are marked to sharpen: the upgrade toggle and the hidden weapons' tab show it.
+        game.RunUntil(() => Dotted(19501).Contains(Darts) && TabDot(2));
+        Assert.True(pad.IsShown("upTogList/0/red"));
 
         // Sharpening all takes the weapon to the last level that star 0 allows, and no further; the whetstones picked
         // give more than that, so the player is asked first.
