@@ -74,7 +74,7 @@ public sealed class LinkedPairArea : SandboxArea, IGatesCopyMaps, IWatchesCopyWi
     public bool RanksPvp(int type) => type == PairRanking;
 
     /// <summary>
-    /// Every linked pair that has beaten the warden, fastest first: the pair's best time in seconds, its first
+    /// Every linked pair that has beaten the warden, fastest first: the pair's best time in milliseconds, its first
     /// member's id and name, and the partner's name in the guild's place; the player's own pair, or an empty entry.
     /// </summary>
     public S_GET_PVP_RANK RankFor(Player player, int type)
@@ -111,7 +111,7 @@ public sealed class LinkedPairArea : SandboxArea, IGatesCopyMaps, IWatchesCopyWi
                 Gender = first.Gender,
                 Level = first.Level,
                 Rank = i + 1,
-                Value = time!.Value,
+                Value = time!.Value * 1000L,
             };
             if (i < RankRows)
                 answer.Rank.Add(row);

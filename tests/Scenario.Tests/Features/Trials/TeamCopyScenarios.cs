@@ -93,13 +93,16 @@ public sealed class TeamCopyScenarios
         Assert.EndsWith("Bryn", tab.Text("playerName1"));
         Assert.False(tab.IsShown("modebg0"));
         // The tab asks for the fastest pairs: the pair stands first with its time, in the time rank too.
-        tab.WaitFor("Fastest pair this week:");
+        // The rank carries the time in milliseconds; the run's best is kept in whole seconds.
+        var seconds = game.Me.CopyBestTimes[WeekendWarden];
+        var time = $"{seconds / 60:00}m{seconds % 60:00}s000ms";
+        tab.WaitFor($"Fastest pair this week: {time}");
         var ranking = game.Sandbox.Sent.OfType<S_GET_PVP_RANK>().Last(answer => answer.ActType == 340);
-        Assert.Equal(game.Me.CopyBestTimes[WeekendWarden], ranking.Rank[0].Value);
+        Assert.Equal(seconds * 1000L, ranking.Rank[0].Value);
         Assert.Equal(1, ranking.SelfRank.Rank);
         game.ShootBoth("teamcopy-weekend-winners");
         tab.Click("linkFriendRankBtn");
         game.RunUntil(() => tab.IsShown("TimeRankComponent"));
-        tab.WaitFor("Bryn");
+        tab.WaitFor("Bryn").In("TimeRankComponent").WaitFor(time);
     }
 }
