@@ -704,15 +704,11 @@ public sealed partial class MatchedArea
             match.IsDone = true;
     }
 
-    /// <summary>Every fighter's line of a three-on-three result: points before and won, and the fallen foes of its side.</summary>
-    private List<PvpTeamResultMsg> TeamResults(Match match, int winnerSide)
-    {
-        var fallen = new Dictionary<int, int>
-        {
-            [1] = match.Robots.GetValueOrDefault(2, []).Count(robot => robot.StandIn is { IsAlive: false }),
-            [2] = match.Sides.GetValueOrDefault(1, []).Count(player => !player.IsAlive),
-        };
-        return
+    /// <summary>
+    /// Every fighter's line of a three-on-three result: points before and won, and the foes he felled in the round,
+    /// each form of the threes of forms counting, as the fight's kill counts told them.
+    /// </summary>
+    private List<PvpTeamResultMsg> TeamResults(Match match, int winnerSide) =>
         [
             .. match
                 .AllFighters()
@@ -724,10 +720,9 @@ public sealed partial class MatchedArea
                     Point = fighter.Duanwei,
                     Succ = fighter.Opt == winnerSide ? 1 : 0,
                     AddPoint = fighter.Opt == winnerSide ? WonPoints : -Math.Min(LostPoints, fighter.Duanwei),
-                    KillNum = fighter.PlayerID == match.Sides[1].FirstOrDefault()?.Id ? fallen[1] : 0,
+                    KillNum = match.Kills.GetValueOrDefault(fighter.PlayerID),
                 }),
         ];
-    }
 
     /// <summary>A one-on-one win: its winner's own notice, and everybody's.</summary>
     private void Announce(Match match, int winnerSide)

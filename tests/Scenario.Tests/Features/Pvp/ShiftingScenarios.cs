@@ -103,6 +103,10 @@ public sealed class ShiftingScenarios
 
         var end = game.Pad("CopyMapEndPad").WaitFor(game.Me.Name);
         game.RunUntil(() => game.Me.PvpPoints.GetValueOrDefault(Shifting) == 100, seconds: 10);
+        // His line counts every form he felled, as the fight's kill count did.
+        var lines = game.Sandbox.Sent.OfType<S_BATTLE_RESULT>().Last().ResultMsg.PvpTeamResult;
+        Assert.Equal(9, lines.Single(line => line.PlayerID == game.Me.Id).KillNum);
+        Assert.Equal(9, game.Sandbox.Sent.OfType<S_SYN_KILL_NUM>().Last().KillNum);
         game.Shots("shifting-end");
         end.Click("quitBtn");
         game.WaitForMap(Hall);
