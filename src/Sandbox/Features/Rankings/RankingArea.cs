@@ -20,6 +20,7 @@ public static class RankingRefusals
     public const int NotYourself = 10603;
     public const int AlreadySupported = 10604;
     public const int NoSupportsLeft = 10605;
+    public const int NotFirstOfRace = 10606;
 }
 
 /// <summary>
@@ -215,16 +216,19 @@ public sealed class RankingArea : SandboxArea, IResetsDaily
             WearHeadShowFramID = player.Heads.Frame,
         };
 
-    /// <summary>A support for a ranked player other than oneself, once a day each, so many a day in all.</summary>
+    /// <summary>
+    /// A support for a ranked player other than oneself, once a day each, so many a day in all; in a race of the new
+    /// server, one for its first.
+    /// </summary>
     private void Support(Player player, C_RANK_SUPPORT request)
     {
         var race = Area<NewServerArea>().KeepsRanking(request.Type);
         Refusal.Unless(ValueOf(player, request.Type) is not null || race, RankingRefusals.NoSuchRanking);
         Refusal.Unless(request.TargetPlayerID != player.Id, RankingRefusals.NotYourself);
-        var target = Ranked(request.Type)
-            .Take(RowsShown)
-            .FirstOrDefault(entry => entry.Player.Id == request.TargetPlayerID);
+        var ranked = Ranked(request.Type);
+        var target = ranked.Take(RowsShown).FirstOrDefault(entry => entry.Player.Id == request.TargetPlayerID);
         Refusal.Unless(target.Player is not null, RankingRefusals.NotRanked);
+        Refusal.Unless(!race || ranked[0].Player.Id == target.Player.Id, RankingRefusals.NotFirstOfRace);
         var given = player.RankSupports.GetValueOrDefault(request.Type) ?? [];
         Refusal.Unless(!given.Contains(request.TargetPlayerID), RankingRefusals.AlreadySupported);
         Refusal.Unless(!race || given.Count == 0, RankingRefusals.AlreadySupported);

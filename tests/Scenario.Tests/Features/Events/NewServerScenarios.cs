@@ -53,6 +53,11 @@ public sealed class NewServerScenarios
         game.RunFor(1);
         game.Screenshot("new-server-rookie");
 
+        // The race takes a support only for its first: one sent by hand for Cora, third, is refused and spends none.
+        CServicesRank.SendRankSupportMessage(cora.Id, LevelRace);
+        game.Pad("MainTipPad").WaitFor("Only the first of a race can be supported.");
+        Assert.Equal(0, cora.SupportsReceived.GetValueOrDefault(LevelRace));
+
         // One support, for the first of the race; a second is refused by both ends.
         pad.Click("supportBtn");
         pad.WaitFor("Supported once");
