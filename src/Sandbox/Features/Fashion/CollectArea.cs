@@ -85,6 +85,9 @@ public sealed class CollectArea
 
     private const int SkillCapsConstant = 514;
 
+    private const int OpenDot = 11371;
+    private const int DecomposeDot = 11374;
+
     protected internal override void Start()
     {
         On<C_GET_HANDBOOK_LIST>((player, _) => SendList(player));
@@ -105,6 +108,41 @@ public sealed class CollectArea
         player.SendProperty(CardExpProperty, collection.CardExp, atLogin: true);
         player.SendProperty(CardLevelProperty, 0, CardText(collection), atLogin: true);
         player.SendProperty(TargetProperty, 0, string.Join(',', collection.Targets), atLogin: true);
+        SendDots(player);
+    }
+
+    /// <summary>
+    /// The card dots that only the server works out: the cards the bag can open, and the card items that the
+    /// decomposition takes. Sent on entering, when items come in, and after every card opened or raised and every
+    /// decomposition.
+    /// </summary>
+    public void SendDots(Player player)
+    {
+        if (player.Session is null)
+            return;
+
+        var collection = player.Collection;
+        var openable = Server.Tables.tujian_card.Dic.Where(card =>
+            !collection.Cards.ContainsKey(card.Key)
+            && card.Value.Find(row => row.LEVEL == 1) is { } first
+            && collection.CardExp >= first.EXP
+            && Server.Items.Holds(player, InventoryArea.Pairs(InventoryArea.Numbers(first.COST_ITEM ?? "")))
+        );
+        var spare = player.Items.Select(item => item.ItemID).Distinct().Where(id => MayDecompose(player, id));
+        player.Send(
+            new S_RED_DOT_RESULT
+            {
+                RedDotResultMap =
+                {
+                    new IntIntStringMsg
+                    {
+                        Key = OpenDot,
+                        StrValue = string.Join(',', openable.Select(card => card.Key)),
+                    },
+                    new IntIntStringMsg { Key = DecomposeDot, StrValue = string.Join(',', spare) },
+                },
+            }
+        );
     }
 
     private int Points(Player player) => player.Collection.PointsEarned - player.Collection.Skills.Values.Sum(SpentOn);
@@ -206,6 +244,7 @@ public sealed class CollectArea
     {
         Follow(player, ItemType, itemId, track => track + count);
         FollowOwnership(player);
+        SendDots(player);
     }
 
     public void OnUsed(Player player, int itemId, int count) => FollowOwnership(player);
@@ -260,6 +299,7 @@ public sealed class CollectArea
         player.SendProperty(CardLevelProperty, 0, CardText(collection));
         GiveExp(player, next.TUJIAN_EXP);
         Area<CharacterArea>().Refresh(player);
+        SendDots(player);
     }
 
     /// <summary>Collection experience climbs the level table; each level reached gives its points.</summary>
@@ -325,6 +365,7 @@ public sealed class CollectArea
 
         player.Collection.CardExp += gain;
         player.SendProperty(CardExpProperty, player.Collection.CardExp);
+        SendDots(player);
     }
 
     private bool MayDecompose(Player player, int itemId)

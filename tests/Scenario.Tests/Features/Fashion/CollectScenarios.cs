@@ -73,9 +73,14 @@ public sealed class CollectScenarios
         var pad = OpenCollection(game);
         pad.Click("type7").WaitFor("Slime Card");
 
+        // The card item in the bag marks the card to open; once it is open, its spares mark the decomposition.
+        pad.Click("card101");
+        game.RunUntil(() => pad.IsShown("openCardBtn/red") && !pad.IsShown("decomposBtn/red"));
+
         // Without card experience the raise is refused on the client.
-        pad.Click("card101").Click("openCardBtn");
+        pad.Click("openCardBtn");
         game.RunUntil(() => Collection.GetCardLevelById(SlimeCard) == 1);
+        game.RunUntil(() => pad.IsShown("decomposBtn/red"));
         Assert.Equal(10, game.Me.Collection.Exp);
         pad.Click("upStarsBtn");
         game.RunUntil(() => game.Pad("MainTipPad").Shows("Not enough card experience."));
@@ -92,6 +97,7 @@ public sealed class CollectScenarios
         game.Pad("ToolPad").WaitFor("Decompose the picked card items").Click("ToolDialogTip/sureBtn");
         game.RunUntil(() => Collection.CardAllExp == 30);
         Assert.Equal(0, game.Server.Items.Count(game.Me, SlimeCardItem));
+        game.RunUntil(() => !GameDataManager.Red.GetPadRedData("CollectPad")!.IsMenuRed(11374));
         pad.Click("closeFenjie");
 
         pad.Click("upStarsBtn");
