@@ -41,7 +41,7 @@ public sealed partial class ShuraArea : SandboxArea, IGivesAttributes
     {
         On<C_GET_PLAYER_XIULUO_INFO>((player, _) => SendSlots(player));
         On<C_GET_PLAYER_XIULUO_QIHUN>((player, _) => SendSouls(player));
-        On<C_XIULUO_BESET>(Wear);
+        On<C_XIULUO_BESET>(Wear, SendDots);
         On<C_XIULUO_LOCK>(Unlock);
         On<C_XIULUO_DECOMPOSE>(DecomposeItems);
         On<C_XIULUO_STRONG>(Strengthen);

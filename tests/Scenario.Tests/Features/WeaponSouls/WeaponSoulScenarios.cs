@@ -115,6 +115,34 @@ public sealed class WeaponSoulScenarios
     }
 
     [Fact]
+    public void Tools_worn_with_the_stars_the_fight_record_waits_for_light_its_dot_and_taking_one_off_puts_it_out()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                me.ShuraSouls[Record] = new OwnedShuraSoul { Level = 4 };
+                server.Items.Give(me, Scroll, 3);
+                for (var slot = 1; slot <= 3; slot++)
+                    server.Items.Give(me, 196300 + slot);
+            }
+        );
+        var tab = OpenShura(game).Tab("TabPad_FightRecord").WaitFor("Lv.4");
+        game.RunFor(0.5f);
+        Assert.False(tab.IsShown("upBtn/red"));
+
+        // Three cinder tools are three stars: the record may grow, and its dot lights without anything else coming in.
+        var tools = game
+            .Me.ItemsIn(19)
+            .ToDictionary(stack => 100 + stack.ItemID - 196300, stack => stack.PlayerBackpackID);
+        CServicesShura.SendXiuLuoBeset(tools);
+        game.RunUntil(() => game.Me.ShuraSlots.Values.Count(slot => slot.ItemId != 0) == 3);
+        game.RunUntil(() => tab.IsShown("upBtn/red"));
+
+        CServicesShura.SendXiuLuoBeset(103, 0);
+        game.RunUntil(() => !tab.IsShown("upBtn/red"));
+    }
+
+    [Fact]
     public void The_fight_record_waits_for_stars_and_its_skills_are_learnt_opened_in_turn_and_reset()
     {
         using var game = TestGame.EnterWorld(
