@@ -77,6 +77,9 @@ public sealed class TailPreviewScenarios
         );
         var requests = game.Sandbox.Requests;
         var pad = OpenTail(game).WaitFor("step 9 star 5");
+
+        // The server's dot: step 7 can be activated for what is held.
+        game.RunUntil(() => pad.IsShown("strongBtn/red"));
         pad.Click("strongBtn");
         var tip = pad.In("strongTip").WaitFor("Strengthen the tail").WaitFor("Opens at step 7 +3.");
         var strong = GUIManager.Instance.GetActivePad<TailPad>()!.StrongTip;
