@@ -106,6 +106,8 @@ public sealed class PvpTeamArea : SandboxArea
                 Race = member.Race,
                 Level = member.Level,
                 PvpTeamPlayerCombat = member.Attributes[Stat.CombatPower],
+                WearHeadShowID = member.Heads.Portrait,
+                WearHeadShowFramID = member.Heads.Frame,
             };
 
     private PvpTeamMsg? Describe(PvpTeam? team)
@@ -311,6 +313,8 @@ public sealed class PvpTeamArea : SandboxArea
                         Sex = applicant.Gender,
                         Race = applicant.Race,
                         Combat = applicant.Attributes[Stat.CombatPower],
+                        WearHeadShowID = applicant.Heads.Portrait,
+                        WearHeadShowFramID = applicant.Heads.Frame,
                     }
                 );
         }

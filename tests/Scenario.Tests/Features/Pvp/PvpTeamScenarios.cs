@@ -88,6 +88,9 @@ public sealed class PvpTeamScenarios
         return game;
     }
 
+    /// <summary>A head frame of the table that a character may wear.</summary>
+    private const int Frame = 2002;
+
     private static PvpTeam AddTeam(TestGame game, string name, params long[] members)
     {
         var team = new PvpTeam
@@ -173,7 +176,7 @@ public sealed class PvpTeamScenarios
     public void A_leader_turns_one_applicant_away_takes_one_in_from_his_applications_clears_the_rest_and_dissolves()
     {
         using var game = Enter(simulatedPlayers: 0);
-        using var bryn = game.Join("Bryn", player => player.Level = 30);
+        using var bryn = game.Join("Bryn", player => (player.Level, player.Heads.Frame) = (30, Frame));
         using var cai = game.Join("Cai", player => player.Level = 30);
         var pad = OpenTeamPad(game).WaitFor("Found a team");
         pad.Click("createTeamBtn");
@@ -197,9 +200,16 @@ public sealed class PvpTeamScenarios
         pad.Click("manageList/0");
         var window = game.Pad("PvpTeamWindowPad").WaitFor("Applications").WaitFor("Bryn").WaitFor("Cai");
         game.Shots("pvp-team-applications");
+        // An applicant's head and a member's wear the frame each has on.
+        Assert.Equal(
+            Frame,
+            GameDataManager.pvpTeamData.PvpTeamApplyList.Single(a => a.PlayerID == bryn.Player.Id).WearHeadShowFramID
+        );
         window.Click("applyList/0/agreeBtn");
         game.RunUntil(() => team.Members.Count == 2);
         game.Pad("MainTipPad").WaitFor("Bryn joined the team.");
+        game.RunUntil(() => GameDataManager.pvpTeamData.pvpTeamPlayerMsgs.Count == 2);
+        Assert.Equal(Frame, GameDataManager.pvpTeamData.pvpTeamPlayerMsgs[1].WearHeadShowFramID);
         game.RunUntil(() => !window.Shows("Bryn"));
 
         // The rest are cleared at once; from then on applicants are taken in without asking.
