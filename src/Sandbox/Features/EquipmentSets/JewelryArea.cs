@@ -67,11 +67,9 @@ public sealed class JewelryArea : SandboxArea, IGivesAttributes
         switch (request.Type)
         {
             case Awaken:
-                var next = Server.Tables.jewelry.list.FirstOrDefault(awaken =>
-                    awaken.POS == request.Pos && awaken.LEVEL == record.AwakenLevel + 1
-                );
+                var next = NextAwakening(request.Pos, record);
                 Refusal.Unless(next is not null, AtTop);
-                Refusal.Unless((next.NEED_ITEM ?? "").Contains($"{jewel.ItemID}"), JewelTooLow);
+                Refusal.Unless(Takes(next, jewel), JewelTooLow);
                 Server.Items.Take(player, next.COST_ITEM);
                 record.AwakenLevel = next.LEVEL;
                 break;
@@ -114,7 +112,23 @@ public sealed class JewelryArea : SandboxArea, IGivesAttributes
             }
         );
         Area<CharacterArea>().Refresh(player);
+        Area<ForgeDotsArea>().Refresh(player);
     }
+
+    private Config_jewelry? NextAwakening(int pos, playerPosInfoMsg record) =>
+        Server.Tables.jewelry.list.FirstOrDefault(awaken =>
+            awaken.POS == pos && awaken.LEVEL == record.AwakenLevel + 1
+        );
+
+    /// <summary>Whether an awakening level lists the jewel worn for it.</summary>
+    private static bool Takes(Config_jewelry level, PlayerBackpackMsg jewel) =>
+        (level.NEED_ITEM ?? "").Contains($"{jewel.ItemID}");
+
+    /// <summary>Whether the jewel worn in a slot could be awakened a level now, with what the character holds.</summary>
+    public bool CanAwaken(Player player, PlayerBackpackMsg jewel) =>
+        NextAwakening(jewel.ItemIndex, player.ForgeSlots.GetValueOrDefault(jewel.ItemIndex) ?? new()) is { } next
+        && Takes(next, jewel)
+        && Server.Items.Holds(player, next.COST_ITEM);
 
     /// <summary>
     /// Each worn jewel's slot, the holy earrings and pendant positions too: its awaken level's properties, its strengthen

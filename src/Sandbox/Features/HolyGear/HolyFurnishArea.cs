@@ -7,7 +7,14 @@ namespace Lanternfall.Sandbox;
 /// rules from the career rank of their own on; the bag's cells, bought for bound diamonds up to the bag's limit; and
 /// the strengthening of the holy positions, whose records are kept with the forge's slot records.
 /// </summary>
-public sealed class HolyFurnishArea : SandboxArea, IChecksWearing, IBuysCells, IKeepsPack, IGivesAttributes
+public sealed class HolyFurnishArea
+    : SandboxArea,
+        IChecksWearing,
+        IBuysCells,
+        IKeepsPack,
+        IGivesAttributes,
+        IShowsForgeDots,
+        IWatchesItems
 {
     public const int PieceType = 750;
 
@@ -18,6 +25,10 @@ public sealed class HolyFurnishArea : SandboxArea, IChecksWearing, IBuysCells, I
     private const string VeteranWornKey = "veteran_holyfurnish_worn";
 
     private const int StrengthenType = 1;
+
+    private const int StrengthenDot = 16101;
+    private const int AwakenDot = 16712;
+    private const int RecolourDot = 16714;
 
     private Config_item_location Sizes => Server.Tables.item_location.dict[Bag];
 
@@ -92,16 +103,9 @@ public sealed class HolyFurnishArea : SandboxArea, IChecksWearing, IBuysCells, I
         var piece = player.ItemsIn(Worn).FirstOrDefault(worn => worn.ItemIndex == request.Pos);
         Refusal.Unless(piece is not null, HolyGearRefusals.NothingWorn);
         var record = player.ForgeSlot(request.Pos);
-        var next = StrengthRows(request.Pos).FirstOrDefault(row => row.STRONG_LEVEL == record.StrongLevel + 1);
-        var quality = Server.Items.Row(piece!.ItemID).QUALITY;
-        var cap = Server.Tables.strong_check.list.FirstOrDefault(row =>
-            row.POS == request.Pos && row.QUALITY == quality
-        );
-        Refusal.Unless(
-            next is not null && (cap is not { MAX_LEVEL: > 0 } || record.StrongLevel < cap.MAX_LEVEL),
-            HolyGearRefusals.AtStrengthCap
-        );
-        Server.Items.Take(player, next!.COST_ITEM);
+        var next = NextStrength(piece!, record);
+        Refusal.Unless(next is not null, HolyGearRefusals.AtStrengthCap);
+        Server.Items.Take(player, next.COST_ITEM);
         if (Dice.Next(1000) < next.RATE)
             record.StrongLevel = next.STRONG_LEVEL;
         player.Send(
@@ -113,6 +117,55 @@ public sealed class HolyFurnishArea : SandboxArea, IChecksWearing, IBuysCells, I
             }
         );
         Area<CharacterArea>().Refresh(player);
+        Area<ForgeDotsArea>().Refresh(player);
+    }
+
+    /// <summary>
+    /// The level a worn piece's position rises to next: none at the cap of the position for the piece's quality, or
+    /// else at the cost table's end.
+    /// </summary>
+    private Config_strong_cost? NextStrength(PlayerBackpackMsg piece, playerPosInfoMsg? record)
+    {
+        var level = record?.StrongLevel ?? 0;
+        var quality = Server.Items.Row(piece.ItemID).QUALITY;
+        var cap = Server.Tables.strong_check.list.FirstOrDefault(row =>
+            row.POS == piece.ItemIndex && row.QUALITY == quality
+        );
+        return cap is { MAX_LEVEL: > 0 } && level >= cap.MAX_LEVEL
+            ? null
+            : StrengthRows(piece.ItemIndex).FirstOrDefault(row => row.STRONG_LEVEL == level + 1);
+    }
+
+    private Config_shengzhuang_huancai? Recolouring(PlayerBackpackMsg piece) =>
+        Server.Tables.shengzhuang_huancai.list.FirstOrDefault(row => row.EQUIP_ITEM_ID == piece.ItemID);
+
+    /// <summary>
+    /// The holy tab's dots, by worn position: pieces whose next strengthen level is paid for, earrings and pendants
+    /// whose next awakening is, and pieces whose recolour is.
+    /// </summary>
+    public IEnumerable<(int Menu, IEnumerable<int> Marked)> Dots(Player player)
+    {
+        var worn = player.ItemsIn(Worn).ToList();
+        List<int> Marked(Func<PlayerBackpackMsg, bool> can) => [.. worn.Where(can).Select(piece => piece.ItemIndex)];
+        var jewelry = Area<JewelryArea>();
+        return
+        [
+            (
+                StrengthenDot,
+                Marked(piece =>
+                    NextStrength(piece, player.ForgeSlots.GetValueOrDefault(piece.ItemIndex)) is { } next
+                    && Server.Items.Holds(player, next.COST_ITEM)
+                )
+            ),
+            (AwakenDot, Marked(piece => jewelry.CanAwaken(player, piece))),
+            (RecolourDot, Marked(piece => Recolouring(piece) is { } row && Server.Items.Holds(player, row.COST_ITEM))),
+        ];
+    }
+
+    public void OnOutfitChanged(Player player, PlayerBackpackMsg piece)
+    {
+        if (piece.Location is Worn or Bag)
+            Area<ForgeDotsArea>().Refresh(player);
     }
 
     /// <summary>A worn piece becomes the item of its recolour row, for the row's cost; it keeps its position.</summary>
@@ -128,6 +181,7 @@ public sealed class HolyFurnishArea : SandboxArea, IChecksWearing, IBuysCells, I
         piece!.ItemID = row.CHANGE_ITEM_ID;
         player.Send(new S_SHENGZHUANG_HUANCAI { Type = request.Type, Result = 1 });
         Area<CharacterArea>().Refresh(player);
+        Area<ForgeDotsArea>().Refresh(player);
     }
 
     /// <summary>The worn pieces' own attributes count with the equipment; their positions' levels count here.</summary>

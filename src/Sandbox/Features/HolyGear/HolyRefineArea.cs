@@ -9,7 +9,7 @@ namespace Lanternfall.Sandbox;
 /// allowed once four properties are blue or better and two purple or better, raises one property by a tenth of its
 /// range. A property's grade is the fifth of its range its value falls in. Locks are kept on the property rows.
 /// </summary>
-public sealed class HolyRefineArea : SandboxArea, IResetsDaily
+public sealed class HolyRefineArea : SandboxArea, IResetsDaily, IShowsForgeDots
 {
     private const int OpenHole = 1;
     private const int Lock = 2;
@@ -26,6 +26,8 @@ public sealed class HolyRefineArea : SandboxArea, IResetsDaily
     private const int ExtraItemsConstant = 37;
     private const int AdvancedItemConstant = 38;
     private const int MaximaConstant = 48;
+    private const int ActivateDot = 16711;
+    private const int FreeRefineDot = 16713;
 
     protected internal override void Start()
     {
@@ -34,7 +36,40 @@ public sealed class HolyRefineArea : SandboxArea, IResetsDaily
         On<C_SUCCINCT_HIGH_PRO>(RefineHigh);
     }
 
-    public void OnNewDay(Player player) => player.HolyRefines = 0;
+    public void OnNewDay(Player player)
+    {
+        player.HolyRefines = 0;
+        Area<ForgeDotsArea>().Refresh(player);
+    }
+
+    /// <summary>
+    /// The refinery's dots, by worn position: positions whose activation level is reached, and activated positions
+    /// with a hole open while free refineries are left today.
+    /// </summary>
+    public IEnumerable<(int Menu, IEnumerable<int> Marked)> Dots(Player player)
+    {
+        var worn = player.ItemsIn(HolyFurnishArea.Worn).Select(piece => piece.ItemIndex).ToList();
+        var free = player.HolyRefines < Server.Tables.Constant(FreeConstant);
+        return
+        [
+            (
+                ActivateDot,
+                worn.Where(pos =>
+                        player.ForgeSlots.GetValueOrDefault(pos)?.PosState is null or 0
+                        && Holes(pos) is [var first, ..]
+                        && player.Level >= first.NEED_LEVEL
+                    )
+                    .ToList()
+            ),
+            (
+                FreeRefineDot,
+                worn.Where(pos =>
+                        free && player.ForgeSlots.GetValueOrDefault(pos) is { PosState: not 0, SuccinctHoleNum: > 0 }
+                    )
+                    .ToList()
+            ),
+        ];
+    }
 
     private HolyFurnishArea Holy => Area<HolyFurnishArea>();
 
@@ -93,6 +128,7 @@ public sealed class HolyRefineArea : SandboxArea, IResetsDaily
                 Idx = request.Idx,
             }
         );
+        Area<ForgeDotsArea>().Refresh(player);
     }
 
     private static Dictionary<int, List<int>> Rows(string text) =>
@@ -197,6 +233,7 @@ public sealed class HolyRefineArea : SandboxArea, IResetsDaily
             }
         );
         Area<CharacterArea>().Refresh(player);
+        Area<ForgeDotsArea>().Refresh(player);
     }
 
     private void RefineHigh(Player player, C_SUCCINCT_HIGH_PRO request)

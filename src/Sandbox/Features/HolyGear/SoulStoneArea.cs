@@ -8,7 +8,7 @@ namespace Lanternfall.Sandbox;
 /// force; a bag stone is decomposed into soul force and fragments, or a composed one taken apart into what made it. The
 /// soul home takes stones of an item to raise that item's collection level, and gives a level back for its stones.
 /// </summary>
-public sealed class SoulStoneArea : SandboxArea, IBuysCells, IKeepsPack, IGivesAttributes
+public sealed class SoulStoneArea : SandboxArea, IBuysCells, IKeepsPack, IGivesAttributes, IShowsForgeDots
 {
     public const int Bag = 13;
     public const int Slots = 14;
@@ -25,6 +25,9 @@ public sealed class SoulStoneArea : SandboxArea, IBuysCells, IKeepsPack, IGivesA
     private const int FragmentConstant = 2480;
     private const int UsualCellPrice = 10;
     private const int VeteranSoulForce = 3000;
+    private const int InlayDot = 15103;
+    private const int CollectDot = 15104;
+    private const int LevelUpDot = 15105;
 
     private static readonly (int Item, int Count)[] VeteranStones =
     [
@@ -198,6 +201,7 @@ public sealed class SoulStoneArea : SandboxArea, IBuysCells, IKeepsPack, IGivesA
         }
 
         Area<CharacterArea>().Refresh(player);
+        Area<ForgeDotsArea>().Refresh(player);
     }
 
     /// <summary>A composed stone gives back what made it and the soul force its levels cost.</summary>
@@ -242,14 +246,9 @@ public sealed class SoulStoneArea : SandboxArea, IBuysCells, IKeepsPack, IGivesA
         Refusal.Unless(IsStone(stone), HolyGearRefusals.NotAStone);
         var core = Row(stone).SUB_TYPE == CoreStone;
         Refusal.Unless(slot >= 1 && slot <= 7 && core == (slot == 1), HolyGearRefusals.WrongSlot);
-        var levels = InventoryArea
-            .Numbers(Server.Tables.ConstantExt(SlotLevelsConstant))
-            .Where(pair => pair.Count >= 2)
-            .ToDictionary(pair => pair[0], pair => pair[1]);
-        Refusal.Unless(levels.TryGetValue(slot, out var needed), HolyGearRefusals.SlotClosed);
+        Refusal.Unless(SlotLevels.TryGetValue(slot, out var needed), HolyGearRefusals.SlotClosed);
         player.RequireLevel(needed);
-        var sameKind = player.ItemsIn(Slots).FirstOrDefault(set => set.ItemIndex != slot && Kind(set) == Kind(stone));
-        Refusal.Unless(sameKind is null, HolyGearRefusals.KindAlreadySet);
+        Refusal.Unless(!KindSetElsewhere(player, stone, slot), HolyGearRefusals.KindAlreadySet);
 
         var old = SetIn(player, slot);
         LeaveBag(player, stone);
@@ -265,6 +264,50 @@ public sealed class SoulStoneArea : SandboxArea, IBuysCells, IKeepsPack, IGivesA
                 StoneLevel = Level(stone),
             }
         );
+    }
+
+    /// <summary>Each slot and the character level that opens it.</summary>
+    private Dictionary<int, int> SlotLevels =>
+        InventoryArea
+            .Numbers(Server.Tables.ConstantExt(SlotLevelsConstant))
+            .Where(pair => pair.Count >= 2)
+            .ToDictionary(pair => pair[0], pair => pair[1]);
+
+    private bool KindSetElsewhere(Player player, PlayerBackpackMsg stone, int slot) =>
+        player.ItemsIn(Slots).Any(set => set.ItemIndex != slot && Kind(set) == Kind(stone));
+
+    private bool Fits(Player player, PlayerBackpackMsg stone, int slot) =>
+        IsStone(stone) && (Row(stone).SUB_TYPE == CoreStone) == (slot == 1) && !KindSetElsewhere(player, stone, slot);
+
+    /// <summary>
+    /// The soul-stone tab's dots: open empty slots that a bag stone fits, stone items whose next soul-home level the
+    /// unlocked bag stones pay for, and slots whose stone's next level the soul force pays for.
+    /// </summary>
+    public IEnumerable<(int Menu, IEnumerable<int> Marked)> Dots(Player player)
+    {
+        var bag = player.ItemsIn(Bag).ToList();
+        var open = SlotLevels.Where(slot => player.Level >= slot.Value && SetIn(player, slot.Key) is null);
+        var collectable = Server
+            .Tables.soul_home.list.Select(row => row.ITEM_ID)
+            .Distinct()
+            .Where(item =>
+                HomeRow(item, player.SoulHome.GetValueOrDefault(item) + 1) is { } next && Feed(player, next) is not null
+            );
+        var rising = player
+            .ItemsIn(Slots)
+            .Where(stone =>
+                Levels(stone.ItemID).ElementAtOrDefault(Level(stone)) is { } next
+                && player.SoulForce >= next.COST_SOUL_STONE
+            );
+        return
+        [
+            (
+                InlayDot,
+                open.Where(slot => bag.Exists(stone => Fits(player, stone, slot.Key))).Select(slot => slot.Key).ToList()
+            ),
+            (CollectDot, collectable.ToList()),
+            (LevelUpDot, rising.Select(stone => stone.ItemIndex).ToList()),
+        ];
     }
 
     private void TakeOut(Player player, int slot)
@@ -296,6 +339,7 @@ public sealed class SoulStoneArea : SandboxArea, IBuysCells, IKeepsPack, IGivesA
             }
         );
         Area<CharacterArea>().Refresh(player);
+        Area<ForgeDotsArea>().Refresh(player);
     }
 
     private Config_soul_home? HomeRow(int itemId, int level) =>
@@ -348,6 +392,7 @@ public sealed class SoulStoneArea : SandboxArea, IBuysCells, IKeepsPack, IGivesA
             }
         );
         Area<CharacterArea>().Refresh(player);
+        Area<ForgeDotsArea>().Refresh(player);
     }
 
     /// <summary>Raises every listed item that has stones enough by one level.</summary>
@@ -367,6 +412,7 @@ public sealed class SoulStoneArea : SandboxArea, IBuysCells, IKeepsPack, IGivesA
         Refusal.Unless(reply.SoulHomeList.Count > 0, HolyGearRefusals.TooFewStones);
         player.Send(reply);
         Area<CharacterArea>().Refresh(player);
+        Area<ForgeDotsArea>().Refresh(player);
     }
 
     private void Lock(Player player, C_LOCK_SOULITEM request)
@@ -387,6 +433,7 @@ public sealed class SoulStoneArea : SandboxArea, IBuysCells, IKeepsPack, IGivesA
                 ItemID = stone.ItemID,
             }
         );
+        Area<ForgeDotsArea>().Refresh(player);
     }
 
     /// <summary>Cells up to the bag's limit; each costs what the table asks for the last one, as the client shows.</summary>

@@ -21,6 +21,9 @@ public sealed class HolyFurnishScenarios
 
     private static HolyFunrnishData Holy => PadDataManager.HolyFunrnishData;
 
+    private static List<long> Dotted(int menu) =>
+        GameDataManager.Red.GetPadRedData("HolyFurnishPad")?.Data.GetValueOrDefault(menu) ?? [];
+
     /// <summary>Holy furnishings are worn from the first career transfer on, each rank from its own.</summary>
     private static void Transferred(SandboxServer _, Player me) =>
         (me.TransferCareer, me.TransferStage) = (me.Career * 10 + 1, 1);
@@ -120,8 +123,14 @@ public sealed class HolyFurnishScenarios
             veteran: true
         );
         var pad = OpenFromMenu(game).WaitFor("8/40");
+        // The server marks the positions whose next level the whetstones pay for, not the robe's at its cap.
+        game.RunUntil(() => pad.IsShown("StrongBtn/red"));
+        Assert.Contains(801, Dotted(16101));
+        Assert.DoesNotContain(802, Dotted(16101));
         pad.Click("StrongBtn").WaitFor("Chance: 100%");
         Assert.Equal(801, Strong(game).lastSelectPos);
+        Assert.True(pad.IsShown("IntensifyItemList/0/red"));
+        Assert.False(pad.IsShown("IntensifyItemList/1/red"));
         var stones = game.Server.Items.Count(game.Me, Whetstone);
         var power = Holy.GetAllEqpScore();
         game.RunFor(0.5f);

@@ -23,6 +23,9 @@ public sealed class SoulStoneScenarios
 
     private static SoulStoneData Stones => GameDataManager.SoulStoneData;
 
+    private static List<long> Dotted(int menu) =>
+        GameDataManager.Red.GetPadRedData("HolyFurnishPad")?.Data.GetValueOrDefault(menu) ?? [];
+
     private static UiDriver OpenTab(TestGame game)
     {
         var pad = game.Open("HolyFurnishPad");
@@ -51,10 +54,16 @@ public sealed class SoulStoneScenarios
         var tab = OpenTab(game);
         game.RunUntil(() => Stones.SoulStoneBagItemPackIndexs.Count == 15);
         tab.WaitFor("15/100").WaitFor("3000").WaitFor("Lv. 60");
+        // The server marks the open slots that a bag stone fits, the core's among them.
+        game.RunUntil(() => tab.IsShown("itemBtn1/red"));
+        Assert.Contains(2, Dotted(15103));
 
         PutOn(game, tab, SunHeart);
         PutOn(game, tab, Ember);
         PutOn(game, tab, Frost);
+        // Set, the core's slot is no longer marked to fill but to raise: the soul force pays for its next level.
+        game.RunUntil(() => !Dotted(15103).Contains(1) && Dotted(15105).Contains(1));
+        Assert.True(tab.IsShown("itemBtn1/red"));
         Assert.Equal(SunHeart, Stones.EquipSoulStoneDic[1].ItemId);
         Assert.Equal(Ember, Stones.EquipSoulStoneDic[2].ItemId);
         Assert.Equal(Frost, Stones.EquipSoulStoneDic[3].ItemId);
