@@ -1,9 +1,9 @@
 namespace Lanternfall.Sandbox;
 
-/// <summary>An area that follows the pets, mounts and forms a character owns, and their stars.</summary>
+/// <summary>An area that follows the pets, mounts, forms and fashions a character owns, and their stars.</summary>
 public interface IWatchesCompanions
 {
-    /// <summary>A pet, mount or form has been gained, or has risen a star.</summary>
+    /// <summary>A pet, mount, form or fashion has been gained, or has risen a star.</summary>
     void OnCompanionsChanged(Player player);
 }
 

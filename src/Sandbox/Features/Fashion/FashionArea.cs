@@ -126,6 +126,8 @@ public sealed class FashionArea : SandboxArea, IGivesAttributes, IDescribesPlaye
         }
 
         Changed(player, owned);
+        // The collection's fashion handbooks count what is owned.
+        Server.TellCompanionsChanged(player);
         return owned;
     }
 

@@ -11,6 +11,8 @@ public sealed class CollectScenarios
     private const int SlimeCard = 101;
     private const int SlimeCardItem = 227401;
     private const int HunterSkill = 9401;
+    private const int CoatBook = 3001;
+    private const int Coupon = 190001;
 
     private static CollectData Collection => GameDataManager.collectData;
 
@@ -64,6 +66,22 @@ public sealed class CollectScenarios
         game.ScreenshotBothSizes("collect-fashions");
         pad.Click("type8").WaitFor("Warden Ashby").WaitFor("Clear the Crypt: 0/1").WaitFor("Found in");
         game.Screenshot("collect-instances");
+    }
+
+    [Fact]
+    public void A_fashion_activated_in_the_wardrobe_moves_its_handbook_at_once()
+    {
+        using var game = TestGame.EnterWorld((server, me) => server.Items.Give(me, Coupon, 3));
+        game.CloseLoginOffers();
+        var wardrobe = game.Open("FashionPad");
+        wardrobe.Click("fashionList/0").WaitFor("Lantern Festival Coat").Click("upBtn");
+        game.RunUntil(() => PadDataManager._fasionData.PFdata.PFashionDic.ContainsKey(101));
+
+        game.RunUntil(() => Collection.GetHandBookTrack(CoatBook) == 1);
+        game.RunUntil(() => GameDataManager.Red.GetPadRedData("CollectPad")?.IsMenuRed(11341) == true);
+        wardrobe.Click("collectBtn");
+        var pad = game.Pad("CollectPad").WaitFor("Overview").Click("type3").WaitFor("Lantern Festival Coat");
+        game.RunUntil(() => pad.Find<Widget>($"book{CoatBook}/uplevelimg").Visible);
     }
 
     [Fact]
