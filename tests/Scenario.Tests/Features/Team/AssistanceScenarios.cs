@@ -68,6 +68,28 @@ public sealed class AssistanceScenarios
         Assert.False(PadDataManager.characterInfo.isHelper);
     }
 
+    [Fact]
+    public void Help_against_a_boss_on_the_players_own_map_leaves_no_walk_back_to_it_once_he_has_gone()
+    {
+        using var game = TestGame.EnterWorld();
+        using var peer = game.Join("Bryn");
+        game.JoinTheWardens();
+        peer.Send(new C_GUILD_JOIN { GuildID = Wardens(game).Id });
+        game.TravelTo(Wilds);
+        peer.Send(new C_SEND_HELP_GUILD { MonsterID = Toadstool });
+        game.RunUntil(() => Help.AllBossXiezhu.Exists(call => call.BasePlayerMsg.PlayerID == peer.Player.Id));
+        CServicesBattle.SendHelpPlayer(peer.Player.Id, 1, Toadstool);
+        game.Screen.WaitFor("You set out to help Bryn.");
+        CServicesBattle.SendHelpPlayer(0, 2, 0);
+        game.Screen.WaitFor("You have stopped helping against the boss.");
+
+        game.TravelTo(Village);
+        var arrived = game.Sandbox.Requests.Count;
+        game.RunFor(3);
+        Assert.Equal(Village, Game.CurrentMapInfo.CurrentMapID);
+        Assert.DoesNotContain(game.Sandbox.Requests.Skip(arrived), request => request is C_SYN_PATH or C_MAP_TRANSFER);
+    }
+
     private static Guild Wardens(TestGame game) =>
         game.Server.Area<GuildArea>().Guilds.First(guild => guild.Name == GuildArea.SimulatedGuildName);
 

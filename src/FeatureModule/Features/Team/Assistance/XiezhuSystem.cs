@@ -87,13 +87,17 @@ public static class XiezhuSystem
         Data.targetBossId = boss;
         if (LoadConfigManager.SceneMonsterContainer?.dict.GetValueOrDefault(boss) is { } row)
         {
+            // The walk on to the boss after arriving is left only when the player must first reach its map or line 1.
             var map = MainGame.CurrentMapInfo;
-            (GameDataManager.bossData.changeLineFindMonster, GameDataManager.bossData.changeLineFindMonsterMapID) = (
-                boss,
-                row.SCENE_ID
-            );
-            if (map.CurrentMapID == row.SCENE_ID && map.Line != 1)
+            var bosses = GameDataManager.bossData;
+            if (map.CurrentMapID != row.SCENE_ID)
+                (bosses.changeLineFindMonster, bosses.changeLineFindMonsterMapID) = (boss, row.SCENE_ID);
+            else if (map.Line != 1)
+            {
+                (bosses.changeLineFindMonster, bosses.changeLineFindMonsterMapID) = (boss, row.SCENE_ID);
                 CServicesMap.SendChangeLine(1);
+            }
+
             GameHelper.ExecuteUrl($"<a href='TransferKillMons_{boss}_1'></a>");
             PadDataManager.characterInfo.isHelper = true;
             MainGame.EventSystem.Run(EventNames.MainCommonOperate_SetHelpInBossTip, (BasePlayerMsg?)player, boss);
