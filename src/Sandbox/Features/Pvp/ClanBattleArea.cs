@@ -323,10 +323,14 @@ public sealed partial class ClanBattleArea
                 PlayerName = guild.Leader.Name,
                 Career = guild.Leader.Career,
                 Gender = guild.Leader.Gender,
+                Race = guild.Leader.Race,
                 Level = guild.Leader.Level,
                 Rank = ++rank,
                 Value = points,
             };
+            // The row shows the leader's head: the picture and frame he wears, when he is a character here.
+            if (Server.FindPlayer(guild.Leader.PlayerId) is { } leader)
+                (row.WearHeadShowID, row.WearHeadShowFramID) = (leader.Heads.Portrait, leader.Heads.Frame);
             if (rank <= RankRows)
                 answer.Rank.Add(row);
             if (id == mine)

@@ -12,6 +12,7 @@ public sealed class ClanBattleScenarios
     private const int SecondPointReward = 61612;
     private const int ThirdPointReward = 61613;
     private const int LeaderReward = 61601;
+    private const int Frame = 2002;
 
     private static ManyPeoplePvpData Pvp => GameDataManager.manyPeoplePvpData;
 
@@ -29,7 +30,14 @@ public sealed class ClanBattleScenarios
     [Fact]
     public void A_guild_signs_up_fights_a_round_takes_the_city_and_its_rewards_once()
     {
-        using var game = TestGame.EnterWorld((server, player) => server.Items.Give(player, Charter, 1), veteran: true);
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                server.Items.Give(player, Charter, 1);
+                player.Heads.Frame = Frame;
+            },
+            veteran: true
+        );
         game.CloseLoginOffers();
         Requests.Send(new C_GUILD_CREATE { GuildName = "Emberhold" });
         game.RunUntil(() => PadDataManager.characterInfo.HasGuild && game.IsShowing("ClanPad"));
@@ -102,6 +110,9 @@ public sealed class ClanBattleScenarios
         Assert.Equal((game.Me.Career, game.Me.TransferCareer), (Pvp.CityOwnerData.Carr, Pvp.CityOwnerData.ZzCareer));
         Assert.NotEqual(0, game.Me.TransferCareer);
         game.RunUntil(() => Pvp.PvpRankClanData.RankList.Count == 2);
+        // The guild's row wears its leader's head: his race's face and the frame he has on.
+        var own = Pvp.PvpRankClanData.RankList.Single(row => row.GuildID == guild.Id);
+        Assert.Equal((game.Me.Race, Frame), (own.Race, own.WearHeadShowFramID));
         game.Shots("clan-battle-held");
         var crystals = game.Server.Items.Count(game.Me, 120012);
         pad.Click("getRewardBtn");
