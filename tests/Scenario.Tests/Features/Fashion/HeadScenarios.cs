@@ -120,9 +120,7 @@ public sealed class HeadScenarios
     [Fact]
     public void A_picture_chosen_on_the_disk_is_uploaded_worn_and_seen_by_another_who_shows_his_own()
     {
-        var folder = Directory.CreateTempSubdirectory("heads-");
-        File.WriteAllBytes(Path.Combine(folder.FullName, "lantern.png"), Picture());
-        Directory.CreateDirectory(Path.Combine(folder.FullName, "holidays"));
+        var folder = PictureFolder();
         try
         {
             using var game = TestGame.EnterWorld(
@@ -140,15 +138,7 @@ public sealed class HeadScenarios
                     player.PaidDiamonds = VipThree;
                 }
             );
-            Preferences.SetString("HeadPictureFolder", folder.FullName);
-
-            // The portrait tab starts with the place of one's own picture, chosen when the editor opens.
-            var pad = game.Open("HeadEditorPad").WaitFor("Your own picture");
-            pad.Click("uploadBtn").WaitFor("lantern.png").WaitFor("holidays");
-            game.ScreenshotBothSizes("heads-chooser");
-            pad.Click("entries/1");
-            game.RunUntil(() => pad.IsShown("upload1Btn"));
-            game.ScreenshotBothSizes("heads-custom-preview");
+            var pad = ChooseOwnPicture(game, folder, shoot: true);
             pad.Click("upload1Btn");
             game.RunUntil(() => Me.CurHeadIcon == game.Me.Id, seconds: 30);
             Assert.True(Me.HaveCustomHead);
@@ -194,6 +184,33 @@ public sealed class HeadScenarios
     }
 
     [Fact]
+    public void An_upload_that_the_service_turns_down_leaves_the_picture_unworn_for_another_try()
+    {
+        var folder = PictureFolder();
+        try
+        {
+            using var game = TestGame.EnterWorld((_, me) => (me.PaidDiamonds, me.Level) = (VipThree, Seasoned));
+            var pad = ChooseOwnPicture(game, folder, shoot: false);
+
+            // The service goes by the VIP level it knows, which the client no longer has.
+            game.Me.PaidDiamonds = 0;
+            pad.Click("upload1Btn");
+            game.RunUntil(() => game.Pad("MainTipPad").Shows("The picture could not be uploaded."));
+            Assert.False(Me.HaveCustomHead);
+            Assert.Null(GameDataManager.headData.GetHeadData(game.Me.Id));
+            Assert.DoesNotContain(
+                game.Sandbox.Requests.OfType<C_USE_HEADSHOW>(),
+                sent => sent.HeadShowID == CustomHead
+            );
+            Assert.True(pad.IsShown("upload1Btn"));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
     public void Without_the_VIP_right_no_picture_is_chosen_or_uploaded()
     {
         using var game = TestGame.EnterWorld();
@@ -207,6 +224,30 @@ public sealed class HeadScenarios
         // The dialog's confirm leads to the VIP page of the mall, and the editor makes way for it.
         game.Pad("ToolPad").WaitFor("VIP").Click("ToolDialogTip/sureBtn");
         game.RunUntil(() => game.IsShowing("ShoppingMallPad") && !game.IsShowing("HeadEditorPad"));
+    }
+
+    /// <summary>A folder on the disk with one picture and one folder in it.</summary>
+    private static DirectoryInfo PictureFolder()
+    {
+        var folder = Directory.CreateTempSubdirectory("heads-");
+        File.WriteAllBytes(Path.Combine(folder.FullName, "lantern.png"), Picture());
+        Directory.CreateDirectory(Path.Combine(folder.FullName, "holidays"));
+        return folder;
+    }
+
+    /// <summary>Opens the editor, whose portrait tab starts with the place of one's own picture, and chooses one.</summary>
+    private static UiDriver ChooseOwnPicture(TestGame game, DirectoryInfo folder, bool shoot)
+    {
+        Preferences.SetString("HeadPictureFolder", folder.FullName);
+        var pad = game.Open("HeadEditorPad").WaitFor("Your own picture");
+        pad.Click("uploadBtn").WaitFor("lantern.png").WaitFor("holidays");
+        if (shoot)
+            game.ScreenshotBothSizes("heads-chooser");
+        pad.Click("entries/1");
+        game.RunUntil(() => pad.IsShown("upload1Btn"));
+        if (shoot)
+            game.ScreenshotBothSizes("heads-custom-preview");
+        return pad;
     }
 
     /// <summary>A lantern on a coloured ground, with enough in it that its JPEG is more than a kilobyte.</summary>
