@@ -14,6 +14,8 @@ public sealed class HolyEquipScenarios
     private const int Bell = 101;
     private const int Darts = 1;
     private const int StarShard = 194002;
+    private const int Ember = 194001;
+    private const int SpareRelic = 194041;
 
     private static Pad_HolyEquipData Holy => PadDataManager.HolyEquipData;
 
@@ -93,6 +95,30 @@ public sealed class HolyEquipScenarios
         game.RunUntil(() => Power > character);
         pad.WaitFor("%)");
         MountShots.AtBothSizes(game, "holy-relic-soul");
+    }
+
+    [Fact]
+    public void A_relic_from_the_bag_is_taken_apart_by_its_tip_for_what_it_gives_back()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        var embers = game.Server.Items.Count(game.Me, Ember);
+        game.RunUntil(() => PadDataManager.bagPacks.GetBagItemByItemId(SpareRelic) is not null);
+        var cell = PadDataManager
+            .bagPacks.GetBagListByIndex(BagPacks.AllTab)
+            .ToList()
+            .FindIndex(item => item.ItemId == SpareRelic);
+        game.Open("BagPad").Click($"bagList/{cell}");
+        game.Pad("ItemTipsPad").ClickText("Break down");
+
+        // The dialog offers what the row gives back; confirming takes the relic and gives it.
+        var dialog = game.Pad("ToolPad").WaitFor("Take this relic apart for what it gives back?");
+        game.RunFor(0.5f);
+        MountShots.AtBothSizes(game, "holy-relic-take-apart");
+        dialog.Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => game.Server.Items.Count(game.Me, Ember) == embers + 3);
+        Assert.DoesNotContain(game.Me.Items, stack => stack.ItemID == SpareRelic);
+        game.RunUntil(() => PadDataManager.bagPacks.GetBagItemByItemId(SpareRelic) is null);
+        Assert.Single(game.Sandbox.Requests.OfType<C_SHENGQI_FENJIE>());
     }
 
     [Fact]
