@@ -324,8 +324,8 @@ public sealed class ShuraPad_RefreshWeaponSoulorFightRecord : AEvent<int, int>
     }
 }
 
-[Event(EventNames.Common_OnQuitMapScene)]
-public sealed class ShuraPad_Dispose : AEvent
+[Event(EventNames.Common_OnQuitMapSceneEnd)]
+public sealed class ShuraPad_OnQuitMapSceneEnd : AEvent
 {
     public override void Run() => GUIManager.Instance.GetActivePad<ShuraPad>()?.TabPad_WeaponSoul?.Dispose();
 }

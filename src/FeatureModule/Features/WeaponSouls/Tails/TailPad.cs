@@ -91,6 +91,13 @@ public sealed class TailPad : GUIPadBase
     public override void OnShow()
     {
         base.OnShow();
+        // Tabs that open by a tail step open by the step the tail has.
+        if (HelpCompoent is { } help)
+        {
+            help.padProLevel = Data.ShowTailLevel;
+            SetObjShow();
+        }
+
         BindAllRed();
         view.IsFashion.Index = Me.level < 1001 ? 1 : 0;
         chooseTailIndex = Me.TailLevel != 0 || Me.TailDressLevel != 0 ? Me.TailLevel : 1;
