@@ -25,10 +25,40 @@ public sealed partial class Player
     [JsonIgnore]
     internal bool BuildingLogin { get; set; }
 
+    /// <summary>What is sent while an action runs under <see cref="Hold"/>, kept to be sent after something else.</summary>
+    private List<IMessage>? held;
+
     /// <summary>Sends a message to the character's client, if it has one.</summary>
     public void Send(IMessage message)
     {
-        if (!BuildingLogin)
+        if (BuildingLogin)
+            return;
+        if (held is not null)
+            held.Add(message);
+        else
             Session?.Send(message);
+    }
+
+    /// <summary>Runs an action and gives back, unsent, what it sent, so that what must come first can go before it.</summary>
+    internal List<IMessage> Hold(Action action)
+    {
+        var outer = held;
+        held = [];
+        try
+        {
+            action();
+            return held;
+        }
+        finally
+        {
+            held = outer;
+        }
+    }
+
+    /// <summary>Sends messages held before, in their order.</summary>
+    internal void Send(IEnumerable<IMessage> messages)
+    {
+        foreach (var message in messages)
+            Send(message);
     }
 }

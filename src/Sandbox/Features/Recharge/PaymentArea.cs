@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Text.Json;
@@ -71,13 +72,25 @@ public sealed class PaymentArea : SandboxArea, IResetsDaily
 
     public void OnNewDay(Player player) => player.PaidToday = 0;
 
+    /// <summary>The keys of the money paid today and in all, as texts of the store's unit, in the pay totals.</summary>
+    private const int MoneyToday = 1;
+    private const int MoneyInAll = 2;
+
     public static PlayerWealthExtMsg Wealth(Player player) =>
         new()
         {
             TotalPayDiamond = player.PaidDiamonds,
             TodayPayDiamond = player.PaidToday,
             PayTime = (int)player.FirstPaidAt,
+            ExtralDataMap =
+            {
+                Money(MoneyToday, player.PaidCentsByDay.GetValueOrDefault(player.LastDay)),
+                Money(MoneyInAll, player.PaidCentsByDay.Values.Sum()),
+            },
         };
+
+    private static ExtralDataMapMsg Money(int key, long cents) =>
+        new() { Key = key, StrValue = (cents / 100m).ToString(CultureInfo.InvariantCulture) };
 
     private WebReply Pay(WebCall call)
     {
@@ -104,11 +117,17 @@ public sealed class PaymentArea : SandboxArea, IResetsDaily
                 return new WebReply([], Status: Failed);
         }
 
-        if (!Deliver(player, product!))
+        // The client hears of the new pay totals before the goods, so that what the goods redraw shows them.
+        var delivered = false;
+        var goods = player.Hold(() => delivered = Deliver(player, product!));
+        if (!delivered)
+        {
+            player.Send(goods);
             return new WebReply([], Status: Declined);
+        }
 
         player.PaidOrders.Add(number);
-        Count(player, product!);
+        Count(player, product!, goods);
         return WebReply.Text("ok");
     }
 
@@ -187,8 +206,11 @@ public sealed class PaymentArea : SandboxArea, IResetsDaily
         player.Send(Area<VipArea>().Info(player));
     }
 
-    /// <summary>Adds the payment to the pay totals, tells the client, and sends the receipt.</summary>
-    private void Count(Player player, RechargeProduct product)
+    /// <summary>
+    /// Adds the payment to the pay totals and tells the client, then sends what the goods sent, lets the areas that
+    /// follow recharges hear of it, and sends the receipt.
+    /// </summary>
+    private void Count(Player player, RechargeProduct product, List<IMessage> goods)
     {
         if (player.FirstPaidAt == 0)
             player.FirstPaidAt = Now / 1000;
@@ -196,8 +218,9 @@ public sealed class PaymentArea : SandboxArea, IResetsDaily
         player.PaidToday += product.Diamonds;
         var cents = (long)Math.Round(product.Price * 100);
         player.PaidCentsByDay[player.LastDay] = player.PaidCentsByDay.GetValueOrDefault(player.LastDay) + cents;
-        Recharges.Count(Server, player, product.Diamonds);
         player.Send(new S_GET_PLAYER_WEALTH_EXT { ExtMsg = Wealth(player) });
+        player.Send(goods);
+        Recharges.Count(Server, player, product.Diamonds);
         Area<MailArea>()
             .Send(
                 player,

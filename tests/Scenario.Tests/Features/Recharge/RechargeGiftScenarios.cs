@@ -71,6 +71,7 @@ public sealed class RechargeGiftScenarios
         game.SignInAgain();
 
         Assert.Equal(70 + won, game.Me.Balance(Currency.Diamond));
+        game.RunUntil(() => PadDataManager.characterInfo.yb == 70 + won);
         Assert.Equal(0, game.Me.ChargeLottery.Spins);
         Assert.Equal(0, GameDataManager.RechargeGiftData.LotteryCount);
 

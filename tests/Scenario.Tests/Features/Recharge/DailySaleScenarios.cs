@@ -1,0 +1,65 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+/// <summary>
+/// From a character's fourth day the sale window offers the day's one-yuan package, bought once a day through the
+/// store; a top-up for money calls the player back to it while today's package is still to be had.
+/// </summary>
+public sealed class DailySaleScenarios
+{
+    private const int Whistle = 181301;
+    private const long Day = 24 * 3600;
+
+    [Fact]
+    public void The_day_s_package_is_bought_once_through_the_store_and_a_top_up_calls_the_player_back_to_it()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                player.Level = 20;
+                server.Advance(3 * Day);
+            }
+        );
+        game.RunFor(1);
+        var main = game.Pad("MainPad").Click("menuBtn");
+        main.Click("RightDownMenuComponent/123");
+        var sale = game.Pad("AvatarSalePad").WaitFor("Today's top-up package").WaitFor("Today's offer");
+        game.RunFor(2);
+        game.ScreenshotBothSizes("daily-sale");
+
+        // Seen, the sale's app has no dot until the player tops up for money today.
+        GUIManager.Instance.ClosePad("AvatarSalePad");
+        game.RunFor(3);
+        Assert.False(main.IsShown("RightDownMenuComponent/123/redPoint"));
+        var mall = game.Open("ShoppingMallPad").Tab("TabPad_RechargePad");
+        mall.Click("DiamondBagList/0/rechargeBtn");
+        game.Pad("ToolPad").WaitFor("Buy 60 Diamonds").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => PadDataManager.characterInfo.TodayPayDiamond == 60);
+        Assert.Equal(0.99f, PadDataManager.characterInfo.todayPayRealMoney, 0.001f);
+        game.Pad("LimitTimeGiftBagPad").Click("OnClosePad");
+        GUIManager.Instance.ClosePad("ShoppingMallPad");
+        main = game.Pad("MainPad");
+        if (!main.IsShown("RightDownMenuComponent/123"))
+            main.Click("menuBtn");
+        game.RunUntil(() => main.IsShown("RightDownMenuComponent/123/redPoint"));
+
+        // The day's package, through the store.
+        main.Click("RightDownMenuComponent/123");
+        sale = game.Pad("AvatarSalePad").WaitFor("Today's offer");
+        sale.ClickText("Today's offer");
+        game.Pad("ToolPad").WaitFor("Buy Today's Top-up Package").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => game.Server.Items.Count(game.Me, Whistle) == 10);
+        // With today's package bought the window turns to the day's top-up gift, counting the package's top-up.
+        sale.WaitFor("Topped up today: 120/60").WaitFor("Collect");
+        Assert.Equal(120, game.Me.PaidToday);
+
+        // A second order of the day is declined by the store, with nothing given or counted.
+        QKHF.RechargePayFlow.Pay(SystemManager.database.GetRechargeRewardId(1200)!);
+        game.Pad("ToolPad").WaitFor("Buy Today's Top-up Package").Click("ToolDialogTip/sureBtn");
+        game.Pad("MainTipPad").WaitFor("The store declined the payment. Nothing was charged.");
+        game.RunFor(1);
+        Assert.Equal(10, game.Server.Items.Count(game.Me, Whistle));
+        Assert.Equal(120, game.Me.PaidToday);
+    }
+}
