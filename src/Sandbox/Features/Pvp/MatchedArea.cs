@@ -275,17 +275,30 @@ public sealed partial class MatchedArea
 
     private Match? MatchOf(Player player) => matches.Find(match => !match.IsDone && match.Players.Contains(player));
 
+    /// <summary>
+    /// An application, or its refusal. The one-on-one wait shows before its application goes out, so a refused one
+    /// is also told that the matching has ended, unless the player is waiting or matched already.
+    /// </summary>
     private void Apply(Player player, C_PVP_APPLY request)
     {
-        var row = ActivityOfType(request.ActType);
-        Refusal.Unless(row is not null && IsOpen(player, row), NotOpen);
-        Refusal.Unless(halls.GetValueOrDefault(HallId(row)) == player.Map, NotInHall);
-        Refusal.Unless(!waiting.ContainsKey(player) && MatchOf(player) is null, AlreadyMatching);
-        Refusal.Unless(EntriesLeft(player, request.ActType) > 0, NoEntriesLeft);
-        Refusal.Unless(request.ActType != TransThrees || ChosenForms(player).Count > 0, NoFormsChosen);
+        if (ApplyRefusal(player, request.ActType) is var refusal and not 0)
+        {
+            if (!waiting.ContainsKey(player) && MatchOf(player) is null)
+                player.Send(new S_PVP_APPLY_CANCEL { ActType = request.ActType });
+            throw new Refusal(refusal);
+        }
+
         waiting[player] = (request.ActType, Seconds);
         player.Send(new S_PVP_APPLY { ActType = request.ActType });
     }
+
+    private int ApplyRefusal(Player player, int type) =>
+        ActivityOfType(type) is not { } row || !IsOpen(player, row) ? NotOpen
+        : halls.GetValueOrDefault(HallId(row)) != player.Map ? NotInHall
+        : waiting.ContainsKey(player) || MatchOf(player) is not null ? AlreadyMatching
+        : EntriesLeft(player, type) <= 0 ? NoEntriesLeft
+        : type == TransThrees && ChosenForms(player).Count == 0 ? NoFormsChosen
+        : 0;
 
     private void Cancel(Player player, C_PVP_APPLY_CANCEL request)
     {

@@ -250,6 +250,31 @@ public sealed class MatchedScenarios
     }
 
     [Fact]
+    public void A_one_on_one_application_the_server_refuses_ends_the_wait_that_showed_before_it_went_out()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 35);
+        game.CloseLoginOffers();
+        OpenOneOnOne(game).Click("enterBtn");
+        game.WaitForMap(Hall);
+
+        // The server has counted the day's entries spent (on a fight the client has not heard of yet).
+        game.Me.PvpDayFights[OneOnOne] = 5;
+        game.Pad("MainPad").Click("copyGuide_13/enterBtn");
+        game.Pad("PvpMateWaitPad").WaitFor("Looking for opponents…");
+        game.RunUntil(() =>
+            game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Any(no => no.Code == MatchedArea.NoEntriesLeft)
+        );
+        game.Pad("MainTipPad").WaitFor("You have no entries left today.");
+        game.RunUntil(() => GUIManager.Instance.GetShowingPad<QKHF.PvpMateWaitPad>() is null);
+        Assert.Equal((0, false), (Pvp.CurnMatePvpType, Pvp.CurnMatePvpTrue));
+
+        // Nothing of it lingers: with an entry left the next application is matched.
+        game.Me.PvpDayFights[OneOnOne] = 4;
+        game.Pad("MainPad").Click("copyGuide_13/enterBtn");
+        game.RunUntil(() => Pvp.AllPlayerInfo.Count == 2, seconds: 10);
+    }
+
+    [Fact]
     public void Two_clients_waiting_for_one_on_one_meet_each_other_in_one_ring()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 35);
