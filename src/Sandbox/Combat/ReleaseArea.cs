@@ -72,10 +72,12 @@ public sealed class ReleaseArea : SandboxArea
         if (isNormalAttack ? career != player.Career : !Area<SkillBookArea>().Knows(player, skillId))
             return false;
 
-        var row = tables.skill_release.Dict.GetValueOrDefault(SkillRules.Identify(tables, skillId).BaseId);
+        // A skill that strikes on its announcement reports hits too, of its bullets and its ground effects: they count
+        // within the same time of the announcement as the reported hits of any other skill.
         if (!release.NoDmg)
-            return row?.NODMGONUSE != ReportsHits
-                || Now - player.AnnouncedAt.GetValueOrDefault(skillId, long.MinValue / 2) <= HitWindow;
+            return Now - player.AnnouncedAt.GetValueOrDefault(skillId, long.MinValue / 2) <= HitWindow;
+
+        var row = tables.skill_release.Dict.GetValueOrDefault(SkillRules.Identify(tables, skillId).BaseId);
 
         // The stages of a skill in stages follow each other without a cooldown. The hits that follow an announcement
         // turned away are turned away with it.

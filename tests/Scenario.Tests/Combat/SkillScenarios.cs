@@ -231,6 +231,21 @@ public sealed class SkillScenarios
         Assert.InRange(Loss(announce: true), 1, int.MaxValue);
     }
 
+    [Fact]
+    public void A_skill_that_works_on_its_announcement_counts_no_reported_hit_that_no_announcement_let_through()
+    {
+        const int battleCry = 10401;
+        using var game = Armed();
+        game.RunFor(0.5f);
+        var worn = game.Me.Buffs.Ids.Count();
+        Release(battleCry, announce: false);
+        game.RunFor(0.5f);
+        Assert.Equal(worn, game.Me.Buffs.Ids.Count());
+
+        Release(battleCry, announce: true);
+        game.RunUntil(() => game.Me.Buffs.Ids.Count() > worn);
+    }
+
     [Theory]
     [InlineData(1, 2000, 1)]
     [InlineData(1, -9000, 4)]
