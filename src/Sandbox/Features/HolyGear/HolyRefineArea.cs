@@ -29,6 +29,9 @@ public sealed class HolyRefineArea : SandboxArea, IResetsDaily, IShowsForgeDots
     private const int ActivateDot = 16711;
     private const int FreeRefineDot = 16713;
 
+    /// <summary>The refineries of holy positions done today, from which the client counts its free ones.</summary>
+    private const int RefinesProperty = 301;
+
     protected internal override void Start()
     {
         On<C_SUCCINCT_OPEN_HOLE>(Hole);
@@ -36,9 +39,13 @@ public sealed class HolyRefineArea : SandboxArea, IResetsDaily, IShowsForgeDots
         On<C_SUCCINCT_HIGH_PRO>(RefineHigh);
     }
 
+    protected internal override void OnEntered(Player player) =>
+        player.SendProperty(RefinesProperty, player.HolyRefines, atLogin: true);
+
     public void OnNewDay(Player player)
     {
         player.HolyRefines = 0;
+        player.SendProperty(RefinesProperty, 0);
         Area<ForgeDotsArea>().Refresh(player);
     }
 
@@ -215,6 +222,7 @@ public sealed class HolyRefineArea : SandboxArea, IResetsDaily, IShowsForgeDots
 
         Server.Items.Take(player, cost);
         player.HolyRefines++;
+        player.SendProperty(RefinesProperty, player.HolyRefines);
         var lowest = request.ItemID == 0 ? 1 : 1 + extras.IndexOf(request.ItemID) + 1;
         while (record.SuccinctPro.Count < record.SuccinctHoleNum)
             record.SuccinctPro.Add(Roll(lowest));

@@ -27,6 +27,30 @@ public sealed class HolyRefineryScenarios
     }
 
     [Fact]
+    public void The_free_refineries_spent_today_are_known_from_the_sign_in_and_come_back_with_the_next_day()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                Transferred(server, me);
+                me.LastDay = server.Area<CalendarArea>().Today;
+                me.HolyRefines = 3;
+                (me.ForgeSlot(Blade).PosState, me.ForgeSlot(Blade).SuccinctHoleNum) = (1, 1);
+            },
+            veteran: true
+        );
+        var pad = game.Open("HolyFurnishPad").WaitFor("Holy bag");
+        game.RunUntil(() => Holy.HolySuitEquipmentPackIndexs.Count == 6);
+        pad.Click("RefineryBtn").WaitFor("Free today: 0");
+        Assert.Equal(3, Holy.RelfineryCount);
+
+        // A new day gives the free refineries back, and the page says so once it is drawn again.
+        game.Server.Area<HolyRefineArea>().OnNewDay(game.Me);
+        game.RunUntil(() => Holy.RelfineryCount == 0);
+        pad.Click("closeBtn").Click("RefineryBtn").WaitFor("Free today: 3");
+    }
+
+    [Fact]
     public void A_position_is_activated_its_holes_opened_and_refined_with_a_lock_kept_and_then_the_advanced_way()
     {
         using var game = TestGame.EnterWorld(Transferred, veteran: true);
