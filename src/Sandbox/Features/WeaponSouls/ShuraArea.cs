@@ -151,11 +151,12 @@ public sealed partial class ShuraArea : SandboxArea, IGivesAttributes
         }
 
         var answer = new S_XIULUO_BESET();
+        List<Goods> takenOff = [];
         foreach (var (row, stack) in moves)
         {
             var owned = Owned(player, row.XIULUO_ID);
             if (owned.ItemId != 0)
-                Server.Items.Give(player, owned.ItemId, 1, bound: true);
+                takenOff.Add(new Goods(owned.ItemId, 1, Bound: true));
             owned.ItemId = 0;
             if (stack is not null)
             {
@@ -166,6 +167,8 @@ public sealed partial class ShuraArea : SandboxArea, IGivesAttributes
             answer.XiuluoBeset.Add(new IntIntMapMsg { Key = row.XIULUO_ID, Value = owned.ItemId });
         }
 
+        // The tools taken off come back once the ones put on have left their cells.
+        Server.Items.Give(player, takenOff);
         player.Send(answer);
         Area<CharacterArea>().Refresh(player);
     }

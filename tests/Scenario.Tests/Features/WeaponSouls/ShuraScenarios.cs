@@ -105,6 +105,27 @@ public sealed class ShuraScenarios
     }
 
     [Fact]
+    public void A_tool_swapped_in_a_full_shura_bag_comes_back_into_the_cell_the_new_one_left()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                me.ShuraSlots[101] = new OwnedShuraSlot { ItemId = CinderBlade };
+                server.Items.Give(me, BlazingBlade);
+                server.Items.Give(me, CinderBlade + 1, 69);
+            }
+        );
+        Assert.Equal(70, game.Me.ItemsIn(19).Count());
+        var blazing = game.Me.ItemsIn(19).Single(stack => stack.ItemID == BlazingBlade).PlayerBackpackID;
+
+        CServicesShura.SendXiuLuoBeset(101, blazing);
+        game.RunUntil(() => Shura.AllShuraData[101].ItemId == BlazingBlade);
+        Assert.Contains(game.Me.ItemsIn(19), stack => stack.ItemID == CinderBlade);
+        Assert.Equal(70, game.Me.ItemsIn(19).Count());
+        Assert.DoesNotContain(game.Me.Mails, mail => mail.Theme == "Your bag was full");
+    }
+
+    [Fact]
     public void Shards_decompose_into_the_more_soul_that_the_fight_records_soul_harvest_promises()
     {
         using var game = TestGame.EnterWorld(
