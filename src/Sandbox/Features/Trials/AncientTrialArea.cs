@@ -204,17 +204,26 @@ public sealed class AncientTrialArea : SandboxArea, IWatchesFights, IWatchesMaps
         player.Send(new S_ENTER_GUILD_BOSS_TWO { YzID = fight.Row.YZ_ID, EndTime = fight.EndTime });
     }
 
-    /// <summary>Every blow at a trial boss comes off the health that the whole guild shares.</summary>
+    /// <summary>
+    /// Every blow at a trial boss comes off the health that the whole guild shares, and the boss in the hall has no
+    /// more than that left: members fighting it at once in halls of their own wear down one boss, which falls to the
+    /// blow that takes its last health.
+    /// </summary>
     public void OnDamage(IFighter attacker, IFighter target, long amount)
     {
         if (target is not Monster boss || FightOn(boss.Map) is not { } fight || boss != fight.Boss)
             return;
         var before = HealthOf(fight.Trial, fight.Row);
-        fight.Trial.Health[fight.Row.YZ_ID] = Math.Max(0, before - amount);
+        var after = Math.Max(0, before - amount);
+        fight.Trial.Health[fight.Row.YZ_ID] = after;
         fight.Damage += Math.Min(before, amount);
+        boss.Hp = Math.Min(boss.Hp, after);
     }
 
-    /// <summary>The one who fells a trial boss wins its kill rewards; the fight is over.</summary>
+    /// <summary>
+    /// The one who fells a trial boss wins its kill rewards; the fight is over, and so is every other member's fight
+    /// against the same boss, which has fallen for the whole guild.
+    /// </summary>
     public void OnKill(Kill kill)
     {
         if (FightOn(kill.Monster.Map) is not { Over: false } fight || kill.Monster != fight.Boss)
@@ -222,6 +231,15 @@ public sealed class AncientTrialArea : SandboxArea, IWatchesFights, IWatchesMaps
         fight.Trial.Health[fight.Row.YZ_ID] = 0;
         Server.Items.Give(kill.Killer, Server.Items.Rewards(kill.Killer, fight.Row.REWARD_INFO_KILL ?? []));
         End(fight, won: true);
+        foreach (
+            var other in fights
+                .Values.Where(other => !other.Over && other.Trial == fight.Trial && other.Row == fight.Row)
+                .ToList()
+        )
+        {
+            Area<MonsterArea>().Remove(other.Boss);
+            End(other, won: false);
+        }
     }
 
     private void End(Fight fight, bool won)

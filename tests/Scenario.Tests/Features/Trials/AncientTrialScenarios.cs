@@ -178,4 +178,36 @@ public sealed class AncientTrialScenarios
             Refused(game).TakeLast(3).ToList()
         );
     }
+
+    [Fact]
+    public void Two_members_fighting_one_boss_share_its_fall_and_only_the_blow_that_fells_it_wins_the_kill()
+    {
+        using var game = TestGame.EnterWorld();
+        using var bryn = game.Join("Bryn");
+        var pad = OpenTrial(game);
+        bryn.Send(new C_GUILD_JOIN { GuildID = game.Server.Area<GuildArea>().GuildOf(game.Me)!.Id });
+        bryn.Send(new C_ENTER_GUILD_BOSS_TWO { YzID = 1 });
+        var trials = game.Server.Area<AncientTrialArea>();
+        game.RunUntil(() => trials.FightOn(bryn.Player.Map) is not null);
+        pad.Click("boss0/selectBtn").Click("challenge");
+        game.WaitForMap(TrialHall);
+        var (mine, his) = (trials.FightOn(game.Me.Map)!, trials.FightOn(bryn.Player.Map)!);
+        Assert.NotSame(mine, his);
+
+        // Bryn takes half of the health the guild shares; the other half, struck in the player's hall, fells the boss.
+        var combat = game.Server.Area<CombatArea>();
+        var full = mine.Boss.Hp;
+        combat.Hurt(his.Boss, full / 2, bryn.Player);
+        combat.Hurt(mine.Boss, full - full / 2, game.Me);
+        game.RunUntil(() => game.Server.Items.Count(game.Me, Coupon) == 1);
+        Assert.Equal(0, GuildTrial(game).Health[1]);
+        Assert.True(mine.Over);
+
+        // Bryn's fight is over with the boss: it is no longer there to fell a second time.
+        Assert.True(his.Over);
+        Assert.False(his.Boss.IsAlive && bryn.Player.Map!.Monsters.Contains(his.Boss));
+        var result = Assert.Single(bryn.Received<S_BATTLE_RESULT>()).ResultMsg;
+        Assert.Equal((0, 0), (result.IsWin, result.KillState));
+        Assert.Equal(0, game.Server.Items.Count(bryn.Player, Coupon));
+    }
 }
