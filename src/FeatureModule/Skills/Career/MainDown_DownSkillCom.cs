@@ -39,7 +39,7 @@ public sealed class MainDown_DownSkillCom : UIComponentBase
     private static void OnClickItem(Panel item)
     {
         if (item.Data is int index && index >= 0 && index < Rows.Count)
-            CServicesPvp.SendGuildPvpBuf(Rows[index].ID, UseBought);
+            CservicesDailyActivity.SendGuildPvpBuff(Rows[index].ID, UseBought);
     }
 }
 

@@ -7,10 +7,11 @@ public static partial class CServicesPvp
     public static void SendPlayerPvpInfoMsg(int type, int cnt) =>
         Send(new C_PLAYER_ARENA_INFO { Type = type, Cnt = cnt });
 
-    public static void SendPvpLog() => Send(new C_PLAYER_ARENA_LOG { Type = 1 });
+    /// <summary>The fight log (type 1).</summary>
+    public static void SendGetPvpLog(int type) => Send(new C_PLAYER_ARENA_LOG { Type = type });
 
     /// <summary>A ladder: 1 the server's, 2 the friends'.</summary>
-    public static void SendPvpRank(int type, int page) => Send(new C_PLAYER_ARENA_RANK { Type = type, Page = page });
+    public static void SendGetPvpRank(int type, int page) => Send(new C_PLAYER_ARENA_RANK { Type = type, Page = page });
 
     /// <summary>1 opens a slot's box, 2 likes a participant, 3 takes a point reward.</summary>
     public static void SendPvpPtAwd(int type, int id) => Send(new C_PLAYER_ARENA_PTAWD { Type = type, ID = id });
@@ -28,9 +29,6 @@ public static partial class CServicesPvp
             }
         );
 
-    public static void SendLoseArena(int id, string fighterId) =>
+    public static void SendGiveUpArena(int id, string fighterId) =>
         Send(new C_PLAYER_LOSE_ARENA { Id = id, FighterID = fighterId });
-
-    /// <summary>Buys (type 0) or uses (type 1) a skill of the clan battle.</summary>
-    public static void SendGuildPvpBuf(int id, int type) => Send(new C_GUILDPVP_BUF { Id = id, Type = type });
 }

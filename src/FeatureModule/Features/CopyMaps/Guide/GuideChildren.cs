@@ -238,7 +238,7 @@ public static class GuideQuit
         {
             // The arena fight is given up against its opponent, the first other player on the scene.
             var opponent = MainGame.Scene?.RemotePlayerMgr?.RemotePlayerInfos.Keys.FirstOrDefault() ?? "";
-            CServicesPvp.SendLoseArena(GameDataManager.singlePvpData.arenaBattleData.targetArena.ID, opponent);
+            CServicesPvp.SendGiveUpArena(GameDataManager.singlePvpData.arenaBattleData.targetArena.ID, opponent);
         }
         else if (GameDataManager.copyMapData.IsInDreamMap)
             CServicesMap.Transfer(MainGame.CurrentMapInfo.OldBigMapidOfNonDreamMap, 1);

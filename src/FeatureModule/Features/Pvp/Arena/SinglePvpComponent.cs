@@ -90,8 +90,8 @@ public sealed class SinglePvpComponent(Panel self, GUIPadBase? pad) : UIComponen
     {
         base.OnShow();
         mainPad ??= GUIManager.Instance.GetActivePad<SinglePvpPad>();
-        CServicesPvp.SendPvpRank(1, 1);
-        CServicesPvp.SendPvpRank(2, 1);
+        CServicesPvp.SendGetPvpRank(1, 1);
+        CServicesPvp.SendGetPvpRank(2, 1);
         view.RankType.Index = 0;
         Refresh(0);
         view.RankList.Scroller?.ScrollToStart();

@@ -41,7 +41,7 @@ public sealed class SinglePvpLogComponent(Panel self, SinglePvpPad pad) : UIComp
     public override void OnShow()
     {
         base.OnShow();
-        CServicesPvp.SendPvpLog();
+        CServicesPvp.SendGetPvpLog(1);
         Refresh();
         view.LogList.Scroller?.ScrollToStart();
     }
