@@ -54,6 +54,10 @@ public sealed class DailyChargeArea : SandboxArea, IHearsRecharges, IResetsDaily
 
     public string ChargeType => "13";
 
+    /// <summary>The sale's product is the one of its reward id; the paid investment plans share its charge type.</summary>
+    public bool Sells(RechargeProduct product) =>
+        product.ChargeType == ChargeType && product.RewardId == SaleRewardType;
+
     protected internal override void Start() => On<C_RECEIVE_DAY_PAY_REWARD>(Claim);
 
     /// <summary>Gives the one-yuan package of the character's day, once a day; false, with the refusal sent, otherwise.</summary>

@@ -180,7 +180,7 @@ public sealed class PaymentArea : SandboxArea, IResetsDaily
             default:
                 foreach (var seller in Server.AreasThatAre<ISellsForMoney>())
                 {
-                    if (seller.ChargeType == product.ChargeType)
+                    if (seller.Sells(product))
                         return seller.DeliverPaid(player, product);
                 }
 
@@ -236,6 +236,9 @@ public sealed class PaymentArea : SandboxArea, IResetsDaily
 public interface ISellsForMoney
 {
     string ChargeType { get; }
+
+    /// <summary>Whether a product is this area's: by its charge type, which two areas may share.</summary>
+    bool Sells(RechargeProduct product) => product.ChargeType == ChargeType;
 
     /// <summary>Gives the goods of a paid product, or refuses with nothing given (and tells the player why).</summary>
     bool DeliverPaid(Player player, RechargeProduct product);

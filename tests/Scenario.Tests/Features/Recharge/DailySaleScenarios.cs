@@ -62,4 +62,21 @@ public sealed class DailySaleScenarios
         Assert.Equal(10, game.Server.Items.Count(game.Me, Whistle));
         Assert.Equal(120, game.Me.PaidToday);
     }
+
+    [Fact]
+    public void A_paid_investment_plan_of_the_sale_s_charge_type_is_joined_and_not_sold_as_the_day_s_package()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                player.Level = 20;
+                server.Advance(3 * Day);
+            }
+        );
+        QKHF.RechargePayFlow.Pay(SystemManager.database.GetRechargeByGoogleId("lf.invest.second")!);
+        game.Pad("ToolPad").WaitFor("Buy").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => game.Me.InvestPlans.Contains(17));
+        Assert.Equal(0, game.Server.Items.Count(game.Me, Whistle));
+        Assert.True(GameDataManager.FirstCharge.HaveReceiveDailyReward(DailyRechargeSaleData.SaleBit));
+    }
 }
