@@ -11,16 +11,20 @@ public sealed class DailySaleScenarios
     private const int Whistle = 181301;
     private const long Day = 24 * 3600;
 
-    [Fact]
-    public void The_day_s_package_is_bought_once_through_the_store_and_a_top_up_calls_the_player_back_to_it()
-    {
-        using var game = TestGame.EnterWorld(
+    /// <summary>A character on its fourth day, the first of the one-yuan sale.</summary>
+    private static TestGame OnFourthDay() =>
+        TestGame.EnterWorld(
             (server, player) =>
             {
                 player.Level = 20;
                 server.Advance(3 * Day);
             }
         );
+
+    [Fact]
+    public void The_day_s_package_is_bought_once_through_the_store_and_a_top_up_calls_the_player_back_to_it()
+    {
+        using var game = OnFourthDay();
         game.RunFor(1);
         var main = game.Pad("MainPad").Click("menuBtn");
         main.Click("RightDownMenuComponent/123");
@@ -66,13 +70,7 @@ public sealed class DailySaleScenarios
     [Fact]
     public void A_paid_investment_plan_of_the_sale_s_charge_type_is_joined_and_not_sold_as_the_day_s_package()
     {
-        using var game = TestGame.EnterWorld(
-            (server, player) =>
-            {
-                player.Level = 20;
-                server.Advance(3 * Day);
-            }
-        );
+        using var game = OnFourthDay();
         QKHF.RechargePayFlow.Pay(SystemManager.database.GetRechargeByGoogleId("lf.invest.second")!);
         game.Pad("ToolPad").WaitFor("Buy").Click("ToolDialogTip/sureBtn");
         game.RunUntil(() => game.Me.InvestPlans.Contains(17));
