@@ -11,9 +11,22 @@ public static class HiddenWeaponSystem
 
     private static HotFixHolyEquipData Data => HotFixGameData.HotFixHolyEquipData;
 
+    /// <summary>
+    /// Adds or replaces the records of the list. A list of another character than the last one's empties the table
+    /// first, so that the weapons of a character played before in this run are not shown as this one's.
+    /// </summary>
     public static void GetHiddenWeaponListHandler(S_GET_HIDDEN_WEAPON_LIST? msg)
     {
-        foreach (var record in msg?.PlayerHiddenWeaponList ?? [])
+        if (msg is null)
+            return;
+
+        if (msg.ReqPlayerID != Data.PlayerId)
+        {
+            Data.HiddenWeaponDic.Clear();
+            Data.PlayerId = msg.ReqPlayerID;
+        }
+
+        foreach (var record in msg.PlayerHiddenWeaponList)
             Data.HiddenWeaponDic[record.HiddenWeaponID] = record;
     }
 

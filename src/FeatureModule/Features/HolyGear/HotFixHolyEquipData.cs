@@ -9,6 +9,9 @@ public sealed class HotFixHolyEquipData
     /// <summary>Hidden-weapon id to the player's record of it.</summary>
     public Dictionary<int, PlayerHiddenWeaponMessage> HiddenWeaponDic { get; } = new(20);
 
+    /// <summary>The character whose records these are; the table lives as long as the feature module does.</summary>
+    public long PlayerId { get; set; }
+
     private PlayerHiddenWeaponMessage? Record(int id) => HiddenWeaponDic.GetValueOrDefault(id);
 
     public bool HiddenIsActiveByID(int id) => HiddenWeaponDic.Count > 0 && HiddenWeaponDic.ContainsKey(id);

@@ -116,4 +116,28 @@ public sealed class HolyGearDataTests : IDisposable
         Assert.False(data.IsHiddenWeaponSoulUpgradeMax(1, 194031));
         Assert.False(data.HiddenIsActiveByID(2));
     }
+
+    [Fact]
+    public void A_hidden_weapon_list_adds_to_the_same_characters_records_and_replaces_another_characters()
+    {
+        QKHF.HotFixGameData.InitData();
+        var data = QKHF.HotFixGameData.HotFixHolyEquipData;
+        static S_GET_HIDDEN_WEAPON_LIST List(long player, params int[] weapons) =>
+            new()
+            {
+                ReqPlayerID = player,
+                PlayerHiddenWeaponList =
+                {
+                    weapons.Select(id => new PlayerHiddenWeaponMessage { HiddenWeaponID = id }),
+                },
+            };
+
+        QKHF.HiddenWeaponSystem.GetHiddenWeaponListHandler(List(7, 1));
+        QKHF.HiddenWeaponSystem.GetHiddenWeaponListHandler(List(7, 2));
+        Assert.True(data.HiddenIsActiveByID(1) && data.HiddenIsActiveByID(2));
+
+        // Back at the character choice, another character comes in without hidden weapons.
+        QKHF.HiddenWeaponSystem.GetHiddenWeaponListHandler(List(8));
+        Assert.Empty(data.HiddenWeaponDic);
+    }
 }
