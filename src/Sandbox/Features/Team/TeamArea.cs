@@ -170,16 +170,20 @@ public sealed partial class TeamArea : SandboxArea, IDescribesPlayer, IWatchesCo
         return list;
     }
 
+    /// <summary>
+    /// An application to a team; a player in a team may apply to another (his client asks him first), and leaves his
+    /// own once taken in.
+    /// </summary>
     private void Apply(Player player, C_APPLY_JOIN_TEAM request)
     {
-        Refusal.Unless(player.Team is null, AlreadyInTeam);
         var team = Server.FindPlayer(request.TargetPlayerID)?.Team;
         Refusal.Unless(team is not null, NoSuchTeam);
+        Refusal.Unless(team != player.Team, AlreadyInTeam);
         Refusal.Unless(team.Members.Count < SizeOf(team), TeamIsFull);
         player.Send(new S_APPLY_JOIN_TEAM { TargetPlayerID = request.TargetPlayerID });
         if (team.AcceptsAll && team.Fits(player))
         {
-            Join(team, player);
+            Move(team, player);
             return;
         }
 
@@ -201,12 +205,19 @@ public sealed partial class TeamArea : SandboxArea, IDescribesPlayer, IWatchesCo
         var team = LedBy(player);
         var applicant = team.Applicants.Find(candidate => candidate.Id == request.ApplyPlayerID);
         Refusal.Unless(applicant is not null, NoSuchApplicant);
-        // An applicant who has found another team has no application left; one whom a full team cannot take yet waits.
-        if (applicant.Team is not null)
-            team.Applicants.Remove(applicant);
-        Refusal.Unless(applicant.Team is null, OtherInTeam);
+        // One whom a full team cannot take yet waits for a place.
         Refusal.Unless(team.Members.Count < SizeOf(team), TeamIsFull);
         player.Send(new S_AGREE_APPLY_TEAM { ApplyPlayerID = applicant.Id });
+        Move(team, applicant);
+    }
+
+    /// <summary>
+    /// Takes an applicant into a team: one who applied from a team of his own leaves it first. (An application made
+    /// before joining a team lapses with the joining, so an applicant in a team applied from it.)
+    /// </summary>
+    private void Move(Team team, Player applicant)
+    {
+        Leave(applicant);
         Join(team, applicant);
     }
 
@@ -330,8 +341,15 @@ public sealed partial class TeamArea : SandboxArea, IDescribesPlayer, IWatchesCo
     private void Join(Team team, Player player)
     {
         player.SeeksTeamFor = 0;
-        team.Applicants.Remove(player);
         team.Invited.Remove(player.Id);
+        // Its applications lapse: the team's own, and those to other teams, whose leaders see their lists without it.
+        team.Applicants.Remove(player);
+        foreach (var other in teams.Where(other => other != team && other.Applicants.Contains(player)).ToList())
+        {
+            other.Applicants.Remove(player);
+            other.Leader.Send(Applications(other.Leader));
+        }
+
         var card = MemberCard(player);
         foreach (var member in team.Members)
             member.Send(new S_SOME_BODY_JOIN_MY_TEAM { PlayerMsg = card });

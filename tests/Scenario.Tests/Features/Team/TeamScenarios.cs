@@ -161,6 +161,24 @@ public sealed class TeamScenarios
     }
 
     [Fact]
+    public void A_player_in_a_team_who_applies_to_another_after_the_question_moves_to_it()
+    {
+        using var game = TestGame.EnterWorld();
+        using var bryn = game.Join("Bryn");
+        using var maren = game.Join("Maren");
+        bryn.Send(new C_CREATE_TEAM { Type = 1001 });
+        LeadTeamWith(game, maren);
+
+        game.Pad("TeamPad").Click("teamLobbyBtn").WaitFor("Bryn").Click("teamList/0/apply");
+        game.Pad("ToolPad").WaitFor("Apply to this team?").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => Teams.CaptainFighterID == bryn.Player.FighterId && Teams.TeamPlayerNumber() == 2);
+        Assert.Same(bryn.Player.Team, game.Me.Team);
+        Assert.DoesNotContain(game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>(), refusal => refusal.Code == 13001);
+        // The team he left goes on with Maren as its leader.
+        Assert.Equal([maren.Player], maren.Player.Team!.Members);
+    }
+
+    [Fact]
     public void A_player_matches_into_a_team_of_the_goal_chosen_in_the_lobby()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 30);
