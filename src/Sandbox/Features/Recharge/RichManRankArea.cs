@@ -96,9 +96,10 @@ public sealed class RichManRankArea : BackStageKindArea
         var bands = spending ? SpendingBands : RechargeBands;
         var places = Places(Ranked(app, spending), bands);
         var mine = places.FirstOrDefault(entry => entry.Player.Id == player.Id);
+        // The character's own amount, placed or not: what it still needs is counted from it.
         return new Ranking(
             mine.Place,
-            mine.Player is null ? 0 : mine.Value,
+            spending ? SpentIn(player, app) : PaidCentsIn(player, app),
             player.HiddenOnRanks.Contains(app.Id) ? 1 : 0,
             [
                 .. places.Select(entry => new AllRechargeRankMsg

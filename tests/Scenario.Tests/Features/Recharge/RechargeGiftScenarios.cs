@@ -328,6 +328,9 @@ public sealed class RechargeRankScenarios
         gifts.Click("SpendRankBtn");
         var spending = game.Pad("RichManRechargePad").WaitFor("Isolde");
         Assert.Equal("Not ranked", spending.Text("page/myRank"));
+        // Unplaced, the player's own 90 still counts: 10 more reach the last place's 100.
+        Assert.Equal("Spent: 90 diamonds", spending.Text("page/myMoney"));
+        Assert.Contains("10 diamonds", spending.Text("page/tip"));
         Assert.Equal("2500 diamonds", spending.Text("page/list/0/money"));
         Assert.False(spending.IsShown("page/chargeBtn"));
         game.RunFor(1);
