@@ -159,6 +159,24 @@ public sealed class FashionSystemScenarios
         Assert.Empty(game.Me.Fashions);
     }
 
+    [Fact]
+    public void A_timed_fashion_activated_for_good_is_no_longer_counted_down()
+    {
+        using var game = TestGame.EnterWorld((server, me) => server.Items.Give(me, Coupon, 3));
+        game.CloseLoginOffers();
+        game.Server.Area<FashionArea>().Grant(game.Me, FestivalCoat, seconds: 2);
+        game.RunUntil(() => Fashions.playerFashionTime.ContainsKey(FestivalCoat));
+
+        CServicesFashion.SendFashionActivate(FestivalCoat);
+        game.RunUntil(() => Fashions.PFdata.PFashionDic[FestivalCoat].AvoidTime == 0);
+        Assert.Empty(Fashions.playerFashionTime);
+
+        // Past the end of the time it had, the client asks for no end that the server will never give.
+        game.RunFor(4);
+        Assert.Empty(game.Sandbox.Requests.OfType<C_FASHION_DUE>());
+        Assert.True(Fashions.PFdata.PFashionDic.ContainsKey(FestivalCoat));
+    }
+
     private const int InventoryRefusal = ItemRefusals.NotEnough;
 
     private static bool Wears(GeneralControllerEntity figure, string model) =>

@@ -91,6 +91,11 @@ public static class FashionSystem
                     timed.AvoidTime = entry.AvoidTime;
                     timed.timeleft = CountdownTo(entry.AvoidTime);
                 }
+                else if (entry.AvoidTime == 0 && data.playerFashionTime.Remove(entry.FashionID, out var lasting))
+                {
+                    // Made lasting: no end is counted down, nor asked of the server once the old one passes.
+                    lasting.timeleft = null;
+                }
             }
             else
             {
