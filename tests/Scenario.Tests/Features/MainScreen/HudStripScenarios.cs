@@ -9,6 +9,7 @@ public sealed class HudStripScenarios
     public void The_rise_button_lists_what_can_grow_and_each_entry_leads_there_once()
     {
         using var game = TestGame.EnterWorld((_, me) => me.Level = 12);
+        game.CloseLoginOffers();
         var pad = game.Pad("MainPad");
         Light("BagPad", Reputation);
         Light("SkillPad", SkillChain, Reputation);
