@@ -24,7 +24,6 @@ public sealed class HiddenWeaponArea : SandboxArea, IGivesAttributes, IShowsForg
     private const int SoulLevelDot = 19502;
     private const int StarDot = 19503;
     private const int StoneDot = 19504;
-    private const int WinDot = 19505;
 
     protected internal override void Start()
     {
@@ -106,8 +105,9 @@ public sealed class HiddenWeaponArea : SandboxArea, IGivesAttributes, IShowsForg
     }
 
     /// <summary>
-    /// The hidden weapons' dots: won weapons with room for experience and a whetstone to give it, whose next soul level
-    /// or star is paid for, or that can take in a soul stone held; and weapons not won whose cost is held.
+    /// The hidden weapons' dots: weapons not won whose cost is held, and won weapons with room for experience and a
+    /// whetstone to give it (the upgrade toggle's dot, which the tab's dot shares, as the relics' awakening does); won
+    /// weapons whose next soul level or star is paid for, or that can take in a soul stone held.
     /// </summary>
     public IEnumerable<(int Menu, IEnumerable<int> Marked)> Dots(Player player)
     {
@@ -116,15 +116,23 @@ public sealed class HiddenWeaponArea : SandboxArea, IGivesAttributes, IShowsForg
         var stones = Ids(StoneConstant);
         List<int> Won(Func<int, OwnedHiddenWeapon, bool> can) =>
             [.. player.HiddenWeapons.Where(pair => can(pair.Key, pair.Value)).Select(pair => pair.Key)];
+        var winnable = tables.hidden_weapon_level.dict.Where(pair =>
+            !player.HiddenWeapons.ContainsKey(pair.Key)
+            && pair.Value.Find(row => row.LEVEL == 0) is { COST: not (null or "") } first
+            && Server.Items.Holds(player, first.COST)
+        );
         return
         [
             (
                 SharpenDot,
-                Won(
-                    (id, weapon) =>
-                        Room(tables.hidden_weapon_level.dict.GetValueOrDefault(id) ?? [], weapon) > 0
-                        && whetstones.Exists(item => Server.Items.Count(player, item) > 0)
-                )
+                [
+                    .. winnable.Select(pair => pair.Key),
+                    .. Won(
+                        (id, weapon) =>
+                            Room(tables.hidden_weapon_level.dict.GetValueOrDefault(id) ?? [], weapon) > 0
+                            && whetstones.Exists(item => Server.Items.Count(player, item) > 0)
+                    ),
+                ]
             ),
             (
                 SoulLevelDot,
@@ -150,18 +158,6 @@ public sealed class HiddenWeaponArea : SandboxArea, IGivesAttributes, IShowsForg
                             weapon.Stones.GetValueOrDefault(stone) < most && Server.Items.Count(player, stone) > 0
                         )
                 )
-            ),
-            (
-                WinDot,
-                [
-                    .. tables
-                        .hidden_weapon_level.dict.Where(pair =>
-                            !player.HiddenWeapons.ContainsKey(pair.Key)
-                            && pair.Value.Find(row => row.LEVEL == 0) is { COST: not (null or "") } first
-                            && Server.Items.Holds(player, first.COST)
-                        )
-                        .Select(pair => pair.Key),
-                ]
             ),
         ];
     }

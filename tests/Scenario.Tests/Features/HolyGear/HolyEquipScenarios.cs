@@ -202,7 +202,8 @@ public sealed class HolyEquipScenarios
         MountShots.AtBothSizes(game, "hidden-weapon-unwon");
 
         var data = QKHF.HotFixGameData.HotFixHolyEquipData;
-        Assert.Contains(Darts, Dotted(19505));
+        game.RunUntil(() => TabDot(2));
+        Assert.Contains(Darts, Dotted(19501));
         var character = Power;
         pad.Click("Page_BaseAtt/ActiveBtn");
         game.RunUntil(() => data.HiddenIsActiveByID(Darts));
