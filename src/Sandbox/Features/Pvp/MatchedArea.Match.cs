@@ -50,6 +50,9 @@ public sealed class Match
 
     public HashSet<Player> Entered { get; } = [];
 
+    /// <summary>The players who gave the fight up by leaving it before its end.</summary>
+    public HashSet<long> Quitters { get; } = [];
+
     /// <summary>The battle scores of the round, by fighter id, in the modes of many.</summary>
     public Dictionary<long, int> Scores { get; } = [];
 
@@ -116,7 +119,9 @@ public sealed class Match
     public bool SideStands(int side) =>
         Sides
             .GetValueOrDefault(side, [])
-            .Any(player => (player.IsAlive || Worn.ContainsKey(player.Id)) && player.Map == Ring)
+            .Any(player =>
+                (player.IsAlive || Worn.ContainsKey(player.Id)) && player.Map == Ring && !Quitters.Contains(player.Id)
+            )
         || Robots
             .GetValueOrDefault(side, [])
             .Any(robot => robot.StandIn is { IsAlive: true } || (!Started && robot.StandIn is null));

@@ -44,6 +44,7 @@ public sealed partial class MatchedArea
     public const int NotMatched = 3650;
     public const int NoFormsChosen = 3653;
     public const int BadFormOrder = 3654;
+    public const int OtherTeamGoal = 3655;
 
     /// <summary>When the seasons of the four modes began, in server seconds: the first of December 2025.</summary>
     public const int SeasonsOpened = 1_764_547_200;
@@ -296,6 +297,7 @@ public sealed partial class MatchedArea
         ActivityOfType(type) is not { } row || !IsOpen(player, row) ? NotOpen
         : halls.GetValueOrDefault(HallId(row)) != player.Map ? NotInHall
         : waiting.ContainsKey(player) || MatchOf(player) is not null ? AlreadyMatching
+        : !PartyFits(player, row) ? OtherTeamGoal
         : EntriesLeft(player, type) <= 0 ? NoEntriesLeft
         : type == TransThrees && ChosenForms(player).Count == 0 ? NoFormsChosen
         : 0;
@@ -324,7 +326,7 @@ public sealed partial class MatchedArea
             if (other is not null)
                 MatchPlayers(wait.Type, [player], [other]);
             else if (Seconds - wait.Since >= RobotWaitSeconds)
-                MatchWithRobots(player, wait.Type);
+                MatchWithRobots(Party(player, wait.Type), wait.Type);
         }
 
         foreach (var match in matches.ToList())
@@ -338,12 +340,43 @@ public sealed partial class MatchedArea
         }
     }
 
-    private void MatchWithRobots(Player player, int type)
+    /// <summary>A player in a party goes into a threes' battle only with a party formed for it (its target's activity).</summary>
+    private bool PartyFits(Player player, Config_daily_activity row) =>
+        row.TYPE is not (Threes or TransThrees)
+        || player.Team is not { } team
+        || Server.Tables.team_aim.list.Exists(aim => aim.SRC_ID == team.Target && aim.ACTIVITY_ID == row.ACTIVITY_ID);
+
+    /// <summary>
+    /// The threes are fought by groups: the player stands beside those of his team who wait for the same mode in the
+    /// same hall, up to a side's three.
+    /// </summary>
+    private List<Player> Party(Player player, int type) =>
+        type is not (Threes or TransThrees) || player.Team is not { } team
+            ? [player]
+            :
+            [
+                player,
+                .. team
+                    .Members.Where(mate =>
+                        mate != player
+                        && waiting.TryGetValue(mate, out var wait)
+                        && wait.Type == type
+                        && mate.Map == player.Map
+                    )
+                    .Take(Sizes(type).Mates),
+            ];
+
+    /// <summary>Robots make up the party's side and the whole other side, of about its first player's strength.</summary>
+    private void MatchWithRobots(List<Player> party, int type)
     {
         var (mateCount, foeCount, strength) = Sizes(type);
-        var mates = Enumerable.Range(0, mateCount).Select(i => Robot(player, 0.8 + 0.05 * i)).ToList();
+        var player = party[0];
+        var mates = Enumerable
+            .Range(0, mateCount - (party.Count - 1))
+            .Select(i => Robot(player, 0.8 + 0.05 * i))
+            .ToList();
         var foes = Enumerable.Range(0, foeCount).Select(i => Robot(player, strength + 0.05 * i)).ToList();
-        MatchPlayers(type, [player], [], mates, foes);
+        MatchPlayers(type, party, [], mates, foes);
     }
 
     /// <summary>A robot fighter of the player's level and of a share of his strength, in the look of an arena robot.</summary>
@@ -635,11 +668,23 @@ public sealed partial class MatchedArea
             GiveUp(match, player);
     }
 
+    /// <summary>A player who gives up loses the fight; his side fights on while one of its players still stands.</summary>
     private void GiveUp(Match match, Player player)
     {
+        if (!match.Quitters.Add(player.Id))
+            return;
         foreach (var other in match.AllPlayers().Where(other => other != player))
             other.Send(new S_PLAYER_QUIT { QuitPlayerID = player.Id });
-        End(match, winnerSide: 3 - match.SideOf(player));
+        var side = match.SideOf(player);
+        var fightOn = match
+            .Sides[side]
+            .Any(mate =>
+                !match.Quitters.Contains(mate.Id)
+                && mate.Map == match.Ring
+                && (mate.IsAlive || match.Worn.ContainsKey(mate.Id))
+            );
+        if (!fightOn)
+            End(match, winnerSide: 3 - side);
     }
 
     private void CheckSideDown(Match match)
@@ -664,9 +709,10 @@ public sealed partial class MatchedArea
         var results = match.Type is Threes or TransThrees ? TeamResults(match, winnerSide) : [];
         if (IsScored(match.Type))
             ScoreRobots(match);
+        var teamsScored = new HashSet<PvpTeam>();
         foreach (var player in match.AllPlayers())
         {
-            var won = match.SideOf(player) == winnerSide;
+            var won = match.SideOf(player) == winnerSide && !match.Quitters.Contains(player.Id);
             var before = player.PvpPoints.GetValueOrDefault(match.Type);
             var after =
                 IsScored(match.Type) ? before + match.ScoreOf(player.Id)
@@ -675,7 +721,11 @@ public sealed partial class MatchedArea
             player.PvpPoints[match.Type] = after;
             player.SendProperty(PointsKey, 0, Pairs(player.PvpPoints));
             GiveStageRewards(player, match.Type, before, won);
-            if (match.Type == Threes && Server.Accounts.Shared<PvpTeamBook>().Of(player.Id) is { } team)
+            if (
+                match.Type == Threes
+                && Server.Accounts.Shared<PvpTeamBook>().Of(player.Id) is { } team
+                && teamsScored.Add(team)
+            )
                 team.Points = won ? team.Points + WonPoints : Math.Max(0, team.Points - LostPoints);
 
             foreach (var other in match.AllPlayers())

@@ -377,6 +377,71 @@ public sealed class MatchedScenarios
     }
 
     [Fact]
+    public void A_group_of_three_on_three_is_matched_on_one_side_and_fights_on_when_one_of_it_leaves()
+    {
+        const int ThreesHall = 8212;
+        const int ThreesRing = 8213;
+        const int Threes = 250;
+        const int ThreesTarget = 5001;
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 35);
+        game.CloseLoginOffers();
+        using var bryn = game.Join("Bryn", player => player.Level = 35);
+        // "Find a Group" opens the party lobby on three on three, where the player forms one; Bryn joins it.
+        game.OpenBattles();
+        var page = game.Pad("SinglePvpPad").Tab("TabPad_TeamPvpAll");
+        page.Click("LeftTog/1");
+        page.WaitFor("Entries left today: 5").Click("singleEnterBtn");
+        var lobby = game.Pad("TeamPad").WaitFor("Battles").WaitFor("Three on Three");
+        game.Shots("three-on-three-party");
+        lobby.Click("creationTeamBtn");
+        game.RunUntil(() => GameDataManager.teamPadData.CurrentTeamData.TeamTargetID == ThreesTarget);
+        bryn.Send(new C_APPLY_JOIN_TEAM { TargetPlayerID = game.Me.Id });
+        game.RunUntil(() => game.Me.Team?.Members.Count == 2);
+        GUIManager.Instance.ClosePad("TeamPad");
+
+        // Both of the group go to the hall and apply; they stand on one side, a robot making up the three.
+        page.Click("teamEnterBtn");
+        game.WaitForMap(ThreesHall);
+        bryn.Send(new C_CROSS_ENTER { ActID = ManyPeoplePvpData.ThreesActivity });
+        bryn.Send(new C_REQ_AROUND_DATA());
+        game.RunUntil(() => bryn.Player.MapId == ThreesHall);
+        bryn.Send(new C_PVP_APPLY { ActType = Threes });
+        game.Pad("MainPad").WaitFor("Find a Match").Click("copyGuide_13/enterBtn");
+        game.RunUntil(() => Pvp.AllPlayerInfo.Count == 6, seconds: 10);
+        Assert.Contains(Pvp.PlayerInfo, mate => mate.PlayerID == bryn.Player.Id);
+        var theirs = bryn.Received<S_PVP_MATCH_SUCC>().Single();
+        Assert.Equal(Pvp.PvpOpt, theirs.Opt);
+
+        game.WaitForMap(ThreesRing);
+        bryn.Send(new C_PVP_ENTER { ActType = Threes });
+        game.RunUntil(() => bryn.Player.Map == game.Me.Map);
+        bryn.Send(new C_PVP_ENTER_CONFIRM { ActType = Threes });
+        game.RunUntil(() => game.Me.Map!.Monsters.Count(monster => monster.Stands is not null) == 3, seconds: 20);
+        game.RunUntil(() => GUIManager.Instance.GetShowingPad<QKHF.PvpVsPad>() is null, seconds: 10);
+
+        // Bryn leaves: he has given the fight up, but the player still stands and fights on to the win.
+        bryn.Send(new C_QUIT_MAP());
+        game.RunUntil(() => !Pvp.PlayerIds.Contains(bryn.Player.Id));
+        game.RunFor(1);
+        Assert.Empty(game.Sandbox.Sent.OfType<S_BATTLE_RESULT>());
+        foreach (var standIn in game.Me.Map!.Monsters.Where(monster => monster.Stands is not null).ToList())
+            game.Beat(standIn);
+        game.Pad("CopyMapEndPad").WaitFor(game.Me.Name).WaitFor("Bryn");
+        game.RunUntil(() => game.Me.PvpPoints.GetValueOrDefault(Threes) == 100, seconds: 10);
+        Assert.Contains(bryn.Received<S_BATTLE_RESULT>(), result => result.ResultMsg.IsWin == 0);
+        Assert.Equal(0, bryn.Player.PvpPoints.GetValueOrDefault(Threes));
+
+        // A party formed for another goal is not let in, whatever its client sends.
+        using var cai = game.Join("Cai", player => player.Level = 35);
+        cai.Send(new C_CREATE_TEAM { Type = 1001 });
+        cai.Send(new C_CROSS_ENTER { ActID = ManyPeoplePvpData.ThreesActivity });
+        cai.Send(new C_REQ_AROUND_DATA());
+        game.RunUntil(() => cai.Player.MapId == ThreesHall);
+        cai.Send(new C_PVP_APPLY { ActType = Threes });
+        Assert.Contains(cai.Received<S_EXCEPTION_MSG>(), no => no.Code == MatchedArea.OtherTeamGoal);
+    }
+
+    [Fact]
     public void A_player_alone_fights_three_on_three_beside_robots_to_a_stage_up()
     {
         const int ThreesHall = 8212;
