@@ -173,4 +173,27 @@ public sealed class ModelAssemblyTests : Wardrobe
         Assert.False(combiner.CombinMesh());
         Assert.True(gloves.Enabled && merged.IsDestroyed);
     }
+
+    [Fact]
+    public void A_merged_skin_carries_the_picture_of_each_part_under_its_own_name()
+    {
+        var body = Assemble(eObjectType.RemoteCharacter).CharacterRoot!;
+        var pictures = new Dictionary<string, Texture>();
+        foreach (var part in new[] { "armor", "boots", "face", "glove" })
+        {
+            var skin = body.FindDescendant(part + "_skin")!.Get<SkinnedRenderer>()!;
+            skin.Material = skin.Material.Copy();
+            skin.Material.Texture = pictures[part] = new Texture(1, 1) { Name = part };
+        }
+
+        body.Get<ObjEffectCharacterRootScript>()?.ResetDic();
+        var combiner = new CombineSkinMesherRender(body);
+
+        Assert.True(combiner.CombinMesh());
+        var merged = combiner.CacheMeshRender!.Material;
+        Assert.Equal(
+            ["armor", "boots", "face", "glove"],
+            new[] { "_armorTex", "_bootsTex", "_faceTex", "_gloveTex" }.Select(name => merged.TextureOf(name)?.Name)
+        );
+    }
 }

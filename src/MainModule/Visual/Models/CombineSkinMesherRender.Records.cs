@@ -83,7 +83,6 @@ public partial class CombineSkinMesherRender
     public class CombinMeshRecord
     {
         private static readonly ObjectPool<CombinMeshRecord> pool = new(initialSize: 80, growthStep: 8);
-        private static readonly ShaderProperty MainTexture = "_MainTex";
 
         public SkinnedRenderer? CacheMeshRender { get; private set; }
 
@@ -109,7 +108,10 @@ public partial class CombineSkinMesherRender
                 ? own.GetMainSrcMat()
                 : root.Get<ObjEffectCharacterRootScript>()?.GetMat(source);
             CacheMeshRender = source;
-            TextureMain = original?.TextureOf(MainTexture) ?? source.Material.TextureOf(MainTexture);
+            // A material's main picture is its base map; one drawn by a camera is no part's own.
+            TextureMain = (original?.Texture ?? source.Material.Texture) is { } main and not RenderTexture
+                ? main
+                : null;
             uvMainCount = source.Mesh?.Positions.Length ?? 0;
             SkinInstanceID = source.InstanceId;
         }
