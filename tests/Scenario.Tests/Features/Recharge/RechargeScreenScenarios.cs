@@ -30,6 +30,8 @@ public sealed class RechargeScreenScenarios
         var main = game.Pad("MainPad").Click("menuBtn");
         game.RunFor(0.5f);
         Assert.True(main.IsShown("RightDownMenuComponent/74") && main.IsShown("RightDownMenuComponent/0"));
+        // The first charge's app says what the gift of its day holds.
+        Assert.Equal("A mount", main.Text("RightDownMenuComponent/74/describe"));
         game.Screenshot($"recharge-apps-{width}");
         main.Click("RightDownMenuComponent/74");
         var pad = game.Pad("FirstChargePad").WaitFor("Claim");

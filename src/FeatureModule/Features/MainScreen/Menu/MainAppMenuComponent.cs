@@ -277,7 +277,7 @@ public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : U
             if (shown && row.EVENT_TYPE == LoginGiftEventId)
                 SetLoginGiftBtn(button);
             if (shown && row.EVENT_TYPE == FirstChargeSystem.App)
-                button.SetTitle(FirstChargePad.Text($"appName{GameDataManager.FirstCharge.CalcCurrDay() + 1}"));
+                SetFirstChargeBtn(button);
         }
         return true;
     }
@@ -312,6 +312,19 @@ public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : U
         }
         button.SetIcon("MainAppIcon", row.ICON);
         button.SetTitle(GameHelper.GetLanText("maingui", $"appname_{row.MENU_AUTHORITY_ID}"));
+    }
+
+    /// <summary>The first charge's app names the gift of its day and says what it holds; the general value may give its icon.</summary>
+    private static void SetFirstChargeBtn(AppButton button)
+    {
+        var day = GameDataManager.FirstCharge.CalcCurrDay() + 1;
+        button.SetTitle(FirstChargePad.Text($"appName{day}"));
+        button.SetDescribe(FirstChargePad.Text($"appDesc{day}"));
+        if (Game.GameConst.GetStringValue("first_recharge_icon") is { Length: > 0 } icon)
+        {
+            button.SetIcon("AllIcon", icon);
+            button.SetIconSize(false);
+        }
     }
 
     /// <summary>The login gift's app shows the gift it points at, and a dot while a gift can be taken.</summary>
