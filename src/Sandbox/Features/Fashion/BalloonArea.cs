@@ -24,6 +24,19 @@ public sealed class BalloonArea : SandboxArea, IGivesAttributes, IDescribesPlaye
     private const int PerMille = 1000;
     private const int BlessFloor = 10;
 
+    /// <summary>The kind of worn equipment whose base attributes a blessing's bonus raises, by the bonus's key.</summary>
+    private static readonly Dictionary<int, int> BlessedEquipment = new()
+    {
+        [158] = ItemSubType.RightWeapon,
+        [160] = 1500,
+        [163] = ItemSubType.Clothes,
+        [166] = ItemSubType.Legguard,
+        [168] = 2800,
+        [174] = 600,
+        [318] = 300,
+        [360] = 111,
+    };
+
     private const int UpgradeDot = 14301;
     private const int BlessDot = 14302;
     private const int StageDot = 14303;
@@ -93,28 +106,43 @@ public sealed class BalloonArea : SandboxArea, IGivesAttributes, IDescribesPlaye
     public void Describe(Player player, PlayerDataMsg data) =>
         (data.PlayerFacadeMsg ??= new()).WingID = player.Balloon.Worn;
 
-    /// <summary>The balls' levels, the blessings' shares of them, and the stage.</summary>
+    /// <summary>
+    /// The balls' levels, the blessings' shares of them, the blessings' bonuses to the base attributes of worn
+    /// equipment, and the stage.
+    /// </summary>
     public void AddAttributes(Player player, AttributeSheet sheet)
     {
         var balloon = player.Balloon.Fitted();
         for (var ball = 1; ball <= Balls; ball++)
         {
-            if (BallRow(ball, balloon.BallLevels[ball - 1]) is not { } row)
-                continue;
-
             var blessing = BlessRow(ball, balloon.BlessLevels[ball - 1])?.PRO ?? [];
             var share = blessing.FirstOrDefault() is [_, var rate, ..] ? rate : 0;
-            foreach (var pair in row.PRO ?? [])
+            foreach (var pair in BallRow(ball, balloon.BallLevels[ball - 1])?.PRO ?? [])
                 if (pair is [var key and not 0, var value, ..])
                     sheet.Add(key, value + (long)value * share / PerMille);
             foreach (var pair in blessing.Skip(1))
-                if (pair is [var key and not 0, var value, ..])
-                    sheet.Add(key, value);
+            {
+                if (pair is not [var key and not 0, var perMille, ..])
+                    continue;
+
+                sheet.Add(key, perMille);
+                if (BlessedEquipment.TryGetValue(key, out var subType))
+                    RaiseWornBase(player, sheet, subType, perMille);
+            }
         }
 
         foreach (var pair in StageRow(balloon.Stage)?.PRO ?? [])
             if (pair is [var key and not 0, var value, ..])
                 sheet.Add(key, value);
+    }
+
+    /// <summary>Adds thousandths of the base attributes of every worn piece of one kind.</summary>
+    private void RaiseWornBase(Player player, AttributeSheet sheet, int subType, int perMille)
+    {
+        foreach (var row in player.WornItemIds.Select(Server.Items.Row).Where(row => row.SUB_TYPE == subType))
+        foreach (var pair in row.PRO?.FirstOrDefault() ?? [])
+            if (pair is [var key and not 0, var value, ..])
+                sheet.Add(key, (long)value * perMille / PerMille);
     }
 
     /// <summary>Gives or spends Balloon Essence, which the balls' upgrades cost.</summary>

@@ -16,6 +16,25 @@ public sealed class BalloonScenarios
     private static MainPlayerEntity Hero => Game.Scene.MainPlayerEntity!;
 
     [Fact]
+    public void A_blessing_raises_the_base_attributes_of_the_worn_weapon_by_its_thousandths()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        var me = game.Me;
+        var weapon = me
+            .WornItemIds.Select(game.Server.Items.Row)
+            .Single(row => row.SUB_TYPE == ItemSubType.RightWeapon);
+        var attack = weapon.PRO![0].Where(pair => pair[0] is Stat.Attack or Stat.AllAttack).Sum(pair => pair[1]);
+        var before = me.Attributes[Stat.Attack];
+
+        // Ball 1 at blessing 10 and upgrade 0: a tenth more of the weapon's base attack, and no share of an upgrade.
+        me.Balloon.BlessLevels[0] = 10;
+        game.Server.Area<CharacterArea>().Refresh(me);
+
+        Assert.True(attack >= 10, $"the weapon's base attack is {attack}");
+        Assert.Equal(before + attack * 100 / 1000, me.Attributes[Stat.Attack]);
+    }
+
+    [Fact]
     public void A_ball_is_raised_the_balloon_awakened_worn_where_another_sees_it_and_taken_off()
     {
         using var game = TestGame.EnterWorld(
