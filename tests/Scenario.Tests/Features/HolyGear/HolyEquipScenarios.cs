@@ -98,7 +98,7 @@ public sealed class HolyEquipScenarios
     }
 
     [Fact]
-    public void A_relic_from_the_bag_is_taken_apart_by_its_tip_for_what_it_gives_back()
+    public void A_relic_from_the_bag_is_broken_down_by_its_tip_for_what_it_gives_back()
     {
         using var game = TestGame.EnterWorld(veteran: true);
         var embers = game.Server.Items.Count(game.Me, Ember);
@@ -111,9 +111,9 @@ public sealed class HolyEquipScenarios
         game.Pad("ItemTipsPad").ClickText("Break down");
 
         // The dialog offers what the row gives back; confirming takes the relic and gives it.
-        var dialog = game.Pad("ToolPad").WaitFor("Take this relic apart for what it gives back?");
+        var dialog = game.Pad("ToolPad").WaitFor("Break this relic down for what it gives back?");
         game.RunFor(0.5f);
-        MountShots.AtBothSizes(game, "holy-relic-take-apart");
+        MountShots.AtBothSizes(game, "holy-relic-break-down");
         dialog.Click("ToolDialogTip/sureBtn");
         game.RunUntil(() => game.Server.Items.Count(game.Me, Ember) == embers + 3);
         Assert.DoesNotContain(game.Me.Items, stack => stack.ItemID == SpareRelic);
