@@ -82,6 +82,22 @@ public sealed partial class TestGame : TestEngine
             bag is { HaveChecked: true } && QKHF.MainTipPad.Active?.ItemUseTip.GetCurItem() is not null;
     }
 
+    /// <summary>
+    /// Opens the bosses' window from the main screen: by the button beside the bag once the treasure chapter's app has
+    /// ended, till then by the bosses' app of the top row, which stands in its place. The chapters come a little after
+    /// the sign-in, and which of the two shows follows them.
+    /// </summary>
+    public void OpenBosses()
+    {
+        var treasure = PadDataManager.TreasureData;
+        RunUntil(
+            () => treasure.GetLeftItemData(treasure.GetCurChapterType()) is not null,
+            description: "the treasure chapters are known"
+        );
+        Step();
+        Pad("MainPad").Click(BossData.IsLoginGiftModelAppEnd ? "BossBtn" : "42");
+    }
+
     /// <summary>Joins the sandbox's own guild, which takes everybody who asks.</summary>
     public void JoinTheWardens()
     {

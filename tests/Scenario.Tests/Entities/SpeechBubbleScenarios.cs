@@ -8,9 +8,12 @@ public sealed class SpeechBubbleScenarios
     {
         // The treasure chapters are taken, so that no chapter app stands by the bag over the villagers at the right.
         using var game = TestGame.EnterWorld((_, me) => me.TreasureChapters = [1, 2], veteran: true);
+        // The rows of apps cover the top of the square, where the villagers stand as seen from the spawn; before the
+        // smith they stand in sight.
+        game.WalkTo(game.Me.Map!.Spot("smith") + new Vector2(0, -3));
         game.RunUntil(() => ShownBubbles().Count > 0, seconds: 60);
         var heads = game.Pad("HeadTextPad");
-        Assert.True(heads.Shows("Odo Pennywhistle"));
+        Assert.True(heads.Shows("Garrick Anvil"));
 
         // The menu's buttons are named by the events that they raise; 5 opens the settings.
         game.Pad("MainPad").Click("AppIcon_01/5");
@@ -23,7 +26,7 @@ public sealed class SpeechBubbleScenarios
         Assert.False(HudTextPad.Active!.Content.Child("HudHpPanel")!.IsShownOnStage);
 
         settings.Click("OnClosePad");
-        game.RunUntil(() => heads.Shows("Odo Pennywhistle"));
+        game.RunUntil(() => heads.Shows("Garrick Anvil"));
         Assert.True(HudTextPad.Active!.Content.Child("HudHpPanel")!.IsShownOnStage);
     }
 

@@ -18,10 +18,12 @@ public sealed class BeiliScenarios
     [Fact]
     public void A_beili_boss_is_reached_alone_felled_swept_and_its_reward_claimed()
     {
+        // The treasure chapters are taken, so that the boss button stands beside the bag also inside the rift, where
+        // the rows of apps are put away.
         using var game = TestGame.EnterWorld(
-            (_, player) => (player.Level, player.Wallet[Currency.Diamond]) = (35, 200)
+            (_, player) => (player.Level, player.Wallet[Currency.Diamond], player.TreasureChapters) = (35, 200, [1, 2])
         );
-        game.Pad("MainPad").Click("BossBtn");
+        game.OpenBosses();
         var pad = game.Pad("BossPad");
         pad.Tab("TabPad_BeiLiCopy");
 
@@ -67,7 +69,7 @@ public sealed class BeiliScenarios
         game.RunUntil(() => QKHF.HotFixGameData.CrossMapData.BeiLiBossRewardGetState.Contains(FirstReward));
         CServicesShop.SendReceiveCommonReward(FirstReward, "");
         WaitForRefusal(game, BossRefusals.AlreadyClaimed);
-        game.Pad("MainPad").Click("BossBtn");
+        game.OpenBosses();
         pad = game.Pad("BossPad");
         pad.Tab("TabPad_BeiLiCopy").WaitFor("Rowan");
         Assert.True(pad.IsShown("killImage"));
@@ -137,7 +139,7 @@ public sealed class BeiliScenarios
             Name = "Bryn",
             GuildName = "Lantern Keepers",
         };
-        game.Pad("MainPad").Click("BossBtn");
+        game.OpenBosses();
         var pad = game.Pad("BossPad");
         pad.Tab("TabPad_BeiLiCopy").WaitFor("The Frost Regent");
         game.RunUntil(() => !game.Pad("MainTipPad").Shows("Newcomer's boss bonus"));

@@ -31,7 +31,7 @@ public sealed class DreamBossScenarios
                 server.Items.Give(player, DreamSigil, 1);
             }
         );
-        game.Pad("MainPad").Click("BossBtn");
+        game.OpenBosses();
         var pad = game.Pad("BossPad");
         pad.Tab("TabPad_DreamBoss");
 
@@ -116,7 +116,7 @@ public sealed class DreamBossScenarios
         Assert.Equal(3, game.Me.DreamBossUsed);
         Assert.Single(game.Sandbox.Sent.OfType<S_WORLD_BOSS_RESULT>());
 
-        game.Pad("MainPad").Click("BossBtn");
+        game.OpenBosses();
         pad = game.Pad("BossPad");
         pad.Tab("TabPad_DreamBoss");
         game.RunUntil(() => pad.Find<RichText>("residueCount").Text == "[color=#E62E1B]0[/color]");
@@ -150,7 +150,7 @@ public sealed class DreamBossScenarios
     public void A_dream_kill_count_reward_is_taken_from_the_strip_of_the_deep_floor()
     {
         using var game = TestGame.EnterWorld((_, player) => (player.Level, player.DreamBossKills) = (45, 2));
-        game.Pad("MainPad").Click("BossBtn");
+        game.OpenBosses();
         var pad = game.Pad("BossPad");
         pad.Tab("TabPad_DreamBoss").WaitFor("The Slumber King").WaitFor("Kill rewards");
         GUIManager.Instance.ClosePad("MainTipPad");
@@ -190,7 +190,7 @@ public sealed class DreamBossScenarios
             }
         );
         records.LastKillers[10501] = new BossKiller { PlayerId = 1, Name = "Bryn" };
-        game.Pad("MainPad").Click("BossBtn");
+        game.OpenBosses();
         var pad = game.Pad("BossPad");
         pad.Tab("TabPad_DreamBoss").WaitFor("The Slumber King").WaitFor("Kill rewards").WaitFor("Bryn");
         Assert.False(pad.IsShown("BossLayerList/1/img"));

@@ -9,7 +9,7 @@ public sealed class LockedBossScenarios
     public void Bosses_above_the_players_level_show_their_lock_on_each_tab()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 20);
-        game.Pad("MainPad").Click("BossBtn");
+        game.OpenBosses();
         var pad = game.Pad("BossPad").WaitFor("The Hollow Shaman");
 
         Assert.True(pad.IsShown("BossList/1/lock"));

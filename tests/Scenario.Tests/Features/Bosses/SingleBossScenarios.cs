@@ -22,7 +22,7 @@ public sealed class SingleBossScenarios
                 server.Items.Give(player, SweepScroll, 2);
             }
         );
-        game.Pad("MainPad").Click("BossBtn");
+        game.OpenBosses();
         var pad = game.Pad("BossPad");
 
         // The tab opens on the strongest open hall; the warden's is new to the player.
@@ -54,7 +54,7 @@ public sealed class SingleBossScenarios
         game.RunUntil(() => GameDataManager.bossData.insBossID.Contains(WardenHall));
 
         // The hall rests after the entry: the tab says so, and the server refuses a sweep and an entry meanwhile.
-        game.Pad("MainPad").Click("BossBtn");
+        game.OpenBosses();
         pad = game.Pad("BossPad");
         pad.Click("BossList/0").WaitFor("Resting");
         Assert.False(pad.IsShown("BossList/0/new"));
@@ -101,7 +101,7 @@ public sealed class SingleBossScenarios
                 player.SingleBossEntered[WardenHall] = (int)(server.Now / 1000) - 10;
             }
         );
-        game.Pad("MainPad").Click("BossBtn");
+        game.OpenBosses();
         game.Pad("BossPad").Click("BossList/0").WaitFor("Lv. 15\tThe Bone Warden").WaitFor("Resting");
     }
 
@@ -186,7 +186,7 @@ public sealed class SingleBossScenarios
         game.Me.CopyEntries[BossArea.SingleBossCopy] = new() { Used = 3 };
         game.RunFor(2.5f);
         CServicesInstance.SendReqInstanceData();
-        game.Pad("MainPad").Click("BossBtn");
+        game.OpenBosses();
         var pad = game.Pad("BossPad");
         pad.Click("BossList/0").WaitFor("Lv. 15\tThe Bone Warden");
         return pad;

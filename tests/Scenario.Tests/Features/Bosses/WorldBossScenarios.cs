@@ -115,7 +115,7 @@ public sealed class WorldBossScenarios
         me.SendProperty(UsedProperty, me.WorldBossUsed);
         me.SendProperty(RestoredProperty, me.WorldBossRestored);
         me.SendProperty(RestoreAtProperty, me.WorldBossRestoreAt);
-        game.Pad("MainPad").Click("BossBtn");
+        game.OpenBosses();
         var pad = game.Pad("BossPad");
         pad.Tab("TabPad_WorldBoss");
         pad.WaitFor("A challenge comes back in");
@@ -143,7 +143,7 @@ public sealed class WorldBossScenarios
     public void Going_to_a_world_boss_walks_the_player_to_its_camp()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 50);
-        game.Pad("MainPad").Click("BossBtn");
+        game.OpenBosses();
         var pad = game.Pad("BossPad");
         pad.Tab("TabPad_WorldBoss");
         Assert.Contains("Gloomfang", pad.Text("BossName"));
@@ -189,7 +189,7 @@ public sealed class WorldBossScenarios
                 server.Items.Give(player, Sigil, 1);
             }
         );
-        game.Pad("MainPad").Click("BossBtn");
+        game.OpenBosses();
         var pad = game.Pad("BossPad");
         pad.Tab("TabPad_WorldBoss");
 
@@ -368,7 +368,7 @@ public sealed class WorldBossScenarios
         };
         game.RunFor(1);
         game.Screenshot($"bosses-{width}-main");
-        game.Pad("MainPad").Click("BossBtn");
+        game.OpenBosses();
         var pad = game.Pad("BossPad").WaitFor("The Hollow Shaman");
         game.Screenshot($"bosses-{width}-single");
         pad.Tab("TabPad_WorldBoss").Click("BossLayerList/2").WaitFor("Kill rewards");

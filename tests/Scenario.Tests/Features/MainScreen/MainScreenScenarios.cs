@@ -187,6 +187,61 @@ public sealed class MainScreenScenarios
         return main;
     }
 
+    /// <summary>
+    /// The veteran has nine apps of the top row: all of them stand on the screen, clear of the head, beside the
+    /// activities, and the menu still folds out above the bottom.
+    /// </summary>
+    [Fact]
+    public void Every_app_of_a_veterans_top_row_is_shown_and_the_menu_still_folds_out_above_the_bottom()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        var main = game.Pad("MainPad").WaitFor("Prizes");
+        var top = Enumerable.Range(0, 9).Select(i => main.Text($"AppIcon_01/{i}/title"));
+        string[] expected =
+        [
+            "Shop",
+            "Tasks",
+            "Activities",
+            "Feats",
+            "Ascension",
+            "Settings",
+            "First Kills",
+            "Bosses",
+            "Prizes",
+        ];
+        Assert.Equal(expected, top);
+        // While the treasure chapter runs the bosses' app of the top row stands for the boss button.
+        Assert.False(main.IsShown("BossBtn"));
+        OpenMenuClearOfCards(game);
+        game.AtBothSizes(() =>
+        {
+            var (screen, head) = (main.Root.StageBounds, main.Find("left/Head_fightingValue").StageBounds);
+            foreach (var app in ShownApps(main, "AppIcon_01").Concat(ShownApps(main, "AppIcon_03")))
+            {
+                var bounds = main.Find(app).StageBounds;
+                Assert.True(bounds.Left >= head.Right && bounds.Right <= screen.Right, $"{app} at {bounds}");
+            }
+            var folded = main.Find("RightDownMenuComponent").StageBounds;
+            Assert.True(folded.Bottom <= screen.Bottom, $"the menu ends at {folded.Bottom} of {screen.Bottom}");
+        });
+        game.ScreenshotBothSizes("main-app-rows-veteran");
+
+        main.Click("menuBtn");
+        game.RunFor(0.5f);
+        main.Click("AppIcon_01/8");
+        Assert.True(game.Pad("AcceptPrizePad").IsShown("AcceptPrize_Tog_6"));
+    }
+
+    /// <summary>The paths of the buttons of an icon row that the player sees, in their order.</summary>
+    private static List<string> ShownApps(UiDriver main, string row)
+    {
+        var list = main.Find<ListView>(row);
+        return
+        [
+            .. Enumerable.Range(0, list.Count).Where(i => list.CellAt(i)!.IsShownOnStage).Select(i => $"{row}/{i}"),
+        ];
+    }
+
     [Fact]
     public void A_long_app_title_takes_two_lines_within_its_app_and_one_held_to_a_line_rolls_there()
     {

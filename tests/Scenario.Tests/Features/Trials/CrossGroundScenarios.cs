@@ -36,7 +36,7 @@ public sealed class CrossGroundScenarios
 
     private static UiDriver OpenTab(TestGame game, string tab)
     {
-        game.Pad("MainPad").Click("BossBtn");
+        game.OpenBosses();
         var pad = game.Pad("BossPad");
         pad.Tab(tab);
         return pad;

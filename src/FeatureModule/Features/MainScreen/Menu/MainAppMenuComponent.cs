@@ -18,8 +18,11 @@ public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : U
     private const int ResidentNoticeEventId = 131;
     private const int FestivalEventId = 30;
     private const int SpecialValueEventId = 75;
+    private const int BossEventId = 42;
     private const string DownloadTitle = "[color=#68ff54]{0}[/color]";
-    private const int ButtonsPerRow = 6;
+
+    /// <summary>The lower group of the fold-out menu.</summary>
+    private const int DownButtons = 6;
 
     /// <summary>The fold-out menu's rows: four of the upper group, then the lower one.</summary>
     private const int MenuRows = 5;
@@ -59,15 +62,14 @@ public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : U
         ListView[] rows = [view.AppIcon01, view.AppIcon02, view.AppIcon03, view.AppIcon011, view.AppIcon012];
         for (var i = 0; i < RowTiers.Length; i++)
         {
-            rows[i].Count = ButtonsPerRow;
             AppListDic[RowTiers[i]] =
             [
-                .. Enumerable.Range(0, ButtonsPerRow).Select(cell => new AppButton(rows[i].CellAt(cell)!)),
+                .. Enumerable.Range(0, rows[i].Count).Select(cell => new AppButton(rows[i].CellAt(cell)!)),
             ];
         }
         for (var i = 0; i < 20; i++)
             upAppList.Add(new AppButton((Panel)Menu.Root.Child(i.ToString(CultureInfo.InvariantCulture))!));
-        for (var i = 0; i < ButtonsPerRow; i++)
+        for (var i = 0; i < DownButtons; i++)
             downAppList.Add(new AppButton((Panel)Menu.Root.Child($"down_{i}")!));
         foreach (var button in AppListDic.Values.SelectMany(buttons => buttons).Concat(upAppList).Concat(downAppList))
             button.SetActive(false);
@@ -124,6 +126,7 @@ public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : U
         foreach (var id in extraRefreshAppList)
             if (LoadConfigHelper.GetMenuAuthorityConfig(id) is { } row)
                 ExtraSetAppBtn(row, null, isSet: true);
+        RefreshBossBtn();
     }
 
     public override void QuitMapSceneEnd()
@@ -385,7 +388,7 @@ public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : U
             GameDataManager.DailyRechargeSale.ShowApp() || GameDataManager.DailyRechargeSale.ShowDailyChargeTitle(),
         [FestivalEventId] = () => null,
         [SpecialValueEventId] = () => null,
-        [42] = () => GameDataManager.bossData.IsAppShow,
+        [BossEventId] = () => GameDataManager.bossData.IsAppShow,
         [DailyActivityEventId] = () => GameDataManager.activitiesData.CanOpenAPP(),
         [AdvanceNoticeEventId] = () => GameDataManager.activitiesData.CanOpenAppAdvanceNoticeAPP(),
         [ResidentNoticeEventId] = () => GameDataManager.activitiesData.CanShowResidentActivityNoticeApp(),
@@ -512,9 +515,14 @@ public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : U
         bubble.Child("newProgress")?.Text = GameHelper.GetLanText("MainPad", "AppMessage115");
     }
 
-    /// <summary>The current treasure chapter's app, with its model, while the chapter's reward is not taken.</summary>
+    /// <summary>
+    /// The current treasure chapter's app, with its model, while the chapter's reward is not taken. The bosses' app of
+    /// the top row and the boss button take turns with it, so they follow it.
+    /// </summary>
     public void UpdateLoginGiftModelShow()
     {
+        RefreshBossBtn();
+        RefreshSingleApp(BossEventId);
         var app = view.LoginGiftModelApp;
         if (
             LoadConfigHelper.GetMenuAuthorityConfig(TreasureApp) is { } row
@@ -552,8 +560,12 @@ public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : U
     private AppButton? treasureApp;
     private int treasureStyle;
 
-    /// <summary>The boss button shows once the boss window is open to the player.</summary>
-    private void RefreshBossBtn() => view.BossBtn.Visible = GameDataManager.bossData.IsBossAppOpen;
+    /// <summary>
+    /// The boss button shows once the boss window is open to the player and the treasure chapter's app has ended; till
+    /// then the bosses' app of the top row stands for it.
+    /// </summary>
+    private void RefreshBossBtn() =>
+        view.BossBtn.Visible = GameDataManager.bossData.IsBossAppOpen && BossData.IsLoginGiftModelAppEnd;
 
     /// <summary>An app's dot is its pad's; the menu button's shows when an app in the menu has one.</summary>
     public void SetRedPoint(Dictionary<string, bool> dots)
