@@ -19,6 +19,12 @@ public interface IWatchesFights
 
     void OnPlayerDied(Player player, IFighter? killer) { }
 
+    /// <summary>
+    /// True for a monster whose loot this area hands out by rules of its own, as a boss whose drops go to each who
+    /// fought it while he has kills left: none is rolled on the ground for it as well.
+    /// </summary>
+    bool HandsOutLootOf(Monster monster) => false;
+
     void OnPlayerRevived(Player player) { }
 }
 

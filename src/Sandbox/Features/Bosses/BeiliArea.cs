@@ -124,10 +124,12 @@ public sealed class BeiliArea : SandboxArea, IRunsCrossActivity, IWatchesFights,
         return answer;
     }
 
+    public bool HandsOutLootOf(Monster monster) => IsBeiliBoss(monster.Placement) && floors.ContainsValue(monster.Map);
+
     public void OnKill(Kill kill)
     {
         var boss = kill.Monster;
-        if (!IsBeiliBoss(boss.Placement) || !floors.ContainsValue(boss.Map))
+        if (!HandsOutLootOf(boss))
             return;
         var id = boss.Placement.SCENE_MONSTER_ID;
         Records.LastKillers[id] = new BossKiller

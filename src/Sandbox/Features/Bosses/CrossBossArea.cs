@@ -219,10 +219,12 @@ public sealed class CrossBossArea : SandboxArea, IRunsCrossActivity, IWatchesFig
     }
 
     /// <summary>A boss of a hall fell: its last rank, its death for the hall, and its drops for each who fought it.</summary>
+    public bool HandsOutLootOf(Monster monster) => IsCrossBoss(monster.Placement) && halls.ContainsValue(monster.Map);
+
     public void OnKill(Kill kill)
     {
         var boss = kill.Monster;
-        if (!IsCrossBoss(boss.Placement) || !halls.ContainsValue(boss.Map))
+        if (!HandsOutLootOf(boss))
             return;
         BossArea.TellRank(boss);
         rankChanged.Remove(boss);

@@ -50,6 +50,8 @@ public sealed class DropArea : SandboxArea
 
     private void DropLoot(Monster monster, Player killer)
     {
+        if (Area<CombatArea>().Watchers.Any(watcher => watcher.HandsOutLootOf(monster)))
+            return;
         foreach (
             var player in monster.DamageTaken.Keys.Append(killer).Distinct().Where(player => player.Map == monster.Map)
         )

@@ -373,10 +373,12 @@ public sealed class CrossGroundsArea
             ? false
             : null;
 
+    public bool HandsOutLootOf(Monster monster) => IsListedBoss(monster) && grounds.ContainsValue(monster.Map);
+
     public void OnKill(Kill kill)
     {
         var boss = kill.Monster;
-        if (!IsListedBoss(boss) || !grounds.ContainsValue(boss.Map))
+        if (!HandsOutLootOf(boss))
             return;
         var row = Row(grounds.First(pair => pair.Value == boss.Map).Key)!;
         var sceneMonster = boss.Placement.SCENE_MONSTER_ID;
