@@ -229,7 +229,7 @@ public sealed partial class MatchedArea
         if (ActivityOf(request.ActID) is not { } row)
             return;
         Refusal.Unless(IsOpen(player, row), NotOpen);
-        Refusal.Unless(row.TYPE != OneOnOne || player.Team is null, InTeam);
+        Refusal.Unless(FightsAlone(player, row), InTeam);
         Refusal.Unless(player.Map is { IsOpenWorld: true } || halls.ContainsValue(player.Map!), AlreadyMatching);
         Refusal.Unless(MatchOf(player) is null, AlreadyMatching);
         Area<MapArea>().Move(player, Hall(row));
@@ -297,6 +297,7 @@ public sealed partial class MatchedArea
         ActivityOfType(type) is not { } row || !IsOpen(player, row) ? NotOpen
         : halls.GetValueOrDefault(HallId(row)) != player.Map ? NotInHall
         : waiting.ContainsKey(player) || MatchOf(player) is not null ? AlreadyMatching
+        : !FightsAlone(player, row) ? InTeam
         : !PartyFits(player, row) ? OtherTeamGoal
         : EntriesLeft(player, type) <= 0 ? NoEntriesLeft
         : type == TransThrees && ChosenForms(player).Count == 0 ? NoFormsChosen
@@ -339,6 +340,10 @@ public sealed partial class MatchedArea
                 CallChampion(match);
         }
     }
+
+    /// <summary>One on one and the ghost tower are entered and applied for out of any party.</summary>
+    private static bool FightsAlone(Player player, Config_daily_activity row) =>
+        row.TYPE is not (OneOnOne or Ghosts) || player.Team is null;
 
     /// <summary>A player in a party goes into a threes' battle only with a party formed for it (its target's activity).</summary>
     private bool PartyFits(Player player, Config_daily_activity row) =>

@@ -16,6 +16,19 @@ public sealed class HeroGhostScenarios
 
     private static ManyPeoplePvpData Pvp => GameDataManager.manyPeoplePvpData;
 
+    /// <summary>A level-35 player gone from the team battles' page into the ghost tower's hall.</summary>
+    private static TestGame InGhostHall()
+    {
+        var game = TestGame.EnterWorld((_, player) => player.Level = 35);
+        game.CloseLoginOffers();
+        game.OpenBattles();
+        var page = game.Pad("SinglePvpPad").Tab("TabPad_TeamPvpAll");
+        page.Click("LeftTog/2");
+        page.Click("enterBtn");
+        game.WaitForMap(GhostHall);
+        return game;
+    }
+
     /// <summary>From the hall's guide to the ring, with the versus screen over.</summary>
     private static void MatchFromHall(TestGame game, int ring, int fighters)
     {
@@ -231,13 +244,7 @@ public sealed class HeroGhostScenarios
     [Fact]
     public void A_player_without_entries_left_is_refused_a_ghost_round()
     {
-        using var game = TestGame.EnterWorld((_, player) => player.Level = 35);
-        game.CloseLoginOffers();
-        game.OpenBattles();
-        var page = game.Pad("SinglePvpPad").Tab("TabPad_TeamPvpAll");
-        page.Click("LeftTog/2");
-        page.Click("enterBtn");
-        game.WaitForMap(GhostHall);
+        using var game = InGhostHall();
 
         // The day's rounds are spent on the server: the hall's button asks, and the server refuses.
         game.Me.PvpDayFights[MatchedArea.Ghosts] = 3;
@@ -246,5 +253,24 @@ public sealed class HeroGhostScenarios
         game.Shots("ghost-tower-no-entries");
         Assert.Contains(game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>(), no => no.Code == MatchedArea.NoEntriesLeft);
         Assert.Null(GUIManager.Instance.GetShowingPad<QKHF.PvpMateWaitPad>());
+    }
+
+    [Fact]
+    public void A_player_who_forms_a_party_in_the_ghost_tower_s_hall_is_refused_its_round_and_one_on_one()
+    {
+        using var game = InGhostHall();
+
+        // The tower and one on one are fought out of any party, as the battles page tells: the server holds to it.
+        Requests.Send(new C_CREATE_TEAM { Type = 1001 });
+        game.RunUntil(() => game.Me.Team is not null);
+        game.Pad("MainPad").WaitFor("Find a Match").Click("copyGuide_13/enterBtn");
+        game.Pad("MainTipPad").WaitFor("Leave your team first");
+        CServicesCross.SendCrossEnter(ManyPeoplePvpData.OneOnOneActivity, 0);
+        game.RunUntil(() =>
+            game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Count(no => no.Code == MatchedArea.InTeam) == 2
+        );
+        game.RunFor(5);
+        Assert.Empty(Pvp.AllPlayerInfo);
+        Assert.Equal(GhostHall, game.Me.MapId);
     }
 }
