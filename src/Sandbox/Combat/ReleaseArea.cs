@@ -21,6 +21,9 @@ public sealed class ReleaseArea : SandboxArea
     /// <summary>A release whose NODMGONUSE is this is followed by reports of its hits.</summary>
     private const int ReportsHits = 1;
 
+    /// <summary>Room for the bodies of a dashing caster and its target, and the side of the target it lands on, in metres.</summary>
+    private const float BodiesAround = 3;
+
     /// <summary>How long after its announcement a skill may still report hits, in milliseconds.</summary>
     private const int HitWindow = 10_000;
 
@@ -162,11 +165,27 @@ public sealed class ReleaseArea : SandboxArea
         };
         Area<ViewArea>().Tell(map, player.FighterId, shown);
 
-        // A skill that only steps forward with its action names no point.
-        if (release is { MoveSkill: true } and not { MovePosX: 0, MovePosY: 0 } && release.AttackID == player.FighterId)
+        // A skill that only steps forward with its action names no point; one that moves the caster takes it no farther
+        // than its target may stand.
+        var landing = Wire.ToWorld(release.MovePosX, release.MovePosY);
+        if (
+            release is { MoveSkill: true } and not { MovePosX: 0, MovePosY: 0 }
+            && release.AttackID == player.FighterId
+            && Vector2.Distance(player.Position, landing) <= FarthestMove(release.SkillID)
+        )
         {
-            player.Destination = Wire.ToWorld(release.MovePosX, release.MovePosY);
+            player.Destination = landing;
             Area<MapArea>().Walk(player, player.Destination, player.Direction);
         }
     }
+
+    /// <summary>
+    /// How far a skill may take its caster: to a target as far as the skill reaches while it runs to close in (its
+    /// search range times its casting distance, both in tenths), and round the target's body and its own.
+    /// </summary>
+    private float FarthestMove(int skillId) =>
+        Server.Tables.skill_release.Dict.GetValueOrDefault(SkillRules.Identify(Server.Tables, skillId).BaseId)
+            is { } row
+            ? row.SEARCHRANGE / 10f * (row.CASTING_DISTANCE / 10f) + BodiesAround
+            : 0;
 }

@@ -15,6 +15,16 @@ public sealed class MapArea : SandboxArea
     // How far outside a safe area a player may be reported to stand when its client says it has entered one, in metres.
     private const float SafeAreaReach = 2;
 
+    // A report may put the player this much farther than its speed allows: the steps that some skills take with their
+    // action, a dash that ends beside its target rather than on the point announced, and reports that came together.
+    private const float StepLeeway = 4;
+
+    // A buff of the client's own may add to the speed that the server gives.
+    private const float SpeedLeeway = 1.5f;
+
+    // A client reports every tenth of a second while the player moves, so a pause longer than this is no walk.
+    private const long LongestUnreported = 1000;
+
     private readonly List<MapInstance> maps = [];
     private readonly Dictionary<string, NavGrid> grids = [];
 
@@ -72,6 +82,7 @@ public sealed class MapArea : SandboxArea
         (player.Map, player.MapId) = (map, map.MapId);
         player.Position = player.Destination =
             position is { } spot && spot != Vector2.Zero ? map.Settle(spot) : ArrivalSpot(map);
+        player.PlacedAt = Now;
         map.Add(player);
         player.Send(
             new S_ENTER_MAP
@@ -125,6 +136,7 @@ public sealed class MapArea : SandboxArea
             return;
 
         player.Position = player.Destination = map.Settle(position);
+        player.PlacedAt = Now;
         player.Send(
             new S_SYN_POS
             {
@@ -142,7 +154,7 @@ public sealed class MapArea : SandboxArea
         if (player.Map is not { } map)
             return;
 
-        (player.Position, player.Direction) = (position, direction);
+        (player.Position, player.Direction, player.PlacedAt) = (position, direction, Now);
         player.IsInSafeArea &= StandsInSafeArea(player);
         Watchers.ForEach(watcher => watcher.OnMoved(player, map));
     }
@@ -236,12 +248,21 @@ public sealed class MapArea : SandboxArea
         if (report.MapID != player.MapId || player.Map is not { } map)
             return;
 
-        // Nobody walks where the ground cannot be walked: the player is put back where it last stood.
+        // Nobody walks where the ground cannot be walked, nor faster than the player can: it is put back where the
+        // server last had it.
         var place = Wire.ToWorld(report.PosX, report.PosY);
-        if (!map.CanStand(place))
+        if (!map.CanStand(place) || !CouldHaveGone(player, place))
             Drag(player, player.Position);
         else
             Walk(player, place, report.Direction);
+    }
+
+    /// <summary>Whether the player could have gone from where the server has it to the place since it was put there.</summary>
+    private bool CouldHaveGone(Player player, Vector2 place)
+    {
+        var seconds = Math.Clamp(Now - player.PlacedAt, 0, LongestUnreported) / 1000f;
+        var speed = player.Attributes[Stat.Speed] / Wire.Scale * SpeedLeeway;
+        return Vector2.Distance(player.Position, place) <= StepLeeway + speed * seconds;
     }
 
     private void ReportPath(Player player, C_SYN_PATH report)

@@ -34,6 +34,10 @@ public sealed partial class Player
     [JsonIgnore]
     public int Line => Map?.Line ?? 1;
 
+    /// <summary>When the server last put the character where it stands, or took a step that its client reported.</summary>
+    [JsonIgnore]
+    internal long PlacedAt { get; set; }
+
     /// <summary>The end of the path that the client last announced.</summary>
     [JsonIgnore]
     public Vector2 Destination { get; internal set; }

@@ -74,20 +74,38 @@ public sealed class TestPeer : IDisposable
         ];
     }
 
-    /// <summary>Announces a walk to a ground point, and reports having arrived.</summary>
+    /// <summary>
+    /// Announces a walk to a ground point and walks it at the character's speed, reporting where it is every half second
+    /// as a client does (where the straight way crosses ground that cannot be stood on, that report is left out).
+    /// </summary>
     public void WalkTo(Vector2 goal)
     {
-        var (x, y) = (Wire.ToWire(goal.X), Wire.ToWire(goal.Y));
-        Send(new C_SYN_PATH { FighterID = Player.FighterId, Path = { x, y } });
+        const float Stride = 0.5f;
+        Send(new C_SYN_PATH { FighterID = Player.FighterId, Path = { Wire.ToWire(goal.X), Wire.ToWire(goal.Y) } });
+        var from = Player.Position;
+        var seconds = Vector2.Distance(from, goal) / (Player.Attributes[Stat.Speed] / Wire.Scale);
+        var walked = 0f;
+        for (; walked + Stride < seconds; walked += Stride)
+        {
+            game.RunFor(Stride);
+            var point = Vector2.Lerp(from, goal, (walked + Stride) / seconds);
+            if (Player.Map?.CanStand(point) == true)
+                Report(point);
+        }
+
+        game.RunFor(seconds - walked);
+        Report(goal);
+    }
+
+    private void Report(Vector2 point) =>
         Send(
             new C_SYN_POS
             {
                 MapID = Player.MapId,
-                PosX = x,
-                PosY = y,
+                PosX = Wire.ToWire(point.X),
+                PosY = Wire.ToWire(point.Y),
             }
         );
-    }
 
     /// <summary>Leaves the game for good, without the time in which a cut connection may be resumed.</summary>
     public void Dispose()

@@ -246,6 +246,37 @@ public sealed class SkillScenarios
         game.RunUntil(() => game.Me.Buffs.Ids.Count() > worn);
     }
 
+    [Fact]
+    public void A_charge_takes_the_caster_no_farther_than_its_reach()
+    {
+        using var game = Armed();
+        var start = game.Me.Position;
+        void Announce(Vector2 landing) =>
+            Requests.Send(
+                new C_RELEASE_SKILL
+                {
+                    AttackID = Hero.FighterID,
+                    SkillID = Charge,
+                    NoDmg = true,
+                    MoveSkill = true,
+                    MovePosX = Wire.ToWire(landing.X),
+                    MovePosY = Wire.ToWire(landing.Y),
+                }
+            );
+
+        // Forty metres is beyond any target of the charge: the server keeps the caster where it stands.
+        Announce(start + new Vector2(0, -40));
+        game.RunUntil(() => game.Sandbox.Requests.OfType<C_RELEASE_SKILL>().Any());
+        game.RunFor(0.5f);
+        Assert.Equal(start, game.Me.Position);
+
+        // Eight metres, once it has cooled, it takes the caster to.
+        game.RunFor(8);
+        Announce(start + new Vector2(0, -8));
+        game.RunUntil(() => game.Me.Position != start);
+        Assert.InRange(Vector2.Distance(game.Me.Position, start + new Vector2(0, -8)), 0, 0.1f);
+    }
+
     [Theory]
     [InlineData(1, 2000, 1)]
     [InlineData(1, -9000, 4)]

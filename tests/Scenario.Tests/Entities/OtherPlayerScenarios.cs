@@ -121,7 +121,10 @@ public sealed class OtherPlayerScenarios
         game.RunUntil(() => Players.GetPlayerByFid(id) is null);
         bryn.WalkTo(game.Me.Map.Spot("plaza"));
 
-        Assert.InRange(Vector2.Distance(Util.GetVector2(game.Actor(id).Position), bryn.Player.Position), 0, 0.5f);
+        game.RunUntil(
+            () => Vector2.Distance(Util.GetVector2(game.Actor(id).Position), bryn.Player.Position) < 0.5f,
+            seconds: 5
+        );
     }
 
     [Fact]

@@ -140,16 +140,45 @@ public sealed class MovementTests
 
         // A place on open ground is taken as the player tells it, and so is one that the wire's cut has put just over
         // the edge of the hall's wall.
-        var open = new Vector2(70, 60);
-        Assert.True(NavMeshHelp.Grid!.IsWalkable(open));
+        var edge = 80f;
+        while (NavMeshHelp.Grid!.IsWalkable(new Vector2(70, edge)))
+            edge += 0.04f;
+        var open = new Vector2(70, MathF.Floor(edge) - 2);
+        Assert.True(NavMeshHelp.Grid.IsWalkable(open));
+        game.WalkTo(open - new Vector2(0, 2));
         CServicesMap.SendSynPos(0, (int)open.X * 25, (int)open.Y * 25, 0);
         game.RunUntil(() => game.Me.Position == open);
-        var edge = 80f;
-        while (NavMeshHelp.Grid.IsWalkable(new Vector2(70, edge)))
-            edge += 0.04f;
         CServicesMap.SendSynPos(0, 70 * 25, (int)(edge * 25 + 1), 0);
         game.RunUntil(() => game.Me.Position.Y > edge);
         Assert.Single(game.Sandbox.Sent.OfType<S_SYN_POS>());
+    }
+
+    [Fact]
+    public void A_report_farther_than_the_player_could_have_run_is_refused_and_the_server_s_own_moves_pass()
+    {
+        using var game = TestGame.EnterWorld();
+        game.WalkTo(Fountain);
+        var stood = game.Me.Position;
+        game.RunFor(2);
+
+        // Twenty metres in no time, on open ground: the player is put back where the server had it.
+        var far = new Vector2(69, 50);
+        CServicesMap.SendSynPos(0, (int)far.X * 25, (int)far.Y * 25, 0);
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_SYN_POS>().Any());
+        game.RunFor(0.5f);
+        Assert.Equal(stood, game.Me.Position);
+        Assert.InRange(Vector2.Distance(game.HeroPoint, stood), 0, 0.1f);
+
+        // Run there, the same place is taken, step by step.
+        game.WalkTo(far);
+        Assert.InRange(Vector2.Distance(game.Me.Position, far), 0, 0.5f);
+
+        // The server's own moves put the player where no run would: the client's reports from there are taken.
+        game.Server.Area<Lanternfall.Sandbox.MapArea>().Drag(game.Me, stood);
+        game.RunUntil(() => Vector2.Distance(game.HeroPoint, stood) < 0.5f);
+        game.WalkTo(stood + new Vector2(3, 0));
+        Assert.InRange(Vector2.Distance(game.Me.Position, stood + new Vector2(3, 0)), 0, 0.5f);
+        Assert.Equal(2, game.Sandbox.Sent.OfType<S_SYN_POS>().Count());
     }
 
     [Theory]
