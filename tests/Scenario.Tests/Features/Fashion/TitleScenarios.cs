@@ -97,6 +97,21 @@ public sealed class TitleScenarios
     }
 
     [Fact]
+    public void A_vip_of_a_high_level_opens_the_free_slot_once_and_buys_no_other_unasked()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.PaidDiamonds = 60, veteran: true);
+        game.CloseLoginOffers();
+        var diamonds = game.Me.Balance(Currency.Diamond);
+        GameHelper.ExecuteUrl("openui_BagPad_3");
+        game.Pad("BagPad").WaitFor("Wear slots");
+
+        game.RunUntil(() => Titles.titleOpened >= 2);
+        game.RunFor(1);
+        Assert.Single(game.Sandbox.Requests.OfType<C_BUY_TITLE_CNT>());
+        Assert.Equal((2, diamonds), (game.Me.TitleSlots, game.Me.Balance(Currency.Diamond)));
+    }
+
+    [Fact]
     public void Another_players_worn_title_shows_over_their_head()
     {
         using var game = TestGame.EnterWorld();

@@ -108,6 +108,9 @@ public sealed class TitleFunCtrl
     private const int LastAutoSlot = 6;
     private const int PriceOffset = 6;
 
+    /// <summary>The titles and their open slots when a free slot was last asked for.</summary>
+    private static (RoleInfoData Titles, int Opened)? asked;
+
     private readonly BagPadViews.TitleSlot view;
     private readonly string _unLockTip = TabPad_Title.Text("OpenBox");
     private readonly string _titleNeedVipAndLevel = TabPad_Title.Text("TitleNeedVipAndLv");
@@ -183,10 +186,13 @@ public sealed class TitleFunCtrl
         var price = LoadConfigManager.GetCommonConstant(id - PriceOffset);
         var level = LoadConfigManager.GetCommonConstant(id);
         var me = PadDataManager.characterInfo;
-        if (n == 1 && me.viplvl > 0)
+        var titles = PadDataManager.RoleInfoData;
+        if ((n == 1 && me.viplvl > 0 || price == 0 && me.level >= level) && asked != (titles, titles.titleOpened))
+        {
+            // Asked once while the open slots stay as they are: a second request would buy the slot after it.
+            asked = (titles, titles.titleOpened);
             CServicesPlayer.SendBuyTitleBox();
-        if (price == 0 && me.level >= level)
-            CServicesPlayer.SendBuyTitleBox();
+        }
     }
 }
 
