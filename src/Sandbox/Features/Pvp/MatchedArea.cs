@@ -905,7 +905,7 @@ public sealed partial class MatchedArea
             .FirstOrDefault(entry => entry.Count >= 4 && entry[0] == request.Type);
         Refusal.Unless(price is not null && request.Num >= 1, NoPurchasesLeft);
         var bought = player.PvpDayBought.GetValueOrDefault(request.Type);
-        Refusal.Unless(bought + request.Num <= price[1], NoPurchasesLeft);
+        Refusal.Unless(request.Num <= price[1] - bought, NoPurchasesLeft);
         player.Require((Currency)price[2], (long)price[3] * request.Num);
         player.Take((Currency)price[2], (long)price[3] * request.Num);
         player.PvpDayBought[request.Type] = bought + request.Num;

@@ -194,6 +194,63 @@ public sealed class ArenaScenarios
     }
 
     [Fact]
+    public void Forged_challenges_and_claims_are_refused_and_change_nothing()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 35);
+        game.CloseLoginOffers();
+        var ladder = game.Server.Accounts.Shared<ArenaLadder>();
+        game.RunUntil(() => game.Me.ArenaOffered.Count == 3);
+        var offered = game.Me.ArenaOffered.ToList();
+        var own = ladder.OfPlayer(game.Me.Id)!;
+
+        // Only an offered place, at its own slot, with no box waiting there, is challenged.
+        void Challenge(int id, int slot, int code) =>
+            game.SendRefused(
+                new C_PLAYER_ENTER_ARENA
+                {
+                    Type = 1,
+                    Id = id,
+                    Idx = slot,
+                },
+                code
+            );
+        Challenge(ladder.Places[0].Id, 1, ArenaArea.NotOffered);
+        Challenge(offered[0], 2, ArenaArea.NotOffered);
+        Challenge(offered[0], 4, ArenaArea.NotOffered);
+        game.Me.ArenaBoxes[1] = 401;
+        Challenge(offered[0], 1, ArenaArea.BoxWaiting);
+        game.Me.ArenaBoxes.Clear();
+
+        // Rewards: a box waiting nowhere, a point reward not reached or of another kind, a like of one's own place.
+        game.SendRefused(new C_PLAYER_ARENA_PTAWD { Type = 1, ID = 401 }, ArenaArea.NoSuchReward);
+        game.SendRefused(new C_PLAYER_ARENA_PTAWD { Type = 3, ID = 505 }, ArenaArea.NotReached);
+        game.SendRefused(new C_PLAYER_ARENA_PTAWD { Type = 3, ID = 101 }, ArenaArea.NoSuchReward);
+        game.SendRefused(new C_PLAYER_ARENA_PTAWD { Type = 2, ID = own.Id }, ArenaArea.NoSuchReward);
+        Assert.Empty(game.Me.ArenaPointRewards);
+        Assert.Equal(0, own.Likes);
+        Assert.Equal(0, game.Me.ArenaUsed);
+
+        // A second challenge from inside a fight.
+        Requests.Send(
+            new C_PLAYER_ENTER_ARENA
+            {
+                Type = 1,
+                Id = offered[2],
+                Idx = 3,
+            }
+        );
+        game.WaitForMap(ArenaMap);
+        Challenge(offered[1], 2, ArenaArea.AlreadyFighting);
+        Assert.Equal(1, game.Me.ArenaUsed);
+
+        // Below the arena's level only the record is told, and the rest is refused.
+        using var novice = game.Join("Pip", player => player.Level = 5);
+        novice.Send(new C_PLAYER_ARENA_INFO { Type = 3 });
+        Assert.Contains(novice.Received<S_EXCEPTION_MSG>(), no => no.Code == ArenaArea.TooLow);
+        Assert.Null(ladder.OfPlayer(novice.Player.Id));
+    }
+
+    [Fact]
     public void Sweeping_the_arena_asks_for_the_VIP_power_and_a_fight_first_and_the_server_holds_to_both()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 35);

@@ -275,6 +275,39 @@ public sealed class MatchedScenarios
     }
 
     [Fact]
+    public void Forged_applications_purchases_and_claims_are_refused_and_change_nothing()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, player) => (player.Level, player.Wallet[Currency.BoundDiamond]) = (35, 1000)
+        );
+        game.CloseLoginOffers();
+        // Away from the hall there is nothing to apply for or to enter.
+        game.SendRefused(new C_PVP_APPLY { ActType = OneOnOne }, MatchedArea.NotInHall);
+        game.SendRefused(new C_PVP_ENTER { ActType = OneOnOne }, MatchedArea.NotMatched);
+
+        // Entries are bought one or more at a time, up to the day's most, for a mode with a price.
+        foreach (var (type, num) in new[] { (OneOnOne, 0), (OneOnOne, -3), (OneOnOne, 6), (999, 1) })
+            game.SendRefused(new C_BUY_PVP_NUM { Type = type, Num = num }, MatchedArea.NoPurchasesLeft);
+        Requests.Send(new C_BUY_PVP_NUM { Type = OneOnOne, Num = 1 });
+        game.RunUntil(() => game.Me.PvpDayBought.GetValueOrDefault(OneOnOne) == 1);
+        game.SendRefused(new C_BUY_PVP_NUM { Type = OneOnOne, Num = int.MaxValue }, MatchedArea.NoPurchasesLeft);
+        Assert.Equal((1, 1000 - 20), (game.Me.PvpDayBought[OneOnOne], (int)game.Me.Balance(Currency.BoundDiamond)));
+
+        // A reward of one family is not taken through the claim of another.
+        game.SendRefused(new C_RECEIVE_PVP_PARTICIPANT_REWARD { RewardID = 70801 }, MatchedArea.NoSuchReward);
+        game.SendRefused(new C_RECEIVE_GONGXUN_REWARD { RewardID = 70101 }, MatchedArea.NoSuchReward);
+        Assert.Empty(game.Me.PvpBoxesTaken);
+        Assert.Empty(game.Me.PvpScoreRewardsTaken);
+
+        // In the hall, a second application while the first waits.
+        OpenOneOnOne(game).Click("enterBtn");
+        game.WaitForMap(Hall);
+        CservicesDailyActivity.SendPvpApply(OneOnOne);
+        game.SendRefused(new C_PVP_APPLY { ActType = OneOnOne }, MatchedArea.AlreadyMatching);
+        game.RunUntil(() => Pvp.AllPlayerInfo.Count == 2, seconds: 10);
+    }
+
+    [Fact]
     public void Two_clients_waiting_for_one_on_one_meet_each_other_in_one_ring()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 35);

@@ -15,6 +15,14 @@ internal static class PvpShots
         main.Click("RightDownMenuComponent/27");
     }
 
+    /// <summary>Sends a request as the client would, and waits for the sandbox to refuse it with this code.</summary>
+    public static void SendRefused(this TestGame game, Google.Protobuf.IMessage request, int code)
+    {
+        var before = game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Count(no => no.Code == code);
+        Requests.Send(request);
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Count(no => no.Code == code) > before);
+    }
+
     /// <summary>Opens the battles window on a toggle of its duels' page, once the page shows its text.</summary>
     public static UiDriver OpenBattlesAt(this TestGame game, int toggle, string ready)
     {
