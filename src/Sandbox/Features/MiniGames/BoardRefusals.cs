@@ -24,4 +24,5 @@ public static class MiniGameRefusals
     public const int TreasureTaken = 4669;
     public const int TreasureNotReached = 4670;
     public const int FireworksOverLimit = 4671;
+    public const int TreasureLocked = 4672;
 }

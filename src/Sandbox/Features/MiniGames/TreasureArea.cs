@@ -11,8 +11,9 @@ public sealed partial class Player
 
 /// <summary>
 /// The secret treasure: tasks fed by counters of what the character has done (counter 1 its level, 2 the days it has
-/// played), each reward taken once its target is reached, and a chapter's reward once all its tasks are taken and the
-/// chapter before it is.
+/// played), each reward taken once its target is reached and its page and chapter are open, and a chapter's reward once
+/// all its tasks are taken. A chapter opens when the one before it is taken and the character has its level; a page
+/// opens when every task of the pages before it is taken.
 /// </summary>
 public sealed class TreasureArea : SandboxArea, IWatchesLevels
 {
@@ -104,6 +105,7 @@ public sealed class TreasureArea : SandboxArea, IWatchesLevels
         Refusal.Unless(task is not null, MiniGameRefusals.NoSuchTreasure);
         Refusal.Unless(!player.TreasureTasks.Contains(id), MiniGameRefusals.TreasureTaken);
         Refusal.Unless(Counter(player, task!.PAR_TYPE) >= task.NEED_PAR, MiniGameRefusals.TreasureNotReached);
+        Refusal.Unless(IsOpen(player, task.TYPE) && PageIsOpen(player, task), MiniGameRefusals.TreasureLocked);
         return task.REWARD_INFO;
     }
 
@@ -112,12 +114,27 @@ public sealed class TreasureArea : SandboxArea, IWatchesLevels
         var tasks = Tasks.Where(row => row.TYPE == chapter).ToList();
         Refusal.Unless(tasks.Count > 0, MiniGameRefusals.NoSuchTreasure);
         Refusal.Unless(!player.TreasureChapters.Contains(chapter), MiniGameRefusals.TreasureTaken);
+        Refusal.Unless(IsOpen(player, chapter), MiniGameRefusals.TreasureLocked);
         Refusal.Unless(
-            tasks.TrueForAll(row => player.TreasureTasks.Contains(row.ID))
-                && (chapter == 1 || player.TreasureChapters.Contains(chapter - 1)),
+            tasks.TrueForAll(row => player.TreasureTasks.Contains(row.ID)),
             MiniGameRefusals.TreasureNotReached
         );
         var look = Server.Tables.treasure_style.list.FirstOrDefault(row => row.CHAPTER_TYPE == chapter);
         return look?.ICON_REWARD ?? "";
+    }
+
+    /// <summary>A chapter is open once the one before it is taken and the character has the level of its first task.</summary>
+    private bool IsOpen(Player player, int chapter) =>
+        (chapter == 1 || player.TreasureChapters.Contains(chapter - 1))
+        && player.Level >= Tasks.First(row => row.TYPE == chapter).LEVEL;
+
+    /// <summary>A page is open once every task of the chapter's pages before it, in table order, is taken.</summary>
+    private bool PageIsOpen(Player player, Config_secret_treasure task)
+    {
+        var pages = Tasks.Where(row => row.TYPE == task.TYPE).Select(row => row.IDX).Distinct().ToList();
+        var before = pages.Take(pages.IndexOf(task.IDX)).ToHashSet();
+        return Tasks
+            .Where(row => row.TYPE == task.TYPE && before.Contains(row.IDX))
+            .All(row => player.TreasureTasks.Contains(row.ID));
     }
 }

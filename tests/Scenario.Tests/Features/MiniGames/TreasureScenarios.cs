@@ -100,6 +100,18 @@ public sealed class TreasureScenarios
         // Chapter 2 asks for level 10, which the character has, but chapter 1 is not finished.
         Assert.True(pad.IsShown("bottomList/1/lock"));
         Assert.False(pad.IsShown("bottomList/0/lock"));
+
+        // The server keeps the locks too: a task of the second page while the first is not all taken, and a task of
+        // the second chapter while the first chapter is not, are refused although their counters are reached.
+        game.Refused(
+            "That treasure is not open to you yet.",
+            () => CServicesTreasure.SendGetPlayerSecretTreasureAwd(1, 1004, 1)
+        );
+        game.Refused(
+            "That treasure is not open to you yet.",
+            () => CServicesTreasure.SendGetPlayerSecretTreasureAwd(1, 2001, 2)
+        );
+        Assert.Empty(game.Me.TreasureTasks);
     }
 
     [Fact]
