@@ -77,6 +77,42 @@ public sealed class PvpTeamScenarios
         Assert.Null(GUIManager.Instance.GetShowingPad<QKHF.PvpTeamWindowPad>());
     }
 
+    [Fact]
+    public void Forged_team_requests_are_refused_and_change_nothing()
+    {
+        using var game = Enter(simulatedPlayers: 0);
+        game.Me.Wallet[Currency.BoundDiamond] = 300;
+        var book = game.Server.Accounts.Shared<PvpTeamBook>();
+        AddTeam(game, "Moonblades", game.Server.Accounts.NewId());
+
+        // Without a team: nothing to quit, no such team to join, and a name, emblem or taken name not allowed.
+        game.SendRefused(new C_PVP_TEAM_QUIT(), PvpTeamArea.NotMember);
+        game.SendRefused(new C_PVP_TEAM_JOIN { PvpTeamID = 42 }, PvpTeamArea.NoSuchTeam);
+        foreach (
+            var (name, logo) in new[]
+            {
+                ("x", "战队icon1"),
+                (" Lanterns", "战队icon1"),
+                ("[color=#FF0000]Red[/color]", "战队icon1"),
+                ("A name far too long", "战队icon1"),
+                ("Lanterns", "../icon"),
+            }
+        )
+            game.SendRefused(new C_CREATE_PVP_TEAM { Name = name, Logo = logo }, PvpTeamArea.BadName);
+        game.SendRefused(new C_CREATE_PVP_TEAM { Name = "moonblades", Logo = "战队icon1" }, PvpTeamArea.NameTaken);
+        Assert.Single(book.Teams);
+        Assert.Equal(300, game.Me.Balance(Currency.BoundDiamond));
+
+        // A leader: no second team, no dealing with one who never applied, no inviting one who is not about.
+        Requests.Send(new C_CREATE_PVP_TEAM { Name = "Sunwards", Logo = "战队icon1" });
+        game.RunUntil(() => book.Of(game.Me.Id) is not null);
+        game.SendRefused(new C_CREATE_PVP_TEAM { Name = "Sunwards Two", Logo = "战队icon1" }, PvpTeamArea.InATeam);
+        game.SendRefused(new C_PVP_TEAM_DEAL_APP { PlayerID = 77, Flag = 1 }, PvpTeamArea.NotApplied);
+        game.SendRefused(new C_INVITE_JOIN_PVP_TEAM { InviteePlayerID = 77 }, PvpTeamArea.Offline);
+        Assert.Equal([game.Me.Id], book.Of(game.Me.Id)!.Members);
+        Assert.Equal(2, book.Teams.Count);
+    }
+
     /// <summary>A level-35 player in the village, with the sandbox's simulated players about when asked for.</summary>
     private static TestGame Enter(int simulatedPlayers)
     {
