@@ -83,6 +83,11 @@ public sealed class HeadScenarios
         Assert.Equal(0, game.Me.Heads.Portrait);
         game.RunUntil(() => head.Url == "ui://HeadIcon/PlayerIcon_2_1_2");
 
+        // The editor marks the face as worn, and offers no wearing it again.
+        game.RunUntil(() => pad.In("headUilist/1").Shows("Worn"));
+        Assert.False(pad.In("headUilist/2").Shows("Worn"));
+        Assert.False(pad.Find<Button>("activebtn").Enabled);
+
         // A warrior's face is nobody's but a warrior's.
         using var bryn = game.Join("Bryn");
         bryn.Send(new C_ACTIVE_HEADSHOW { HeadShowID = WarriorsFace });

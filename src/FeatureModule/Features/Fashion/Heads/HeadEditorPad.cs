@@ -13,6 +13,9 @@ public sealed class HeadEditorPad : GUIPadBase
     public const int HeadRedMenu = 16200;
     private const string Sheet = "HeadEditorPad";
     private const int PortraitTab = 0;
+
+    /// <summary>The pictures of the careers' own faces, which every character of the career owns.</summary>
+    private const string OwnFacePicture = "PlayerIcon_";
     private const int MaxPictureSide = 512;
     private const int LongestPictureKiB = 512;
     private const int ShortestUpload = 1024;
@@ -231,7 +234,7 @@ public sealed class HeadEditorPad : GUIPadBase
         {
             item.SetConfig(row);
             item.SetLockCtrlSelectIndex(activeHeadList.Contains(row.headshow_ID) ? 1 : 0);
-            item.SetUseCtrl(row.headshow_ID == Me.CurHeadFrame || row.headshow_ID == Me.CurHeadIcon ? 1 : 0);
+            item.SetUseCtrl(IsWorn(row) ? 1 : 0);
             item.SetOnClick0(() => OnClickHeadItem(row));
             headItemDic[row.headshow_ID] = item;
         }
@@ -269,7 +272,7 @@ public sealed class HeadEditorPad : GUIPadBase
         if (curHeadIsActive)
         {
             SetBtnText(wearBtnStr);
-            SetBtnState(row.headshow_ID != Me.CurHeadFrame && row.headshow_ID != (int)Me.CurHeadIcon);
+            SetBtnState(!IsWorn(row));
         }
         else
         {
@@ -282,6 +285,17 @@ public sealed class HeadEditorPad : GUIPadBase
     public void SetItemVisible(bool visible) => view.Item.Visible = visible;
 
     public void SetBtnText(string text) => view.Activebtn.Title = text;
+
+    /// <summary>
+    /// The frame or portrait worn. The career's own face is worn as no chosen portrait, which shows the face of the
+    /// character's race, so it counts as worn while no portrait is.
+    /// </summary>
+    private static bool IsWorn(Config_headshow row) =>
+        row.headshow_ID == Me.CurHeadFrame
+        || row.headshow_ID == (int)Me.CurHeadIcon
+        || Me.CurHeadIcon == 0
+            && row.TYPE == PortraitTab
+            && row.ICON.StartsWith(OwnFacePicture, StringComparison.Ordinal);
 
     private void SetBtnState(bool enabled)
     {
