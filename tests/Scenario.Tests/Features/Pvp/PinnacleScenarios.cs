@@ -105,6 +105,42 @@ public sealed class PinnacleScenarios
     }
 
     [Fact]
+    public void No_floor_is_given_off_the_climb_or_above_the_top_nor_a_climb_entered_from_another_battle()
+    {
+        const int TopFloor = 8225;
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                player.Level = 35;
+                (player.PinnacleDay, player.PinnacleFloor, player.PinnaclePoints) = (
+                    server.Area<CalendarArea>().Today,
+                    5,
+                    999
+                );
+            }
+        );
+        game.CloseLoginOffers();
+        game.SendRefused(new C_ENTER_CROSS_SINGLE_NEXT(), PinnacleArea.NotClimbing);
+
+        // Back on the top floor reached today, with points to spare: no countdown starts and no floor is above.
+        var asked = NextFloorRequests(game);
+        OpenPinnacle(game).Click("enterBtn");
+        game.WaitForMap(TopFloor);
+        game.RunFor(6);
+        Assert.Equal(asked, NextFloorRequests(game));
+        game.SendRefused(new C_ENTER_CROSS_SINGLE_NEXT(), PinnacleArea.TopFloor);
+        Assert.Equal(5, game.Me.PinnacleFloor);
+
+        // From the hall of one on one the climb is not entered.
+        CServicesMap.SendQuitMap(0);
+        game.WaitForMap(TestGame.Village);
+        game.OpenBattlesAt(2, "Find a Match").Click("enterBtn");
+        game.WaitForMap(8210);
+        game.SendRefused(new C_CROSS_ENTER { ActID = PinnacleArea.Activity, RoomID = 1 }, PinnacleArea.Busy);
+        Assert.Equal(8210, game.Me.MapId);
+    }
+
+    [Fact]
     public void Out_of_its_hours_the_pinnacle_refuses_and_the_day_s_places_are_rewarded_once()
     {
         using var game = TestGame.EnterWorld(
