@@ -14,7 +14,10 @@ internal sealed class ConnectionArea : SandboxArea
 
     private void Reconnect(Session fresh, C_USER_RECONNECTION request)
     {
-        if (Server.Gateway.Resume(fresh, request.UserName, request.ConnectionFlag) is not { } session)
+        if (
+            Server.Gateway.Resume(fresh, request.UserName, request.ConnectionFlag, request.GameMessageID)
+            is not { } session
+        )
         {
             fresh.Send(new S_USER_LOGOUT { Rlt = ConnectionEnded });
             return;

@@ -74,12 +74,17 @@ public sealed class Gateway
         session.Account = null;
     }
 
-    /// <summary>Moves a new connection into the session that it names, if it knows that session's flag.</summary>
-    internal Session? Resume(Session fresh, string userName, int connectionFlag)
+    /// <summary>
+    /// Moves a new connection into the session that it names, if it knows that session's flag and the session still
+    /// holds all that the client has missed since the frame it handled last.
+    /// </summary>
+    internal Session? Resume(Session fresh, string userName, int connectionFlag, long lastHandled)
     {
         if (server.Accounts.Find(userName) is not { } account || !signedIn.TryGetValue(account, out var session))
             return null;
         if (session.ConnectionFlag != connectionFlag || session == fresh || fresh.Peer is not { } peer)
+            return null;
+        if (!session.CanResendAfter(lastHandled))
             return null;
 
         var wasCut = session.Peer is null;

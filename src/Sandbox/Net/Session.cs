@@ -3,15 +3,17 @@ namespace Lanternfall.Sandbox;
 /// <summary>One client's conversation with the server. It outlives a cut connection, so that it can be resumed.</summary>
 public sealed class Session
 {
-    private const int MostFramesKept = 8192;
+    /// <summary>Frames kept for a resumed connection; older ones are dropped first.</summary>
+    public const int MostFramesKept = 8192;
 
-    // Frames kept for a resumed connection, in bytes; older ones are dropped first. Half of what may wait to be sent,
-    // so that sending them all again never gets a client cut for not reading.
+    // The same in bytes: half of what may wait to be sent, so that sending them all again never gets a client cut for
+    // not reading.
     private const int MostBytesKept = 2 * 1024 * 1024;
 
     private readonly Gateway gateway;
     private readonly Queue<(long Number, byte[] Bytes)> sent = new();
     private long lastSentNumber;
+    private long lastDroppedNumber;
     private long bytesKept;
 
     internal Session(Gateway gateway, Peer peer) => (this.gateway, Peer) = (gateway, peer);
@@ -43,7 +45,11 @@ public sealed class Session
         sent.Enqueue((lastSentNumber, frame));
         bytesKept += frame.Length;
         while (sent.Count > MostFramesKept || bytesKept > MostBytesKept)
-            bytesKept -= sent.Dequeue().Bytes.Length;
+        {
+            var dropped = sent.Dequeue();
+            bytesKept -= dropped.Bytes.Length;
+            lastDroppedNumber = dropped.Number;
+        }
 
         gateway.OnSent(this, message);
         Peer?.Write(frame);
@@ -55,6 +61,9 @@ public sealed class Session
         gateway.OnSent(this, message);
         Peer?.Write(Frame.Encode(MessageIds.Of(message.GetType()), ++lastSentNumber, message));
     }
+
+    /// <summary>Whether all that came after the last frame the client has handled is still kept.</summary>
+    internal bool CanResendAfter(long number) => number >= lastDroppedNumber;
 
     /// <summary>Sends again what came after the last frame the client has handled.</summary>
     internal void ResendAfter(long number)

@@ -123,6 +123,24 @@ public sealed class ConnectionTests : IDisposable
         engine.Errors.Expect("Error//");
     }
 
+    /// <summary>A resumed session would leave a gap where the oldest of them were, so the client is sent to login.</summary>
+    [Fact]
+    public void A_session_that_no_longer_holds_all_the_client_missed_is_not_resumed()
+    {
+        var peer = sandbox.ClientPeer!;
+        peer.IsStalled = true;
+        for (var i = 0; i <= Session.MostFramesKept; i++)
+            peer.Session.Send(new S_CLIENT_HEART());
+
+        peer.Cut();
+        engine.RunUntil(() => sandbox.Sent.OfType<S_USER_LOGOUT>().Any(), seconds: 5);
+
+        Assert.Empty(sandbox.Sent.OfType<S_USER_RECONNECTION>());
+        Assert.Null(sandbox.ClientPeer!.Session.Account);
+        engine.RunUntil(() => !network.NeedReconnect, seconds: 1);
+        engine.Errors.Expect("Error//");
+    }
+
     [Fact]
     public void Offline_the_cache_keeps_the_first_requests_and_drops_later_ones()
     {

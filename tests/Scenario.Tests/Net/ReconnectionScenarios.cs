@@ -154,6 +154,30 @@ public class ReconnectionScenarios
         CutAndTakeTheWayToLogin(game, "The connection to the server was lost", "lost-in-copy");
     }
 
+    /// <summary>The server no longer holds the oldest of what the client missed, so resuming would leave a gap.</summary>
+    [Fact]
+    public void A_session_that_lost_part_of_what_the_client_missed_is_not_resumed_and_leads_to_login()
+    {
+        using var game = TestGame.EnterWorld();
+        var peer = game.Sandbox.ClientPeer!;
+        peer.IsStalled = true;
+        for (var i = 0; i <= Lanternfall.Sandbox.Session.MostFramesKept; i++)
+            peer.Session.Send(new S_CLIENT_HEART());
+
+        peer.Cut();
+        var dialog = game.Pad("ToolPad").WaitFor("The connection to the server was lost.");
+        game.RunUntil(() => !game.IsShowing("ReconnectionPad"));
+        game.Screenshot("session-gap");
+        Assert.Empty(game.Sandbox.Sent.OfType<S_USER_RECONNECTION>());
+        Assert.False(NetworkManager.Instance!.NeedReconnect);
+
+        dialog.Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => game.IsShowing("LoginPad"));
+        game.Errors.Expect("Error//");
+        game.SignIn();
+        game.Play();
+    }
+
     [Fact]
     public void The_lost_connection_dialog_leads_back_to_login()
     {
