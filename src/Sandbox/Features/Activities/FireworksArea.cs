@@ -2,7 +2,8 @@ namespace Lanternfall.Sandbox;
 
 /// <summary>
 /// The fireworks (and the drift bottle, which is fireworks of another shape): fireworks set off at the app's price
-/// each, every one rolling a prize by its rate, and an exchange of collected items limited per run.
+/// each, in diamonds, bound diamonds or an item, every one rolling a prize by its rate, and an exchange of collected
+/// items limited per run.
 /// </summary>
 public sealed class FireworksArea : BackStageKindArea
 {
@@ -122,11 +123,7 @@ public sealed class FireworksArea : BackStageKindArea
         var won = Enumerable.Range(0, count).Select(_ => Roll()).ToList();
         var goods = won.SelectMany(prize => Server.Items.Rewards(player, prize.Reward)).ToList();
         Server.Items.RequireRoom(player, goods);
-        var price = (long)app.Param * count;
-        if (app.ParamType == 2)
-            player.Take(Currency.BoundDiamond, price);
-        else
-            player.Take(Currency.Diamond, price);
+        Pay(player, app, count);
         Server.Items.Give(player, goods);
         RecordOf(player, app).Count += count;
         player.AppUsesToday[FireworksType] = usedToday + count;
@@ -139,6 +136,29 @@ public sealed class FireworksArea : BackStageKindArea
                 Items = { won.Select(prize => prize.Reward) },
             }
         );
+    }
+
+    /// <summary>
+    /// The price of the fireworks as the app sets it: diamonds or bound diamonds (made up by diamonds) a firework, or
+    /// one of the app's item a firework; an app of any other cost kind has no price, and its fireworks are refused.
+    /// </summary>
+    private void Pay(Player player, SampleApp app, int count)
+    {
+        var price = (long)app.Param * count;
+        switch (app.ParamType)
+        {
+            case 1:
+                player.Take(Currency.Diamond, price);
+                break;
+            case 2:
+                player.Take(Currency.BoundDiamond, price);
+                break;
+            case 3:
+                Server.Items.Take(player, app.Param, count);
+                break;
+            default:
+                throw new Refusal(ActivityRefusals.NotPriced);
+        }
     }
 
     private FireworksItemMsg Roll()

@@ -85,6 +85,47 @@ public sealed class FireworksScenarios
     }
 
     [Fact]
+    public void Fireworks_priced_in_an_item_take_one_item_each_and_no_diamonds()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                me.Wallet[Currency.Diamond] = 500;
+                server.Items.Give(me, IronOre, 12);
+                var apps = server.Area<BackStageArea>().Apps;
+                var fireworks = apps.FindIndex(app => app.Id == BackStageCatalog.FireworksApp);
+                apps[fireworks] = apps[fireworks] with { ParamType = 3, Param = IronOre };
+            }
+        );
+        game.RunUntil(() => Store.FireWorkAppId > 0 && Store.fireworksItemComposes.Count > 0);
+        ActivityHallScenarios.OpenHall(game).Click("FireWorkBtn");
+        var pad = game.Pad("FireWorkPad").WaitFor("Set off 10");
+        pad.Click("ten");
+        game.Pad("ToolPad").WaitFor("Use 10 × ").Click("ToolDialogTip/sureBtn");
+        game.TapRewardsAway();
+        Assert.Equal(500, game.Me.Balance(Currency.Diamond));
+        Assert.Equal(2, game.Server.Items.Count(game.Me, IronOre) - WonOre(game));
+        Assert.Equal(10, game.Me.AppUsesToday[FireworksType]);
+
+        // One more than the ore held is refused, and takes nothing.
+        var (ore, purse) = (game.Server.Items.Count(game.Me, IronOre), game.Me.Purse());
+        game.Refused(
+            "You do not have enough of the items needed.",
+            () => CServicesBackStageApp.SendDoFireworks(1, (int)ore + 1, 0, Store.FireWorkAppId)
+        );
+        Assert.Equal(
+            (10, ore, purse),
+            (game.Me.AppUsesToday[FireworksType], game.Server.Items.Count(game.Me, IronOre), game.Me.Purse())
+        );
+    }
+
+    /// <summary>The ore that the set-offs won: a prize of the fireworks is two of it.</summary>
+    private static int WonOre(TestGame game) =>
+        game.Sandbox.Sent.OfType<S_DO_FIREWORKS>()
+            .SelectMany(answer => answer.Items)
+            .Count(reward => reward == "1,120006,2") * 2;
+
+    [Fact]
     public void Drift_bottles_are_cast_from_their_own_window_once_their_activity_opens()
     {
         using var game = Start();
