@@ -7,8 +7,9 @@ namespace Lanternfall.Sandbox;
 /// Head portraits and frames, activated for their cost and worn, and the picture a player uploads as a head of its
 /// own. The picture service takes an upload only from the signed-in character whose login the form proves, with the
 /// VIP power for it, and keeps it with that character's account; anyone may fetch a player's picture by the player id.
+/// The editor's dots name the heads that can be activated now.
 /// </summary>
-public sealed class HeadArea : SandboxArea
+public sealed class HeadArea : SandboxArea, IWatchesItems
 {
     public const string UploadPath = "/backstage/upload/playerUpload";
     public const string DownloadPath = "/backstage/upload/playerDownload";
@@ -28,6 +29,7 @@ public sealed class HeadArea : SandboxArea
     private const int CustomType = 2;
     private const int AnySex = 2;
     private const int UploadPower = 1;
+    private const int NewHeadsDot = 16200;
 
     /// <summary>Room for the form's other fields and its boundaries.</summary>
     private const int FormRoom = 16 * 1024;
@@ -56,6 +58,40 @@ public sealed class HeadArea : SandboxArea
         ext.PlayerCustomHeadShow = player.Heads.Picture is null ? 0 : 1;
     }
 
+    protected internal override void OnEntered(Player player) => SendDots(player);
+
+    public void OnGained(Player player, int itemId, int count) => SendDots(player);
+
+    /// <summary>
+    /// The portraits and frames for the character's career and sex, not owned, that cost nothing or whose cost the bag
+    /// holds; sent on entering, when items come in and after each activation.
+    /// </summary>
+    public void SendDots(Player player)
+    {
+        if (player.Session is null)
+            return;
+
+        var ready = Server.Tables.headshow.list.Where(row =>
+            row.TYPE != CustomType
+            && Fits(player, row)
+            && !player.Heads.Owned.Contains(row.headshow_ID)
+            && Server.Items.Holds(player, InventoryArea.Pairs(InventoryArea.Numbers(row.COST_ITEM ?? "")))
+        );
+        player.Send(
+            new S_RED_DOT_RESULT
+            {
+                RedDotResultMap =
+                {
+                    new IntIntStringMsg
+                    {
+                        Key = NewHeadsDot,
+                        StrValue = string.Join(',', ready.Select(row => row.headshow_ID)),
+                    },
+                },
+            }
+        );
+    }
+
     private void Activate(Player player, C_ACTIVE_HEADSHOW request)
     {
         var row = Row(request.HeadShowID) ?? throw new Refusal(FashionRefusals.NoSuchHead);
@@ -65,6 +101,7 @@ public sealed class HeadArea : SandboxArea
             Server.Items.Take(player, row.COST_ITEM);
         player.Heads.Owned.Add(row.headshow_ID);
         player.Send(new S_ACTIVE_HEADSHOW { OwnHeadShow = { player.Heads.Owned } });
+        SendDots(player);
     }
 
     /// <summary>Wears an owned portrait or frame, or the uploaded picture by the custom head's id.</summary>

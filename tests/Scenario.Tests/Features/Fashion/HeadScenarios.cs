@@ -28,6 +28,9 @@ public sealed class HeadScenarios
     {
         using var game = TestGame.EnterWorld((server, me) => server.Items.Give(me, PortraitScroll, 1));
         var pad = game.Open("HeadEditorPad");
+
+        // What can be activated now is marked: the free child, the fox for the scroll held, and their tabs.
+        game.RunUntil(() => pad.IsShown("headUilist/2/red") && pad.IsShown("topTogUiList/0/red"));
         pad.Click("headUilist/2").WaitFor("Lantern Child").WaitFor("Activate");
         Assert.False(pad.IsShown("item"));
         pad.Click("activebtn");
@@ -41,6 +44,7 @@ public sealed class HeadScenarios
         pad.Click("headUilist/3").WaitFor("Fox of the Vale").WaitFor("1/1").Click("activebtn");
         game.RunUntil(() => GameDataManager.headData.CheckIsActive(FoxOfTheVale));
         Assert.Equal(0, game.Server.Items.Count(game.Me, PortraitScroll));
+        game.RunUntil(() => !pad.IsShown("topTogUiList/0/red") && pad.IsShown("topTogUiList/1/red"));
         game.ScreenshotBothSizes("heads-portraits");
 
         // Three scrolls are wanted and none is held: the item's sources show and nothing is sent.
