@@ -20,7 +20,8 @@ public sealed partial class MatchedArea
         IWatchesMaps,
         ITakesQuitters,
         IAnswersRewardState,
-        IResetsDaily
+        IResetsDaily,
+        IJudgesFights
 {
     public const int OneOnOne = 240;
     public const int Threes = 250;
@@ -581,6 +582,15 @@ public sealed partial class MatchedArea
         };
         stands.Facade.PlayerFacadeMsg.Race = robot.Race;
         return robot.StandIn = Area<MonsterArea>().Spawn(map, StandInPlacement, place, stands: stands);
+    }
+
+    /// <summary>In a ring a fighter strikes the other side only, whatever his stance: never one of his own side.</summary>
+    public bool? MayAttack(Player attacker, IFighter target)
+    {
+        if (MatchOf(attacker) is not { IsOver: false } match || attacker.Map != match.Ring || !match.Holds(target))
+            return null;
+        var side = target is Player other ? match.SideOf(other) : match.SideOf(match.RobotOf(target)!);
+        return side != match.SideOf(attacker);
     }
 
     public void OnDamage(IFighter attacker, IFighter target, long amount)

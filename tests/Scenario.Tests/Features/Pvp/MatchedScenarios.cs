@@ -452,6 +452,12 @@ public sealed class MatchedScenarios
         game.RunUntil(() => game.Me.Map!.Monsters.Count(monster => monster.Stands is not null) == 3, seconds: 20);
         game.RunUntil(() => GUIManager.Instance.GetShowingPad<QKHF.PvpVsPad>() is null, seconds: 10);
 
+        // The two of one side cannot strike each other, whatever their stance; the other side they can.
+        var hostility = game.Server.Area<HostilityArea>();
+        Assert.False(hostility.MayAttack(game.Me, bryn.Player));
+        Assert.False(hostility.MayAttack(bryn.Player, game.Me));
+        Assert.True(hostility.MayAttack(game.Me, game.Me.Map!.Monsters.First(monster => monster.Stands is not null)));
+
         // Bryn leaves: he has given the fight up, but the player still stands and fights on to the win.
         bryn.Send(new C_QUIT_MAP());
         game.RunUntil(() => !Pvp.PlayerIds.Contains(bryn.Player.Id));
