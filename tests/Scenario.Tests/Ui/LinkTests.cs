@@ -32,24 +32,34 @@ public sealed class LinkTests : IDisposable
         Assert.Equal(opens, GUIManager.Instance.GetCurrentActiveVisible().Count > 0);
     }
 
+    // The mount pad's link runs its caller's action again once the pad shows, for an action that needs the pad.
     [Theory]
-    [InlineData("openui_MountPad|50", 45, 2, "Unlocks at level 50.")]
-    [InlineData("openui_MountPad", 39, 0, "Unlocks at level 40.")]
-    [InlineData("openui_MountPad", 40, 1, "Unlocks at ascension rank 2.")]
-    [InlineData("openui_MountPad", 40, 2, null)]
-    public void A_locked_pad_says_why_and_an_open_one_calls_back_once(string link, uint level, int rank, string? tip)
+    [InlineData("openui_RankPad|50", 45, 2, "Unlocks at level 50.", 0)]
+    [InlineData("openui_RankPad", 39, 0, "Unlocks at level 40.", 0)]
+    [InlineData("openui_RankPad", 40, 1, "Unlocks at ascension rank 2.", 0)]
+    [InlineData("openui_RankPad", 40, 2, null, 1)]
+    [InlineData("openui_MountPad", 39, 2, "Unlocks at level 40.", 0)]
+    [InlineData("openui_MountPad", 40, 2, null, 2)]
+    public void A_locked_pad_says_why_and_an_open_one_calls_back(
+        string link,
+        uint level,
+        int rank,
+        string? tip,
+        int callsBack
+    )
     {
         var tips = game.Open("MainTipPad");
         LoadConfigManager.MenuAuthorityContainer = TableWriter.Build<Config_menu_authorityContainer>(
             "MENU_AUTHORITY_ID PAD_NAME IS_APPEAR SHOW_LEVEL ZZ_LEVEL",
-            "1 MountPad 2 40 2"
+            "1 RankPad 2 40 2",
+            "2 MountPad 2 40 2"
         );
         (Game.CharacterInfo.level, Game.CharacterInfo.ZzLevel) = (level, rank);
         var calls = 0;
         GameHelper.ExecuteUrlAction(link, () => calls++);
         game.Step(5);
 
-        Assert.Equal(tip is null ? 1 : 0, calls);
+        Assert.Equal(callsBack, calls);
         Assert.Equal(tip, tips.Texts().Find(text => text.StartsWith("Unlocks")));
     }
 

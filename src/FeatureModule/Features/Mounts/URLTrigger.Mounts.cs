@@ -15,7 +15,8 @@ public static partial class URLTrigger
         switch (choice)
         {
             case <= 0:
-                Show("MountPad");
+                // The caller's action ran when the link passed its conditions, perhaps before the pad was loaded.
+                Show("MountPad", _ => link.Callback?.Invoke());
                 break;
             case MountEquipLink:
                 ShowTab<TabPad_MountEquip>("MountPad", tab => tab.SetUpTog(0));

@@ -13,6 +13,10 @@ public static partial class URLTrigger
         CServicesPlayer.SendSelectBasePlayer(link.Long(2), 0);
     }
 
+    /// <summary>
+    /// The caller's action ran already when the link passed its conditions, perhaps before the pad was loaded; it runs
+    /// once more on the tab it asked for, so that what it chooses there (a friend to talk to) is chosen.
+    /// </summary>
     [PadLink("SocialPad")]
     private static void OpenSocialPad(Link link) =>
         Show(
@@ -24,6 +28,7 @@ public static partial class URLTrigger
                 pad.ChangeTogIndex(link.Try(2));
                 if (link.Try(2) == SocialPad.FriendTab && link.Try(3) >= 1)
                     pad.OpenAddFriend();
+                link.Callback?.Invoke();
             }
         );
 

@@ -71,15 +71,7 @@ public sealed class FlowerScenarios
         relations.Befriend(bryn.Player, game.Me);
         game.RunUntil(() => GameDataManager.friendData.CheckIsFriend(bryn.Player.Id));
 
-        bryn.Send(
-            new C_RELATION_LOVE
-            {
-                TargetID = game.Me.Id,
-                ItemID = Rose,
-                TotalNum = 99,
-                Have = 100,
-            }
-        );
+        GiveNinetyNineRoses(game, bryn);
         // Addressed to the receiver, from the giver.
         game.Pad("FlowersTipPad").WaitFor("Flowers for Rowan").WaitFor("Bryn gave you").WaitFor("charm +99");
         game.ScreenshotBothSizes("flowers-tip");
@@ -89,4 +81,49 @@ public sealed class FlowerScenarios
         game.SignInAgain();
         Assert.Equal(99, PadDataManager.characterInfo.charm);
     }
+
+    [Fact]
+    public void Chat_on_a_gifts_tip_opens_the_friends_tab_talking_to_the_giver()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = Seasoned);
+        using var bryn = game.Join("Bryn", player => game.Server.Items.Give(player, Rose, 100));
+        using var cara = game.Join("Cara");
+        var relations = game.Server.Area<RelationArea>();
+        foreach (var friend in new[] { cara.Player, bryn.Player })
+        {
+            relations.Befriend(game.Me, friend);
+            relations.Befriend(friend, game.Me);
+        }
+        game.RunUntil(() => GameDataManager.friendData.CheckIsFriend(bryn.Player.Id));
+
+        GiveNinetyNineRoses(game, bryn);
+
+        // The social pad is not loaded yet: the giver is chosen once its friends tab shows.
+        game.Pad("FlowersTipPad").WaitFor("Bryn gave you").Click("ChatBtn");
+        var pad = game.Pad("SocialPad");
+        game.RunUntil(() => FriendData.CurSelectTalkFriendId == bryn.Player.Id);
+
+        // The list is sorted anew when the pad asks for it (the closer friend first): the giver's row stays chosen.
+        game.RunFor(1);
+        var chosen = pad.Find<TreeView>("FriendTree").SelectedNode;
+        Assert.Equal(
+            GameDataManager.friendData.buddy_friend_list.FindIndex(f => f.fcid == bryn.Player.Id),
+            chosen?.Data
+        );
+        pad.Type("TalkInputCompt/InputText", "thank you").Click("SendMsgBtn");
+        game.RunUntil(() => bryn.Received<S_RELATION_CHAT>().Count == 1);
+        Assert.Empty(cara.Received<S_RELATION_CHAT>());
+        game.ScreenshotBothSizes("flowers-chat-with-giver");
+    }
+
+    private static void GiveNinetyNineRoses(TestGame game, TestPeer giver) =>
+        giver.Send(
+            new C_RELATION_LOVE
+            {
+                TargetID = game.Me.Id,
+                ItemID = Rose,
+                TotalNum = 99,
+                Have = 100,
+            }
+        );
 }

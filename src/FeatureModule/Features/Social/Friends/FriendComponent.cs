@@ -113,8 +113,24 @@ public sealed partial class FriendComponent(Panel self, GUIPadBase? pad) : UICom
         }
 
         view.FriendTree.RenderNodes();
+
+        // The groups are sorted anew as friends come online or grow closer: the chosen row follows the partner.
+        if (view.FriendTree.SelectedNode is { IsFolder: false } && PartnerNode() is { } partner)
+            view.FriendTree.SelectedNode = partner;
         view.FriendsNum.Text =
             $"{Data.FriendOnlineCount(FriendData.Friends)}/{Data.FriendMaxCount(FriendData.Friends)}";
+    }
+
+    private TreeNode? PartnerNode()
+    {
+        foreach (var folder in view.FriendTree.Root.Children)
+        {
+            var index = Data.GetFriendList((int)folder.Data!)!.FindIndex(buddy => buddy.fcid == Partner);
+            if (index >= 0)
+                return folder.Children.ElementAtOrDefault(index);
+        }
+
+        return null;
     }
 
     public void UpdateCurnFriendPanel() => view.CurnList.Count = Data.GetCurrentFriendList().Count;
