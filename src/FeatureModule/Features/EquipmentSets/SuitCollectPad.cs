@@ -268,6 +268,20 @@ public sealed class SuitCollectPad_OnRefreshData : AEvent
     }
 }
 
+/// <summary>
+/// A look put on or taken off (by the dress button, or worn by itself once the sixth piece grants it): the dress
+/// button tells the suit's look as it now is, where it kept offering to wear a look already worn.
+/// </summary>
+[Event(EventNames.RefreshSelectFashion)]
+public sealed class SuitCollectPad_OnFashionChanged : AEvent
+{
+    public override void Run()
+    {
+        if (GUIManager.Instance.GetActivePad<SuitCollectPad>() is { IsShowing: true } pad)
+            pad.OnRefreshData();
+    }
+}
+
 [Event(EventNames.Common_OnQuitMapScene)]
 public sealed class SuitCollectPad_OnQuitMapScene : AEvent
 {

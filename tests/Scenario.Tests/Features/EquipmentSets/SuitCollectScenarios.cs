@@ -25,18 +25,16 @@ public sealed class SuitCollectScenarios
         game.RunUntil(() => game.Me.Attributes[Stat.CombatPower] > power);
         Assert.Contains(game.Me.Fashions, owned => owned.FashionId == 951);
         game.RunUntil(() => PadDataManager._fasionData.PFdata.PFashionDic.ContainsKey(951));
-        pad.Click($"suit{radiant}");
-        pad.Click($"suit{ember}");
-        // The wardrobe puts a new look on; the dress button takes it off and puts it on again.
+        // The wardrobe puts a new look on; the dress button, without choosing the suit again, says so, takes it off
+        // and puts it on again.
         pad.WaitFor("Take off the look");
         game.Screenshot($"suit-collect-complete-{width}");
         pad.Click("dressBtn");
         game.RunUntil(() => game.Me.Fashions.Exists(owned => owned.FashionId == 951 && owned.State == 1));
-        pad.Click($"suit{radiant}");
-        pad.Click($"suit{ember}");
         pad.WaitFor("Wear the look");
         pad.Click("dressBtn");
         game.RunUntil(() => game.Me.Fashions.Exists(owned => owned.FashionId == 951 && owned.State == 2));
+        pad.WaitFor("Take off the look");
 
         // A suit not worn has nothing to hand in, and no look yet.
         pad.Click($"suit{radiant}");
