@@ -4,8 +4,8 @@ namespace Lanternfall.Sandbox;
 
 /// <summary>
 /// The resource find-back: each game day that passes leaves, for every find-back row, its daily count less what the
-/// character did of it that day (a copy map's entries of its type; the escort and fishing are not followed, so count
-/// in full), up to the row's most. A find is paid in gold (common: 70% of each reward above one) or in crystals, bound
+/// character did of it that day (a copy map's entries of its type, the guild escorts, the fishing turns), up to the
+/// row's most. A find is paid in gold (common: 70% of each reward above one) or in crystals, bound
 /// ones first (perfect: every reward), at the row's price, or its copy map's find-back price.
 /// </summary>
 public sealed class FindBackArea : SandboxArea, IResetsDaily
@@ -50,7 +50,13 @@ public sealed class FindBackArea : SandboxArea, IResetsDaily
             return;
         foreach (var row in Rows)
         {
-            var done = row.TYPE == CopyMap ? player.CopyEntries.GetValueOrDefault(row.SUB_TYPE)?.Used ?? 0 : 0;
+            var done = row.TYPE switch
+            {
+                CopyMap => player.CopyEntries.GetValueOrDefault(row.SUB_TYPE)?.Used ?? 0,
+                Escort => player.EscortsToday,
+                Fishing => player.FishedToday,
+                _ => 0,
+            };
             var left = Math.Max(0, row.DAILY_CNT - done) + row.DAILY_CNT * (missed - 1);
             player.FindBack[row.ID] = Math.Min(row.MAX_CNT, player.FindBack.GetValueOrDefault(row.ID) + left);
         }

@@ -22,7 +22,7 @@ public sealed class FindBackScenarios
     }
 
     /// <summary>A character that played yesterday, and entered the crypt once of its three a day.</summary>
-    private static TestGame PlayedYesterday(int gold = 200_000, int diamonds = 0)
+    private static TestGame PlayedYesterday(int gold = 200_000, int diamonds = 0, int escorts = 0)
     {
         var game = TestGame.EnterWorld(
             (_, me) =>
@@ -34,6 +34,7 @@ public sealed class FindBackScenarios
         );
         game.Me.FindBackDay = game.Server.Area<CalendarArea>().Today - 1;
         game.Me.CopyEntries[SunkenCrypt] = new CopyEntries { Used = 1 };
+        game.Me.EscortsToday = escorts;
         game.Me.LastDay--;
         game.RunUntil(() => game.Me.FindBack.Count == 2);
         return game;
@@ -74,6 +75,18 @@ public sealed class FindBackScenarios
         // The button again goes back to the tab shown before.
         hall.Click("FindResBtn");
         hall.WaitFor("Crypt of Cinders");
+    }
+
+    [Fact]
+    public void An_escort_run_yesterday_leaves_nothing_of_it_to_find_back()
+    {
+        using var game = PlayedYesterday(escorts: 1);
+        Assert.Equal((2, 0), (game.Me.FindBack[1], game.Me.FindBack[2]));
+        var hall = OpenFindBack(game);
+        hall.WaitFor("Finds left: 2");
+        Assert.Equal([1], Data.findResDic.Keys);
+        game.Refused("There is nothing left to win.", () => CServicesInstance.SendInsFoundReward(2, 1, 0));
+        Assert.Equal(200_000, game.Me.Balance(Currency.Gold));
     }
 
     [Fact]
