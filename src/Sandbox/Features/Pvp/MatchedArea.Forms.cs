@@ -94,11 +94,30 @@ public sealed partial class MatchedArea
             var standIn = StandFor(rising, ring, fell.Position + new Vector2(0.5f, 0));
             if (match.Sides[3 - match.SideOf(rising)].FirstOrDefault(p => p.IsAlive) is { } foe)
                 MonsterFightArea.Provoke(standIn, foe);
+            TellHealth(match, rising.Id, standIn.Hp);
         }
 
         Tell(match, new S_PVP_CHANGE_BIANSHEN { ChangePlayerID = id, BianshenID = next });
         return true;
     }
+
+    /// <summary>A player of the threes of forms risen in his next form: everybody sees his health whole again.</summary>
+    public void OnPlayerRevived(Player player)
+    {
+        if (MatchOf(player) is { IsOver: false } match && player.Map == match.Ring && match.Worn.ContainsKey(player.Id))
+            TellHealth(match, player.Id, player.Hp);
+    }
+
+    private static void TellHealth(Match match, long id, long hp) =>
+        Tell(
+            match,
+            new S_SYN_PVP_FIGHTER_HP
+            {
+                PlayerID = id,
+                Hp = hp,
+                Type = 0,
+            }
+        );
 
     private static void Tell(Match match, IMessage message)
     {

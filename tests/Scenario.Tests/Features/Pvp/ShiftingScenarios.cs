@@ -82,10 +82,18 @@ public sealed class ShiftingScenarios
         // The player falls in his first form, his side still stands, and after the count he rises in the second.
         var first = Pvp.CurnTransId[game.Me.Id];
         game.Server.Area<DeathArea>().Kill(game.Me, null);
+        var fallenAt = game.Sandbox.Sent.Count;
         game.RunUntil(() => Pvp.CurnTransId[game.Me.Id] != first);
         Assert.Contains(first, Pvp.DeadTransId[game.Me.Id]);
         Assert.Null(GUIManager.Instance.GetShowingPad<QKHF.CopyMapEndPad>());
         game.RunUntil(() => game.Me.IsAlive, seconds: 10);
+        // Risen, his health is told whole again, as each foe's is when it rises in its next form.
+        game.RunUntil(() =>
+            game
+                .Sandbox.Sent.Skip(fallenAt)
+                .OfType<S_SYN_PVP_FIGHTER_HP>()
+                .Any(sync => sync is { Type: 0 } && sync.PlayerID == game.Me.Id && sync.Hp == game.Me.MaxHp)
+        );
         game.Shots("shifting-risen");
 
         // Each foe rises in its next form until its third falls; the side is down only then.
@@ -98,7 +106,10 @@ public sealed class ShiftingScenarios
             foreach (var standIn in game.Me.Map!.Monsters.Where(m => m.Stands is not null && m.IsAlive).ToList())
                 game.Beat(standIn);
             if (round < 2)
+            {
                 game.RunUntil(() => foes.All(id => Pvp.DeadTransId.GetValueOrDefault(id)?.Count == round + 1));
+                game.RunUntil(() => Pvp.EnemyPlayerInfo.All(foe => foe.Hp > 0 && foe.Hp == foe.MaxHp));
+            }
         }
 
         var end = game.Pad("CopyMapEndPad").WaitFor(game.Me.Name);
