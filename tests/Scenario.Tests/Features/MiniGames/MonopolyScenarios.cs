@@ -196,4 +196,30 @@ public sealed class MonopolyScenarios
         Roll(game, pad);
         Assert.Equal(Board(game, ActivityBoardApp).Positions.Values.Last(), Data.GetCurPos());
     }
+
+    [Fact]
+    public void The_activity_s_board_reads_over_as_its_countdown_reaches_naught()
+    {
+        using var game = TestGame.EnterWorld();
+        game.RunUntil(() => Data.MonoPolyInfos.GetValueOrDefault(BackStageType)?.CurLevel == 1);
+        ActivityHallScenarios.OpenHall(game).Click("MonopolyFairBtn");
+        var pad = game.Pad("MonopolyPad").WaitFor("Level 1  Round 1");
+
+        // The activity ends three seconds from now: the count runs down to one second, then reads over.
+        var fair = PadDataManager.BackStageAppData.GetAppMsgData(ActivityBoardApp)!;
+        fair.AppEnd = (APP.Instance.timer.GetServerSeconds() + 3) * 1000L;
+        Game.EventSystem.Run(EventNames.MonopolyPad_Refresh);
+        var seen = new List<string>();
+        game.RunUntil(
+            () =>
+            {
+                if (seen.LastOrDefault() != pad.Text("timer"))
+                    seen.Add(pad.Text("timer"));
+                return pad.Text("timer") == "over";
+            },
+            seconds: 10
+        );
+        Assert.Contains("Ends in: 00:00:01", seen);
+        Assert.DoesNotContain("Ends in: 00:00:00", seen);
+    }
 }

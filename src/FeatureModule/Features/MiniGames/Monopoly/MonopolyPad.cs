@@ -90,7 +90,7 @@ public sealed class MonopolyPad : GUIPadBase
         if (Data.MonopolyType == MonopolyData.ServerType)
             return;
         leftSeconds--;
-        ShowTimeLeft();
+        ShowTimeLeft(leftSeconds > 0);
     }
 
     private void ReleaseModels()
@@ -135,17 +135,14 @@ public sealed class MonopolyPad : GUIPadBase
         if (server)
             return;
         leftSeconds = Data.GetCurAppEndTime() - APP.Instance.timer.GetServerSeconds();
-        ShowTimeLeft();
+        ShowTimeLeft(leftSeconds >= 0);
     }
 
-    private void ShowTimeLeft() =>
-        view.Timer.Text =
-            leftSeconds >= 0
-                ? string.Format(
-                    GameHelper.GetLanText("LuckyEgg", "ActTime"),
-                    GameHelper.FormatTotalSeconds(leftSeconds)
-                )
-                : GameHelper.GetLanText("RichmanTip", "ActiveEnd");
+    /// <summary>The time left while the board runs; the board's end once it has passed, or once the count reaches 0.</summary>
+    private void ShowTimeLeft(bool running) =>
+        view.Timer.Text = running
+            ? string.Format(GameHelper.GetLanText("LuckyEgg", "ActTime"), GameHelper.FormatTotalSeconds(leftSeconds))
+            : GameHelper.GetLanText("RichmanTip", "ActiveEnd");
 
     /// <summary>A model id, or the player dressed in a list of fashions.</summary>
     private void ShowFinalReward(string model)
