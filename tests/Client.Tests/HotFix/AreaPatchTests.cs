@@ -191,6 +191,40 @@ public sealed class AreaPatchTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_pets_love_bonus_counts_each_kind_by_its_own_count_not_the_arena_count()
+    {
+        const int Drake = 7004;
+        LoadConfigManager.PetStar2UpContainer = TableWriter.Build<Config_pet_starContainer>(
+            "PET_ID PET_STAR LOVE_PRO",
+            $"{Drake} 0 1;100;3,2",
+            $"{Drake} 0 3;50;7,2",
+            $"{Drake} 0 5;50;8,1"
+        );
+        var drake = new PetInfo(
+            new PetMsg
+            {
+                Id = 41,
+                PetID = Drake,
+                LoginDays = 12,
+                ArenaCount = 99,
+            }
+        );
+        PetSystem.AddPetExtraLoveTypeAndValue(drake.Id, 1, 12);
+        PetSystem.AddPetExtraLoveTypeAndValue(drake.Id, 3, 20);
+
+        // Twelve days, twenty world bosses; no count kept for the third kind gives nothing.
+        Assert.Equal(
+            new Dictionary<int, float>
+            {
+                [3] = 24,
+                [7] = 40,
+                [8] = 0,
+            },
+            drake.GetRedPetAddFightPro()
+        );
+    }
+
     /// <summary>Takes in a server list of open apps of these ids and types, in one centre.</summary>
     private static void ServerList(params (int Id, int Type)[] apps)
     {

@@ -263,7 +263,10 @@ public partial class PetInfo
     /// The love bonus of pets of the highest qualities: for each love rule of the current star, the value per love
     /// point times the love count, capped.
     /// </summary>
-    public Dictionary<int, float>? GetRedPetAddFightPro()
+    public Dictionary<int, float>? GetRedPetAddFightPro() => LoveBonus(LoveCount);
+
+    /// <summary>The love bonus with the love count of each kind as the caller counts it.</summary>
+    internal Dictionary<int, float>? LoveBonus(Func<string, int> loveCount)
     {
         if ((PetData_?.PET_QUEALITY_TYPE ?? 0) < LoveQuality)
             return null;
@@ -275,7 +278,7 @@ public partial class PetInfo
             if (parts.Length < 2)
                 continue;
 
-            var count = Math.Min(ParseInt(parts[1]), LoveCount(parts[0]));
+            var count = Math.Min(ParseInt(parts[1]), loveCount(parts[0]));
             foreach (var part in parts.Skip(2))
             {
                 if (part.Split(',') is [var id, var value, ..])
@@ -286,8 +289,11 @@ public partial class PetInfo
         return bonus;
     }
 
-    /// <summary>The feature module patches this with the love counts that it keeps for every kind.</summary>
-    internal int LoveCount(string type) => type == "1" ? PetLoginDays : ArenaCount;
+    /// <summary>
+    /// The counts that the pet carries itself: login days, and for any other kind the arena count. The feature module
+    /// patches the bonus with the counts that it keeps for each of the five kinds.
+    /// </summary>
+    private int LoveCount(string type) => type == "1" ? PetLoginDays : ArenaCount;
 
     public bool ShowTransform()
     {
