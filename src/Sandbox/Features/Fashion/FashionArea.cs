@@ -16,6 +16,9 @@ public sealed class FashionArea : SandboxArea, IGivesAttributes, IDescribesPlaye
     private const int SecondsPerDay = 86_400;
     private const float ExpirySeconds = 1;
 
+    private const int SuitByPieces = 1;
+    private const int SuitByStar = 2;
+
     private const int ActivateDot = 10211;
     private const int StarDot = 10221;
 
@@ -98,7 +101,48 @@ public sealed class FashionArea : SandboxArea, IGivesAttributes, IDescribesPlaye
                 if (pair is [var key and not 0, var value])
                     sheet.Add(key, (long)value * factor / PerMille);
         }
+
+        AddSuitBonuses(player, sheet);
     }
+
+    /// <summary>
+    /// Each suit's bonuses: those of the pieces owned, counted among the pieces of the character's sex and career, and
+    /// those of the suit's star, the lowest star of its pieces once all are owned. A suit with no pieces for the
+    /// character gives nothing.
+    /// </summary>
+    private void AddSuitBonuses(Player player, AttributeSheet sheet)
+    {
+        foreach (var suit in Server.Tables.fashion_suit.list.GroupBy(row => row.SUIT_ITEMID))
+        {
+            var first = suit.First();
+            var pieces = SuitPieces(player, player.Gender == 0 ? first.CONTENT_MALE : first.CONTENT_FEMALE);
+            if (pieces.Count == 0)
+                continue;
+
+            var owned = pieces.Select(id => player.Fashions.Find(each => each.FashionId == id)).ToList();
+            var count = owned.Count(each => each is not null);
+            var star = owned.Contains(null) ? 0 : owned.Min(each => each!.Level);
+            foreach (var row in suit)
+            {
+                var reached =
+                    row.TYPE == SuitByPieces ? count
+                    : row.TYPE == SuitByStar ? star
+                    : 0;
+                if (int.TryParse(row.ADDNUM, out var need) && need <= reached && !string.IsNullOrEmpty(row.PRO))
+                    sheet.Add(row.PRO);
+            }
+        }
+    }
+
+    /// <summary>A suit's pieces: the listed fashions that the table knows and the character's career may wear.</summary>
+    private List<int> SuitPieces(Player player, string? ids) =>
+        [
+            .. (ids ?? "")
+                .Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+                .Select(text => int.TryParse(text, out var id) ? Row(id) : null)
+                .Where(row => row is not null && (row.CAREER == 0 || row.CAREER == player.Career))
+                .Select(row => row!.ID),
+        ];
 
     public void Describe(Player player, PlayerDataMsg data) =>
         (data.PlayerFacadeMsg ??= new()).FashionIDList.AddRange(WornIds(player));

@@ -177,6 +177,35 @@ public sealed class FashionSystemScenarios
         Assert.True(Fashions.PFdata.PFashionDic.ContainsKey(FestivalCoat));
     }
 
+    [Fact]
+    public void A_suit_gives_its_bonuses_by_the_pieces_owned_and_by_the_lowest_star_once_all_are_owned()
+    {
+        // The man's pieces of the Lantern Festival for a warrior: the coat, the hair, the blade and the tail.
+        int[] pieces = [FestivalCoat, 202, 301, 401];
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                foreach (var piece in pieces[..3])
+                    server.Area<FashionArea>().Grant(me, piece);
+            }
+        );
+        var me = game.Me;
+        var (health, attack) = (me.MaxHp, me.Attributes[Stat.Attack]);
+
+        // The fourth piece adds the four-piece bonus; the tail's own bonuses are of other kinds.
+        game.Server.Area<FashionArea>().Grant(me, pieces[3]);
+        Assert.Equal((health + 800, attack + 60), (me.MaxHp, me.Attributes[Stat.Attack]));
+
+        // The suit's star is its lowest: one piece without a star keeps the star bonus away.
+        foreach (var owned in me.Fashions.Where(owned => owned.FashionId != 301))
+            owned.Level = 1;
+        game.Server.Area<CharacterArea>().Refresh(me);
+        var defence = me.Attributes[Stat.Defence];
+        me.Fashions.Single(owned => owned.FashionId == 301).Level = 1;
+        game.Server.Area<CharacterArea>().Refresh(me);
+        Assert.Equal(defence + 80, me.Attributes[Stat.Defence]);
+    }
+
     private const int InventoryRefusal = ItemRefusals.NotEnough;
 
     private static bool Wears(GeneralControllerEntity figure, string model) =>
