@@ -188,8 +188,8 @@ public sealed class MainScreenScenarios
     }
 
     /// <summary>
-    /// The veteran has nine apps of the top row: all of them stand on the screen, clear of the head, beside the
-    /// activities, and the menu still folds out above the bottom.
+    /// The veteran has nine apps of the top row and the activities of his level: all of them stand on the screen,
+    /// clear of the head, and the menu still folds out above the bottom.
     /// </summary>
     [Fact]
     public void Every_app_of_a_veterans_top_row_is_shown_and_the_menu_still_folds_out_above_the_bottom()
@@ -212,6 +212,9 @@ public sealed class MainScreenScenarios
         Assert.Equal(expected, top);
         // While the treasure chapter runs the bosses' app of the top row stands for the boss button.
         Assert.False(main.IsShown("BossBtn"));
+        // The activities that hide themselves most of the time come after those that show whenever they are open.
+        var activities = ShownApps(main, "AppIcon_03").Select(app => main.Text($"{app}/title")).ToHashSet();
+        Assert.Subset(activities, new HashSet<string> { "Offers", "Trials", "Tower Race" });
         OpenMenuClearOfCards(game);
         game.AtBothSizes(() =>
         {

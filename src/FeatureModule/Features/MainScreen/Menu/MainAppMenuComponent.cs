@@ -203,11 +203,18 @@ public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : U
         return false;
     }
 
+    /// <summary>
+    /// A button that passes to another app, or to none, stops standing for the app it showed: else that app's own
+    /// refresh, as a notice's that hides itself, would go on acting on the button of the app now in its place.
+    /// </summary>
     private void SetAppBtnList(List<AppButton> buttons, List<Config_menu_authority> rows)
     {
         for (var i = 0; i < buttons.Count; i++)
         {
             var button = buttons[i];
+            var eventType = i < rows.Count ? rows[i].EVENT_TYPE : (int?)null;
+            foreach (var stale in AppButtonsDic.Where(pair => pair.Value == button && pair.Key != eventType).ToList())
+                AppButtonsDic.Remove(stale.Key);
             if (i >= rows.Count)
             {
                 button.SetActive(false);
