@@ -40,6 +40,17 @@ public sealed class SevenTargetArea : SandboxArea, IWatchesLevels, IResetsDaily
 
     public void OnNewDay(Player player) => PushProgress(player);
 
+    /// <summary>
+    /// A character made past the opening level, whose levels were never reached in play, reached it when it was made;
+    /// the times of the levels it did reach stand.
+    /// </summary>
+    protected internal override void OnEntered(Player player)
+    {
+        var openLevel = Server.Tables.Constant(OpenLevelConstant);
+        if (player.Level >= openLevel)
+            player.LevelTimes.TryAdd(openLevel, player.CreateTime > 0 ? player.CreateTime : (int)Seconds);
+    }
+
     private void SendLevelTimes(Player player)
     {
         var answer = new S_GET_UP_LEVEL();

@@ -214,7 +214,7 @@ public sealed class MainScreenScenarios
         Assert.False(main.IsShown("BossBtn"));
         // The activities that hide themselves most of the time come after those that show whenever they are open.
         var activities = ShownApps(main, "AppIcon_03").Select(app => main.Text($"{app}/title")).ToHashSet();
-        Assert.Subset(activities, new HashSet<string> { "Offers", "Trials", "Tower Race" });
+        Assert.Subset(activities, new HashSet<string> { "Offers", "7-Day Goals", "Trials", "Tower Race" });
         OpenMenuClearOfCards(game);
         game.AtBothSizes(() =>
         {

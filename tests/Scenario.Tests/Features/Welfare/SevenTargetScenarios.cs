@@ -44,4 +44,19 @@ public sealed class SevenTargetScenarios
         PrizeCentreScenarios.ExpectRefusal(game, WelfareHallRefusals.RewardTaken);
         MountShots.AtBothSizes(game, "seven-day-goals-taken");
     }
+
+    [Fact]
+    public void A_character_made_past_the_opening_level_has_its_goals_from_its_first_day()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        game.RunUntil(() => PadDataManager.SevenTargetData.SevenTargetActIsShow());
+        game.CloseLoginOffers();
+        game.RunUntil(() => game.Pad("MainPad").IsShown("555"));
+        game.Pad("MainPad").Click("555");
+        var pad = game.Pad("SevenTargetPad").WaitFor("Reach level 10").WaitFor("Days played: 1");
+        Assert.Equal(1, PadDataManager.SevenTargetData.CurOpenDay);
+        Assert.DoesNotContain("The goals are over.", pad.Texts());
+        pad.Click("targetList/0/getBtn");
+        game.RunUntil(() => game.Me.SevenTargetsTaken.Contains(101));
+    }
 }
