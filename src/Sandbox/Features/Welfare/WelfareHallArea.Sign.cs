@@ -52,6 +52,7 @@ public sealed partial class WelfareHallArea
         player.SignMask |= Bit(request.Day);
         player.LastSignTime = Seconds;
         player.Send(new S_WELFARE_HALL_SIGN { Sign = player.SignMask });
+        TellTargets(player);
     }
 
     /// <summary>Signs a missed day of this month, at most one a day.</summary>
@@ -66,6 +67,7 @@ public sealed partial class WelfareHallArea
         player.SignMask |= Bit(request.Day);
         player.LastReplenishTime = Seconds;
         player.Send(new S_WELFARE_HALL_SIGN_REPLENISH { Sign = player.SignMask });
+        TellTargets(player);
     }
 
     /// <summary>A signed day's reward, or with a number of days the reward for that many days signed.</summary>

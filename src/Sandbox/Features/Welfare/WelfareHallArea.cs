@@ -162,7 +162,11 @@ public sealed partial class WelfareHallArea : SandboxArea, IResetsDaily
         if (start > 0)
             player.LevelOfferStart[row.REWARD_ID] = start;
         player.Send(new S_GET_LOGIN_REWARD_BYID { HasAwarded = { player.LoginRewardsTaken }, BuyStartTime = start });
+        TellTargets(player);
     }
+
+    /// <summary>The seven-day targets count the signs and the welfare rewards taken: they hear of each at once.</summary>
+    private void TellTargets(Player player) => Area<SevenTargetArea>().PushProgress(player);
 
     /// <summary>The paid extra of a level reward, for its price in diamonds while its hours last.</summary>
     private void BuyLevelOffer(Player player, Config_common_reward row)
@@ -219,6 +223,7 @@ public sealed partial class WelfareHallArea : SandboxArea, IResetsDaily
         Give(player, OnlineReward(player, row), doubled ? 2 : 1);
         player.OnlineRewardsTaken.Add(row.REWARD_ID);
         player.Send(new S_RECEIVE_ONLINE_TIME_REWARD { RewardID = row.REWARD_ID });
+        TellTargets(player);
     }
 
     /// <summary>In a character's first days some online rewards give more: the items listed for their minutes.</summary>
@@ -282,6 +287,7 @@ public sealed partial class WelfareHallArea : SandboxArea, IResetsDaily
                 Give(player, row.REWARD);
                 player.LoginRewardsTaken.Add(GroupReward);
                 player.Send(new S_RECEIVE_FREE_REWARD { Type = FreeRewardGroup, Flag = 1 });
+                TellTargets(player);
                 return;
             case FreeRewardDownload:
                 Refusal.Unless(!player.DownloadRewardTaken, WelfareHallRefusals.RewardTaken);

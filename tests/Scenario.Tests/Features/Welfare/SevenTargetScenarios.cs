@@ -59,4 +59,31 @@ public sealed class SevenTargetScenarios
         pad.Click("targetList/0/getBtn");
         game.RunUntil(() => game.Me.SevenTargetsTaken.Contains(101));
     }
+
+    [Fact]
+    public void A_sign_and_the_welfare_rewards_taken_move_the_targets_with_the_pad_open()
+    {
+        const int SignOnce = 103;
+        const int TwoWelfareRewards = 105;
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 10);
+        var seven = PadDataManager.SevenTargetData;
+        game.RunUntil(() => seven.ActProcess is not null);
+        game.RunUntil(() => game.Pad("MainPad").IsShown("555"));
+        game.Pad("MainPad").Click("555");
+        var pad = game.Pad("SevenTargetPad").WaitFor("Reach level 10");
+        Assert.Equal(0, seven.GetFishActTimes(SignOnce));
+
+        // Signed in the welfare hall, the target is done at once and taken from the pad.
+        CServicesWelfareHall.SendWelfareHallSign(1);
+        game.RunUntil(() => seven.GetFishActTimes(SignOnce) == 1);
+        var row = seven.SortData!.FindIndex(target => target.SEVENDAY_ID == SignOnce);
+        pad.Click($"targetList/{row}/getBtn");
+        game.RunUntil(() => game.Me.SevenTargetsTaken.Contains(SignOnce));
+
+        // A login reward taken counts towards the welfare rewards as it is taken.
+        var taken = seven.GetFishActTimes(TwoWelfareRewards);
+        CServicesLoginReward.SendReceiveLoginReward(301);
+        game.RunUntil(() => game.Me.LoginRewardsTaken.Contains(301));
+        game.RunUntil(() => seven.GetFishActTimes(TwoWelfareRewards) == taken + 1);
+    }
 }
