@@ -90,13 +90,7 @@ public sealed class BalloonArea : SandboxArea, IGivesAttributes, IDescribesPlaye
             && balloon.BallLevels.All(level => level >= average)
             && balloon.BallLevels.Sum() >= sum
             && Holds(player, Cost(row.COST_ITEM, EnergyItem, row.COST_ENERGY));
-        var answer = new S_RED_DOT_RESULT();
-        void Add(int menu, IEnumerable<int> values) =>
-            answer.RedDotResultMap.Add(new IntIntStringMsg { Key = menu, StrValue = string.Join(',', values) });
-        Add(UpgradeDot, upgrades);
-        Add(BlessDot, blessings);
-        Add(StageDot, stage ? [1] : []);
-        player.Send(answer);
+        player.PushDots((UpgradeDot, upgrades), (BlessDot, blessings), (StageDot, stage ? [1] : []));
     }
 
     private bool Holds(Player player, List<Goods> cost) =>

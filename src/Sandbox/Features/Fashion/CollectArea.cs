@@ -118,9 +118,6 @@ public sealed class CollectArea
     /// </summary>
     public void SendDots(Player player)
     {
-        if (player.Session is null)
-            return;
-
         var collection = player.Collection;
         var openable = Server.Tables.tujian_card.Dic.Where(card =>
             !collection.Cards.ContainsKey(card.Key)
@@ -129,20 +126,7 @@ public sealed class CollectArea
             && Server.Items.Holds(player, InventoryArea.Pairs(InventoryArea.Numbers(first.COST_ITEM ?? "")))
         );
         var spare = player.Items.Select(item => item.ItemID).Distinct().Where(id => MayDecompose(player, id));
-        player.Send(
-            new S_RED_DOT_RESULT
-            {
-                RedDotResultMap =
-                {
-                    new IntIntStringMsg
-                    {
-                        Key = OpenDot,
-                        StrValue = string.Join(',', openable.Select(card => card.Key)),
-                    },
-                    new IntIntStringMsg { Key = DecomposeDot, StrValue = string.Join(',', spare) },
-                },
-            }
-        );
+        player.PushDots((OpenDot, openable.Select(card => card.Key)), (DecomposeDot, spare));
     }
 
     private int Points(Player player) => player.Collection.PointsEarned - player.Collection.Skills.Values.Sum(SpentOn);

@@ -56,38 +56,30 @@ public sealed class FashionArea : SandboxArea, IGivesAttributes, IDescribesPlaye
     /// The fashions of the character's wardrobe that its bag can activate, and the lasting ones whose next star it
     /// pays; sent on entering, after every change of a fashion and when items come in.
     /// </summary>
-    public void SendDots(Player player)
-    {
-        if (player.Session is null)
-            return;
-
-        var answer = new S_RED_DOT_RESULT();
-        void Add(int menu, IEnumerable<int> ids) =>
-            answer.RedDotResultMap.Add(new IntIntStringMsg { Key = menu, StrValue = string.Join(',', ids) });
-
-        Add(
-            ActivateDot,
-            Server
-                .Tables.fashion.list.Where(row =>
-                    Fits(player, row) && OfTransfer(player, row) && Activatable(player, row) && Holds(player, row)
-                )
-                .Select(row => row.ID)
+    public void SendDots(Player player) =>
+        player.PushDots(
+            (
+                ActivateDot,
+                Server
+                    .Tables.fashion.list.Where(row =>
+                        Fits(player, row) && OfTransfer(player, row) && Activatable(player, row) && Holds(player, row)
+                    )
+                    .Select(row => row.ID)
+            ),
+            (
+                StarDot,
+                player
+                    .Fashions.Where(owned =>
+                        owned.AvoidTime == 0
+                        && Row(owned.FashionId) is { } row
+                        && OfTransfer(player, row)
+                        && Step(owned.FashionId, owned.Level + 1) is { } step
+                        && StarCost(player, step) is var (_, count, own, common)
+                        && own + common >= count
+                    )
+                    .Select(owned => owned.FashionId)
+            )
         );
-        Add(
-            StarDot,
-            player
-                .Fashions.Where(owned =>
-                    owned.AvoidTime == 0
-                    && Row(owned.FashionId) is { } row
-                    && OfTransfer(player, row)
-                    && Step(owned.FashionId, owned.Level + 1) is { } step
-                    && StarCost(player, step) is var (_, count, own, common)
-                    && own + common >= count
-                )
-                .Select(owned => owned.FashionId)
-        );
-        player.Send(answer);
-    }
 
     public void AddAttributes(Player player, AttributeSheet sheet)
     {

@@ -66,31 +66,20 @@ public sealed class HeadArea : SandboxArea, IWatchesItems
     /// The portraits and frames for the character's career and sex, not owned, that cost nothing or whose cost the bag
     /// holds; sent on entering, when items come in and after each activation.
     /// </summary>
-    public void SendDots(Player player)
-    {
-        if (player.Session is null)
-            return;
-
-        var ready = Server.Tables.headshow.list.Where(row =>
-            row.TYPE != CustomType
-            && Fits(player, row)
-            && !player.Heads.Owned.Contains(row.headshow_ID)
-            && Server.Items.Holds(player, InventoryArea.Pairs(InventoryArea.Numbers(row.COST_ITEM ?? "")))
+    public void SendDots(Player player) =>
+        player.PushDots(
+            (
+                NewHeadsDot,
+                Server
+                    .Tables.headshow.list.Where(row =>
+                        row.TYPE != CustomType
+                        && Fits(player, row)
+                        && !player.Heads.Owned.Contains(row.headshow_ID)
+                        && Server.Items.Holds(player, InventoryArea.Pairs(InventoryArea.Numbers(row.COST_ITEM ?? "")))
+                    )
+                    .Select(row => row.headshow_ID)
+            )
         );
-        player.Send(
-            new S_RED_DOT_RESULT
-            {
-                RedDotResultMap =
-                {
-                    new IntIntStringMsg
-                    {
-                        Key = NewHeadsDot,
-                        StrValue = string.Join(',', ready.Select(row => row.headshow_ID)),
-                    },
-                },
-            }
-        );
-    }
 
     private void Activate(Player player, C_ACTIVE_HEADSHOW request)
     {

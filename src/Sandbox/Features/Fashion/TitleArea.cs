@@ -110,31 +110,20 @@ public sealed class TitleArea : SandboxArea, IGivesAttributes, IDescribesPlayer,
     /// The titles owned whose next star the bag pays for; sent on entering, after every change of a title's stars or
     /// ownership and when items come in.
     /// </summary>
-    public void SendDots(Player player)
-    {
-        if (player.Session is null)
-            return;
-
-        var ready = player.Titles.Where(title =>
-            IsOwned(title)
-            && Steps(title.TitleId) is var steps
-            && title.Stars < steps.Count
-            && Server.Items.Holds(player, StarCost(steps[title.Stars]))
+    public void SendDots(Player player) =>
+        player.PushDots(
+            (
+                StarDot,
+                player
+                    .Titles.Where(title =>
+                        IsOwned(title)
+                        && Steps(title.TitleId) is var steps
+                        && title.Stars < steps.Count
+                        && Server.Items.Holds(player, StarCost(steps[title.Stars]))
+                    )
+                    .Select(title => title.TitleId)
+            )
         );
-        player.Send(
-            new S_RED_DOT_RESULT
-            {
-                RedDotResultMap =
-                {
-                    new IntIntStringMsg
-                    {
-                        Key = StarDot,
-                        StrValue = string.Join(',', ready.Select(title => title.TitleId)),
-                    },
-                },
-            }
-        );
-    }
 
     public void AddAttributes(Player player, AttributeSheet sheet)
     {
