@@ -73,6 +73,9 @@ public sealed partial class ArenaArea : SandboxArea, IWatchesFights, IWatchesMap
 
     private readonly Dictionary<Player, ArenaFight> fights = [];
 
+    /// <summary>The day whose settlement has been made, online and offline characters alike.</summary>
+    private int settledDay = -1;
+
     private ArenaLadder Ladder => Server.Accounts.Shared<ArenaLadder>();
 
     private int Seconds => (int)(Now / 1000);
@@ -431,7 +434,10 @@ public sealed partial class ArenaArea : SandboxArea, IWatchesFights, IWatchesMap
         if (secondOfDay < hour * 3600 + minute * 60)
             return;
         var day = Seconds / 86_400;
-        foreach (var player in Server.Players)
+        if (settledDay == day)
+            return;
+        settledDay = day;
+        foreach (var player in Server.Players.Concat(Server.Accounts.Characters).Distinct().ToList())
             GiveRankReward(player, day);
     }
 

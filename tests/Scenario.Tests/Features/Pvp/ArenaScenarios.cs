@@ -251,6 +251,27 @@ public sealed class ArenaScenarios
     }
 
     [Fact]
+    public void The_day_s_settlement_mails_each_place_its_reward_once_also_to_a_character_away()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, player) => player.Level = 35,
+            configure: options => options with { StartTime = options.StartTime.AddHours(9).AddSeconds(-20) }
+        );
+        game.CloseLoginOffers();
+        var bryn = game.Join("Bryn", player => player.Level = 35);
+        game.Server.Area<ArenaArea>().EntryOf(bryn.Player);
+        bryn.Dispose();
+        game.RunUntil(() => bryn.Player.Session is null);
+        Assert.DoesNotContain(bryn.Player.Mails, mail => mail.Theme == "The arena's daily reward");
+
+        // At 21:00 both places are rewarded, the one away included; the next minutes give nothing more.
+        game.RunUntil(() => game.Me.Mails.Any(mail => mail.Theme == "The arena's daily reward"), seconds: 40);
+        Assert.Single(bryn.Player.Mails, mail => mail.Theme == "The arena's daily reward");
+        game.RunFor(5);
+        Assert.Single(game.Me.Mails, mail => mail.Theme == "The arena's daily reward");
+    }
+
+    [Fact]
     public void Sweeping_the_arena_asks_for_the_VIP_power_and_a_fight_first_and_the_server_holds_to_both()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 35);
