@@ -3,7 +3,6 @@ namespace Lanternfall.Sandbox;
 /// <summary>Decides whom a player may attack, and offers a player attacked by another to fight back.</summary>
 public sealed class HostilityArea : SandboxArea, IWatchesFights
 {
-    private const int Peace = 0;
     private const int Chosen = 1;
     private const int GivenUp = 2;
     private const float EnemyDelay = 1;
@@ -54,10 +53,23 @@ public sealed class HostilityArea : SandboxArea, IWatchesFights
 
     protected internal override void OnLeft(Player player) => GiveUp(player);
 
-    private static bool MayFight(Player attacker, Player target) =>
+    /// <summary>As the client picks its foes: a mode spares whom it names, and in peace only a chosen foe is fought.</summary>
+    private bool MayFight(Player attacker, Player target) =>
         attacker is { Map.Row.PK_TYPE: > 0, IsInSafeArea: false }
         && !target.IsInSafeArea
-        && (attacker.PkMode != Peace || attacker.Opponent == target);
+        && attacker.PkMode switch
+        {
+            PkModes.Peace => attacker.Opponent == target,
+            PkModes.Everyone => true,
+            PkModes.Guild => attacker.Opponent == target || !SharesGuildOrTeam(attacker, target),
+
+            // Camps fight camps, and no player of the open world belongs to one.
+            _ => false,
+        };
+
+    private bool SharesGuildOrTeam(Player one, Player other) =>
+        (one.Team is not null && one.Team == other.Team)
+        || (Area<GuildArea>().GuildOf(one) is { } guild && Area<GuildArea>().GuildOf(other) == guild);
 
     private static void Choose(Player player, C_SELECT_DMG_PLAYER request)
     {

@@ -233,9 +233,11 @@ public sealed class MapArea : SandboxArea
             }
         );
 
+    /// <summary>A mode that the game does not have leaves the character in the one it is in.</summary>
     private static void ChangePkMode(Player player, C_CHANGE_PK_MODE request)
     {
-        player.PkMode = player.Map is { Row.PK_TYPE: > 0 } ? request.PkMode : 0;
+        if (PkModes.IsMode(request.PkMode))
+            player.PkMode = player.Map is { Row.PK_TYPE: > 0 } ? request.PkMode : PkModes.Peace;
         player.Send(new S_CHANGE_PK_MODE { PkMode = player.PkMode });
     }
 

@@ -226,6 +226,49 @@ public sealed class FightScenarios
         Assert.Equal(0, game.Sandbox.Requests.OfType<C_SELECT_DMG_PLAYER>().Last().DmgPlayerID);
     }
 
+    /// <summary>As the client picks its foes: the guild mode spares the team, and a mode the game lacks is not taken.</summary>
+    [Fact]
+    public void A_players_mode_decides_whom_his_blows_may_strike()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 60);
+        using var bully = game.Join("Crow", player => player.Level = 60);
+        game.TravelTo(TestGame.Caverns, new Vector2(72, 52));
+        game.Sandbox.Server.Area<MapArea>().Move(bully.Player, game.Me.Map!, game.Me.Position);
+        bully.Send(new C_REQ_AROUND_DATA());
+        game.Sandbox.Server.Area<TeamArea>().Form(game.Me, 0);
+        bully.Send(new C_APPLY_JOIN_TEAM { TargetPlayerID = game.Me.Id });
+        Assert.Same(game.Me.Team, bully.Player.Team);
+
+        bool Strikes(int mode)
+        {
+            bully.Send(new C_CHANGE_PK_MODE { PkMode = mode });
+            game.RunFor(3);
+            var bolt = new C_RELEASE_SKILL
+            {
+                AttackID = bully.Player.FighterId,
+                SkillID = 200,
+                TargetID = { Hero.FighterID },
+            };
+            var before = bully.Received<S_RELEASE_SKILL>().Count;
+            bully.Send(Announcement(bolt));
+            bully.Send(bolt);
+            game.RunFor(0.3f);
+            return bully
+                .Received<S_RELEASE_SKILL>()
+                .Skip(before)
+                .Any(struck => struck.SkillResult.SkillEffect.Any(effect => effect.TargetFighterID == Hero.FighterID));
+        }
+
+        Assert.False(Strikes(PkModes.Guild));
+        Assert.False(Strikes(PkModes.Camp));
+        Assert.False(Strikes(2));
+        Assert.Equal(PkModes.Camp, bully.Received<S_CHANGE_PK_MODE>().Last().PkMode);
+        Assert.True(Strikes(PkModes.Everyone));
+
+        bully.Send(new C_LEAVE_TEAM());
+        Assert.True(Strikes(PkModes.Guild));
+    }
+
     [Fact]
     public void News_of_unknown_fighters_skills_and_buffs_leaves_the_game_running()
     {

@@ -161,12 +161,3 @@ public class PlayerMapInfo
 
     private readonly record struct SafetyArea(int Left, int Bottom, int Right, int Top);
 }
-
-/// <summary>Whom a player may attack, as the messages number it.</summary>
-public static class PkModes
-{
-    public const int Peace = 0;
-    public const int Everyone = 1;
-    public const int Camp = 4;
-    public const int Guild = 6;
-}
