@@ -128,6 +128,12 @@ public sealed class FishingArea : SandboxArea, IResetsDaily
         var state = anglers.GetValueOrDefault(player.Id);
         Refusal.Unless(state.CastAt != 0, MiniGameRefusals.NoCast);
         Refusal.Unless(Now - state.CastAt >= LineMilliseconds, MiniGameRefusals.TooEarly);
+        // The line comes in with the claim, caught or not: a claim refused for its bait or the bag's room leaves the
+        // character free to cast again instead of waiting on a line that no later claim will bring in.
+        anglers[player.Id] = state with
+        {
+            CastAt = 0,
+        };
         var row = Server.Tables.fishing.list.Find(candidate => candidate.ID == baitPlace);
         var baits = InventoryArea
             .Numbers(Server.Tables.general.dict["fishingbaititem"].VALUE)
@@ -140,7 +146,6 @@ public sealed class FishingArea : SandboxArea, IResetsDaily
         Server.Items.RequireRoom(player, goods);
         Server.Items.Take(player, $"{baits[baitPlace - 1]},1");
         Server.Items.Give(player, goods);
-        anglers[player.Id] = state with { CastAt = 0 };
         player.FishedToday++;
         player.SendProperty(FishedProperty, player.FishedToday);
         player.Send(

@@ -54,6 +54,34 @@ public sealed class FishingScenarios
     }
 
     [Fact]
+    public void A_catch_refused_for_a_full_bag_brings_the_line_in_so_that_the_next_cast_is_taken()
+    {
+        const int Sword = 6011011;
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                server.Items.Give(me, Worm, 2);
+                server.Items.Give(me, Sword, me.FreeBagCells);
+            }
+        );
+        var pad = OpenAtThePond(game);
+        game.RunUntil(() => Fishing.IsGenerateFishingRodModel);
+        pad.Click("FishingBtn");
+        game.Pad("MainTipPad").WaitFor("Your bag is full.");
+        Assert.Equal((2, 0), (game.Server.Items.Count(game.Me, Worm), game.Me.FishedToday));
+        game.RunUntil(() => !pad.IsShown("fishingProgressBar"));
+
+        // With room made, the next cast is taken and its catch comes in.
+        game.Server.Items.Take(game.Me, Sword, 5);
+        pad.Click("FishingBtn");
+        game.RunUntil(() =>
+            game.Sandbox.Sent.OfType<S_DO_FISHING>().Count(answer => answer.Action == FishingArea.Cast) == 2
+        );
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_DO_FISHING>().Any(answer => answer.Type == 1), seconds: 10);
+        Assert.Equal((1, 1), (game.Server.Items.Count(game.Me, Worm), game.Me.FishedToday));
+    }
+
+    [Fact]
     public void Without_bait_or_turns_the_cast_is_refused_and_a_request_for_another_fighter_acts_for_oneself()
     {
         using var game = TestGame.EnterWorld();
