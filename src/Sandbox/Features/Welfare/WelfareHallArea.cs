@@ -85,7 +85,10 @@ public sealed partial class WelfareHallArea : SandboxArea, IResetsDaily
 
     public void OnNewDay(Player player)
     {
+        // The client dates the day's ticket windows when it hears which are taken: a player in the game at the
+        // refresh is told, so that the new day's windows open to it.
         player.DayTicketsTaken.Clear();
+        player.SendProperty(TicketProperty, 0, "");
         player.OnlineDay = Calendar.Today;
         player.OnlineSeconds = 0;
         player.OnlineRewardsTaken.Clear();

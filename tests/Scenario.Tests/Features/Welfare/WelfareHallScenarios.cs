@@ -350,6 +350,28 @@ public sealed class WelfareHallScenarios
     }
 
     [Fact]
+    public void A_player_in_the_game_at_the_refresh_takes_the_new_day_s_ticket()
+    {
+        using var game = TestGame.EnterWorld();
+        var pad = OpenHall(game);
+        pad.Click("WellFare_Tog_3").WaitFor("Drop by at these times every day for a free gift.");
+        pad.Click("Pad_DayTickrt/GetBtn");
+        game.RunUntil(() => game.Me.DayTicketsTaken.Contains(3501));
+        pad.WaitFor("Taken");
+
+        // The day turns with the hall open: the window's gift may be taken again, and the tab offers it.
+        game.Me.LastDay--;
+        game.RunUntil(() => game.Me.DayTicketsTaken.Count == 0);
+        game.RunFor(1);
+        pad.Click("WellFare_Tog_0").Click("WellFare_Tog_3");
+        game.RunUntil(() => pad.Find<Button>("Pad_DayTickrt/GetBtn").Enabled);
+        var bound = game.Me.Balance(Currency.BoundDiamond);
+        pad.Click("Pad_DayTickrt/GetBtn");
+        game.RunUntil(() => game.Me.Balance(Currency.BoundDiamond) == bound + 30);
+        pad.WaitFor("Taken");
+    }
+
+    [Fact]
     public void The_day_ticket_of_the_open_window_and_the_group_reward_are_taken_once_and_an_offer_opens_its_tab()
     {
         using var game = TestGame.EnterWorld();
