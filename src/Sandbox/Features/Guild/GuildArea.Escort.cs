@@ -23,6 +23,8 @@ public sealed partial class GuildArea
     private const int EscortEndKey = 201;
     private const int EscortPathKey = 202;
     private const int EscortCountKey = 204;
+    private const int EscortReloadsKey = 205;
+    private const int WaylaidKey = 215;
     private const int RobStateKey = 214;
 
     /// <summary>The qualities of a load, with the share of the level's amounts that each pays, in percent.</summary>

@@ -96,12 +96,25 @@ public sealed partial class GuildArea : SandboxArea, IDescribesPlayer, IResetsDa
         if (player.Session is null)
             return;
         player.SendProperty(KeptCartKey, player.KeptCart);
+        SendCounts(player);
+    }
+
+    private const int KeptCartKey = 203;
+
+    /// <summary>The day's escort, task and mail counts and the running escort, which the client keeps only as told.</summary>
+    private static void SendCounts(Player player)
+    {
+        player.SendProperty(EscortEndKey, player.EscortEndsAt);
+        player.SendProperty(EscortPathKey, player.EscortPath);
+        player.SendProperty(EscortCountKey, player.EscortsToday);
+        player.SendProperty(EscortReloadsKey, player.EscortReloads);
+        player.SendProperty(WaylaidKey, player.EscortWaylaid);
+        player.SendProperty(RobsTodayKey, player.RobsToday);
+        player.SendProperty(RobStateKey, player.RobState);
         player.SendProperty(TasksTodayKey, player.GuildTasksToday);
         player.SendProperty(ResetsTodayKey, player.GuildTaskResets);
         player.SendProperty(GuildMailKey, player.GuildMailsToday);
     }
-
-    private const int KeptCartKey = 203;
 
     public void OnNewDay(Player player)
     {
@@ -117,6 +130,8 @@ public sealed partial class GuildArea : SandboxArea, IDescribesPlayer, IResetsDa
         ClearTasksOfDay(player);
         if (GuildOf(player)?.MemberOf(player.Id) is { } member)
             member.DayActive = 0;
+        // A player in the game at the morning refresh sees his counts of the day go back to nothing.
+        SendCounts(player);
     }
 
     /// <summary>The sender's guild and his place in it, or the request is turned down.</summary>

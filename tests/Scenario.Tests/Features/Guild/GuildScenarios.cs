@@ -155,6 +155,31 @@ public sealed class GuildScenarios
     }
 
     [Fact]
+    public void An_escort_under_way_is_still_led_after_signing_in_again_and_the_morning_clears_the_days_count()
+    {
+        using var game = Founder();
+        var pad = Found(game);
+        game.Me.Position = new Vector2(98, 67.5f);
+        pad.ClickText("Activities").Click("activeList/0/openActiveBtn").WaitFor("Common load");
+        pad.Click("goToBtn");
+        game.Pad("ToolPad").WaitFor("Set out with this load on this road?").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => game.Me.EscortPath == 1);
+
+        // Back in the game, the cart is still his to lead: the strip, the escort's pace and the day's count return.
+        game.SignInAgain();
+        var strip = game.Pad("MainPad").WaitFor("Waylaid: 0");
+        Assert.True(Game.CharacterInfo.EscortState);
+        Assert.Equal((1, 1), (Clan.MyGuildData.EscortPathID, Clan.MyGuildData.EscortNum));
+        Assert.True(Clan.MyGuildData.EscortEndTime > 0);
+
+        // The morning refresh gives back the day's escorts to a player still in the game; the cart keeps going.
+        game.Me.LastDay--;
+        game.RunUntil(() => Clan.MyGuildData.EscortNum == 0);
+        Assert.True(Game.CharacterInfo.EscortState);
+        Assert.True(strip.IsShown("3/findBtn"));
+    }
+
+    [Fact]
     public void Once_its_members_have_given_enough_the_leader_raises_the_guild_a_level_to_a_fanfare()
     {
         using var game = Founder();
