@@ -333,7 +333,8 @@ public sealed partial class PrizeCentreArea : SandboxArea, IGrantsRevivals
                 player.GoldMonthCardEnd = Math.Max(player.GoldMonthCardEnd, Seconds) + MonthCardDays * SecondsPerDay;
                 player.Send(new S_MONTHCARD_BUY { MonthcardTime = (int)player.GoldMonthCardEnd, MonthState = 1 });
                 return true;
-            case PrizeProducts.GoldManual when !player.Manual.Gold:
+            // The manual of the season running now: one kept from a season that has ended since is begun afresh first.
+            case PrizeProducts.GoldManual when !ManualOf(player).Gold:
                 player.Manual.Gold = true;
                 player.Send(new S_BUY_PRIVILEGE { State = 1 });
                 return true;

@@ -462,6 +462,27 @@ public sealed class PrizeCentreScenarios
         game.ScreenshotBothSizes("prize-manual-level-up");
     }
 
+    [Fact]
+    public void A_gold_manual_bought_after_the_season_turned_is_kept_for_the_new_season()
+    {
+        using var game = TestGame.EnterWorld();
+        PaymentScenarios.CaptureOrders(game);
+        var pad = game.Open("AcceptPrizePad");
+        pad.Click("AcceptPrize_Tog_9").WaitFor("Silver Manual");
+
+        // The character's manual is still last season's: the season turned since the server last looked at it.
+        var season = game.Me.Manual.Season;
+        game.Me.Manual.Season--;
+        pad.Click("buybtn");
+        pad.WaitFor("The gold manual opens").Click("BuyBtn");
+        game.Pad("ToolPad").WaitFor("Buy Gold Manual for USD 9.99?").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => GameDataManager.AcceptPrizeData.IsBuyAdvManual);
+        Assert.Equal((season, true), (game.Me.Manual.Season, game.Me.Manual.Gold));
+
+        game.SignInAgain();
+        Assert.True(GameDataManager.AcceptPrizeData.IsBuyAdvManual);
+    }
+
     internal static void ExpectRefusal(TestGame game, int code)
     {
         var before = game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Count();
