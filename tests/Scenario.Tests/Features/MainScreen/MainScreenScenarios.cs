@@ -235,6 +235,29 @@ public sealed class MainScreenScenarios
         Assert.True(game.Pad("AcceptPrizePad").IsShown("AcceptPrize_Tog_6"));
     }
 
+    /// <summary>
+    /// The day's activity counts down under its app to the activity's end, a second at a time, and the app goes by
+    /// itself at the end, with no word from the server.
+    /// </summary>
+    [Fact]
+    public void An_app_that_counts_down_shows_the_time_left_and_hides_itself_when_it_is_over()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        var main = game.Pad("MainPad").WaitFor("Noon Lantern Patrol");
+        var app = main.FindActivityApp("Noon Lantern Patrol")!.Value;
+        var activities = GameDataManager.activitiesData;
+        game.RunFor(1.5f);
+        var left = activities.CurActivityEndTime - APP.Instance.timer.GetServerSeconds();
+        Assert.InRange(left, 2, 6 * 3600);
+        Assert.Equal(UtilityTools.ConvertIntToTimeFormat((int)left), main.Text($"AppIcon_03/{app}/time"));
+        game.ScreenshotBothSizes("main-app-countdown");
+
+        activities.CurActivityEndTime = APP.Instance.timer.GetServerSeconds() + 1;
+        game.RunFor(1);
+        game.RunUntil(() => !main.IsShown($"AppIcon_03/{app}"), seconds: 3);
+        Assert.Equal("", main.Find<TextWidget>($"AppIcon_03/{app}/time").Text);
+    }
+
     /// <summary>The paths of the buttons of an icon row that the player sees, in their order.</summary>
     private static List<string> ShownApps(UiDriver main, string row)
     {

@@ -19,6 +19,11 @@ public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : U
     private const int FestivalEventId = 30;
     private const int SpecialValueEventId = 75;
     private const int BossEventId = 42;
+    private const int LimitTimeGiftBagEventId = 701;
+    private const int AvatarSaleEventId = 83;
+    private const int ServerTimerLotteryEventId = 82;
+    private const int TotalRechargeEventId = 94;
+    private const int PeopleGiftEventId = 134;
     private const string DownloadTitle = "[color=#68ff54]{0}[/color]";
 
     /// <summary>The lower group of the fold-out menu.</summary>
@@ -127,6 +132,37 @@ public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : U
             if (LoadConfigHelper.GetMenuAuthorityConfig(id) is { } row)
                 ExtraSetAppBtn(row, null, isSet: true);
         RefreshBossBtn();
+    }
+
+    /// <summary>
+    /// Each second, the apps that count down to an end show the time left, and hide themselves once it is over.
+    /// </summary>
+    public override void OnUpdate()
+    {
+        SetCommonAppBtn(DailyActivityEventId, GameDataManager.activitiesData.CurActivityEndTime);
+        SetCommonAppBtn(
+            LimitTimeGiftBagEventId,
+            GameDataManager.LimitTimeGiftBagData.GetEndTime(LimitTimeGiftBagData.CurrentBag)
+        );
+        SetCommonAppBtn(SpecialValueEventId, PadDataManager.BackStageAppData.GetflashSaleEndTime());
+        if (GameDataManager.AvatarSaleData.ShowApp())
+            SetCommonAppBtn(AvatarSaleEventId, PadDataManager.BackStageAppData.GetAvatarEndTime());
+        SetCommonAppBtn(ServerTimerLotteryEventId, PadDataManager.ServerLotteryData.GetEndTime());
+        SetCommonAppBtn(TotalRechargeEventId, GameDataManager.AcceptPrizeData.GetTodayEndTime());
+        var sale = GameDataManager.DailyRechargeSale;
+        if (sale.ShowApp() || sale.ShowDailyChargeTitle())
+            SetCommonAppBtn(DailySaleEventId, sale.GetTodayEndTime());
+        if (GameDataManager.AcceptPrizeData.PeopleGiftShow())
+            SetCommonAppBtn(PeopleGiftEventId, GameDataManager.AcceptPrizeData.GetTodayEndTime());
+    }
+
+    private void SetCommonAppBtn(int eventId, long endSecond)
+    {
+        if (AppButtonsDic.GetValueOrDefault(eventId) is not { } button)
+            return;
+        var left = endSecond - APP.Instance.timer.GetServerSeconds();
+        button.SetActive(left >= 1);
+        button.SetTimeText(left >= 1 ? UtilityTools.ConvertIntToTimeFormat((int)left, 0) : "");
     }
 
     public override void QuitMapSceneEnd()
