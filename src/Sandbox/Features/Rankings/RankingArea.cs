@@ -117,14 +117,15 @@ public sealed class RankingArea : SandboxArea, IResetsDaily
 
     /// <summary>
     /// The first of the pet tower, today's as last seen and yesterday's as "id,name": a new day makes the last
-    /// seen leader yesterday's.
+    /// seen leader yesterday's, after quiet days as well, since only a cleared floor changes the places and each one
+    /// is noted.
     /// </summary>
     private TowerKings TowerKing()
     {
         var kings = Server.Accounts.Shared<TowerKings>();
         var today = Area<CalendarArea>().Today;
         if (kings.Day != today)
-            (kings.Day, kings.Yesterday, kings.Today) = (today, kings.Day == today - 1 ? kings.Today : "", "");
+            (kings.Day, kings.Yesterday, kings.Today) = (today, kings.Day < today ? kings.Today : "", "");
         if (Ranked(PetTowerRanking).FirstOrDefault().Player is { } first)
             kings.Today = $"{first.Id},{first.Name}";
         return kings;

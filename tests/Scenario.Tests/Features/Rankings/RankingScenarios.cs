@@ -171,4 +171,24 @@ public sealed class RankingScenarios
             game.Sandbox.Sent.OfType<S_GET_RANK_SUPPORT>().Last().RankSupport.Single().TargetPlayer
         );
     }
+
+    [Fact]
+    public void The_pet_tower_s_first_is_yesterday_s_first_after_days_nobody_climbed()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.PetTowerStage = 5);
+        // The last floor was cleared two days ago; nobody has climbed since, so its first was still first yesterday.
+        var kings = game.Server.Accounts.Shared<RankingArea.TowerKings>();
+        (kings.Day, kings.Today, kings.Yesterday) = (
+            game.Server.Area<CalendarArea>().Today - 2,
+            $"{game.Me.Id},{game.Me.Name}",
+            ""
+        );
+        var before = game.Sandbox.Sent.Count;
+        CServicesRank.GetRankSupportInfo(1, [RankingArea.PetTowerRanking]);
+        game.RunUntil(() => game.Sandbox.Sent.Skip(before).OfType<S_GET_RANK_SUPPORT>().Any());
+        Assert.Equal(
+            $"{game.Me.Id},{game.Me.Name}",
+            game.Sandbox.Sent.Skip(before).OfType<S_GET_RANK_SUPPORT>().First().YesterdayName
+        );
+    }
 }
