@@ -115,9 +115,14 @@ public sealed class MarryPadScenarios
         game.RunFor(1);
         game.Screenshot($"marriage-pad-{width}");
 
-        // The ring: activated, then two steps of experience bring its second level.
-        pad.Click("rightTog/1").WaitFor("Not activated");
+        // The ring: not activated it gives nothing yet, and says what activating it brings; activated, then two
+        // steps of experience bring its second level.
+        pad.Click("rightTog/1").WaitFor("Not activated").WaitFor("Power +150");
+        Assert.Equal("0", pad.Text("ring/combatPower/title"));
+        var power = game.Me.Attributes[Stat.CombatPower];
         pad.Click("ring/autoBtn").WaitFor("Copper Ring Lv. 1");
+        game.RunUntil(() => game.Me.Attributes[Stat.CombatPower] == power + 150);
+        Assert.Equal("150", pad.Text("ring/combatPower/title"));
         pad.Click("ring/autoBtn").Click("ring/autoBtn");
         game.RunUntil(() => Me.MarryUpLevel == 2);
         pad.WaitFor("Copper Ring Lv. 2");
