@@ -255,7 +255,9 @@ public sealed partial class GuildArea
     {
         var answer = new S_GET_BENISON_RANK();
         var blessed = guild
-            .Members.Select(member => (member, Server.FindPlayer(member.PlayerId)?.BlessingsToday ?? 0))
+            .Members.Select(member =>
+                (member, PlayerOf(member) is { } player ? OfToday(player, player.BlessingsToday) : 0)
+            )
             .Where(entry => entry.Item2 > 0)
             .OrderByDescending(entry => entry.Item2)
             .ToList();

@@ -66,7 +66,7 @@ public sealed partial class GuildArea
             AutoAgree = guild.AutoAgree,
             ChairmanID = leader.PlayerId,
             ChairmanName = leader.Name,
-            Vitality = guild.Members.Sum(member => member.DayActive),
+            Vitality = guild.Members.Sum(member => OfToday(PlayerOf(member), member.DayActive)),
             GuildTotalContriBution = guild.TotalContribution,
             Fund = guild.Fund,
             ChairmanPlayerMsg = CardOf(leader),
@@ -78,7 +78,7 @@ public sealed partial class GuildArea
 
     /// <summary>How a member appears in relation lists and chat; one whom the server plays has only what it keeps.</summary>
     private BasePlayerMsg CardOf(GuildMember member) =>
-        (member.IsSimulated ? null : Server.FindPlayer(member.PlayerId)) is { } player
+        PlayerOf(member) is { } player
             ? Area<CharacterArea>().Card(player)
             : new BasePlayerMsg
             {
@@ -94,7 +94,7 @@ public sealed partial class GuildArea
 
     private GuildPlayerMsg MemberMsgOf(Guild guild, GuildMember member)
     {
-        var player = member.IsSimulated ? null : Server.FindPlayer(member.PlayerId);
+        var player = PlayerOf(member);
         var character = player ?? (member.IsSimulated ? CharacterOf(member) : null);
         return new GuildPlayerMsg
         {
@@ -111,8 +111,8 @@ public sealed partial class GuildArea
             Sex = player?.Gender ?? member.Gender,
             Race = player?.Race ?? member.Race,
             JoinTime = member.JoinTime,
-            DayActive = member.DayActive,
-            BenisonNum = player?.BlessingsToday ?? 0,
+            DayActive = OfToday(player, member.DayActive),
+            BenisonNum = OfToday(player, player?.BlessingsToday ?? 0),
             RelamID = player?.Realm ?? 0,
             VipLevel = player?.VipLevel ?? 0,
             VipShow = player is { HidesVip: true } ? 1 : 0,
@@ -121,6 +121,14 @@ public sealed partial class GuildArea
             PlayerCustomHeadShow = player?.Heads.Picture is null ? 0 : 1,
         };
     }
+
+    private Player? PlayerOf(GuildMember member) => member.IsSimulated ? null : Server.FindPlayer(member.PlayerId);
+
+    /// <summary>
+    /// A member's count of the day: one who has not played since the morning refresh has done nothing yet today, though
+    /// his counts are emptied only when he comes back.
+    /// </summary>
+    private int OfToday(Player? player, int count) => player?.LastDay == Calendar.Today ? count : 0;
 
     /// <summary>0 while the member plays, else when he was last seen.</summary>
     private long LastSeen(GuildMember member, Player? player) =>

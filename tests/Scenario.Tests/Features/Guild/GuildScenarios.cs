@@ -180,6 +180,38 @@ public sealed class GuildScenarios
     }
 
     [Fact]
+    public void What_a_member_blessed_and_gave_yesterday_counts_for_nothing_today_though_he_is_away()
+    {
+        using var game = Founder();
+        using var bryn = game.Join(
+            "Bryn",
+            player =>
+            {
+                player.Level = 22;
+                player.Give(Currency.BoundDiamond, 500);
+                player.Give(Currency.Gold, 50_000);
+            }
+        );
+        var (pad, guild) = FoundWith(game, bryn);
+        bryn.Send(new C_GUILD_DONATE { Type = 2 });
+        bryn.Send(new C_YABIAO_BENISON());
+        game.RunUntil(() => bryn.Player.BlessingsToday == 1 && guild.MemberOf(bryn.Player.Id)!.DayActive > 0);
+        bryn.Dispose();
+
+        // The morning comes while Bryn is away: today's blessing rank and activity do not hold his day before.
+        game.Server.Advance(24 * 3600);
+        game.RunUntil(() => game.Me.LastDay == game.Server.Area<CalendarArea>().Today);
+        pad.ClickText("Activities").Click("activeList/0/openActiveBtn").WaitFor("Common load");
+        pad.Click("blessingTab");
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_GET_BENISON_RANK>().Any());
+        game.Step(2);
+        Assert.Empty(Clan.GuildBenisonData.BenisonRank);
+        pad.Click("closeBtn").ClickText("Members").WaitFor("Bryn");
+        Assert.Equal(0, Clan.MyGuildData.guildPlayerList.Single(member => member.PlayerName == "Bryn").DayActive);
+        Assert.Equal(0, Clan.MyGuildData.guildMsg.Vitality);
+    }
+
+    [Fact]
     public void Once_its_members_have_given_enough_the_leader_raises_the_guild_a_level_to_a_fanfare()
     {
         using var game = Founder();
