@@ -25,9 +25,18 @@ public sealed class TableStep : IPackStep
         }
     }
 
-    /// <summary>The world map shows the leading rows of the map table, so there the open world's come first.</summary>
+    /// <summary>
+    /// Tables whose order shows on screen lead with the rows of the area that owns them: the world map shows the
+    /// leading rows of the map table, and the team lobby lists its goal folders in the order of the team targets.
+    /// </summary>
+    private static readonly Dictionary<string, string> LeadingArea = new() { ["map"] = "World", ["team_src"] = "Team" };
+
     private static List<ContentFile> InJoiningOrder(TableSchema schema, IEnumerable<ContentFile> files) =>
-        [.. files.OrderBy(file => schema.Name == "map" && !file.Path.Split('/', '\\').Contains("World"))];
+        [
+            .. files.OrderBy(file =>
+                LeadingArea.TryGetValue(schema.Name, out var area) && !file.Path.Split('/', '\\').Contains(area)
+            ),
+        ];
 
     private static void Pack(PackJob job, TableSchema schema, IEnumerable<ContentFile> files)
     {

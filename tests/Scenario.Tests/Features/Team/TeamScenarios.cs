@@ -195,6 +195,13 @@ public sealed class TeamScenarios
         bryn.Send(new C_MATE_MEMBER { MateState = 1 });
 
         var lobby = game.Open("TeamPad");
+        // The goal folders follow the team targets' own order, the other areas' goals after them.
+        var folders = lobby.Find<TreeView>("Left/listTree").Root.Children;
+        Assert.Equal(
+            [1, 40, 2, 30, 35, 50],
+            folders.Select(folder => ((QKHF.TeamLobbyLeftFatherInfo)folder.Data!).TypeID)
+        );
+        Assert.True(folders[0].Expanded);
         Assert.True(lobby.IsShown($"{TeamData.DefaultSrc}/chosen"));
         lobby.ClickText("Team copies");
         // The folder opens on the hardest of its goals that the player's level reaches.
