@@ -71,7 +71,8 @@ public sealed class CharacterBuilderData
         if (SystemManager.database?.filter is not { } filter)
             return null;
 
-        filter.SourctText = name;
+        // Compared in the words' own form, so that a banned word typed in capitals or full width is found too.
+        filter.SourctText = FilterHelper.ToDBC(name);
         var masked = filter.Filter(Masked);
         var start = Enumerable.Range(0, name.Length).FirstOrDefault(i => masked[i] == Masked && name[i] != Masked, -1);
         if (start < 0)

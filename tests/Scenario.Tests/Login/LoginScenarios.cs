@@ -22,6 +22,8 @@ public class LoginScenarios
         builder.Type("nameInput", "taken").Click("createBtn").WaitFor("is taken");
         // The filter counts a banned word cut off by the end of the name, and the refusal says which letters did it.
         builder.Type("nameInput", "Wren Ash").Click("createBtn").WaitFor("holds “sh”");
+        // A banned word is banned in capitals too.
+        builder.Type("nameInput", "GoldSeller").Click("createBtn").WaitFor("holds “GoldSeller”");
         builder.Type("nameInput", "Wren");
         game.RunFor(1);
         game.Screenshot("login-create");

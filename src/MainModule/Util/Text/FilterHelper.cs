@@ -39,7 +39,11 @@ public sealed class FilterHelper
         return new string(masked);
     }
 
-    private static string ToDBC(string word) =>
+    /// <summary>
+    /// The half-width lower-case form in which the words are kept, one character for each character, so that a text
+    /// passed through it is masked whatever its case and width.
+    /// </summary>
+    public static string ToDBC(string word) =>
         string.Concat(
                 word.Select(c =>
                     c switch
