@@ -259,4 +259,25 @@ public sealed class PetTowerRankScenarios
         game.RunFor(0.5f);
         game.Screenshot($"pettower-{width}-race-climb");
     }
+
+    [Fact]
+    public void Yesterday_s_first_is_an_id_and_a_name_or_a_name_alone_and_nobody_for_anything_else()
+    {
+        using var game = TestGame.EnterWorld((_, me) => (me.Level, me.PetTowerStage) = (20, 5), veteran: true);
+        game.CloseLoginOffers();
+        var pad = game.Open("PetTowerRankPad").WaitFor("Yesterday's first: None");
+        foreach (
+            var (sent, shown) in new[]
+            {
+                ("Wenna", "Wenna"),
+                ("4,Wenna,Bryn", "None"),
+                ("5,Cara", "Cara"),
+                ("", "None"),
+            }
+        )
+        {
+            game.Sandbox.Push(new S_GET_RANK_SUPPORT { FunType = 1, YesterdayName = sent });
+            pad.WaitFor($"Yesterday's first: {shown}");
+        }
+    }
 }

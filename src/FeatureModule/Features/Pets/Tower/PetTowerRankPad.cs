@@ -123,14 +123,17 @@ public sealed class PetTowerRankPad : GUIPadBase
         }
     }
 
-    /// <summary>Yesterday's first: "id,name", or a name alone, which cannot be looked at.</summary>
+    /// <summary>
+    /// Yesterday's first: "id,name", or a name alone, which cannot be looked at; anything with more commas names
+    /// nobody, rather than a piece of it.
+    /// </summary>
     public void SetYesterDayPlayer()
     {
         (yesterdayName, yesterdayPlayerId) = (None, 0);
         var parts = string.IsNullOrEmpty(Rank.LastPlayerName) ? [] : Rank.LastPlayerName.Split(',');
         if (parts is [var name])
             yesterdayName = name;
-        else if (parts is [var id, var named, ..])
+        else if (parts is [var id, var named])
         {
             yesterdayName = named;
             yesterdayPlayerId = long.TryParse(id, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value)
