@@ -83,7 +83,7 @@ public sealed partial class CopyMapArea
 
     /// <summary>
     /// A buff bought inside a copy map, each so many times: the first for gold, the second for bound diamonds made up
-    /// with diamonds, or in the experience copy for diamonds alone.
+    /// with diamonds, or in the experience copy for diamonds alone. The buff goes on the buyer at once.
     /// </summary>
     private void BuyBuff(Player player, C_INS_BUY_BUF request)
     {
@@ -105,7 +105,17 @@ public sealed partial class CopyMapArea
         else
             player.Take(Currency.BoundDiamond, price.BUFF_PRICE);
         bought[request.BufID] = ++count;
+        // Each one bought adds the buff's bonus again, until the run ends or the player leaves it.
+        Area<BuffArea>().Add(player, request.BufID, duration: Math.Max(0, run.EndTime * 1000L - Now));
         player.Send(new S_INS_BUY_BUF { BufID = request.BufID, Count = count });
+    }
+
+    /// <summary>The buffs bought in a run stay in it: a player who leaves its map loses them.</summary>
+    public void OnDeparted(Player player, MapInstance map)
+    {
+        if (map.CopyRun is { } run && run.Buffs.TryGetValue(player.Id, out var bought))
+            foreach (var buffId in bought.Keys)
+                BuffArea.Remove(player, buffId);
     }
 
     /// <summary>A box of the day's copy-map bar, once its experience is reached. The copy box opens a copy map instead.</summary>

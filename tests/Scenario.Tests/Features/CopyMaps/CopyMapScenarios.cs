@@ -209,6 +209,42 @@ public sealed class CopyMapScenarios
     }
 
     [Fact]
+    public void A_buff_bought_in_the_hall_of_embers_goes_on_the_buyer_stacks_with_each_purchase_and_stays_in_the_run()
+    {
+        const int Courage = 20101;
+        const int EmbersMap = 3103;
+        using var game = TestGame.EnterWorld(
+            (_, me) =>
+            {
+                me.Level = 10;
+                me.Wallet[Currency.Gold] = 5000;
+            }
+        );
+        CServicesInstance.SendEnterInstance(Crypt.Embers, 0);
+        game.WaitForMap(EmbersMap);
+        var main = game.Pad("MainPad");
+        game.RunUntil(() => main.IsShown("child_FunctionList/helpBtn1"));
+        main.Click("child_FunctionList/helpBtn1");
+        var pad = game.Pad("BuyBuffPad").WaitFor("Bought 0 of 3");
+        pad.Click("goldOffer/buy");
+        pad.WaitFor("Courage: +10% attack for this run with each one bought. Bought 1 of 3.");
+        Assert.Equal(3500, game.Me.Balance(Currency.Gold));
+        Assert.Equal(1, game.Me.Buffs.Find(Courage)?.Stacks);
+        game.ScreenshotBothSizes("copymap-buff-bought");
+
+        pad.Click("goldOffer/buy");
+        pad.WaitFor("Bought 2 of 3.");
+        Assert.Equal(2000, game.Me.Balance(Currency.Gold));
+        Assert.Equal(2, game.Me.Buffs.Find(Courage)?.Stacks);
+        var run = game.Run()!;
+        Assert.InRange(game.Me.Buffs.Find(Courage)!.EndsAt, 0, run.EndTime * 1000L);
+
+        CServicesMap.SendQuitMap(0);
+        game.WaitForMap(TestGame.Village);
+        Assert.Null(game.Me.Buffs.Find(Courage));
+    }
+
+    [Fact]
     public void Quitting_from_the_guide_asks_first_and_ends_the_run()
     {
         using var game = TestGame.EnterWorld();
