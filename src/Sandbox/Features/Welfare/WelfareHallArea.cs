@@ -92,6 +92,8 @@ public sealed partial class WelfareHallArea : SandboxArea, IResetsDaily
         player.OnlineDay = Calendar.Today;
         player.OnlineSeconds = 0;
         player.OnlineRewardsTaken.Clear();
+        // The client asks for the online gifts taken only at sign-in: one in the game hears the new day's at once.
+        player.Send(new S_GET_RECEIVED_ONLINE_TIME());
         CountDoubleWeekDay(player);
     }
 

@@ -245,6 +245,26 @@ public sealed class WelfareHallScenarios
     }
 
     [Fact]
+    public void The_online_gifts_taken_yesterday_are_due_again_for_a_player_in_the_game_at_the_refresh()
+    {
+        using var game = TestGame.EnterWorld();
+        game.Me.OnlineSeconds = 7 * 60;
+        var pad = OpenHall(game);
+        pad.Click("WellFare_Tog_4").WaitFor("Online today: 7 min");
+        TakeOnline(game, pad, 0, 3301);
+        game.RunUntil(() => !GameDataManager.WelfareData.HaveOnlineRwardCanReceive());
+
+        // The day turns; five minutes into it the five-minute gift is due again, and the hall says so.
+        game.Me.LastDay--;
+        game.RunUntil(() => game.Me.OnlineRewardsTaken.Count == 0);
+        game.RunUntil(() => Game.CharacterInfo.setOnlineTime < 7 * 60, 90);
+        game.Me.OnlineSeconds = 6 * 60;
+        game.RunUntil(() => Game.CharacterInfo.setOnlineTime >= 6 * 60, 90);
+        game.RunUntil(() => GameDataManager.WelfareData.HaveOnlineRwardCanReceive());
+        TakeOnline(game, pad, 0, 3301);
+    }
+
+    [Fact]
     public void An_online_gift_marked_for_a_vip_level_is_doubled_from_that_level_on()
     {
         const int Scroll = 130008;
