@@ -362,6 +362,9 @@ public sealed class NewServerArea : SandboxArea, IResetsDaily
         player.Send(answer);
     }
 
+    /// <summary>A character's place in a race as the tiers give it; 0 for none.</summary>
+    public int TieredPlace(Player player, int kind) => TieredPlaces(kind, Ranked(kind)).GetValueOrDefault(player.Id);
+
     /// <summary>
     /// The places as the tiers give them: each tier from its first rank, after those of a fuller tier before it;
     /// below every tier's lowest score, no place.

@@ -219,7 +219,7 @@ public sealed class RankingArea : SandboxArea, IResetsDaily
 
     /// <summary>
     /// A support for a ranked player other than oneself, once a day each, so many a day in all; in a race of the new
-    /// server, one for its first.
+    /// server, one for the holder of its first place, which nobody holds while the best falls short of the first tier.
     /// </summary>
     private void Support(Player player, C_RANK_SUPPORT request)
     {
@@ -229,7 +229,10 @@ public sealed class RankingArea : SandboxArea, IResetsDaily
         var ranked = Ranked(request.Type);
         var target = ranked.Take(RowsShown).FirstOrDefault(entry => entry.Player.Id == request.TargetPlayerID);
         Refusal.Unless(target.Player is not null, RankingRefusals.NotRanked);
-        Refusal.Unless(!race || ranked[0].Player.Id == target.Player.Id, RankingRefusals.NotFirstOfRace);
+        Refusal.Unless(
+            !race || Area<NewServerArea>().TieredPlace(target.Player, request.Type) == 1,
+            RankingRefusals.NotFirstOfRace
+        );
         var given = player.RankSupports.GetValueOrDefault(request.Type) ?? [];
         Refusal.Unless(!given.Contains(request.TargetPlayerID), RankingRefusals.AlreadySupported);
         Refusal.Unless(!race || given.Count == 0, RankingRefusals.AlreadySupported);

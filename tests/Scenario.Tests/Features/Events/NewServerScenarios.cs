@@ -21,6 +21,23 @@ public sealed class NewServerScenarios
     }
 
     [Fact]
+    public void A_race_whose_best_falls_short_of_its_first_tier_takes_no_support()
+    {
+        using var game = TestGame.EnterWorld();
+        game.Errors.Ignore("ERRCODE:");
+        // Level 12 is short of the 15 of the first place: Bryn leads the race in its second place.
+        var bryn = game.AddCharacter("bryn", "Bryn");
+        bryn.Level = 12;
+        var before = game.Sandbox.Sent.Count;
+        CServicesRank.SendRankSupportMessage(bryn.Id, LevelRace);
+        game.RunUntil(() => game.Sandbox.Sent.Skip(before).Any(sent => sent is S_RANK_SUPPORT or S_EXCEPTION_MSG));
+        var answer = game.Sandbox.Sent.Skip(before).First(sent => sent is S_RANK_SUPPORT or S_EXCEPTION_MSG);
+        Assert.Equal(RankingRefusals.NotFirstOfRace, (answer as S_EXCEPTION_MSG)?.Code);
+        Assert.Equal(0, bryn.SupportsReceived.GetValueOrDefault(LevelRace));
+        Assert.Empty(game.Me.RankSupports.GetValueOrDefault(LevelRace) ?? []);
+    }
+
+    [Fact]
     public void The_level_race_ranks_the_realm_takes_one_support_and_mails_each_place_its_reward_once()
     {
         Player bryn = null!,
