@@ -134,7 +134,12 @@ public sealed partial class GuildArea
             foreach (var player in fief.Map.Players.Where(player => signed.Contains(player.Id)))
             {
                 Items.Give(player, $"0,2,{FeastExp};0,22,{FeastPoints}");
-                player.Send(new S_FRESH_GUILD_FIEF_REWARD { Exp = FeastExp, Point = FeastPoints });
+                player.FeastExpToday += FeastExp;
+                player.FeastPointsToday += FeastPoints;
+                // The guide shows what the member has earned at the feast today, not the last gift alone.
+                player.Send(
+                    new S_FRESH_GUILD_FIEF_REWARD { Exp = player.FeastExpToday, Point = player.FeastPointsToday }
+                );
                 guild.FeastPoints += FeastPoints;
                 earned = true;
             }
@@ -252,4 +257,12 @@ public sealed class Fief(int guildId, MapInstance map)
 
     /// <summary>Members whose clients are still loading the fief.</summary>
     public HashSet<long> Arriving { get; } = [];
+}
+
+public sealed partial class Player
+{
+    /// <summary>The experience and contribution the player has earned at the guild feast today.</summary>
+    public int FeastExpToday { get; set; }
+
+    public int FeastPointsToday { get; set; }
 }

@@ -124,6 +124,8 @@ public sealed partial class GuildArea : SandboxArea, IDescribesPlayer, IResetsDa
             player.BlessingsToday =
             player.GuildMailsToday =
             player.RobsToday =
+            player.FeastExpToday =
+            player.FeastPointsToday =
                 0;
         player.EscortLoads.Clear();
         player.BoxesOpened.Clear();

@@ -191,6 +191,12 @@ public sealed class GuildTowerScenarios
         var feast = game.Pad("MainPad").In("copyGuide_3").WaitFor("Signed up");
         feast.WaitFor("Feast points: 5");
         Assert.Equal(5, guild.FeastPoints);
+        // The guide keeps the sum of what the member has earned, gift by gift.
+        feast.WaitFor("Feast points: 10");
+        Assert.Equal(
+            (1000, 10),
+            (GameDataManager.newClanData.MyGuildData.FeastExp, GameDataManager.newClanData.MyGuildData.FeastCont)
+        );
         feast.Click("rankBtn").WaitFor("Emberhold");
         // The banner over the fief counts the feast down.
         game.Pad("MainPad").In("child_topTips").WaitFor("of the guild feast left");
