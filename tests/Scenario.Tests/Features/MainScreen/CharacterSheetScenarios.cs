@@ -105,6 +105,8 @@ public sealed class CharacterSheetScenarios
         var pad = game.Open("BagPad").Tab("TabPad_Role").Click("changeNameBtn");
         pad.Type("newName", "Q").Click("sureBtn");
         game.Screen.WaitFor("A name has between 2 and 14 characters.");
+        pad.Type("newName", "goldseller").Click("sureBtn");
+        game.Screen.WaitFor("That name is not allowed.");
 
         pad.Type("newName", "Brightwater").Click("sureBtn");
         game.Screen.WaitFor("You do not have enough of the items needed.");

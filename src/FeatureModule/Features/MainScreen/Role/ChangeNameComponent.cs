@@ -34,7 +34,8 @@ public sealed class ChangeNameComponent(Panel self, GUIPadBase pad) : UIComponen
             return;
         }
 
-        if (SystemManager.database?.ShieldString(name) is { } filtered && filtered != name)
+        // The shield string replaces nothing, so the word filter itself tells a banned name.
+        if (CharacterBuilderData.HasShieldedWord(name))
         {
             Tip(GameHelper.GetLanText("CreatRoleErr", "Error3"));
             return;
