@@ -21,6 +21,8 @@ public sealed class HeadTextScenarios
         Assert.True(pad.Shows("Elder Maudlin"));
         var banner = tips.Find("SceneMapNameTip").StageBounds;
         Assert.DoesNotContain(ShownNames(), name => name.Overlaps(banner));
+        // Nor does it lie over the titles of the main screen's rows of apps.
+        Assert.Empty(game.Pad("MainPad").TextBounds().Where(text => text.Bounds.Overlaps(banner)));
         game.Screenshot($"village-arrival-{width}");
 
         game.RunUntil(() => !tips.IsShown("SceneMapNameTip"));
