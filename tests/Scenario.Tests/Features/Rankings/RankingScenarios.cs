@@ -191,4 +191,24 @@ public sealed class RankingScenarios
             game.Sandbox.Sent.Skip(before).OfType<S_GET_RANK_SUPPORT>().First().YesterdayName
         );
     }
+
+    [Fact]
+    public void The_day_s_supports_come_back_at_the_morning_refresh()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, me) => me.PetTowerStage = 5,
+            configure: options => options with { SimulatedPlayers = 1 }
+        );
+        game.RunUntil(() => game.Server.Players.Count >= 2);
+        var other = game.Server.Players.First(player => player.Id != game.Me.Id);
+        other.PetTowerStage = 9;
+        CServicesRank.SendRankSupportMessage(other.Id, RankingArea.PetTowerRanking);
+        CServicesRank.GetRankSupportInfo(1, [RankingArea.PetTowerRanking]);
+        game.RunUntil(() => GameDataManager.rankData.GetMyRankSupportCnt() == 1);
+
+        // The day turns in the game: the client asks again and may support anew.
+        game.Me.LastDay--;
+        game.RunUntil(() => GameDataManager.rankData.GetMyRankSupportCnt() == 0);
+        Assert.Empty(game.Me.RankSupports.GetValueOrDefault(RankingArea.PetTowerRanking) ?? []);
+    }
 }
