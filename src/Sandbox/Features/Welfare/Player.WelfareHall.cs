@@ -24,6 +24,9 @@ public sealed partial class Player
     public double OnlineSeconds { get; set; }
     public HashSet<int> OnlineRewardsTaken { get; set; } = [];
 
+    /// <summary>The online rewards taken on every day so far.</summary>
+    public int OnlineRewardsTakenInAll { get; set; }
+
     /// <summary>Today's day-ticket gifts taken, by reward id.</summary>
     public HashSet<int> DayTicketsTaken { get; set; } = [];
 

@@ -66,7 +66,9 @@ public sealed class SevenTargetArea : SandboxArea, IWatchesLevels, IResetsDaily
             LevelTarget => player.Level,
             LoginDaysTarget => player.LoginDays,
             SignedDaysTarget => BitOperations.PopCount((uint)player.SignMask),
-            WelfareRewardsTarget => player.LoginRewardsTaken.Count + player.OnlineRewardsTaken.Count,
+            // Every welfare reward taken so far: the day's online rewards start afresh, the count does not.
+            WelfareRewardsTarget => player.LoginRewardsTaken.Count
+                + Math.Max(player.OnlineRewardsTakenInAll, player.OnlineRewardsTaken.Count),
             _ => 0,
         };
 

@@ -227,6 +227,7 @@ public sealed partial class WelfareHallArea : SandboxArea, IResetsDaily
         var doubled = row.VIP_LEVEL > 0 && Area<VipArea>().LevelOf(player) >= row.VIP_LEVEL;
         Give(player, OnlineReward(player, row), doubled ? 2 : 1);
         player.OnlineRewardsTaken.Add(row.REWARD_ID);
+        player.OnlineRewardsTakenInAll++;
         player.Send(new S_RECEIVE_ONLINE_TIME_REWARD { RewardID = row.REWARD_ID });
         TellTargets(player);
     }

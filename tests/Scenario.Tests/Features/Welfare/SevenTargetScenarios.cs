@@ -85,5 +85,17 @@ public sealed class SevenTargetScenarios
         CServicesLoginReward.SendReceiveLoginReward(301);
         game.RunUntil(() => game.Me.LoginRewardsTaken.Contains(301));
         game.RunUntil(() => seven.GetFishActTimes(TwoWelfareRewards) == taken + 1);
+
+        // So does an online gift; the next day, when the day's online gifts start afresh, the count stays.
+        game.Me.OnlineSeconds = 6 * 60;
+        CServicesWelfareHall.SendReceiveOnlineReward(3301);
+        game.RunUntil(() => seven.GetFishActTimes(TwoWelfareRewards) == taken + 2);
+        game.Me.LastDay--;
+        game.RunUntil(() => game.Me.OnlineRewardsTaken.Count == 0);
+        var asked = game.Sandbox.Sent.OfType<S_GET_SEVENDAY_DATA>().Count();
+        CServicesOpenActivity.SendGetSevenTargetInfo();
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_GET_SEVENDAY_DATA>().Count() > asked);
+        game.RunFor(0.5f);
+        Assert.Equal(taken + 2, seven.GetFishActTimes(TwoWelfareRewards));
     }
 }
