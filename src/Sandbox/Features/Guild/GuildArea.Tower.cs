@@ -30,6 +30,8 @@ public sealed partial class GuildArea : IGatesCopyMaps, IWinsCopyMaps
         for (var i = 0; i < floors.Count; i++)
         {
             var record = guild.TowerFloors[i];
+            // The victor wears his head and frame of now, as in every other list of players.
+            var victor = record.VictorId == 0 ? null : Server.FindPlayer(record.VictorId);
             answer.FloorInfo.Add(
                 new FloorInfoMsg
                 {
@@ -40,6 +42,9 @@ public sealed partial class GuildArea : IGatesCopyMaps, IWinsCopyMaps
                     Carr = record.Career,
                     Sex = record.Gender,
                     Race = record.Race,
+                    WearHeadShowID = victor?.Heads.Portrait ?? 0,
+                    WearHeadShowFrameID = victor?.Heads.Frame ?? 0,
+                    PlayerCustomHeadShow = victor?.Heads.Picture is null ? 0 : 1,
                 }
             );
         }

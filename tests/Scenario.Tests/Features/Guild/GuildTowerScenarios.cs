@@ -16,6 +16,7 @@ public sealed class GuildTowerScenarios
     public void The_guild_climbs_its_tower_floor_by_floor_and_the_first_victor_takes_the_first_clear_reward()
     {
         using var game = GuildFixture.Veteran();
+        (game.Me.Heads.Portrait, game.Me.Heads.Frame) = (1001, 2002);
         var (pad, guild) = GuildFixture.Found(game);
         pad.ClickText("Activities")
             .Click($"activeList/{GuildFixture.Entry(14)}/openActiveBtn")
@@ -58,6 +59,9 @@ public sealed class GuildTowerScenarios
         GameHelper.ExecuteUrl("<a href='openui_ClanPad_3_8'></a>");
         pad = game.Pad("ClanPad").WaitFor("Floor 3");
         pad.Click("ClanTowerComponent/BossList/0").WaitFor("Rowan").WaitFor("Beaten by 1 member");
+        // The first victor is drawn with the head and frame he wears.
+        var victor = GameDataManager.bossData.clanTowerDatas[0];
+        Assert.Equal((1001L, 2002), (victor.headID, victor.headFrameID));
         game.RunFor(1);
         game.Screenshot("guild-tower-victor");
     }
