@@ -15,6 +15,7 @@ public sealed partial class CopyMapArea
     public const int OnhookBoostRequest = 3;
     private const int OnhookBoostRows = 60;
     private const long BoostMilliseconds = 30 * 60 * 1000;
+    private const int BoostTimesKey = 315;
 
     /// <summary>The map experience that each slot's boost adds, in percent.</summary>
     private static readonly Dictionary<int, int> BoostPercents = new()
@@ -52,8 +53,30 @@ public sealed partial class CopyMapArea
         var end = Math.Max(Now, player.OnhookBoosts.GetValueOrDefault(request.Chose)) + BoostMilliseconds;
         player.OnhookBoosts[request.Chose] = end;
         SendBoosts(player);
-        // The copy's bonuses, in tenths of a percent.
+        SendBoostBonus(player);
+    }
+
+    /// <summary>The copy's bonuses, in tenths of a percent: what the running boosts add on an on-hook floor.</summary>
+    private void SendBoostBonus(Player player) =>
         player.Send(new S_SYN_INSTANCE_EFFECT { ExpAdd = OnhookBoostPercent(player) * 10 });
+
+    /// <summary>At sign-in the client learns when each boost bought ends ("slot,end in milliseconds;…").</summary>
+    private void SendBoostTimes(Player player) =>
+        player.SendProperty(
+            BoostTimesKey,
+            0,
+            string.Join(
+                ';',
+                player.OnhookBoosts.Where(boost => boost.Value > Now).Select(boost => $"{boost.Key},{boost.Value}")
+            ),
+            atLogin: true
+        );
+
+    /// <summary>A floor entered while a boost runs tells its bonus, as the client forgets it when a copy map ends.</summary>
+    private void TellBoostsOnArrival(Player player, CopyRun run)
+    {
+        if (IsOnhook(run) && OnhookBoostPercent(player) > 0)
+            SendBoostBonus(player);
     }
 
     private static void SendBoosts(Player player)

@@ -88,6 +88,7 @@ public sealed partial class CopyMapArea : SandboxArea, IWatchesMaps, IWatchesFig
         player.SendProperty(CopyExpKey, player.CopyExp);
         player.SendProperty(CopyBoxesKey, 0, string.Join(',', player.CopyBoxes));
         SendOnhookState(player);
+        SendBoostTimes(player);
     }
 
     public void OnNewDay(Player player)
@@ -296,6 +297,7 @@ public sealed partial class CopyMapArea : SandboxArea, IWatchesMaps, IWatchesFig
         if (player.Map?.CopyRun is { IsOver: false } run && run.Arriving.Remove(player.Id))
         {
             player.Send(EnterAnswer(run, player));
+            TellBoostsOnArrival(player, run);
             foreach (var watcher in Server.AreasThatAre<IWatchesCopyWaves>())
                 watcher.OnArrived(player, run);
         }

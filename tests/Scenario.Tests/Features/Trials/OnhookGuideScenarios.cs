@@ -104,4 +104,39 @@ public sealed class OnhookGuideScenarios
                 .Any(no => no.Code == Player.NotEnough + (int)Currency.BoundDiamond)
         );
     }
+
+    [Fact]
+    public void A_boost_bought_goes_on_counting_down_on_the_next_floor_and_after_signing_in_again()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, player) =>
+            {
+                (player.Forms, player.WornForm) = ([new OwnedForm { Id = 1 }], 1);
+                player.Give(Currency.BoundDiamond, 30);
+            }
+        );
+        CServicesInstance.SendEnterInstance(200000, 0);
+        game.WaitForMap(200001);
+        game.Pad("MainPad").WaitFor("Crypt Depths, floor 1");
+        QKHF.CServicesTransform2.SendTransformMapLevelUp(3, 0, 1);
+        game.RunUntil(() => GameDataManager.copyMapData.MxdBuffNum[2] == 20);
+        var ends = game.Me.OnhookBoosts[1];
+
+        // The next floor is a copy map of its own, whose end forgot the bonus: the server tells it again.
+        game.Me.Map!.CopyRun!.Kills = 19;
+        game.Beat(game.Run()!.Alive[0]);
+        game.WaitForMap(200002);
+        game.Pad("MainPad").WaitFor("Crypt Depths, floor 2");
+        game.RunUntil(() => GameDataManager.copyMapData.MxdBuffNum[2] == 20);
+
+        // A client started afresh knows no boost: the server tells their end times at sign-in.
+        Onhook.OnhookAddExpTime.Clear();
+        game.SignInAgain();
+        game.RunUntil(() => Onhook.OnhookAddExpTime.GetValueOrDefault(1) == (int)(ends / 1000));
+        if (game.Run() is null)
+            CServicesInstance.SendEnterInstance(200000, 0);
+        game.RunUntil(() => Game.CurrentMapInfo.CurrentMapID is 200001 or 200002 && game.IsInWorld);
+        game.Pad("MainPad").WaitFor("Crypt Depths, floor").Click("buyBuffBtn");
+        game.Pad("BuyBuffPad").WaitFor("Experience: +20% map experience").WaitFor("Time left: 00:2");
+    }
 }
