@@ -131,6 +131,10 @@ public sealed class HolyFurnishScenarios
         Assert.Equal(801, Strong(game).lastSelectPos);
         Assert.True(pad.IsShown("IntensifyItemList/0/red"));
         Assert.False(pad.IsShown("IntensifyItemList/1/red"));
+        // A name of one line ends clear of the dot in the cell's corner.
+        var title = pad.Find<TextWidget>("IntensifyItemList/0/title");
+        var dot = pad.Find("IntensifyItemList/0/red").StageBounds;
+        Assert.True(title.StageBounds.Left + title.TextSize.X + 4 <= dot.Left, $"{title.TextSize} runs into {dot}");
         var stones = game.Server.Items.Count(game.Me, Whetstone);
         var power = Holy.GetAllEqpScore();
         game.RunFor(0.5f);
