@@ -21,6 +21,10 @@ public sealed class LoginGiftScenarios
 
         // The next gift is tomorrow's: its button counts down to the day's refresh and sends nothing.
         Assert.Equal(3702, GameDataManager.loginGiftData.AppSelected);
+        // The main screen's app points at it, by its name and its day.
+        var main = game.Pad("MainPad");
+        game.RunUntil(() => main.Text("122/title") == "Second Day Gift");
+        Assert.Equal("Day 2", main.Text("122/describe"));
         Assert.False(pad.Find<Button>("getBtn").Enabled);
         Assert.Matches("^[0-9]", pad.Find<Button>("getBtn").Title);
 

@@ -25,6 +25,7 @@ public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : U
     private const int TotalRechargeEventId = 94;
     private const int PeopleGiftEventId = 134;
     private const string DownloadTitle = "[color=#68ff54]{0}[/color]";
+    private const string LoginGiftDescribe = "[size=14][color=#F4F2E0]{0}[/color][/size]";
 
     /// <summary>The lower group of the fold-out menu.</summary>
     private const int DownButtons = 6;
@@ -321,7 +322,7 @@ public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : U
                     "AppAdvanceNoticeActivityTime_{0}"
                 );
             if (shown && row.EVENT_TYPE == LoginGiftEventId)
-                SetLoginGiftBtn(button);
+                SetLoginGiftBtn(row, button);
             if (shown && row.EVENT_TYPE == FirstChargeSystem.App)
                 SetFirstChargeBtn(button);
         }
@@ -373,13 +374,27 @@ public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : U
         }
     }
 
-    /// <summary>The login gift's app shows the gift it points at, and a dot while a gift can be taken.</summary>
-    private static void SetLoginGiftBtn(AppButton button)
+    /// <summary>
+    /// The login gift's app shows the gift it points at, its name and when it comes, and a dot while a gift can be
+    /// taken; pointing at none, it is hidden.
+    /// </summary>
+    private static void SetLoginGiftBtn(Config_menu_authority row, AppButton button)
     {
         var data = GameDataManager.loginGiftData;
         button.SetRed(data.IsShowAppRed());
-        if (data.LoginGiftDic.GetValueOrDefault(data.AppSelected) is { Config.APP_ICON: { Length: > 0 } icon })
+        if (data.LoginGiftDic.GetValueOrDefault(data.AppSelected) is not { Config: var gift })
+        {
+            button.SetActive(false);
+            button.SetData(row);
+            button.SetDescribe("");
+            return;
+        }
+        if (gift.APP_ICON is { Length: > 0 } icon)
             button.SetIcon("MainAppIcon", icon);
+        button.SetTitle(GameHelper.GetLanText("login_gift", $"name_{gift.REWARD_ID}"));
+        button.SetDescribe(
+            string.Format(LoginGiftDescribe, GameHelper.GetLanText("LoginGiftDataClass", $"des_{gift.REWARD_ID}"))
+        );
     }
 
     /// <summary>The daily activity's app shows the activity of the moment: its icon, its name and its dot.</summary>
