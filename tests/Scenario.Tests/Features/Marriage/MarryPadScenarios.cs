@@ -315,6 +315,8 @@ public sealed class CoupleScenarios
         Assert.Same(game.Me.Map, bryn.Player.Map);
         Assert.True(GameDataManager.copyMapData.InMarryInstance);
         Assert.Equal(1, Assert.Single(game.Sandbox.Requests.OfType<C_MARRY_INS_BUY>()).Cnt);
+        // The couple sees the copy map: the marriage pad it was entered from has closed.
+        Assert.False(game.IsShowing("MarryPad"));
         game.Screenshot("marriage-in-copy");
 
         // The win: each spouse picks a hidden gift; the same pick doubles the reward for both.

@@ -196,6 +196,20 @@ public sealed class MarryPad_RefreshPad : AEvent
     }
 }
 
+/// <summary>
+/// Leaving the map, into the couple copy map or to the spouse, closes the pad: the page it was opened from no longer
+/// stands over the map the couple goes to.
+/// </summary>
+[Event(EventNames.Common_OnMapChangeBegin)]
+public sealed class MarryPad_OnMapChangeBegin : AEvent<bool>
+{
+    public override void Run(bool mapIdChanged)
+    {
+        if (mapIdChanged && GUIManager.Instance.GetActivePad("MarryPad") is MarryPad { IsShowing: true })
+            GUIManager.Instance.ClosePad("MarryPad");
+    }
+}
+
 /// <summary>The figures of the marriage pages: the main character's own, and the mate's from the mate's card.</summary>
 public static class MarryFigures
 {
