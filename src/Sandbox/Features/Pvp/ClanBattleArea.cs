@@ -95,7 +95,10 @@ public sealed partial class ClanBattleArea
         var round = Round();
         SignUp(round, guild);
         round.Fighters.TryAdd(player.Id, guild.Id);
-        Area<MapArea>().Move(player, Field());
+        var map = Field();
+        // Told before the field loads, so that the bosses felled before his arrival leave him their way home.
+        player.Send(Entered(round));
+        Area<MapArea>().Move(player, map);
         arriving[player.Id] = request.RoomID;
     }
 
@@ -110,6 +113,15 @@ public sealed partial class ClanBattleArea
             SignUp(round, simulated);
         simulatedAt = Now;
         return round;
+    }
+
+    /// <summary>The entry: the round's end in seconds and the bosses of the field felled this round.</summary>
+    private S_PVP_ENTER Entered(ClanRound round)
+    {
+        var ends = (long)round.Day * DayMs + (Row.END_HOUR * 3600 + Row.END_MIN * 60) * 1000L;
+        var entered = new S_PVP_ENTER { ActType = ClanActivity, EndTime = (int)(ends / 1000) };
+        entered.DeadMonsterID.AddRange(round.Felled);
+        return entered;
     }
 
     private static void SignUp(ClanRound round, Guild guild)
@@ -157,7 +169,11 @@ public sealed partial class ClanBattleArea
 
     public void OnKill(Kill kill)
     {
-        if (kill.Monster != warden || Records.Round is not { } round || Guilds.GuildOf(kill.Killer) is not { } guild)
+        if (kill.Monster != warden || Records.Round is not { } round)
+            return;
+        if (!round.Felled.Contains(kill.Monster.Placement.SCENE_MONSTER_ID))
+            round.Felled.Add(kill.Monster.Placement.SCENE_MONSTER_ID);
+        if (Guilds.GuildOf(kill.Killer) is not { } guild)
             return;
         if (round.Points.ContainsKey(guild.Id))
             Score(round, guild.Id, FellingBonus, kill.Killer);
@@ -431,6 +447,9 @@ public sealed class ClanRound
     public Dictionary<int, long> Points { get; set; } = [];
 
     public Dictionary<long, int> Fighters { get; set; } = [];
+
+    /// <summary>The scene monster ids of the field's bosses felled this round, each once.</summary>
+    public List<int> Felled { get; set; } = [];
 
     /// <summary>Player id to the buff rows he bought this round, with how many of each.</summary>
     public Dictionary<long, Dictionary<int, int>> Purchases { get; set; } = [];

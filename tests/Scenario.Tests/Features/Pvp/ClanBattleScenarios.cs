@@ -141,6 +141,42 @@ public sealed class ClanBattleScenarios
     }
 
     [Fact]
+    public void A_player_who_comes_back_after_the_warden_fell_is_shown_the_way_home()
+    {
+        using var game = TestGame.EnterWorld((server, player) => server.Items.Give(player, Charter, 1), veteran: true);
+        game.CloseLoginOffers();
+        Requests.Send(new C_GUILD_CREATE { GuildName = "Emberhold" });
+        game.RunUntil(() => PadDataManager.characterInfo.HasGuild && game.IsShowing("ClanPad"));
+        game.Pad("ClanPad").Click("return");
+        var town = Game.CurrentMapInfo.CurrentMapID;
+        OpenClanBattle(game).Click("enterBtn");
+        game.WaitForMap(Field);
+        game.Pad("ToolPad").WaitFor("Lower the display level").Click("ToolDialogTip/sureBtn");
+
+        var warden = game.MonsterAt(Warden);
+        game.Server.Area<MapArea>().Move(game.Me, warden.Map, warden.Position + new Vector2(2, 0));
+        game.RunFor(1);
+        game.Server.Area<CombatArea>().Hurt(warden, warden.Hp, game.Me);
+        game.RunUntil(() => GameDataManager.bossData.GuildMonsterDic.ContainsKey(Warden));
+
+        // He goes back to town and comes again, on a client that never saw the warden fall, while it lies dead.
+        game.TravelTo(town);
+        GameDataManager.bossData.GuildMonsterDic.Clear();
+        Assert.DoesNotContain(
+            Game.TerrainWorldManager.TerrainEffectMgr.SceneEffectList,
+            effect => effect.EffectType == eSceneEffectType.HomeDelivery
+        );
+        CServicesCross.SendCrossEnter(ManyPeoplePvpData.ClanActivity, 1);
+        game.WaitForMap(Field);
+        game.RunUntil(() => GameDataManager.bossData.GuildMonsterDic.ContainsKey(Warden));
+        game.RunUntil(() =>
+            Game.TerrainWorldManager.TerrainEffectMgr.SceneEffectList.Exists(effect =>
+                effect.EffectType == eSceneEffectType.HomeDelivery
+            )
+        );
+    }
+
+    [Fact]
     public void A_stormer_buys_battle_buffs_on_the_field_at_the_tables_price_and_is_refused_when_short()
     {
         using var game = TestGame.EnterWorld(
