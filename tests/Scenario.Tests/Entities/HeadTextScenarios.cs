@@ -22,7 +22,7 @@ public sealed class HeadTextScenarios
         var banner = tips.Find("SceneMapNameTip").StageBounds;
         Assert.DoesNotContain(ShownNames(), name => name.Overlaps(banner));
         // Nor does it lie over the titles of the main screen's rows of apps.
-        Assert.Empty(game.Pad("MainPad").TextBounds().Where(text => text.Bounds.Overlaps(banner)));
+        Assert.DoesNotContain(game.Pad("MainPad").TextBounds(), text => text.Bounds.Overlaps(banner));
         game.Screenshot($"village-arrival-{width}");
 
         game.RunUntil(() => !tips.IsShown("SceneMapNameTip"));
