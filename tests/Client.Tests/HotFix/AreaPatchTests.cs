@@ -225,14 +225,43 @@ public sealed class AreaPatchTests : IDisposable
         );
     }
 
+    [Fact]
+    public void A_new_list_without_the_recharge_back_app_or_double_time_drops_them()
+    {
+        var store = PadDataManager.BackStageAppData;
+        var recharge = (int)BackStageAppType.APP_TYPE_COMMON_CUMULATIVE_RECHARGE;
+        const int ReturnShape = (int)BackStageAppShape.APP_TYPE_SHAPE_RETURN_YB;
+        ServerListOfShapes((1, recharge, ReturnShape), (2, (int)BackStageAppType.APP_TYPE_DOUBLE_TIME, 0));
+        store.CacheAppMsg.Single(app => app.AppID == 2).Params = "30";
+        BackStageAppSystem.Refresh();
+        Assert.True(store.RechargeBackActIsOpen);
+        Assert.Equal(30, store.DoubleAdd);
+
+        // The next schedule runs another cumulative recharge only: the recharge-back app is no longer offered.
+        ServerList((3, recharge));
+        Assert.False(store.RechargeBackActIsOpen);
+        Assert.Null(store.RechargeBackAloneMsg);
+        Assert.Equal(0, store.DoubleAdd);
+    }
+
     /// <summary>Takes in a server list of open apps of these ids and types, in one centre.</summary>
-    private static void ServerList(params (int Id, int Type)[] apps)
+    private static void ServerList(params (int Id, int Type)[] apps) =>
+        ServerListOfShapes([.. apps.Select(app => (app.Id, app.Type, 0))]);
+
+    private static void ServerListOfShapes(params (int Id, int Type, int Shape)[] apps)
     {
         var centre = new AppTimesCenterMsg { AppTimesEnd = long.MaxValue };
         var list = new S_GET_APP_TIMES { AppTimesCenterList = { centre } };
-        foreach (var (id, type) in apps)
+        foreach (var (id, type, shape) in apps)
         {
-            centre.AppTimesList.Add(new AppTimesMsg { AppID = id, AppShowEnd = long.MaxValue });
+            centre.AppTimesList.Add(
+                new AppTimesMsg
+                {
+                    AppID = id,
+                    AppShape = shape,
+                    AppShowEnd = long.MaxValue,
+                }
+            );
             list.AppTimeModelType.Add(new IntIntMapMsg { Key = id, Value = type });
         }
 

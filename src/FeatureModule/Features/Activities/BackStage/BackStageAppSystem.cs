@@ -21,6 +21,9 @@ public static partial class BackStageAppSystem
         Store.WeekendGiftAppMsg.Clear();
         Store.RechargeGiftTimeMsg.Clear();
         Store.AllAppMsg.Clear();
+        // A new schedule drops the recharge-back app and the experience bonus of the old one; its own set them again.
+        Store.RechargeBackAloneMsg = null;
+        Store.DoubleAdd = 0;
         SelectUsefulData(msg);
         if (Store.CacheAppMsg.Count == 0)
             return;
