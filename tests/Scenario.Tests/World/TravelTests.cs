@@ -62,6 +62,13 @@ public sealed class TravelTests
         var tips = game.Pad("MainTipPad");
         game.RunUntil(() => tips.IsShown("SceneMapNameTip"));
         Assert.Equal("Amberwild", tips.Text("SceneMapNameTip/forms/title"));
+        // The longest name of any map shows whole on one line, smaller as need be.
+        var title = tips.Find<TextWidget>("SceneMapNameTip/forms/title");
+        title.Text = LoadConfigManager
+            .MapContainer.list.Select(map => GameHelper.GetLanText_MapName(map.MAP_ID))
+            .MaxBy(name => name.Length);
+        Assert.False(title.IsCut, $"\"{title.Text}\" is cut");
+        title.Text = "Amberwild";
         // A full pad hides the name with the main screen; it comes back with the main screen if its time is not up.
         game.Pad("MainPad").Click("mainAppMenuComponent/BagApp");
         game.RunUntil(() => game.IsShowing("BagPad"));
