@@ -31,7 +31,6 @@ public sealed class TreaRightItemData
 /// </summary>
 public partial class TreasureData
 {
-    private const int AnySex = 2;
     private const int DefaultRows = 5;
 
     /// <summary>Chapter → page → task rows, in table order.</summary>
@@ -140,12 +139,11 @@ public partial class TreasureData
     /// <summary>Which element of a style row's lists fits the character: the first, or the one of its race; null when the row fits not.</summary>
     private static int? Pick(Config_treasure_style style, MainRoleAttributeInfo me)
     {
-        if (style is { SEX: AnySex, CAREER: 0 })
-            return 0;
-        if (style.ZZCAREER != 0)
-            return me.ZzCAREER == style.CAREER || (me.ZzCAREER == 0 && me.CAREER == style.ZZCAREER) ? 0 : null;
-        var fits = (style.SEX == AnySex || style.SEX == me.sex) && (style.CAREER == 0 || style.CAREER == me.CAREER);
-        return fits ? Math.Max(me.race - 1, 0) : null;
+        if (!style.Fits(me.CAREER, me.ZzCAREER, me.sex))
+            return null;
+        return style is { SEX: Config_treasure_style.AnySex, CAREER: 0 } || style.ZZCAREER != 0
+            ? 0
+            : Math.Max(me.race - 1, 0);
     }
 
     private static int Element(string list, int at) => list.Split(',').ElementAtOrDefault(at).ToInt();

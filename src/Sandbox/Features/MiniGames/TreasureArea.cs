@@ -119,7 +119,10 @@ public sealed class TreasureArea : SandboxArea, IWatchesLevels
             tasks.TrueForAll(row => player.TreasureTasks.Contains(row.ID)),
             MiniGameRefusals.TreasureNotReached
         );
-        var look = Server.Tables.treasure_style.list.FirstOrDefault(row => row.CHAPTER_TYPE == chapter);
+        // The reward is that of the chapter's first look that fits the character, as his treasure shows it.
+        var look = Server.Tables.treasure_style.list.FirstOrDefault(row =>
+            row.CHAPTER_TYPE == chapter && row.Fits(player.Career, player.TransferCareer, player.Gender)
+        );
         return look?.ICON_REWARD ?? "";
     }
 

@@ -7,6 +7,7 @@ public sealed class TreasureScenarios
 {
     private const int Welcome = 1003;
     private const int Tonic = 112002;
+    private const int Crystal = 120012;
 
     private static TreasureData Data => PadDataManager.TreasureData;
 
@@ -61,6 +62,29 @@ public sealed class TreasureScenarios
         main.Click("LoginGiftModelApp");
         game.Pad("TreasurePad").WaitFor("The Lantern Keeper").ClickLink("rightList/0/hint");
         game.RunUntil(() => game.IsShowing("TaskPad") && !game.IsShowing("TreasurePad"));
+    }
+
+    [Theory]
+    [InlineData(1, 2)]
+    [InlineData(2, 3)]
+    public void A_finished_chapter_gives_the_reward_of_the_look_of_the_characters_career(int career, int crystals)
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                me.Career = career;
+                me.TreasureTasks.AddRange(
+                    server.Tables.secret_treasure.list.Where(row => row.TYPE == 1).Select(row => row.ID)
+                );
+            }
+        );
+        game.RunUntil(() => Data.GetLeftItemData(1)?.curPar == 5);
+        Assert.Equal($"1,{Crystal},{crystals}", Data.GetLeftItemData(1)!.reward);
+        var before = game.Server.Items.Count(game.Me, Crystal);
+
+        CServicesTreasure.SendGetPlayerSecretTreasureAwd(2, 0, 1);
+        game.RunUntil(() => Data.GetLeftItemData(1)!.state == 1);
+        Assert.Equal(before + crystals, game.Server.Items.Count(game.Me, Crystal));
     }
 
     private static void BubbleCoversNothing(TestGame game, UiDriver main)
