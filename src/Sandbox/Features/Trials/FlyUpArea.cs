@@ -410,7 +410,6 @@ public sealed class FlyUpArea
         };
         if (isWin == Won)
         {
-            var first = !player.TowerStars.ContainsKey(floor);
             var stars = StarsFor(run.Floor, result.CostTime);
             if (stars >= player.TowerStars.GetValueOrDefault(floor))
             {
@@ -421,9 +420,9 @@ public sealed class FlyUpArea
                 );
             }
 
+            // Every clear gives the floor's rewards and those of slaying all its monsters, as its end pad lists them.
             player.TowerFloor = Math.Max(player.TowerFloor, floor);
-            if (first)
-                Items.Give(player, run.Floor.REWARD3);
+            Items.Give(player, run.Floor.REWARD3);
             Items.Give(player, run.Floor.REWARD2);
             (result.KillState, result.Valuation) = (1, stars);
         }

@@ -154,6 +154,24 @@ public sealed class FlyUpScenarios
     }
 
     [Fact]
+    public void A_floor_of_the_fly_up_tower_cleared_again_gives_the_rewards_its_end_pad_lists()
+    {
+        const int TowerStone = 130008;
+        using var game = FlownUp();
+        (game.Me.TowerFloor, game.Me.TowerStars[1]) = (1, 3);
+        var before = game.Server.Items.Count(game.Me, TowerStone);
+        Requests.Send(new C_ENTER_JCT { Ceng = 1 });
+        game.WaitForMap(5301);
+        game.BeatAll();
+        game.Pad("CopyMapEndPad").WaitFor("Every monster slain");
+        Assert.Contains(
+            GameDataManager.copyMapData.BattleResultData.rewardInfo,
+            entry => entry is [_, TowerStone, 1, ..]
+        );
+        game.RunUntil(() => game.Server.Items.Count(game.Me, TowerStone) == before + 1, 10, "the floor's rewards");
+    }
+
+    [Fact]
     public void Each_floor_of_the_fly_up_tower_is_graded_in_its_guide_by_its_own_time_limits()
     {
         using var game = FlownUp();
