@@ -18,6 +18,8 @@ public sealed class OtherPlayerScenarios
             seen => seen.Name == "Rowan"
         );
 
+        // The map's name on arrival hides the names behind it until it goes, and Bryn stops beside Rowan, under it.
+        game.RunUntil(() => !game.Pad("MainTipPad").IsShown("SceneMapNameTip"));
         var goal = game.Me.Position + new Vector2(-3, 2);
         bryn.WalkTo(goal);
         game.RunUntil(() =>
