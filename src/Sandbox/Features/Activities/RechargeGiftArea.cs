@@ -106,8 +106,12 @@ public sealed class RechargeGiftArea : BackStageKindArea, IHearsRecharges
                 Reward = "1,120006,3",
             });
 
+    /// <summary>
+    /// The last day of the run with a recharge, as the client counts it from each day's record: a day left out before
+    /// it does not hold back the days after.
+    /// </summary>
     private int DaysRecharged(Player player, SampleApp app) =>
-        Enumerable.Range(1, Days).Count(day => RechargedOn(player, app, day) >= DayNeed);
+        Enumerable.Range(1, Days).LastOrDefault(day => RechargedOn(player, app, day) > 0);
 
     /// <summary>The days a target's amount a day is kept, as the window counts them: to the last day that reached it.</summary>
     private int DaysKept(Player player, SampleApp app, int amount) =>

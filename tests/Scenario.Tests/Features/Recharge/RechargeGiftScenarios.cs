@@ -205,6 +205,28 @@ public sealed class RechargeGiftScenarios
         }
     }
 
+    /// <summary>
+    /// A streak with a day left out: the third day's award is reached after sign-in as it was when its recharge came,
+    /// its day marked.
+    /// </summary>
+    [Fact]
+    public void A_streak_day_after_a_missed_day_stays_reached_after_sign_in()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                player.Level = 10;
+                server.Advance(2 * 86400);
+                var today = server.Area<CalendarArea>().Today;
+                (player.RechargedByDay[today - 2], player.RechargedByDay[today]) = (60, 60);
+            }
+        );
+        var pad = game.Open("RechargeGiftPad");
+        pad.Click("LeftTog/Tog_1").WaitFor("180 a day");
+        game.RunUntil(() => pad.IsShown("ContinuousRechargeComponent/TotalDayList/2/red"));
+        Assert.Equal(3, GameDataManager.RechargeGiftData.AccumlatedRechargeDays);
+    }
+
     [Fact]
     public void Spent_diamonds_reach_the_daily_spending_tier_and_the_spending_rewards()
     {
