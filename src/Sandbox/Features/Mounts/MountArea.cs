@@ -128,13 +128,18 @@ public sealed partial class MountArea : SandboxArea, IDescribesPlayer, IGivesAtt
         Server.TellCompanionsChanged(player);
     }
 
-    /// <summary>Puts an owned mount in use, or none with 0; the rider gets on at once.</summary>
+    /// <summary>Puts an owned mount in use, in the look it wears, or none with 0; the rider gets on at once.</summary>
     private void Use(Player player, C_MOUNT_USED request)
     {
         Refusal.Unless(request.MountID == 0 || Find(player, request.MountID) is not null, MountRefusals.NotOwned);
         player.MountInUse = request.MountID;
         player.MountState = request.MountID == 0 ? 0 : 1;
-        var used = new S_MOUNT_USED { MountID = request.MountID, FighterID = player.FighterId };
+        var used = new S_MOUNT_USED
+        {
+            MountID = request.MountID,
+            ChangeID = Find(player, request.MountID)?.LookInUse ?? 0,
+            FighterID = player.FighterId,
+        };
         foreach (var other in Around(player))
             other.Send(used);
     }
@@ -265,7 +270,8 @@ public sealed partial class MountArea : SandboxArea, IDescribesPlayer, IGivesAtt
             ChangeID = request.ChangeID,
             FighterID = player.FighterId,
         };
-        foreach (var other in Around(player))
+        // Those around see the look only on the mount that is ridden: they take it for the mount in use.
+        foreach (var other in mount.MountId == player.MountInUse ? Around(player) : [player])
             other.Send(worn);
     }
 

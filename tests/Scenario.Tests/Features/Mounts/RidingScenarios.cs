@@ -99,4 +99,50 @@ public sealed class RidingScenarios
         bryn.Send(new C_MOUNT_OPERATION { MountState = 0 });
         game.RunUntil(() => rider().MountState == eMountState.HideMount);
     }
+
+    [Fact]
+    public void Another_rider_is_seen_in_the_look_of_the_mount_he_rides_and_not_of_one_he_dresses_in_the_stable()
+    {
+        const int DuskCoat = 101;
+        const int DuskModel = 8011;
+        using var game = TestGame.EnterWorld();
+        using var bryn = game.Join(
+            "Bryn",
+            player =>
+            {
+                player.Mounts.Add(
+                    new OwnedMount
+                    {
+                        Id = 1,
+                        MountId = 1,
+                        Looks = [DuskCoat],
+                        LookInUse = DuskCoat,
+                    }
+                );
+                player.Mounts.Add(new OwnedMount { Id = 2, MountId = Stag });
+                (player.MountInUse, player.MountState) = (Stag, 1);
+            }
+        );
+        var ridden = () =>
+            game.Actor(bryn.Player.FighterId).GetComponent<MountComponent>()!.MountEntityInst?.characterInfo?.Style;
+        game.RunUntil(() => ridden() == StagModel, seconds: 20);
+
+        // Dressing the horse in the stable leaves the stag under him.
+        bryn.Send(new C_MOUNT_TRANSFORMATION { Type = 2, MountID = 1 });
+        bryn.Send(
+            new C_MOUNT_TRANSFORMATION
+            {
+                Type = 2,
+                MountID = 1,
+                ChangeID = DuskCoat,
+            }
+        );
+        game.RunUntil(() => bryn.Received<S_MOUNT_TRANSFORMATION>().Count(worn => worn.ChangeID == DuskCoat) == 1);
+        game.RunFor(1);
+        Assert.Equal(StagModel, ridden());
+
+        // Putting the horse in use brings it in the coat it wears.
+        bryn.Send(new C_MOUNT_USED { MountID = 1 });
+        game.RunUntil(() => ridden() == DuskModel, seconds: 20);
+    }
 }
