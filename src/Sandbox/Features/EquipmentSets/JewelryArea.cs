@@ -138,10 +138,8 @@ public sealed class JewelryArea : SandboxArea, IGivesAttributes
     {
         foreach (var slot in Server.Tables.pos.list.Where(slot => slot.IS_AWAKEN == 1 || IsHolyJewelry(slot)))
         {
-            if (
-                !player.ItemsIn(slot.LOCATION).Any(piece => piece.ItemIndex == slot.POS)
-                || !player.ForgeSlots.TryGetValue(slot.POS, out var record)
-            )
+            var jewel = player.ItemsIn(slot.LOCATION).FirstOrDefault(piece => piece.ItemIndex == slot.POS);
+            if (jewel is null || !player.ForgeSlots.TryGetValue(slot.POS, out var record))
                 continue;
 
             if (
@@ -175,12 +173,31 @@ public sealed class JewelryArea : SandboxArea, IGivesAttributes
                     sheet.Add(pair[0], (long)MathF.Round(m * pair[1], MidpointRounding.ToEven));
             }
 
-            var level = BreakLevel(record);
+            var level = CountedBreakLevel(player, slot.POS, Server.Items.Row(jewel.ItemID), record);
             if (
                 Server.Tables.jewelry_tupo.list.FirstOrDefault(row => row.POS == slot.POS && row.LEVEL == level) is
                 { } tupo
             )
                 sheet.Add(InventoryArea.Numbers(tupo.PRO));
         }
+    }
+
+    /// <summary>
+    /// The break-through level that a worn jewel carries: the slot's, as far as the jewel's grade and the character's
+    /// level reach; none for a jewel below quality 5. The slot keeps its level for a finer jewel.
+    /// </summary>
+    private int CountedBreakLevel(Player player, int pos, Config_item jewel, playerPosInfoMsg record)
+    {
+        if (jewel.QUALITY < LowestQualityToBreak)
+            return 0;
+
+        var carried =
+            Server
+                .Tables.jewelry_tupo.list.LastOrDefault(row =>
+                    row.POS == pos && row.NEED_GRADE <= jewel.GRADE && row.NEED_LEVEL <= player.Level
+                )
+                ?.LEVEL
+            ?? 0;
+        return Math.Min(BreakLevel(record), carried);
     }
 }

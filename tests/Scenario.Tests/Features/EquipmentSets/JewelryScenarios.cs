@@ -85,6 +85,35 @@ public sealed class JewelryScenarios
     }
 
     [Fact]
+    public void Plainer_earrings_put_on_in_a_broken_through_slot_carry_none_of_its_break_through()
+    {
+        const int PlainEarrings = 6090404;
+        const int BreakKey = 9;
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                me.Level = 50;
+                me.ForgeSlot(Earrings).ExtralDataMap.Add(new ExtralDataMapMsg { Key = BreakKey, Value = 2 });
+                server.Items.Give(me, PlainEarrings);
+            },
+            veteran: true
+        );
+        var health = game.Me.Attributes[Stat.Health];
+
+        // Earrings of quality 4 cannot break through: the slot keeps its level, which they do not carry.
+        var plain = PadDataManager.bagPacks.GetPlayerBackPackId(PlainEarrings);
+        CServicesEquipment.SendEquipmentPutOn(plain, Pack.Bag);
+        game.RunUntil(() => game.Me.ItemsIn(Pack.Worn).Any(piece => piece.ItemID == PlainEarrings));
+        game.RunUntil(() => game.Me.Attributes[Stat.Health] != health);
+        var worn = game.Me.Attributes[Stat.Health];
+        var slot = game.Me.ForgeSlots[Earrings].ExtralDataMap;
+        Assert.Equal(2, slot.First(extra => extra.Key == BreakKey).Value);
+        slot.RemoveAt(slot.IndexOf(slot.First(extra => extra.Key == BreakKey)));
+        game.Server.Area<CharacterArea>().Refresh(game.Me);
+        Assert.Equal(worn, game.Me.Attributes[Stat.Health]);
+    }
+
+    [Fact]
     public void A_strengthen_short_of_filigree_shows_where_to_get_it_and_a_slot_without_a_jewel_says_what_to_wear()
     {
         using var game = TestGame.EnterWorld(
