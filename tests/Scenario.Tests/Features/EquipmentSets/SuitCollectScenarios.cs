@@ -4,6 +4,8 @@ namespace Lanternfall.Scenario.Tests;
 
 public sealed class SuitCollectScenarios
 {
+    private const int EmberLook = 2603;
+
     [Theory]
     [InlineData(1280, 720), InlineData(1024, 600)]
     public void The_veteran_hands_in_his_worn_suit_and_wears_the_look_it_grants(int width, int height)
@@ -15,6 +17,8 @@ public sealed class SuitCollectScenarios
         var radiant = (310 + game.Me.Career) * 10 + 1;
         var pad = game.Open("SuitCollectPad");
         pad.WaitFor("Collected 0/6").WaitFor("2 pieces");
+        // The figure beside the pieces wears the look the suit grants, before it is earned.
+        game.WaitForModel(EmberLook);
         game.Screenshot($"suit-collect-{width}");
         var power = game.Me.Attributes[Stat.CombatPower];
 
@@ -22,6 +26,8 @@ public sealed class SuitCollectScenarios
         pad.Click("activeBtn");
         game.RunUntil(() => game.Me.CollectedSuits.GetValueOrDefault(ember) == 63);
         pad.WaitFor("Collected 6/6").WaitFor("Complete");
+        // The finished suit keeps its whole name beside its mark.
+        Assert.False(pad.Find<TextWidget>($"suit{ember}/title").IsCut, "the complete suit's name is cut");
         game.RunUntil(() => game.Me.Attributes[Stat.CombatPower] > power);
         Assert.Contains(game.Me.Fashions, owned => owned.FashionId == 951);
         game.RunUntil(() => PadDataManager._fasionData.PFdata.PFashionDic.ContainsKey(951));
