@@ -75,6 +75,7 @@ public sealed class ItemUseArea : SandboxArea
     {
         var player = use.Player;
         Refusal.Unless(player.Hp > 0, ItemRefusals.CannotUse);
+        Area<PotionCooldownArea>().RequireCooled(player, use.Row.SUB_TYPE);
         Refusal.Unless(player.Hp < player.MaxHp, ItemRefusals.HealthIsFull);
         var healed = Math.Min(player.MaxHp - player.Hp, (long)use.Row.EFFECT_VALUE * use.Count);
         player.Hp += healed;

@@ -102,6 +102,34 @@ public sealed class ItemTipScenarios
     }
 
     [Fact]
+    public void A_potion_drunk_from_the_bag_cools_down_there_too_and_after_a_new_sign_in()
+    {
+        using var game = TestGame.EnterWorld((server, me) => server.Items.Give(me, Potion, 5));
+        var potions = ItemHelper.GetItemCount(Potion);
+        game.Me.Hp = game.Me.MaxHp / 2;
+        var bag = game.Open("BagPad");
+        ClickInBag(game, bag, Potion).ClickText("Use");
+        game.RunUntil(() => ItemHelper.GetItemCount(Potion) == potions - 1);
+        var hp = game.Me.Hp;
+        Assert.True(hp > game.Me.MaxHp / 2);
+        game.RunUntil(() => GameDataManager.mainArticleData.isBloodBteCD);
+
+        // A second drink while the bag's cell counts down is refused and heals nothing.
+        ClickInBag(game, bag, Potion).ClickText("Use");
+        game.Screen.WaitFor("That cannot be used now.");
+        Assert.Equal(potions - 1, ItemHelper.GetItemCount(Potion));
+        Assert.Equal(hp, game.Me.Hp);
+
+        // The client hears of the cooldown again at the next sign-in.
+        game.SignInAgain();
+        game.RunUntil(() => GameDataManager.mainArticleData.isBloodBteCD);
+        game.RunUntil(() => !GameDataManager.mainArticleData.isBloodBteCD, seconds: 15);
+        game.Me.Hp = game.Me.MaxHp / 2;
+        CServicesBackPack.SendUseBackPackItem(Packs.GetPlayerBackPackId(Potion), 1);
+        game.RunUntil(() => ItemHelper.GetItemCount(Potion) == potions - 2);
+    }
+
+    [Fact]
     public void A_token_tip_owns_the_balance_that_the_server_keeps_of_its_currency()
     {
         // Each currency at its own amount, sent at login, in the login record or as a property afterwards.
