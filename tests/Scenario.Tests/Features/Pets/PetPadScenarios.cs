@@ -255,6 +255,26 @@ public sealed class PetPadScenarios
         Assert.Equal(1, fox.ZhuanshengLvl);
     }
 
+    [Fact]
+    public void A_pet_of_a_teamwork_group_opens_its_group_from_the_pet_window_and_a_pet_of_none_has_no_button()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        var pad = game.Open("Pet2Pad");
+        game.RunFor(0.3f);
+        ChooseInList(pad, Pets.GetPetInfoByPetId(Owl)!);
+        pad.WaitFor("Moon Owl");
+        Assert.False(pad.IsShown("xieZuoBtn"));
+
+        // The fox is one of the group of the two fox forms; the pet window's button opens that group.
+        ChooseInList(pad, Pets.GetPetInfoByPetId(Fox)!);
+        pad.WaitFor("Ember Fox");
+        game.ScreenshotBothSizes("pet-teamwork-button");
+        pad.Click("xieZuoBtn");
+        var tip = game.Pad("ToolTeamWorkTipPad").WaitFor("Teamwork").WaitFor("Ember Fox");
+        tip.WaitFor("3 members must qualify");
+        GUIManager.Instance.ClosePad("ToolTeamWorkTipPad");
+    }
+
     /// <summary>The pet window with a pet of this kind chosen and its level page showing.</summary>
     private static (UiDriver Pad, PetInfo Pet) OpenLevelPage(TestGame game, int kind)
     {

@@ -3,7 +3,6 @@ namespace QKHF;
 /// <summary>The chosen mount's name, model and combat power, and the buttons to ride it and to see its assist.</summary>
 public sealed class MountTitleInfoGroup : MountTitleArea
 {
-    private const int AssistKind = 2;
     private const float TurnedIcon = 180;
 
     private readonly TabPad_MountBase father;
@@ -44,9 +43,7 @@ public sealed class MountTitleInfoGroup : MountTitleArea
 
     /// <summary>The first assist row whose settings name this mount.</summary>
     private static Config_pet_mount_bianshen_two? AssistRowOf(int mountId) =>
-        LoadConfigManagerHF.PetMountBianshenContainer?.list.Find(row =>
-            row.SETTINGS.Exists(entry => entry is [AssistKind, var id, ..] && id == mountId)
-        );
+        ToolTeamWorkTipPad.GroupOf(ToolTeamWorkTipPad.MountKind, mountId);
 
     /// <summary>Puts the chosen mount in use, or the one in use away.</summary>
     private void OnClickRide()

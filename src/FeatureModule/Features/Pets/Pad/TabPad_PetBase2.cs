@@ -57,6 +57,11 @@ public sealed class TabPad_PetBase2 : GUIPadBase
             if (_info is { } pet)
                 MainGame.EventSystem.Run(EventNames.ToolPad_OpenPetLoveTip, pet, (Widget)view.LoveBtn);
         });
+        view.XieZuoBtn.Clicked.Set(() =>
+        {
+            if (_info is { } pet && TeamworkGroupOf(pet) is { } group)
+                MainGame.EventSystem.Run(EventNames.OpenToolTeamWorkTipPad, group.TYPE);
+        });
         _skill = new Pet2Skill(view.Skill);
         _skill.Init();
         view.EggBtn.Clicked.Set(() => GameHelper.ExecuteUrl("openui_PetEggPad"));
@@ -166,12 +171,16 @@ public sealed class TabPad_PetBase2 : GUIPadBase
     {
         var quality = pet.PetData_?.PET_QUEALITY_TYPE ?? 0;
         view.LoveBtn.Visible = quality > LoveQuality;
+        view.XieZuoBtn.Visible = TeamworkGroupOf(pet) is not null;
         var levelTog = view.UpTogList.Child($"{LevelPage}");
         var canLevel = quality > LowQuality;
         levelTog?.Greyed = !canLevel;
         if (!canLevel && newPet && view.UpTogC.Index == LevelPage)
             view.UpTogC.Index = BasePage;
     }
+
+    private static Config_pet_mount_bianshen_two? TeamworkGroupOf(PetInfo pet) =>
+        ToolTeamWorkTipPad.GroupOf(ToolTeamWorkTipPad.PetKind, pet.PetId);
 
     private void OnClickUpTogChange()
     {

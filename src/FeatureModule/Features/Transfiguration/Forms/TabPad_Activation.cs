@@ -433,9 +433,7 @@ public sealed class TabPad_Activation : GUIPadBase
     {
         if (_nextSelectTransBaseCofData is not { } next)
             return null;
-        return LoadConfigManagerHF.PetMountBianshenContainer?.list.Find(row =>
-            row.SETTINGS.Exists(member => member is [3, var id, ..] && id == next.cof.TRANSFORM_ID)
-        );
+        return ToolTeamWorkTipPad.GroupOf(ToolTeamWorkTipPad.FormKind, next.cof.TRANSFORM_ID);
     }
 
     private void BindButtons()

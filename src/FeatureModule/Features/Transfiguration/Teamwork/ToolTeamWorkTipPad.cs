@@ -6,9 +6,9 @@ public sealed class ToolTeamWorkTipPad : GUIPadBase
     private const string Sheet = "TeamworkTip";
     private const int Members = 3;
     private const int Attributes = 4;
-    private const int PetKind = 1;
-    private const int MountKind = 2;
-    private const int FormKind = 3;
+    public const int PetKind = 1;
+    public const int MountKind = 2;
+    public const int FormKind = 3;
     private const string Named = "[color=#4B9647]{0}[/color]";
 
     private readonly GUIBagItem bagItem = new();
@@ -66,6 +66,12 @@ public sealed class ToolTeamWorkTipPad : GUIPadBase
                 && level >= star,
             _ => false,
         };
+
+    /// <summary>The first group whose members name this pet, mount or form (<paramref name="kind"/>, <paramref name="id"/>).</summary>
+    public static Config_pet_mount_bianshen_two? GroupOf(int kind, int id) =>
+        LoadConfigManagerHF.PetMountBianshenContainer?.list.Find(row =>
+            row.SETTINGS.Exists(member => member is [var k, var i, ..] && k == kind && i == id)
+        );
 
     public static bool IsActive(Config_pet_mount_bianshen_two row) => row.SETTINGS.Count(Qualifies) >= row.NUM;
 
