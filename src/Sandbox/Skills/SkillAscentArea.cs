@@ -19,8 +19,9 @@ public sealed partial class Player
 /// <summary>
 /// Flying a skill up into its next form at the same level, for the form's cost in items; and taking the next stage of
 /// the skill chain once the total of the career skills' levels, or of their fly-up levels, reaches the stage's need.
+/// Every stage taken strengthens the character by its bonuses, on top of those of the stages before it.
 /// </summary>
-public sealed class SkillAscentArea : SandboxArea, IAddsSkills
+public sealed class SkillAscentArea : SandboxArea, IAddsSkills, IGivesAttributes
 {
     public const int NoSuchAmbit = 9121;
     public const int NotNextStage = 9122;
@@ -143,6 +144,15 @@ public sealed class SkillAscentArea : SandboxArea, IAddsSkills
         player.SkillChainStages.Add(next.ID);
         player.SendProperty(ChainProperty, 0, string.Join(',', player.SkillChainStages));
         player.Send(new S_SKILL_CHAIN { Type = request.Type, Id = next.ID });
+        Area<CharacterArea>().Refresh(player);
+    }
+
+    /// <summary>The bonuses of every stage up to the highest one taken.</summary>
+    public void AddAttributes(Player player, AttributeSheet sheet)
+    {
+        var taken = player.SkillChainStages.DefaultIfEmpty(0).Max();
+        foreach (var row in Server.Tables.skill_chain.list.Where(row => row.ID <= taken))
+            sheet.Add(row.PRO);
     }
 
     /// <summary>

@@ -125,11 +125,19 @@ public sealed class SkillAscentScenarios
         );
         game.RunUntil(() => LearntId(1005) != 0);
         Assert.Equal(14, Book.GetSkillShowLevelByType(1));
+        var (attack, health) = (game.Me.Attributes[Stat.Attack], game.Me.Attributes[Stat.Health]);
 
+        // The stage strengthens the character by the bonuses that its page lists.
         CServicesSkill.SendSkillChain(1, 1);
         game.RunUntil(() => Book.SkillChainId == 1);
         Assert.Equal([1], game.Me.SkillChainStages);
         Assert.Equal(2, Book.GetNexChainData()?.ID);
+        Assert.Equal(
+            new Dictionary<int, int> { [Stat.Attack] = 40, [Stat.Health] = 200 },
+            Book.GetChainProDic(Book.GetNowChainData()!)
+        );
+        game.RunUntil(() => Game.CharacterInfo.GetAttByName(Stat.Attack) == attack + 40);
+        Assert.Equal((attack + 40, health + 200), (game.Me.Attributes[Stat.Attack], game.Me.Attributes[Stat.Health]));
 
         // Stage 2 asks for twenty levels; a stage out of turn is refused as well, and the player is told why.
         var cases = new[]
