@@ -313,12 +313,21 @@ public sealed class SkillGrowthArea : SandboxArea, IGivesAttributes
         TakeCost(player, CareerResetCostKey);
         foreach (var (baseId, first) in firsts)
             player.Skills[baseId] = first;
+
+        // The first plan is in use again; the others lose their career skills and keep their heart methods.
         foreach (var (index, plan) in player.SkillPlans.Index())
         {
             (plan.Name, plan.UseModel) = ("", index == 0 ? 1 : 0);
             if (index != 0)
-                plan.SkillModelInfo = "";
+                plan.SkillModelInfo = SkillPlanArea.Write(
+                    SkillPlanArea
+                        .Read(plan.SkillModelInfo)
+                        .Where(pair => SkillPlanArea.IsHeartPosition(pair.Key))
+                        .ToDictionary()
+                );
         }
+
+        Area<CharacterArea>().Refresh(player);
     }
 
     private void TakeCost(Player player, int key)

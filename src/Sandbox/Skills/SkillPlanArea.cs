@@ -42,7 +42,7 @@ public sealed class SkillPlanArea : SandboxArea, IGivesAttributes
         foreach (var (position, baseId) in Read(plan.SkillModelInfo))
         {
             if (
-                position is >= FirstHeartPosition and <= LastHeartPosition
+                IsHeartPosition(position)
                 && Server.Tables.bd_skill.dict.GetValueOrDefault(player.Skills.GetValueOrDefault(baseId))
                     is { NEW_TYPE: HeartPage } heart
             )
@@ -50,7 +50,7 @@ public sealed class SkillPlanArea : SandboxArea, IGivesAttributes
         }
     }
 
-    private static Dictionary<int, int> Read(string text)
+    internal static Dictionary<int, int> Read(string text)
     {
         Dictionary<int, int> positions = [];
         foreach (var entry in text.Split(';', StringSplitOptions.RemoveEmptyEntries))
@@ -66,8 +66,10 @@ public sealed class SkillPlanArea : SandboxArea, IGivesAttributes
         return positions;
     }
 
-    private static string Write(Dictionary<int, int> positions) =>
+    internal static string Write(Dictionary<int, int> positions) =>
         string.Join(';', positions.OrderBy(pair => pair.Key).Select(pair => $"{pair.Key},{pair.Value}"));
+
+    internal static bool IsHeartPosition(int position) => position is >= FirstHeartPosition and <= LastHeartPosition;
 
     private static PlayerSkillModelMsg Plan(Player player, int modelId)
     {
@@ -106,7 +108,7 @@ public sealed class SkillPlanArea : SandboxArea, IGivesAttributes
         var reached = (Server.Tables.general.dict.GetValueOrDefault("xinfa_skilllearnlevel")?.VALUE ?? "")
             .Split(',', StringSplitOptions.RemoveEmptyEntries)
             .Count(level => player.Level >= int.Parse(level, CultureInfo.InvariantCulture));
-        Refusal.Unless(position is >= FirstHeartPosition and <= LastHeartPosition, BadPosition);
+        Refusal.Unless(IsHeartPosition(position), BadPosition);
         Refusal.Unless(position - FirstHeartPosition < reached, BadPosition);
     }
 
@@ -211,7 +213,7 @@ public sealed class SkillPlanArea : SandboxArea, IGivesAttributes
 
         var positions = Read(request.SkillModelInfo)
             .Where(pair =>
-                (IsCareerPosition(player, pair.Key) || pair.Key is >= FirstHeartPosition and <= LastHeartPosition)
+                (IsCareerPosition(player, pair.Key) || IsHeartPosition(pair.Key))
                 && player.Skills.ContainsKey(pair.Value)
             )
             .GroupBy(pair => pair.Value)

@@ -297,6 +297,58 @@ public sealed class SkillPadScenarios
     }
 
     [Fact]
+    public void The_career_reset_takes_the_skills_back_to_their_first_level_and_the_first_loadout_into_use()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                player.Level = 30;
+                player.Skills[Cleave] = 10103;
+                player.Skills[7101] = 71012;
+                player.SkillPlans.Add(new PlayerSkillModelMsg { ModelID = 1, SkillModelInfo = "1,1001" });
+                player.SkillPlans.Add(
+                    new PlayerSkillModelMsg
+                    {
+                        ModelID = 2,
+                        UseModel = 1,
+                        Name = "Duel",
+                        SkillModelInfo = "1,1001;31,7101",
+                    }
+                );
+                server.Items.Give(player, Draught, 1);
+            }
+        );
+        game.RunUntil(() => Bar.GetSkillContainerBySkillPos(1)?.SkillId == 10103);
+        var attack = game.Me.Attributes[Stat.Attack];
+        var pad = game.Open("SkillPad");
+
+        pad.Click("resetBtn");
+        game.Pad("ToolPad")
+            .WaitFor("Take every career skill back to its first level? The tomes spent are not returned.");
+        game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
+        game.Screen.WaitFor("Your career skills are back at their first level.");
+        game.RunUntil(() => LearntId(Cleave) == 10101);
+        Assert.Equal(
+            (10101, 71012, 0L),
+            (game.Me.Skills[Cleave], game.Me.Skills[7101], game.Server.Items.Count(game.Me, Draught))
+        );
+
+        // The first loadout is in use again, and the heart method borne by the second no longer strengthens; the
+        // second keeps it for when it is chosen again.
+        Assert.Equal(1, game.Me.SkillPlans.Single(plan => plan.UseModel == 1).ModelID);
+        Assert.Equal(("31,7101", ""), (game.Me.SkillPlans[1].SkillModelInfo, game.Me.SkillPlans[1].Name));
+        Assert.Equal(attack - 120, game.Me.Attributes[Stat.Attack]);
+        game.RunUntil(() => Role.GetAttByName(Stat.Attack) == attack - 120);
+        Assert.Equal(71012, Book.GetEquipBdSkill(2)?.GetValueOrDefault(31)?.SkId);
+
+        // Without a draught the pad says so and sends nothing.
+        pad.Click("resetBtn");
+        game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
+        game.Screen.WaitFor("You do not have enough items.");
+        Assert.Single(game.Sandbox.Requests.OfType<C_BD_SKILL_RESET>());
+    }
+
+    [Fact]
     public void A_talent_takes_a_point_and_the_draught_gives_them_all_back()
     {
         using var game = TestGame.EnterWorld(
