@@ -82,10 +82,10 @@ public sealed class ReleaseArea : SandboxArea
 
         var row = tables.skill_release.Dict.GetValueOrDefault(SkillRules.Identify(tables, skillId).BaseId);
 
-        // The stages of a skill in stages follow each other without a cooldown. The hits that follow an announcement
-        // turned away are turned away with it.
+        // The stages of a skill in stages follow each other without a cooldown; a skill with charges waits for its
+        // cooldown as well as for a charge. The hits that follow an announcement turned away are turned away with it.
         var isCooling = row?.MULTISTAGE is not > 0 && Area<SkillCooldownArea>().IsCooling(player, skillId);
-        if (Area<SkillChargeArea>().IsSpent(player, skillId) ?? isCooling)
+        if (isCooling || Area<SkillChargeArea>().IsSpent(player, skillId) is true)
         {
             player.AnnouncedAt.Remove(skillId);
             return false;

@@ -232,6 +232,30 @@ public sealed class SkillScenarios
     }
 
     [Fact]
+    public void A_skill_with_a_charge_left_waits_for_its_cooldown_all_the_same()
+    {
+        using var game = Armed();
+        var dummy = Dummy(game, 1);
+        game.RunFor(0.5f);
+        long Loss()
+        {
+            var before = dummy.Hp;
+            Release(Charge, announce: true);
+            Release(Charge, announce: false, dummy);
+            game.RunFor(0.3f);
+            return before - dummy.Hp;
+        }
+
+        Assert.InRange(Loss(), 1, int.MaxValue);
+        Assert.Equal(0, Loss());
+
+        // Charge cools for eight seconds; its second charge is there once they are over.
+        game.RunFor(7.5f);
+        Assert.InRange(Loss(), 1, int.MaxValue);
+        Assert.Equal(0, Loss());
+    }
+
+    [Fact]
     public void A_skill_that_works_on_its_announcement_counts_no_reported_hit_that_no_announcement_let_through()
     {
         const int battleCry = 10401;

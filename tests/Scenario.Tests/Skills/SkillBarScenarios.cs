@@ -88,7 +88,8 @@ public sealed class SkillBarScenarios
         game.RunFor(0.2f);
         Assert.False(pad.IsShown("skill_2/chagerCoolGroup"));
 
-        // The server counts the uses it is told of, and has none to spend when they are gone; hit reports spend none.
+        // The server counts the uses it is told of, each once the skill has cooled, and has none to spend when they
+        // are gone; hit reports spend none.
         var me = game.Sandbox.Server.Players.Single();
         void Announce(bool announcement) =>
             Requests.Send(
@@ -101,6 +102,7 @@ public sealed class SkillBarScenarios
             );
         Announce(true);
         Announce(false);
+        game.RunFor(8);
         Announce(true);
         Announce(true);
         game.RunFor(0.5f);
