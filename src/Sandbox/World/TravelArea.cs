@@ -79,13 +79,14 @@ public sealed class TravelArea : SandboxArea
     private void Teleport(Player player, C_MAP_TRANSFER request)
     {
         Refusal.Unless(player.Map is not null, TravelRefusals.NoSuchPlace);
-        var point = Wire.ToWorld(request.Posx, request.Posy);
         if (transfers.TryGetValue(request.Type, out var answer))
             answer(player, request);
-        else if ((Transfer)request.Type is Transfer.WithinCopyMap or Transfer.OutOfTrouble)
-            Maps.Drag(player, point);
+        else if ((Transfer)request.Type is Transfer.WithinCopyMap)
+            Maps.Drag(player, InnerPortalExit(player, request));
         else if ((Transfer)request.Type is Transfer.WithinMap)
-            Maps.Move(player, player.Map, point);
+            Maps.Move(player, player.Map, InnerPortalExit(player, request));
+        else if ((Transfer)request.Type is Transfer.OutOfTrouble)
+            Maps.Drag(player, player.Position);
         else
             TeleportAcrossWorld(player, request);
 
@@ -99,21 +100,50 @@ public sealed class TravelArea : SandboxArea
         );
     }
 
+    /// <summary>
+    /// Where a portal to another point of the same map leads. The point the client names is only taken from a
+    /// portal of the map that the player stands at, or any point would be a step away.
+    /// </summary>
+    private Vector2 InnerPortalExit(Player player, C_MAP_TRANSFER request)
+    {
+        var portal = Server.Tables.map_entry.list.Find(entry =>
+            entry.MAP_ID == player.MapId
+            && entry.TO_MAP_ID == player.MapId
+            && (entry.TO_MAP_POS_X, entry.TO_MAP_POS_Y) == (request.Posx, request.Posy)
+            && Vector2.Distance(Wire.ToWorld(entry.MAP_POS_X, entry.MAP_POS_Y), player.Position) < PortalReach
+        );
+        Refusal.Unless(portal is not null, TravelRefusals.NoSuchPlace);
+        return Wire.ToWorld(portal.TO_MAP_POS_X, portal.TO_MAP_POS_Y);
+    }
+
     private void TeleportAcrossWorld(Player player, C_MAP_TRANSFER request)
     {
-        var (mapId, position) = DestinationOf(request);
+        var (mapId, position) = DestinationOf(player, request);
         Refusal.Unless(player.Map!.IsOpenWorld || (Transfer)request.Type == Transfer.ToMap, TravelRefusals.InCopyMap);
         var map = Admit(player, mapId);
+        if ((Transfer)request.Type == Transfer.ToLeader)
+            map = player.Team!.Leader.Map!;
         if (request.TransferType == ByFlyShoes)
             Flying?.Invoke(player);
         Maps.Move(player, map, position);
     }
 
-    private (int MapId, Vector2? Position) DestinationOf(C_MAP_TRANSFER request) =>
+    /// <summary>A follower goes to where the server has its leader, on the leader's line, and nowhere else.</summary>
+    private static Vector2 LeaderPlace(Player player, C_MAP_TRANSFER request)
+    {
+        var leader = player.Team?.Leader;
+        Refusal.Unless(
+            leader is { Map.IsOpenWorld: true } && leader != player && leader.MapId == request.ObjID,
+            TravelRefusals.PlayerIsAway
+        );
+        return leader.Position;
+    }
+
+    private (int MapId, Vector2? Position) DestinationOf(Player player, C_MAP_TRANSFER request) =>
         (Transfer)request.Type switch
         {
             Transfer.ToMap or Transfer.ToBossMap => (request.ObjID, null),
-            Transfer.ToLeader => (request.ObjID, Wire.ToWorld(request.Posx, request.Posy)),
+            Transfer.ToLeader => (request.ObjID, LeaderPlace(player, request)),
             Transfer.ToNpc when Server.Tables.npc.dict.TryGetValue(request.ObjID, out var npc) => (
                 npc.MAP_ID,
                 npc.TRANSFERPOSX == 0

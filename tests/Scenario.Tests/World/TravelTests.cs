@@ -277,4 +277,58 @@ public sealed class TravelTests
         game.RunFor(1);
         Assert.Single(game.Sandbox.Requests.OfType<C_MAP_TRANSFER>());
     }
+
+    [Fact]
+    public void A_move_within_a_map_goes_only_where_a_portal_beside_the_player_leads()
+    {
+        using var game = TestGame.EnterWorld();
+        var (stood, far) = (game.Me.Position, new Vector2(69, 50));
+        foreach (var kind in new[] { TransferKind.WithinMap, TransferKind.WithinCopyMap })
+            SendWithin(kind, far);
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Count(refusal => refusal.Code == 1601) == 2);
+
+        // Getting out of trouble frees the player where it stands, wherever the request points.
+        SendWithin(TransferKind.OutOfTrouble, far);
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_MAP_TRANSFER>().Any());
+        Assert.InRange(Vector2.Distance(game.Me.Position, stood), 0, 1);
+
+        // A portal to another point of the village, at the spawn, takes the player to its end.
+        var schema = TableSchema.All.First(table => table.ContainerType == typeof(Config_map_entryContainer));
+        string[] columns =
+        [
+            "MAP_ENTRY_ID",
+            "MAP_ID",
+            "MAP_POS_X",
+            "MAP_POS_Y",
+            "TO_MAP_ID",
+            "TO_MAP_POS_X",
+            "TO_MAP_POS_Y",
+        ];
+        var writer = new TableWriter(schema, columns);
+        var line = writer.EncodeRow([
+            "99",
+            $"{TestGame.Village}",
+            "1750",
+            "1550",
+            $"{TestGame.Village}",
+            "1725",
+            "1250",
+        ]);
+        var portals = (Config_map_entryContainer)schema.Read(TableWriter.JoinRows([line]));
+        game.Server.Tables.map_entry.list.Add(portals.list[0]);
+        SendWithin(TransferKind.WithinMap, far);
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_MAP_TRANSFER>().Count() == 2);
+        Assert.InRange(Vector2.Distance(game.Me.Position, far), 0, 1);
+
+        static void SendWithin(int kind, Vector2 to) =>
+            Requests.Send(
+                new C_MAP_TRANSFER
+                {
+                    ObjID = TestGame.Village,
+                    Type = kind,
+                    Posx = (int)(to.X * 25),
+                    Posy = (int)(to.Y * 25),
+                }
+            );
+    }
 }

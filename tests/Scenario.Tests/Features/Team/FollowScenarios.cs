@@ -45,23 +45,32 @@ public sealed class FollowScenarios
         game.RunUntil(() => Vector2.Distance(Util.GetVector2(Hero.Position), goal) < 2.6f, seconds: 20);
         Assert.True(Teams.IsFollowerDistance());
 
-        game.Sandbox.Push(
-            new S_TEAMLEADER_POSITION_INFO
+        // A leader on another map is followed there, to where the server has it; a follower cannot name another place.
+        Requests.Send(
+            new C_MAP_TRANSFER
             {
-                MapID = 102,
-                PosX = 250,
-                PosY = 250,
-                Line = 1,
+                ObjID = TestGame.Wilderness,
+                Type = TransferKind.ToLeader,
+                Posx = 69 * 25,
+                Posy = 50 * 25,
             }
         );
-        game.RunUntil(() => game.Sandbox.Requests.OfType<C_MAP_TRANSFER>().Any());
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Any(refusal => refusal.Code == 1605));
+        Assert.Equal((TestGame.Village, true), (game.Me.MapId, Vector2.Distance(game.Me.Position, new(69, 50)) > 5));
+
+        bryn.Send(new C_MAP_TRANSFER { ObjID = TestGame.Wilderness, Type = TransferKind.ToMap });
+        game.RunUntil(() => bryn.Player.MapId == TestGame.Wilderness);
+        bryn.Send(new C_TEAMLEADER_POSITION_INFO());
+        game.WaitForMap(TestGame.Wilderness);
         Assert.Equal(
-            (102, 11),
+            (TestGame.Wilderness, TransferKind.ToLeader),
             (
                 game.Sandbox.Requests.OfType<C_MAP_TRANSFER>().Last().ObjID,
                 game.Sandbox.Requests.OfType<C_MAP_TRANSFER>().Last().Type
             )
         );
+        Assert.Equal(bryn.Player.Map, game.Me.Map);
+        Assert.InRange(Vector2.Distance(game.Me.Position, bryn.Player.Position), 0, 2.6f);
     }
 
     [Fact]
