@@ -199,7 +199,7 @@ public sealed class RelationArea : SandboxArea
 
     /// <summary>
     /// A private line goes to the receiver and back to the sender, unless either blocks the other: a player who
-    /// cannot be answered is not heard either.
+    /// cannot be answered is not heard either. It wears the sender's bubble, as his channel lines do.
     /// </summary>
     private void Chat(Player player, C_RELATION_CHAT request)
     {
@@ -245,6 +245,7 @@ public sealed class RelationArea : SandboxArea
                 ReceivePlayerID = member.PlayerID,
                 PlayerMsg = Area<CharacterArea>().Card(player),
                 Online = 1,
+                BubbleID = Area<BubbleArea>().Worn(player),
             }
         );
         if (member.Online != 1)
@@ -278,6 +279,7 @@ public sealed class RelationArea : SandboxArea
             ReceivePlayerID = receiver.Id,
             PlayerMsg = Area<CharacterArea>().Card(sender),
             Online = 1,
+            BubbleID = Area<BubbleArea>().Worn(sender),
         };
         receiver.Send(line);
         sender.Send(line);
