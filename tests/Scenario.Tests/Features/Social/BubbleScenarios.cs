@@ -1,3 +1,5 @@
+using Lanternfall.Sandbox;
+
 namespace Lanternfall.Scenario.Tests;
 
 public sealed class BubbleScenarios
@@ -69,6 +71,40 @@ public sealed class BubbleScenarios
         GUIManager.Instance.ClosePad("TalkingPad");
         game.RunUntil(() => !game.IsShowing("TalkingPad"));
         Assert.False(main.IsShown("chatStrip/red"));
+    }
+
+    [Fact]
+    public void A_worn_bubble_frames_the_players_private_lines_too()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, player) =>
+            {
+                player.Level = Seasoned;
+                player.Bubbles[Ember] = 0;
+                player.BubbleId = Ember;
+            }
+        );
+        using var bryn = game.Join("Bryn", player => player.Level = Seasoned);
+        var relations = game.Server.Area<RelationArea>();
+        relations.Befriend(game.Me, bryn.Player);
+        relations.Befriend(bryn.Player, game.Me);
+        game.RunUntil(() => GameDataManager.friendData.CheckIsFriend(bryn.Player.Id));
+
+        GameHelper.ExecuteUrl("<a href='openui_SocialPad_1'></a>");
+        var pad = game.Pad("SocialPad").Click("FriendTog").Click("FriendTree/0").Click("FriendTree/1");
+        pad.Type("TalkInputCompt/InputText", "By the lantern post").Click("SendMsgBtn");
+        game.RunUntil(() => bryn.Received<S_RELATION_CHAT>().Exists(line => line.Content == "By the lantern post"));
+        Assert.Equal(Ember, bryn.Received<S_RELATION_CHAT>().Single().BubbleID);
+
+        // Bryn wears none: his answer has the plain frame of another's line.
+        bryn.Send(new C_RELATION_CHAT { Content = "On my way", ReceivePlayerID = game.Me.Id });
+        pad.WaitFor("On my way");
+        var rows = pad.Find<ListView>("MessageList");
+        Assert.EndsWith("bubble_ember", pad.Find<ImageWidget>($"MessageList/{rows.Count - 2}/air").Url);
+        Assert.DoesNotContain("bubble_ember", pad.Find<ImageWidget>($"MessageList/{rows.Count - 1}/air").Url);
+        // The ember's light words are drawn in its own ink, not deepened as on a light ground.
+        Assert.Equal(Theme.ParseColour("#FFF1DC"), pad.Find<RichText>($"MessageList/{rows.Count - 2}/msg").Colour);
+        game.ScreenshotBothSizes("social-private-bubble");
     }
 
     [Fact]

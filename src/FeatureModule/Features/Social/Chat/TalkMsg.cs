@@ -79,8 +79,22 @@ public sealed class TalkMsg
         var picture = bubble?.ICON ?? (msg.fromMe ? OwnBubble : OthersBubble);
         var format = bubble?.COLOUR_SHOW is { Length: > 0 } colour ? colour : PlainFormat;
         _Air?.Url = GUIHelper.GetCommonUrl(picture);
+        _TextField?.Colour = InkOf(format);
         _TextField?.Text = string.Format(format, EmojiParser.inst.Parse(msg.Condition));
     }
+
+    /// <summary>
+    /// The colour a bubble gives its words, taken for the text's own ink: a light ink on a dark bubble is then drawn as
+    /// it is, not deepened as for a light ground.
+    /// </summary>
+    private static Colour InkOf(string format) =>
+        Markup
+            .Parse(string.Format(format, "-"))
+            .Select(span => span.Style.Colour)
+            .FirstOrDefault(ink => ink is not null)
+        ?? PlainInk;
+
+    private static readonly Colour PlainInk = Markup.Parse(string.Format(PlainFormat, "-"))[0].Style.Colour!.Value;
 
     public void SetTalkLeftSystem(TalkMessage msg)
     {
