@@ -175,7 +175,11 @@ public sealed class GlovePadScenarios
 
         // The second page's ember rune is raised for the last ember rune in the bag, then taken out.
         tab.Click("EquipRunesUiList/0");
-        game.Pad("ItemTipsPad").WaitFor("Ember Rune").ClickText("Upgrade");
+        game.Pad("ItemTipsPad").WaitFor("Ember Rune");
+        // The upgrade is a plain button beside the green removal.
+        var upgrade = GameDataManager.itemTipsData.buttonsData.Single(button => button.buttonName == "Upgrade");
+        Assert.False(upgrade.isGreenButton);
+        game.Pad("ItemTipsPad").ClickText("Upgrade");
         var raise = tab.In("RunesUpLevelTip").WaitFor("Raise a rune");
         MountShots.AtBothSizes(game, "glove-rune-raise");
         raise.Click("UpLevelBtn");

@@ -301,7 +301,7 @@ public partial class ItemTipsData
             && row.TYPE == GloveRuneType
             && GameDataManager.GloveData.IsCanShowGloveRuneUpLevel(item)
         )
-            Add(RunesUpLevel, "UpLevel", true);
+            Add(RunesUpLevel, "UpLevel", false);
     }
 
     private void CheckGloveRunesInlay(BagItem item, Config_item row)
