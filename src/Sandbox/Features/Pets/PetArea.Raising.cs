@@ -103,7 +103,7 @@ public sealed partial class PetArea
         var row = Server.Tables.pet.Dic[pet.Kind];
         Refusal.Unless(row.PET_INIT_STEP > 3, PetRefusals.LevelCapped);
         Refusal.Unless(player.PetExpPool >= 1, PetRefusals.NoExperience);
-        var cap = Math.Min(LevelCap(row), player.Level);
+        var cap = Math.Min(Math.Min(LevelCap(row), player.Level), RebirthGate(pet));
         Refusal.Unless(pet.Level < cap, PetRefusals.LevelCapped);
         var gained = 0;
         while (gained < levels && pet.Level < cap)
@@ -163,12 +163,27 @@ public sealed partial class PetArea
         Server.TellCompanionsChanged(player);
     }
 
+    /// <summary>The rows of the pet's rebirth reached and of the next, either null when its kind has none.</summary>
+    private (Config_pet_zhuansheng? Current, Config_pet_zhuansheng? Next) RebirthRows(OwnedPet pet)
+    {
+        var rows = Server.Tables.pet_zhuansheng.list.Where(row => row.PET_ID == pet.Kind).ToList();
+        return (
+            rows.LastOrDefault(row => row.ZHUANSHENG_LVL == pet.Rebirth),
+            rows.Find(row => row.ZHUANSHENG_LVL == pet.Rebirth + 1)
+        );
+    }
+
+    /// <summary>
+    /// The level at which a pet waits for its next rebirth, as its level page offers the rebirth in place of levels
+    /// from there; no bound once no rebirth is left.
+    /// </summary>
+    private int RebirthGate(OwnedPet pet) =>
+        RebirthRows(pet) is ({ } current, not null) ? current.PET_LVL : int.MaxValue;
+
     private void Rebirth(Player player, C_PET_ZHUANSHENG request)
     {
         var pet = Require(player, request.PetId);
-        var rows = Server.Tables.pet_zhuansheng.list.Where(row => row.PET_ID == pet.Kind).ToList();
-        var current = rows.LastOrDefault(row => row.ZHUANSHENG_LVL == pet.Rebirth);
-        var next = rows.Find(row => row.ZHUANSHENG_LVL == pet.Rebirth + 1);
+        var (current, next) = RebirthRows(pet);
         Refusal.Unless(
             current is not null && next is not null && current.PET_LVL <= pet.Level,
             PetRefusals.CannotRebirth

@@ -29,6 +29,9 @@ public sealed partial class PetArea
     private const int PetChangeCdKey = 2592;
     private const int DaysTogether = 1;
 
+    /// <summary>A rebirth bonus that counts in every fight.</summary>
+    private const int EveryFight = 1;
+
     /// <summary>A pet's blows are this share, in hundredths, of its attack.</summary>
     private const int FollowerShare = 100;
     private const int LoveQuality = 5;
@@ -315,13 +318,15 @@ public sealed partial class PetArea
     }
 
     /// <summary>
-    /// What the pet fights with: its attributes and, for a kind of the highest qualities, the love bonus of its star
-    /// (the client adds that bonus to the attributes it is told itself). Each love rule gives its value per point of
-    /// love, for the love of its kind up to its cap; only the days together (kind 1) are counted here.
+    /// What the pet fights with: its attributes, the bonus of its rebirth and, for a kind of the highest qualities, the
+    /// love bonus of its star (the client adds that bonus to the attributes it is told itself). Each love rule gives
+    /// its value per point of love, for the love of its kind up to its cap; only the days together (kind 1) are
+    /// counted here.
     /// </summary>
     public Dictionary<int, long> FightAttributes(OwnedPet pet)
     {
         var sum = Attributes(pet);
+        AddRebirthBonus(pet, sum);
         if (
             Server.Tables.pet.Dic[pet.Kind].PET_QUEALITY_TYPE < LoveQuality
             || StarRow(pet.Kind, pet.Star) is not { } star
@@ -338,6 +343,20 @@ public sealed partial class PetArea
         }
 
         return sum;
+    }
+
+    /// <summary>
+    /// The bonus of the rebirth reached (its row's first effect: where it counts, the attribute, the value), as the
+    /// level page names it. Only the bonus of every fight is counted here; those of copy maps and boss fights are not.
+    /// </summary>
+    private void AddRebirthBonus(OwnedPet pet, Dictionary<int, long> sum)
+    {
+        if (
+            RebirthRows(pet).Current is { } row
+            && InventoryArea.Numbers(row.EFFECTS ?? "").Find(effect => effect.Count >= 3)
+                is [EveryFight, var id, var value, ..]
+        )
+            sum[id] = sum.GetValueOrDefault(id) + value;
     }
 
     private string AttributeText(OwnedPet pet) =>

@@ -209,6 +209,10 @@ public sealed class PetPadScenarios
         // The bonus reads as a phrase: the attribute and its value, then where it counts.
         pad.WaitFor("Attack 300 (Every fight)");
         game.ScreenshotBothSizes("pet-rebirth-bonus");
+        // And the fox fights with it: 300 attack above what its window is told it has.
+        var told = (long)fox.SecondAtt.GetValueOrDefault(3);
+        var owned = game.Me.Pets.First(pet => pet.Kind == Fox);
+        Assert.Equal(300, game.Server.Area<PetArea>().FightAttributes(owned)[3] - told);
 
         pad.Click("exAddBtn");
         var tip = game.Pad("ToolPad").WaitFor("Rank 1").WaitFor("Rank 2");
@@ -226,6 +230,43 @@ public sealed class PetPadScenarios
         game.RunFor(0.3f);
         Assert.False(pad.IsShown("exAddBtn"));
         Assert.False(pad.Shows("Each rebirth adds a bonus."));
+    }
+
+    [Fact]
+    public void Levels_from_the_pool_stop_where_the_next_rebirth_waits_and_go_on_after_it()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, me) =>
+            {
+                (me.Level, me.PetExpPool) = (50, 1_000_000);
+                me.Pets.First(pet => pet.Kind == Fox).Level = 28;
+            },
+            veteran: true
+        );
+        var (pad, fox) = OpenLevelPage(game, Fox);
+        var owned = game.Me.Pets.First(pet => pet.Kind == Fox);
+
+        // The pool pays for many levels, but the fox waits at level 30 for its first rebirth, which its page offers.
+        pad.Click("oneKeyUpBtn");
+        game.RunUntil(() => fox.Level == 30);
+        game.RunFor(0.5f);
+        Assert.Equal(30, owned.Level);
+        Assert.True(pad.IsShown("transformBtn"));
+
+        // Asked for more all the same, the server refuses and keeps the pool.
+        var pool = game.Me.PetExpPool;
+        CServicesPet.SendPetLevelUpEx(fox.Id, 1);
+        game.Screen.WaitFor("The pet cannot rise higher now.");
+        Assert.Equal((30, pool), (owned.Level, game.Me.PetExpPool));
+
+        // Reborn, it rises again, up to the level of its second rebirth.
+        pad.Click("transformBtn");
+        game.RunUntil(() => fox.ZhuanshengLvl == 1);
+        game.RunFor(0.3f);
+        pad.Click("oneKeyUpBtn");
+        game.RunUntil(() => fox.Level == 50);
+        game.RunFor(0.5f);
+        Assert.Equal(50, owned.Level);
     }
 
     [Fact]
