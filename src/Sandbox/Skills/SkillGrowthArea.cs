@@ -142,6 +142,12 @@ public sealed class SkillGrowthArea : SandboxArea, IGivesAttributes
         var isLearning = learnt == 0;
         Refusal.Unless(isLearning ? level == 1 : learnt == skillId, NotLearnt);
 
+        // A form that a skill turns into by flying up is reached only that way, never learnt for its first level.
+        Refusal.Unless(
+            !isLearning || !tables.skill_ambit.list.Any(row => row.CHANGE_BASE_SKILL_ID == baseId),
+            NotLearnt
+        );
+
         var nextId = isLearning ? skillId : skillId + 1;
         (int Study, int Money, string Items, int Base)? next = isAuxiliary
             ? tables.fz_skill.dict.TryGetValue(nextId, out var a)

@@ -110,6 +110,13 @@ public sealed class SkillAscentScenarios
             if (plumes > 0)
                 game.Server.Items.Take(game.Me, Plume, plumes);
         }
+
+        // Nor is the next form learnt for its first level, which costs nothing, in place of the fly-up.
+        CServicesSkill.SendZdSkillUpgrade(11101, 1);
+        game.RunUntil(() =>
+            game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Any(refusal => refusal.Code == SkillGrowthArea.NotLearnt)
+        );
+        Assert.False(game.Me.Skills.ContainsKey(EmberCleave));
     }
 
     [Fact]
