@@ -91,25 +91,23 @@ public sealed class SkillPlanArea : SandboxArea, IGivesAttributes
     /// A career position opens with its level of "skilllearnlevel"; the second four, open only after a career transfer,
     /// repeat the levels of the first four.
     /// </summary>
-    private void RequireOpen(Player player, int position)
+    private bool IsOpen(Player player, int position)
     {
         var levels = (Server.Tables.general.dict.GetValueOrDefault("skilllearnlevel")?.VALUE ?? "")
             .Split(',', StringSplitOptions.RemoveEmptyEntries)
             .Select(int.Parse)
             .ToList();
-        Refusal.Unless(IsCareerPosition(player, position), BadPosition);
         var index = (position - 1) % FirstPositions;
-        Refusal.Unless(index >= levels.Count || player.Level >= levels[index], BadPosition);
+        return IsCareerPosition(player, position) && (index >= levels.Count || player.Level >= levels[index]);
     }
 
     /// <summary>A heart position opens with each level of the list "xinfa_skilllearnlevel" that the character has reached.</summary>
-    private void RequireOpenHeart(Player player, int position)
+    private bool IsOpenHeart(Player player, int position)
     {
         var reached = (Server.Tables.general.dict.GetValueOrDefault("xinfa_skilllearnlevel")?.VALUE ?? "")
             .Split(',', StringSplitOptions.RemoveEmptyEntries)
             .Count(level => player.Level >= int.Parse(level, CultureInfo.InvariantCulture));
-        Refusal.Unless(IsHeartPosition(position), BadPosition);
-        Refusal.Unless(position - FirstHeartPosition < reached, BadPosition);
+        return IsHeartPosition(position) && position - FirstHeartPosition < reached;
     }
 
     private int LearntBase(Player player, int skillId)
@@ -126,7 +124,7 @@ public sealed class SkillPlanArea : SandboxArea, IGivesAttributes
     private void PutOn(Player player, C_PUT_ON_SKILL_POS request)
     {
         var plan = Plan(player, request.ModelID);
-        RequireOpen(player, request.Pos);
+        Refusal.Unless(IsOpen(player, request.Pos), BadPosition);
         var baseId = LearntBase(player, request.TargetID);
         var positions = Read(plan.SkillModelInfo);
         foreach (var taken in positions.Where(pair => pair.Value == baseId).Select(pair => pair.Key).ToList())
@@ -154,7 +152,7 @@ public sealed class SkillPlanArea : SandboxArea, IGivesAttributes
     {
         var plan = Plan(player, request.ModelID);
         Refusal.Unless(plan.UseModel == 1, NotInUse);
-        RequireOpenHeart(player, request.Pos);
+        Refusal.Unless(IsOpenHeart(player, request.Pos), BadPosition);
         var heart = Server.Tables.bd_skill.dict.GetValueOrDefault(request.TargetID);
         Refusal.Unless(
             heart is { NEW_TYPE: HeartPage } && player.Skills.GetValueOrDefault(heart.BASE_SKILL_ID) == heart.SKILL_ID,
@@ -204,7 +202,17 @@ public sealed class SkillPlanArea : SandboxArea, IGivesAttributes
         player.Send(new S_DOWN_SKILL_POS { Pos = request.Pos, BaseSkillID = baseId });
     }
 
-    /// <summary>Saves a plan that is not in use, or renames one; only learnt skills on open positions are kept.</summary>
+    /// <summary>A learnt career skill on an open career position, or a learnt heart method on an open heart position.</summary>
+    private bool Fits(Player player, int position, int baseId)
+    {
+        var (tables, learnt) = (Server.Tables, player.Skills.GetValueOrDefault(baseId));
+        return IsHeartPosition(position)
+            ? IsOpenHeart(player, position) && tables.bd_skill.dict.GetValueOrDefault(learnt) is { NEW_TYPE: HeartPage }
+            : IsOpen(player, position)
+                && (tables.zd_skill.dict.ContainsKey(learnt) || tables.fz_skill.dict.ContainsKey(learnt));
+    }
+
+    /// <summary>Saves a plan that is not in use, or renames one; only what could be put on one by one is kept.</summary>
     private void Save(Player player, C_SAVE_SKILL_MODEL request)
     {
         var plan = Plan(player, request.ModelID);
@@ -212,10 +220,7 @@ public sealed class SkillPlanArea : SandboxArea, IGivesAttributes
         Refusal.Unless(name.Length <= MaxNameLength, NameTooLong);
 
         var positions = Read(request.SkillModelInfo)
-            .Where(pair =>
-                (IsCareerPosition(player, pair.Key) || IsHeartPosition(pair.Key))
-                && player.Skills.ContainsKey(pair.Value)
-            )
+            .Where(pair => Fits(player, pair.Key, pair.Value))
             .GroupBy(pair => pair.Value)
             .Select(group => group.First())
             .ToDictionary(pair => pair.Key, pair => pair.Value);

@@ -242,6 +242,31 @@ public sealed class SkillPadScenarios
     }
 
     [Fact]
+    public void A_loadout_saved_whole_keeps_only_what_its_open_positions_could_bear()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, player) =>
+            {
+                player.Level = 30;
+                player.Skills[7101] = 71012;
+                player.Skills[7102] = 71021;
+            }
+        );
+        game.RunUntil(() => Bar.GetSkillContainerBySkillPos(1)?.SkillId > 0);
+        var attack = game.Me.Attributes[Stat.Attack];
+
+        // At level 30 two heart positions are open and the second face of the wheel is shut; a heart method on a
+        // career position and a career skill on a heart position do not fit either.
+        CServicesSkill.SaveSkillModel(2, "1,1001;2,7101;5,1002;31,7101;32,1002;33,7102", "");
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_SAVE_SKILL_MODEL>().Any());
+        Assert.Equal("1,1001;31,7101", game.Me.SkillPlans.Single(plan => plan.ModelID == 2).SkillModelInfo);
+
+        CServicesSkill.UseSkillModel(2, 1);
+        game.RunUntil(() => game.Me.SkillPlans.Single(plan => plan.UseModel == 1).ModelID == 2);
+        Assert.Equal(attack + 120, game.Me.Attributes[Stat.Attack]);
+    }
+
+    [Fact]
     public void A_heart_method_is_learnt_and_raised_for_its_gold_and_energy_and_refused_without_them()
     {
         using var game = TestGame.EnterWorld(
