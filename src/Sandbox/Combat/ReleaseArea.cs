@@ -1,3 +1,5 @@
+using com.game.data.bean;
+
 namespace Lanternfall.Sandbox;
 
 public sealed partial class Player
@@ -26,6 +28,9 @@ public sealed class ReleaseArea : SandboxArea
 
     /// <summary>How long after its announcement a skill may still report hits, in milliseconds.</summary>
     private const int HitWindow = 10_000;
+
+    /// <summary>The hit shapes (DAMAGETYPE) that strike one fighter a report: the main target, the next in turn, one drawn.</summary>
+    private static readonly int[] OneAtATime = [0, 5, 9, 11, 13];
 
     protected internal override void Start()
     {
@@ -56,8 +61,22 @@ public sealed class ReleaseArea : SandboxArea
         if (blow.Power == 0)
             Area<BuffArea>().Add(player, blow.BuffId, player);
         else
-            Area<CombatArea>().Strike(blow, TargetsOf(player, release));
+            Area<CombatArea>().Strike(blow, TargetsOf(player, release, MostStruck(release.SkillID, row)));
     }
+
+    /// <summary>
+    /// How many fighters one report of a skill may name: one for a skill that strikes a single one, else the skill's
+    /// number, and always its main target, which is named whatever the number.
+    /// </summary>
+    private int MostStruck(int skillId, Config_skill_release row) =>
+        OneAtATime.Contains(row.DAMAGETYPE)
+            ? 1
+            : Math.Max(
+                1,
+                Server.Tables.zd_skill.dict.GetValueOrDefault(skillId)?.TARGET_NUMBER
+                    ?? Server.Tables.fz_skill.dict.GetValueOrDefault(skillId)?.TARGET_NUMBER
+                    ?? 0
+            );
 
     /// <summary>
     /// A character's own skill of a career must be one it has: its career's normal attacks, or a skill of its book.
@@ -139,12 +158,15 @@ public sealed class ReleaseArea : SandboxArea
     }
 
     /// <summary>
-    /// The fighters named that the caster may strike. A client names only what it has been shown: a fighter that it
-    /// was never shown, or has lost from view, is not struck. Characters that the server plays itself see all.
+    /// The fighters named that the caster may strike, the first as many as the skill strikes at once. A client names
+    /// only what it has been shown: a fighter that it was never shown, or has lost from view, is not struck.
+    /// Characters that the server plays itself see all.
     /// </summary>
-    private IEnumerable<IFighter> TargetsOf(Player player, C_RELEASE_SKILL release) =>
+    private IEnumerable<IFighter> TargetsOf(Player player, C_RELEASE_SKILL release, int most) =>
         release
-            .TargetID.Select(id => CombatArea.Find(player.Map, id))
+            .TargetID.Distinct()
+            .Take(most)
+            .Select(id => CombatArea.Find(player.Map, id))
             .OfType<IFighter>()
             .Where(target => player.Session is null || player.Sees(target.FighterId))
             .Where(target => Area<HostilityArea>().MayAttack(player, target));

@@ -204,6 +204,31 @@ public sealed class SkillScenarios
         Assert.Equal(strikes, dummy.Hp < int.MaxValue);
     }
 
+    /// <summary>The sword strikes three at most, the charge one, the whirlwind eight.</summary>
+    [Theory]
+    [InlineData(SwordStrike, 5, 3)]
+    [InlineData(Charge, 2, 1)]
+    [InlineData(Whirlwind, 4, 4)]
+    public void A_report_strikes_no_more_fighters_than_its_skill_hits_at_once(int skillId, int named, int struck)
+    {
+        using var game = Armed();
+        var dummies = Enumerable.Range(0, named).Select(i => Dummy(game, 1, i * 0.3f)).ToList();
+        game.RunFor(0.5f);
+
+        Release(skillId, announce: true);
+        Requests.Send(
+            new C_RELEASE_SKILL
+            {
+                AttackID = Hero.FighterID,
+                SkillID = skillId,
+                TargetID = { dummies.Select(dummy => dummy.FighterId) },
+            }
+        );
+        game.RunFor(0.5f);
+
+        Assert.Equal(dummies.Take(struck), dummies.Where(dummy => dummy.Hp < int.MaxValue));
+    }
+
     [Fact]
     public void A_skill_strikes_only_after_an_announcement_that_finds_it_ready()
     {
