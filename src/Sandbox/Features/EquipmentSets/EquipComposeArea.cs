@@ -5,9 +5,11 @@ namespace Lanternfall.Sandbox;
 /// <summary>
 /// Composing a worn slot to its next level: the character's level and the level's ore, and a chance that spare pieces
 /// from the bag (of the level's sub-types, the character's career and a rate row) and tempering charms raise. A failure
-/// spends all of it. The compose levels are part of the character's attributes.
+/// spends all of it. The compose levels are part of the character's attributes. The compose tab's dots are the server's:
+/// the worn slots whose next level the character's level and the bag allow, and those with an open soul box whose next
+/// level the bag pays; sent with the forge's other dots (ForgeDotsArea) and after each answer here.
 /// </summary>
-public sealed class EquipComposeArea : SandboxArea, IGivesAttributes
+public sealed class EquipComposeArea : SandboxArea, IGivesAttributes, IShowsForgeDots
 {
     public const int AtHighest = 3217;
     public const int LevelTooLow = 3218;
@@ -26,6 +28,8 @@ public sealed class EquipComposeArea : SandboxArea, IGivesAttributes
     private const int TemperingOre = 170601;
     private const int TemperingCharm = 170602;
     private const int SoulCrystal = 170901;
+    private const int ComposeDot = 10011;
+    private const int SoulDot = 10012;
 
     protected internal override void Start() => On<C_BLACKSMITH_COMPOSE_ENCHANT>(Compose);
 
@@ -126,6 +130,42 @@ public sealed class EquipComposeArea : SandboxArea, IGivesAttributes
                 Fail = success ? 0 : 1,
             }
         );
+        Area<ForgeDotsArea>().Refresh(player);
+    }
+
+    /// <summary>
+    /// The worn slots whose next compose level the character's level and the bag allow, and those with an open soul box
+    /// whose next level the bag pays.
+    /// </summary>
+    public IEnumerable<(int Menu, IEnumerable<int> Marked)> Dots(Player player)
+    {
+        var worn = Server
+            .Tables.pos.list.Where(slot =>
+                slot.FORGE_POS == 1 && player.ItemsIn(slot.LOCATION).Any(piece => piece.ItemIndex == slot.POS)
+            )
+            .Select(slot => player.ForgeSlots.GetValueOrDefault(slot.POS) ?? new() { Pos = slot.POS })
+            .DistinctBy(record => record.Pos)
+            .ToList();
+        var composable = worn.Where(record =>
+            Row(record.Pos, record.ComposeLevel + 1) is { } next
+            && player.Level >= next.NEED_LEVEL
+            && Server.Items.Holds(player, next.COST_ITEM)
+        );
+        var infusable = worn.Where(record =>
+            Server
+                .Tables.forge_enchant.list.Where(row => row.POS == record.Pos)
+                .GroupBy(row => row.IDX)
+                .Any(box =>
+                    IsOpen(record, [.. box])
+                    && box.FirstOrDefault(row => row.LEVEL == SoulLevel(record, box.Key) + 1) is { } next
+                    && Server.Items.Holds(player, next.COST_ITEM)
+                )
+        );
+        return
+        [
+            (ComposeDot, composable.Select(record => record.Pos)),
+            (SoulDot, infusable.Select(record => record.Pos)),
+        ];
     }
 
     /// <summary>
@@ -180,11 +220,8 @@ public sealed class EquipComposeArea : SandboxArea, IGivesAttributes
             .ToList();
         Refusal.Unless(boxes.Count > 0, ForgingRefusals.NotForgeable);
         var record = player.ForgeSlot(request.Pos);
-        int LevelOf(int box) => record.EnchantMap.LastOrDefault(soul => soul.Idx == box)?.Value ?? 0;
-        Refusal.Unless(record.ComposeLevel >= boxes[0].NEED_COMPOSE_LEVEL, LevelTooLow);
-        Refusal.Unless(request.Idx == 1 || LevelOf(request.Idx - 1) >= boxes[0].NEED_TAIL_LEVLE, LevelTooLow);
-        var level = LevelOf(request.Idx);
-        var next = boxes.FirstOrDefault(row => row.LEVEL == level + 1);
+        Refusal.Unless(IsOpen(record, boxes), LevelTooLow);
+        var next = boxes.FirstOrDefault(row => row.LEVEL == SoulLevel(record, request.Idx) + 1);
         Refusal.Unless(next is not null, AtHighest);
         Server.Items.Take(player, next.COST_ITEM);
         if (record.EnchantMap.FirstOrDefault(soul => soul.Idx == request.Idx) is { } held)
@@ -201,7 +238,16 @@ public sealed class EquipComposeArea : SandboxArea, IGivesAttributes
             }
         );
         Area<CharacterArea>().Refresh(player);
+        Area<ForgeDotsArea>().Refresh(player);
     }
+
+    private static int SoulLevel(playerPosInfoMsg record, int box) =>
+        record.EnchantMap.LastOrDefault(soul => soul.Idx == box)?.Value ?? 0;
+
+    /// <summary>A soul box opens from its compose level, and a box after the first once the box before it has the level it names.</summary>
+    private static bool IsOpen(playerPosInfoMsg record, List<Config_forge_enchant> box) =>
+        record.ComposeLevel >= box[0].NEED_COMPOSE_LEVEL
+        && (box[0].IDX == 1 || SoulLevel(record, box[0].IDX - 1) >= box[0].NEED_TAIL_LEVLE);
 
     private Config_forge_compose? Row(int pos, int level) =>
         Server.Tables.forge_compose.list.FirstOrDefault(row => row.POS == pos && row.LEVEL == level);

@@ -6,9 +6,12 @@ namespace Lanternfall.Sandbox;
 /// The gems of the worn slots: a slot's holes open with the character's level (the core hole once its gems reach a
 /// level in all, a VIP hole only from its free level); a bag gem of a sub-type the hole takes is set in it and one
 /// taken out goes back to the bag. An upgrade spends lower gems of its kind, bought for bound diamonds when asked;
-/// polishing a hole and the slot's gem extraction take their items. What the gems give is part of the attributes.
+/// polishing a hole and the slot's gem extraction take their items. What the gems give is part of the attributes. The
+/// gem tab's dots are the server's: the worn slots with an open empty hole that a bag gem fits, those whose extraction
+/// the bag can feed, and those with a gem whose next polish the bag pays; sent with the forge's other dots
+/// (ForgeDotsArea) and after each answer here.
 /// </summary>
-public sealed class GemArea : SandboxArea, IGivesAttributes
+public sealed class GemArea : SandboxArea, IGivesAttributes, IShowsForgeDots
 {
     public const int HoleShut = 3201;
     public const int GemDoesNotFit = 3202;
@@ -33,6 +36,9 @@ public sealed class GemArea : SandboxArea, IGivesAttributes
     private const int ExtractionExp = 5;
     private const int GemLevelsToExtract = 14;
     private const int BoundDiamondMall = 1;
+    private const int InlayDot = 10021;
+    private const int ExtractionDot = 10022;
+    private const int PolishDot = 10023;
 
     private static readonly (int Item, int Count)[] VeteranKit =
     [
@@ -116,37 +122,98 @@ public sealed class GemArea : SandboxArea, IGivesAttributes
         Refusal.Unless(player.ItemsIn(Pack.Worn).Any(piece => piece.ItemIndex == pos), ForgingRefusals.NotForgeable);
         var row = Row(pos);
         var record = player.ForgeSlot(pos);
+        return (row, record, OpenHoleList(player, row, record));
+    }
+
+    private static List<Hole> OpenHoleList(Player player, Config_beset row, playerPosInfoMsg record)
+    {
         var holes = Holes(record);
         var open = Math.Min(OpenHoles(player, row, record), MostNormalHoles + 1);
         while (holes.Count < open)
             holes.Add(new Hole(0, 0, 0));
-        return (row, record, holes);
+        return holes;
+    }
+
+    /// <summary>
+    /// The worn slots with an open empty hole that a bag gem fits, those whose extraction the bag can feed, and those
+    /// with a gem whose next polish the bag pays.
+    /// </summary>
+    public IEnumerable<(int Menu, IEnumerable<int> Marked)> Dots(Player player)
+    {
+        var slots = player
+            .ItemsIn(Pack.Worn)
+            .Select(piece => piece.ItemIndex)
+            .Distinct()
+            .Select(pos => Server.Tables.beset.list.FirstOrDefault(each => each.POS == pos))
+            .OfType<Config_beset>()
+            .Select(row =>
+            {
+                var record = player.ForgeSlots.GetValueOrDefault(row.POS) ?? new() { Pos = row.POS };
+                return (Row: row, Record: record, Holes: OpenHoleList(player, row, record));
+            })
+            .ToList();
+        var gems = player
+            .ItemsIn(Pack.Bag)
+            .Select(stack => Server.Items.Row(stack.ItemID))
+            .Where(item => item.TYPE == ItemType.Gem)
+            .ToList();
+        var inlay = slots.Where(slot =>
+            slot.Holes.Index()
+                .Any(hole =>
+                    hole.Item.Gem == 0
+                    && IsOpen(player, slot.Record, slot.Holes, hole.Index)
+                    && gems.Any(gem => Takes(slot.Row, hole.Index).Contains(gem.SUB_TYPE))
+                )
+        );
+        var extraction = slots.Where(slot =>
+            CanExtract(slot.Record, slot.Holes)
+            && ExtractionRows(slot.Row.POS).Any(row => row.LEVEL == Value(slot.Record, ExtractionLevel) + 1)
+            && Feeds(slot.Row.POS).Any(feed => Server.Items.Count(player, feed) > 0)
+        );
+        var polish = slots.Where(slot =>
+            slot.Holes.Skip(1)
+                .Any(hole =>
+                    hole.Gem != 0
+                    && Server.Tables.stone_cuiqu.dict.TryGetValue(hole.Polish + 1, out var next)
+                    && Server.Items.Holds(player, InventoryArea.Pairs(next.COST_ITEM ?? []))
+                )
+        );
+        return
+        [
+            (InlayDot, inlay.Select(slot => slot.Row.POS)),
+            (ExtractionDot, extraction.Select(slot => slot.Row.POS)),
+            (PolishDot, polish.Select(slot => slot.Row.POS)),
+        ];
     }
 
     /// <summary>
     /// Refuses a hole that is not open, is a VIP hole below its free level to a player without its VIP power, or is the
     /// core hole while shut.
     /// </summary>
-    private void RequireOpen(Player player, playerPosInfoMsg record, List<Hole> holes, int index)
+    private void RequireOpen(Player player, playerPosInfoMsg record, List<Hole> holes, int index) =>
+        Refusal.Unless(IsOpen(player, record, holes, index), HoleShut);
+
+    private bool IsOpen(Player player, playerPosInfoMsg record, List<Hole> holes, int index)
     {
-        Refusal.Unless(index >= 0 && index < holes.Count && index <= MostNormalHoles, HoleShut);
-        if (index == CoreHole)
-            Refusal.Unless(record.BesetFlag == 1, HoleShut);
-        else
-            Refusal.Unless(
-                index != Server.Tables.Constant(VipHoleConstant)
-                    || player.Level >= Server.Tables.Constant(VipFreeLevelConstant)
-                    || Area<VipArea>().HasPower(player, VipHolePower),
-                HoleShut
-            );
+        if (index < 0 || index >= holes.Count || index > MostNormalHoles)
+            return false;
+
+        return index == CoreHole
+            ? record.BesetFlag == 1
+            : index != Server.Tables.Constant(VipHoleConstant)
+                || player.Level >= Server.Tables.Constant(VipFreeLevelConstant)
+                || Area<VipArea>().HasPower(player, VipHolePower);
     }
+
+    /// <summary>The gem sub-types that a hole takes.</summary>
+    private static IEnumerable<int> Takes(Config_beset row, int index) =>
+        (index == CoreHole ? row.CORE_SUBTYPE : row.GEM_SUBTYPE).Split(',').Select(int.Parse);
 
     /// <summary>Refuses a gem whose sub-type the hole does not take.</summary>
     private Config_item RequireFits(Config_beset row, int index, PlayerBackpackMsg stack)
     {
         var item = Server.Items.Row(stack.ItemID);
-        var takes = (index == CoreHole ? row.CORE_SUBTYPE : row.GEM_SUBTYPE).Split(',').Select(int.Parse);
-        Refusal.Unless(item.TYPE == ItemType.Gem && takes.Contains(item.SUB_TYPE), GemDoesNotFit);
+        Refusal.Unless(item.TYPE == ItemType.Gem && Takes(row, index).Contains(item.SUB_TYPE), GemDoesNotFit);
         return item;
     }
 
@@ -181,7 +248,14 @@ public sealed class GemArea : SandboxArea, IGivesAttributes
                 BesetFlag = record.BesetFlag,
             }
         );
+        Changed(player);
+    }
+
+    /// <summary>What the gems give and the forge's dots, after an answer.</summary>
+    private void Changed(Player player)
+    {
         Area<CharacterArea>().Refresh(player);
+        Area<ForgeDotsArea>().Refresh(player);
     }
 
     private void GiveBack(Player player, Hole hole) => Server.Items.Give(player, hole.Gem, 1, bound: hole.Bound == 1);
@@ -196,7 +270,7 @@ public sealed class GemArea : SandboxArea, IGivesAttributes
         holes[request.Gezi] = hole with { Gem = 0, Bound = 0 };
         Save(record, holes);
         player.Send(new S_BLACK_SMITH_BESET_CLEAR { Pos = record.Pos, Beset = record.Beset });
-        Area<CharacterArea>().Refresh(player);
+        Changed(player);
     }
 
     private void Replace(Player player, C_BLACKSMITH_BESET_REPLACE request)
@@ -308,7 +382,7 @@ public sealed class GemArea : SandboxArea, IGivesAttributes
         holes[request.Hole] = hole with { Gem = next.ITEM_ID };
         Save(record, holes);
         player.Send(new S_BLACKSMITH_COMPOSE_GEM { Pos = record.Pos, Beset = record.Beset });
-        Area<CharacterArea>().Refresh(player);
+        Changed(player);
     }
 
     private void Polish(Player player, C_STONE_CUIQU request)
@@ -324,7 +398,7 @@ public sealed class GemArea : SandboxArea, IGivesAttributes
         holes[request.Gezi] = hole with { Polish = next.LEVEL };
         Save(record, holes);
         player.Send(new S_STONE_CUIQU { Pos = record.Pos, Beset = record.Beset });
-        Area<CharacterArea>().Refresh(player);
+        Changed(player);
     }
 
     /// <summary>Opens the next hole early for its bound diamonds.</summary>
@@ -344,6 +418,7 @@ public sealed class GemArea : SandboxArea, IGivesAttributes
                 HoleNum = record.HoleNum,
             }
         );
+        Area<ForgeDotsArea>().Refresh(player);
     }
 
     /// <summary>
@@ -353,13 +428,13 @@ public sealed class GemArea : SandboxArea, IGivesAttributes
     public void Extract(Player player, C_SUCCINCT_ADD request)
     {
         var (_, record, holes) = Slot(player, request.Pos);
-        var rows = Server.Tables.succinct_add.list.Where(row => row.TYPE == ExtractionKind && row.POS == request.Pos);
+        var rows = ExtractionRows(request.Pos);
         var level = Value(record, ExtractionLevel);
         var exp = Value(record, ExtractionExp);
-        Refusal.Unless(GemLevels(holes) > GemLevelsToExtract || level > 0 || exp > 0, CannotExtract);
+        Refusal.Unless(CanExtract(record, holes), CannotExtract);
         var next = rows.LastOrDefault(row => row.LEVEL == level + 1);
         Refusal.Unless(next is not null, ExtractionAtTop);
-        var feeds = rows.SelectMany(row => InventoryArea.Numbers(row.ADD_EXP_ITEM)).Select(pair => pair[0]).ToHashSet();
+        var feeds = Feeds(request.Pos);
 
         var spent = new List<Goods>();
         foreach (var entry in request.CostItem.Where(entry => entry.Value > 0))
@@ -398,8 +473,19 @@ public sealed class GemArea : SandboxArea, IGivesAttributes
                 Exp = exp,
             }
         );
-        Area<CharacterArea>().Refresh(player);
+        Changed(player);
     }
+
+    private List<Config_succinct_add> ExtractionRows(int pos) =>
+        [.. Server.Tables.succinct_add.list.Where(row => row.TYPE == ExtractionKind && row.POS == pos)];
+
+    /// <summary>The items that feed a slot's extraction.</summary>
+    private HashSet<int> Feeds(int pos) =>
+        [.. ExtractionRows(pos).SelectMany(row => InventoryArea.Numbers(row.ADD_EXP_ITEM)).Select(pair => pair[0])];
+
+    /// <summary>A slot's extraction starts once its gems stand high enough, and then stays open.</summary>
+    private bool CanExtract(playerPosInfoMsg record, List<Hole> holes) =>
+        GemLevels(holes) > GemLevelsToExtract || Value(record, ExtractionLevel) > 0 || Value(record, ExtractionExp) > 0;
 
     private static int Value(playerPosInfoMsg record, int key) =>
         record.ExtralDataMap.LastOrDefault(extra => extra.Key == key)?.Value ?? 0;

@@ -5,9 +5,11 @@ namespace Lanternfall.Sandbox;
 /// <summary>
 /// The jewelry slots (earrings and bracelet): a worn jewel's slot is awakened level by level as far as the jewel is
 /// listed for the level, strengthened as far as the jewel's grade allows, and from quality 5 broken through as the
-/// character's level allows; each step takes its row's cost. What the slots give is part of the attributes.
+/// character's level allows; each step takes its row's cost. What the slots give is part of the attributes. The jewelry
+/// tab's dots are the server's: the worn jewels that the bag lets strengthen, awaken or break through now, sent with the
+/// forge's other dots (ForgeDotsArea) and after each answer here.
 /// </summary>
-public sealed class JewelryArea : SandboxArea, IGivesAttributes
+public sealed class JewelryArea : SandboxArea, IGivesAttributes, IShowsForgeDots
 {
     public const int NotJewelry = 3212;
     public const int JewelTooLow = 3213;
@@ -20,6 +22,9 @@ public sealed class JewelryArea : SandboxArea, IGivesAttributes
     private const int Break = 3;
     private const int BreakKey = 9;
     private const int LowestQualityToBreak = 5;
+    private const int AwakenDot = 10061;
+    private const int StrengthenDot = 10062;
+    private const int BreakDot = 10063;
 
     private static readonly int[] VeteranJewels = [6090405, 6110405];
 
@@ -74,9 +79,7 @@ public sealed class JewelryArea : SandboxArea, IGivesAttributes
                 record.AwakenLevel = next.LEVEL;
                 break;
             case Strengthen:
-                var up = Server.Tables.jewelry_levelup.list.FirstOrDefault(level =>
-                    level.POS == request.Pos && level.LEVEL == record.JewelryLevelup + 1
-                );
+                var up = NextStrengthen(request.Pos, record);
                 Refusal.Unless(up is not null, AtTop);
                 Refusal.Unless(up.ZZ_LEVEL <= row.GRADE, JewelTooLow);
                 Server.Items.Take(player, up.COST_ITEM);
@@ -84,10 +87,7 @@ public sealed class JewelryArea : SandboxArea, IGivesAttributes
                 break;
             case Break:
                 Refusal.Unless(row.QUALITY >= LowestQualityToBreak, QualityTooLow);
-                var level = BreakLevel(record);
-                var tupo = Server.Tables.jewelry_tupo.list.FirstOrDefault(each =>
-                    each.POS == request.Pos && each.LEVEL == level + 1
-                );
+                var tupo = NextBreak(request.Pos, record);
                 Refusal.Unless(tupo is not null, AtTop);
                 Refusal.Unless(player.Level >= tupo.NEED_LEVEL, LevelTooLow);
                 Refusal.Unless(row.GRADE >= tupo.NEED_GRADE, JewelTooLow);
@@ -113,6 +113,54 @@ public sealed class JewelryArea : SandboxArea, IGivesAttributes
         );
         Area<CharacterArea>().Refresh(player);
         Area<ForgeDotsArea>().Refresh(player);
+    }
+
+    private Config_jewelry_levelup? NextStrengthen(int pos, playerPosInfoMsg record) =>
+        Server.Tables.jewelry_levelup.list.FirstOrDefault(level =>
+            level.POS == pos && level.LEVEL == record.JewelryLevelup + 1
+        );
+
+    private Config_jewelry_tupo? NextBreak(int pos, playerPosInfoMsg record) =>
+        Server.Tables.jewelry_tupo.list.FirstOrDefault(each => each.POS == pos && each.LEVEL == BreakLevel(record) + 1);
+
+    /// <summary>The worn jewels whose slot the bag lets strengthen, awaken or break through now.</summary>
+    public IEnumerable<(int Menu, IEnumerable<int> Marked)> Dots(Player player)
+    {
+        var worn = Area<EquipmentArea>().WornIn(player, slot => slot.IS_AWAKEN == 1);
+        IEnumerable<int> Marked(Func<PlayerBackpackMsg, Config_item, playerPosInfoMsg, bool> can) =>
+            worn.Where(piece =>
+                    can(
+                        piece,
+                        Server.Items.Row(piece.ItemID),
+                        player.ForgeSlots.GetValueOrDefault(piece.ItemIndex) ?? new() { Pos = piece.ItemIndex }
+                    )
+                )
+                .Select(piece => piece.ItemIndex);
+
+        return
+        [
+            (AwakenDot, Marked((piece, _, _) => CanAwaken(player, piece))),
+            (
+                StrengthenDot,
+                Marked(
+                    (piece, row, record) =>
+                        NextStrengthen(piece.ItemIndex, record) is { } up
+                        && up.ZZ_LEVEL <= row.GRADE
+                        && Server.Items.Holds(player, up.COST_ITEM)
+                )
+            ),
+            (
+                BreakDot,
+                Marked(
+                    (piece, row, record) =>
+                        row.QUALITY >= LowestQualityToBreak
+                        && NextBreak(piece.ItemIndex, record) is { } tupo
+                        && player.Level >= tupo.NEED_LEVEL
+                        && row.GRADE >= tupo.NEED_GRADE
+                        && Server.Items.Holds(player, tupo.COST_ITEM)
+                )
+            ),
+        ];
     }
 
     private Config_jewelry? NextAwakening(int pos, playerPosInfoMsg record) =>

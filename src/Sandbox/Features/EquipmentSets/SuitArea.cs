@@ -5,9 +5,10 @@ namespace Lanternfall.Sandbox;
 /// <summary>
 /// Forge suits: a piece of a suit type is forged once on its suit slot, from the character's level and after the
 /// pieces it asks for, for a cost that differs by sex. The tiers reached by the forged pieces, equipment and jewelry
-/// counted apart, are part of the character's attributes.
+/// counted apart, are part of the character's attributes. The suit tab's dot is the server's: the suit types with a
+/// piece that the character can forge now, sent with the forge's other dots (ForgeDotsArea) and after each forge.
 /// </summary>
-public sealed class SuitArea : SandboxArea, IGivesAttributes
+public sealed class SuitArea : SandboxArea, IGivesAttributes, IShowsForgeDots
 {
     public const int NoSuchPiece = 3222;
     public const int AlreadyForged = 3223;
@@ -18,6 +19,7 @@ public sealed class SuitArea : SandboxArea, IGivesAttributes
     private const int EquipmentTiers = 1;
     private const int SunSigil = 170701;
     private const int MoonSigil = 170702;
+    private const int SuitDot = 10031;
 
     protected internal override void Start() => On<C_BLACKSMITH_FORGE_SUIT_ACTIVATE>(Activate);
 
@@ -54,8 +56,7 @@ public sealed class SuitArea : SandboxArea, IGivesAttributes
         var (equipment, jewelry) = Counts(player, row.NEED_SUIT_SUBTYPE);
         Refusal.Unless(equipment >= row.NEED_SUIT_CNT && jewelry >= row.NEED_SUIT_JEWELRY_CNT, PiecesMissing);
 
-        var cost =
-            player.Gender == 0 || (row.COST_ITEM_1 == "" && row.COST_ITEM != "") ? row.COST_ITEM : row.COST_ITEM_1;
+        var cost = Cost(player, row);
         if (cost is not ("" or "0"))
             Server.Items.Take(player, cost);
         player.ForgeSuits[row.SUIT_SUBTYPE] = [.. forged, row.IDX];
@@ -69,6 +70,28 @@ public sealed class SuitArea : SandboxArea, IGivesAttributes
                 PosArr = { player.ForgeSuits[row.SUIT_SUBTYPE] },
             }
         );
+        Area<ForgeDotsArea>().Refresh(player);
+    }
+
+    /// <summary>The cost of a piece by the character's sex; the first cost stands for the other where that is empty.</summary>
+    private static string Cost(Player player, Config_forge_suit_equip row) =>
+        player.Gender == 0 || (row.COST_ITEM_1 == "" && row.COST_ITEM != "") ? row.COST_ITEM : row.COST_ITEM_1;
+
+    /// <summary>The suit types with a piece that the character can forge now.</summary>
+    public IEnumerable<(int Menu, IEnumerable<int> Marked)> Dots(Player player)
+    {
+        var forgeable = Server
+            .Tables.forge_suit_equip.list.Where(row =>
+                !(player.ForgeSuits.GetValueOrDefault(row.SUIT_SUBTYPE) ?? []).Contains(row.IDX)
+                && player.Level >= row.MIN_LEVEL
+                && Counts(player, row.NEED_SUIT_SUBTYPE) is var (equipment, jewelry)
+                && equipment >= row.NEED_SUIT_CNT
+                && jewelry >= row.NEED_SUIT_JEWELRY_CNT
+                && (Cost(player, row) is "" or "0" || Server.Items.Holds(player, Cost(player, row)))
+            )
+            .Select(row => row.SUIT_SUBTYPE)
+            .Distinct();
+        return [(SuitDot, forgeable)];
     }
 
     /// <summary>The forged equipment and jewelry pieces of a suit type.</summary>

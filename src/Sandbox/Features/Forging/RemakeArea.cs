@@ -102,12 +102,7 @@ public sealed class RemakeArea : SandboxArea, IShowsForgeDots
     /// <summary>The worn remake slots whose piece can be remade now, and those whose remade piece can be recoloured.</summary>
     public IEnumerable<(int Menu, IEnumerable<int> Marked)> Dots(Player player)
     {
-        var worn = Server
-            .Tables.pos.list.Where(slot => slot.IS_GHUA == 1)
-            .Select(slot => player.ItemsIn(slot.LOCATION).FirstOrDefault(piece => piece.ItemIndex == slot.POS))
-            .OfType<PlayerBackpackMsg>()
-            .DistinctBy(piece => piece.ItemIndex)
-            .ToList();
+        var worn = Area<EquipmentArea>().WornIn(player, slot => slot.IS_GHUA == 1);
         var remakable = worn.Where(piece =>
             Server.Items.Row(piece.ItemID) is var item
             && Server.Tables.g_info.list.Any(row =>

@@ -12,13 +12,16 @@ public interface IKeepsSlotRecords
 /// The slot records of the forge: sent whole at login; strengthening a worn slot, paid level by level in gold and
 /// forging stones, up to the cost table's end and twice the character's level; and the chains' grades.
 /// What the slots add is part of the character's attributes. The strengthen tab's dots are the server's: the worn slots
-/// whose next level the bag and the gold pay for, and the strengthen chain once its next grade is reached; they are
-/// sent with the forge's other dots (ForgeDotsArea) and after each strengthen and chain answer.
+/// whose next level the bag and the gold pay for; and the strengthen, compose and gem chains' buttons, once the chain's
+/// next grade is reached; they are sent with the forge's other dots (ForgeDotsArea) and after each strengthen and chain
+/// answer.
 /// </summary>
 public sealed class StrengthenArea : SandboxArea, IGivesAttributes, IDescribesPlayer, IShowsForgeDots
 {
     private const int SlotsDot = 10001;
     private const int ChainDot = 10002;
+    private const int ComposeChainDot = 10013;
+    private const int GemChainDot = 10024;
 
     /// <summary>A request for the slot's next level.</summary>
     private const int NextLevel = 2;
@@ -59,11 +62,22 @@ public sealed class StrengthenArea : SandboxArea, IGivesAttributes, IDescribesPl
             .Select(slot => slot.POS)
             .Distinct()
             .Where(pos => CanStrengthen(player, player.ForgeSlots.GetValueOrDefault(pos)?.Level ?? 0));
+        return
+        [
+            (SlotsDot, slots),
+            (ChainDot, Waiting(player, StrengthenChain)),
+            (ComposeChainDot, Waiting(player, ComposeChain)),
+            (GemChainDot, Waiting(player, GemChain)),
+        ];
+    }
+
+    /// <summary>The chain's next grade, once it is reached.</summary>
+    private int[] Waiting(Player player, int type)
+    {
         var waiting = Server
-            .Tables.equipment_chain_pro.list.Where(row => row.TYPE == StrengthenChain)
+            .Tables.equipment_chain_pro.list.Where(row => row.TYPE == type)
             .FirstOrDefault(row => !player.ForgeChains.Contains(row.ID));
-        int[] chain = waiting is not null && Reached(player, waiting) ? [waiting.ID] : [];
-        return [(SlotsDot, slots), (ChainDot, chain)];
+        return waiting is not null && Reached(player, waiting) ? [waiting.ID] : [];
     }
 
     private bool CanStrengthen(Player player, int level)

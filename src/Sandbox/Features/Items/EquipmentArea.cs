@@ -17,6 +17,16 @@ public sealed class EquipmentArea : SandboxArea, IGivesAttributes, IDescribesRol
 
     public bool IsWornLocation(int location) => Server.Tables.pos.list.Any(slot => slot.LOCATION == location);
 
+    /// <summary>The pieces worn in the slots that the test picks, one for each slot.</summary>
+    public List<PlayerBackpackMsg> WornIn(Player player, Func<Config_pos, bool> slots) =>
+        [
+            .. Server
+                .Tables.pos.list.Where(slots)
+                .Select(slot => player.ItemsIn(slot.LOCATION).FirstOrDefault(piece => piece.ItemIndex == slot.POS))
+                .OfType<PlayerBackpackMsg>()
+                .DistinctBy(piece => piece.ItemIndex),
+        ];
+
     /// <summary>Wears a piece, which becomes bound; the piece that it replaces takes its cell.</summary>
     public void PutOn(Player player, PlayerBackpackMsg piece)
     {
