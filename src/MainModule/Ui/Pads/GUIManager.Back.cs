@@ -22,8 +22,8 @@ public sealed partial class GUIManager
     /// Closes the window or full pad on top as its close or return button does, and a pop-up without either as a press
     /// beside it does. A dialog of the tips layer above the windows, such as a reward window, closes first by its close
     /// button, also over the tool pad, where an item's tip opens from a gift's entries. Nothing closes while the loading
-    /// pad shows, nor any window while the tool pad does (a question waits for its answer there), nor when the one on top
-    /// has no way out.
+    /// pad shows, nor any window while the tool pad does (a question waits for its answer there), unless the tool it shows
+    /// waits for a tap, which the back key gives; nor when the one on top has no way out.
     /// </summary>
     /// <returns>Whether a pad was closed.</returns>
     public bool CloseTopPad()
@@ -31,13 +31,20 @@ public sealed partial class GUIManager
         if (GUIHelper.IsLoadingShow())
             return false;
 
+        var tools = GetActivePad(GUIConst.PadName_ToolPad) is { IsShowing: true } shown ? shown : null;
+        if (tools?.BackKeyExit is { IsShownOnStage: true, Enabled: true } tap)
+        {
+            tap.Click();
+            return true;
+        }
+
         if (TopOf(pad => TipDialogExit(pad) is not null) is { } tip)
         {
             TipDialogExit(tip)!.Click();
             return true;
         }
 
-        if (GetActivePad(GUIConst.PadName_ToolPad) is { IsShowing: true })
+        if (tools is not null)
             return false;
 
         switch (TopOf(pad => IsWindowOrFullPad(pad) && pad.PadName != GUIConst.PadName_MainPad))

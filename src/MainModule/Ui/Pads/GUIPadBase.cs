@@ -111,6 +111,12 @@ public class GUIPadBase
     /// <summary>Runs after each frame's updates, if the pad has <see cref="PadFlags.LateUpdate"/>.</summary>
     public virtual void LateUpdate() { }
 
+    /// <summary>
+    /// What the back key presses on a pad whose way out is neither a close nor a return button, as a notice that waits
+    /// for a tap; none where the back key leaves the pad alone.
+    /// </summary>
+    public virtual Widget? BackKeyExit => null;
+
     /// <summary>Switches its red dots. Called when its red data changes; a pad with dots also calls it when shown.</summary>
     public virtual void SetAllServiceRed() => HelpCompoent?.SetAllServiceRed();
 

@@ -429,12 +429,13 @@ public sealed class GuildScenarios
         list.Click("applyBtn");
 
         // The wardens take anyone: the list closes and the welcome names the guild once its state has come in.
-        var welcome = game.Pad("ToolPad").WaitFor("Welcome to the guild!").WaitFor(GuildArea.SimulatedGuildName);
+        game.Pad("ToolPad").WaitFor("Welcome to the guild!").WaitFor(GuildArea.SimulatedGuildName);
         Assert.False(game.IsShowing("ClanCreatPad"));
         Assert.False(game.IsShowing("ClanPad"));
         Game.EventSystem.Run("OnMainPad_JoystickMoveStart");
         game.ScreenshotBothSizes("guild-joined");
-        welcome.Click("ToolCreatSuccComponent");
+        // Escape takes the welcome's one way out, as a tap on it does.
+        game.PressKey(Key.Escape);
         game.Pad("ClanPad").WaitFor("Rowan");
         Assert.False(game.IsShowing("ToolPad"));
         Assert.Equal(GuildArea.SimulatedGuildName, Game.CharacterInfo.GuildName);
