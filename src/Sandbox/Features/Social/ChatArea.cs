@@ -24,6 +24,7 @@ public sealed class ChatArea : SandboxArea
     private const int NewcomerSeconds = 60;
     private const float ReplyDelay = 1.5f;
     private const int HornItemConstant = 1481;
+    private const int CrossServerHornPower = 6;
 
     private static readonly string[] Greetings = ["hello", "hi", "hey", "greetings", "你好"];
     private static readonly string[] Replies =
@@ -100,16 +101,24 @@ public sealed class ChatArea : SandboxArea
     public int NewcomerWait(Player player) =>
         player.Level < FreeChatLevel && Area<VipArea>().LevelOf(player) <= 0 ? NewcomerSeconds : 0;
 
-    /// <summary>A horn of this server costs its style's horns and is heard by everybody; the sandbox has no other servers.</summary>
+    /// <summary>
+    /// A horn costs its style's horns and is heard by everybody. One to all servers needs the VIP power that allows
+    /// it; the sandbox being the only server, all of them are this one.
+    /// </summary>
     private void Horn(Player sender, C_SEND_CHAT request)
     {
-        Refusal.Unless(request.CrossChat == 0, SocialRefusals.ClosedChannel);
+        Refusal.Unless(request.CrossChat is 0 or 1, SocialRefusals.ClosedChannel);
+        Refusal.Unless(
+            request.CrossChat == 0 || Area<VipArea>().HasPower(sender, CrossServerHornPower),
+            SocialRefusals.NoVipPower
+        );
         var style = Server.Tables.chat_notice.list.Find(row => row.ID == request.ChatID);
         Refusal.Unless(style is not null, SocialRefusals.ClosedChannel);
         Items.Take(sender, Server.Tables.Constant(HornItemConstant), style!.NUM);
         var line = LineOf(sender, ChatChannel.Horn, request.Content, request.IsLink);
         line.BubbleID = Area<BubbleArea>().Worn(sender);
         line.ChatID = style.ID;
+        line.CrossChat = request.CrossChat;
         foreach (var player in Server.Players)
             player.Send(line);
     }

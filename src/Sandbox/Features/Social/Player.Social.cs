@@ -74,4 +74,5 @@ public static class SocialRefusals
     public const int NotLinkDay = 2923;
     public const int AlreadyLinked = 2924;
     public const int NotApplied = 2925;
+    public const int NoVipPower = 2926;
 }

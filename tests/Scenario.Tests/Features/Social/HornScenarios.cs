@@ -73,6 +73,49 @@ public sealed class HornScenarios
     }
 
     [Fact]
+    public void A_VIP_with_the_power_calls_to_all_servers_and_the_server_holds_others_to_it()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                player.Level = Seasoned;
+                player.PaidDiamonds = 4000;
+                server.Items.Give(player, Horn, 1);
+            }
+        );
+        using var bryn = game.Join(
+            "Bryn",
+            player =>
+            {
+                player.Level = Seasoned;
+                game.Server.Items.Give(player, Horn, 1);
+            }
+        );
+
+        var pad = game.Open("TalkingPad").Click("TrumpetBtn");
+        pad.Click("ChildHornPad/scope1").WaitFor("Shown for 10 s");
+        pad.Type("ChildHornPad/InputText", "Hear me, every realm").Click("ChildHornPad/SendMsgBtn");
+        game.RunUntil(() => bryn.Received<S_SEND_CHAT>().Exists(line => line.Content == "Hear me, every realm"));
+        Assert.Equal(1, bryn.Received<S_SEND_CHAT>().Single(line => line.ChatType == (int)ChatType.Horn).CrossChat);
+        game.Pad("MainTipPad").WaitFor("Hear me, every realm");
+        game.RunUntil(() => PadDataManager.bagPacks.GetItemNum(Horn) == 0);
+
+        // Without the power the call is turned down, and the horn stays his.
+        bryn.Send(
+            new C_SEND_CHAT
+            {
+                ChatType = (int)ChatType.Horn,
+                ChatID = 1,
+                CrossChat = 1,
+                Content = "Me too",
+            }
+        );
+        Assert.Contains(bryn.Received<S_EXCEPTION_MSG>(), refusal => refusal.Code == SocialRefusals.NoVipPower);
+        Assert.Equal(1, game.Server.Items.Count(bryn.Player, Horn));
+        Assert.DoesNotContain(game.Sandbox.Sent.OfType<S_SEND_CHAT>(), line => line.Content == "Me too");
+    }
+
+    [Fact]
     public void The_horn_box_buys_a_horn_with_diamonds()
     {
         using var game = TestGame.EnterWorld(
