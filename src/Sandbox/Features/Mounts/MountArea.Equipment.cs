@@ -49,9 +49,7 @@ public sealed partial class MountArea
                     mount.Equipment.TryGetValue(request.EquipID, out var star),
                     MountRefusals.EquipmentNotActive
                 );
-                var next =
-                    Server.Tables.mount_equip.list.Find(piece => piece.ID == request.EquipID && piece.LEVEL == star + 1)
-                    ?? throw new Refusal(MountRefusals.PieceFull);
+                var next = NextPiece(request.EquipID, star) ?? throw new Refusal(MountRefusals.PieceFull);
                 RequireNeeds(mount, next.NEED_STAR, next.NEED_LEVEL, next.NEED_REC_LEVEL);
                 mount.Equipment[request.EquipID] = next.LEVEL;
                 break;
@@ -77,19 +75,30 @@ public sealed partial class MountArea
         player.Send(answer);
     }
 
-    /// <summary>The mount's star, its level and its wash break-through, each at least what is needed.</summary>
     private static void RequireNeeds(OwnedMount mount, int star, int level, int breakThrough) =>
-        Refusal.Unless(
-            mount.Star >= star && mount.Level >= level && mount.BreakThrough >= breakThrough,
-            MountRefusals.EquipmentNeedsMore
-        );
+        Refusal.Unless(MeetsNeeds(mount, star, level, breakThrough), MountRefusals.EquipmentNeedsMore);
+
+    /// <summary>The mount's star, its level and its wash break-through, each at least what is needed.</summary>
+    private static bool MeetsNeeds(OwnedMount mount, int star, int level, int breakThrough) =>
+        mount.Star >= star && mount.Level >= level && mount.BreakThrough >= breakThrough;
+
+    private Config_mount_equip? NextPiece(int piece, int star) =>
+        Server.Tables.mount_equip.list.Find(row => row.ID == piece && row.LEVEL == star + 1);
+
+    /// <summary>The gem slots that the pieces' stars, added up, have opened; none before the equipment is active.</summary>
+    private IEnumerable<int> OpenGemSlots(OwnedMount mount) =>
+        mount.Equipment.Count == 0
+            ? []
+            : InventoryArea
+                .Numbers(Server.Tables.ConstantExt(525))
+                .Where(pair => pair is [_, var need] && mount.Equipment.Values.Sum() >= need)
+                .Select(pair => pair[0]);
 
     /// <summary>A gem of the bag into an open slot; a gem already there goes back to the bag.</summary>
     private void Inlay(Player player, OwnedMount mount, int slot, long backpackId)
     {
         Refusal.Unless(mount.Equipment.Count > 0, MountRefusals.EquipmentNotActive);
-        var opens = InventoryArea.Numbers(Server.Tables.ConstantExt(525)).Find(pair => pair is [var s, _] && s == slot);
-        Refusal.Unless(opens is not null && mount.Equipment.Values.Sum() >= opens[1], MountRefusals.GemSlotLocked);
+        Refusal.Unless(OpenGemSlots(mount).Contains(slot), MountRefusals.GemSlotLocked);
         var stack = player.RequireItem(backpackId, Pack.Bag);
         Refusal.Unless(Server.Items.Row(stack.ItemID).SUB_TYPE == GemSubType, MountRefusals.NotAGem);
         var gem = stack.ItemID;

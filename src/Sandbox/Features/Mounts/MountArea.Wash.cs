@@ -188,12 +188,21 @@ public sealed partial class MountArea
         Config_mount_recombine row
     )
     {
-        var next = OpenSlots(mount, row) + 1;
-        var opener = rows.Find(candidate => candidate.REC_NUM_MAX == next);
-        Refusal.Unless(opener is not null && next <= rows[^1].REC_NUM_MAX, MountRefusals.NoSlotToOpen);
-        Refusal.Unless(mount.WashLevel >= opener!.REC_LEVEL, MountRefusals.WashLevelTooLow);
+        var opener = NextSlotOpener(mount, rows, row) ?? throw new Refusal(MountRefusals.NoSlotToOpen);
+        Refusal.Unless(mount.WashLevel >= opener.REC_LEVEL, MountRefusals.WashLevelTooLow);
         Server.Items.Take(player, opener.REC_COST_ITEM);
         mount.WashSlotsOpened++;
+    }
+
+    /// <summary>The row that names the next closed slot and its key; null when every slot is open.</summary>
+    private static Config_mount_recombine? NextSlotOpener(
+        OwnedMount mount,
+        List<Config_mount_recombine> rows,
+        Config_mount_recombine row
+    )
+    {
+        var next = OpenSlots(mount, row) + 1;
+        return next <= rows[^1].REC_NUM_MAX ? rows.Find(candidate => candidate.REC_NUM_MAX == next) : null;
     }
 
     /// <summary>Crystals, as many as the level still lacks, fill it; from the wash and character levels the constants name.</summary>
@@ -263,9 +272,7 @@ public sealed partial class MountArea
     public void BreakThrough(Player player, C_SUCCINCT_ADD request)
     {
         var mount = Find(player, request.Pos) ?? throw new Refusal(MountRefusals.NotOwned);
-        var next = Server.Tables.tupo.list.FirstOrDefault(row =>
-            row.TYPE == MountBreakType && row.LEVEL == mount.BreakThrough + 1
-        );
+        var next = NextBreakThrough(mount);
         Refusal.Unless(next is not null, MountRefusals.BreakThroughFull);
         Refusal.Unless(mount.WashLevel >= next!.NEED_LEVEL, MountRefusals.WashLevelTooLow);
         Server.Items.Take(player, next.COST_ITEM);
@@ -279,5 +286,11 @@ public sealed partial class MountArea
             }
         );
         Area<CharacterArea>().Refresh(player);
+        SendDots(player);
     }
+
+    private Config_tupo? NextBreakThrough(OwnedMount mount) =>
+        Server.Tables.tupo.list.FirstOrDefault(row =>
+            row.TYPE == MountBreakType && row.LEVEL == mount.BreakThrough + 1
+        );
 }

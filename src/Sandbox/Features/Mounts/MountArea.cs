@@ -29,15 +29,23 @@ public sealed partial class MountArea : SandboxArea, IDescribesPlayer, IGivesAtt
     protected internal override void Start()
     {
         On<C_MOUNT_INIT>((player, _) => player.Send(List(player)));
-        OnGrowth<C_MOUNT_ACTIVATE>(Activate);
-        On<C_MOUNT_USED>(Use);
+        OnGrowth(Dotted<C_MOUNT_ACTIVATE>(Activate));
+        On<C_MOUNT_USED>(Use, SendDots);
         On<C_MOUNT_OPERATION>(Ride);
-        OnGrowth<C_MOUNT_UPGRADE_STAR>(StarUp);
-        OnGrowth<C_MOUNT_EQUIP_FUN>(Train);
-        OnGrowth<C_MOUNT_TRANSFORMATION>(Dress);
-        OnGrowth<C_MOUNT_RECOMBINE>(Recombine);
-        On<C_MOUNT_RECOMBINE_CLOSE_PRO>(CloseAttributes);
+        OnGrowth(Dotted<C_MOUNT_UPGRADE_STAR>(StarUp));
+        OnGrowth(Dotted<C_MOUNT_EQUIP_FUN>(Train));
+        OnGrowth(Dotted<C_MOUNT_TRANSFORMATION>(Dress));
+        OnGrowth(Dotted<C_MOUNT_RECOMBINE>(Recombine));
+        On<C_MOUNT_RECOMBINE_CLOSE_PRO>(CloseAttributes, SendDots);
     }
+
+    /// <summary>An answer after which the pad's dots are sent anew.</summary>
+    private Action<Player, TRequest> Dotted<TRequest>(Action<Player, TRequest> answer) =>
+        (player, request) =>
+        {
+            answer(player, request);
+            SendDots(player);
+        };
 
     /// <summary>The veteran carries what a day of mount upkeep takes: oats, saddle charms, wash goods and whistles.</summary>
     protected internal override void OnCreated(Player player)
@@ -163,9 +171,7 @@ public sealed partial class MountArea : SandboxArea, IDescribesPlayer, IGivesAtt
     private void StarUp(Player player, C_MOUNT_UPGRADE_STAR request)
     {
         var mount = Find(player, request.MountID) ?? throw new Refusal(MountRefusals.NotOwned);
-        var next = Server.Tables.mount_star.list.Find(row =>
-            row.MOUNT_ID == mount.MountId && row.MOUNT_STAR_LEVEL == mount.Star + 1
-        );
+        var next = NextStar(mount);
         Refusal.Unless(next is not null, MountRefusals.StarsFull);
         var cost = InventoryArea.Pairs(next!.COST_ITEM);
         player.Require(Currency.Gold, next.COST_MONEY);
@@ -317,12 +323,7 @@ public sealed partial class MountArea : SandboxArea, IDescribesPlayer, IGivesAtt
                 throw new Refusal(MountRefusals.NotTrained);
         }
 
-        Refusal.Unless(
-            !Server.Tables.mount_star.list.Exists(row =>
-                row.MOUNT_ID == mount.MountId && row.MOUNT_STAR_LEVEL == mount.Star + 1
-            ),
-            MountRefusals.StarsNotFull
-        );
+        Refusal.Unless(NextStar(mount) is null, MountRefusals.StarsNotFull);
         Refusal.Unless(player.Level >= Server.Tables.Constant(StrongLevelConstant), MountRefusals.StrengthenTooLow);
         var cost = InventoryArea.Numbers(Server.Tables.ConstantExt(StrongCostConstant)).Where(pair => pair.Count == 2);
         foreach (var pair in cost)

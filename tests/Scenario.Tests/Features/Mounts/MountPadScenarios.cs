@@ -27,8 +27,7 @@ public sealed class MountPadScenarios
         using var game = TestGame.EnterWorld(
             (server, me) =>
             {
-                me.Mounts.Add(new OwnedMount { Id = 1, MountId = Horse });
-                (me.MountInUse, me.MountState) = (Horse, 1);
+                MountShots.Rides(me, Horse);
                 me.Give(Currency.Gold, 5000);
                 server.Items.Give(me, SaddleCharm, 2);
             }
@@ -92,13 +91,49 @@ public sealed class MountPadScenarios
     }
 
     [Fact]
+    public void Dots_mark_a_mount_whose_whistle_is_held_and_a_star_paid_for_until_each_is_taken()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                MountShots.Rides(me, Horse);
+                me.Give(Currency.Gold, 5000);
+                server.Items.Give(me, SaddleCharm);
+                server.Items.Give(me, WolfWhistle);
+            }
+        );
+        var pad = OpenStable(game);
+        string Cell(int mountId) =>
+            $"leftUiList/{Mounts.GetShowData()!.FindIndex(mount => mount.GetMountId() == mountId)}";
+        game.RunUntil(() =>
+            pad.IsShown($"{Cell(Horse)}/red")
+            && pad.IsShown($"{Cell(Wolf)}/red")
+            && pad.IsShown("upTogList/TogBtn_0/red")
+        );
+        Assert.False(pad.IsShown("upTogList/TogBtn_1/red"));
+        game.RunFor(1);
+        MountShots.AtBothSizes(game, "mount-pad-dots");
+
+        // The star taken, the next one needs two charms: the horse's dots go out.
+        pad.Click("Page_UpStar/UpStarBtn");
+        game.RunUntil(() => Mounts.GetMountInfo(Horse) is { StarLevel: 1 });
+        game.RunUntil(() => !pad.IsShown("upTogList/TogBtn_0/red") && !pad.IsShown($"{Cell(Horse)}/red"));
+
+        // The wolf's dot is on its activate button too, and goes out once it is tamed.
+        pad.Click(Cell(Wolf)).WaitFor("Dusk Wolf");
+        Assert.True(pad.IsShown("Page_BaseAtt/ActiveBtn/red"));
+        pad.Click("Page_BaseAtt/ActiveBtn");
+        game.RunUntil(() => Mounts.CheckMountIsActiveByMountId(Wolf));
+        game.RunUntil(() => !pad.IsShown($"{Cell(Wolf)}/red"));
+    }
+
+    [Fact]
     public void A_mount_is_tamed_with_its_whistle_and_put_in_use_by_the_ride_button()
     {
         using var game = TestGame.EnterWorld(
             (server, me) =>
             {
-                me.Mounts.Add(new OwnedMount { Id = 1, MountId = Horse });
-                (me.MountInUse, me.MountState) = (Horse, 1);
+                MountShots.Rides(me, Horse);
             }
         );
         var pad = game.Open("MountPad");
@@ -157,8 +192,7 @@ public sealed class MountLookScenarios
         using var game = TestGame.EnterWorld(
             (server, me) =>
             {
-                me.Mounts.Add(new OwnedMount { Id = 1, MountId = Horse });
-                (me.MountInUse, me.MountState) = (Horse, 1);
+                MountShots.Rides(me, Horse);
                 server.Items.Give(me, DuskDye);
             }
         );
@@ -208,8 +242,7 @@ public sealed class MountLevelScenarios
         using var game = TestGame.EnterWorld(
             (server, me) =>
             {
-                me.Mounts.Add(new OwnedMount { Id = 1, MountId = Horse });
-                (me.MountInUse, me.MountState) = (Horse, 1);
+                MountShots.Rides(me, Horse);
                 server.Items.Give(me, Oats, 10);
             }
         );
