@@ -51,6 +51,61 @@ public sealed class HolyRefineryScenarios
     }
 
     [Fact]
+    public void A_refined_holy_piece_scores_with_its_refinery_in_its_tip_and_beside_a_piece_of_the_bag()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                Transferred(server, me);
+                var slot = me.ForgeSlot(Blade);
+                (slot.PosState, slot.SuccinctHoleNum) = (1, 2);
+                slot.SuccinctPro.Add(
+                    new SuccinctProMsg
+                    {
+                        Pro = 3,
+                        Value = 400,
+                        ColorID = 3,
+                    }
+                );
+                slot.SuccinctPro.Add(
+                    new SuccinctProMsg
+                    {
+                        Pro = 7,
+                        Value = 300,
+                        ColorID = 2,
+                    }
+                );
+            },
+            veteran: true
+        );
+        var pad = game.Open("HolyFurnishPad").WaitFor("Holy bag");
+        game.RunUntil(() => Holy.HolySuitEquipmentPackIndexs.Count == 6 && Holy.GetRelfineryProCount(Blade) == 2);
+        var worn = Holy.GetItemByPos(Blade)!;
+        var refined = AttrHelper.GetCombat(Holy.GetPosRelfineryPro(Blade));
+        Assert.True(refined > 0);
+        var score = GameDataManager.itemTipsData.GetEquipScore(worn, false, false) + refined;
+
+        pad.Click("HolyFurnishCom/0");
+        var tips = game.Pad("ItemTipsPad");
+        game.RunUntil(() => tips.IsShown("equipmentTip"));
+        game.RunFor(0.3f);
+        Assert.Equal($"{score}", tips.Text("equipmentTip/score"));
+        MountShots.AtBothSizes(game, "holy-refined-piece-own-tip");
+        GUIManager.Instance.ClosePad("ItemTipsPad");
+
+        // A blade of the bag stands beside the worn one, which keeps the same score there.
+        var bagIndex = Holy
+            .HolySuitBagItemPackIndexs.Values.OrderBy(item => item.ItemIndex)
+            .ToList()
+            .FindIndex(item => item.ItemConfig!.SUB_TYPE == worn.ItemConfig!.SUB_TYPE);
+        Assert.True(bagIndex >= 0);
+        pad.Click($"bagList/{bagIndex}");
+        game.RunUntil(() => tips.IsShown("compareTip"));
+        Assert.Equal($"{score}", tips.Text("compareTip/score"));
+        MountShots.AtBothSizes(game, "holy-refined-piece-tip");
+    }
+
+    [Fact]
     public void A_position_is_activated_its_holes_opened_and_refined_with_a_lock_kept_and_then_the_advanced_way()
     {
         using var game = TestGame.EnterWorld(Transferred, veteran: true);

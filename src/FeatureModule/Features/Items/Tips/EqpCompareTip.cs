@@ -14,7 +14,7 @@ public sealed class EqpCompareTip : EquipTipBase
             return;
 
         var data = GameDataManager.itemTipsData;
-        ShowPiece(item, row, item.CloneBagItem(), data.GetEquipScore(item, false, false));
+        ShowPiece(item, row, item.CloneBagItem(), OwnScore(item, false));
         ShowSections(data.GetEquipAttribute(item, false));
         SetOther(item, false);
         ShowWorn(true);

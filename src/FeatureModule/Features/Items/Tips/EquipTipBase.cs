@@ -118,6 +118,17 @@ public abstract class EquipTipBase : UIComponentBase
             : CareerLine(row);
     }
 
+    /// <summary>
+    /// The score of one of the player's own pieces; a worn holy furnishing adds what the refinery of its position gives.
+    /// </summary>
+    protected static int OwnScore(BagItem item, bool onlyBase)
+    {
+        var score = GameDataManager.itemTipsData.GetEquipScore(item, false, onlyBase);
+        return item.Location == BagConst.BagLocation.LOCATION_WEARHOLYFURNISH
+            ? score + AttrHelper.GetCombat(PadDataManager.HolyFunrnishData.GetPosRelfineryPro(item.ItemIndex))
+            : score;
+    }
+
     /// <summary>Marks the piece that the player wears.</summary>
     protected void ShowWorn(bool worn) => parts.WornTag.Visible = worn;
 

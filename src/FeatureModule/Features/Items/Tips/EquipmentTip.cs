@@ -60,7 +60,8 @@ public sealed class EquipmentTip : EquipTipBase
             return;
 
         var data = GameDataManager.itemTipsData;
-        ShowPiece(item, row, item, data.GetEquipScore(item, isOther == OtherPlayer, onlyBase));
+        var score = isOther == OtherPlayer ? data.GetEquipScore(item, true, onlyBase) : OwnScore(item, onlyBase);
+        ShowPiece(item, row, item, score);
         if (row.TYPE == ItemType.Shura && LoadConfigHelper.GetItemConfig(item.ItemId) is not null)
             guiBagItem.SetVStarUilist(row.EFFECT_VALUE1, -9);
 
