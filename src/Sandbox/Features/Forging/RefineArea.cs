@@ -98,8 +98,7 @@ public sealed class RefineArea : SandboxArea, IResetsDaily, IShowsForgeDots
 
     private void Operate(Player player, C_FORGE_SUCCINCT_PRO request)
     {
-        var record = player.ForgeSlot(request.Pos);
-        Refusal.Unless(record.PosState != 0, ForgingRefusals.NotActivated);
+        var record = Activated(player, request.Pos);
         var places = Places(request.Pos);
         switch (request.Type)
         {
@@ -264,7 +263,7 @@ public sealed class RefineArea : SandboxArea, IResetsDaily, IShowsForgeDots
         }
 
         Refusal.Unless(request.Type == BreakThrough, ForgingRefusals.NotForgeable);
-        var record = player.ForgeSlot(request.Pos);
+        var record = Activated(player, request.Pos);
         var level = Extra(record, BuildKeys.Break);
         var next = Server.Tables.tupo.list.FirstOrDefault(row => row.TYPE == 1 && row.LEVEL == level + 1);
         Refusal.Unless(next is not null, ForgingRefusals.AtLevelCap);
@@ -281,6 +280,14 @@ public sealed class RefineArea : SandboxArea, IResetsDaily, IShowsForgeDots
         );
         Area<CharacterArea>().Refresh(player);
         Area<ForgeDotsArea>().Refresh(player);
+    }
+
+    /// <summary>The record of a slot whose refining is activated; refuses, and makes no record, for any other.</summary>
+    private static playerPosInfoMsg Activated(Player player, int pos)
+    {
+        var record = player.ForgeSlots.GetValueOrDefault(pos);
+        Refusal.Unless(record is { PosState: not 0 }, ForgingRefusals.NotActivated);
+        return record;
     }
 
     private S_FORGE_SUCCINCT_PRO Reply(int type, Player player, playerPosInfoMsg record)

@@ -90,6 +90,21 @@ public sealed class RefineScenarios
     }
 
     [Fact]
+    public void A_refinement_or_break_through_of_a_slot_not_activated_is_refused_and_leaves_the_slot_as_it_was()
+    {
+        const int Helmet = 3;
+        using var game = TestGame.EnterWorld(veteran: true);
+        game.Me.ForgeSlots.Remove(Helmet);
+
+        CServicesBuildEquip.SendForgeSuccinctMsg(2, Helmet, 0, null, 0, 0);
+        game.Screen.WaitFor("Activate refining for that slot first.");
+        CServicesBuildEquip.SendSuccinctAdd(Helmet, 4);
+        game.RunUntil(() => game.Sandbox.Requests.OfType<C_SUCCINCT_ADD>().Any());
+        game.RunFor(0.5f);
+        Assert.False(game.Me.ForgeSlots.ContainsKey(Helmet));
+    }
+
+    [Fact]
     public void A_slot_below_its_refining_level_says_so_and_is_not_activated()
     {
         using var game = TestGame.EnterWorld((server, me) => me.Level = 20);
