@@ -158,7 +158,8 @@ public sealed class PetPadScenarios
         });
         Assert.True(highest > 0.9, $"The bar rose only to {highest:P0}.");
         Assert.Equal(fox.Exp, bar.Value);
-        pad.WaitFor($"{fox.Exp}/{(int)bar.Max}");
+        // Under the bar, the experience still missing to the next level.
+        pad.WaitFor($"{(int)bar.Max - fox.Exp} experience to the next level");
 
         // The owl and the drake are picked to go with the fox: they are checked in the list, the fox itself is not.
         var owl = Pets.GetPetInfoByPetId(Owl)!;

@@ -285,7 +285,10 @@ public sealed class TabPad_PetBase2 : GUIPadBase
         view.ExpBar.Max = Math.Max(1, max);
         if (moveBar)
             view.ExpBar.Value = value;
-        view.ExpText.Text = full ? GameHelper.GetLanText("Pet", "IsMax") : $"{pet.Exp}/{max}";
+        // Under the bar: the experience still missing to the next level.
+        view.ExpText.Text = full
+            ? GameHelper.GetLanText("Pet", "IsMax")
+            : string.Format(Text("ExpToNextLevel"), Math.Max(0, max - pet.Exp));
     }
 
     private void SetUpInfo(PetInfo pet)
