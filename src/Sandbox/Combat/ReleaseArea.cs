@@ -79,9 +79,10 @@ public sealed class ReleaseArea : SandboxArea
             );
 
     /// <summary>
-    /// A character's own skill of a career must be one it has: its career's normal attacks, or a skill of its book.
-    /// It is announced only when it is neither cooling nor out of charges, and its hits are reported only after it was
-    /// announced. The skills of forms and others without a career are the areas' own business.
+    /// A character's own skill must be one it has: its career's normal attacks, a skill of its book, or a skill that
+    /// its form gives it now. It is announced only when it is neither cooling nor out of charges, and its hits are
+    /// reported only after it was announced; a form's special skill is used by its request alone, once it has cooled.
+    /// Other skills without a career are the areas' own business.
     /// </summary>
     private bool MayUse(Player player, C_RELEASE_SKILL release)
     {
@@ -89,10 +90,15 @@ public sealed class ReleaseArea : SandboxArea
         var (career, isNormalAttack) = tables.zd_skill.dict.GetValueOrDefault(skillId) is { } active
             ? (active.CAREER, active.NEW_TYPE == 0)
             : (tables.fz_skill.dict.GetValueOrDefault(skillId)?.CAREER ?? 0, false);
-        if (career == 0)
-            return true;
-        if (isNormalAttack ? career != player.Career : !Area<SkillBookArea>().Knows(player, skillId))
-            return false;
+        var forms = Area<TransfigurationArea>();
+        var isOwn =
+            career == 0 ? forms.MayUseFormSkill(player, skillId)
+            : isNormalAttack ? career == player.Career
+            : Area<SkillBookArea>().Knows(player, skillId);
+        if (isOwn is not true)
+            return isOwn is null;
+        if (forms.IsSpecialSkill(skillId))
+            return Area<SkillCooldownArea>().TryStart(player, skillId);
 
         // A skill that strikes on its announcement reports hits too, of its bullets and its ground effects: they count
         // within the same time of the announcement as the reported hits of any other skill.

@@ -27,6 +27,16 @@ public sealed class SkillCooldownArea : SandboxArea, IWatchesFights
     public bool IsCooling(Player player, string followerId, int skillId) =>
         Runs(player.FollowersCoolingUntil.GetValueOrDefault((followerId, skillId)));
 
+    /// <summary>Starts the cooldown of a skill that its request alone uses, unless it still cools.</summary>
+    public bool TryStart(Player player, int skillId)
+    {
+        if (IsCooling(player, skillId))
+            return false;
+
+        player.CoolingUntil[skillId] = Now + Cooldown(skillId);
+        return true;
+    }
+
     public void OnRelease(Player player, C_RELEASE_SKILL release)
     {
         if (!release.NoDmg)

@@ -11,7 +11,9 @@ public sealed class FormScenarios
     private const int WildSigil = 270004;
     private const int FoxForm = 7101;
     private const int FoxFire = 71101;
+    private const int FoxFireBase = 7110;
     private const int FoxSpecial = 71003;
+    private const int FoxBurst = 7103;
 
     private static TransfigurationData Forms => GameDataManager.transfigurationData;
 
@@ -132,6 +134,68 @@ public sealed class FormScenarios
 
         me.Anger = (int)Const.MaxAngerValue;
         Assert.Equal(AutoSkillInfo.BarSkill, skills.GetPlayerAutoNextSkillID().SkType);
+    }
+
+    /// <summary>Sent as the client sends them: the form's skills as those of the bar, its special skill as a request.</summary>
+    [Fact]
+    public void A_forms_skills_strike_only_while_it_is_taken_on_and_its_special_skill_once_a_cooldown()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, player) =>
+            {
+                player.Forms.Add(new OwnedForm { Id = EmberFox, Skills = { [FoxFireBase] = 1 } });
+                player.WornForm = EmberFox;
+            },
+            veteran: true
+        );
+        var me = game.Me;
+        var dummy = game.SpawnMonster(Golem, east: 1);
+        dummy.Hp = int.MaxValue;
+        game.RunFor(0.5f);
+        bool Strikes(int skillId)
+        {
+            var before = dummy.Hp;
+            foreach (var announce in (bool[])[true, false])
+            {
+                Requests.Send(
+                    new C_RELEASE_SKILL
+                    {
+                        AttackID = me.FighterId,
+                        SkillID = skillId,
+                        NoDmg = announce,
+                        TargetID = { announce ? [] : [dummy.FighterId] },
+                    }
+                );
+            }
+
+            game.RunFor(0.3f);
+            return dummy.Hp < before;
+        }
+
+        Assert.False(Strikes(FoxFire));
+        game.Server.Area<BuffArea>().Add(me, FoxForm, me);
+        Assert.False(Strikes(FoxFire + 2), "The form has learnt its first level only.");
+        Assert.True(Strikes(FoxFire));
+        Assert.False(Strikes(FoxFire), "Fox Fire cools for six seconds.");
+
+        int Bursts()
+        {
+            Requests.Send(
+                new C_RELEASE_SKILL
+                {
+                    AttackID = me.FighterId,
+                    SkillID = FoxSpecial,
+                    PosType = 2,
+                    TargetID = { me.FighterId },
+                }
+            );
+            game.RunFor(0.3f);
+            return game
+                .Sandbox.Sent.OfType<S_SKILL_BUFF>()
+                .Count(buffs => buffs.BuffMsg.Any(buff => buff.BuffID == FoxBurst));
+        }
+
+        Assert.Equal([1, 1], [Bursts(), Bursts()]);
     }
 
     [Fact]
