@@ -14,6 +14,9 @@ public sealed partial class TestGame
         return new TestPeer(this, Server.Accounts.FindOrCreate(name), player);
     }
 
+    /// <summary>A player who joined and left signs in again with the same character.</summary>
+    public TestPeer Rejoin(TestPeer gone) => new(this, Server.Accounts.FindOrCreate(gone.Player.Name), gone.Player);
+
     /// <summary>Spawns a monster, which stands still, at an offset from the main player, and waits for its model.</summary>
     public Monster SpawnMonster(int sceneMonsterId, float east = 3, float north = 0)
     {

@@ -14,6 +14,9 @@ public sealed partial class Player
     /// <summary>The bubble worn; 0 for none.</summary>
     public int BubbleId { get; set; }
 
+    /// <summary>Private lines written to the character while he was away, the oldest first, given to him as he comes.</summary>
+    public List<S_RELATION_CHAT> LinesWaiting { get; set; } = [];
+
     public Relation? RelationWith(long id, int type) =>
         Relations.Find(relation => relation.PlayerId == id && relation.Type == type);
 

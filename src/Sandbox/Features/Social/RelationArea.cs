@@ -10,6 +10,9 @@ public sealed class RelationArea : SandboxArea
     private const int Recommended = 6;
     private const float SimulatedDelay = 1.5f;
 
+    /// <summary>The most private lines kept for a character who is away; older ones give way to newer.</summary>
+    private const int LongestWait = 100;
+
     /// <summary>The chat type of private lines, under which the last one's second is kept.</summary>
     private const int PrivateChannel = 11;
 
@@ -34,6 +37,13 @@ public sealed class RelationArea : SandboxArea
         On<C_RELATION_RECOMMEND_FRIEND>(Recommend);
         On<C_RELATION_FRIEND_SEARCH>(Search);
         On<C_RELATION_CHAT>(Chat);
+    }
+
+    protected internal override void OnEntered(Player player)
+    {
+        foreach (var line in player.LinesWaiting)
+            player.Send(line);
+        player.LinesWaiting.Clear();
     }
 
     private void SendList(Player player) =>
@@ -199,7 +209,8 @@ public sealed class RelationArea : SandboxArea
 
     /// <summary>
     /// A private line goes to the receiver and back to the sender, unless either blocks the other: a player who
-    /// cannot be answered is not heard either. It wears the sender's bubble, as his channel lines do.
+    /// cannot be answered is not heard either. It wears the sender's bubble, as his channel lines do. A receiver who
+    /// is away gets it when he comes into the game.
     /// </summary>
     private void Chat(Player player, C_RELATION_CHAT request)
     {
@@ -281,7 +292,17 @@ public sealed class RelationArea : SandboxArea
             Online = 1,
             BubbleID = Area<BubbleArea>().Worn(sender),
         };
-        receiver.Send(line);
+        if (receiver.IsOnline)
+            receiver.Send(line);
+        else
+            KeepFor(receiver, line);
         sender.Send(line);
+    }
+
+    private static void KeepFor(Player receiver, S_RELATION_CHAT line)
+    {
+        receiver.LinesWaiting.Add(line);
+        if (receiver.LinesWaiting.Count > LongestWait)
+            receiver.LinesWaiting.RemoveAt(0);
     }
 }

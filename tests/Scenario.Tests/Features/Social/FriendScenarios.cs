@@ -63,6 +63,38 @@ public sealed class FriendScenarios
     }
 
     [Fact]
+    public void A_line_to_a_friend_who_is_away_reaches_him_when_he_comes_and_only_then()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = Seasoned);
+        var bryn = game.Join("Bryn", player => player.Level = Seasoned);
+        var relations = game.Server.Area<RelationArea>();
+        relations.Befriend(game.Me, bryn.Player);
+        relations.Befriend(bryn.Player, game.Me);
+        game.RunUntil(() => Friends.CheckIsFriend(bryn.Player.Id));
+        bryn.Dispose();
+
+        GameHelper.ExecuteUrl("<a href='openui_SocialPad_1'></a>");
+        var pad = game.Pad("SocialPad").Click("FriendTog").Click("FriendTree/0").Click("FriendTree/1");
+        pad.Type("TalkInputCompt/InputText", "Meet me at dawn").Click("SendMsgBtn");
+        pad.WaitFor("Meet me at dawn");
+        Assert.Single(bryn.Player.LinesWaiting);
+
+        using (var back = game.Rejoin(bryn))
+        {
+            game.RunUntil(() => back.Received<S_RELATION_CHAT>().Count > 0);
+            var line = Assert.Single(back.Received<S_RELATION_CHAT>());
+            Assert.Equal(
+                ("Meet me at dawn", game.Me.Id, bryn.Player.Id),
+                (line.Content, line.SendPlayerID, line.ReceivePlayerID)
+            );
+        }
+
+        using var again = game.Rejoin(bryn);
+        game.RunFor(1);
+        Assert.Empty(again.Received<S_RELATION_CHAT>());
+    }
+
+    [Fact]
     public void Another_players_private_line_keeps_only_the_markup_that_chat_writes()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = Seasoned);
