@@ -62,7 +62,16 @@ public sealed class DeathArea : SandboxArea, IResetsDaily
         Area<CombatArea>().Watchers.ForEach(watcher => watcher.OnPlayerRevived(player));
     }
 
-    public void OnNewDay(Player player) => player.DeathsToday = 0;
+    /// <summary>The day's deaths start again from none, and the client's count with them.</summary>
+    public void OnNewDay(Player player)
+    {
+        player.DeathsToday = 0;
+        player.SendProperty(DeathCountKey, 0);
+    }
+
+    /// <summary>A client that comes in counts on from the day's deaths so far.</summary>
+    protected internal override void OnEntered(Player player) =>
+        player.SendProperty(DeathCountKey, player.DeathsToday, atLogin: true);
 
     protected internal override void Start() => On<C_PLAYER_REVIVAL>(AnswerRevival);
 

@@ -170,6 +170,19 @@ public sealed class DeathScenarios
         Assert.Equal(requests, game.Sandbox.Requests.OfType<C_PLAYER_REVIVAL>().Count());
     }
 
+    [Fact]
+    public void The_day_s_deaths_are_counted_on_after_a_sign_in_and_start_again_at_the_morning_refresh()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, player) => (player.LastDay, player.DeathsToday) = (server.Area<CalendarArea>().Today, 2)
+        );
+        game.RunUntil(() => GameDataManager.playerDeadData.PlayerDeadCount == 2);
+
+        game.Server.Advance(24 * 3600);
+        game.RunUntil(() => game.Me.DeathsToday == 0);
+        game.RunUntil(() => GameDataManager.playerDeadData.PlayerDeadCount == 0);
+    }
+
     [Theory]
     [InlineData(0, 10), InlineData(1, 20), InlineData(2, 30), InlineData(9, 30)]
     public void The_wait_on_a_dream_map_grows_with_the_deaths(int deaths, int seconds)
