@@ -26,6 +26,7 @@ public sealed class SkillAscentArea : SandboxArea, IAddsSkills, IGivesAttributes
     public const int NoSuchAmbit = 9121;
     public const int NotNextStage = 9122;
     public const int StageOutOfReach = 9123;
+    public const int NoChainYet = 9124;
 
     private const int CareerPage = 1;
     private const int ChainProperty = 432;
@@ -130,8 +131,10 @@ public sealed class SkillAscentArea : SandboxArea, IAddsSkills, IGivesAttributes
         );
     }
 
+    /// <summary>The chain belongs to a transfer career: a character without one is never shown it.</summary>
     private void TakeChainStage(Player player, C_SKILL_CHAIN request)
     {
+        Refusal.Unless(player.TransferCareer > 0, NoChainYet);
         var rows = Server.Tables.skill_chain;
         var taken = player.SkillChainStages.DefaultIfEmpty(0).Max();
         var next =

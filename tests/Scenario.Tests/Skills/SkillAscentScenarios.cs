@@ -125,12 +125,13 @@ public sealed class SkillAscentScenarios
         using var game = TestGame.EnterWorld(
             (_, player) =>
             {
-                player.Level = 50;
-                player.Skills[Cleave] = 10106;
-                player.Skills[1002] = 10205;
+                (player.Level, player.TransferCareer, player.TransferStage) = (50, Knight, 1);
+                player.Skills[1101] = 110105;
+                player.Skills[1102] = 110205;
+                player.Skills[1103] = 110304;
             }
         );
-        game.RunUntil(() => LearntId(1005) != 0);
+        game.RunUntil(() => LearntId(1103) != 0);
         Assert.Equal(14, Book.GetSkillShowLevelByType(1));
         var (attack, health) = (game.Me.Attributes[Stat.Attack], game.Me.Attributes[Stat.Health]);
 
@@ -163,6 +164,12 @@ public sealed class SkillAscentScenarios
             game.Screen.WaitFor(text);
         }
 
+        Assert.Equal([1], game.Me.SkillChainStages);
+
+        // A character without a transfer career is never shown the chain, and takes none of it.
+        game.Me.TransferCareer = 0;
+        CServicesSkill.SendSkillChain(1, 2);
+        game.Screen.WaitFor("The skill chain opens with a career transfer.");
         Assert.Equal([1], game.Me.SkillChainStages);
     }
 
