@@ -44,7 +44,7 @@ public sealed partial class MountArea : IWatchesItems
                     player.MountInUse != 0 && LooksOf(mount.MountId).Exists(look => CanUnlock(player, mount, look))
                 )
             ),
-            (StarDot, Marked(mount => NextStar(mount) is { } next && PaysStar(player, next))),
+            (StarDot, Marked(mount => NextStar(mount) is { } next && PaysStar(player, mount, next))),
             (
                 SlotDot,
                 Marked(mount => SlotOpener(mount) is { } opener && Server.Items.Holds(player, opener.REC_COST_ITEM))
@@ -77,9 +77,8 @@ public sealed partial class MountArea : IWatchesItems
             row.MOUNT_ID == mount.MountId && row.MOUNT_STAR_LEVEL == mount.Star + 1
         );
 
-    private bool PaysStar(Player player, Config_mount_star next) =>
-        player.Balance(Currency.Gold) >= next.COST_MONEY
-        && Server.Items.Holds(player, InventoryArea.Pairs(next.COST_ITEM));
+    private bool PaysStar(Player player, OwnedMount mount, Config_mount_star next) =>
+        player.Balance(Currency.Gold) >= next.COST_MONEY && Server.Items.Holds(player, StarCost(player, mount, next));
 
     /// <summary>The row whose key opens the next closed wash slot, once the wash level has reached it; null for none.</summary>
     private Config_mount_recombine? SlotOpener(OwnedMount mount)

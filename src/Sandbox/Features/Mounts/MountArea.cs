@@ -26,6 +26,16 @@ public sealed partial class MountArea : SandboxArea, IDescribesPlayer, IGivesAtt
     /// <summary>The character level from which strengthening is offered.</summary>
     private const int StrongLevelConstant = 2810;
 
+    /// <summary>The materials that stand in for a star's first item: which mounts, at which stars, and the material.</summary>
+    private const int ColourComposeStar = 488;
+    private const int ColourComposeMounts = 489;
+    private const int RedComposeMounts = 490;
+    private const int PinkComposeMounts = 491;
+    private const int MountComposeUseStar = 492;
+    private const int RedComposeItem = 2728;
+    private const int PinkComposeItem = 2729;
+    private const int ColourComposeItem = 2815;
+
     protected internal override void Start()
     {
         On<C_MOUNT_INIT>((player, _) => player.Send(List(player)));
@@ -173,8 +183,8 @@ public sealed partial class MountArea : SandboxArea, IDescribesPlayer, IGivesAtt
         var mount = Find(player, request.MountID) ?? throw new Refusal(MountRefusals.NotOwned);
         var next = NextStar(mount);
         Refusal.Unless(next is not null, MountRefusals.StarsFull);
-        var cost = InventoryArea.Pairs(next!.COST_ITEM);
-        player.Require(Currency.Gold, next.COST_MONEY);
+        var cost = StarCost(player, mount, next!);
+        player.Require(Currency.Gold, next!.COST_MONEY);
         Server.Items.Require(player, cost);
         player.Take(Currency.Gold, next.COST_MONEY);
         Server.Items.Take(player, cost);
@@ -186,6 +196,46 @@ public sealed partial class MountArea : SandboxArea, IDescribesPlayer, IGivesAtt
         foreach (var look in LooksOf(mount.MountId).Where(look => IsFree(look) && look.NEED_STAR_LEVEL == mount.Star))
             Own(player, mount, look);
         Server.TellCompanionsChanged(player);
+    }
+
+    /// <summary>
+    /// The items of the next star: the first one made up, where the bag lacks it, by the material that stands in for it
+    /// at this mount's stars.
+    /// </summary>
+    private List<Goods> StarCost(Player player, OwnedMount mount, Config_mount_star next)
+    {
+        var cost = InventoryArea.Pairs(next.COST_ITEM);
+        var standIn = StandIn(mount.MountId, mount.Star);
+        if (cost is not [var first, .. var rest] || standIn < 1)
+            return cost;
+
+        var held = (int)Math.Min(first.Count, Server.Items.Count(player, first.ItemId));
+        if (held == first.Count)
+            return cost;
+
+        List<Goods> made = held > 0 ? [first with { Count = held }] : [];
+        return [.. made, new Goods(standIn, first.Count - held), .. rest];
+    }
+
+    /// <summary>The material that may stand in for the first star item of a mount with so many stars, or 0.</summary>
+    private int StandIn(int mountId, int star)
+    {
+        var tables = Server.Tables;
+        if (NumberList.Ints(tables.ConstantExt(MountComposeUseStar)) is not [var least, var most])
+            return 0;
+
+        var inStars = star >= least && star <= most;
+        if (inStars && NumberList.Ints(tables.ConstantExt(RedComposeMounts)).Contains(mountId))
+            return tables.Constant(RedComposeItem);
+        if (inStars && NumberList.Ints(tables.ConstantExt(PinkComposeMounts)).Contains(mountId))
+            return tables.Constant(PinkComposeItem);
+        return
+            NumberList.Ints(tables.ConstantExt(ColourComposeStar)) is [var from, var to, ..]
+            && star >= from
+            && star <= to
+            && NumberList.Ints(tables.ConstantExt(ColourComposeMounts)).Contains(mountId)
+            ? tables.Constant(ColourComposeItem)
+            : 0;
     }
 
     /// <summary>The oats' experience, level by level, until a level that needs another step.</summary>

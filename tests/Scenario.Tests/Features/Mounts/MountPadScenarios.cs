@@ -55,6 +55,47 @@ public sealed class MountPadScenarios
     }
 
     [Fact]
+    public void Drake_scales_stand_in_for_the_saddle_charms_that_the_sky_drakes_first_stars_lack()
+    {
+        const int Drake = 4;
+        const int DrakeScale = 181102;
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                MountShots.Rides(me, Drake);
+                me.Give(Currency.Gold, 10_000);
+                server.Items.Give(me, SaddleCharm);
+                server.Items.Give(me, DrakeScale, 3);
+            }
+        );
+        var pad = game.Open("MountPad");
+        pad.WaitFor("Sky Drake");
+        game.RunUntil(() => pad.IsShown("Page_UpStar/item1"));
+        game.RunFor(1);
+        MountShots.AtBothSizes(game, "mount-pad-stand-in");
+
+        // Star 1 needs two charms: the one held and a scale for the other.
+        var gold = game.Me.Balance(Currency.Gold);
+        pad.Click("Page_UpStar/UpStarBtn");
+        game.RunUntil(() => Mounts.GetMountInfo(Drake) is { StarLevel: 1 });
+        Assert.Equal(
+            (0L, 2L, gold - 4000),
+            (
+                game.Server.Items.Count(game.Me, SaddleCharm),
+                game.Server.Items.Count(game.Me, DrakeScale),
+                game.Me.Balance(Currency.Gold)
+            )
+        );
+
+        // Star 2 needs four, and two scales are not enough: the page says so, and so does the server.
+        pad.Click("Page_UpStar/UpStarBtn");
+        game.Screen.WaitFor("You need more Saddle Charm for that.");
+        CServicesMount.SendUpStarMountMsg(Drake);
+        game.Screen.WaitFor("You do not have enough of the items needed.");
+        Assert.Equal((1, 2L), (game.Me.Mounts[0].Star, game.Server.Items.Count(game.Me, DrakeScale)));
+    }
+
+    [Fact]
     public void At_its_highest_star_a_mount_is_strengthened_for_gold_from_the_level_that_offers_it()
     {
         using var game = TestGame.EnterWorld(
