@@ -102,6 +102,45 @@ public sealed class PetRoomScenarios
         Assert.Equal(power + bonus, Game.CharacterInfo.combpt);
     }
 
+    [Fact]
+    public void The_next_room_opens_once_the_grown_pets_have_its_stars_and_before_that_neither_side_opens_it()
+    {
+        const int Drake = 7004;
+        using var game = TestGame.EnterWorld(
+            (_, me) =>
+            {
+                // Rooms 1 to 3 are open; the fourth asks nine stars of the grown pets, who have eight.
+                me.Pets.First(pet => pet.Kind == Fox).Star = 4;
+                me.Pets.First(pet => pet.Kind == Owl).Star = 4;
+            },
+            veteran: true
+        );
+        var pad = game.Open("Pet2Pad");
+        game.RunFor(0.3f);
+        var rooms = pad.Tab("TabPad_PetBoxs");
+        game.RunFor(0.3f);
+        Assert.Equal(3, Pets.PetRoomCount);
+        rooms.Click("boxList/3/lockBtn");
+        game.Screen.WaitFor("Your grown pets need more stars to open the next room.");
+        Assert.Empty(game.Sandbox.Requests.OfType<C_PET_ROOM_OPEN>());
+
+        // Asked all the same, the server keeps the room shut.
+        CServicesPet.SendPetRoomOpenMsg();
+        game.Screen.WaitFor("That room is not open.");
+        Assert.Equal(3, game.Me.PetRoomCount);
+
+        // A star more for the drake makes nine, and the lock opens the fourth room.
+        var drake = Pets.GetPetInfoByPetId(Drake)!;
+        CServicesPet.SendPetStarUpEX(drake.Id);
+        game.RunUntil(() => drake.StarLevel == 1);
+        rooms.Click("boxList/3/lockBtn");
+        game.RunUntil(() => Pets.PetRoomCount == 4);
+        Assert.Equal(4, game.Me.PetRoomCount);
+        game.RunFor(0.5f);
+        Assert.False(rooms.IsShown("boxList/3/lockBtn"));
+        game.ScreenshotBothSizes("pet-room-opened");
+    }
+
     private static void Choose(UiDriver pad, PetInfo pet)
     {
         var list = pad.Find<ListView>("item");
