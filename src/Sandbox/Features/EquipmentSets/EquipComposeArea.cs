@@ -75,10 +75,10 @@ public sealed class EquipComposeArea : SandboxArea, IGivesAttributes, IShowsForg
             .Distinct()
             .Select(id => player.RequireItem(id, Pack.Bag))
             .ToList();
-        if (request.AutoFlag is BuyMarket or BuyMarketAndShop)
-            pieces.AddRange(BuyPieces(player, next, request));
+        var offers = request.AutoFlag is BuyMarket or BuyMarketAndShop ? Offers(player, next, request) : [];
+        Refusal.Unless(offers.Distinct().Count() == offers.Count, BadMaterial);
         var added = 0;
-        foreach (var piece in pieces)
+        foreach (var piece in pieces.Concat(offers.Select(offer => offer.Stack)))
         {
             var item = Server.Items.Row(piece.ItemID);
             var fitting = rates.Where(rate => Fits(rate, item)).ToList();
@@ -101,15 +101,31 @@ public sealed class EquipComposeArea : SandboxArea, IGivesAttributes, IShowsForg
             added += item.EFFECT_VALUE * entry.Value;
         }
 
-        Refusal.Unless(pieces.Count + charms.Sum(charm => charm.Count) <= next.MAX_ITEM_CNT, TooManyMaterials);
+        Refusal.Unless(
+            pieces.Count + offers.Count + charms.Sum(charm => charm.Count) <= next.MAX_ITEM_CNT,
+            TooManyMaterials
+        );
         var cost = next
             .COST_ITEM.Split(';', StringSplitOptions.RemoveEmptyEntries)
             .Select(pair => pair.Split(',').Select(int.Parse).ToArray())
             .Select(pair => new Goods(pair[0], pair[1]))
             .Concat(charms)
             .ToList();
-        if (request.AutoFlag is BuyMarketAndShop or BuyShopOnly)
-            Area<ComposeArea>().BuyShortMaterials(player, cost, request.ShopIDList);
+
+        // Nothing is bought before the whole compose is known to go through: the pieces fit, the money for the
+        // listings is there, and the bag with what the shop rows bring holds the cost.
+        var market = Area<MarketArea>();
+        var shopping = request.AutoFlag is BuyMarketAndShop or BuyShopOnly ? request.ShopIDList.ToList() : [];
+        market.RequireCanBuy(player, offers, cost.Where(part => Server.Items.CurrencyOf(part.ItemId) is not null));
+        Area<ComposeArea>().RequireCovered(player, cost, shopping);
+        if (shopping.Count > 0)
+            Area<ComposeArea>().BuyShortMaterials(player, cost, shopping);
+        foreach (var offer in offers)
+        {
+            market.Purchase(player, offer.TradeId);
+            pieces.Add(player.ItemsIn(Pack.Bag).Last(stack => stack.ItemID == offer.Stack.ItemID));
+        }
+
         Server.Items.Take(player, cost);
         foreach (var piece in pieces)
             Server.Items.Remove(player, piece, piece.Num);
@@ -168,40 +184,20 @@ public sealed class EquipComposeArea : SandboxArea, IGivesAttributes, IShowsForg
         ];
     }
 
-    /// <summary>
-    /// The listings that the client chose, each checked to be a piece of the level's sub-types and qualities for the
-    /// character's career before it is bought at the market's own price.
-    /// </summary>
-    private List<PlayerBackpackMsg> BuyPieces(
+    /// <summary>The listings that the client chose, on sale to the player, each of a quality that the level buys.</summary>
+    private List<MarketArea.Listing> Offers(
         Player player,
         Config_forge_compose next,
         C_BLACKSMITH_COMPOSE_ENCHANT request
     )
     {
         var qualities = InventoryArea.Numbers(next.MARKET_QUALITY).SelectMany(list => list).ToList();
-        var subTypes = InventoryArea.Numbers(next.COMPOSE_SUBTYPE).SelectMany(list => list).ToList();
-        var bought = new List<PlayerBackpackMsg>();
-        foreach (var offer in request.TradeMarketList)
-        {
-            var item = Server.Tables.item.dict.GetValueOrDefault(offer.Value);
-            Refusal.Unless(
-                item is not null
-                    && qualities.Contains(item.QUALITY)
-                    && subTypes.Contains(item.SUB_TYPE)
-                    && item.CAREER == player.Career,
-                BadMaterial
-            );
-            var held = player.ItemsIn(Pack.Bag).Select(stack => stack.PlayerBackpackID).ToHashSet();
-            var listing = Area<MarketArea>().Purchase(player, offer.Key);
-            Refusal.Unless(listing.Stack.ItemID == offer.Value, BadMaterial);
-            bought.Add(
-                player
-                    .ItemsIn(Pack.Bag)
-                    .First(stack => stack.ItemID == offer.Value && !held.Contains(stack.PlayerBackpackID))
-            );
-        }
-
-        return bought;
+        var listings = Area<ComposeArea>().Listed(player, request.TradeMarketList);
+        Refusal.Unless(
+            listings.All(listing => qualities.Contains(Server.Items.Row(listing.Stack.ItemID).QUALITY)),
+            BadMaterial
+        );
+        return listings;
     }
 
     /// <summary>

@@ -29,7 +29,7 @@ public sealed class ComposeArea : SandboxArea
         Refusal.Unless(count >= 1 && count <= MostAtOnce && (row.MASS != 0 || count == 1), BadBatch);
 
         var pieces = request.EquipItemList.Select(id => player.RequireItem(id, Pack.Bag)).ToList();
-        var offers = request.AutoFlag is BuyMarket or BuyMarketAndShop ? Offers(player, request) : [];
+        var offers = request.AutoFlag is BuyMarket or BuyMarketAndShop ? Listed(player, request.TradeMarketList) : [];
         var places = Math.Max(0, row.MAX_COST_NUM - Fixed(row).Count());
         Refusal.Unless(
             pieces.Distinct().Count() == pieces.Count
@@ -42,12 +42,15 @@ public sealed class ComposeArea : SandboxArea
             BadPiece
         );
 
-        // Nothing is bought before the whole compose is known to go through: the pieces fit, and the money is there.
+        // Nothing is bought before the whole compose is known to go through: the pieces fit, the money is there, and
+        // the bag with what the shop rows bring holds the materials.
         var cost = Fixed(row).Select(pair => new Goods(pair.ItemId, pair.Count * count)).ToList();
         var market = Area<MarketArea>();
+        var shopping = request.AutoFlag == BuyMarketAndShop ? request.ShopIDList.ToList() : [];
         market.RequireCanBuy(player, offers, cost.Where(part => Server.Items.CurrencyOf(part.ItemId) is not null));
-        if (request.AutoFlag == BuyMarketAndShop)
-            BuyShortMaterials(player, cost, request.ShopIDList);
+        RequireCovered(player, cost, shopping);
+        if (shopping.Count > 0)
+            BuyShortMaterials(player, cost, shopping);
         foreach (var offer in offers)
         {
             market.Purchase(player, offer.TradeId);
@@ -100,15 +103,28 @@ public sealed class ComposeArea : SandboxArea
     }
 
     /// <summary>The listings that the client chose, each on sale to the player and of the item it named.</summary>
-    private List<MarketArea.Listing> Offers(Player player, C_BLACKSMITH_COMPOSE request) =>
-        request
-            .TradeMarketList.Select(offer =>
+    public List<MarketArea.Listing> Listed(Player player, IEnumerable<IntIntMapMsg> chosen) =>
+        chosen
+            .Select(offer =>
             {
                 var listing = Area<MarketArea>().Offered(player, offer.Key);
                 Refusal.Unless(listing.Stack.ItemID == offer.Value, BadPiece);
                 return listing;
             })
             .ToList();
+
+    /// <summary>Refuses unless the bag, with what the named shop rows bring, holds the whole cost.</summary>
+    public void RequireCovered(Player player, List<Goods> cost, IEnumerable<IntIntStringMsg> purchases)
+    {
+        var bringing = purchases
+            .Where(purchase => Server.Tables.shop.dict.ContainsKey(purchase.Key) && purchase.Value > 0)
+            .GroupBy(purchase => Server.Tables.shop.dict[purchase.Key].ITEM_ID, purchase => purchase.Value)
+            .ToDictionary(group => group.Key, group => group.Sum());
+        Server.Items.Require(
+            player,
+            cost.Select(part => part with { Count = Math.Max(0, part.Count - bringing.GetValueOrDefault(part.ItemId)) })
+        );
+    }
 
     /// <summary>Buys the fixed materials from the shop rows the client named, at the shop's prices and limits.</summary>
     public void BuyShortMaterials(Player player, List<Goods> cost, IEnumerable<IntIntStringMsg> purchases)

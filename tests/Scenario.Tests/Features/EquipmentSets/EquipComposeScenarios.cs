@@ -85,6 +85,23 @@ public sealed class EquipComposeScenarios
         Assert.Equal(1, game.Me.ForgeSlot(Weapon).ComposeLevel);
     }
 
+    [Fact]
+    public void A_compose_whose_ore_is_gone_is_refused_before_its_market_piece_is_bought()
+    {
+        var (game, seller) = TierThreeWithAListing();
+        using var _ = game;
+        using var __ = seller;
+        var pad = AutoBuyOn(game);
+        game.Server.Items.Take(game.Me, TemperingOre, 6);
+
+        pad.Click("composeBtn");
+        game.RunUntil(() => game.Sandbox.Requests.OfType<C_BLACKSMITH_COMPOSE_ENCHANT>().Any());
+        game.Screen.WaitFor("You do not have enough of the items needed.");
+        Assert.Equal(2, game.Me.ForgeSlot(Weapon).ComposeLevel);
+        Assert.Equal((200L, 0L), (game.Me.Balance(Currency.ShopCoin), seller.Player.MarketProfit));
+        Assert.Equal(0, game.Server.Items.Count(game.Me, RunedSword));
+    }
+
     [Theory]
     [InlineData(1280, 720), InlineData(1024, 600)]
     public void The_veteran_composes_the_weapon_slot_and_raises_a_less_than_certain_compose_with_a_charm(

@@ -218,6 +218,9 @@ public sealed class ComposeScenarios
         game.Screen.WaitFor("That piece cannot go into this formula.");
         Requests.Send(Salvage((seller, RunedSword), (dearSeller, RunedSword)));
         game.Screen.WaitFor("You do not have enough shop coins.");
+        // Nor when the bag holds one stone of the two the salvage asks, and no shop row is named to bring the other.
+        Requests.Send(Salvage((seller, RunedSword)));
+        game.Screen.WaitFor("You do not have enough of the items needed.");
 
         Assert.Equal(200, game.Me.Balance(Currency.ShopCoin));
         Assert.Equal(0, game.Server.Items.Count(game.Me, SlimeJelly));
