@@ -6,6 +6,8 @@ public sealed class FlowerScenarios
 {
     private const int Seasoned = 45;
     private const int Rose = 150101;
+    private const int LanternHead = 1001;
+    private const int BronzeFrame = 2001;
 
     [Fact]
     public void Roses_given_from_a_friends_row_are_taken_and_bring_closeness_and_charm()
@@ -17,7 +19,14 @@ public sealed class FlowerScenarios
                 server.Items.Give(player, Rose, 20);
             }
         );
-        using var bryn = game.Join("Bryn", player => player.Level = Seasoned);
+        using var bryn = game.Join(
+            "Bryn",
+            player =>
+            {
+                player.Level = Seasoned;
+                (player.Heads.Portrait, player.Heads.Frame) = (LanternHead, BronzeFrame);
+            }
+        );
         var relations = game.Server.Area<RelationArea>();
         relations.Befriend(game.Me, bryn.Player);
         relations.Befriend(bryn.Player, game.Me);
@@ -58,6 +67,12 @@ public sealed class FlowerScenarios
         pad.Click("SelectFriendBtn").Click("TogList/2").WaitFor("Give again");
         Assert.Equal("3", pad.Text("GivingLogList/0/BagItem/count"));
         Assert.Equal($"{GameDataManager.friendData.GetFlowersLevelByNum(3)}", pad.Text("GivingLogList/0/FlowersNum"));
+        // The row's head is the one the receiver wears.
+        var entry = GameDataManager.friendData.GivingFlowerLog[0];
+        Assert.Equal((LanternHead, BronzeFrame), (entry.WearHeadShowID, entry.WearHeadShowFramID));
+        // Its time reads year first, the hour below.
+        var given = TimerManager.GetStartTime().AddMilliseconds(entry.Time);
+        Assert.Equal(given.ToString("yyyy/MM/dd\nHH:mm:ss"), pad.Text("GivingLogList/0/Time"));
         game.ScreenshotBothSizes("flowers-given-log");
     }
 

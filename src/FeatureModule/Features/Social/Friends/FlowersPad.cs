@@ -237,7 +237,7 @@ public sealed class FlowersPad : GUIPadBase
         );
         head.ClearClick();
         row.PlayerName.Text = Markup.Escape(entry.TargetName);
-        row.Time.Text = UtilityTools.ConvertIntToDataTime(entry.Time);
+        row.Time.Text = HotFix_GameHelper.ConvertIntToDataTime(entry.Time);
         // The cell counts the flowers of the gift; beside it, the closeness level that the gift brought the pair to.
         var flowers = new GUIBagItem(row.BagItem);
         flowers.SetValue(entry.ItemID, entry.Cnt);
