@@ -22,6 +22,7 @@ public sealed class SkillGrowthArea : SandboxArea, IGivesAttributes
     public const int NoTalentPoint = 9104;
     public const int TalentClosed = 9105;
     public const int NothingToReset = 9106;
+    public const int RankTooLow = 9107;
 
     private const int TalentPage = 6;
     private const int HeartPage = 3;
@@ -345,7 +346,10 @@ public sealed class SkillGrowthArea : SandboxArea, IGivesAttributes
         }
     }
 
-    /// <summary>From never raised (no entry) an attribute skill goes to its first level.</summary>
+    /// <summary>
+    /// From never raised (no entry) an attribute skill goes to its first level, once the character has the ascension rank
+    /// that the level asks for.
+    /// </summary>
     private void RaiseSkillProLevel(Player player, C_SKILL_PRO request)
     {
         Refusal.Unless(request.Type == RaiseSkillPro, NotLearnt);
@@ -354,6 +358,7 @@ public sealed class SkillGrowthArea : SandboxArea, IGivesAttributes
             row.BASE_ID == request.BaseID && row.LEVEL == level + 1
         );
         Refusal.Unless(next is not null, AtHighest);
+        Refusal.Unless(player.TransferStage >= next.NEED_ZZLEVEL, RankTooLow);
 
         Server.Items.Require(player, InventoryArea.Pairs(InventoryArea.Numbers(next.COST_ITEM)));
         Server.Items.Take(player, next.COST_ITEM);

@@ -433,7 +433,7 @@ public sealed class SkillPadScenarios
     [Fact]
     public void An_attribute_skill_is_raised_with_essences()
     {
-        using var game = TestGame.EnterWorld((server, player) => server.Items.Give(player, Essence, 3));
+        using var game = TestGame.EnterWorld((server, player) => server.Items.Give(player, Essence, 5));
         var pad = game.Open("SkillPad").Tab("TabPad_SkillPro");
         Assert.Equal("Vitality", pad.Text("proDetail/skillName"));
         Assert.Equal("Lv. 0", pad.Text("proDetail/skillLevel"));
@@ -444,7 +444,7 @@ public sealed class SkillPadScenarios
         game.RunUntil(() => game.Me.SkillPro.GetValueOrDefault(1) == 1);
         pad.WaitFor("Lv. 1");
         Assert.Equal("Power 150", pad.Text("proDetail/combat"));
-        Assert.Equal(1L, game.Server.Items.Count(game.Me, Essence));
+        Assert.Equal(3L, game.Server.Items.Count(game.Me, Essence));
         Assert.Equal("Lv. 1", pad.Text("leftList/0/level"));
         Assert.Equal(health + 300, game.Me.Attributes[Stat.Health]);
         game.ScreenshotBothSizes("skill-pad-attributes");
@@ -452,6 +452,20 @@ public sealed class SkillPadScenarios
         pad.Click("proDetail/upBtn");
         game.Screen.WaitFor("You do not have enough items.");
         Assert.Equal(1, game.Me.SkillPro[1]);
+
+        // Insight opens with the first ascension rank, as its box says: asked for before, the server turns it down.
+        game.Pad("ItemTipsPad").Click("closeBg");
+        Assert.Equal("Unlocks at ascension rank 1.", pad.Text("leftList/5/openLevel"));
+        pad.Click("leftList/5").WaitFor("Insight");
+        pad.Click("proDetail/upBtn");
+        game.Screen.WaitFor("That attribute skill opens at a higher ascension rank.");
+        Assert.False(game.Me.SkillPro.ContainsKey(6));
+        game.ScreenshotBothSizes("skill-pad-attribute-rank");
+
+        game.Me.TransferStage = 1;
+        pad.Click("proDetail/upBtn");
+        game.RunUntil(() => game.Me.SkillPro.GetValueOrDefault(6) == 1);
+        Assert.Equal(1L, game.Server.Items.Count(game.Me, Essence));
     }
 
     [Theory]
