@@ -141,6 +141,41 @@ public sealed class PetRoomScenarios
         game.ScreenshotBothSizes("pet-room-opened");
     }
 
+    [Fact]
+    public void The_handbook_rises_to_the_pets_stars_and_no_further_on_either_side()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, me) =>
+                (me.Pets.First(pet => pet.Kind == Owl).Star, me.Pets.First(pet => pet.Kind == Owl).BookLevel) = (2, 1),
+            veteran: true
+        );
+        var pad = game.Open("Pet2Pad");
+        game.RunFor(0.3f);
+        pad.Click("bookBtn");
+        var book = pad.In("petBookPage").WaitFor("Handbook power");
+        var owl = Pets.GetPetInfoByPetId(Owl)!;
+        var kinds = Pets.PetBookData![owl.PetData_!.PET_TYPE];
+        book.Click($"leftList/{Pets.GetAllPetTypes().IndexOf(owl.PetData_.PET_TYPE)}");
+        book.Click($"list/{kinds.FindIndex(row => row.PET_ID == Owl)}");
+
+        // Level 2 is the owl's star: it is asked for, and the panel closes as no level is left after it.
+        book.In("petUp").Click("upBtn");
+        game.RunUntil(() => owl.BookLevel == 2);
+        Assert.False(book.IsShown("petUp"));
+
+        // At the star's level the panel refuses and asks nothing.
+        book.Click($"list/{kinds.FindIndex(row => row.PET_ID == Owl)}");
+        var asked = game.Sandbox.Requests.OfType<C_PET_HANDBOOK_LEVEL_UP>().Count();
+        book.In("petUp").Click("upBtn");
+        game.Screen.WaitFor("Raise the pet's stars first.");
+        Assert.Equal(asked, game.Sandbox.Requests.OfType<C_PET_HANDBOOK_LEVEL_UP>().Count());
+
+        // Asked all the same, the server refuses and the handbook stays at the star.
+        CServicesPet.SendPetBookLevelUp(Owl);
+        game.Screen.WaitFor("The handbook cannot rise past the pet's stars.");
+        Assert.Equal((2, 2), (owl.BookLevel, game.Me.Pets.First(pet => pet.Kind == Owl).BookLevel));
+    }
+
     private static void Choose(UiDriver pad, PetInfo pet)
     {
         var list = pad.Find<ListView>("item");
