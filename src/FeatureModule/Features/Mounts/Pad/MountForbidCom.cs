@@ -126,7 +126,7 @@ public sealed class MountForbidCom(Panel self, GUIPadBase? pad) : UIComponentBas
             cell.SetValue(line.ItemId, 1);
             var held = ItemHelper.GetItemCount(line.ItemId);
             var colour = held < line.Num ? "[color=#E62E1B]{0}[/color]" : "[color=#02FF38]{0}[/color]";
-            cell.SetCount(string.Format(colour, held) + "/" + line.Num);
+            cell.SetCount(string.Format(colour, $"{held}/{line.Num}"));
         }
     }
 

@@ -15,7 +15,7 @@ public sealed class MoutTuPoCom(Panel self, GUIPadBase? pad) : BreakThroughPanel
 
     private static string Text(string key) => GameHelper.GetLanText("MountPanel", key);
 
-    protected override string TitleText => Text("TupoTitle");
+    protected override string TitleText => Text("WashTuPO");
 
     protected override string ButtonText => Text("MountTuPoBtn");
 
