@@ -130,6 +130,34 @@ public sealed class ItemTipScenarios
     }
 
     [Fact]
+    public void A_worn_piece_shows_what_composing_its_position_adds_and_a_piece_in_the_bag_does_not()
+    {
+        const int ClothesSlot = 2;
+        const int Jerkin = 6031011;
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                me.ForgeSlot(ClothesSlot).ComposeLevel = 1;
+                server.Items.Give(me, Jerkin);
+            }
+        );
+        var bag = game.Open("BagPad");
+
+        // The character panel's third slot holds the clothes; composing their position adds 100 health.
+        bag.Click("leftRole/2");
+        var tips = game.Pad("ItemTipsPad");
+        game.RunUntil(() => tips.IsShown("equipmentTip"));
+        game.RunFor(0.3f);
+        Assert.Contains(tips.In("equipmentTip").Texts(), text => text.Contains("+100"));
+        MountShots.AtBothSizes(game, "equipment-tip-composed");
+        GUIManager.Instance.ClosePad("ItemTipsPad");
+
+        // The same jerkin in the bag lies in a cell, not at a position, and shows its own health alone.
+        var spare = Packs.GetBagItemByItemId(Jerkin)!;
+        Assert.DoesNotContain(GameDataManager.itemTipsData.GetBaseAtt(spare).attData, line => line.Value.Contains('+'));
+    }
+
+    [Fact]
     public void A_token_tip_owns_the_balance_that_the_server_keeps_of_its_currency()
     {
         // Each currency at its own amount, sent at login, in the login record or as a property afterwards.

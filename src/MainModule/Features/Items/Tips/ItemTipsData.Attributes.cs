@@ -5,6 +5,11 @@ public partial class ItemTipsData
 {
     private const string Plain = "[color=#D0C7B1]{0}[/color]";
     private const string Coloured = "E62E1B";
+    private const string BonusColour = "[color=#67fc53]{0}[/color]";
+
+    // The attack and defence that a composed position adds for either kind of attack or defence of its piece.
+    private const int CombinedAttack = 40;
+    private const int CombinedDefence = 390;
 
     /// <summary>The contents of the last gift package asked for.</summary>
     public List<List<int>> itemPackgs = [];
@@ -64,17 +69,56 @@ public partial class ItemTipsData
         return itemPackgs;
     }
 
+    /// <summary>
+    /// The base attributes, each with what composing and awakening its position add to it. Only a worn piece has a
+    /// position: the index of a piece in the bag is its cell.
+    /// </summary>
     public ItemAttData GetBaseAtt(BagItem bagItem)
     {
         var section = new ItemAttData(AttType.BaseAtt);
+        var (forging, jewelry) = PositionBonuses(bagItem);
         foreach (var pair in bagItem.ItemConfig?.PRO?.FirstOrDefault() ?? [])
         {
-            if (pair.Count >= 2)
-                AddPlain(section, pair[0], pair[1]);
+            if (pair.Count < 2)
+                continue;
+
+            var (id, value) = (pair[0], pair[1]);
+            var bonusId = forging is null
+                ? id
+                : id switch
+                {
+                    3 or 5 => CombinedAttack,
+                    4 or 6 => CombinedDefence,
+                    _ => id,
+                };
+            section.SetData(
+                string.Format(Plain, AttrHelper.GetAttName(id)),
+                string.Format(Plain, AttrHelper.GetAttStrByKey(id, value))
+                    + Bonus(forging, bonusId)
+                    + Bonus(jewelry, bonusId)
+            );
         }
 
         return section;
     }
+
+    private static (Dictionary<int, float>? Forging, Dictionary<int, float>? Jewelry) PositionBonuses(BagItem item)
+    {
+        if (item.ItemIndex < 1 || item.Location != BagConst.BagLocation.LOCATION_EQUIP)
+            return (null, null);
+
+        var store = GameDataManager.BuildEquip;
+        var record = store.GetPosInfo(item.ItemIndex);
+        return (
+            store.GetPosLevelAttByLevelAndPos(record.ComposeLevel, item.ItemIndex),
+            store.GetLocalJewelryProBylvlAndPos(record.AwakenLevel, item.ItemIndex)
+        );
+    }
+
+    private static string Bonus(Dictionary<int, float>? table, int id) =>
+        table is not null && table.TryGetValue(id, out var bonus) && bonus > 0
+            ? "  " + string.Format(BonusColour, $"+{AttrHelper.GetAttStrByKey(id, bonus)}")
+            : "";
 
     public ItemAttData GetGloveRuneAtt(BagItem bagItem)
     {
