@@ -43,17 +43,38 @@ public sealed class Buff(Config_skill_buff row, IFighter? source)
 public sealed class BuffSet
 {
     private const int ForbidsAttacks = 1;
+    private const int ForbidsSkills = 2;
+    private const int ForbidsNormalAttacks = 3;
+    private const int ForbidsAuxiliarySkills = 4;
+    private const int ForbidsActiveSkills = 5;
     private const int ForbidsMoving = 6;
 
     public IEnumerable<int> Ids => List.Select(buff => buff.Id);
 
-    public bool StopsAttacks => Forbids(ForbidsAttacks);
+    /// <summary>No skill and no normal attack: forbidden at once, or kind by kind all four.</summary>
+    public bool StopsAttacks =>
+        Forbids(ForbidsAttacks)
+        || (
+            Forbids(ForbidsSkills)
+            && Forbids(ForbidsNormalAttacks)
+            && Forbids(ForbidsAuxiliarySkills)
+            && Forbids(ForbidsActiveSkills)
+        );
 
     public bool StopsMoving => Forbids(ForbidsMoving);
 
     internal List<Buff> List { get; } = [];
 
     public Buff? Find(int buffId) => List.Find(buff => buff.Id == buffId);
+
+    /// <summary>Whether the buffs forbid a release of this kind: a normal attack, or an auxiliary or an active skill.</summary>
+    public bool Stops(bool isNormalAttack, bool isAuxiliary) =>
+        StopsAttacks
+        || (
+            isNormalAttack
+                ? Forbids(ForbidsNormalAttacks)
+                : Forbids(ForbidsSkills) || Forbids(isAuxiliary ? ForbidsAuxiliarySkills : ForbidsActiveSkills)
+        );
 
     /// <summary>A value with the buffs' percentage bonus of that key added.</summary>
     public long Raise(long value, int bonusKey)

@@ -29,8 +29,20 @@ public sealed class ReleaseArea : SandboxArea
     /// <summary>How long after its announcement a skill may still report hits, in milliseconds.</summary>
     private const int HitWindow = 10_000;
 
+    /// <summary>The skills that a character may use whatever its buffs forbid.</summary>
+    private const int UnrestrainedConstant = 338;
+
     /// <summary>The hit shapes (DAMAGETYPE) that strike one fighter a report: the main target, the next in turn, one drawn.</summary>
     private static readonly int[] OneAtATime = [0, 5, 9, 11, 13];
+
+    private List<int> Unrestrained =>
+        field ??= [
+            .. InventoryArea
+                .Numbers(
+                    Server.Tables.common_constant_ext.list.Find(row => row.KEY == UnrestrainedConstant)?.VALUE ?? ""
+                )
+                .SelectMany(ids => ids),
+        ];
 
     protected internal override void Start()
     {
@@ -87,9 +99,9 @@ public sealed class ReleaseArea : SandboxArea
     private bool MayUse(Player player, C_RELEASE_SKILL release)
     {
         var (tables, skillId) = (Server.Tables, release.SkillID);
-        var (career, isNormalAttack) = tables.zd_skill.dict.GetValueOrDefault(skillId) is { } active
-            ? (active.CAREER, active.NEW_TYPE == 0)
-            : (tables.fz_skill.dict.GetValueOrDefault(skillId)?.CAREER ?? 0, false);
+        var (career, isNormalAttack, isAuxiliary) = tables.zd_skill.dict.GetValueOrDefault(skillId) is { } active
+            ? (active.CAREER, active.NEW_TYPE == 0, false)
+            : (tables.fz_skill.dict.GetValueOrDefault(skillId)?.CAREER ?? 0, false, true);
         var forms = Area<TransfigurationArea>();
         var isOwn =
             career == 0 ? forms.MayUseFormSkill(player, skillId)
@@ -97,8 +109,11 @@ public sealed class ReleaseArea : SandboxArea
             : Area<SkillBookArea>().Knows(player, skillId);
         if (isOwn is not true)
             return isOwn is null;
+
+        // A stun or a freeze holds the character back from anything new; the hits of what it released before count.
+        var isHeld = player.Buffs.Stops(isNormalAttack, isAuxiliary) && !Unrestrained.Contains(skillId);
         if (forms.IsSpecialSkill(skillId))
-            return Area<SkillCooldownArea>().TryStart(player, skillId);
+            return !isHeld && Area<SkillCooldownArea>().TryStart(player, skillId);
 
         // A skill that strikes on its announcement reports hits too, of its bullets and its ground effects: they count
         // within the same time of the announcement as the reported hits of any other skill.
@@ -110,7 +125,7 @@ public sealed class ReleaseArea : SandboxArea
         // The stages of a skill in stages follow each other without a cooldown; a skill with charges waits for its
         // cooldown as well as for a charge. The hits that follow an announcement turned away are turned away with it.
         var isCooling = row?.MULTISTAGE is not > 0 && Area<SkillCooldownArea>().IsCooling(player, skillId);
-        if (isCooling || Area<SkillChargeArea>().IsSpent(player, skillId) is true)
+        if (isHeld || isCooling || Area<SkillChargeArea>().IsSpent(player, skillId) is true)
         {
             player.AnnouncedAt.Remove(skillId);
             return false;
@@ -121,15 +136,24 @@ public sealed class ReleaseArea : SandboxArea
     }
 
     /// <summary>
-    /// A pet or a spirit announces a skill of its own only once it has cooled, as the character does; the client
-    /// announces every skill of a follower, so hits are reported only after an announcement let through.
+    /// A pet or a spirit announces a skill of its own only once it has cooled and while no buff holds it back, as the
+    /// character does; the client announces every skill of a follower, so hits are reported only after an
+    /// announcement let through.
     /// </summary>
     private bool MayFollowerUse(Player player, C_RELEASE_SKILL release)
     {
         var key = (release.AttackID, release.SkillID);
         if (!release.NoDmg)
             return Now - player.FollowersAnnouncedAt.GetValueOrDefault(key, long.MinValue / 2) <= HitWindow;
-        if (Area<SkillCooldownArea>().IsCooling(player, release.AttackID, release.SkillID))
+
+        var follower = Server
+            .AreasThatAre<IFieldsFollowers>()
+            .Select(area => area.CompanionOf(player, release.AttackID))
+            .FirstOrDefault(companion => companion is not null);
+        if (
+            Area<SkillCooldownArea>().IsCooling(player, release.AttackID, release.SkillID)
+            || (follower is { Buffs.StopsAttacks: true } && !Unrestrained.Contains(release.SkillID))
+        )
             return false;
 
         player.FollowersAnnouncedAt[key] = Now;

@@ -235,15 +235,7 @@ public sealed class SkillScenarios
         using var game = Armed();
         var dummy = Dummy(game, 1);
         game.RunFor(0.5f);
-        long Loss(bool announce)
-        {
-            var before = dummy.Hp;
-            if (announce)
-                Release(Cleave, announce: true);
-            Release(Cleave, announce: false, dummy);
-            game.RunFor(0.3f);
-            return before - dummy.Hp;
-        }
+        long Loss(bool announce) => LossFrom(game, dummy, Cleave, announce);
 
         Assert.Equal(0, Loss(announce: false));
         Assert.InRange(Loss(announce: true), 1, int.MaxValue);
@@ -257,19 +249,28 @@ public sealed class SkillScenarios
     }
 
     [Fact]
+    public void A_stunned_character_casts_nothing_until_the_stun_has_worn_off()
+    {
+        using var game = Armed();
+        var dummy = Dummy(game, 1);
+        game.RunFor(0.5f);
+        long Loss() => LossFrom(game, dummy, Cleave);
+
+        game.Server.Area<BuffArea>().Add(game.Me, BuffIds.Stunned, dummy);
+        Assert.Equal(0, Loss());
+
+        // The stun lasts two seconds; the skill it held back has not started to cool.
+        game.RunFor(2);
+        Assert.InRange(Loss(), 1, int.MaxValue);
+    }
+
+    [Fact]
     public void A_skill_with_a_charge_left_waits_for_its_cooldown_all_the_same()
     {
         using var game = Armed();
         var dummy = Dummy(game, 1);
         game.RunFor(0.5f);
-        long Loss()
-        {
-            var before = dummy.Hp;
-            Release(Charge, announce: true);
-            Release(Charge, announce: false, dummy);
-            game.RunFor(0.3f);
-            return before - dummy.Hp;
-        }
+        long Loss() => LossFrom(game, dummy, Charge);
 
         Assert.InRange(Loss(), 1, int.MaxValue);
         Assert.Equal(0, Loss());
@@ -568,7 +569,6 @@ public sealed class SkillScenarios
     private static IEnumerable<EffectEntity> Effects() =>
         Game.Entity.GetParticleEntityManager()!.EntityDict.Values.OfType<EffectEntity>();
 
-    /// <summary>A monster that outlasts the test.</summary>
     /// <summary>Sends a release of the hero's as the client does: an announcement without targets, or a report of hits.</summary>
     private static void Release(int skillId, bool announce, Monster? hit = null) =>
         Requests.Send(
@@ -581,6 +581,18 @@ public sealed class SkillScenarios
             }
         );
 
+    /// <summary>What a use of a skill takes from a dummy: its announcement, unless it is left out, and a report of its hit.</summary>
+    private static long LossFrom(TestGame game, Monster dummy, int skillId, bool announce = true)
+    {
+        var before = dummy.Hp;
+        if (announce)
+            Release(skillId, announce: true);
+        Release(skillId, announce: false, dummy);
+        game.RunFor(0.3f);
+        return before - dummy.Hp;
+    }
+
+    /// <summary>A monster that outlasts the test.</summary>
     private static Monster Dummy(TestGame game, float east, float north = 0)
     {
         var monster = game.SpawnMonster(Boar, east, north);

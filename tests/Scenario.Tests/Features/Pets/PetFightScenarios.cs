@@ -43,7 +43,7 @@ public sealed class PetFightScenarios
     }
 
     [Fact]
-    public void A_pet_strikes_again_only_once_its_skill_has_cooled_and_reports_hits_only_of_a_cast_announced()
+    public void A_pet_strikes_again_only_once_its_skill_has_cooled_and_unstunned_and_reports_hits_only_of_a_cast_announced()
     {
         using var game = TestGame.EnterWorld((_, me) => me.Level = 30, veteran: true);
         game.RunUntil(() => Hero.Follower?.Pet is not null, 15);
@@ -76,13 +76,25 @@ public sealed class PetFightScenarios
         Cast();
         game.RunUntil(() => Strikes() == 1);
 
+        void RefusedThenStruck(float wait)
+        {
+            var struck = Strikes();
+            Cast();
+            game.RunFor(0.5f);
+            Assert.Equal(struck, Strikes());
+            game.RunFor(wait);
+            Cast();
+            game.RunUntil(() => Strikes() == struck + 1);
+        }
+
         // Pounce cools for 1.8 s: a second one at once strikes nothing, one after the cooldown strikes.
-        Cast();
-        game.RunFor(0.5f);
-        Assert.Equal(1, Strikes());
-        game.RunFor(1.5f);
-        Cast();
-        game.RunUntil(() => Strikes() == 2);
+        RefusedThenStruck(1.5f);
+
+        // A stunned pet casts nothing until the stun of two seconds has worn off.
+        game.RunFor(2);
+        var pet = game.Server.Area<PetArea>().CompanionOf(game.Me, petId)!;
+        game.Server.Area<BuffArea>().Add(pet, BuffIds.Stunned, skeleton);
+        RefusedThenStruck(1.6f);
     }
 
     [Fact]
