@@ -55,7 +55,8 @@ public sealed class SkillGrowthArea : SandboxArea, IGivesAttributes
         On<C_BD_SKILL_RESET>(Reset);
         On<C_SKILL_PRO>(RaiseSkillProLevel);
 
-        // A career that gathers a counter in fights comes with a career transfer, which the sandbox has none of.
+        // How a transfer career gathers its counter in fights is a rule of the server that the sandbox does not know:
+        // the counter stays at none.
         On<C_GET_BATTLE_SKILL_NUMBER>(
             (player, request) => player.Send(new S_GET_BATTLE_SKILL_NUMBER { Type = request.Type })
         );

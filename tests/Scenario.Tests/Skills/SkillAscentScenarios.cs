@@ -135,9 +135,17 @@ public sealed class SkillAscentScenarios
         Assert.Equal(14, Book.GetSkillShowLevelByType(1));
         var (attack, health) = (game.Me.Attributes[Stat.Attack], game.Me.Attributes[Stat.Health]);
 
-        // The stage strengthens the character by the bonuses that its page lists.
-        CServicesSkill.SendSkillChain(1, 1);
+        // The stage taken on the chain page strengthens the character by the bonuses that the page lists.
+        game.RunFor(4);
+        var pad = game.Open("SkillPad");
+        Assert.Equal("Total skill levels: 14/10", pad.Text("chainBtn/need"));
+        pad.Click("chainBtn");
+        var chain = pad.In("chainPage");
+        chain.Click("activeBtn");
         game.RunUntil(() => Book.SkillChainId == 1);
+        game.RunUntil(() => chain.IsShown("nextCom"));
+        Assert.Equal(("Tier 1", "Tier 2"), (chain.Text("curCom/grade"), chain.Text("nextCom/grade")));
+        game.ScreenshotBothSizes("skill-chain-taken");
         Assert.Equal([1], game.Me.SkillChainStages);
         Assert.Equal(2, Book.GetNexChainData()?.ID);
         Assert.Equal(
