@@ -10,14 +10,18 @@ public interface IShowsForgeDots
 
 /// <summary>
 /// The dots that the server works out (the forge pad's, the transfer window's boards and the relics window's), sent
-/// together on entering, on a level up, when items come in and after a forge, star or relic answer; a menu that marks
-/// nothing is sent empty, so that its dot goes out.
+/// together on entering, on a level up, when items come in or are used, when a piece is put on or taken off, and after
+/// a forge, star or relic answer; a menu that marks nothing is sent empty, so that its dot goes out.
 /// </summary>
 public sealed class ForgeDotsArea : SandboxArea, IWatchesItems, IWatchesLevels
 {
     protected internal override void OnEntered(Player player) => Refresh(player);
 
     public void OnGained(Player player, int itemId, int count) => Refresh(player);
+
+    public void OnUsed(Player player, int itemId, int count) => Refresh(player);
+
+    public void OnOutfitChanged(Player player, PlayerBackpackMsg piece) => Refresh(player);
 
     public void OnLevelUp(Player player, int previousLevel) => Refresh(player);
 

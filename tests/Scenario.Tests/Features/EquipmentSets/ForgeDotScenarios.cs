@@ -63,6 +63,12 @@ public sealed class ForgeDotScenarios
         game.RunUntil(() => !pad.IsShown("doubleLeftList/1/red"));
         Assert.True(pad.IsShown("doubleLeftList/0/red"));
         game.Screenshot($"forge-dots-jewelry-awakened-{width}");
+
+        // A jewel taken off is no longer marked.
+        var bracelet = game.Me.ItemsIn(Pack.Worn).First(piece => piece.ItemIndex == Bracelet);
+        CServicesEquipment.SendEquipmentPutDown(bracelet.PlayerBackpackID, Pack.Worn);
+        game.RunUntil(() => !Dotted(10062).Contains(Bracelet));
+        Assert.Contains(Earrings, Dotted(10062));
     }
 
     private static BuildEquipData Store => GameDataManager.BuildEquip;
