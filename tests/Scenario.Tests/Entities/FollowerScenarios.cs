@@ -45,6 +45,18 @@ public sealed class FollowerScenarios
         Report(game.Me.MapId, new Vector2(70, 60));
         Assert.Equal(new Vector2(70, 60), kept.Position);
 
+        // A pet walks at its owner's side: a report that puts it out of the owner's sight is not taken.
+        var (x, y, away) = ((int)game.Me.Position.X, (int)game.Me.Position.Y, (int)Sandbox.ViewArea.Range + 5);
+        var far = new[]
+        {
+            new Vector2(x + away, y),
+            new Vector2(x - away, y),
+            new Vector2(x, y + away),
+            new Vector2(x, y - away),
+        }.First(game.Me.Map!.CanStand);
+        Report(game.Me.MapId, far);
+        Assert.Equal(new Vector2(70, 60), kept.Position);
+
         void Report(int mapId, Vector2 place)
         {
             Requests.Send(

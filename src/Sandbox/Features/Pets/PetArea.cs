@@ -208,9 +208,12 @@ public sealed partial class PetArea
         SetFighter(player, next.FirstOrDefault(id => id != 0));
     }
 
+    /// <summary>A pet walks at its owner's side: a report that puts it out of its owner's sight is not taken.</summary>
     private void Moved(Player player, string fighterId, Vector2 position)
     {
         if (Find(player, player.FightingPet) is not { } pet || pet.FighterId != fighterId || player.Map is not { } map)
+            return;
+        if (Vector2.Distance(position, player.Position) > ViewArea.Range)
             return;
 
         player.PetPosition = position;
