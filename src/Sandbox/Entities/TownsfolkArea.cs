@@ -49,6 +49,9 @@ public sealed class TownsfolkArea : SandboxArea
 
     public IEnumerable<Player> Players => strollers.Select(stroller => stroller.Player);
 
+    /// <summary>Whether the character is one of the simulated players, whom the server plays.</summary>
+    public bool Plays(Player player) => strollers.Exists(stroller => stroller.Player == player);
+
     /// <summary>Brings one more simulated player into the village.</summary>
     public Player Add()
     {

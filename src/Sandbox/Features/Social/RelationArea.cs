@@ -2,7 +2,7 @@ namespace Lanternfall.Sandbox;
 
 /// <summary>
 /// Friends, friend requests, blocking, enemies, searches and private chat. A friendship asked of a simulated player is accepted
-/// after a moment, and a private line to one is answered.
+/// after a moment, and a private line to one is answered; a player who is away answers for himself when he comes.
 /// </summary>
 public sealed class RelationArea : SandboxArea
 {
@@ -123,7 +123,7 @@ public sealed class RelationArea : SandboxArea
                 }
             );
         other.Send(new S_RELATION_NOTICE_ADD { PlayerMsg = Area<CharacterArea>().Card(player), Type = AsksFriendship });
-        if (other.Session is null)
+        if (Area<TownsfolkArea>().Plays(other))
             Server.After(SimulatedDelay, () => AcceptAsSimulated(other, player));
     }
 
@@ -235,7 +235,7 @@ public sealed class RelationArea : SandboxArea
         }
 
         Deliver(player, other, request.Content);
-        if (other.Session is null && other.IsOnline)
+        if (Area<TownsfolkArea>().Plays(other))
         {
             var answer = string.Format(Answers[Dice.Next(Answers.Length)], player.Name);
             Server.After(SimulatedDelay, () => Deliver(other, player, answer));
@@ -292,7 +292,7 @@ public sealed class RelationArea : SandboxArea
             Online = 1,
             BubbleID = Area<BubbleArea>().Worn(sender),
         };
-        if (receiver.IsOnline)
+        if (receiver.Session is not null || Area<TownsfolkArea>().Plays(receiver))
             receiver.Send(line);
         else
             KeepFor(receiver, line);

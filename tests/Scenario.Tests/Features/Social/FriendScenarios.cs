@@ -95,6 +95,28 @@ public sealed class FriendScenarios
     }
 
     [Fact]
+    public void A_friendship_asked_of_a_player_who_is_away_waits_for_his_own_answer()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = Seasoned);
+        var bryn = game.Join("Bryn", player => player.Level = Seasoned);
+        bryn.Dispose();
+
+        CServicesRelation.SendRelationAdd(1, bryn.Player.Id);
+        game.RunUntil(() => Friends.CheckIsFriend(bryn.Player.Id));
+        game.RunFor(3);
+        Assert.Null(bryn.Player.RelationWith(game.Me.Id, Relation.Friend));
+        Assert.Equal(0, Friends.CheckFriendFlag(bryn.Player.Id));
+
+        // Back in the game, he finds the request among his relations.
+        using var back = game.Rejoin(bryn);
+        back.Send(new C_RELATION_GET_LIST());
+        Assert.Contains(
+            back.Received<S_RELATION_GET_LIST>()[^1].MsgList,
+            relation => relation.Type == Relation.Request && relation.PlayerMsg.PlayerID == game.Me.Id
+        );
+    }
+
+    [Fact]
     public void Another_players_private_line_keeps_only_the_markup_that_chat_writes()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = Seasoned);
