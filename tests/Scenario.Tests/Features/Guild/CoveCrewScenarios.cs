@@ -12,10 +12,13 @@ public sealed class CoveCrewScenarios
 
     private static NewCopyMapData Data => GameDataManager.copyMapData;
 
-    /// <summary>Stands by the chest and reports its gather bar run out, as a client does.</summary>
-    private static void Gather(Player player, Action<C_START_GATHER_MONSTER> send, Monster chest)
+    /// <summary>
+    /// Stands by the chest and reports its gather bar run out, as a client does. The server puts the player there and
+    /// tells its client, whose next report of where it stands would otherwise take the player back.
+    /// </summary>
+    private static void Gather(TestGame game, Player player, Action<C_START_GATHER_MONSTER> send, Monster chest)
     {
-        player.Position = chest.Position;
+        game.Server.Area<MapArea>().Drag(player, chest.Position);
         send(
             new C_START_GATHER_MONSTER
             {
@@ -47,13 +50,13 @@ public sealed class CoveCrewScenarios
         guide.WaitFor("Chests opened: 0");
         Assert.False(guide.IsShown("IconNumBtn"));
         var chests = run.Alive.OrderBy(chest => chest.Placement.SCENE_MONSTER_ID).ToList();
-        Gather(game.Me, request => NetSocket.Requests.Send(request), chests[0]);
+        Gather(game, game.Me, request => NetSocket.Requests.Send(request), chests[0]);
         game.RunUntil(() => GathersOf(chests[0]) == 1);
         Assert.True(chests[0].IsAlive);
         guide.WaitFor("Chests opened: 0");
 
         // The second hand opens it, for both; its moonleaf went to each who gathered it.
-        Gather(bryn.Player, request => bryn.Send(request), chests[0]);
+        Gather(game, bryn.Player, request => bryn.Send(request), chests[0]);
         game.RunUntil(() => GathersOf(chests[0]) == 2);
         guide.WaitFor("Chests opened: 1");
         Assert.False(chests[0].IsAlive);
@@ -64,8 +67,8 @@ public sealed class CoveCrewScenarios
         // The empty chest and the last one; then the captain's raid sinks every boat, and the run is lost.
         foreach (var chest in chests.Skip(1))
         {
-            Gather(game.Me, request => NetSocket.Requests.Send(request), chest);
-            Gather(bryn.Player, request => bryn.Send(request), chest);
+            Gather(game, game.Me, request => NetSocket.Requests.Send(request), chest);
+            Gather(game, bryn.Player, request => bryn.Send(request), chest);
         }
 
         guide.WaitFor("Captain Saltbeard");
