@@ -78,6 +78,14 @@ public sealed class SkillAscentArea : SandboxArea, IAddsSkills, IGivesAttributes
         }
     }
 
+    /// <summary>Whether the character has the form that a form of a skill flies up into.</summary>
+    public bool HasFlownFrom(Player player, int baseId) =>
+        Server.Tables.skill_ambit.list.Exists(row =>
+            row.BASE_SKILL_ID == baseId
+            && row.CHANGE_BASE_SKILL_ID > 0
+            && player.Skills.ContainsKey(row.CHANGE_BASE_SKILL_ID)
+        );
+
     private void FlyUp(Player player, C_SKILL_AMBIT_UPGRADE request)
     {
         var tables = Server.Tables;

@@ -34,13 +34,16 @@ public sealed partial class SkillBookArea : SandboxArea, IWatchesLevels
             SendBook(player);
     }
 
-    /// <summary>Whether the character has the skill's base skill, at any level: learnt, or given by another area.</summary>
+    /// <summary>
+    /// Whether the character has the skill's base skill, at any level: learnt, or given by another area. A form that
+    /// has flown up into the next one stays learnt, but only the newest form is the character's to use.
+    /// </summary>
     public bool Knows(Player player, int skillId)
     {
         var tables = Server.Tables;
         var baseId = SkillRules.Identify(tables, skillId).BaseId;
         if (player.Skills.ContainsKey(baseId))
-            return true;
+            return !Area<SkillAscentArea>().HasFlownFrom(player, baseId);
 
         var given = new S_GET_SKILL_DATA();
         foreach (var area in Server.AreasThatAre<IAddsSkills>())

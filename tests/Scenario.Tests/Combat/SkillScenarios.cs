@@ -264,6 +264,23 @@ public sealed class SkillScenarios
         Assert.InRange(Loss(), 1, int.MaxValue);
     }
 
+    /// <summary>A warrior whose Cleave has flown up into Ember Cleave: the old form stays learnt, but off the bar.</summary>
+    [Fact]
+    public void A_skill_flown_up_strikes_in_its_new_form_only()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, player) =>
+            {
+                player.Level = 50;
+                (player.Skills[1001], player.Skills[1011], player.SkillAmbits[1011]) = (10106, 11106, 2);
+            }
+        );
+        var dummy = Dummy(game, 1);
+        game.RunFor(0.5f);
+        Assert.Equal(0, LossFrom(game, dummy, 10106));
+        Assert.InRange(LossFrom(game, dummy, 11106), 1, int.MaxValue);
+    }
+
     [Fact]
     public void A_skill_with_a_charge_left_waits_for_its_cooldown_all_the_same()
     {
