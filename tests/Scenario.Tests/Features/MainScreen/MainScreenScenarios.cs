@@ -226,6 +226,16 @@ public sealed class MainScreenScenarios
             }
             var folded = main.Find("RightDownMenuComponent").StageBounds;
             Assert.True(folded.Bottom <= screen.Bottom, $"the menu ends at {folded.Bottom} of {screen.Bottom}");
+            // Two titles side by side stand clear of each other, so that they do not read as one name.
+            foreach (var row in (string[])["AppIcon_01", "AppIcon_03"])
+            {
+                var titles = ShownApps(main, row).Select(app => main.Find<TextWidget>($"{app}/title")).ToList();
+                foreach (var (left, right) in titles.Zip(titles.Skip(1)))
+                {
+                    var gap = Words(right).Left - Words(left).Right;
+                    Assert.True(gap >= 12, $"\"{left.PlainText}\" and \"{right.PlainText}\" are {gap} apart");
+                }
+            }
         });
         game.ScreenshotBothSizes("main-app-rows-veteran");
 
@@ -259,6 +269,17 @@ public sealed class MainScreenScenarios
     }
 
     /// <summary>The paths of the buttons of an icon row that the player sees, in their order.</summary>
+    /// <summary>
+    /// Where the words of a title stand, centred in their box: as wide as its widest line at full size, or as the box
+    /// for one set smaller.
+    /// </summary>
+    private static (float Left, float Right) Words(TextWidget title)
+    {
+        var box = title.StageBounds;
+        var half = Math.Min(title.TextSize.X, title.Width) / 2 * box.Width / title.Width;
+        return (box.Center.X - half, box.Center.X + half);
+    }
+
     private static List<string> ShownApps(UiDriver main, string row)
     {
         var list = main.Find<ListView>(row);
