@@ -133,6 +133,10 @@ public sealed class MountWashScenarios
         Assert.Equal(25, game.Server.Items.Count(game.Me, Crystal));
         Assert.Equal(0, Horse_(game).WashExp);
         game.RunUntil(() => Mounts.GetMountInfo(Horse)?.RecLevel == 2);
+
+        // The horse's cell in the list shows its new wash level too.
+        var shown = string.Format(GameHelper.GetLanText("Common", "level"), 2);
+        game.RunUntil(() => pad.Text("leftUiList/0/level") == shown);
     }
 
     [Fact]

@@ -160,10 +160,14 @@ public sealed class TabPad_MountBase : MountListTab
             Wash.SetWashInfo(mount, reset: true);
     }
 
-    /// <summary>After a wash answer: the title again, and the wash page while it shows.</summary>
+    /// <summary>After a wash answer: the list and the title again, and the wash page while it shows.</summary>
     public void WashMountSuccess()
     {
-        if (Mounts.GetShowData()?.ElementAtOrDefault(SelectIndex) is not { } mount)
+        if (Mounts.GetShowData() is not { } list)
+            return;
+
+        SetMountList(list, refresh: false);
+        if (list.ElementAtOrDefault(SelectIndex) is not { } mount)
             return;
 
         TitleGroup.SetMountTitleInfo(mount);
