@@ -330,6 +330,8 @@ public sealed class SkillPadScenarios
                 player.Level = 30;
                 player.Skills[Cleave] = 10103;
                 player.Skills[7101] = 71012;
+                player.Skills[6101] = 61012;
+                (player.TalentPointsSpent[1], player.Wallet[Currency.TalentPoint]) = (2, 3);
                 player.SkillPlans.Add(new PlayerSkillModelMsg { ModelID = 1, SkillModelInfo = "1,1001" });
                 player.SkillPlans.Add(
                     new PlayerSkillModelMsg
@@ -371,6 +373,13 @@ public sealed class SkillPadScenarios
         game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
         game.Screen.WaitFor("You do not have enough items.");
         Assert.Single(game.Sandbox.Requests.OfType<C_BD_SKILL_RESET>());
+
+        // The talents are not career skills: they keep their levels, and the next is taken from there.
+        Assert.Equal(61012, LearntId(6101));
+        pad.Tab("TabPad_Talent").WaitFor("Keen Edge");
+        Assert.Equal("Lv. 2", pad.Text("right/level"));
+        pad.Click("right/upBtn");
+        game.RunUntil(() => game.Me.Skills[6101] == 61013);
     }
 
     [Fact]

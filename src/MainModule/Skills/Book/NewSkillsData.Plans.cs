@@ -186,14 +186,17 @@ public partial class NewSkillsData
             RefreshSkillBar();
     }
 
-    /// <summary>Takes every skill but the heart methods back to its lowest level, and leaves only the first plan filled.</summary>
+    /// <summary>
+    /// Takes every career skill back to its lowest level, and leaves only the first plan filled. Heart methods, talents
+    /// and the skills of other features are not career skills: the server keeps their levels, and so does the book.
+    /// </summary>
     public void ResetAllCarrSkill()
     {
         // The keys stay those of the old levels, which is what lets the plans still count the skills as learnt.
         var lowest = new OrderedMap<int, skillsInfo>();
         foreach (var skill in AllLearnSkillsDic.Values)
         {
-            if ((skill.NewType == NEW_TYPE_XIN ? skill : GetLevel1Sk(skill.BaseSkillId)) is { } kept)
+            if ((skill.NewType == NEW_TYPE_CARRER ? GetLevel1Sk(skill.BaseSkillId) : skill) is { } kept)
                 lowest[skill.SkId] = kept;
         }
 
