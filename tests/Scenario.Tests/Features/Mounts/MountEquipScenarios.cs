@@ -45,8 +45,11 @@ public sealed class MountEquipScenarios
         GUIManager.Instance.ClosePad("ToolPad");
         Assert.DoesNotContain(game.Sandbox.Requests.OfType<C_MOUNT_EQUIP_FUN>(), request => request.Type == 4);
 
+        // With the kit in the bag, the horse's cell carries a dot.
+        Assert.False(tab.IsShown("leftUiList/0/red"));
         game.Server.Items.Give(game.Me, Kit);
         game.RunUntil(() => ItemHelper.GetItemCount(Kit) == 1);
+        game.RunUntil(() => tab.IsShown("leftUiList/0/red"));
         tab.Click("leftUiList/0").WaitFor("1/1");
         tab.Click("Page_BaseAtt/activeBtn");
         game.RunUntil(() => Horse_(game).Equipment.Count == 3);

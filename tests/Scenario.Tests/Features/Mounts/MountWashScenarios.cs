@@ -194,6 +194,8 @@ public sealed class MountWashScenarios
         var pad = OpenWash(game);
         pad.WaitFor("1000");
 
+        // The break-through paid for, the wash tab and its button carry dots, which go out once it is taken.
+        game.RunUntil(() => pad.IsShown("Page_Wash/tupoBtn/red") && pad.IsShown(WashTab + "/red"));
         pad.Click("Page_Wash/tupoBtn");
         var panel = pad.In("tupoCom").WaitFor("After the break-through: +3%");
         MountShots.AtBothSizes(game, "mount-wash-breakthrough");
@@ -202,6 +204,7 @@ public sealed class MountWashScenarios
         Assert.Equal(0, game.Server.Items.Count(game.Me, Pearl));
         Assert.Equal(28, game.Server.Items.Count(game.Me, Crystal));
         game.RunUntil(() => Mounts.MountTuPoRate.GetValueOrDefault(Horse) == 1);
+        game.RunUntil(() => !pad.IsShown("Page_Wash/tupoBtn/red"));
 
         // Level 1 adds 3%: the kept 1,000 health shows as 1,030.
         panel.WaitFor("Washed attributes now: +3%");
