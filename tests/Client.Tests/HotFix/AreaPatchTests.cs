@@ -271,7 +271,7 @@ public sealed class AreaPatchTests : IDisposable
     private static BagItem Worn(int itemId)
     {
         var item = BagItem.Of(itemId);
-        item.ItemIndex = 7;
+        (item.ItemIndex, item.Location) = (7, BagConst.BagLocation.LOCATION_EQUIP);
         return item;
     }
 }

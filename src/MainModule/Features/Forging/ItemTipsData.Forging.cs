@@ -12,7 +12,7 @@ public partial class ItemTipsData
     {
         var section = new ItemAttData(AttType.UplevelAtt);
         var pos = bagItem.ItemIndex;
-        if (pos < 1)
+        if (!IsAtPosition(bagItem))
             return section;
 
         var holy = PadDataManager.HolyFunrnishData;
@@ -36,7 +36,7 @@ public partial class ItemTipsData
     {
         var section = new ItemAttData(AttType.AwakenAtt);
         var pos = bagItem.ItemIndex;
-        if (pos < 1 || bagItem.ItemConfig is not { } config)
+        if (!IsAtPosition(bagItem) || bagItem.ItemConfig is not { } config)
             return section;
 
         var level = Math.Min(config.ZZ_LEVEL, Record(pos, other).AwakenLevel);
@@ -57,7 +57,7 @@ public partial class ItemTipsData
     {
         var section = new ItemAttData(AttType.JewelryUpLvl);
         var pos = bagItem.ItemIndex;
-        if (pos < 1)
+        if (!IsAtPosition(bagItem))
             return section;
 
         var record = Record(pos, other);
@@ -78,7 +78,7 @@ public partial class ItemTipsData
         var section = new ItemAttData(AttType.ComposeAtt);
         var pos = bagItem.ItemIndex;
         var records = other ? null : GameDataManager.BuildEquip.EquipPosData;
-        if (pos < 1 || (records is not null && !records.ContainsKey(pos)))
+        if (!IsAtPosition(bagItem) || (records is not null && !records.ContainsKey(pos)))
             return section;
 
         var record = Record(pos, other);

@@ -130,15 +130,18 @@ public sealed class ItemTipScenarios
     }
 
     [Fact]
-    public void A_worn_piece_shows_what_composing_its_position_adds_and_a_piece_in_the_bag_does_not()
+    public void A_worn_piece_shows_what_its_position_adds_and_a_piece_in_the_bag_shows_none_of_it()
     {
         const int ClothesSlot = 2;
         const int Jerkin = 6031011;
+        var cell = 0;
         using var game = TestGame.EnterWorld(
             (server, me) =>
             {
                 me.ForgeSlot(ClothesSlot).ComposeLevel = 1;
-                server.Items.Give(me, Jerkin);
+                // The spare jerkin's cell has the number of a strengthened position.
+                cell = server.Items.Give(me, Jerkin)[0].ItemIndex;
+                me.ForgeSlot(cell).Level = 5;
             }
         );
         var bag = game.Open("BagPad");
@@ -152,9 +155,12 @@ public sealed class ItemTipScenarios
         MountShots.AtBothSizes(game, "equipment-tip-composed");
         GUIManager.Instance.ClosePad("ItemTipsPad");
 
-        // The same jerkin in the bag lies in a cell, not at a position, and shows its own health alone.
+        // The same jerkin in the bag lies in a cell, not at a position: its base attributes alone.
         var spare = Packs.GetBagItemByItemId(Jerkin)!;
-        Assert.DoesNotContain(GameDataManager.itemTipsData.GetBaseAtt(spare).attData, line => line.Value.Contains('+'));
+        Assert.Equal(cell, spare.ItemIndex);
+        var sections = GameDataManager.itemTipsData.GetEquipAttribute(spare, false);
+        Assert.Equal([AttType.BaseAtt], sections.Select(section => section.attType));
+        Assert.DoesNotContain(sections[0].attData, line => line.Value.Contains('+'));
     }
 
     [Fact]

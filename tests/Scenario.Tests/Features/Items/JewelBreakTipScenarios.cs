@@ -18,7 +18,7 @@ public sealed class JewelBreakTipScenarios
         );
         GameDataManager.BuildEquip.GetPosInfo(1).ExtralDataMap.Add(new ExtralDataMapMsg { Key = 9, Value = 3 });
         var sword = BagItem.Of(GreatSword);
-        sword.ItemIndex = 1;
+        (sword.ItemIndex, sword.Location) = (1, BagConst.BagLocation.LOCATION_EQUIP);
 
         Game.EventSystem.Run<BagItem, Widget?>("ItemTipsPad_ShowTips", sword, null);
 

@@ -32,7 +32,7 @@ public static class HotFix_ItemTipsData
     private static ItemAttData JewelryBreak(BagItem bagItem)
     {
         var section = new ItemAttData(AttType.JewelryBreak);
-        if (bagItem.ItemConfig is not { QUALITY: > HighestQualityWithoutBreak })
+        if (bagItem.ItemConfig is not { QUALITY: > HighestQualityWithoutBreak } || !ItemTipsData.IsAtPosition(bagItem))
             return section;
 
         var pos = bagItem.ItemIndex;

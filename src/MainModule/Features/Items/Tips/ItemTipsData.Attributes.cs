@@ -70,8 +70,7 @@ public partial class ItemTipsData
     }
 
     /// <summary>
-    /// The base attributes, each with what composing and awakening its position add to it. Only a worn piece has a
-    /// position: the index of a piece in the bag is its cell.
+    /// The base attributes, each with what composing and awakening its position add to it.
     /// </summary>
     public ItemAttData GetBaseAtt(BagItem bagItem)
     {
@@ -102,9 +101,25 @@ public partial class ItemTipsData
         return section;
     }
 
+    /// <summary>
+    /// Whether the item's index is the position it is worn at. A piece that lies in a pack has the number of its cell
+    /// there, which is no position, so the sections that a position adds are not its own.
+    /// </summary>
+    public static bool IsAtPosition(BagItem item) =>
+        item.ItemIndex > 0
+        && item.Location
+            is BagConst.BagLocation.LOCATION_EQUIP
+                or BagConst.BagLocation.LOCATION_PET_EQUIP
+                or BagConst.BagLocation.LOCATION_WEARHOLYFURNISH
+                or BagConst.BagLocation.LOCATION_FUYIN_EQUIP
+                or BagConst.BagLocation.LOCATION_SOULSTONE_EQUIP
+                or BagConst.BagLocation.LOCATION_FEISHENG_EQUIP
+                or BagConst.BagLocation.LOCATION_FIELD_EQUIP
+                or BagConst.BagLocation.LOCATION_SHURA_EQUIP;
+
     private static (Dictionary<int, float>? Forging, Dictionary<int, float>? Jewelry) PositionBonuses(BagItem item)
     {
-        if (item.ItemIndex < 1 || item.Location != BagConst.BagLocation.LOCATION_EQUIP)
+        if (!IsAtPosition(item))
             return (null, null);
 
         var store = GameDataManager.BuildEquip;

@@ -14,7 +14,7 @@ public partial class ItemTipsData
     {
         var section = new ItemAttData(AttType.SealAtt);
         var pos = bagItem.ItemIndex;
-        if (!Seals.IsFuyinEquip(pos))
+        if (!IsAtPosition(bagItem) || !Seals.IsFuyinEquip(pos))
             return section;
         foreach (
             var (id, value) in Seals.GetFuyinStrongProList(pos, Seals.GetFuyinPosInfoByPos(pos).StrongLevel, out _)
