@@ -179,7 +179,12 @@ public sealed class RelationArea : SandboxArea
                 PlayerMsgList =
                 {
                     Server
-                        .Players.Where(other => other != player && !player.IsFriendOf(other) && !player.Blocks(other))
+                        .Players.Where(other =>
+                            other != player
+                            && !player.IsFriendOf(other)
+                            && !player.Blocks(other)
+                            && !other.Blocks(player)
+                        )
                         .Take(Recommended)
                         .Select(Area<CharacterArea>().Card),
                 },

@@ -197,6 +197,29 @@ public sealed class FriendScenarios
     }
 
     [Fact]
+    public void A_player_is_not_suggested_as_a_friend_to_one_he_blocks()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, player) => player.Level = Seasoned,
+            configure: options => options with { SimulatedPlayers = 0 }
+        );
+        using var cara = game.Join("Cara", player => player.Level = Seasoned);
+        cara.Send(new C_RELATION_RECOMMEND_FRIEND());
+        Assert.Contains(
+            cara.Received<S_RELATION_RECOMMEND_FRIEND>()[^1].PlayerMsgList,
+            suggested => suggested.PlayerID == game.Me.Id
+        );
+
+        CServicesRelation.SendRelationAdd(2, cara.Player.Id);
+        game.RunUntil(() => Friends.IsBadFriend(cara.Player.Id));
+        cara.Send(new C_RELATION_RECOMMEND_FRIEND());
+        Assert.DoesNotContain(
+            cara.Received<S_RELATION_RECOMMEND_FRIEND>()[^1].PlayerMsgList,
+            suggested => suggested.PlayerID == game.Me.Id
+        );
+    }
+
+    [Fact]
     public void A_newcomer_without_VIP_waits_a_minute_between_private_lines_and_the_server_holds_him_to_it()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 30);
