@@ -2,14 +2,27 @@ using System.Numerics;
 
 namespace Lanternfall.Sandbox;
 
+public sealed partial class Player
+{
+    /// <summary>When a player killed on a dream map may rise at the safe point, in server milliseconds; 0 at once.</summary>
+    [JsonIgnore]
+    internal long SafeRevivalFrom { get; set; }
+}
+
 /// <summary>The death and the revival of players.</summary>
 public sealed class DeathArea : SandboxArea, IResetsDaily
 {
     public const int OnTheSpot = 1;
     public const int AtSafePoint = 2;
     public const int RevivalItem = 145010;
+    public const int StillWaiting = 9131;
 
     private const int DeathCountKey = 294;
+    private const int DreamMapsKey = 320;
+    private const int DreamWaitsKey = 368;
+
+    /// <summary>The client counts the wait in whole server seconds from its own news of the death.</summary>
+    private const int WaitLeeway = 1000;
 
     public void Kill(Player player, IFighter? killer)
     {
@@ -27,6 +40,7 @@ public sealed class DeathArea : SandboxArea, IResetsDaily
         };
         CombatArea.Tell(death, player);
         player.SendProperty(DeathCountKey, ++player.DeathsToday);
+        player.SafeRevivalFrom = killer is Player && IsDreamMap(player.Map) ? Now + DreamWait(player.DeathsToday) : 0;
         Area<CombatArea>().Watchers.ForEach(watcher => watcher.OnPlayerDied(player, killer));
     }
 
@@ -88,8 +102,28 @@ public sealed class DeathArea : SandboxArea, IResetsDaily
         }
         else
         {
+            // Killed by a player on a dream map, one waits out the growing time before rising at the safe point.
+            Refusal.Unless(Now >= player.SafeRevivalFrom - WaitLeeway, StillWaiting);
             Revive(player, player.Map?.Spawn ?? player.Position);
         }
+    }
+
+    private bool IsDreamMap(MapInstance? map) =>
+        map is not null && Server.Tables.ConstantExt(DreamMapsKey).Split(',').Contains($"{map.MapId}");
+
+    /// <summary>The wait of the day's death of that number, in milliseconds; the last listed holds from there on.</summary>
+    private long DreamWait(int death)
+    {
+        var waits = Server
+            .Tables.ConstantExt(DreamWaitsKey)
+            .Split(';', StringSplitOptions.RemoveEmptyEntries)
+            .Select(pair => pair.Split(','))
+            .Where(pair => pair.Length >= 2)
+            .Select(pair => (Death: int.Parse(pair[0]), Seconds: int.Parse(pair[1])))
+            .OrderBy(pair => pair.Death)
+            .ToList();
+        var wait = waits.LastOrDefault(pair => pair.Death <= death);
+        return (wait.Death > 0 ? wait.Seconds : waits.FirstOrDefault().Seconds) * 1000L;
     }
 
     private void PayForRevival(Player player)

@@ -171,6 +171,30 @@ public sealed class DeathScenarios
     }
 
     [Fact]
+    public void Killed_by_a_player_on_a_dream_map_one_rises_at_the_safe_point_only_once_the_wait_is_over()
+    {
+        const int dreamfen = 104;
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 45);
+        using var rival = game.Join("Wren", player => player.Level = 60);
+        game.TravelTo(dreamfen);
+        game.Server.Area<DeathArea>().Kill(game.Me, rival.Player);
+
+        // The first death of the day waits ten seconds, and the safe point stays shut till then, on the pad and on
+        // the server.
+        var pad = game.Pad("PlayerDeadPad").WaitFor("You can wake at the safe point in");
+        Assert.False(pad.Find("securityBtn").Enabled);
+        game.ScreenshotBothSizes("death-dream-map");
+        Requests.Send(new C_PLAYER_REVIVAL { RevivalType = DeathArea.AtSafePoint });
+        game.Screen.WaitFor("The safe point takes you back once your wait is over.");
+        Assert.False(game.Me.IsAlive);
+
+        game.RunUntil(() => pad.Find("securityBtn").Enabled, 15);
+        pad.Click("securityBtn");
+        game.RunUntil(() => !Hero.IsDead);
+        Assert.True(game.Me.IsAlive);
+    }
+
+    [Fact]
     public void The_day_s_deaths_are_counted_on_after_a_sign_in_and_start_again_at_the_morning_refresh()
     {
         using var game = TestGame.EnterWorld(
