@@ -55,6 +55,11 @@ public sealed class ReleaseArea : SandboxArea
 
     private void Release(Player player, C_RELEASE_SKILL release)
     {
+        // A skill of the character's own counts at the level it has, whatever level the client names: it strikes,
+        // cools and spends its charges as that one.
+        if (release.AttackID == player.FighterId && LearntLevel(player, release.SkillID) is { } learnt)
+            release.SkillID = learnt;
+
         var baseId = SkillRules.Identify(Server.Tables, release.SkillID).BaseId;
         if (player is not { IsAlive: true, Map: { } map } || BlowOf(player, release) is not { } blow)
             return;
@@ -160,21 +165,18 @@ public sealed class ReleaseArea : SandboxArea
         return true;
     }
 
+    /// <summary>The id of the level that the character has of a skill of its book or of its forms; null for any other.</summary>
+    private int? LearntLevel(Player player, int skillId) =>
+        player.Skills.TryGetValue(SkillRules.Identify(Server.Tables, skillId).BaseId, out var learnt)
+            ? learnt
+            : Area<TransfigurationArea>().LearntFormSkill(player, skillId);
+
     /// <summary>None when the caster is neither the player nor one of its followers with a skill of its own.</summary>
     private Blow? BlowOf(Player player, C_RELEASE_SKILL release)
     {
         var blow = SkillRules.BlowOf(Server.Tables, player, release.SkillID);
         if (release.AttackID == player.FighterId)
-        {
-            // A skill of the character's book strikes at the level learnt, whatever level the client names.
-            var baseId = SkillRules.Identify(Server.Tables, release.SkillID).BaseId;
-            return player.Skills.TryGetValue(baseId, out var learnt) && learnt != release.SkillID
-                ? blow with
-                {
-                    Power = SkillRules.BlowOf(Server.Tables, player, learnt).Power,
-                }
-                : blow;
-        }
+            return blow;
 
         // A follower strikes only with a skill of its own, and at its own attack.
         var areas = Server.AreasThatAre<IFieldsFollowers>().ToList();

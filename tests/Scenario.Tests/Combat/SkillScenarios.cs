@@ -249,6 +249,17 @@ public sealed class SkillScenarios
     }
 
     [Fact]
+    public void A_skill_cools_down_whatever_level_its_release_names()
+    {
+        using var game = Armed();
+        var dummy = Dummy(game, 1);
+        game.RunFor(0.5f);
+
+        Assert.InRange(LossFrom(game, dummy, Cleave), 1, int.MaxValue);
+        Assert.Equal(0, LossFrom(game, dummy, Cleave + 1));
+    }
+
+    [Fact]
     public void A_stunned_character_casts_nothing_until_the_stun_has_worn_off()
     {
         using var game = Armed();

@@ -8,7 +8,7 @@ public sealed partial class TransfigurationArea
 
     /// <summary>
     /// Whether a character may use a skill that a form gives: a form's own skill only while transformed into that
-    /// form, at a level the form has learnt; the special skill of the form worn only while the anger is not full.
+    /// form, once the form has learnt it; the special skill of the form worn only while the anger is not full.
     /// Null for a skill that no form gives.
     /// </summary>
     public bool? MayUseFormSkill(Player player, int skillId)
@@ -24,6 +24,13 @@ public sealed partial class TransfigurationArea
             return null;
         return SpecialSkillOf(player) == skillId && player.Anger < FullAnger;
     }
+
+    /// <summary>The id of the level of a form's own skill that the character's form has learnt; null for none.</summary>
+    public int? LearntFormSkill(Player player, int skillId) =>
+        Server.Tables.transform_skill.list.Find(row => row.SKILL_ID == skillId) is { SKILL_POINT: 0 } own
+        && player.Form(own.TRANSFORM_ID)?.Skills.GetValueOrDefault(own.BASE_SKILL) is > 0 and var level
+            ? SkillRow(own.BASE_SKILL, level)?.SKILL_ID
+            : null;
 
     /// <summary>Whether a skill is the special skill of any form, which its request alone uses.</summary>
     public bool IsSpecialSkill(int skillId) =>

@@ -174,9 +174,8 @@ public sealed class FormScenarios
 
         Assert.False(Strikes(FoxFire));
         game.Server.Area<BuffArea>().Add(me, FoxForm, me);
-        Assert.False(Strikes(FoxFire + 2), "The form has learnt its first level only.");
-        Assert.True(Strikes(FoxFire));
-        Assert.False(Strikes(FoxFire), "Fox Fire cools for six seconds.");
+        Assert.True(Strikes(FoxFire + 2), "A level that the form has not learnt strikes as the one it has.");
+        Assert.False(Strikes(FoxFire), "Fox Fire cools for six seconds, whatever level was named.");
 
         int Bursts()
         {
