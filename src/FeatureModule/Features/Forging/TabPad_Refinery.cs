@@ -33,7 +33,9 @@ public sealed class TabPad_Refinery : GUIPadBase
     private bool isShowTip;
     private int _powerScore;
     private bool hasRed;
-    private float _rate = 1;
+
+    /// <summary>The slot's break-through row, which raises its refined values; none before the first.</summary>
+    private Config_tupo? _breakRow;
     private bool _canUpGrade;
     private Action? Act;
     private Dictionary<int, List<long>> redIds = [];
@@ -291,8 +293,7 @@ public sealed class TabPad_Refinery : GUIPadBase
         (_powerScore, hasRed) = (0, false);
         var grade = Store.GetEquipRefineryGrade(eqppos);
         view.TupoBtn.Visible = grade >= BreakFromGrade;
-        var breakRow = BuildEquipData.GetRefineryBreakRow(Store.GetRefineryBreakLevel(eqppos));
-        _rate = breakRow is null ? 1 : 1 + breakRow.PER_ADD / 10000f;
+        _breakRow = BuildEquipData.GetRefineryBreakRow(Store.GetRefineryBreakLevel(eqppos));
         var list = Store.GetRelfineryHotfixPro(eqppos);
 
         for (var r = 0; r < Places; r++)
@@ -313,7 +314,7 @@ public sealed class TabPad_Refinery : GUIPadBase
                 {
                     lockBtns.Add(line.LockBtn);
                     line.ProTxt.Text = PropertyText(r, att, grade, entry.LockState);
-                    _powerScore += (int)Math.Ceiling(_rate * AttrHelper.GetCombat(att));
+                    _powerScore += BuildEquipData.RaiseByBreak(_breakRow, AttrHelper.GetCombat(att));
                     var locked = Store.GetProIsLock(eqppos, r);
                     if (locked)
                         lockLis.Add(r);
@@ -360,15 +361,18 @@ public sealed class TabPad_Refinery : GUIPadBase
             format = GameHelper.GetLanText("BuildEquipPad", $"NewColor_{colour.COLOR_ID}");
             if (colour.COLOR_ID > HighColour && !locked)
                 hasRed = true;
-            (min, max) = ((float)Math.Ceiling(_rate * colour.MIN), (float)Math.Ceiling(_rate * colour.MAX));
+            (min, max) = (
+                BuildEquipData.RaiseByBreak(_breakRow, colour.MIN),
+                BuildEquipData.RaiseByBreak(_breakRow, colour.MAX)
+            );
         }
         else
         {
             format = NoColour;
-            (min, max) = (0, _rate * 1000);
+            (min, max) = (0, BuildEquipData.RaiseByBreak(_breakRow, 1000));
         }
 
-        var shown = (float)Math.Ceiling(_rate * value);
+        float shown = BuildEquipData.RaiseByBreak(_breakRow, value);
         return string.Format(
             format,
             AttrHelper.GetAttName(id)

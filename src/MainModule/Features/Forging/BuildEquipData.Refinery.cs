@@ -129,4 +129,13 @@ public partial class BuildEquipData
     /// <summary>The break-through row of a level: the first refinement row of that level.</summary>
     public static Config_tupo? GetRefineryBreakRow(int level) =>
         LoadConfigManager.ConfigTupoContainer?.list.Find(row => row.TYPE == 1 && row.LEVEL == level);
+
+    /// <summary>
+    /// A refined value or score raised by a break-through row (none raises nothing), rounded up. Worked out exactly in
+    /// ten-thousandths, so that 25 raised by 20% is 30, where single precision made it 31.
+    /// </summary>
+    public static int RaiseByBreak(Config_tupo? breakRow, float value) =>
+        (int)Math.Ceiling((decimal)value * (BreakWhole + (breakRow?.PER_ADD ?? 0)) / BreakWhole);
+
+    private const int BreakWhole = 10_000;
 }

@@ -148,12 +148,11 @@ public partial class ItemTipsData
         var breakRow = BuildEquipData.GetRefineryBreakRow(
             BuildEquipData.GetExtraValue(record, BuildEquipData.RefineryBreakKey)
         );
-        var factor = breakRow is null ? 1 : 1 + breakRow.PER_ADD / 10000f;
         var refined = other ? BuildEquipData.ReadRefined(record) : store.GetRelfineryHotfixPro(pos);
         foreach (var entry in refined ?? [])
         {
             if (entry.Att?.FirstOrDefault() is { Key: > 0 } pair)
-                AddPlain(section, pair.Key, (int)Math.Ceiling(factor * pair.Value));
+                AddPlain(section, pair.Key, BuildEquipData.RaiseByBreak(breakRow, pair.Value));
         }
 
         return section;

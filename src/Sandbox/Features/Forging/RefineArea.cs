@@ -329,24 +329,25 @@ public sealed class RefineArea : SandboxArea, IResetsDaily, IShowsForgeDots
 
     private int Score(playerPosInfoMsg record)
     {
-        var rate =
-            1
-            + (
-                Server
-                    .Tables.tupo.list.FirstOrDefault(row =>
-                        row.TYPE == 1 && row.LEVEL == Extra(record, BuildKeys.Break)
-                    )
-                    ?.PER_ADD
-                ?? 0
-            ) / (double)Whole;
+        var share = BreakShare(record);
         return record
             .SuccinctPro.Where(pro => pro.Pro != 0)
-            .Sum(pro => (int)Math.Ceiling(rate * CombatOf(pro.Pro, pro.Value)));
+            .Sum(pro => (int)Raised(CombatOf(pro.Pro, pro.Value), share));
     }
 
-    /// <summary>The combat power of one attribute's value, as the client works it out.</summary>
-    private double CombatOf(int attribute, int value) =>
-        value * (Server.Tables.fighter_property.dict.GetValueOrDefault(attribute)?.BATTLE_RATE ?? 0);
+    /// <summary>The combat power of one attribute's value, as the client works it out: cut to a whole number.</summary>
+    private int CombatOf(int attribute, int value) =>
+        (int)(value * (Server.Tables.fighter_property.dict.GetValueOrDefault(attribute)?.BATTLE_RATE ?? 0));
+
+    /// <summary>What the slot's break-through raises its refined values by, in ten-thousandths.</summary>
+    private int BreakShare(playerPosInfoMsg record) =>
+        Server
+            .Tables.tupo.list.FirstOrDefault(row => row.TYPE == 1 && row.LEVEL == Extra(record, BuildKeys.Break))
+            ?.PER_ADD
+        ?? 0;
+
+    /// <summary>A value raised by a share in ten-thousandths, rounded up, worked out exactly (100 raised by 10% is 110).</summary>
+    private static long Raised(long value, int share) => (long)Math.Ceiling(value * (Whole + share) / (decimal)Whole);
 
     private static int Grade(playerPosInfoMsg record) => Math.Max(1, Extra(record, BuildKeys.Grade));
 
@@ -376,13 +377,9 @@ public sealed class RefineArea : SandboxArea, IResetsDaily, IShowsForgeDots
     /// <summary>What the refined places add: their values, raised by the slot's break-through.</summary>
     public void AddRefined(playerPosInfoMsg record, AttributeSheet sheet)
     {
-        var share =
-            Server
-                .Tables.tupo.list.FirstOrDefault(row => row.TYPE == 1 && row.LEVEL == Extra(record, BuildKeys.Break))
-                ?.PER_ADD
-            ?? 0;
+        var share = BreakShare(record);
         foreach (var pro in record.SuccinctPro.Where(pro => pro.Pro != 0))
-            sheet.Add(pro.Pro, (long)Math.Ceiling(pro.Value * (1 + share / (double)Whole)));
+            sheet.Add(pro.Pro, Raised(pro.Value, share));
     }
 }
 

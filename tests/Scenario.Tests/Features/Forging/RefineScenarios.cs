@@ -89,6 +89,37 @@ public sealed class RefineScenarios
         game.RunFor(0.5f);
     }
 
+    [Theory]
+    [InlineData(2, 100, 110)]
+    [InlineData(4, 25, 30)]
+    public void A_broken_through_slot_raises_its_refined_value_by_exactly_its_share(int level, int attack, int raised)
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                var slot = me.ForgeSlot(Weapon);
+                (slot.PosState, slot.SuccinctHoleNum) = (1, 1);
+                slot.SuccinctPro.Add(new SuccinctProMsg { Pro = Stat.Attack, Value = attack });
+                slot.ExtralDataMap.Add(new ExtralDataMapMsg { Key = 6, Value = 6 });
+                slot.ExtralDataMap.Add(new ExtralDataMapMsg { Key = 7, StrValue = $"1;{Stat.Attack},{attack},0" });
+                slot.ExtralDataMap.Add(new ExtralDataMapMsg { Key = 8, Value = level });
+            },
+            veteran: true
+        );
+
+        // Break-through levels 2 and 4 add 10% and 20%: the tab, the tip and the character all count the same.
+        var pad = game.Open("BuildEquipPad").Tab("TabPad_Refinery");
+        pad.WaitFor($"{AttrHelper.GetAttName(Stat.Attack)}  {raised}   (");
+        var sword = Store.GetEquipByPos(Weapon)!;
+        var tip = GameDataManager.itemTipsData.GetRefinery(sword, false);
+        Assert.Contains($"]{raised}[", tip.attData.Single().Value);
+        var slot = game.Me.ForgeSlots[Weapon];
+        var withPlace = game.Me.Attributes[Stat.Attack];
+        slot.SuccinctPro.Clear();
+        game.Server.Area<CharacterArea>().Refresh(game.Me);
+        Assert.Equal(withPlace - raised, game.Me.Attributes[Stat.Attack]);
+    }
+
     [Fact]
     public void A_refinement_or_break_through_of_a_slot_not_activated_is_refused_and_leaves_the_slot_as_it_was()
     {
