@@ -68,8 +68,12 @@ public sealed class ItemUseArea : SandboxArea
         Server.Items.RequireRoom(use.Player, use.Gains);
     }
 
-    private void UnpackChoice(ItemUse use) =>
+    /// <summary>A gift to choose from asks for its career rank as well as its level.</summary>
+    private void UnpackChoice(ItemUse use)
+    {
+        Refusal.Unless(use.Player.TransferStage >= use.Row.ZZ_LEVEL, ItemRefusals.CannotUse);
         Unpack(use, [Contents(use).ElementAtOrDefault(use.Choice) ?? throw new Refusal(ItemRefusals.CannotUse)]);
+    }
 
     private void Drink(ItemUse use)
     {

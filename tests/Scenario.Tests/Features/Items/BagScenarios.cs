@@ -1,4 +1,5 @@
 using Lanternfall.Sandbox;
+using Lanternfall.Tables;
 
 namespace Lanternfall.Scenario.Tests;
 
@@ -152,6 +153,52 @@ public sealed class BagScenarios
         tool.Click("selectBtn");
         game.RunUntil(() => ItemHelper.GetItemCount(120010) == 10);
         AssertInStep(game);
+    }
+
+    [Fact]
+    public void A_gift_to_choose_from_is_opened_only_at_the_career_rank_that_it_asks_for()
+    {
+        // A box like the artisan's, for the first career rank.
+        const int RankedBox = 130099;
+        var row = TableWriter
+            .Build<Config_itemContainer>(
+                "ITEM_ID TYPE SUB_TYPE QUALITY LEVEL ZZ_LEVEL SEX CAMP USE_TYPE EFFECT_VALUE ICON",
+                $"{RankedBox} 4000 4009 5 1 1 2 2 2 {ChoiceBox} choice_box"
+            )
+            .list[0];
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                server.Tables.item.dict[RankedBox] = row;
+                server.Tables.item.list.Add(row);
+            }
+        );
+        // The client learns of the box for this game only.
+        LoadConfigManager.ItemContainer.dict[RankedBox] = row;
+        try
+        {
+            game.Errors.Ignore($"ItemName/{RankedBox}");
+            game.Server.Items.Give(game.Me, RankedBox);
+            game.RunUntil(() => Packs.GetBagItemByItemId(RankedBox) is not null);
+            var box = Packs.GetBagItemByItemId(RankedBox)!;
+
+            // Using it says what the box asks for and sends nothing; a request sent anyway is refused.
+            QKHF.ItemTipsSystem.UseItem(box);
+            game.Screen.WaitFor("Opens at level 1, transfer rank 1.");
+            CServicesBackPack.SendUseBackPackItem(box.PlayerBackpackID, 1, 1);
+            game.Screen.WaitFor("That cannot be used now.");
+            Assert.Equal(1, game.Server.Items.Count(game.Me, RankedBox));
+            Assert.Equal(0, game.Server.Items.Count(game.Me, 120010));
+
+            game.Me.TransferStage = 1;
+            CServicesBackPack.SendUseBackPackItem(box.PlayerBackpackID, 1, 1);
+            game.RunUntil(() => game.Server.Items.Count(game.Me, 120010) == 5);
+            Assert.Equal(0, game.Server.Items.Count(game.Me, RankedBox));
+        }
+        finally
+        {
+            LoadConfigManager.ItemContainer.dict.Remove(RankedBox);
+        }
     }
 
     [Fact]
