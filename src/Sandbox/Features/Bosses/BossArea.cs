@@ -8,7 +8,7 @@ namespace Lanternfall.Sandbox;
 /// challenge, the single bosses' halls with their entries and rest, the kill-count rewards, and the first kills of the
 /// server, whose own rewards each player claims once.
 /// </summary>
-public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IResetsDaily, IGatesCopyMaps
+public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IResetsDaily, IGatesCopyMaps, IWatchesCopyWins
 {
     public const int WorldBossType = 3;
     public const int DreamBossType = 2;
@@ -25,6 +25,7 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
     private const int WorldKillsConstant = 520;
     private const int DreamKillsConstant = 521;
     private const int SingleKillsConstant = 519;
+    private const int SingleSweepLevelConstant = 2651;
     private const int WorldRewardType = 1301;
     private const int DreamRewardType = 1302;
     private const int SingleRewardType = 1304;
@@ -581,6 +582,19 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
         if (row.TYPE != SingleBossCopy || !player.SingleBossEntered.TryGetValue(row.INSTANCE_ID, out var entered))
             return;
         Refusal.Unless(Seconds >= entered + row.INSTANCE_CD / 1000, BossRefusals.Resting);
+    }
+
+    /// <summary>A single boss's hall never entered may be tried once with the day's challenges spent.</summary>
+    public bool EntersFree(Player player, Config_instance row) =>
+        row.TYPE == SingleBossCopy && !player.OpenedSingleBosses.Contains(row.INSTANCE_ID);
+
+    /// <summary>A hall is swept from the sweep's level on, and not while it rests.</summary>
+    public void CheckMaySweep(Player player, Config_instance row, int passes)
+    {
+        if (row.TYPE != SingleBossCopy)
+            return;
+        player.RequireLevel(Server.Tables.Constant(SingleSweepLevelConstant));
+        CheckMayEnter(player, row);
     }
 
     public void OnArrived(Player player, MapInstance map)

@@ -9,6 +9,9 @@ public interface IGatesCopyMaps
 
     /// <summary>A copy map that the area opens through a call of its own is not entered by a plain request.</summary>
     void CheckMayRequest(Player player, Config_instance row) { }
+
+    /// <summary>An entry that the area gives without one of the day's: it is let in with none left and spends none.</summary>
+    bool EntersFree(Player player, Config_instance row) => false;
 }
 
 /// <summary>An area that hears of each wave of a copy map as it begins, and of each player told of the run on arrival.</summary>
@@ -244,12 +247,16 @@ public sealed partial class CopyMapArea : SandboxArea, IWatchesMaps, IWatchesFig
     {
         Refusal.Unless(player.Map?.CopyRun is not { IsOver: false }, AlreadyInside);
         Refusal.Unless(player.Level >= row.MIN_LEVEL, TooLow);
-        Refusal.Unless(EntriesLeft(player, row) > 0, NoEntriesLeft);
+        Refusal.Unless(EntriesLeft(player, row) > 0 || EntersFree(player, row), NoEntriesLeft);
         Refusal.Unless(row.ITEM_NUM == 0 || Items.Count(player, row.ITEM_ID) >= row.ITEM_NUM, NoTicket);
         Refusal.Unless(!IsOnhookRow(row) || player.WornForm > 0, FormRefusals.NeedsForm);
         foreach (var gate in Server.AreasThatAre<IGatesCopyMaps>())
             gate.CheckMayEnter(player, row);
     }
+
+    private bool EntersFree(Player player, Config_instance row) =>
+        EntriesLeft(player, row) == 0
+        && Server.AreasThatAre<IGatesCopyMaps>().Any(gate => gate.EntersFree(player, row));
 
     private CopyRun Start(Config_instance row, IReadOnlyList<Player> party, int battle = 0)
     {
@@ -285,7 +292,8 @@ public sealed partial class CopyMapArea : SandboxArea, IWatchesMaps, IWatchesFig
         var row = run.Row;
         if (row.ITEM_NUM > 0)
             Items.Take(player, row.ITEM_ID, row.ITEM_NUM);
-        EntriesOf(player, row.TYPE).Used++;
+        if (!EntersFree(player, row))
+            EntriesOf(player, row.TYPE).Used++;
         player.Send(new S_SYN_INS_TIMES { PitMsg = TimesOf(player, row.TYPE) });
         run.Arriving.Add(player.Id);
         Area<MapArea>().Move(player, run.Map);

@@ -61,6 +61,11 @@ public sealed class SingleBossScenarios
         game.Screenshot("single-boss-resting");
         CServicesInstance.SendEnterInstance(WardenHall, 0);
         game.RunUntil(() => game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Any(no => no.Code == BossRefusals.Resting));
+        CServicesInstance.SendInstanceSweep(WardenHall, 1, 0);
+        game.RunUntil(() =>
+            game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Count(no => no.Code == BossRefusals.Resting) == 2
+        );
+        Assert.Equal(2, game.Server.Items.Count(game.Me, SweepScroll));
 
         // Once rested, the beaten hall is swept with a scroll, for a challenge.
         game.Me.SingleBossEntered[WardenHall] -= 60;
@@ -106,10 +111,66 @@ public sealed class SingleBossScenarios
     }
 
     [Fact]
+    public void A_hall_never_entered_is_tried_once_with_the_days_challenges_spent()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 30);
+        var pad = OpenWardenWithTheDaySpent(game);
+        game.RunUntil(() => pad.Text("residueCount") == "0");
+        Assert.True(pad.IsShown("BossList/0/new"));
+
+        // The new hall lets the player in with none left, and the try spends no challenge of the day.
+        pad.Click("GoOnBtn");
+        game.WaitForMap(WardenHallMap);
+        Assert.Equal(3, game.Me.CopyEntries[BossArea.SingleBossCopy].Used);
+        game.Beat(game.Me.Map!.Monsters.Single(monster => monster.Placement.SCENE_MONSTER_ID == Warden));
+        game.Pad("CopyMapEndPad").WaitFor("The copy map is cleared!").Click("quitBtn");
+        game.WaitForMap(TestGame.Village);
+        game.RunUntil(() => GameDataManager.bossData.insBossID.Contains(WardenHall));
+
+        // Entered once, it is new no more: rested or not, the tab refuses it with no challenges left, as does the server.
+        game.Me.SingleBossEntered[WardenHall] -= 600;
+        GameDataManager.bossData.singleBossCDTime[WardenHall] -= 600;
+        game.OpenBosses();
+        pad = game.Pad("BossPad");
+        pad.Click("BossList/0").WaitFor("Go now");
+        pad.Click("GoOnBtn");
+        game.Pad("MainTipPad").WaitFor("You have no challenges left today.");
+        CServicesInstance.SendEnterInstance(WardenHall, 0);
+        game.RunUntil(() =>
+            game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Any(no => no.Code == CopyMapArea.NoEntriesLeft)
+        );
+        Assert.Equal(TestGame.Village, game.Me.Map!.MapId);
+    }
+
+    [Fact]
+    public void A_hall_is_swept_only_from_the_sweeps_level()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                player.Level = 18;
+                player.CopyLog[WardenHall] = 1;
+                player.OpenedSingleBosses.Add(WardenHall);
+                server.Items.Give(player, SweepScroll, 1);
+            }
+        );
+        game.OpenBosses();
+        Assert.False(game.Pad("BossPad").WaitFor("Lv. 15\tThe Bone Warden").IsShown("saoDangBtn"));
+        CServicesInstance.SendInstanceSweep(WardenHall, 1, 0);
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Any(no => no.Code == Player.NotEnough));
+        Assert.Equal(1, game.Server.Items.Count(game.Me, SweepScroll));
+        Assert.Equal(0, game.Me.CopyEntries.GetValueOrDefault(BossArea.SingleBossCopy)?.Used ?? 0);
+    }
+
+    [Fact]
     public void The_week_card_adds_an_entry_to_the_single_bosses_halls()
     {
         using var game = TestGame.EnterWorld(
-            (server, player) => (player.Level, player.WeekCardEnd) = (30, server.Now / 1000 + 86_400)
+            (server, player) =>
+            {
+                (player.Level, player.WeekCardEnd) = (30, server.Now / 1000 + 86_400);
+                player.OpenedSingleBosses.Add(WardenHall);
+            }
         );
         var cardEnd = game.Me.WeekCardEnd;
         var pad = OpenWardenWithTheDaySpent(game);
