@@ -184,6 +184,7 @@ public sealed class RelationArea : SandboxArea
                             && !player.IsFriendOf(other)
                             && !player.Blocks(other)
                             && !other.Blocks(player)
+                            && player.RelationWith(other.Id, Relation.Request) is null
                         )
                         .Take(Recommended)
                         .Select(Area<CharacterArea>().Card),

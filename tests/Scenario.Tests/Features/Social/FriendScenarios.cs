@@ -197,6 +197,26 @@ public sealed class FriendScenarios
     }
 
     [Fact]
+    public void A_player_who_asks_for_friendship_is_listed_once_among_the_asks_and_suggestions()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, player) => player.Level = Seasoned,
+            configure: options => options with { SimulatedPlayers = 0 }
+        );
+        using var bryn = game.Join("Bryn", player => player.Level = Seasoned);
+        bryn.Send(new C_RELATION_ADD { Type = 1, PlayerID = game.Me.Id });
+        game.RunUntil(() => Friends.GetAskFriends().Count == 1);
+        game.Pad("ToolPad").Click("cancelBtn");
+
+        GameHelper.ExecuteUrl("<a href='openui_SocialPad_1_1'></a>");
+        var pad = game.Pad("SocialPad").WaitFor("Wants to be your friend");
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_RELATION_RECOMMEND_FRIEND>().Any());
+        game.RunFor(0.5f);
+        Assert.Equal(1, pad.Find<ListView>("PlayerList").Count);
+        game.ScreenshotBothSizes("social-add-friend-ask");
+    }
+
+    [Fact]
     public void A_player_is_not_suggested_as_a_friend_to_one_he_blocks()
     {
         using var game = TestGame.EnterWorld(
