@@ -380,7 +380,11 @@ public sealed class GemArea : SandboxArea, IGivesAttributes, IShowsForgeDots
             Server.Items.Give(player, lowest.ITEM_ID, change);
 
         holes[request.Hole] = hole with { Gem = next.ITEM_ID };
+        var coreWasOpen = record.BesetFlag == 1;
         Save(record, holes);
+        // The upgrade's answer carries no core hole: when the upgrade opens it, the records say so first.
+        if (!coreWasOpen && record.BesetFlag == 1)
+            Area<StrengthenArea>().SendRecords(player);
         player.Send(new S_BLACKSMITH_COMPOSE_GEM { Pos = record.Pos, Beset = record.Beset });
         Changed(player);
     }

@@ -42,7 +42,7 @@ public sealed class StrengthenArea : SandboxArea, IGivesAttributes, IDescribesPl
 
     protected internal override void Start()
     {
-        On<C_GET_PLAYERPOS_INFO>(SendAll);
+        On<C_GET_PLAYERPOS_INFO>((player, _) => SendRecords(player));
         On<C_BLACK_SMITH_LEVELUP>(Strengthen);
         On<C_BLACKSMITH_FORGE_CHAIN>(ActivateChain);
     }
@@ -103,7 +103,8 @@ public sealed class StrengthenArea : SandboxArea, IGivesAttributes, IDescribesPl
         data.PlayerFacadeMsg.ForgeChain.AddRange(player.ForgeChains);
     }
 
-    private void SendAll(Player player, C_GET_PLAYERPOS_INFO request) =>
+    /// <summary>Every slot record of the character, the forge's and those of the other areas that keep slots.</summary>
+    public void SendRecords(Player player) =>
         player.Send(
             new S_GET_PLAYERPOS_INFO
             {

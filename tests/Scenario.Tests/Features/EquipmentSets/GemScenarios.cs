@@ -77,7 +77,8 @@ public sealed class GemScenarios
         game.Screen.WaitFor("The core hole opens once the gems of this slot reach level 5 in all.");
         Assert.DoesNotContain(game.Sandbox.Requests.OfType<C_BLACKSMITH_BESET>(), sent => sent.Gezi is 0 or 4 or 5);
 
-        // The second garnet takes its last garnet and three chipped ones; the sapphire's inlay opens the core hole.
+        // The second garnet takes its last garnet and three chipped ones, which brings the gems to level 5 in all: the
+        // core hole opens with the upgrade.
         pad.Click("model1_Pos2/stoneItem/collider");
         pad.Click("upGradeBtn");
         game.RunUntil(() => Gem(game, 2) == FlawlessGarnet);
@@ -85,8 +86,8 @@ public sealed class GemScenarios
             (6, 0L),
             (game.Server.Items.Count(game.Me, ChippedGarnet), game.Server.Items.Count(game.Me, Garnet))
         );
-        Inlay(game, pad, 3, ChippedSapphire);
         game.RunUntil(() => Store.IsOpenCurPosSpecailHole(Weapon));
+        Inlay(game, pad, 3, ChippedSapphire);
         pad.Click("Equipment/collider");
         pad.Click($"StoneList/gem{DimStarheart}");
         game.RunUntil(() => Gem(game, 0) == DimStarheart);
