@@ -41,6 +41,27 @@ public sealed class HeadTextScenarios
     }
 
     /// <summary>
+    /// A real newcomer's login gifts and offers bring his row of activities to five apps, reaching towards the fountain:
+    /// the elder behind it, to whom his first task sends him, stays clear of them and in sight.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720), InlineData(1024, 600)]
+    public void A_newcomer_with_his_login_gifts_waiting_sees_the_elder_beside_his_activities(int width, int height)
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.LoginRewardsTaken.Clear(), giftOffers: true);
+        Display.Resize(width, height);
+        game.RunUntil(() => game.IsShowing("LoginGiftPad"));
+        GUIManager.Instance.ClosePad("LoginGiftPad");
+        game.RunUntil(() => !game.Pad("MainTipPad").IsShown("SceneMapNameTip"));
+        game.RunFor(0.5f);
+        var main = game.Pad("MainPad");
+        var row = main.Find<ListView>("AppIcon_03");
+        Assert.Equal(5, Enumerable.Range(0, row.Count).Count(i => row.CellAt(i)!.IsShownOnStage));
+        // The apps that have just come in fly to their places first.
+        game.RunUntil(() => game.Pad("HeadTextPad").Shows("Elder Maudlin"), seconds: 5, "the elder's name shown");
+    }
+
+    /// <summary>
     /// Turning round in the square brings names to every edge of the screen, the left one among them, and under every
     /// part of the main screen.
     /// </summary>
