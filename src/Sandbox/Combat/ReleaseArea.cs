@@ -117,6 +117,8 @@ public sealed class ReleaseArea : SandboxArea
 
         // A stun or a freeze holds the character back from anything new; the hits of what it released before count.
         var isHeld = player.Buffs.Stops(isNormalAttack, isAuxiliary) && !Unrestrained.Contains(skillId);
+        if (forms.IsTransformSkill(skillId))
+            return !isHeld;
         if (forms.IsSpecialSkill(skillId))
             return !isHeld && Area<SkillCooldownArea>().TryStart(player, skillId);
 

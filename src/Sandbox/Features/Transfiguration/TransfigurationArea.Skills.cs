@@ -8,8 +8,8 @@ public sealed partial class TransfigurationArea
 
     /// <summary>
     /// Whether a character may use a skill that a form gives: a form's own skill only while transformed into that
-    /// form, once the form has learnt it; the special skill of the form worn only while the anger is not full.
-    /// Null for a skill that no form gives.
+    /// form, once the form has learnt it; the special skill of the form worn only while the anger is not full; the
+    /// skill that takes a form on as <see cref="OnRelease"/> allows. Null for a skill that no form gives.
     /// </summary>
     public bool? MayUseFormSkill(Player player, int skillId)
     {
@@ -20,6 +20,8 @@ public sealed partial class TransfigurationArea
                 && IsTransformedInto(player, form.Id);
         }
 
+        if (IsTransformSkill(skillId))
+            return true;
         if (!IsSpecialSkill(skillId))
             return null;
         return SpecialSkillOf(player) == skillId && player.Anger < FullAnger;
@@ -31,6 +33,12 @@ public sealed partial class TransfigurationArea
         && player.Form(own.TRANSFORM_ID)?.Skills.GetValueOrDefault(own.BASE_SKILL) is > 0 and var level
             ? SkillRow(own.BASE_SKILL, level)?.SKILL_ID
             : null;
+
+    /// <summary>Whether a skill takes a form on, the first two of a star's TRANSFORMSKILLID; its request alone uses it.</summary>
+    public bool IsTransformSkill(int skillId) =>
+        Server.Tables.transform.list.Exists(star =>
+            star.TRANSFORMSKILLID is [var skill, var full, ..] && (skill == skillId || full == skillId)
+        );
 
     /// <summary>Whether a skill is the special skill of any form, which its request alone uses.</summary>
     public bool IsSpecialSkill(int skillId) =>

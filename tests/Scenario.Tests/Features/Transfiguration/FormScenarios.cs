@@ -14,6 +14,7 @@ public sealed class FormScenarios
     private const int FoxFireBase = 7110;
     private const int FoxSpecial = 71003;
     private const int FoxBurst = 7103;
+    private const int FoxTransformation = 71001;
 
     private static TransfigurationData Forms => GameDataManager.transfigurationData;
 
@@ -140,14 +141,7 @@ public sealed class FormScenarios
     [Fact]
     public void A_forms_skills_strike_only_while_it_is_taken_on_and_its_special_skill_once_a_cooldown()
     {
-        using var game = TestGame.EnterWorld(
-            (_, player) =>
-            {
-                player.Forms.Add(new OwnedForm { Id = EmberFox, Skills = { [FoxFireBase] = 1 } });
-                player.WornForm = EmberFox;
-            },
-            veteran: true
-        );
+        using var game = WearingTheFox(foxFireLevel: 1);
         var me = game.Me;
         var dummy = game.SpawnMonster(Golem, east: 1);
         dummy.Hp = int.MaxValue;
@@ -179,22 +173,58 @@ public sealed class FormScenarios
 
         int Bursts()
         {
-            Requests.Send(
-                new C_RELEASE_SKILL
-                {
-                    AttackID = me.FighterId,
-                    SkillID = FoxSpecial,
-                    PosType = 2,
-                    TargetID = { me.FighterId },
-                }
-            );
-            game.RunFor(0.3f);
+            AskForOwnSkill(game, FoxSpecial);
             return game
                 .Sandbox.Sent.OfType<S_SKILL_BUFF>()
                 .Count(buffs => buffs.BuffMsg.Any(buff => buff.BuffID == FoxBurst));
         }
 
         Assert.Equal([1, 1], [Bursts(), Bursts()]);
+    }
+
+    [Fact]
+    public void A_stunned_character_takes_on_no_form_until_the_stun_has_worn_off()
+    {
+        using var game = WearingTheFox(foxFireLevel: 0);
+        var me = game.Me;
+        game.RunFor(0.5f);
+        me.Anger = TransfigurationArea.FullAnger;
+        bool TakesOn()
+        {
+            AskForOwnSkill(game, FoxTransformation);
+            return me.Buffs.Find(FoxForm) is not null;
+        }
+
+        game.Server.Area<BuffArea>().Add(me, BuffIds.Stunned, me);
+        Assert.False(TakesOn());
+        game.RunFor(2);
+        Assert.True(TakesOn());
+    }
+
+    /// <summary>A veteran who owns the Blaze Fox and wears it for battle.</summary>
+    private static TestGame WearingTheFox(int foxFireLevel) =>
+        TestGame.EnterWorld(
+            (_, player) =>
+            {
+                player.Forms.Add(new OwnedForm { Id = EmberFox, Skills = { [FoxFireBase] = foxFireLevel } });
+                player.WornForm = EmberFox;
+            },
+            veteran: true
+        );
+
+    /// <summary>Asks for a skill that works on the character itself, as the client asks for a form's.</summary>
+    private static void AskForOwnSkill(TestGame game, int skillId)
+    {
+        Requests.Send(
+            new C_RELEASE_SKILL
+            {
+                AttackID = game.Me.FighterId,
+                SkillID = skillId,
+                PosType = 2,
+                TargetID = { game.Me.FighterId },
+            }
+        );
+        game.RunFor(0.3f);
     }
 
     [Fact]
