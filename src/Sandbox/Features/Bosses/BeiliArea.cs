@@ -8,7 +8,13 @@ namespace Lanternfall.Sandbox;
 /// challenge of the day left, spends it, counts a kill and wins the boss's drops; a standing boss can be swept for a
 /// challenge and a sweep seal, or diamonds without one. The last killer of each boss is kept for whoever asks.
 /// </summary>
-public sealed class BeiliArea : SandboxArea, IRunsCrossActivity, IWatchesFights, IWatchesMaps, IResetsDaily
+public sealed class BeiliArea
+    : SandboxArea,
+        IRunsCrossActivity,
+        IWatchesFights,
+        IWatchesMaps,
+        IResetsDaily,
+        IHostsBosses
 {
     public const int BeiliActivity = 112;
     public const int BeiliShowType = 7;
@@ -82,6 +88,10 @@ public sealed class BeiliArea : SandboxArea, IRunsCrossActivity, IWatchesFights,
     }
 
     private static bool IsBeiliBoss(Config_scene_monster row) => row.BOSS_SHOW_TYPE == BeiliShowType;
+
+    /// <summary>The bosses of the floors opened so far, whose deaths the boss window's rift tab shows from anywhere.</summary>
+    public IEnumerable<Monster> Bosses =>
+        floors.Values.SelectMany(floor => floor.Monsters.Where(monster => IsBeiliBoss(monster.Placement)));
 
     /// <summary>A floor is entered alone from the open world, once the player's level has reached it.</summary>
     private void Enter(Player player, C_CROSS_ENTER request)

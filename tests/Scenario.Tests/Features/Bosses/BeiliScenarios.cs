@@ -115,6 +115,27 @@ public sealed class BeiliScenarios
     }
 
     [Fact]
+    public void A_boss_felled_on_its_floor_shows_fallen_in_the_tab_of_a_player_far_from_it()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 35);
+        using var other = game.Join("Tamsin", player => player.Level = 35);
+        other.Send(new C_CROSS_ENTER { ActID = BeiliArea.BeiliActivity, RoomID = 1 });
+        var golem = other.Player.Map!.Monsters.First(monster => monster.Placement.SCENE_MONSTER_ID == RiftGolem);
+        game.Server.Area<MonsterArea>().Kill(golem, other.Player);
+
+        // The window asks for the bosses' deaths as it opens: the golem's comes from its floor, though the player was
+        // never there; it shows fallen, counting down to its rising, and offers no sweep.
+        game.OpenBosses();
+        var pad = game.Pad("BossPad");
+        pad.Tab("TabPad_BeiLiCopy").WaitFor("Rift Golem").WaitFor("Tamsin");
+        game.RunUntil(() => GameDataManager.bossData.monsterDieTime.ContainsKey(RiftGolem));
+        game.RunUntil(() => pad.IsShown("killImage"));
+        Assert.False(pad.IsShown("MonstList/0/SweepBtn"));
+        Assert.True(pad.IsShown("MonstList/1/SweepBtn"));
+        game.ScreenshotBothSizes("beili-fallen-far");
+    }
+
+    [Fact]
     public void A_player_in_a_team_or_below_a_floor_is_refused_the_rift()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 35);
