@@ -15,6 +15,8 @@ public sealed class EquipmentArea : SandboxArea, IGivesAttributes, IDescribesRol
     // A style change's flag says in its second byte what kind of thing was put on or taken off, in its first which.
     private const int EquipmentPiece = 1 << 8;
 
+    private const int AnyTransferCareer = 99;
+
     public bool IsWornLocation(int location) => Server.Tables.pos.list.Any(slot => slot.LOCATION == location);
 
     /// <summary>The pieces worn in the slots that the test picks, one for each slot.</summary>
@@ -37,6 +39,7 @@ public sealed class EquipmentArea : SandboxArea, IGivesAttributes, IDescribesRol
             ItemRefusals.CannotWear
         );
         player.RequireLevel(row.LEVEL);
+        Refusal.Unless(FitsTransfer(player, row), ItemRefusals.CannotWear);
         foreach (var area in Server.AreasThatAre<IChecksWearing>())
             area.CheckWear(player, row);
 
@@ -61,6 +64,20 @@ public sealed class EquipmentArea : SandboxArea, IGivesAttributes, IDescribesRol
             ShowToOthers(player, replaced, slot.POS);
         OnOutfitChanged(player, piece, slot.POS);
     }
+
+    /// <summary>
+    /// Common gear of a transfer career is worn only in that career (99 in any), from the rank that it asks for; other
+    /// common gear asks for its rank alone. A weapon from before the first transfer is left to the wearer. Other kinds
+    /// of gear are checked by their own areas.
+    /// </summary>
+    private static bool FitsTransfer(Player player, Config_item row) =>
+        row.TYPE != ItemType.Equipment
+        || (
+            row.ZZ_CAREER >= 1
+                ? (row.ZZ_CAREER == AnyTransferCareer || row.ZZ_CAREER == player.TransferCareer)
+                    && player.TransferStage >= row.ZZ_LEVEL
+                : row.SUB_TYPE == ItemSubType.RightWeapon || player.TransferStage >= row.ZZ_LEVEL
+        );
 
     public void AddAttributes(Player player, AttributeSheet sheet)
     {

@@ -155,50 +155,94 @@ public sealed class BagScenarios
         AssertInStep(game);
     }
 
-    [Fact]
-    public void A_gift_to_choose_from_is_opened_only_at_the_career_rank_that_it_asks_for()
+    /// <summary>
+    /// Plays with one piece of an item whose row the sandbox and the client know for this game only, once the client
+    /// holds it.
+    /// </summary>
+    private static void PlayWithItem(
+        string header,
+        string values,
+        Action<TestGame, BagItem> play,
+        Action<SandboxServer, Player>? setup = null
+    )
     {
-        // A box like the artisan's, for the first career rank.
-        const int RankedBox = 130099;
-        var row = TableWriter
-            .Build<Config_itemContainer>(
-                "ITEM_ID TYPE SUB_TYPE QUALITY LEVEL ZZ_LEVEL SEX CAMP USE_TYPE EFFECT_VALUE ICON",
-                $"{RankedBox} 4000 4009 5 1 1 2 2 2 {ChoiceBox} choice_box"
-            )
-            .list[0];
+        var row = TableWriter.Build<Config_itemContainer>(header, values).list[0];
         using var game = TestGame.EnterWorld(
             (server, me) =>
             {
-                server.Tables.item.dict[RankedBox] = row;
+                server.Tables.item.dict[row.ITEM_ID] = row;
                 server.Tables.item.list.Add(row);
+                setup?.Invoke(server, me);
             }
         );
-        // The client learns of the box for this game only.
-        LoadConfigManager.ItemContainer.dict[RankedBox] = row;
+        LoadConfigManager.ItemContainer.dict[row.ITEM_ID] = row;
+        game.Errors.Ignore($"ItemName/{row.ITEM_ID}");
         try
         {
-            game.Errors.Ignore($"ItemName/{RankedBox}");
-            game.Server.Items.Give(game.Me, RankedBox);
-            game.RunUntil(() => Packs.GetBagItemByItemId(RankedBox) is not null);
-            var box = Packs.GetBagItemByItemId(RankedBox)!;
-
-            // Using it says what the box asks for and sends nothing; a request sent anyway is refused.
-            QKHF.ItemTipsSystem.UseItem(box);
-            game.Screen.WaitFor("Opens at level 1, transfer rank 1.");
-            CServicesBackPack.SendUseBackPackItem(box.PlayerBackpackID, 1, 1);
-            game.Screen.WaitFor("That cannot be used now.");
-            Assert.Equal(1, game.Server.Items.Count(game.Me, RankedBox));
-            Assert.Equal(0, game.Server.Items.Count(game.Me, 120010));
-
-            game.Me.TransferStage = 1;
-            CServicesBackPack.SendUseBackPackItem(box.PlayerBackpackID, 1, 1);
-            game.RunUntil(() => game.Server.Items.Count(game.Me, 120010) == 5);
-            Assert.Equal(0, game.Server.Items.Count(game.Me, RankedBox));
+            game.Server.Items.Give(game.Me, row.ITEM_ID);
+            game.RunUntil(() => Packs.GetBagItemByItemId(row.ITEM_ID) is not null);
+            play(game, Packs.GetBagItemByItemId(row.ITEM_ID)!);
         }
         finally
         {
-            LoadConfigManager.ItemContainer.dict.Remove(RankedBox);
+            LoadConfigManager.ItemContainer.dict.Remove(row.ITEM_ID);
         }
+    }
+
+    [Fact]
+    public void A_gift_to_choose_from_is_opened_only_at_the_career_rank_that_it_asks_for()
+    {
+        const int RankedBox = 130099;
+        // A box like the artisan's, for the first career rank.
+        PlayWithItem(
+            "ITEM_ID TYPE SUB_TYPE QUALITY LEVEL ZZ_LEVEL SEX CAMP USE_TYPE EFFECT_VALUE ICON",
+            $"{RankedBox} 4000 4009 5 1 1 2 2 2 {ChoiceBox} choice_box",
+            (game, box) =>
+            {
+                // Using it says what the box asks for and sends nothing; a request sent anyway is refused.
+                QKHF.ItemTipsSystem.UseItem(box);
+                game.Screen.WaitFor("Opens at level 1, transfer rank 1.");
+                CServicesBackPack.SendUseBackPackItem(box.PlayerBackpackID, 1, 1);
+                game.Screen.WaitFor("That cannot be used now.");
+                Assert.Equal(1, game.Server.Items.Count(game.Me, RankedBox));
+                Assert.Equal(0, game.Server.Items.Count(game.Me, 120010));
+
+                game.Me.TransferStage = 1;
+                CServicesBackPack.SendUseBackPackItem(box.PlayerBackpackID, 1, 1);
+                game.RunUntil(() => game.Server.Items.Count(game.Me, 120010) == 5);
+                Assert.Equal(0, game.Server.Items.Count(game.Me, RankedBox));
+            }
+        );
+    }
+
+    [Fact]
+    public void Gear_of_a_transfer_career_is_worn_only_in_that_career_from_its_rank()
+    {
+        const int Cuirass = 6039901;
+        // A cuirass of the warrior's first transfer career, from its first rank.
+        PlayWithItem(
+            "ITEM_ID TYPE SUB_TYPE QUALITY LEVEL CAREER ZZ_CAREER ZZ_LEVEL SEX CAMP ICON PRO",
+            $"{Cuirass} 6000 200 4 1 0 11 1 2 2 cuirass1 1,300",
+            (game, cuirass) =>
+            {
+                // Putting it on before the transfer is refused.
+                QKHF.ItemTipsSystem.PutOnEquip(cuirass);
+                game.Screen.WaitFor("You cannot wear that.");
+                Assert.Contains(game.Me.ItemsIn(Pack.Bag), stack => stack.ItemID == Cuirass);
+
+                // Another transfer career at that rank is refused too; its own is not.
+                (game.Me.TransferCareer, game.Me.TransferStage) = (12, 1);
+                QKHF.ItemTipsSystem.PutOnEquip(cuirass);
+                game.RunUntil(() =>
+                    game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>()
+                        .Count(refusal => refusal.Code == ItemRefusals.CannotWear) == 2
+                );
+                game.Me.TransferCareer = 11;
+                QKHF.ItemTipsSystem.PutOnEquip(cuirass);
+                game.RunUntil(() => game.Me.ItemsIn(Pack.Worn).Any(piece => piece.ItemID == Cuirass));
+            },
+            (_, me) => me.Career = 1
+        );
     }
 
     [Fact]
