@@ -426,6 +426,19 @@ public sealed class WelfareHallScenarios
         game.Pad("AcceptPrizePad").WaitFor("Usually USD 4.99");
     }
 
+    /// <summary>A banner that runs for the server's first days reads its dates day first, as the guild's dates do.</summary>
+    [Fact]
+    public void A_timed_banner_reads_its_dates_day_first()
+    {
+        using var game = TestGame.EnterWorld();
+        var pad = OpenHall(game);
+        pad.Click("WellFare_Tog_-1");
+        var opened = APP.Instance.timer.GetOpenServerTime();
+        // A day that could be a month would read the same either way.
+        Assert.NotEqual(opened.Month, opened.Day);
+        pad.WaitFor($"Runs: {opened:dd/MM/yyyy} 0:00 – {opened.AddDays(29):dd/MM/yyyy} 23:59");
+    }
+
     [Fact]
     public void In_the_night_the_banner_of_new_deals_counts_down_to_this_mornings_refresh()
     {

@@ -97,7 +97,9 @@ public sealed class Welfare_Advert(Panel self, GUIPadBase pad) : UIComponentBase
                 var days = parts.ElementAtOrDefault(2);
                 if (days < GetDayCount(start, timer.GetServerTime()))
                     return true;
-                longTime.Append($"{start:d} 0:00 – {start.AddDays(days - 1):d} 23:59");
+                longTime.Append(
+                    $"{UtilityTools.ShortDate(start)} 0:00 – {UtilityTools.ShortDate(start.AddDays(days - 1))} 23:59"
+                );
                 return false;
             default:
                 return false;
