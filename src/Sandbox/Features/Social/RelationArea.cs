@@ -31,7 +31,13 @@ public sealed class RelationArea : SandboxArea
 
     protected internal override void Start()
     {
-        On<C_RELATION_GET_LIST>((player, _) => SendList(player));
+        On<C_RELATION_GET_LIST>(
+            (player, _) =>
+            {
+                SendList(player);
+                GiveWaitingLines(player);
+            }
+        );
         On<C_RELATION_ADD>(Add);
         On<C_RELATION_DELETE>(Delete);
         On<C_RELATION_RECOMMEND_FRIEND>(Recommend);
@@ -39,7 +45,11 @@ public sealed class RelationArea : SandboxArea
         On<C_RELATION_CHAT>(Chat);
     }
 
-    protected internal override void OnEntered(Player player)
+    /// <summary>
+    /// The lines written to a player while he was away follow his relations, which the client asks for once it is in
+    /// the world: its screen is up to mark them unread, and the writers are found among his friends.
+    /// </summary>
+    private static void GiveWaitingLines(Player player)
     {
         foreach (var line in player.LinesWaiting)
             player.Send(line);

@@ -79,8 +79,10 @@ public sealed class FriendScenarios
         pad.WaitFor("Meet me at dawn");
         Assert.Single(bryn.Player.LinesWaiting);
 
+        // A client in the world asks for its relations; the line follows them.
         using (var back = game.Rejoin(bryn))
         {
+            back.Send(new C_RELATION_GET_LIST());
             game.RunUntil(() => back.Received<S_RELATION_CHAT>().Count > 0);
             var line = Assert.Single(back.Received<S_RELATION_CHAT>());
             Assert.Equal(
@@ -90,8 +92,52 @@ public sealed class FriendScenarios
         }
 
         using var again = game.Rejoin(bryn);
+        again.Send(new C_RELATION_GET_LIST());
         game.RunFor(1);
         Assert.Empty(again.Received<S_RELATION_CHAT>());
+    }
+
+    [Fact]
+    public void Lines_written_while_the_player_was_away_wait_for_him_unread_in_his_chat()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                player.Level = Seasoned;
+                var bryn = server
+                    .Area<LoginArea>()
+                    .Create(
+                        server.Accounts.FindOrCreate("Bryn"),
+                        new C_SELECT_GENDER
+                        {
+                            Name = "Bryn",
+                            Career = 2,
+                            Race = 1,
+                        }
+                    );
+                var relations = server.Area<RelationArea>();
+                relations.Befriend(player, bryn);
+                relations.Befriend(bryn, player);
+                player.LinesWaiting.Add(
+                    new S_RELATION_CHAT
+                    {
+                        Content = "Where are you?",
+                        SendPlayerID = bryn.Id,
+                        ReceivePlayerID = player.Id,
+                        PlayerMsg = server.Area<CharacterArea>().Card(bryn),
+                    }
+                );
+            }
+        );
+        var bryn = game.Me.Relations.Single(relation => relation.Type == Relation.Friend).PlayerId;
+        game.RunUntil(() => Friends.GetIsFriendNewMsg(bryn));
+        Assert.True(game.Pad("MainPad").IsShown("friend_btn/red"));
+        Assert.Empty(game.Me.LinesWaiting);
+
+        GameHelper.ExecuteUrl("<a href='openui_SocialPad_1'></a>");
+        var pad = game.Pad("SocialPad").Click("CurnTog").Click("CurnList/0").WaitFor("Where are you?");
+        Assert.False(Friends.GetIsFriendNewMsg(bryn));
+        game.ScreenshotBothSizes("social-line-while-away");
     }
 
     [Fact]
