@@ -196,6 +196,7 @@ public sealed class BeiliArea
         Refusal.Unless(Items.Count(player, SigilItem) >= 1, BossRefusals.NoSigil);
         Items.Take(player, SigilItem);
         Area<MonsterArea>().Revive(boss);
+        Area<BossArea>().TellRisen(request.BossID);
         player.Send(new S_REVIVLE_CROSSMJ_BOSS { BossID = request.BossID });
     }
 

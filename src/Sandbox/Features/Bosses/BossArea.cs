@@ -563,17 +563,25 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
         Refusal.Unless(Items.Count(player, sigil) >= 1, BossRefusals.NoSigil);
         Items.Take(player, sigil);
         Area<MonsterArea>().Revive(boss);
-        // Everyone was told of the fall; those who do not see the boss would count down to a rising already past.
+        TellRisen(request.BossID);
+        player.Send(new S_RELIVE_BOSS { Type = request.Type, BossID = request.BossID });
+    }
+
+    /// <summary>
+    /// A boss raised early is told risen to every player: those who do not see it keep the death they were told or
+    /// asked for, and would count down to a rising already past.
+    /// </summary>
+    internal void TellRisen(int sceneMonsterId)
+    {
         var risen = new S_MONSTER_DEAD_TIME
         {
             BossDeadTimeList =
             {
-                new BossDeadTimeMsg { SceneMonsterID = request.BossID, DeadTime = 0 },
+                new BossDeadTimeMsg { SceneMonsterID = sceneMonsterId, DeadTime = 0 },
             },
         };
         foreach (var online in Server.Players)
             online.Send(risen);
-        player.Send(new S_RELIVE_BOSS { Type = request.Type, BossID = request.BossID });
     }
 
     /// <summary>A single boss's hall rests for its cool-down after each entry.</summary>

@@ -115,7 +115,7 @@ public sealed class BeiliScenarios
     }
 
     [Fact]
-    public void A_boss_felled_on_its_floor_shows_fallen_in_the_tab_of_a_player_far_from_it()
+    public void A_rift_boss_felled_or_raised_on_its_floor_shows_so_to_a_player_far_from_it()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 35);
         using var other = game.Join("Tamsin", player => player.Level = 35);
@@ -133,6 +133,12 @@ public sealed class BeiliScenarios
         Assert.False(pad.IsShown("MonstList/0/SweepBtn"));
         Assert.True(pad.IsShown("MonstList/1/SweepBtn"));
         game.ScreenshotBothSizes("beili-fallen-far");
+
+        // Raised early by a rift sigil on its floor, it is told risen here too: its card offers a sweep again.
+        game.Server.Items.Give(other.Player, 145328, 1);
+        other.Send(new C_REVIVLE_CROSSMJ_BOSS { BossID = RiftGolem });
+        game.RunUntil(() => !GameDataManager.bossData.monsterDieTime.ContainsKey(RiftGolem));
+        game.RunUntil(() => pad.IsShown("MonstList/0/SweepBtn"));
     }
 
     [Fact]
