@@ -218,11 +218,7 @@ public sealed partial class TransfigurationArea
         var slot = RequireWorn(player, request.TransformID, request.Pos);
         var stone = request.UseItemID.FirstOrDefault();
         var level = StrongRow(slot.ItemID, slot.StrongLevel);
-        var refineIds = (level?.REFINE_ID ?? "")
-            .Split(';', StringSplitOptions.RemoveEmptyEntries)
-            .Select(part => part.Split(','))
-            .Where(parts => parts.Length >= 2)
-            .ToDictionary(parts => int.Parse(parts[0]), parts => int.Parse(parts[1]));
+        var refineIds = RefineIds(level);
         List<(int Row, Config_transform_equip_refine Refine)> ticked = [];
         foreach (var row in request.Idx.Distinct())
         {
@@ -327,26 +323,48 @@ public sealed partial class TransfigurationArea
         return returns;
     }
 
-    /// <summary>The worn form's pieces: their base attributes and those of their strengthen levels and second attributes.</summary>
+    /// <summary>
+    /// The worn form's pieces: their base attributes and those of their strengthen levels and second attributes, and
+    /// what refining adds to each second attribute.
+    /// </summary>
     private void AddEquipmentAttributes(Player player, AttributeSheet sheet)
     {
         foreach (var slot in BoxOf(player, player.WornForm)?.TransformEquipMsg.Where(slot => slot.ItemID > 0) ?? [])
         {
             sheet.Add(Items.Row(slot.ItemID).PRO?.FirstOrDefault() ?? []);
-            if (StrongRow(slot.ItemID, slot.StrongLevel) is { } level)
+            var level = StrongRow(slot.ItemID, slot.StrongLevel);
+            if (level is not null)
                 sheet.Add(level.PRO);
-            foreach (var second in slot.SecondPro)
+            var refineIds = RefineIds(level);
+            foreach (var (second, row) in slot.SecondPro.Select((second, index) => (second, index + 1)))
             {
                 if (
-                    Server
-                        .Tables.transform_equip_second_pro.list.Find(row => row.SECOND_ID == second.Key)
-                        ?.PRO.Split(',')
-                    is [var key, ..]
+                    Server.Tables.transform_equip_second_pro.list.Find(pro => pro.SECOND_ID == second.Key)
+                    is not { } pro
                 )
-                    sheet.Add(int.Parse(key), second.Value);
+                    continue;
+                var key = int.Parse(pro.PRO.Split(',')[0]);
+                sheet.Add(key, second.Value);
+                if (
+                    Server.Tables.transform_equip_refine.list.Find(refine =>
+                        refine.REFINE_ID == refineIds.GetValueOrDefault(row)
+                    )
+                        is { MAX_VALUE: > 0 } refine
+                    && RefineValue(slot, row) is > 0 and var value
+                )
+                    sheet.Add(key, (int)MathF.Ceiling((float)value / refine.MAX_VALUE * pro.REFINE_PRO_MAX));
             }
         }
     }
+
+    /// <summary>By second-attribute row (1, 2): its refine row at the strengthen level.</summary>
+    private static Dictionary<int, int> RefineIds(Config_transform_equip_strong? level) =>
+        (level?.REFINE_ID ?? "")
+            .Split(';', StringSplitOptions.RemoveEmptyEntries)
+            .Select(part => part.Split(','))
+            .Where(parts => parts.Length >= 2)
+            .DistinctBy(parts => parts[0])
+            .ToDictionary(parts => int.Parse(parts[0]), parts => int.Parse(parts[1]));
 
     private static S_TRANSFORM_EQUIP_FUN Answer(int type, int formId, TransformEquipMsg slot) =>
         new()

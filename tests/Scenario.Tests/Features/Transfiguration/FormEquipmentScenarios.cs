@@ -129,6 +129,43 @@ public sealed class FormEquipmentScenarios
     }
 
     [Fact]
+    public void Refining_a_worn_pieces_second_attribute_adds_the_bonus_that_the_refine_page_shows()
+    {
+        const int SmallStone = 270022;
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                (player.Forms, player.WornForm) = ([new OwnedForm { Id = EmberFox }], EmberFox);
+                var box = new TransformEquipInfoMsg { TransformID = EmberFox };
+                box.TransformEquipMsg.AddRange(
+                    Enumerable.Range(1, 6).Select(pos => new TransformEquipMsg { Pos = pos })
+                );
+                var fang = box.TransformEquipMsg[0];
+                (fang.ItemID, fang.StrongLevel) = (Fang, 6);
+                fang.SecondPro.AddRange([
+                    new IntIntMapMsg { Key = 101, Value = 120 },
+                    new IntIntMapMsg { Key = 102, Value = 120 },
+                ]);
+                player.FormEquipment.Add(box);
+                server.Items.Give(player, SmallStone, 5);
+                player.Give(Currency.Gold, 100_000);
+            }
+        );
+        var me = game.Me;
+        var attack = me.Attributes[Stat.Attack];
+        var strong = game.Open("TransfigurationPad").Tab("TabPad_TransformStrong").WaitFor("Strengthen level");
+        strong.Click("TogList/2").Click("refinePage/tick1").Click("refinePage/refineBtn");
+        game.RunUntil(() => Slot(1)?.SecondProAdd.Count == 1);
+
+        // A stone of 10 of the 200 a full refine takes: a twentieth of the attack bonus of 60, rounded up.
+        Assert.Equal(10, me.FormEquipment[0].TransformEquipMsg[0].SecondProAdd.Single(pair => pair.Key == 1).Value);
+        game.RunUntil(() => me.Attributes[Stat.Attack] == attack + 3);
+        Assert.True(strong.Find<Button>("refinePage/tick1").Selected, "The tick stays for the next stone.");
+        game.RunFor(0.5f);
+        game.ScreenshotBothSizes("transfiguration-refine");
+    }
+
+    [Fact]
     public void A_kept_wash_whose_answer_carries_no_attributes_keeps_the_result_waiting_instead_of_losing_it()
     {
         using var engine = TestEngine.WithClient();

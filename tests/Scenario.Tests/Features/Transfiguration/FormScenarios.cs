@@ -317,4 +317,27 @@ public sealed class FormScenarios
 
         tip.ClickText("By stars").WaitFor("All members must reach star 3");
     }
+
+    [Fact]
+    public void Activating_the_second_form_of_a_teamwork_group_gives_the_character_the_tier_it_lights()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                player.Forms.Add(new OwnedForm { Id = EmberFox });
+                server.Items.Give(player, 270002);
+            }
+        );
+        var me = game.Me;
+        var (attack, health) = (me.Attributes[Stat.Attack], me.Attributes[Stat.Health]);
+        var pad = game.Open("TransfigurationPad").Tab("TabPad_Activation");
+        pad.WaitFor("Blaze Fox").Click("TransfromIconList/1").WaitFor("Frost Warden").Click("activateBtn");
+        game.RunUntil(() => Forms.GetTransfromLevel(FrostWarden) == 0);
+
+        // The warden's first star gives no attack: the 80 are the two forms' tier, as its health 900 more.
+        game.RunUntil(() => me.Attributes[Stat.Attack] != attack);
+        Assert.Equal((attack + 80, health + 3600 + 900), (me.Attributes[Stat.Attack], me.Attributes[Stat.Health]));
+        pad.Click("XieZuoBtn");
+        game.Pad("ToolTeamWorkTipPad").WaitFor("2 members qualify: active");
+    }
 }
