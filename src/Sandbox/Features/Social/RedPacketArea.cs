@@ -15,7 +15,7 @@ public sealed partial class Player
 /// Red packets of bound diamonds: a player who has reached a milestone, or paid for or spent enough diamonds today,
 /// sends one to everybody, who each grab a share within the day's number of grabs. A daily packet is worth the
 /// diamonds that its condition asks, and may be sent again the next day. A simulated player grabs a share of each
-/// packet after a moment.
+/// packet after a moment, once he has the level at which packets are offered.
 /// </summary>
 public sealed class RedPacketArea : SandboxArea
 {
@@ -24,6 +24,9 @@ public sealed class RedPacketArea : SandboxArea
     private const int DailyPaid = 3;
     private const int DailySpent = 4;
     private const int GrabsPerDayConstant = 1623;
+
+    /// <summary>The level from which a player is offered the packets that others send.</summary>
+    private const int ReceivingLevelConstant = 2545;
 
     /// <summary>The extended constant of the extra grabs a day that each VIP level allows.</summary>
     private const int VipExtraGrabs = 403;
@@ -108,7 +111,8 @@ public sealed class RedPacketArea : SandboxArea
             other.Send(notice);
         }
 
-        if (Area<TownsfolkArea>().Players.FirstOrDefault() is { } local)
+        var receivingLevel = Server.Tables.Constant(ReceivingLevelConstant);
+        if (Area<TownsfolkArea>().Players.FirstOrDefault(local => local.Level >= receivingLevel) is { } local)
             Server.After(SimulatedGrab, () => Take(local, packet));
     }
 

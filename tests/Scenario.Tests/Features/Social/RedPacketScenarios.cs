@@ -13,9 +13,13 @@ public sealed class RedPacketScenarios
     {
         using var game = TestGame.EnterWorld(
             (_, player) => player.Level = Seasoned,
-            configure: options => options with { SimulatedPlayers = 1 }
+            configure: options => options with { SimulatedPlayers = 2 }
         );
         using var bryn = game.Join("Bryn", player => player.Level = Seasoned);
+        var (young, grown) = (
+            game.Server.Area<TownsfolkArea>().Players.First(),
+            game.Server.Area<TownsfolkArea>().Players.Last()
+        );
         var bound = game.Me.Balance(Currency.BoundDiamond);
 
         bryn.Send(new C_SEND_REDPACKET { PacketID = 1 });
@@ -29,6 +33,11 @@ public sealed class RedPacketScenarios
         Assert.InRange(got, 1, 200);
         Assert.Equal(got, Packets.HongbaoBYB);
         game.Screenshot("red-packet-open");
+        // Of the simulated players, only one old enough to be offered packets grabs a share.
+        var grabbers = Packets.RobRedPacketInfo.RedPacketInfo.GetPacketList.Select(share => share.PlayerID).ToList();
+        Assert.True(young.Level < 15 && grown.Level >= 15);
+        Assert.Contains(grown.Id, grabbers);
+        Assert.DoesNotContain(young.Id, grabbers);
 
         // A second grab of the same packet gives nothing more.
         CServicesRedPacket.RobRedPacket(bryn.Received<S_SEND_REDPACKET>()[0].Id);
