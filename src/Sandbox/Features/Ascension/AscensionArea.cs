@@ -14,7 +14,8 @@ public sealed class AscensionArea
         IGivesAttributes,
         IChecksWearing,
         IKeepsSlotRecords,
-        IShowsForgeDots
+        IShowsForgeDots,
+        IResetsDaily
 {
     public const int BodyBag = 15;
     public const int BodyWorn = 16;
@@ -47,6 +48,9 @@ public sealed class AscensionArea
 
     private const int FieldStrengthDot = 16452;
 
+    /// <summary>The exchange shops that sell fly-up experience, a few times a day.</summary>
+    private const int CultivationShop = 12;
+
     private const long VeteranExp = 1500;
     private const long VeteranCurrency = 500;
 
@@ -76,6 +80,9 @@ public sealed class AscensionArea
         player.SendProperty(JadeProperty, player.PurpleJade, atLogin: true);
         player.SendProperty(CrystalProperty, player.RedCrystal, atLogin: true);
     }
+
+    /// <summary>The day's purchases of fly-up experience start again; the client counts them from the log.</summary>
+    public void OnNewDay(Player player) => Area<ShopArea>().SendExchangeLog(player, CultivationShop);
 
     public void AddAttributes(Player player, AttributeSheet sheet)
     {

@@ -189,11 +189,15 @@ public sealed class ShopArea : SandboxArea
         SendLog(player);
     }
 
-    private void SendExchangeLog(Player player, C_SHOP_GET_EXCHANGE_LOG request)
+    private void SendExchangeLog(Player player, C_SHOP_GET_EXCHANGE_LOG request) =>
+        SendExchangeLog(player, request.Type);
+
+    /// <summary>What has been exchanged in the shops of one type in their current periods.</summary>
+    public void SendExchangeLog(Player player, int type)
     {
-        var log = new S_SHOP_GET_EXCHANGE_LOG { Type = request.Type };
+        var log = new S_SHOP_GET_EXCHANGE_LOG { Type = type };
         foreach (var row in Server.Tables.exchange_shop.list)
-            if (row.TYPE == request.Type && Bought(player.Exchanges, row.SHOP_ID, row.SAVE_TYPE) is > 0 and var used)
+            if (row.TYPE == type && Bought(player.Exchanges, row.SHOP_ID, row.SAVE_TYPE) is > 0 and var used)
                 log.LogMsg.Add(new IntIntMapMsg { Key = row.SHOP_ID, Value = used });
         player.Send(log);
     }

@@ -53,6 +53,33 @@ public sealed class AscensionScenarios
     }
 
     [Fact]
+    public void The_day_s_cultivation_purchases_start_again_at_the_daily_reset()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        var pad = game.Open("AscensionPad").WaitFor("Mortal");
+        pad.Click("addBtn");
+        var offers = pad.In("getEnergyCom").WaitFor("Left today: 2/2");
+        for (var left = 1; left >= 0; left--)
+        {
+            offers.Click("list/2/btn");
+            game.Pad("ToolPad").WaitFor("Spend diamonds on this cultivation?").Click("ToolDialogTip/sureBtn");
+            offers.WaitFor($"Left today: {left}/2");
+        }
+
+        // Yesterday's purchases: the new day's log frees the offer again without signing in anew.
+        var today = game.Server.Area<CalendarArea>().Today;
+        foreach (var count in game.Me.Exchanges.Values)
+            count.Period = today - 1;
+        game.Me.LastDay--;
+        offers.WaitFor("Left today: 2/2");
+        var exp = game.Me.FeishengExp;
+        offers.Click("list/2/btn");
+        game.Pad("ToolPad").WaitFor("Spend diamonds on this cultivation?").Click("ToolDialogTip/sureBtn");
+        offers.WaitFor("Left today: 1/2");
+        Assert.Equal(exp + 2000, game.Me.FeishengExp);
+    }
+
+    [Fact]
     public void Cultivation_is_bought_with_bound_diamonds_and_with_diamonds_after_asking_and_refused_without_them()
     {
         using var game = TestGame.EnterWorld(veteran: true);
