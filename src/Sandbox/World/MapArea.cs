@@ -259,11 +259,14 @@ public sealed class MapArea : SandboxArea
             Walk(player, place, report.Direction);
     }
 
-    /// <summary>Whether the player could have gone from where the server has it to the place since it was put there.</summary>
+    /// <summary>
+    /// Whether the player could have gone from where the server has it to the place since it was put there. A buff
+    /// that forbids moving (a stun, a freeze) brings its speed to nothing.
+    /// </summary>
     private bool CouldHaveGone(Player player, Vector2 place)
     {
         var seconds = Math.Clamp(Now - player.PlacedAt, 0, LongestUnreported) / 1000f;
-        var speed = player.Attributes[Stat.Speed] / Wire.Scale * SpeedLeeway;
+        var speed = player.Buffs.StopsMoving ? 0 : player.Attributes[Stat.Speed] / Wire.Scale * SpeedLeeway;
         return Vector2.Distance(player.Position, place) <= StepLeeway + speed * seconds;
     }
 

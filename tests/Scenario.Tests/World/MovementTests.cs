@@ -181,6 +181,26 @@ public sealed class MovementTests
         Assert.Equal(2, game.Sandbox.Sent.OfType<S_SYN_POS>().Count());
     }
 
+    [Fact]
+    public void A_stunned_player_is_kept_where_the_server_has_it_until_the_stun_wears_off()
+    {
+        using var game = TestGame.EnterWorld();
+        game.WalkTo(Fountain);
+        var stood = game.Me.Position;
+        var step = stood + 7 * Vector2.Normalize(new Vector2(69, 50) - stood);
+        game.RunFor(1);
+
+        // Seven metres in a second is a run, but not for one who may not move.
+        game.Server.Area<Lanternfall.Sandbox.BuffArea>().Add(game.Me, Lanternfall.Sandbox.BuffIds.Stunned);
+        CServicesMap.SendSynPos(0, (int)(step.X * 25), (int)(step.Y * 25), 0);
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_SYN_POS>().Any());
+        Assert.Equal(stood, game.Me.Position);
+
+        game.RunFor(2.5f);
+        CServicesMap.SendSynPos(0, (int)(step.X * 25), (int)(step.Y * 25), 0);
+        game.RunUntil(() => Vector2.Distance(game.Me.Position, step) < 0.1f);
+    }
+
     [Theory]
     [InlineData(86.5f, 0, false, FreeLookCam.DefaultTilt)]
     [InlineData(86.5f, 180, true, 50)]
