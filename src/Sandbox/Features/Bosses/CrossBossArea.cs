@@ -73,6 +73,7 @@ public sealed class CrossBossArea : SandboxArea, IRunsCrossActivity, IWatchesFig
             return;
         var row = Row(request.ActID);
         Refusal.Unless(IsRunning(row), CrossBossRefusals.Closed);
+        Refusal.Unless(Now < GatesClose(row), CrossBossRefusals.GatesClosed);
         Refusal.Unless(Area<GuildArea>().GuildOf(player) is not null, CrossBossRefusals.NoGuild);
         Refusal.Unless(request.RoomID >= 1 && request.RoomID <= HallMaps(row).Length, CrossBossRefusals.NoSuchHall);
         Refusal.Unless(player.Map is { IsOpenWorld: true }, TravelRefusals.InCopyMap);
@@ -154,12 +155,15 @@ public sealed class CrossBossArea : SandboxArea, IRunsCrossActivity, IWatchesFig
         return offsets;
     }
 
+    /// <summary>The halls are entered only while their gates stand open, in the window's first minutes.</summary>
+    private long GatesClose(Config_daily_activity row) => StartOf(row) + Server.Tables.Constant(EntryCloseConstant);
+
     /// <summary>Each wave comes out at its time, and none before the gates close.</summary>
     private void BringOutWaves()
     {
         if (openFor is not { } row)
             return;
-        var gatesClose = StartOf(row) + Server.Tables.Constant(EntryCloseConstant);
+        var gatesClose = GatesClose(row);
         foreach (var (room, hall) in halls)
         {
             var offsets = WaveOffsets(row, room);
@@ -249,4 +253,5 @@ public static class CrossBossRefusals
     public const int NoGuild = 3415;
     public const int NoSuchHall = 3416;
     public const int NotAtGate = 3417;
+    public const int GatesClosed = 3418;
 }

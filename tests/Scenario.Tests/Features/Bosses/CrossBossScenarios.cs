@@ -75,6 +75,14 @@ public sealed class CrossBossScenarios
         );
         guide.WaitFor("Ember Tyrant").WaitFor("Out");
 
+        // The gates have closed behind the first who came: a guild member who comes now is kept out.
+        using var late = game.Join("Tamsin", player => (player.Level, player.MapId) = (45, TestGame.Village));
+        late.Send(new C_GUILD_JOIN { GuildID = guild.Id });
+        Assert.NotNull(game.Server.Area<GuildArea>().GuildOf(late.Player));
+        late.Send(new C_CROSS_ENTER { ActID = CrossBossArea.FirstWindow, RoomID = 1 });
+        Assert.Contains(late.Received<S_EXCEPTION_MSG>(), no => no.Code == CrossBossRefusals.GatesClosed);
+        Assert.NotEqual(EmberHall, late.Player.MapId);
+
         // The boss fights back and falls; its drops reach the player who fought it.
         var tyrant = game.MonsterAt(EmberTyrant);
         game.Server.Area<MapArea>().Move(game.Me, tyrant.Map, tyrant.Position + new Vector2(2, 0));
