@@ -85,7 +85,13 @@ public sealed partial class TransfigurationArea
         }
     }
 
-    public void OnNewDay(Player player) => player.FormRewardsToday.Clear();
+    /// <summary>The forms' daily rewards may be taken again; a character in the game is told at once.</summary>
+    public void OnNewDay(Player player)
+    {
+        player.FormRewardsToday.Clear();
+        if (player.IsOnline)
+            player.SendProperty(DailyRewardsProperty, 0, "");
+    }
 
     /// <summary>A kill on an on-hook floor gives the form worn map experience.</summary>
     public void OnKill(Kill kill)

@@ -297,6 +297,30 @@ public sealed class FormScenarios
     }
 
     [Fact]
+    public void A_forms_daily_reward_taken_today_may_be_taken_again_from_the_morning_refresh_on()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                player.Forms.Add(new OwnedForm { Id = EmberFox, Proficiency = 1000 });
+                (player.LastDay, player.FormRewardsToday) = (server.Area<CalendarArea>().Today, [EmberFox]);
+            }
+        );
+        var me = game.Me;
+        var pad = game.Open("TransfigurationPad").Tab("TabPad_Activation");
+        pad.WaitFor("Blaze Fox").Click("specialAttributesBtn");
+        var unique = game.Pad("TransfigurationPad").In("uniqueSkillComponent");
+        game.RunUntil(() => unique.IsShown("dayReceiveImg"));
+        Assert.False(unique.IsShown("getDayRewardBtn"));
+
+        me.LastDay--;
+        game.RunUntil(() => unique.IsShown("getDayRewardBtn"));
+        unique.Click("getDayRewardBtn");
+        game.RunUntil(() => me.FormRewardsToday.Contains(EmberFox));
+        game.RunUntil(() => unique.IsShown("dayReceiveImg"));
+    }
+
+    [Fact]
     public void A_forms_teamwork_tip_lists_its_group_and_lights_the_tiers_that_its_members_have_reached()
     {
         using var game = TestGame.EnterWorld(
