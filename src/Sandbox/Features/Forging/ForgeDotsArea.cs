@@ -10,8 +10,8 @@ public interface IShowsForgeDots
 
 /// <summary>
 /// The dots that the server works out (the forge pad's, the transfer window's boards and the relics window's), sent
-/// together on entering, on a level up, when items come in or are used, when a piece is put on or taken off, and after
-/// a forge, star or relic answer; a menu that marks nothing is sent empty, so that its dot goes out.
+/// together on entering, on a level up, when items come in or leave, when a piece is put on or taken off, and after a
+/// forge, star or relic answer; a menu that marks nothing is sent empty, so that its dot goes out.
 /// </summary>
 public sealed class ForgeDotsArea : SandboxArea, IWatchesItems, IWatchesLevels
 {
@@ -19,7 +19,7 @@ public sealed class ForgeDotsArea : SandboxArea, IWatchesItems, IWatchesLevels
 
     public void OnGained(Player player, int itemId, int count) => Refresh(player);
 
-    public void OnUsed(Player player, int itemId, int count) => Refresh(player);
+    public void OnLost(Player player, int itemId, int count) => Refresh(player);
 
     public void OnOutfitChanged(Player player, PlayerBackpackMsg piece) => Refresh(player);
 

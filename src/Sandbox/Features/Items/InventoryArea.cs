@@ -205,11 +205,13 @@ public sealed partial class InventoryArea : SandboxArea
         Refusal.Unless(count > 0 && count <= stack.Num, ItemRefusals.NotEnough);
         stack.Num -= count;
         SyncPlace(player, stack, from);
-        if (stack.Num > 0)
-            return;
+        if (stack.Num == 0)
+        {
+            player.Items.Remove(stack);
+            player.Send(new S_SYN_PLAYER_BACKPACK_DELETE { From = from, IdList = { stack.PlayerBackpackID } });
+        }
 
-        player.Items.Remove(stack);
-        player.Send(new S_SYN_PLAYER_BACKPACK_DELETE { From = from, IdList = { stack.PlayerBackpackID } });
+        Tell(watcher => watcher.OnLost(player, stack.ItemID, count));
     }
 
     /// <summary>Sends the whole records of stacks that have been changed.</summary>

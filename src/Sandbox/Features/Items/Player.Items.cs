@@ -43,6 +43,9 @@ public interface IWatchesItems
 
     void OnUsed(Player player, int itemId, int count) { }
 
+    /// <summary>Some of a stack has left the character: spent, used, sold or given up.</summary>
+    void OnLost(Player player, int itemId, int count) { }
+
     /// <summary>A piece has been put on or taken off.</summary>
     void OnOutfitChanged(Player player, PlayerBackpackMsg piece) { }
 }

@@ -7,6 +7,7 @@ public sealed class ForgeDotScenarios
     private const int Earrings = 7;
     private const int Bracelet = 10;
     private const int AwakeningShard = 170501;
+    private const int Filigree = 170502;
     private const int FirstSuit = 101;
     private const int Weapon = 1;
 
@@ -64,11 +65,16 @@ public sealed class ForgeDotScenarios
         Assert.True(pad.IsShown("doubleLeftList/0/red"));
         game.Screenshot($"forge-dots-jewelry-awakened-{width}");
 
-        // A jewel taken off is no longer marked.
+        // A jewel taken off is no longer marked; once the filigree is sold, neither is the other.
         var bracelet = game.Me.ItemsIn(Pack.Worn).First(piece => piece.ItemIndex == Bracelet);
         CServicesEquipment.SendEquipmentPutDown(bracelet.PlayerBackpackID, Pack.Worn);
         game.RunUntil(() => !Dotted(10062).Contains(Bracelet));
         Assert.Contains(Earrings, Dotted(10062));
+        var filigree = game.Me.ItemsIn(Pack.Bag).First(stack => stack.ItemID == Filigree);
+        Requests.Send(
+            new C_SELL_BACKPACK_ITEM { PlayerBackpackMap = { new LongIntMapMsg { Key = filigree.PlayerBackpackID } } }
+        );
+        game.RunUntil(() => Dotted(10062).Count == 0);
     }
 
     private static BuildEquipData Store => GameDataManager.BuildEquip;
