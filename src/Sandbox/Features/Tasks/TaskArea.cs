@@ -169,6 +169,7 @@ public sealed partial class TaskArea
             Offer(player, waiting, announce: true);
         }
 
+        OfferBranchesOfLevel(player, previousLevel);
         DropOutgrownDailyTasks(player);
         GiveDailyTasks(player, announce: true);
     }
@@ -591,18 +592,37 @@ public sealed partial class TaskArea
         );
 
     /// <summary>A branch or transfer task opens once the task named as its forerunner has been handed in.</summary>
-    private void OfferBranches(Player player, int finishedId)
+    private void OfferBranches(Player player, int finishedId) =>
+        OfferBranchesWhere(player, row => Forerunners(row).Contains(finishedId));
+
+    /// <summary>
+    /// A branch or transfer task whose forerunner was handed in below its level opens when the character reaches it,
+    /// as the elder's questions wait for level 40 after the story's crypt.
+    /// </summary>
+    private void OfferBranchesOfLevel(Player player, int previousLevel) =>
+        OfferBranchesWhere(
+            player,
+            row => row.LEVEL > previousLevel && Forerunners(row).Exists(player.FinishedTasks.Contains)
+        );
+
+    private void OfferBranchesWhere(Player player, Func<Config_game_task, bool> opens)
     {
         foreach (var row in Server.Tables.game_task.list.Where(row => row.TYPE is BranchTask or TransferTask))
         {
-            var opens = row.BEFORE_TASK_ID.Split(',').Contains(finishedId.ToString(CultureInfo.InvariantCulture));
             var taken =
                 player.FinishedTasks.Contains(row.GAME_TASK_ID)
                 || player.Tasks.Exists(task => task.TaskId == row.GAME_TASK_ID);
-            if (opens && !taken && row.LEVEL <= player.Level)
+            if (!taken && row.LEVEL <= player.Level && opens(row))
                 Offer(player, row, announce: true);
         }
     }
+
+    private static List<int> Forerunners(Config_game_task row) =>
+        [
+            .. row
+                .BEFORE_TASK_ID.Split(',', StringSplitOptions.RemoveEmptyEntries)
+                .Select(id => int.TryParse(id, CultureInfo.InvariantCulture, out var n) ? n : 0),
+        ];
 
     private void SubmitDaily(Player player, C_SUBMIT_DAILY_TASK request)
     {

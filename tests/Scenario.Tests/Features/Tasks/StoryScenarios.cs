@@ -104,6 +104,32 @@ public sealed class StoryScenarios
     }
 
     [Fact]
+    public void The_elders_questions_opened_by_the_ashen_king_below_their_level_are_given_once_the_hero_reaches_it()
+    {
+        const int AshenKing = 10014;
+        const int EldersQuestions = 60001;
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                me.Level = 38;
+                me.FinishedTasks.Add(AshenKing);
+                StartAt(server, me, AshenKing + 1);
+            }
+        );
+        game.RunUntil(() => Tasks.GetTaskData(AshenKing + 1) is not null);
+        var levels = game.Server.Area<CharacterArea>();
+        levels.GiveExp(game.Me, levels.ExpToLevelUp(game.Me) - game.Me.Exp);
+        game.RunUntil(() => game.Me.Level == 39);
+        game.RunFor(0.5f);
+        Assert.Null(Tasks.GetTransferTask());
+
+        levels.GiveExp(game.Me, levels.ExpToLevelUp(game.Me) - game.Me.Exp);
+        game.RunUntil(() => Tasks.GetTransferTask()?.TaskID == EldersQuestions);
+        Assert.Equal(AshenKing + 1, Game.CharacterInfo.cur_mission_id);
+        Assert.Single(game.Me.Tasks, task => task.TaskId == EldersQuestions);
+    }
+
+    [Fact]
     public void The_story_from_level_18_to_30_is_played_task_by_task_each_reward_arriving_and_the_next_given()
     {
         const int First = 10015;
