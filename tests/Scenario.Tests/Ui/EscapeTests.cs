@@ -102,21 +102,35 @@ public sealed class EscapeTests
         game.Open("BagPad").Click("bagList/0");
         game.Pad("ItemTipsPad");
         game.Screenshot("escape-bag-tip");
-        game.PressKey(Key.Escape);
-        game.RunUntil(() => !game.IsShowing("ItemTipsPad"));
-        Assert.True(game.IsShowing("BagPad"));
-        game.PressKey(Key.Escape);
-        game.RunUntil(() => !game.IsShowing("BagPad"));
+        EscapeTwice(game, () => game.IsShowing("ItemTipsPad"), "BagPad");
 
         // What a reward gave stands over the bag until confirmed: Escape confirms it, and the next closes the bag.
         game.Open("BagPad");
         Game.EventSystem.Run("MainTipsPad_SetCommonSuccItemTip", new List<BagItem> { BagItem.Create(1, 142101) }, 1);
         game.RunUntil(() => notices.IsShown("CommonSuccItemTip/GoBtn"));
+        EscapeTwice(game, () => notices.IsShown("CommonSuccItemTip"), "BagPad");
+
+        // A tool that a press beside it dismisses, as a window's help, goes with Escape, and the next the window.
+        game.Open("SuitCollectPad").Click("instructions");
+        game.RunUntil(() => game.IsShowing("ToolPad"));
+        EscapeTwice(game, () => game.IsShowing("ToolPad"), "SuitCollectPad");
+
+        // A question waits for its answer.
+        GameHelper.ShowTip_Dialog(null, "Leave the square?", sure: null);
+        var question = game.Pad("ToolPad").WaitFor("Leave the square?");
         game.PressKey(Key.Escape);
-        game.RunUntil(() => !notices.IsShown("CommonSuccItemTip"));
-        Assert.True(game.IsShowing("BagPad"));
+        game.RunFor(0.5f);
+        Assert.True(question.Shows("Leave the square?"));
+    }
+
+    /// <summary>The first Escape closes what stands over the window, and the second the window.</summary>
+    private static void EscapeTwice(TestGame game, Func<bool> overIt, string window)
+    {
         game.PressKey(Key.Escape);
-        game.RunUntil(() => !game.IsShowing("BagPad"));
+        game.RunUntil(() => !overIt());
+        Assert.True(game.IsShowing(window));
+        game.PressKey(Key.Escape);
+        game.RunUntil(() => !game.IsShowing(window));
     }
 
     /// <summary>The hud layer below the windows and the tips and questions above them are not closed by Escape.</summary>

@@ -15,9 +15,6 @@ public sealed partial class ToolPad
     private ToolAddClanSuccComponent AddClanSuccTool =>
         field ??= new ToolAddClanSuccComponent().Init(this, view.ToolCreatSuccComponentView);
 
-    /// <summary>The welcome's one way out is a tap on it, which the back key gives as well.</summary>
-    public override Widget? BackKeyExit => Page == ToolPage.GuildJoined ? view.ToolCreatSuccComponent : null;
-
     /// <summary>Shows the welcome; a press on it runs <paramref name="callBack"/> once.</summary>
     public void SetAddClanSuccTip(Action? callBack)
     {

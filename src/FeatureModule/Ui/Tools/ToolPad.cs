@@ -78,6 +78,12 @@ public sealed partial class ToolPad : GUIPadBase
         UpdateSkillLearn();
     }
 
+    /// <summary>
+    /// The back key dismisses a tool as a press beside it does; the welcome to a guild, whose way out is a tap on it,
+    /// by that tap. A question, which no press beside dismisses, waits for its answer.
+    /// </summary>
+    public override Widget? BackKeyExit => Page == ToolPage.GuildJoined ? view.ToolCreatSuccComponent : view.OnCloseBtn;
+
     public void SetBlackBtn(bool visible) => view.SpaceBtn.Visible = visible;
 
     /// <summary>Whether it shows a tool over a shaded screen, as a question that must be answered first.</summary>

@@ -22,8 +22,9 @@ public sealed partial class GUIManager
     /// Closes the window or full pad on top as its close or return button does, and a pop-up without either as a press
     /// beside it does. A dialog of the tips layer above the windows, such as a reward window, closes first by its close
     /// button, also over the tool pad, where an item's tip opens from a gift's entries. Nothing closes while the loading
-    /// pad shows, nor any window while the tool pad does (a question waits for its answer there), unless the tool it shows
-    /// waits for a tap, which the back key gives; nor when the one on top has no way out.
+    /// pad shows, nor any window while the tool pad does: the back key dismisses its tool as a press beside it does, or
+    /// as a tap on a notice that waits for one, but a question waits for its answer; nor when the one on top has no way
+    /// out.
     /// </summary>
     /// <returns>Whether a pad was closed.</returns>
     public bool CloseTopPad()
@@ -32,7 +33,8 @@ public sealed partial class GUIManager
             return false;
 
         var tools = GetActivePad(GUIConst.PadName_ToolPad) is { IsShowing: true } shown ? shown : null;
-        if (tools?.BackKeyExit is { IsShownOnStage: true, Enabled: true } tap)
+        var tap = tools?.BackKeyExit is { IsShownOnStage: true, Enabled: true } way ? way : null;
+        if (tap is not null && tools!.SortingOrder > TipsSortingOrder)
         {
             tap.Click();
             return true;
@@ -45,7 +47,10 @@ public sealed partial class GUIManager
         }
 
         if (tools is not null)
-            return false;
+        {
+            tap?.Click();
+            return tap is not null;
+        }
 
         switch (TopOf(pad => IsWindowOrFullPad(pad) && pad.PadName != GUIConst.PadName_MainPad))
         {
