@@ -77,14 +77,28 @@ public sealed class NewServerArea : SandboxArea, IResetsDaily
         On<C_GET_REWARD>((player, request) => player.Send(new S_GET_REWARD { Type = request.Type }));
     }
 
-    /// <summary>Races that have ended send their rewards; prices due come back.</summary>
+    /// <summary>What each character in the game was last told of its progress, by activity: state and value.</summary>
+    private readonly Dictionary<long, Dictionary<int, (int State, int Value)>> told = [];
+
+    private float sinceProgressLook;
+
+    /// <summary>Races that have ended send their rewards; prices due come back; progress that has moved is told.</summary>
     protected internal override void Tick(float seconds)
     {
         foreach (var race in Rows(RookieKind).GroupBy(row => row.TYPE))
             PayRace(race.Key, [.. race]);
         foreach (var player in Server.Players)
             ReturnPrices(player);
+
+        sinceProgressLook += seconds;
+        if (sinceProgressLook < 1)
+            return;
+        sinceProgressLook = 0;
+        foreach (var player in Server.Players)
+            PushProgress(player);
     }
+
+    protected internal override void OnLeft(Player player) => told.Remove(player.Id);
 
     public void OnNewDay(Player player) => ReturnPrices(player);
 
@@ -165,12 +179,34 @@ public sealed class NewServerArea : SandboxArea, IResetsDaily
             Value = row.CATEGORY == VolunteerKind ? (int)Math.Min(int.MaxValue, Progress(player, row)) : 0,
         };
 
+    private IEnumerable<OpenActivityMsg> Entries(Player player) =>
+        Rows(PopularKind).Concat(Rows(VolunteerKind)).Select(row => Entry(player, row));
+
     private void SendProgress(Player player)
     {
-        var answer = new S_GET_OPEN_ACT_DATA();
-        foreach (var row in Rows(PopularKind).Concat(Rows(VolunteerKind)))
-            answer.OpenActivityMsg.Add(Entry(player, row));
+        var answer = new S_GET_OPEN_ACT_DATA { OpenActivityMsg = { Entries(player) } };
+        told[player.Id] = answer.OpenActivityMsg.ToDictionary(entry => entry.OpenActivityID, Told);
         player.Send(answer);
+    }
+
+    private static (int State, int Value) Told(OpenActivityMsg entry) => (entry.State, entry.Value);
+
+    /// <summary>
+    /// Tells a character who has had its progress the entries that have moved since: a level, a day of play or combat
+    /// power reached while it plays makes its target claimable on the tab at once.
+    /// </summary>
+    private void PushProgress(Player player)
+    {
+        if (!told.TryGetValue(player.Id, out var known))
+            return;
+        var moved = Entries(player)
+            .Where(entry => !known.TryGetValue(entry.OpenActivityID, out var was) || was != Told(entry))
+            .ToList();
+        if (moved.Count == 0)
+            return;
+        foreach (var entry in moved)
+            known[entry.OpenActivityID] = Told(entry);
+        player.Send(new S_GET_OPEN_ACT_DATA { OpenActivityMsg = { moved } });
     }
 
     // ---- Claims ----
@@ -192,7 +228,10 @@ public sealed class NewServerArea : SandboxArea, IResetsDaily
 
         Items.Give(player, rewards);
         player.OpenActivitiesTaken.Add(row.OPEN_ACTIVITY_ID);
-        player.Send(new S_RECEIVE_OPEN_ACT_REWARD { OpenActivityMsg = Entry(player, row) });
+        var entry = Entry(player, row);
+        if (told.TryGetValue(player.Id, out var known))
+            known[entry.OpenActivityID] = Told(entry);
+        player.Send(new S_RECEIVE_OPEN_ACT_REWARD { OpenActivityMsg = entry });
     }
 
     /// <summary>Takes an offer's price; a zero-price offer gives it back after its days.</summary>

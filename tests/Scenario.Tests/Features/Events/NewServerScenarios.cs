@@ -205,6 +205,32 @@ public sealed class NewServerScenarios
     }
 
     [Fact]
+    public void A_target_reached_in_play_or_on_a_new_day_can_be_taken_at_once()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 4);
+        OpenApp(game, "NewServerBtn");
+        var pad = game.Pad("NewServerPad");
+        pad.Tab("TabPad_VolunteerPad");
+        pad.Click("510").WaitFor("4/5");
+        Assert.False(pad.Find<Button>("VolunteerList/0/GetBtn").Enabled);
+
+        // Level 5 comes with a kill; the tab shows the target reached and takes the claim.
+        var characters = game.Server.Area<CharacterArea>();
+        characters.GiveExp(game.Me, characters.ExpToLevelUp(game.Me));
+        pad.WaitFor("5/5");
+        var potions = game.Server.Items.Count(game.Me, Potion);
+        pad.Click("VolunteerList/0/GetBtn");
+        game.RunUntil(() => game.Server.Items.Count(game.Me, Potion) == potions + 5);
+
+        // A second day of play counts at the daily reset, which brings the pad back to its first tab.
+        pad.Click("560").WaitFor("1/2");
+        game.Server.Advance(24 * 3600);
+        pad.WaitFor("Level race");
+        pad.Tab("TabPad_VolunteerPad");
+        pad.Click("560").WaitFor("2/2");
+    }
+
+    [Fact]
     public void Popularity_offers_are_bought_once_and_a_zero_price_offer_gives_its_price_back()
     {
         using var game = TestGame.EnterWorld(
