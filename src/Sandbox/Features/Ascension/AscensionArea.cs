@@ -15,7 +15,8 @@ public sealed class AscensionArea
         IChecksWearing,
         IKeepsSlotRecords,
         IShowsForgeDots,
-        IResetsDaily
+        IResetsDaily,
+        IKeepsItemsAsCounters
 {
     public const int BodyBag = 15;
     public const int BodyWorn = 16;
@@ -213,6 +214,8 @@ public sealed class AscensionArea
         if (row.TYPE == BodyItemType)
             Refusal.Unless(player.FeishengLevel >= row.EFFECT_VALUE1, AscensionRefusals.FlyUpTooLow);
     }
+
+    public bool KeepsAsCounter(int itemId) => CurrencyItems.Contains(itemId);
 
     /// <summary>The three currencies come as items, but are kept as counters.</summary>
     public void OnGained(Player player, int itemId, int count)

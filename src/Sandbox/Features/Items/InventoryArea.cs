@@ -135,7 +135,7 @@ public sealed partial class InventoryArea : SandboxArea
             .GroupBy(part => HomeOf(part.ItemId))
             .ToDictionary(pack => pack.Key, pack => pack.Sum(part => part.Count));
         return goods
-            .Where(gain => !CurrencyTypes.ContainsKey(gain.ItemId))
+            .Where(gain => !TakesNoCell(gain.ItemId))
             .GroupBy(gain => HomeOf(gain.ItemId))
             .FirstOrDefault(pack =>
                 pack.GroupBy(gain => new Goods(gain.ItemId, 0, IsBound(gain)), gain => (long)gain.Count)
@@ -144,6 +144,11 @@ public sealed partial class InventoryArea : SandboxArea
             )
             ?.Key;
     }
+
+    /// <summary>A currency, or an item that an area keeps as a counter.</summary>
+    private bool TakesNoCell(int itemId) =>
+        CurrencyTypes.ContainsKey(itemId)
+        || Server.AreasThatAre<IKeepsItemsAsCounters>().Any(area => area.KeepsAsCounter(itemId));
 
     /// <summary>Refuses the request unless the character has all of a cost.</summary>
     public void Require(Player player, IEnumerable<Goods> cost)

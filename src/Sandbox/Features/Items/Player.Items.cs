@@ -50,6 +50,12 @@ public interface IWatchesItems
     void OnOutfitChanged(Player player, PlayerBackpackMsg piece) { }
 }
 
+/// <summary>An area that turns some items into counters as they come, so that they never take a cell.</summary>
+public interface IKeepsItemsAsCounters
+{
+    bool KeepsAsCounter(int itemId);
+}
+
 public sealed partial class Player
 {
     /// <summary>Every stack in every pack, as the client is told of it. Change them through <see cref="InventoryArea"/>.</summary>

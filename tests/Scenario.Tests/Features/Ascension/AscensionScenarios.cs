@@ -80,6 +80,21 @@ public sealed class AscensionScenarios
     }
 
     [Fact]
+    public void Cultivation_is_bought_with_a_full_bag_for_it_takes_no_cell()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        game.Me.BagCells = game.Me.ItemsIn(1).Count();
+        var pad = game.Open("AscensionPad").WaitFor("Mortal");
+        pad.Click("addBtn");
+        var offers = pad.In("getEnergyCom").WaitFor("Left today: 5/5");
+        var exp = game.Me.FeishengExp;
+        offers.Click("list/0/btn");
+        offers.WaitFor("Left today: 4/5");
+        Assert.Equal(exp + 500, game.Me.FeishengExp);
+        Assert.Empty(game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>());
+    }
+
+    [Fact]
     public void Cultivation_is_bought_with_bound_diamonds_and_with_diamonds_after_asking_and_refused_without_them()
     {
         using var game = TestGame.EnterWorld(veteran: true);
