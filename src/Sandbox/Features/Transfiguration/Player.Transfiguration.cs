@@ -70,4 +70,5 @@ public static class FormRefusals
     public const int NeedsForm = 4322;
     public const int NotInPartyCopy = 4323;
     public const int NoOtherForm = 4324;
+    public const int NotOpenYet = 4325;
 }

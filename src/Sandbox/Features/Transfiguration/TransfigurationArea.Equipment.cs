@@ -12,6 +12,8 @@ public sealed partial class TransfigurationArea
     private const int Slots = 6;
     private const int ShardItem = 241015;
     private const int Rows = 2;
+    private const int WashPage = 0;
+    private const int RefinePage = 1;
 
     private void EquipFunction(Player player, C_TRANSFORM_EQUIP_FUN request)
     {
@@ -179,10 +181,21 @@ public sealed partial class TransfigurationArea
             ? int.Parse(value)
             : 0;
 
+    /// <summary>The strengthen levels at which washing and refining open, as the strengthen tab unlocks its pages.</summary>
+    private int OpenLevel(int page) =>
+        Server.Tables.General("TransformEquip_openlvl").Split(',').ElementAtOrDefault(page) is { } level
+        && int.TryParse(level, out var value)
+            ? value
+            : 0;
+
+    private void RequireOpen(TransformEquipMsg slot, int page) =>
+        Refusal.Unless(slot.StrongLevel >= OpenLevel(page), FormRefusals.NotOpenYet);
+
     /// <summary>The rows not locked are drawn again; the result waits to be kept. No lock costs half.</summary>
     private void Wash(Player player, C_TRANSFORM_EQUIP_FUN request)
     {
         var slot = RequireWorn(player, request.TransformID, request.Pos);
+        RequireOpen(slot, WashPage);
         List<int> rows = [.. request.Idx.Distinct().Where(row => row >= 1 && row <= slot.SecondPro.Count)];
         Refusal.Unless(rows.Count > 0, FormRefusals.NothingToWash);
         var level = StrongRow(slot.ItemID, slot.StrongLevel);
@@ -216,6 +229,7 @@ public sealed partial class TransfigurationArea
     private void Refine(Player player, C_TRANSFORM_EQUIP_FUN request)
     {
         var slot = RequireWorn(player, request.TransformID, request.Pos);
+        RequireOpen(slot, RefinePage);
         var stone = request.UseItemID.FirstOrDefault();
         var level = StrongRow(slot.ItemID, slot.StrongLevel);
         var refineIds = RefineIds(level);

@@ -166,6 +166,36 @@ public sealed class FormEquipmentScenarios
     }
 
     [Fact]
+    public void The_server_keeps_washing_shut_below_the_strengthen_level_at_which_the_tab_opens()
+    {
+        const int Crystal = 270021;
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                (player.Forms, player.WornForm) = ([new OwnedForm { Id = EmberFox }], EmberFox);
+                var box = new TransformEquipInfoMsg { TransformID = EmberFox };
+                box.TransformEquipMsg.AddRange(
+                    Enumerable.Range(1, 6).Select(pos => new TransformEquipMsg { Pos = pos })
+                );
+                (box.TransformEquipMsg[0].ItemID, box.TransformEquipMsg[0].StrongLevel) = (Fang, 2);
+                box.TransformEquipMsg[0].SecondPro.Add(new IntIntMapMsg { Key = 101, Value = 60 });
+                player.FormEquipment.Add(box);
+                server.Items.Give(player, Crystal, 5);
+            }
+        );
+        var me = game.Me;
+        var strong = game.Open("TransfigurationPad").Tab("TabPad_TransformStrong").WaitFor("Strengthen level");
+        strong.Click("togBox");
+        game.Screen.WaitFor("Washing opens at strengthen level 3.");
+
+        // Asked all the same, as a client of its own could: refused, and nothing is taken or drawn.
+        CServicesTransform.SendTransfromEquipFun(QKHF.TransfigurationSystem.Wash, EmberFox, 1, 0, [1]);
+        game.Screen.WaitFor("Strengthen the piece further to open that.");
+        Assert.Equal(5, game.Server.Items.Count(me, Crystal));
+        Assert.Empty(me.FormEquipment[0].TransformEquipMsg[0].SaveSecondPro);
+    }
+
+    [Fact]
     public void A_kept_wash_whose_answer_carries_no_attributes_keeps_the_result_waiting_instead_of_losing_it()
     {
         using var engine = TestEngine.WithClient();
