@@ -68,6 +68,9 @@ public sealed class NewServerArea : SandboxArea, IResetsDaily
     private IEnumerable<Config_open_activity> Rows(int kind) =>
         Server.Tables.open_activity.list.Where(row => row.CATEGORY == kind);
 
+    /// <summary>The tiers of the topic event's donation ranking.</summary>
+    private IEnumerable<Config_open_activity> TopicRanking => Rows(TopicKind).Where(row => row.TYPE == TopicRankType);
+
     protected internal override void Start()
     {
         On<C_GET_OPEN_ACT_DATA>((player, _) => SendProgress(player));
@@ -85,7 +88,7 @@ public sealed class NewServerArea : SandboxArea, IResetsDaily
     /// <summary>Races that have ended send their rewards; prices due come back; progress that has moved is told.</summary>
     protected internal override void Tick(float seconds)
     {
-        foreach (var race in Rows(RookieKind).GroupBy(row => row.TYPE))
+        foreach (var race in Rows(RookieKind).Concat(TopicRanking).GroupBy(row => row.TYPE))
             PayRace(race.Key, [.. race]);
         foreach (var player in Server.Players)
             ReturnPrices(player);
@@ -440,7 +443,10 @@ public sealed class NewServerArea : SandboxArea, IResetsDaily
         return row;
     }
 
-    /// <summary>On a race's settlement day each placed character gets the reward of its place's tier by mail, once.</summary>
+    /// <summary>
+    /// On the settlement day of a race, or of the topic event's donation ranking, each placed character gets the reward
+    /// of its place's tier by mail, once.
+    /// </summary>
     private void PayRace(int type, List<Config_open_activity> tiers)
     {
         var paid = Server.Accounts.Shared<RacesPaid>();
@@ -465,13 +471,14 @@ public sealed class NewServerArea : SandboxArea, IResetsDaily
             if (tier is null)
                 continue;
             var rewards = Items.Rewards(player, RewardEntries(player, tier));
-            Area<MailArea>()
-                .Send(
-                    player,
-                    "Rookie race",
-                    $"The race is over: you came in at place {rank}. Here is your reward.",
-                    MailArea.Attachment(rewards)
-                );
+            var (theme, content) =
+                tier.CATEGORY == TopicKind
+                    ? (
+                        "Town rebuild",
+                        $"The rebuild's week is over: you came in at place {rank} of its givers. Here is your reward."
+                    )
+                    : ("Rookie race", $"The race is over: you came in at place {rank}. Here is your reward.");
+            Area<MailArea>().Send(player, theme, content, MailArea.Attachment(rewards));
         }
     }
 

@@ -372,6 +372,32 @@ public sealed class TopicActiveScenarios
     }
 
     [Fact]
+    public void The_best_givers_get_the_ranking_s_rewards_by_mail_once_the_week_is_over()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, player) =>
+            {
+                player.Level = 12;
+                player.Give(Currency.HomelandGold, 600);
+            }
+        );
+        var bryn = game.AddCharacter("bryn", "Bryn");
+        bryn.Give(Currency.HomelandGold, 250);
+        var cora = game.AddCharacter("cora", "Cora");
+        cora.Give(Currency.HomelandGold, 50);
+
+        // Nobody reaches the first place's 1000: 600 comes in second, 250 fourth, 50 places nowhere.
+        game.Server.Accounts.Shared<CalendarArea.Opening>().Time -= 7 * 24 * 3_600_000L;
+        game.RunUntil(() => bryn.Mails.Any(mail => mail.Theme == "Town rebuild"));
+        game.RunFor(3);
+        var mine = Assert.Single(game.Me.Mails, mail => mail.Theme == "Town rebuild");
+        Assert.Contains("place 2", mine.Content);
+        Assert.Contains("place 4", Assert.Single(bryn.Mails, mail => mail.Theme == "Town rebuild").Content);
+        Assert.DoesNotContain(cora.Mails, mail => mail.Theme == "Town rebuild");
+        Assert.NotEqual(Assert.Single(bryn.Mails, mail => mail.Theme == "Town rebuild").Attachment, mine.Attachment);
+    }
+
+    [Fact]
     public void The_official_page_s_one_yuan_offer_gives_the_five_items_it_shows()
     {
         using var game = TestGame.EnterWorld(
