@@ -148,7 +148,12 @@ public sealed class MonsterArea : SandboxArea, IWatchesMaps, ISuppliesSights
         if (!map.IsOpenWorld)
             return;
 
-        foreach (var placement in Server.Tables.scene_monster.list.Where(row => row.SCENE_ID == map.MapId))
+        // The world bosses stand on line 1 alone, where the boss window sends the player to them.
+        foreach (
+            var placement in Server.Tables.scene_monster.list.Where(row =>
+                row.SCENE_ID == map.MapId && (map.Line == 1 || !BossArea.IsWorldBoss(row))
+            )
+        )
             SpawnAll(map, placement);
     }
 

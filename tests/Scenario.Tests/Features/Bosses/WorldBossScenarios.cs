@@ -180,6 +180,31 @@ public sealed class WorldBossScenarios
     }
 
     [Fact]
+    public void World_bosses_stand_on_line_1_only_and_the_window_takes_a_player_on_line_2_there()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 50);
+        game.OpenBosses();
+        var pad = game.Pad("BossPad");
+        pad.Tab("TabPad_WorldBoss");
+        pad.Click("GoOnBtn");
+        game.RunUntil(() => game.Me.MapId == 102 && game.IsInWorld, seconds: 60);
+        CServicesMap.SendChangeLine(2);
+        game.RunUntil(() => game.Me.Map is { MapId: 102, Line: 2 } && game.IsInWorld, seconds: 60);
+        Assert.DoesNotContain(game.Me.Map!.Monsters, monster => BossArea.IsWorldBoss(monster.Placement));
+
+        // From line 2 the window asks first, then changes to line 1, where the boss stands, and walks on to it.
+        game.RunFor(1);
+        game.OpenBosses();
+        pad = game.Pad("BossPad");
+        pad.Tab("TabPad_WorldBoss");
+        pad.Click("GoOnBtn");
+        game.Pad("ToolPad").WaitFor("World bosses appear on line 1 only.").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => game.Me.Map is { MapId: 102, Line: 1 } && game.IsInWorld, seconds: 60);
+        var boss = game.MonsterAt(Gloomfang);
+        game.RunUntil(() => Vector2.Distance(game.HeroPoint, boss.Position) < 12, seconds: 90);
+    }
+
+    [Fact]
     public void A_watched_world_boss_is_fought_by_two_ranked_buried_hinted_and_revived()
     {
         using var game = TestGame.EnterWorld(
