@@ -85,6 +85,39 @@ public sealed partial class SkillBookArea : SandboxArea, IWatchesLevels
         On<C_GET_SKILL_POS_DATA>((player, _) => player.Send(new S_GET_SKILL_POS_DATA()));
     }
 
+    /// <summary>
+    /// After a change of career the character forgets the skills of any other career, basic or transfer, and their
+    /// places on the wheel; the free skills of the new career come with the next book.
+    /// </summary>
+    public void ForgetOtherCareers(Player player)
+    {
+        int[] forgotten = [.. player.Skills.Where(pair => !FitsCareer(player, pair.Value)).Select(pair => pair.Key)];
+        foreach (var baseId in forgotten)
+            player.Skills.Remove(baseId);
+        foreach (var plan in player.SkillPlans)
+        {
+            var entries = plan.SkillModelInfo.Split(';', StringSplitOptions.RemoveEmptyEntries);
+            plan.SkillModelInfo = string.Join(
+                ';',
+                entries.Where(entry =>
+                    !(entry.Split(',') is [_, var id] && int.TryParse(id, out var baseId) && forgotten.Contains(baseId))
+                )
+            );
+        }
+    }
+
+    /// <summary>Whether a skill is of no career, or of the character's career and of no other transfer career.</summary>
+    private bool FitsCareer(Player player, int id)
+    {
+        var tables = Server.Tables;
+        var (career, transfer) =
+            tables.zd_skill.dict.TryGetValue(id, out var active) ? (active.CAREER, active.ZZ_CAREER)
+            : tables.fz_skill.dict.TryGetValue(id, out var auxiliary) ? (auxiliary.CAREER, auxiliary.ZZ_CAREER)
+            : tables.bd_skill.dict.TryGetValue(id, out var passive) ? (passive.CAREER, passive.ZZ_CAREER)
+            : (0, 0);
+        return career == 0 || career == player.Career && (transfer == 0 || transfer == player.TransferCareer);
+    }
+
     private static void PutInFreePosition(Player player, int baseId)
     {
         if (player.SkillPlans.Find(each => each.UseModel == 1) is not { } plan)

@@ -2,7 +2,7 @@ namespace Lanternfall.Sandbox;
 
 /// <summary>
 /// Changing a character's sex, basic career or transfer career, each for its own item; the client signs in again to
-/// take the new character.
+/// take the new character. A new career forgets the skills of the old one.
 /// </summary>
 internal sealed class ChangeRoleArea : SandboxArea
 {
@@ -52,6 +52,9 @@ internal sealed class ChangeRoleArea : SandboxArea
             default:
                 throw new Refusal(NoSuchCareer);
         }
+
+        if (request.Type != ChangeSex)
+            Area<SkillBookArea>().ForgetOtherCareers(player);
 
         player.Send(
             new S_CHANGE_PLAYER

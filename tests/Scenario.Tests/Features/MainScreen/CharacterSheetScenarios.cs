@@ -211,6 +211,25 @@ public sealed class CharacterSheetScenarios
         game.Pad("ToolPad").WaitFor("signed out").ClickText("Confirm");
         game.Pad("LoginPad");
         Assert.Equal((3, 0L), (game.Me.Career, game.Server.Items.Count(game.Me, NewPathScroll)));
+
+        // Signed in again, the ranger knows the ranger's skills alone, and his bar holds them.
+        game.SignIn();
+        game.Play();
+        game.RunUntil(() => GameDataManager.mainUseSkillData.GetSkillContainerBySkillPos(1) is { SkillId: > 0 });
+        Assert.All(game.Me.Skills.Values, id => Assert.Equal(3, CareerOf(game, id)));
+        var bar = GameDataManager.mainUseSkillData.SkillBtnContainersList.Where(slot => slot.SkillId > 0).ToList();
+        Assert.NotEmpty(bar);
+        Assert.All(bar, slot => Assert.Equal(3, CareerOf(game, slot.SkillId)));
+    }
+
+    /// <summary>The career of a skill, or of the base skill that a bar slot names.</summary>
+    private static int CareerOf(TestGame game, int skillId)
+    {
+        var tables = game.Server.Tables;
+        var rows = tables
+            .zd_skill.list.Select(row => (row.SKILL_ID, row.BASE_SKILL_ID, row.CAREER))
+            .Concat(tables.fz_skill.list.Select(row => (row.SKILL_ID, row.BASE_SKILL_ID, row.CAREER)));
+        return rows.First(row => row.SKILL_ID == skillId || row.BASE_SKILL_ID == skillId).CAREER;
     }
 
     [Fact]
