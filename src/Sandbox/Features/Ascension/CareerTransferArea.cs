@@ -360,13 +360,24 @@ public sealed partial class CareerTransferArea
             Area<ViewArea>().Tell(map, player.FighterId, news);
     }
 
+    /// <summary>The award entry of the third task of a later stage's row, the one whose hand-in raises the level.</summary>
+    private static List<int>? ThirdEntry(Config_transfer_pro? stage) =>
+        stage?.TRANSFER_TASK_AWARD is [_, _, var third, ..] ? third : null;
+
+    /// <summary>The raising task's entry of the stage the character has just passed.</summary>
+    private List<int>? RaisingEntry(Player player) =>
+        ThirdEntry(
+            Server.Tables.transfer_pro.list.FirstOrDefault(row =>
+                row.CAREER == player.Career
+                && row.ZZ_CAREER == player.TransferCareer
+                && row.ZZ_LEVEL == player.TransferStage
+            )
+        );
+
     /// <summary>The third task of a later stage's row, handed in, raises the transfer level.</summary>
     private void RaiseStage(Player player, Config_game_task row)
     {
-        if (
-            Stage(player, player.TransferCareer)?.TRANSFER_TASK_AWARD is not [_, _, [var third, ..], ..]
-            || third != row.GAME_TASK_ID
-        )
+        if (ThirdEntry(Stage(player, player.TransferCareer)) is not [var third, ..] || third != row.GAME_TASK_ID)
             return;
         player.TransferStage++;
         player.TransferAwards.Clear();
@@ -375,12 +386,17 @@ public sealed partial class CareerTransferArea
         Area<ForgeDotsArea>().Refresh(player);
     }
 
-    /// <summary>The award of a finished task of the stage, once.</summary>
+    /// <summary>
+    /// The award of a finished task of the stage, once. The task that raised the level a moment ago is claimed after
+    /// the rise, as the client asks for it on the hand-in's answer; its award is still the passed stage's.
+    /// </summary>
     private void TakeAward(Player player, C_TRANSFER_TASK_AWD request)
     {
         var career = player.TransferStage > 0 ? player.TransferCareer : player.Career * 10 + 1;
-        var stage = Stage(player, career);
-        var entry = stage?.TRANSFER_TASK_AWARD.FirstOrDefault(entry => entry is [var id, ..] && id == request.Id);
+        var entry = Stage(player, career)
+            ?.TRANSFER_TASK_AWARD.FirstOrDefault(entry => entry is [var id, ..] && id == request.Id);
+        if (entry is null && player.TransferStage > LampStage && RaisingEntry(player) is [var raising, ..] passed)
+            entry = raising == request.Id ? passed : null;
         Refusal.Unless(entry is [_, _, _, _, _, ..], TransferRefusals.NotATransferTask);
         Refusal.Unless(player.FinishedTasks.Contains(request.Id), TransferRefusals.NotDone);
         Refusal.Unless(!player.TransferAwards.Contains(request.Id), TransferRefusals.AlreadyTaken);

@@ -476,19 +476,49 @@ public sealed class TransferScenarios
         game.RunUntil(() => GameDataManager.taskData.GetTransferTask()?.TaskID == 60071);
     }
 
-    [Fact]
-    public void A_stage_whose_trial_is_handed_in_shows_its_last_step_which_walks_to_the_elder()
+    /// <summary>The second transfer's board is lit and its captain's and board's awards taken: the elder's word is held.</summary>
+    private static TestGame AtTheElder(bool ready)
     {
-        using var game = TestGame.EnterWorld(
+        var game = TestGame.EnterWorld(
             (server, me) =>
             {
                 (me.TransferCareer, me.TransferStage, me.TransferLampLevel) = (11, 1, 20);
                 me.FinishedTasks.UnionWith([60003, 60004, 60011, 60012]);
                 me.TransferAwards.AddRange([60011, 60012]);
                 server.Area<TaskArea>().OfferTask(me, 60013);
+                if (ready)
+                    me.Tasks.Find(task => task.TaskId == 60013)!.SubmitState = TaskArea.Ready;
             }
         );
         game.RunUntil(() => GameDataManager.taskData.GetTransferTask()?.TaskID == 60013);
+        return game;
+    }
+
+    [Fact]
+    public void The_elder_s_word_that_raises_the_second_transfer_still_gives_its_award_claimed_after_the_rise()
+    {
+        using var game = AtTheElder(ready: true);
+        var oil = game.Server.Items.Count(game.Me, 231933);
+
+        // The client claims the award of a finished task of this stage once the hand-in is answered; by then the
+        // elder's word has raised the transfer level.
+        CServicesTask.SendSubmitTask(60013, 11);
+        game.RunUntil(() => Me.ZzLevel == 2);
+        game.RunUntil(() => game.Sandbox.Requests.OfType<C_TRANSFER_TASK_AWD>().Any(claim => claim.Id == 60013));
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_TRANSFER_TASK_AWD>().Any(answer => answer.Id == 60013));
+        Assert.Equal(oil + 2, game.Server.Items.Count(game.Me, 231933));
+        Assert.Empty(game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>());
+
+        // Taken once only.
+        CServicesPlayer.SendTransferTaskAward(2, 11, 60013);
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Any());
+        Assert.Equal(oil + 2, game.Server.Items.Count(game.Me, 231933));
+    }
+
+    [Fact]
+    public void A_stage_whose_trial_is_handed_in_shows_its_last_step_which_walks_to_the_elder()
+    {
+        using var game = AtTheElder(ready: false);
         var window = OpenTransferWindow(game)
             .WaitFor("The last step of transfer 2")
             .WaitFor("Transfer 2: the elder's blessing");
