@@ -284,12 +284,13 @@ public sealed partial class TransfigurationArea
         }
     }
 
+    /// <summary>Puts a form on for battle; asked for the form already worn, as the pad's take-off button asks, takes it off.</summary>
     private void Equip(Player player, C_BIANSHEN_EQUIPMENT request)
     {
         RequireForm(player, request.BianshenID);
         RequireFreeToChange(player);
-        player.WornForm = request.BianshenID;
-        player.Send(new S_BIANSHEN_EQUIPMENT { BianshenID = request.BianshenID });
+        player.WornForm = request.BianshenID == player.WornForm ? 0 : request.BianshenID;
+        player.Send(new S_BIANSHEN_EQUIPMENT { BianshenID = player.WornForm });
         Area<CharacterArea>().Refresh(player);
     }
 

@@ -297,6 +297,26 @@ public sealed class FormScenarios
     }
 
     [Fact]
+    public void The_take_off_button_takes_the_worn_form_off_and_put_on_puts_it_back()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, player) => (player.Forms, player.WornForm) = ([new OwnedForm { Id = EmberFox }], EmberFox)
+        );
+        var me = game.Me;
+        var pad = game.Open("TransfigurationPad").Tab("TabPad_Activation");
+        pad.WaitFor("Blaze Fox").WaitFor("Take off").Click("iteratorBtn");
+        game.RunUntil(() => Forms.CurEquipTransformID == 0);
+        Assert.Equal(0, me.WornForm);
+        pad.WaitFor("Put on");
+        game.ScreenshotBothSizes("transfiguration-taken-off");
+
+        pad.Click("iteratorBtn");
+        game.RunUntil(() => Forms.CurEquipTransformID == EmberFox);
+        Assert.Equal(EmberFox, me.WornForm);
+        pad.WaitFor("Take off");
+    }
+
+    [Fact]
     public void A_forms_daily_reward_taken_today_may_be_taken_again_from_the_morning_refresh_on()
     {
         using var game = TestGame.EnterWorld(
