@@ -45,6 +45,12 @@ public sealed partial class MarriageArea : SandboxArea
     /// <summary>Experience that one ring level-up request brings.</summary>
     private const int RingExpPerUse = 10;
 
+    /// <summary>The titles of a marriage, and what their requirements ask: a ring level, closeness with the mate.</summary>
+    private const int WeddingTitles = 3;
+
+    private const int NeedsRingLevel = 2;
+    private const int NeedsCloseness = 3;
+
     private readonly List<Proposal> proposals = [];
     private readonly Dictionary<long, long> divorcesAsked = [];
 
@@ -85,6 +91,7 @@ public sealed partial class MarriageArea : SandboxArea
         Mate(player);
         if (ActivateEarnedPets(player, tell: false))
             Area<CharacterArea>().Refresh(player);
+        GrantEarnedTitles(player);
         player.SendProperty(LoveSignKey, 0, SignText(player), atLogin: true);
         player.SendProperty(DevelopKey, 0, DevelopText(player), atLogin: true);
         player.SendProperty(WornSignKey, player.WornLoveSign, atLogin: true);
@@ -248,6 +255,7 @@ public sealed partial class MarriageArea : SandboxArea
                 Items.Give(partner, rewards);
             if (Server.Tables.title.dict.ContainsKey(proposal.Gift.REWARD_TITLE_ID))
                 Area<TitleArea>().Grant(partner, proposal.Gift.REWARD_TITLE_ID);
+            GrantEarnedTitles(partner);
         }
 
         to.Send(new S_MARRY_HANDLE_REQUEST { Type = 1 });
@@ -365,7 +373,36 @@ public sealed partial class MarriageArea : SandboxArea
         mate.Send(answer);
         ActivateEarnedPets(player);
         Area<CharacterArea>().Refresh(player);
+        GrantEarnedTitles(player);
         SendDots(player);
+    }
+
+    /// <summary>
+    /// A married character earns each wedding title whose requirement its ring level and its closeness with the mate
+    /// reach, as the marriage pad's titles page counts them; a title once earned stays.
+    /// </summary>
+    public void GrantEarnedTitles(Player player)
+    {
+        if (player.Marriage is not { } record)
+            return;
+
+        var love = player.RelationWith(record.Other(player.Id), Relation.Friend)?.Love ?? 0;
+        foreach (var title in Server.Tables.title.list.Where(title => title.SUB_TYPE == WeddingTitles))
+        {
+            var needs = Server.Tables.title_requirement.list.Find(row => row.TITLE_ID == title.TITLE_ID)?.NEED_PAR;
+            var met =
+                needs is { Count: > 0 }
+                && needs.TrueForAll(need =>
+                    need switch
+                    {
+                        [NeedsRingLevel, var level] => player.RingLevel >= level,
+                        [NeedsCloseness, var closeness] => love >= closeness,
+                        _ => true,
+                    }
+                );
+            if (met && !player.Titles.Exists(owned => owned.TitleId == title.TITLE_ID))
+                Area<TitleArea>().Grant(player, title.TITLE_ID);
+        }
     }
 
     /// <summary>The marriage shop: the last of its costs that is not 0 is the price.</summary>

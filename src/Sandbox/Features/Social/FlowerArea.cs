@@ -61,6 +61,8 @@ public sealed class FlowerArea : SandboxArea
         receiver.Send(gift);
         Keep(giver.FlowersGiven, Entry(receiver, request, mine.Love));
         Keep(receiver.FlowersReceived, Entry(giver, request, mine.Love));
+        foreach (var partner in new[] { giver, receiver })
+            Area<MarriageArea>().GrantEarnedTitles(partner);
     }
 
     private MarryFlowerLogMsg Entry(Player other, C_RELATION_LOVE request, int love) =>

@@ -91,6 +91,45 @@ public sealed class MarryPadScenarios
         Assert.Equal(1, game.Me.LovePets[3].Level);
     }
 
+    [Fact]
+    public void Wedding_titles_come_once_the_ring_and_the_closeness_reach_what_they_ask()
+    {
+        const int Sweethearts = 3101;
+        const int Soulmates = 3102;
+        const int Rose = 150101;
+        // One more step brings the ring to level 5; the closeness of 30 is short of the soulmates' 50.
+        var (game, bryn) = Couple(more: player => (player.RingLevel, player.RingExp) = (4, 20));
+        using var _ = game;
+        using var __ = bryn;
+        var titles = PadDataManager.RoleInfoData;
+        Assert.False(titles.IsOwnTitle(Sweethearts));
+
+        var pad = OpenFromMenu(game);
+        pad.Click("rightTog/1").Click("ring/autoBtn");
+        game.RunUntil(() => Me.MarryUpLevel == 5);
+        game.RunUntil(() => titles.IsOwnTitle(Sweethearts));
+        game.RunFor(0.5f);
+        Assert.False(titles.IsOwnTitle(Soulmates));
+
+        // Twenty roses from the spouse bring the closeness to 50: the soulmates' title follows, for Rowan alone,
+        // since Bryn's ring is not activated.
+        game.Server.Items.Give(bryn.Player, Rose, 20);
+        bryn.Send(
+            new C_RELATION_LOVE
+            {
+                TargetID = game.Me.Id,
+                ItemID = Rose,
+                TotalNum = 20,
+                Have = 20,
+            }
+        );
+        game.RunUntil(() => titles.IsOwnTitle(Soulmates));
+        Assert.DoesNotContain(bryn.Player.Titles, title => title.TitleId is Sweethearts or Soulmates);
+        pad.Click("rightTog/0").Click("loveInfo/titleBtn").WaitFor("Marriage Titles").WaitFor("Closeness");
+        game.RunFor(1);
+        game.ScreenshotBothSizes("marriage-titles-earned");
+    }
+
     internal static UiDriver OpenFromMenu(TestGame game)
     {
         game.TapMenu(189);
@@ -102,7 +141,8 @@ public sealed class MarryPadScenarios
     [InlineData(1024, 600)]
     public void A_couple_raises_the_ring_a_love_pet_and_a_love_sign_and_looks_at_the_titles(int width, int height)
     {
-        var (game, bryn) = Couple();
+        // Rowan holds the sweethearts' title already, so the ring's activation brings the ring's own power alone.
+        var (game, bryn) = Couple(more: player => player.Titles.Add(new OwnedTitle { TitleId = 3101 }));
         using var _ = game;
         using var __ = bryn;
         var pad = OpenFromMenu(game);
