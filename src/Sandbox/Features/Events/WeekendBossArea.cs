@@ -18,6 +18,9 @@ public sealed class WeekendBossArea : SandboxArea, IWatchesFights
     /// <summary>The start of the slot in which each boss last rose, so that a slain boss rises only in the next.</summary>
     private readonly Dictionary<int, long> roseInSlot = [];
 
+    /// <summary>The second each boss was last slain, told to everyone who comes into the game after.</summary>
+    private readonly Dictionary<int, int> slainAt = [];
+
     private MonsterArea Monsters => Area<MonsterArea>();
 
     private BossRecords Records => Server.Accounts.Shared<BossRecords>();
@@ -106,14 +109,25 @@ public sealed class WeekendBossArea : SandboxArea, IWatchesFights
         foreach (var fighter in kill.Fighters)
         foreach (var drop in row.SHOW_DROP_INFO.Split(';', StringSplitOptions.RemoveEmptyEntries))
             Server.Items.Give(fighter, drop);
-        var death = new S_MONSTER_DEAD_TIME
-        {
-            BossDeadTimeList =
-            {
-                new BossDeadTimeMsg { SceneMonsterID = row.SCENE_MONSTER_ID, DeadTime = (int)(Now / 1000) },
-            },
-        };
+        slainAt[row.SCENE_MONSTER_ID] = (int)(Now / 1000);
+        var death = Deaths([row.SCENE_MONSTER_ID]);
         foreach (var player in Server.Players)
             player.Send(death);
     }
+
+    /// <summary>A boss slain before the character came in shows slain on its card, not open with a way to it.</summary>
+    protected internal override void OnEntered(Player player)
+    {
+        if (slainAt.Count > 0)
+            player.Send(Deaths(slainAt.Keys));
+    }
+
+    private S_MONSTER_DEAD_TIME Deaths(IEnumerable<int> bosses) =>
+        new()
+        {
+            BossDeadTimeList =
+            {
+                bosses.Select(id => new BossDeadTimeMsg { SceneMonsterID = id, DeadTime = slainAt[id] }),
+            },
+        };
 }

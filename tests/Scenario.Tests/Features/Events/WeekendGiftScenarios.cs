@@ -136,6 +136,12 @@ public sealed class WeekendGiftScenarios
         // Slain within its hour, it does not rise again before the next.
         game.RunFor(10);
         Assert.DoesNotContain(WeekendBossesOnMap(game), boss => boss.IsAlive);
+
+        // Its death is told again at the next sign-in: the card still shows it slain and offers no way to it.
+        game.SignInAgain();
+        pad = OpenOn(game, "Weekend Boss");
+        pad.WaitFor("Lantern Colossus").WaitFor("Slain");
+        Assert.False(pad.IsShown("WeekendBossComponent/GotoBtn"));
     }
 
     private const int WeekendBoss = 10271;
