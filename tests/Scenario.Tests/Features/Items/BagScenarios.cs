@@ -143,13 +143,25 @@ public sealed class BagScenarios
             .Click("itemList/1")
             .WaitFor("Wisp Essence × 10");
         game.Screenshot("use-choice");
-        // The entry's tip stands over the question: Escape closes the tip and leaves the question to its answer.
+        // The entry's tip stands over the choice: Escape closes the tip first, then the choice as its close button
+        // does, and nothing is opened.
         game.Pad("ItemTipsPad");
         game.PressKey(Key.Escape);
         game.RunUntil(() => !game.IsShowing("ItemTipsPad"));
-        game.PressKey(Key.Escape);
-        game.RunFor(0.5f);
         Assert.True(game.IsShowing("ToolPad"));
+        game.PressKey(Key.Escape);
+        game.RunUntil(() => !game.IsShowing("ToolPad"));
+        Assert.Equal(3, ItemHelper.GetItemCount(ChoiceBox));
+
+        GameHelper.ShowTip_UseSelectItemTip(
+            box,
+            (count, index) => CServicesBackPack.SendUseBackPackItem(box.PlayerBackpackID, count, index),
+            null
+        );
+        tool = game.Pad("ToolPad").In("ToolUseSelectItem").Click("minusBtn").Click("itemList/1");
+        game.Pad("ItemTipsPad");
+        game.PressKey(Key.Escape);
+        game.RunUntil(() => !game.IsShowing("ItemTipsPad"));
         tool.Click("selectBtn");
         game.RunUntil(() => ItemHelper.GetItemCount(120010) == 10);
         AssertInStep(game);
