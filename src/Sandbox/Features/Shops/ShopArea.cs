@@ -22,6 +22,7 @@ public sealed class ShopArea : SandboxArea
     private const int EnergyPriceConstant = 23;
     private const int EnergyUnitsConstant = 24;
     private const int WeekCardTenths = 9;
+    private const int GiftRowsConstant = 459;
 
     private InventoryArea Items => Server.Items;
 
@@ -167,9 +168,19 @@ public sealed class ShopArea : SandboxArea
     private static Currency MoneyOnTheWay(Config_shop row) =>
         row.BIND_DIAMOND > 0 ? Currency.BoundDiamond : Currency.Diamond;
 
-    /// <summary>A present goes to one of the player's friends, whom alone the mall's list offers.</summary>
+    /// <summary>
+    /// A present goes to one of the player's friends, whom alone the mall's list offers, and only of the rows for which
+    /// the mall shows its give button; the goods come unbound, so no other row may be paid in bound diamonds for them.
+    /// </summary>
     private void BuyForPlayer(Player player, C_SHOP_BUY_FOR_PLAYER request)
     {
+        Refusal.Unless(
+            InventoryArea
+                .Numbers(Server.Tables.ConstantExt(GiftRowsConstant))
+                .SelectMany(list => list)
+                .Contains(request.ShopID),
+            ShopRefusals.NotAGift
+        );
         Refusal.Unless(
             request.FriendID != player.Id && Server.FindPlayer(request.FriendID) is not null,
             ShopRefusals.NoSuchPlayer

@@ -23,4 +23,5 @@ public static class ShopRefusals
     public const int TooFewToFill = 2618;
     public const int NotAFriend = 2619;
     public const int BiddingNotOpen = 2620;
+    public const int NotAGift = 2621;
 }

@@ -78,6 +78,16 @@ public sealed class MallScenarios
         game.Screen.WaitFor("A present can only go to one of your friends.");
         Assert.Equal(500 - PotionPrice, game.Me.Balance(Currency.Diamond));
         Assert.Equal(0, game.Server.Items.Count(maren.Player, Potion));
+
+        // Only the rows with a give button make presents: a feather of the bound mall, which a present would hand over
+        // unbound, is refused even for a friend, and the bound diamonds stay.
+        var feathers = game.Server.Items.Count(bryn.Player, Feather);
+        present.FriendID = bryn.Player.Id;
+        (present.ShopID, present.Type) = (2001, (int)Currency.BoundDiamond);
+        Requests.Send(present);
+        game.Screen.WaitFor("That cannot be given as a present.");
+        Assert.Equal(500, game.Me.Balance(Currency.BoundDiamond));
+        Assert.Equal(feathers, game.Server.Items.Count(bryn.Player, Feather));
     }
 
     [Fact]
