@@ -31,6 +31,9 @@ public sealed class CalendarArea : SandboxArea, IWatchesLevels
     /// <summary>The number of the current game day, counted from 1970.</summary>
     public int Today => DayOf(Now);
 
+    /// <summary>The number of the current game week, which begins on Monday's game day.</summary>
+    public int Week => (Today + 3) / 7;
+
     /// <summary>When the server first ran, in server milliseconds.</summary>
     public long OpenedAt => Server.Accounts.Shared<Opening>().Time;
 

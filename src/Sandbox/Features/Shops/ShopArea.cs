@@ -37,17 +37,14 @@ public sealed class ShopArea : SandboxArea
         On<C_BUY_CONSTANT>(BuyConstant);
     }
 
-    /// <summary>The period in which a count of this kind is kept: today, this week, or for ever.</summary>
-    private int PeriodOf(int saveType)
-    {
-        var today = Area<CalendarArea>().Today;
-        return saveType switch
+    /// <summary>The period in which a count of this kind is kept: today, this week (from Monday), or for ever.</summary>
+    private int PeriodOf(int saveType) =>
+        saveType switch
         {
-            Daily => today,
-            Weekly => today / 7,
+            Daily => Area<CalendarArea>().Today,
+            Weekly => Area<CalendarArea>().Week,
             _ => 0,
         };
-    }
 
     private int Bought(Dictionary<int, PurchaseCount> counts, int id, int saveType) =>
         counts.TryGetValue(id, out var count) && count.Period == PeriodOf(saveType) ? count.Count : 0;

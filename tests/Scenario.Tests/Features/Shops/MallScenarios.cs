@@ -184,6 +184,41 @@ public sealed class MallScenarios
         game.RunUntil(() => GameDataManager._shopData.GetItemLeftCanBuyCnt(2002) == 5);
     }
 
+    /// <summary>
+    /// A weekly row bought up to its limit stays bought out until the week turns, on Monday morning as every weekly
+    /// count of the game: not at Thursday's reset, which is only a new day.
+    /// </summary>
+    [Theory]
+    [InlineData(DayOfWeek.Thursday, false)]
+    [InlineData(DayOfWeek.Monday, true)]
+    public void A_weekly_row_is_sold_again_only_when_the_week_turns(DayOfWeek morning, bool soldAgain)
+    {
+        const int WeeklyRow = 1004;
+        const int Fire = 130007;
+        // The game starts on a Wednesday at noon; a day begins at 05:00.
+        var daysOn = ((int)morning - (int)DayOfWeek.Wednesday + 7) % 7;
+        using var game = TestGame.EnterWorld(
+            (_, me) => Rich(me, diamonds: 1000),
+            configure: options =>
+                options with
+                {
+                    StartTime = options.StartTime.AddDays(daysOn).AddHours(-7).AddSeconds(-20),
+                }
+        );
+        CServicesShop.SendShopBuy(WeeklyRow, 3, 15, 0, 0);
+        game.RunUntil(() => ItemHelper.GetItemCount(Fire) == 3);
+        CServicesShop.SendShopBuy(WeeklyRow, 1, 15, 0, 0);
+        game.Pad("MainTipPad").WaitFor("You have bought as many of those as you may for now.");
+
+        var calendar = game.Server.Area<CalendarArea>();
+        var day = calendar.Today;
+        game.RunUntil(() => calendar.Today > day, 60);
+        CServicesShop.SendShopBuy(WeeklyRow, 1, 15, 0, 0);
+        game.RunFor(2);
+        Assert.Equal(soldAgain ? 4 : 3, ItemHelper.GetItemCount(Fire));
+        Assert.Equal(1000 - (soldAgain ? 4 : 3) * 120, game.Me.Balance(Currency.Diamond));
+    }
+
     [Theory]
     [InlineData(int.MaxValue)]
     [InlineData(0)]
