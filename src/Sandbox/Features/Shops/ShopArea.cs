@@ -10,7 +10,7 @@ public sealed class ShopArea : SandboxArea
 {
     public const int MysticalShop = 11;
 
-    /// <summary>The stock of each mystical offer, shared by all players.</summary>
+    /// <summary>The stock of each mystical offer, shared by all players and filled again each game day.</summary>
     private const int MysticalStock = 20;
 
     private const int Daily = 0;
@@ -245,13 +245,23 @@ public sealed class ShopArea : SandboxArea
         Items.Give(player, goods);
         Count(player.Exchanges, row.SHOP_ID, row.SAVE_TYPE, request.Num);
         if (row.TYPE == MysticalShop)
-            Server.Accounts.Shared<MysticalSales>().Sold[row.SHOP_ID] =
-                Server.Accounts.Shared<MysticalSales>().Sold.GetValueOrDefault(row.SHOP_ID) + request.Num;
+            MysticalSold[row.SHOP_ID] = MysticalSold.GetValueOrDefault(row.SHOP_ID) + request.Num;
         player.Send(new S_SHOP_EXCHANGE { ShopID = row.SHOP_ID, NewNum = used + request.Num });
     }
 
-    private int StockLeft(int shopId) =>
-        MysticalStock - Server.Accounts.Shared<MysticalSales>().Sold.GetValueOrDefault(shopId);
+    private int StockLeft(int shopId) => MysticalStock - MysticalSold.GetValueOrDefault(shopId);
+
+    /// <summary>What has been sold of each mystical offer today; the morning refresh, when clients ask again, fills it up.</summary>
+    private Dictionary<int, int> MysticalSold
+    {
+        get
+        {
+            var sales = Server.Accounts.Shared<MysticalSales>();
+            if (sales.Day != Area<CalendarArea>().Today)
+                (sales.Day, sales.Sold) = (Area<CalendarArea>().Today, []);
+            return sales.Sold;
+        }
+    }
 
     private void SendMysticalStock(Player player)
     {
@@ -301,9 +311,11 @@ public sealed class ShopArea : SandboxArea
             ? value
             : 0;
 
-    /// <summary>What has been sold of each mystical offer.</summary>
+    /// <summary>What has been sold of each mystical offer on one game day.</summary>
     public sealed class MysticalSales
     {
+        public int Day { get; set; }
+
         public Dictionary<int, int> Sold { get; set; } = [];
     }
 }

@@ -100,6 +100,24 @@ public sealed class SideShopScenarios
     }
 
     [Fact]
+    public void The_mystical_stock_is_filled_again_at_the_morning_refresh()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, me) => me.Wallet[Currency.BoundDiamond] = 100,
+            configure: options => options with { StartTime = options.StartTime.AddHours(17).AddSeconds(-20) }
+        );
+        CServicesShop.SendShopExchange(11102, 1);
+        game.RunUntil(() => ItemHelper.GetItemCount(120010) == 5);
+        var merchant = LoadConfigManager.NpcContainer.dict[1002].LINK.ToInt();
+        Game.EventSystem.Run<int, object?>("URLTrigger_ExecuteId", merchant, null);
+        var shop = game.Pad("MysticalShopPad").WaitFor("In stock: 19");
+
+        // At 05:00 the client asks for the stock again, and the day's sales no longer count.
+        game.RunUntil(() => shop.Text("ShopItem/1/surplus") == "In stock: 20", 60);
+        Assert.False(shop.Shows("In stock: 19"));
+    }
+
+    [Fact]
     public void A_diamond_pack_is_paid_by_the_sandbox_with_its_first_bonus()
     {
         using var game = TestGame.EnterWorld();
