@@ -17,7 +17,9 @@ internal readonly ref struct TextPainter(Painter painter, TextLayout layout, Tex
     private const float OutlinedLuminance = 0.45f;
 
     private readonly bool onLight = style.Stroke <= 0 && Luminance(colour) <= InkLuminance;
-    private readonly bool darkOutline = style.Stroke > 0 && Luminance(style.StrokeColour) <= InkLuminance;
+    private readonly Colour strokeColour = painter.OnDark ? style.StrokeColourOnDark : style.StrokeColour;
+    private readonly bool darkOutline =
+        style.Stroke > 0 && Luminance(painter.OnDark ? style.StrokeColourOnDark : style.StrokeColour) <= InkLuminance;
 
     /// <summary>The colour of links that markup gives none; null leaves them in the text's.</summary>
     public Colour? LinkColour { get; init; }
@@ -103,7 +105,7 @@ internal readonly ref struct TextPainter(Painter painter, TextLayout layout, Tex
     private void DrawStroke(in TextCell cell, SpanStyle span, Vector2 pen)
     {
         if (cell is { Glyph.IsColoured: false, IsBlank: false })
-            DrawGlyph(cell, span, pen, style.Stroke, style.StrokeColour, style.StrokeColour);
+            DrawGlyph(cell, span, pen, style.Stroke, strokeColour, strokeColour);
     }
 
     private void DrawLetter(in TextCell cell, SpanStyle span, Vector2 pen)

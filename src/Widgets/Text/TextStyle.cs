@@ -22,6 +22,9 @@ public sealed record TextStyle
 
     public Colour StrokeColour { get; init; } = Colour.Black;
 
+    /// <summary>The outline's colour over a dark skin, where one as light as the letters would blur them.</summary>
+    public Colour StrokeColourOnDark { get; init; } = Colour.Black;
+
     internal static TextStyle From(IReadOnlyDictionary<string, string> role) =>
         new()
         {
@@ -33,5 +36,8 @@ public sealed record TextStyle
             Shade = role.TryGetValue("shade", out string? shade) ? Theme.ParseColour(shade) : null,
             Stroke = SkinLook.Number(role.GetValueOrDefault("stroke")),
             StrokeColour = Theme.ParseColour(role.GetValueOrDefault("strokeColor", "night")),
+            StrokeColourOnDark = Theme.ParseColour(
+                role.GetValueOrDefault("strokeOnDark", role.GetValueOrDefault("strokeColor", "night"))
+            ),
         };
 }

@@ -47,7 +47,7 @@ public partial class TextWidget
     public Colour StrokeColour
     {
         get => Style.StrokeColour;
-        set => Style = Style with { StrokeColour = value };
+        set => Style = Style with { StrokeColour = value, StrokeColourOnDark = value };
     }
 
     public TextAlignment Alignment { get; set; }
@@ -163,7 +163,11 @@ public partial class TextWidget
             "italic" => Style with { Italic = attribute.AsBool() },
             "underline" => Style with { Underline = attribute.AsBool() },
             "stroke" => Style with { Stroke = attribute.AsFloat() },
-            "strokeColor" => Style with { StrokeColour = attribute.AsColour() },
+            "strokeColor" => Style with
+            {
+                StrokeColour = attribute.AsColour(),
+                StrokeColourOnDark = attribute.AsColour(),
+            },
             _ => null,
         };
 

@@ -84,6 +84,27 @@ public sealed class TextTests
     }
 
     [Theory]
+    [InlineData("secondary", false)] // a light outline round light letters on a dark button would blur them
+    [InlineData("danger", false)]
+    [InlineData("primary", true)]
+    [InlineData("light", true)]
+    public void An_outlined_button_title_is_ringed_in_the_colour_that_sets_its_letters_off(string role, bool light)
+    {
+        var screen = new TestScreen($"""<button name="button" role="{role}" text="=I" />""");
+        screen.Get<TextWidget>("button/title").Stroke = 2;
+
+        // The outline of the one letter is drawn just before the letter itself.
+        var vertices = screen.Draw().Vertices;
+        var (outline, letter) = (vertices[^5].Colour, vertices[^1].Colour);
+        Assert.True(
+            light ? Lightness(outline) > Lightness(letter) : Lightness(outline) < Lightness(letter),
+            $"{role}: outline {outline}, letter {letter}"
+        );
+    }
+
+    private static int Lightness(Rgba colour) => colour.R + colour.G + colour.B;
+
+    [Theory]
     [InlineData("card", 0x67FC53, -1)] // a bright green made for dark grounds, deepened on a card
     [InlineData("card", 0xFFCC26, -1)]
     [InlineData("card", 0xE62E1B, 0)] // dark enough already
