@@ -89,8 +89,7 @@ public sealed partial class GuildArea : SandboxArea, IDescribesPlayer, IResetsDa
 
     protected internal override void OnEntered(Player player)
     {
-        if (GuildOf(player)?.MemberOf(player.Id) is { } member)
-            member.Level = player.Level;
+        KeepMemberCurrent(player);
         SendBoxesOpened(player);
         AskLateComer(player);
         if (player.Session is null)
@@ -100,6 +99,18 @@ public sealed partial class GuildArea : SandboxArea, IDescribesPlayer, IResetsDa
     }
 
     private const int KeptCartKey = 203;
+
+    /// <summary>
+    /// What the guild keeps of a member follows the character: a new name, level, career or sex shows in the logs and
+    /// the notices written from now on.
+    /// </summary>
+    public void KeepMemberCurrent(Player player)
+    {
+        if (GuildOf(player)?.MemberOf(player.Id) is not { } member)
+            return;
+        (member.Name, member.Level, member.Career) = (player.Name, player.Level, player.Career);
+        (member.Gender, member.Race) = (player.Gender, player.Race);
+    }
 
     /// <summary>The day's escort, task and mail counts and the running escort, which the client keeps only as told.</summary>
     private static void SendCounts(Player player)

@@ -18,6 +18,7 @@ internal sealed class RenameArea : SandboxArea
         Refusal.Unless(problem == 0, NameNotAllowed);
         Server.Items.Take(player, Server.Tables.Constant(ScrollConstant));
         player.Name = name;
+        Area<GuildArea>().KeepMemberCurrent(player);
         player.Send(new S_MODIFY_PLAYER_NAME { Name = name });
         // Those about him see the new name over his head.
         Area<ViewArea>().Refresh(player);

@@ -126,6 +126,27 @@ public sealed class CharacterSheetScenarios
     }
 
     [Fact]
+    public void A_renamed_member_is_named_anew_in_his_guild_log()
+    {
+        using var game = TestGame.EnterWorld((server, me) => server.Items.Give(me, RenameScroll, 1));
+        using var bryn = game.Join("Bryn");
+        game.JoinTheWardens();
+        var wardens = game.Server.Area<GuildArea>().Guilds.First(guild => guild.Name == GuildArea.SimulatedGuildName);
+        bryn.Send(new C_GUILD_JOIN { GuildID = wardens.Id });
+        game.RunUntil(() => wardens.MemberOf(bryn.Player.Id) is not null);
+
+        var pad = game.Open("BagPad").Tab("TabPad_Role").Click("changeNameBtn");
+        pad.Type("newName", "Brightwater").Click("sureBtn");
+        game.RunUntil(() => Me.name == "Brightwater");
+        Requests.Send(new C_GUILD_QUIT());
+        game.RunUntil(() => !Me.HasGuild);
+
+        bryn.Send(new C_GUILD_LOG());
+        game.RunUntil(() => bryn.Received<S_GUILD_LOG>().Count > 0);
+        Assert.Equal("Brightwater", bryn.Received<S_GUILD_LOG>()[^1].LogList[^1].Param);
+    }
+
+    [Fact]
     public void Seals_of_merit_raise_the_reputation_rank_to_the_top()
     {
         const int Seal = 121002;
