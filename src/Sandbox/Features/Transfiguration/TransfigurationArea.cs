@@ -23,6 +23,11 @@ public sealed partial class TransfigurationArea
     private const int MapExpPerKill = 400;
     private const int FirstOnhookMap = 200_000;
     private const int LastOnhookMap = 200_999;
+    private const int CantTransformCopyTypesKey = 344;
+    private const int CantTransformMapsKey = 382;
+
+    /// <summary>The magic tower's floors and the fights between servers.</summary>
+    private static readonly int[] CantTransformBattles = [37, 29, 30, 21, 22, 23, 38, 31, 39];
     private const int UniqueRewardsConstant = 513;
     private const int MapLevelProperty = 313;
     private const int DailyRewardsProperty = 318;
@@ -37,6 +42,23 @@ public sealed partial class TransfigurationArea
         [.. Server.Tables.transform.list.Where(row => row.TRANSFORM_ID == formId).OrderBy(row => row.STAR_LEVEL)];
 
     public static bool IsOnhook(Player player) => player.Map?.MapId is >= FirstOnhookMap and <= LastOnhookMap;
+
+    /// <summary>
+    /// No form is taken on where the skill bar shows that none may be: on the crypts' on-hook floors, in a copy map of a
+    /// kind that forbids it, on a map that forbids it, on the magic tower's floors and in the fights between servers.
+    /// </summary>
+    private bool MayTransformHere(Player player)
+    {
+        if (player.Map is not { } map || IsOnhook(player))
+            return false;
+
+        var copyType = Server.Tables.instance.dict.GetValueOrDefault(map.InstanceId)?.TYPE;
+        return !(copyType is { } type && Listed(CantTransformCopyTypesKey, type))
+            && !Listed(CantTransformMapsKey, map.MapId)
+            && !CantTransformBattles.Contains(map.BattleType);
+    }
+
+    private bool Listed(int key, int value) => Server.Tables.ConstantExt(key).Split(',').Contains($"{value}");
 
     public void AddAttributes(Player player, AttributeSheet sheet)
     {
@@ -123,7 +145,7 @@ public sealed partial class TransfigurationArea
             || (release.SkillID != skill && release.SkillID != fullSkill)
         )
             return;
-        if (player.Anger < FullAnger || IsTransformed(player) || IsOnhook(player))
+        if (player.Anger < FullAnger || IsTransformed(player) || !MayTransformHere(player))
             return;
 
         var isFull = form.Proficiency >= star.MAX_EXP;

@@ -201,6 +201,29 @@ public sealed class FormScenarios
         Assert.True(TakesOn());
     }
 
+    [Fact]
+    public void No_form_is_taken_on_on_the_magic_towers_floors_where_the_skill_bar_forbids_it()
+    {
+        using var game = WearingTheFox(foxFireLevel: 0);
+        var me = game.Me;
+        Requests.Send(new C_ENTER_MAGIC_FLOOR { MagicFloorID = 1 });
+        game.WaitForMap(5401);
+        game.DrawWeapon();
+        me.Anger = TransfigurationArea.FullAnger;
+        me.Send(new S_SYN_FIGHTER_ANGER { Anger = me.Anger });
+
+        var main = game.Pad("MainPad");
+        game.RunUntil(() => main.IsShown("transformBtn"));
+        main.Click("transformBtn");
+        game.Screen.WaitFor("You cannot transform here.");
+
+        // Nor when the transformation skill is asked for all the same.
+        AskForOwnSkill(game, FoxTransformation);
+        game.RunFor(0.5f);
+        Assert.Null(me.Buffs.Find(FoxForm));
+        Assert.Equal(TransfigurationArea.FullAnger, me.Anger);
+    }
+
     /// <summary>A veteran who owns the Blaze Fox and wears it for battle.</summary>
     private static TestGame WearingTheFox(int foxFireLevel) =>
         TestGame.EnterWorld(
