@@ -80,18 +80,18 @@ public sealed class VipArea : SandboxArea, IHearsRecharges, IGrantsRevivals
     public int FreeRevivals(Player player) => Allowance(player, FreeRevivalsConstant);
 
     /// <summary>The VIP level and the purchases of the diamond packs, as the client keeps them.</summary>
-    public S_VIP_INFO Info(Player player) =>
-        new()
-        {
-            VipLevel = LevelOf(player),
-            VipMap = { player.DiamondPacks.Select(pair => new IntIntMapMsg { Key = pair.Key, Value = pair.Value }) },
-        };
+    public S_VIP_INFO Info(Player player) => new() { VipLevel = LevelOf(player), VipMap = { PackCounts(player) } };
 
+    private static IEnumerable<IntIntMapMsg> PackCounts(Player player) =>
+        player.DiamondPacks.Select(pair => new IntIntMapMsg { Key = pair.Key, Value = pair.Value });
+
+    /// <summary>The level, the bought boxes, and the packs bought, by which the pack list shows each next bonus.</summary>
     protected internal override void FillLoginData(Player player, LoginDataMsg data)
     {
         player.VipLevel = LevelOf(player);
         data.PlayerExt.VipLevel = player.VipLevel;
         data.PlayerExt.VipBox.Add(player.VipBoxes);
+        data.VipMsg.VipNumMap.Add(PackCounts(player));
     }
 
     public void OnRecharged(Player player, int diamonds)

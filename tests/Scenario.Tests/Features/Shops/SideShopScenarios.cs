@@ -127,5 +127,11 @@ public sealed class SideShopScenarios
         game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
         game.RunUntil(() => game.Me.Balance(Currency.Diamond) == 90);
         recharge.WaitFor("+10 bonus");
+
+        // The packs bought come with the next login, so the list still offers the second purchase's bonus.
+        game.SignInAgain();
+        game.Pad("LimitTimeGiftBagPad").Click("OnClosePad");
+        recharge = game.Open("ShoppingMallPad").Tab("TabPad_RechargePad").WaitFor("+10 bonus");
+        Assert.False(recharge.Shows("+30 bonus"));
     }
 }
