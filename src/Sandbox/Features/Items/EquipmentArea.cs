@@ -112,6 +112,27 @@ public sealed class EquipmentArea : SandboxArea, IGivesAttributes, IDescribesRol
         On<C_EQUIPMENT_PUT_DOWN>(TakeOff);
     }
 
+    /// <summary>The pieces worn that the character, as it now is, could not put on: of another career, sex or transfer career.</summary>
+    public List<PlayerBackpackMsg> Unsuited(Player player) =>
+        [
+            .. player.Items.Where(piece =>
+                IsWornLocation(piece.Location)
+                && Server.Items.Row(piece.ItemID) is var row
+                && (!InventoryArea.Suits(player, row) || !FitsTransfer(player, row))
+            ),
+        ];
+
+    /// <summary>Puts the pieces back in the bag, which the caller has made sure has room for them.</summary>
+    public void TakeOff(Player player, IEnumerable<PlayerBackpackMsg> pieces)
+    {
+        foreach (var piece in pieces)
+        {
+            var pos = piece.ItemIndex;
+            Server.Items.Move(player, piece, Server.Items.HomeOf(piece.ItemID), FromConstant.BACKPACK_EQUIP2BAG);
+            OnOutfitChanged(player, piece, pos);
+        }
+    }
+
     private void TakeOff(Player player, C_EQUIPMENT_PUT_DOWN request)
     {
         var piece = player.RequireItem(request.PlayerBackpackID, request.Location);

@@ -2,7 +2,8 @@ namespace Lanternfall.Sandbox;
 
 /// <summary>
 /// Changing a character's sex, basic career or transfer career, each for its own item; the client signs in again to
-/// take the new character. A new career forgets the skills of the old one.
+/// take the new character. A new career forgets the skills of the old one, and what the new character could not wear
+/// goes back to the bag.
 /// </summary>
 internal sealed class ChangeRoleArea : SandboxArea
 {
@@ -27,32 +28,21 @@ internal sealed class ChangeRoleArea : SandboxArea
 
     private void Change(Player player, C_CHANGE_PLAYER request)
     {
-        switch (request.Type)
+        var (itemConstant, after) = request.Type switch
         {
-            case ChangeSex:
-                Spend(player, SexItemConstant);
-                player.Gender = 1 - player.Gender;
-                break;
-            case ChangeCareer:
-                Refusal.Unless(player.TransferStage == 0, HasTransferCareer);
-                Refusal.Unless(request.Career is >= 1 and <= 3 && request.Career != player.Career, NoSuchCareer);
-                Spend(player, CareerItemConstant);
-                player.Career = request.Career;
-                break;
-            case ChangeTransferCareer:
-                Refusal.Unless(player.TransferStage > 0, NoTransferCareer);
-                Refusal.Unless(
-                    TransferCareers.Contains(request.ZzCareer) && request.ZzCareer != player.TransferCareer,
-                    NoSuchCareer
-                );
-                Spend(player, TransferCareerItemConstant);
-                // A transfer career grows from the basic career of its first digit.
-                (player.Career, player.TransferCareer) = (request.ZzCareer / 10, request.ZzCareer);
-                break;
-            default:
-                throw new Refusal(NoSuchCareer);
-        }
+            ChangeSex => (SexItemConstant, (Gender: 1 - player.Gender, player.Career, player.TransferCareer)),
+            ChangeCareer => (CareerItemConstant, NewCareer(player, request.Career)),
+            ChangeTransferCareer => (TransferCareerItemConstant, NewTransferCareer(player, request.ZzCareer)),
+            _ => throw new Refusal(NoSuchCareer),
+        };
 
+        // What the new character could not wear goes back to the bag, which must have room for it.
+        var unsuited = UnsuitedAs(player, after);
+        Server.Items.RequireRoom(player, unsuited.Select(piece => new Goods(piece.ItemID, piece.Num)));
+
+        Spend(player, itemConstant);
+        (player.Gender, player.Career, player.TransferCareer) = after;
+        Area<EquipmentArea>().TakeOff(player, unsuited);
         if (request.Type != ChangeSex)
             Area<SkillBookArea>().ForgetOtherCareers(player);
 
@@ -64,6 +54,35 @@ internal sealed class ChangeRoleArea : SandboxArea
                 ZzCareer = request.ZzCareer,
             }
         );
+    }
+
+    private List<PlayerBackpackMsg> UnsuitedAs(Player player, (int Gender, int Career, int TransferCareer) after)
+    {
+        var before = (player.Gender, player.Career, player.TransferCareer);
+        try
+        {
+            (player.Gender, player.Career, player.TransferCareer) = after;
+            return Area<EquipmentArea>().Unsuited(player);
+        }
+        finally
+        {
+            (player.Gender, player.Career, player.TransferCareer) = before;
+        }
+    }
+
+    private static (int Gender, int Career, int TransferCareer) NewCareer(Player player, int career)
+    {
+        Refusal.Unless(player.TransferStage == 0, HasTransferCareer);
+        Refusal.Unless(career is >= 1 and <= 3 && career != player.Career, NoSuchCareer);
+        return (player.Gender, career, player.TransferCareer);
+    }
+
+    /// <summary>A transfer career grows from the basic career of its first digit.</summary>
+    private static (int Gender, int Career, int TransferCareer) NewTransferCareer(Player player, int transfer)
+    {
+        Refusal.Unless(player.TransferStage > 0, NoTransferCareer);
+        Refusal.Unless(TransferCareers.Contains(transfer) && transfer != player.TransferCareer, NoSuchCareer);
+        return (player.Gender, transfer / 10, transfer);
     }
 
     private void Spend(Player player, int itemConstant) =>

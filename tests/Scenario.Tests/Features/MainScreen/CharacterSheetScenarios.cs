@@ -228,10 +228,26 @@ public sealed class CharacterSheetScenarios
         game.RunFor(1);
         game.Screenshot("change-role-target");
 
+        // The warrior's own gear, which a ranger could not put on, goes back to the bag.
+        var rows = game.Server.Tables.item.dict;
+        int[] warriors = [.. game.Me.WornItemIds.Where(id => rows[id].CAREER == 1)];
+        Assert.NotEmpty(warriors);
+        // With no room for it in the bag the change is refused, and the scroll is kept.
+        var cells = game.Me.BagCells;
+        game.Me.BagCells = game.Me.ItemsIn(1).Count();
+        pad.Click("confirmBtn");
+        game.Pad("ToolPad").ClickText("Confirm");
+        game.Screen.WaitFor("Your bag is full.");
+        Assert.Equal((1, 1L), (game.Me.Career, game.Server.Items.Count(game.Me, NewPathScroll)));
+        Assert.Equal(warriors, game.Me.WornItemIds.Where(id => rows[id].CAREER == 1));
+        game.Me.BagCells = cells;
+
         pad.Click("confirmBtn");
         game.Pad("ToolPad").WaitFor("signed out").ClickText("Confirm");
         game.Pad("LoginPad");
         Assert.Equal((3, 0L), (game.Me.Career, game.Server.Items.Count(game.Me, NewPathScroll)));
+        Assert.DoesNotContain(game.Me.WornItemIds, id => rows[id].CAREER == 1);
+        Assert.All(warriors, id => Assert.Equal(1L, game.Server.Items.Count(game.Me, id)));
 
         // Signed in again, the ranger knows the ranger's skills alone, and his bar holds them.
         game.SignIn();
