@@ -139,12 +139,15 @@ public sealed class SkillAscentScenarios
         game.RunFor(4);
         var pad = game.Open("SkillPad");
         Assert.Equal("Total skill levels: 14/10", pad.Text("chainBtn/need"));
+        game.RunUntil(() => pad.IsShown("chainBtn/red"));
         pad.Click("chainBtn");
         var chain = pad.In("chainPage");
         chain.Click("activeBtn");
         game.RunUntil(() => Book.SkillChainId == 1);
         game.RunUntil(() => chain.IsShown("nextCom"));
         Assert.Equal(("Tier 1", "Tier 2"), (chain.Text("curCom/grade"), chain.Text("nextCom/grade")));
+        // The next stage asks for twenty levels: its dot stays out until they are reached.
+        game.RunUntil(() => pad.Text("chainBtn/need") == "Total skill levels: 14/20" && !pad.IsShown("chainBtn/red"));
         game.ScreenshotBothSizes("skill-chain-taken");
         Assert.Equal([1], game.Me.SkillChainStages);
         Assert.Equal(2, Book.GetNexChainData()?.ID);
