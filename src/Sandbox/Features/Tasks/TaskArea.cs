@@ -201,6 +201,8 @@ public sealed partial class TaskArea
 
     private void SendList(Player player)
     {
+        // A save from before such tasks came at the level-up still finds them held.
+        OfferBranchesWhere(player, row => Forerunners(row).Exists(player.FinishedTasks.Contains), announce: false);
         GiveDailyTasks(player, announce: false);
         player.Send(
             new S_GET_PLAYER_TASK_LIST
@@ -605,7 +607,7 @@ public sealed partial class TaskArea
             row => row.LEVEL > previousLevel && Forerunners(row).Exists(player.FinishedTasks.Contains)
         );
 
-    private void OfferBranchesWhere(Player player, Func<Config_game_task, bool> opens)
+    private void OfferBranchesWhere(Player player, Func<Config_game_task, bool> opens, bool announce = true)
     {
         foreach (var row in Server.Tables.game_task.list.Where(row => row.TYPE is BranchTask or TransferTask))
         {
@@ -613,7 +615,7 @@ public sealed partial class TaskArea
                 player.FinishedTasks.Contains(row.GAME_TASK_ID)
                 || player.Tasks.Exists(task => task.TaskId == row.GAME_TASK_ID);
             if (!taken && row.LEVEL <= player.Level && opens(row))
-                Offer(player, row, announce: true);
+                Offer(player, row, announce);
         }
     }
 

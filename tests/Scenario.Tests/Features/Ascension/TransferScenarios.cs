@@ -444,7 +444,14 @@ public sealed class TransferScenarios
                 (me.TransferCareer, me.TransferStage, me.Level) = (11, 6, 50);
                 me.TransferStars[6] = [1, 2, 3, 4];
                 server.Items.Give(me, 231933, 1);
-                me.FinishedTasks.UnionWith([60003, 60004, 60011, 60012, 60013, 60061]);
+                // Every transfer task before the stage's board is handed in, so that none is still to be given.
+                me.FinishedTasks.UnionWith(
+                    server
+                        .Tables.game_task.list.Where(row =>
+                            row.TYPE == TaskArea.TransferTask && row.GAME_TASK_ID < 60062
+                        )
+                        .Select(row => row.GAME_TASK_ID)
+                );
                 server.Area<TaskArea>().OfferTask(me, 60062);
             }
         );

@@ -103,19 +103,24 @@ public sealed class StoryScenarios
         Assert.Contains(Glimmerdeep, game.Me.FinishedTasks);
     }
 
-    [Fact]
-    public void The_elders_questions_opened_by_the_ashen_king_below_their_level_are_given_once_the_hero_reaches_it()
-    {
-        const int AshenKing = 10014;
-        const int EldersQuestions = 60001;
-        using var game = TestGame.EnterWorld(
+    private const int AshenKing = 10014;
+    private const int EldersQuestions = 60001;
+
+    /// <summary>A hero of the level who has beaten the Ashen King and holds the next story task, as an old save may.</summary>
+    private static TestGame PastTheAshenKing(int level) =>
+        TestGame.EnterWorld(
             (server, me) =>
             {
-                me.Level = 38;
+                me.Level = level;
                 me.FinishedTasks.Add(AshenKing);
                 StartAt(server, me, AshenKing + 1);
             }
         );
+
+    [Fact]
+    public void The_elders_questions_opened_by_the_ashen_king_below_their_level_are_given_once_the_hero_reaches_it()
+    {
+        using var game = PastTheAshenKing(38);
         game.RunUntil(() => Tasks.GetTaskData(AshenKing + 1) is not null);
         var levels = game.Server.Area<CharacterArea>();
         levels.GiveExp(game.Me, levels.ExpToLevelUp(game.Me) - game.Me.Exp);
@@ -126,6 +131,17 @@ public sealed class StoryScenarios
         levels.GiveExp(game.Me, levels.ExpToLevelUp(game.Me) - game.Me.Exp);
         game.RunUntil(() => Tasks.GetTransferTask()?.TaskID == EldersQuestions);
         Assert.Equal(AshenKing + 1, Game.CharacterInfo.cur_mission_id);
+        Assert.Single(game.Me.Tasks, task => task.TaskId == EldersQuestions);
+    }
+
+    [Fact]
+    public void A_hero_past_level_40_without_the_elders_questions_finds_them_held_at_the_next_sign_in()
+    {
+        using var game = PastTheAshenKing(42);
+        game.RunUntil(() => Tasks.GetTransferTask()?.TaskID == EldersQuestions);
+        Assert.Equal([AshenKing + 1], Tasks.mPlayerTask.Where(task => task.Type == 1).Select(task => task.TaskID));
+        game.SignInAgain();
+        game.RunUntil(() => Tasks.GetTransferTask()?.TaskID == EldersQuestions);
         Assert.Single(game.Me.Tasks, task => task.TaskId == EldersQuestions);
     }
 
