@@ -50,7 +50,7 @@ public sealed class AscensionArea
     private const int FieldStrengthDot = 16452;
 
     /// <summary>The exchange shops that sell fly-up experience, a few times a day.</summary>
-    private const int CultivationShop = 12;
+    public const int CultivationShop = 12;
 
     private const long VeteranExp = 1500;
     private const long VeteranCurrency = 500;

@@ -6,7 +6,7 @@ namespace Lanternfall.Sandbox;
 /// Sells the rows of the shop table and the exchange shops: checks the level, the limit, the room and the money, takes
 /// the price, gives the goods and keeps the counts of the limit periods.
 /// </summary>
-public sealed class ShopArea : SandboxArea
+public sealed class ShopArea : SandboxArea, IResetsDaily
 {
     public const int MysticalShop = 11;
 
@@ -200,14 +200,31 @@ public sealed class ShopArea : SandboxArea
     private void SendExchangeLog(Player player, C_SHOP_GET_EXCHANGE_LOG request) =>
         SendExchangeLog(player, request.Type);
 
-    /// <summary>What has been exchanged in the shops of one type in their current periods.</summary>
+    /// <summary>
+    /// What has been exchanged in the shops of one type in their current periods: every row ever exchanged, also those
+    /// whose count a new period has emptied, since the client keeps the count of a row that the log leaves out.
+    /// </summary>
     public void SendExchangeLog(Player player, int type)
     {
         var log = new S_SHOP_GET_EXCHANGE_LOG { Type = type };
         foreach (var row in Server.Tables.exchange_shop.list)
-            if (row.TYPE == type && Bought(player.Exchanges, row.SHOP_ID, row.SAVE_TYPE) is > 0 and var used)
-                log.LogMsg.Add(new IntIntMapMsg { Key = row.SHOP_ID, Value = used });
+            if (row.TYPE == type && player.Exchanges.ContainsKey(row.SHOP_ID))
+                log.LogMsg.Add(
+                    new IntIntMapMsg { Key = row.SHOP_ID, Value = Bought(player.Exchanges, row.SHOP_ID, row.SAVE_TYPE) }
+                );
         player.Send(log);
+    }
+
+    /// <summary>At the daily reset the exchange shops the character has used hear their counts again.</summary>
+    public void OnNewDay(Player player)
+    {
+        var types = player
+            .Exchanges.Keys.Select(id => Server.Tables.exchange_shop.dict.GetValueOrDefault(id)?.TYPE)
+            .OfType<int>()
+            .Where(type => type != AscensionArea.CultivationShop)
+            .Distinct();
+        foreach (var type in types)
+            SendExchangeLog(player, type);
     }
 
     private void Exchange(Player player, C_SHOP_EXCHANGE request)

@@ -43,6 +43,28 @@ public sealed class SideShopScenarios
     }
 
     [Fact]
+    public void A_token_shops_daily_limit_comes_back_at_the_morning_refresh_without_entering_again()
+    {
+        const int DailyGoods = 10411;
+        using var game = TestGame.EnterWorld(
+            (_, me) => (me.Level, me.Wallet[Currency.Honor]) = (10, 1000),
+            configure: options => options with { StartTime = options.StartTime.AddHours(17).AddSeconds(-20) }
+        );
+        CServicesShop.SendShopExchange(DailyGoods, 5);
+        game.RunUntil(() => GameDataManager.tokenData.GetTokenItemInfoData(DailyGoods)!.UsedLimitNum == 5);
+        GameHelper.ExecuteUrl("openui_TokenPad_4_1");
+        var shop = game.Pad("TokenPad").WaitFor("0/5 today");
+
+        // At 05:00 the server tells the day's counts afresh, and the goods may be bought again.
+        game.RunUntil(() => GameDataManager.tokenData.GetTokenItemInfoData(DailyGoods)!.UsedLimitNum == 0, 60);
+        GameHelper.ExecuteUrl("openui_TokenPad_4_1");
+        shop.WaitFor("5/5 today");
+        shop.Click("ItemUiList/0").Click("BuysBtn");
+        game.Pad("ToolPad").WaitFor("Pay 80").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => ItemHelper.GetItemCount(130009) == 6);
+    }
+
+    [Fact]
     public void Goods_for_the_rider_of_a_mount_are_refused_to_a_character_without_it_also_when_asked_for_by_hand()
     {
         const int GoldenOats = 181302;
