@@ -272,6 +272,19 @@ public sealed class FashionArea : SandboxArea, IGivesAttributes, IDescribesPlaye
         SendDots(player);
     }
 
+    /// <summary>After a change of career or sex, the fashions worn that no longer fit come off; they stay the character's.</summary>
+    public void TakeOffUnfitting(Player player)
+    {
+        foreach (var owned in player.Fashions.Where(owned => owned.State == Worn))
+        {
+            if (Row(owned.FashionId) is not { } row || Fits(player, row))
+                continue;
+            owned.State = Activated;
+            Changed(player, owned);
+            ShowToOthers(player, owned.FashionId, putOn: false);
+        }
+    }
+
     private void Changed(Player player, OwnedFashion owned)
     {
         player.Send(new S_SYN_PLAYER_FASHION { FashionList = { owned.Describe() } });

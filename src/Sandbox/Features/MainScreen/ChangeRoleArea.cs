@@ -3,7 +3,7 @@ namespace Lanternfall.Sandbox;
 /// <summary>
 /// Changing a character's sex, basic career or transfer career, each for its own item; the client signs in again to
 /// take the new character. A new career forgets the skills of the old one, and what the new character could not wear
-/// goes back to the bag.
+/// goes back to the bag, or off in the wardrobe.
 /// </summary>
 internal sealed class ChangeRoleArea : SandboxArea
 {
@@ -43,6 +43,7 @@ internal sealed class ChangeRoleArea : SandboxArea
         Spend(player, itemConstant);
         (player.Gender, player.Career, player.TransferCareer) = after;
         Area<EquipmentArea>().TakeOff(player, unsuited);
+        Area<FashionArea>().TakeOffUnfitting(player);
         if (request.Type != ChangeSex)
             Area<SkillBookArea>().ForgetOtherCareers(player);
 

@@ -272,7 +272,21 @@ public sealed class CharacterSheetScenarios
     [Fact]
     public void A_change_of_sex_shows_the_other_sex_and_asks_for_no_career()
     {
-        using var game = TestGame.EnterWorld((server, me) => server.Items.Give(me, LookingGlass, 1));
+        // He wears a fashion cut for his sex, which the other could not put on.
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                server.Items.Give(me, LookingGlass, 1);
+                me.Fashions.Add(
+                    new OwnedFashion
+                    {
+                        Id = 1,
+                        FashionId = me.Gender == 0 ? 101 : 102,
+                        State = 2,
+                    }
+                );
+            }
+        );
         var sex = game.Me.Gender;
         UseFromBag(game, LookingGlass);
         var pad = game.Pad("ChangeRolePad");
@@ -292,6 +306,7 @@ public sealed class CharacterSheetScenarios
             (1 - sex, 1, 0L),
             (game.Me.Gender, game.Me.Career, game.Server.Items.Count(game.Me, LookingGlass))
         );
+        Assert.Equal(1, game.Me.Fashions.Single().State);
 
         static string Sex(int sex) => sex == 0 ? "Male" : "Female";
     }
