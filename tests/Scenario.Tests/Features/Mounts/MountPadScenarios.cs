@@ -152,6 +152,10 @@ public sealed class MountPadScenarios
             && pad.IsShown("upTogList/TogBtn_0/red")
         );
         Assert.False(pad.IsShown("upTogList/TogBtn_1/red"));
+        // The ridden horse's dot leaves its "Riding" tag readable.
+        Assert.True(pad.IsShown($"{Cell(Horse)}/eqp"));
+        var tag = pad.Find($"{Cell(Horse)}/eqpTitle").StageBounds;
+        Assert.False(pad.Find($"{Cell(Horse)}/red").StageBounds.Overlaps(tag), "the dot covers the tag's words");
         game.RunFor(1);
         MountShots.AtBothSizes(game, "mount-pad-dots");
 
