@@ -157,7 +157,9 @@ public sealed class MarketScenarios
             }
         );
         var market = game.Open("ShoppingMallPad").Tab("TabPad_Market").Click("upList/1").WaitFor("18/19");
-        market.Click("bagList/0").Click("upBtn");
+        market.Click("bagList/0").WaitFor("Stalls added at VIP 2: 1");
+        game.ScreenshotBothSizes("market-put-up-vip");
+        market.Click("upBtn");
         game.Pad("MainTipPad").WaitFor("Your listing is up.");
         market.WaitFor("19/19");
         Assert.Equal(19, game.Server.Accounts.Shared<MarketArea.MarketBook>().Listings.Count);
