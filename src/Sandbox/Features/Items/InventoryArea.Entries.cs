@@ -6,6 +6,19 @@ namespace Lanternfall.Sandbox;
 public sealed partial class InventoryArea
 {
     private const int EitherSex = 2;
+    private const int AnyTransferCareer = 99;
+
+    // The kinds of item among which an entry that names gear by its level, or several pieces, looks for the one that
+    // suits the character, as its reward cell shows it.
+    private static readonly int[] GearKinds = [ItemType.Equipment, ItemType.HolyEquipment];
+    private static readonly int[] LookKinds =
+    [
+        ItemType.Equipment,
+        ItemType.HolyEquipment,
+        ItemType.Fashion,
+        ItemType.Growth,
+        ItemType.Clip,
+    ];
 
     /// <summary>The lists of a text such as "1,2;3,4".</summary>
     public static List<List<int>> Numbers(string text) =>
@@ -28,6 +41,15 @@ public sealed partial class InventoryArea
 
     public static bool Suits(Player player, Config_item row) =>
         (row.CAREER == 0 || row.CAREER == player.Career) && (row.SEX == EitherSex || row.SEX == player.Gender);
+
+    /// <summary>
+    /// Whether a piece is for the character's transfer career; before the first transfer, both careers that the
+    /// character's career leads to still count.
+    /// </summary>
+    private static bool OnPath(Player player, Config_item row) =>
+        row.ZZ_CAREER is 0 or AnyTransferCareer
+        || row.ZZ_CAREER == player.TransferCareer
+        || (player.TransferCareer < 1 && row.ZZ_CAREER - player.Career * 10 is 1 or 2);
 
     public int ItemOf(Currency currency) => CurrencyTypes.First(pair => pair.Value == (int)currency).Key;
 
@@ -63,9 +85,18 @@ public sealed partial class InventoryArea
                 var count,
                 var bound,
                 ..,
-            ] => First(row => row.LEVEL == level && row.QUALITY == quality && row.SUB_TYPE == subType, count, bound),
+            ] => First(
+                row =>
+                    GearKinds.Contains(row.TYPE)
+                    && OnPath(player, row)
+                    && row.LEVEL == level
+                    && row.QUALITY == quality
+                    && row.SUB_TYPE == subType,
+                count,
+                bound
+            ),
             [ItemEntryKind.FirstSuiting, .. var ids, var count, var bound] => ids.Select(id =>
-                    First(row => row.ITEM_ID == id, count, bound)
+                    First(row => row.ITEM_ID == id && LookKinds.Contains(row.TYPE) && OnPath(player, row), count, bound)
                 )
                 .FirstOrDefault(gain => gain is not null),
             _ => null,

@@ -257,6 +257,57 @@ public sealed class BagScenarios
         );
     }
 
+    [Theory]
+    // Gear named by level, quality and sub type: a garment of that description and the other transfer career's
+    // cuirass come first in the table; before the transfer either career's piece is the first that fits.
+    [InlineData("3,33,4,200,1,0", 12, 6039903)]
+    [InlineData("3,33,4,200,1,0", 0, 6039902)]
+    // Several pieces, the first that suits: the garment is passed over for its kind, the other career's cuirass
+    // for its career.
+    [InlineData("4,7039901,6039902,6039903,1,0", 12, 6039903)]
+    public void A_reward_gives_the_piece_that_its_cell_shows(string entry, int transferCareer, int shown)
+    {
+        var rows = TableWriter
+            .Build<Config_itemContainer>(
+                "ITEM_ID TYPE SUB_TYPE QUALITY LEVEL CAREER ZZ_CAREER ZZ_LEVEL SEX CAMP ICON",
+                "7039901 15000 200 4 33 0 0 0 2 2 cuirass1",
+                "6039902 6000 200 4 33 1 11 0 2 2 cuirass1",
+                "6039903 6000 200 4 33 1 12 0 2 2 cuirass1"
+            )
+            .list;
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                server.Tables.item.list.InsertRange(0, rows);
+                foreach (var row in rows)
+                    server.Tables.item.dict[row.ITEM_ID] = row;
+                (me.TransferCareer, me.TransferStage) = (transferCareer, transferCareer == 0 ? 0 : 1);
+            }
+        );
+        LoadConfigManager.ItemContainer.list.InsertRange(0, rows);
+        foreach (var row in rows)
+            LoadConfigManager.ItemContainer.dict[row.ITEM_ID] = row;
+        try
+        {
+            foreach (var row in rows)
+                game.Errors.Ignore($"ItemName/{row.ITEM_ID}");
+            Assert.Equal(shown, ItemParsing.GetBagItem(entry.Split(','))?.ItemId);
+
+            game.Server.Items.Give(game.Me, entry);
+            game.RunUntil(() => Packs.GetBagItemByItemId(shown) is not null);
+            Assert.All(
+                rows.Where(row => row.ITEM_ID != shown),
+                row => Assert.Equal(0, game.Server.Items.Count(game.Me, row.ITEM_ID))
+            );
+        }
+        finally
+        {
+            LoadConfigManager.ItemContainer.list.RemoveAll(rows.Contains);
+            foreach (var row in rows)
+                LoadConfigManager.ItemContainer.dict.Remove(row.ITEM_ID);
+        }
+    }
+
     [Fact]
     public void A_cost_is_taken_whole_or_not_at_all_and_a_full_bag_has_no_room()
     {
