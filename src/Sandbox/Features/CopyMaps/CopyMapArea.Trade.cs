@@ -110,12 +110,16 @@ public sealed partial class CopyMapArea
         player.Send(new S_INS_BUY_BUF { BufID = request.BufID, Count = count });
     }
 
-    /// <summary>The buffs bought in a run stay in it: a player who leaves its map loses them.</summary>
+    /// <summary>
+    /// The buffs bought in a run stay in it: a player who leaves its map loses them. The last player with a client to
+    /// leave takes the simulated members of his party out with him.
+    /// </summary>
     public void OnDeparted(Player player, MapInstance map)
     {
         if (map.CopyRun is { } run && run.Buffs.TryGetValue(player.Id, out var bought))
             foreach (var buffId in bought.Keys)
                 BuffArea.Remove(player, buffId);
+        SendOutLeftBehind(player, map);
     }
 
     /// <summary>A box of the day's copy-map bar, once its experience is reached. The copy box opens a copy map instead.</summary>

@@ -594,6 +594,21 @@ public sealed partial class CopyMapArea : SandboxArea, IWatchesMaps, IWatchesFig
 
     private const int CurrencyExp = 2;
 
+    /// <summary>
+    /// Simulated members have no client to ask to leave: once nobody with one is left in a copy map, they go back to
+    /// the open world too, where they stood before, and the map is closed.
+    /// </summary>
+    private void SendOutLeftBehind(Player player, MapInstance map)
+    {
+        if (
+            map.CopyRun is not null
+            && player.Session is not null
+            && map.Players.Count > 0
+            && map.Players.All(other => other.Session is null)
+        )
+            Area<MapArea>().Close(map);
+    }
+
     public void OnMapClosed(MapInstance map)
     {
         if (map.CopyRun is { } run)

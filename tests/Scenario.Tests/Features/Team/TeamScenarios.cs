@@ -324,6 +324,42 @@ public sealed class TeamScenarios
     }
 
     [Fact]
+    public void A_townsfolk_member_goes_into_the_team_copy_and_comes_back_out_with_the_leader()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, player) => player.Level = 30,
+            configure: options => options with { SimulatedPlayers = 1 }
+        );
+        var stroller = game.Server.Area<TownsfolkArea>().Players.Single();
+        stroller.Level = 30;
+        stroller.Position = game.Me.Map!.Settle(game.Me.Position + new Vector2(3, 0));
+        game.Actor(stroller.FighterId);
+        var pad = game.Open("TeamPad").ClickText("Team copies").ClickText("Crypt of Cinders").Click("creationTeamBtn");
+        game.RunUntil(() => Teams.IsLeader && Teams.CurrentTeamData.TeamTargetID == 2001);
+        pad.Click("playerItem01/addTeammateBtn");
+        game.Pad("TeamWindowPad").Click("nearbyBtn").WaitFor(stroller.Name).Click("rightList/0/acceptBtn");
+        game.RunUntil(() => Teams.TeamPlayerNumber() == 2);
+        GUIManager.Instance.ClosePad("TeamWindowPad");
+
+        pad.WaitFor("Enter").Click("enterMapBtn");
+        game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
+        game.Pad("TeamWindowPad").WaitFor("Crypt of Cinders").Click("sureBtn");
+        game.WaitForMap(Crypt.PartyMap);
+        Assert.Same(game.Me.Map, stroller.Map);
+        while (game.Run() is { IsOver: false })
+            game.ClearWave();
+        game.Pad("CopyMapEndPad").WaitFor("The copy map is cleared!").Click("quitBtn");
+        game.WaitForMap(TestGame.Village);
+
+        // The member stands in the village again, beside the leader, and the leader's card no longer reads him away.
+        game.RunUntil(() => stroller.Map == game.Me.Map);
+        game.RunUntil(() =>
+            Teams.CurrentTeamData.ListTeamData.Exists(member => member.cid == stroller.Id && !member.isNear)
+        );
+        Assert.True(Vector2.Distance(stroller.Position, game.Me.Position) < 5);
+    }
+
+    [Fact]
     public void A_member_without_entries_keeps_the_team_out_hears_why_and_his_ready_window_closes()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 30);
