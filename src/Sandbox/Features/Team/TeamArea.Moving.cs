@@ -127,8 +127,20 @@ public sealed partial class TeamArea
 
     private void Approach(Player follower, Player leader)
     {
-        if (follower.Map is not { } map || map != leader.Map)
+        if (follower.Map is not { } map || leader.Map is not { } there)
             return;
+
+        // A follower's client crosses to its leader's open world map by itself; a simulated follower is taken there.
+        if (map != there)
+        {
+            if (map.IsOpenWorld && there.IsOpenWorld)
+            {
+                followerWalks.Remove(follower);
+                Area<MapArea>().Move(follower, there, leader.Position + new Vector2(FollowGap, 0));
+            }
+
+            return;
+        }
 
         var away = follower.Position - leader.Position;
         if (away.Length() <= FollowGap + 0.5f)

@@ -111,6 +111,36 @@ public sealed class FollowScenarios
     }
 
     [Fact]
+    public void A_simulated_follower_goes_with_its_leader_to_another_land()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, player) => player.Level = 30,
+            configure: options => options with { SimulatedPlayers = 1 }
+        );
+        var stroller = game.Server.Area<TownsfolkArea>().Players.Single();
+        stroller.Position = game.Me.Map!.Settle(game.Me.Position + new Vector2(3, 0));
+        game.Actor(stroller.FighterId);
+        game.Open("TeamPad").Click("creationTeamBtn").WaitFor("Rowan").Click("playerItem01/addTeammateBtn");
+        game.Pad("TeamWindowPad").Click("nearbyBtn").WaitFor(stroller.Name).Click("rightList/0/acceptBtn");
+        game.RunUntil(() => Teams.TeamPlayerNumber() == 2);
+        GUIManager.Instance.ClosePad("TeamWindowPad");
+        GUIManager.Instance.ClosePad("TeamPad");
+        game.Pad("MainPad").Click("TogList/1").WaitFor(stroller.Name).Click("callFollowBtn");
+        game.RunUntil(() => stroller.FollowsLeader);
+
+        GameHelper.ExecuteUrl("<a href='openui_MiniMapPad'></a>");
+        game.Pad("MiniMapPad").Click("worldBtn");
+        game.Pad("WorldMapPad").Click("t2");
+        game.Pad("MiniMapPad").WaitFor("Amberwild").Click("1022");
+        game.WaitForMap(TestGame.Wilderness);
+
+        // As a follower's client would, the simulated one crosses to the leader's land and walks up to him there.
+        game.RunUntil(() => stroller.Map == game.Me.Map, seconds: 30);
+        game.RunUntil(() => Vector2.Distance(stroller.Position, game.Me.Position) < 4, seconds: 30);
+        Assert.True(stroller.FollowsLeader);
+    }
+
+    [Fact]
     public void A_leader_who_hands_over_the_lead_while_calling_to_follow_hears_no_refusal()
     {
         using var game = TestGame.EnterWorld();
