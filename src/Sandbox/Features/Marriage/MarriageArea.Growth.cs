@@ -68,11 +68,14 @@ public sealed partial class MarriageArea
         );
     }
 
-    /// <summary>The ring's, the love signs' and the love pets' attributes.</summary>
+    /// <summary>The ring's (its attributes and its extra ones), the love signs' and the love pets' attributes.</summary>
     public void AddAttributes(Player player, AttributeSheet sheet)
     {
         if (Server.Tables.marry_up.dict.GetValueOrDefault(player.RingLevel) is { } ring && player.RingLevel > 0)
+        {
             AddPairs(sheet, ring.PRO);
+            AddPairs(sheet, ring.ADD_PRO);
+        }
         foreach (var (sign, star) in player.LoveSigns)
         {
             if (star > 0 && StarRow(sign, star) is { } row)

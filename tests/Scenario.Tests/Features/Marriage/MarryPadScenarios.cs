@@ -159,9 +159,11 @@ public sealed class MarryPadScenarios
         // steps of experience bring its second level.
         pad.Click("rightTog/1").WaitFor("Not activated").WaitFor("Power +150");
         Assert.Equal("0", pad.Text("ring/combatPower/title"));
-        var power = game.Me.Attributes[Stat.CombatPower];
+        var (power, accuracy) = (game.Me.Attributes[Stat.CombatPower], game.Me.Attributes[Stat.Accuracy]);
         pad.Click("ring/autoBtn").WaitFor("Copper Ring Lv. 1");
-        game.RunUntil(() => game.Me.Attributes[Stat.CombatPower] == power + 150);
+        // Its extra attributes (2 accuracy, 16 power) are the character's too, beside the 150 its page counts.
+        game.RunUntil(() => game.Me.Attributes[Stat.CombatPower] == power + 166);
+        Assert.Equal(accuracy + 2, game.Me.Attributes[Stat.Accuracy]);
         Assert.Equal("150", pad.Text("ring/combatPower/title"));
         pad.Click("ring/autoBtn").Click("ring/autoBtn");
         game.RunUntil(() => Me.MarryUpLevel == 2);
@@ -333,15 +335,25 @@ public sealed class CoupleScenarios
             .Click("ToolDialogTip/sureBtn");
         pad.WaitFor("Entries left: 3");
         Assert.Equal(1, PadDataManager.characterInfo.MarryCopyBuyCnt);
-        pad.Click("copyMap/buyBtn");
+        // Half of the couple's four a day are his: the second is sold too, then the button greys.
+        pad.WaitFor("Purchases left: 1").Click("copyMap/buyBtn");
+        game.Pad("ToolPad")
+            .WaitFor("Buy one couple entry for 50 bound diamonds? You may buy 1 more today.")
+            .Click("ToolDialogTip/sureBtn");
+        pad.WaitFor("Entries left: 4").WaitFor("Purchases left: 0");
+        Assert.Equal(2, game.Me.CoupleEntriesBought);
+        Assert.False(pad.IsShown("copyMap/buyBtn"));
+        Assert.True(pad.IsShown("copyMap/buyBtnGrey"));
+        CServicesMarry.SendBuyCntMsg(1, 1);
         game.Screen.WaitFor("You cannot buy more entries today.");
+        Assert.Equal(2, game.Me.CoupleEntriesBought);
 
         // With a team of his own, Rowan invites his spouse from the page.
         pad.Click("closeBtn");
         game.Open("TeamPad").Click("creationTeamBtn");
         game.RunUntil(() => Teams.SelfHasTeam && Teams.IsLeader);
         GUIManager.Instance.ClosePad("TeamPad");
-        pad = game.Open("MarryPad").Click("rightTog/3").WaitFor("Entries left: 3");
+        pad = game.Open("MarryPad").Click("rightTog/3").WaitFor("Entries left: 4");
         pad.Click("copyMap/inviteTxt");
         var invitation = Assert.Single(bryn.Received<S_SOME_BODY_INVITE_JOIN>());
         bryn.Send(new C_AGREE_INVITE_TEAM { InvitePlayerID = invitation.InvitePlayerID });
@@ -354,7 +366,7 @@ public sealed class CoupleScenarios
         game.RunUntil(() => Game.CurrentMapInfo.CurrentMapID == 3102 && game.IsInWorld, seconds: 60);
         Assert.Same(game.Me.Map, bryn.Player.Map);
         Assert.True(GameDataManager.copyMapData.InMarryInstance);
-        Assert.Equal(1, Assert.Single(game.Sandbox.Requests.OfType<C_MARRY_INS_BUY>()).Cnt);
+        Assert.All(game.Sandbox.Requests.OfType<C_MARRY_INS_BUY>(), request => Assert.Equal(1, request.Cnt));
         // The couple sees the copy map: the marriage pad it was entered from has closed.
         Assert.False(game.IsShowing("MarryPad"));
         game.Screenshot("marriage-in-copy");
