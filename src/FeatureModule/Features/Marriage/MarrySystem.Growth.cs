@@ -180,14 +180,12 @@ public static partial class MarrySystem
     /// <summary>Each partner may buy half the couple's daily entries, rounded down.</summary>
     private static int BuyCap => Constant(Constants.KEY_MARRY_INTANCE_BUY_CNT) / 2;
 
+    /// <summary>
+    /// A partner buys entries up to his half of the couple's daily limit, as the page's count of purchases left
+    /// tells; the sandbox keeps the same limit.
+    /// </summary>
     public static void BuyCopyCntSelf()
     {
-        if (Me.MarryCopyBuyCnt >= 1)
-        {
-            Tip("MapBuyIslimit");
-            return;
-        }
-
         if (!Data.IsMarried)
         {
             Tip("NoMarry");
