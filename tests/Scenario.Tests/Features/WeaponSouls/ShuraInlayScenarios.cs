@@ -6,7 +6,7 @@ namespace Lanternfall.Scenario.Tests;
 /// <summary>
 /// The weapon tools' inlay: a gem's "put on" in the shura bag opens it; a socket is opened by stars and a locked one
 /// refused; an inlaid gem is swapped for the bag's better one and taken off; an empty socket chooses among the bag's
-/// gems.
+/// gems; the tab's inlay button and an empty socket with a gem to put in open it too.
 /// </summary>
 public sealed class ShuraInlayScenarios
 {
@@ -15,19 +15,23 @@ public sealed class ShuraInlayScenarios
 
     private static ShuraData Shura => GameDataManager.ShuraData;
 
-    [Fact]
-    public void A_gem_from_the_bag_opens_the_inlay_where_sockets_open_gems_are_swapped_taken_off_and_chosen()
-    {
-        using var game = TestGame.EnterWorld(
+    /// <summary>Ten stars of flame tools worn, the first socket open with the gem given (0 for none), a better gem in the bag.</summary>
+    private static TestGame EnterWithTenStars(int socketGem) =>
+        TestGame.EnterWorld(
             (server, me) =>
             {
                 for (var slot = 1; slot <= 5; slot++)
                     me.ShuraSlots[100 + slot] = new OwnedShuraSlot { ItemId = 196400 + slot };
                 me.Level = 20;
-                me.ShuraSlots[107] = new OwnedShuraSlot { ItemId = CinderGem, Unlocked = true };
+                me.ShuraSlots[107] = new OwnedShuraSlot { ItemId = socketGem, Unlocked = true };
                 server.Items.Give(me, BlazingGem);
             }
         );
+
+    [Fact]
+    public void A_gem_from_the_bag_opens_the_inlay_where_sockets_open_gems_are_swapped_taken_off_and_chosen()
+    {
+        using var game = EnterWithTenStars(CinderGem);
         var requests = game.Sandbox.Requests;
         game.TapMenu(190);
         Game.EventSystem.Run("OnMainPad_JoystickMoveStart");
@@ -81,5 +85,29 @@ public sealed class ShuraInlayScenarios
         game.Screen.WaitFor("You cannot wear that.");
         Assert.Equal(0, game.Me.ShuraSlots[108].ItemId);
         Assert.NotEmpty(requests.OfType<C_XIULUO_LOCK>());
+    }
+
+    [Fact]
+    public void The_inlay_button_and_an_empty_socket_with_a_gem_in_the_bag_open_the_inlay()
+    {
+        using var game = EnterWithTenStars(socketGem: 0);
+        game.TapMenu(190);
+        Game.EventSystem.Run("OnMainPad_JoystickMoveStart");
+        var pad = game.Pad("ShuraPad").WaitFor("Flame Shura");
+        var shura = GUIManager.Instance.GetActivePad<ShuraPad>()!;
+        game.RunFor(0.5f);
+        MountShots.AtBothSizes(game, "shura-tools-buttons");
+
+        pad.Click("inalyBtn");
+        var inlay = pad.In("weaponTool_InlayCom").WaitFor("Opens with 8 stars of Flame Shura tools");
+        Assert.Equal(ShuraPad.InlayChild, shura.SubPad);
+        inlay.Click("OnClosePad");
+        game.RunUntil(() => shura.SubPad == 0);
+
+        // The open, empty socket: the bag holds a gem for it, so the inlay opens to put it in.
+        game.RunUntil(() => Shura.AllShuraData.GetValueOrDefault(107)?.LockState == 1);
+        pad.Click("gem0");
+        game.RunUntil(() => shura.SubPad == ShuraPad.InlayChild);
+        inlay.WaitFor("Opens with 8 stars of Flame Shura tools");
     }
 }

@@ -2,7 +2,8 @@ namespace QKHF;
 
 /// <summary>
 /// The weapon-tool tab: the shura types at the right; for the chosen one its six equipment slots and its gem slots,
-/// what they give and its weapon soul's step; the bag and the decomposition open from its buttons.
+/// what they give and its weapon soul's step; the bag, the inlay, the decomposition and the strengthening open from its
+/// buttons.
 /// </summary>
 public sealed class TabPad_WeaponTool : GUIPadBase
 {
@@ -37,6 +38,7 @@ public sealed class TabPad_WeaponTool : GUIPadBase
         view.DecomposeBtn.Text = GameHelper.GetLanText(Sheet, "decomposeBtnTxt");
         view.StrongBtn.Text = GameHelper.GetLanText(Sheet, "strongBtnTxt");
         view.BagBtn.Clicked.Set(() => father?.WeaponTool_OpenBagCom(curSelectRightItemType));
+        view.InalyBtn.Clicked.Set(() => father?.WeaponTool_OpenInlayCom(curSelectRightItemType));
         view.DecomposeBtn.Clicked.Set(() => father?.WeaponTool_OpenDecomposeCom(curSelectRightItemType));
         view.StrongBtn.Clicked.Set(() => father?.WeaponTool_OpenStrongCom(curSelectRightItemType));
         view.ComposeBtn.Clicked.Set(() => GameHelper.ExecuteUrlById(1882));
@@ -194,8 +196,16 @@ public sealed class TabPad_WeaponTool : GUIPadBase
         ShuraPad.OfferBosses(Sheet, "dialogTip1", "sureBtn1", "cancelBtn1");
     }
 
-    private void OnClickEmptyGem(Config_xiuluo row) =>
+    private void OnClickEmptyGem(Config_xiuluo row)
+    {
+        if (Data.GetItemBySubType(row.SUB_TYPE).Count > 0)
+        {
+            father?.WeaponTool_OpenInlayCom(curSelectRightItemType);
+            return;
+        }
+
         ShuraPad.OfferBosses(Sheet, "commonEmptyGemContent", "sureBtn3", "cancelBtn3");
+    }
 
     private void OnClickLockedGem(Config_xiuluo row)
     {
