@@ -4,6 +4,8 @@ namespace Lanternfall.Scenario.Tests;
 
 public sealed class VipPageScenarios
 {
+    private const int SignInNotice = 4420;
+
     [Fact]
     public void The_vip_page_offers_the_free_gift_first_then_sells_a_level_s_box_once_to_that_level()
     {
@@ -51,5 +53,41 @@ public sealed class VipPageScenarios
             recharge.Click("rightBtn");
         recharge.WaitFor("VIP 10 powers").WaitFor("The VIP title");
         game.Screenshot("vip-top-level");
+    }
+
+    [Fact]
+    public void Only_a_vip_with_the_power_switches_on_the_sign_in_notice_which_then_tells_everybody_of_each_sign_in()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.PaidDiamonds = 40000);
+        using var bryn = game.Join("Bryn");
+        bool Told() =>
+            bryn.Received<S_WORLD_NOTICE_INFO>()
+                .Exists(notice => notice.Id == SignInNotice && notice.NoticeData[0].EndsWith(game.Me.Name));
+
+        // VIP 9 has no notice to the whole server: the page has no tick, and the switch sent anyway is refused.
+        var recharge = game.Open("ShoppingMallPad").Tab("TabPad_RechargePad");
+        recharge.Click("checkPowerBtn").WaitFor("VIP 9 powers");
+        Assert.False(recharge.IsShown("tick"));
+        CServicesVip.SendVipOpenFlag(1, 1);
+        game.Pad("MainTipPad").WaitFor("Your VIP level is too low for that.");
+        Assert.False(game.Me.AnnouncesSignIn);
+        Assert.False(GameDataManager.VipData.LoginServerNotice);
+
+        // At VIP 10 the tick switches it on, and the next sign-in is told to everybody, the VIP too.
+        game.Me.PaidDiamonds = 60000;
+        game.SignInAgain();
+        Assert.False(Told(), "no notice while the switch is off");
+        recharge = game.Open("ShoppingMallPad").Tab("TabPad_RechargePad");
+        recharge.Click("checkPowerBtn").WaitFor("VIP 10 powers").Click("tick");
+        game.RunUntil(() => game.Me.AnnouncesSignIn && GameDataManager.VipData.LoginServerNotice);
+        game.SignInAgain();
+        game.RunUntil(Told);
+        bool Said(string text) =>
+            GameDataManager.talkData._message_Syst.Exists(line => Markup.ToPlainText(line.Condition).Contains(text));
+        game.RunUntil(() => Said($"VIP 10 {game.Me.Name} has come into the game."));
+        game.ScreenshotBothSizes("vip-sign-in-notice");
+        game.RunUntil(() => !game.Pad("MainTipPad").IsShown("RollTip"), seconds: 60);
+        recharge = game.Open("ShoppingMallPad").Tab("TabPad_RechargePad");
+        Assert.True(recharge.Click("checkPowerBtn").WaitFor("VIP 10 powers").Find<Button>("tick").Selected);
     }
 }
