@@ -141,8 +141,11 @@ public sealed class MarryPadScenarios
     [InlineData(1024, 600)]
     public void A_couple_raises_the_ring_a_love_pet_and_a_love_sign_and_looks_at_the_titles(int width, int height)
     {
-        // Rowan holds the sweethearts' title already, so the ring's activation brings the ring's own power alone.
-        var (game, bryn) = Couple(more: player => player.Titles.Add(new OwnedTitle { TitleId = 3101 }));
+        // Rowan holds the sweethearts' and the wedding's titles already, so the ring's activation brings the ring's
+        // own power alone.
+        var (game, bryn) = Couple(more: player =>
+            player.Titles.AddRange([new OwnedTitle { TitleId = 3101 }, new OwnedTitle { TitleId = 3001 }])
+        );
         using var _ = game;
         using var __ = bryn;
         var pad = OpenFromMenu(game);

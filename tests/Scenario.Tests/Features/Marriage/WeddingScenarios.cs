@@ -5,6 +5,8 @@ namespace Lanternfall.Scenario.Tests;
 /// <summary>Proposals at the matchmaker, the answer with its countdown, and the three ways of parting.</summary>
 public sealed class WeddingScenarios
 {
+    private const int DevotedHeart = 3001;
+
     /// <summary>Matchmaker Wren's spot, in metres, and a step south of it.</summary>
     private static readonly Vector2 BesideMatchmaker = new(56, 61.5f);
 
@@ -85,8 +87,11 @@ public sealed class WeddingScenarios
         Assert.True(Marriage.IsMarried);
         Assert.Equal(bryn.Player.Id, Marriage.GetMateId());
         Assert.Equal(game.Me.Marriage!.Id, bryn.Player.Marriage!.Id);
+        // Both take the gift's title, and the Devoted Heart that the wedding itself earns.
         Assert.Contains(game.Me.Titles, title => title.TitleId == 3102);
         Assert.Contains(bryn.Player.Titles, title => title.TitleId == 3102);
+        game.RunUntil(() => PadDataManager.RoleInfoData.IsOwnTitle(DevotedHeart));
+        Assert.Contains(bryn.Player.Titles, title => title.TitleId == DevotedHeart);
         Assert.Contains(
             bryn.Received<S_SOME_BODY_ENTER_VIEW>(),
             sight => sight.PlayerMsg?.PlayerID == game.Me.Id && sight.PlayerMsg.MateName == "Bryn"
