@@ -91,7 +91,12 @@ public sealed class CopyCallScenarios
         pad = OpenCalls(game);
         pad.Click(CallButton("Bryn"));
         game.RunUntil(() => LastRefusal(game) == CopyCallArea.CallCooling);
+        // The call button counts the cool-down down in whole seconds of the server, its fill running smoothly.
+        var countdown = game.Pad("MainPad").Find<TextWidget>("child_FunctionList/helpBtn2/time");
+        Assert.True(countdown.Visible);
+        Assert.Matches("^[1-9][0-9]*$", countdown.Text);
         game.RunFor(30);
+        Assert.False(countdown.Visible);
         Requests.Send(new C_INS_CALL_FRIEND { Type = 2, FriendPlayerID = edric.Id });
         game.RunUntil(() => LastRefusal(game) == CopyCallArea.NotCallable);
 

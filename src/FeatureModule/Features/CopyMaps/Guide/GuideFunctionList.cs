@@ -6,45 +6,68 @@ namespace QKHF;
 public sealed class FunctionButtonItem(Widget cell)
 {
     private readonly MainPadViews.FunctionButton view = new(cell);
+
+    /// <summary>The whole seconds of the cool-down, and the server second at which it ends.</summary>
+    private int _cdTime = 1;
     private int _endTime;
-    private int _cooldownMs;
-    private float cacheTime;
+    private bool isCounting;
+
+    /// <summary>The seconds left as the fill shows them: they run on frame time, the text on the server's seconds.</summary>
+    private float tempTime;
 
     public Widget Cell => cell;
 
-    public void SetTitle(string title) => view.Title.Text = title;
+    public void SetName(string title) => view.Title.Text = title;
 
     public void SetIcon(string url) => view.Icon.Url = url;
 
-    public void ShowEffect(bool show) => view.Eff.Visible = show;
+    public void SetShowEff(bool show) => view.Eff.Visible = show;
 
-    /// <summary>Counts down to an end in server seconds over a cool-down in milliseconds; 0 and 0 clears it.</summary>
-    public void SetTime(int endTime, int cooldownMs)
+    /// <summary>
+    /// Counts down to an end in server seconds over a cool-down in milliseconds; an end under a second away starts
+    /// nothing, and a count already running then ends at its next update.
+    /// </summary>
+    public void SetTime(int endTime, int cdMilliseconds)
     {
-        (_endTime, _cooldownMs) = (endTime, cooldownMs);
-        Draw();
+        (_cdTime, _endTime) = (cdMilliseconds / 1000, endTime);
+        var left = endTime - APP.Instance.timer.GetServerSeconds();
+        if (left < 1)
+            return;
+
+        ShowCounting(true);
+        tempTime = left;
+        view.Time.Text = left.ToString(CultureInfo.InvariantCulture);
+        Fill();
+        isCounting = true;
     }
 
     public void PlayEffRotation() => view.EffRotation.Play(times: 3);
 
     public void OnUpdate()
     {
-        if (Clock.RealTime - cacheTime <= 1)
+        if (!isCounting)
             return;
-        cacheTime = Clock.RealTime;
-        Draw();
+
+        var now = APP.Instance.timer.GetServerSeconds();
+        if (now < _endTime)
+        {
+            view.Time.Text = (_endTime - now).ToString(CultureInfo.InvariantCulture);
+            tempTime -= Clock.Delta;
+            Fill();
+            return;
+        }
+
+        view.Time.Text = "0";
+        tempTime = 0;
+        Fill();
+        isCounting = false;
+        ShowCounting(false);
     }
 
-    private void Draw()
-    {
-        var left = _endTime - APP.Instance.timer.GetServerSeconds();
-        var counting = left > 0 && _cooldownMs > 0;
-        view.Cd.Visible = view.Time.Visible = counting;
-        if (!counting)
-            return;
-        view.Cd.Show(left * 1000f, _cooldownMs);
-        view.Time.Text = left.ToString(CultureInfo.InvariantCulture) + "s";
-    }
+    private void ShowCounting(bool counting) => view.Cd.Visible = view.Time.Visible = counting;
+
+    /// <summary>A cool-down shorter than a second has no whole seconds to fill: it shows empty.</summary>
+    private void Fill() => view.Cd.Show(_cdTime > 0 ? Math.Max(tempTime, 0) : 0, Math.Max(_cdTime, 1));
 }
 
 /// <summary>The four function buttons of the experience and single-boss copy maps, with a tip bubble.</summary>
@@ -89,12 +112,12 @@ public sealed class Child_FunctionListComponent(Panel self) : UIComponentBase(se
         {
             buttons[i].Data = i;
             var item = new FunctionButtonItem(buttons[i]);
-            item.SetTitle(
+            item.SetName(
                 GameHelper.GetLanText("CopyGuide", "functionBtnName" + i.ToString(CultureInfo.InvariantCulture))
             );
             item.SetIcon(GUIHelper.GetMainPadIconUrl(functionIconName[i]));
             item.SetTime(0, 0);
-            item.ShowEffect(i < 2);
+            item.SetShowEff(i < 2);
             functionButtonList.Add(item);
         }
     }
@@ -189,7 +212,7 @@ public sealed class Child_FunctionListComponent(Panel self) : UIComponentBase(se
         var data = GameDataManager.copyMapData;
         var bought = data.GetBuyBuffNumById(price.BUFF_ID_1) + data.GetBuyBuffNumById(price.BUFF_ID_2);
         functionButtonList[1]
-            .SetTitle(GameHelper.GetLanText("BuyBuffPad", "buffHint" + bought.ToString(CultureInfo.InvariantCulture)));
+            .SetName(GameHelper.GetLanText("BuyBuffPad", "buffHint" + bought.ToString(CultureInfo.InvariantCulture)));
     }
 
     public override void Refresh()

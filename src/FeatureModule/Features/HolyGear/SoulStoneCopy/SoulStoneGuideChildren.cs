@@ -33,7 +33,7 @@ public sealed class Child_SoulStoneComponent(Panel self) : UIComponentBase(self)
             var item = new FunctionButtonItem(button);
             item.SetIcon(GUIHelper.GetMainPadIconUrl(functionIconName[i]));
             item.SetTime(0, 0);
-            item.ShowEffect(false);
+            item.SetShowEff(false);
             functionBtns.Add(button);
             functionButtonList.Add(item);
         }
@@ -71,9 +71,7 @@ public sealed class Child_SoulStoneComponent(Panel self) : UIComponentBase(self)
                 "soulstonecopyfunctionBtnName" + i.ToString(CultureInfo.InvariantCulture)
             );
             functionButtonList[i]
-                .SetTitle(
-                    i == DropButton ? string.Format(title, GameDataManager.SoulStoneData.GetAllDropNum()) : title
-                );
+                .SetName(i == DropButton ? string.Format(title, GameDataManager.SoulStoneData.GetAllDropNum()) : title);
         }
     }
 
