@@ -136,7 +136,7 @@ public sealed partial class TeamArea
             if (map.IsOpenWorld && there.IsOpenWorld)
             {
                 followerWalks.Remove(follower);
-                Area<MapArea>().Move(follower, there, leader.Position + new Vector2(FollowGap, 0));
+                Area<MapArea>().Move(follower, there, BesideLeader(there, leader, follower, Vector2.UnitX));
             }
 
             return;
@@ -146,7 +146,7 @@ public sealed partial class TeamArea
         if (away.Length() <= FollowGap + 0.5f)
             return;
 
-        var goal = map.Settle(leader.Position + FollowGap * Vector2.Normalize(away));
+        var goal = BesideLeader(map, leader, follower, away);
         var walk = followerWalks.TryGetValue(follower, out var known) ? known : followerWalks[follower] = new Walk();
         walk.Place(follower.Position);
         if (walk.Start(map.Grid, goal))
@@ -154,6 +154,29 @@ public sealed partial class TeamArea
             follower.Destination = goal;
             Area<ViewArea>().TellPath(map, follower.FighterId, goal);
         }
+    }
+
+    /// <summary>
+    /// The spot at the follow gap from the leader on the follower's side, or the nearest one around him where no
+    /// other figure stands or is going, so that followers do not end up inside one another.
+    /// </summary>
+    private static Vector2 BesideLeader(MapInstance map, Player leader, Player follower, Vector2 side)
+    {
+        var first = MathF.Atan2(side.Y, side.X);
+        for (var step = 0; step < 8; step++)
+        {
+            var angle = first + (step + 1) / 2 * (step % 2 == 0 ? -1 : 1) * MathF.PI / 4;
+            var spot = map.Settle(leader.Position + FollowGap * new Vector2(MathF.Cos(angle), MathF.Sin(angle)));
+            if (
+                !map.Players.Any(other =>
+                    other != follower
+                    && (Vector2.Distance(other.Position, spot) < 1 || Vector2.Distance(other.Destination, spot) < 1)
+                )
+            )
+                return spot;
+        }
+
+        return map.Settle(leader.Position + FollowGap * Vector2.Normalize(side));
     }
 
     private void WalkFollowers(float seconds)

@@ -111,22 +111,30 @@ public sealed class FollowScenarios
     }
 
     [Fact]
-    public void A_simulated_follower_goes_with_its_leader_to_another_land()
+    public void Simulated_followers_go_with_their_leader_to_another_land_and_stand_apart_there()
     {
         using var game = TestGame.EnterWorld(
             (_, player) => player.Level = 30,
-            configure: options => options with { SimulatedPlayers = 1 }
+            configure: options => options with { SimulatedPlayers = 2 }
         );
-        var stroller = game.Server.Area<TownsfolkArea>().Players.Single();
-        stroller.Position = game.Me.Map!.Settle(game.Me.Position + new Vector2(3, 0));
-        game.Actor(stroller.FighterId);
+        var strollers = game.Server.Area<TownsfolkArea>().Players.ToList();
+        foreach (var stroller in strollers)
+        {
+            stroller.Position = game.Me.Map!.Settle(game.Me.Position + new Vector2(3, 0));
+            game.Actor(stroller.FighterId);
+        }
+
         game.Open("TeamPad").Click("creationTeamBtn").WaitFor("Rowan").Click("playerItem01/addTeammateBtn");
-        game.Pad("TeamWindowPad").Click("nearbyBtn").WaitFor(stroller.Name).Click("rightList/0/acceptBtn");
+        var invite = game.Pad("TeamWindowPad").Click("nearbyBtn");
+        invite.WaitFor(strollers[0].Name).WaitFor(strollers[1].Name).Click("rightList/0/acceptBtn");
         game.RunUntil(() => Teams.TeamPlayerNumber() == 2);
+        game.RunUntil(() => invite.Find<ListView>("rightList").Count == 1);
+        invite.Click("rightList/0/acceptBtn");
+        game.RunUntil(() => Teams.TeamPlayerNumber() == 3);
         GUIManager.Instance.ClosePad("TeamWindowPad");
         GUIManager.Instance.ClosePad("TeamPad");
-        game.Pad("MainPad").Click("TogList/1").WaitFor(stroller.Name).Click("callFollowBtn");
-        game.RunUntil(() => stroller.FollowsLeader);
+        game.Pad("MainPad").Click("TogList/1").WaitFor(strollers[1].Name).Click("callFollowBtn");
+        game.RunUntil(() => strollers.TrueForAll(stroller => stroller.FollowsLeader));
 
         GameHelper.ExecuteUrl("<a href='openui_MiniMapPad'></a>");
         game.Pad("MiniMapPad").Click("worldBtn");
@@ -134,10 +142,16 @@ public sealed class FollowScenarios
         game.Pad("MiniMapPad").WaitFor("Amberwild").Click("1022");
         game.WaitForMap(TestGame.Wilderness);
 
-        // As a follower's client would, the simulated one crosses to the leader's land and walks up to him there.
-        game.RunUntil(() => stroller.Map == game.Me.Map, seconds: 30);
-        game.RunUntil(() => Vector2.Distance(stroller.Position, game.Me.Position) < 4, seconds: 30);
-        Assert.True(stroller.FollowsLeader);
+        // As a follower's client would, each crosses to the leader's land; there they stand by him, not in one another.
+        game.RunUntil(() => strollers.TrueForAll(stroller => stroller.Map == game.Me.Map), seconds: 30);
+        game.RunUntil(
+            () => strollers.TrueForAll(stroller => Vector2.Distance(stroller.Position, game.Me.Position) < 4),
+            seconds: 30
+        );
+        game.RunFor(1);
+        Assert.InRange(Vector2.Distance(strollers[0].Position, strollers[1].Position), 1, 10);
+        Assert.InRange(Vector2.Distance(strollers[0].Position, game.Me.Position), 1, 4);
+        Assert.InRange(Vector2.Distance(strollers[1].Position, game.Me.Position), 1, 4);
     }
 
     [Fact]
