@@ -2,10 +2,17 @@ using com.game.data.bean;
 
 namespace Lanternfall.Sandbox;
 
+/// <summary>The second each weekend boss was last slain, kept over a restart so that a slain boss stays dead.</summary>
+public sealed class WeekendBossDeaths
+{
+    public Dictionary<int, int> SlainAt { get; set; } = [];
+}
+
 /// <summary>
 /// The weekend bosses: on Saturday, Sunday and Monday each of the day's bosses walks its land through the day's boss
-/// hours of the weekly table and is gone outside them; once slain it stays dead until the next hour. Its drops fall as
-/// any monster's do; its killer is remembered as a field boss's is, and everyone is told of its death.
+/// hours of the weekly table and is gone outside them; once slain it stays dead until the next hour, also over a
+/// restart. Its drops fall as any monster's do; its killer is remembered as a field boss's is, and everyone is told of
+/// its death.
 /// </summary>
 public sealed class WeekendBossArea : SandboxArea, IWatchesFights
 {
@@ -19,7 +26,7 @@ public sealed class WeekendBossArea : SandboxArea, IWatchesFights
     private readonly Dictionary<int, long> roseInSlot = [];
 
     /// <summary>The second each boss was last slain, told to everyone who comes into the game after.</summary>
-    private readonly Dictionary<int, int> slainAt = [];
+    private Dictionary<int, int> SlainAt => Server.Accounts.Shared<WeekendBossDeaths>().SlainAt;
 
     private MonsterArea Monsters => Area<MonsterArea>();
 
@@ -68,7 +75,10 @@ public sealed class WeekendBossArea : SandboxArea, IWatchesFights
     {
         var (bosses, key) = TodaysBosses();
         var slot = key == 0 ? null : SlotNow(key);
-        var today = slot is null ? [] : bosses.ToHashSet();
+        // A boss slain in this hour walks no more in it, not even on a map opened after its death.
+        var today = slot is not { } opened
+            ? []
+            : bosses.Where(id => SlainAt.GetValueOrDefault(id) * 1000L < opened).ToHashSet();
         foreach (var map in Area<MapArea>().Maps.Where(map => map.IsOpenWorld))
         {
             foreach (
@@ -109,7 +119,7 @@ public sealed class WeekendBossArea : SandboxArea, IWatchesFights
         foreach (var fighter in kill.Fighters)
         foreach (var drop in row.SHOW_DROP_INFO.Split(';', StringSplitOptions.RemoveEmptyEntries))
             Server.Items.Give(fighter, drop);
-        slainAt[row.SCENE_MONSTER_ID] = (int)(Now / 1000);
+        SlainAt[row.SCENE_MONSTER_ID] = (int)(Now / 1000);
         var death = Deaths([row.SCENE_MONSTER_ID]);
         foreach (var player in Server.Players)
             player.Send(death);
@@ -118,8 +128,8 @@ public sealed class WeekendBossArea : SandboxArea, IWatchesFights
     /// <summary>A boss slain before the character came in shows slain on its card, not open with a way to it.</summary>
     protected internal override void OnEntered(Player player)
     {
-        if (slainAt.Count > 0)
-            player.Send(Deaths(slainAt.Keys));
+        if (SlainAt.Count > 0)
+            player.Send(Deaths(SlainAt.Keys));
     }
 
     private S_MONSTER_DEAD_TIME Deaths(IEnumerable<int> bosses) =>
@@ -127,7 +137,7 @@ public sealed class WeekendBossArea : SandboxArea, IWatchesFights
         {
             BossDeadTimeList =
             {
-                bosses.Select(id => new BossDeadTimeMsg { SceneMonsterID = id, DeadTime = slainAt[id] }),
+                bosses.Select(id => new BossDeadTimeMsg { SceneMonsterID = id, DeadTime = SlainAt[id] }),
             },
         };
 }

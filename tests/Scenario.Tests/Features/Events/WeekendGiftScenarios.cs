@@ -142,6 +142,24 @@ public sealed class WeekendGiftScenarios
         pad = OpenOn(game, "Weekend Boss");
         pad.WaitFor("Lantern Colossus").WaitFor("Slain");
         Assert.False(pad.IsShown("WeekendBossComponent/GotoBtn"));
+
+        // A server started again on the same saves within the hour keeps it dead, and tells its death.
+        game.Server.Accounts.Save();
+        var startAgain = game.Server.Options with
+        {
+            StartTime = DateTimeOffset.FromUnixTimeMilliseconds(game.Server.Now),
+        };
+        using var restarted = new SandboxServer(startAgain);
+        restarted.Area<MapArea>().Shared(Amberwild);
+        restarted.Advance(1);
+        Assert.DoesNotContain(
+            WeekendBoss,
+            restarted
+                .Area<MapArea>()
+                .Maps.SelectMany(map => map.Monsters)
+                .Where(monster => monster.IsAlive)
+                .Select(monster => monster.Placement.SCENE_MONSTER_ID)
+        );
     }
 
     private const int WeekendBoss = 10271;
