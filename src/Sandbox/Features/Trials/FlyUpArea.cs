@@ -9,13 +9,23 @@ public sealed partial class Player
 
     public int FairylandBought { get; set; }
 
-    /// <summary>Spirit realm challenges spent and bought today.</summary>
-    public int LingYuUsed { get; set; }
+    /// <summary>Spirit realm challenges spent and bought today; those spent are kept in the day's record, as the tower's runs.</summary>
+    [JsonIgnore]
+    public int LingYuUsed
+    {
+        get => Daily.CarraySubmit;
+        set => Daily.CarraySubmit = value;
+    }
 
     public int LingYuBought { get; set; }
 
-    /// <summary>Fly-up tower runs spent today.</summary>
-    public int TowerRunsUsed { get; set; }
+    /// <summary>Fly-up tower runs spent today, kept in the day's record, from which the client takes them each time it comes.</summary>
+    [JsonIgnore]
+    public int TowerRunsUsed
+    {
+        get => Daily.BuyJctTimes;
+        set => Daily.BuyJctTimes = value;
+    }
 
     /// <summary>The fly-up tower's highest floor reached; 1 before any.</summary>
     public int TowerFloor { get; set; } = 1;

@@ -2,8 +2,16 @@ namespace Lanternfall.Sandbox;
 
 public sealed partial class Player
 {
-    /// <summary>The sacred vessel's bosses felled or swept today, and the kills bought today beyond the day's.</summary>
-    public int VesselKills { get; set; }
+    /// <summary>
+    /// The sacred vessel's bosses felled or swept today, kept in the day's record, from which the client takes them
+    /// each time the record comes; and the kills bought today beyond the day's.
+    /// </summary>
+    [JsonIgnore]
+    public int VesselKills
+    {
+        get => Daily.DigongKillCount;
+        set => Daily.DigongKillCount = value;
+    }
 
     public int VesselKillsBought { get; set; }
 

@@ -156,6 +156,40 @@ public sealed class CrossGroundScenarios
         Assert.Equal(TestGame.Village, game.Me.MapId);
     }
 
+    /// <summary>Each push of the day's record carries the day's vessel kills and fly-up tower runs, which it holds.</summary>
+    [Fact]
+    public void The_days_kills_and_tower_runs_hold_when_the_days_record_comes_again()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.FeishengLevel = 3, veteran: true);
+        game.Me.TowerRunsUsed = 2;
+        game.Me.SendProperty(84, 2);
+        game.RunUntil(() => GameDataManager.flyUpTestData.FlyUpJctChallengeNum == 2);
+        var pad = OpenTab(game, "TabPad_SacredVesselCopy");
+        pad.WaitFor("Chalice Wraith");
+        pad.Click("MonstList/0/SweepBtn");
+        game.Pad("ToolPad").In("ToolEnterCopyUseItem").WaitFor("Vessel Sweep Seal").Click("sureBtn");
+        game.RunUntil(() => Cross.SacredVesselKillCount == 1);
+        game.CloseItemTips();
+        GUIManager.Instance.ClosePad("BossPad");
+        game.RunUntil(() => !game.IsShowing("BossPad"));
+
+        // Taking the new server's daily gift pushes the day's record again.
+        CServicesOpenActivity.SendReceiveGift(560);
+        game.RunUntil(() => GameDataManager.NewServerData.GetGiftState(560) == 1);
+        game.RunFor(0.5f);
+        Assert.Equal(1, Cross.SacredVesselKillCount);
+        OpenTab(game, "TabPad_SacredVesselCopy").WaitFor("Chalice Wraith");
+        Assert.Contains("[color=#4B9647]4[/color]", game.Pad("BossPad").Find<RichText>("DownTime").Text);
+        GUIManager.Instance.ClosePad("BossPad");
+        game.RunUntil(() => !game.IsShowing("BossPad"));
+        game.Open("FlyUpTestPad", "TabPad_FlyUpJct").WaitFor("Runs left today: 1");
+
+        // A sign-in brings back what the day has spent.
+        game.SignInAgain();
+        game.RunUntil(() => Cross.SacredVesselKillCount == 1);
+        Assert.Equal(2, GameDataManager.flyUpTestData.FlyUpJctChallengeNum);
+    }
+
     [Fact]
     public void A_veteran_clears_the_holy_seal_with_his_seals_and_tops_up_his_energy()
     {
