@@ -19,6 +19,7 @@ public sealed partial class MarketArea : SandboxArea
 
     /// <summary>The market's own count request; the forge's kinds (2 and 3) also want the offers.</summary>
     private const int CountsOnly = 1;
+    private const int EquipmentBuilding = 2;
     private const int LeastCollection = 20;
     private const int OnSale = 0;
     private const int Expired = 1;
@@ -296,12 +297,19 @@ public sealed partial class MarketArea : SandboxArea
 
     private Currency MoneyOf(Listing listing) => IsCrystal(listing.Stack.ItemID) ? Currency.Diamond : Currency.ShopCoin;
 
-    /// <summary>The offers that the forge's automatic buying may take: by sub-type, and quality and level when given.</summary>
+    /// <summary>
+    /// The offers that the forge's automatic buying may take: by sub-type, and quality and level when given. Equipment
+    /// building names the least level of its rate row, whose pieces reach far above it; the smithy's compose names the
+    /// one level its recipe takes.
+    /// </summary>
     private IEnumerable<TradeMarketForAutoBuyMsg> OffersFor(C_TRADE_MARKET_LIST_CNT request) =>
         OnSaleOf(row =>
                 request.SubType.Contains(row.SUB_TYPE)
                 && (request.Quality.Count == 0 || request.Quality.Contains(row.QUALITY))
-                && (request.Level == 0 || row.LEVEL == request.Level)
+                && (
+                    request.Level == 0
+                    || (request.Type == EquipmentBuilding ? row.LEVEL >= request.Level : row.LEVEL == request.Level)
+                )
             )
             .Where(listing => listing.Stack.Num == 1)
             .Select(listing => new TradeMarketForAutoBuyMsg

@@ -8,12 +8,13 @@ public sealed class EquipComposeScenarios
     private const int TemperingOre = 170601;
     private const int TemperingCharm = 170602;
     private const int RunedSword = 6011014;
+    private const int KeenSword = 6011204;
 
     /// <summary>
     /// A character whose weapon slot stands at compose tier 2, before tier 3 (80%, which a piece of quality 4 to 6
     /// from the market makes certain), and another player who offers such a sword for 80 trade tokens.
     /// </summary>
-    private static (TestGame Game, TestPeer Seller) TierThreeWithAListing()
+    private static (TestGame Game, TestPeer Seller) TierThreeWithAListing(int sword = RunedSword)
     {
         var game = TestGame.EnterWorld(
             (server, me) =>
@@ -24,7 +25,7 @@ public sealed class EquipComposeScenarios
                 server.Items.Give(me, TemperingOre, 6);
             }
         );
-        var seller = game.OfferOnMarket("Bryn", RunedSword, 80);
+        var seller = game.OfferOnMarket("Bryn", sword, 80);
         return (game, seller);
     }
 
@@ -36,14 +37,18 @@ public sealed class EquipComposeScenarios
         return pad.WaitFor("Buy the pieces on the market for 80; chance 100%");
     }
 
-    [Fact]
-    public void Auto_buy_takes_a_market_piece_that_makes_the_compose_certain()
+    /// <summary>The slot's rate rows take pieces from level 1 to 100: a level 20 sword counts as one of level 1.</summary>
+    [Theory]
+    [InlineData(RunedSword)]
+    [InlineData(KeenSword)]
+    public void Auto_buy_takes_a_market_piece_that_makes_the_compose_certain(int sword)
     {
-        var (game, seller) = TierThreeWithAListing();
+        var (game, seller) = TierThreeWithAListing(sword);
         using var _ = game;
         using var __ = seller;
         var pad = AutoBuyOn(game);
-        game.ScreenshotBothSizes("forge-compose-auto-buy");
+        if (sword == RunedSword)
+            game.ScreenshotBothSizes("forge-compose-auto-buy");
 
         pad.Click("composeBtn");
         game.RunUntil(() => game.Me.ForgeSlot(Weapon).ComposeLevel == 3);
@@ -52,7 +57,7 @@ public sealed class EquipComposeScenarios
         Assert.Single(sent.TradeMarketList);
         Assert.Equal(120, game.Me.Balance(Currency.ShopCoin));
         Assert.Equal(80, seller.Player.MarketProfit);
-        Assert.Equal(0, game.Server.Items.Count(game.Me, RunedSword));
+        Assert.Equal(0, game.Server.Items.Count(game.Me, sword));
         Assert.Equal(0, game.Server.Items.Count(game.Me, TemperingOre));
     }
 
