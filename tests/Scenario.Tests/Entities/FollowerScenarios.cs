@@ -135,6 +135,40 @@ public sealed class FollowerScenarios
         Assert.Equal([77], submitted);
     }
 
+    /// <summary>Bryn's Cupid Fox walks after him for Rowan to see, from when he puts it out till he calls it back.</summary>
+    [Fact]
+    public void Another_players_love_pet_follows_him_while_it_is_out()
+    {
+        var (game, bryn) = MarryPadScenarios.Couple();
+        using var _ = game;
+        using var __ = bryn;
+        bryn.Player.LovePets[1] = new Sandbox.LovePet { Level = 1 };
+        var avatar = game.Actor(bryn.Player.FighterId);
+        PutOut(1);
+        game.RunUntil(() => avatar.Follower!.FindMarryBabyBaoBao() is not null, seconds: 5);
+        Assert.Equal("Cupid Fox", avatar.Follower!.FindMarryBabyBaoBao()!.Name);
+        game.Pad("HeadTextPad").WaitFor("Cupid Fox");
+
+        // Seen anew after signing in, the pet is out with him from the first sight.
+        game.SignInAgain();
+        avatar = game.Actor(bryn.Player.FighterId);
+        game.RunUntil(() => avatar.Follower?.FindMarryBabyBaoBao() is not null, seconds: 5);
+
+        PutOut(0);
+        game.RunUntil(() => avatar.Follower!.FindMarryBabyBaoBao() is null, seconds: 5);
+        Assert.False(game.Pad("HeadTextPad").Shows("Cupid Fox"));
+
+        void PutOut(int state) =>
+            bryn.Send(
+                new C_MARRY_BABY_FUN
+                {
+                    Type = 4,
+                    State = state,
+                    BabyID = 1,
+                }
+            );
+    }
+
     /// <summary>While "No One Walks Alone" is held, Old Corvin walks beside the hero in the village, and goes once it is handed in.</summary>
     [Fact]
     public void An_NPC_walks_with_the_hero_on_his_tasks_map_and_leaves_when_the_task_is_handed_in()

@@ -47,11 +47,13 @@ public sealed partial class MarriageArea
         }
     }
 
-    /// <summary>Those around see the mate's name under a married player's.</summary>
+    /// <summary>Those around see the mate's name under a married player's, and the love pet that follows him.</summary>
     public void Describe(Player player, PlayerDataMsg data)
     {
         if (Mate(player) is { } mate)
             (data.MateName, data.MateGender) = (mate.Name, mate.Gender);
+        data.PlayerFacadeMsg ??= new();
+        data.PlayerFacadeMsg.PropertyList.Add(new IntIntStringMsg { Key = PetOutKey, Value = player.LovePetOut });
     }
 
     /// <summary>The couple copy map is for a married pair alone, in one team of two.</summary>
@@ -218,6 +220,7 @@ public sealed partial class MarriageArea
                 Refusal.Unless(!putOut || pet is not null, MarriageRefusals.NotActivated);
                 player.LovePetOut = putOut ? id : 0;
                 answer.State = putOut ? 1 : 0;
+                Area<ViewArea>().Refresh(player);
                 break;
             default:
                 return;
