@@ -128,15 +128,22 @@ public sealed partial class TeamArea : SandboxArea, IDescribesPlayer, IWatchesCo
         Refusal.Unless(player.Team is null, AlreadyInTeam);
         var target = request.Type == 0 ? DefaultTarget : request.Type;
         RequireOpenTarget(player, target);
+        FormAndTell(player, target, request.SystemType);
+    }
+
+    /// <summary>Forms a team led by the player, who is told as of a team created on request.</summary>
+    private Team FormAndTell(Player player, int target, int systemType = 0)
+    {
         var team = Form(player, target);
         player.Send(
             new S_CREATE_TEAM
             {
                 TeamID = team.Id,
                 Type = team.Target,
-                SystemType = request.SystemType,
+                SystemType = systemType,
             }
         );
+        return team;
     }
 
     private void ChangeInfo(Player player, C_CHANGE_TEAM_INFO request)
@@ -237,12 +244,18 @@ public sealed partial class TeamArea : SandboxArea, IDescribesPlayer, IWatchesCo
     private void SetAcceptsAll(Player player, C_AUTO_AGREE_JOIN_TEAM request) =>
         LedBy(player).AcceptsAll = request.Type == 1;
 
+    /// <summary>
+    /// Invites a player into the leader's team. One without a team, who invites his spouse or a player he has looked
+    /// at, first forms a plain team of his own, as the create button would, and leads it.
+    /// </summary>
     private void Invite(Player player, C_INVITE_JOIN_TEAM request)
     {
-        var team = LedBy(player);
+        if (player.Team is not null)
+            LedBy(player);
         var invitee = Server.Players.FirstOrDefault(candidate => candidate.Id == request.InviteePlayerID);
-        Refusal.Unless(invitee is not null, SocialRefusals.NoSuchPlayer);
+        Refusal.Unless(invitee is not null && invitee != player, SocialRefusals.NoSuchPlayer);
         Refusal.Unless(invitee.Team is null, OtherInTeam);
+        var team = player.Team ?? FormAndTell(player, DefaultTarget);
         Refusal.Unless(team.Members.Count < SizeOf(team), TeamIsFull);
         if (invitee.Session is null)
         {

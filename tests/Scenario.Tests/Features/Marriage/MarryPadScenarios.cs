@@ -351,14 +351,13 @@ public sealed class CoupleScenarios
         game.Screen.WaitFor("You cannot buy more entries today.");
         Assert.Equal(2, game.Me.CoupleEntriesBought);
 
-        // With a team of his own, Rowan invites his spouse from the page.
-        pad.Click("closeBtn");
-        game.Open("TeamPad").Click("creationTeamBtn");
-        game.RunUntil(() => Teams.SelfHasTeam && Teams.IsLeader);
-        GUIManager.Instance.ClosePad("TeamPad");
-        pad = game.Open("MarryPad").Click("rightTog/3").WaitFor("Entries left: 4");
+        // Rowan, in no team yet, invites his spouse from the page: a team of his own is formed for the invitation.
+        Assert.False(Teams.SelfHasTeam);
         pad.Click("copyMap/inviteTxt");
+        game.Screen.WaitFor("Your spouse has been invited to your team.");
+        game.RunUntil(() => Teams.SelfHasTeam && Teams.IsLeader);
         var invitation = Assert.Single(bryn.Received<S_SOME_BODY_INVITE_JOIN>());
+        Assert.Equal(game.Me.Id, invitation.InvitePlayerID);
         bryn.Send(new C_AGREE_INVITE_TEAM { InvitePlayerID = invitation.InvitePlayerID });
         game.RunUntil(() => Teams.TeamPlayerNumber() == 2);
         pad.Click("copyMap/enterBtn");
