@@ -38,6 +38,7 @@ public sealed partial class PetArea : IResetsDaily
     public void OnNewDay(Player player)
     {
         SyncWeek(player);
+        SyncLuckMonth(player);
         RestoreEntrusts(player);
         GrowFondness(player);
     }
@@ -70,6 +71,15 @@ public sealed partial class PetArea : IResetsDaily
             (player.PetDrawWeek, player.PetWeekDraws, player.PetWeekClaims) = (week, 0, 0);
         player.Daily.PetDrawWeekNum = player.PetWeekDraws;
         player.Daily.PetDrawWeekRewadIdx = player.PetWeekClaims;
+    }
+
+    /// <summary>The luck rewards are counted by the month: a new month gives them all again.</summary>
+    private void SyncLuckMonth(Player player)
+    {
+        var now = DateTimeOffset.FromUnixTimeMilliseconds(Now);
+        var month = now.Year * 12 + now.Month - 1;
+        if (player.PetLuckMonth != month)
+            (player.PetLuckMonth, player.PetLuckCount) = (month, 0);
     }
 
     /// <summary>The number of the week, Mondays first, of the current game day.</summary>
@@ -195,6 +205,7 @@ public sealed partial class PetArea : IResetsDaily
     /// <summary>A full luck meter gives the chosen reward, while luck rewards are left, and moves to the next level.</summary>
     private void GrantLuck(Player player)
     {
+        SyncLuckMonth(player);
         var levels = LuckLevels();
         if (
             !levels.TryGetValue(player.PetLuckLevel, out var need)

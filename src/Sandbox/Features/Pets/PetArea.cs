@@ -229,6 +229,7 @@ public sealed partial class PetArea
     /// <summary>The pet list, as the client is sent it at login.</summary>
     public S_PET_GET_LIST List(Player player)
     {
+        SyncLuckMonth(player);
         var list = new S_PET_GET_LIST
         {
             PetVecMsg = new PetVecMsg

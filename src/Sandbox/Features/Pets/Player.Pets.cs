@@ -40,8 +40,11 @@ public sealed partial class Player
     /// <summary>The luck reward aimed at, a row of the luck table; 0 for none.</summary>
     public int PetLuckChoice { get; set; }
 
-    /// <summary>The luck rewards given so far.</summary>
+    /// <summary>The luck rewards given in the month of <see cref="PetLuckMonth"/>.</summary>
     public int PetLuckCount { get; set; }
+
+    /// <summary>The month, counted from year 0, whose luck rewards <see cref="PetLuckCount"/> counts.</summary>
+    public int PetLuckMonth { get; set; }
 
     /// <summary>The week of <see cref="PetWeekDraws"/> and <see cref="PetWeekClaims"/>, which a new week empties.</summary>
     public int PetDrawWeek { get; set; }

@@ -129,4 +129,30 @@ public sealed class PetDrawScenarios
         Assert.Equal(99, game.Me.Pets.Count);
         Assert.Equal(99, Pets.PetInfos.Count);
     }
+
+    /// <summary>
+    /// The luck rewards are counted by the month: three given last month, the most there are, leave this month's
+    /// three to come, and a draw that fills the meter gives the chosen one.
+    /// </summary>
+    [Fact]
+    public void Luck_rewards_used_up_last_month_are_given_again_this_month()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                me.Level = 20;
+                var now = DateTimeOffset.FromUnixTimeMilliseconds(server.Now);
+                (me.PetLuckCount, me.PetLuckMonth) = (3, now.Year * 12 + now.Month - 2);
+                (me.PetLuckValue, me.PetLuckChoice) = (29, 1);
+            }
+        );
+        game.RunUntil(() => Pets.SelectLuckyId == 1);
+        Assert.Equal(0, Pets.LuckyCnt);
+
+        game.Open("PetEggPad").Click("leftBtn");
+        game.RunUntil(() => game.Me.PetDrawCount == 1);
+        Assert.Equal((1, 0), (game.Me.PetLuckCount, game.Me.PetLuckValue));
+        Assert.Equal(1, game.Sandbox.Sent.OfType<S_PET_LUCKY_FUN>().Count(luck => luck.Type == 1));
+        game.RunUntil(() => Pets.LuckyCnt == 1);
+    }
 }
