@@ -80,7 +80,8 @@ public sealed class CombatArea : SandboxArea, IWatchesLevels
 
     /// <summary>
     /// A character's screen takes its shield from each blow's shield part, and none when the part is missing: a
-    /// shielded character is told its shield with every blow that the shield took.
+    /// shielded character is told its shield with every blow that the shield took. A monster with a protection bar is
+    /// told what is left of it with every blow.
     /// </summary>
     private static SkillEffectMsg EffectOf(
         Blow blow,
@@ -99,6 +100,8 @@ public sealed class CombatArea : SandboxArea, IWatchesLevels
             HpMax = target.MaxHp,
             AtkType = (int)kind,
         };
+        if (target is Monster { Placement.HUDUN: > 0 } guarded)
+            effect.Hudun = guarded.Protection;
         if (absorbed.Shielded > 0 && target is Player player)
         {
             (effect.Hudundmg, effect.Hudun) = ((int)absorbed.Shielded, int.CreateSaturating(player.Shield));

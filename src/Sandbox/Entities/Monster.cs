@@ -32,6 +32,15 @@ public sealed partial class Monster : ISight
 
     public bool IsAlive => DiedAt is null;
 
+    /// <summary>
+    /// What is left of the protection that its placement gives it (HUDUN), which wears down with its health: the
+    /// client shows this bar in place of the health of a monster that has one.
+    /// </summary>
+    public int Protection =>
+        Placement.HUDUN <= 0 || MaxHp <= 0
+            ? 0
+            : (int)((Placement.HUDUN * Math.Clamp(Hp, 0, MaxHp) + MaxHp - 1) / MaxHp);
+
     public bool IsWalking => Walk.IsUnderWay;
 
     /// <summary>The server time of its death, in milliseconds.</summary>
@@ -63,7 +72,7 @@ public sealed partial class Monster : ISight
             PosX = Wire.ToWire(Position.X),
             PosY = Wire.ToWire(Position.Y),
             Hp = Hp,
-            Fanghu = Placement.HUDUN,
+            Fanghu = Protection,
             BuffIdList = { Buffs.Ids },
             DeadTime = (int)(DiedAt / 1000 ?? 0),
             OwnerID = Owner?.FighterId ?? "",

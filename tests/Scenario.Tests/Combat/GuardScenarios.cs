@@ -43,6 +43,30 @@ public sealed class GuardScenarios
         game.Beat(skeleton);
     }
 
+    /// <summary>A ghost tower's bar is its protection, which its placement gives it and which wears with its health.</summary>
+    [Fact]
+    public void A_towers_protection_wears_down_with_its_health_blow_by_blow()
+    {
+        const int GhostTower = 833001;
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 20);
+        game.DrawWeapon();
+        var tower = game.SpawnMonster(GhostTower, east: 2);
+        var record = (MonsterAttributeInfo)game.Actor(tower.FighterId)._AttributeInfoComponent!.baseLiveAttrib!;
+        Assert.Equal((3000, 3000), (record.Max_fhValue, record.CurrentFhValue));
+
+        for (var presses = 0; tower.Hp == tower.MaxHp; presses++)
+        {
+            Assert.True(presses < 60, "The tower was never hit.");
+            game.Cast(100, 0.3f, tower.Position);
+        }
+
+        game.RunUntil(() => record.HP == tower.Hp);
+        var left = (int)((3000 * tower.Hp + tower.MaxHp - 1) / tower.MaxHp);
+        Assert.InRange(left, 1, 2999);
+        Assert.Equal(left, record.CurrentFhValue);
+        game.ShootBoth("guard-tower-protection");
+    }
+
     [Fact]
     public void Armour_takes_half_of_each_blow_and_its_end_hides_the_bar()
     {
