@@ -14,7 +14,12 @@ public sealed class HostilityArea : SandboxArea, IWatchesFights
 
         var verdicts = Server.AreasThatAre<IJudgesFights>().Select(area => area.MayAttack(attacker, target));
         return verdicts.FirstOrDefault(verdict => verdict is not null)
-            ?? (target is Player other ? MayFight(attacker, other) : ((Monster)target).Owner != attacker);
+            ?? target switch
+            {
+                Player other => MayFight(attacker, other),
+                Monster monster => monster.Owner != attacker && !monster.IsUnassailable,
+                _ => false,
+            };
     }
 
     public void OnDamage(IFighter attacker, IFighter target, long amount)

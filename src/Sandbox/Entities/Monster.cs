@@ -55,6 +55,12 @@ public sealed partial class Monster : ISight
     /// <summary>The player to whom it belongs, as an escort cart does.</summary>
     public Player? Owner { get; set; }
 
+    /// <summary>
+    /// A gate, a pillar or a buff to pick up, which belongs to nobody: the client counts it a friend to every side and
+    /// never aims at it, so no blow may strike it.
+    /// </summary>
+    public bool IsUnassailable => Owner is null && Placement.MONSTER_TYPE is 13 or 14 or 22 or 42;
+
     /// <summary>A dead boss is still reported, so that the client can mark its grave.</summary>
     public bool IsInSight => IsAlive || (Revives && Placement.MONSTER_TYPE is 8 or 10);
 

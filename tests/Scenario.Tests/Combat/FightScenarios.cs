@@ -186,6 +186,50 @@ public sealed class FightScenarios
         );
     }
 
+    /// <summary>A rift gate is on every side, as the client counts it: a bolt that names it all the same leaves it standing.</summary>
+    [Fact]
+    public void A_blow_leaves_a_gate_that_no_side_fights_standing()
+    {
+        const int RiftGate = 83019;
+        using var game = TestGame.EnterWorld();
+        game.TravelTo(TestGame.Wilderness, new Vector2(60, 100));
+        using var friend = game.Join("Wren");
+        var gate = game.SpawnMonster(RiftGate, east: 2, north: -1);
+        var toadstool = game.SpawnMonster(Toadstool, east: 2, north: 1);
+        Assert.False(Hero.isEnemy(game.Actor(gate.FighterId)));
+        Assert.True(Hero.isEnemy(game.Actor(toadstool.FighterId)));
+
+        C_RELEASE_SKILL BoltAt(Monster target) =>
+            new()
+            {
+                AttackID = friend.Player.FighterId,
+                SkillID = 200,
+                TargetID = { target.FighterId },
+            };
+        game.RunUntil(() => friend.Player.Sees(gate.FighterId) && friend.Player.Sees(toadstool.FighterId));
+
+        // The same bolt, cast over and over at the gate and at the toadstool, strikes the toadstool only.
+        friend.Send(Announcement(BoltAt(gate)));
+        while (toadstool.Hp == toadstool.MaxHp)
+        {
+            friend.Send(BoltAt(gate));
+            friend.Send(BoltAt(toadstool));
+        }
+
+        // A bolt may miss, so the gate is named a good many times more.
+        for (var i = 0; i < 20; i++)
+            friend.Send(BoltAt(gate));
+        game.RunFor(0.3f);
+
+        Assert.True(gate.IsAlive);
+        Assert.Equal(gate.MaxHp, gate.Hp);
+        Assert.DoesNotContain(
+            friend.Received<S_RELEASE_SKILL>(),
+            struck => struck.SkillResult.SkillEffect.Any(effect => effect.TargetFighterID == gate.FighterId)
+        );
+        Assert.False(game.Sandbox.Server.Area<HostilityArea>().MayAttack(friend.Player, gate));
+    }
+
     [Fact]
     public void Players_fight_only_where_the_map_allows_and_the_victim_may_fight_back()
     {
