@@ -54,6 +54,8 @@ public sealed partial class Player
         Require(currency, amount);
         var own = Math.Min(amount, Balance(currency));
         SetBalance(currency, Balance(currency) - own, 0);
+        if (currency == Currency.BoundDiamond && own > 0)
+            CountSpentBound(own);
         if (own < amount)
             Take(Currency.Diamond, amount - own);
         else if (currency == Currency.Diamond)
@@ -113,6 +115,26 @@ public sealed partial class Player
 
         Wallet[currency] = balance;
         SendBalance(currency, from);
+    }
+
+    /// <summary>The bound diamonds spent on the game day <see cref="BoundSpentDay"/>; diamonds standing in are not.</summary>
+    public long BoundSpent { get; set; }
+
+    public int BoundSpentDay { get; set; }
+
+    public long BoundSpentToday => BoundSpentDay == LastDay ? BoundSpent : 0;
+
+    /// <summary>Tells the client of the bound diamonds spent today.</summary>
+    public void SendBoundSpent(bool atLogin = false) =>
+        SendProperty(BoundSpentTodayProperty, BoundSpentToday, atLogin: atLogin);
+
+    private const int BoundSpentTodayProperty = 295;
+
+    private void CountSpentBound(long amount)
+    {
+        BoundSpent = BoundSpentToday + amount;
+        BoundSpentDay = LastDay;
+        SendBoundSpent();
     }
 
     private void CountSpentDiamonds(int amount)

@@ -46,6 +46,7 @@ public sealed partial class PrizeCentreArea : IHearsRecharges, IResetsDaily
         const int SpentInAll = 246;
         Progress(player, ManualTrigger.Login);
         player.SendProperty(SpentInAll, player.SpentByDay.Values.Sum(), atLogin: true);
+        player.SendBoundSpent(atLogin: true);
         if (player.WeekBundleEnd > Now)
             player.SendProperty(WeekBundleProperty, player.WeekBundleEnd, atLogin: true);
     }

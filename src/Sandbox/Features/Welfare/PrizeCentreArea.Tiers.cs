@@ -75,6 +75,7 @@ public sealed partial class PrizeCentreArea
         {
             TotalCharge => player.PaidDiamonds,
             TotalCost => player.SpentByDay.Values.Sum(),
+            DailyBndCost => player.BoundSpentToday,
             DailyCost => player.Daily.CostDiamond,
             DailyRecharge => player.PaidToday,
             TopicArea.CrazyChargeKind => player.TopicPaid,

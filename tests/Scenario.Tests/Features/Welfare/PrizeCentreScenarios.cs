@@ -239,6 +239,48 @@ public sealed class PrizeCentreScenarios
     }
 
     [Fact]
+    public void Bound_crystals_spent_today_reach_the_days_bound_spending_tiers_and_count_afresh_the_next_day()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Give(Currency.BoundDiamond, 300));
+        int Tier(int payNum) =>
+            game
+                .Server.Tables.pay_reward.list.First(row =>
+                    row.TYPE == 5 && row.PAY_NUM == payNum && row.DAY_COUNT == game.Server.Area<CalendarArea>().OpenDays
+                )
+                .ID;
+        CServicesHaoli.SendGetLeiChongReward(Tier(100));
+        ExpectRefusal(game, WelfareRefusals.NotReached);
+
+        // Bound crystals spent are told at once.
+        game.Me.Take(Currency.BoundDiamond, 120);
+        game.RunUntil(() => PadDataManager.characterInfo.DailyCostBndDiamond == 120);
+        var pad = game.Open("AcceptPrizePad");
+        pad.Click("AcceptPrize_Tog_10").WaitFor("Spend 100 bound crystals today");
+        pad.WaitFor("Bound crystals spent today: 120");
+        game.ScreenshotBothSizes("prize-daily-bound-spending");
+        var gold = game.Me.Balance(Currency.Gold);
+        pad.Click("AwardUiList/0/getBtn");
+        game.RunUntil(() => game.Me.Balance(Currency.Gold) == gold + 15000);
+        CServicesHaoli.SendGetLeiChongReward(Tier(100));
+        ExpectRefusal(game, WelfareRefusals.Taken);
+        CServicesHaoli.SendGetLeiChongReward(Tier(500));
+        ExpectRefusal(game, WelfareRefusals.NotReached);
+
+        // The count is the day's: told again at sign-in, and nothing on the next day.
+        GUIManager.Instance.ClosePad("AcceptPrizePad");
+        PadDataManager.characterInfo.DailyCostBndDiamond = 0;
+        game.SignInAgain();
+        game.RunUntil(() => PadDataManager.characterInfo.DailyCostBndDiamond == 120);
+        game.Server.Advance(24 * 3600f);
+        game.SkipGreetingToday(game.Me.Id);
+        game.SignInAgain();
+        WelfareHallScenarios.CloseGreetings(game);
+        game.RunUntil(() => PadDataManager.characterInfo.DailyCostBndDiamond == 0);
+        CServicesHaoli.SendGetLeiChongReward(Tier(100));
+        ExpectRefusal(game, WelfareRefusals.NotReached);
+    }
+
+    [Fact]
     public void The_spending_tiers_close_with_the_characters_seventh_day()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Give(Currency.Diamond, 300));
