@@ -31,6 +31,7 @@ public sealed partial class WelfareHallArea : SandboxArea, IResetsDaily
     private const int OnlineExtraMinutesConstant = 542;
     private const int OnlineExtraItemsConstant = 543;
     private const int TicketProperty = 206;
+    private const int LoginAwardsEndConstant = 2721;
     private const float OnlineReportSeconds = 60;
     private const int MillisecondsPerSecond = 1000;
 
@@ -157,6 +158,7 @@ public sealed partial class WelfareHallArea : SandboxArea, IResetsDaily
             return;
         }
 
+        Refusal.Unless(row.REWARD_TYPE != LoginType || LoginAwardsRun(), WelfareHallRefusals.OfferOver);
         var reached = row.REWARD_TYPE is LoginType or GiftLoginType ? player.LoginDays : player.Level;
         Refusal.Unless(reached >= row.REQUIREMENT, WelfareHallRefusals.NotReached);
         if (row.REWARD_TYPE is GiftLevelType or GiftLoginType)
@@ -169,6 +171,10 @@ public sealed partial class WelfareHallArea : SandboxArea, IResetsDaily
         player.Send(new S_GET_LOGIN_REWARD_BYID { HasAwarded = { player.LoginRewardsTaken }, BuyStartTime = start });
         TellTargets(player);
     }
+
+    /// <summary>The login days' rewards run until the end time of their constant, in seconds; none set, never.</summary>
+    private bool LoginAwardsRun() =>
+        Server.Tables.Constant(LoginAwardsEndConstant) is >= 1 and var end && Seconds <= end;
 
     /// <summary>The seven-day targets count the signs and the welfare rewards taken: they hear of each at once.</summary>
     private void TellTargets(Player player) => Area<SevenTargetArea>().PushProgress(player);

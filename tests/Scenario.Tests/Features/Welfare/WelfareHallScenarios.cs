@@ -95,6 +95,26 @@ public sealed class WelfareHallScenarios
     }
 
     [Fact]
+    public void The_login_days_rewards_close_at_their_end_time_and_are_refused_after_it()
+    {
+        using var game = TestGame.EnterWorld();
+        var end = game.Server.Tables.Constant(2721);
+        game.Server.Advance(end - game.Server.Now / 1000 + 3600);
+        game.SkipGreetingToday(game.Me.Id);
+        game.SignInAgain();
+        CloseGreetings(game);
+        var pad = OpenHall(game);
+        pad.Click("WellFare_Tog_0").WaitFor("Days signed this month: 0");
+        Assert.False(pad.IsShown("WellFare_Tog_1"));
+
+        var gold = game.Me.Balance(Currency.Gold);
+        CServicesLoginReward.SendReceiveLoginReward(301);
+        PrizeCentreScenarios.ExpectRefusal(game, WelfareHallRefusals.OfferOver);
+        Assert.Equal(gold, game.Me.Balance(Currency.Gold));
+        Assert.DoesNotContain(301, game.Me.LoginRewardsTaken);
+    }
+
+    [Fact]
     public void A_sign_in_the_night_is_the_day_befores_and_the_morning_refresh_opens_the_next()
     {
         using var game = TestGame.EnterWorld();
