@@ -29,6 +29,9 @@ public sealed class CutSceneScenarios : IDisposable
         Watch(0.6f, "1-hall");
         Assert.True(SoftensTheDistance(Graphics.BuildFrame()));
         Assert.True(Shows(Graphics.BuildFrame(), ShaderKind.Ripple));
+
+        // The cut-scene's lens sees the caverns' mist and shade, as the world's camera does.
+        Assert.Equal([ShaderKind.RampFog, ShaderKind.Veil], LooksThrough(Graphics.BuildFrame(), "Lens"));
         Watch(1.9f, "2-rising");
         pad.WaitFor("The Ashen King");
         Watch(0.8f, "3-title");
@@ -404,6 +407,17 @@ public sealed class CutSceneScenarios : IDisposable
     }
 
     private static bool SoftensTheDistance(DrawList frame) => Shows(frame, ShaderKind.DepthOfField);
+
+    /// <summary>The passes of the scene's looks in the picture of the camera of that name.</summary>
+    private static ShaderKind[] LooksThrough(DrawList frame, string camera) =>
+        [
+            .. Enumerable
+                .Range(0, frame.ViewCount)
+                .Where(view => frame[view].Camera.Object.Name == camera)
+                .SelectMany(view => frame[view].Passes.ToArray())
+                .Select(pass => pass.Shader.Kind)
+                .Where(kind => kind is ShaderKind.RampFog or ShaderKind.Veil),
+        ];
 
     private static bool Shows(DrawList frame, ShaderKind kind) =>
         Enumerable

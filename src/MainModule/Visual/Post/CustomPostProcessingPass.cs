@@ -17,6 +17,19 @@ public abstract class ScreenLook : Behaviour
     protected override void OnDisabled() => running.Remove(this);
 }
 
+/// <summary>The passes that draw a scene's looks. Every camera that shows the world on the screen carries them.</summary>
+public static class ScreenLookPasses
+{
+    /// <summary>Gives a camera the passes of the looks that it does not carry yet.</summary>
+    public static void AddTo(SceneObject camera)
+    {
+        camera.GetOrAdd<GradientFogPass>();
+        camera.GetOrAdd<PostRainPass>();
+        camera.GetOrAdd<PostUIPass>();
+        camera.GetOrAdd<PostWaterEffectPass>();
+    }
+}
+
 /// <summary>On a camera: draws the scene's look of one kind, while there is one.</summary>
 public abstract class CustomPostProcessingPass<T>(ShaderKind kind) : ScreenEffect
     where T : ScreenLook

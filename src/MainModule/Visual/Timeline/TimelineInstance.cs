@@ -33,5 +33,11 @@ public class TimelineInstance : Behaviour
     public SceneObject? GetGameObjecy(string clipName) =>
         timeGameObjects.Find(entry => entry?.ClipName == clipName)?.CacheObj.OrNull();
 
-    protected override void OnEnabled() => CamerasManager.SetCameraRenderType();
+    /// <summary>The cut-scene's own cameras show the land with its fog, rain and overlays, as the world's camera does.</summary>
+    protected override void OnEnabled()
+    {
+        foreach (var lens in Object.GetAllInChildren<Camera>(includeInactive: true))
+            ScreenLookPasses.AddTo(lens.Object);
+        CamerasManager.SetCameraRenderType();
+    }
 }

@@ -96,10 +96,7 @@ public sealed class CamerasManager : Behaviour
         blur = Object.Add(new QkBlurImageEffect { Enabled = false });
 
         // These draw only while a scene holds a look of their kind.
-        Object.Add<GradientFogPass>();
-        Object.Add<PostRainPass>();
-        Object.Add<PostUIPass>();
-        Object.Add<PostWaterEffectPass>();
+        ScreenLookPasses.AddTo(Object);
 
         water.Material.Set("_distanceFactor", 60);
         water.Material.Set("_timeFactor", -30);
