@@ -91,6 +91,14 @@ public sealed class CharacterArea : SandboxArea
             area.OnLevelUp(player, previousLevel);
     }
 
+    /// <summary>Takes experience that pays for something; the level stays. Ask for it before taking any other cost.</summary>
+    public void TakeExp(Player player, long amount)
+    {
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(amount, player.Exp);
+        player.Exp -= amount;
+        SendExperience(player, fromMonster: false, withLevel: false);
+    }
+
     /// <summary>Sums the character's attributes again, and sends those that have changed.</summary>
     public void Refresh(Player player)
     {

@@ -48,7 +48,6 @@ public sealed partial class CareerTransferArea
     private const int Lit = 1;
     private const int Flickered = 2;
     private const int StarsProperty = 408;
-    private const int ExpProperty = 2;
     private const int PayWithExp = 1;
     private const int PayWithItem = 2;
 
@@ -230,8 +229,7 @@ public sealed partial class CareerTransferArea
         if (request.SubType == PayWithExp)
         {
             Refusal.Unless(player.Exp >= row.NEED_EXP, TransferRefusals.NotEnoughExp);
-            player.Exp -= row.NEED_EXP;
-            player.SendProperty(ExpProperty, player.Exp);
+            Area<CharacterArea>().TakeExp(player, row.NEED_EXP);
         }
         else
         {

@@ -321,6 +321,28 @@ public sealed class TransferScenarios
     }
 
     [Fact]
+    public void A_star_paid_with_experience_takes_it_off_the_experience_bar_at_once()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                (me.TransferCareer, me.TransferStage, me.Level, me.Exp) = (11, 2, 60, 250_000);
+                me.TransferStars[2] = [.. Enumerable.Range(1, 14)];
+                me.FinishedTasks.UnionWith([60003, 60004, 60011, 60012, 60013, 60021]);
+                server.Area<TaskArea>().OfferTask(me, 60022);
+            }
+        );
+        var window = OpenTransferWindow(game).WaitFor("Stars lit: 14/15.");
+        Assert.Equal(250_000, Me.Exp);
+
+        window.Click("activeBtn").WaitFor("Use experience");
+        window.Click("submitExpBtn");
+        game.RunUntil(() => game.Me.TransferStars[2].Count == 15);
+        Assert.Equal(50_000, game.Me.Exp);
+        game.RunUntil(() => Me.Exp == 50_000);
+    }
+
+    [Fact]
     public void A_hand_in_before_the_board_s_trial_is_reached_is_refused_and_the_window_closes()
     {
         // Every star shines, but the stage's first task is still held: the trial is not yet the task in hand.
