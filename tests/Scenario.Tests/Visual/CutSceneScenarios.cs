@@ -32,6 +32,9 @@ public sealed class CutSceneScenarios : IDisposable
 
         // The cut-scene's lens sees the caverns' mist and shade, as the world's camera does.
         Assert.Equal([ShaderKind.RampFog, ShaderKind.Veil], LooksThrough(Graphics.BuildFrame(), "Lens"));
+        CamerasManager.Instance!.PPV.Enabled = false;
+        Assert.Empty(LooksThrough(Graphics.BuildFrame(), "Lens"));
+        CamerasManager.Instance.PPV.Enabled = true;
         Watch(1.9f, "2-rising");
         pad.WaitFor("The Ashen King");
         Watch(0.8f, "3-title");

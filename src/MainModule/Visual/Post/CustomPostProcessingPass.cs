@@ -30,7 +30,10 @@ public static class ScreenLookPasses
     }
 }
 
-/// <summary>On a camera: draws the scene's look of one kind, while there is one.</summary>
+/// <summary>
+/// On a camera: draws the scene's look of one kind, while there is one. A camera without a switch of its own, such as a
+/// cut-scene's, follows the world camera's.
+/// </summary>
 public abstract class CustomPostProcessingPass<T>(ShaderKind kind) : ScreenEffect
     where T : ScreenLook
 {
@@ -49,7 +52,7 @@ public abstract class CustomPostProcessingPass<T>(ShaderKind kind) : ScreenEffec
     {
         if (
             ScreenLook.Current<T>() is not { IsActive: true } look
-            || Object.Get<PostProcessVolume>() is { Enabled: false }
+            || (Object.Get<PostProcessVolume>() ?? CamerasManager.Instance?.PPV) is { Enabled: false }
         )
             return null;
 
