@@ -110,7 +110,7 @@ public sealed partial class MarketArea : SandboxArea
                 Server.Tables.item.dict[listing.Stack.ItemID] is var row ? (row.SUB_TYPE, row.CAREER, row.SEX) : default
             );
         if (request.Type != CountsOnly)
-            answer.TradeMarketMsg.AddRange(OffersFor(request));
+            answer.TradeMarketMsg.AddRange(OffersFor(player, request));
         foreach (var group in groups)
             answer.ListCnt.Add(
                 new TradeMarketCntMsg
@@ -300,9 +300,9 @@ public sealed partial class MarketArea : SandboxArea
     /// <summary>
     /// The offers that the forge's automatic buying may take: by sub-type, and quality and level when given. Equipment
     /// building names the least level of its rate row, whose pieces reach far above it; the smithy's compose names the
-    /// one level its recipe takes.
+    /// one level its recipe takes. A player's own listings are left out, since nobody may buy his own.
     /// </summary>
-    private IEnumerable<TradeMarketForAutoBuyMsg> OffersFor(C_TRADE_MARKET_LIST_CNT request) =>
+    private IEnumerable<TradeMarketForAutoBuyMsg> OffersFor(Player player, C_TRADE_MARKET_LIST_CNT request) =>
         OnSaleOf(row =>
                 request.SubType.Contains(row.SUB_TYPE)
                 && (request.Quality.Count == 0 || request.Quality.Contains(row.QUALITY))
@@ -311,7 +311,7 @@ public sealed partial class MarketArea : SandboxArea
                     || (request.Type == EquipmentBuilding ? row.LEVEL >= request.Level : row.LEVEL == request.Level)
                 )
             )
-            .Where(listing => listing.Stack.Num == 1)
+            .Where(listing => listing.Stack.Num == 1 && listing.SellerId != player.Id)
             .Select(listing => new TradeMarketForAutoBuyMsg
             {
                 TradeID = listing.TradeId,

@@ -12,19 +12,25 @@ public sealed class EquipComposeScenarios
 
     /// <summary>
     /// A character whose weapon slot stands at compose tier 2, before tier 3 (80%, which a piece of quality 4 to 6
-    /// from the market makes certain), and another player who offers such a sword for 80 trade tokens.
+    /// from the market makes certain), with 200 trade tokens, the ore and the items named.
     /// </summary>
-    private static (TestGame Game, TestPeer Seller) TierThreeWithAListing(int sword = RunedSword)
-    {
-        var game = TestGame.EnterWorld(
+    private static TestGame AtTierTwo(params int[] held) =>
+        TestGame.EnterWorld(
             (server, me) =>
             {
                 me.Level = 30;
                 me.ForgeSlot(Weapon).ComposeLevel = 2;
                 me.Wallet[Currency.ShopCoin] = 200;
                 server.Items.Give(me, TemperingOre, 6);
+                foreach (var item in held)
+                    server.Items.Give(me, item);
             }
         );
+
+    /// <summary>The character at tier 2, and another player who offers a sword for 80 trade tokens.</summary>
+    private static (TestGame Game, TestPeer Seller) TierThreeWithAListing(int sword = RunedSword)
+    {
+        var game = AtTierTwo();
         var seller = game.OfferOnMarket("Bryn", sword, 80);
         return (game, seller);
     }
@@ -59,6 +65,25 @@ public sealed class EquipComposeScenarios
         Assert.Equal(80, seller.Player.MarketProfit);
         Assert.Equal(0, game.Server.Items.Count(game.Me, sword));
         Assert.Equal(0, game.Server.Items.Count(game.Me, TemperingOre));
+    }
+
+    /// <summary>
+    /// The market offers no one his own listing to buy: the character's own sword, listed first, is passed over and
+    /// Bryn's is bought.
+    /// </summary>
+    [Fact]
+    public void Auto_buy_passes_over_the_players_own_listing()
+    {
+        using var game = AtTierTwo(RunedSword);
+        Requests.Send(MarketSteps.Listing(game.Me, RunedSword, 80));
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_TRADE_MARKET_SELL>().Any());
+        using var seller = game.OfferOnMarket("Bryn", RunedSword, 80);
+        var pad = AutoBuyOn(game);
+
+        pad.Click("composeBtn");
+        game.RunUntil(() => game.Me.ForgeSlot(Weapon).ComposeLevel == 3);
+        Assert.Equal(80, seller.Player.MarketProfit);
+        Assert.Equal(120, game.Me.Balance(Currency.ShopCoin));
     }
 
     [Fact]
