@@ -16,15 +16,17 @@ public sealed class WalletArea : SandboxArea
         Currency.RedDiamond,
         Currency.ShopCoin,
         Currency.HeroMedal,
-        Currency.PetEnergy,
     ];
 
     protected internal override int Order => CharacterArea.Early;
 
+    /// <summary>A veteran holds plenty of every currency but the pets' errand energy, which is their own (PetArea).</summary>
     protected internal override void OnCreated(Player player)
     {
         if (player.IsVeteran)
-            player.Wallet = Enum.GetValues<Currency>().ToDictionary(currency => currency, _ => (long)VeteranBalance);
+            player.Wallet = Enum.GetValues<Currency>()
+                .Where(currency => currency != Currency.PetEnergy)
+                .ToDictionary(currency => currency, _ => (long)VeteranBalance);
         else
             player.Wallet[Currency.BoundDiamond] = StartingBoundDiamonds;
         player.Wallet[Currency.Gold] = player.IsVeteran ? VeteranGold : StartingGold;

@@ -50,6 +50,14 @@ public sealed partial class PetArea
     {
         player.PetEnergy = Math.Max(player.PetEnergy, Server.Tables.Constant(EnergyMaxKey));
         player.PetRefreshesToday = 0;
+        TellEnergy(player);
+        player.SendProperty(RefreshTimesProperty, 0);
+    }
+
+    /// <summary>The errands' energy is the character's own, told at sign-in and whenever it changes.</summary>
+    protected internal override void OnEntered(Player player) => TellEnergy(player);
+
+    private static void TellEnergy(Player player) =>
         player.Send(
             new S_SYN_PROPERTY
             {
@@ -59,8 +67,6 @@ public sealed partial class PetArea
                 },
             }
         );
-        player.SendProperty(RefreshTimesProperty, 0);
-    }
 
     /// <summary>Fills the offer up to its size with tasks drawn by weight; running and finished tasks stay.</summary>
     private void Offer(Player player)

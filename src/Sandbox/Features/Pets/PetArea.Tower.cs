@@ -128,15 +128,7 @@ public sealed partial class PetArea : IGatesCopyMaps, IWinsCopyMaps
         {
             var cap = Server.Tables.Constant(TaskEnergyMaxKey);
             player.PetEnergy = Math.Max(player.PetEnergy, Math.Min(player.PetEnergy + energy, cap));
-            player.Send(
-                new S_SYN_PROPERTY
-                {
-                    MapMsg =
-                    {
-                        new IntLongStringMsg { Key = EnergyProperty, Value = player.PetEnergy },
-                    },
-                }
-            );
+            TellEnergy(player);
         }
 
         Server.Items.Give(player, goods.Where(gain => gain.ItemId != energyItem));

@@ -10,6 +10,21 @@ public sealed class PetTaskScenarios
     /// <summary>Errands of the table by their row: three that take one pet and one that takes two.</summary>
     private static readonly int[] Offered = [1, 2, 4, 5];
 
+    /// <summary>The errands' energy is one number: the sign-in tells it as it is, and no gain is shown for it.</summary>
+    [Fact]
+    public void A_veteran_comes_in_with_the_errands_energy_that_he_has()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        game.RunUntil(() => Pets.PetTaskList.Count > 0);
+        game.RunFor(1);
+        Assert.Equal(game.Me.PetEnergy, Pets.PetEnergy);
+        Assert.All(
+            game.Sandbox.Sent.OfType<S_SYN_PROPERTY>().SelectMany(sent => sent.MapMsg).Where(entry => entry.Key == 80),
+            entry => Assert.Equal(game.Me.PetEnergy, entry.Value)
+        );
+        Assert.False(game.Pad("MainTipPad").Shows("Pet energy +"));
+    }
+
     [Theory]
     [InlineData(1280, 720), InlineData(1024, 600)]
     public void A_player_sends_three_pets_on_errands_hurries_one_and_collects_them_all(int width, int height)
