@@ -13,6 +13,7 @@ public sealed class SevenTargetScenarios
         game.Pad("MainPad").Click("555");
         var pad = game.Pad("SevenTargetPad").WaitFor("Reach level 10").WaitFor("Days played: 1");
         Assert.Equal(1, PadDataManager.SevenTargetData.CurOpenDay);
+        game.RunFor(1); // the grand prize is built after the pad shows
         MountShots.AtBothSizes(game, "seven-day-goals");
         // Today's mark leaves the day's number readable.
         var today = pad.TextBounds().Single(text => text.Text == "Today").Bounds;
@@ -58,6 +59,44 @@ public sealed class SevenTargetScenarios
         Assert.DoesNotContain("The goals are over.", pad.Texts());
         pad.Click("targetList/0/getBtn");
         game.RunUntil(() => game.Me.SevenTargetsTaken.Contains(101));
+    }
+
+    [Fact]
+    public void In_the_second_week_the_pad_opens_on_it_with_its_own_targets_score_prize_and_final_rewards()
+    {
+        // The goals began nine game days ago: this is day 10, the third of the second week.
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                me.Level = 30;
+                me.LevelTimes[server.Tables.Constant(2653)] = (int)(server.Now / 1000) - 9 * 86400;
+            }
+        );
+        var seven = PadDataManager.SevenTargetData;
+        game.RunUntil(() => seven.CurOpenDay == 10);
+        game.RunUntil(() => game.Pad("MainPad").IsShown("555"));
+        game.Pad("MainPad").Click("555");
+        var pad = game.Pad("SevenTargetPad").WaitFor("The second week's grand prize").WaitFor("Reach level 30");
+        Assert.True(pad.IsShown("rightList/1"));
+        Assert.True(pad.Find<Button>("rightList/1").Selected);
+        game.RunFor(1);
+        MountShots.AtBothSizes(game, "seven-day-second-week");
+
+        // Its level target gives its points to the second week, which open the week's first final reward.
+        pad.Click("targetList/0/getBtn");
+        game.RunUntil(() => game.Me.SevenTargetsTaken.Contains(1001));
+        Assert.Equal(10, game.Me.SevenScores[2]);
+        Assert.False(game.Me.SevenScores.ContainsKey(1));
+        pad.Click("allList/0");
+        game.RunUntil(() => game.Me.SevenFinalsTaken.Contains(7));
+        CServicesOpenActivity.SendGetSevenTargetReward(2, 1);
+        PrizeCentreScenarios.ExpectRefusal(game, WelfareHallRefusals.ScoreTooLow);
+
+        // The first week's tab shows its own prize, with none of the second week's points.
+        pad.Click("rightList/0").WaitFor("The week's grand prize");
+        Assert.Equal("0", pad.Text("score"));
+        game.RunFor(1);
+        MountShots.AtBothSizes(game, "seven-day-first-week-later");
     }
 
     [Fact]
