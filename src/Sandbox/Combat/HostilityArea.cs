@@ -18,6 +18,9 @@ public sealed class HostilityArea : SandboxArea, IWatchesFights
             {
                 Player other => MayFight(attacker, other),
                 Monster monster => monster.Owner != attacker && !monster.IsUnassailable,
+
+                // A pet or summon is fought as its master is, but never in peace, where only a chosen foe is.
+                ICompanion follower => attacker.PkMode != PkModes.Peace && MayAttack(attacker, follower.Master),
                 _ => false,
             };
     }

@@ -200,10 +200,23 @@ public sealed class ReleaseArea : SandboxArea
         release
             .TargetID.Distinct()
             .Take(most)
-            .Select(id => CombatArea.Find(player.Map, id))
+            .Select(id => CombatArea.Find(player.Map, id) ?? CompanionOn(player.Map, id))
             .OfType<IFighter>()
             .Where(target => player.Session is null || player.Sees(target.FighterId))
             .Where(target => Area<HostilityArea>().MayAttack(player, target));
+
+    /// <summary>A pet or summon of a player on the map, which blows may strike as they strike its master.</summary>
+    private ICompanion? CompanionOn(MapInstance? map, string fighterId)
+    {
+        foreach (var master in map?.Players ?? [])
+        foreach (var area in Server.AreasThatAre<IFieldsFollowers>())
+        {
+            if (area.CompanionOf(master, fighterId) is { } companion)
+                return companion;
+        }
+
+        return null;
+    }
 
     private void ShowOnlookers(Player player, MapInstance map, C_RELEASE_SKILL release)
     {

@@ -313,6 +313,67 @@ public sealed class FightScenarios
         Assert.True(Strikes(PkModes.Guild));
     }
 
+    /// <summary>As the client picks its foes, a pet is fought as its owner is, but never in peace.</summary>
+    [Fact]
+    public void A_players_pet_may_be_struck_where_its_owner_may_be()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 60, veteran: true);
+        using var bully = game.Join("Crow", player => player.Level = 60);
+        game.TravelTo(TestGame.Caverns, new Vector2(72, 52));
+        game.RunUntil(() => Hero.Follower?.Pet is { IsCompInitialed_get: true }, 15);
+
+        // The cave's monsters are sent away, so that only the bully's blows reach the pet.
+        foreach (var monster in game.Me.Map!.Monsters.ToList())
+            game.Sandbox.Server.Area<MonsterArea>().Remove(monster);
+        var pet = Hero.Follower!.Pet!;
+        var petId = pet.FighterID;
+        game.Sandbox.Server.Area<MapArea>().Move(bully.Player, game.Me.Map!, game.Me.Position);
+        bully.Send(new C_REQ_AROUND_DATA());
+        game.RunUntil(() => bully.Player.Sees(petId));
+        var bolt = new C_RELEASE_SKILL
+        {
+            AttackID = bully.Player.FighterId,
+            SkillID = 200,
+            TargetID = { petId },
+        };
+
+        // A bolt may miss, so each try casts until a bolt strikes or ten have not.
+        bool Strikes(int mode)
+        {
+            bully.Send(new C_CHANGE_PK_MODE { PkMode = mode });
+            game.RunFor(3);
+            bully.Send(Announcement(bolt));
+            for (var i = 0; i < 10; i++)
+            {
+                var before = bully.Received<S_RELEASE_SKILL>().Count;
+                bully.Send(bolt);
+                if (
+                    bully
+                        .Received<S_RELEASE_SKILL>()
+                        .Skip(before)
+                        .Any(struck => struck.SkillResult.SkillEffect.Any(effect => effect.TargetFighterID == petId))
+                )
+                    return true;
+            }
+
+            return false;
+        }
+
+        Assert.False(Strikes(PkModes.Peace));
+        Assert.Equal(pet.MaxHp, pet.CurrentHp);
+        Assert.True(Strikes(PkModes.Everyone));
+        game.RunUntil(() => pet.CurrentHp < pet.MaxHp);
+
+        // Struck on, the pet falls: its owner's client sees it go.
+        for (var tries = 0; Hero.Follower.Pet is not null; tries++)
+        {
+            Assert.True(tries < 200, "The pet never fell.");
+            bully.Send(bolt);
+            game.RunFor(0.2f);
+        }
+        Assert.Contains(bully.Received<S_PARTNER_DEAD>(), dead => dead.FigherID == petId && dead.AtkName == "Crow");
+    }
+
     [Fact]
     public void News_of_unknown_fighters_skills_and_buffs_leaves_the_game_running()
     {
