@@ -170,8 +170,82 @@ public sealed class DailyBuyingTaskScenarios
     private const int Tonic = 112102;
     private const int TonicShop = 3002;
 
+    private const int TullsTonic = 30004;
+
     private static int Bought(TestGame game) =>
         game.Sandbox.Requests.OfType<C_SHOP_BUY>().Count(request => request.ShopID == TonicShop);
+
+    private static TaskData Tasks => GameDataManager.taskData;
+
+    /// <summary>Taps the errand in the tracker, as the player starts auto-play on it.</summary>
+    private static void TapTheErrand(TestGame game)
+    {
+        game.RunUntil(() => Tasks.GetTrackDataByID(TullsTonic) is not null);
+        var row = $"taskList/{Tasks.TrackDataList.FindIndex(entry => entry.TaskId == TullsTonic)}";
+        var tracker = game.Pad("MainPad").In("MainGuide/taskComponent").Click(row);
+        Assert.Contains("A Potion for Tull", tracker.Text(row));
+    }
+
+    [Fact]
+    public void Tull_s_errand_buys_the_potion_at_his_talk_walks_back_to_him_and_is_handed_in()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, me) =>
+            {
+                me.Level = 12;
+                me.Give(Currency.Gold, 500);
+            }
+        );
+        game.Pad("MainPad").WaitFor("A Potion for Tull");
+        var errand = Tasks.TrackDataList.FindIndex(entry => entry.TaskId == TullsTonic);
+        game.Pad("MainPad").Find<ListView>("MainGuide/taskComponent/taskList").ScrollToIndex(errand, false, true);
+        game.RunFor(0.5f);
+        game.ScreenshotBothSizes("daily-errand-tracker");
+        var gold = game.Me.Balance(Currency.Gold);
+        Assert.Equal(0, ItemHelper.GetItemCount(Tonic));
+
+        // Tapped, the errand walks the hero to the farmer; his talk buys the potion his errand asks for, once.
+        TapTheErrand(game);
+        game.RunUntil(() => Bought(game) == 1, seconds: 60);
+        game.RunUntil(() => ItemHelper.GetItemCount(Tonic) == 1);
+        Assert.Equal(gold - 120, game.Me.Balance(Currency.Gold));
+        game.RunUntil(() => Tasks.GetTaskDataByID(TullsTonic, true)?.SubmitState == TaskConst.SUBMIT_STATE_YES);
+
+        // The track runs again: back at the farmer the errand is ready, and his thanks hand it in.
+        var talk = game.Pad("NpcDialoguePad");
+        talk.WaitFor("A potion? Bless you.");
+        game.ScreenshotBothSizes("daily-errand-handin");
+        talk.Click("bgShade").Click("bgShade").Click("bgShade");
+        game.RunUntil(() => game.Me.DailyDoneCount == 1, seconds: 10);
+        Assert.Equal(0, game.Server.Items.Count(game.Me, Tonic));
+        Assert.Equal(1, Bought(game));
+        Assert.Single(game.Sandbox.Requests.OfType<C_SUBMIT_DAILY_TASK>(), request => request.TaskID == TullsTonic);
+    }
+
+    [Fact]
+    public void Tull_s_errand_buys_nothing_with_a_potion_in_the_bag_and_is_refused_without_one()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                me.Level = 12;
+                me.Give(Currency.Gold, 500);
+                server.Items.Give(me, Tonic, 1);
+            }
+        );
+        // A potion in the bag: the errand is ready at once, and the farmer's talk buys nothing.
+        game.RunUntil(() => Tasks.GetTaskDataByID(TullsTonic, true)?.SubmitState == TaskConst.SUBMIT_STATE_YES);
+        TapTheErrand(game);
+        game.Pad("NpcDialoguePad").WaitFor("A potion? Bless you.");
+        Assert.Equal(0, Bought(game));
+        GUIManager.Instance.ClosePad("NpcDialoguePad");
+
+        // Drunk before the hand-in, the errand is no longer ready, and the server will not take it without the potion.
+        game.Server.Items.Take(game.Me, [new Goods(Tonic)]);
+        game.RunUntil(() => Tasks.GetTaskDataByID(TullsTonic, true)?.SubmitState != TaskConst.SUBMIT_STATE_YES);
+        game.Refused("That task is not finished yet.", () => CServicesTask.SendSubmitDailyTask(TullsTonic, 1));
+        Assert.Equal(0, game.Me.DailyDoneCount);
+    }
 
     [Fact]
     public void A_buying_errand_buys_what_the_npc_asks_for_once_when_his_talk_opens()
@@ -192,6 +266,7 @@ public sealed class DailyBuyingTaskScenarios
         );
         GameDataManager.taskData.CurnAutoDailyTaskType = 3;
         var stocks = GameDataManager.npcDialogueData.NpcHaveThing;
+        stocks.Remove(Farmer);
 
         // The farmer does not ask for the tonic yet: nothing is bought.
         Game.EventSystem.Run("NpcDialoguePad_OpenNPCFunOne", Farmer);

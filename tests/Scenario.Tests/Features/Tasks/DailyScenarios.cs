@@ -10,6 +10,7 @@ public sealed class DailyScenarios
     private const int NotHeld = 2301;
     private const int NoSpin = 2303;
     private const int Patrol = 30002;
+    private const int Errand = 30004;
 
     private static TaskData Tasks => GameDataManager.taskData;
 
@@ -153,7 +154,7 @@ public sealed class DailyScenarios
         var characters = game.Server.Area<CharacterArea>();
         characters.GiveExp(game.Me, characters.ExpToLevelUp(game.Me));
         game.RunUntil(() => Tasks.GetTaskDataByID(Wager, true) is null);
-        Assert.Equal([Wager], game.Sandbox.Sent.OfType<S_DELETE_TASK>().Select(gone => gone.TaskID));
+        Assert.Equal([Errand, Wager], game.Sandbox.Sent.OfType<S_DELETE_TASK>().Select(gone => gone.TaskID));
         Assert.Equal(
             [Patrol],
             game.Me.Tasks.Where(task => task.Type == TaskArea.DailyTask).Select(task => task.TaskId)
@@ -187,11 +188,12 @@ public sealed class DailyScenarios
         game.Screenshot("quick-finish");
         tools.Click("ToolDialogTip/sureBtn");
 
-        // The patrol is handed in with its reward and given again; the dial's task waits for its spin.
-        game.RunUntil(() => Tasks.GetTrackDataByID(Patrol)?.Content.Contains("(1/10)") == true);
-        Assert.Equal(1, game.Me.DailyDoneCount);
+        // The patrol and Tull's errand are handed in with their rewards and given again; the dial's task waits for its
+        // spin.
+        game.RunUntil(() => Tasks.GetTrackDataByID(Patrol)?.Content.Contains("(2/10)") == true);
+        Assert.Equal(2, game.Me.DailyDoneCount);
         Assert.True(game.Me.Balance(Currency.Gold) > gold);
-        Assert.Equal([Patrol], game.Sandbox.Sent.OfType<S_SUBMIT_DAILY_TASK>().Select(done => done.TaskID));
+        Assert.Equal([Errand, Patrol], game.Sandbox.Sent.OfType<S_SUBMIT_DAILY_TASK>().Select(done => done.TaskID));
         Assert.NotNull(Tasks.GetTaskDataByID(Wager, true));
     }
 }

@@ -47,7 +47,7 @@ public sealed class TaskPadScenarios
                 me.Level = 20;
             }
         );
-        game.RunUntil(() => GameDataManager.taskData.TrackDataList.Count == 2);
+        game.RunUntil(() => GameDataManager.taskData.TrackDataList.Count == 3);
         Assert.Contains("The Crypt Patrol(0/10)", GameDataManager.taskData.GetTrackDataByID(30002)!.Content);
         Game.EventSystem.Run("OnMain_OnClickMenuApp", 16);
         var pad = game.Pad("TaskPad");
@@ -55,12 +55,13 @@ public sealed class TaskPadScenarios
         Assert.True(pad.IsShown("rightPanel"));
         Assert.False(pad.IsShown("leftTree/1/bg"));
 
-        // One folder holds both daily tasks, each under its own name.
+        // One folder holds the three daily tasks, each under its own name.
         var texts = pad.TextBounds().Select(text => text.Text).ToList();
         Assert.Single(texts, "Daily Errands");
         Assert.Contains("The Watchman's Wager", texts);
+        Assert.Contains("A Potion for Tull", texts);
         Assert.DoesNotContain("Daily Errand", texts);
-        pad.Click("leftTree/2");
+        pad.Click("leftTree/3");
         pad.WaitFor("Warden Ashby wants");
         Assert.Equal("The Crypt Patrol", pad.Text("taskTitle"));
         game.AtBothSizes(() => game.Screenshot($"task-pad-daily-{Display.Width}"));
