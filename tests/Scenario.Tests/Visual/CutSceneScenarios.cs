@@ -315,6 +315,28 @@ public sealed class CutSceneScenarios : IDisposable
     }
 
     [Fact]
+    public void An_effect_that_a_cut_scene_leaves_standing_stays_in_its_map_and_not_in_the_next()
+    {
+        Play(
+            new PlayParticleBeahviour
+            {
+                particleName = "ashen_embers",
+                Pos = Game.Scene.MainPlayerEntity!.Position + new Vector3(2, 0, 0),
+            },
+            new StartOrEndBehaviour { At = 1 }
+        );
+        game.RunFor(2);
+        Assert.False(Manager.IsPlotIng);
+        Assert.True(Embers());
+
+        game.TravelTo(TestGame.Caverns);
+
+        Assert.False(Embers());
+
+        static bool Embers() => Scenes.FindAll<Behaviour>().Exists(shown => shown.Object.Name.Contains("ashen_embers"));
+    }
+
+    [Fact]
     public void Skipping_undoes_the_camera_the_seat_and_the_hidden_player()
     {
         var (hero, rig) = (Game.Scene.MainPlayerEntity!, FreeLookCam._instance!);

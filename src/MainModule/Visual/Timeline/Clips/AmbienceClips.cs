@@ -18,9 +18,12 @@ public class CreatPartilcBehaviour : RunOnceBehaviour
     }
 }
 
-/// <summary>Puts a lasting effect on the ground: until the end, or for good.</summary>
+/// <summary>Puts a lasting effect on the ground: until the end, or for as long as the player stays in the map.</summary>
 public class PlayParticleBeahviour : RunOnceBehaviour
 {
+    /// <summary>The effects left standing by cut-scenes. They belong to the map, and go when it is left.</summary>
+    private static readonly List<int> lasting = [];
+
     public string particleName = "";
     public Vector3 Pos;
     public float Angle;
@@ -49,6 +52,8 @@ public class PlayParticleBeahviour : RunOnceBehaviour
         var particleguid = SpawnParticle();
         if (IsDestory)
             AtEnd(() => Game.Entity.DestroyEffect(particleguid));
+        else
+            lasting.Add(particleguid);
         if (!MoveBehindCharacter)
             return;
 
@@ -58,10 +63,26 @@ public class PlayParticleBeahviour : RunOnceBehaviour
 
     private int SpawnParticle() => SpawnOnGround(particleName, Pos, Angle, eParticleEffectEndType.None);
 
+    internal static void ClearLasting()
+    {
+        lasting.ForEach(Game.Entity.DestroyEffect);
+        lasting.Clear();
+    }
+
     private void LongTImeExit()
     {
         if (!isExecute && !IsDestory)
-            SpawnParticle();
+            lasting.Add(SpawnParticle());
+    }
+}
+
+[Event(EventNames.Common_OnMapChangeBegin)]
+public sealed class PlayParticleBeahviour_Common_OnMapChangeBegin : AEvent<bool>
+{
+    public override void Run(bool mapIdChanged)
+    {
+        if (mapIdChanged)
+            PlayParticleBeahviour.ClearLasting();
     }
 }
 
