@@ -199,7 +199,12 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
 
     public void OnDamage(IFighter attacker, IFighter target, long amount)
     {
-        if (attacker is Player && target is Monster boss && IsFieldBoss(boss.Placement))
+        // A weekend boss's fighters see its rank as a world boss's do.
+        if (
+            attacker is Player
+            && target is Monster boss
+            && (IsFieldBoss(boss.Placement) || Area<WeekendBossArea>().IsWeekendBoss(boss.Placement.SCENE_MONSTER_ID))
+        )
             rankChanged.Add(boss);
     }
 

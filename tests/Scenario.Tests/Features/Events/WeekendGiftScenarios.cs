@@ -119,6 +119,10 @@ public sealed class WeekendGiftScenarios
         game.WaitForMap(Amberwild);
         game.RunUntil(() => WeekendBossesOnMap(game).Any(boss => boss.IsAlive));
         var boss = WeekendBossesOnMap(game).First(boss => boss.IsAlive);
+        // While it is fought, the guide shows its damage rank, as a world boss's.
+        game.Server.Area<CombatArea>().Hurt(boss, 500, game.Me);
+        game.Pad("MainPad").In("copyGuide_8").WaitFor("Damage rank").WaitFor(game.Me.Name);
+        game.ScreenshotBothSizes("weekend-boss-rank");
         game.Beat(boss);
         pad = OpenOn(game, "Weekend Boss");
         pad.WaitFor("Slain");
