@@ -315,7 +315,7 @@ public sealed class CutSceneScenarios : IDisposable
     }
 
     [Fact]
-    public void An_effect_that_a_cut_scene_leaves_standing_stays_in_its_map_and_not_in_the_next()
+    public void What_a_cut_scene_leaves_in_its_map_embers_and_no_fog_stays_there_and_not_in_the_next()
     {
         Play(
             new PlayParticleBeahviour
@@ -323,15 +323,18 @@ public sealed class CutSceneScenarios : IDisposable
                 particleName = "ashen_embers",
                 Pos = Game.Scene.MainPlayerEntity!.Position + new Vector3(2, 0, 0),
             },
+            new AmbientFogBehaviour { IsShow = false },
             new StartOrEndBehaviour { At = 1 }
         );
         game.RunFor(2);
         Assert.False(Manager.IsPlotIng);
         Assert.True(Embers());
+        Assert.False(Atmosphere.FogAllowed);
 
         game.TravelTo(TestGame.Caverns);
 
         Assert.False(Embers());
+        Assert.True(Atmosphere.FogAllowed);
 
         static bool Embers() => Scenes.FindAll<Behaviour>().Exists(shown => shown.Object.Name.Contains("ashen_embers"));
     }

@@ -94,3 +94,17 @@ public sealed class Timeline_OnCheckTimelineByMonsterSeq : AEvent<int, int, Acti
         }
     }
 }
+
+/// <summary>What cut-scenes leave in a map, a lasting effect or its fog switched, stays with that map.</summary>
+[Event(EventNames.Common_OnMapChangeBegin)]
+public sealed class TimelineManager_Common_OnMapChangeBegin : AEvent<bool>
+{
+    public override void Run(bool mapIdChanged)
+    {
+        if (!mapIdChanged)
+            return;
+
+        PlayParticleBeahviour.ClearLasting();
+        AmbientFogBehaviour.ClearSwitch();
+    }
+}

@@ -76,16 +76,6 @@ public class PlayParticleBeahviour : RunOnceBehaviour
     }
 }
 
-[Event(EventNames.Common_OnMapChangeBegin)]
-public sealed class PlayParticleBeahviour_Common_OnMapChangeBegin : AEvent<bool>
-{
-    public override void Run(bool mapIdChanged)
-    {
-        if (mapIdChanged)
-            PlayParticleBeahviour.ClearLasting();
-    }
-}
-
 /// <summary>Plays a sound, which the cut-scene's end cuts short.</summary>
 public class TimeLineSoundBehaviour : PlayableBehaviourBase
 {
@@ -112,10 +102,13 @@ public class TimeScaleBehaviour : RunOnceBehaviour
     protected override void OnTornDown() => Clock.TimeScale = 1;
 }
 
-/// <summary>Switches the land's fog on or off, for good.</summary>
+/// <summary>Switches the land's fog on or off, for as long as the player stays in the map.</summary>
 public class AmbientFogBehaviour : UnskippableBehaviour
 {
     public bool IsShow;
+
+    /// <summary>The next map shows its own fog.</summary>
+    internal static void ClearSwitch() => Atmosphere.FogAllowed = true;
 
     protected override void Act() => Atmosphere.FogAllowed = IsShow;
 }
