@@ -41,6 +41,11 @@ public sealed class CharacterArea : SandboxArea
     private const int ExpKey = 2;
     private const int LevelKey = 21;
     private const int ExpSourceKey = 24;
+
+    /// <summary>The sources of experience that the client tells apart: a kill's, a pet tower support's, any other.</summary>
+    private const int MonsterExp = 0;
+    public const int PlainExp = 1;
+    public const int PetTowerSupportExp = 367;
     private const int RunningSpeed = 150;
     private const int Percent = 100;
 
@@ -67,8 +72,11 @@ public sealed class CharacterArea : SandboxArea
         + amount * player.Attributes[Stat.ExpBonus] / Stat.Whole
         + amount * Area<BackStageArea>().DoubleExpPercent / Percent;
 
-    /// <summary>Gives experience, with every level that it is good for. Kills earn the character's bonus on top.</summary>
-    public void GiveExp(Player player, long amount, bool fromMonster = false)
+    /// <summary>
+    /// Gives experience, with every level that it is good for. Kills earn the character's bonus on top. The
+    /// <paramref name="source"/> of other experience is told to the client, whose tip names that of a support.
+    /// </summary>
+    public void GiveExp(Player player, long amount, bool fromMonster = false, int source = PlainExp)
     {
         var previousLevel = player.Level;
         player.Exp += fromMonster ? KillExp(player, amount) : amount;
@@ -82,7 +90,7 @@ public sealed class CharacterArea : SandboxArea
         }
 
         player.Exp = Math.Min(player.Exp, ExpToLevelUp(player));
-        SendExperience(player, fromMonster, withLevel: player.Level != previousLevel);
+        SendExperience(player, fromMonster ? MonsterExp : source, withLevel: player.Level != previousLevel);
         if (player.Level == previousLevel)
             return;
 
@@ -96,7 +104,7 @@ public sealed class CharacterArea : SandboxArea
     {
         ArgumentOutOfRangeException.ThrowIfGreaterThan(amount, player.Exp);
         player.Exp -= amount;
-        SendExperience(player, fromMonster: false, withLevel: false);
+        SendExperience(player, PlainExp, withLevel: false);
     }
 
     /// <summary>Sums the character's attributes again, and sends those that have changed.</summary>
@@ -169,12 +177,12 @@ public sealed class CharacterArea : SandboxArea
             Restore(player);
     }
 
-    private static void SendExperience(Player player, bool fromMonster, bool withLevel)
+    private static void SendExperience(Player player, int source, bool withLevel)
     {
         var message = new S_SYN_PROPERTY();
         if (withLevel)
             message.MapMsg.Add(new IntLongStringMsg { Key = LevelKey, Value = player.Level });
-        message.MapMsg.Add(new IntLongStringMsg { Key = ExpSourceKey, Value = fromMonster ? 0 : 1 });
+        message.MapMsg.Add(new IntLongStringMsg { Key = ExpSourceKey, Value = source });
         message.MapMsg.Add(new IntLongStringMsg { Key = ExpKey, Value = player.Exp });
         player.Send(message);
     }

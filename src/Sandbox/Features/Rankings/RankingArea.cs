@@ -37,6 +37,7 @@ public sealed class RankingArea : SandboxArea, IResetsDaily
     private const int ByValue = 2;
     private const int RowsShown = 50;
     private const int SupportsPerDayConstant = 2691;
+    private const int TowerSupportExpConstant = 2692;
 
     protected internal override void Start()
     {
@@ -220,6 +221,7 @@ public sealed class RankingArea : SandboxArea, IResetsDaily
     /// <summary>
     /// A support for a ranked player other than oneself, once a day each, so many a day in all; in a race of the new
     /// server, one for the holder of its first place, which nobody holds while the best falls short of the first tier.
+    /// A support of a climber of the pet tower earns the supporter experience.
     /// </summary>
     private void Support(Player player, C_RANK_SUPPORT request)
     {
@@ -250,6 +252,13 @@ public sealed class RankingArea : SandboxArea, IResetsDaily
                 Support = received,
             }
         );
+        if (request.Type == PetTowerRanking)
+            Area<CharacterArea>()
+                .GiveExp(
+                    player,
+                    Server.Tables.Constant(TowerSupportExpConstant),
+                    source: CharacterArea.PetTowerSupportExp
+                );
     }
 
     private void Supports(Player player, C_GET_RANK_SUPPORT request)

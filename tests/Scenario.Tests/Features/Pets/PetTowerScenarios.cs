@@ -220,8 +220,11 @@ public sealed class PetTowerRankScenarios
         game.RunFor(1);
         game.Screenshot($"pettower-{width}-race");
 
-        // A support counts once; oneself cannot be supported.
+        // A support counts once, and earns the supporter the race's experience; oneself cannot be supported.
+        var (level, exp) = (game.Me.Level, game.Me.Exp);
         pad.Click("player0/supportBtn");
+        game.Pad("MainTipPad").WaitFor("Your support earned you 1000 experience.");
+        Assert.True(game.Me.Level > level || game.Me.Exp == exp + 1000);
         game.RunUntil(() => others[0].SupportsReceived.GetValueOrDefault(8) == 1);
         game.RunUntil(() => pad.Text("player0/supportBtn") == "1");
         Assert.False(pad.Find<Widget>("player0/supportBtn").Touchable);
