@@ -100,6 +100,30 @@ public sealed class SevenTargetScenarios
     }
 
     [Fact]
+    public void A_player_in_the_game_at_the_morning_refresh_finds_the_new_days_goals_open()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 12);
+        var seven = PadDataManager.SevenTargetData;
+        game.RunUntil(() => game.Pad("MainPad").IsShown("555"));
+        game.Pad("MainPad").Click("555");
+        game.Pad("SevenTargetPad").WaitFor("Reach level 10").Click("closeBtn");
+        game.RunUntil(() => !game.IsShowing("SevenTargetPad"));
+
+        // The day turns while the player stays in the game; the client's clock follows the server's heartbeat.
+        game.Server.Advance(24 * 3600 + 60);
+        SystemManager.instance.SendHeartBeatCheck();
+        game.RunUntil(() => APP.Instance.timer.GetServerMilliseconds() >= game.Server.Now - 1000);
+        WelfareHallScenarios.CloseGreetings(game);
+        game.Pad("MainPad").Click("555");
+        // The pad opens on the first day with something to take; the new day is open too.
+        var pad = game.Pad("SevenTargetPad").WaitFor("Reach level 10");
+        Assert.Equal(2, seven.CurOpenDay);
+        pad.Click("dayTargetList/1").WaitFor("Reach level 12");
+        pad.Click("targetList/0/getBtn");
+        game.RunUntil(() => game.Me.SevenTargetsTaken.Contains(201));
+    }
+
+    [Fact]
     public void A_sign_and_the_welfare_rewards_taken_move_the_targets_with_the_pad_open()
     {
         const int SignOnce = 103;

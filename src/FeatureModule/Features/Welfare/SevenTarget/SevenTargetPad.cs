@@ -85,6 +85,9 @@ public sealed class SevenTargetPad : GUIPadBase
     public override void OnShow()
     {
         base.OnShow();
+        // The day is counted again on each show: one kept from before a morning refresh would keep the new day's
+        // goals shut.
+        SevenTargetSystem.GetCurDay();
         SetTog();
         SetTarget();
         SetAllServiceRed();
