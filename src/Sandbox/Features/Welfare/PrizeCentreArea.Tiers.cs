@@ -46,22 +46,27 @@ public sealed partial class PrizeCentreArea
 
     /// <summary>
     /// Whether the total top-up (counted from the server's opening) or the total spending (from the character's
-    /// creation) runs: from that moment on its first day, else from the refresh of its first day, until the refresh
-    /// that closes its days; days of 999 never close.
+    /// creation) runs.
     /// </summary>
-    private bool TotalRuns(Player player, int type)
+    private bool TotalRuns(Player player, int type) =>
+        type == TotalCharge
+            ? WindowRuns(ExtNumber(16), ExtNumber(17), Calendar.OpenedAt)
+            : WindowRuns(ExtNumber(200), ExtNumber(201), player.CreateTime * 1000L);
+
+    /// <summary>
+    /// A window of days counted from a moment, as the client dates it: from that moment on its first day, else from the
+    /// refresh of its first day after the moment's date, until the refresh that closes its days; no first day never
+    /// runs and days of 999 never close.
+    /// </summary>
+    private bool WindowRuns(int openDay, int days, long fromMilliseconds)
     {
         const int Endless = 999;
-        var (openDay, days, from) =
-            type == TotalCharge
-                ? (ExtNumber(16), ExtNumber(17), Calendar.OpenedAt)
-                : (ExtNumber(200), ExtNumber(201), player.CreateTime * 1000L);
         if (openDay < 1)
             return false;
         if (days == Endless)
             return true;
         var refresh = Calendar.RefreshTime;
-        var origin = DateTime.UnixEpoch.AddMilliseconds(from);
+        var origin = DateTime.UnixEpoch.AddMilliseconds(fromMilliseconds);
         var start = openDay == 1 ? origin : origin.Date.AddDays(openDay - 1) + refresh;
         var now = DateTime.UnixEpoch.AddMilliseconds(Now);
         return start <= now && now <= start.Date.AddDays(days) + refresh;

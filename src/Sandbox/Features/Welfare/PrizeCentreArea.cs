@@ -286,13 +286,20 @@ public sealed partial class PrizeCentreArea : SandboxArea, IGrantsRevivals
     }
 
     /// <summary>
-    /// A new-player gift is sold for the days its requirement names (the second number), counted from the character's
-    /// creation day; the other gifts have no such window.
+    /// The new-player gifts are sold in the window of constants 2645 (first day) and 2646 (days), counted from the
+    /// character's creation as the client dates the offer: it ends at the refresh that many calendar days after. The
+    /// other gifts have no such window.
     /// </summary>
     private bool NewPeopleOfferRuns(Player player, Config_pay_activity row) =>
         row.TYPE != NewPeopleKind
-        || Requirement(row).ElementAtOrDefault(1) is not (> 0 and var days)
-        || Calendar.CharacterDay(player) <= days;
+        || WindowRuns(
+            Server.Tables.Constant(NewPeopleOpenDayConstant),
+            Server.Tables.Constant(NewPeopleDaysConstant),
+            player.CreateTime * 1000L
+        );
+
+    private const int NewPeopleOpenDayConstant = 2645;
+    private const int NewPeopleDaysConstant = 2646;
 
     /// <summary>The diamond plan (11), bought in the game.</summary>
     private void BuyInvest(Player player, C_BUY_INVEST request)

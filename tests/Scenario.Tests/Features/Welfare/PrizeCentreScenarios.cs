@@ -385,14 +385,26 @@ public sealed class PrizeCentreScenarios
     }
 
     [Theory]
-    [InlineData(6, true)]
-    [InlineData(7, false)]
-    public void The_newcomer_bundle_is_sold_for_the_first_seven_days_of_the_character_only(int daysLater, bool sold)
+    [InlineData(6, 0, true)]
+    [InlineData(7, 0, false)]
+    // Made at 02:00, before the refresh: still the day before's game day, but the offer is dated by the calendar.
+    [InlineData(6, 10, true)]
+    [InlineData(7, 10, false)]
+    public void The_newcomer_bundle_is_sold_for_the_first_seven_days_of_the_character_only(
+        int daysLater,
+        int madeHoursEarlier,
+        bool sold
+    )
     {
         const int Pack = 130001;
-        using var game = TestGame.EnterWorld();
+        using var game = TestGame.EnterWorld(configure: options =>
+            options with
+            {
+                StartTime = options.StartTime.AddHours(-madeHoursEarlier),
+            }
+        );
         PaymentScenarios.CaptureOrders(game);
-        game.Server.Advance(daysLater * 86400f);
+        game.Server.Advance(daysLater * 86400f + madeHoursEarlier * 3600f);
         game.SkipGreetingToday(game.Me.Id);
         game.SignInAgain();
         WelfareHallScenarios.CloseGreetings(game);
