@@ -340,6 +340,37 @@ public sealed class CutSceneScenarios : IDisposable
     }
 
     [Fact]
+    public void A_figure_that_was_shaken_walks_again_once_the_shake_is_over()
+    {
+        var goal = Game.Scene.MainPlayerEntity!.Position + new Vector3(4, 0, 0);
+        var director = Play(
+            new CameraSharkBehaviour
+            {
+                TagerShakeName = Prop,
+                Distance = 0.2f,
+                Speed = 40,
+                ShakeAmount = new Vector3(1, 1, 0),
+                ShakeNum = 3,
+            },
+            new TimeLineObjMoveBehaviour
+            {
+                At = 1,
+                TimelineObjName = Prop,
+                MovePos = goal,
+                Speed = 4,
+            },
+            new StartOrEndBehaviour { At = 30 }
+        );
+        var figure = director.Object.Find(Prop)!;
+        var start = figure.Position;
+        game.RunFor(0.2f);
+        Assert.NotEqual(start, figure.Position);
+
+        game.RunFor(2);
+        Assert.InRange(Vector3.Distance(goal, figure.Position), 0, 0.3f);
+    }
+
+    [Fact]
     public void Skipping_undoes_the_camera_the_seat_and_the_hidden_player()
     {
         var (hero, rig) = (Game.Scene.MainPlayerEntity!, FreeLookCam._instance!);

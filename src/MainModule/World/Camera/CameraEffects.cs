@@ -52,6 +52,8 @@ internal sealed class CameraShaker
     public Vector3 Offset { get; private set; }
     public Vector3 Angles { get; private set; }
 
+    public bool IsShaking => running.Count > 0;
+
     public void Start(SingleCameraShakeData shake) => running.Add((shake, 0));
 
     public void Advance(float seconds)

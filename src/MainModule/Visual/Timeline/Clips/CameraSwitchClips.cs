@@ -91,24 +91,39 @@ public class CameraSharkBehaviour : RunOnceBehaviour
     }
 }
 
-/// <summary>Shakes its object about the pose that it had when this was added.</summary>
+/// <summary>
+/// Shakes its object about the pose that it had when the shake began, and puts it back there at the end. Between
+/// shakes it leaves the object alone, so that it can be moved again.
+/// </summary>
 public sealed class ObjectShaker : Behaviour
 {
     private readonly CameraShaker shaker = new();
-    private (Vector3 Position, Quaternion Rotation) rest;
+    private (Vector3 Position, Quaternion Rotation)? rest;
 
-    public void Shake(SingleCameraShakeData shake) => shaker.Start(shake);
-
-    protected override void OnCreated() => rest = (Object.LocalPosition, Object.LocalRotation);
+    public void Shake(SingleCameraShakeData shake)
+    {
+        rest ??= (Object.LocalPosition, Object.LocalRotation);
+        shaker.Start(shake);
+    }
 
     protected override void OnAfterFrame()
     {
+        if (rest is not var (position, rotation))
+            return;
+
         shaker.Advance(Clock.Delta);
-        Object.LocalPosition = rest.Position + shaker.Offset;
-        Object.LocalRotation = rest.Rotation * Rotations.FromEuler(shaker.Angles);
+        Object.LocalPosition = position + shaker.Offset;
+        Object.LocalRotation = rotation * Rotations.FromEuler(shaker.Angles);
+        if (!shaker.IsShaking)
+            rest = null;
     }
 
-    protected override void OnDisabled() => (Object.LocalPosition, Object.LocalRotation) = rest;
+    protected override void OnDisabled()
+    {
+        if (rest is var (position, rotation))
+            (Object.LocalPosition, Object.LocalRotation) = (position, rotation);
+        rest = null;
+    }
 }
 
 /// <summary>Hides or shows the player to the cut-scene's camera, parks a mount, or switches that camera off.</summary>
