@@ -38,6 +38,12 @@ public sealed class RankingArea : SandboxArea, IResetsDaily
     private const int RowsShown = 50;
     private const int SupportsPerDayConstant = 2691;
     private const int TowerSupportExpConstant = 2692;
+    private const int TowerPrizeTitleConstant = 2688;
+    private const int TowerRaceDaysConstant = 2690;
+    private const long MillisecondsPerDay = 24 * 3_600_000L;
+
+    /// <summary>The race ends two hours before the midnight that closes its last day.</summary>
+    private const long TowerRaceLastHours = 2 * 3_600_000L;
 
     protected internal override void Start()
     {
@@ -59,6 +65,9 @@ public sealed class RankingArea : SandboxArea, IResetsDaily
 
     protected internal override void Tick(float seconds)
     {
+        if (!Server.Accounts.Shared<TowerKings>().PrizeGiven && Now >= TowerRaceEnd)
+            AwardTowerPrize();
+
         var titles = Server.Accounts.Shared<TitleDays>();
         var today = Area<CalendarArea>().Today;
         if (titles.Day == today)
@@ -132,6 +141,36 @@ public sealed class RankingArea : SandboxArea, IResetsDaily
         return kings;
     }
 
+    /// <summary>
+    /// When the pet tower's race ends, in server milliseconds: so many days after the midnight that began the server's
+    /// first day, less the race's last hours, as its pad counts down to it.
+    /// </summary>
+    private long TowerRaceEnd =>
+        Area<CalendarArea>().OpenedAt / MillisecondsPerDay * MillisecondsPerDay
+        + Server.Tables.Constant(TowerRaceDaysConstant) * MillisecondsPerDay
+        - TowerRaceLastHours;
+
+    /// <summary>The race's first when it ends is sent the card of the title that its pad shows as the prize, once.</summary>
+    private void AwardTowerPrize()
+    {
+        Server.Accounts.Shared<TowerKings>().PrizeGiven = true;
+        var first = Ranked(PetTowerRanking).FirstOrDefault().Player;
+        if (
+            first is null
+            || Server.Tables.title.dict.GetValueOrDefault(Server.Tables.Constant(TowerPrizeTitleConstant))
+                is not { } title
+        )
+            return;
+
+        Area<MailArea>()
+            .Send(
+                first,
+                "The pet tower race is over",
+                "You climbed highest of all in the pet tower race. Its prize, the title, is enclosed.",
+                MailArea.Attachment([new Goods(title.SHOW_ITEM, 1, Bound: true)])
+            );
+    }
+
     /// <summary>Notes the pet tower's leader of the day; the tower calls it whenever a floor is cleared.</summary>
     public void TowerClimbed() => TowerKing();
 
@@ -140,6 +179,9 @@ public sealed class RankingArea : SandboxArea, IResetsDaily
         public int Day { get; set; }
         public string Today { get; set; } = "";
         public string Yesterday { get; set; } = "";
+
+        /// <summary>Whether the race's prize has gone to its first.</summary>
+        public bool PrizeGiven { get; set; }
     }
 
     /// <summary>A character's value in a ranking; null for a ranking that this server does not keep.</summary>

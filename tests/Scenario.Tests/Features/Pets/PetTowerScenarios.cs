@@ -264,6 +264,36 @@ public sealed class PetTowerRankScenarios
     }
 
     [Fact]
+    public void When_the_race_ends_its_first_is_sent_the_prize_title_that_the_pad_shows_once()
+    {
+        const int Day = 24 * 3600;
+        const int ChampionCard = 191004;
+        using var game = TestGame.EnterWorld((_, me) => (me.Level, me.PetTowerStage) = (20, 5), veteran: true);
+        game.CloseLoginOffers();
+        using var bryn = game.Join("Bryn", player => (player.Level, player.PetTowerStage) = (20, 3));
+        static List<MailInboxMsg> PrizeLetters(Player player) =>
+            [.. player.Mails.Where(mail => mail.Theme == "The pet tower race is over")];
+
+        // The pad shows the prize; the race ends two hours before the midnight that closes its seventh day.
+        game.Open("PetTowerRankPad").WaitFor("Tower Champion");
+        var opened = game.Server.Area<CalendarArea>().OpenedAt / 1000;
+        game.Server.Advance(Day * 7 - opened % Day - 3 * 3600);
+        game.RunFor(0.5f);
+        Assert.Empty(PrizeLetters(game.Me));
+
+        game.Server.Advance(3600);
+        game.RunUntil(() => PrizeLetters(game.Me).Count > 0);
+        Assert.Equal(
+            MailArea.Attachment([new Goods(ChampionCard, 1, Bound: true)]),
+            Assert.Single(PrizeLetters(game.Me)).Attachment
+        );
+        game.Server.Advance(Day);
+        game.RunFor(0.5f);
+        Assert.Single(PrizeLetters(game.Me));
+        Assert.Empty(PrizeLetters(bryn.Player));
+    }
+
+    [Fact]
     public void Yesterday_s_first_is_an_id_and_a_name_or_a_name_alone_and_nobody_for_anything_else()
     {
         using var game = TestGame.EnterWorld((_, me) => (me.Level, me.PetTowerStage) = (20, 5), veteran: true);
