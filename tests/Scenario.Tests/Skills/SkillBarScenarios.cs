@@ -277,6 +277,33 @@ public sealed class SkillBarScenarios
     }
 
     [Fact]
+    public void The_fighting_pet_s_life_bar_turns_red_at_a_fifth_of_its_life_and_below()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        var pad = ReadyForAFightWithPets(game);
+        var pet = Hero.Follower!.Pet!;
+        var companion = game.Server.Area<PetArea>().CompanionOf(game.Me, pet.FighterID)!;
+        var bar = pad.Find<ImageWidget>("lifebar");
+        bool IsRed() => bar.Tint == Theme.ParseColour("red");
+
+        // The server tells the pet's wounds; the bar follows them.
+        foreach (var (share, red) in (ReadOnlySpan<(long, bool)>)[(10, true), (2, false)])
+        {
+            companion.Hp = companion.MaxHp / share;
+            CombatArea.Tell(companion.HealthNews(), companion);
+            game.RunUntil(() => MathF.Abs(bar.FillAmount - 1f / share) < 0.01f);
+            Assert.Equal(red, IsRed());
+            if (red)
+                game.ScreenshotBothSizes("pet-life-low");
+        }
+
+        // A fifth, held as the bar holds it, lies just above a fifth: the bar is still white.
+        Game.EventSystem.Run("OnMainFighterPetHpData", pet.partnerID, 1L, 5L);
+        Assert.Equal(0.2f, bar.FillAmount);
+        Assert.False(IsRed());
+    }
+
+    [Fact]
     public void The_change_target_button_goes_round_the_enemies_in_reach_and_says_when_there_is_none()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 8);

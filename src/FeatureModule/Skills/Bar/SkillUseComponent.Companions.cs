@@ -5,7 +5,7 @@ namespace QKHF;
 // The fighting pet's controls and the transformation button of the skill area.
 public sealed partial class SkillUseComponent
 {
-    private const float LowHealth = 0.2f;
+    private const double LowHealth = 0.2;
     private const float BrokenCooldown = 5000;
     private const float FreshCooldown = 2;
     private const int CloakBuff = 2212001;
@@ -72,9 +72,10 @@ public sealed partial class SkillUseComponent
         if (Bar.GetFighterPetHp(pet.partnerID) is not { MaxHp: > 0 } health)
             return;
 
+        // The bar holds the share in single precision, and a fifth so held lies just above a fifth: it is white.
         var fill = (float)((double)health.CurrentHp / health.MaxHp);
         CurrentPetHp.FillAmount = fill;
-        CurrentPetHp.Tint = fill <= LowHealth ? Theme.ParseColour("red") : Theme.ParseColour("white");
+        CurrentPetHp.Tint = (double)fill <= LowHealth ? Theme.ParseColour("red") : Theme.ParseColour("white");
     }
 
     /// <summary>The two pets of the star array beside the fighting one, each a button that makes it fight.</summary>
