@@ -97,6 +97,12 @@ public sealed class SevenTargetScenarios
         Assert.Equal("0", pad.Text("score"));
         game.RunFor(1);
         MountShots.AtBothSizes(game, "seven-day-first-week-later");
+
+        // A sign target's way leads to the welfare hall's sign-in.
+        pad.Click("rightList/1").Click("dayTargetList/2").WaitFor("Reach level 30");
+        var sign = seven.SortData!.FindIndex(target => target.SEVENDAY_ID == 1003);
+        pad.Click($"targetList/{sign}/goBtn");
+        game.Pad("WelfarePad").WaitFor("Days signed this month: 0");
     }
 
     [Fact]
