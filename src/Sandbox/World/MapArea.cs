@@ -246,8 +246,8 @@ public sealed class MapArea : SandboxArea
 
     private void ReportPosition(Player player, C_SYN_POS report)
     {
-        // A report may still be on its way from the map just left.
-        if (report.MapID != player.MapId || player.Map is not { } map)
+        // A report may still be on its way from the map just left; and a body lies where it fell until it rises.
+        if (report.MapID != player.MapId || player.Map is not { } map || !player.IsAlive)
             return;
 
         // Nobody walks where the ground cannot be walked, nor faster than the player can: it is put back where the
@@ -272,7 +272,7 @@ public sealed class MapArea : SandboxArea
 
     private void ReportPath(Player player, C_SYN_PATH report)
     {
-        if (player.Map is not { } map || report.Path is not [var x, var y, ..])
+        if (player.Map is not { } map || report.Path is not [var x, var y, ..] || !player.IsAlive)
             return;
 
         player.Destination = Wire.ToWorld(x, y);

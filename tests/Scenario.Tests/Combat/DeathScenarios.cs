@@ -153,6 +153,47 @@ public sealed class DeathScenarios
         game.RunUntil(() => actor is { IsDead: false, CurrentHp: > 0 });
     }
 
+    /// <summary>A body lies where it fell: neither a step nor a path reported while dead moves it, for a rising there.</summary>
+    [Fact]
+    public void A_fallen_player_is_not_moved_by_his_reports_until_he_rises()
+    {
+        using var game = TestGame.EnterWorld();
+        using var friend = game.Join("Wren");
+        var actor = game.Actor(friend.Player.FighterId);
+        var fellAt = friend.Player.Position;
+        var away = fellAt + new Vector2(3, 0);
+        C_SYN_POS StepTo(Vector2 place) =>
+            new()
+            {
+                MapID = friend.Player.MapId,
+                PosX = Wire.ToWire(place.X),
+                PosY = Wire.ToWire(place.Y),
+            };
+        var path = new C_SYN_PATH { Path = { Wire.ToWire(away.X), Wire.ToWire(away.Y) } };
+
+        game.Sandbox.Server.Area<CombatArea>().Hurt(friend.Player, friend.Player.MaxHp);
+        game.RunUntil(() => actor.IsDead);
+        var pathsSeen = game.Sandbox.Sent.OfType<S_SYN_PATH>().Count(seen => seen.FighterID == actor.FighterID);
+        game.RunFor(0.5f);
+        friend.Send(StepTo(away));
+        friend.Send(path);
+        game.RunFor(1);
+        Assert.Equal(fellAt, friend.Player.Position);
+        Assert.Equal(
+            pathsSeen,
+            game.Sandbox.Sent.OfType<S_SYN_PATH>().Count(seen => seen.FighterID == actor.FighterID)
+        );
+        Assert.True(Util.Get2DDistance(actor.Position, new Vector3(fellAt.X, 0, fellAt.Y)) < 0.5f);
+
+        // Risen at the safe point, he walks again.
+        friend.Send(new C_PLAYER_REVIVAL { RevivalType = DeathArea.AtSafePoint });
+        game.RunUntil(() => actor is { IsDead: false });
+        var step = friend.Player.Position + new Vector2(1, 0);
+        game.RunFor(0.5f);
+        friend.Send(StepTo(step));
+        Assert.True(Vector2.Distance(step, friend.Player.Position) < 0.1f);
+    }
+
     [Theory]
     [InlineData(BattleType.BATTLE_TYPE_PVP1V1, 0, 0)]
     [InlineData(BattleType.BATTLE_TYPE_BIG_MAP, 17, 0)]
