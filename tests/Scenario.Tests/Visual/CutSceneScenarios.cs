@@ -371,6 +371,23 @@ public sealed class CutSceneScenarios : IDisposable
     }
 
     [Fact]
+    public void A_player_carried_off_on_a_seat_is_set_down_there_and_the_server_hears_where()
+    {
+        var hero = Game.Scene.MainPlayerEntity!;
+        var director = Play(
+            new MainPlayerMountStartOrEndBehaviour { IsTimeStart = true, startMountTranName = Prop },
+            new MainPlayerMountStartOrEndBehaviour { At = 1.5f }
+        );
+        game.RunFor(0.5f);
+        var seat = director.Object.Find(Prop)!;
+        seat.Position += new Vector3(6, 1.5f, 0);
+        game.RunFor(2);
+
+        Assert.Equal(NavMeshHelp.OnGround(seat.Position), hero.Position);
+        game.RunUntil(() => Vector2.Distance(game.Me.Position, game.HeroPoint) < 0.1f);
+    }
+
+    [Fact]
     public void Skipping_undoes_the_camera_the_seat_and_the_hidden_player()
     {
         var (hero, rig) = (Game.Scene.MainPlayerEntity!, FreeLookCam._instance!);

@@ -35,6 +35,9 @@ public partial class TimelineManager
         mountGo = null;
         rider.SetParent(origonParentGo.OrNull());
         player.MoveAgent?.Enabled = true;
+
+        // The seat may have carried the player off and up: they stand on the ground below it, and the server hears so.
+        SendMsg(LocomotorComponentMsg.SetPosOnGroundV3, rider.Position);
         player.AnimatorHelp?.PlayReadyAnim();
     }
 }
