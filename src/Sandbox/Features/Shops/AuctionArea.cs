@@ -1,3 +1,4 @@
+using System.Globalization;
 using com.game.data.bean;
 
 namespace Lanternfall.Sandbox;
@@ -15,6 +16,7 @@ public sealed class AuctionArea : SandboxArea
     private const int WorldAuction = 84;
     private const int WorldAuctionTwo = 88;
     private const int BidDelayConstant = 2541;
+    private const int RaiseStepsConstant = 371;
     private const int HeldDiamondsKey = 277;
     private const int AuctionOpenedEvent = 5;
     private const int AuctionClosedEvent = 7;
@@ -196,7 +198,10 @@ public sealed class AuctionArea : SandboxArea
         return lot;
     }
 
-    /// <summary>A bid for the whole lot: at least its starting price and more than the bid it beats.</summary>
+    /// <summary>
+    /// A bid for the whole lot: at least its starting price and more than the bid it beats, by at least the raise step
+    /// that the bid dialog adds, or the fixed price when the step would pass it.
+    /// </summary>
     private void Bid(Player player, C_SUBMIT_TENDER request)
     {
         var lot = RequireLot(player, request.TenderID);
@@ -204,6 +209,12 @@ public sealed class AuctionArea : SandboxArea
         var start = (long)row.AUCTION_MINPRICE * lot.Num;
         var outright = (long)row.FORCE_PRICE * lot.Num;
         Refusal.Unless(request.Price >= start && request.Price > lot.Bid, ShopRefusals.BidTooLow);
+        Refusal.Unless(
+            lot.Bidder == 0
+                || request.Price >= lot.Bid + RaiseStep(start, outright)
+                || (outright > 0 && request.Price >= outright),
+            ShopRefusals.RaiseTooSmall
+        );
         if (outright > 0 && request.Price >= outright)
         {
             Win(player, lot, outright);
@@ -237,6 +248,25 @@ public sealed class AuctionArea : SandboxArea
                     ReqPlayer = lot.Bidder,
                 }
             );
+    }
+
+    /// <summary>
+    /// The least raise of a bid: by the lot's starting price (up to 100, up to 10,000, more) for a lot with a fixed
+    /// price, the fourth step for one without; none when the steps are not set.
+    /// </summary>
+    private long RaiseStep(long start, long outright)
+    {
+        var steps = Server
+            .Tables.ConstantExt(RaiseStepsConstant)
+            .Split(',', StringSplitOptions.RemoveEmptyEntries)
+            .Select(step => long.TryParse(step, CultureInfo.InvariantCulture, out var value) ? value : 0)
+            .ToList();
+        var index =
+            outright == 0 ? 3
+            : start <= 100 ? 0
+            : start <= 10000 ? 1
+            : 2;
+        return steps.ElementAtOrDefault(index);
     }
 
     private void BuyOutright(Player player, C_BUY_TENDER_ITEM request)

@@ -24,4 +24,5 @@ public static class ShopRefusals
     public const int NotAFriend = 2619;
     public const int BiddingNotOpen = 2620;
     public const int NotAGift = 2621;
+    public const int RaiseTooSmall = 2622;
 }

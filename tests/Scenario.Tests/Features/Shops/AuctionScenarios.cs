@@ -28,6 +28,35 @@ public sealed class AuctionScenarios
     }
 
     [Fact]
+    public void A_bid_must_raise_the_top_one_by_the_step_that_the_bid_dialog_adds()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Wallet[Currency.BoundDiamond] = 1000);
+        var auction = game.Open("ShoppingMallPad").Tab("TabPad_Auction").WaitFor("Bid");
+        auction.Click("tenderList/0/offerBtn");
+        var offer = int.Parse(auction.Text("outPrice"));
+        auction.Click("AuctionInputTip/sureBtn");
+        auction.WaitFor("Leading");
+
+        // The dialog now offers the top bid and its step.
+        auction.Click("tenderList/0/offerBtn");
+        var step = int.Parse(auction.Text("outPrice")) - offer;
+        Assert.True(step > 1);
+        auction.Click("AuctionInputTip/closeBtn");
+
+        using var bryn = game.Join("Bryn", player => player.Wallet[Currency.BoundDiamond] = 5000);
+        var lot = GameDataManager.newClanData.TenderItemInfoList.Find(tender => tender.ReqPlayer == game.Me.Id)!;
+        bryn.Send(new C_SUBMIT_TENDER { TenderID = lot.TenderID, Price = offer + step - 1 });
+        game.RunUntil(() => bryn.Received<S_EXCEPTION_MSG>().Count > 0);
+        Assert.Equal(ShopRefusals.RaiseTooSmall, Assert.Single(bryn.Received<S_EXCEPTION_MSG>()).Code);
+        Assert.Equal((5000, 0L), (bryn.Player.Balance(Currency.BoundDiamond), bryn.Player.HeldDiamonds));
+        Assert.Equal(offer, game.Me.HeldDiamonds);
+
+        bryn.Send(new C_SUBMIT_TENDER { TenderID = lot.TenderID, Price = offer + step });
+        auction.WaitFor("Bid on");
+        Assert.Equal((5000 - offer - step, 0L), (bryn.Player.Balance(Currency.BoundDiamond), game.Me.HeldDiamonds));
+    }
+
+    [Fact]
     public void The_top_bid_wins_its_lot_by_letter_when_the_auction_day_ends()
     {
         using var game = TestGame.EnterWorld((_, me) => me.Wallet[Currency.BoundDiamond] = 1000);
