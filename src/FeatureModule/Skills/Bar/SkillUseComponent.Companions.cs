@@ -298,7 +298,8 @@ public sealed partial class SkillUseComponent
         if (Hero is not { BodyShape: eBodyShape.MakeUp } hero || hero._BuffMgr?.GetTransformationBuff() is not { } buff)
             return;
 
-        var seconds = buff.GetBuffDuration() / 1000f;
+        // The record keeps its duration in seconds; what is left counts down in whole seconds.
+        var seconds = buff.GetBuffDuration();
         if (seconds <= 0)
             return;
         var left = (buff.EndTime - APP.Instance.timer.GetServerMilliseconds()) / 1000;

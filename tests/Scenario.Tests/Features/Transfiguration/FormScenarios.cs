@@ -224,6 +224,27 @@ public sealed class FormScenarios
         Assert.Equal(TransfigurationArea.FullAnger, me.Anger);
     }
 
+    [Fact]
+    public void The_transformation_buttons_time_bar_empties_with_the_forms_time_left()
+    {
+        using var game = WearingTheFox(foxFireLevel: 0);
+        var me = game.Me;
+        game.DrawWeapon();
+        me.Anger = TransfigurationArea.FullAnger;
+        me.Send(new S_SYN_FIGHTER_ANGER { Anger = me.Anger });
+        var main = game.Pad("MainPad");
+        game.RunUntil(() => main.IsShown("transformBtn"));
+        main.Click("transformBtn");
+        game.RunUntil(() => Game.Scene.MainPlayerEntity!.BodyShape == eBodyShape.MakeUp);
+
+        // The Blaze Fox lasts 20 seconds: after 5 of them about three quarters of the bar are left.
+        var lasts = game.Server.Tables.skill_buff.dict[FoxForm].DURATION / 1000f;
+        var bar = main.Find<ImageWidget>("transformBtn/openBar");
+        game.RunFor(5);
+        Assert.InRange(bar.FillAmount, (lasts - 6) / lasts, (lasts - 4) / lasts);
+        game.ScreenshotBothSizes("transformation-time-left");
+    }
+
     /// <summary>A veteran who owns the Blaze Fox and wears it for battle.</summary>
     private static TestGame WearingTheFox(int foxFireLevel) =>
         TestGame.EnterWorld(
