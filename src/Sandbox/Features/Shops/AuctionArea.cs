@@ -5,7 +5,8 @@ namespace Lanternfall.Sandbox;
 
 /// <summary>
 /// The guild and world auctions: lots that players bid on in diamonds, with a fixed price for some. A bid holds the
-/// bidder's diamonds until it is beaten, when they go back; a fixed-price purchase ends the lot at once.
+/// bidder's diamonds until it is beaten, when they go back; a fixed-price purchase ends the lot at once. What is won
+/// comes bound, as the fixed-price dialog shows it, since bound diamonds pay for it.
 /// </summary>
 public sealed class AuctionArea : SandboxArea
 {
@@ -112,7 +113,7 @@ public sealed class AuctionArea : SandboxArea
                 winner,
                 "Your auction lot",
                 $"Your bid of {lot.Bid} won the lot when the auction day ended. It is enclosed.",
-                MailArea.Attachment([new Goods(lot.ItemId, lot.Num)])
+                MailArea.Attachment([new Goods(lot.ItemId, lot.Num, Bound: true)])
             );
     }
 
@@ -303,7 +304,7 @@ public sealed class AuctionArea : SandboxArea
                 Time = (int)(Now / 1000),
             }
         );
-        Server.Items.Give(player, lot.ItemId, lot.Num);
+        Server.Items.Give(player, lot.ItemId, lot.Num, bound: true);
         foreach (var other in Server.Players.Where(other => other.IsOnline))
             other.Send(new S_BUY_TENDER_ITEM { TenderID = lot.TenderId, BuyPlayer = player.Id });
     }

@@ -71,7 +71,7 @@ public sealed class AuctionScenarios
         game.Server.Advance(86400);
         game.RunUntil(() => lots.Count > 0 && !lots.Exists(tender => tender.TenderID == lot.TenderID));
         var letter = Assert.Single(game.Me.Mails, mail => mail.Theme == "Your auction lot");
-        Assert.Equal(MailArea.Attachment([new Goods(lot.ItemId, lot.ItemNum)]), letter.Attachment);
+        Assert.Equal(MailArea.Attachment([new Goods(lot.ItemId, lot.ItemNum, Bound: true)]), letter.Attachment);
         Assert.Equal((1000 - offer, 0L), (game.Me.Balance(Currency.BoundDiamond), game.Me.HeldDiamonds));
         Assert.DoesNotContain(
             game.Server.Accounts.Shared<AuctionArea.AuctionBook>().Lots,
@@ -156,7 +156,9 @@ public sealed class AuctionScenarios
         tip.Click("ToolAuctionTip/sureBtn");
         game.RunUntil(() => !lots.Exists(tender => tender.TenderID == lot.TenderID));
 
-        // Nothing was held for the lot, and the shown balance follows the purchase all the same.
+        // The piece comes bound, as the dialog showed it. Nothing was held for the lot, and the shown balance follows
+        // the purchase all the same.
+        Assert.Equal(1, Assert.Single(game.Me.Items, item => item.ItemID == lot.ItemId).IsBinding);
         Assert.Equal(5000 - price, game.Me.Balance(Currency.BoundDiamond));
         game.RunUntil(() => auction.Text("freeDiamond").Contains($"{5000 - price}"));
         auction.ClickText("History");
