@@ -245,6 +245,33 @@ public sealed class FormScenarios
         game.ScreenshotBothSizes("transformation-time-left");
     }
 
+    [Fact]
+    public void Before_the_anger_fills_the_transformation_button_casts_the_forms_special_skill_and_says_while_it_cools()
+    {
+        using var game = WearingTheFox(foxFireLevel: 0);
+        var main = game.Pad("MainPad");
+        game.RunUntil(() => Forms.CurEquipTransformID == EmberFox);
+        int Bursts() =>
+            game
+                .Sandbox.Sent.OfType<S_SKILL_BUFF>()
+                .Count(buffs =>
+                    buffs.BuffMsg.Any(buff => buff.BuffID == FoxBurst && buff.TargetID == game.Me.FighterId)
+                );
+
+        // Out of a fight the button is away with the wheel; a fight brings both in.
+        Assert.False(main.IsShown("transformBtn"));
+        game.DrawWeapon();
+        game.RunUntil(() => Bar.IsPlayWheel && main.IsShown("transformBtn"));
+        main.Click("transformBtn");
+        game.RunUntil(() => Bursts() == 1);
+        Assert.NotEqual(eBodyShape.MakeUp, Game.Scene.MainPlayerEntity!.BodyShape);
+
+        main.Click("transformBtn");
+        game.Screen.WaitFor("That transformation skill is still cooling down.");
+        game.RunFor(0.5f);
+        Assert.Equal(1, Bursts());
+    }
+
     /// <summary>A veteran who owns the Blaze Fox and wears it for battle.</summary>
     private static TestGame WearingTheFox(int foxFireLevel) =>
         TestGame.EnterWorld(
