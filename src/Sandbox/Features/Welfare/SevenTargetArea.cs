@@ -38,7 +38,17 @@ public sealed class SevenTargetArea : SandboxArea, IWatchesLevels, IResetsDaily
         PushProgress(player);
     }
 
-    public void OnNewDay(Player player) => PushProgress(player);
+    /// <summary>
+    /// A player in the game at the day's turn hears of the targets a moment later, when a client whose clock runs a
+    /// little behind the server's counts the new day too and so dots the new day's targets.
+    /// </summary>
+    public void OnNewDay(Player player)
+    {
+        if (!player.BuildingLogin)
+            Server.After(DayTurnDelaySeconds, () => PushProgress(player));
+    }
+
+    private const float DayTurnDelaySeconds = 2;
 
     /// <summary>
     /// A character made past the opening level, whose levels were never reached in play, reached it when it was made;
@@ -103,7 +113,7 @@ public sealed class SevenTargetArea : SandboxArea, IWatchesLevels, IResetsDaily
     /// <summary>Tells the client of the targets' counts after they may have changed.</summary>
     public void PushProgress(Player player)
     {
-        if (DayOf(player) < 1)
+        if (!player.IsOnline || DayOf(player) < 1)
             return;
         var push = new S_SYN_SEVENDAY_DATA();
         foreach (var row in Targets)

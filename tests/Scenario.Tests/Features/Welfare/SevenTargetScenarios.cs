@@ -130,6 +130,28 @@ public sealed class SevenTargetScenarios
     }
 
     [Fact]
+    public void At_the_morning_refresh_the_new_days_finished_goals_are_dotted_for_a_player_in_the_game()
+    {
+        // The first day's goals are all taken: nothing is left to dot until the second day begins.
+        using var game = TestGame.EnterWorld(
+            (_, me) =>
+            {
+                me.Level = 12;
+                me.SevenTargetsTaken.UnionWith([101, 102, 103, 104, 105]);
+            }
+        );
+        List<long>? Dots() => GameDataManager.Red.GetPadRedData("SevenTargetPad")?.Data.GetValueOrDefault(14304);
+        game.RunUntil(() => PadDataManager.SevenTargetData.ActProcess is not null && Dots() is not null);
+        game.RunFor(1);
+        Assert.Empty(Dots()!);
+
+        // The refresh hour comes, 17 hours after noon, with the player in the game; the client keeps the server's time.
+        game.Server.Advance(17 * 3600);
+        SystemManager.instance.SendHeartBeatCheck();
+        game.RunUntil(() => Dots()?.Contains(2) == true);
+    }
+
+    [Fact]
     public void A_sign_and_the_welfare_rewards_taken_move_the_targets_with_the_pad_open()
     {
         const int SignOnce = 103;

@@ -168,8 +168,10 @@ public static class SevenTargetSystem
         return days;
     }
 
+    /// <summary>Dots the days with something to take, the day counted again: the morning refresh moves it on.</summary>
     public static void CheckActRed()
     {
+        GetCurDay();
         var record = GameDataManager.Red.GetTempPadRedData(PadName);
         record.AddMenu(RedMenu);
         if (Game.CharacterInfo.level >= OpenLevel)
