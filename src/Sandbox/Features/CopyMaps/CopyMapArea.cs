@@ -65,6 +65,10 @@ public sealed partial class CopyMapArea : SandboxArea, IWatchesMaps, IWatchesFig
     /// <summary>The party copy of the calendar's crypt activity, whose wins alone it counts.</summary>
     private const int CryptOfCinders = 311;
 
+    /// <summary>The kinds of copy map that offer no revival (the client shows no death pad in them): the guild tower, the
+    /// form tower and the pet tower, and kind 18.</summary>
+    private static readonly int[] KindsWithoutRevival = [17, 18, 50, 77];
+
     private MonsterArea Monsters => Area<MonsterArea>();
 
     private InventoryArea Items => Server.Items;
@@ -425,6 +429,17 @@ public sealed partial class CopyMapArea : SandboxArea, IWatchesMaps, IWatchesFig
                     EndTime = run.EndTime,
                 }
             );
+    }
+
+    /// <summary>Where no revival is offered, a run is lost as soon as none of its players stands.</summary>
+    public void OnPlayerDied(Player player, IFighter? killer)
+    {
+        if (
+            player.Map?.CopyRun is { IsOver: false } run
+            && KindsWithoutRevival.Contains(run.Row.TYPE)
+            && !run.Map.Players.Any(each => each.IsAlive)
+        )
+            End(run, Lost);
     }
 
     public void OnKill(Kill kill)

@@ -150,6 +150,21 @@ public sealed partial class MagicTowerArea : SandboxArea, IWatchesFights, IWatch
         PutOnLastingBuff(run);
     }
 
+    /// <summary>A floor offers no revival: the climber who falls on it loses it at once, and rises on the way out.</summary>
+    public void OnPlayerDied(Player player, IFighter? killer)
+    {
+        if (player.Map is { } map && runs.TryGetValue(map, out var run) && !run.IsOver && run.Player == player)
+            Lose(run, map);
+    }
+
+    /// <summary>The floor's monsters go with the floor lost.</summary>
+    private void Lose(FloorRun run, MapInstance map)
+    {
+        foreach (var monster in run.Alive)
+            Monsters.Remove(monster);
+        End(run, map, Lost);
+    }
+
     public void OnKill(Kill kill)
     {
         var map = kill.Monster.Map;
@@ -197,11 +212,7 @@ public sealed partial class MagicTowerArea : SandboxArea, IWatchesFights, IWatch
             if (!run.IsOver && !run.IsBlessed && Seconds >= run.BlessingAt)
                 Bless(run);
             else if (!run.IsOver && Seconds >= run.StartTime + run.Floor.TIME / 1000)
-            {
-                foreach (var monster in run.Alive)
-                    Monsters.Remove(monster);
-                End(run, map, Lost);
-            }
+                Lose(run, map);
     }
 
     public void OnMapClosed(MapInstance map) => runs.Remove(map);

@@ -58,6 +58,29 @@ public sealed class MagicTowerScenarios
         game.ShootBoth("magic-tower-rank");
     }
 
+    /// <summary>A floor offers no revival: a climber who falls loses it at once, and rises again on the way out.</summary>
+    [Fact]
+    public void A_climber_who_falls_loses_the_floor_at_once_and_rises_on_the_way_out()
+    {
+        using var game = TestGame.EnterWorld();
+        game.Open("CopyMapPad", "TabPad_Tower").WaitFor("Floor 1").Click("enterBtn");
+        game.WaitForMap(5401);
+        game.RunUntil(() => game.Me.Map!.Monsters.Any(monster => monster.IsAlive));
+
+        var slayer = game.Me.Map!.Monsters.First(monster => monster.IsAlive);
+        game.Server.Area<CombatArea>().Hurt(game.Me, game.Me.Hp, slayer);
+        game.RunUntil(() => Game.Scene.MainPlayerEntity!.IsDead);
+        var end = game.Pad("CopyMapEndPad").WaitFor("The copy map has beaten you.");
+        Assert.False(game.IsShowing("PlayerDeadPad"));
+        Assert.False(end.IsShown("stars") || end.IsShown("downReward"));
+        Assert.Equal(0, game.Me.MagicFloor);
+        game.ShootBoth("magic-tower-fallen");
+
+        end.Click("quitBtn");
+        game.WaitForMap(TestGame.Village);
+        game.RunUntil(() => game.Me.IsAlive && !Game.Scene.MainPlayerEntity!.IsDead);
+    }
+
     [Fact]
     public void Fighting_by_itself_clears_the_floor_s_second_wave_that_stands_far_from_the_first()
     {

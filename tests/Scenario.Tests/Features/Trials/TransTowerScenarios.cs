@@ -45,4 +45,26 @@ public sealed class TransTowerScenarios
         Requests.Send(new C_ENTER_INSTANCE { InstanceID = 50003 });
         game.Screen.WaitFor("That floor is not open yet.");
     }
+
+    /// <summary>The tower offers no revival: a climber who falls loses the floor at once, and rises on the way out.</summary>
+    [Fact]
+    public void A_climber_who_falls_on_a_floor_of_the_form_tower_loses_it_at_once()
+    {
+        using var game = TestGame.EnterWorld();
+        game.Open("CopyMapPad", "TabPad_TransTower").WaitFor("Form Tower, floor 1").Click("enterBtn");
+        game.WaitForMap(5501);
+        game.RunUntil(() => game.Me.Map!.Monsters.Any(monster => monster.IsAlive));
+
+        var slayer = game.Me.Map!.Monsters.First(monster => monster.IsAlive);
+        game.Server.Area<CombatArea>().Hurt(game.Me, game.Me.Hp, slayer);
+        game.RunUntil(() => Game.Scene.MainPlayerEntity!.IsDead);
+        var end = game.Pad("CopyMapEndPad").WaitFor("The copy map has beaten you.");
+        Assert.False(game.IsShowing("PlayerDeadPad"));
+        Assert.True(game.Run()!.IsOver);
+        Assert.Equal(0, game.Me.TransTowerBest);
+
+        end.Click("quitBtn");
+        game.WaitForMap(TestGame.Village);
+        game.RunUntil(() => game.Me.IsAlive && !Game.Scene.MainPlayerEntity!.IsDead);
+    }
 }

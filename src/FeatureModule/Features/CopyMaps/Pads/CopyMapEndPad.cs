@@ -109,6 +109,10 @@ public sealed partial class CopyMapEndPad : GUIPadBase
         battleRet = Data.BattleResultData;
         var battle = Me.PlayerBattleType;
         var type = Data.InsBattleData?.instanceinfo?.TYPE;
+
+        // The fly-up tower's stars and its rewards for slaying every monster stand on the page of a loss, which other
+        // fights lose on too: only that tower shows them.
+        view.Stars.Visible = view.TopRewardList.Visible = view.DownReward.Visible = false;
         switch (battle)
         {
             case BattleType.BATLE_TYPE_MAGICFLOOR:
@@ -194,6 +198,7 @@ public sealed partial class CopyMapEndPad : GUIPadBase
             ShowAdvice();
         }
 
+        view.Stars.Visible = view.TopRewardList.Visible = true;
         view.TopRewardList.Show(battleRet.rewardInfo, DrawEntry);
         view.DownReward.Visible = result.KillState == 1;
         view.DownRewardList.Show(result.KillState == 1 ? battleRet.rewardInfoTwo : [], DrawEntry);
