@@ -194,6 +194,34 @@ public sealed class DeathScenarios
         Assert.True(Vector2.Distance(step, friend.Player.Position) < 0.1f);
     }
 
+    [Fact]
+    public void A_fallen_player_gathers_nothing_until_he_rises()
+    {
+        const int WildMoonleaf = 10261;
+        using var game = TestGame.EnterWorld();
+        using var friend = game.Join("Wren");
+        var herb = game.SpawnMonster(WildMoonleaf, east: 1);
+        game.Sandbox.Server.Area<MapArea>().Drag(friend.Player, herb.Position + new Vector2(1, 0));
+        var gather = new C_START_GATHER_MONSTER
+        {
+            Type = 1,
+            FighterID = herb.FighterId,
+            SceneMonsterID = WildMoonleaf,
+        };
+
+        game.Sandbox.Server.Area<CombatArea>().Hurt(friend.Player, friend.Player.MaxHp);
+        friend.Send(gather);
+        Assert.Empty(friend.Received<S_START_GATHER_MONSTER>());
+        Assert.True(herb.IsAlive);
+
+        friend.Send(new C_PLAYER_REVIVAL { RevivalType = DeathArea.OnTheSpot });
+        game.Sandbox.Server.Area<InventoryArea>().Give(friend.Player, DeathArea.RevivalItem);
+        friend.Send(new C_PLAYER_REVIVAL { RevivalType = DeathArea.OnTheSpot });
+        Assert.True(friend.Player.IsAlive);
+        friend.Send(gather);
+        Assert.Single(friend.Received<S_START_GATHER_MONSTER>());
+    }
+
     [Theory]
     [InlineData(BattleType.BATTLE_TYPE_PVP1V1, 0, 0)]
     [InlineData(BattleType.BATTLE_TYPE_BIG_MAP, 17, 0)]

@@ -30,9 +30,13 @@ public sealed class GatherArea : SandboxArea, IJudgesFights
 
     protected internal override void Start() => On<C_START_GATHER_MONSTER>(Gather);
 
+    /// <summary>A fallen character gathers nothing until he rises.</summary>
     private void Gather(Player player, C_START_GATHER_MONSTER request)
     {
-        if (MonsterArea.Find(player.Map, request.FighterID) is not { IsAlive: true, IsGatherable: true } source)
+        if (
+            !player.IsAlive
+            || MonsterArea.Find(player.Map, request.FighterID) is not { IsAlive: true, IsGatherable: true } source
+        )
             throw new Refusal(NothingToGather);
 
         Refusal.Unless(Vector2.Distance(source.Position, player.Position) <= Reach, NothingToGather);
