@@ -64,21 +64,11 @@ public sealed class MagicTowerScenarios
     {
         using var game = TestGame.EnterWorld();
         game.Open("CopyMapPad", "TabPad_Tower").WaitFor("Floor 1").Click("enterBtn");
-        game.WaitForMap(5401);
-        game.RunUntil(() => game.Me.Map!.Monsters.Any(monster => monster.IsAlive));
-
-        var slayer = game.Me.Map!.Monsters.First(monster => monster.IsAlive);
-        game.Server.Area<CombatArea>().Hurt(game.Me, game.Me.Hp, slayer);
-        game.RunUntil(() => Game.Scene.MainPlayerEntity!.IsDead);
-        var end = game.Pad("CopyMapEndPad").WaitFor("The copy map has beaten you.");
-        Assert.False(game.IsShowing("PlayerDeadPad"));
+        var end = game.FallOnTheFloor(5401);
         Assert.False(end.IsShown("stars") || end.IsShown("downReward"));
         Assert.Equal(0, game.Me.MagicFloor);
         game.ShootBoth("magic-tower-fallen");
-
-        end.Click("quitBtn");
-        game.WaitForMap(TestGame.Village);
-        game.RunUntil(() => game.Me.IsAlive && !Game.Scene.MainPlayerEntity!.IsDead);
+        game.LeaveFallen(end);
     }
 
     [Fact]

@@ -52,19 +52,9 @@ public sealed class TransTowerScenarios
     {
         using var game = TestGame.EnterWorld();
         game.Open("CopyMapPad", "TabPad_TransTower").WaitFor("Form Tower, floor 1").Click("enterBtn");
-        game.WaitForMap(5501);
-        game.RunUntil(() => game.Me.Map!.Monsters.Any(monster => monster.IsAlive));
-
-        var slayer = game.Me.Map!.Monsters.First(monster => monster.IsAlive);
-        game.Server.Area<CombatArea>().Hurt(game.Me, game.Me.Hp, slayer);
-        game.RunUntil(() => Game.Scene.MainPlayerEntity!.IsDead);
-        var end = game.Pad("CopyMapEndPad").WaitFor("The copy map has beaten you.");
-        Assert.False(game.IsShowing("PlayerDeadPad"));
+        var end = game.FallOnTheFloor(5501);
         Assert.True(game.Run()!.IsOver);
         Assert.Equal(0, game.Me.TransTowerBest);
-
-        end.Click("quitBtn");
-        game.WaitForMap(TestGame.Village);
-        game.RunUntil(() => game.Me.IsAlive && !Game.Scene.MainPlayerEntity!.IsDead);
+        game.LeaveFallen(end);
     }
 }
