@@ -291,9 +291,13 @@ public sealed partial class MarriageArea
         );
     }
 
+    /// <summary>
+    /// Whether one more raise would be taken: the automatic raise stops before a level whose conditions are not met,
+    /// rather than be refused after the raises that it has made.
+    /// </summary>
     private bool CanRaise(Player player, int id, LovePet pet)
     {
-        if (PetRow(id, pet.Level) is not { } row || PetRow(id, pet.Level + 1) is null)
+        if (PetRow(id, pet.Level) is not { } row || PetRow(id, pet.Level + 1) is null || !PetConditionsMet(player, row))
             return false;
 
         var (item, need, substitute) = PetCost(id, row);

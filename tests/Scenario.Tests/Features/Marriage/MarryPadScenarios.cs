@@ -1,4 +1,5 @@
 using Lanternfall.Sandbox;
+using Lanternfall.Tables;
 
 namespace Lanternfall.Scenario.Tests;
 
@@ -77,6 +78,34 @@ public sealed class MarryPadScenarios
             auto.LocalToStage(auto.Size).X <= tabs.LocalToStage(Vector2.Zero).X,
             "the automatic raise runs under the tabs"
         );
+    }
+
+    [Fact]
+    public void The_automatic_raise_stops_before_a_level_whose_conditions_are_not_met_and_tells_how_far_it_came()
+    {
+        // Here the Cupid Fox's second level asks for a ring of level 6 before it is raised further; the ring is at 5.
+        var (game, bryn) = Couple(more: player =>
+            (player.RingLevel, player.LovePets[1]) = (5, new LovePet { Level = 1 })
+        );
+        using var _ = game;
+        using var __ = bryn;
+        var babies = game.Server.Tables.marry_baby.list;
+        babies[babies.FindIndex(row => row.ID == 102)] = TableWriter
+            .Build<Config_marry_babyContainer>(
+                "ID TYPE SUB_TYPE BABY_ID LEVEL NEED_MARRY_UP_LEVEL NEED_BABY_ID NEED_BABY_LEVEL ADD_EXP EXP "
+                    + "ACT_COST_ITEM COST_ITEM PRO MODLE_ID",
+                "102 1 1 1 2 6 0 0 10 30 0 360021,1 1,500;3,50 9301"
+            )
+            .list[0];
+        var treats = game.Server.Items.Count(game.Me, SweetTreat);
+
+        var pad = OpenFromMenu(game);
+        pad.Click("rightTog/2").WaitFor("Cupid Fox").WaitFor("Raise once");
+        pad.Click("lovePet/autoBtn");
+        game.RunUntil(() => Marriage.GetBabyInfo(1) is [2, 0]);
+        Assert.Equal((2, 0), (game.Me.LovePets[1].Level, game.Me.LovePets[1].Exp));
+        Assert.Equal(treats - 2, game.Server.Items.Count(game.Me, SweetTreat));
+        Assert.Empty(game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>());
     }
 
     [Fact]
