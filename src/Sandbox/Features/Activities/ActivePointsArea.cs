@@ -18,6 +18,7 @@ public sealed class ActivePointsArea : SandboxArea, IResetsDaily
     private const int Taken = 2;
     private const int Ready = 1;
     private const int ExperienceItem = 142103;
+    private const string LevelMaxKey = "ActivityLevelMax";
 
     protected internal override void Start()
     {
@@ -68,10 +69,18 @@ public sealed class ActivePointsArea : SandboxArea, IResetsDaily
         return false;
     }
 
-    /// <summary>Counts a character's part in an activity, and tells it that the activity has moved.</summary>
+    /// <summary>
+    /// Counts a character's part in an activity, and tells it that the activity has moved. An activity that the
+    /// general list "ActivityLevelMax" ends at the character's level is no longer one of its activities: it counts
+    /// nothing, as the calendar no longer lists it.
+    /// </summary>
     public void Join(Player player, int activityId, int times = 1)
     {
-        if (Server.Tables.daily_activity.dict.GetValueOrDefault(activityId) is not { } row || times < 1)
+        if (
+            Server.Tables.daily_activity.dict.GetValueOrDefault(activityId) is not { } row
+            || times < 1
+            || IsPastLevel(player, activityId)
+        )
             return;
         var points = player.Active;
         var before = points.Joined.GetValueOrDefault(activityId);
@@ -116,6 +125,23 @@ public sealed class ActivePointsArea : SandboxArea, IResetsDaily
                 < Server.Tables.daily_activity.dict[activityId].REQUIREMENT
         )
             Join(player, activityId);
+    }
+
+    /// <summary>Whether the character's level has reached the level from which "ActivityLevelMax" hides the activity.</summary>
+    private bool IsPastLevel(Player player, int activityId)
+    {
+        var groups = Server.Tables.general.dict.GetValueOrDefault(LevelMaxKey)?.VALUE ?? "";
+        foreach (var group in groups.Split(';', StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (
+                group.Split(',') is [var id, var level, ..]
+                && int.TryParse(id, out var hidden)
+                && hidden == activityId
+                && int.TryParse(level, out var from)
+            )
+                return player.Level >= from;
+        }
+        return false;
     }
 
     private static int PointsPerJoin(Config_daily_activity row) =>

@@ -352,5 +352,17 @@ public sealed class ActivityHallScenarios
         Assert.DoesNotContain(Data.recommend, data => data.cfg.ACTIVITY_ID == 203);
         Assert.False(Data._ActivityDataDic.ContainsKey(203));
         Assert.Contains(Data.recommend, data => data.cfg.ACTIVITY_ID == 201);
+
+        // The server no longer counts it either: its points would show in the hall with no activity to earn them.
+        var points = game.Server.Area<ActivePointsArea>();
+        points.Join(game.Me, ActivePointsArea.MarketActivity);
+        points.Join(game.Me, ActivePointsArea.CryptActivity);
+        Assert.Equal(10, points.TodayPoints(game.Me));
+        Assert.DoesNotContain(
+            game.Sandbox.Sent.OfType<S_GET_ACTIVE_RED_POINT>(),
+            moved => moved.ActID == ActivePointsArea.MarketActivity
+        );
+        OpenHall(game);
+        game.RunUntil(() => Data.activeRewardValue == 10);
     }
 }
