@@ -360,6 +360,7 @@ public sealed partial class SkillUseComponent
     {
         transformBtn?.SetTransformState(transformed);
         skill_transform_group?.Visible = transformed;
+        skillUseWheelOperation.ShowFront(!transformed);
         Bar.CurrentSkillPadMode = transformed ? eSkillPadMode.MakeUp : eSkillPadMode.Normal;
         if (transformed)
         {
@@ -382,6 +383,7 @@ public sealed partial class SkillUseComponent
         transformBtn?.Self.Visible = false;
         transformBtn?.SetTransformState(true);
         skill_transform_group?.Visible = true;
+        skillUseWheelOperation.ShowFront(false);
         Bar.CurrentSkillPadMode = eSkillPadMode.MakeUp;
         for (
             var position = MainUseSkillData.FirstTransformPosition;

@@ -190,6 +190,9 @@ public sealed class SkillUseWheelOperation
         ReversePetSkillTransition();
     }
 
+    /// <summary>A form's skills take the place of the face in front, which stays out of sight under them.</summary>
+    public void ShowFront(bool show) => (Bar.CurrentWheelIndex == 2 ? groupTwo : groupOne)?.Visible = show;
+
     /// <summary>The resting look after a map has been left.</summary>
     public void Reset()
     {

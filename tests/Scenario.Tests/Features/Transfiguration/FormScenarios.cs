@@ -243,6 +243,12 @@ public sealed class FormScenarios
         game.RunFor(5);
         Assert.InRange(bar.FillAmount, (lasts - 6) / lasts, (lasts - 4) / lasts);
         game.ScreenshotBothSizes("transformation-time-left");
+
+        // The form's skills take the place of the wheel's, which come back when the form is over.
+        Assert.False(main.IsShown("SkillNormaleGroupOne"));
+        game.RunUntil(() => Game.Scene.MainPlayerEntity!.BodyShape != eBodyShape.MakeUp, seconds: lasts);
+        game.RunUntil(() => main.IsShown("SkillNormaleGroupOne/skill_1"));
+        Assert.False(main.IsShown("skill_transform_group"));
     }
 
     [Fact]
