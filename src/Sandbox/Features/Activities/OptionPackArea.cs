@@ -1,9 +1,10 @@
 namespace Lanternfall.Sandbox;
 
 /// <summary>
-/// The option gift pack: one package of three slots, slot n filled from the warehouse entries whose idx is in the n-th
-/// hundred, bought with diamonds up to three times a run once every slot is chosen. A purchase gives the chosen items
-/// and empties the slots. A purchase answer names each chosen entry by its idx, as key and value.
+/// The option gift packs: packages of three slots, slot n filled from the package's warehouse entries whose idx is in
+/// the n-th hundred, bought once every slot is chosen: the first with diamonds up to three times a run, the second with
+/// bound diamonds (diamonds making up for missing ones) as often as wished. A purchase gives the chosen items and
+/// empties the slots. A purchase answer names each chosen entry by its idx, as key and value.
 /// </summary>
 public sealed class OptionPackArea : BackStageKindArea
 {
@@ -23,22 +24,43 @@ public sealed class OptionPackArea : BackStageKindArea
         ItemCnt = 3,
     };
 
-    private static readonly int[] Choices = [112102, 112002, 120006, 120007, 120010, 120011];
+    /// <summary>The package without a limit (a <c>MaxCnt</c> of 0).</summary>
+    public static readonly OptionPackageMsg UnlimitedPackage = new()
+    {
+        Id = 2,
+        PackageID = 2,
+        PackageWarehouseID = 2,
+        CostBindDiamond = 80,
+        Discount = 8,
+        ItemCnt = 3,
+    };
+
+    public static IReadOnlyList<OptionPackageMsg> Packages { get; } = [Package, UnlimitedPackage];
 
     public static IReadOnlyList<OptionPackageWarehouseMsg> Warehouse { get; } =
     [
-        .. Choices.Select(
+        .. Entries(Package, [112102, 112002, 120006, 120007, 120010, 120011], 2, 0),
+        .. Entries(UnlimitedPackage, [112102, 120006, 120007, 130008, 120010, 112002], 1, 6),
+    ];
+
+    /// <summary>Two candidates a slot, in the slots' order.</summary>
+    private static IEnumerable<OptionPackageWarehouseMsg> Entries(
+        OptionPackageMsg package,
+        int[] items,
+        int count,
+        int firstId
+    ) =>
+        items.Select(
             (item, i) =>
                 new OptionPackageWarehouseMsg
                 {
-                    Id = i + 1,
-                    PackageWarehouseID = Package.PackageWarehouseID,
+                    Id = firstId + i + 1,
+                    PackageWarehouseID = package.PackageWarehouseID,
                     ItemID = item,
-                    ItemCnt = 2,
+                    ItemCnt = count,
                     Idx = (i / 2 + 1) * SlotsPerHundred + i % 2 + 1,
                 }
-        ),
-    ];
+        );
 
     protected internal override void Start()
     {
@@ -49,88 +71,101 @@ public sealed class OptionPackArea : BackStageKindArea
     }
 
     /// <summary>The record keeps each slot's choice under package id × 1000 + slot, and the purchases by package id.</summary>
-    private static int SlotKey(int slot) => Package.PackageID * 1000 + slot;
+    private static int SlotKey(OptionPackageMsg package, int slot) => package.PackageID * 1000 + slot;
 
-    private static IEnumerable<IntIntMapMsg> Chosen(AppRecord record) =>
+    private static IEnumerable<IntIntMapMsg> Chosen(AppRecord record, OptionPackageMsg package) =>
         Enumerable
-            .Range(1, Package.ItemCnt)
-            .Where(slot => record.States.GetValueOrDefault(SlotKey(slot)) > 0)
-            .Select(slot => new IntIntMapMsg { Key = slot, Value = record.States[SlotKey(slot)] });
+            .Range(1, package.ItemCnt)
+            .Where(slot => record.States.GetValueOrDefault(SlotKey(package, slot)) > 0)
+            .Select(slot => new IntIntMapMsg { Key = slot, Value = record.States[SlotKey(package, slot)] });
+
+    private static IEnumerable<OptionPackageWarehouseMsg> WarehouseOf(OptionPackageMsg package) =>
+        Warehouse.Where(entry => entry.PackageWarehouseID == package.PackageWarehouseID);
 
     private static S_GET_OPTION_PACKAGE_INFO Info(Player player, SampleApp app)
     {
         var record = RecordOf(player, app);
-        return new S_GET_OPTION_PACKAGE_INFO
+        var info = new S_GET_OPTION_PACKAGE_INFO
         {
             AppID = app.Id,
-            OptionPackageList = { Package },
+            OptionPackageList = { Packages },
             OptionPackageWarehouseList = { Warehouse },
-            OptionPackageMap =
-            {
+        };
+        foreach (var package in Packages)
+            info.OptionPackageMap.Add(
                 new PlayerOptionPackageMsg
                 {
-                    PackageID = Package.PackageID,
-                    BuyCnt = record.Used.GetValueOrDefault(Package.PackageID),
-                    PackageWarehouseIDs = { Chosen(record) },
-                },
-            },
-        };
+                    PackageID = package.PackageID,
+                    BuyCnt = record.Used.GetValueOrDefault(package.PackageID),
+                    PackageWarehouseIDs = { Chosen(record, package) },
+                }
+            );
+        return info;
     }
 
     private void Do(Player player, C_DO_OPTION_PACKAGE request)
     {
         var app = Running(request.AppID, OptionType);
-        Refusal.Unless(request.PackageID == Package.PackageID, ActivityRefusals.NoSuchReward);
+        var package = Packages.FirstOrDefault(candidate => candidate.PackageID == request.PackageID);
+        Refusal.Unless(package is not null, ActivityRefusals.NoSuchReward);
         var record = RecordOf(player, app);
         switch (request.Type)
         {
             case Choose:
-                Refusal.Unless(request.Idx is >= 1 && request.Idx <= Package.ItemCnt, ActivityRefusals.NoSuchReward);
+                Refusal.Unless(request.Idx is >= 1 && request.Idx <= package!.ItemCnt, ActivityRefusals.NoSuchReward);
                 Refusal.Unless(
                     request.ItemID == 0
-                        || Warehouse.Any(entry =>
-                            entry.Idx == request.ItemID && entry.Idx / SlotsPerHundred == request.Idx
-                        ),
+                        || WarehouseOf(package)
+                            .Any(entry => entry.Idx == request.ItemID && entry.Idx / SlotsPerHundred == request.Idx),
                     ActivityRefusals.NoSuchReward
                 );
-                record.States[SlotKey(request.Idx)] = request.ItemID;
+                record.States[SlotKey(package, request.Idx)] = request.ItemID;
                 player.Send(
                     new S_DO_OPTION_PACKAGE
                     {
                         Type = Choose,
                         AppID = app.Id,
-                        PackageID = Package.PackageID,
-                        PackageWarehouseIDs = { Chosen(record) },
+                        PackageID = package.PackageID,
+                        PackageWarehouseIDs = { Chosen(record, package) },
                     }
                 );
                 break;
             case Buy:
-                Purchase(player, app, record);
+                Purchase(player, app, record, package!);
                 break;
             default:
                 throw new Refusal(ActivityRefusals.BadCount);
         }
     }
 
-    private void Purchase(Player player, SampleApp app, AppRecord record)
+    /// <summary>A package's price: diamonds, else bound diamonds.</summary>
+    private static (Currency Currency, int Amount) PriceOf(OptionPackageMsg package) =>
+        package.CostDiamond >= 1
+            ? (Currency.Diamond, package.CostDiamond)
+            : (Currency.BoundDiamond, package.CostBindDiamond);
+
+    private void Purchase(Player player, SampleApp app, AppRecord record, OptionPackageMsg package)
     {
-        var bought = record.Used.GetValueOrDefault(Package.PackageID);
-        Refusal.Unless(bought < Package.MaxCnt, ActivityRefusals.SoldOut);
-        var entries = Chosen(record).Select(pair => Warehouse.First(entry => entry.Idx == pair.Value)).ToList();
-        Refusal.Unless(entries.Count == Package.ItemCnt, ActivityRefusals.NotReached);
+        var bought = record.Used.GetValueOrDefault(package.PackageID);
+        Refusal.Unless(package.MaxCnt < 1 || bought < package.MaxCnt, ActivityRefusals.SoldOut);
+        var entries = Chosen(record, package)
+            .Select(pair => WarehouseOf(package).First(entry => entry.Idx == pair.Value))
+            .ToList();
+        Refusal.Unless(entries.Count == package.ItemCnt, ActivityRefusals.NotReached);
         var goods = entries.Select(entry => new Goods(entry.ItemID, entry.ItemCnt)).ToList();
         Server.Items.RequireRoom(player, goods);
-        player.Take(Currency.Diamond, Package.CostDiamond);
+        var (currency, amount) = PriceOf(package);
+        player.Take(currency, amount);
         Server.Items.Give(player, goods);
-        record.Used[Package.PackageID] = bought + 1;
-        for (var slot = 1; slot <= Package.ItemCnt; slot++)
-            record.States.Remove(SlotKey(slot));
+        record.Used[package.PackageID] = bought + 1;
+        for (var slot = 1; slot <= package.ItemCnt; slot++)
+            record.States.Remove(SlotKey(package, slot));
         player.Send(
             new S_DO_OPTION_PACKAGE
             {
                 Type = Buy,
                 AppID = app.Id,
-                PackageID = Package.PackageID,
+                PackageID = package.PackageID,
                 Cnt = bought + 1,
                 PackageWarehouseIDs =
                 {

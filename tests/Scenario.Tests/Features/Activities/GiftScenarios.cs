@@ -35,7 +35,7 @@ public sealed class GiftScenarios
     public void An_option_pack_is_bought_once_three_slots_are_chosen()
     {
         using var game = TestGame.EnterWorld((_, me) => me.Wallet[Currency.Diamond] = 500);
-        game.RunUntil(() => Store.GetOptionPackList(OptionApp) is [_]);
+        game.RunUntil(() => Store.GetOptionPackList(OptionApp) is [_, _]);
         var package = Store.GetOptionPackMsg(OptionApp, 1)!;
         Assert.Equal(112002, Store.GetOptionGiftItemId(OptionApp, 1, 102));
 

@@ -161,7 +161,7 @@ public sealed class FestivalScenarios
     public void The_festival_s_daily_recharge_and_spending_rows_and_an_option_gift_chosen_by_clicks()
     {
         using var game = TestGame.EnterWorld((_, me) => me.Wallet[Currency.Diamond] = 300);
-        game.RunUntil(() => Store.GetOptionPackList(OptionApp) is [_] && Store.continuousRechargeList.Count > 0);
+        game.RunUntil(() => Store.GetOptionPackList(OptionApp) is [_, _] && Store.continuousRechargeList.Count > 0);
         var pad = game.Open("FestivalPad");
 
         pad.ClickText("Daily Recharge").WaitFor("Day 1");
@@ -188,12 +188,45 @@ public sealed class FestivalScenarios
         game.ScreenshotBothSizes("festival-option-chosen");
     }
 
+    [Fact]
+    public void A_pick_a_gift_pack_without_a_limit_is_chosen_and_bought_again_and_again()
+    {
+        const int Unlimited = 2;
+        using var game = TestGame.EnterWorld((_, me) => me.Wallet[Currency.BoundDiamond] = 200);
+        game.RunUntil(() => Store.GetOptionPackList(OptionApp) is [_, _]);
+        var pad = game.Open("FestivalPad");
+        pad.ClickText("Pick-a-Gift");
+        Assert.False(pad.IsShown("optionGift/left/1/limit"));
+        for (var bought = 1; bought <= 2; bought++)
+        {
+            for (var slot = 1; slot <= 3; slot++)
+            {
+                pad.Click($"optionGift/left/1/itemList/{slot - 1}");
+                pad.Click("optionGift/right/bagList/0");
+                game.RunUntil(() => Chosen(slot, Unlimited) == slot * 100 + 1);
+            }
+
+            if (bought == 1)
+                game.ScreenshotBothSizes("festival-option-unlimited");
+            pad.Click("optionGift/left/1/btn");
+            game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
+            game.RunUntil(() => Store.GetPlayerOptionPackList(OptionApp)![Unlimited].BuyCnt == bought);
+            game.TapRewardsAway();
+        }
+
+        Assert.Equal(
+            200L - 2 * OptionPackArea.UnlimitedPackage.CostBindDiamond,
+            game.Me.Balance(Currency.BoundDiamond)
+        );
+        Assert.True(pad.IsShown("optionGift/left/1/btn"));
+    }
+
     private const int OptionApp = 1601;
 
-    private static int Chosen(int slot) =>
+    private static int Chosen(int slot, int package = 1) =>
         Store
             .GetPlayerOptionPackList(OptionApp)
-            ?.GetValueOrDefault(1)
+            ?.GetValueOrDefault(package)
             ?.PackageWarehouseIDs.FirstOrDefault(pair => pair.Key == slot)
             ?.Value
         ?? 0;

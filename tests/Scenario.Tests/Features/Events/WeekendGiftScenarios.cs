@@ -232,7 +232,7 @@ public sealed class WeekendGiftScenarios
         );
         game.RunUntil(() =>
             Store.flashSaleInfoListByAppid.ContainsKey(BackStageCatalog.WeekendValuePackApp)
-            && Store.GetOptionPackList(BackStageCatalog.WeekendOptionPackApp) is [_]
+            && Store.GetOptionPackList(BackStageCatalog.WeekendOptionPackApp) is [_, _]
         );
 
         // Bound diamonds short of the price: diamonds make up the difference after a word.

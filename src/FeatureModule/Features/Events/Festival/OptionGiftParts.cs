@@ -239,7 +239,8 @@ public class FestivalOptionGiftBag(Panel self, string chosenCell, string nameTex
             if (idx / 100 == _idx)
                 _dic[idx % 100] = entry;
         _playerOptionCache = Store.GetPlayerOptionPackList(appId)?.GetValueOrDefault(packageId);
-        var boughtUp = _playerOptionCache is { } record && record.BuyCnt >= package.MaxCnt;
+        // A package without a limit (MaxCnt 0) is never bought up, as its row says.
+        var boughtUp = package.MaxCnt >= 1 && _playerOptionCache is { } record && record.BuyCnt >= package.MaxCnt;
         Max?.Index = boughtUp ? Bought : 0;
         if (!boughtUp)
             list?.Count = _dic.Count;
