@@ -54,9 +54,10 @@ public sealed partial class PetArea
         player.SendProperty(RefreshTimesProperty, 0);
     }
 
-    /// <summary>The errands' energy is the character's own, told at sign-in and whenever it changes.</summary>
-    protected internal override void OnEntered(Player player) => TellEnergy(player);
-
+    /// <summary>
+    /// Tells the errands' energy as it changes. The errand list, which the client asks for at sign-in, tells it then: a
+    /// push would show as a gain.
+    /// </summary>
     private static void TellEnergy(Player player) =>
         player.Send(
             new S_SYN_PROPERTY

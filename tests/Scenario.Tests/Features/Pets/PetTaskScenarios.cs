@@ -10,11 +10,13 @@ public sealed class PetTaskScenarios
     /// <summary>Errands of the table by their row: three that take one pet and one that takes two.</summary>
     private static readonly int[] Offered = [1, 2, 4, 5];
 
-    /// <summary>The errands' energy is one number: the sign-in tells it as it is, and no gain is shown for it.</summary>
+    /// <summary>The errands' energy is one number: a sign-in tells it as it is, and shows no gain of it.</summary>
     [Fact]
     public void A_veteran_comes_in_with_the_errands_energy_that_he_has()
     {
         using var game = TestGame.EnterWorld(veteran: true);
+        var tips = EventSpy.On<string>("MainTipPad_OperationTips");
+        game.SignInAgain();
         game.RunUntil(() => Pets.PetTaskList.Count > 0);
         game.RunFor(1);
         Assert.Equal(game.Me.PetEnergy, Pets.PetEnergy);
@@ -22,7 +24,7 @@ public sealed class PetTaskScenarios
             game.Sandbox.Sent.OfType<S_SYN_PROPERTY>().SelectMany(sent => sent.MapMsg).Where(entry => entry.Key == 80),
             entry => Assert.Equal(game.Me.PetEnergy, entry.Value)
         );
-        Assert.False(game.Pad("MainTipPad").Shows("Pet energy +"));
+        Assert.DoesNotContain(tips, tip => tip.StartsWith("Pet energy +", StringComparison.Ordinal));
     }
 
     [Theory]
