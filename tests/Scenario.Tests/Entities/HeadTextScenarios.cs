@@ -41,8 +41,9 @@ public sealed class HeadTextScenarios
     }
 
     /// <summary>
-    /// A real newcomer's login gifts and offers bring his row of activities to five apps, reaching towards the fountain:
-    /// the elder behind it, to whom his first task sends him, stays clear of them and in sight.
+    /// A real newcomer's login gifts and offers bring his row of activities to more apps than it shows side by side,
+    /// reaching towards the fountain: the elder behind it, to whom his first task sends him, stays clear of them and in
+    /// sight.
     /// </summary>
     [Theory]
     [InlineData(1280, 720), InlineData(1024, 600)]
@@ -56,7 +57,13 @@ public sealed class HeadTextScenarios
         game.RunFor(0.5f);
         var main = game.Pad("MainPad");
         var row = main.Find<ListView>("AppIcon_03");
-        Assert.Equal(5, Enumerable.Range(0, row.Count).Count(i => row.CellAt(i)!.IsShownOnStage));
+        // Past four the others, as the survey, are folded away behind the tab at the row's end.
+        var inView = Enumerable
+            .Range(0, row.Count)
+            .Select(i => row.CellAt(i)!)
+            .Where(cell => cell.IsShownOnStage && row.StageBounds.Contains(cell.StageBounds.Center));
+        Assert.Equal(4, inView.Count());
+        Assert.True(main.IsShown("moreActivityBtn"));
         // The apps that have just come in fly to their places first.
         game.RunUntil(() => game.Pad("HeadTextPad").Shows("Elder Maudlin"), seconds: 5, "the elder's name shown");
     }

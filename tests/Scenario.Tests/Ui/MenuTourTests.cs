@@ -65,6 +65,9 @@ public sealed class MenuTourTests(ITestOutputHelper output)
         game.RunFor(1);
         var (main, tips) = (game.Pad("MainPad"), game.Pad("MainTipPad"));
         var resident = Showing().ToHashSet();
+        // The activities past the first few stand behind the tab at the end of their row.
+        if (main.IsShown("moreActivityBtn"))
+            main.Click("moreActivityBtn");
 
         var outside = Outside(main).ToList();
         OpenMenu(game, main);

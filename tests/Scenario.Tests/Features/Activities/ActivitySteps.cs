@@ -22,7 +22,7 @@ internal static class ActivitySteps
     /// <summary>The cell of the row of activities whose app has that title, if one shows.</summary>
     public static int? FindActivityApp(this UiDriver main, string title) =>
         Enumerable
-            .Range(0, 10)
+            .Range(0, main.Find<ListView>("AppIcon_03").Count)
             .Cast<int?>()
             .FirstOrDefault(i =>
                 main.IsShown($"AppIcon_03/{i}")

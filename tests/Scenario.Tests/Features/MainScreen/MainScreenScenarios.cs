@@ -214,7 +214,17 @@ public sealed class MainScreenScenarios
         Assert.False(main.IsShown("BossBtn"));
         // The activities that hide themselves most of the time come after those that show whenever they are open.
         var activities = ShownApps(main, "AppIcon_03").Select(app => main.Text($"{app}/title")).ToHashSet();
-        Assert.Subset(activities, new HashSet<string> { "Offers", "7-Day Goals", "Trials", "Tower Race" });
+        Assert.Subset(activities, new HashSet<string> { "Offers", "7-Day Goals", "Trials" });
+        // Past the first four the activities, the survey and the running dice boards and fireworks among them, are
+        // folded away behind the tab at the row's end, whose dot tells of theirs; it unfolds them beside the others.
+        Assert.Equal(4, activities.Count);
+        Assert.True(main.IsShown("moreActivityBtn/red"));
+        game.ScreenshotBothSizes("main-app-rows-folded");
+        main.Click("moreActivityBtn");
+        game.RunFor(0.2f);
+        activities = ShownApps(main, "AppIcon_03").Select(app => main.Text($"{app}/title")).ToHashSet();
+        Assert.Subset(activities, new HashSet<string> { "Tower Race", "Survey", "Dice", "Dice Fair", "Fireworks" });
+        Assert.False(main.IsShown("moreActivityBtn/red"));
         OpenMenuClearOfCards(game);
         game.AtBothSizes(() =>
         {
@@ -243,6 +253,9 @@ public sealed class MainScreenScenarios
         game.RunFor(0.5f);
         main.Click("AppIcon_01/8");
         Assert.True(game.Pad("AcceptPrizePad").IsShown("AcceptPrize_Tog_6"));
+        GUIManager.Instance.ClosePad("AcceptPrizePad");
+        main.Click(ShownApps(main, "AppIcon_03").Single(app => main.Text($"{app}/title") == "Survey"));
+        game.Pad("QuestionnaireSurveyPad").WaitFor("Tell us about your journey");
     }
 
     /// <summary>
@@ -280,12 +293,18 @@ public sealed class MainScreenScenarios
         return (box.Center.X - half, box.Center.X + half);
     }
 
+    /// <summary>A cell of a row that has more than it holds, folded away, lies outside it.</summary>
+    private static bool InView(Widget list, Widget cell) => list.StageBounds.Contains(cell.StageBounds.Center);
+
     private static List<string> ShownApps(UiDriver main, string row)
     {
         var list = main.Find<ListView>(row);
         return
         [
-            .. Enumerable.Range(0, list.Count).Where(i => list.CellAt(i)!.IsShownOnStage).Select(i => $"{row}/{i}"),
+            .. Enumerable
+                .Range(0, list.Count)
+                .Where(i => list.CellAt(i)!.IsShownOnStage && InView(list, list.CellAt(i)!))
+                .Select(i => $"{row}/{i}"),
         ];
     }
 

@@ -34,6 +34,11 @@ public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : U
     private const int MenuRows = 5;
     private const float PackSeconds = 0.3f;
 
+    /// <summary>The activities shown side by side; those past them are folded away behind the tab at the row's end.</summary>
+    private const int FoldedActivities = 4;
+
+    private const int ActivityTier = 3;
+
     /// <summary>The icon rows, by tier.</summary>
     private static readonly int[] RowTiers = [1, 2, 3, 11, 12];
 
@@ -50,6 +55,7 @@ public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : U
     private AppButton bossBtn = null!;
     private bool isOpen;
     private bool _isMiniScale;
+    private float foldedActivitiesWidth;
 
     /// <summary>The button that shows each app now, by app event id.</summary>
     public Dictionary<int, AppButton> AppButtonsDic { get; } = [];
@@ -81,6 +87,7 @@ public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : U
             button.SetActive(false);
         bagBtn = new AppButton(view.BagApp);
         bossBtn = new AppButton(view.BossBtn);
+        foldedActivitiesWidth = view.AppIcon03.Placement.MaxSize.X;
     }
 
     protected override void InitLanguage()
@@ -94,6 +101,7 @@ public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : U
         bagBtn.SetOnClickEvent(() => MainGame.EventSystem.Run(EventNames.OnMain_OnClickMenuApp, BagEventId));
         bossBtn.SetOnClickEvent(() => GUIHelper.ShowTabPad("BossPad", "TabPad_SingleBoss"));
         view.MenuBtn.Clicked.Add(OnClickMenuBtn);
+        view.MoreActivityBtn.Clicked.Add(RefreshActivityFold);
         CloseCatcher.Clicked.Add(OnClickCatcher);
         RightUp.ScaleBtn.Clicked.Add(SetPlayerEff);
         view.LoginGiftModelApp.Clicked.Add(() =>
@@ -155,6 +163,27 @@ public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : U
             SetCommonAppBtn(DailySaleEventId, sale.GetTodayEndTime());
         if (GameDataManager.AcceptPrizeData.PeopleGiftShow())
             SetCommonAppBtn(PeopleGiftEventId, GameDataManager.AcceptPrizeData.GetTodayEndTime());
+        RefreshActivityFold();
+    }
+
+    /// <summary>
+    /// Past four activities the tab at the row's end shows, with a dot while one folded away has its own. Unfolded, the
+    /// row is as long as its apps; with four or fewer left it folds again.
+    /// </summary>
+    private void RefreshActivityFold()
+    {
+        var (row, tab) = (view.AppIcon03, view.MoreActivityBtn);
+        var folded = AppListDic[ActivityTier].Where(button => button.Self.Visible).Skip(FoldedActivities).ToList();
+        tab.Visible = folded.Count > 0;
+        tab.Selected &= tab.Visible;
+        var width = tab.Selected ? float.PositiveInfinity : foldedActivitiesWidth;
+        if (row.Placement.MaxSize.X != width)
+        {
+            row.Placement = row.Placement with { MaxSize = row.Placement.MaxSize with { X = width } };
+            row.Scroller.ScrollToStart();
+        }
+
+        view.MoreActivityBtnView.Red.Visible = !tab.Selected && folded.Exists(button => button.IsRed);
     }
 
     private void SetCommonAppBtn(int eventId, long endSecond)
@@ -642,6 +671,7 @@ public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : U
         }
 
         view.MenuBtnView.Red.Visible = menuRed;
+        RefreshActivityFold();
     }
 
     private Widget CloseCatcher => father.Content.Child("closeRightDownMenu")!;
