@@ -334,8 +334,39 @@ public sealed partial class CareerTransferArea
         Refusal.Unless(Stage(player, zzCareer) is not null, TransferRefusals.NoSuchBranch);
     }
 
+    /// <summary>
+    /// From the third transfer on no window claims a task's award: the hand-in of a task of the stage gives it, with
+    /// the task's own reward, and the award is marked taken.
+    /// </summary>
+    public List<Goods> HandInAward(Player player, Config_game_task row) =>
+        HandInEntry(player, row) is [_, _, _, _, var award, ..]
+        && Server.Tables.common_reward.dict.GetValueOrDefault(award) is { } reward
+            ? Server.Items.Rewards(player, reward.REWARD)
+            : [];
+
+    private List<int>? HandInEntry(Player player, Config_game_task row) =>
+        player.TransferStage > LampStage && !player.TransferAwards.Contains(row.GAME_TASK_ID)
+            ? Stage(player, player.TransferCareer)
+                ?.TRANSFER_TASK_AWARD.Take(3)
+                .FirstOrDefault(entry => entry is [var id, _, _, _, _, ..] && id == row.GAME_TASK_ID)
+            : null;
+
     public void OnTransferTaskDone(Player player, Config_game_task row, int zzCareer)
     {
+        if (HandInEntry(player, row) is not null)
+        {
+            player.TransferAwards.Add(row.GAME_TASK_ID);
+            player.Send(
+                new S_TRANSFER_TASK_AWD
+                {
+                    ZzCareer = player.TransferCareer,
+                    ZzLevel = player.TransferStage + 1,
+                    Id = row.GAME_TASK_ID,
+                    State = 1,
+                }
+            );
+        }
+
         if (player.TransferStage > 0)
         {
             RaiseStage(player, row);
@@ -378,7 +409,8 @@ public sealed partial class CareerTransferArea
         if (ThirdEntry(Stage(player, player.TransferCareer)) is not [var third, ..] || third != row.GAME_TASK_ID)
             return;
         player.TransferStage++;
-        player.TransferAwards.Clear();
+        // The raising task's award, given with its hand-in from the third transfer on, stays taken after the rise.
+        player.TransferAwards.RemoveAll(id => id != row.GAME_TASK_ID);
         player.Send(new S_TRANSFER_LEVEL { ZzLevel = player.TransferStage, ZzCareer = player.TransferCareer });
         Area<CharacterArea>().Refresh(player);
         Area<ForgeDotsArea>().Refresh(player);

@@ -520,6 +520,8 @@ public sealed partial class TaskArea
         if (row.TYPE == TransferTask)
             transfer.CheckSubmit(player, row, request.ZzCareer);
         var reward = Server.Items.Rewards(player, row.REWARD_INFO);
+        if (row.TYPE == TransferTask)
+            reward.AddRange(transfer.HandInAward(player, row));
         var handedIn = HandedIn(task);
         Server.Items.RequireRoom(player, reward, handedIn);
         Server.Items.Take(player, handedIn);

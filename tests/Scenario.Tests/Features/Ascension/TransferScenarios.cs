@@ -320,6 +320,50 @@ public sealed class TransferScenarios
         Assert.False(game.IsShowing("TransferMainPad"));
     }
 
+    /// <summary>
+    /// From the third transfer on no window claims the awards of the stage's tasks: each comes with its hand-in, the
+    /// elder's that raises the level too, and only once.
+    /// </summary>
+    [Fact]
+    public void The_tasks_of_the_third_transfer_give_their_awards_as_they_are_handed_in()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                (me.TransferCareer, me.TransferStage, me.Level) = (11, 2, 50);
+                me.TransferStars[2] = [.. Enumerable.Range(1, 15)];
+                me.FinishedTasks.UnionWith([60003, 60004, 60011, 60012, 60013]);
+                server.Area<TaskArea>().OfferTask(me, 60021);
+                me.Tasks.Find(task => task.TaskId == 60021)!.SubmitState = TaskArea.Ready;
+            }
+        );
+        int Held(int item) => (int)game.Server.Items.Count(game.Me, item);
+        var (oil, shards, essence) = (Held(LampOil), Held(StarShard), Held(231933));
+
+        CServicesTask.SendSubmitTask(60021, 11);
+        game.RunUntil(() => Data.IsGetTaskReward(0));
+        Assert.Equal(oil + 5, Held(LampOil));
+        game.RunUntil(() => GameDataManager.taskData.GetTransferTask()?.TaskID == 60022);
+
+        // The board is complete: its trial is handed in from the page, and its award comes with it.
+        var window = OpenTransferWindow(game).WaitFor("Stars lit: 15/15");
+        window.Click("FunBtn");
+        game.RunUntil(() => Data.IsGetTaskReward(1));
+        Assert.Equal(shards + 5, Held(StarShard));
+        Assert.True(Data.IsFinalSecendTask);
+        Assert.Equal([60021, 60022], game.Me.TransferAwards);
+
+        CServicesTask.SendSubmitTask(60023, 11);
+        game.RunUntil(() => Me.ZzLevel == 3);
+        Assert.Equal(essence + 2, Held(231933));
+        Assert.Empty(game.Sandbox.Requests.OfType<C_TRANSFER_TASK_AWD>());
+
+        // A claim after the hand-in finds the award taken.
+        CServicesPlayer.SendTransferTaskAward(3, 11, 60023);
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Any());
+        Assert.Equal(essence + 2, Held(231933));
+    }
+
     [Fact]
     public void A_star_paid_with_experience_takes_it_off_the_experience_bar_at_once()
     {
