@@ -207,8 +207,13 @@ public sealed partial class TransfigurationArea
         }
     }
 
+    /// <summary>
+    /// The client learns the anger only from its pushes: at sign-in it is told the character's own, or its gauge would
+    /// go on showing what another character signed in before had filled.
+    /// </summary>
     protected internal override void OnEntered(Player player)
     {
+        player.Send(new S_SYN_FIGHTER_ANGER { Anger = player.Anger });
         var levels = string.Join(';', player.Forms.Select(form => $"{form.Id},{form.MapLevel},{form.MapExp}"));
         player.SendProperty(MapLevelProperty, 0, levels, atLogin: true);
         player.SendProperty(DailyRewardsProperty, 0, string.Join(',', player.FormRewardsToday), atLogin: true);

@@ -278,6 +278,24 @@ public sealed class FormScenarios
         Assert.Equal(1, Bursts());
     }
 
+    /// <summary>
+    /// The client knows the anger only from the server's word: a character signed in after another is told its own,
+    /// and its gauge does not show the full one that the other had filled.
+    /// </summary>
+    [Fact]
+    public void A_character_signed_in_after_another_is_told_its_own_anger()
+    {
+        using var game = WearingTheFox(foxFireLevel: 0);
+        game.Me.Anger = TransfigurationArea.FullAnger;
+        game.Me.Send(new S_SYN_FIGHTER_ANGER { Anger = game.Me.Anger });
+        game.RunUntil(() => PadDataManager.characterInfo.Anger == TransfigurationArea.FullAnger);
+
+        Game.GameStepManager.ChangeGameLoginStep();
+        game.SignIn("newcomer").Click("createBtn");
+        game.RunUntil(() => Game.GameStepManager.IsInMap && PadDataManager.characterInfo.level == 1);
+        game.RunUntil(() => PadDataManager.characterInfo.Anger == 0, seconds: 5);
+    }
+
     /// <summary>A veteran who owns the Blaze Fox and wears it for battle.</summary>
     private static TestGame WearingTheFox(int foxFireLevel) =>
         TestGame.EnterWorld(
