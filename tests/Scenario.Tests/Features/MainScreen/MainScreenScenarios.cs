@@ -26,7 +26,10 @@ public sealed class MainScreenScenarios
         Assert.Equal(Me.HP, (long)health.Value);
         pad.Click("buffBtn");
         Assert.Equal(GameHelper.GetLanText_SkillBuffName(BuffIds.Poisoned), pad.Text("buffList/0/title"));
-        game.Screenshot("main-buffs");
+        game.AtBothSizes(() =>
+            Assert.False(pad.Find<TextWidget>("buffList/0/describe").IsCut, "the buff's words are cut")
+        );
+        game.ScreenshotBothSizes("main-buffs");
 
         var experience = pad.Find<ProgressBar>("experience_bar");
         var level = Me.level;
@@ -77,6 +80,7 @@ public sealed class MainScreenScenarios
         game.TravelTo(TestGame.Caverns);
         pad.Click("pk_btn");
         Assert.False(pad.IsShown("pkList/6"));
+        game.ScreenshotBothSizes("main-pk-modes");
         pad.Click("pkList/4");
         game.RunUntil(() => Me.pk_state == 1);
         Assert.Equal("All", pad.Text("pk_btn/describe"));
