@@ -142,6 +142,21 @@ public class SettingsScenarios
         Assert.Same(second, game.Me);
     }
 
+    /// <summary>A character stuck in the world asks to be put back on the map's safe spot; during a change of map it waits.</summary>
+    [Fact]
+    public void A_stuck_character_is_moved_to_the_safe_spot_of_its_map()
+    {
+        using var game = TestGame.EnterWorld();
+        var safe = game.Me.Position;
+        game.WalkTo(game.HeroPoint + new Vector2(8, 0));
+        game.RunUntil(() => Vector2.Distance(game.Me.Position, safe) > 6);
+
+        game.Open("SystemSetPad").Click("TogList/0").Click("leaveDelayBtn");
+        game.Pad("ToolPad").WaitFor("Move your character to a safe place on this map?").Click("ToolDialogTip/sureBtn");
+        game.WaitForMap(TestGame.Village);
+        game.RunUntil(() => Vector2.Distance(game.HeroPoint, safe) < 3 && Vector2.Distance(game.Me.Position, safe) < 3);
+    }
+
     [Fact]
     public void A_damaged_stored_setting_falls_back_to_its_default()
     {
