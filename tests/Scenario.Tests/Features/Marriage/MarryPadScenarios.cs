@@ -109,6 +109,39 @@ public sealed class MarryPadScenarios
     }
 
     [Fact]
+    public void Honey_cakes_stand_in_for_the_treats_of_a_raise_and_with_neither_the_raise_shows_where_to_find_them()
+    {
+        const int HoneyCake = 360022;
+        var (game, bryn) = Couple(more: player => player.LovePets[1] = new LovePet { Level = 1 });
+        using var _ = game;
+        using var __ = bryn;
+        game.Server.Items.Take(game.Me, SweetTreat, 40);
+        game.Server.Items.Give(game.Me, HoneyCake, 3);
+        game.RunUntil(() => ItemHelper.GetItemCount(SweetTreat) == 0 && ItemHelper.GetItemCount(HoneyCake) == 3);
+
+        // No treat, but three cakes for a need of one: both counts are green, and the raise goes out.
+        var pad = OpenFromMenu(game);
+        pad.Click("rightTog/2").WaitFor("Cupid Fox").WaitFor("Raise once");
+        Assert.Contains("0/1", pad.Text("lovePet/itemCnt"));
+        Assert.Contains("3/1", pad.Text("lovePet/upCost2/count"));
+        game.RunFor(1);
+        game.ScreenshotBothSizes("marriage-lovepet-cakes");
+        pad.Click("lovePet/upOneBtn");
+        game.RunUntil(() => Marriage.GetBabyInfo(1) is [1, 10]);
+        Assert.Equal(2, game.Server.Items.Count(game.Me, HoneyCake));
+
+        // With neither, the raise opens the treat's tip with where to find it, and nothing is sent.
+        game.Server.Items.Take(game.Me, HoneyCake, 2);
+        game.RunUntil(() => ItemHelper.GetItemCount(HoneyCake) == 0);
+        pad.Click("rightTog/1").Click("rightTog/2").WaitFor("Raise once");
+        var sent = game.Sandbox.Requests.OfType<C_MARRY_BABY_FUN>().Count();
+        pad.Click("lovePet/upOneBtn");
+        game.RunUntil(() => game.IsShowing("ItemTipsPad"));
+        game.Pad("ItemTipsPad").WaitFor("Sweet Treat");
+        Assert.Equal(sent, game.Sandbox.Requests.OfType<C_MARRY_BABY_FUN>().Count());
+    }
+
+    [Fact]
     public void A_love_pet_whose_conditions_were_met_before_comes_with_the_login()
     {
         var (game, bryn) = Couple(more: player =>
