@@ -71,6 +71,27 @@ public sealed class GiftScenarios
     }
 
     [Fact]
+    public void An_option_pack_bought_up_goes_behind_the_pack_without_a_limit()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Wallet[Currency.Diamond] = 500);
+        game.RunUntil(() => Store.GetOptionPackList(OptionApp) is [{ PackageID: 1 }, { PackageID: 2 }]);
+        var package = Store.GetOptionPackMsg(OptionApp, 1)!;
+        for (var bought = 1; bought <= package.MaxCnt; bought++)
+        {
+            Choose(1, 101);
+            Choose(2, 201);
+            Choose(3, 301);
+            game.RunUntil(() => Store.GetPlayerOptionPackList(OptionApp)![1].PackageWarehouseIDs.Count == 3);
+            Game.EventSystem.Run("OptionPackSystem_BuyItem", OptionApp, (OptionPackageMsg?)package);
+            game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
+            game.RunUntil(() => Store.GetPlayerOptionPackList(OptionApp)![1].BuyCnt == bought);
+            game.TapRewardsAway();
+        }
+
+        Assert.True(Store.GetOptionPackList(OptionApp) is [{ PackageID: 2 }, { PackageID: 1 }]);
+    }
+
+    [Fact]
     public void The_weekend_s_recharge_bag_and_tasks_are_each_given_once()
     {
         using var game = TestGame.EnterWorld((_, me) => me.Wallet[Currency.Diamond] = 500);

@@ -47,14 +47,21 @@ public static partial class BackStageAppSystem
         SortOptionGift(appId);
     }
 
-    /// <summary>Packages that can still be bought first by id; one bought up to its limit goes behind.</summary>
+    /// <summary>
+    /// Packages that can still be bought first by id; one bought up to its limit goes behind. One without a limit
+    /// (<c>MaxCnt</c> 0) is never bought up.
+    /// </summary>
     public static int GetOptionPackageIndex(
         OptionPackageMsg package,
         Dictionary<int, PlayerOptionPackageMsg>? mine,
         int appId
     )
     {
-        if (mine?.GetValueOrDefault(package.PackageID) is not { } record || record.BuyCnt < package.MaxCnt)
+        if (
+            package.MaxCnt < 1
+            || mine?.GetValueOrDefault(package.PackageID) is not { } record
+            || record.BuyCnt < package.MaxCnt
+        )
             return package.PackageID;
         return package.PackageID + SoldOutOffset;
     }
