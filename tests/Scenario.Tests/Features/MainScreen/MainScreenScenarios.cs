@@ -224,8 +224,13 @@ public sealed class MainScreenScenarios
         Assert.Equal(4, activities.Count);
         Assert.True(main.IsShown("moreActivityBtn/red"));
         game.ScreenshotBothSizes("main-app-rows-folded");
+        // A bubble or a new app's flight to one of them goes to the tab while they are folded.
+        const int survey = 116;
+        var menu = QKHF.MainPad.Active!.Slot<QKHF.MainAppMenuComponent>(eMainPadType.MainAppMenuComponent)!;
+        Assert.Equal(main.Find("moreActivityBtn").StageCentre, menu.GetAppRootPos(survey));
         main.Click("moreActivityBtn");
         game.RunFor(0.2f);
+        Assert.Equal(main.Find($"{survey}").StageCentre, menu.GetAppRootPos(survey));
         activities = ShownApps(main, "AppIcon_03").Select(app => main.Text($"{app}/title")).ToHashSet();
         Assert.Subset(activities, new HashSet<string> { "Tower Race", "Survey", "Dice", "Dice Fair", "Fireworks" });
         Assert.False(main.IsShown("moreActivityBtn/red"));

@@ -35,7 +35,7 @@ public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : U
     private const float PackSeconds = 0.3f;
 
     /// <summary>The activities shown side by side; those past them are folded away behind the tab at the row's end.</summary>
-    private const int FoldedActivities = 4;
+    private const int FoldedActivityCount = 4;
 
     private const int ActivityTier = 3;
 
@@ -173,7 +173,7 @@ public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : U
     private void RefreshActivityFold()
     {
         var (row, tab) = (view.AppIcon03, view.MoreActivityBtn);
-        var folded = AppListDic[ActivityTier].Where(button => button.Self.Visible).Skip(FoldedActivities).ToList();
+        var folded = ActivitiesPastTheFold();
         tab.Visible = folded.Count > 0;
         tab.Selected &= tab.Visible;
         var width = tab.Selected ? float.PositiveInfinity : foldedActivitiesWidth;
@@ -185,6 +185,13 @@ public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : U
 
         view.MoreActivityBtnView.Red.Visible = !tab.Selected && folded.Exists(button => button.IsRed);
     }
+
+    private List<AppButton> ActivitiesPastTheFold() =>
+        [.. AppListDic[ActivityTier].Where(button => button.Self.Visible).Skip(FoldedActivityCount)];
+
+    /// <summary>The activities that the folded row keeps out of view.</summary>
+    private List<AppButton> FoldedActivities() =>
+        view.MoreActivityBtn.IsShown && !view.MoreActivityBtn.Selected ? ActivitiesPastTheFold() : [];
 
     private void SetCommonAppBtn(int eventId, long endSecond)
     {
@@ -562,7 +569,14 @@ public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : U
 
     public Vector2 GetBagIconPos() => bagBtn.GetRootPosition();
 
-    public Vector2 GetAppRootPos(int eventID) => GetAppButton(eventID)?.GetRootPosition() ?? Vector2.Zero;
+    /// <summary>An activity folded away behind the tab at the row's end is pointed at, and flown to, at the tab.</summary>
+    public Vector2 GetAppRootPos(int eventID) =>
+        GetAppButton(eventID) switch
+        {
+            null => Vector2.Zero,
+            var button when FoldedActivities().Contains(button) => view.MoreActivityBtn.StageCentre,
+            var button => button.GetRootPosition(),
+        };
 
     public void RefreshAppTitle(int eventID, string title)
     {
