@@ -362,7 +362,10 @@ public sealed partial class AIMgrComponent : BaseComponent
 
     public void DeleteAIKILLAct() => _actStack.RemoveAll(static act => act.GetType() == typeof(AIActKillTarget));
 
-    public void DeleteAIMove() => _actStack.RemoveAll(static act => act.GetType() == typeof(AIActMoveTo));
+    public void DeleteAIMove() =>
+        _actStack.RemoveAll(static act =>
+            act.GetType() == typeof(AIActMoveTo) || act.GetType() == typeof(AIActCrossMapMove)
+        );
 
     /// <summary>The nearest drop to pick up.</summary>
     public DropItemInfo? GetNearItemDropInPickRange(bool _ = false)

@@ -26,6 +26,23 @@ public sealed class AutoTravelScenarios
     }
 
     [Fact]
+    public void Dropping_the_pending_walks_drops_the_walks_across_maps_too_and_leaves_the_fights()
+    {
+        using var game = TestGame.EnterWorld();
+        var ai = Hero.AIMgr!;
+        ai.doAct(new AIActKillTarget("nobody", false, false));
+        ai.doAct(new AIActCrossMapMove(0, Wilds, 1500, 2300, 0, 0, 0, null));
+        ai.doAct(new AIActMoveTo(1, 1, 0, null, false));
+        ai.DeleteAIMove();
+
+        // Only the fight is left, and with nobody to fight it ends at once, which leaves nothing to play.
+        game.RunUntil(() => ai.IsStop, seconds: 2);
+        Assert.Equal(AIType.Other, ai.lastAiType);
+        Assert.Equal(Village, Game.CurrentMapInfo.CurrentMapID);
+        Assert.True(Vector2.Distance(game.HeroPoint, new Vector2(1, 1)) > 5);
+    }
+
+    [Fact]
     public void A_walk_to_a_map_that_no_portal_reaches_stops_with_a_tip()
     {
         using var game = TestGame.EnterWorld();
