@@ -29,7 +29,10 @@ public sealed class ActivePointsArea : SandboxArea, IResetsDaily
 
     private IEnumerable<Config_daily_activity> Activities => Server.Tables.daily_activity.list;
 
-    private int Week => (Area<CalendarArea>().Today + 3) / 7;
+    private int Week => WeekOf(Area<CalendarArea>().Today);
+
+    /// <summary>The week of a game day; weeks begin with Monday's.</summary>
+    private static int WeekOf(int day) => (day + 3) / 7;
 
     public void OnNewDay(Player player)
     {
@@ -214,12 +217,34 @@ public sealed class ActivePointsArea : SandboxArea, IResetsDaily
         player.Send(new S_ACTIVE_RECEIVE { BoxID = box.ID, State = Taken });
     }
 
+    /// <summary>
+    /// Whether the week offers a task, as the hall lists the weekly ones: in the character's first week only the first
+    /// week's own; after it, of each group the first one not yet taken. Daily tasks are always offered.
+    /// </summary>
+    private bool IsOffered(Player player, Config_activity_target task)
+    {
+        if (task.TIME_TYPE != WeeklyTask)
+            return true;
+        var firstWeek = Week == WeekOf(Area<CalendarArea>().DayOf(player.CreateTime * 1000L));
+        if (task.FIRST_WEEK == 1 || firstWeek)
+            return task.FIRST_WEEK == 1 && firstWeek;
+        var next = Server.Tables.activity_target.list.Find(row =>
+            row.TIME_TYPE == WeeklyTask
+            && row.FIRST_WEEK != 1
+            && row.ACTIVITY_TYPE == task.ACTIVITY_TYPE
+            && player.Level >= row.LEVEL_SCHADULE
+            && !player.Active.TakenWeekTasks.Contains(row.ACTIVITY_ID)
+        );
+        return next?.ACTIVITY_ID == task.ACTIVITY_ID;
+    }
+
     private void TakeTask(Player player, C_ACTIVE_REWARDBOX request)
     {
         var task = Server.Tables.activity_target.list.Find(row => row.ACTIVITY_ID == request.ActiveID);
         Refusal.Unless(task is not null && player.Level >= task.LEVEL_SCHADULE, ActivityRefusals.NoSuchReward);
         var state = TaskState(player, task!);
         Refusal.Unless(state != Taken, ActivityRefusals.AlreadyClaimed);
+        Refusal.Unless(IsOffered(player, task!), ActivityRefusals.NoSuchReward);
         Refusal.Unless(state == Ready, ActivityRefusals.NotReached);
         // The experience entry stands for the task's multiple of the level's unit, as the task list shows it.
         var unit = Server.Tables.activity_exp_reward.list.Find(row => row.LEVEL == player.Level)?.ACTIVITY_EXP ?? 0;

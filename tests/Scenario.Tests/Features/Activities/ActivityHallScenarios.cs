@@ -139,6 +139,47 @@ public sealed class ActivityHallScenarios
     }
 
     [Fact]
+    public void The_weekly_tasks_offer_the_first_week_s_own_then_each_group_s_next_one_in_turn()
+    {
+        const int FirstWeekTask = 311;
+        const int DelverTask = 321;
+        const int DeepDelverTask = 322;
+        const string NoSuchTask = "There is no such reward.";
+
+        // The character's first week: its own task, five team tasks; the crypt's weekly tasks wait for the next week.
+        using (var game = TestGame.EnterWorld())
+        {
+            var points = game.Server.Area<ActivePointsArea>();
+            points.Join(game.Me, ActivePointsArea.TeamTasksActivity, 5);
+            points.Join(game.Me, ActivePointsArea.CryptActivity, 20);
+            var hall = OpenHall(game);
+            hall.Click("Tog_3").WaitFor("Finish team tasks: 5/5");
+            Assert.Equal([FirstWeekTask], Data.weekTask.Select(task => task.cfg.ACTIVITY_ID));
+            game.Refused(NoSuchTask, () => CServicesWelfareHall.SendActiveEarnedBox(DelverTask));
+            hall.Click("TaskItemList/0/getBtn");
+            game.RunUntil(() => hall.IsShown("TaskItemList/0/joined"));
+            Assert.Equal([FirstWeekTask], game.Me.Active.TakenWeekTasks);
+        }
+
+        // A week on: the first week's task is gone, and the crypt's two come one after the other.
+        using (var game = TestGame.EnterWorld((server, _) => server.Advance(7 * 86400)))
+        {
+            game.Server.Area<ActivePointsArea>().Join(game.Me, ActivePointsArea.CryptActivity, 20);
+            var hall = OpenHall(game);
+            hall.Click("Tog_3").WaitFor("Clear the Crypt of Cinders: 10/10");
+            Assert.Equal([DelverTask], Data.weekTask.Select(task => task.cfg.ACTIVITY_ID));
+            game.Refused(NoSuchTask, () => CServicesWelfareHall.SendActiveEarnedBox(DeepDelverTask));
+            game.Refused(NoSuchTask, () => CServicesWelfareHall.SendActiveEarnedBox(FirstWeekTask));
+            hall.Click("TaskItemList/0/getBtn");
+            hall.WaitFor("Clear the Crypt of Cinders: 20/20");
+            game.ScreenshotBothSizes("activity-hall-weekly-next");
+            hall.Click("TaskItemList/0/getBtn");
+            game.RunUntil(() => game.Me.Active.TakenWeekTasks.Count == 2);
+            Assert.Equal([DelverTask, DeepDelverTask], game.Me.Active.TakenWeekTasks);
+        }
+    }
+
+    [Fact]
     public void The_daily_tasks_show_the_day_s_points_after_the_weekly_tab()
     {
         using var game = TestGame.EnterWorld();
