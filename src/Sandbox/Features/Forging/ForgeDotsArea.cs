@@ -9,9 +9,9 @@ public interface IShowsForgeDots
 }
 
 /// <summary>
-/// The dots that the server works out (the forge pad's, the transfer window's boards and the relics window's), sent
-/// together on entering, on a level up, when items come in or leave, when a piece is put on or taken off, and after a
-/// forge, star or relic answer; a menu that marks nothing is sent empty, so that its dot goes out.
+/// The dots that the server works out (the forge pad's, the transfer window's boards, the relics window's and the
+/// marriage pad's), sent together on entering, on a level up, when items come in or leave, when a piece is put on or
+/// taken off, and after a forge, star or relic answer; a menu that marks nothing is sent empty, so that its dot goes out.
 /// </summary>
 public sealed class ForgeDotsArea : SandboxArea, IWatchesItems, IWatchesLevels
 {

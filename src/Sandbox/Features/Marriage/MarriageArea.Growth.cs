@@ -527,44 +527,46 @@ public sealed partial class MarriageArea
 }
 
 // The dots of the marriage pad that the server works out: the ring, the love pets, the love signs' stars and charms.
-public sealed partial class MarriageArea
+public sealed partial class MarriageArea : IShowsForgeDots
 {
     private const int RingDot = 14711;
     private const int PetDot = 14721;
     private const int StarDot = 14741;
     private const int CharmDot = 14742;
 
-    /// <summary>Each dot is a list of what can grow now: 1 for the ring, pet ids, sign ids.</summary>
-    public void SendDots(Player player)
+    /// <summary>Sends the dots now, after an answer that may have changed them.</summary>
+    public void SendDots(Player player) => player.PushDots([.. Dots(player)]);
+
+    /// <summary>
+    /// Each dot is a list of what can grow now: 1 for the ring, pet ids, sign ids; all empty for one who is not
+    /// married. They are also sent whenever items come or go, since the items decide them.
+    /// </summary>
+    public IEnumerable<(int Menu, IEnumerable<int> Marked)> Dots(Player player)
     {
-        if (player.Session is null)
-            return;
-
         var married = player.Marriage is not null;
-        var answer = new S_RED_DOT_RESULT();
-        void Add(int menu, IEnumerable<int> values) =>
-            answer.RedDotResultMap.Add(
-                new IntIntStringMsg { Key = menu, StrValue = married ? string.Join(',', values) : "" }
-            );
+        IEnumerable<int> Only(IEnumerable<int> marked) => married ? marked : [];
 
-        Add(RingDot, RingCanGrow(player) ? [1] : []);
-        Add(
+        yield return (RingDot, Only(RingCanGrow(player) ? [1] : []));
+        yield return (
             PetDot,
-            Server.Tables.marry_baby.list.Select(row => row.BABY_ID).Distinct().Where(id => PetCanGrow(player, id))
+            Only(
+                Server.Tables.marry_baby.list.Select(row => row.BABY_ID).Distinct().Where(id => PetCanGrow(player, id))
+            )
         );
-        Add(StarDot, Server.Tables.marry_step.dict.Keys.Where(sign => SignCanRise(player, sign)));
-        Add(
+        yield return (StarDot, Only(Server.Tables.marry_step.dict.Keys.Where(sign => SignCanRise(player, sign))));
+        yield return (
             CharmDot,
-            Server.Tables.marry_step.dict.Keys.Where(sign =>
-                player.LoveSigns.GetValueOrDefault(sign) > 0
-                && Server.Tables.marry_step_develop.list.Exists(slot =>
-                    slot.STEP_ID == sign
-                    && Uses(player, sign, slot.IDX) < slot.MAX_NUM
-                    && Items.Count(player, slot.ITEM_ID) > 0
+            Only(
+                Server.Tables.marry_step.dict.Keys.Where(sign =>
+                    player.LoveSigns.GetValueOrDefault(sign) > 0
+                    && Server.Tables.marry_step_develop.list.Exists(slot =>
+                        slot.STEP_ID == sign
+                        && Uses(player, sign, slot.IDX) < slot.MAX_NUM
+                        && Items.Count(player, slot.ITEM_ID) > 0
+                    )
                 )
             )
         );
-        player.Send(answer);
     }
 
     private static int Uses(Player player, int sign, int slot) =>

@@ -142,6 +142,25 @@ public sealed class MarryPadScenarios
     }
 
     [Fact]
+    public void A_love_pet_s_dot_follows_the_treats_that_come_and_go_outside_the_marriage_pad()
+    {
+        var (game, bryn) = Couple(more: player => player.LovePets[1] = new LovePet { Level = 1 });
+        using var _ = game;
+        using var __ = bryn;
+        var pad = OpenFromMenu(game);
+        pad.Click("rightTog/2").WaitFor("Cupid Fox").WaitFor("Raise once");
+        game.RunUntil(() => pad.IsShown("lovePet/leftTree/1/red"));
+
+        // The treats leave the bag by another way than a raise: the fox can grow no more, and its dot goes out.
+        game.Server.Items.Take(game.Me, SweetTreat, 40);
+        game.RunUntil(() => !pad.IsShown("lovePet/leftTree/1/red"));
+
+        // A treat comes, as the couple copy map gives them: the dot is back.
+        game.Server.Items.Give(game.Me, SweetTreat, 1);
+        game.RunUntil(() => pad.IsShown("lovePet/leftTree/1/red"));
+    }
+
+    [Fact]
     public void A_love_pet_whose_conditions_were_met_before_comes_with_the_login()
     {
         var (game, bryn) = Couple(more: player =>
