@@ -146,12 +146,12 @@ public sealed partial class MountArea : SandboxArea, IDescribesPlayer, IGivesAtt
         Server.TellCompanionsChanged(player);
     }
 
-    /// <summary>Puts an owned mount in use, in the look it wears, or none with 0; the rider gets on at once.</summary>
+    /// <summary>Puts an owned mount in use, in the look it wears, or none with 0; a living rider gets on at once.</summary>
     private void Use(Player player, C_MOUNT_USED request)
     {
         Refusal.Unless(request.MountID == 0 || Find(player, request.MountID) is not null, MountRefusals.NotOwned);
         player.MountInUse = request.MountID;
-        player.MountState = request.MountID == 0 ? 0 : 1;
+        player.MountState = request.MountID == 0 || !player.IsAlive ? 0 : 1;
         var used = new S_MOUNT_USED
         {
             MountID = request.MountID,
@@ -162,12 +162,13 @@ public sealed partial class MountArea : SandboxArea, IDescribesPlayer, IGivesAtt
             other.Send(used);
     }
 
-    /// <summary>Getting on or off the mount in use; refused on maps that ban mounts.</summary>
+    /// <summary>Getting on or off the mount in use; refused to the fallen and on maps that ban mounts.</summary>
     private void Ride(Player player, C_MOUNT_OPERATION request)
     {
         var riding = request.MountState > 0 ? 1 : 0;
         if (riding == 1)
         {
+            Refusal.Unless(player.IsAlive, MountRefusals.Fallen);
             Refusal.Unless(player.MountInUse != 0, MountRefusals.NoneInUse);
             Refusal.Unless(!BansMounts(player.MapId), MountRefusals.BannedHere);
         }
@@ -442,4 +443,5 @@ public static class MountRefusals
     public const int NotAGem = 2830;
     public const int NoGemThere = 2831;
     public const int StrengthenTooLow = 2837;
+    public const int Fallen = 2838;
 }

@@ -101,6 +101,30 @@ public sealed class RidingScenarios
     }
 
     [Fact]
+    public void A_fallen_player_cannot_get_on_his_mount_until_he_rises()
+    {
+        using var game = TestGame.EnterWorld();
+        using var bryn = game.Join("Bryn");
+        bryn.Send(new C_MOUNT_ACTIVATE { MountID = 1 });
+        bryn.Send(new C_MOUNT_USED { MountID = 1 });
+        bryn.Send(new C_MOUNT_OPERATION { MountState = 0 });
+        game.Sandbox.Server.Area<CombatArea>().Hurt(bryn.Player, bryn.Player.MaxHp);
+
+        bryn.Send(new C_MOUNT_OPERATION { MountState = 1 });
+        Assert.Equal(MountRefusals.Fallen, Assert.Single(bryn.Received<S_EXCEPTION_MSG>()).Code);
+        bryn.Send(new C_MOUNT_USED { MountID = 1 });
+        Assert.Equal((1, 0), (bryn.Player.MountInUse, bryn.Player.MountState));
+        Assert.Equal([0], bryn.Received<S_MOUNT_OPERATION>().Select(operation => operation.MountState));
+        Assert.Equal("You cannot ride while fallen.", SystemManager.database.GetErrorCode(MountRefusals.Fallen));
+
+        game.Sandbox.Server.Area<InventoryArea>().Give(bryn.Player, DeathArea.RevivalItem);
+        bryn.Send(new C_PLAYER_REVIVAL { RevivalType = DeathArea.OnTheSpot });
+        bryn.Send(new C_MOUNT_OPERATION { MountState = 1 });
+        Assert.Equal(1, bryn.Player.MountState);
+        game.RunUntil(() => game.Actor(bryn.Player.FighterId) is { MountState: eMountState.Mount }, seconds: 20);
+    }
+
+    [Fact]
     public void Another_rider_is_seen_in_the_look_of_the_mount_he_rides_and_not_of_one_he_dresses_in_the_stable()
     {
         const int DuskCoat = 101;
