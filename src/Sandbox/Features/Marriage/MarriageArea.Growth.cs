@@ -183,6 +183,28 @@ public sealed partial class MarriageArea
         SendDots(player);
     }
 
+    /// <summary>The love pet that is out goes back, told to its owner as his own call-back would be.</summary>
+    private static void CallBackLovePet(Player player)
+    {
+        if (player.LovePetOut == 0)
+            return;
+
+        var id = player.LovePetOut;
+        var pet = player.LovePets.GetValueOrDefault(id);
+        player.LovePetOut = 0;
+        player.Send(
+            new S_MARRY_BABY_FUN
+            {
+                Type = 4,
+                BabyID = id,
+                State = 0,
+                FighterID = player.FighterId,
+                BabyLevel = pet?.Level ?? 0,
+                BabyExp = pet?.Exp ?? 0,
+            }
+        );
+    }
+
     private Config_marry_baby? PetRow(int id, int level) =>
         Server.Tables.marry_baby.list.Find(row => row.BABY_ID == id && row.LEVEL == level);
 

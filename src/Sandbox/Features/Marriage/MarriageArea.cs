@@ -306,11 +306,13 @@ public sealed partial class MarriageArea : SandboxArea
             asker.Send(new S_MARRY_DIVORCER_HANDLE { Type = 2 });
     }
 
+    /// <summary>Ends the marriage; the love pets of both go back, since a single character has none out.</summary>
     private void Part(Player player, Player mate, int type)
     {
         player.Marriage = mate.Marriage = null;
         foreach (var partner in new[] { player, mate })
         {
+            CallBackLovePet(partner);
             partner.Send(new S_MARRY_DIVORCER_HANDLE { Type = type });
             Area<ViewArea>().Refresh(partner);
             SendDots(partner);

@@ -172,6 +172,49 @@ public sealed class MarryPadScenarios
         Assert.Equal(1, game.Me.LovePets[3].Level);
     }
 
+    /// <summary>Both love pets are out when Bryn divorces by force; a single character walks alone again.</summary>
+    [Fact]
+    public void A_divorce_calls_back_the_love_pets_of_both()
+    {
+        var (game, bryn) = Couple(more: player => player.LovePets[1] = new LovePet { Level = 1 });
+        using var _ = game;
+        using var __ = bryn;
+        var hero = Game.Scene.MainPlayerEntity!;
+        var pad = OpenFromMenu(game);
+        pad.Click("rightTog/2").WaitFor("Cupid Fox").Click("lovePet/putBtn");
+        game.RunUntil(() => hero.Follower!.FindMarryBabyBaoBao() is not null, seconds: 5);
+        bryn.Player.LovePets[1] = new LovePet { Level = 1 };
+        bryn.Send(
+            new C_MARRY_BABY_FUN
+            {
+                Type = 4,
+                State = 1,
+                BabyID = 1,
+            }
+        );
+        var avatar = game.Actor(bryn.Player.FighterId);
+        game.RunUntil(() => avatar.Follower!.FindMarryBabyBaoBao() is not null, seconds: 5);
+
+        bryn.Player.Give(Currency.Diamond, 520);
+        bryn.Send(new C_MARRY_DIVORCER { Type = 2 });
+        game.Pad("ToolPad").WaitFor("You and Bryn have parted ways.");
+        game.RunUntil(() => hero.Follower!.FindMarryBabyBaoBao() is null, seconds: 5);
+        game.RunUntil(() => avatar.Follower!.FindMarryBabyBaoBao() is null, seconds: 5);
+        Assert.Equal((0, 0, 0), (Marriage.UseMarryBabyId, game.Me.LovePetOut, bryn.Player.LovePetOut));
+        Assert.Equal(
+            1,
+            Assert.Single(bryn.Received<S_MARRY_BABY_FUN>(), answer => answer is { Type: 4, State: 0 }).BabyID
+        );
+
+        // Signed in anew, neither comes back out.
+        game.SignInAgain();
+        hero = Game.Scene.MainPlayerEntity!;
+        avatar = game.Actor(bryn.Player.FighterId);
+        game.RunFor(2);
+        Assert.Null(hero.Follower?.FindMarryBabyBaoBao());
+        Assert.Null(avatar.Follower?.FindMarryBabyBaoBao());
+    }
+
     [Fact]
     public void Wedding_titles_come_once_the_ring_and_the_closeness_reach_what_they_ask()
     {
