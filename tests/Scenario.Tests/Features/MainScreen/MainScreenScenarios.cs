@@ -639,6 +639,15 @@ public sealed class MainScreenScenarios
         game.ClickAt(settings.StageCentre);
         game.Pad("SystemSetPad").Click("OnClosePad");
         Assert.False(pad.IsShown("AppMessageTips"));
+
+        // A message given while a window hides the main screen waits for it, and shows when it comes back.
+        var bag = game.Open("BagPad");
+        game.RunUntil(() => !GUIManager.Instance.GetActivePad("MainPad")!.IsShowing);
+        Game.EventSystem.Run("OnMain_OnAppMessage", SettingsApp, false);
+        bag.Click("return");
+        game.RunUntil(() => pad.IsShown("AppMessageTips"), description: "the bubble once the main screen is back");
+        Assert.True(pad.Find("AppMessageTips").StageCentre.Y > settings.StageCentre.Y);
+        game.ScreenshotBothSizes("main-app-message-back");
     }
 
     /// <summary>The week's double experience adds its half to a kill, as the tip's bonus says; other gains get none.</summary>

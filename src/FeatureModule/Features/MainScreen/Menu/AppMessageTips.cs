@@ -17,13 +17,18 @@ public sealed class AppMessageTips(Panel self, MainPad father) : UIComponentBase
 
     protected override void Init_BindingComponent() => Self.Visible = false;
 
+    /// <summary>
+    /// A message given while the main screen is hidden waits for it: the bubble of an earlier one was closed when the
+    /// screen hid, and that must not close the new one when the screen shows again.
+    /// </summary>
     public void SetData(int app, bool autoClose)
     {
         appID = app;
-        if (appID == None || !father.IsShowing)
+        if (appID == None)
             return;
-        isAutoClose = autoClose;
-        ShowMessage();
+        (isAutoClose, isOpen) = (autoClose, false);
+        if (father.IsShowing)
+            ShowMessage();
     }
 
     /// <summary>A new message shows even after the last one was closed.</summary>
