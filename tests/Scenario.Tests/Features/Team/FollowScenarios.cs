@@ -71,6 +71,11 @@ public sealed class FollowScenarios
         );
         Assert.Equal(bryn.Player.Map, game.Me.Map);
         Assert.InRange(Vector2.Distance(game.Me.Position, bryn.Player.Position), 0, 2.6f);
+
+        // Fighting by itself ends the following: the auto-battle button tells the server first.
+        game.Pad("MainPad").Click("onHook");
+        game.RunUntil(() => !game.Me.FollowsLeader && !Teams.IsFollowState && !Hero.IsFollower);
+        Assert.True(Game.Scene.IsAutoGame);
     }
 
     [Fact]
