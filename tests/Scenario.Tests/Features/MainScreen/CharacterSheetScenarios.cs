@@ -30,12 +30,12 @@ public sealed class CharacterSheetScenarios
             (pad.Text("atList/0/attName"), pad.Text("atList/1/attName"), pad.Text("atList/2/attName"))
         );
         Assert.Equal($"{Me.GetAttByName(3)}", pad.Text("atList/1/attValue"));
-        game.Screenshot("character-sheet");
+        game.ScreenshotBothSizes("character-sheet");
 
         pad.Click("upTogList/1");
         Assert.Equal(("Accuracy", "Evasion"), (pad.Text("upList/0/attName"), pad.Text("upList/1/attName")));
         Assert.Equal("Experience Bonus", pad.Text("bottomList/0/attName"));
-        game.Screenshot("character-sheet-combat");
+        game.ScreenshotBothSizes("character-sheet-combat");
     }
 
     [Fact]
