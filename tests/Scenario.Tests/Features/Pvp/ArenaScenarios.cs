@@ -1,4 +1,5 @@
 using Lanternfall.Sandbox;
+using static Lanternfall.Harness.SampleIds;
 
 namespace Lanternfall.Scenario.Tests;
 
@@ -320,5 +321,30 @@ public sealed class ArenaScenarios
         Assert.False(rewards.IsShown("pointRewardList/3/getRewardBtn"));
         rewards.Click("pointRewardList/2/getRewardBtn");
         game.RunUntil(() => game.Me.ArenaPointRewards.Count == 1);
+    }
+
+    [Fact]
+    public void The_arena_s_shop_and_pet_help_buttons_lead_to_the_mall_and_the_pets()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                player.Level = 35;
+                server.Area<PetArea>().Give(player, Pup);
+            }
+        );
+        game.CloseLoginOffers();
+
+        game.OpenBattles();
+        var pad = game.Pad("SinglePvpPad").WaitFor("Other opponents");
+        pad.Click("singleShop");
+        game.Pad("ShoppingMallPad");
+        game.Shots("arena-shop");
+
+        // The mall opens over the arena, which is there again once the mall is closed.
+        GUIManager.Instance.ClosePad("ShoppingMallPad");
+        game.RunUntil(() => PadDataManager.PadPetData.HasSamePet(Pup));
+        game.Pad("SinglePvpPad").WaitFor("Other opponents").Click("petzzBtn");
+        game.Pad("Pet2Pad");
     }
 }

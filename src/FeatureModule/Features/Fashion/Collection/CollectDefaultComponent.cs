@@ -338,7 +338,7 @@ public sealed class CollectDefaultComponent(Panel self, GUIPadBase? pad) : UICom
         if (_tempSelectBookCof is { TYPE: CollectTypes.Instances } row)
         {
             if (LoadConfigManager.NpcContainer.dict.GetValueOrDefault(row.ITEMID) is { } npc)
-                MainGame.EventSystem.Run(EventNames.URLTrigger_Execute, $"<a href='MoveToNpc_{npc.NPC_ID}'></a>");
+                GameHelper.ExecuteUrl($"<a href='MoveToNpc_{npc.NPC_ID}'></a>");
         }
         else if (
             _taskInfo is [var subject, var count, ..]
@@ -346,10 +346,7 @@ public sealed class CollectDefaultComponent(Panel self, GUIPadBase? pad) : UICom
             && LoadConfigManager.SceneMonsterContainer.dict.ContainsKey(monsterId)
         )
         {
-            MainGame.EventSystem.Run(
-                EventNames.URLTrigger_Execute,
-                $"<a href='TransferKillMons_{subject}_{count}'></a>"
-            );
+            GameHelper.ExecuteUrl($"<a href='TransferKillMons_{subject}_{count}'></a>");
         }
 
         Dispose();

@@ -133,10 +133,7 @@ public sealed class EquipmentTip : EquipTipBase
                 );
                 break;
             case ButtonType.OrnamentsCompose:
-                MainGame.EventSystem.Run(
-                    EventNames.URLTrigger_ExecuteId,
-                    OrnamentLinks.GetValueOrDefault(button.miniType)
-                );
+                GameHelper.ExecuteUrlById(OrnamentLinks.GetValueOrDefault(button.miniType));
                 break;
             case ButtonType.TransfromEquipPutOn when item is not null:
                 CServicesTransform.SendTransfromEquipFun(

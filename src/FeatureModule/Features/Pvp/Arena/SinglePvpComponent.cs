@@ -50,8 +50,8 @@ public sealed class SinglePvpComponent(Panel self, GUIPadBase? pad) : UIComponen
         view.AddNumBtn.Clicked.Set(OnClickBuy);
         view.TogServerRank.Clicked.Set(OnClickRankTog);
         view.TogFriendRank.Clicked.Set(OnClickRankTog);
-        view.SingleShop.Clicked.Set(() => MainGame.EventSystem.Run(EventNames.URLTrigger_ExecuteId, ShopLink));
-        view.PetzzBtn.Clicked.Set(() => MainGame.EventSystem.Run(EventNames.URLTrigger_ExecuteId, PetHelpLink));
+        view.SingleShop.Clicked.Set(() => GameHelper.ExecuteUrlById(ShopLink));
+        view.PetzzBtn.Clicked.Set(() => GameHelper.ExecuteUrlById(PetHelpLink));
         view.QuickSweepBtn.Clicked.Set(OnClickSweep);
         view.Ins2.Clicked.Set(OnClickHelp);
         view.RankList.Renderer = RenderRank;

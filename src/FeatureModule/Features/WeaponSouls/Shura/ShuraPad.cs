@@ -252,7 +252,7 @@ public sealed class ShuraPad : GUIPadBase
         GameHelper.ShowTip_Dialog_NoParam(
             "",
             GameHelper.GetLanText(sheet, contentKey),
-            () => MainGame.EventSystem.Run(EventNames.URLTrigger_Execute, "openui_BossPad_5"),
+            () => GameHelper.ExecuteUrl("openui_BossPad_5"),
             null,
             GameHelper.GetLanText(sheet, sureKey),
             GameHelper.GetLanText(sheet, cancelKey)

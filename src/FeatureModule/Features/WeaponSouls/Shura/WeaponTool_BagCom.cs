@@ -269,7 +269,7 @@ public sealed class WeaponTool_BagCom : WeaponTool_ChildCom
         GameHelper.ShowTip_Dialog_NoParam(
             "",
             string.Format(GameHelper.GetLanText(Sheet, "dialogTip4"), name),
-            () => MainGame.EventSystem.Run(EventNames.URLTrigger_Execute, "openui_BossPad_5"),
+            () => GameHelper.ExecuteUrl("openui_BossPad_5"),
             null,
             GameHelper.GetLanText(Sheet, "sureBtn4"),
             GameHelper.GetLanText(Sheet, "cancelBtn4")
