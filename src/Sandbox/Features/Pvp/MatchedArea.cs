@@ -21,7 +21,8 @@ public sealed partial class MatchedArea
         ITakesQuitters,
         IAnswersRewardState,
         IResetsDaily,
-        IJudgesFights
+        IJudgesFights,
+        IDescribesPlayer
 {
     public const int OneOnOne = 240;
     public const int Threes = 250;
@@ -582,6 +583,16 @@ public sealed partial class MatchedArea
         };
         stands.Facade.PlayerFacadeMsg.Race = robot.Race;
         return robot.StandIn = Area<MonsterArea>().Spawn(map, StandInPlacement, place, stands: stands);
+    }
+
+    /// <summary>
+    /// In a ring a player is seen in the camp of his side, by which the clients of the camp stance tell team-mates from
+    /// foes; outside one he belongs to none.
+    /// </summary>
+    public void Describe(Player player, PlayerDataMsg data)
+    {
+        if (MatchOf(player) is { IsOver: false } match && player.Map == match.Ring)
+            data.Camp = match.SideOf(player);
     }
 
     /// <summary>In a ring a fighter strikes the other side only, whatever his stance: never one of his own side.</summary>

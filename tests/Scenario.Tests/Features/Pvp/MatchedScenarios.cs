@@ -314,6 +314,12 @@ public sealed class MatchedScenarios
         game.CloseLoginOffers();
         using var bryn = MeetInOneRing(game);
 
+        // In the camp stance the client takes Bryn, of the other camp, for a foe.
+        game.RunUntil(() => PadDataManager.characterInfo.pk_state == PkModes.Camp, seconds: 5);
+        var foe = game.Actor(bryn.Player.FighterId);
+        Assert.NotEqual(0, foe.Opt);
+        Assert.True(Game.Scene.MainPlayerEntity!.isEnemy(foe));
+
         // Bryn falls: the player wins, Bryn loses, and neither fights a robot.
         game.Server.Area<DeathArea>().Kill(bryn.Player, game.Me);
         game.Pad("CopyMapEndPad").WaitFor("Points +100.");
@@ -457,6 +463,17 @@ public sealed class MatchedScenarios
         Assert.False(hostility.MayAttack(game.Me, bryn.Player));
         Assert.False(hostility.MayAttack(bryn.Player, game.Me));
         Assert.True(hostility.MayAttack(game.Me, game.Me.Map!.Monsters.First(monster => monster.Stands is not null)));
+
+        // The client tells them so too: in the camp stance Bryn, seen in the camp of the player's side, is a friend.
+        game.RunUntil(() => PadDataManager.characterInfo.pk_state == PkModes.Camp, seconds: 5);
+        var hero = Game.Scene.MainPlayerEntity!;
+        var mate = game.Actor(bryn.Player.FighterId);
+        Assert.Equal(Pvp.PvpOpt, mate.Opt);
+        Assert.False(hero.isEnemy(mate));
+        Assert.True(hero.isFriend(mate, false));
+        Assert.True(
+            hero.isEnemy(game.Actor(game.Me.Map!.Monsters.First(monster => monster.Stands is not null).FighterId))
+        );
 
         // Bryn leaves: he has given the fight up, but the player still stands and fights on to the win.
         bryn.Send(new C_QUIT_MAP());
