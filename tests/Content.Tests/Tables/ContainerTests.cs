@@ -122,4 +122,76 @@ public class ContainerTests
             [1],
             Build<Config_pet_stageContainer>("STAGE_ID SHOW", "1 1", "2 0", "3 1").list.Select(row => row.STAGE_ID)
         );
+
+    [Fact]
+    public void Titles_heads_and_pushes_gather_their_lists_while_loading()
+    {
+        var titles = Build<Config_titleContainer>("TITLE_ID SUB_TYPE NAME", "1 3 a", "2 4 b", "1 3 c", "3 5 d");
+        Assert.Equal(["a", "b", "c"], titles.SuitDic[3].Select(row => row.NAME));
+        Assert.Equal(["a", "c"], titles.GetMarryList().Select(row => row.NAME));
+        Assert.Equal(("a", "c"), (titles.GetTitle(1)!.NAME, titles.dict[1].NAME));
+
+        var heads = Build<Config_headshowContainer>("headshow_ID TYPE", "40 2", "41 2", "42 1");
+        Assert.Equal((true, 41), (heads.CanCustom, heads.CustomHeadShowId));
+        Assert.False(Build<Config_headshowContainer>("headshow_ID TYPE", "40 1").CanCustom);
+
+        var pushes = Build<Config_giftbag_pushContainer>(
+            "ID LOGIN_PUSH REPEATE_PUSH REQID",
+            "1 2 0 7",
+            "2 0 1 0",
+            "3 1 -1 7"
+        );
+        Assert.Equal([1, 3], pushes.LoginPushList);
+        Assert.Equal([2], pushes.RepeatePushList);
+        Assert.Equal([7, 7], pushes.ReqPushList);
+        Assert.Throws<InvalidDataException>(() => Build<Config_giftbag_pushContainer>("ID", "1", "1"));
+    }
+
+    [Fact]
+    public void Market_weapon_tool_and_holy_tables_derive_their_lookups()
+    {
+        Assert.Equal(
+            [3, 1, 4, 0],
+            Build<Config_trade_marketContainer>("ID ITEM_SUBTYPE", "1 3,1", "2 1,4", "3 -", "4 x").AllSubtype
+        );
+
+        var cells = Build<Config_xiuluoContainer>(
+            "XIULUO_ID TYPE SUB_TYPE MIN_TYPE",
+            "101 1 20001 1",
+            "102 1 20002 1",
+            "103 1 20100 2",
+            "201 2 20001 1",
+            "301 3 20300 0"
+        );
+        Assert.Equal([20001, 20002, 20100, 20300], cells.subtypeList);
+        Assert.Equal([20001, 20002], cells.subtypeList1);
+        Assert.Equal([20100], cells.subtypeList2);
+        Assert.Equal(201, cells.subTypeDic[2][20001].XIULUO_ID);
+        Assert.False(cells.subTypeDic.ContainsKey(3));
+        Assert.Equal([101, 102], cells.dic1[1][1].Keys);
+
+        Assert.Throws<InvalidDataException>(() =>
+            Build<Config_soul_homeContainer>("ITEM_ID LEVEL TYPE", "5001 1 1", "5001 1 2")
+        );
+
+        var holy = Build<Config_shengqiContainer>(
+            "ID LEVEL NEED_ID NEED_LEVEL",
+            "7 1 0 0",
+            "7 2 3 10",
+            "7 3 3 20",
+            "8 1 3 0"
+        );
+        Assert.Equal([7], holy.AutoAcitvcedic.Keys);
+        Assert.Equal([3, 10], holy.AutoAcitvcedic[7]);
+
+        var blessings = Build<Config_tail_blessContainer>("ID PRO", "1 1,50");
+        Assert.Equal(
+            [
+                [1, 50],
+            ],
+            blessings.GetPro(1)
+        );
+        blessings.GetPro(2).Add([9]);
+        Assert.Empty(blessings.GetPro(2));
+    }
 }
