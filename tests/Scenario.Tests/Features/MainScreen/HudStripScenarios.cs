@@ -5,6 +5,8 @@ public sealed class HudStripScenarios
     private const int Reputation = 11421;
     private const int SkillChain = 12513;
 
+    private static TeamData Teams => GameDataManager.teamPadData;
+
     [Fact]
     public void The_rise_button_lists_what_can_grow_and_each_entry_leads_there_once()
     {
@@ -95,6 +97,31 @@ public sealed class HudStripScenarios
         game.RunFor(0.3f);
         Assert.False(pad.IsShown("centerDown/title"));
         Assert.False(pad.IsShown("des"));
+    }
+
+    [Fact]
+    public void A_leader_with_someone_asking_to_join_is_shown_the_request_on_the_bar()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 20);
+        using var bryn = game.Join("Bryn", player => player.Level = 20);
+        game.Open("TeamPad").Click("creationTeamBtn");
+        game.RunUntil(() => Teams.IsLeader);
+        Requests.Send(new C_AUTO_AGREE_JOIN_TEAM { Type = 2 });
+        GUIManager.Instance.ClosePad("TeamPad");
+        var pad = game.Pad("MainPad");
+        Assert.False(pad.IsShown("IconList"));
+
+        bryn.Send(new C_APPLY_JOIN_TEAM { TargetPlayerID = game.Me.Id });
+        game.RunUntil(() => pad.IsShown("IconList/0"), description: "the request's icon on the bar");
+        Assert.Equal("1", pad.Text("IconList/0/playerNum"));
+        game.ScreenshotBothSizes("main-bar-team-request");
+
+        // The icon leads to the applications, where the request is taken; with none left the icon goes.
+        pad.Click("IconList/0");
+        game.Pad("TeamWindowPad").WaitFor("Bryn");
+        CServicesTeam.SendAgreeApplyTeam(bryn.Player.Id);
+        game.RunUntil(() => Teams.TeamPlayerNumber() == 2);
+        game.RunUntil(() => !pad.IsShown("IconList"), description: "the icon gone with the last request");
     }
 
     private static void Light(string padName, params int[] menuIds)
