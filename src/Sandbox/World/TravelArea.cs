@@ -10,6 +10,7 @@ public static class TravelRefusals
     public const int InCopyMap = 1603;
     public const int NoSuchLine = 1604;
     public const int PlayerIsAway = 1605;
+    public const int NotPaid = 1606;
 }
 
 /// <summary>Portals, teleports and changes of line.</summary>
@@ -24,6 +25,9 @@ public sealed class TravelArea : SandboxArea
 
     /// <summary>Raised before a flight by fly shoes. A listener takes the fare, or throws a <see cref="Refusal"/>.</summary>
     public event Action<Player>? Flying;
+
+    /// <summary>The NPCs that a feature takes its players to for nothing, such as the start of an escort.</summary>
+    private readonly List<Func<Player, int, bool>> freeNpcs = [];
 
     private enum Transfer
     {
@@ -41,6 +45,9 @@ public sealed class TravelArea : SandboxArea
 
     /// <summary>Answers a further kind of transfer, or replaces the answer to one.</summary>
     public void OnTransfer(int type, Action<Player, C_MAP_TRANSFER> answer) => transfers[type] = answer;
+
+    /// <summary>Lets a player go to an NPC without fly shoes where the feature's rule says so.</summary>
+    public void FreeToNpc(Func<Player, int, bool> rule) => freeNpcs.Add(rule);
 
     /// <summary>Takes a player to an open-world map that its level allows.</summary>
     public void Travel(Player player, int mapId, Vector2? position = null) =>
@@ -125,8 +132,22 @@ public sealed class TravelArea : SandboxArea
             map = player.Team!.Leader.Map!;
         if (request.TransferType == ByFlyShoes)
             Flying?.Invoke(player);
+        else
+            Refusal.Unless(IsFree(player, request), TravelRefusals.NotPaid);
         Maps.Move(player, map, position);
     }
+
+    /// <summary>
+    /// A map, a boss's map and the team leader are reached for nothing; a jump straight to an NPC or a monster takes
+    /// fly shoes, but for the NPCs a feature leads its players to itself.
+    /// </summary>
+    private bool IsFree(Player player, C_MAP_TRANSFER request) =>
+        (Transfer)request.Type switch
+        {
+            Transfer.ToNpc => freeNpcs.Exists(rule => rule(player, request.ObjID)),
+            Transfer.ToMonster => false,
+            _ => true,
+        };
 
     /// <summary>A follower goes to where the server has its leader, on the leader's line, and nowhere else.</summary>
     private static Vector2 LeaderPlace(Player player, C_MAP_TRANSFER request)

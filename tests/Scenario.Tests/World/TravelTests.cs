@@ -9,6 +9,7 @@ public sealed class TravelTests
     private const int Fisher = 1010;
     private const int Scout = 1021;
     private const int StartingShoes = 10;
+    private const int WildSlimes = 10201;
 
     private static readonly Vector2 VillageSpawn = new(70, 62);
     private static readonly Vector2 VillageGate = new(117, 74);
@@ -242,7 +243,7 @@ public sealed class TravelTests
         CServicesMap.SendMapTransfer(TestGame.Wilderness, TransferKind.ToMap, () => ran.Add("cancelled"));
         game.WalkTo(new(70, 60));
 
-        CServicesMap.SendMapTransfer(Fisher, TransferKind.ToNpc, () => ran.Add("sent"));
+        CServicesMap.SendMapTransfer(Fisher, TransferKind.ToNpc, () => ran.Add("sent"), transferType: 1);
         game.RunUntil(() => ran.Count > 0);
         Assert.Equal(["sent"], ran);
         Assert.InRange(Vector2.Distance(new(78.5f, 44), game.HeroPoint), 0, 3);
@@ -276,6 +277,36 @@ public sealed class TravelTests
         Game.EventSystem.Run("SendFlyShoesTransfer");
         game.RunFor(1);
         Assert.Single(game.Sandbox.Requests.OfType<C_MAP_TRANSFER>());
+    }
+
+    [Fact]
+    public void A_jump_to_an_npc_or_a_monster_takes_fly_shoes_and_one_without_them_is_refused_where_it_stands()
+    {
+        using var game = TestGame.EnterWorld();
+        var stood = game.Me.Position;
+        foreach (var (target, kind) in new[] { (Scout, TransferKind.ToNpc), (WildSlimes, TransferKind.ToMonster) })
+            Requests.Send(new C_MAP_TRANSFER { ObjID = target, Type = kind });
+        game.RunUntil(() =>
+            game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Count(refusal => refusal.Code == TravelRefusals.NotPaid) == 2
+        );
+        Assert.Empty(game.Sandbox.Sent.OfType<S_MAP_TRANSFER>());
+        Assert.Equal((TestGame.Village, stood), (game.Me.MapId, game.Me.Position));
+        Assert.Equal((long)StartingShoes, game.Server.Items.Count(game.Me, Game.GameConst.TransferItemId));
+
+        // The same jump with the shoes is paid with a pair, and a map is reached for nothing.
+        Requests.Send(
+            new C_MAP_TRANSFER
+            {
+                ObjID = WildSlimes,
+                Type = TransferKind.ToMonster,
+                TransferType = 1,
+            }
+        );
+        game.WaitForMap(TestGame.Wilderness);
+        Assert.Equal((long)StartingShoes - 1, game.Server.Items.Count(game.Me, Game.GameConst.TransferItemId));
+        Requests.Send(new C_MAP_TRANSFER { ObjID = TestGame.Village, Type = TransferKind.ToMap });
+        game.WaitForMap(TestGame.Village);
+        Assert.Equal((long)StartingShoes - 1, game.Server.Items.Count(game.Me, Game.GameConst.TransferItemId));
     }
 
     [Fact]

@@ -43,6 +43,13 @@ public sealed partial class GuildArea
         On<C_GET_OWN_BIAOCHE>((player, _) => player.Send(OwnCarts(new S_GET_OWN_BIAOCHE(), player)));
         On<C_ACTIVATE_BIAOCHE>(WinCart);
         On<C_SAVE_BIAOCHE>(KeepCart);
+        // The escort pad takes a member to a road's start, to set out or to lie in wait there.
+        Area<TravelArea>()
+            .FreeToNpc(
+                (player, npcId) =>
+                    GuildOf(player) is not null
+                    && Server.Tables.guild_luxian.list.Exists(road => road.START_NPC_ID == npcId)
+            );
         On<C_INTERCEPT_BIAOCHE>((player, _) => LieInWait(player));
         On<C_GIVEUP_JIEBIAO>((player, _) => StopWaiting(player));
     }

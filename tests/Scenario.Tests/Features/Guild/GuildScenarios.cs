@@ -155,6 +155,27 @@ public sealed class GuildScenarios
     }
 
     [Fact]
+    public void A_member_far_from_the_caravan_master_is_taken_to_him_for_nothing_and_sets_out()
+    {
+        using var game = Founder();
+        Requests.Send(new C_MAP_TRANSFER { ObjID = TestGame.Wilderness, Type = TransferKind.ToMap });
+        game.WaitForMap(TestGame.Wilderness);
+        var pad = Found(game);
+        var shoes = game.Server.Items.Count(game.Me, Game.GameConst.TransferItemId);
+        pad.ClickText("Activities").Click("activeList/0/openActiveBtn").WaitFor("Common load");
+        pad.Click("goToBtn");
+        game.Pad("ToolPad").WaitFor("Set out with this load on this road?").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => game.Me.EscortPath == 1);
+        Assert.Single(
+            game.Sandbox.Requests.OfType<C_MAP_TRANSFER>(),
+            jump => jump is { ObjID: 1131, TransferType: 0 } && jump.Type == TransferKind.ToNpc
+        );
+        Assert.Equal(TestGame.Village, game.Me.MapId);
+        Assert.InRange(Vector2.Distance(new(98, 64), game.Me.Position), 0, 3);
+        Assert.Equal(shoes, game.Server.Items.Count(game.Me, Game.GameConst.TransferItemId));
+    }
+
+    [Fact]
     public void An_escort_under_way_is_still_led_after_signing_in_again_and_the_morning_clears_the_days_count()
     {
         using var game = Founder();
