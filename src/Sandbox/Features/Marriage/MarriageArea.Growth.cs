@@ -131,10 +131,14 @@ public sealed partial class MarriageArea
     private Config_marry_step? StarRow(int sign, int star) =>
         Server.Tables.marry_step.dict.GetValueOrDefault(sign)?.Find(row => row.STAR == star);
 
-    /// <summary>1 raises a star (the first activates), 2 uses a developing item, 3 wears or takes off.</summary>
+    /// <summary>
+    /// 1 raises a star (the first activates), 2 uses a developing item, 3 wears or takes off; only the taking off is
+    /// left to a single character.
+    /// </summary>
     private void LoveSign(Player player, C_MARRY_STEP_FUN request)
     {
-        RequireMarried(player);
+        if (request is not { Type: 3, State: not 1 })
+            RequireMarried(player);
         var stars = Server.Tables.marry_step.dict.GetValueOrDefault(request.StepID);
         Refusal.Unless(stars is { Count: > 0 }, MarriageRefusals.NoSuchArticle);
         var star = player.LoveSigns.GetValueOrDefault(request.StepID);
@@ -208,10 +212,14 @@ public sealed partial class MarriageArea
     private Config_marry_baby? PetRow(int id, int level) =>
         Server.Tables.marry_baby.list.Find(row => row.BABY_ID == id && row.LEVEL == level);
 
-    /// <summary>1 activates, 2 raises once, 3 raises as far as the items go, 4 puts out (state 1) or calls back.</summary>
+    /// <summary>
+    /// 1 activates, 2 raises once, 3 raises as far as the items go, 4 puts out (state 1) or calls back; only the
+    /// call-back is left to a single character.
+    /// </summary>
     private void LovePet(Player player, C_MARRY_BABY_FUN request)
     {
-        RequireMarried(player);
+        if (request is not { Type: 4, State: not 1 })
+            RequireMarried(player);
         var id = request.BabyID;
         Refusal.Unless(PetRow(id, 1) is not null, MarriageRefusals.NoSuchArticle);
         var pet = player.LovePets.GetValueOrDefault(id);

@@ -215,6 +215,49 @@ public sealed class MarryPadScenarios
         Assert.Null(avatar.Follower?.FindMarryBabyBaoBao());
     }
 
+    /// <summary>A single character whose love pet and sign were left out from his marriage can still put them away.</summary>
+    [Fact]
+    public void A_single_player_takes_off_a_love_pet_and_sign_left_from_his_marriage_and_can_put_neither_on()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, player) =>
+            {
+                player.LovePets[1] = new LovePet { Level = 1 };
+                (player.LovePetOut, player.LoveSigns[1], player.WornLoveSign) = (1, 1, 1);
+            }
+        );
+        game.CloseLoginOffers();
+        var hero = Game.Scene.MainPlayerEntity!;
+        game.RunUntil(() => hero.Follower!.FindMarryBabyBaoBao() is not null, seconds: 5);
+        var pad = OpenFromMenu(game);
+        pad.Click("rightTog/2").WaitFor("Cupid Fox").WaitFor("Take off").Click("lovePet/putBtn");
+        game.RunUntil(() => hero.Follower!.FindMarryBabyBaoBao() is null, seconds: 5);
+        Assert.Equal((0, 0), (Marriage.UseMarryBabyId, game.Me.LovePetOut));
+        pad.Click("rightTog/5").WaitFor("Twin Hearts").Click("loveSign/putBtn");
+        game.RunUntil(() => Marriage.UseStepId == 0);
+        Assert.Equal(0, game.Me.WornLoveSign);
+
+        // Putting them on again is for the married.
+        game.SendRefused(
+            new C_MARRY_BABY_FUN
+            {
+                Type = 4,
+                State = 1,
+                BabyID = 1,
+            },
+            MarriageRefusals.NotMarried
+        );
+        game.SendRefused(
+            new C_MARRY_STEP_FUN
+            {
+                Type = 3,
+                State = 1,
+                StepID = 1,
+            },
+            MarriageRefusals.NotMarried
+        );
+    }
+
     [Fact]
     public void Wedding_titles_come_once_the_ring_and_the_closeness_reach_what_they_ask()
     {
