@@ -49,6 +49,9 @@ public sealed class CharacterArea : SandboxArea
     private const int RunningSpeed = 150;
     private const int Percent = 100;
 
+    /// <summary>The level cap of a character whose transfer stage has no row.</summary>
+    private const int UsualLevelCap = 60;
+
     /// <summary>What sets the careers apart, in percent of the common growth: warrior, mage, ranger, cleric.</summary>
     private static readonly (int Health, int Attack, int Defence)[] Careers =
     [
@@ -63,6 +66,13 @@ public sealed class CharacterArea : SandboxArea
     /// <summary>The experience that completes a character's level.</summary>
     public long ExpToLevelUp(Player player) => long.Parse(Server.Tables.player.dict[(player.Career, player.Level)].EXP);
 
+    /// <summary>The highest level of the character's transfer stage; a character not yet transferred has the first's.</summary>
+    public int LevelCap(Player player)
+    {
+        var stage = Math.Max(player.TransferStage, 1);
+        return Server.Tables.transfer_pro.list.FirstOrDefault(row => row.ZZ_LEVEL == stage)?.MAX_LEVEL ?? UsualLevelCap;
+    }
+
     /// <summary>
     /// What a kill worth this much experience gives the character: its bonus comes on top, and so does the percent of a
     /// double-experience activity while one runs.
@@ -73,7 +83,8 @@ public sealed class CharacterArea : SandboxArea
         + amount * Area<BackStageArea>().DoubleExpPercent / Percent;
 
     /// <summary>
-    /// Gives experience, with every level that it is good for. Kills earn the character's bonus on top. The
+    /// Gives experience, with every level that it is good for up to the level cap, where a full level's worth is kept
+    /// for the first gain after the next transfer. Kills earn the character's bonus on top. The
     /// <paramref name="source"/> of other experience is told to the client, whose tip names that of a support.
     /// </summary>
     public void GiveExp(Player player, long amount, bool fromMonster = false, int source = PlainExp)
@@ -82,6 +93,7 @@ public sealed class CharacterArea : SandboxArea
         player.Exp += fromMonster ? KillExp(player, amount) : amount;
         while (
             player.Exp >= ExpToLevelUp(player)
+            && player.Level < LevelCap(player)
             && Server.Tables.player.dict.ContainsKey((player.Career, player.Level + 1))
         )
         {

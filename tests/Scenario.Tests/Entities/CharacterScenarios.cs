@@ -29,6 +29,25 @@ public class CharacterScenarios
         Assert.Equal((game.Me.MaxHp, Role.ATK), (Role.Max_HP, Role.GetAttByName(Stat.Attack)));
     }
 
+    [Fact]
+    public void Experience_stops_at_the_level_cap_of_the_transfer_stage_and_waits_for_the_next()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 58);
+        var characters = game.Server.Area<CharacterArea>();
+        Assert.Equal(60, LoadConfigHelper.GetGetCurMaxLevel());
+
+        characters.GiveExp(game.Me, 10_000_000);
+        game.RunUntil(() => Role.level == 60);
+        Assert.Equal((60, characters.ExpToLevelUp(game.Me)), (game.Me.Level, game.Me.Exp));
+        game.RunFor(0.5f);
+        Assert.Equal((60u, Role.Max_exp), (Role.level, Role.Exp));
+
+        game.Me.TransferStage = 2;
+        characters.GiveExp(game.Me, 1);
+        game.RunUntil(() => Role.level == 61);
+        Assert.Equal(61, game.Me.Level);
+    }
+
     [Theory]
     [InlineData(1), InlineData(2), InlineData(4)]
     public void A_drawn_weapon_is_carried_point_up_while_its_bearer_runs(int career)

@@ -145,7 +145,8 @@ public sealed class DailyScenarios
     [Fact]
     public void A_daily_task_outgrown_is_taken_back_unless_it_waits_to_be_handed_in()
     {
-        using var game = TestGame.EnterWorld((_, me) => me.Level = 100);
+        // The sixth transfer stage lets the character grow past level 100.
+        using var game = TestGame.EnterWorld((_, me) => (me.Level, me.TransferStage) = (100, 6));
         game.RunUntil(() =>
             Tasks.GetTaskDataByID(Wager, true) is not null && Tasks.GetTaskDataByID(Patrol, true) is not null
         );
