@@ -51,6 +51,22 @@ public sealed class DeathScenarios
         Assert.All(friend.Received<S_SYN_MONSTER_KILL>(), kill => Assert.Equal(golem.FighterId, kill.MonstFighterID));
     }
 
+    [Fact]
+    public void Moved_to_another_map_while_fallen_one_asks_once_to_rise_there_and_stands_at_its_safe_point()
+    {
+        using var game = TestGame.EnterWorld();
+        game.Server.Area<DeathArea>().Kill(game.Me, null);
+        game.RunUntil(() => Hero.IsDead);
+
+        game.TravelTo(TestGame.Wilderness);
+        game.RunFor(2);
+        var rising = Assert.Single(game.Sandbox.Requests.OfType<C_PLAYER_REVIVAL>());
+        Assert.Equal((DeathArea.AtSafePoint, 0), (rising.RevivalType, rising.Flag));
+        Assert.Equal((false, Hero.MaxHp), (Hero.IsDead, Hero.CurrentHp));
+        Assert.True(Vector2.Distance(game.HeroPoint, game.Me.Map!.Spawn) < 0.5f);
+        Assert.Null(GUIManager.Instance.GetShowingPad<QKHF.PlayerDeadPad>());
+    }
+
     [Theory]
     [InlineData(true), InlineData(false)]
     public void A_wick_revives_on_the_spot_by_a_click_or_by_the_setting(bool isAutomatic)
