@@ -1,3 +1,5 @@
+using Lanternfall.Sandbox;
+
 namespace Lanternfall.Scenario.Tests;
 
 public sealed class HudStripScenarios
@@ -122,6 +124,29 @@ public sealed class HudStripScenarios
         CServicesTeam.SendAgreeApplyTeam(bryn.Player.Id);
         game.RunUntil(() => Teams.TeamPlayerNumber() == 2);
         game.RunUntil(() => !pad.IsShown("IconList"), description: "the icon gone with the last request");
+    }
+
+    /// <summary>The buttons beside the chat: mail, friends and, from its level, assistance.</summary>
+    [Fact]
+    public void The_bars_buttons_open_the_mail_the_friends_and_the_assistance()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 19);
+        var pad = game.Pad("MainPad");
+        Assert.False(pad.IsShown("xiezhu_btn"));
+
+        pad.Click("mail");
+        game.Pad("SocialPad").WaitFor("Welcome to Lanternfall");
+        Assert.Equal(0, QKHF.SocialPad.LastTogIndex);
+        GUIManager.Instance.ClosePad("SocialPad");
+        pad.Click("friend_btn");
+        game.RunUntil(() => game.IsShowing("SocialPad") && QKHF.SocialPad.LastTogIndex == 1);
+        GUIManager.Instance.ClosePad("SocialPad");
+
+        var characters = game.Server.Area<CharacterArea>();
+        characters.GiveExp(game.Me, characters.ExpToLevelUp(game.Me));
+        game.RunUntil(() => pad.IsShown("xiezhu_btn"), description: "the assistance button at its level");
+        pad.Click("xiezhu_btn");
+        game.Pad("XiezhuPad");
     }
 
     private static void Light(string padName, params int[] menuIds)
