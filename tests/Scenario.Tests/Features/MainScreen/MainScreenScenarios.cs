@@ -38,6 +38,12 @@ public sealed class MainScreenScenarios
         Assert.Equal(level + 1, Me.level);
         Assert.Equal((level + 1).ToString(), pad.Text("HeadIconItem/leftLevel"));
         Assert.Equal(((double)Me.Max_exp, (double)Me.Exp), (experience.Max, experience.Value));
+
+        // The portrait opens the character sheet, the VIP mark the VIP powers.
+        pad.Click("HeadIconItem");
+        game.Pad("BagPad").WaitFor(Me.name).WaitFor("Race").Click("return");
+        pad.Click("VipBtn");
+        game.Pad("ShoppingMallPad").WaitFor("VIP 1 powers");
     }
 
     [Fact]
