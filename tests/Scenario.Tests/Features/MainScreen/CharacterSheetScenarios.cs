@@ -36,6 +36,14 @@ public sealed class CharacterSheetScenarios
         Assert.Equal(("Accuracy", "Evasion"), (pad.Text("upList/0/attName"), pad.Text("upList/1/attName")));
         Assert.Equal("Experience Bonus", pad.Text("bottomList/0/attName"));
         game.ScreenshotBothSizes("character-sheet-combat");
+
+        // The open sheet follows the character: a gain of experience moves its bar at once.
+        pad.Click("upTogList/0");
+        var exp = Me.Exp;
+        game.Server.Area<Lanternfall.Sandbox.CharacterArea>().GiveExp(game.Me, 100);
+        game.RunUntil(() => Me.Exp > exp);
+        game.RunFor(0.3f);
+        Assert.Equal((double)Me.Exp, pad.Find<ProgressBar>("sliderList/2/sliderLoader").Value);
     }
 
     [Fact]
