@@ -31,6 +31,9 @@ public static partial class HotFixGameData
         HotFixAcceptPrizeData = new();
     }
 
+    /// <summary>Drops the loose state of the character who left the world, so that the next one starts without it.</summary>
+    public static void ForgetCharacter() => AddData = new();
+
     /// <summary>Runs at each entry into the game, on the objects that <see cref="InitData"/> made.</summary>
     public static void InitCrossMapData()
     {
@@ -41,4 +44,10 @@ public static partial class HotFixGameData
 
         AddData.InitWorldBossNew();
     }
+}
+
+[Event(EventNames.Common_OnQuitMapSceneEnd)]
+public sealed class HotFixGameData_OnQuitMapSceneEnd : AEvent
+{
+    public override void Run() => HotFixGameData.ForgetCharacter();
 }

@@ -181,6 +181,18 @@ public sealed partial class TestGame : TestEngine
         Play();
     }
 
+    /// <summary>Goes back to the character builder through the settings, and plays the character of that row.</summary>
+    public void PlayCharacter(int row)
+    {
+        Open("SystemSetPad").Click("TogList/0").Click("changeRoleBtn");
+        Pad("ToolPad").Click("ToolDialogTip/sureBtn");
+        var builder = Pad("CharacterBuilderPad");
+        WaitForLoading();
+        RunUntil(() => builder.IsShown($"characterList/{row}"));
+        builder.Click($"characterList/{row}");
+        Play();
+    }
+
     public void WaitForWorld() => RunUntil(() => IsInWorld, seconds: 60);
 
     public void WaitForLoading() => RunUntil(() => !GUIHelper.IsLoadingShow());

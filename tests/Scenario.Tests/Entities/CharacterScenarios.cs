@@ -121,6 +121,29 @@ public class CharacterScenarios
     }
 
     [Fact]
+    public void The_next_character_played_keeps_nothing_of_the_feature_modules_state_of_the_last()
+    {
+        const int HeroMedals = 23;
+        var skill = 0;
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                skill = server.Tables.skill_pro.list[0].BASE_ID;
+                me.SkillPro[skill] = 2;
+                me.Wallet[Currency.HeroMedal] = 7;
+            }
+        );
+        game.AddCharacter(TestGame.AccountName, "Fern");
+        var state = QKHF.HotFixGameData.AddData;
+        Assert.Equal((7L, 2), (GameHelper.GetMoneyNumByCurrencyId(HeroMedals), state.GetFakerSkillProLevel(skill)));
+
+        game.PlayCharacter(1);
+        Assert.Equal("Fern", Role.name);
+        state = QKHF.HotFixGameData.AddData;
+        Assert.Equal((0L, -1), (GameHelper.GetMoneyNumByCurrencyId(HeroMedals), state.GetFakerSkillProLevel(skill)));
+    }
+
+    [Fact]
     public void Only_a_gold_gain_above_the_silent_limit_brings_a_gain_line()
     {
         using var game = TestGame.EnterWorld();

@@ -201,21 +201,11 @@ public class SettingsScenarios
         game.PressKey(Key.F9);
         game.Pad("SystemSetPad").Click("ClearBtn").Click("OnClosePad");
 
-        void PlayAs(int character)
-        {
-            game.Open("SystemSetPad").Click("TogList/0").Click("changeRoleBtn");
-            game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
-            game.Pad("CharacterBuilderPad").WaitFor("Fern");
-            game.WaitForLoading();
-            game.Pad("CharacterBuilderPad").Click($"characterList/{character}");
-            game.Play();
-        }
-
-        PlayAs(1);
+        game.PlayCharacter(1);
         Assert.Contains(Store.SetKeyDatas, shortcut => shortcut.Has(Key.O));
         Assert.DoesNotContain(Store.SetKeyDatas, shortcut => shortcut.Has(Key.F9));
 
-        PlayAs(0);
+        game.PlayCharacter(0);
         Assert.Contains(Store.SetKeyDatas, shortcut => shortcut.Has(Key.F9));
     }
 
