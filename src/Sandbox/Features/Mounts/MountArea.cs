@@ -6,7 +6,7 @@ namespace Lanternfall.Sandbox;
 /// The mounts: kept per character and listed at login, the starter taken once, others activated with their items,
 /// put in use, ridden where the map allows, and starred with gold and items. Everyone around sees who rides what.
 /// </summary>
-public sealed partial class MountArea : SandboxArea, IDescribesPlayer, IGivesAttributes
+public sealed partial class MountArea : SandboxArea, IDescribesPlayer, IGivesAttributes, IWatchesFights
 {
     private const int StarterOne = 1;
     private const int StarterTwo = 2;
@@ -69,6 +69,12 @@ public sealed partial class MountArea : SandboxArea, IDescribesPlayer, IGivesAtt
         data.PlayerPropertyMsg ??= new();
         (data.PlayerPropertyMsg.MountState, data.PlayerPropertyMsg.UseMountID) = (player.MountState, player.MountInUse);
     }
+
+    /// <summary>
+    /// A fallen rider comes off his mount: every client that sees him fall hides it without a word, and those who meet
+    /// him later see him on foot too. The mount stays in use.
+    /// </summary>
+    public void OnPlayerDied(Player player, IFighter? killer) => player.MountState = 0;
 
     public void Describe(Player player, PlayerDataMsg data) =>
         (data.MountState, data.UseMountID, data.UseMountChangeID) = (

@@ -124,6 +124,29 @@ public sealed class RidingScenarios
         game.RunUntil(() => game.Actor(bryn.Player.FighterId) is { MountState: eMountState.Mount }, seconds: 20);
     }
 
+    /// <summary>Bryn falls from his stag; risen, he is seen on foot by one who meets him only then, as by all others.</summary>
+    [Fact]
+    public void A_rider_who_falls_is_met_on_foot_after_he_rises()
+    {
+        using var game = TestGame.EnterWorld();
+        using var bryn = game.Join("Bryn");
+        bryn.Send(new C_MOUNT_ACTIVATE { MountID = 1 });
+        bryn.Send(new C_MOUNT_USED { MountID = 1 });
+        bryn.Send(new C_MOUNT_OPERATION { MountState = 1 });
+        game.RunUntil(() => game.Actor(bryn.Player.FighterId) is { MountState: eMountState.Mount }, seconds: 20);
+
+        game.Sandbox.Server.Area<CombatArea>().Hurt(bryn.Player, bryn.Player.MaxHp);
+        game.RunUntil(() => game.Actor(bryn.Player.FighterId).MountState == eMountState.HideMount);
+        game.Sandbox.Server.Area<InventoryArea>().Give(bryn.Player, DeathArea.RevivalItem);
+        bryn.Send(new C_PLAYER_REVIVAL { RevivalType = DeathArea.OnTheSpot });
+        Assert.Equal((1, 0), (bryn.Player.MountInUse, bryn.Player.MountState));
+
+        game.SignInAgain();
+        var rider = game.Actor(bryn.Player.FighterId);
+        game.RunFor(4);
+        Assert.Equal(eMountState.NoMount, rider.MountState);
+    }
+
     [Fact]
     public void Another_rider_is_seen_in_the_look_of_the_mount_he_rides_and_not_of_one_he_dresses_in_the_stable()
     {
