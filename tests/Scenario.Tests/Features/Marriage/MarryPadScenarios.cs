@@ -126,6 +126,15 @@ public sealed class MarryPadScenarios
         Assert.Contains("3/1", pad.Text("lovePet/upCost2/count"));
         game.RunFor(1);
         game.ScreenshotBothSizes("marriage-lovepet-cakes");
+        // The two raise buttons stay on the love pet's page, clear of the tabs at its right.
+        game.AtBothSizes(() =>
+        {
+            var (page, auto) = (pad.Find("lovePet").StageBounds, pad.Find("lovePet/autoBtn").StageBounds);
+            Assert.True(
+                auto.Right <= page.Right,
+                $"the automatic raise ends at {auto.Right}, the page at {page.Right}"
+            );
+        });
         pad.Click("lovePet/upOneBtn");
         game.RunUntil(() => Marriage.GetBabyInfo(1) is [1, 10]);
         Assert.Equal(2, game.Server.Items.Count(game.Me, HoneyCake));
