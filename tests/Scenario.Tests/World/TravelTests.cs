@@ -140,6 +140,14 @@ public sealed class TravelTests
     }
 
     [Fact]
+    public void Arriving_on_a_map_where_players_may_fight_warns_of_it()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 20);
+        game.TravelTo(TestGame.Caverns);
+        game.Screen.WaitFor("Beware: other players can attack you here.");
+    }
+
+    [Fact]
     public void Each_crossing_of_a_safe_area_is_reported_once_sets_the_pk_mode_and_is_believed_only_there()
     {
         using var game = TestGame.EnterWorld((_, player) => (player.MapId, player.Level) = (TestGame.Caverns, 20));
