@@ -109,6 +109,8 @@ public sealed class HudStripScenarios
         game.Open("TeamPad").Click("creationTeamBtn");
         game.RunUntil(() => Teams.IsLeader);
         Requests.Send(new C_AUTO_AGREE_JOIN_TEAM { Type = 2 });
+        // Bryn's application must reach a team that asks first, or he is simply taken in.
+        game.RunUntil(() => game.Me.Team is { AcceptsAll: false });
         GUIManager.Instance.ClosePad("TeamPad");
         var pad = game.Pad("MainPad");
         Assert.False(pad.IsShown("IconList"));
