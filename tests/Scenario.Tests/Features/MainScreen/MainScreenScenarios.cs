@@ -642,6 +642,9 @@ public sealed class MainScreenScenarios
         Game.EventSystem.Run("OnMain_OnAppMessage", SettingsApp, false);
         game.RunFor(6.5f);
         Assert.True(pad.IsShown("AppMessageTips"));
+        // It waits for its app over a window opened and closed meanwhile.
+        game.Open("BagPad").Click("return");
+        game.RunUntil(() => pad.IsShown("AppMessageTips"), description: "the waiting bubble after a window");
         game.ClickAt(settings.StageCentre);
         game.Pad("SystemSetPad").Click("OnClosePad");
         Assert.False(pad.IsShown("AppMessageTips"));

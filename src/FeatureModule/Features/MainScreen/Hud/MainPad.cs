@@ -87,7 +87,10 @@ public sealed partial class MainPad : GUIPadBase
     {
         base.OnHide();
         foreach (var slot in mainPadBaseArray)
-            slot.OnHide();
+            if (slot is AppMessageTips tips)
+                tips.HideWithScreen();
+            else
+                slot.OnHide();
     }
 
     public override void OnDestroy()

@@ -67,6 +67,15 @@ public sealed class AppMessageTips(Panel self, MainPad father) : UIComponentBase
         Self.Visible = false;
     }
 
+    /// <summary>
+    /// The main screen hides under a window: the bubble goes with it, but its message stays, so a bubble that waits
+    /// for its app is there again when the screen comes back.
+    /// </summary>
+    public void HideWithScreen() => Self.Visible = false;
+
+    /// <summary>Leaving the world ends the message: it was for this character.</summary>
+    public override void QuitMapSceneEnd() => OnHide();
+
     public override void OnHide()
     {
         (isOpen, appID) = (true, None);
