@@ -308,7 +308,10 @@ public sealed partial class PetArea
         player.Send(new S_PET_STAR_GRID_PRO { StarGridPro = TeamText(player) });
     }
 
-    /// <summary>Opens a main position in order, at its level, for its price in bound diamonds or diamonds.</summary>
+    /// <summary>
+    /// Opens a main position in order, at its level, once its main-line task is handed in and its pet tower stage
+    /// reached, for its price in bound diamonds or diamonds.
+    /// </summary>
     private void OpenPosition(Player player, C_PET_UNLOCK_STAR_ARRAY request)
     {
         var row = Server.Tables.pet_star_arrays.list.Find(row => row.ID == request.PetPos);
@@ -316,6 +319,10 @@ public sealed partial class PetArea
         Refusal.Unless(!player.OpenPetPositions.Contains(row.ID), PetRefusals.PositionClosed);
         Refusal.Unless(player.OpenPetPositions.Contains(row.ID - 1), PetRefusals.OpenInOrder);
         player.RequireLevel(row.STAR_ARRAY_OPEN_LEVEL);
+        Refusal.Unless(
+            row.STAR_ARRAY_OPEN_TASK < 1 || player.FinishedTasks.Contains(row.STAR_ARRAY_OPEN_TASK),
+            PetRefusals.PositionClosed
+        );
         Refusal.Unless(player.PetTowerStage >= row.STAR_ARRAY_OPEN_TOWER, PetRefusals.PositionClosed);
         player.Take(Currency.BoundDiamond, row.STAR_ARRAY_COST_MONEY);
         player.OpenPetPositions.Add(row.ID);

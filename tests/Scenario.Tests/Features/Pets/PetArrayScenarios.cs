@@ -1,4 +1,5 @@
 using Lanternfall.Sandbox;
+using Lanternfall.Tables;
 
 namespace Lanternfall.Scenario.Tests;
 
@@ -9,16 +10,19 @@ public sealed class PetArrayScenarios
 
     private static PetData Pets => PadDataManager.PadPetData;
 
-    [Fact]
-    public void A_locked_position_opens_through_its_tip_for_its_price_and_one_above_the_level_says_why_not()
-    {
-        using var game = TestGame.EnterWorld(
+    private static TestGame EnterWithOwl() =>
+        TestGame.EnterWorld(
             (server, me) =>
             {
                 me.Level = 20;
                 server.Area<PetArea>().Give(me, Owl);
             }
         );
+
+    [Fact]
+    public void A_locked_position_opens_through_its_tip_for_its_price_and_one_above_the_level_says_why_not()
+    {
+        using var game = EnterWithOwl();
         var team = game.Open("Pet2Pad").Tab("TabPad_PetTeam2");
         game.RunFor(0.3f);
         var diamonds = game.Me.Balance(Currency.BoundDiamond);
@@ -42,6 +46,33 @@ public sealed class PetArrayScenarios
         game.Screen.WaitFor("Your level is too low.");
         Assert.Equal(asked, game.Sandbox.Requests.OfType<C_PET_UNLOCK_STAR_ARRAY>().Count());
         Assert.False(Pets.ArrayIsOpen(3));
+    }
+
+    [Fact]
+    public void A_position_that_asks_for_a_main_line_task_stays_closed_to_a_forged_request_until_it_is_handed_in()
+    {
+        using var game = EnterWithOwl();
+        // Here the second position also asks for the main-line task that the character holds.
+        var task = game.Me.Tasks.First(held => held.Type == TaskArea.MainTask).TaskId;
+        var positions = game.Server.Tables.pet_star_arrays.list;
+        positions[positions.FindIndex(row => row.ID == 2)] = TableWriter
+            .Build<Config_pet_star_arraysContainer>(
+                "ID STAR_ARRAY_POS STAR_ARRAY_OPEN_LEVEL STAR_ARRAY_OPEN_TASK STAR_ARRAY_OPEN_TOWER "
+                    + "STAR_ARRAY_COST_MONEY PROPS",
+                $"2 2 15 {task} 0 100 -"
+            )
+            .list[0];
+        var diamonds = game.Me.Balance(Currency.BoundDiamond);
+
+        Requests.Send(new C_PET_UNLOCK_STAR_ARRAY { Type = 1, PetPos = 2 });
+        game.Screen.WaitFor("That position is not open.");
+        Assert.DoesNotContain(2, game.Me.OpenPetPositions);
+        Assert.Equal(diamonds, game.Me.Balance(Currency.BoundDiamond));
+
+        game.Me.FinishedTasks.Add(task);
+        Requests.Send(new C_PET_UNLOCK_STAR_ARRAY { Type = 1, PetPos = 2 });
+        game.RunUntil(() => Pets.ArrayIsOpen(2));
+        Assert.Equal(diamonds - 100, game.Me.Balance(Currency.BoundDiamond));
     }
 
     /// <summary>
