@@ -145,6 +145,20 @@ public sealed class TravelTests
         using var game = TestGame.EnterWorld((_, player) => player.Level = 20);
         game.TravelTo(TestGame.Caverns);
         game.Screen.WaitFor("Beware: other players can attack you here.");
+
+        // The warning comes with the map's name, and lies under it, not across it.
+        var tips = game.Pad("MainTipPad");
+        Assert.True(tips.IsShown("SceneMapNameTip"));
+        foreach (var (width, height) in new[] { (1280, 720), (1024, 600) })
+        {
+            Display.Resize(width, height);
+            game.RunFor(0.1f);
+            Assert.False(
+                tips.Find("OperationTips/money").StageBounds.Overlaps(tips.Find("SceneMapNameTip").StageBounds),
+                $"the warning lies across the map's name at {width}x{height}"
+            );
+            game.Screenshot($"pk-map-warning-{width}");
+        }
     }
 
     [Fact]
