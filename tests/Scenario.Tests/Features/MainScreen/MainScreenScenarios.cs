@@ -555,6 +555,11 @@ public sealed class MainScreenScenarios
         Assert.Equal(800f / 1000, pad.Find<ImageLoader>("curHp").FillAmount, 3);
         game.Screenshot("main-boss");
 
+        // A window over the main screen in the middle of the fight: the bar is there again when it closes.
+        game.Open("BagPad").Click("return");
+        game.RunFor(0.5f);
+        Assert.True(pad.IsShown("BossHpHead"), "the boss's bar after a window was closed");
+
         // Clear of the menus at both top corners: every point of it is its own.
         var head = pad.Find("BossHpHead");
         var bounds = head.StageBounds;

@@ -25,6 +25,16 @@ public sealed partial class MainPad : GUIPadBase
     /// <summary>The slots that showing the pad leaves as they are: their own events show them.</summary>
     private static readonly int[] EliminateOnShow = [8, 5, 17, 6, 9, 10, 12, 14];
 
+    /// <summary>
+    /// The boss bars go with the hidden pad but keep their state: showing the pad does not show them, and their boss
+    /// shows them only when its health first does, so a bar closed here would stay away until the boss is hit again.
+    /// </summary>
+    private static readonly int[] KeptOverHide =
+    [
+        (int)eMainPadType.MainBossHpHeadComponent,
+        (int)eMainPadType.ClanBossBloodComponent,
+    ];
+
     private static readonly int[] TickedEveryFrame = [1, 4, 5, 7, 11, 17];
     private static readonly int[] TickedEverySecond = [0, 2, 3, 10, 12, 13, 16];
 
@@ -86,11 +96,11 @@ public sealed partial class MainPad : GUIPadBase
     public override void OnHide()
     {
         base.OnHide();
-        foreach (var slot in mainPadBaseArray)
-            if (slot is AppMessageTips tips)
+        for (var i = 0; i < SlotCount; i++)
+            if (mainPadBaseArray[i] is AppMessageTips tips)
                 tips.HideWithScreen();
-            else
-                slot.OnHide();
+            else if (Array.IndexOf(KeptOverHide, i) < 0)
+                mainPadBaseArray[i].OnHide();
     }
 
     public override void OnDestroy()
@@ -161,6 +171,8 @@ public sealed partial class MainPad : GUIPadBase
     {
         foreach (var slot in mainPadBaseArray)
             slot.QuitMapSceneEnd();
+        foreach (var kept in KeptOverHide)
+            mainPadBaseArray[kept].OnHide();
         MainGame.EventSystem.Run(EventNames.OnMainPad_SetPlayTips, 0);
     }
 
