@@ -229,6 +229,14 @@ public sealed class MainScreenScenarios
         // folded away behind the tab at the row's end, whose dot tells of theirs; it unfolds them beside the others.
         Assert.Equal(4, activities.Count);
         Assert.True(main.IsShown("moreActivityBtn/red"));
+        // The tab hangs on the row's end, and stands apart from the map beside it.
+        game.AtBothSizes(() =>
+        {
+            var (tab, map) = (main.Find("moreActivityBtn").StageBounds, main.Find("mapnameBtn").StageBounds);
+            var last = main.Find(ShownApps(main, "AppIcon_03")[^1]).StageBounds;
+            Assert.InRange(tab.Left - last.Right, 0, 4);
+            Assert.True(map.Left - tab.Right >= 6, $"at {Display.Width} the tab {tab} is against the map {map}");
+        });
         game.ScreenshotBothSizes("main-app-rows-folded");
         // A bubble or a new app's flight to one of them goes to the tab while they are folded.
         const int survey = 116;

@@ -3,6 +3,22 @@ namespace Lanternfall.Scenario.Tests;
 /// <summary>The lower right of the main screen, where the wheel of skills shares its corner with other buttons.</summary>
 public sealed class SkillCornerScenarios
 {
+    private const int MythicSword = 6011406;
+
+    private static readonly string[] Wheel =
+    [
+        "skill_0",
+        "skill_1",
+        "skill_2",
+        "skill_3",
+        "skill_4",
+        "skill_20",
+        "skill_21",
+        "skill_22",
+        "changeTargetBtn",
+        "mountBtn",
+    ];
+
     [Fact]
     public void The_ride_button_keeps_clear_of_the_wheel_and_of_the_forms_button_at_both_sizes()
     {
@@ -13,12 +29,11 @@ public sealed class SkillCornerScenarios
             main.Find(shown).Visible = true;
         Assert.True(main.IsShown("mountBtn"));
 
-        string[] wheel = ["skill_0", "skill_1", "skill_2", "skill_3", "skill_4", "skill_20", "skill_21", "skill_22"];
-        string[] column = ["changeTargetBtn", "transformBtn", "experience_bar", "CommonOperateComponent"];
+        string[] others = ["transformBtn", "experience_bar", "CommonOperateComponent"];
         game.AtBothSizes(() =>
         {
             var ride = main.Find("mountBtn").StageBounds;
-            foreach (var name in wheel.Concat(column))
+            foreach (var name in Wheel.Where(name => name != "mountBtn").Concat(others))
             {
                 var other = main.Find(name).StageBounds;
                 Assert.False(
@@ -28,6 +43,41 @@ public sealed class SkillCornerScenarios
             }
 
             game.Screenshot($"skill-corner-{Display.Width}");
+        });
+    }
+
+    /// <summary>
+    /// The card of a new item stands under the map's caption, clear of the form's button, the career's points and the
+    /// wheel; the points stand above the wheel.
+    /// </summary>
+    [Fact]
+    public void The_quick_use_card_keeps_clear_of_the_forms_button_the_career_points_and_the_wheel_at_both_sizes()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 40);
+        game.CloseLoginOffers();
+        game.Server.Items.Give(game.Me, MythicSword);
+        var tips = game.Pad("MainTipPad").WaitFor("Put on");
+        var main = game.Pad("MainPad");
+        foreach (var shown in new[] { "transformBtn", "careerSkillEffect" })
+            main.Find(shown).Visible = true;
+
+        game.AtBothSizes(() =>
+        {
+            var card = tips.Find("ItemuseTip").StageBounds;
+            foreach (var name in Wheel.Append("transformBtn").Append("careerSkillEffect").Append("rightUp"))
+            {
+                var other = main.Find(name).StageBounds;
+                Assert.False(card.Overlaps(other), $"at {Display.Width}: the card {card} lies on {name} {other}");
+            }
+
+            var points = main.Find("careerSkillEffect").StageBounds;
+            foreach (var name in Wheel.Append("transformBtn"))
+            {
+                var other = main.Find(name).StageBounds;
+                Assert.False(points.Overlaps(other), $"at {Display.Width}: the points {points} lie on {name} {other}");
+            }
+
+            game.Screenshot($"item-use-card-corner-{Display.Width}");
         });
     }
 }
