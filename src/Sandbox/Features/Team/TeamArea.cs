@@ -320,7 +320,9 @@ public sealed partial class TeamArea : SandboxArea, IDescribesPlayer, IWatchesCo
         TellOnlookers(heir, change);
     }
 
-    /// <summary>Takes a player out of its team; the team passes to the next member, or ends with its last.</summary>
+    /// <summary>
+    /// Takes a player out of its team; the team passes to the next member, or ends with its last player who has a client.
+    /// </summary>
     public void Leave(Player player)
     {
         if (player.Team is not { } team)
@@ -343,6 +345,15 @@ public sealed partial class TeamArea : SandboxArea, IDescribesPlayer, IWatchesCo
         if (team.Members.Count == 0)
         {
             teams.Remove(team);
+            return;
+        }
+
+        // Townsfolk keep no team of their own: with the last player who has a client gone, the team ends, rather than
+        // stay in the lobby under a leader who answers no application.
+        if (team.Members.TrueForAll(member => member.Session is null))
+        {
+            foreach (var member in team.Members.ToList())
+                Leave(member);
             return;
         }
 

@@ -81,13 +81,8 @@ public sealed class FollowScenarios
     [Fact]
     public void A_simulated_player_takes_the_invitation_and_walks_after_its_leader()
     {
-        using var game = TestGame.EnterWorld(
-            (_, player) => player.Level = 30,
-            configure: options => options with { SimulatedPlayers = 1 }
-        );
-        var stroller = game.Server.Area<TownsfolkArea>().Players.Single();
-        stroller.Position = game.Me.Map!.Settle(game.Me.Position + new Vector2(3, 0));
-        game.Actor(stroller.FighterId);
+        var (game, stroller) = TeamScenarios.BesideATownsman();
+        using var _ = game;
 
         game.Open("TeamPad").Click("creationTeamBtn").WaitFor("Rowan").Click("playerItem01/addTeammateBtn");
         game.Pad("TeamWindowPad").Click("nearbyBtn").WaitFor(stroller.Name).Click("rightList/0/acceptBtn");
@@ -102,7 +97,7 @@ public sealed class FollowScenarios
         Assert.True(stroller.FollowsLeader);
         column.WaitFor("Release");
         game.Screenshot("team-column");
-        var goal = game.Me.Map.Settle(game.Me.Position + new Vector2(-10, 6));
+        var goal = game.Me.Map!.Settle(game.Me.Position + new Vector2(-10, 6));
         Hero.SendMsg<Vector2, Action?>(LocomotorComponentMsg.MoveToTarget, goal, null);
         game.RunUntil(() => Vector2.Distance(stroller.Position, goal) < 3f, seconds: 30);
 

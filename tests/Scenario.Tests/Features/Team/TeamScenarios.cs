@@ -17,6 +17,31 @@ public sealed class TeamScenarios
 
     private static Team? TeamOf(Player player) => player.Team;
 
+    /// <summary>A level-30 player with one townsman standing beside him, in view.</summary>
+    internal static (TestGame Game, Player Townsman) BesideATownsman()
+    {
+        var game = TestGame.EnterWorld(
+            (_, player) => player.Level = 30,
+            configure: options => options with { SimulatedPlayers = 1 }
+        );
+        var townsman = game.Server.Area<TownsfolkArea>().Players.Single();
+        townsman.Position = game.Me.Map!.Settle(game.Me.Position + new Vector2(3, 0));
+        game.Actor(townsman.FighterId);
+        return (game, townsman);
+    }
+
+    /// <summary>The player leads a team for the Crypt of Cinders and invites the townsman from the nearby list.</summary>
+    private static UiDriver LeadACryptTeamWith(TestGame game, Player townsman)
+    {
+        var pad = game.Open("TeamPad").ClickText("Team copies").ClickText("Crypt of Cinders").Click("creationTeamBtn");
+        game.RunUntil(() => Teams.IsLeader && Teams.CurrentTeamData.TeamTargetID == 2001);
+        pad.Click("playerItem01/addTeammateBtn");
+        game.Pad("TeamWindowPad").Click("nearbyBtn").WaitFor(townsman.Name).Click("rightList/0/acceptBtn");
+        game.RunUntil(() => Teams.TeamPlayerNumber() == 2);
+        GUIManager.Instance.ClosePad("TeamWindowPad");
+        return pad;
+    }
+
     [Fact]
     public void A_leader_creates_a_team_and_invites_a_player_nearby_who_accepts()
     {
@@ -326,20 +351,10 @@ public sealed class TeamScenarios
     [Fact]
     public void A_townsfolk_member_goes_into_the_team_copy_and_comes_back_out_with_the_leader()
     {
-        using var game = TestGame.EnterWorld(
-            (_, player) => player.Level = 30,
-            configure: options => options with { SimulatedPlayers = 1 }
-        );
-        var stroller = game.Server.Area<TownsfolkArea>().Players.Single();
+        var (game, stroller) = BesideATownsman();
+        using var _ = game;
         stroller.Level = 30;
-        stroller.Position = game.Me.Map!.Settle(game.Me.Position + new Vector2(3, 0));
-        game.Actor(stroller.FighterId);
-        var pad = game.Open("TeamPad").ClickText("Team copies").ClickText("Crypt of Cinders").Click("creationTeamBtn");
-        game.RunUntil(() => Teams.IsLeader && Teams.CurrentTeamData.TeamTargetID == 2001);
-        pad.Click("playerItem01/addTeammateBtn");
-        game.Pad("TeamWindowPad").Click("nearbyBtn").WaitFor(stroller.Name).Click("rightList/0/acceptBtn");
-        game.RunUntil(() => Teams.TeamPlayerNumber() == 2);
-        GUIManager.Instance.ClosePad("TeamWindowPad");
+        var pad = LeadACryptTeamWith(game, stroller);
 
         pad.WaitFor("Enter").Click("enterMapBtn");
         game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
@@ -357,6 +372,24 @@ public sealed class TeamScenarios
             Teams.CurrentTeamData.ListTeamData.Exists(member => member.cid == stroller.Id && !member.isNear)
         );
         Assert.True(Vector2.Distance(stroller.Position, game.Me.Position) < 5);
+    }
+
+    [Fact]
+    public void A_team_of_townsfolk_ends_when_its_last_player_leaves_and_the_lobby_lists_it_no_more()
+    {
+        var (game, stroller) = BesideATownsman();
+        using var _ = game;
+        LeadACryptTeamWith(game, stroller);
+        GUIManager.Instance.ClosePad("TeamPad");
+
+        game.Pad("MainPad").Click("TogList/1").WaitFor(stroller.Name).Click("teamComponent/quitBtn");
+        game.RunUntil(() => !Teams.SelfHasTeam);
+        Assert.Null(stroller.Team);
+        // The lobby shows no team of the townsman's to apply to, where an application would wait for ever.
+        game.Open("TeamPad")
+            .ClickText("Team copies")
+            .ClickText("Crypt of Cinders")
+            .WaitFor("No team with this goal is on the map yet");
     }
 
     [Fact]
