@@ -15,6 +15,7 @@ public sealed partial class PetArea
     private const int DiamondRefreshType = 1;
     private const int ItemRefreshType = 2;
     private const int EnergyMaxKey = 2568;
+    private const int WeekCardEnergyKey = 2632;
     private const int RefreshItemKey = 2569;
     private const int RefreshCostKey = 2570;
     private const int SpeedUpRateKey = 2571;
@@ -45,10 +46,15 @@ public sealed partial class PetArea
         On<C_PET_ENTRUST_SPEEDUP>(SpeedUp);
     }
 
+    /// <summary>The errands' energy cap, raised while the week card runs.</summary>
+    private long EnergyCap(Player player) =>
+        Server.Tables.Constant(EnergyMaxKey)
+        + (Area<PrizeCentreArea>().WeekCardRuns(player) ? Server.Tables.Constant(WeekCardEnergyKey) : 0);
+
     /// <summary>A new day fills the energy up to its cap and forgets the paid refreshes.</summary>
     private void RestoreEntrusts(Player player)
     {
-        player.PetEnergy = Math.Max(player.PetEnergy, Server.Tables.Constant(EnergyMaxKey));
+        player.PetEnergy = Math.Max(player.PetEnergy, EnergyCap(player));
         player.PetRefreshesToday = 0;
         TellEnergy(player);
         player.SendProperty(RefreshTimesProperty, 0);

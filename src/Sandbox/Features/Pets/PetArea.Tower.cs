@@ -21,7 +21,6 @@ public sealed partial class PetArea : IGatesCopyMaps, IWinsCopyMaps
     private const int FastSearchMinutesKey = 2585;
     private const int LockLevelsKey = 321;
     private const int FastSearchTiersKey = 322;
-    private const int TaskEnergyMaxKey = 2568;
 
     private void StartTower()
     {
@@ -126,7 +125,7 @@ public sealed partial class PetArea : IGatesCopyMaps, IWinsCopyMaps
         var energy = goods.Where(gain => gain.ItemId == energyItem).Sum(gain => (long)gain.Count);
         if (energy > 0)
         {
-            var cap = Server.Tables.Constant(TaskEnergyMaxKey);
+            var cap = EnergyCap(player);
             player.PetEnergy = Math.Max(player.PetEnergy, Math.Min(player.PetEnergy + energy, cap));
             TellEnergy(player);
         }

@@ -102,6 +102,34 @@ public sealed class PetTaskScenarios
         Assert.Equal(0, game.Sandbox.Requests.OfType<C_PET_ENTRUST_REFRESH>().Single().Type);
     }
 
+    /// <summary>The week card raises the errands' energy cap by 20: a new day fills it to 120, and to 100 without.</summary>
+    [Fact]
+    public void A_new_day_fills_the_errands_energy_to_the_cap_that_the_week_card_raises()
+    {
+        const float Day = 24 * 3600;
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                me.Level = 20;
+                me.PetEnergy = 30;
+                me.WeekCardEnd = server.Now / 1000 + 2 * 86_400;
+            },
+            veteran: true
+        );
+        var pad = game.Open("PetTaskPad");
+        game.RunUntil(() => Pets.PetTaskList.Count > 0);
+        game.Server.Advance(Day);
+        game.RunUntil(() => Pets.PetEnergy == 120);
+        Assert.Equal(120, game.Me.PetEnergy);
+        pad.WaitFor("120/120");
+
+        game.Me.WeekCardEnd = 0;
+        game.Me.PetEnergy = 30;
+        game.Server.Advance(Day);
+        game.RunUntil(() => Pets.PetEnergy == 100);
+        Assert.Equal(100, game.Me.PetEnergy);
+    }
+
     [Fact]
     public void The_week_cards_last_free_hurry_costs_nothing_and_the_next_one_is_paid_for()
     {
