@@ -10,7 +10,7 @@ public static class TravelRefusals
     public const int InCopyMap = 1603;
     public const int NoSuchLine = 1604;
     public const int PlayerIsAway = 1605;
-    public const int NotPaid = 1606;
+    public const int NotPaid = 1607;
 }
 
 /// <summary>Portals, teleports and changes of line.</summary>

@@ -311,6 +311,7 @@ public sealed class TravelTests
         game.RunUntil(() =>
             game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Count(refusal => refusal.Code == TravelRefusals.NotPaid) == 2
         );
+        game.Screen.WaitFor("You have no Fly Shoes for that jump.");
         Assert.Empty(game.Sandbox.Sent.OfType<S_MAP_TRANSFER>());
         Assert.Equal((TestGame.Village, stood), (game.Me.MapId, game.Me.Position));
         Assert.Equal((long)StartingShoes, game.Server.Items.Count(game.Me, Game.GameConst.TransferItemId));
