@@ -289,7 +289,8 @@ public sealed class PinnacleArea : SandboxArea, IRunsCrossActivity, IWatchesFigh
         if (rewardedDay == Today || !WindowClosedToday())
             return;
         rewardedDay = Today;
-        foreach (var player in Server.Players)
+        // Every place is rewarded, the climbers who have left the game as well: the next day's start would end theirs.
+        foreach (var player in Server.Players.Concat(Server.Accounts.Characters).Distinct().ToList())
             GiveRankReward(player);
     }
 

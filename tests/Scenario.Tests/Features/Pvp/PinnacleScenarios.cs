@@ -169,4 +169,41 @@ public sealed class PinnacleScenarios
         game.RunUntil(() => game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Any(no => no.Code == PinnacleArea.NotOpen));
         Assert.Equal(TestGame.Village, game.Me.MapId);
     }
+
+    [Fact]
+    public void At_the_close_the_day_s_places_are_rewarded_to_climbers_who_have_left_the_game_too()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                player.Level = 35;
+                (player.PinnacleDay, player.PinnacleFloor) = (server.Area<CalendarArea>().Today, 2);
+            },
+            configure: options =>
+                options with
+                {
+                    StartTime = options.StartTime.AddHours(10).AddMinutes(30).AddSeconds(40),
+                }
+        );
+        game.CloseLoginOffers();
+        var today = game.Server.Area<CalendarArea>().Today;
+        var bryn = game.Join(
+            "Bryn",
+            player =>
+            {
+                player.Level = 35;
+                (player.PinnacleDay, player.PinnacleFloor) = (today, 3);
+            }
+        );
+        bryn.Dispose();
+        game.RunUntil(() => bryn.Player.Session is null);
+
+        // At 22:31 the climb's places are counted: Bryn, away, held the first and the player the second.
+        game.RunUntil(() => game.Me.PinnacleRankRewardDay == today, seconds: 40);
+        Assert.Single(game.Me.Mails, mail => mail.Theme == "The pinnacle's reward");
+        Assert.Contains("place 2", game.Me.Mails.Single(mail => mail.Theme == "The pinnacle's reward").Content);
+        var brynsReward = Assert.Single(bryn.Player.Mails, mail => mail.Theme == "The pinnacle's reward");
+        Assert.Contains("place 1", brynsReward.Content);
+        Assert.Equal(today, bryn.Player.PinnacleRankRewardDay);
+    }
 }
