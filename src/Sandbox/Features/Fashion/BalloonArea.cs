@@ -64,9 +64,11 @@ public sealed class BalloonArea : SandboxArea, IGivesAttributes, IDescribesPlaye
 
     public void OnGained(Player player, int itemId, int count) => SendDots(player);
 
+    public void OnLost(Player player, int itemId, int count) => SendDots(player);
+
     /// <summary>
     /// The balloon pad's dots: the balls whose next upgrade or blessing the bag pays for, and a stage-up that the
-    /// balls and the bag allow. They are sent on entering, after every balloon answer and when items come in.
+    /// balls and the bag allow. They are sent on entering, after every balloon answer and when items come in or leave.
     /// </summary>
     public void SendDots(Player player)
     {

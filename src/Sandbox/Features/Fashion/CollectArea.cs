@@ -113,7 +113,7 @@ public sealed class CollectArea
 
     /// <summary>
     /// The card dots that only the server works out: the cards the bag can open, and the card items that the
-    /// decomposition takes. Sent on entering, when items come in, and after every card opened or raised and every
+    /// decomposition takes. Sent on entering, when items come in or leave, and after every card opened or raised and every
     /// decomposition.
     /// </summary>
     public void SendDots(Player player)
@@ -232,6 +232,8 @@ public sealed class CollectArea
     }
 
     public void OnUsed(Player player, int itemId, int count) => FollowOwnership(player);
+
+    public void OnLost(Player player, int itemId, int count) => SendDots(player);
 
     public void OnCopyWon(Player player, Config_instance row) =>
         Follow(player, InstanceType, row.INSTANCE_ID, track => track + 1);

@@ -52,9 +52,11 @@ public sealed class FashionArea : SandboxArea, IGivesAttributes, IDescribesPlaye
 
     public void OnGained(Player player, int itemId, int count) => SendDots(player);
 
+    public void OnLost(Player player, int itemId, int count) => SendDots(player);
+
     /// <summary>
     /// The fashions of the character's wardrobe that its bag can activate, and the lasting ones whose next star it
-    /// pays; sent on entering, after every change of a fashion and when items come in.
+    /// pays; sent on entering, after every change of a fashion and when items come in or leave.
     /// </summary>
     public void SendDots(Player player) =>
         player.PushDots(

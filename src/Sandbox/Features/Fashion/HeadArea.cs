@@ -62,9 +62,11 @@ public sealed class HeadArea : SandboxArea, IWatchesItems
 
     public void OnGained(Player player, int itemId, int count) => SendDots(player);
 
+    public void OnLost(Player player, int itemId, int count) => SendDots(player);
+
     /// <summary>
     /// The portraits and frames for the character's career and sex, not owned, that cost nothing or whose cost the bag
-    /// holds; sent on entering, when items come in and after each activation.
+    /// holds; sent on entering, when items come in or leave and after each activation.
     /// </summary>
     public void SendDots(Player player) =>
         player.PushDots(

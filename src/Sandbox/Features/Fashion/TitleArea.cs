@@ -106,9 +106,11 @@ public sealed class TitleArea : SandboxArea, IGivesAttributes, IDescribesPlayer,
 
     public void OnGained(Player player, int itemId, int count) => SendDots(player);
 
+    public void OnLost(Player player, int itemId, int count) => SendDots(player);
+
     /// <summary>
     /// The titles owned whose next star the bag pays for; sent on entering, after every change of a title's stars or
-    /// ownership and when items come in.
+    /// ownership and when items come in or leave.
     /// </summary>
     public void SendDots(Player player) =>
         player.PushDots(

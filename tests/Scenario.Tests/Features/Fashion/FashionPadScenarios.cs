@@ -151,6 +151,15 @@ public sealed class FashionPadScenarios
         game.RunUntil(() => !pad.IsShown("fashionList/1/red") && !pad.IsShown("topTog/1/red"));
         Assert.True(pad.IsShown("fashionList/0/red"));
 
+        // The thread sold, the star is out of reach until another comes in.
+        var thread = game.Me.ItemsIn(Pack.Bag).First(stack => stack.ItemID == StarThread);
+        Requests.Send(
+            new C_SELL_BACKPACK_ITEM { PlayerBackpackMap = { new LongIntMapMsg { Key = thread.PlayerBackpackID } } }
+        );
+        game.RunUntil(() => !pad.IsShown("fashionList/0/red") && !pad.IsShown("topTog/0/red"));
+        game.Server.Items.Give(game.Me, StarThread);
+        game.RunUntil(() => pad.IsShown("fashionList/0/red"));
+
         pad.Click("upBtn");
         game.RunUntil(() => game.Me.Fashions[0].Level == 1);
         game.RunUntil(() => !pad.IsShown("fashionList/0/red") && !pad.IsShown("topTog/0/red"));
