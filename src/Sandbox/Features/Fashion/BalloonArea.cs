@@ -83,7 +83,8 @@ public sealed class BalloonArea : SandboxArea, IGivesAttributes, IDescribesPlaye
             && Holds(player, Cost(next.COST_ITEM, 0, 0))
         );
         var blessings = balls.Where(ball =>
-            BlessRow(ball, balloon.BlessLevels[ball - 1] + 1) is { } next
+            InOrder(balloon, ball)
+            && BlessRow(ball, balloon.BlessLevels[ball - 1] + 1) is { } next
             && Holds(player, Cost(next.COST_ITEM?.Take(1).ToList(), 0, 0))
         );
         var stage =
@@ -186,7 +187,8 @@ public sealed class BalloonArea : SandboxArea, IGivesAttributes, IDescribesPlaye
 
     /// <summary>
     /// One blessing: each Blessing Charm adds 15 points to the row's chance. A failure drops the level to its last
-    /// tenth, unless a Warding Charm was chosen and is there to be spent.
+    /// tenth, unless a Warding Charm was chosen and is there to be spent. A ball is blessed above the one before it
+    /// only once that one is higher.
     /// </summary>
     private void Bless(Player player, C_WING_BOLL_BLESS request)
     {
@@ -194,6 +196,7 @@ public sealed class BalloonArea : SandboxArea, IGivesAttributes, IDescribesPlaye
         RequireBall(request.Id);
         var level = balloon.BlessLevels[request.Id - 1];
         var next = BlessRow(request.Id, level + 1) ?? throw new Refusal(FashionRefusals.BlessAtTop);
+        Refusal.Unless(InOrder(balloon, request.Id), FashionRefusals.BlessInOrder);
         Refusal.Unless(
             request.Num >= 0 && Server.Items.Count(player, RateItem) >= request.Num,
             FashionRefusals.NotEnoughCharms
@@ -240,6 +243,10 @@ public sealed class BalloonArea : SandboxArea, IGivesAttributes, IDescribesPlaye
         if (player.Map is { } map)
             Area<ViewArea>().Tell(map, player.FighterId, worn);
     }
+
+    /// <summary>The first ball may always be blessed; any other only below the one before it.</summary>
+    private static bool InOrder(BalloonState balloon, int ball) =>
+        ball == 1 || balloon.BlessLevels[ball - 1] < balloon.BlessLevels[ball - 2];
 
     private static void RequireBall(int id) => Refusal.Unless(id is >= 1 and <= Balls, FashionRefusals.NoSuchBall);
 

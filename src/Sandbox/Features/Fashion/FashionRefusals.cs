@@ -49,4 +49,5 @@ public static class FashionRefusals
     public const int SkillLocked = 4144;
     public const int SkillCapped = 4145;
     public const int NoSkillsLearnt = 4146;
+    public const int BlessInOrder = 4147;
 }

@@ -205,8 +205,13 @@ public sealed class BalloonScenarios
         Assert.Equal(1, game.Server.Items.Count(game.Me, WardingCharm));
         pad.WaitFor("Next (level 2)");
 
-        // A ball is blessed after the one before it; the tip says so, and the player may still try.
+        // A ball is blessed after the one before it; the tip says so, and the server refuses one tried out of turn
+        // and takes nothing for it.
         pad.Click("ProBtn3").WaitFor("Bless the Ball of Guard first (to level 1).");
+        pad.Click("FunctionBtn");
+        game.RunUntil(() => game.Pad("MainTipPad").Shows("Bless the ball before it higher first."));
+        Assert.Equal(0, game.Me.Balloon.BlessLevels[2]);
+        Assert.Equal(2, game.Server.Items.Count(game.Me, BlessingDew));
     }
 
     private static bool Wears(GeneralControllerEntity figure, string model) =>
