@@ -105,6 +105,27 @@ public sealed class ShuraScenarios
     }
 
     [Fact]
+    public void An_empty_slot_of_the_shura_bag_offers_the_bosses_that_drop_its_tool()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                me.Level = 40;
+                server.Items.Give(me, CinderBlade + 1);
+            }
+        );
+        var pad = OpenTools(game).WaitFor("Flame Shura");
+        pad.Click("bagBtn");
+        var bag = pad.In("weaponTool_BagCom").WaitFor("Wear the best");
+
+        // The server reports every slot, the empty ones with no item: the blade's slot still offers the hunt.
+        game.RunUntil(() => Shura.AllShuraData.GetValueOrDefault(101) is { ItemId: 0 });
+        bag.Click("gem0/collider");
+        game.Pad("ToolPad").WaitFor("No blade in the shura bag. Hunt bosses for one?").ClickText("To the bosses");
+        game.Pad("BossPad").WaitFor("Challenges left today");
+    }
+
+    [Fact]
     public void A_tool_swapped_in_a_full_shura_bag_comes_back_into_the_cell_the_new_one_left()
     {
         using var game = TestGame.EnterWorld(

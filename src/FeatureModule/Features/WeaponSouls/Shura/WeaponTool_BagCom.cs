@@ -145,7 +145,8 @@ public sealed class WeaponTool_BagCom : WeaponTool_ChildCom
             }
             else
             {
-                cell.SetColliderEnabled(worn is null);
+                // An empty slot, or one whose item the tables do not know, takes the click that offers the bosses.
+                cell.SetColliderEnabled(true);
                 cell.Item.SetVStarUilist(0, -7);
                 cell.Item.ActionOnClick = null;
             }
