@@ -237,7 +237,7 @@ public sealed class TailScenarios
         );
         OpenApp(game, ArtifactSystem.TailApp);
         var pad = game.Pad("TailPad").WaitFor("Ember Tail, step 1 star 0");
-        pad.Click("TegList/TegTog_3").WaitFor("Stage 1").WaitFor("Success 84");
+        pad.Click("TegList/TegTog_3").WaitFor("Stage 1").WaitFor("Success 84%");
         game.RunUntil(() => pad.IsShown("TegList/TegTog_3/red"));
 
         // Tries cost a rune and 1,000 gold each; the fourth always holds.
