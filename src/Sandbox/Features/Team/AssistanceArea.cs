@@ -55,7 +55,8 @@ public sealed class AssistanceArea : SandboxArea, IResetsDaily
             if (gain <= 0)
                 continue;
             helper.AssistPoints += gain;
-            helper.Give(Currency.Contribution, gain);
+            // Paid as the guild's reward for help, which the helper's client greets with its thanks.
+            helper.Give(Currency.Contribution, gain, GuildArea.GuildRewardSource);
             helper.SendProperty(PointsProperty, helper.AssistPoints);
         }
     }

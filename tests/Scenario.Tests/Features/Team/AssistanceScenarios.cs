@@ -197,7 +197,13 @@ public sealed class AssistanceScenarios
         game.RunUntil(() => Help.helpGetNum == 20);
         Assert.Equal(contribution + 20, game.Me.Balance(Currency.Contribution));
         Assert.Equal(0, bryn.Player.AssistPoints);
-        game.Pad("MainTipPad").WaitFor("Your rewards").Click("WorldBossEndRewardTip/sureBtn");
+        var tips = game.Pad("MainTipPad");
+        tips.WaitFor("Your rewards").Click("WorldBossEndRewardTip/sureBtn");
+        // The contribution comes as the guild's reward for help: under the boss's rewards the helper is thanked with
+        // what he earned.
+        game.RunUntil(() => tips.IsShown("CommonSuccItemTip"));
+        tips.WaitFor("Thank you for lending a hand").WaitFor("20");
+        game.ScreenshotBothSizes("assistance-thanks");
 
         // The fight is over: the helper stops helping and Bryn's call leaves the guild's list.
         game.RunUntil(() => Help.targetPlayerInfo is null);
