@@ -300,6 +300,7 @@ public sealed partial class CopyMapArea : SandboxArea, IWatchesMaps, IWatchesFig
             EntriesOf(player, row.TYPE).Used++;
         player.Send(new S_SYN_INS_TIMES { PitMsg = TimesOf(player, row.TYPE) });
         run.Arriving.Add(player.Id);
+        run.LevelsAtEntry.TryAdd(player.Id, player.Level);
         Area<MapArea>().Move(player, run.Map);
     }
 
@@ -529,7 +530,8 @@ public sealed partial class CopyMapArea : SandboxArea, IWatchesMaps, IWatchesFig
             BattleType = run.Map.BattleType,
             KillNum = run.Kills,
             CostTime = Seconds - run.StartTime,
-            BbtInsFloor = player.Level,
+            // The level before the fight: the kills' experience may have raised it on the way.
+            BbtInsFloor = run.LevelsAtEntry.GetValueOrDefault(player.Id, player.Level),
             HistoryRecord = player.CopyBestExp.GetValueOrDefault(run.Row.INSTANCE_ID),
         };
         if (isWin != Won)

@@ -65,6 +65,9 @@ public sealed class CopyRun
 
     public bool IsOver { get; set; }
 
+    /// <summary>Player id to the level he had when he came into the run, which its result's summary rises from.</summary>
+    public Dictionary<long, int> LevelsAtEntry { get; } = [];
+
     /// <summary>Player id to buff id to times bought.</summary>
     public Dictionary<long, Dictionary<int, int>> Buffs { get; } = [];
 }

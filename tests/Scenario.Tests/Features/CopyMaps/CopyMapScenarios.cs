@@ -163,6 +163,26 @@ public sealed class CopyMapScenarios
     }
 
     [Fact]
+    public void The_experience_copy_s_summary_shows_the_levels_risen_since_entering_kills_included()
+    {
+        using var game = TestGame.EnterWorld((server, me) =>
+        {
+            me.Level = 10;
+            me.Exp = server.Area<CharacterArea>().ExpToLevelUp(me) - 1;
+        });
+        CServicesInstance.SendEnterInstance(Crypt.Embers, 0);
+        game.WaitForMap(3103);
+        var run = game.Run()!;
+        game.ClearWave();
+
+        // The first kill has raised the level, before the win's own experience.
+        Assert.True(game.Me.Level > 10);
+        while (!run.IsOver)
+            game.ClearWave();
+        game.Pad("CopyMapEndPad").WaitFor($"Level 10 → {game.Me.Level}");
+    }
+
+    [Fact]
     public void Beating_the_ashen_king_for_the_story_shows_the_cleared_crypt_before_leading_back()
     {
         using var game = TestGame.EnterWorld((server, me) => StoryScenarios.StartAt(server, me, AshenKingTask));
