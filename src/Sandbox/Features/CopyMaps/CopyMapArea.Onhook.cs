@@ -12,7 +12,10 @@ public sealed partial class Player
 public sealed partial class CopyMapArea
 {
     private const int OnhookType = 60;
-    private const int OnhookFirstInstance = 200_000;
+    private const int InstanceFloor = 1;
+
+    /// <summary>The refusal of a floor above the next one to climb.</summary>
+    public const int FloorLocked = 1714;
     private const int KillsKey = 91;
     private const int FloorKey = 92;
 
@@ -21,11 +24,22 @@ public sealed partial class CopyMapArea
     /// <summary>An on-hook floor is entered only in a form.</summary>
     private static bool IsOnhookRow(Config_instance row) => row.TYPE == OnhookType;
 
+    /// <summary>The floor number of an on-hook copy map, from the floors' table; 0 for one that is not a floor.</summary>
+    private int OnhookFloorOf(Config_instance row) =>
+        Server
+            .Tables.maplevel_reward.list.Find(level => level.TYPE == InstanceFloor && level.MAPID == row.INSTANCE_ID)
+            ?.FLOOR
+        ?? 0;
+
+    /// <summary>The floors are climbed one by one: any floor up to the one above the best cleared may be entered.</summary>
+    private void CheckFloorOpen(Player player, Config_instance row) =>
+        Refusal.Unless(!IsOnhookRow(row) || OnhookFloorOf(row) <= player.OnhookFloor + 1, FloorLocked);
+
     /// <summary>Counts a kill on an on-hook floor; the monster comes back, and enough kills clear the floor.</summary>
     private void CountOnhookKill(Player killer, CopyRun run, Monster monster)
     {
         monster.Revives = true;
-        var floor = run.Row.INSTANCE_ID - OnhookFirstInstance + 1;
+        var floor = OnhookFloorOf(run.Row);
         var row = Server.Tables.maplevel_reward.list.Find(level => level.FLOOR == floor);
         killer.SendProperty(KillsKey, run.Kills);
         if (row is null || run.Kills < row.KILL_NUMBER || killer.OnhookFloor >= floor)

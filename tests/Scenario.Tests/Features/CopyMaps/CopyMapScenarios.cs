@@ -165,11 +165,13 @@ public sealed class CopyMapScenarios
     [Fact]
     public void The_experience_copy_s_summary_shows_the_levels_risen_since_entering_kills_included()
     {
-        using var game = TestGame.EnterWorld((server, me) =>
-        {
-            me.Level = 10;
-            me.Exp = server.Area<CharacterArea>().ExpToLevelUp(me) - 1;
-        });
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                me.Level = 10;
+                me.Exp = server.Area<CharacterArea>().ExpToLevelUp(me) - 1;
+            }
+        );
         CServicesInstance.SendEnterInstance(Crypt.Embers, 0);
         game.WaitForMap(3103);
         var run = game.Run()!;
@@ -352,6 +354,22 @@ public sealed class CopyMapScenarios
         Assert.Equal(1, game.Me.OnhookFloor);
 
         // The first floor only moves on: its guide takes the player to the next floor once it is cleared.
+        game.WaitForMap(200002);
+    }
+
+    [Fact]
+    public void The_on_hook_floors_are_climbed_one_by_one_and_a_request_for_a_higher_floor_is_refused()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, player) => (player.Forms, player.WornForm) = ([new OwnedForm { Id = 1 }], 1)
+        );
+        CServicesInstance.SendEnterInstance(OnhookFloor1 + 1, 0);
+        game.Screen.WaitFor("Clear the floor below before climbing to this one.");
+        Assert.Equal(TestGame.Village, Game.CurrentMapInfo.CurrentMapID);
+        Assert.Null(game.Run());
+
+        game.Me.OnhookFloor = 1;
+        CServicesInstance.SendEnterInstance(OnhookFloor1 + 1, 0);
         game.WaitForMap(200002);
     }
 }
