@@ -542,7 +542,7 @@ public sealed partial class CopyMapArea : SandboxArea, IWatchesMaps, IWatchesFig
         player.CopyLog[row.INSTANCE_ID] = Won;
         if (!player.CopyBestTimes.TryGetValue(row.INSTANCE_ID, out var best) || result.CostTime < best)
             player.CopyBestTimes[row.INSTANCE_ID] = result.CostTime;
-        var (exp, gold) = GiveRewards(player, row, GradeOf(row, result.CostTime));
+        var (exp, gold) = GiveRewards(player, row, IsBestGrade(row, result.CostTime));
 
         // The copy of experience sums up the experience of its kills with that of the win.
         if (row.TYPE == ExperienceCopy)
@@ -561,29 +561,17 @@ public sealed partial class CopyMapArea : SandboxArea, IWatchesMaps, IWatchesFig
     }
 
     /// <summary>
-    /// The grade of a win in a single boss's hall, by how soon the boss fell against the seconds of its row's
-    /// <c>VAL_DATA</c>: within the first, every reward and twice the gold; within the second, every reward; later, the
-    /// experience and gold alone. Every other copy map gives every reward.
+    /// Whether a win in a single boss's hall earns the best grade: the boss fell within the first seconds of its row's
+    /// <c>VAL_DATA</c>, which doubles the hall's gold. Every grade gives the row's items, which the end pad lists for
+    /// every win.
     /// </summary>
-    private static Grade GradeOf(Config_instance row, int seconds)
-    {
-        if (row.TYPE != BossArea.SingleBossCopy)
-            return Grade.Full;
-        var limits = InventoryArea.Numbers(row.VAL_DATA).SelectMany(entry => entry).ToArray();
-        if (limits.Length > 0 && seconds <= limits[0])
-            return Grade.Best;
-        return limits.Length > 1 && seconds <= limits[1] ? Grade.Full : Grade.Common;
-    }
-
-    private enum Grade
-    {
-        Best,
-        Full,
-        Common,
-    }
+    private static bool IsBestGrade(Config_instance row, int seconds) =>
+        row.TYPE == BossArea.SingleBossCopy
+        && InventoryArea.Numbers(row.VAL_DATA).SelectMany(entry => entry).FirstOrDefault() is > 0 and var first
+        && seconds <= first;
 
     /// <summary>The experience, gold and items of one win or sweep of a copy map.</summary>
-    private (int Exp, int Gold) GiveRewards(Player player, Config_instance row, Grade grade = Grade.Full)
+    private (int Exp, int Gold) GiveRewards(Player player, Config_instance row, bool doubleGold = false)
     {
         var (exp, gold) = (0, 0);
         foreach (var entry in InventoryArea.Numbers(row.BASE_REWARD_INFO))
@@ -594,7 +582,7 @@ public sealed partial class CopyMapArea : SandboxArea, IWatchesMaps, IWatchesFig
                 exp += points;
         }
 
-        if (grade == Grade.Best)
+        if (doubleGold)
             gold *= 2;
         if (gold > 0)
             player.Give(Currency.Gold, gold);
@@ -605,8 +593,7 @@ public sealed partial class CopyMapArea : SandboxArea, IWatchesMaps, IWatchesFig
             player.SendProperty(CopyExpKey, player.CopyExp);
         }
 
-        if (grade != Grade.Common)
-            Items.Give(player, row.ITEM_REWARD_INFO);
+        Items.Give(player, row.ITEM_REWARD_INFO);
         return (exp, gold);
     }
 

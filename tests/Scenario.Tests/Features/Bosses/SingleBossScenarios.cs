@@ -191,20 +191,31 @@ public sealed class SingleBossScenarios
     }
 
     [Fact]
-    public void A_boss_felled_after_the_second_grade_gives_its_experience_and_gold_alone()
+    public void A_boss_felled_after_the_second_grade_gives_every_reward_that_the_end_pad_lists_without_the_bonus()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 30);
-        var (gold, items) = (game.Me.Balance(Currency.Gold), game.Server.Items.Count(game.Me, StarShard));
+        var gold = game.Me.Balance(Currency.Gold);
+        var rewards = game
+            .Server.Tables.instance.dict[ShamanHall]
+            .ITEM_REWARD_INFO.Split(';')
+            .Select(entry => entry.Split(',').Select(int.Parse).ToArray());
+        var before = rewards.ToDictionary(entry => entry[1], entry => game.Server.Items.Count(game.Me, entry[1]));
         CServicesInstance.SendEnterInstance(ShamanHall, 0);
         game.WaitForMap(ShamanHall);
 
-        // Past the hall's 120 seconds of grade SS: grade S, the 1000 gold but not the star shard.
+        // Past the hall's 120 seconds of grade SS: grade S, the hall's 1000 gold, not twice that.
         game.Server.Advance(125);
         var boss = game.Me.Map!.Monsters.Single(monster => monster.Placement.SCENE_MONSTER_ID == Shaman);
         game.Beat(boss);
         game.Pad("CopyMapEndPad").WaitFor("The copy map is cleared!");
         Assert.Equal(gold + 1000, game.Me.Balance(Currency.Gold));
-        Assert.Equal(items, game.Server.Items.Count(game.Me, StarShard));
+
+        // Every item that the end pad lists has come, the star shard among them (the boss's loot may add more).
+        var listed = GameDataManager.copyMapData.BattleResultData.rewardInfo.Where(line => before.ContainsKey(line[1]));
+        Assert.Equal(before.Keys.Order(), listed.Select(line => line[1]).Order());
+        foreach (var line in listed)
+            Assert.True(game.Server.Items.Count(game.Me, line[1]) >= before[line[1]] + line[2], $"item {line[1]}");
+        Assert.Contains(StarShard, before.Keys);
     }
 
     [Fact]
