@@ -43,6 +43,13 @@ public sealed class ShuraScenarios
         game.RunFor(1);
         MountShots.AtBothSizes(game, "shura-empty");
 
+        // The six empty slots have tools in the bag: their plus marks fade in and out.
+        var tab = GUIManager.Instance.GetActivePad<ShuraPad>()!.TabPad_WeaponTool!;
+        game.RunUntil(() => tab.PlusFades.Count == CinderTools);
+        var mark = pad.Find<ImageLoader>("item0/specialIcon");
+        game.RunUntil(() => mark.Alpha < 0.5f);
+        game.RunUntil(() => mark.Alpha > 0.9f);
+
         // Frost opens only with six stars of flame tools.
         pad.Click("weaponUiList/1");
         game.Screen.WaitFor("Wear 6 stars of Flame Shura tools first.");
@@ -59,6 +66,7 @@ public sealed class ShuraScenarios
         Assert.DoesNotContain(game.Me.ItemsIn(19), stack => stack.ItemID == BlazingBlade);
         game.Screen.WaitFor("Tool worn.");
         Assert.Equal(7, Shura.GetShuraEquipTotalStar(1));
+        game.RunUntil(() => tab.PlusFades.Count == 0);
         Assert.True(Shura.CheckCanShuraTypeOpen(2));
 
         // Nothing better is left: the button says so and sends nothing.

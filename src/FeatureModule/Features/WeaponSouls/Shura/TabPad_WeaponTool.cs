@@ -11,12 +11,16 @@ public sealed class TabPad_WeaponTool : GUIPadBase
     private const int EquipmentCells = 6;
     private const int GemCells = 4;
     private const int ShuraBody = 19;
+    private const string addImgName = "加号green";
 
     private ShuraPadViews.TabPadWeaponTool view = null!;
     private readonly List<GUIBagItem> weapons = [];
     private readonly List<GUIBagItem> gems = [];
     private readonly Dictionary<int, ShuraWeaponItem> ShuraWeaponDic = [];
     private Dictionary<int, List<long>>? redData;
+
+    /// <summary>The plus marks' endless fades, killed on every redraw of the slots.</summary>
+    private readonly List<Tween> gTweens = [];
 
     public ShuraPad? father { get; private set; }
 
@@ -70,20 +74,32 @@ public sealed class TabPad_WeaponTool : GUIPadBase
         cell.SetEquipIcon(GameHelper.GetLanText(Sheet, "ShuraEquipPosByGezi_" + (position + 1)), ShuraPad.Name);
         cell.SetVStarUilist(0, -7);
         cell.SetSpecialIconVisible(true);
+        cell.SpeicalIcon?.Alpha = 1;
     }
 
-    private static void DrawGem(GUIBagItem cell, bool locked, bool hasCandidate)
+    private void DrawGem(GUIBagItem cell, bool locked, bool hasCandidate)
     {
         cell.ClearAllData(holdaction: true);
         cell.SetBg("qual_0");
         cell.SetSpecialIconVisible(true);
+        cell.SpeicalIcon?.Alpha = 1;
         if (locked)
             cell.SetSpecialIcon("锁", ShuraPad.Name);
         else if (hasCandidate)
-            cell.SetSpecialIcon("加号green", ShuraPad.Name);
+            ShowPlus(cell);
         else
             cell.SetSpecialIcon("", ShuraPad.Name);
     }
+
+    /// <summary>The plus mark of a slot that the bag can fill, fading to 0.3 and back over 1.5 s, on and on.</summary>
+    private void ShowPlus(GUIBagItem cell)
+    {
+        cell.SetSpecialIcon(addImgName, ShuraPad.Name);
+        if (cell.SpeicalIcon is { } mark)
+            gTweens.Add(mark.FadeTo(0.3f, 1.5f).Eased(Easing.Linear).Repeat(Tween.Forever, alternate: true));
+    }
+
+    public IReadOnlyList<Tween> PlusFades => gTweens;
 
     private void BuildTypeList()
     {
@@ -110,6 +126,9 @@ public sealed class TabPad_WeaponTool : GUIPadBase
         if (Slots?.dic1.GetValueOrDefault(type) is not { } kinds)
             return;
         view.Combat.Text = $"{Data.GetAllEquipFightValue()}";
+        foreach (var tween in gTweens)
+            tween.Kill();
+        gTweens.Clear();
         var equipment = kinds.GetValueOrDefault(1)?.Values.ToList() ?? [];
         for (var i = 0; i < weapons.Count; i++)
         {
@@ -144,7 +163,10 @@ public sealed class TabPad_WeaponTool : GUIPadBase
         }
 
         DrawEmptyEquipment(cell, position);
-        cell.SetSpecialIcon(Data.CheckIsHaveCanWearWeapoOrGem(row.SUB_TYPE) ? "加号green" : "", ShuraPad.Name);
+        if (Data.CheckIsHaveCanWearWeapoOrGem(row.SUB_TYPE))
+            ShowPlus(cell);
+        else
+            cell.SetSpecialIcon("", ShuraPad.Name);
         cell.Self.Data = row;
         cell.ActionOnClick = _ => OnClickEmptyEquipment(row);
     }
