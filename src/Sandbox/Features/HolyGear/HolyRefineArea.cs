@@ -6,8 +6,9 @@ namespace Lanternfall.Sandbox;
 /// The refinery of the holy positions: holes opened in order for bound diamonds once the position is activated; a
 /// normal refinery rolls every unlocked open hole anew (free a few times a day, then for the stones of its lock count,
 /// or bound diamonds in their place when asked), an extra charm keeping the rolls off the lowest grades; an advanced one,
-/// allowed once four properties are blue or better and two purple or better, raises one property by a tenth of its
-/// range. A property's grade is the fifth of its range its value falls in. Locks are kept on the property rows.
+/// allowed once four properties are blue or better and two purple or better, raises one property below its top by a
+/// tenth of its range. A property's grade is the fifth of its range its value falls in. Locks are kept on the property
+/// rows.
 /// </summary>
 public sealed class HolyRefineArea : SandboxArea, IResetsDaily, IShowsForgeDots
 {
@@ -247,9 +248,21 @@ public sealed class HolyRefineArea : SandboxArea, IResetsDaily, IShowsForgeDots
     private void RefineHigh(Player player, C_SUCCINCT_HIGH_PRO request)
     {
         var record = ActiveRecord(player, request.Pos);
+        Refusal.Unless(
+            player.ItemsIn(HolyFurnishArea.Worn).Any(piece => piece.ItemIndex == request.Pos),
+            HolyGearRefusals.NothingWorn
+        );
         var high = record.SuccinctPro.Count(pro => pro.ColorID >= HighGrade);
         var mid = record.SuccinctPro.Count(pro => pro.ColorID == MidGrade);
         Refusal.Unless(high + mid >= 4 && high >= 2, HolyGearRefusals.NotRefinable);
+
+        // Only a property below its top can gain; when none is left, nothing is paid for.
+        var maxima = Maxima;
+        var candidates = record
+            .SuccinctPro.Select((pro, i) => (pro, i))
+            .Where(entry => maxima.TryGetValue(entry.pro.Pro, out var top) && entry.pro.Value < top)
+            .ToList();
+        Refusal.Unless(candidates.Count > 0, HolyGearRefusals.RefineryAtTop);
         Pay(
             player,
             [.. InventoryArea.Numbers(Server.Tables.ConstantExt(AdvancedItemConstant)).SelectMany(row => row)],
@@ -258,15 +271,10 @@ public sealed class HolyRefineArea : SandboxArea, IResetsDaily, IShowsForgeDots
                 : 0,
             request.SelcetCost == 1
         );
-        var maxima = Maxima;
-        var candidates = record
-            .SuccinctPro.Select((pro, i) => (pro, i))
-            .Where(entry => maxima.ContainsKey(entry.pro.Pro))
-            .ToList();
         var (chosen, index) = candidates[Dice.Next(candidates.Count)];
         var max = maxima[chosen.Pro];
-        var gain = Math.Max(1, Math.Min(max / 10, max - chosen.Value));
-        chosen.Value = Math.Min(max, chosen.Value + gain);
+        var gain = Math.Clamp(max / 10, 1, max - chosen.Value);
+        chosen.Value += gain;
         chosen.ColorID = GradeOf(chosen.Value, max);
         player.Send(
             new S_SUCCINCT_HIGH_PRO

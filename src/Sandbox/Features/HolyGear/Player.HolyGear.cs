@@ -102,4 +102,5 @@ public static class HolyGearRefusals
     public const int AlreadySlowed = 3932;
     public const int NotRefinable = 3933;
     public const int HolyBagFull = 3934;
+    public const int RefineryAtTop = 3935;
 }

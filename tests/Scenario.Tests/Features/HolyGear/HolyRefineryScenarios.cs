@@ -17,6 +17,24 @@ public sealed class HolyRefineryScenarios
     private static void Transferred(SandboxServer _, Player me) =>
         (me.TransferCareer, me.TransferStage) = (me.Career * 10 + 1, 1);
 
+    /// <summary>The blade's position, activated, with a hole open for each property given.</summary>
+    private static void Refined(Player me, params (int Pro, int Value, int Grade, bool Locked)[] properties)
+    {
+        var slot = me.ForgeSlot(Blade);
+        (slot.PosState, slot.SuccinctHoleNum) = (1, properties.Length);
+        foreach (var (pro, value, grade, locked) in properties)
+        {
+            var refined = new SuccinctProMsg
+            {
+                Pro = pro,
+                Value = value,
+                ColorID = grade,
+            };
+            refined.ExtralDataMap.Add(new ExtralDataMapMsg { Key = 1, Value = locked ? 1 : 0 });
+            slot.SuccinctPro.Add(refined);
+        }
+    }
+
     /// <summary>Refines; a high property left unlocked asks first, and the scenario agrees.</summary>
     private static void Refine(TestGame game, UiDriver pad)
     {
@@ -57,24 +75,7 @@ public sealed class HolyRefineryScenarios
             (server, me) =>
             {
                 Transferred(server, me);
-                var slot = me.ForgeSlot(Blade);
-                (slot.PosState, slot.SuccinctHoleNum) = (1, 2);
-                slot.SuccinctPro.Add(
-                    new SuccinctProMsg
-                    {
-                        Pro = 3,
-                        Value = 400,
-                        ColorID = 3,
-                    }
-                );
-                slot.SuccinctPro.Add(
-                    new SuccinctProMsg
-                    {
-                        Pro = 7,
-                        Value = 300,
-                        ColorID = 2,
-                    }
-                );
+                Refined(me, (3, 400, 3, false), (7, 300, 2, false));
             },
             veteran: true
         );
@@ -175,5 +176,66 @@ public sealed class HolyRefineryScenarios
         Assert.Single(game.Sandbox.Requests.OfType<C_SUCCINCT_HIGH_PRO>());
         game.RunFor(0.5f);
         MountShots.AtBothSizes(game, "holy-refinery-advanced");
+    }
+
+    [Fact]
+    public void The_advanced_refinery_raises_only_a_property_below_its_top_and_takes_nothing_when_all_stand_there()
+    {
+        // Attribute 3 tops at 120 (constant 48); every property is of the highest grade.
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                Transferred(server, me);
+                Refined(me, [.. Enumerable.Repeat((3, 120, 5, false), 4)]);
+            },
+            veteran: true
+        );
+        var pad = game.Open("HolyFurnishPad").WaitFor("Holy bag");
+        game.RunUntil(() => Holy.HolySuitEquipmentPackIndexs.Count == 6 && Holy.GetRelfineryProCount(Blade) == 4);
+        pad.Click("RefineryBtn").WaitFor("Refined properties");
+        pad.Click("tickbtn2").WaitFor("Advanced refinery");
+        var crystals = ItemHelper.GetItemCount(750905);
+        Assert.True(crystals > 0);
+
+        pad.Click("relfinementBtn");
+        game.Screen.WaitFor("Every refined property stands at its top already.");
+        game.RunFor(0.5f);
+        Assert.Equal(crystals, ItemHelper.GetItemCount(750905));
+        Assert.All(game.Me.ForgeSlot(Blade).SuccinctPro, pro => Assert.Equal(120, pro.Value));
+        Assert.DoesNotContain(Enumerable.Range(0, 4), row => pad.IsShown($"proUilist/{row}/arrow"));
+
+        // With one property below the top, that one gains a tenth of the range, and the others stay.
+        game.Me.ForgeSlot(Blade).SuccinctPro[2].Value = 100;
+        pad.Click("relfinementBtn");
+        game.RunUntil(() => ItemHelper.GetItemCount(750905) == crystals - 1);
+        Assert.Equal([120, 120, 112, 120], game.Me.ForgeSlot(Blade).SuccinctPro.Select(pro => pro.Value));
+        game.RunUntil(() => pad.IsShown("proUilist/2/arrow"));
+    }
+
+    [Fact]
+    public void With_three_properties_locked_and_no_free_refinery_left_the_refinery_costs_four_stones()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                Transferred(server, me);
+                me.LastDay = server.Area<CalendarArea>().Today;
+                me.HolyRefines = 3;
+                Refined(me, (3, 30, 2, true), (3, 30, 2, true), (3, 30, 2, true), (3, 30, 2, false));
+            },
+            veteran: true
+        );
+        var pad = game.Open("HolyFurnishPad").WaitFor("Holy bag");
+        game.RunUntil(() => Holy.HolySuitEquipmentPackIndexs.Count == 6 && Holy.GetRelfineryProCount(Blade) == 4);
+        pad.Click("RefineryBtn").WaitFor("Free today: 0");
+        game.RunFor(0.5f);
+        MountShots.AtBothSizes(game, "holy-refinery-three-locks");
+        var stones = game.Server.Items.Count(game.Me, 750902);
+
+        Refine(game, pad);
+        game.RunUntil(() => game.Sandbox.Requests.OfType<C_SUCCINCT_PRO>().Any());
+        game.RunUntil(() => game.Me.HolyRefines == 4);
+        Assert.Equal(stones - 4, game.Server.Items.Count(game.Me, 750902));
+        Assert.Equal([0, 1, 2], game.Sandbox.Requests.OfType<C_SUCCINCT_PRO>().Single().LockProList);
     }
 }
