@@ -97,7 +97,7 @@ public sealed partial class MatchedArea
             return;
         if (match.Ring is not { } ring || match.Sides[1].FirstOrDefault() is not { } player)
             return;
-        var champion = Robot(player, ChampionStrength);
+        var champion = Robot(player, HeroPk, ChampionStrength);
         match.Champion = champion;
         match.Robots[2].Add(champion);
         StandFor(champion, ring, ring.Spawn);

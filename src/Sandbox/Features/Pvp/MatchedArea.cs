@@ -380,14 +380,17 @@ public sealed partial class MatchedArea
         var player = party[0];
         var mates = Enumerable
             .Range(0, mateCount - (party.Count - 1))
-            .Select(i => Robot(player, 0.8 + 0.05 * i))
+            .Select(i => Robot(player, type, 0.8 + 0.05 * i))
             .ToList();
-        var foes = Enumerable.Range(0, foeCount).Select(i => Robot(player, strength + 0.05 * i)).ToList();
+        var foes = Enumerable.Range(0, foeCount).Select(i => Robot(player, type, strength + 0.05 * i)).ToList();
         MatchPlayers(type, party, [], mates, foes);
     }
 
-    /// <summary>A robot fighter of the player's level and of a share of his strength, in the look of an arena robot.</summary>
-    internal RobotFighter Robot(Player player, double strength, long? id = null)
+    /// <summary>
+    /// A robot fighter of the player's level and of a share of his strength, in the look of an arena robot, with
+    /// about the player's points of the mode.
+    /// </summary>
+    internal RobotFighter Robot(Player player, int type, double strength, long? id = null)
     {
         var ladder = Server.Accounts.Shared<ArenaLadder>();
         Area<ArenaArea>().EntryOf(player);
@@ -408,7 +411,7 @@ public sealed partial class MatchedArea
             Attack = Math.Max(1, (long)(((IFighter)player).Attack * strength)),
             Defence = (long)(((IFighter)player).Defence * strength),
             Combat = (long)(player.Attributes[Stat.CombatPower] * strength),
-            Points = Math.Max(0, player.PvpPoints.GetValueOrDefault(OneOnOne) + Dice.Next(-60, 61)),
+            Points = Math.Max(0, player.PvpPoints.GetValueOrDefault(type) + Dice.Next(-60, 61)),
             Forms = RobotForms(),
         };
     }

@@ -171,7 +171,7 @@ public sealed class PinnacleArea : SandboxArea, IRunsCrossActivity, IWatchesFigh
         var strength = Math.Min(0.9, 0.45 + 0.08 * floor + 0.05 * Dice.Next(0, 3));
         var id = ((RobotServer + nextRobot % 3) << 32) | nextRobot;
         nextRobot++;
-        var robot = Area<MatchedArea>().Robot(player, strength, id);
+        var robot = Area<MatchedArea>().Robot(player, MatchedArea.OneOnOne, strength, id);
         var angle = Dice.Next(0, 360) * Math.PI / 180;
         var place = map.Spawn + new Vector2((float)Math.Cos(angle) * 7, (float)Math.Sin(angle) * 7);
         Area<MatchedArea>().StandFor(robot, map, place);

@@ -381,6 +381,7 @@ public sealed class MatchedScenarios
             (server, player) =>
             {
                 player.Heads.Frame = Frame;
+                player.PvpPoints[MatchedArea.Threes] = 1600;
                 server
                     .Accounts.Shared<PvpTeamBook>()
                     .Teams.Add(
@@ -411,7 +412,13 @@ public sealed class MatchedScenarios
             (me.WarBandName, me.ZzCareer, me.ZzLevel, me.WearHeadShowFramID)
         );
         Assert.NotEqual(0, me.ZzCareer);
-        game.Pad("PvpVsPad").WaitFor("Moonblades");
+
+        // The robots stand at about his points of the mode (King), not of one on one, which he has never fought.
+        Assert.All(
+            Pvp.AllPlayerInfo.Where(fighter => fighter.PlayerID != game.Me.Id),
+            robot => Assert.InRange(robot.Duanwei, 1540, 1660)
+        );
+        game.Pad("PvpVsPad").WaitFor("Moonblades").WaitFor("King");
         game.Shots("three-on-three-versus-team");
     }
 
