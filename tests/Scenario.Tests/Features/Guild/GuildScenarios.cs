@@ -201,6 +201,36 @@ public sealed class GuildScenarios
     }
 
     [Fact]
+    public void A_member_who_gave_his_last_charters_sees_the_donations_dot_again_when_the_morning_comes()
+    {
+        using var game = Founder();
+        var pad = Found(game);
+        game.Server.Items.Give(game.Me, Charter, 3);
+        pad.ClickText("Welfare");
+        game.RunUntil(() => WelfareDots().Contains(10731));
+        pad.Click("activeList/0/openActiveBtn").WaitFor("Donations");
+        for (var i = 0; i < 3; i++)
+        {
+            pad.Click("juanxItem2/gxButton");
+            game.RunUntil(() => Clan.MyGuildData.DonationTimes.ElementAtOrDefault(2) == i + 1);
+        }
+
+        // The day's charters are given: the welfare tab's dot goes out.
+        pad.WaitFor("Today 3/3");
+        game.RunUntil(() => !WelfareDots().Contains(10731));
+        pad.Click("closeBtn");
+
+        // The morning refresh gives the day's donations back to a member still in the game, and the dot calls him to
+        // them, though he has not opened the guild's window since.
+        game.Me.LastDay--;
+        game.RunUntil(() => Clan.MyGuildData.DonationTimes.All(times => times == 0));
+        game.RunUntil(() => WelfareDots().Contains(10731));
+    }
+
+    private static List<long> WelfareDots() =>
+        GameDataManager.Red.GetPadRedData("ClanPad")?.Data.GetValueOrDefault(1073) ?? [];
+
+    [Fact]
     public void What_a_member_blessed_and_gave_yesterday_counts_for_nothing_today_though_he_is_away()
     {
         using var game = Founder();
