@@ -95,6 +95,41 @@ public sealed class CopyMapPadScenarios
         Assert.Equal(1, ItemHelper.GetItemCount(Crypt.SweepScroll));
     }
 
+    /// <summary>Each entry the tab offers to buy has its price: a VIP's further entries of the experience copy, and
+    /// the entries of the challenge copies whose rows allow one purchase.</summary>
+    [Theory]
+    [InlineData(200, "The Hall of Embers", 10, 60, 1, 60)]
+    [InlineData(209, "The Soul-stone Hollow", 30, 0, 0, 30)]
+    [InlineData(28, "The Smugglers' Cove", 10, 0, 0, 30)]
+    public void Every_entry_the_tab_offers_to_buy_has_a_price_that_the_server_takes(
+        int type,
+        string card,
+        int level,
+        int paid,
+        int bought,
+        int price
+    )
+    {
+        using var game = TestGame.EnterWorld(
+            (_, me) =>
+            {
+                (me.Level, me.PaidDiamonds) = (level, paid);
+                me.Give(Currency.BoundDiamond, Diamonds);
+            }
+        );
+        game.Me.CopyEntries[type] = new CopyEntries { Used = 2 + bought, Bought = bought };
+        var diamonds = game.Me.Balance(Currency.BoundDiamond);
+        game.RunFor(2.5f);
+        CServicesInstance.SendReqInstanceData();
+        var window = game.Open("CopyMapPad", "TabPad_CopyMapTest");
+        window.ClickText(card).WaitFor("Entries left today: 0").WaitFor("You can still buy 1 more");
+
+        window.Click("addBtn");
+        game.Pad("ToolPad").WaitFor($"Buy one more entry for {price} bound diamonds?").Click("ToolDialogTip/sureBtn");
+        window.WaitFor("Entries left today: 1");
+        Assert.Equal(diamonds - price, game.Me.Balance(Currency.BoundDiamond));
+    }
+
     [Fact]
     public void Inside_a_copy_map_buffs_are_bought_for_gold_and_the_experience_copy_fills_the_box_bar()
     {
