@@ -69,7 +69,7 @@ public sealed partial class GloveArea : IWatchesItems
             .Exists(pair => pair.Count >= 2 && Server.Items.Count(player, pair[0]) > 0);
 
     private bool CanForge(Player player, int type, OwnedGlove glove) =>
-        Server.Tables.quantao_forge.list.Find(row => row.QT_ID == type && row.LEVEL == glove.Forge + 1) is { } next
+        ForgeRow(type, glove.Forge + 1) is { } next
         && Holds(
             player,
             InventoryArea.Numbers(next.COST_ITEM).Where(pair => pair.Count >= 2).Select(pair => (pair[0], pair[1]))
@@ -92,17 +92,8 @@ public sealed partial class GloveArea : IWatchesItems
             && IsOpen(player, glove, next);
     }
 
-    private bool CanRaiseWord(Player player, OwnedGlove glove, int page)
-    {
-        var runes = PageSlots(glove, page).Select(ItemOf).ToList();
-        if (runes.Contains(0))
-            return false;
-
-        var suit = Enumerable
-            .Range(1, SuitCount())
-            .FirstOrDefault(id => SuitRunes(id) is { Count: SlotsPerPage } need && need.TrueForAll(runes.Contains));
-        return suit > 0
-            && SuitRow(suit, player.GloveSuits.GetValueOrDefault(suit) + 1) is { } next
-            && Holds(player, CostPairs(next.COST_ITEM));
-    }
+    private bool CanRaiseWord(Player player, OwnedGlove glove, int page) =>
+        WordOn(glove, page) is > 0 and var suit
+        && SuitRow(suit, player.GloveSuits.GetValueOrDefault(suit) + 1) is { } next
+        && Holds(player, CostPairs(next.COST_ITEM));
 }

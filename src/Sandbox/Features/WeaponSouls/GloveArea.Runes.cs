@@ -329,17 +329,23 @@ public sealed partial class GloveArea
         player.Send(answer);
     }
 
+    /// <summary>The word a full page wears: the first whose six runes are all on it; 0 for none.</summary>
+    private int WordOn(OwnedGlove glove, int page)
+    {
+        var runes = glove.Slots.Skip((page - 1) * SlotsPerPage).Take(SlotsPerPage).Select(ItemOf).ToList();
+        return runes.Count < SlotsPerPage || runes.Contains(0)
+            ? 0
+            : Enumerable
+                .Range(1, SuitCount())
+                .FirstOrDefault(id => SuitRunes(id) is { Count: SlotsPerPage } need && need.TrueForAll(runes.Contains));
+    }
+
     /// <summary>Raises the word in use on a full page for the runes of its next level's cost.</summary>
     private void RaiseSuit(Player player, C_QUANTAO_SUIT_UPGRADE request)
     {
         var glove = Worn(player, request.Idx);
         Refusal.Unless(request.Page >= 1 && request.Page <= glove.Pages, GloveRefusals.PageShut);
-        var page = glove.Slots.Skip((request.Page - 1) * SlotsPerPage).Take(SlotsPerPage).Select(ItemOf).ToList();
-        var suit = Enumerable
-            .Range(1, SuitCount())
-            .FirstOrDefault(id =>
-                !page.Contains(0) && SuitRunes(id) is { Count: SlotsPerPage } need && need.TrueForAll(page.Contains)
-            );
+        var suit = WordOn(glove, request.Page);
         Refusal.Unless(suit > 0, GloveRefusals.SuitNotInUse);
         var level = player.GloveSuits.GetValueOrDefault(suit);
         var next = SuitRow(suit, level + 1) ?? throw new Refusal(GloveRefusals.SuitFull);

@@ -41,11 +41,14 @@ public sealed class OwnedGlove
 /// <summary>
 /// Gloves, kept per character: each awakened with its seal, raised with the glove stones of its next level, forged
 /// against the odds of the general constants (every failure adds luck, and full luck always succeeds), worn one at a
-/// time, and the own glove hidden or shown. Everyone around sees the glove worn.
+/// time, and the own glove hidden or shown. Everyone around sees the glove worn. The glove worn gives the character
+/// what its power counts: its level's and its forge's attributes, and the runes of its first three pages with the word
+/// each of them wears; every glove talent learnt gives its own.
 /// </summary>
-public sealed partial class GloveArea : SandboxArea, IDescribesPlayer
+public sealed partial class GloveArea : SandboxArea, IDescribesPlayer, IGivesAttributes
 {
     private const int Types = 3;
+    private const int CountedPages = 3;
     private const int LevelKey = 44;
     private const int ExpKey = 45;
     private const int ForgeKey = 46;
@@ -72,9 +75,37 @@ public sealed partial class GloveArea : SandboxArea, IDescribesPlayer
         StartTalents();
     }
 
-    /// <summary>A glove answer, after which the glove pad's dots are sent afresh.</summary>
+    /// <summary>A glove answer, after which the character's attributes are summed and the glove pad's dots sent afresh.</summary>
     private new void On<TRequest>(Action<Player, TRequest> answer, [CallerFilePath] string source = "")
-        where TRequest : IMessage<TRequest>, new() => base.On(answer, SendDots, source);
+        where TRequest : IMessage<TRequest>, new() =>
+        base.On(
+            answer,
+            player =>
+            {
+                Area<CharacterArea>().Refresh(player);
+                SendDots(player);
+            },
+            source
+        );
+
+    public void AddAttributes(Player player, AttributeSheet sheet)
+    {
+        foreach (var talent in player.GloveTalents.Values)
+            sheet.Add(Server.Tables.bd_skill.dict.GetValueOrDefault(talent)?.SKILL_EFFECT3 ?? []);
+        var type = player.GloveWorn;
+        if (player.Gloves.GetValueOrDefault(type) is not { Level: > 0 } glove)
+            return;
+
+        sheet.Add(Row(type, glove.Level)?.PRO ?? []);
+        sheet.Add(ForgeRow(type, glove.Forge)?.PRO ?? []);
+        for (var page = 1; page <= Math.Min(CountedPages, glove.Pages); page++)
+        {
+            foreach (var value in PageSlots(glove, page).Where(value => value != 0))
+                sheet.Add(RuneLevel(ItemOf(value), LevelOf(value))?.PRO ?? []);
+            if (WordOn(glove, page) is > 0 and var word)
+                sheet.Add(SuitRow(word, player.GloveSuits.GetValueOrDefault(word))?.PRO ?? []);
+        }
+    }
 
     protected internal override void OnEntered(Player player)
     {
@@ -110,6 +141,9 @@ public sealed partial class GloveArea : SandboxArea, IDescribesPlayer
 
     private Config_quantao? Row(int type, int level) =>
         Server.Tables.quantao.list.Find(row => row.QT_ID == type && row.LEVEL == level);
+
+    private Config_quantao_forge? ForgeRow(int type, int level) =>
+        Server.Tables.quantao_forge.list.Find(row => row.QT_ID == type && row.LEVEL == level);
 
     private OwnedGlove Awake(Player player, int type) =>
         player.Gloves.GetValueOrDefault(type) is { Level: > 0 } glove ? glove : throw new Refusal(GloveRefusals.Asleep);
@@ -171,9 +205,7 @@ public sealed partial class GloveArea : SandboxArea, IDescribesPlayer
     private void Forge(Player player, C_QUANTAO_FORGE request)
     {
         var glove = Awake(player, request.Idx);
-        var next =
-            Server.Tables.quantao_forge.list.Find(row => row.QT_ID == request.Idx && row.LEVEL == glove.Forge + 1)
-            ?? throw new Refusal(GloveRefusals.ForgeFull);
+        var next = ForgeRow(request.Idx, glove.Forge + 1) ?? throw new Refusal(GloveRefusals.ForgeFull);
         Server.Items.Take(player, next.COST_ITEM);
         var rate = NumberList.Ints(Server.Tables.General("GloveForgeRate")).FirstOrDefault();
         var luck = NumberList.Ints(Server.Tables.General("GloveForgeLuck")).FirstOrDefault();

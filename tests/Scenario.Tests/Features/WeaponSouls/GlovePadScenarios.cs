@@ -44,6 +44,8 @@ public sealed class GlovePadScenarios
         );
         var pad = OpenFromMenu(game).WaitFor("Ember Fist").WaitFor("Use all");
         var requests = game.Sandbox.Requests;
+        var me = game.Me;
+        var (attack, health) = (me.Attributes[Stat.Attack], me.Attributes[Stat.Health]);
 
         // The server's dot: stones are held for the next level, and none for a forge.
         game.RunUntil(() => pad.IsShown("TopTag_0/red"));
@@ -60,6 +62,11 @@ public sealed class GlovePadScenarios
         game.RunUntil(() => !pad.IsShown("TopTag_0/red"));
         Assert.Equal(2, Gloves.GetTalentPointByTypeID(Ember));
         pad.WaitFor("Lv. 2");
+
+        // The worn glove gives the character what its second level promises: 20 attack and 200 health more.
+        game.RunUntil(() => me.Attributes[Stat.Attack] == attack + 20);
+        Assert.Equal(health + 200, me.Attributes[Stat.Health]);
+        game.RunUntil(() => (long)PadDataManager.characterInfo.GetAttByName(Stat.Attack) == attack + 20);
         game.RunFor(1);
         MountShots.AtBothSizes(game, "glove-upgrade");
 
@@ -95,6 +102,8 @@ public sealed class GlovePadScenarios
 
         Assert.Equal(1, Gloves.GetGloveForgeByQTID(Ember));
         pad.WaitFor("Ember Fist Lv. 2");
+        game.RunUntil(() => me.Attributes[Stat.Attack] == attack + 20 + 30);
+        Assert.Equal(health + 200 + 300, me.Attributes[Stat.Health]);
         game.Screen.WaitFor("Rowan has forged Ember Fist!");
         game.RunFor(1);
         MountShots.AtBothSizes(game, "glove-forge");
@@ -134,6 +143,7 @@ public sealed class GlovePadScenarios
         var pad = OpenFromMenu(game);
         var tab = pad.Tab("TabPad_GloveRunesPad").WaitFor("Rune bag");
         var requests = game.Sandbox.Requests;
+        var attack = game.Me.Attributes[Stat.Attack];
 
         // The first page by hand: a rune chosen in the bag goes into the slot clicked next.
         string[] names = ["Ember Rune", "Frost Rune", "Storm Rune", "Stone Rune", "Gale Rune", "Shadow Rune"];
@@ -149,6 +159,10 @@ public sealed class GlovePadScenarios
         tab.WaitFor("Word of Embers");
         Assert.True(Gloves.IsSuitInUse(Ember, 1, 1));
         Assert.Equal(2, game.Server.Items.Count(game.Me, WordOfEmbers[0]));
+
+        // The runes of the worn glove's page give the character their attributes: the ember rune 40 attack, the
+        // shadow rune 60; the word, not yet raised, gives nothing.
+        game.RunUntil(() => game.Me.Attributes[Stat.Attack] == attack + 40 + 60);
         game.RunFor(1);
         MountShots.AtBothSizes(game, "glove-runes");
 
@@ -349,9 +363,13 @@ public sealed class GlovePadScenarios
         var requests = game.Sandbox.Requests;
 
         // The first talent is chosen when the tab opens; a point learns it.
+        var attack = game.Me.Attributes[Stat.Attack];
         tab.WaitFor("Not learnt").Click("addPontsBtn");
         game.RunUntil(() => Gloves.GetCurSkillLvl(Knuckles) == 95111);
         tab.WaitFor("Talent points: 1").WaitFor("Level 1");
+
+        // The knuckles' first level gives 20 attack.
+        game.RunUntil(() => game.Me.Attributes[Stat.Attack] == attack + 20);
         game.RunFor(1);
         MountShots.AtBothSizes(game, "glove-talents");
 
@@ -382,5 +400,7 @@ public sealed class GlovePadScenarios
         Assert.Equal(51, requests.OfType<C_BD_SKILL_RESET>().Single().Type);
         tab.WaitFor("Talent points: 4");
         Assert.Empty(game.Me.GloveTalents);
+        // The knuckles' 20 attack are gone; the glove, raised to its fourth level, gives 80 where it gave 40.
+        game.RunUntil(() => game.Me.Attributes[Stat.Attack] == attack + 80 - 40);
     }
 }
