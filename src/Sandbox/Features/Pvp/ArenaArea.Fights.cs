@@ -177,7 +177,7 @@ public sealed partial class ArenaArea
     }
 
     /// <summary>
-    /// The outcome between two places: the attacker's points, the places swapped when he beat one above him, the
+    /// The outcome between two places: the attacker's points won, the places swapped when he beat one above him, the
     /// defender's record when it is a character, and the log entry of it.
     /// </summary>
     public PlayerArenaLogMessage Resolve(Player attacker, ArenaEntry defender, bool won)
@@ -186,7 +186,9 @@ public sealed partial class ArenaArea
         var (attackerBefore, defenderBefore) = (Ladder.RankOf(own), Ladder.RankOf(defender));
         var pointsBefore = attacker.ArenaPoints;
         attacker.ArenaAttacks++;
-        attacker.ArenaPoints = won ? attacker.ArenaPoints + WonPoints : Math.Max(0, attacker.ArenaPoints - LostPoints);
+        // Only a won challenge moves points, as the log shows them: a lost one leaves the attacker where he was.
+        if (won)
+            attacker.ArenaPoints += WonPoints;
         attacker.ArenaPointsMax = Math.Max(attacker.ArenaPointsMax, attacker.ArenaPoints);
         own.Points = attacker.ArenaPoints;
         if (won && defenderBefore < attackerBefore)

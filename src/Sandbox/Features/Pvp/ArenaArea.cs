@@ -38,7 +38,6 @@ public sealed partial class ArenaArea : SandboxArea, IWatchesFights, IWatchesMap
     private const int SweepLevelConstant = 2671;
     private const int SweepPower = 3;
     private const int WonPoints = 25;
-    private const int LostPoints = 10;
     private const int FightSeconds = 90;
     private const int LogRows = 20;
     private const int LadderRows = 50;

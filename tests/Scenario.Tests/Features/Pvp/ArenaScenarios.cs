@@ -115,6 +115,7 @@ public sealed class ArenaScenarios
         PlayerArenaLogMessage defence;
         do defence = arena.SimulatedChallenge(townsman, game.Me);
         while (defence.Type != 1);
+        var pointsBefore = game.Me.ArenaPoints;
         pad.Click("logBtn");
         var log = pad.In("LogComponent").WaitFor($"{townsman.Name} challenged you and won.");
         game.Shots("arena-log");
@@ -131,6 +132,11 @@ public sealed class ArenaScenarios
         game.Pad("CopyMapEndPad").WaitFor("You lost the duel.").Click("quitBtn");
         game.WaitForMap(TestGame.Village);
         Assert.Equal(1, defence.Counterattack);
+
+        // A lost challenge costs no points, as its line in the log says ("No change").
+        Assert.Equal(pointsBefore, game.Me.ArenaPoints);
+        var lost = GameDataManager.singlePvpData.arenaBattleResultData.resultData;
+        Assert.Equal((2, lost.AttackerIdxLast), (lost.Type, lost.AttackerIdx));
         CServicesPvp.SendEnterArena(4, 0, defence.AttackerID, 0, defence.ID);
         game.RunUntil(() =>
             game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Any(no => no.Code == ArenaArea.NotAnsweredDefence)
