@@ -110,9 +110,13 @@ public sealed class FindBackArea : SandboxArea, IResetsDaily
                     request.FoundType == Common && entry.Count is >= 3 and <= 5 && entry[2] > 1
                         ? [entry[0], entry[1], (int)(entry[2] * CommonShare), .. entry.Skip(3)]
                         : entry;
-                goods.AddRange(Server.Items.Rewards(player, [reward], times));
-                if (reward[0] == 0)
-                    found[reward[1]] = found.GetValueOrDefault(reward[1]) + reward[2] * times;
+                // The answer names a currency by its type and anything else by its item, as it was given.
+                foreach (var gain in Server.Items.Rewards(player, [reward], times))
+                {
+                    goods.Add(gain);
+                    var key = Server.Items.CurrencyOf(gain.ItemId) is { } currency ? (int)currency : gain.ItemId;
+                    found[key] = found.GetValueOrDefault(key) + gain.Count;
+                }
             }
         }
         Server.Items.RequireRoom(player, goods);

@@ -60,6 +60,14 @@ public sealed class FindBackScenarios
         game.RunUntil(() => Data.findResDic[1].FindTimer == 1);
         Assert.Equal(200_000 - 30_000 + 210, game.Me.Balance(Currency.Gold));
         Assert.Equal(2, ItemHelper.GetItemCount(120008));
+
+        // The tip shows what came: the experience, the gold and the two bones.
+        var found = game.Sandbox.Sent.OfType<S_INS_FOUND_REWARD>().Last().FoundReward;
+        Assert.Contains(found, pair => (pair.Key, pair.Value) == (120008, 2));
+        Assert.Equal(
+            3,
+            game.Pad("MainTipPad").WaitFor("Tap anywhere to close").Find<ListView>("ItemBigTips/itemList").Count
+        );
         game.TapRewardsAway();
 
         // All the rest at once, then nothing is left, and the server says so.
