@@ -55,21 +55,42 @@ public sealed partial class ShuraArea : SandboxArea, IGivesAttributes
         SendDots(player);
     }
 
+    /// <summary>
+    /// What the worn tools and their slots' strengthening give, type by type; a type's weapon soul, once it has risen a
+    /// step, makes its tools give that step's rate more, in thousandths.
+    /// </summary>
     public void AddAttributes(Player player, AttributeSheet sheet)
     {
-        foreach (var (slot, owned) in player.ShuraSlots)
+        foreach (
+            var slots in player.ShuraSlots.GroupBy(pair => Server.Tables.xiuluo.dic.GetValueOrDefault(pair.Key)?.TYPE)
+        )
         {
-            foreach (var pair in Server.Tables.item.dict.GetValueOrDefault(owned.ItemId)?.PRO?.FirstOrDefault() ?? [])
-                if (pair is [var key and not 0, var value])
-                    sheet.Add(key, value);
-            var strong = Server.Tables.xiuluo_strong.dict.GetValueOrDefault((slot, owned.StrongLevel));
-            foreach (var pair in InventoryArea.Numbers(strong?.PRO ?? ""))
-                if (pair is [var key and not 0, var value])
-                    sheet.Add(key, value);
+            var tools = new Dictionary<int, long>();
+            foreach (var (slot, owned) in slots)
+            {
+                var strong = Server.Tables.xiuluo_strong.dict.GetValueOrDefault((slot, owned.StrongLevel));
+                IEnumerable<IReadOnlyList<int>> pairs =
+                [
+                    .. Server.Tables.item.dict.GetValueOrDefault(owned.ItemId)?.PRO?.FirstOrDefault() ?? [],
+                    .. InventoryArea.Numbers(strong?.PRO ?? ""),
+                ];
+                foreach (var pair in pairs)
+                    if (pair is [var key and not 0, var value])
+                        tools[key] = tools.GetValueOrDefault(key) + value;
+            }
+
+            var rate = slots.Key is { } type ? StepRate(player, type) : 0;
+            foreach (var (key, value) in tools)
+                sheet.Add(key, value * (1000 + rate) / 1000);
         }
 
         AddSoulAttributes(player, sheet);
     }
+
+    private int StepRate(Player player, int type) =>
+        player.ShuraSouls.GetValueOrDefault(type) is { Step: > 0 } soul
+            ? Server.Tables.xiuluo_floor.dic.GetValueOrDefault(soul.Step)?.PRO_RATE ?? 0
+            : 0;
 
     private IEnumerable<Config_xiuluo> SlotRows => Server.Tables.xiuluo.list;
 

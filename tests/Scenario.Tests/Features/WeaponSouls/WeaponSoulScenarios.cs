@@ -42,6 +42,7 @@ public sealed class WeaponSoulScenarios
             {
                 WearBlazing(me, 1);
                 WearBlazing(me, 2);
+                WearBlazing(me, Thunder);
                 me.ShuraSouls[Thunder] = new OwnedShuraSoul { Level = 10, Exp = 0 };
                 server.Items.Give(me, Ember, 6);
                 server.Items.Give(me, Core, 1);
@@ -97,12 +98,16 @@ public sealed class WeaponSoulScenarios
         CServicesShura.SendXiuluoQiHun(1, Thunder, Core, 1);
         game.Screen.WaitFor("The weapon soul must rise a step first.");
 
-        // The step costs a seal, asked for in the item dialog.
+        // The step costs a seal, asked for in the item dialog, and makes the thunder tools give five per cent more:
+        // 350 attack of theirs becomes 367.
+        tab.WaitFor("Tools give 5% more");
+        var attack = game.Me.Attributes[Stat.Attack];
         tab.Click("upStepBtn");
         game.Pad("ToolPad").WaitFor("Raise the weapon soul a step for these?").Click("ToolDialogTip/sureBtn");
         game.RunUntil(() => Shura.AllShuraSoulData[Thunder].SoulStep == 1);
         Assert.Equal(0, game.Server.Items.Count(game.Me, Seal));
         game.Screen.WaitFor("The weapon soul rose a step!");
+        Assert.Equal(attack + 17, game.Me.Attributes[Stat.Attack]);
         Assert.True(GUIManager.Instance.GetActivePad<ShuraPad>()!.TabPad_WeaponSoul!.stepCanUp);
 
         // A second step needs level 20; a forged request for it is refused, and so is a fight-record scroll.
