@@ -370,7 +370,10 @@ public sealed class CollectArea
         return false;
     }
 
-    /// <summary>The attributes of every card's level and of every card target received.</summary>
+    /// <summary>
+    /// The attributes of every card's level, of every card target received, and of the level each collection skill
+    /// has reached.
+    /// </summary>
     public void AddAttributes(Player player, AttributeSheet sheet)
     {
         var collection = player.Collection;
@@ -380,6 +383,9 @@ public sealed class CollectArea
         foreach (var target in Server.Tables.tujian_card_target.list)
             if (collection.Targets.Contains(target.ID))
                 AddPairs(sheet, target.PRO);
+        foreach (var skillId in collection.Skills.Values)
+            if (Server.Tables.bd_skill.dict.GetValueOrDefault(skillId) is { NEW_TYPE: SkillKind } skill)
+                sheet.Add(skill.SKILL_EFFECT3);
     }
 
     private static void AddPairs(AttributeSheet sheet, string pairs)
@@ -435,6 +441,7 @@ public sealed class CollectArea
             new S_BD_SKILL_UPGRADE { SkillID = learnt == 0 ? asked.SKILL_ID : learnt, NewSkillID = asked.SKILL_ID }
         );
         player.SendProperty(PointProperty, Points(player));
+        Area<CharacterArea>().Refresh(player);
     }
 
     /// <summary>The skill it follows is reached, and each page it names has its total of levels.</summary>
@@ -477,5 +484,6 @@ public sealed class CollectArea
         player.Collection.Skills.Clear();
         player.Send(new S_BD_SKILL_RESET { Type = SkillKind, SkillPoint = Points(player) });
         player.SendProperty(PointProperty, Points(player));
+        Area<CharacterArea>().Refresh(player);
     }
 }

@@ -144,17 +144,22 @@ public sealed class CollectScenarios
             }
         );
         var pad = OpenCollection(game).WaitFor("Collection level 2");
+        var health = game.Me.MaxHp;
         pad.Click("skillBtn").WaitFor("Collection skills");
         pad.Click("skill0").WaitFor("Hunter's Vigour").WaitFor("Not learnt yet.");
         pad.Click("studyBtn");
         game.RunUntil(() => Collection.GetCurSkillLvl(HunterSkill) == 1);
         Assert.Equal(940101, game.Me.Collection.Skills[HunterSkill]);
+        // The skill gives the health that its level promises.
+        pad.WaitFor("Health +60.");
+        Assert.Equal(health + 60, game.Me.MaxHp);
 
         // Page 1 stops at level 2 below character level 30, however many points are left.
         pad.Click("studyMaxBtn");
         game.RunUntil(() => Collection.GetCurSkillLvl(HunterSkill) == 2);
         pad.WaitFor("Reach character level 30 to learn further.");
         Assert.Equal(3, Collection.CollectSkillPoints);
+        Assert.Equal(health + 120, game.Me.MaxHp);
         game.ScreenshotBothSizes("collect-skills");
         pad.Click("studyBtn");
         game.RunFor(0.3f);
@@ -165,6 +170,7 @@ public sealed class CollectScenarios
         game.RunUntil(() => Collection.GetCurSkillLvl(HunterSkill) == 0);
         Assert.Equal(5, Collection.CollectSkillPoints);
         Assert.Empty(game.Me.Collection.Skills);
+        Assert.Equal(health, game.Me.MaxHp);
     }
 
     [Fact]
