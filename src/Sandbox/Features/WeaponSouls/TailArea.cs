@@ -38,7 +38,8 @@ public sealed partial class Player
 /// The artifact and the tail it becomes. Each day brings free unsealing attempts and a few to buy at rising prices;
 /// an attempt adds one of the three slider values to the perfect value, up to 100, when the weapon may be drawn out:
 /// that is the tail's first level. The tail then climbs its levels for gold and plumes, is worn or taken off in sight
-/// of everyone around, and lights its blessing hearts round by round.
+/// of everyone around, and lights its blessing hearts round by round, each heart and each whole blessing giving its
+/// attributes.
 /// </summary>
 public sealed partial class TailArea : SandboxArea, IDescribesPlayer, IGivesAttributes, IResetsDaily
 {
@@ -122,6 +123,10 @@ public sealed partial class TailArea : SandboxArea, IDescribesPlayer, IGivesAttr
         foreach (var pair in Server.Tables.tail_bless.dict.GetValueOrDefault(heart)?.PRO ?? [])
             if (pair is [var key and not 0, var value])
                 sheet.Add(key, value);
+        // A blessing whose three hearts of a round are all lit adds its own gift once.
+        foreach (var blessing in Server.Tables.tail_bless.list.GroupBy(row => (RoundOf(row.ID), row.BLESS_ID)))
+            if (blessing.All(row => player.TailHearts.Contains(row.ID)))
+                sheet.Add(InventoryArea.Numbers(blessing.First().BLESS_PRO ?? ""));
         foreach (var pair in EnchantRow(player.TailEnchant)?.PRO ?? [])
             if (pair is [var key and not 0, var value])
                 sheet.Add(key, value);

@@ -166,6 +166,7 @@ public sealed class TailScenarios
         // The blessing of dawn, heart by heart; the third completes it and the tab moves on to the next blessing.
         pad.Click("TegList/TegTog_2").WaitFor("Round 1").WaitFor("Light it");
         Assert.True(pad.IsShown("BenedictionPad/benedictionFunc/0/red") && pad.IsShown("BenedictionPad/lifeBtn/red"));
+        var (health, attack) = (game.Me.Attributes[Stat.Health], game.Me.Attributes[Stat.Attack]);
         for (var heart = 1; heart <= 3; heart++)
         {
             pad.Click("BenedictionPad/benedictionBtn");
@@ -175,6 +176,11 @@ public sealed class TailScenarios
 
         game.Screen.WaitFor("A blessing is complete!");
         Assert.Equal([1, 2, 3], game.Me.TailHearts);
+
+        // Each heart gives its own (240 health, 16 defence, 24 attack), and the whole blessing 400 health and 40
+        // attack more, as its list promises.
+        game.RunUntil(() => game.Me.Attributes[Stat.Health] == health + 240 + 400);
+        Assert.Equal(attack + 24 + 40, game.Me.Attributes[Stat.Attack]);
         Assert.Equal(0, game.Server.Items.Count(game.Me, Charm));
         Assert.Equal(2, GUIManager.Instance.GetActivePad<TailPad>()!.BenedictionPad.curSelectBless);
         game.RunUntil(() => !pad.IsShown("TegList/TegTog_2/red"));
