@@ -243,4 +243,43 @@ public sealed class SoulStoneScenarios
         Assert.Equal(102, game.Me.SoulStoneCells);
         Assert.Equal(diamonds - 10, game.Me.Balance(Currency.BoundDiamond));
     }
+
+    [Fact]
+    public void Ticked_automatic_decomposition_decomposes_the_low_stones_of_a_nearly_full_bag_when_a_stone_comes_in()
+    {
+        // Ten more embers: 25 of the bag's 100 cells hold something, fewer than 80 are free.
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                for (var ember = 0; ember < 10; ember++)
+                    server.Items.Give(me, Ember, 1);
+            },
+            veteran: true
+        );
+        var tab = OpenTab(game);
+        game.RunUntil(() => Stones.SoulStoneBagItemPackIndexs.Count == 25);
+
+        // Unticked, a stone that comes in decomposes nothing.
+        game.Server.Items.Give(game.Me, Frost, 1);
+        game.RunUntil(() => Stones.SoulStoneBagItemPackIndexs.Count == 26);
+        game.RunFor(0.5f);
+        Assert.Empty(game.Sandbox.Requests.OfType<C_SOUL_STONE_DECOMPOSE>());
+
+        tab.Click("DecompositionBtn");
+        tab.WaitFor("Decompose low stones by themselves when the bag is nearly full");
+        tab.Click("SoulStoneDecompositionCom/CheckBoxBtn");
+        Assert.True(Stones.GetAutoDecomposeCheck());
+        tab.Click("SoulStoneDecompositionCom/closeBtn");
+
+        // Ticked, the next stone sends every unlocked stone of green or blue quality, and only those.
+        game.Server.Items.Give(game.Me, Frost, 1);
+        game.RunUntil(() => game.Sandbox.Requests.OfType<C_SOUL_STONE_DECOMPOSE>().Any());
+        game.RunUntil(() => game.Me.SoulForce == 3650 + 20);
+        Assert.Equal(
+            [180302, TwinTide, Fragment],
+            game.Me.ItemsIn(SoulStoneArea.Bag).Select(stone => stone.ItemID).Order()
+        );
+        game.RunUntil(() => Stones.SoulStoneBagItemPackIndexs.Count == 3);
+        tab.WaitFor("3/100");
+    }
 }
