@@ -164,6 +164,21 @@ public sealed partial class ShuraArea : IAddsSkills, IWatchesItems
 
     public void OnGained(Player player, int itemId, int count) => SendDots(player);
 
+    /// <summary>A material or seal that leaves otherwise than by feeding, sold for one, may put a dot out.</summary>
+    public void OnLost(Player player, int itemId, int count)
+    {
+        if (IsSoulGood(itemId))
+            SendDots(player);
+    }
+
+    private bool IsSoulGood(int itemId) =>
+        ((int[])[FightRecordMaterials, SoulMaterials]).Any(materials =>
+            InventoryArea.Numbers(Server.Tables.ConstantExt(materials)).Any(ids => ids.Contains(itemId))
+        )
+        || Server.Tables.xiuluo_floor.list.Any(step =>
+            InventoryArea.Pairs(InventoryArea.Numbers(step.COST_ITEM)).Any(part => part.ItemId == itemId)
+        );
+
     /// <summary>
     /// The weapon soul's and the fight record's dots: the types whose soul can take a level from the materials held,
     /// those whose next step is paid for, and whether the fight record's soul can be fed.

@@ -120,6 +120,19 @@ public sealed class WeaponSoulScenarios
     }
 
     [Fact]
+    public void The_refine_dot_goes_out_when_the_last_material_is_sold()
+    {
+        using var game = TestGame.EnterWorld((server, me) => server.Items.Give(me, Ember, 1));
+        var tab = OpenShura(game).Tab("TabPad_WeaponSoul").WaitFor("Flame Shura");
+        game.RunUntil(() => tab.IsShown("refineryBtn/red"));
+
+        var ember = game.Me.Items.Single(stack => stack.ItemID == Ember);
+        CServicesBackPack.SendSellBackPackItem(new Dictionary<long, int> { [ember.PlayerBackpackID] = 0 }, 1);
+        game.RunUntil(() => game.Server.Items.Count(game.Me, Ember) == 0);
+        game.RunUntil(() => !tab.IsShown("refineryBtn/red"));
+    }
+
+    [Fact]
     public void Tools_worn_with_the_stars_the_fight_record_waits_for_light_its_dot_and_taking_one_off_puts_it_out()
     {
         using var game = TestGame.EnterWorld(
