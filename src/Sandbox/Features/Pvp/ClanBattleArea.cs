@@ -304,7 +304,10 @@ public sealed partial class ClanBattleArea
                 .Where(id => Guilds.Guilds.Any(guild => guild.Id == id)),
         ];
 
-    /// <summary>A new season: the guilds' points and every character's battle points and point rewards start afresh.</summary>
+    /// <summary>
+    /// A new season: the guilds' points and every character's battle points and point rewards start afresh, and a player
+    /// in the game is told so.
+    /// </summary>
     public void StartSeason()
     {
         Records.SeasonPoints.Clear();
@@ -312,8 +315,10 @@ public sealed partial class ClanBattleArea
         {
             character.ClanBattlePoints = 0;
             character.ClanPointRewardsTaken.Clear();
-            if (character.Session is not null)
-                character.SendProperty(PointsKey, 0);
+            if (character.Session is null)
+                continue;
+            character.SendProperty(PointsKey, 0);
+            character.Send(RewardState(character, PointRewards));
         }
     }
 

@@ -151,11 +151,17 @@ public sealed partial class MatchedArea
     public int SeasonOf(int type) =>
         SeasonLength(type) is > 0 and var length ? (Seconds - SeasonsOpened) / length + 1 : 1;
 
-    /// <summary>Starts a character's new seasons; a player in the game is told his counts again.</summary>
+    /// <summary>
+    /// Starts a character's new seasons; a player in the game is told his counts again, and which score rewards he has
+    /// taken, since those of the season past may be taken anew.
+    /// </summary>
     public void StartSeason(Player player)
     {
-        if (BeginSeasons(player) && player.Session is not null)
-            SendCounts(player, atLogin: false);
+        if (!BeginSeasons(player) || player.Session is null)
+            return;
+        SendCounts(player, atLogin: false);
+        foreach (var type in ScoreTypes.Append(TransScores).Append(GhostBoxes))
+            player.Send(RewardState(player, type));
     }
 
     /// <summary>A new season of a mode starts its points, fights and score rewards afresh: whether one did.</summary>

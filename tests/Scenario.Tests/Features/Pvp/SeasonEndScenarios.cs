@@ -13,6 +13,9 @@ public sealed class SeasonEndScenarios
     private const int Charter = 120050;
     private const int SeasonLength = 2_419_200;
     private const int EntryTarget = 30;
+    private const int MeritReward = 70701;
+    private const int GhostBox = 140101;
+    private const int ClanPointReward = 61611;
 
     private static ManyPeoplePvpData Pvp => GameDataManager.manyPeoplePvpData;
 
@@ -232,5 +235,33 @@ public sealed class SeasonEndScenarios
         game.Shots("season-end-clan");
         game.SignInAgain();
         Assert.Equal(3, SeasonLetters(game.Me).Count);
+    }
+
+    [Fact]
+    public void At_midnight_s_season_end_a_player_in_the_game_sees_his_score_rewards_to_take_again()
+    {
+        // The night before the end of a season, long after the day's refresh: nothing else asks for the rewards again.
+        using var game = TestGame.EnterWorld(
+            (_, me) =>
+            {
+                me.Level = 35;
+                me.PvpMerit = 60;
+                me.ClanBattlePoints = 150;
+                me.PvpScoreRewardsTaken.AddRange([MeritReward, GhostBox]);
+                me.ClanPointRewardsTaken.Add(ClanPointReward);
+            },
+            configure: options => options with { StartTime = new DateTime(2026, 3, 22, 23, 50, 0, DateTimeKind.Utc) }
+        );
+        game.CloseLoginOffers();
+        var ghostBoxes = QKHF.HotFixGameData.CrossMapData.PvpGhostBoxRewardIds;
+        game.RunUntil(() => Pvp.PvpGongxunRewardIds.Contains(MeritReward) && ghostBoxes.Contains(GhostBox));
+        game.RunUntil(() => Pvp.PvpClanPointRewardIds.Contains(ClanPointReward));
+
+        // The seasons end at midnight: what was taken in the season past may be taken anew, and the pages know it.
+        RunToSeasonEnd(game, OneOnOne);
+        Assert.Empty(game.Me.PvpScoreRewardsTaken);
+        game.RunUntil(() =>
+            Pvp.PvpGongxunRewardIds.Count == 0 && ghostBoxes.Count == 0 && Pvp.PvpClanPointRewardIds.Count == 0
+        );
     }
 }
