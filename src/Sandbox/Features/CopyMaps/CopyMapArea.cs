@@ -535,10 +535,15 @@ public sealed partial class CopyMapArea : SandboxArea, IWatchesMaps, IWatchesFig
             BbtInsFloor = run.LevelsAtEntry.GetValueOrDefault(player.Id, player.Level),
             HistoryRecord = player.CopyBestExp.GetValueOrDefault(run.Row.INSTANCE_ID),
         };
-        if (isWin != Won)
-            return result;
-
         var row = run.Row;
+        if (isWin != Won)
+        {
+            // A road of the adventure gives its items lost or won, as its end pad lists them either way.
+            if (row.TYPE == PartyActivitiesArea.AdventureCopy)
+                Items.Give(player, row.ITEM_REWARD_INFO);
+            return result;
+        }
+
         player.CopyLog[row.INSTANCE_ID] = Won;
         if (!player.CopyBestTimes.TryGetValue(row.INSTANCE_ID, out var best) || result.CostTime < best)
             player.CopyBestTimes[row.INSTANCE_ID] = result.CostTime;

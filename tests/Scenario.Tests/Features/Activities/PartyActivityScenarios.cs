@@ -199,4 +199,29 @@ public sealed class PartyActivityScenarios
         Assert.False(game.Me.Active.Joined.ContainsKey(activity));
         Assert.Equal(entrySpent ? 1 : 0, game.Me.CopyEntries.GetValueOrDefault(copyType)?.Used ?? 0);
     }
+
+    [Fact]
+    public void A_road_of_the_adventure_lost_to_time_still_gives_the_items_that_its_end_pad_lists()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, me) => me.Level = 20,
+            configure: options => options with { StartTime = options.StartTime.AddHours(72 + 7.5) }
+        );
+        using var bryn = game.Join("Bryn", player => player.Level = 20);
+        EnterTogether(game, bryn, LeadATeam(game, bryn, PartyActivitiesArea.Adventure, 3502));
+        game.RunUntil(() => Game.CurrentMapInfo.CurrentMapID == EmberRoadMap && game.IsInWorld, seconds: 60);
+        game.RunFor(1);
+        Game.EventSystem.Run("AutoGame_Stop");
+        var scrolls = ItemHelper.GetItemCount(Scroll);
+
+        // The road's ten minutes run out with its monsters standing: a loss, whose end still lists the road's items.
+        game.Server.Advance(LoadConfigHelper.GetInstanceConfig(EmberRoad)!.DURATION + 1);
+        var end = game.Pad("CopyMapEndPad").WaitFor("The road is behind you");
+        game.ScreenshotBothSizes("party-activity-adventure-lost");
+        var listed = GameDataManager.copyMapData.BattleResultData.rewardInfo;
+        Assert.False(GameDataManager.copyMapData.BattleResultData.isWin);
+        Assert.Contains(listed, line => line[1] == Scroll);
+        game.RunUntil(() => ItemHelper.GetItemCount(Scroll) == scrolls + listed.Find(line => line[1] == Scroll)![2]);
+        Assert.False(game.Me.Active.Joined.ContainsKey(PartyActivitiesArea.Adventure));
+    }
 }
