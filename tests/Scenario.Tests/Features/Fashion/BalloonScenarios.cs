@@ -186,7 +186,10 @@ public sealed class BalloonScenarios
             }
         );
         var pad = game.Open("BalloonPad");
+        // The blessing's first bonus is a share of what the ball's upgrade gives, shown as such, not as attack.
         pad.Click("TagList/1").WaitFor("Ball of Might blessing").WaitFor("Success chance 93%");
+        pad.WaitFor("Might ball bonus:").WaitFor("3%");
+        Assert.False(pad.Shows("Attack:"), "the share reads as a flat attack bonus");
         pad.Click("AddBtn").WaitFor("Success chance 100%");
         pad.Click("AddBtn");
         game.RunUntil(() => game.Pad("MainTipPad").Shows("You have no more Blessing Charms to add."));
