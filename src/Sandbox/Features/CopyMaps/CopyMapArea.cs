@@ -278,6 +278,7 @@ public sealed partial class CopyMapArea : SandboxArea, IWatchesMaps, IWatchesFig
             Row = row,
             Map = map,
             StartTime = Seconds,
+            StartedAt = Now,
             Waves = WavesOf(row.MAP_ID),
         };
         map.CopyRun = run;

@@ -41,6 +41,9 @@ public sealed class CopyRun
 
     public int EndTime => StartTime + Row.DURATION;
 
+    /// <summary>Server milliseconds at the start, for a copy map whose result tells its time to the millisecond.</summary>
+    public long StartedAt { get; init; }
+
     public int Wave { get; set; }
 
     /// <summary>In a party copy map, the instance form buff each member wears, by fighter id.</summary>

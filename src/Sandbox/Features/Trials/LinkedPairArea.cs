@@ -12,7 +12,7 @@ public sealed class WeekendWinners
 /// The weekend boss's copy (type 320): only a party of exactly the two linked friends may go in, and the pair that
 /// beats it last is shown to everybody as its winners.
 /// </summary>
-public sealed class LinkedPairArea : SandboxArea, IGatesCopyMaps, IWatchesCopyWins, IRanksPvp
+public sealed class LinkedPairArea : SandboxArea, IGatesCopyMaps, IWatchesCopyWins, IEndsCopyRuns, IRanksPvp
 {
     /// <summary>The ranking of the linked pairs by their fastest win of the warden.</summary>
     public const int PairRanking = 340;
@@ -34,6 +34,13 @@ public sealed class LinkedPairArea : SandboxArea, IGatesCopyMaps, IWatchesCopyWi
                 && team.Members.Contains(friend),
             NotLinkedPair
         );
+    }
+
+    /// <summary>The warden's end pad shows the time of the fight to the millisecond, so its result tells it so.</summary>
+    public void OnEnded(Player player, CopyRun run, BattleResultMsg result)
+    {
+        if (run.Row.TYPE == LinkedPairCopy)
+            result.CostTime = (int)Math.Min(int.MaxValue, Now - run.StartedAt);
     }
 
     private WeekendWinners Winners => Server.Accounts.Shared<WeekendWinners>();

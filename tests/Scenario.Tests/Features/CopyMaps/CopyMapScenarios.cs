@@ -182,6 +182,7 @@ public sealed class CopyMapScenarios
         while (!run.IsOver)
             game.ClearWave();
         game.Pad("CopyMapEndPad").WaitFor($"Level 10 → {game.Me.Level}");
+        game.ScreenshotBothSizes("embers-end-level-up");
     }
 
     [Fact]

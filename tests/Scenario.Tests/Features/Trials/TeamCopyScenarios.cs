@@ -83,9 +83,17 @@ public sealed class TeamCopyScenarios
         Assert.Same(game.Me.Map, bryn.Player.Map);
 
         // The pair that beats the warden stands in the tab as its winners.
+        game.RunFor(2);
         while (game.Run() is { IsOver: false })
             game.ClearWave();
-        game.Pad("CopyMapEndPad").WaitFor("Cleared in").Click("quitBtn");
+        // The end pad tells the time of the fight to the millisecond.
+        var cost = game.Sandbox.Sent.OfType<S_BATTLE_RESULT>().Last().ResultMsg.CostTime;
+        var kept = game.Me.CopyBestTimes[WeekendWarden];
+        Assert.InRange(cost, (kept - 1) * 1000, (kept + 1) * 1000);
+        var end = game.Pad("CopyMapEndPad")
+            .WaitFor($"Cleared in {cost / 60_000:00}m{cost / 1000 % 60:00}s{cost % 1000:000}ms");
+        game.ScreenshotBothSizes("teamcopy-weekend-cleared");
+        end.Click("quitBtn");
         game.WaitForMap(TestGame.Village);
         tab = game.Open("CopyMapPad", "TabPad_TeamCopyMap").WaitFor("The Weekend Warden");
         tab.ClickText("The Weekend Warden");
