@@ -3,9 +3,9 @@ using com.game.data.bean;
 namespace Lanternfall.Sandbox;
 
 // The goddess defence: a guild's members enter one copy map together, where waves of raiders come for the goddess.
-// While raiders live they wear her down; the run is won when the last wave falls and lost when she does. Won or lost,
-// its end pays each member in the shrine the defence's reward for his level, that of his damage rank, and the
-// contribution of the raiders he felled.
+// While raiders live they wear her down, and her two wardens beside her with her, sharing each bite while they stand;
+// the run is won when the last wave falls and lost when she does. Won or lost, its end pays each member in the shrine
+// the defence's reward for his level, that of his damage rank, and the contribution of the raiders he felled.
 public sealed partial class GuildArea : IWatchesFights, IEndsCopyRuns
 {
     public const int GoddessInstance = 60006;
@@ -13,6 +13,8 @@ public sealed partial class GuildArea : IWatchesFights, IEndsCopyRuns
     private const int GoddessBattle = 27;
     private const int GoddessConstant = 2372;
     private const long GoddessLife = 20_000;
+    private const int WardensConstant = 332;
+    private const long WardenLife = 10_000;
 
     /// <summary>What each living raider takes from the goddess a second.</summary>
     private const int RaiderBite = 40;
@@ -103,9 +105,13 @@ public sealed partial class GuildArea : IWatchesFights, IEndsCopyRuns
         if (defences.GetValueOrDefault(guild.Id) is { Run.IsOver: false } defence)
             copyMaps.Join(player, defence.Run);
         else
+        {
             defences[guild.Id] = defence = new GoddessDefence(
                 copyMaps.EnterTogether([player], GoddessInstance, GoddessBattle)
             );
+            foreach (var id in NumberList.Ints(Server.Tables.ConstantExt(WardensConstant)))
+                defence.Wardens.Add(new Warden(id));
+        }
         defence.Waiting.Add(player.Id);
     }
 
@@ -159,6 +165,8 @@ public sealed partial class GuildArea : IWatchesFights, IEndsCopyRuns
                 defence.Cooldowns.Select(pair => new IntIntMapMsg { Key = pair.Key, Value = pair.Value })
             );
             player.Send(entered);
+            foreach (var warden in defence.Wardens)
+                player.Send(LifeOf(warden));
         }
     }
 
@@ -274,7 +282,18 @@ public sealed partial class GuildArea : IWatchesFights, IEndsCopyRuns
             }
         );
 
-    /// <summary>Raiders wear the goddess down; the members see her life at each whole step, and her fall ends the run.</summary>
+    private static S_SYN_PROTECT_GODDESS_HP LifeOf(Warden warden) =>
+        new()
+        {
+            Hp = warden.Life,
+            MaxHp = WardenLife,
+            ObjectID = warden.Id,
+        };
+
+    /// <summary>
+    /// Raiders wear the goddess down, and each warden who still stands takes his share of their bite; the members see
+    /// each life at every whole step, and the goddess's fall ends the run.
+    /// </summary>
     private void Bite(GoddessDefence defence, float seconds)
     {
         var run = defence.Run;
@@ -283,27 +302,27 @@ public sealed partial class GuildArea : IWatchesFights, IEndsCopyRuns
         var bite = run.Alive.Count * RaiderBite * seconds;
         if (defence.Cooldowns.Any(pair => pair.Value > Seconds && TypeOf(pair.Key) == BiteLess))
             bite /= 2;
-        defence.Bitten += bite;
-        if (defence.Bitten < 1)
+        var standing = defence.Wardens.Where(warden => warden.Life > 0).ToList();
+        bite /= standing.Count + 1;
+        foreach (var warden in standing.Where(warden => warden.Wear(bite)))
+            run.Map.Broadcast(LifeOf(warden));
+
+        if (!defence.Wear(bite))
             return;
-        var lost = (long)defence.Bitten;
-        defence.Bitten -= lost;
-        defence.Life = Math.Max(0, defence.Life - lost);
         TellLife(defence);
         if (defence.Life == 0)
             Area<CopyMapArea>().Finish(run, won: false);
     }
 
     /// <summary>A guild's defence under way: its run, the goddess's life, and what its members have been told.</summary>
-    private sealed class GoddessDefence(CopyRun run)
+    private sealed class GoddessDefence(CopyRun run) : Defender(GoddessLife)
     {
         public CopyRun Run { get; } = run;
 
-        public long Life { get; set; } = GoddessLife;
-
-        public float Bitten { get; set; }
-
         public HashSet<long> Waiting { get; } = [];
+
+        /// <summary>The goddess's two wardens, by their scene-monster ids.</summary>
+        public List<Warden> Wardens { get; } = [];
 
         public int ToldKills { get; set; } = -1;
 
@@ -320,6 +339,32 @@ public sealed partial class GuildArea : IWatchesFights, IEndsCopyRuns
         public Dictionary<long, int> Felled { get; } = [];
 
         public bool RankChanged { get; set; }
+    }
+
+    /// <summary>One of the goddess's wardens, by his scene-monster id.</summary>
+    private sealed class Warden(int id) : Defender(WardenLife)
+    {
+        public int Id { get; } = id;
+    }
+
+    /// <summary>One whom the raiders wear down: his life, and the part of their bites not yet taken from it.</summary>
+    private abstract class Defender(long life)
+    {
+        public long Life { get; set; } = life;
+
+        private float bitten;
+
+        /// <summary>Adds a bite; true when it takes a whole point of life or more, which is then taken.</summary>
+        public bool Wear(float bite)
+        {
+            bitten += bite;
+            if (bitten < 1)
+                return false;
+            var taken = (long)bitten;
+            bitten -= taken;
+            Life = Math.Max(0, Life - taken);
+            return true;
+        }
     }
 
     private int TypeOf(int blessing) => Server.Tables.guild_shouwei_pay.list.Find(row => row.ID == blessing)?.TYPE ?? 0;

@@ -423,6 +423,20 @@ public sealed class GuildScenarios
         GUIManager.Instance.ClosePad("HowToPlayPad");
         game.RunFor(1);
         game.Screenshot("guild-goddess-shrine");
+
+        // Her wardens stand at her side and share the raiders' bite: their bars run down with hers, and a tap on one
+        // walks the player to him.
+        var guide = game.Pad("MainPad");
+        game.RunUntil(() =>
+            Clan.GoddessCopyMapData.ProtectHps.Count == 2
+            && Clan.GoddessCopyMapData.ProtectHps.All(warden => warden.Hp is > 0 && warden.Hp < warden.MaxHp)
+        );
+        Assert.True(guide.IsShown("GoddessGuardHpPrg") && guide.IsShown("GoddessGuardHpPrg1"));
+        Assert.Contains(bryn.Received<S_SYN_PROTECT_GODDESS_HP>(), report => report.ObjectID == 60602);
+        game.ScreenshotBothSizes("guild-goddess-wardens");
+        guide.Click("GoddessGuardHpPrg");
+        game.RunUntil(() => Vector2.Distance(game.Me.Position, Wire.ToWorld(1250, 1550)) < 3, seconds: 30);
+        game.Screenshot("guild-goddess-west-warden");
         var combat = game.Server.Area<CombatArea>();
 
         // The damage tab ranks the defenders, the first places by their medals.
