@@ -437,7 +437,8 @@ public sealed class FlyUpArea
             (result.KillState, result.Valuation) = (1, stars);
         }
 
-        result.Floor = player.TowerFloor;
+        // The floor fought, whose rewards the end pad lists; the record after it tells the best floor again.
+        result.Floor = floor;
         player.Send(new S_BATTLE_RESULT { ResultMsg = result });
         player.Send(TowerRecord(player));
     }

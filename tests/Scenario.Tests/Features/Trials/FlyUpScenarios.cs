@@ -158,7 +158,9 @@ public sealed class FlyUpScenarios
     {
         const int TowerStone = 130008;
         using var game = FlownUp();
-        (game.Me.TowerFloor, game.Me.TowerStars[1]) = (1, 3);
+
+        // Floor 1 again, below the best floor 2: the end pad lists floor 1's rewards, which are those given.
+        (game.Me.TowerFloor, game.Me.TowerStars[1], game.Me.TowerStars[2]) = (2, 3, 3);
         var before = game.Server.Items.Count(game.Me, TowerStone);
         Requests.Send(new C_ENTER_JCT { Ceng = 1 });
         game.WaitForMap(5301);
@@ -169,6 +171,7 @@ public sealed class FlyUpScenarios
             entry => entry is [_, TowerStone, 1, ..]
         );
         game.RunUntil(() => game.Server.Items.Count(game.Me, TowerStone) == before + 1, 10, "the floor's rewards");
+        game.RunUntil(() => GameDataManager.flyUpTestData.TowerFloor == 2);
     }
 
     [Fact]
