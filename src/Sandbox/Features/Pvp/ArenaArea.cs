@@ -281,6 +281,8 @@ public sealed partial class ArenaArea : SandboxArea, IWatchesFights, IWatchesMap
                 Sweep(player, request.Cnt, answer);
                 break;
             case 3:
+                // The opponents stay as they are while one of them is being fought.
+                Refusal.Unless(!fights.ContainsKey(player), AlreadyFighting);
                 Offer(player, fresh: true);
                 break;
             default:

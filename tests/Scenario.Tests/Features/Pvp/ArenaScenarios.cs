@@ -44,6 +44,14 @@ public sealed class ArenaScenarios
                 Assert.NotEmpty(opponent);
                 splash.WaitFor(game.Me.Name).WaitFor(opponent).WaitFor("points");
                 game.Screenshot("arena-vs");
+
+                // In the fight the opponents cannot be changed: the server holds to it too.
+                var offeredBefore = game.Me.ArenaOffered.ToList();
+                CServicesPvp.SendPlayerPvpInfoMsg(3, 0);
+                game.RunUntil(() =>
+                    game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Any(no => no.Code == ArenaArea.AlreadyFighting)
+                );
+                Assert.Equal(offeredBefore, game.Me.ArenaOffered);
             }
             game.RunUntil(() => game.Me.Map!.Monsters.Any(monster => monster.Stands is not null), seconds: 20);
             var standIn = game.Me.Map!.Monsters.Single(monster => monster.Stands is not null);
