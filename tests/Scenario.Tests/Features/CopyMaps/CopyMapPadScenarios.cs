@@ -123,6 +123,7 @@ public sealed class CopyMapPadScenarios
         CServicesInstance.SendReqInstanceData();
         var window = game.Open("CopyMapPad", "TabPad_CopyMapTest");
         window.ClickText(card).WaitFor("Entries left today: 0").WaitFor("You can still buy 1 more");
+        game.ScreenshotBothSizes($"copymap-buy-entry-{type}");
 
         window.Click("addBtn");
         game.Pad("ToolPad").WaitFor($"Buy one more entry for {price} bound diamonds?").Click("ToolDialogTip/sureBtn");
