@@ -42,7 +42,15 @@ public sealed class GlovePadScenarios
                 server.Items.Give(me, Stone, 4);
             }
         );
-        var pad = OpenFromMenu(game).WaitFor("Ember Fist").WaitFor("Use all");
+        // Stones held for the worn glove's next level light the gloves' app and the menu button that unfolds it.
+        var main = game.Pad("MainPad");
+        game.RunUntil(() => main.IsShown("menuBtn/red"));
+        main.Click("menuBtn");
+        game.RunFor(0.5f);
+        Assert.True(main.IsShown("RightDownMenuComponent/91/redPoint"));
+        main.Click("RightDownMenuComponent/91");
+        var pad = game.Pad("GlovePad").WaitFor("Ember Fist").WaitFor("Use all");
+        Game.EventSystem.Run("OnMainPad_JoystickMoveStart");
         var requests = game.Sandbox.Requests;
         var me = game.Me;
         var (attack, health) = (me.Attributes[Stat.Attack], me.Attributes[Stat.Health]);
