@@ -66,6 +66,8 @@ public sealed class BalloonArea : SandboxArea, IGivesAttributes, IDescribesPlaye
 
     public void OnLost(Player player, int itemId, int count) => SendDots(player);
 
+    public void OnMoved(Player player, PlayerBackpackMsg stack) => SendDots(player);
+
     /// <summary>
     /// The balloon pad's dots: the balls whose next upgrade or blessing the bag pays for, and a stage-up that the
     /// balls and the bag allow. They are sent on entering, after every balloon answer and when items come in or leave.

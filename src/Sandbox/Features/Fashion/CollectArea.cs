@@ -235,6 +235,8 @@ public sealed class CollectArea
 
     public void OnLost(Player player, int itemId, int count) => SendDots(player);
 
+    public void OnMoved(Player player, PlayerBackpackMsg stack) => SendDots(player);
+
     public void OnCopyWon(Player player, Config_instance row) =>
         Follow(player, InstanceType, row.INSTANCE_ID, track => track + 1);
 

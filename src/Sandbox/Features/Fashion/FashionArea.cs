@@ -54,6 +54,8 @@ public sealed class FashionArea : SandboxArea, IGivesAttributes, IDescribesPlaye
 
     public void OnLost(Player player, int itemId, int count) => SendDots(player);
 
+    public void OnMoved(Player player, PlayerBackpackMsg stack) => SendDots(player);
+
     /// <summary>
     /// The fashions of the character's wardrobe that its bag can activate, and the lasting ones whose next star it
     /// pays; sent on entering, after every change of a fashion and when items come in or leave.

@@ -64,6 +64,8 @@ public sealed class HeadArea : SandboxArea, IWatchesItems
 
     public void OnLost(Player player, int itemId, int count) => SendDots(player);
 
+    public void OnMoved(Player player, PlayerBackpackMsg stack) => SendDots(player);
+
     /// <summary>
     /// The portraits and frames for the character's career and sex, not owned, that cost nothing or whose cost the bag
     /// holds; sent on entering, when items come in or leave and after each activation.

@@ -108,6 +108,8 @@ public sealed class TitleArea : SandboxArea, IGivesAttributes, IDescribesPlayer,
 
     public void OnLost(Player player, int itemId, int count) => SendDots(player);
 
+    public void OnMoved(Player player, PlayerBackpackMsg stack) => SendDots(player);
+
     /// <summary>
     /// The titles owned whose next star the bag pays for; sent on entering, after every change of a title's stars or
     /// ownership and when items come in or leave.

@@ -21,6 +21,8 @@ public sealed class ForgeDotsArea : SandboxArea, IWatchesItems, IWatchesLevels
 
     public void OnLost(Player player, int itemId, int count) => Refresh(player);
 
+    public void OnMoved(Player player, PlayerBackpackMsg stack) => Refresh(player);
+
     public void OnOutfitChanged(Player player, PlayerBackpackMsg piece) => Refresh(player);
 
     public void OnLevelUp(Player player, int previousLevel) => Refresh(player);

@@ -233,6 +233,7 @@ public sealed partial class InventoryArea : SandboxArea
     {
         (stack.ItemIndex, stack.Location) = (FirstFreeCell(player, location), location);
         SyncPlace(player, stack, from);
+        Tell(watcher => watcher.OnMoved(player, stack));
     }
 
     /// <summary>Pours the like stacks of a pack together. The caller sends the pack afresh.</summary>

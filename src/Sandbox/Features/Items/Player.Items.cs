@@ -48,6 +48,9 @@ public interface IWatchesItems
 
     /// <summary>A piece has been put on or taken off.</summary>
     void OnOutfitChanged(Player player, PlayerBackpackMsg piece) { }
+
+    /// <summary>A stack has moved to another pack, such as into the storehouse or back, and so in or out of reach.</summary>
+    void OnMoved(Player player, PlayerBackpackMsg stack) { }
 }
 
 /// <summary>An area that turns some items into counters as they come, so that they never take a cell.</summary>

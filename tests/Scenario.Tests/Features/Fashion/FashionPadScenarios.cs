@@ -151,8 +151,12 @@ public sealed class FashionPadScenarios
         game.RunUntil(() => !pad.IsShown("fashionList/1/red") && !pad.IsShown("topTog/1/red"));
         Assert.True(pad.IsShown("fashionList/0/red"));
 
-        // The thread sold, the star is out of reach until another comes in.
+        // The thread put in the storehouse, or sold, the star is out of reach until it comes back.
         var thread = game.Me.ItemsIn(Pack.Bag).First(stack => stack.ItemID == StarThread);
+        Requests.Send(new C_MOVE_ITEM_BAG_TO_STORAGE { PlayerBackpackID = thread.PlayerBackpackID });
+        game.RunUntil(() => !pad.IsShown("fashionList/0/red"));
+        Requests.Send(new C_MOVE_ITEM_STORAGE_TO_BAG { PlayerBackpackID = thread.PlayerBackpackID });
+        game.RunUntil(() => pad.IsShown("fashionList/0/red"));
         Requests.Send(
             new C_SELL_BACKPACK_ITEM { PlayerBackpackMap = { new LongIntMapMsg { Key = thread.PlayerBackpackID } } }
         );
