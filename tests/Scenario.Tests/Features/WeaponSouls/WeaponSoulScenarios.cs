@@ -207,6 +207,9 @@ public sealed class WeaponSoulScenarios
         tab.Click("addPointBtn");
         game.RunUntil(() => Shura.GetCurSkillLvl(9805) == 1);
         game.RunUntil(() => Shura.SkillPoint == 0);
+
+        // With no points left, no skill keeps its dot.
+        game.RunUntil(() => !Enumerable.Range(0, 10).Any(skill => tab.IsShown($"skill{skill}/red")));
         game.RunFor(0.5f);
         MountShots.AtBothSizes(game, "shura-fight-record");
 
