@@ -119,6 +119,7 @@ public sealed partial class GuildArea
             }
 
             SummonBoss(fief);
+            SendBossAway(fief);
         }
 
         sinceFeastTick += seconds;
@@ -168,6 +169,15 @@ public sealed partial class GuildArea
         }
 
         Area<MonsterArea>().SpawnAll(fief.Map, row);
+    }
+
+    /// <summary>Once its slot is over the boss leaves the fief, as its bar on the main screen runs out.</summary>
+    private void SendBossAway(Fief fief)
+    {
+        if (BossSlotRunsNow())
+            return;
+        foreach (var boss in fief.Map.Monsters.Where(m => m.Placement.SCENE_MONSTER_ID == FiefBoss).ToList())
+            Area<MonsterArea>().Remove(boss);
     }
 
     /// <summary>Damage to the fief's boss ranks its dealer and his guild.</summary>

@@ -115,10 +115,11 @@ public sealed partial class GuildArea : IWatchesFights, IEndsCopyRuns
         defence.Waiting.Add(player.Id);
     }
 
+    /// <summary>Whether a daily activity's window holds this second: from its start to its end, both included.</summary>
     private bool IsRunningNow(Config_daily_activity row)
     {
-        var minute = (int)(Now / 60_000 % (24 * 60));
-        return minute >= row.START_HOUR * 60 + row.START_MIN && minute <= row.END_HOUR * 60 + row.END_MIN;
+        var second = (int)(Now / 1000 % (24 * 3600));
+        return second >= (row.START_HOUR * 60 + row.START_MIN) * 60 && second <= (row.END_HOUR * 60 + row.END_MIN) * 60;
     }
 
     protected internal override void Tick(float seconds)

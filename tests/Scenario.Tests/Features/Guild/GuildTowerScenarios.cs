@@ -177,9 +177,12 @@ public sealed class GuildTowerScenarios
         GUIManager.Instance.ClosePad("ClanBossPad");
         game.ScreenshotBothSizes("guild-fief-banner");
 
-        // At the slot's end the banner hides and the fief's guide turns back to the tasks, once.
+        // At the slot's end the behemoth leaves the fief, the banner hides and the fief's guide turns back to the
+        // tasks, once.
         game.RunUntil(() => !banner.Shows("The behemoth leaves in"), seconds: 90);
         game.RunUntil(() => GameDataManager.copyMapData.GuidePanelType == GuidePanelType.Task);
+        game.RunUntil(() => !game.Me.Map!.Monsters.Contains(boss));
+        game.RunUntil(() => Game.Scene.MonsterManager!.GetMonsterByFid(boss.FighterId) is null);
     }
 
     [Fact]
