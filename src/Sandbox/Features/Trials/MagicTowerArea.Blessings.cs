@@ -78,6 +78,17 @@ public sealed partial class MagicTowerArea
             Area<BuffArea>().Add(run.Player, buffId, duration: run.Floor.TIME);
     }
 
+    /// <summary>The floor's blessing and its chapter's lasting buff stay on the floor: a climber who leaves it loses both.</summary>
+    public void OnDeparted(Player player, MapInstance map)
+    {
+        if (!runs.TryGetValue(map, out var run) || run.Player != player)
+            return;
+        foreach (var buffId in NumberList.Ints(run.Floor.BUFF_INFO))
+            BuffArea.Remove(player, buffId);
+        if (player.MagicChapterBuffs.TryGetValue(run.Floor.CHAPTERS, out var lasting))
+            BuffArea.Remove(player, lasting);
+    }
+
     private static string ChapterBuffsText(Player player) =>
         string.Join(';', player.MagicChapterBuffs.OrderBy(pair => pair.Key).Select(pair => $"{pair.Key},{pair.Value}"));
 }

@@ -37,6 +37,16 @@ public sealed class MagicTowerBlessingScenarios
         game.RunUntil(() => Game.CharacterInfo.ArmorMax > 0 && Hero.ContainsBuff(Bulwark));
         game.Screen.WaitFor("Blessing: Armour of the tower takes half of each blow");
         game.ShootBoth("magic-tower-blessing");
+
+        // The blessing is the floor's: leaving it takes it off, as the client's quit does.
+        LeaveTheFloor(game);
+        Assert.DoesNotContain(Bulwark, game.Me.Buffs.Ids);
+    }
+
+    private static void LeaveTheFloor(TestGame game)
+    {
+        Game.EventSystem.Run("Common_SendQuitMap");
+        game.RunUntil(() => game.Me.Map is { IsOpenWorld: true } && game.IsInWorld);
     }
 
     [Fact]
@@ -61,5 +71,9 @@ public sealed class MagicTowerBlessingScenarios
         Assert.DoesNotContain(Fury, game.Me.Buffs.Ids);
         game.Screen.WaitFor("The boss is blessed: Attack is raised by 30%.");
         game.ShootBoth("magic-tower-boss-blessed");
+
+        // The chapter's buff is worn on its floors only.
+        LeaveTheFloor(game);
+        Assert.DoesNotContain(TowerStone, game.Me.Buffs.Ids);
     }
 }
