@@ -212,7 +212,7 @@ public sealed class BalloonScenarios
         // and takes nothing for it.
         pad.Click("ProBtn3").WaitFor("Bless the Ball of Guard first (to level 1).");
         pad.Click("FunctionBtn");
-        game.RunUntil(() => game.Pad("MainTipPad").Shows("Bless the ball before it higher first."));
+        game.RunUntil(() => game.Pad("MainTipPad").Shows("Bless the ball before this one to a higher level first."));
         Assert.Equal(0, game.Me.Balloon.BlessLevels[2]);
         Assert.Equal(2, game.Server.Items.Count(game.Me, BlessingDew));
     }
