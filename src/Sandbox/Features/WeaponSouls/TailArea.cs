@@ -250,6 +250,9 @@ public sealed partial class TailArea : SandboxArea, IDescribesPlayer, IGivesAttr
     private void BuyAttempt(Player player, C_BUY_ARTIFACT_NUM request)
     {
         Refusal.Unless(player.TailLevel == 0, TailRefusals.TailOwned);
+
+        // A perfect artifact takes no more attempts, so none is sold.
+        Refusal.Unless(player.ArtifactPerfect < Perfect, TailRefusals.AlreadyPerfect);
         var prices = NumberList.Ints(Server.Tables.ConstantExt(Prices));
         Refusal.Unless(player.ArtifactBoughtToday < prices.Count, TailRefusals.NoMoreToBuy);
         PayDiamonds(player, prices[player.ArtifactBoughtToday]);

@@ -84,6 +84,14 @@ public sealed class TailScenarios
         pad.WaitFor("Draw the weapon");
         Assert.Equal(0, game.Me.TailLevel);
 
+        // Perfect, the artifact takes no more attempts: none is sold.
+        diamonds = Diamonds(game.Me);
+        pad.Click("addBtn");
+        game.Pad("ToolPad").WaitFor("Buy another attempt for 50 diamonds?").Click("ToolDialogTip/sureBtn");
+        game.Screen.WaitFor("The artifact is already perfect: draw the weapon out.");
+        Assert.Equal(1, game.Me.ArtifactBoughtToday);
+        Assert.Equal(diamonds, Diamonds(game.Me));
+
         // Drawn out, the weapon becomes the tail: the celebration, then the tail pad; the menu trades the apps.
         pad.Click("TakeOutBtn");
         game.RunUntil(() => Game.CharacterInfo.TailLevel == 1);
