@@ -83,12 +83,13 @@ public sealed partial class CopyMapArea
 
     /// <summary>
     /// A buff bought inside a copy map, each so many times: the first for gold, the second for bound diamonds made up
-    /// with diamonds, or in the experience copy for diamonds alone. The buff goes on the buyer at once.
+    /// with diamonds, or in the experience copy for diamonds alone. The buff goes on the buyer at once. The on-hook
+    /// floors' rows are their boosts, bought with a request of their own.
     /// </summary>
     private void BuyBuff(Player player, C_INS_BUY_BUF request)
     {
         var run = player.Map?.CopyRun;
-        Refusal.Unless(run is { IsOver: false }, NoSuchCopyMap);
+        Refusal.Unless(run is { IsOver: false } && run.Row.TYPE != OnhookBoostRows, NoSuchCopyMap);
         var price = Server.Tables.buffprice.Dic.GetValueOrDefault(run.Row.TYPE);
         Refusal.Unless(
             price is not null && request.BufID is var id && (id == price.BUFF_ID_1 || id == price.BUFF_ID_2),

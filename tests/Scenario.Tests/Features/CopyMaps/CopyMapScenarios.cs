@@ -373,4 +373,21 @@ public sealed class CopyMapScenarios
         CServicesInstance.SendEnterInstance(OnhookFloor1 + 1, 0);
         game.WaitForMap(200002);
     }
+
+    /// <summary>The floors' boosts share the buff prices' table with the runs' buffs, but are bought on their own.</summary>
+    [Fact]
+    public void On_an_on_hook_floor_a_boost_asked_for_as_a_run_s_buff_is_refused_and_costs_nothing()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, player) => (player.Forms, player.WornForm) = ([new OwnedForm { Id = 1 }], 1)
+        );
+        CServicesInstance.SendEnterInstance(OnhookFloor1, 0);
+        game.WaitForMap(200001);
+        var gold = game.Me.Balance(Currency.Gold);
+
+        CServicesInstance.SendInsBuyBuff(60001);
+        game.Screen.WaitFor("There is no such copy map.");
+        Assert.Equal(gold, game.Me.Balance(Currency.Gold));
+        Assert.Empty(game.Run()!.Buffs);
+    }
 }
