@@ -3,7 +3,7 @@ namespace Lanternfall.Sandbox;
 /// <summary>
 /// The glove pad's dots, worked out for the worn glove: a level or a forge that the bag pays for, rune pages with an
 /// empty slot while the rune bag holds a rune, talents that can be learnt, and pages whose word or runes can be raised.
-/// They are sent, once a glove is worn, on entering, after every glove answer and when items come in.
+/// They are sent, once a glove is worn, on entering, after every glove answer and when items come in or leave.
 /// </summary>
 public sealed partial class GloveArea : IWatchesItems
 {
@@ -15,6 +15,8 @@ public sealed partial class GloveArea : IWatchesItems
     private const int RuneLevelDot = 14606;
 
     public void OnGained(Player player, int itemId, int count) => SendDots(player);
+
+    public void OnLost(Player player, int itemId, int count) => SendDots(player);
 
     public void SendDots(Player player)
     {

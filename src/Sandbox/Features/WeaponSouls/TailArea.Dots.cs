@@ -5,7 +5,8 @@ namespace Lanternfall.Sandbox;
 /// <summary>
 /// The tail pad's dots: the next level paid for, the hearts of the round that can be lit now, the next enchantment
 /// paid for (1) and element points to spend (2), and a step to activate or strengthen that is paid for. The skills'
-/// tab has none while rerolling is not open. They are sent on entering, after every tail answer and when items come.
+/// tab has none while rerolling is not open. They are sent on entering, after every tail answer and when items come
+/// or leave.
 /// </summary>
 public sealed partial class TailArea : IWatchesItems
 {
@@ -17,6 +18,8 @@ public sealed partial class TailArea : IWatchesItems
     private const int PointsToSpend = 2;
 
     public void OnGained(Player player, int itemId, int count) => SendDots(player);
+
+    public void OnLost(Player player, int itemId, int count) => SendDots(player);
 
     public void SendDots(Player player)
     {

@@ -59,6 +59,15 @@ public sealed class GlovePadScenarios
         game.RunUntil(() => pad.IsShown("TopTag_0/red"));
         Assert.False(pad.IsShown("TopTag_1/red"));
 
+        // The stones sold, the dot goes out until others come in.
+        var stones = me.ItemsIn(Pack.Bag).First(stack => stack.ItemID == Stone);
+        Requests.Send(
+            new C_SELL_BACKPACK_ITEM { PlayerBackpackMap = { new LongIntMapMsg { Key = stones.PlayerBackpackID } } }
+        );
+        game.RunUntil(() => !pad.IsShown("TopTag_0/red"));
+        game.Server.Items.Give(me, Stone, 4);
+        game.RunUntil(() => pad.IsShown("TopTag_0/red"));
+
         // One stone by a click on its cell, then the rest at once; four stones reach the second level.
         pad.Click("UpGradeCom/CostList/0");
         game.RunUntil(() => Gloves.GetGloveUpGradeExpByQTID(Ember) == 50);

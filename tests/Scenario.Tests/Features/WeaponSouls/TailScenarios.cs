@@ -147,6 +147,15 @@ public sealed class TailScenarios
         // The server's dots: the star and the hearts are paid for; the skills have none.
         game.RunUntil(() => pad.IsShown("TegList/TegTog_0/red") && pad.IsShown("TegList/TegTog_2/red"));
         Assert.False(pad.IsShown("TegList/TegTog_1/red"));
+
+        // The charms sold, the hearts' dot goes out until others come in.
+        var charms = game.Me.ItemsIn(Pack.Bag).First(stack => stack.ItemID == Charm);
+        Requests.Send(
+            new C_SELL_BACKPACK_ITEM { PlayerBackpackMap = { new LongIntMapMsg { Key = charms.PlayerBackpackID } } }
+        );
+        game.RunUntil(() => !pad.IsShown("TegList/TegTog_2/red"));
+        game.Server.Items.Give(game.Me, Charm, 3);
+        game.RunUntil(() => pad.IsShown("TegList/TegTog_2/red"));
         game.RunFor(1);
         MountShots.AtBothSizes(game, "tail-level");
 
