@@ -248,6 +248,10 @@ public sealed class TitleScenarios
         tab.In("leftTree").ClickText("Festival Star");
         tab.WaitFor("Take off");
         game.Screenshot($"titles-{width}-tab");
+        tab.Click("help2");
+        var help = game.Pad("ToolPad").WaitFor("Every title you own adds its bonus, worn or not");
+        game.Screenshot($"titles-{width}-help");
+        help.Click("OnCloseBtn");
         tab.Click("rightList/0");
         game.Pad("BagPad").In("equipPage").WaitFor("Goblin Bane");
         game.Screenshot($"titles-{width}-slot");
