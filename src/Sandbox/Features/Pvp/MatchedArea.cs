@@ -747,7 +747,7 @@ public sealed partial class MatchedArea
         var teamsScored = new HashSet<PvpTeam>();
         foreach (var player in match.AllPlayers())
         {
-            var won = match.SideOf(player) == winnerSide && !match.Quitters.Contains(player.Id);
+            var won = Won(match, player.Id, match.SideOf(player), winnerSide);
             var before = player.PvpPoints.GetValueOrDefault(match.Type);
             var after =
                 IsScored(match.Type) ? before + match.ScoreOf(player.Id)
@@ -761,7 +761,13 @@ public sealed partial class MatchedArea
                 && Server.Accounts.Shared<PvpTeamBook>().Of(player.Id) is { } team
                 && teamsScored.Add(team)
             )
-                team.Points = won ? team.Points + WonPoints : Math.Max(0, team.Points - LostPoints);
+            {
+                // A fixed team scores once, by its side's outcome, whichever of its members is counted first.
+                team.Points =
+                    match.SideOf(player) == winnerSide
+                        ? team.Points + WonPoints
+                        : Math.Max(0, team.Points - LostPoints);
+            }
 
             foreach (var other in match.AllPlayers())
                 other.Send(
@@ -806,19 +812,24 @@ public sealed partial class MatchedArea
     /// Every fighter's line of a three-on-three result: points before and won, and the foes he felled in the round,
     /// each form of the threes of forms counting, as the fight's kill counts told them.
     /// </summary>
+    /// <summary>A fighter wins with his side, unless he gave the fight up.</summary>
+    private static bool Won(Match match, long id, int side, int winnerSide) =>
+        side == winnerSide && !match.Quitters.Contains(id);
+
     private List<PvpTeamResultMsg> TeamResults(Match match, int winnerSide) =>
         [
             .. match
                 .AllFighters()
                 .Select(fighter => Describe(match, fighter))
-                .Select(fighter => new PvpTeamResultMsg
+                .Select(fighter => (Fighter: fighter, Won: Won(match, fighter.PlayerID, fighter.Opt, winnerSide)))
+                .Select(line => new PvpTeamResultMsg
                 {
-                    PlayerID = fighter.PlayerID,
-                    Opt = fighter.Opt,
-                    Point = fighter.Duanwei,
-                    Succ = fighter.Opt == winnerSide ? 1 : 0,
-                    AddPoint = fighter.Opt == winnerSide ? WonPoints : -Math.Min(LostPoints, fighter.Duanwei),
-                    KillNum = match.Kills.GetValueOrDefault(fighter.PlayerID),
+                    PlayerID = line.Fighter.PlayerID,
+                    Opt = line.Fighter.Opt,
+                    Point = line.Fighter.Duanwei,
+                    Succ = line.Won ? 1 : 0,
+                    AddPoint = line.Won ? WonPoints : -Math.Min(LostPoints, line.Fighter.Duanwei),
+                    KillNum = match.Kills.GetValueOrDefault(line.Fighter.PlayerID),
                 }),
         ];
 

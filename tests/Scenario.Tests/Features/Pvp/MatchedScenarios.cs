@@ -491,8 +491,20 @@ public sealed class MatchedScenarios
             game.Beat(standIn);
         game.Pad("CopyMapEndPad").WaitFor(game.Me.Name).WaitFor("Bryn");
         game.RunUntil(() => game.Me.PvpPoints.GetValueOrDefault(Threes) == 100, seconds: 10);
+        game.Shots("three-on-three-quitter-end");
         Assert.Contains(bryn.Received<S_BATTLE_RESULT>(), result => result.ResultMsg.IsWin == 0);
         Assert.Equal(0, bryn.Player.PvpPoints.GetValueOrDefault(Threes));
+
+        // The player's result lines show Bryn as he came out: a loser who won no points, beside the player's win.
+        var lines = game.Sandbox.Sent.OfType<S_BATTLE_RESULT>().Single().ResultMsg.PvpTeamResult;
+        Assert.Equal(
+            (1, 100),
+            lines.Where(line => line.PlayerID == game.Me.Id).Select(l => (l.Succ, l.AddPoint)).Single()
+        );
+        Assert.Equal(
+            (0, 0),
+            lines.Where(line => line.PlayerID == bryn.Player.Id).Select(l => (l.Succ, l.AddPoint)).Single()
+        );
 
         // A party formed for another goal is not let in, whatever its client sends.
         using var cai = game.Join("Cai", player => player.Level = 35);
