@@ -283,9 +283,12 @@ public partial class HolyFunrnishData
             : 1;
     }
 
+    /// <summary>
+    /// A fight soul is lit once the player owns its fashion, worn or not, for good or for a time: a record is put on
+    /// (state 2) or off (state 1), so a test of a state below 1 would never light a soul awakened for good.
+    /// </summary>
     public bool CheckFightSoulActive(int fashionid) =>
-        PadDataManager._fasionData?.PFdata?.PFashionDic?.GetValueOrDefault(fashionid) is { } owned
-        && (owned.State < 1 || owned.AvoidTime > 0);
+        PadDataManager._fasionData?.PFdata?.PFashionDic?.ContainsKey(fashionid) == true;
 
     /// <summary>The attributes of every active suit, one entry per attribute and kind.</summary>
     public List<ConfigStringDataBase> GetSuitHolyFunrnishProDic()

@@ -2,10 +2,16 @@ using com.game.data.bean;
 
 namespace Lanternfall.Sandbox;
 
+/// <summary>An area whose own rule earns a fashion that costs nothing to activate, such as a holy suit's fight soul.</summary>
+public interface IEarnsFashions
+{
+    bool Earned(Player player, int fashionId);
+}
+
 /// <summary>
-/// The wardrobe: fashions are activated for the table's cost, raised a star at a time, put on and taken off, and timed
-/// ones are dropped when their time is up. Others see what is worn. The wardrobe's dots name the fashions that the bag
-/// can activate and those whose next star it pays.
+/// The wardrobe: fashions are activated for the table's cost, or free once another area's rule earns them, raised a
+/// star at a time, put on and taken off, and timed ones are dropped when their time is up. Others see what is worn.
+/// The wardrobe's dots name the fashions that the bag can activate and those whose next star it pays.
 /// </summary>
 public sealed class FashionArea : SandboxArea, IGivesAttributes, IDescribesPlayer, IDescribesRole, IWatchesItems
 {
@@ -186,6 +192,15 @@ public sealed class FashionArea : SandboxArea, IGivesAttributes, IDescribesPlaye
         var row = Row(request.FashionID) ?? throw new Refusal(FashionRefusals.NoSuchFashion);
         Refusal.Unless(Fits(player, row), FashionRefusals.NotForYou);
         Refusal.Unless(Activatable(player, row), FashionRefusals.AlreadyOwned);
+        if (
+            row.COST_ITEM is not [[_, > 0], ..]
+            && Server.AreasThatAre<IEarnsFashions>().Any(area => area.Earned(player, row.ID))
+        )
+        {
+            Grant(player, row.ID);
+            return;
+        }
+
         Refusal.Unless(row.COST_ITEM is [[_, > 0], ..], FashionRefusals.NotForSale);
         Server.Items.Take(player, row.COST_ITEM[0][0], row.COST_ITEM[0][1]);
         Grant(player, row.ID);

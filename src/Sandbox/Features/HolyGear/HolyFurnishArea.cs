@@ -14,7 +14,8 @@ public sealed class HolyFurnishArea
         IKeepsPack,
         IGivesAttributes,
         IShowsForgeDots,
-        IWatchesItems
+        IWatchesItems,
+        IEarnsFashions
 {
     public const int PieceType = 750;
 
@@ -25,6 +26,9 @@ public sealed class HolyFurnishArea
     private const string VeteranWornKey = "veteran_holyfurnish_worn";
 
     private const int StrengthenType = 1;
+
+    /// <summary>The worn pieces of one suit that awaken its fight soul.</summary>
+    private const int CompleteSuit = 10;
 
     private const int StrengthenDot = 16101;
     private const int AwakenDot = 16712;
@@ -84,6 +88,14 @@ public sealed class HolyFurnishArea
         player
             .ItemsIn(Worn)
             .Sum(piece => player.ForgeSlots.TryGetValue(piece.ItemIndex, out var record) ? record.StrongLevel : 0);
+
+    /// <summary>A holy suit's fight soul, the fashion it names, is earned once ten of the suit's pieces are worn.</summary>
+    public bool Earned(Player player, int fashionId) =>
+        Server.Tables.suit.list.Any(suit =>
+            suit.SHENG_HUN == fashionId
+            && NumberList.Ints(suit.UNIT_ID) is var members
+            && player.ItemsIn(Worn).Count(piece => members.Contains(piece.ItemID)) >= CompleteSuit
+        );
 
     public bool IsHolyPosition(int pos) => Server.Tables.pos.list.Any(row => row.POS == pos && row.LOCATION == Worn);
 

@@ -396,4 +396,68 @@ public sealed class HolyFurnishScenarios
 
     private static QKHF.HolyFunrnishHuancai Recolour(TestGame game) =>
         GUIManager.Instance.GetActivePad<QKHF.HolyFurnishPad>()!.TabPadHolyFunrnishBag!.HuancaiCom;
+
+    [Fact]
+    public void Ten_worn_pieces_of_the_Sunfire_suit_awaken_its_fight_soul_which_the_bonuses_then_count()
+    {
+        const int FightSoul = 901;
+        const int TwilightRobe = 750402;
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                // The third career rank wears the Sunfire pieces of rank 2 and the Twilight blade of rank 3.
+                (me.TransferCareer, me.TransferStage) = (me.Career * 10 + 1, 3);
+                foreach (var itemId in new[] { 750204, 750206, 750207, 750208, 750401, TwilightRobe })
+                    server.Items.Give(me, itemId, 1);
+                foreach (var piece in me.ItemsIn(HolyFurnishArea.Bag).ToList())
+                {
+                    var row = server.Tables.item.dict[piece.ItemID];
+                    var pos = server.Tables.pos.list.First(slot => slot.SUB_TYPE == row.SUB_TYPE).POS;
+                    if (
+                        row.SUIT_ID == 7502
+                        && piece.ItemID != TwilightRobe
+                        && me.ItemsIn(HolyFurnishArea.Worn).All(worn => worn.ItemIndex != pos)
+                    )
+                        (piece.Location, piece.ItemIndex) = (HolyFurnishArea.Worn, pos);
+                }
+            },
+            veteran: true
+        );
+        var pad = OpenFromMenu(game).WaitFor("Holy bag");
+        game.RunUntil(() => Holy.GetActiveNumBySuitId(7502) == 9);
+
+        // Nine pieces: the soul stays locked, and a forged request is refused.
+        pad.Click("SuitBtn");
+        var sub = game.Pad("HolyFurnishSubPad").WaitFor("Holy Suits");
+        sub.Click("suit_7502").WaitFor("Sunfire (9/10)").WaitFor("Locked");
+        CServicesFashion.SendFashionActivate(FightSoul);
+        game.Screen.WaitFor("That fashion comes from elsewhere: it cannot be activated here.");
+        Assert.DoesNotContain(game.Me.Fashions, owned => owned.FashionId == FightSoul);
+        sub.Click("CloseBtn");
+
+        // The tenth goes on from the bag; the suit is complete and the soul is awakened from the window.
+        pad.Click($"bagList/{BagIndex(TwilightRobe)}");
+        game.Pad("ItemTipsPad").ClickText("Put on");
+        game.RunUntil(() => Holy.GetActiveNumBySuitId(7502) == 10);
+        GUIManager.Instance.ClosePad("ItemTipsPad");
+        pad.Click("SuitBtn");
+        sub = game.Pad("HolyFurnishSubPad").WaitFor("Holy Suits");
+        sub.Click("suit_7502").WaitFor("Sunfire (10/10)").WaitFor("Awaken").WaitFor("10 pieces (worn)");
+        game.RunFor(0.5f);
+        MountShots.AtBothSizes(game, "holy-furnish-fight-soul-complete");
+        var power = Game.CharacterInfo.combpt;
+        sub.Click("AwardItem");
+        game.RunUntil(() => game.Me.Fashions.Exists(owned => owned.FashionId == FightSoul));
+        game.RunUntil(() => Holy.CheckFightSoulActive(FightSoul));
+        game.RunUntil(() => Game.CharacterInfo.combpt > power);
+        sub.Click("suit_7501").Click("suit_7502").WaitFor("Active");
+        game.RunFor(0.5f);
+        MountShots.AtBothSizes(game, "holy-furnish-fight-soul");
+        sub.Click("CloseBtn");
+
+        // The bonuses list the fight soul's attributes in a section of their own, each section under its title.
+        pad.Click("BonusesBtn").WaitFor("Base attributes").WaitFor("Fight souls").WaitFor("+3000");
+        game.RunFor(0.5f);
+        MountShots.AtBothSizes(game, "holy-furnish-fight-soul-bonuses");
+    }
 }

@@ -21,7 +21,8 @@ public sealed class PropertyItem : UIComponentBase
         typeCtrl = Self.Controller("typeCtrl");
         attName = Self.Child("attName");
         attValue = Self.Child("attValue");
-        title = Self.Child<Panel>("tag")?.Child("title");
+        // The tag is a box: its title is a child of the row itself.
+        title = Self.Child("title");
     }
 
     protected override void BindLanguage() => add = GameHelper.GetLanText("TabPad_HolyFunrnishBag", "add");
