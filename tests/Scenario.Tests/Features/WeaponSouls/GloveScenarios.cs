@@ -35,9 +35,13 @@ public sealed class GloveScenarios
         GUIManager.Instance.ClosePad("ToolPad");
         Assert.Empty(game.Sandbox.Requests.OfType<C_QUANTAO_UPGRADE>());
 
+        var attack = game.Me.Attributes[Stat.Attack];
         pad.Click("GloveShowItemUiList/0/functionBtn");
         game.Pad("ToolPad").WaitFor("Awaken Ember Fist for this?").Click("ToolDialogTip/sureBtn");
         game.RunUntil(() => Gloves.GetGloveLevelByQTID(Ember) == 1);
+
+        // Awakened and not yet worn, the glove already gives its first level's 20 attack.
+        game.RunUntil(() => game.Me.Attributes[Stat.Attack] == attack + 20);
         Assert.True(Gloves.IsActive);
         Assert.Equal(0, game.Server.Items.Count(game.Me, EmberSeal));
         game.RunUntil(() => bryn.Received<S_WORLD_NOTICE_INFO>().Exists(notice => notice.Id == 4601));
