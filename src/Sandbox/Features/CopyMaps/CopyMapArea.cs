@@ -186,15 +186,16 @@ public sealed partial class CopyMapArea : SandboxArea, IWatchesMaps, IWatchesFig
 
     /// <summary>
     /// Enters a copy map with a party: every member goes into one instance, and each spends an entry. The party's
-    /// side (who leads, who agreed) is the caller's; this refuses the whole party when one member may not enter.
+    /// side (who leads, who agreed) is the caller's; this refuses the whole party when one member may not enter. The
+    /// first wave comes at once, or <paramref name="firstWaveAfter"/> seconds after the run starts.
     /// </summary>
-    public CopyRun EnterTogether(IReadOnlyList<Player> party, int instanceId, int battle = 0)
+    public CopyRun EnterTogether(IReadOnlyList<Player> party, int instanceId, int battle = 0, float firstWaveAfter = 0)
     {
         var row = Server.Tables.instance.dict.GetValueOrDefault(instanceId);
         Refusal.Unless(row is not null && party.Count > 0, NoSuchCopyMap);
         foreach (var member in party)
             CheckMayEnter(member, row);
-        return Start(row, party, battle);
+        return Start(row, party, battle, firstWaveAfter);
     }
 
     /// <summary>Brings one more player into a run under way, as a guild's copy map takes its members one by one.</summary>
@@ -263,7 +264,7 @@ public sealed partial class CopyMapArea : SandboxArea, IWatchesMaps, IWatchesFig
         EntriesLeft(player, row) == 0
         && Server.AreasThatAre<IGatesCopyMaps>().Any(gate => gate.EntersFree(player, row));
 
-    private CopyRun Start(Config_instance row, IReadOnlyList<Player> party, int battle = 0)
+    private CopyRun Start(Config_instance row, IReadOnlyList<Player> party, int battle = 0, float firstWaveAfter = 0)
     {
         var map = Area<MapArea>()
             .Open(
@@ -285,7 +286,17 @@ public sealed partial class CopyMapArea : SandboxArea, IWatchesMaps, IWatchesFig
         foreach (var player in party)
             Bring(player, run);
 
-        BeginWave(run, 1);
+        if (firstWaveAfter > 0)
+            Server.After(
+                firstWaveAfter,
+                () =>
+                {
+                    if (!run.IsOver && run.Wave == 0)
+                        NextWave(run);
+                }
+            );
+        else
+            BeginWave(run, 1);
         return run;
     }
 

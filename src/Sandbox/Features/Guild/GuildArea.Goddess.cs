@@ -14,6 +14,9 @@ public sealed partial class GuildArea : IWatchesFights, IEndsCopyRuns
     private const int GoddessConstant = 2372;
     private const long GoddessLife = 20_000;
     private const int WardensConstant = 332;
+
+    /// <summary>The raiders' first wave comes this long after the shrine opens, as the entering members are told.</summary>
+    private const float FirstWaveAfter = 30;
     private const long WardenLife = 10_000;
 
     /// <summary>What each living raider takes from the goddess a second.</summary>
@@ -107,7 +110,7 @@ public sealed partial class GuildArea : IWatchesFights, IEndsCopyRuns
         else
         {
             defences[guild.Id] = defence = new GoddessDefence(
-                copyMaps.EnterTogether([player], GoddessInstance, GoddessBattle)
+                copyMaps.EnterTogether([player], GoddessInstance, GoddessBattle, FirstWaveAfter)
             );
             foreach (var id in NumberList.Ints(Server.Tables.ConstantExt(WardensConstant)))
                 defence.Wardens.Add(new Warden(id));
@@ -185,7 +188,7 @@ public sealed partial class GuildArea : IWatchesFights, IEndsCopyRuns
                     Exp = (int)run.Exp,
                 }
             );
-        if (run.Wave != defence.ToldWave)
+        if (run.Wave != defence.ToldWave && run.Wave > 0)
         {
             run.Map.Broadcast(new S_SYN_REFRESH_MONS_SEQ { RefreshSeq = run.Wave });
             RewardWave(defence);

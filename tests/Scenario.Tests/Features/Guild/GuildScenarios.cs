@@ -417,6 +417,17 @@ public sealed class GuildScenarios
         bryn.Send(new C_REQ_AROUND_DATA());
         game.RunUntil(() => bryn.Received<S_ENTER_PROTECT_GODDESS>().Count == 1);
 
+        // The raiders come half a minute after the shrine opens: until then the entry's tip counts down to them and
+        // nothing bites the goddess.
+        Assert.Equal(0, Clan.GoddessCopyMapData.RefreshMonsSeq);
+        Assert.Empty(game.Me.Map!.CopyRun!.Alive);
+        game.Pad("MainTipPad").WaitFor("The first raiders come in");
+        game.RunUntil(() => game.IsShowing("HowToPlayPad"), seconds: 30);
+        GUIManager.Instance.ClosePad("HowToPlayPad");
+        game.RunFor(1);
+        game.ScreenshotBothSizes("guild-goddess-waiting");
+        game.RunUntil(() => Clan.GoddessCopyMapData.RefreshMonsSeq == 1, seconds: 40);
+        Assert.InRange(game.Server.Now / 1000 - Clan.GoddessCopyMapData.StartTime, 29, 32);
         game.RunUntil(() => Clan.GoddessCopyMapData.Hp < Clan.GoddessCopyMapData.MaxHp, seconds: 30);
         game.RunUntil(() => game.IsShowing("MainPad") && !game.IsShowing("LoadingPad"), seconds: 30);
         game.RunFor(2);
