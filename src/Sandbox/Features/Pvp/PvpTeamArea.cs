@@ -394,13 +394,17 @@ public sealed class PvpTeamArea : SandboxArea
     private void AnswerInvitation(Player player, C_AGREE_INVITE_PVP_TEAM request)
     {
         var team = Book.Of(request.InvitePlayerID);
-        Refusal.Unless(team is not null && team.Invited.Remove(player.Id), NotInvited);
+        Refusal.Unless(team is not null && team.Invited.Contains(player.Id), NotInvited);
         if (request.Agree)
         {
+            // A refused acceptance keeps the invitation, to take up once there is room or he is free.
             Refusal.Unless(Book.Of(player.Id) is null, InATeam);
             Refusal.Unless(team.Members.Count < MostMembers, TeamFull);
-            Join(player, team);
         }
+
+        team.Invited.Remove(player.Id);
+        if (request.Agree)
+            Join(player, team);
         Find(request.InvitePlayerID)?.Send(new S_AGREE_INVITE_PVP_TEAM { Name = player.Name, Agree = request.Agree });
     }
 

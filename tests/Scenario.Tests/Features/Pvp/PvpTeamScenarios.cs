@@ -83,7 +83,14 @@ public sealed class PvpTeamScenarios
         using var game = Enter(simulatedPlayers: 0);
         game.Me.Wallet[Currency.BoundDiamond] = 300;
         var book = game.Server.Accounts.Shared<PvpTeamBook>();
-        AddTeam(game, "Moonblades", game.Server.Accounts.NewId());
+        var leader = game.Server.Accounts.NewId();
+        var full = AddTeam(game, "Moonblades", leader, game.Server.Accounts.NewId(), game.Server.Accounts.NewId());
+        full.Invited.Add(game.Me.Id);
+
+        // The full team's invitation cannot be taken up now, and is kept for later.
+        game.SendRefused(new C_AGREE_INVITE_PVP_TEAM { InvitePlayerID = leader, Agree = true }, PvpTeamArea.TeamFull);
+        Assert.Equal([game.Me.Id], full.Invited);
+        Assert.Null(book.Of(game.Me.Id));
 
         // Without a team: nothing to quit, no such team to join, and a name, emblem or taken name not allowed.
         game.SendRefused(new C_PVP_TEAM_QUIT(), PvpTeamArea.NotMember);
