@@ -57,8 +57,11 @@ public sealed partial class CopyMapArea
         for (var pass = 0; pass < passes; pass++)
         {
             EntriesOf(player, row.TYPE).Used++;
-            var (exp, gold) = GiveRewards(player, row);
+            var (exp, gold, extra) = GiveRewards(player, row);
             var sweep = new InstanceSweepMsg { GetExp = exp, GetMoney = gold };
+            sweep.SweepItem.AddRange(
+                extra.Select(gain => new SweepItem { ItemID = gain.ItemId, ItemNum = gain.Count })
+            );
             sweep.SweepItem.AddRange(
                 InventoryArea
                     .Numbers(row.ITEM_REWARD_INFO)
@@ -76,9 +79,9 @@ public sealed partial class CopyMapArea
     public (int Exp, int Gold) SweepPass(Player player, Config_instance row)
     {
         EntriesOf(player, row.TYPE).Used++;
-        var rewards = GiveRewards(player, row);
+        var (exp, gold, _) = GiveRewards(player, row);
         player.Send(new S_SYN_INS_TIMES { PitMsg = TimesOf(player, row.TYPE) });
-        return rewards;
+        return (exp, gold);
     }
 
     /// <summary>

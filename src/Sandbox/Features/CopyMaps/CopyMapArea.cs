@@ -559,7 +559,8 @@ public sealed partial class CopyMapArea : SandboxArea, IWatchesMaps, IWatchesFig
         player.CopyLog[row.INSTANCE_ID] = Won;
         if (!player.CopyBestTimes.TryGetValue(row.INSTANCE_ID, out var best) || result.CostTime < best)
             player.CopyBestTimes[row.INSTANCE_ID] = result.CostTime;
-        var (exp, gold) = GiveRewards(player, row, IsBestGrade(row, result.CostTime));
+        var (exp, gold, extra) = GiveRewards(player, row, IsBestGrade(row, result.CostTime));
+        result.InsDropList.AddRange(extra.Select(gain => new InsDropMsg { ItemID = gain.ItemId, Num = gain.Count }));
 
         // The copy of experience sums up the experience of its kills with that of the win.
         if (row.TYPE == ExperienceCopy)
@@ -587,16 +588,26 @@ public sealed partial class CopyMapArea : SandboxArea, IWatchesMaps, IWatchesFig
         && InventoryArea.Numbers(row.VAL_DATA).SelectMany(entry => entry).FirstOrDefault() is > 0 and var first
         && seconds <= first;
 
-    /// <summary>The experience, gold and items of one win or sweep of a copy map.</summary>
-    private (int Exp, int Gold) GiveRewards(Player player, Config_instance row, bool doubleGold = false)
+    /// <summary>
+    /// The experience, gold and items of one win or sweep of a copy map. The base rewards beside its experience and
+    /// gold, such as a guild tower floor's contribution, come too, and are returned for the answer to name.
+    /// </summary>
+    private (int Exp, int Gold, List<Goods> Others) GiveRewards(
+        Player player,
+        Config_instance row,
+        bool doubleGold = false
+    )
     {
         var (exp, gold) = (0, 0);
+        List<List<int>> others = [];
         foreach (var entry in InventoryArea.Numbers(row.BASE_REWARD_INFO))
         {
             if (entry is [ItemEntryKind.Currency, (int)Currency.Gold, var amount, ..])
                 gold += amount;
             else if (entry is [ItemEntryKind.Currency, CurrencyExp, var points, ..])
                 exp += points;
+            else
+                others.Add(entry);
         }
 
         if (doubleGold)
@@ -610,8 +621,9 @@ public sealed partial class CopyMapArea : SandboxArea, IWatchesMaps, IWatchesFig
             player.SendProperty(CopyExpKey, player.CopyExp);
         }
 
-        Items.Give(player, row.ITEM_REWARD_INFO);
-        return (exp, gold);
+        var extra = Items.Rewards(player, others);
+        Items.Give(player, [.. Items.Rewards(player, row.ITEM_REWARD_INFO), .. extra]);
+        return (exp, gold, extra);
     }
 
     private const int CurrencyExp = 2;

@@ -34,7 +34,10 @@ public sealed class GuildTowerScenarios
 
         pad.Click("ClanTowerComponent/BossList/0").Click("ClanTowerComponent/joinBtn");
         game.WaitForMap(FirstFloor);
-        var charters = game.Server.Items.Count(game.Me, Charter);
+        var (charters, contribution) = (
+            game.Server.Items.Count(game.Me, Charter),
+            game.Me.Balance(Currency.Contribution)
+        );
         var boss = game.Me.Map!.Monsters.Single(monster => monster.Placement.SCENE_MONSTER_ID == FirstFloor);
         game.Beat(boss);
         var end = game.Pad("CopyMapEndPad")
@@ -42,6 +45,15 @@ public sealed class GuildTowerScenarios
             .WaitFor("You are this floor's first victor!");
         game.RunUntil(() => guild.TowerFloor == 1);
         Assert.Equal(charters + 1, game.Server.Items.Count(game.Me, Charter));
+
+        // The floor's 60 contribution, which its view lists among the rewards, comes beside the first clear's 200, and
+        // the end pad lists it.
+        Assert.Equal(contribution + 60 + 200, game.Me.Balance(Currency.Contribution));
+        var contributionItem = game.Server.Items.ItemOf(Currency.Contribution);
+        Assert.Contains(
+            GameDataManager.copyMapData.BattleResultData.rewardInfo,
+            line => line[1] == contributionItem && line[2] == 60
+        );
         Assert.Equal((1, game.Me.Id), (guild.TowerFloors[0].PastCount, guild.TowerFloors[0].VictorId));
         game.RunUntil(() => GameDataManager.bossData.clanTowerCurFloor == 1);
         game.ScreenshotBothSizes("guild-tower-won");
