@@ -344,6 +344,16 @@ public sealed class CopyMapScenarios
         using var game = TestGame.EnterWorld(
             (_, player) => (player.Forms, player.WornForm) = ([new OwnedForm { Id = 1 }], 1)
         );
+        // The tab shows the floor's rewards, which clearing it gives.
+        var tab = game.Open("CopyMapPad", "TabPad_Onhook").WaitFor("The Crypt Depths");
+        game.RunFor(0.5f);
+        var shown = tab.Find<ListView>("rewardItemList")
+            .Children.Select(cell => cell.Data)
+            .OfType<BagItem>()
+            .Select(item => (item.ItemId, item.Num))
+            .ToList();
+        Assert.NotEmpty(shown);
+        var before = shown.ToDictionary(item => item.ItemId, item => ItemHelper.GetItemCount(item.ItemId));
         CServicesInstance.SendEnterInstance(OnhookFloor1, 0);
         game.WaitForMap(200001);
         var run = game.Run()!;
@@ -353,6 +363,8 @@ public sealed class CopyMapScenarios
         game.RunUntil(() => QKHF.HotFixGameData.CrossMapData.OnhookFloorNum == 1);
         Assert.Equal(20, QKHF.HotFixGameData.CrossMapData.OnhookFloorKillMonNum);
         Assert.Equal(1, game.Me.OnhookFloor);
+        foreach (var (id, num) in shown)
+            Assert.Equal(before[id] + num, ItemHelper.GetItemCount(id));
 
         // The first floor only moves on: its guide takes the player to the next floor once it is cleared.
         game.WaitForMap(200002);
