@@ -131,6 +131,37 @@ public sealed class GlovePadScenarios
         pad.Click("closebtn");
     }
 
+    [Fact]
+    public void A_glove_forged_to_its_third_level_is_tempered_on_the_hand_in_the_pad_and_for_others()
+    {
+        const int Tempered = 4321;
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                Wear(me);
+                (me.Gloves[Ember].Forge, me.Gloves[Ember].ForgeFails) = (2, 1000);
+                server.Items.Give(me, Hammer, 3);
+            }
+        );
+        using var bryn = game.Join("Bryn");
+        var pad = OpenFromMenu(game).WaitFor("Ember Fist");
+        Assert.Equal(4311, Gloves.GetEquipRightModelID(-1, -1));
+
+        // Full luck: the third forge takes, and the glove on the hand, in the pad and in others' eyes is tempered.
+        pad.Click("TopTag_1").WaitFor("3/3").Click("ForgeBtn");
+        game.RunUntil(() => Gloves.GetGloveForgeByQTID(Ember) == 3);
+        Assert.Equal(Tempered, Gloves.GetEquipRightModelID(-1, -1));
+        game.RunUntil(() =>
+            bryn.Received<S_SOME_BODY_ENTER_VIEW>()
+                .Exists(seen =>
+                    seen.PlayerMsg.PlayerID == game.Me.Id
+                    && LoadConfigHelper.GetGloveModelID(seen.PlayerMsg.PlayerFacadeMsg.PropertyList) == Tempered
+                )
+        );
+        game.RunFor(1);
+        MountShots.AtBothSizes(game, "glove-tempered");
+    }
+
     /// <summary>Chooses a rune in the bag by its name and sets it into a slot of the page shown.</summary>
     private static void Inlay(TestGame game, UiDriver tab, string rune, int position)
     {
