@@ -113,7 +113,7 @@ public sealed class ShuraScenarios
     }
 
     [Fact]
-    public void An_empty_slot_of_the_shura_bag_offers_the_bosses_that_drop_its_tool()
+    public void The_shura_bag_refuses_a_closed_type_and_its_empty_slot_offers_the_bosses_that_drop_its_tool()
     {
         using var game = TestGame.EnterWorld(
             (server, me) =>
@@ -124,7 +124,15 @@ public sealed class ShuraScenarios
         );
         var pad = OpenTools(game).WaitFor("Flame Shura");
         pad.Click("bagBtn");
-        var bag = pad.In("weaponTool_BagCom").WaitFor("Wear the best");
+        var bag = pad.In("weaponTool_BagCom").WaitFor("Wear the best").WaitFor("6 stars of Flame Shura tools open");
+
+        // Frost is not open: the box says what opens it and stays on Flame.
+        var box = bag.Find<ComboBox>("overviewChild");
+        bag.Click("overviewChild");
+        game.Screen.ClickText("Frost Shura");
+        game.Screen.WaitFor("Wear 6 stars of Flame Shura tools first.");
+        Assert.Equal("Flame Shura", box.Title);
+        Assert.Equal(1, Shura.CurBagSelectShuraType);
 
         // The server reports every slot, the empty ones with no item: the blade's slot still offers the hunt.
         game.RunUntil(() => Shura.AllShuraData.GetValueOrDefault(101) is { ItemId: 0 });
