@@ -10,6 +10,9 @@ public sealed class TitleScenarios
     private const int FestivalStar = 1003;
     private const int LanternBearerCard = 191001;
     private const int GoblinBaneCard = 192001;
+    private const int AshenSlayer = 2002;
+    private const int AshenSlayerCard = 192002;
+    private const int AshenKingTask = 10014;
     private const int TitlePolish = 191901;
 
     private static RoleInfoData Titles => PadDataManager.RoleInfoData;
@@ -265,6 +268,22 @@ public sealed class TitleScenarios
     {
         using var game = TestGame.EnterWorld();
         Assert.Equal(shown, QKHF.MailComponent.GetSpeicalContent(348, content));
+    }
+
+    [Fact]
+    public void Ending_the_Ashen_King_earns_the_card_of_the_title_whose_condition_it_is()
+    {
+        using var game = TestGame.EnterWorld();
+        game.Server.Area<AchievementArea>().OnTaskFinished(game.Me, AshenKingTask, 0);
+        var pad = game.Open("AchievementPad");
+        pad.ClickText("Story").ClickText("Chapters").WaitFor("The Lanterns Burn Again");
+        game.RunFor(0.5f);
+        game.ScreenshotBothSizes("titles-ashen-achievement");
+        pad.ClickText("Claim");
+
+        UseCard(game, AshenSlayerCard);
+        game.RunUntil(() => Titles.IsOwnTitle(AshenSlayer));
+        Assert.Contains(game.Me.Titles, title => title.TitleId == AshenSlayer);
     }
 
     private static void UseCard(TestGame game, int itemId)
