@@ -686,9 +686,14 @@ public sealed partial class MatchedArea
         }
     }
 
-    /// <summary>Leaving the ring before the end gives the fight up; the others of the match hear who left.</summary>
+    /// <summary>
+    /// Leaving the hall ends the player's matching, and he is told so; leaving the ring before the end gives the fight
+    /// up, and the others of the match hear who left.
+    /// </summary>
     public void OnDeparted(Player player, MapInstance map)
     {
+        if (halls.ContainsValue(map) && waiting.Remove(player, out var wait))
+            player.Send(new S_PVP_APPLY_CANCEL { ActType = wait.Type });
         if (MatchOf(player) is not { } match || match.Ring != map)
             return;
         if (!match.IsOver)

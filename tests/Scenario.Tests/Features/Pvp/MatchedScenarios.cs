@@ -275,6 +275,26 @@ public sealed class MatchedScenarios
     }
 
     [Fact]
+    public void A_player_who_leaves_the_hall_while_matching_is_told_the_matching_has_ended()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 35);
+        game.CloseLoginOffers();
+        OpenOneOnOne(game).Click("enterBtn");
+        game.WaitForMap(Hall);
+        game.Pad("MainPad").Click("copyGuide_13/enterBtn");
+        game.Pad("PvpMateWaitPad").WaitFor("Looking for opponents…");
+        game.RunUntil(() => game.Sandbox.Requests.OfType<C_PVP_APPLY>().Any(), seconds: 4);
+
+        // He leaves before anybody is found: the wait ends, and no match follows him home.
+        CServicesMap.SendQuitMap(0);
+        game.WaitForMap(TestGame.Village);
+        game.RunFor(6);
+        Assert.Null(GUIManager.Instance.GetShowingPad<QKHF.PvpMateWaitPad>());
+        Assert.Equal((0, 0, false), (Pvp.PvpStartMateWaitTime, Pvp.CurnMatePvpType, Pvp.CurnMatePvpTrue));
+        Assert.Empty(game.Sandbox.Sent.OfType<S_PVP_MATCH_SUCC>());
+    }
+
+    [Fact]
     public void Forged_applications_purchases_and_claims_are_refused_and_change_nothing()
     {
         using var game = TestGame.EnterWorld(
