@@ -112,14 +112,17 @@ public sealed partial class GuildArea : SandboxArea, IDescribesPlayer, IResetsDa
         (member.Gender, member.Race) = (player.Gender, player.Race);
     }
 
-    /// <summary>The day's escort, task and mail counts and the running escort, which the client keeps only as told.</summary>
+    /// <summary>
+    /// The day's escort, task and mail counts and the running escort, which the client keeps only as told. The escort's
+    /// end comes last of its figures: it shows the escort strip, which draws the cart's road and waylayings then.
+    /// </summary>
     private static void SendCounts(Player player)
     {
-        player.SendProperty(EscortEndKey, player.EscortEndsAt);
         player.SendProperty(EscortPathKey, player.EscortPath);
+        player.SendProperty(WaylaidKey, player.EscortWaylaid);
+        player.SendProperty(EscortEndKey, player.EscortEndsAt);
         player.SendProperty(EscortCountKey, player.EscortsToday);
         player.SendProperty(EscortReloadsKey, player.EscortReloads);
-        player.SendProperty(WaylaidKey, player.EscortWaylaid);
         player.SendProperty(RobsTodayKey, player.RobsToday);
         player.SendProperty(RobStateKey, player.RobState);
         player.SendProperty(TasksTodayKey, player.GuildTasksToday);

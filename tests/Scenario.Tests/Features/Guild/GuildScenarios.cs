@@ -186,9 +186,13 @@ public sealed class GuildScenarios
         game.Pad("ToolPad").WaitFor("Set out with this load on this road?").Click("ToolDialogTip/sureBtn");
         game.RunUntil(() => game.Me.EscortPath == 1);
 
-        // Back in the game, the cart is still his to lead: the strip, the escort's pace and the day's count return.
+        // Back in the game, the cart is still his to lead: the strip with the times it was waylaid, the escort's pace
+        // and the day's count return.
+        game.Me.EscortWaylaid = 2;
         game.SignInAgain();
-        var strip = game.Pad("MainPad").WaitFor("Waylaid: 0");
+        var strip = game.Pad("MainPad").WaitFor("Waylaid: 2");
+        strip.WaitFor("Waylaid twice: half the reward");
+        game.ScreenshotBothSizes("guild-escort-strip-again");
         Assert.True(Game.CharacterInfo.EscortState);
         Assert.Equal((1, 1), (Clan.MyGuildData.EscortPathID, Clan.MyGuildData.EscortNum));
         Assert.True(Clan.MyGuildData.EscortEndTime > 0);
