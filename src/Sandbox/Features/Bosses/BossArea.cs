@@ -402,12 +402,14 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
         }
     }
 
+    /// <summary>
+    /// The request has no answer: one that finds nothing due, as a client asks when the time that it was told before
+    /// the morning reset has come, is let pass unremarked.
+    /// </summary>
     private void TakeBackChallenge(Player player)
     {
-        Refusal.Unless(
-            player.WorldBossRestoreAt > 0 && Now >= player.WorldBossRestoreAt && player.WorldBossUsed > 0,
-            BossRefusals.NotYet
-        );
+        if (player.WorldBossRestoreAt <= 0 || Now < player.WorldBossRestoreAt || player.WorldBossUsed <= 0)
+            return;
         Refusal.Unless(player.WorldBossRestored < RestoredToday(player), BossRefusals.AlreadyClaimed);
         player.WorldBossUsed--;
         player.WorldBossRestored++;

@@ -135,6 +135,28 @@ public sealed class WorldBossScenarios
         Assert.Equal(3, me.WorldBossUsed);
     }
 
+    [Fact]
+    public void A_challenge_due_after_the_morning_reset_is_asked_for_without_a_refusal()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 50);
+        game.CloseLoginOffers();
+        var me = game.Me;
+        (me.WorldBossUsed, me.WorldBossRestoreAt) = (1, game.Server.Now + 2000);
+        me.SendProperty(UsedProperty, me.WorldBossUsed);
+        me.SendProperty(RestoreAtProperty, me.WorldBossRestoreAt);
+        game.RunUntil(() => GameDataManager.bossData.isAutoReciver);
+
+        // The morning gives every challenge back; the client still asks for the one it was told of, which the server
+        // has no more to give and no answer for.
+        me.LastDay--;
+        game.RunUntil(() => me.WorldBossUsed == 0);
+        game.RunUntil(() => !GameDataManager.bossData.isAutoReciver, seconds: 15);
+        game.RunFor(1);
+        Assert.NotEqual(BossRefusals.NotYet, LastRefusal(game));
+        Assert.False(game.Screen.Shows("That is not ready yet."));
+        Assert.Equal((0, 0), (me.WorldBossUsed, me.WorldBossRestored));
+    }
+
     private const int UsedProperty = 282;
     private const int RestoredProperty = 291;
     private const int RestoreAtProperty = 287;
