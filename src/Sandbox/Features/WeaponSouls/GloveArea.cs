@@ -41,9 +41,10 @@ public sealed class OwnedGlove
 /// <summary>
 /// Gloves, kept per character: each awakened with its seal, raised with the glove stones of its next level, forged
 /// against the odds of the general constants (every failure adds luck, and full luck always succeeds), worn one at a
-/// time, and the own glove hidden or shown. Everyone around sees the glove worn. Every awakened glove, worn or not,
-/// gives the character what its power counts: its level's and its forge's attributes, and the runes of its first three
-/// pages with the word each of them wears; every glove talent learnt gives its own.
+/// time, and the own glove hidden or shown. Everyone around sees the glove worn. The glove worn adds its power to the
+/// character's, as its introduction says: its level's and its forge's attributes, and the runes of its first three
+/// pages with the word each of them wears; a glove taken off keeps them for when it is worn again. Every glove talent
+/// learnt gives its own.
 /// </summary>
 public sealed partial class GloveArea : SandboxArea, IDescribesPlayer, IGivesAttributes
 {
@@ -92,17 +93,18 @@ public sealed partial class GloveArea : SandboxArea, IDescribesPlayer, IGivesAtt
     {
         foreach (var talent in player.GloveTalents.Values)
             sheet.Add(Server.Tables.bd_skill.dict.GetValueOrDefault(talent)?.SKILL_EFFECT3 ?? []);
-        foreach (var (type, glove) in player.Gloves.Where(owned => owned.Value.Level > 0))
+        var type = player.GloveWorn;
+        if (player.Gloves.GetValueOrDefault(type) is not { Level: > 0 } glove)
+            return;
+
+        sheet.Add(Row(type, glove.Level)?.PRO ?? []);
+        sheet.Add(ForgeRow(type, glove.Forge)?.PRO ?? []);
+        for (var page = 1; page <= Math.Min(CountedPages, glove.Pages); page++)
         {
-            sheet.Add(Row(type, glove.Level)?.PRO ?? []);
-            sheet.Add(ForgeRow(type, glove.Forge)?.PRO ?? []);
-            for (var page = 1; page <= Math.Min(CountedPages, glove.Pages); page++)
-            {
-                foreach (var value in PageSlots(glove, page).Where(value => value != 0))
-                    sheet.Add(RuneLevel(ItemOf(value), LevelOf(value))?.PRO ?? []);
-                if (WordOn(glove, page) is > 0 and var word)
-                    sheet.Add(SuitRow(word, player.GloveSuits.GetValueOrDefault(word))?.PRO ?? []);
-            }
+            foreach (var value in PageSlots(glove, page).Where(value => value != 0))
+                sheet.Add(RuneLevel(ItemOf(value), LevelOf(value))?.PRO ?? []);
+            if (WordOn(glove, page) is > 0 and var word)
+                sheet.Add(SuitRow(word, player.GloveSuits.GetValueOrDefault(word))?.PRO ?? []);
         }
     }
 

@@ -40,8 +40,9 @@ public sealed class GloveScenarios
         game.Pad("ToolPad").WaitFor("Awaken Ember Fist for this?").Click("ToolDialogTip/sureBtn");
         game.RunUntil(() => Gloves.GetGloveLevelByQTID(Ember) == 1);
 
-        // Awakened and not yet worn, the glove already gives its first level's 20 attack.
-        game.RunUntil(() => game.Me.Attributes[Stat.Attack] == attack + 20);
+        // Awakened and not yet worn, the glove adds nothing to the character.
+        game.RunFor(0.5f);
+        Assert.Equal(attack, game.Me.Attributes[Stat.Attack]);
         Assert.True(Gloves.IsActive);
         Assert.Equal(0, game.Server.Items.Count(game.Me, EmberSeal));
         game.RunUntil(() => bryn.Received<S_WORLD_NOTICE_INFO>().Exists(notice => notice.Id == 4601));
@@ -51,6 +52,9 @@ public sealed class GloveScenarios
         // Wearing it leads on to the glove pad; its way back is the gloves.
         pad.Click("GloveShowItemUiList/0/functionBtn");
         game.RunUntil(() => Gloves.CurEquipTypeId == Ember);
+
+        // Worn, it adds its first level's 20 attack.
+        game.RunUntil(() => game.Me.Attributes[Stat.Attack] == attack + 20);
         game.Pad("GlovePad").WaitFor("Ember Fist").Click("returnBtn");
         pad = game.Pad("GloveActivePad").WaitFor("Ember Fist");
         Assert.Equal(EmberModel, Gloves.GetEquipRightModelID(-1, -1));
