@@ -171,6 +171,13 @@ public sealed partial class ShuraArea : IAddsSkills, IWatchesItems
             SendDots(player);
     }
 
+    /// <summary>Materials and seals put into the storehouse are out of reach, and back in reach when taken out.</summary>
+    public void OnMoved(Player player, PlayerBackpackMsg stack)
+    {
+        if (IsSoulGood(stack.ItemID))
+            SendDots(player);
+    }
+
     private bool IsSoulGood(int itemId) =>
         ((int[])[FightRecordMaterials, SoulMaterials]).Any(materials =>
             InventoryArea.Numbers(Server.Tables.ConstantExt(materials)).Any(ids => ids.Contains(itemId))

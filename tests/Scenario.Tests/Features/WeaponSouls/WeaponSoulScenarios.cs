@@ -120,13 +120,18 @@ public sealed class WeaponSoulScenarios
     }
 
     [Fact]
-    public void The_refine_dot_goes_out_when_the_last_material_is_sold()
+    public void The_refine_dot_follows_the_last_material_into_the_storehouse_and_out_and_goes_out_when_it_is_sold()
     {
         using var game = TestGame.EnterWorld((server, me) => server.Items.Give(me, Ember, 1));
         var tab = OpenShura(game).Tab("TabPad_WeaponSoul").WaitFor("Flame Shura");
         game.RunUntil(() => tab.IsShown("refineryBtn/red"));
 
         var ember = game.Me.Items.Single(stack => stack.ItemID == Ember);
+        CServicesBackPack.SendMoveItemBagToStorage(ember.PlayerBackpackID);
+        game.RunUntil(() => !tab.IsShown("refineryBtn/red"));
+        CServicesBackPack.SendMoveItemStorageToBag(ember.PlayerBackpackID);
+        game.RunUntil(() => tab.IsShown("refineryBtn/red"));
+
         CServicesBackPack.SendSellBackPackItem(new Dictionary<long, int> { [ember.PlayerBackpackID] = 0 }, 1);
         game.RunUntil(() => game.Server.Items.Count(game.Me, Ember) == 0);
         game.RunUntil(() => !tab.IsShown("refineryBtn/red"));
