@@ -196,14 +196,28 @@ public sealed class HolyFurnishArea
         Area<ForgeDotsArea>().Refresh(player);
     }
 
-    /// <summary>The worn pieces' own attributes count with the equipment; their positions' levels count here.</summary>
+    /// <summary>
+    /// The worn pieces' own attributes count with the equipment; their positions' levels count here, and every step of
+    /// a holy suit that its worn pieces reach, as the suits window shows them.
+    /// </summary>
     public void AddAttributes(Player player, AttributeSheet sheet)
     {
-        foreach (var piece in player.ItemsIn(Worn))
+        var worn = player.ItemsIn(Worn).ToList();
+        foreach (var piece in worn)
         {
             var level = player.ForgeSlots.GetValueOrDefault(piece.ItemIndex)?.StrongLevel ?? 0;
             if (StrengthRows(piece.ItemIndex).FirstOrDefault(row => row.STRONG_LEVEL == level) is { PRO: not "" } row)
                 sheet.Add(row.PRO);
+        }
+
+        foreach (var suit in Server.Tables.suit.list)
+        {
+            var members = NumberList.Ints(suit.UNIT_ID);
+            var pieces = worn.Count(piece => members.Contains(piece.ItemID));
+            foreach (
+                var step in InventoryArea.Numbers(suit.SHOW_PRO).Where(step => step.Count >= 3 && step[0] <= pieces)
+            )
+                sheet.Add(step[1], step[2]);
         }
     }
 

@@ -460,4 +460,31 @@ public sealed class HolyFurnishScenarios
         game.RunFor(0.5f);
         MountShots.AtBothSizes(game, "holy-furnish-fight-soul-bonuses");
     }
+
+    [Fact]
+    public void The_steps_of_a_holy_suit_that_the_worn_pieces_reach_count_in_the_character()
+    {
+        using var game = TestGame.EnterWorld(Transferred, veteran: true);
+        var tab = OpenFromMenu(game).WaitFor("Holy bag");
+        game.RunUntil(() => Holy.HolySuitEquipmentPackIndexs.Count == 6 && Holy.HolySuitBagItemPackIndexs.Count == 8);
+        tab.WaitFor("8/40");
+        game.RunFor(1);
+
+        // The seventh Dawn piece reaches no step: only its own attack counts.
+        var attack = game.Me.Attributes[Stat.Attack];
+        tab.Click($"bagList/{BagIndex(Earrings)}");
+        game.Pad("ItemTipsPad").ClickText("Put on");
+        game.RunUntil(() => Holy.GetItemByPos(807)?.ItemId == Earrings);
+        game.RunUntil(() => game.Me.Attributes[Stat.Attack] != attack);
+        Assert.Equal(attack + 100, game.Me.Attributes[Stat.Attack]);
+        GUIManager.Instance.ClosePad("ItemTipsPad");
+
+        // The eighth reaches the suit's 8-piece step, attack 160, beside its own 110.
+        attack = game.Me.Attributes[Stat.Attack];
+        tab.Click($"bagList/{BagIndex(DawnPendant)}");
+        game.Pad("ItemTipsPad").ClickText("Put on");
+        game.RunUntil(() => Holy.GetItemByPos(808)?.ItemId == DawnPendant);
+        game.RunUntil(() => game.Me.Attributes[Stat.Attack] != attack);
+        Assert.Equal(attack + 110 + 160, game.Me.Attributes[Stat.Attack]);
+    }
 }
