@@ -217,6 +217,19 @@ public sealed class BalloonScenarios
         Assert.Equal(2, game.Server.Items.Count(game.Me, BlessingDew));
     }
 
+    [Fact]
+    public void The_blessing_s_dew_is_bought_in_the_mall_s_materials()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Wallet[Currency.Diamond] = 20);
+        var mall = game.Open("ShoppingMallPad");
+        mall.Click("upList/2").ClickText("Blessing Dew");
+        game.ScreenshotBothSizes("balloon-mall-materials");
+        mall.Click("buyBtn");
+        game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => game.Server.Items.Count(game.Me, BlessingDew) == 1);
+        Assert.Equal(20 - 5, game.Me.Balance(Currency.Diamond));
+    }
+
     private static bool Wears(GeneralControllerEntity figure, string model) =>
         figure.ModelRoot?.FindDescendant(model)?.GetInChildren<Renderer>() is { IsRunning: true };
 }
