@@ -239,6 +239,28 @@ public sealed partial class ArenaArea
     }
 
     /// <summary>
+    /// One simulated player challenges a character's place a little above his own, as a player would pick one of those
+    /// offered: the defence it leaves in the character's log may be answered with a counter-attack.
+    /// </summary>
+    private void ChallengeForTownsfolk()
+    {
+        var townsfolk = Area<TownsfolkArea>().Players.ToHashSet();
+        var pairs = (
+            from townsman in townsfolk
+            let own = Ladder.OfPlayer(townsman.Id)
+            where own is not null && !fights.ContainsKey(townsman)
+            let rank = Ladder.RankOf(own)
+            from place in Ladder.Places.Take(rank - 1).TakeLast(10)
+            where place.PlayerId > 0 && townsfolk.All(other => other.Id != place.PlayerId)
+            let defender = Server.FindPlayer(place.PlayerId)
+            where defender is not null && !fights.ContainsKey(defender)
+            select (townsman, defender)
+        ).ToList();
+        if (pairs.Count > 0 && pairs[Dice.Next(pairs.Count)] is var (challenger, character))
+            SimulatedChallenge(challenger, character);
+    }
+
+    /// <summary>
     /// A simulated player's challenge of a character's place, decided by their strength with a little luck, as the
     /// sandbox's other players would fight it while the character is away.
     /// </summary>

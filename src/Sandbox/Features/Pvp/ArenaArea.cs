@@ -43,6 +43,7 @@ public sealed partial class ArenaArea : SandboxArea, IWatchesFights, IWatchesMap
     private const int LadderRows = 50;
     private const int BoxEveryWins = 3;
     private const long FirstRobotId = 700_001;
+    private const long SimulatedChallengeEvery = 15 * 60 * 1000;
     private const string WinReward = "0,1,800;1,160802,2";
 
     /// <summary>The server's own fighters, which stand in the ladder and invite lone players into teams.</summary>
@@ -71,6 +72,9 @@ public sealed partial class ArenaArea : SandboxArea, IWatchesFights, IWatchesMap
     ];
 
     private readonly Dictionary<Player, ArenaFight> fights = [];
+
+    /// <summary>When one of the simulated players next challenges a character's place, in server milliseconds.</summary>
+    private long nextSimulatedChallenge;
 
     /// <summary>The day whose settlement has been made, online and offline characters alike.</summary>
     private int settledDay = -1;
@@ -163,13 +167,20 @@ public sealed partial class ArenaArea : SandboxArea, IWatchesFights, IWatchesMap
         return entry;
     }
 
-    /// <summary>The simulated players take places too, once they are about.</summary>
+    /// <summary>The simulated players take places too, once they are about, and now and then challenge one.</summary>
     protected internal override void Tick(float seconds)
     {
         foreach (var townsman in Area<TownsfolkArea>().Players)
         {
             if (townsman.Level >= OpeningLevel && Ladder.OfPlayer(townsman.Id) is null)
                 EntryOf(townsman);
+        }
+
+        if (Now >= nextSimulatedChallenge)
+        {
+            if (nextSimulatedChallenge > 0)
+                ChallengeForTownsfolk();
+            nextSimulatedChallenge = Now + SimulatedChallengeEvery;
         }
 
         foreach (var fight in fights.Values.ToList())

@@ -287,6 +287,39 @@ public sealed class ArenaScenarios
     }
 
     [Fact]
+    public void Now_and_then_a_simulated_player_challenges_the_player_s_place_which_the_log_offers_to_answer()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, player) => player.Level = 35,
+            configure: options => options with { SimulatedPlayers = 4 }
+        );
+        game.CloseLoginOffers();
+        var ladder = game.Server.Accounts.Shared<ArenaLadder>();
+        var townsfolk = game.Server.Area<TownsfolkArea>().Players.Select(townsman => townsman.Id).ToHashSet();
+        game.RunUntil(() => ladder.OfPlayer(game.Me.Id) is not null);
+        game.RunUntil(() => ladder.Places.Count(place => townsfolk.Contains(place.PlayerId)) == 2);
+
+        // The player has climbed above the townsfolk: a quarter of an hour on, one of them has challenged his place.
+        var own = ladder.OfPlayer(game.Me.Id)!;
+        ladder.Places.Remove(own);
+        ladder.Places.Insert(ArenaArea.Robots - 1, own);
+        game.RunFor(1);
+        Assert.DoesNotContain(ladder.Log, log => log.DefenderPlayerID == game.Me.Id);
+        game.Server.Advance(15 * 60 + 5);
+        game.RunUntil(() => ladder.Log.Any(log => log.DefenderPlayerID == game.Me.Id));
+        var defence = ladder.Log.Single(log => log.DefenderPlayerID == game.Me.Id);
+        Assert.Contains(defence.AttackerID, townsfolk);
+        Assert.Equal(1, game.Me.ArenaDefences);
+
+        game.OpenBattles();
+        var pad = game.Pad("SinglePvpPad").WaitFor("Other opponents");
+        pad.Click("logBtn");
+        var outcome = defence.Type == 1 ? "won" : "lost";
+        pad.In("LogComponent").WaitFor($"{defence.AttackerName} challenged you and {outcome}.");
+        game.Shots("arena-log-defence");
+    }
+
+    [Fact]
     public void Sweeping_the_arena_asks_for_the_VIP_power_and_a_fight_first_and_the_server_holds_to_both()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 35);
