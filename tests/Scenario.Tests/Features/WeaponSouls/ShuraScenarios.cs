@@ -224,4 +224,29 @@ public sealed class ShuraScenarios
         CServicesShura.SendXiuluoStrong(102, 1);
         game.Screen.WaitFor("Nothing is worn there.");
     }
+
+    [Fact]
+    public void A_tool_at_the_cap_of_its_quality_shows_max_and_is_strengthened_no_further()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, me) =>
+            {
+                me.ShuraSlots[101] = new OwnedShuraSlot { ItemId = CinderBlade, StrongLevel = 5 };
+                me.ExquisiteSoul = 500;
+            }
+        );
+        var pad = OpenTools(game).WaitFor("Flame Shura");
+        pad.Click("strongBtn");
+        var strong = pad.In("weaponTool_StrongCom").WaitFor("Cinder Shura Blade").WaitFor("500/0").WaitFor("max");
+
+        // A cinder tool strengthens to five: both buttons say so and send nothing; the server refuses a forged one.
+        var asked = game.Sandbox.Requests.OfType<C_XIULUO_STRONG>().Count();
+        strong.Click("strongBtn");
+        game.Screen.WaitFor("This tool's slot is strengthened as far as its quality allows.");
+        strong.Click("autoStrongBtn");
+        Assert.Equal(asked, game.Sandbox.Requests.OfType<C_XIULUO_STRONG>().Count());
+        CServicesShura.SendXiuluoStrong(101, 2);
+        game.Screen.WaitFor("That slot is strengthened to its highest level.");
+        Assert.Equal((5, 500L), (game.Me.ShuraSlots[101].StrongLevel, game.Me.ExquisiteSoul));
+    }
 }
