@@ -322,15 +322,20 @@ public sealed class PvpTeamArea : SandboxArea
         player.Send(answer);
     }
 
-    /// <summary>The leader takes an applicant in or turns him down; one who found another team meanwhile is not taken.</summary>
+    /// <summary>
+    /// The leader takes an applicant in or turns him down; one who found another team meanwhile, whose application
+    /// lapsed then, is not taken, and the leader's list lets him go.
+    /// </summary>
     private void Deal(Player player, C_PVP_TEAM_DEAL_APP request)
     {
         var team = Led(player);
-        Refusal.Unless(team.Applicants.Remove(request.PlayerID), NotApplied);
+        var applied = team.Applicants.Remove(request.PlayerID);
         var applicant = Find(request.PlayerID);
+        Refusal.Unless(applied || applicant is not null && Book.Of(applicant.Id) is not null, NotApplied);
         var takes = request.Flag == 1;
         var failed =
-            takes && (applicant is null || Book.Of(applicant.Id) is not null || team.Members.Count >= MostMembers);
+            !applied
+            || takes && (applicant is null || Book.Of(applicant.Id) is not null || team.Members.Count >= MostMembers);
         var answer = new S_PVP_TEAM_DEAL_APP
         {
             PlayerID = request.PlayerID,

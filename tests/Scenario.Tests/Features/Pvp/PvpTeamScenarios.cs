@@ -255,6 +255,18 @@ public sealed class PvpTeamScenarios
         Assert.Equal(Frame, GameDataManager.pvpTeamData.pvpTeamPlayerMsgs[1].WearHeadShowFramID);
         game.RunUntil(() => !window.Shows("Bryn"));
 
+        // Cai joins another team meanwhile: taking him in fails and his row goes, with nothing changed.
+        var moonlit = AddTeam(game, "Moonlit", game.Server.Accounts.NewId());
+        moonlit.AutoAgree = 1;
+        cai.Send(new C_PVP_TEAM_JOIN { PvpTeamID = moonlit.Id });
+        game.RunUntil(() => moonlit.Members.Contains(cai.Player.Id));
+        window.WaitFor("Cai").Click("applyList/0/agreeBtn");
+        window.WaitFor("Nobody has applied.");
+        Assert.Equal([game.Me.Id, bryn.Player.Id], team.Members);
+        Assert.DoesNotContain(game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>(), no => no.Code == PvpTeamArea.NotApplied);
+        cai.Send(new C_PVP_TEAM_QUIT());
+        game.RunUntil(() => !moonlit.Members.Contains(cai.Player.Id));
+
         // The rest are cleared at once; from then on applicants are taken in without asking.
         window.Click("clearBtn");
         window.WaitFor("Nobody has applied.");
