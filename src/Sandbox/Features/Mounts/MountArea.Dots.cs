@@ -6,7 +6,8 @@ namespace Lanternfall.Sandbox;
 /// The mount pad's dots, each naming the mounts that it marks: a mount whose whistle the bag holds, a look that its
 /// items and stars unlock while a mount is in use, a star that the gold and charms pay for, a wash slot whose key can
 /// open it now, a wash break-through paid for, equipment to activate or a piece whose next star is reached, and an
-/// open gem slot while the bag holds a gem. They are sent on entering, after every mount answer and when items come.
+/// open gem slot while the bag holds a gem. They are sent on entering, after every mount answer and when items come,
+/// leave or move to the storehouse and back.
 /// </summary>
 public sealed partial class MountArea : IWatchesItems
 {
@@ -21,6 +22,10 @@ public sealed partial class MountArea : IWatchesItems
     protected internal override void OnEntered(Player player) => SendDots(player);
 
     public void OnGained(Player player, int itemId, int count) => SendDots(player);
+
+    public void OnLost(Player player, int itemId, int count) => SendDots(player);
+
+    public void OnMoved(Player player, PlayerBackpackMsg stack) => SendDots(player);
 
     public void SendDots(Player player)
     {

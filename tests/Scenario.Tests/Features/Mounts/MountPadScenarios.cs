@@ -164,6 +164,13 @@ public sealed class MountPadScenarios
         game.RunUntil(() => Mounts.GetMountInfo(Horse) is { StarLevel: 1 });
         game.RunUntil(() => !pad.IsShown("upTogList/TogBtn_0/red") && !pad.IsShown($"{Cell(Horse)}/red"));
 
+        // The whistle put in the storehouse, the wolf's dot goes out until it is taken back.
+        var whistle = game.Me.ItemsIn(Pack.Bag).First(stack => stack.ItemID == WolfWhistle);
+        Requests.Send(new C_MOVE_ITEM_BAG_TO_STORAGE { PlayerBackpackID = whistle.PlayerBackpackID });
+        game.RunUntil(() => !pad.IsShown($"{Cell(Wolf)}/red"));
+        Requests.Send(new C_MOVE_ITEM_STORAGE_TO_BAG { PlayerBackpackID = whistle.PlayerBackpackID });
+        game.RunUntil(() => pad.IsShown($"{Cell(Wolf)}/red"));
+
         // The wolf's dot is on its activate button too, and goes out once it is tamed.
         pad.Click(Cell(Wolf)).WaitFor("Dusk Wolf");
         Assert.True(pad.IsShown("Page_BaseAtt/ActiveBtn/red"));
