@@ -11,6 +11,9 @@ public sealed partial class CopyMapArea
     private const int FastestTimes = 1;
     private const int RankLength = 10;
 
+    /// <summary>The refusal of the copy box's copy map before the day's experience reaches the box.</summary>
+    public const int VaultShut = 1715;
+
     private void BuyEntry(Player player, C_BUY_INS_TIMES request)
     {
         if (
@@ -143,6 +146,24 @@ public sealed partial class CopyMapArea
         player.CopyBoxes.Add(request.Type);
         player.SendProperty(CopyBoxesKey, 0, string.Join(',', player.CopyBoxes));
         player.Send(new S_RECEIVE_INSTANCE_BOX { Type = request.Type, Result = BoxTaken });
+    }
+
+    /// <summary>
+    /// The copy map that the bar's copy box opens is entered only once the day's copy-map experience reaches that box,
+    /// as its button offers it then.
+    /// </summary>
+    private void CheckVaultOpen(Player player, Config_instance row)
+    {
+        var boxes = Server.Tables.instance_box.list.FindAll(box =>
+            box.TYPE == CopyBoxType && box.INSTANCE_ID == row.INSTANCE_ID
+        );
+        Refusal.Unless(
+            boxes.Count == 0
+                || boxes.Exists(box =>
+                    box.MIN_LEVEL <= player.Level && player.Level <= box.MAX_LEVEL && player.CopyExp >= box.REQUIREMENT
+                ),
+            VaultShut
+        );
     }
 
     /// <summary>The fastest wins of the copy map of a rank type, among all characters, in milliseconds.</summary>

@@ -256,6 +256,7 @@ public sealed partial class CopyMapArea : SandboxArea, IWatchesMaps, IWatchesFig
         Refusal.Unless(row.ITEM_NUM == 0 || Items.Count(player, row.ITEM_ID) >= row.ITEM_NUM, NoTicket);
         Refusal.Unless(!IsOnhookRow(row) || player.WornForm > 0, FormRefusals.NeedsForm);
         CheckFloorOpen(player, row);
+        CheckVaultOpen(player, row);
         foreach (var gate in Server.AreasThatAre<IGatesCopyMaps>())
             gate.CheckMayEnter(player, row);
     }

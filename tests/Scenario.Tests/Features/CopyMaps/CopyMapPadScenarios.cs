@@ -226,4 +226,52 @@ public sealed class CopyMapPadScenarios
         window.Click("enterBtn");
         game.Screen.WaitFor("Put on a form first to climb the floors.");
     }
+
+    [Fact]
+    public void The_bar_s_last_box_opens_the_treasure_vault_once_the_day_s_experience_reaches_it_and_once_a_day()
+    {
+        const int Vault = 20101;
+        const int VaultMap = 3106;
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 10);
+        game.Me.CopyExp = 3200;
+        game.Me.SendProperty(271, 3200);
+        var window = game.Open("CopyMapPad", "TabPad_CopyMapTest");
+        window.ClickText("The Hall of Embers").WaitFor("Today's copy-map experience");
+        game.RunUntil(() => GameDataManager.copyMapData.InsExp == 3200);
+        window.Click("expBoxBtn2");
+        game.Screen.WaitFor("This box opens when the bar reaches it.");
+
+        // The server keeps the vault shut too.
+        CServicesInstance.SendEnterInstance(Vault, 0);
+        game.Screen.WaitFor("The treasure vault opens when today's copy-map experience reaches its box.");
+        Assert.Null(game.Run());
+
+        game.Me.CopyExp = 6000;
+        game.Me.SendProperty(271, 6000);
+        game.RunUntil(() => GameDataManager.copyMapData.InsExp == 6000);
+        window.Click("expBoxBtn2");
+        game.Pad("ToolPad").WaitFor("Enter the treasure vault?").Click("ToolDialogTip/sureBtn");
+        game.WaitForMap(VaultMap);
+        var run = game.Run()!;
+        game.Pad("MainPad").WaitFor("The Treasure Vault").WaitFor("Gilded Slime");
+        game.ScreenshotBothSizes("copymap-vault");
+        while (!run.IsOver)
+            game.ClearWave();
+        game.Pad("CopyMapEndPad").WaitFor("The copy map is cleared!").Click("quitBtn");
+        game.WaitForMap(TestGame.Village);
+
+        // Once a day: the box now shows as used and tells so.
+        window = game.Open("CopyMapPad", "TabPad_CopyMapTest");
+        window.ClickText("The Hall of Embers").WaitFor("Today's copy-map experience");
+        game.RunUntil(() => window.IsShown("expBoxBtn2/isGet"));
+        // The level the vault gave brings the first top-up's advert over the bar.
+        var tips = game.Pad("MainTipPad");
+        if (tips.IsShown("CharegeSkipComponent"))
+            tips.Click("CharegeSkipComponent/CloseBtn");
+        game.ScreenshotBothSizes("copymap-vault-used");
+        window.Click("expBoxBtn2");
+        game.Screen.WaitFor("The treasure vault has no entries left today.");
+        CServicesInstance.SendEnterInstance(Vault, 0);
+        game.Screen.WaitFor("You have no entries left today.");
+    }
 }
