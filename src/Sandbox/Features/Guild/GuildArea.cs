@@ -96,6 +96,12 @@ public sealed partial class GuildArea : SandboxArea, IDescribesPlayer, IResetsDa
             return;
         player.SendProperty(KeptCartKey, player.KeptCart);
         SendCounts(player);
+        // An officer is told of the applications that wait for him, which his guild window's dot calls him to.
+        if (
+            GuildOf(player) is { Applicants.Count: > 0 } guild
+            && GuildPositions.MayAdmit(guild.MemberOf(player.Id)!.Position)
+        )
+            player.Send(ApplicantsOf(guild));
     }
 
     private const int KeptCartKey = 203;

@@ -299,6 +299,25 @@ public sealed class GuildScenarios
     }
 
     [Fact]
+    public void An_officer_who_signs_in_while_applications_wait_sees_their_dot_at_once()
+    {
+        using var game = Founder();
+        using var bryn = game.Join("Bryn", player => player.Level = 22);
+        Found(game);
+        var guild = Guilds(game).GuildOf(game.Me)!;
+        bryn.Send(new C_GUILD_JOIN { GuildID = guild.Id });
+        game.RunUntil(() => guild.Applicants.Count == 1);
+
+        // Back in the game, the leader is called to the application before he opens the guild's window.
+        game.SignInAgain();
+        game.RunUntil(() => ManageDots().Contains(10722));
+        Assert.Single(Clan.ApplyPlayerList);
+    }
+
+    private static List<long> ManageDots() =>
+        GameDataManager.Red.GetPadRedData("ClanPad")?.Data.GetValueOrDefault(1072) ?? [];
+
+    [Fact]
     public void An_applicant_whom_a_full_guild_cannot_take_stays_on_its_list()
     {
         using var game = Founder();
