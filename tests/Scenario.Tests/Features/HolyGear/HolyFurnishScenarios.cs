@@ -459,6 +459,15 @@ public sealed class HolyFurnishScenarios
         pad.Click("BonusesBtn").WaitFor("Base attributes").WaitFor("Fight souls").WaitFor("+3000");
         game.RunFor(0.5f);
         MountShots.AtBothSizes(game, "holy-furnish-fight-soul-bonuses");
+        pad.Click("closebtn");
+
+        // The soul is a pair of footprints of the wardrobe, owned and worn first among them, and shown on its stand.
+        GUIManager.Instance.ClosePad("HolyFurnishPad");
+        var wardrobe = game.Open("FashionPad");
+        wardrobe.Click("topTog/5").WaitFor("Sunfire Soul Steps");
+        wardrobe.Click("fashionList/0").WaitFor("Sunfire Soul Steps");
+        game.RunFor(1);
+        MountShots.AtBothSizes(game, "holy-furnish-fight-soul-wardrobe");
     }
 
     [Fact]
