@@ -478,10 +478,16 @@ public sealed partial class GuildArea : SandboxArea, IDescribesPlayer, IResetsDa
         TellAroundOfHead(player, guild: null);
     }
 
+    /// <summary>
+    /// Takes a member out of the guild, and off its feast's sign-ups: one who leaves or is expelled at the feast earns
+    /// nothing more from it, and the members see the list without him.
+    /// </summary>
     private void Remove(Guild guild, GuildMember member)
     {
         guild.Members.Remove(member);
         byMember.Remove(member.PlayerId);
+        if (guild.FeastSigned.Remove(member.PlayerId))
+            Tell(guild, new S_SIGN_GUILD_FIEF { PlayerIDList = { guild.FeastSigned } });
     }
 
     private void ChangeNotice(Player player, C_GUILD_UPDATE_NOTICE request)

@@ -224,6 +224,29 @@ public sealed class GuildTowerScenarios
     }
 
     [Fact]
+    public void A_member_expelled_at_the_feast_leaves_its_sign_ups_and_earns_nothing_more_from_it()
+    {
+        using var game = GuildFixture.Veteran(hoursAfterNoon: 8.05f);
+        game.Pad("MainTipPad").WaitFor("Nightfall Raid").ClickText("Not now");
+        using var bryn = game.Join("Bryn", player => player.Level = 30);
+        var (pad, guild) = GuildFixture.Found(game, bryn);
+        pad.ClickText("Activities").Click($"activeList/{GuildFixture.Entry(17)}/openActiveBtn");
+        game.WaitForMap(GuildArea.FiefMap);
+        bryn.Send(new C_ENTER_GUILDFIEF());
+        game.RunUntil(() => bryn.Player.Map == game.Me.Map);
+        bryn.Send(new C_REQ_AROUND_DATA());
+        bryn.Send(new C_SIGN_GUILD_FIEF());
+        game.RunUntil(() => bryn.Player.FeastExpToday > 0);
+
+        CServicesGuild.SendGuildDeleteMember(bryn.Player.Id);
+        game.RunUntil(() => guild.MemberOf(bryn.Player.Id) is null);
+        Assert.DoesNotContain(bryn.Player.Id, guild.FeastSigned);
+        var earned = bryn.Player.FeastExpToday;
+        game.RunFor(12);
+        Assert.Equal(earned, bryn.Player.FeastExpToday);
+    }
+
+    [Fact]
     public void Outside_its_slots_the_fief_is_shut()
     {
         using var game = GuildFixture.Veteran(hoursAfterNoon: 2);
