@@ -3,7 +3,8 @@ namespace Lanternfall.Sandbox;
 /// <summary>
 /// Chat bubbles: every character owns the first for good; a bubble scroll grants its bubble (EFFECT_VALUE) for its
 /// days (EFFECT_VALUE1, 0 for good); a player wears one bubble he owns, and his lines carry it. The chat pad's dot
-/// names the bubbles whose scroll (the row's EFFECT_FPS) is in the bag, sent on entering and as scrolls come and go.
+/// names the bubbles whose scroll (the row's EFFECT_FPS) is in the bag, sent on entering and as scrolls come and go,
+/// the storehouse included.
 /// </summary>
 public sealed class BubbleArea : SandboxArea, IWatchesItems
 {
@@ -26,6 +27,10 @@ public sealed class BubbleArea : SandboxArea, IWatchesItems
     public void OnGained(Player player, int itemId, int count) => SendDotsFor(player, itemId);
 
     public void OnUsed(Player player, int itemId, int count) => SendDotsFor(player, itemId);
+
+    public void OnLost(Player player, int itemId, int count) => SendDotsFor(player, itemId);
+
+    public void OnMoved(Player player, PlayerBackpackMsg stack) => SendDotsFor(player, stack.ItemID);
 
     private void SendDotsFor(Player player, int itemId)
     {

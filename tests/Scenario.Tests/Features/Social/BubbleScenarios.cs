@@ -33,6 +33,12 @@ public sealed class BubbleScenarios
         var bubbles = pad.In("ChildAirbubblesPad");
         Assert.True(bubbles.IsShown("AirbubblesLis/1/ExchangeBtn/red"));
         Assert.False(bubbles.IsShown("AirbubblesLis/2/ExchangeBtn/red"));
+        // Put in the storehouse, the scroll marks nothing until it is taken back.
+        var scroll = game.Me.ItemsIn(Pack.Bag).First(stack => stack.ItemID == EmberScroll);
+        Requests.Send(new C_MOVE_ITEM_BAG_TO_STORAGE { PlayerBackpackID = scroll.PlayerBackpackID });
+        game.RunUntil(() => !bubbles.IsShown("AirbubblesLis/1/ExchangeBtn/red"));
+        Requests.Send(new C_MOVE_ITEM_STORAGE_TO_BAG { PlayerBackpackID = scroll.PlayerBackpackID });
+        game.RunUntil(() => bubbles.IsShown("AirbubblesLis/1/ExchangeBtn/red"));
 
         // Every character owns the first bubble for good; the others wait for their scrolls.
         Assert.Equal(3, bubbles.Find<ListView>("AirbubblesLis").Count);
