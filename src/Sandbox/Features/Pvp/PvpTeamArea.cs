@@ -202,7 +202,8 @@ public sealed class PvpTeamArea : SandboxArea
         );
     }
 
-    private bool IsTown(PvpTeam team) => Find(team.Leader) is { Session: null };
+    /// <summary>A team led by one of the simulated players: a character who is away does not invite for himself.</summary>
+    private bool IsTown(PvpTeam team) => Area<TownsfolkArea>().Players.Any(townsman => townsman.Id == team.Leader);
 
     protected internal override void Tick(float seconds)
     {

@@ -120,6 +120,26 @@ public sealed class PvpTeamScenarios
         Assert.Equal(2, book.Teams.Count);
     }
 
+    [Fact]
+    public void A_team_whose_leader_is_away_sends_nobody_an_invitation_in_his_name()
+    {
+        using var game = Enter(simulatedPlayers: 0);
+        var bryn = game.Join("Bryn", player => player.Level = 35);
+        bryn.Player.Wallet[Currency.BoundDiamond] = 300;
+        bryn.Send(new C_CREATE_PVP_TEAM { Name = "Sunwards", Logo = "战队icon1" });
+        var book = game.Server.Accounts.Shared<PvpTeamBook>();
+        game.RunUntil(() => book.Of(bryn.Player.Id) is not null);
+        bryn.Dispose();
+        game.RunUntil(() => bryn.Player.Session is null);
+
+        // The player looks at the list without a team: only the sandbox's own teams may ask him in, and there are none.
+        CservicesDailyActivity.SendGetAllWarBandList(1);
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_GET_ALL_PVP_TEAM_LIST>().Any());
+        game.RunFor(10);
+        Assert.Empty(game.Sandbox.Sent.OfType<S_SOME_BODY_INVITE_JOIN_PVP_TEAM>());
+        Assert.Empty(book.Of(bryn.Player.Id)!.Invited);
+    }
+
     /// <summary>A level-35 player in the village, with the sandbox's simulated players about when asked for.</summary>
     private static TestGame Enter(int simulatedPlayers)
     {
