@@ -13,11 +13,11 @@ public sealed partial class CopyMapArea
 {
     private const int OnhookType = 60;
     private const int InstanceFloor = 1;
+    private const int KillsKey = 91;
+    private const int FloorKey = 92;
 
     /// <summary>The refusal of a floor above the next one to climb.</summary>
     public const int FloorLocked = 1714;
-    private const int KillsKey = 91;
-    private const int FloorKey = 92;
 
     private static bool IsOnhook(CopyRun run) => IsOnhookRow(run.Row);
 
