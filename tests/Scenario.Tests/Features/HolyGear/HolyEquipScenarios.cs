@@ -241,4 +241,66 @@ public sealed class HolyEquipScenarios
         game.RunFor(1);
         MountShots.AtBothSizes(game, "hidden-weapon-soul");
     }
+
+    [Fact]
+    public void Relics_magic_weapons_and_hidden_weapons_come_back_at_the_next_sign_in_and_after_a_restart()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, me) =>
+            {
+                me.HolyPieces[Chalice] = new HolyPiece
+                {
+                    Level = 3,
+                    Star = 1,
+                    Souls = [5000, 4200],
+                };
+                me.MagicWeapons[Bell] = new OwnedMagicWeapon
+                {
+                    Id = 7,
+                    Level = 3,
+                    Exp = 40,
+                    Star = 1,
+                };
+                me.MagicSouls[1] = 2;
+                me.HiddenWeapons[Darts] = new OwnedHiddenWeapon
+                {
+                    Level = 2,
+                    Exp = 30,
+                    Star = 1,
+                    SoulLevel = 1,
+                    Stones = { [194031] = 1 },
+                };
+            }
+        );
+        OpenFromMenu(game).WaitFor("Dawn Chalice");
+        game.RunUntil(() => Holy.IsActiveByID(Chalice) && GameDataManager.FaBaoData.IsActiveByID(Bell));
+        Assert.Equal(
+            (3, 1, 4200),
+            (Holy.GetUpgradeLvlByID(Chalice), Holy.GetStarByID(Chalice), Holy.GetFulingMinValue(Chalice))
+        );
+        var magic = GameDataManager.FaBaoData.MagicWeaponInfos[Bell];
+        Assert.Equal((3, 40, 1, 2), (magic.Lvl, magic.Exp, magic.Star, GameDataManager.FaBaoData.GetSoulLvlByID(1)));
+        var hidden = QKHF.HotFixGameData.HotFixHolyEquipData;
+        game.RunUntil(() => hidden.HiddenIsActiveByID(Darts));
+        Assert.Equal(
+            (2, 30, 1, 1),
+            (
+                hidden.GetHiddenUpgradeLvlByID(Darts),
+                hidden.GetHiddenExpByID(Darts),
+                hidden.GetHiddenGetStarByID(Darts),
+                hidden.GetHiddenFuLingLvlByID(Darts)
+            )
+        );
+        Assert.Equal(1, hidden.GetHiddenFuLingSoulStoneByID(Darts)!.Single(stone => stone.Key == 194031).Value);
+
+        // A server started again on the same saves keeps all of it.
+        game.Server.Accounts.Save();
+        using var restarted = new SandboxServer(game.Server.Options);
+        var me = restarted.Accounts.Characters.Single(character => character.Id == game.Me.Id);
+        Assert.Equal([5000, 4200], me.HolyPieces[Chalice].Souls);
+        var (bell, darts) = (me.MagicWeapons[Bell], me.HiddenWeapons[Darts]);
+        Assert.Equal((3, 40, 1, 7, 2), (bell.Level, bell.Exp, bell.Star, bell.Id, me.MagicSouls[1]));
+        Assert.Equal((2, 30, 1, 1), (darts.Level, darts.Exp, darts.Star, darts.SoulLevel));
+        Assert.Equal(1, me.HiddenWeapons[Darts].Stones[194031]);
+    }
 }

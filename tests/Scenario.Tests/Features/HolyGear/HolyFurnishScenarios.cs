@@ -496,4 +496,39 @@ public sealed class HolyFurnishScenarios
         game.RunUntil(() => game.Me.Attributes[Stat.Attack] != attack);
         Assert.Equal(attack + 110 + 160, game.Me.Attributes[Stat.Attack]);
     }
+
+    [Fact]
+    public void Holy_bag_cells_and_position_records_come_back_at_the_next_sign_in_and_after_a_restart()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                Transferred(server, me);
+                me.HolyBagCells = 45;
+                var slot = me.ForgeSlot(801);
+                (slot.PosState, slot.SuccinctHoleNum, slot.StrongLevel) = (1, 1, 3);
+                var pro = new SuccinctProMsg
+                {
+                    Pro = 3,
+                    Value = 90,
+                    ColorID = 4,
+                };
+                pro.ExtralDataMap.Add(new ExtralDataMapMsg { Key = 1, Value = 1 });
+                slot.SuccinctPro.Add(pro);
+            },
+            veteran: true
+        );
+        OpenFromMenu(game).WaitFor("8/45");
+        Assert.Equal(45, Holy.HolyFurnishbagOpenCount);
+        game.RunUntil(() => Holy.GetRelfineryProCount(801) == 1);
+        Assert.Equal((3, true), (Holy.GetPosInfoByPos(801).StrongLevel, Holy.GetProIsLock(801, 0)));
+
+        // A server started again on the same saves keeps them.
+        game.Server.Accounts.Save();
+        using var restarted = new SandboxServer(game.Server.Options);
+        var me = restarted.Accounts.Characters.Single(character => character.Id == game.Me.Id);
+        var kept = me.ForgeSlots[801];
+        Assert.Equal((45, 3, 90), (me.HolyBagCells, kept.StrongLevel, kept.SuccinctPro.Single().Value));
+        Assert.Contains(kept.SuccinctPro.Single().ExtralDataMap, extra => extra.Key == 1 && extra.Value == 1);
+    }
 }

@@ -282,4 +282,35 @@ public sealed class SoulStoneScenarios
         game.RunUntil(() => Stones.SoulStoneBagItemPackIndexs.Count == 3);
         tab.WaitFor("3/100");
     }
+
+    [Fact]
+    public void A_set_stone_with_its_level_and_lock_the_soul_home_and_the_cells_bought_come_back_at_sign_in_and_after_a_restart()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, me) =>
+            {
+                var stone = me.ItemsIn(SoulStoneArea.Bag).First(stack => stack.ItemID == Frost);
+                (stone.Location, stone.ItemIndex) = (SoulStoneArea.Slots, 2);
+                stone.ExtralDataMap.Add(new ExtralDataMapMsg { Key = 2, Value = 2 });
+                stone.ExtralDataMap.Add(new ExtralDataMapMsg { Key = 3, Value = 1 });
+                me.SoulHome[Ember] = 1;
+                me.SoulStoneCells = 104;
+            },
+            veteran: true
+        );
+        OpenTab(game).WaitFor("14/104");
+        game.RunUntil(() => Stones.EquipSoulStoneDic.ContainsKey(2));
+        var set = Stones.EquipSoulStoneDic[2];
+        Assert.Equal((Frost, 2, 1), (set.ItemId, set.SoulStoneLevel, set.IsLocking));
+        Assert.Equal(1, Stones.SoulStoneHomeDic.GetValueOrDefault(Ember));
+
+        // A server started again on the same saves keeps them.
+        game.Server.Accounts.Save();
+        using var restarted = new SandboxServer(game.Server.Options);
+        var me = restarted.Accounts.Characters.Single(character => character.Id == game.Me.Id);
+        var kept = me.ItemsIn(SoulStoneArea.Slots).Single();
+        Assert.Equal((Frost, 2, 2), (kept.ItemID, kept.ItemIndex, SoulStoneArea.Level(kept)));
+        Assert.Contains(kept.ExtralDataMap, extra => extra.Key == 3 && extra.Value == 1);
+        Assert.Equal((1, 104, 3000L), (me.SoulHome[Ember], me.SoulStoneCells, me.SoulForce));
+    }
 }
