@@ -471,6 +471,20 @@ public sealed class GuildScenarios
         guide.Click("GoddessGuardHpPrg");
         game.RunUntil(() => Vector2.Distance(game.Me.Position, Wire.ToWorld(1250, 1550)) < 3, seconds: 30);
         game.Screenshot("guild-goddess-west-warden");
+
+        // A blessing bought for the guild: its price is taken from the buyer, every member hears who lit it, and it
+        // cools down for all; a second press while it cools down is answered on the spot.
+        var gold = game.Me.Balance(Currency.Gold);
+        guide.Click("goddessBuyBuff").Click("skillList/1/buyBtn");
+        game.Pad("MainTipPad").WaitFor("Rowan called down the goddess's light.");
+        Assert.Equal(gold - 5000, game.Me.Balance(Currency.Gold));
+        game.RunUntil(() => bryn.Received<S_BUY_PROTECT_GODDESS_POINT>().Count == 1);
+        Assert.Contains(Clan.GoddessCopyMapData.BuyIDTime, entry => entry.Key == 2 && entry.Value > 0);
+        game.ScreenshotBothSizes("guild-goddess-blessing");
+        guide.Click("skillList/1/buyBtn");
+        game.Screen.WaitFor("That blessing is not ready again yet.");
+        Assert.Single(game.Sandbox.Requests.OfType<C_BUY_PROTECT_GODDESS_POINT>());
+        guide.Click("closeBuff");
         var combat = game.Server.Area<CombatArea>();
 
         // The damage tab ranks the defenders, the first places by their medals.
