@@ -286,6 +286,23 @@ public sealed class TitleScenarios
         Assert.Contains(game.Me.Titles, title => title.TitleId == AshenSlayer);
     }
 
+    [Fact]
+    public void A_hundred_goblin_raiders_earn_the_goblin_bane_s_card()
+    {
+        const int GoblinBaneFeat = 204;
+        using var game = TestGame.EnterWorld(
+            (_, me) => me.Achievements[GoblinBaneFeat] = new AchievementRecord { Count = 100, ReachedAt = 1 }
+        );
+        var pad = game.Open("AchievementPad");
+        pad.ClickText("Adventure").ClickText("Hunting").WaitFor("Goblin Bane").WaitFor("Defeat 100 Goblin Raiders.");
+        game.RunFor(0.5f);
+        game.Screenshot("titles-goblin-feat");
+        pad.ClickText("Claim");
+
+        UseCard(game, GoblinBaneCard);
+        game.RunUntil(() => Titles.IsOwnTitle(GoblinBane));
+    }
+
     private static void UseCard(TestGame game, int itemId)
     {
         game.RunUntil(() => PadDataManager.bagPacks.GetBagItemByItemId(itemId) is not null);
