@@ -59,10 +59,13 @@ public abstract class BackStageKindArea : SandboxArea
 
     protected int SpentIn(Player player, SampleApp app) => SumIn(player.SpentByDay, app);
 
-    private int SumIn(Dictionary<int, long> byDay, SampleApp app)
+    private int SumIn(Dictionary<int, long> byDay, SampleApp app) => SumIn(byDay, app.Window());
+
+    /// <summary>The amounts of the game days that a run, from its start to its end, covers.</summary>
+    protected int SumIn(Dictionary<int, long> byDay, (long Start, long End) run)
     {
         var calendar = Area<CalendarArea>();
-        var (start, end) = app.Window();
+        var (start, end) = run;
         var (first, last) = (calendar.DayOf(start), calendar.DayOf(end - 1));
         var sum = byDay.Where(pair => pair.Key >= first && pair.Key <= last).Sum(pair => pair.Value);
         return (int)Math.Min(sum, int.MaxValue);

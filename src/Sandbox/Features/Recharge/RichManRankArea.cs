@@ -12,7 +12,8 @@ public sealed partial class Player
 /// <summary>
 /// The two money rankings of all servers, among every character of the realm, online or not: the recharge ranking
 /// (back-stage app type 29) by the money paid during its run, in cents, and the spending ranking (type 31) by the
-/// diamonds spent during its run. Each has reward bands with a least amount; a character may hide the name on either.
+/// diamonds spent during its run. Each has reward bands with a least amount, paid by mail when the run ends; a
+/// character may hide the name on either.
 /// </summary>
 public sealed class RichManRankArea : BackStageKindArea
 {
@@ -94,12 +95,12 @@ public sealed class RichManRankArea : BackStageKindArea
 
         var spending = app.Type == SpendingRankApp;
         var bands = spending ? SpendingBands : RechargeBands;
-        var places = Places(Ranked(app, spending), bands);
+        var places = Places(Ranked(app.Window(), spending), bands);
         var mine = places.FirstOrDefault(entry => entry.Player.Id == player.Id);
         // The character's own amount, placed or not: what it still needs is counted from it.
         return new Ranking(
             mine.Place,
-            spending ? SpentIn(player, app) : PaidCentsIn(player, app),
+            AmountIn(player, app.Window(), spending),
             player.HiddenOnRanks.Contains(app.Id) ? 1 : 0,
             [
                 .. places.Select(entry => new AllRechargeRankMsg
@@ -160,23 +161,70 @@ public sealed class RichManRankArea : BackStageKindArea
             .FirstOrDefault();
 
     /// <summary>Everybody with an amount in the run, best first; equal amounts by the earlier character.</summary>
-    private List<(Player Player, int Value)> Ranked(SampleApp app, bool spending) =>
+    private List<(Player Player, int Value)> Ranked((long Start, long End) run, bool spending) =>
         Server
             .Accounts.Characters.Concat(Server.Players)
             .DistinctBy(player => player.Id)
-            .Select(player => (Player: player, Value: spending ? SpentIn(player, app) : PaidCentsIn(player, app)))
+            .Select(player => (Player: player, Value: AmountIn(player, run, spending)))
             .Where(entry => entry.Value > 0)
             .OrderByDescending(entry => entry.Value)
             .ThenBy(entry => entry.Player.Id)
             .ToList();
 
-    private int PaidCentsIn(Player player, SampleApp app)
+    /// <summary>The diamonds spent, or the money paid in cents, in a run.</summary>
+    private int AmountIn(Player player, (long Start, long End) run, bool spending) =>
+        SumIn(spending ? player.SpentByDay : player.PaidCentsByDay, run);
+
+    /// <summary>The run of each money ranking that the server has seen begin, and whether its places are paid.</summary>
+    public sealed class MoneyRankRuns
     {
-        var calendar = Area<CalendarArea>();
-        var (start, end) = app.Window();
-        var (first, last) = (calendar.DayOf(start), calendar.DayOf(end - 1));
-        var sum = player.PaidCentsByDay.Where(pair => pair.Key >= first && pair.Key <= last).Sum(pair => pair.Value);
-        return (int)Math.Min(sum, int.MaxValue);
+        public Dictionary<int, MoneyRankRun> Runs { get; set; } = [];
+    }
+
+    public sealed class MoneyRankRun
+    {
+        public long Start { get; set; }
+        public long End { get; set; }
+        public bool Paid { get; set; }
+    }
+
+    /// <summary>
+    /// When a run ends, each character placed in a rewarded place gets that band's rewards by mail, once; the next
+    /// run starts from nothing. A run that ended while the server was down is paid when it starts again.
+    /// </summary>
+    protected internal override void Tick(float seconds)
+    {
+        var runs = Server.Accounts.Shared<MoneyRankRuns>().Runs;
+        foreach (var app in BackStage.Apps.Where(app => app.Type is RechargeRankApp or SpendingRankApp))
+        {
+            if (runs.TryGetValue(app.Id, out var run) && !run.Paid && Now >= run.End)
+            {
+                run.Paid = true;
+                Pay(app, (run.Start, run.End));
+            }
+
+            var window = app.Window();
+            if ((run is null || run.Start != window.Start) && app.IsOpenAt(Now))
+                runs[app.Id] = new MoneyRankRun { Start = window.Start, End = window.End };
+        }
+    }
+
+    private void Pay(SampleApp app, (long Start, long End) run)
+    {
+        var spending = app.Type == SpendingRankApp;
+        var bands = spending ? SpendingBands : RechargeBands;
+        var name = spending ? "spending ranking" : "all-server recharge ranking";
+        foreach (var (player, _, place) in Places(Ranked(run, spending), bands))
+        {
+            var goods = Server.Items.Rewards(player, BandOf(bands, place)!.Value.Reward);
+            Area<MailArea>()
+                .Send(
+                    player,
+                    "Ranking reward",
+                    $"The {name} is over: you held place {place}. Here is the place's reward.",
+                    MailArea.Attachment(goods)
+                );
+        }
     }
 
     /// <summary>A character's look as the rankings send it: race, career, sex, face, hair and the fashions worn.</summary>

@@ -375,6 +375,44 @@ public sealed class RechargeRankScenarios
         game.RunUntil(() => rich.Find<Button>("hideNameBtn").Selected);
         game.Screenshot($"rich-man-list-{width}");
     }
+
+    [Fact]
+    public void When_a_money_ranking_ends_each_rewarded_place_is_paid_by_mail_once()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                player.Level = 10;
+                AddRivals(server);
+                player.PaidCentsByDay[server.Area<CalendarArea>().Today] = 1200;
+                player.SpentByDay[server.Area<CalendarArea>().Today] = 90;
+            }
+        );
+        var realm = game.Server.Accounts.Characters.ToList();
+        List<MailInboxMsg> Rewards(string name) =>
+            realm.Single(player => player.Name == name).Mails.FindAll(mail => mail.Theme == "Ranking reward");
+        game.RunFor(1);
+        Assert.Empty(Rewards(game.Me.Name));
+
+        // The week's run ends: Isolde holds the first place of both, the player the second of the recharge one, and
+        // Corwin's 4.99 and 300 diamonds fall to the fourth places; the player's 90 diamonds reach no place.
+        game.Server.Advance(7 * 86_400);
+        game.RunUntil(() => Rewards(game.Me.Name).Count > 0);
+        var mine = Assert.Single(Rewards(game.Me.Name));
+        Assert.Contains("all-server recharge ranking", mine.Content);
+        Assert.Contains("place 2", mine.Content);
+        Assert.Contains(",120012,3,", mine.Attachment);
+        var first = Rewards("Isolde");
+        Assert.Equal(2, first.Count(mail => mail.Content.Contains("place 1")));
+        Assert.Contains(first, mail => mail.Attachment.Contains(",120012,5,"));
+        Assert.Contains(first, mail => mail.Attachment.Contains(",140101,5,"));
+        Assert.Equal(2, Rewards("Corwin").Count(mail => mail.Content.Contains("place 4")));
+
+        // The old run is not paid again.
+        game.Server.Advance(86_400);
+        game.RunFor(1);
+        Assert.Single(Rewards(game.Me.Name));
+    }
 }
 
 public sealed class ProudGiftScenarios
