@@ -13,6 +13,7 @@ public sealed class TitleScenarios
     private const int AshenSlayer = 2002;
     private const int AshenSlayerCard = 192002;
     private const int AshenKingTask = 10014;
+    private const int LastStoryTask = 10024;
     private const int TitlePolish = 191901;
 
     private static RoleInfoData Titles => PadDataManager.RoleInfoData;
@@ -270,20 +271,27 @@ public sealed class TitleScenarios
         Assert.Equal(shown, QKHF.MailComponent.GetSpeicalContent(348, content));
     }
 
-    [Fact]
-    public void Ending_the_Ashen_King_earns_the_card_of_the_title_whose_condition_it_is()
+    [Theory]
+    [InlineData(AshenKingTask, "The Lanterns Burn Again", AshenSlayerCard, AshenSlayer)]
+    [InlineData(LastStoryTask, "Lantern Bearer", LanternBearerCard, LanternBearer)]
+    public void A_story_s_end_earns_the_card_of_the_title_whose_condition_it_is(
+        int task,
+        string feat,
+        int card,
+        int titleId
+    )
     {
         using var game = TestGame.EnterWorld();
-        game.Server.Area<AchievementArea>().OnTaskFinished(game.Me, AshenKingTask, 0);
+        game.Server.Area<AchievementArea>().OnTaskFinished(game.Me, task, 0);
         var pad = game.Open("AchievementPad");
-        pad.ClickText("Story").ClickText("Chapters").WaitFor("The Lanterns Burn Again");
+        pad.ClickText("Story").ClickText("Chapters").WaitFor(feat);
         game.RunFor(0.5f);
-        game.ScreenshotBothSizes("titles-ashen-achievement");
+        game.ScreenshotBothSizes($"titles-feat-{titleId}");
         pad.ClickText("Claim");
 
-        UseCard(game, AshenSlayerCard);
-        game.RunUntil(() => Titles.IsOwnTitle(AshenSlayer));
-        Assert.Contains(game.Me.Titles, title => title.TitleId == AshenSlayer);
+        UseCard(game, card);
+        game.RunUntil(() => Titles.IsOwnTitle(titleId));
+        Assert.Contains(game.Me.Titles, title => title.TitleId == titleId);
     }
 
     [Fact]
