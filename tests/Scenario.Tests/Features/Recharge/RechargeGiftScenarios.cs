@@ -376,6 +376,8 @@ public sealed class RechargeRankScenarios
         game.Screenshot($"rich-man-list-{width}");
     }
 
+    private const int CrossRechargeRankApp = 2901;
+
     [Fact]
     public void When_a_money_ranking_ends_each_rewarded_place_is_paid_by_mail_once()
     {
@@ -394,9 +396,15 @@ public sealed class RechargeRankScenarios
         game.RunFor(1);
         Assert.Empty(Rewards(game.Me.Name));
 
-        // The week's run ends: Isolde holds the first place of both, the player the second of the recharge one, and
-        // Corwin's 4.99 and 300 diamonds fall to the fourth places; the player's 90 diamonds reach no place.
-        game.Server.Advance(7 * 86_400);
+        // Five seconds before the week's run ends, with the client's clock in step with the server's.
+        var end = game.Server.Area<BackStageArea>().App(CrossRechargeRankApp)!.Window().End;
+        game.Server.Advance((end - game.Server.Now) / 1000f - 5);
+        Requests.Send(new C_HEARTBEAT_CHECK());
+        game.RunUntil(() => APP.Instance.timer.GetServerSeconds() >= game.Server.Now / 1000 - 1);
+        Assert.Empty(Rewards(game.Me.Name));
+
+        // The run ends: Isolde holds the first place of both, the player the second of the recharge one, and Corwin's
+        // 4.99 and 300 diamonds fall to the fourth places; the player's 90 diamonds reach no place.
         game.RunUntil(() => Rewards(game.Me.Name).Count > 0);
         var mine = Assert.Single(Rewards(game.Me.Name));
         Assert.Contains("all-server recharge ranking", mine.Content);
@@ -407,6 +415,13 @@ public sealed class RechargeRankScenarios
         Assert.Contains(first, mail => mail.Attachment.Contains(",120012,5,"));
         Assert.Contains(first, mail => mail.Attachment.Contains(",140101,5,"));
         Assert.Equal(2, Rewards("Corwin").Count(mail => mail.Content.Contains("place 4")));
+
+        // The next week's run opens on the client that stayed in the game, and the player's place starts from nothing.
+        game.RunFor(3);
+        game.Open("ShoppingMallPad").Tab("TabPad_RechargePad").Click("giftsBtn");
+        game.Pad("RechargeGiftPad").WaitFor("Charge wheel").Click("CrossRankBtn");
+        var cross = game.Pad("CrossRichManPad");
+        game.RunUntil(() => cross.Text("page/myRank") == "Not ranked");
 
         // The old run is not paid again.
         game.Server.Advance(86_400);
