@@ -494,25 +494,22 @@ public sealed partial class TeamArea : SandboxArea, IDescribesPlayer, IWatchesCo
         player.Send(state);
     }
 
-    public static TeamPlayerMsg MemberCard(Player player) =>
-        new()
+    /// <summary>
+    /// A member as the team's cards show it: the character's own card (VIP level and whether it shows it, portrait,
+    /// spouse) with the power the team was last told of.
+    /// </summary>
+    private TeamPlayerMsg MemberCard(Player player)
+    {
+        var card = Area<CharacterArea>().Card(player);
+        card.Combat = Power(player);
+        return new()
         {
             FighterID = player.FighterId,
             State = 1,
             FollowState = player.FollowsLeader ? 1 : 0,
-            BasePlayerMsg = new BasePlayerMsg
-            {
-                PlayerID = player.Id,
-                Name = player.Name,
-                Level = player.Level,
-                Career = player.Career,
-                Gender = player.Gender,
-                Race = player.Race,
-                Combat = Power(player),
-                Hp = player.Hp,
-                MaxHp = player.MaxHp,
-            },
+            BasePlayerMsg = card,
         };
+    }
 
     private static ApplyTeamPlayerMsg ApplicantCard(Player player) =>
         new()

@@ -123,6 +123,28 @@ public sealed class TeamScenarios
     }
 
     [Fact]
+    public void A_teammates_vip_level_shows_on_his_card_unless_he_hides_it()
+    {
+        using var game = TestGame.EnterWorld();
+        // Both have paid for the second VIP level; Cara hides hers.
+        using var bryn = game.Join("Bryn", player => player.PaidDiamonds = 300);
+        using var cara = game.Join("Cara", player => (player.PaidDiamonds, player.HidesVip) = (300, true));
+        bryn.Send(new C_CREATE_TEAM { Type = 1001 });
+        cara.Send(new C_APPLY_JOIN_TEAM { TargetPlayerID = bryn.Player.Id });
+
+        var pad = game.Open("TeamPad").WaitFor("Bryn").Click("teamList/0/apply");
+        game.RunUntil(() => Teams.TeamPlayerNumber() == 3);
+        pad.WaitFor("Lv.1  Cara");
+        Assert.Equal(["Bryn", "Cara", "Rowan"], Teams.CurrentTeamData.ListTeamData.Select(member => member.name));
+        Assert.True(pad.IsShown("playerItem00/vip/vipTxt"));
+        Assert.Equal("V2", pad.Text("playerItem00/vip/vipTxt"));
+        Assert.False(pad.IsShown("playerItem01/vip/vipTxt"));
+        Assert.False(pad.IsShown("playerItem02/vip/vipTxt"));
+        game.RunFor(1);
+        game.ScreenshotBothSizes("team-pad-vip");
+    }
+
+    [Fact]
     public void The_leaders_choices_open_on_the_teams_own_state()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 30);
