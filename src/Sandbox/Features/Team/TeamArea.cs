@@ -522,7 +522,13 @@ public sealed partial class TeamArea : SandboxArea, IDescribesPlayer, IWatchesCo
             Race = player.Race,
             Combat = (long)player.Attributes[Stat.CombatPower],
             State = 1,
+            PlayerCustomHeadShow = HasPicture(player),
+            WearHeadShowID = player.Heads.Portrait,
+            WearHeadShowFramID = player.Heads.Frame,
         };
+
+    /// <summary>1 when the head a character wears is a picture it uploaded.</summary>
+    private static int HasPicture(Player player) => player.Heads.Picture is null ? 0 : 1;
 
     public static TeamLeaderMsg LeaderCard(Team team) =>
         new()
@@ -534,5 +540,8 @@ public sealed partial class TeamArea : SandboxArea, IDescribesPlayer, IWatchesCo
             Career = team.Leader.Career,
             Sex = team.Leader.Gender,
             Race = team.Leader.Race,
+            PlayerCustomHeadShow = HasPicture(team.Leader),
+            WearHeadShowID = team.Leader.Heads.Portrait,
+            WearHeadShowFramID = team.Leader.Heads.Frame,
         };
 }

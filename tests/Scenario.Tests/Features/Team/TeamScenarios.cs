@@ -542,6 +542,32 @@ public sealed class TeamScenarios
     }
 
     [Fact]
+    public void The_lobby_and_the_applications_show_the_heads_that_players_wear()
+    {
+        using var game = TestGame.EnterWorld();
+        // Bryn leads a team, Cara will apply to the player's; each wears a portrait and a frame of his own.
+        using var bryn = game.Join("Bryn", player => (player.Heads.Portrait, player.Heads.Frame) = (1001, 2002));
+        using var cara = game.Join("Cara", player => (player.Heads.Portrait, player.Heads.Frame) = (1002, 2003));
+        bryn.Send(new C_CREATE_TEAM { Type = 1001 });
+
+        var pad = game.Open("TeamPad").WaitFor("Bryn");
+        var listed = Assert.Single(Teams.ListMapAllTeamData);
+        Assert.Equal((1001L, 2002), (listed.HeadID, listed.FrameID));
+        game.ScreenshotBothSizes("team-lobby-heads");
+
+        pad.Click("creationTeamBtn");
+        game.RunUntil(() => Teams.IsLeader);
+        pad.WaitFor("Applications").Click("teammateApplyBtn");
+        var window = game.Pad("TeamWindowPad").Click("autoPassApply");
+        game.RunUntil(() => game.Me.Team is { AcceptsAll: false });
+        cara.Send(new C_APPLY_JOIN_TEAM { TargetPlayerID = game.Me.Id });
+        window.WaitFor("Cara");
+        var applicant = Assert.Single(Teams.CurrentTeamData.ApplyTeamMate);
+        Assert.Equal((1002L, 2003), (applicant.headicon, applicant.headframe));
+        game.ScreenshotBothSizes("team-applications-heads");
+    }
+
+    [Fact]
     public void An_application_that_the_full_team_refuses_stays_until_a_place_frees()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 30);
