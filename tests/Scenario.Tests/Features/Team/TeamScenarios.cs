@@ -42,6 +42,21 @@ public sealed class TeamScenarios
         return pad;
     }
 
+    /// <summary>
+    /// The player creates a team on the open team pad, takes applications by hand in its applications window, and the
+    /// peer applies; returns the window, which lists him.
+    /// </summary>
+    private static UiDriver AskForApplications(TestGame game, UiDriver pad, TestPeer applicant)
+    {
+        pad.Click("creationTeamBtn");
+        game.RunUntil(() => Teams.IsLeader);
+        pad.WaitFor("Applications").Click("teammateApplyBtn");
+        var window = game.Pad("TeamWindowPad").Click("autoPassApply");
+        game.RunUntil(() => game.Me.Team is { AcceptsAll: false });
+        applicant.Send(new C_APPLY_JOIN_TEAM { TargetPlayerID = game.Me.Id });
+        return window.WaitFor(applicant.Player.Name);
+    }
+
     [Fact]
     public void A_leader_creates_a_team_and_invites_a_player_nearby_who_accepts()
     {
@@ -523,13 +538,7 @@ public sealed class TeamScenarios
     {
         using var game = TestGame.EnterWorld();
         var bryn = game.Join("Bryn");
-        var pad = game.Open("TeamPad").Click("creationTeamBtn");
-        game.RunUntil(() => Teams.IsLeader);
-        pad.WaitFor("Applications").Click("teammateApplyBtn");
-        var window = game.Pad("TeamWindowPad").Click("autoPassApply");
-        game.RunUntil(() => game.Me.Team is { AcceptsAll: false });
-        bryn.Send(new C_APPLY_JOIN_TEAM { TargetPlayerID = game.Me.Id });
-        window.WaitFor("Bryn");
+        var window = AskForApplications(game, game.Open("TeamPad"), bryn);
 
         var gone = bryn.Player;
         bryn.Dispose();
@@ -555,13 +564,7 @@ public sealed class TeamScenarios
         Assert.Equal((1001L, 2002), (listed.HeadID, listed.FrameID));
         game.ScreenshotBothSizes("team-lobby-heads");
 
-        pad.Click("creationTeamBtn");
-        game.RunUntil(() => Teams.IsLeader);
-        pad.WaitFor("Applications").Click("teammateApplyBtn");
-        var window = game.Pad("TeamWindowPad").Click("autoPassApply");
-        game.RunUntil(() => game.Me.Team is { AcceptsAll: false });
-        cara.Send(new C_APPLY_JOIN_TEAM { TargetPlayerID = game.Me.Id });
-        window.WaitFor("Cara");
+        AskForApplications(game, pad, cara);
         var applicant = Assert.Single(Teams.CurrentTeamData.ApplyTeamMate);
         Assert.Equal((1002L, 2003), (applicant.headicon, applicant.headframe));
         game.ScreenshotBothSizes("team-applications-heads");
