@@ -218,9 +218,15 @@ public sealed class BalloonScenarios
     }
 
     [Fact]
-    public void The_blessing_s_dew_is_bought_in_the_mall_s_materials()
+    public void The_blessing_s_dew_is_bought_in_the_mall_s_materials_and_from_the_blessing_that_lacks_it()
     {
-        using var game = TestGame.EnterWorld((_, me) => me.Wallet[Currency.Diamond] = 20);
+        using var game = TestGame.EnterWorld(
+            (_, me) =>
+            {
+                me.Wallet[Currency.Diamond] = 20;
+                me.Balloon.Stage = 1;
+            }
+        );
         var mall = game.Open("ShoppingMallPad");
         mall.Click("upList/2").ClickText("Blessing Dew");
         game.ScreenshotBothSizes("balloon-mall-materials");
@@ -228,6 +234,20 @@ public sealed class BalloonScenarios
         game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
         game.RunUntil(() => game.Server.Items.Count(game.Me, BlessingDew) == 1);
         Assert.Equal(20 - 5, game.Me.Balance(Currency.Diamond));
+        mall.Click("return");
+
+        // Without dew, the blessing points to the mall's quick purchase.
+        game.Server.Items.Take(game.Me, BlessingDew);
+        game.RunUntil(() => ItemHelper.GetItemCount(BlessingDew) == 0);
+        var pad = game.Open("BalloonPad");
+        pad.Click("TagList/1").WaitFor("Ball of Might blessing").WaitFor("0/1");
+        pad.Click("FunctionBtn");
+        var buy = game.Pad("ToolPad").In("ToolQuicklyBuyTip").WaitFor("Blessing Dew");
+        buy.WaitFor("Sold in the Diamond Mall's materials.");
+        game.ScreenshotBothSizes("balloon-bless-buy-dew");
+        buy.Click("sureBtn");
+        game.RunUntil(() => game.Server.Items.Count(game.Me, BlessingDew) == 1);
+        Assert.Equal(20 - 2 * 5, game.Me.Balance(Currency.Diamond));
     }
 
     private static bool Wears(GeneralControllerEntity figure, string model) =>
