@@ -118,6 +118,8 @@ public sealed partial class SystemManager
         CServicesSkill.SendGetSkillPosData();
         CServicesBattle.SendGetItemBuff();
         CServicesBattle.SendSelectDmgPlayer(0);
+        // The bosses that lie dead now, so every boss window and the watched revivals start from the truth.
+        CServicesBattle.SendGetMonsterDeadTime();
 
         CServicesTask.SendGetPlayerTaskList();
 

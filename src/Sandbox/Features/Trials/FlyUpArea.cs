@@ -70,7 +70,8 @@ public sealed class FlyUpArea
         IWatchesFights,
         IWatchesMaps,
         IResetsDaily,
-        IGatesCopyMaps
+        IGatesCopyMaps,
+        IHostsBosses
 {
     public const int FairylandType = 300;
     public const int FairylandEntries = 10001;
@@ -214,6 +215,13 @@ public sealed class FlyUpArea
         fairylands.TryGetValue(activity.ACTIVITY_ID, out var map) && BossOf(activity) is { } boss
             ? map.Monsters.FirstOrDefault(monster => monster.Placement.SCENE_MONSTER_ID == boss.SCENE_MONSTER_ID)
             : null;
+
+    /// <summary>
+    /// The fairyland's and the spirit realm's bosses of the maps opened so far, whose deaths every client asks for when
+    /// it comes into the game: one who signs in after a fall sees the boss dead, with its revival counting down.
+    /// </summary>
+    public IEnumerable<Monster> Bosses =>
+        fairylands.Select(pair => Fairyland(pair.Key) is { } activity ? BossMonster(activity) : null).OfType<Monster>();
 
     private int? DiedAt(Config_daily_activity activity) =>
         BossMonster(activity)?.DiedAt is { } died ? (int)(died / 1000) : null;

@@ -81,6 +81,25 @@ public sealed class FlyUpScenarios
     }
 
     [Fact]
+    public void A_fairyland_boss_slain_before_a_sign_in_is_shown_dead_after_it()
+    {
+        using var game = FlownUp();
+        game.JoinTheWardens();
+        Requests.Send(new C_CROSS_ENTER { ActID = 311, RoomID = 1 });
+        game.WaitForMap(GloomfangMap);
+        game.BeatAll();
+        game.Pad("CopyMapEndPad").WaitFor("The fairyland's boss has fallen!").Click("quitBtn");
+        game.WaitForMap(TestGame.Village);
+
+        // A client that comes into the game afresh knows of the fall only from the server's list of dead bosses.
+        game.SignInAgain();
+        var window = game.Open("FlyUpTestPad", "TabPad_Fairyland").WaitFor("Last slain by Rowan");
+        game.RunUntil(() => window.IsShown("killImage"));
+        Assert.Matches(@"Last slain by Rowan · \d+:\d\d · ", window.Text("TopDes"));
+        game.ShootBoth("flyup-fairyland-fallen");
+    }
+
+    [Fact]
     public void A_fairyland_entry_without_challenges_takes_a_ticket_and_is_refused_without_one()
     {
         using var game = FlownUp();
