@@ -37,6 +37,9 @@ public sealed partial class MarriageArea
 
     private readonly Dictionary<long, int> secretPicks = [];
 
+    /// <summary>The partners to whom a won couple copy map has opened the secret test, until they pick or leave.</summary>
+    private readonly HashSet<long> secretOffers = [];
+
     public void OnNewDay(Player player)
     {
         player.CoupleEntriesBought = 0;
@@ -510,6 +513,7 @@ public sealed partial class MarriageArea
         foreach (var player in winners.Where(player => player.Marriage is not null))
         {
             secretPicks.Remove(player.Id);
+            secretOffers.Add(player.Id);
             player.Send(new S_MARRY_INSTANCE_SP_AWD { Step = 1, OverTime = Seconds + 30 });
             if (player.Session is null)
                 Server.After(SimulatedDelay, () => Pick(player, 2));
@@ -520,12 +524,14 @@ public sealed partial class MarriageArea
     {
         RequireMarried(player);
         Refusal.Unless(request.Id is >= Leave and <= 4, MarriageRefusals.NoSuchArticle);
+        Refusal.Unless(secretOffers.Contains(player.Id), MarriageRefusals.NothingToTake);
         Pick(player, request.Id);
     }
 
     /// <summary>
     /// Leaving gives nothing; the same pick by both doubles the copy map's reward for both; different picks give
-    /// nothing more. A partner who picks first waits for the other.
+    /// nothing more. A partner who picks first waits for the other. Only a test that a win opened takes a pick, and it
+    /// closes with the verdict or the leaving.
     /// </summary>
     private void Pick(Player player, int id)
     {
@@ -533,6 +539,7 @@ public sealed partial class MarriageArea
         if (id == Leave || mate is null)
         {
             secretPicks.Remove(player.Id);
+            secretOffers.Remove(player.Id);
             player.Send(new S_GET_MARRY_INSTANCE_SP_AWD { Result = 0 });
             return;
         }
@@ -544,8 +551,12 @@ public sealed partial class MarriageArea
             return;
         }
 
-        secretPicks.Remove(player.Id);
-        secretPicks.Remove(mate.Id);
+        foreach (var partner in new[] { player.Id, mate.Id })
+        {
+            secretPicks.Remove(partner);
+            secretOffers.Remove(partner);
+        }
+
         var same = theirs == id;
         foreach (var partner in new[] { player, mate })
         {

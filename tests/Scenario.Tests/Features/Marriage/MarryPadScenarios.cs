@@ -8,7 +8,7 @@ public sealed class MarryPadScenarios
 {
     private const int RingPolish = 360001;
     private const int VowRibbon = 360002;
-    private const int RoseCharm = 360011;
+    internal const int RoseCharm = 360011;
     private const int SweetTreat = 360021;
 
     private static MarryData Marriage => PadDataManager.MarryData;
@@ -493,6 +493,34 @@ public sealed class CoupleScenarios
         );
         Assert.Empty(game.Sandbox.Requests.OfType<C_BUY_MARRY_BOX>());
         Assert.Equal((100, 0), (game.Me.Balance(Currency.Diamond), game.Me.Marriage!.PlayerGetCnt));
+    }
+
+    [Fact]
+    public void A_hidden_gift_is_picked_only_in_the_test_that_a_won_couple_copy_map_opens()
+    {
+        var (game, bryn) = MarryPadScenarios.Couple();
+        using var _ = game;
+        using var __ = bryn;
+        var charms = game.Server.Items.Count(game.Me, MarryPadScenarios.RoseCharm);
+
+        // No copy map was won: the same pick by both is turned down and gives nothing.
+        bryn.Send(new C_GET_MARRY_INSTANCE_SP_AWD { Id = 2 });
+        CServicesMarry.SendLoveSelect(2);
+        game.Screen.WaitFor("There is nothing to collect.");
+        game.RunUntil(() => bryn.Received<S_EXCEPTION_MSG>().Count > 0);
+        Assert.Empty(bryn.Received<S_GET_MARRY_INSTANCE_SP_AWD>());
+        Assert.Equal(charms, game.Server.Items.Count(game.Me, MarryPadScenarios.RoseCharm));
+
+        // A win opens the test once: leaving it closes it, and a pick after that is turned down too.
+        game.Server.Area<MarriageArea>().OfferSecretGift([game.Me, bryn.Player]);
+        bryn.Send(new C_GET_MARRY_INSTANCE_SP_AWD { Id = 1 });
+        game.RunUntil(() => bryn.Received<S_GET_MARRY_INSTANCE_SP_AWD>().Count == 1);
+        bryn.Send(new C_GET_MARRY_INSTANCE_SP_AWD { Id = 3 });
+        game.RunUntil(() => bryn.Received<S_EXCEPTION_MSG>().Count == 2);
+        CServicesMarry.SendLoveSelect(3);
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_GET_MARRY_INSTANCE_SP_AWD>().Any());
+        Assert.Equal(2, game.Sandbox.Sent.OfType<S_GET_MARRY_INSTANCE_SP_AWD>().Single().Result);
+        Assert.Equal(charms, game.Server.Items.Count(game.Me, MarryPadScenarios.RoseCharm));
     }
 
     [Fact]
