@@ -28,9 +28,10 @@ public sealed class ChargeLotteryRecord
 /// The charge lottery: every step of the table earns one spin once its diamonds are recharged (in the step order);
 /// a spin takes the step's price in diamonds (bound diamonds at step 0), draws a segment by the weights of the
 /// step's wheel, and once collected gives back the price times the segment's multiple. Periods of common constant
-/// 2707 days start at 05:00 from the server day of constant 2706 and begin afresh. The log is the server's.
+/// 2707 days start at 05:00 from the server day of constant 2706 and begin afresh, told at once to those in the game.
+/// The log is the server's.
 /// </summary>
-public sealed class ChargeLotteryArea : SandboxArea, IHearsRecharges
+public sealed class ChargeLotteryArea : SandboxArea, IHearsRecharges, IResetsDaily
 {
     private const int StartDayConstant = 2706;
     private const int PeriodConstant = 2707;
@@ -96,6 +97,17 @@ public sealed class ChargeLotteryArea : SandboxArea, IHearsRecharges
     {
         Settle(player, RecordOf(player));
         SendState(player, atLogin: true);
+    }
+
+    /// <summary>
+    /// At the turn of a period a character in the game is told the new period's spins and steps at once; a draw still
+    /// turning on its wheel is left to its collect, which pays it and tells the new period.
+    /// </summary>
+    public void OnNewDay(Player player)
+    {
+        if (!player.IsOnline || player.ChargeLottery.Period == PeriodOfToday() || player.ChargeLottery.PendingStep >= 0)
+            return;
+        SendState(player, atLogin: false);
     }
 
     private void SendState(Player player, bool atLogin)

@@ -85,6 +85,27 @@ public sealed class RechargeGiftScenarios
     }
 
     [Fact]
+    public void A_new_period_of_the_charge_wheel_starts_afresh_for_a_player_in_the_game()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 10);
+        var mall = game.Open("ShoppingMallPad").Tab("TabPad_RechargePad");
+        PayForSixty(game, mall, 90);
+        game.Pad("LimitTimeGiftBagPad").Click("OnClosePad");
+        game.RunUntil(() => GameDataManager.RechargeGiftData.LotteryCount == 1);
+
+        // The spin unused at the period's end is gone in the next period, and the wheel says so without a new sign-in.
+        var period = game.Server.Tables.Constant(2707);
+        var days = period - (game.Server.Area<CalendarArea>().OpenDays - game.Server.Tables.Constant(2706)) % period;
+        game.Server.Advance(days * 86_400f);
+        game.RunUntil(() => GameDataManager.RechargeGiftData.LotteryCount == 0);
+        Assert.Empty(GameDataManager.RechargeGiftData.LotteryStateMap);
+        game.Open("ShoppingMallPad").Tab("TabPad_RechargePad").Click("giftsBtn");
+        game.Pad("RechargeGiftPad").WaitFor("Charge wheel").Click("LeftTog/Tog_0").WaitFor("Spins: 0");
+        game.Refused("You have no spin of the charge wheel.", () => CservicesRebateHall.SendChargeLottery(1));
+        Assert.Equal(90, game.Me.Balance(Currency.Diamond));
+    }
+
+    [Fact]
     public void Each_reached_tier_is_claimed_once_and_a_repeated_claim_is_refused()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 10);
