@@ -5,9 +5,11 @@ namespace Lanternfall.Sandbox;
 /// <summary>
 /// Collection suits of six equipment pieces: a worn piece of a suit is handed in once, which marks its bit in the
 /// suit's value; the pieces stay worn. The suit's tiers by the pieces collected are part of the character's
-/// attributes, and the sixth piece grants the suit's look in the wardrobe.
+/// attributes, and the sixth piece grants the suit's look in the wardrobe. The collection pad's dot is the server's:
+/// the character's suits with a worn piece not handed in yet, sent with the forge's other dots (ForgeDotsArea), which
+/// follow a piece put on or off, and after each hand-in.
 /// </summary>
-public sealed class SuitCollectArea : SandboxArea, IGivesAttributes
+public sealed class SuitCollectArea : SandboxArea, IGivesAttributes, IShowsForgeDots
 {
     public const int NoSuchSuit = 3226;
     public const int NotThePiece = 3227;
@@ -15,6 +17,7 @@ public sealed class SuitCollectArea : SandboxArea, IGivesAttributes
     private const int HandIn = 1;
     private const int AnySex = 2;
     private const int Pieces = 6;
+    private const int SuitDot = 18001;
 
     protected internal override void Start() => On<C_FASHION_EQUIP_SUIT>(Collect);
 
@@ -23,22 +26,47 @@ public sealed class SuitCollectArea : SandboxArea, IGivesAttributes
         player.CollectedSuits.Select(suit => new IntIntMapMsg { Key = suit.Key, Value = suit.Value });
 
     private Config_fashion_equip_suit? Suit(Player player, int suitId) =>
-        Server.Tables.fashion_equip_suit.list.FirstOrDefault(row =>
-            row.SUIT_ID == suitId
-            && (row.GENDER == AnySex || row.GENDER == player.Gender)
+        Suits(player).FirstOrDefault(row => row.SUIT_ID == suitId);
+
+    /// <summary>The collection suits open to the character's sex, career and branch.</summary>
+    private IEnumerable<Config_fashion_equip_suit> Suits(Player player) =>
+        Server.Tables.fashion_equip_suit.list.Where(row =>
+            (row.GENDER == AnySex || row.GENDER == player.Gender)
             && row.CAREER == player.Career
             && row.ZZ_CAREER == player.TransferCareer
         );
+
+    /// <summary>A suit's pieces in their order: each piece's index and item id.</summary>
+    private static List<int[]> PiecesOf(Config_fashion_equip_suit suit) =>
+        suit
+            .IDX_ITEM_ID.Split(';', StringSplitOptions.RemoveEmptyEntries)
+            .Select(pair => pair.Split(',').Select(int.Parse).ToArray())
+            .Where(pair => pair.Length >= 2)
+            .ToList();
+
+    /// <summary>The character's suits with a worn piece that is not handed in yet.</summary>
+    public IEnumerable<(int Menu, IEnumerable<int> Marked)> Dots(Player player)
+    {
+        var worn = player.ItemsIn(Pack.Worn).Select(piece => piece.ItemID).ToHashSet();
+        var ready = Suits(player)
+            .Where(suit =>
+                PiecesOf(suit)
+                    .Index()
+                    .Any(piece =>
+                        (player.CollectedSuits.GetValueOrDefault(suit.SUIT_ID) & (1 << piece.Index)) == 0
+                        && worn.Contains(piece.Item[1])
+                    )
+            )
+            .Select(suit => suit.SUIT_ID)
+            .Distinct();
+        return [(SuitDot, ready)];
+    }
 
     private void Collect(Player player, C_FASHION_EQUIP_SUIT request)
     {
         var suit = Suit(player, request.Suit);
         Refusal.Unless(request.Type == HandIn && suit is not null, NoSuchSuit);
-        var pieces = suit
-            .IDX_ITEM_ID.Split(';', StringSplitOptions.RemoveEmptyEntries)
-            .Select(pair => pair.Split(',').Select(int.Parse).ToArray())
-            .Where(pair => pair.Length >= 2)
-            .ToList();
+        var pieces = PiecesOf(suit);
         var value = player.CollectedSuits.GetValueOrDefault(suit.SUIT_ID);
         foreach (var entry in request.Idx)
         {
@@ -66,6 +94,7 @@ public sealed class SuitCollectArea : SandboxArea, IGivesAttributes
                 SuitValue = value,
             }
         );
+        Area<ForgeDotsArea>().Refresh(player);
     }
 
     private IEnumerable<Config_fashion_equip_suit_pro> Tiers(int suitId) =>

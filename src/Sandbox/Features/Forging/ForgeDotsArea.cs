@@ -9,8 +9,8 @@ public interface IShowsForgeDots
 }
 
 /// <summary>
-/// The dots that the server works out (the forge pad's, the transfer window's boards, the relics window's and the
-/// marriage pad's), sent together on entering, on a level up, when items come in or leave, when a piece is put on or
+/// The dots that the server works out (the forge pad's, the transfer window's boards, the relics window's, the suit
+/// collection's and the marriage pad's), sent together on entering, on a level up, when items come in or leave, when a piece is put on or
 /// taken off, and after a forge, star or relic answer; a menu that marks nothing is sent empty, so that its dot goes out.
 /// </summary>
 public sealed class ForgeDotsArea : SandboxArea, IWatchesItems, IWatchesLevels

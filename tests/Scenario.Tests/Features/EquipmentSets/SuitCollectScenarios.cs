@@ -19,6 +19,9 @@ public sealed class SuitCollectScenarios
         pad.WaitFor("Collected 0/6").WaitFor("2 pieces");
         // The figure beside the pieces wears the look the suit grants, before it is earned.
         game.WaitForModel(EmberLook);
+        // The suit he wears has pieces to hand in, and the server marks it; the suit he does not wear is not marked.
+        game.RunUntil(() => pad.IsShown($"suit{ember}/red"));
+        Assert.False(pad.IsShown($"suit{radiant}/red"));
         game.Screenshot($"suit-collect-{width}");
         var power = game.Me.Attributes[Stat.CombatPower];
 
@@ -26,6 +29,7 @@ public sealed class SuitCollectScenarios
         pad.Click("activeBtn");
         game.RunUntil(() => game.Me.CollectedSuits.GetValueOrDefault(ember) == 63);
         pad.WaitFor("Collected 6/6").WaitFor("Complete");
+        game.RunUntil(() => !pad.IsShown($"suit{ember}/red"));
         // The finished suit keeps its whole name beside its mark.
         Assert.False(pad.Find<TextWidget>($"suit{ember}/title").IsCut, "the complete suit's name is cut");
         game.RunUntil(() => game.Me.Attributes[Stat.CombatPower] > power);
