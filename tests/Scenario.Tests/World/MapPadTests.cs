@@ -9,7 +9,8 @@ public sealed class MapPadTests
     [Fact]
     public void A_click_on_the_map_or_on_a_name_walks_the_player_there()
     {
-        using var game = TestGame.EnterWorld();
+        // With the village's challenges won, its people are the first list, and open.
+        using var game = TestGame.EnterWorld((_, player) => player.Challenges.UnionWith([101, 102]));
         var spokenTo = EventSpy.On<int>("NpcDialoguePad_OpenNPCFunOne");
         var pad = OpenMap(game);
         Assert.Equal("Lanternfall Village", pad.Text("mapName"));
@@ -201,7 +202,8 @@ public sealed class MapPadTests
         Assert.Empty(game.Sandbox.Requests.OfType<C_TAKE_PHOTO>());
     }
 
-    private static UiDriver OpenMap(TestGame game)
+    /// <summary>Opens the map pad on the current land and waits for its picture.</summary>
+    internal static UiDriver OpenMap(TestGame game)
     {
         GameHelper.ExecuteUrl("<a href='openui_MiniMapPad'></a>");
         var pad = game.Pad("MiniMapPad");

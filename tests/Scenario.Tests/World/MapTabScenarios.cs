@@ -9,7 +9,11 @@ public sealed class MapTabScenarios
     public void The_homeland_shows_that_it_has_no_map_and_the_guild_hall_asks_for_a_guild()
     {
         using var game = TestGame.EnterWorld();
-        var pad = OpenMap(game).Click("homeBtn").WaitFor("Homeland").WaitFor("No one has drawn a map of this place.");
+        var pad = MapPadTests
+            .OpenMap(game)
+            .Click("homeBtn")
+            .WaitFor("Homeland")
+            .WaitFor("No one has drawn a map of this place.");
         game.ScreenshotBothSizes("map-homeland");
         game.ClickAt(pad.Find<Widget>("mapLoader").StageCentre);
         game.RunFor(1);
@@ -30,13 +34,13 @@ public sealed class MapTabScenarios
         using var game = GuildFixture.Veteran(hoursAfterNoon: 0.55f);
         GuildFixture.Found(game);
         GUIManager.Instance.ClosePad("ClanPad");
-        OpenMap(game).Click("worldBtn");
+        MapPadTests.OpenMap(game).Click("worldBtn");
         game.Pad("WorldMapPad").Click("clanTerritoryBtn");
         game.WaitForMap(GuildArea.FiefMap);
         Assert.False(game.IsShowing("WorldMapPad"));
         Assert.False(game.IsShowing("MiniMapPad"));
 
-        OpenMap(game).WaitFor("Guild Fief");
+        MapPadTests.OpenMap(game).WaitFor("Guild Fief");
         game.ScreenshotBothSizes("map-guild-hall");
     }
 
@@ -46,17 +50,9 @@ public sealed class MapTabScenarios
         using var game = GuildFixture.Veteran(hoursAfterNoon: 5);
         GuildFixture.Found(game);
         GUIManager.Instance.ClosePad("ClanPad");
-        OpenMap(game).Click("clanTerritoryBtn");
+        MapPadTests.OpenMap(game).Click("clanTerritoryBtn");
         game.Screen.WaitFor("That is not open now.");
         Assert.False(game.IsShowing("MiniMapPad"));
         Assert.NotEqual(GuildArea.FiefMap, game.Me.MapId);
-    }
-
-    private static UiDriver OpenMap(TestGame game)
-    {
-        GameHelper.ExecuteUrl("<a href='openui_MiniMapPad'></a>");
-        var pad = game.Pad("MiniMapPad");
-        game.RunUntil(() => pad.Find<ImageLoader>("mapLoader").Url is [_, ..]);
-        return pad;
     }
 }

@@ -1,0 +1,72 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+/// <summary>The village's challenges on the map pad, won in their copy maps, and the village's reward for them.</summary>
+public sealed class MapChallengeScenarios
+{
+    private const int WardensChallenge = 101;
+    private const int KellsChallenge = 102;
+    private const int VillageReward = 103;
+    private const int NotEarned = 1606;
+
+    [Fact]
+    public void The_village_s_reward_is_taken_once_the_crypt_is_won_and_the_server_refuses_it_before()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Challenges.Add(KellsChallenge));
+        var scrolls = game.Server.Items.Count(game.Me, Crypt.SweepScroll);
+        var pad = MapPadTests.OpenMap(game).WaitFor("Challenge Warden Ashby");
+        Assert.Contains("Challenges", pad.Texts());
+        Assert.DoesNotContain("Challenge Sergeant Kell", pad.Texts());
+        AssertWon(pad, 1);
+        Assert.False(pad.IsShown("redPoint"));
+        game.ScreenshotBothSizes("map-challenges");
+
+        // One challenge is still open: the pad says so, and the server refuses a request made anyway.
+        pad.Click("itemLoader");
+        game.Screen.WaitFor("Win all of this land's challenges first.");
+        CServicesWarLetter.SendGetChallengeAwdMsg(VillageReward);
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Any(no => no.Code == NotEarned));
+        Assert.Equal(scrolls, game.Server.Items.Count(game.Me, Crypt.SweepScroll));
+
+        // The warden's challenge describes his crypt, and its button walks the player to him and opens his talk.
+        var spokenTo = EventSpy.On<int>("NpcDialoguePad_OpenNPCFunOne");
+        pad.Click(Crypt.Warden.ToString());
+        var frame = game.Pad("ToolPad").WaitFor("Warden Ashby dares you into the Sunken Crypt");
+        game.ScreenshotBothSizes("map-challenge-frame");
+        frame.Click("YButton");
+        game.RunUntil(() => spokenTo.Count > 0, seconds: 60);
+        Assert.Equal([Crypt.Warden], spokenTo);
+
+        game.Pad("NpcDialoguePad").WaitFor("Warden Ashby").ClickText("The Sunken Crypt");
+        game.Pad("CopyMapPad").WaitFor("The Sunken Crypt").Click("enterBtn");
+        game.WaitForMap(Crypt.Map);
+        for (var wave = 0; wave < 3; wave++)
+            game.ClearWave();
+        game.Pad("CopyMapEndPad").WaitFor("The copy map is cleared!").Click("quitBtn");
+        game.WaitForMap(TestGame.Village);
+        Assert.Contains(WardensChallenge, game.Me.Challenges);
+
+        // Both won: no challenge is left to list, and the reward is ready.
+        pad = MapPadTests.OpenMap(game);
+        game.RunUntil(() => pad.IsShown("redPoint"));
+        AssertWon(pad, 2);
+        Assert.DoesNotContain("Challenges", pad.Texts());
+        game.ScreenshotBothSizes("map-challenges-won");
+        pad.Click("itemLoader");
+        game.RunUntil(() => pad.IsShown("findGroup"));
+        Assert.Equal(scrolls + 2, game.Server.Items.Count(game.Me, Crypt.SweepScroll));
+
+        // Taken, the panel gives way to the finding hint, and the server gives the reward once only.
+        Assert.False(pad.IsShown("itemLoader"));
+        CServicesWarLetter.SendGetChallengeAwdMsg(VillageReward);
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Count(no => no.Code == NotEarned) == 2);
+        Assert.Equal(scrolls + 2, game.Server.Items.Count(game.Me, Crypt.SweepScroll));
+    }
+
+    private static void AssertWon(UiDriver pad, int won)
+    {
+        var bar = pad.Find<ProgressBar>("challengeProgressBar");
+        Assert.Equal((won, 2), ((int)bar.Value, (int)bar.Max));
+    }
+}
