@@ -22,17 +22,9 @@ public sealed partial class GuildArea
     {
         var (guild, _) = Membership(player);
         Refusal.Unless(Server.Tables.scene_monster.dict.ContainsKey(request.MonsterID), GuildRefusals.NotAllowed);
-        var caller = new BasePlayerMsg
-        {
-            PlayerID = player.Id,
-            Name = player.Name,
-            Level = player.Level,
-            Career = player.Career,
-            Gender = player.Gender,
-            Combat = (long)player.Attributes[Stat.CombatPower],
-            Online = 1,
-            GuildName = guild.Name,
-        };
+        // The caller as his row shows him, with the head he wears.
+        var caller = Area<CharacterArea>().Card(player);
+        caller.GuildName = guild.Name;
         var calls = helpCalls.TryGetValue(guild.Id, out var list) ? list : helpCalls[guild.Id] = [];
         calls.RemoveAll(call => call.BasePlayerMsg.PlayerID == player.Id);
         calls.Add(new HelpInfoMsg { MonsterID = request.MonsterID, BasePlayerMsg = caller });

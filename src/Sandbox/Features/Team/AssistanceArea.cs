@@ -158,7 +158,7 @@ public sealed class AssistanceArea : SandboxArea, IResetsDaily
                 {
                     TargetPlayerID = helped.Id,
                     State = Starts,
-                    BasePlayerMsg = Card(helped),
+                    BasePlayerMsg = Area<CharacterArea>().Card(helped),
                 }
             );
             return;
@@ -174,15 +174,6 @@ public sealed class AssistanceArea : SandboxArea, IResetsDaily
         (helper.Helps, helper.HelpsAgainst) = (null, 0);
         helper.Send(new S_HELP_PLAYER { TargetPlayerID = was?.Id ?? 0, State = state });
     }
-
-    private static BasePlayerMsg Card(Player player) =>
-        new()
-        {
-            PlayerID = player.Id,
-            Name = player.Name,
-            Level = player.Level,
-            Career = player.Career,
-        };
 }
 
 /// <summary>A letter of thanks: the boss that fell and the cards of those who helped against it.</summary>

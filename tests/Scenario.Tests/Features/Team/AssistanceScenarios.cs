@@ -25,7 +25,7 @@ public sealed class AssistanceScenarios
     public void Answering_a_call_takes_the_player_to_the_boss_and_the_tip_stops_the_help()
     {
         using var game = TestGame.EnterWorld();
-        using var peer = game.Join("Bryn");
+        using var peer = game.Join("Bryn", player => (player.Heads.Portrait, player.Heads.Frame) = (1001, 2002));
         var bryn = Caller(peer.Player.Id, "Bryn");
         game.Sandbox.Push(
             new S_GET_HELP_INFO
@@ -51,12 +51,18 @@ public sealed class AssistanceScenarios
         peer.Send(new C_GUILD_JOIN { GuildID = Wardens(game).Id });
         peer.Send(new C_SEND_HELP_GUILD { MonsterID = Toadstool });
         game.RunUntil(() => Help.AllBossXiezhu.Exists(call => call.BasePlayerMsg.PlayerID == bryn.PlayerID));
+        // The call's row and the tip show the head the caller wears.
+        CServicesGuild.SendGetHelpInfo();
+        game.RunUntil(() => Help.AllBossXiezhu.Count == 1);
+        var call = Help.AllBossXiezhu[0].BasePlayerMsg;
+        Assert.Equal((bryn.PlayerID, 1001L, 2002), (call.PlayerID, call.WearHeadShowID, call.WearHeadShowFramID));
         CServicesBattle.SendHelpPlayer(bryn.PlayerID, 1, Toadstool);
         game.Screen.WaitFor("You set out to help Bryn.");
         Assert.Equal((bryn.PlayerID, Toadstool), (Help.targetPlayerInfo?.PlayerID ?? 0, Help.targetBossId));
+        Assert.Equal((1001L, 2002), (Help.targetPlayerInfo!.WearHeadShowID, Help.targetPlayerInfo.WearHeadShowFramID));
         Assert.True(PadDataManager.characterInfo.isHelper);
         var tip = game.Pad("MainPad").WaitFor("Go to the boss");
-        game.Screenshot("assistance-tip");
+        game.ScreenshotBothSizes("assistance-tip");
 
         tip.Click("HelpInBossTip/CloseBtn");
         game.Pad("ToolPad").WaitFor("Stop helping Bryn?").Click("ToolDialogTip/sureBtn");
