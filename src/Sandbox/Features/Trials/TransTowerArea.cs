@@ -11,12 +11,13 @@ public sealed partial class Player
 }
 
 /// <summary>
-/// The transfiguration tower (copy maps of type 50, one a floor): a floor is entered like any copy map once the one
-/// below it is passed, its win makes it the best, and the best floor can be swept three times a day.
+/// The transfiguration tower (copy maps of type 50, one a floor): the floor above the best is entered like any copy
+/// map, its win makes it the best, and the best floor can be swept three times a day; a floor passed is not climbed again.
 /// </summary>
 public sealed class TransTowerArea : SandboxArea, IGatesCopyMaps, IWatchesCopyWins, IResetsDaily
 {
     public const int SweepsSpent = 3532;
+    public const int FloorPassed = 3539;
     private const int TowerType = 50;
     private const int SweepsPerDay = 3;
     private const int BestKey = 85;
@@ -33,10 +34,13 @@ public sealed class TransTowerArea : SandboxArea, IGatesCopyMaps, IWatchesCopyWi
     private int BestFloor(Player player) =>
         Server.Tables.instance.dict.GetValueOrDefault(player.TransTowerBest)?.INSTANCE_SEQ ?? 0;
 
+    /// <summary>Only the floor above the best is climbed: those passed are swept, and those above wait their turn.</summary>
     public void CheckMayEnter(Player player, Config_instance row)
     {
-        if (row.TYPE == TowerType)
-            Refusal.Unless(row.INSTANCE_SEQ <= BestFloor(player) + 1, TrialRefusals.FloorLocked);
+        if (row.TYPE != TowerType)
+            return;
+        Refusal.Unless(row.INSTANCE_SEQ > BestFloor(player), FloorPassed);
+        Refusal.Unless(row.INSTANCE_SEQ <= BestFloor(player) + 1, TrialRefusals.FloorLocked);
     }
 
     public void OnCopyWon(Player player, Config_instance row)

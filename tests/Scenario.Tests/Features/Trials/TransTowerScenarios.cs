@@ -44,6 +44,13 @@ public sealed class TransTowerScenarios
         game.Me.Level = 40;
         Requests.Send(new C_ENTER_INSTANCE { InstanceID = 50003 });
         game.Screen.WaitFor("That floor is not open yet.");
+
+        // A floor passed is swept, as the tab offers only the next one: climbing it again is refused and spends nothing.
+        var used = game.Me.CopyEntries[50].Used;
+        Requests.Send(new C_ENTER_INSTANCE { InstanceID = 50001 });
+        game.Screen.WaitFor("You have passed that floor: sweep it instead.");
+        Assert.Equal(TestGame.Village, game.Me.MapId);
+        Assert.Equal(used, game.Me.CopyEntries[50].Used);
     }
 
     /// <summary>The tower offers no revival: a climber who falls loses the floor at once, and rises on the way out.</summary>
