@@ -4,6 +4,9 @@ namespace Lanternfall.Scenario.Tests;
 public sealed class SkillCornerScenarios
 {
     private const int MythicSword = 6011406;
+    private const int TravellersPack = 130001;
+    private const int MossbackFairyland = 5201;
+    private const int ChangedCareer = 11;
 
     private static readonly string[] Wheel =
     [
@@ -78,6 +81,49 @@ public sealed class SkillCornerScenarios
             }
 
             game.Screenshot($"item-use-card-corner-{Display.Width}");
+        });
+    }
+
+    /// <summary>
+    /// Under the longest map name, on two lines, the right-hand column of a changed career in a fight holds the card of
+    /// a new item, the form's button, the fighting pet and the career's points, none of them on another or on the
+    /// map, the wheel or the ride button.
+    /// </summary>
+    [Fact]
+    public void The_right_column_keeps_card_form_pet_and_career_points_apart_under_a_two_line_map_name_at_both_sizes()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        game.CloseLoginOffers();
+        var main = game.Pad("MainPad");
+        game.RunUntil(() => Game.Scene.MainPlayerEntity?.Follower?.Pet is not null, seconds: 15);
+        game.TravelTo(MossbackFairyland);
+        game.DrawWeapon();
+        game.RunUntil(() => main.IsShown("petList/1"), seconds: 5);
+        Game.CharacterInfo.ZzCAREER = ChangedCareer;
+        game.Sandbox.Push(new S_GET_BATTLE_SKILL_NUMBER { Type = 1, Number = 3 });
+        game.RunUntil(() => main.IsShown("BerserkerEffectComponent"));
+        game.Server.Items.Give(game.Me, TravellersPack);
+        var tips = game.Pad("MainTipPad");
+        game.RunUntil(() => tips.IsShown("ItemuseTip"));
+        main.Find("transformBtn").Visible = true;
+        var mapName = main.Find<TextWidget>("mapname");
+
+        string[] column = ["rightUp", "transformBtn", "careerSkillEffect", "petGroup", "lifebar"];
+        game.AtBothSizes(() =>
+        {
+            Assert.True(mapName.TextSize.Y > 1.5 * mapName.FontSize, "the map's name takes one line");
+            var shown = column
+                .Select(name => (name, bounds: main.Find(name).StageBounds))
+                .Append((name: "card", bounds: tips.Find("ItemuseTip").StageBounds))
+                .ToList();
+            var all = shown.Concat(Wheel.Select(name => (name, bounds: main.Find(name).StageBounds))).ToList();
+            foreach (var (name, bounds) in shown)
+            foreach (var (other, otherBounds) in all.Where(other => other.name != name))
+                Assert.False(
+                    bounds.Overlaps(otherBounds),
+                    $"at {Display.Width}: {name} {bounds} lies on {other} {otherBounds}"
+                );
+            game.Screenshot($"right-column-{Display.Width}");
         });
     }
 }

@@ -10,12 +10,12 @@ public sealed partial class MainTipPad
 
     /// <summary>
     /// How far the card can go down and stay a gap above the highest skill button, on a stage of the design height
-    /// (the shortest there is): that button's top is 426 and the card's bottom 352.
+    /// (the shortest there is): that button's top is 426 and the card's bottom, with a name on two lines, 369.
     /// </summary>
-    private const float ItemUseRoom = 426 - ItemUseGap - 352;
+    private const float ItemUseRoom = 426 - ItemUseGap - 369;
 
     /// <summary>Over the bag nothing of the main screen shows, so the card may go down to the bag's tab bar (656).</summary>
-    private const float ItemUseRoomOverFruits = 656 - ItemUseGap - 352;
+    private const float ItemUseRoomOverFruits = 656 - ItemUseGap - 369;
 
     private MainItemUseTips itemUseTip = null!;
 
