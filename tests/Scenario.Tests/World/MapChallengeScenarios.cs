@@ -47,7 +47,13 @@ public sealed class MapChallengeScenarios
         game.WaitForMap(TestGame.Village);
         Assert.Contains(WardensChallenge, game.Me.Challenges);
 
-        // Both won: no challenge is left to list, and the reward is ready.
+        // Both won: the world map marks the village, no challenge is left to list, and the reward is ready.
+        MapPadTests.OpenMap(game).Click("worldBtn");
+        var world = game.Pad("WorldMapPad").WaitFor("Lanternfall Village");
+        game.RunUntil(() => world.IsShown("t1/red"));
+        Assert.False(world.IsShown("t2/red"));
+        game.ScreenshotBothSizes("world-map-challenges-won");
+        GUIManager.Instance.ClosePad("WorldMapPad");
         pad = MapPadTests.OpenMap(game);
         game.RunUntil(() => pad.IsShown("redPoint"));
         AssertWon(pad, 2);
