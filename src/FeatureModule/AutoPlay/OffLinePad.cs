@@ -112,11 +112,7 @@ public sealed class OffLinePad : GUIPadBase
     public void ClosePad()
     {
         Close();
-        if (GameDataManager.PhotographData.OnClosePhotographAct is { } act)
-        {
-            GameDataManager.PhotographData.OnClosePhotographAct = null;
-            act();
-        }
+        GameDataManager.PhotographData.RunOnClosePhotographAct();
     }
 
     /// <summary>The report makes way for the page of the link, the activity hall, which opens beneath windows.</summary>

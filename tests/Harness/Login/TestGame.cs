@@ -57,6 +57,7 @@ public sealed partial class TestGame : TestEngine
                 game.SignIn();
                 if (!greeting)
                     game.SkipGreetingToday(player.Id);
+                game.greets = greeting;
                 game.Play();
             }
         );
@@ -171,6 +172,22 @@ public sealed partial class TestGame : TestEngine
     {
         Pad("CharacterBuilderPad").Click("enterBtn");
         WaitForWorld();
+        if (!greets)
+            KeepPopupsAway();
+    }
+
+    private bool greets;
+
+    /// <summary>
+    /// A character with world-boss challenges left gets the bosses' window a moment after entering, and one on its
+    /// way to a transfer the transfer window after it; only the scenarios that ask for the greeting see them, the
+    /// others go straight to what they test, as a returning player who has seen both today.
+    /// </summary>
+    private static void KeepPopupsAway()
+    {
+        var popups = GameDataManager.PhotographData;
+        popups.PhotographConfig.RemoveAll(entry => entry[0] == "BossPad");
+        popups.SetInt();
     }
 
     /// <summary>Leaves the world and comes back with the same character.</summary>

@@ -28,6 +28,15 @@ public partial class PhotographData
     /// <summary>Runs once when a pad that the queue waits for is closed.</summary>
     public Action? OnClosePhotographAct { get; set; }
 
+    /// <summary>A pad of the queue has closed: runs the queue's next step once, if one is pending.</summary>
+    public void RunOnClosePhotographAct()
+    {
+        if (OnClosePhotographAct is not { } next)
+            return;
+        OnClosePhotographAct = null;
+        next();
+    }
+
     /// <summary>The links of the pads still queued, in order.</summary>
     public List<int> PopupPadLinkIds { get; } = [];
 

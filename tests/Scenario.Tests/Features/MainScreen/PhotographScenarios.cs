@@ -113,6 +113,25 @@ public sealed class PhotographScenarios
     }
 
     [Fact]
+    public void A_veteran_s_queue_opens_the_world_bosses_and_the_transfer_window_after_them_when_they_close()
+    {
+        using var game = TestGame.EnterWorld(veteran: true, greeting: true);
+        game.Pad("PhotographPad").Click("closeBtn0").WaitFor("Day 2 Login Gift").Click("closeBtn1");
+        game.RunUntil(() => game.IsShowing("BossPad"), seconds: 5);
+        Assert.Equal(
+            "TabPad_WorldBoss",
+            (GUIManager.Instance.GetActivePad("BossPad") as QKHF.BossPad)?.Frame?.GetCurTabPad()
+        );
+        Assert.False(game.IsShowing("TransferMainPad"));
+        game.ScreenshotBothSizes("photograph-queue-bosses");
+
+        // The bosses' window hands on to the transfer window, which no later pad has to wait for.
+        GUIManager.Instance.ClosePad("BossPad");
+        game.RunUntil(() => game.IsShowing("TransferMainPad"), seconds: 2);
+        Assert.True(Data.GetInt());
+    }
+
+    [Fact]
     public void After_entering_the_queue_opens_its_pads_one_after_another_as_each_closes()
     {
         var (game, offline) = EnterWithOfflineReportQueued();

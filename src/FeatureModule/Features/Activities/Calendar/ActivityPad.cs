@@ -144,11 +144,7 @@ public sealed class ActivityPad : GUIPadBase
     {
         base.OnHide();
         MainGame.EventSystem.Run(EventNames.ActivitySystem_OnClosePad);
-        if (GameDataManager.PhotographData.OnClosePhotographAct is { } next)
-        {
-            GameDataManager.PhotographData.OnClosePhotographAct = null;
-            next();
-        }
+        GameDataManager.PhotographData.RunOnClosePhotographAct();
     }
 
     /// <summary>Asks for the active points, at most once in five seconds.</summary>

@@ -100,11 +100,7 @@ public sealed class TransferMainPad : GUIPadBase
     {
         base.OnHide();
         PadDataManager.bagPacks.SetNormalQuickBuyCallBack(null);
-        if (GameDataManager.PhotographData.OnClosePhotographAct is { } next)
-        {
-            GameDataManager.PhotographData.OnClosePhotographAct = null;
-            next();
-        }
+        GameDataManager.PhotographData.RunOnClosePhotographAct();
     }
 
     public override void SetAllServiceRed()

@@ -117,6 +117,8 @@ public sealed class BossPad : GUIPadBase
         if (Frame?.GetCurTabPad() is { } tab)
             GameDataManager.bossData.lastTabPad = tab;
         Dispose();
+        // Opened by the pop-ups after entering, the window hands on to the next one when it closes.
+        GameDataManager.PhotographData.RunOnClosePhotographAct();
     }
 
     public void Dispose()

@@ -289,11 +289,7 @@ public sealed class ArtifactPad : GUIPadBase
     {
         base.OnHide();
         m_model?.Dispose();
-        if (GameDataManager.PhotographData.OnClosePhotographAct is { } act)
-        {
-            GameDataManager.PhotographData.OnClosePhotographAct = null;
-            act();
-        }
+        GameDataManager.PhotographData.RunOnClosePhotographAct();
     }
 
     public override void OnDestroy()
