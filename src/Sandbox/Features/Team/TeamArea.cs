@@ -317,7 +317,8 @@ public sealed partial class TeamArea : SandboxArea, IDescribesPlayer, IWatchesCo
             TeamID = team.Id,
         };
         TellAll(team, change);
-        TellOnlookers(heir, change);
+        // Those who see the heir from outside the team learn it too, for the leader's mark over him.
+        TellOnlookers(heir, change, except: team.Members);
     }
 
     /// <summary>
@@ -467,12 +468,18 @@ public sealed partial class TeamArea : SandboxArea, IDescribesPlayer, IWatchesCo
             member.Send(message);
     }
 
-    /// <summary>Tells the players who see this one, the player itself included.</summary>
-    private void TellOnlookers(Player player, IMessage message)
+    /// <summary>Tells the players who see this one, the player itself included, but those told already.</summary>
+    private void TellOnlookers(Player player, IMessage message, IReadOnlyCollection<Player>? except = null)
     {
-        player.Send(message);
+        except ??= [];
+        if (!except.Contains(player))
+            player.Send(message);
         if (player.Map is { } map)
-            foreach (var viewer in map.Players.Where(viewer => viewer != player && viewer.Sees(player.FighterId)))
+            foreach (
+                var viewer in map.Players.Where(viewer =>
+                    viewer != player && viewer.Sees(player.FighterId) && !except.Contains(viewer)
+                )
+            )
                 viewer.Send(message);
     }
 

@@ -340,10 +340,16 @@ public sealed class TeamScenarios
         game.Pad("TeamPad").WaitFor("Lv.1  Bryn").Click("playerItem01/click");
         var tip = game.Pad("MainTipPad").WaitFor("Make leader").WaitFor("Remove from team");
         game.Screenshot("team-member-tip");
+        var tips = EventSpy.On<string>("MainTipPad_OperationTips");
         tip.ClickText("Make leader");
         game.RunUntil(() => !Teams.IsLeader && Teams.CaptainFighterID == bryn.Player.FighterId);
         Assert.Equal(["Bryn", "Rowan"], Teams.CurrentTeamData.ListTeamData.Select(member => member.name));
         game.Screen.WaitFor("Bryn now leads the team.");
+        // Each member hears of the new leader once, even one who sees him, and is told it once.
+        game.RunFor(0.5f);
+        Assert.Single(game.Sandbox.Sent.OfType<S_TEAM_LEADER_CHANGE>());
+        Assert.Single(bryn.Received<S_TEAM_LEADER_CHANGE>());
+        Assert.Single(tips, text => text == "Bryn now leads the team.");
 
         bryn.Send(new C_REMOVE_TEAM_PLAYER { TargetPlayerID = game.Me.Id });
         game.RunUntil(() => !Teams.SelfHasTeam);
