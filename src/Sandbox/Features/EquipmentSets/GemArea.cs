@@ -502,7 +502,10 @@ public sealed class GemArea : SandboxArea, IGivesAttributes, IShowsForgeDots
             record.ExtralDataMap.Add(new ExtralDataMapMsg { Key = key, Value = value });
     }
 
-    /// <summary>Each worn slot's gems: their attributes, raised by the hole's polish and by the slot's extraction.</summary>
+    /// <summary>
+    /// Each worn slot's gems: their attributes, raised by the hole's polish (a whole share of each gem) and by the
+    /// slot's extraction, summed over the slot's gems before the fractions are dropped.
+    /// </summary>
     public void AddAttributes(Player player, AttributeSheet sheet)
     {
         foreach (var piece in player.ItemsIn(Pack.Worn))
@@ -520,6 +523,7 @@ public sealed class GemArea : SandboxArea, IGivesAttributes, IShowsForgeDots
                         ?.RATE
                         ?? 0
                     : 0;
+            var slot = new Dictionary<int, float>();
             foreach (var hole in Holes(record))
             {
                 if (hole.Gem == 0 || !Server.Tables.item.dict.TryGetValue(hole.Gem, out var gem))
@@ -532,7 +536,7 @@ public sealed class GemArea : SandboxArea, IGivesAttributes, IShowsForgeDots
                         continue;
 
                     var (attribute, value) = (pair[0], pair[1]);
-                    var total = (float)value;
+                    var total = slot.GetValueOrDefault(attribute);
                     foreach (var factor in polish?.PRO ?? [])
                     {
                         if (factor.Count >= 2 && factor[0] == attribute)
@@ -540,9 +544,12 @@ public sealed class GemArea : SandboxArea, IGivesAttributes, IShowsForgeDots
                     }
 
                     total += value * 0.001f * rate;
-                    sheet.Add(attribute, (long)MathF.Floor(total));
+                    slot[attribute] = total + value;
                 }
             }
+
+            foreach (var (attribute, total) in slot)
+                sheet.Add(attribute, (long)MathF.Floor(total));
         }
     }
 }

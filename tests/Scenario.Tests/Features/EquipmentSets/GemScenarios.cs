@@ -185,6 +185,15 @@ public sealed class GemScenarios
         game.RunUntil(() => game.Me.Attributes[Stat.CombatPower] > power);
         Assert.Equal(3, Store.GetValueByPosInfoAndType(Store.GetPosInfo(Weapon), 4));
         Assert.Equal(400, Store.GetValueByPosInfoAndType(Store.GetPosInfo(Weapon), 5));
+        // The three garnets' extraction shares are a half each: the character gains what the gem pages show, the
+        // shares added up before the fractions go.
+        var gained = new AttributeSheet();
+        game.Server.Area<GemArea>().AddAttributes(game.Me, gained);
+        var shown = new AttributeSheet();
+        foreach (var pos in game.Me.ItemsIn(Pack.Worn).Select(piece => piece.ItemIndex).Distinct())
+        foreach (var (attribute, value) in Store.GetCurrnPosEqpStoneAllPro(pos))
+            shown.Add(attribute, value);
+        Assert.All(shown.Keys.Union(gained.Keys), key => Assert.Equal(shown[key], gained[key]));
         game.RunFor(2.5f);
         game.Screenshot($"gems-extraction-{width}");
 
