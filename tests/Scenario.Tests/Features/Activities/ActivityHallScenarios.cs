@@ -320,6 +320,8 @@ public sealed class ActivityHallScenarios
         Assert.True(Data.GetActRed(Patrol));
     }
 
+    private const float CornerArt = 10;
+
     [Theory]
     [InlineData(1280, 720), InlineData(1024, 600)]
     public void Every_view_of_the_hall_fits_the_window(int width, int height)
@@ -352,6 +354,16 @@ public sealed class ActivityHallScenarios
         Assert.Equal(true, hall.Find("wednesdayList/1").OnDark);
         Assert.Equal(true, hall.Find("wednesdayList/2").OnDark);
         Assert.Null(hall.Find("wednesdayList/0").OnDark);
+        // A three-line name in a lit cell keeps clear of the corner art of its frame.
+        var (cell, name) = (
+            hall.Find("wednesdayList/2").StageBounds,
+            hall.Find("wednesdayList/2/activity_name").StageBounds
+        );
+        var time = hall.Find("wednesdayList/2/start_time").StageBounds;
+        Assert.True(
+            name.Top - cell.Top >= CornerArt && cell.Bottom - time.Bottom >= CornerArt,
+            $"the patrol's lines {name} and {time} touch the corners of {cell}"
+        );
         game.Screenshot($"activity-calendar-{width}");
         hall.Click("Close");
         Assert.False(hall.IsShown("activityPreviewMain"));
