@@ -43,7 +43,8 @@ public sealed class FollowScenarios
         bryn.WalkTo(goal);
         bryn.Send(new C_TEAMLEADER_POSITION_INFO());
         game.RunUntil(() => Vector2.Distance(Util.GetVector2(Hero.Position), goal) < 2.6f, seconds: 20);
-        Assert.True(Teams.IsFollowerDistance());
+        // The leader's figure ends its walk beside the follower.
+        game.RunUntil(() => Teams.IsFollowerDistance());
 
         // A leader on another map is followed there, to where the server has it; a follower cannot name another place.
         Requests.Send(

@@ -326,6 +326,8 @@ public sealed class TeamScenarios
     {
         using var game = TestGame.EnterWorld();
         using var bryn = game.Join("Bryn");
+        // Cara stands by, in no team.
+        using var cara = game.Join("Cara");
         LeadTeamWith(game, bryn);
 
         CServicesTeam.SendOpenInstance(9001);
@@ -350,6 +352,8 @@ public sealed class TeamScenarios
         Assert.Single(game.Sandbox.Sent.OfType<S_TEAM_LEADER_CHANGE>());
         Assert.Single(bryn.Received<S_TEAM_LEADER_CHANGE>());
         Assert.Single(tips, text => text == "Bryn now leads the team.");
+        Assert.True(cara.Player.Sees(bryn.Player.FighterId));
+        Assert.Single(cara.Received<S_TEAM_LEADER_CHANGE>());
 
         bryn.Send(new C_REMOVE_TEAM_PLAYER { TargetPlayerID = game.Me.Id });
         game.RunUntil(() => !Teams.SelfHasTeam);
