@@ -481,6 +481,15 @@ public sealed class GuildScenarios
         game.RunUntil(() => bryn.Received<S_BUY_PROTECT_GODDESS_POINT>().Count == 1);
         Assert.Contains(Clan.GoddessCopyMapData.BuyIDTime, entry => entry.Key == 2 && entry.Value > 0);
         game.ScreenshotBothSizes("guild-goddess-blessing");
+        // On the wide screen's lower stage the open list keeps its close button inside the guide, above the mail notice.
+        Display.Resize(1280, 720);
+        game.RunFor(0.2f);
+        var (shown, close) = (guide.Find("copyGuide_9").StageBounds, guide.Find("closeBuff").StageBounds);
+        var letter = guide.Find("officialMailTipBtn").StageBounds;
+        Assert.True(
+            close.Bottom <= shown.Bottom && shown.Bottom < letter.Top,
+            $"the list's close {close} in the guide {shown} over the notice {letter}"
+        );
         guide.Click("skillList/1/buyBtn");
         game.Screen.WaitFor("That blessing is not ready again yet.");
         Assert.Single(game.Sandbox.Requests.OfType<C_BUY_PROTECT_GODDESS_POINT>());
