@@ -70,6 +70,50 @@ public abstract class BackStageKindArea : SandboxArea
         var sum = byDay.Where(pair => pair.Key >= first && pair.Key <= last).Sum(pair => pair.Value);
         return (int)Math.Min(sum, int.MaxValue);
     }
+
+    /// <summary>
+    /// Pays the places of a ranked app's run once, when it ends; the next run starts from nothing. The runs are kept
+    /// in the realm's saved record, so a run that ended while the server was down is paid when it starts again.
+    /// </summary>
+    protected void PayEndedRuns(IEnumerable<SampleApp> apps, Action<SampleApp, (long Start, long End)> pay)
+    {
+        var runs = Server.Accounts.Shared<RankRuns>().Runs;
+        foreach (var app in apps)
+        {
+            if (runs.TryGetValue(app.Id, out var run) && !run.Paid && Now >= run.End)
+            {
+                run.Paid = true;
+                pay(app, (run.Start, run.End));
+            }
+
+            var window = app.Window();
+            if ((run is null || run.Start != window.Start) && app.IsOpenAt(Now))
+                runs[app.Id] = new RankRun { Start = window.Start, End = window.End };
+        }
+    }
+
+    /// <summary>Mails a character the reward of the place held in a ranking that is over.</summary>
+    protected void MailPlaceReward(Player player, string ranking, int place, string reward) =>
+        Area<MailArea>()
+            .Send(
+                player,
+                "Ranking reward",
+                $"The {ranking} is over: you held place {place}. Here is the place's reward.",
+                MailArea.Attachment(Server.Items.Rewards(player, reward))
+            );
+}
+
+/// <summary>The run of each ranked app that the server has seen begin, and whether its places are paid.</summary>
+public sealed class RankRuns
+{
+    public Dictionary<int, RankRun> Runs { get; set; } = [];
+}
+
+public sealed class RankRun
+{
+    public long Start { get; set; }
+    public long End { get; set; }
+    public bool Paid { get; set; }
 }
 
 /// <summary>An area that follows what the characters recharge, told once the diamonds are given.</summary>

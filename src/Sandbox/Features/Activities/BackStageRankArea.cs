@@ -3,7 +3,7 @@ namespace Lanternfall.Sandbox;
 /// <summary>
 /// The rankings of the activities: the golden eggs' and the fireworks', the rich man's, the recharge ranking and the
 /// monopoly's boxes. Each answers only while its app runs, and ranks every character of the realm by what it did in
-/// the run.
+/// the run. The rich man's list pays its places by mail when its run ends.
 /// </summary>
 public sealed class BackStageRankArea : BackStageKindArea
 {
@@ -24,6 +24,9 @@ public sealed class BackStageRankArea : BackStageKindArea
     private const int EggsType = 3;
     private const int FireworksType = 4;
     private const int RankRows = 10;
+
+    /// <summary>The one reward band of each rich man's list.</summary>
+    private static readonly (int First, int Last, string Reward) RichManBand = (1, 10, "1,120012,1");
 
     /// <summary>The player's score on the rich man's list, the property the list's pad shows.</summary>
     private const int RankScoreProperty = 406;
@@ -72,9 +75,9 @@ public sealed class BackStageRankArea : BackStageKindArea
         var answer = new S_GET_APP_RICHEST_WORLD_INFO { Type = request.Type, AppID = app.Id };
         var band = new AppRankAwdMsg
         {
-            StartIdx = 1,
-            EndIdx = 10,
-            Reward = "1,120012,1",
+            StartIdx = RichManBand.First,
+            EndIdx = RichManBand.Last,
+            Reward = RichManBand.Reward,
         };
         switch (request.Type)
         {
@@ -101,6 +104,22 @@ public sealed class BackStageRankArea : BackStageKindArea
         player.Send(answer);
     }
 
+    /// <summary>
+    /// When a run of the rich man's list ends, the players placed in its band on this server's list and on all
+    /// servers' get the place's reward by mail, once for each list.
+    /// </summary>
+    protected internal override void Tick(float seconds) =>
+        PayEndedRuns(BackStage.Apps.Where(app => app.Type == RichManType), PayRichMan);
+
+    private void PayRichMan(SampleApp app, (long Start, long End) run)
+    {
+        var standings = Standings(player => SumIn(player.SpentByDay, run)).ToList();
+        foreach (var list in new[] { "rich man's list of this server", "rich man's list of all servers" })
+        foreach (var (player, _, place) in standings)
+            if (place >= RichManBand.First && place <= RichManBand.Last)
+                MailPlaceReward(player, list, place, RichManBand.Reward);
+    }
+
     /// <summary>The name switch of the all-servers list is kept apart from this server's, under the app's id negated.</summary>
     private static int AllServers(SampleApp app) => -app.Id;
 
@@ -120,26 +139,27 @@ public sealed class BackStageRankArea : BackStageKindArea
         player.BackStageApps.TryGetValue(app.Id, out var record) && record.Run == app.Window().Start ? record.Count : 0;
 
     /// <summary>The realm's characters with a value in the run, best first, equal values by the earlier character.</summary>
-    private IEnumerable<AppRankMsg> Ranked(SampleApp app, Func<Player, SampleApp, int> value, int? list = null) =>
+    private IEnumerable<(Player Character, int Value, int Place)> Standings(Func<Player, int> value) =>
         Server
             .Accounts.Characters.Concat(Server.Players)
             .DistinctBy(character => character.Id)
-            .Select(character => (Character: character, Value: value(character, app)))
+            .Select(character => (Character: character, Value: value(character)))
             .Where(entry => entry.Value > 0)
             .OrderByDescending(entry => entry.Value)
             .ThenBy(entry => entry.Character.Id)
             .Take(RankRows)
-            .Select(
-                (entry, place) =>
-                    new AppRankMsg
-                    {
-                        Idx = place + 1,
-                        Name = entry.Character.Name,
-                        PlayerID = entry.Character.Id,
-                        ServerName = AccountService.SiteName,
-                        ServerNo = AccountService.ServerNumber,
-                        Value = entry.Value,
-                        IsShow = list is { } hidden ? Hides(entry.Character, hidden) : 0,
-                    }
-            );
+            .Select((entry, place) => (entry.Character, entry.Value, place + 1));
+
+    private IEnumerable<AppRankMsg> Ranked(SampleApp app, Func<Player, SampleApp, int> value, int? list = null) =>
+        Standings(character => value(character, app))
+            .Select(entry => new AppRankMsg
+            {
+                Idx = entry.Place,
+                Name = entry.Character.Name,
+                PlayerID = entry.Character.Id,
+                ServerName = AccountService.SiteName,
+                ServerNo = AccountService.ServerNumber,
+                Value = entry.Value,
+                IsShow = list is { } hidden ? Hides(entry.Character, hidden) : 0,
+            });
 }

@@ -175,39 +175,9 @@ public sealed class RichManRankArea : BackStageKindArea
     private int AmountIn(Player player, (long Start, long End) run, bool spending) =>
         SumIn(spending ? player.SpentByDay : player.PaidCentsByDay, run);
 
-    /// <summary>The run of each money ranking that the server has seen begin, and whether its places are paid.</summary>
-    public sealed class MoneyRankRuns
-    {
-        public Dictionary<int, MoneyRankRun> Runs { get; set; } = [];
-    }
-
-    public sealed class MoneyRankRun
-    {
-        public long Start { get; set; }
-        public long End { get; set; }
-        public bool Paid { get; set; }
-    }
-
-    /// <summary>
-    /// When a run ends, each character placed in a rewarded place gets that band's rewards by mail, once; the next
-    /// run starts from nothing. A run that ended while the server was down is paid when it starts again.
-    /// </summary>
-    protected internal override void Tick(float seconds)
-    {
-        var runs = Server.Accounts.Shared<MoneyRankRuns>().Runs;
-        foreach (var app in BackStage.Apps.Where(app => app.Type is RechargeRankApp or SpendingRankApp))
-        {
-            if (runs.TryGetValue(app.Id, out var run) && !run.Paid && Now >= run.End)
-            {
-                run.Paid = true;
-                Pay(app, (run.Start, run.End));
-            }
-
-            var window = app.Window();
-            if ((run is null || run.Start != window.Start) && app.IsOpenAt(Now))
-                runs[app.Id] = new MoneyRankRun { Start = window.Start, End = window.End };
-        }
-    }
+    /// <summary>When a run ends, each character placed in a rewarded place gets that band's rewards by mail, once.</summary>
+    protected internal override void Tick(float seconds) =>
+        PayEndedRuns(BackStage.Apps.Where(app => app.Type is RechargeRankApp or SpendingRankApp), Pay);
 
     private void Pay(SampleApp app, (long Start, long End) run)
     {
@@ -215,16 +185,7 @@ public sealed class RichManRankArea : BackStageKindArea
         var bands = spending ? SpendingBands : RechargeBands;
         var name = spending ? "spending ranking" : "all-server recharge ranking";
         foreach (var (player, _, place) in Places(Ranked(run, spending), bands))
-        {
-            var goods = Server.Items.Rewards(player, BandOf(bands, place)!.Value.Reward);
-            Area<MailArea>()
-                .Send(
-                    player,
-                    "Ranking reward",
-                    $"The {name} is over: you held place {place}. Here is the place's reward.",
-                    MailArea.Attachment(goods)
-                );
-        }
+            MailPlaceReward(player, name, place, BandOf(bands, place)!.Value.Reward);
     }
 
     /// <summary>A character's look as the rankings send it: race, career, sex, face, hair and the fashions worn.</summary>

@@ -400,7 +400,7 @@ public sealed class RechargeRankScenarios
     private const int CrossRechargeRankApp = 2901;
 
     [Fact]
-    public void When_a_money_ranking_ends_each_rewarded_place_is_paid_by_mail_once()
+    public void When_a_money_ranking_or_the_rich_man_s_list_ends_each_rewarded_place_is_paid_by_mail_once()
     {
         using var game = TestGame.EnterWorld(
             (server, player) =>
@@ -412,8 +412,10 @@ public sealed class RechargeRankScenarios
             }
         );
         var realm = game.Server.Accounts.Characters.ToList();
-        List<MailInboxMsg> Rewards(string name) =>
-            realm.Single(player => player.Name == name).Mails.FindAll(mail => mail.Theme == "Ranking reward");
+        List<MailInboxMsg> Rewards(string name, string ranking = "ranking is over") =>
+            realm
+                .Single(player => player.Name == name)
+                .Mails.FindAll(mail => mail.Theme == "Ranking reward" && mail.Content.Contains(ranking));
         game.RunFor(1);
         Assert.Empty(Rewards(game.Me.Name));
 
@@ -437,6 +439,19 @@ public sealed class RechargeRankScenarios
         Assert.Contains(first, mail => mail.Attachment.Contains(",140101,5,"));
         Assert.Equal(2, Rewards("Corwin").Count(mail => mail.Content.Contains("place 4")));
 
+        // The rich man's list of the same week pays its band, places 1 to 10 by the diamonds spent, on this server's
+        // list and on all servers': Isolde's 2500, Corwin's 300, then the player's 90.
+        game.RunUntil(() => Rewards(game.Me.Name, "rich man's list").Count > 0);
+        (string Name, int Place)[] rich = [("Isolde", 1), ("Corwin", 2), (game.Me.Name, 3)];
+        foreach (var (name, place) in rich)
+        {
+            var paid = Rewards(name, "rich man's list");
+            Assert.Equal(2, paid.Count);
+            Assert.All(paid, mail => Assert.Contains($"place {place}.", mail.Content));
+            Assert.All(paid, mail => Assert.Contains(",120012,1,", mail.Attachment));
+            Assert.Single(paid, mail => mail.Content.Contains("of all servers"));
+        }
+
         // The next week's run opens on the client that stayed in the game, and the player's place starts from nothing.
         game.RunFor(3);
         game.Open("ShoppingMallPad").Tab("TabPad_RechargePad").Click("giftsBtn");
@@ -444,10 +459,11 @@ public sealed class RechargeRankScenarios
         var cross = game.Pad("CrossRichManPad");
         game.RunUntil(() => cross.Text("page/myRank") == "Not ranked");
 
-        // The old run is not paid again.
+        // The old runs are not paid again.
         game.Server.Advance(86_400);
         game.RunFor(1);
         Assert.Single(Rewards(game.Me.Name));
+        Assert.Equal(2, Rewards(game.Me.Name, "rich man's list").Count);
     }
 }
 
