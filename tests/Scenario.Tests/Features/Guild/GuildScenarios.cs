@@ -451,6 +451,19 @@ public sealed class GuildScenarios
         game.ScreenshotBothSizes("guild-goddess-waiting");
         game.RunUntil(() => Clan.GoddessCopyMapData.RefreshMonsSeq == 1, seconds: 40);
         Assert.InRange(game.Server.Now / 1000 - Clan.GoddessCopyMapData.StartTime, 29, 32);
+
+        // A wave's rewards show in the place of the points and the blessing button, clear of the letters' notice.
+        var shrine = game.Pad("MainPad");
+        game.RunUntil(() => shrine.IsShown("copyGuide_9/getRewardGroup"));
+        Assert.True(shrine.IsShown("officialMailTipBtn"));
+        game.AtBothSizes(() =>
+        {
+            Assert.False(shrine.IsShown("copyGuide_9/goddessBuyBuff"));
+            var card = shrine.Find("copyGuide_9/getRewardGroup").StageBounds;
+            var notice = shrine.Find("officialMailTipBtn").StageBounds;
+            Assert.False(card.Overlaps(notice), $"at {Display.Width}: the wave's rewards {card} lie on {notice}");
+        });
+        game.ScreenshotBothSizes("guild-goddess-wave-rewards");
         game.RunUntil(() => Clan.GoddessCopyMapData.Hp < Clan.GoddessCopyMapData.MaxHp, seconds: 30);
         game.RunUntil(() => game.IsShowing("MainPad") && !game.IsShowing("LoadingPad"), seconds: 30);
         game.RunFor(2);

@@ -79,7 +79,7 @@ public sealed class CopyGuide9Component(Panel self) : UIComponentBase(self)
         if (isCounting && showRewardItemEndTime - Now < 1)
         {
             isCounting = false;
-            view.GetRewardGroup.Visible = false;
+            ShowReward(false);
         }
     }
 
@@ -101,13 +101,19 @@ public sealed class CopyGuide9Component(Panel self) : UIComponentBase(self)
 
     public void RefreshBuffCd() => view.SkillList.Count = _buffCofs.Count;
 
+    private void ShowReward(bool shown)
+    {
+        view.GetRewardGroup.Visible = shown;
+        view.WaveLines.Visible = !shown;
+    }
+
     /// <summary>The rewards of the wave just reached; with a new wave they stand out for five seconds.</summary>
     public void RefreshStepReward(bool isRefresh)
     {
         if (isRefresh)
         {
             isCounting = true;
-            view.GetRewardGroup.Visible = true;
+            ShowReward(true);
             view.SeqTitle.Text = string.Format(GameHelper.GetLanText(Sheet, "seqTitle"), Goddess.MonsSeq);
             showRewardItemEndTime = Now + RewardSeconds;
         }
