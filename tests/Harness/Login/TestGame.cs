@@ -179,15 +179,21 @@ public sealed partial class TestGame : TestEngine
     private bool greets;
 
     /// <summary>
-    /// A character with world-boss challenges left gets the bosses' window a moment after entering, and one on its
-    /// way to a transfer the transfer window after it; only the scenarios that ask for the greeting see them, the
-    /// others go straight to what they test, as a returning player who has seen both today.
+    /// A character of the bosses' level gets the bosses' window a moment after entering, and after it the rest of the
+    /// queue: the transfer window, the activity hall, the artifact, the sale. Only the scenarios that ask for the
+    /// greeting see them; the others go straight to what they test, as a returning player who has seen them today.
+    /// They stay away for the whole scenario, so one that runs the clock into another day does not get them either.
     /// </summary>
     private static void KeepPopupsAway()
     {
-        var popups = GameDataManager.PhotographData;
-        popups.PhotographConfig.RemoveAll(entry => entry[0] == "BossPad");
-        popups.SetInt();
+        var queue = GameDataManager.PhotographData.PhotographConfig;
+        var bosses = queue.FindIndex(entry => entry[0] == "BossPad");
+        if (
+            bosses >= 0
+            && int.TryParse(queue[bosses][1], System.Globalization.CultureInfo.InvariantCulture, out var level)
+            && Game.CharacterInfo.level >= level
+        )
+            queue.RemoveRange(bosses, queue.Count - bosses);
     }
 
     /// <summary>Leaves the world and comes back with the same character.</summary>
