@@ -171,6 +171,9 @@ public sealed partial class GuildArea : IWatchesFights, IEndsCopyRuns
             player.Send(entered);
             foreach (var warden in defence.Wardens)
                 player.Send(LifeOf(warden));
+            // One who comes in after the first blows is shown the rank as it stands.
+            if (defence.Damage.Count > 0)
+                defence.RankChanged = true;
         }
     }
 

@@ -420,7 +420,12 @@ public sealed class GuildScenarios
     {
         using var game = Founder();
         using var bryn = game.Join("Bryn", player => player.Level = 22);
+        using var cara = game.Join("Cara", player => player.Level = 22);
         var (pad, guild) = FoundWith(game, bryn);
+        cara.Send(new C_GUILD_JOIN { GuildID = guild.Id });
+        game.RunUntil(() => guild.Applicants.Count == 1);
+        CServicesGuild.SendGuildDealAppList(cara.Player.Id, 1);
+        game.RunUntil(() => guild.MemberOf(cara.Player.Id) is not null);
 
         Assert.Equal(9203, Clan.GoddessModeId);
         pad.ClickText("Activities").Click("activeList/1/openActiveBtn").WaitFor("Enter the shrine");
@@ -513,6 +518,15 @@ public sealed class GuildScenarios
         var raider = game.Me.Map!.CopyRun!.Alive[0];
         combat.Hurt(raider, raider.Hp, game.Me);
         game.RunUntil(() => Clan.GoddessCopyMapData.RankListData.Count > 0);
+        // A member who comes in late is shown the rank as it stands, before anyone strikes again.
+        cara.Send(new C_ENTER_PROTECT_GODDESS());
+        game.RunUntil(() => cara.Player.Map == game.Me.Map);
+        cara.Send(new C_REQ_AROUND_DATA());
+        game.RunUntil(() => cara.Received<S_ENTER_PROTECT_GODDESS>().Count == 1);
+        game.RunUntil(() =>
+            cara.Received<S_REFRESH_PROTECT_GODDESS_DMG_RANK>()
+                .Exists(rank => rank.MyRank == 0 && rank.RankMsg.Any(row => row.PlayerName == game.Me.Name))
+        );
         var shrineGuide = game.Pad("MainPad").Click("rankTogBtn").WaitFor(game.Me.Name);
         Assert.StartsWith("[img]", shrineGuide.Find("rankList/0/rank").Text);
         game.ScreenshotBothSizes("guild-goddess-rank");
