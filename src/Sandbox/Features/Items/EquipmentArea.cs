@@ -107,10 +107,18 @@ public sealed class EquipmentArea : SandboxArea, IGivesAttributes, IDescribesRol
     protected internal override void Start()
     {
         On<C_EQUIPMENT_PUT_ON>(
-            (player, request) => PutOn(player, player.RequireItem(request.PlayerBackpackID, request.Location))
+            (player, request) =>
+            {
+                RequireOutsideTrial(player);
+                PutOn(player, player.RequireItem(request.PlayerBackpackID, request.Location));
+            }
         );
         On<C_EQUIPMENT_PUT_DOWN>(TakeOff);
     }
+
+    /// <summary>The transfer trial is fought in the gear that the character came in.</summary>
+    private static void RequireOutsideTrial(Player player) =>
+        Refusal.Unless(player.Map?.CopyRun?.Row.TYPE != CareerTransferArea.TrialCopyType, ItemRefusals.NotWhileInTrial);
 
     /// <summary>The pieces worn that the character, as it now is, could not put on: of another career, sex or transfer career.</summary>
     public List<PlayerBackpackMsg> Unsuited(Player player) =>
@@ -135,6 +143,7 @@ public sealed class EquipmentArea : SandboxArea, IGivesAttributes, IDescribesRol
 
     private void TakeOff(Player player, C_EQUIPMENT_PUT_DOWN request)
     {
+        RequireOutsideTrial(player);
         var piece = player.RequireItem(request.PlayerBackpackID, request.Location);
         var home = Server.Items.HomeOf(piece.ItemID);
         Refusal.Unless(IsWornLocation(piece.Location), ItemRefusals.NoSuchItem);

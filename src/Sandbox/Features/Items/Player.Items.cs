@@ -24,6 +24,7 @@ public static class ItemRefusals
     public const int NoMoreCells = 2208;
     public const int HealthIsFull = 2209;
     public const int OfflineTimeFull = 2211;
+    public const int NotWhileInTrial = 2212;
 }
 
 /// <summary>An area whose own pack holds no more than its open cells.</summary>

@@ -48,4 +48,28 @@ public sealed class TransferTrialScenarios
         game.RunFor(1);
         Assert.NotEqual(TrialMap, game.Me.MapId);
     }
+
+    [Fact]
+    public void Gear_is_neither_put_on_nor_taken_off_during_the_trial()
+    {
+        using var game = TestGame.EnterWorld(TransferScenarios.BeforeTheFirstTransfer, veteran: true);
+        CServicesInstance.SendEnterInstance(KnightTrial, 0);
+        game.WaitForMap(TrialMap);
+        var items = game.Server.Items;
+        var cuirass = game
+            .Me.ItemsIn(Pack.Bag)
+            .First(stack => items.Row(stack.ItemID) is { TYPE: ItemType.Equipment, SUB_TYPE: 200, LEVEL: <= 40 });
+        var worn = game.Me.ItemsIn(Pack.Worn).First();
+
+        // The tip's buttons say so themselves; a request sent all the same is refused, and nothing moves.
+        CServicesEquipment.SendEquipmentPutOn(cuirass.PlayerBackpackID, Pack.Bag);
+        CServicesEquipment.SendEquipmentPutDown(worn.PlayerBackpackID, Pack.Worn);
+        game.RunUntil(() =>
+            game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Count(refusal => refusal.Code == ItemRefusals.NotWhileInTrial)
+            == 2
+        );
+        game.Screen.WaitFor("Not while you prove yourself for a new career.");
+        Assert.Equal((Pack.Bag, Pack.Worn), (cuirass.Location, worn.Location));
+        Assert.Contains(cuirass.PlayerBackpackID, PadDataManager.bagPacks.BagItemPackIndexs.Keys);
+    }
 }
