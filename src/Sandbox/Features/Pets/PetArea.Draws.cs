@@ -17,6 +17,8 @@ public sealed partial class PetArea : IResetsDaily
     private const int LuckState = 1;
     private const int DailyDrawLimitKey = 2565;
     private const int DrawCostKey = 2566;
+    private const int DrawOpenLevelKey = 2567;
+    private const int LuckChoiceLevelKey = 2678;
     private const int AdvanceDrawKey = 2675;
     private const int LuckMaxKey = 2676;
     private const int LuckLevelsKey = 431;
@@ -91,6 +93,7 @@ public sealed partial class PetArea : IResetsDaily
     {
         var count = request.Type == TenDraw ? 10 : 1;
         Refusal.Unless(request.Type is FreeDraw or PaidDraw or TenDraw, PetRefusals.NoSuchDraw);
+        Refusal.Unless(player.Level >= Server.Tables.Constant(DrawOpenLevelKey), PetRefusals.DrawsClosed);
         Refusal.Unless(
             player.Daily.PetDrawCount + count <= Server.Tables.Constant(DailyDrawLimitKey),
             PetRefusals.DrawsUsedUp
@@ -253,6 +256,8 @@ public sealed partial class PetArea : IResetsDaily
     private void ChooseLuck(Player player, C_PET_LUCKY_FUN request)
     {
         Refusal.Unless(request.Type == LuckChoice, PetRefusals.NoSuchDraw);
+        Refusal.Unless(player.Level >= Server.Tables.Constant(DrawOpenLevelKey), PetRefusals.DrawsClosed);
+        Refusal.Unless(player.Level >= Server.Tables.Constant(LuckChoiceLevelKey), PetRefusals.LuckChoiceClosed);
         Refusal.Unless(MonthLuck().Exists(row => row.ID == request.SelectLuckyID), PetRefusals.NoSuchLuck);
         player.PetLuckChoice = request.SelectLuckyID;
         player.Send(LuckMessage(player, LuckChoice));

@@ -476,4 +476,6 @@ public static class PetRefusals
     public const int SlotNotNext = 2785;
     public const int SlotConditions = 2786;
     public const int Recovering = 2787;
+    public const int DrawsClosed = 2788;
+    public const int LuckChoiceClosed = 2789;
 }

@@ -155,4 +155,32 @@ public sealed class PetDrawScenarios
         Assert.Equal(1, game.Sandbox.Sent.OfType<S_PET_LUCKY_FUN>().Count(luck => luck.Type == 1));
         game.RunUntil(() => Pets.LuckyCnt == 1);
     }
+
+    /// <summary>
+    /// Below the eggs' level the client does not open them; the server keeps the same rule: a draw or a luck choice
+    /// sent anyway is refused and spends nothing.
+    /// </summary>
+    [Fact]
+    public void A_character_below_the_eggs_level_is_refused_draws_and_the_luck_choice_by_the_server_too()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                me.Level = 9;
+                server.Items.Give(me, Charm, 10);
+            }
+        );
+        CServicesPet.GetPetDrawMsg(0, 0);
+        CServicesPet.GetPetDrawMsg(2, PadDataManager.bagPacks.GetItemPackBackId(Charm));
+        CServicesPet.SendPetLuckFun(2, 1);
+        game.RunUntil(() =>
+            game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Count(no => no.Code == PetRefusals.DrawsClosed) == 3
+        );
+        game.Pad("MainTipPad").WaitFor("The pet egg draw has not opened yet.");
+        Assert.Empty(game.Sandbox.Sent.OfType<S_PET_DRAW>());
+        Assert.Empty(game.Sandbox.Sent.OfType<S_PET_LUCKY_FUN>());
+        Assert.Equal((0, 0, 0), (game.Me.PetDrawCount, game.Me.PetLastFreeDraw, game.Me.PetLuckChoice));
+        Assert.Equal(10, ItemHelper.GetItemCount(Charm));
+        Assert.Empty(game.Me.Pets);
+    }
 }
