@@ -21,6 +21,7 @@ public static class RankingRefusals
     public const int AlreadySupported = 10604;
     public const int NoSupportsLeft = 10605;
     public const int NotFirstOfRace = 10606;
+    public const int NotAmongTheFirst = 10607;
 }
 
 /// <summary>
@@ -36,6 +37,9 @@ public sealed class RankingArea : SandboxArea, IResetsDaily
     private const int ByPlace = 1;
     private const int ByValue = 2;
     private const int RowsShown = 50;
+
+    /// <summary>The pet tower's race shows its first three as figures, and only those are supported.</summary>
+    private const int TowerFiguresShown = 3;
     private const int SupportsPerDayConstant = 2691;
     private const int TowerSupportExpConstant = 2692;
     private const int TowerPrizeTitleConstant = 2688;
@@ -263,7 +267,7 @@ public sealed class RankingArea : SandboxArea, IResetsDaily
     /// <summary>
     /// A support for a ranked player other than oneself, once a day each, so many a day in all; in a race of the new
     /// server, one for the holder of its first place, which nobody holds while the best falls short of the first tier.
-    /// A support of a climber of the pet tower earns the supporter experience.
+    /// A climber of the pet tower is supported only among its first three, and the support earns the supporter experience.
     /// </summary>
     private void Support(Player player, C_RANK_SUPPORT request)
     {
@@ -273,6 +277,10 @@ public sealed class RankingArea : SandboxArea, IResetsDaily
         var ranked = Ranked(request.Type);
         var target = ranked.Take(RowsShown).FirstOrDefault(entry => entry.Player.Id == request.TargetPlayerID);
         Refusal.Unless(target.Player is not null, RankingRefusals.NotRanked);
+        Refusal.Unless(
+            request.Type != PetTowerRanking || ranked.IndexOf(target) < TowerFiguresShown,
+            RankingRefusals.NotAmongTheFirst
+        );
         Refusal.Unless(
             !race || Area<NewServerArea>().TieredPlace(target.Player, request.Type) == 1,
             RankingRefusals.NotFirstOfRace

@@ -313,4 +313,30 @@ public sealed class PetTowerRankScenarios
             pad.WaitFor($"Yesterday's first: {shown}");
         }
     }
+
+    /// <summary>The race shows its first three as figures with their support buttons; the fourth is not supported.</summary>
+    [Fact]
+    public void Only_the_first_three_of_the_race_are_supported()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, me) => (me.Level, me.PetTowerStage) = (20, 5),
+            configure: options => options with { SimulatedPlayers = 4 }
+        );
+        game.RunUntil(() => game.Server.Players.Count >= 5);
+        game.Errors.Ignore("ERRCODE:");
+        var others = game.Server.Players.Where(player => player.Id != game.Me.Id).ToList();
+        for (var i = 0; i < others.Count; i++)
+            others[i].PetTowerStage = 12 - i;
+        foreach (var (target, code) in new[] { (others[3], RankingRefusals.NotAmongTheFirst), (others[2], 0) })
+        {
+            var before = game.Sandbox.Sent.Count;
+            CServicesRank.SendRankSupportMessage(target.Id, RankingArea.PetTowerRanking);
+            game.RunUntil(() => game.Sandbox.Sent.Skip(before).Any(sent => sent is S_RANK_SUPPORT or S_EXCEPTION_MSG));
+            var answer = game.Sandbox.Sent.Skip(before).First(sent => sent is S_RANK_SUPPORT or S_EXCEPTION_MSG);
+            Assert.Equal(code, (answer as S_EXCEPTION_MSG)?.Code ?? 0);
+        }
+
+        Assert.Equal([others[2].Id], game.Me.RankSupports[RankingArea.PetTowerRanking]);
+        Assert.Equal(0, others[3].SupportsReceived.GetValueOrDefault(RankingArea.PetTowerRanking));
+    }
 }
