@@ -13,6 +13,9 @@ public sealed partial class BlacksmithPad : GUIPadBase
     private const int HolyPage = 3;
     private const int SubstitutePage = 2;
     private const int FormulaDotMenu = 12611;
+
+    /// <summary>The count filter that counts bound units only.</summary>
+    private const int BoundOnly = 2;
     private const string Red = "[color=#E62E1B]{0}[/color]";
 
     /// <summary>Enough, in the panels' dark ink: white would not read on parchment.</summary>
@@ -307,7 +310,7 @@ public sealed partial class BlacksmithPad : GUIPadBase
                 (cell.itemId, cell.itemNum, cell.needNum) = (item, count, count);
                 cell.haveNum = ItemHelper.GetItemCount(item, 0);
                 cell.playerBackpackID = GetPlayerBackpackID(item);
-                cell.isBnd = item != goldItemId && ItemHelper.GetItemCount(item, 1) > 0;
+                cell.isBnd = item != goldItemId && ItemHelper.GetItemCount(item, BoundOnly) > 0;
                 _needItemList.Add((item, count));
             }
             else

@@ -6,6 +6,7 @@ namespace Lanternfall.Sandbox;
 /// The smithy's compose: a formula that the character sees, made a batch at a time when it allows batches, from its
 /// fixed materials and gold and the pieces given for it. The pieces may be bought on the market on the way, and the
 /// missing fixed materials in the shop, bound diamonds first. A formula whose chance rises with the pieces rolls it.
+/// What bound materials make is bound.
 /// </summary>
 public sealed class ComposeArea : SandboxArea
 {
@@ -60,13 +61,16 @@ public sealed class ComposeArea : SandboxArea
         // What the bag cannot hold comes by mail; a pack of its own is asked first, counting the pieces spent free.
         if (Server.Items.HomeOf(TargetOf(row)) != Pack.Bag)
             Server.Items.RequireRoom(player, [new Goods(TargetOf(row), count)], cost);
+        // What is made of bound materials is bound, as the pad's target shows it: the bound ones are spent first.
+        var bound =
+            cost.Any(part => Server.Items.HoldsBound(player, part.ItemId)) || pieces.Any(piece => piece.IsBinding == 1);
         Server.Items.Take(player, cost);
         foreach (var piece in pieces)
             Server.Items.Remove(player, piece, piece.Num);
 
         var success = Roll(row, pieces.Count);
         if (success)
-            Server.Items.Give(player, TargetOf(row), count);
+            Server.Items.Give(player, TargetOf(row), count, bound);
         player.Send(new S_BLACKSMITH_COMPOSE { ComposeID = row.COMPOSE_ID, Result = success ? 1 : 0 });
     }
 

@@ -31,6 +31,10 @@ public sealed partial class InventoryArea : SandboxArea
             ? player.Balance((Currency)type)
             : StacksOf(player, itemId).Sum(stack => stack.Num);
 
+    /// <summary>Whether some of an item that is neither worn nor stored is bound; what is taken goes bound first.</summary>
+    public bool HoldsBound(Player player, int itemId) =>
+        !CurrencyTypes.ContainsKey(itemId) && StacksOf(player, itemId).Any(stack => stack.IsBinding == 1);
+
     public List<PlayerBackpackMsg> Give(Player player, int itemId, int count = 1, bool bound = false, int from = 0) =>
         Give(player, [new Goods(itemId, count, bound)], from);
 

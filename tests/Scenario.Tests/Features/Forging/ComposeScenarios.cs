@@ -75,6 +75,38 @@ public sealed class ComposeScenarios
     }
 
     [Fact]
+    public void What_bound_stones_make_is_bound_as_the_target_shows_and_what_free_stones_make_is_free()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                me.Give(Currency.Gold, 10000);
+                server.Items.Give(me, ForgingStone, 5);
+            }
+        );
+        var pad = game.Open("BlacksmithPad");
+        pad.ClickText("Stones").ClickText("Refining Crystal");
+        pad.WaitFor("Refining Crystal");
+        Assert.False(pad.IsShown("curBagItem/bnd"));
+        pad.Click("syntheticBtn");
+        game.RunUntil(() => game.Server.Items.Count(game.Me, RefiningCrystal) == 1);
+        Assert.Equal(0, game.Me.ItemsIn(Pack.Bag).Single(stack => stack.ItemID == RefiningCrystal).IsBinding);
+
+        // Bound stones mark the crystal bound, and the crystal made of them comes bound: it cannot be sold as free.
+        game.Server.Items.Give(game.Me, ForgingStone, 5, bound: true);
+        game.RunUntil(() => pad.IsShown("curBagItem/bnd"));
+        pad.Click("syntheticBtn");
+        game.RunUntil(() => game.Server.Items.Count(game.Me, RefiningCrystal) == 2);
+        Assert.Equal(
+            [0, 1],
+            game.Me.ItemsIn(Pack.Bag)
+                .Where(stack => stack.ItemID == RefiningCrystal)
+                .Select(stack => stack.IsBinding)
+                .Order()
+        );
+    }
+
+    [Fact]
     public void A_batch_beyond_the_materials_is_not_offered_and_a_short_compose_is_refused()
     {
         using var game = TestGame.EnterWorld((server, me) => server.Items.Give(me, ForgingStone, 6));
