@@ -240,10 +240,15 @@ public sealed partial class InventoryArea : SandboxArea
         Tell(watcher => watcher.OnMoved(player, stack));
     }
 
-    /// <summary>Pours the like stacks of a pack together. The caller sends the pack afresh.</summary>
+    /// <summary>
+    /// Pours the like stacks of a pack together; runes are alike only at the same level. The caller sends the pack
+    /// afresh.
+    /// </summary>
     internal void MergeStacks(Player player, int location)
     {
-        foreach (var alike in player.ItemsIn(location).GroupBy(stack => (stack.ItemID, stack.IsBinding)))
+        foreach (
+            var alike in player.ItemsIn(location).GroupBy(stack => (stack.ItemID, stack.IsBinding, stack.QtRunesLevel))
+        )
         {
             var (rest, limit) = (alike.Sum(stack => stack.Num), LimitOf(alike.Key.ItemID));
             foreach (var stack in alike)

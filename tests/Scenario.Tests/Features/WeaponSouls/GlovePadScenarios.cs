@@ -33,6 +33,40 @@ public sealed class GlovePadScenarios
     }
 
     [Fact]
+    public void Sorting_the_rune_bag_keeps_each_rune_at_its_level()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                server.Items.Give(me, Tide, 5);
+                server.Items.Receive(
+                    me,
+                    new PlayerBackpackMsg
+                    {
+                        ItemID = Tide,
+                        Num = 2,
+                        QtRunesLevel = 3,
+                    }
+                );
+            }
+        );
+        game.RunUntil(() => Gloves.GloveRunesBagItemPackIndexs.Count == 2);
+
+        CServicesBackPack.SendTidyBackPack(GloveArea.RunesLocation);
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_TIDY_BACKPACK>().Any());
+        game.RunFor(0.5f);
+        (int, int)[] byLevel = [(0, 5), (3, 2)];
+        Assert.Equal(
+            byLevel,
+            game.Me.ItemsIn(GloveArea.RunesLocation).Select(rune => (rune.QtRunesLevel, rune.Num)).Order()
+        );
+        Assert.Equal(
+            byLevel,
+            Gloves.GloveRunesBagItemPackIndexs.Values.Select(rune => (rune.GloveRuneLevel, rune.Num)).Order()
+        );
+    }
+
+    [Fact]
     public void The_worn_glove_is_fed_glove_stones_and_forged_once_and_until_it_takes()
     {
         using var game = TestGame.EnterWorld(
