@@ -251,6 +251,10 @@ public static partial class MountSystem
             WoreLook(msg.MountID, msg.ChangeID);
     }
 
+    /// <summary>
+    /// A look unlocked: on the shown record and the owned one (one object for the mounts listed at sign-in), and its
+    /// growth counted at once, also when the shown record already had it.
+    /// </summary>
     private static void UnlockedLook(int mountId, int changeId)
     {
         if (MountData.GetMountInfo(mountId) is { } shown)
@@ -258,16 +262,8 @@ public static partial class MountSystem
         if (MountData.GetOwnInfo(mountId) is not { } owned)
             return;
 
-        if (!owned.MountChangeId.Exists(look => look.Key == changeId))
-        {
-            Own(owned.MountChangeId, changeId);
-            MountData.SetAllTransPro();
-        }
-        else
-        {
-            Own(owned.MountChangeId, changeId);
-        }
-
+        Own(owned.MountChangeId, changeId);
+        MountData.SetAllTransPro();
         MainGame.EventSystem.Run(EventNames.OnMountTransform, 1);
     }
 

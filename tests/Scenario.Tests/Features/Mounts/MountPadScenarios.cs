@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Lanternfall.Sandbox;
 
 namespace Lanternfall.Scenario.Tests;
@@ -237,6 +238,8 @@ public sealed class MountLookScenarios
     private const int DuskCoat = 101;
     private const int DuskModel = 8011;
     private const int DuskDye = 181201;
+    private const int EmberCoat = 102;
+    private const int SaddleCharm = 181101;
 
     [Fact]
     public void A_look_is_unlocked_with_its_dye_and_worn_and_the_one_for_a_star_is_refused_before_it()
@@ -278,6 +281,34 @@ public sealed class MountLookScenarios
         pad.Click("skillList/0");
         pad.WaitFor("Your mount keeps an even pace");
         MountShots.AtBothSizes(game, "mount-skill");
+    }
+
+    [Fact]
+    public void The_look_that_comes_with_the_fifth_star_raises_the_combat_on_the_pad_as_much_as_the_character_gains()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                MountShots.Rides(me, Horse);
+                me.Mounts[0].Star = 4;
+                me.Give(Currency.Gold, 10000);
+                server.Items.Give(me, SaddleCharm, 5);
+            }
+        );
+        var pad = game.Open("MountPad");
+        pad.WaitFor("Chestnut Horse").WaitFor("Raise Star");
+        var (power, share) = (Game.CharacterInfo.combpt, Game.CharacterInfo.MountBattleValue);
+        static long Number(string text) => long.Parse(Regex.Match(text, @"\d[\d,]*").Value.Replace(",", ""));
+        Assert.Equal(share, Number(pad.Text("combatLab/title")));
+
+        // The ember coat comes by itself with the fifth star, and its growth of the base attributes counts at once.
+        pad.Click("Page_UpStar/UpStarBtn");
+        game.RunUntil(() => game.Me.Mounts[0].Looks.Contains(EmberCoat));
+        game.RunUntil(() => Game.CharacterInfo.MountBattleValue > share && Game.CharacterInfo.combpt > power);
+        var gained = Game.CharacterInfo.MountBattleValue;
+        game.RunFor(1);
+        Assert.Equal(gained, Number(pad.Text("combatLab/title")));
+        Assert.Equal(power + gained - share, Game.CharacterInfo.combpt);
     }
 }
 
