@@ -230,4 +230,31 @@ public sealed class MallScenarios
         game.Pad("MainTipPad").WaitFor("That amount is not allowed.");
         Assert.Equal(500, game.Me.Balance(Currency.Diamond));
     }
+
+    [Fact]
+    public void A_new_rows_dot_once_seen_stays_gone_after_entering_the_game_again()
+    {
+        // Row 1025 of the Materials tab opens at level 15, so it comes with a dot on the diamond mall.
+        const int NewRow = 1025;
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 15);
+        game.RunUntil(() => DotLit(QKHF.ShoppingSystem.ShopStoreMenu));
+        Assert.Contains(NewRow, GameDataManager._shopData.DiamondMallPoints);
+
+        var mall = game.Open("ShoppingMallPad");
+        game.RunUntil(() => DotLit(QKHF.ShoppingSystem.DiamondMallMenu));
+        mall.Click("upList/2").ClickText(GameHelper.GetLanText_ItemName(120012));
+        game.RunUntil(() => !DotLit(QKHF.ShoppingSystem.DiamondMallMenu) && !DotLit(QKHF.ShoppingSystem.ShopStoreMenu));
+        mall.Click("return");
+        game.RunUntil(() => game.Sandbox.Requests.OfType<C_PLAYER_PANEL_GUIDE>().Any(save => save.Type == 32));
+
+        game.SignInAgain();
+        game.RunFor(3);
+        Assert.Contains(NewRow, GameDataManager._shopData.RecordedRedPointData1);
+        Assert.DoesNotContain(NewRow, GameDataManager._shopData.DiamondMallPoints);
+        Assert.False(DotLit(QKHF.ShoppingSystem.DiamondMallMenu));
+        Assert.False(DotLit(QKHF.ShoppingSystem.ShopStoreMenu));
+    }
+
+    private static bool DotLit(int menu) =>
+        GameDataManager.Red.GetPadRedData("ShoppingMallPad")?.Data.GetValueOrDefault(menu) is { Count: > 0 };
 }
