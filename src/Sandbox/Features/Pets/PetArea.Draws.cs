@@ -40,7 +40,8 @@ public sealed partial class PetArea : IResetsDaily
     public void OnNewDay(Player player)
     {
         SyncWeek(player);
-        SyncLuckMonth(player);
+        if (SyncLuckMonth(player))
+            player.Send(LuckMessage(player, LuckState));
         RestoreEntrusts(player);
         GrowFondness(player);
     }
@@ -75,13 +76,19 @@ public sealed partial class PetArea : IResetsDaily
         player.Daily.PetDrawWeekRewadIdx = player.PetWeekClaims;
     }
 
-    /// <summary>The luck rewards are counted by the month: a new month gives them all again.</summary>
-    private void SyncLuckMonth(Player player)
+    /// <summary>
+    /// The luck rewards are counted by the month: a new month gives them all again. Tells whether the month turned, so
+    /// that a character in the game can be told the count left.
+    /// </summary>
+    private bool SyncLuckMonth(Player player)
     {
         var now = DateTimeOffset.FromUnixTimeMilliseconds(Now);
         var month = now.Year * 12 + now.Month - 1;
-        if (player.PetLuckMonth != month)
-            (player.PetLuckMonth, player.PetLuckCount) = (month, 0);
+        if (player.PetLuckMonth == month)
+            return false;
+
+        (player.PetLuckMonth, player.PetLuckCount) = (month, 0);
+        return true;
     }
 
     /// <summary>The number of the week, Mondays first, of the current game day.</summary>

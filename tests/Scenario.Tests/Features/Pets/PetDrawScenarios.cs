@@ -130,6 +130,14 @@ public sealed class PetDrawScenarios
         Assert.Equal(99, Pets.PetInfos.Count);
     }
 
+    /// <summary>A character of level 20 given the three luck rewards of the month so many months ago.</summary>
+    private static void AllLuckGiven(SandboxServer server, Player me, int monthsAgo)
+    {
+        me.Level = 20;
+        var now = DateTimeOffset.FromUnixTimeMilliseconds(server.Now);
+        (me.PetLuckCount, me.PetLuckMonth) = (3, now.Year * 12 + now.Month - 1 - monthsAgo);
+    }
+
     /// <summary>
     /// The luck rewards are counted by the month: three given last month, the most there are, leave this month's
     /// three to come, and a draw that fills the meter gives the chosen one.
@@ -140,9 +148,7 @@ public sealed class PetDrawScenarios
         using var game = TestGame.EnterWorld(
             (server, me) =>
             {
-                me.Level = 20;
-                var now = DateTimeOffset.FromUnixTimeMilliseconds(server.Now);
-                (me.PetLuckCount, me.PetLuckMonth) = (3, now.Year * 12 + now.Month - 2);
+                AllLuckGiven(server, me, monthsAgo: 1);
                 (me.PetLuckValue, me.PetLuckChoice) = (29, 1);
             }
         );
@@ -154,6 +160,20 @@ public sealed class PetDrawScenarios
         Assert.Equal((1, 0), (game.Me.PetLuckCount, game.Me.PetLuckValue));
         Assert.Equal(1, game.Sandbox.Sent.OfType<S_PET_LUCKY_FUN>().Count(luck => luck.Type == 1));
         game.RunUntil(() => Pets.LuckyCnt == 1);
+    }
+
+    /// <summary>A character in the game when the morning refresh opens a new month is told its luck rewards anew.</summary>
+    [Fact]
+    public void A_new_month_s_morning_tells_a_character_in_the_game_its_luck_rewards_anew()
+    {
+        using var game = TestGame.EnterWorld((server, me) => AllLuckGiven(server, me, monthsAgo: 0));
+        game.RunUntil(() => Pets.LuckyCnt == 3);
+
+        // The last sign-in was last month; the day turns while the character plays.
+        game.Me.PetLuckMonth--;
+        game.Me.LastDay--;
+        game.RunUntil(() => Pets.LuckyCnt == 0);
+        Assert.Equal(0, game.Me.PetLuckCount);
     }
 
     /// <summary>
