@@ -24,6 +24,14 @@ public static class Stat
     public const int Speed = 64;
     public const int ExpBonus = 65;
     public const int CombatPower = 99;
+
+    // The shares of the combat power that the features give, each as the combat power of its own attributes alone.
+    public const int FashionPower = 100;
+    public const int ForgePower = 298;
+    public const int MountPower = 299;
+    public const int PetPower = 300;
+    public const int SkillPower = 301;
+    public const int FormPower = 302;
     public const int Critical = 122;
     public const int AllDefence = 390;
 
@@ -35,6 +43,12 @@ public static class Stat
 public interface IGivesAttributes
 {
     void AddAttributes(Player player, AttributeSheet sheet);
+
+    /// <summary>
+    /// The key of the <see cref="Stat"/> shares under which the character's attributes also hold the combat power of
+    /// what this feature gives; 0 for a feature that has no share of its own.
+    /// </summary>
+    int PowerKey => 0;
 }
 
 /// <summary>A character's attributes by key, summed from all that gives any.</summary>
@@ -82,6 +96,19 @@ public sealed class AttributeSheet
                 .Select(pair => Array.ConvertAll(pair.Split(','), int.Parse)),
             times
         );
+
+    /// <summary>
+    /// Adds what one feature gives, and, under the feature's own key, the combat power of that alone: the share of the
+    /// character's power that the player card compares feature by feature.
+    /// </summary>
+    public void AddShare(int powerKey, GameTables tables, Action<AttributeSheet> fill)
+    {
+        var share = new AttributeSheet();
+        fill(share);
+        foreach (var (key, amount) in share.values)
+            values[key] = this[key] + amount;
+        Add(powerKey, share.Power(tables));
+    }
 
     /// <summary>The combat power of these attributes, as the client works it out.</summary>
     public long Power(GameTables tables) =>

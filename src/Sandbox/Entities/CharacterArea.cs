@@ -225,7 +225,13 @@ public sealed class CharacterArea : SandboxArea
         var sheet = new AttributeSheet();
         AddInborn(player, sheet);
         foreach (var area in Server.AreasThatAre<IGivesAttributes>())
-            area.AddAttributes(player, sheet);
+        {
+            if (area.PowerKey == 0)
+                area.AddAttributes(player, sheet);
+            else
+                sheet.AddShare(area.PowerKey, Server.Tables, share => area.AddAttributes(player, share));
+        }
+
         sheet.Complete(Server.Tables);
         return sheet;
     }

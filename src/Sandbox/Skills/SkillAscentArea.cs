@@ -23,6 +23,8 @@ public sealed partial class Player
 /// </summary>
 public sealed class SkillAscentArea : SandboxArea, IAddsSkills, IGivesAttributes
 {
+    public int PowerKey => Stat.SkillPower;
+
     public const int NoSuchAmbit = 9121;
     public const int NotNextStage = 9122;
     public const int StageOutOfReach = 9123;

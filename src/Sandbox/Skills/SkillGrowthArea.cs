@@ -16,6 +16,8 @@ public sealed partial class Player
 /// </summary>
 public sealed class SkillGrowthArea : SandboxArea, IGivesAttributes
 {
+    public int PowerKey => Stat.SkillPower;
+
     public const int TooLow = 9101;
     public const int NotLearnt = 9102;
     public const int AtHighest = 9103;

@@ -9,6 +9,8 @@ namespace Lanternfall.Sandbox;
 /// </summary>
 public sealed class SkillPlanArea : SandboxArea, IGivesAttributes
 {
+    public int PowerKey => Stat.SkillPower;
+
     public const int NoSuchPlan = 9111;
     public const int BadPosition = 9112;
     public const int SkillNotLearnt = 9113;

@@ -15,6 +15,8 @@ public interface IEarnsFashions
 /// </summary>
 public sealed class FashionArea : SandboxArea, IGivesAttributes, IDescribesPlayer, IDescribesRole, IWatchesItems
 {
+    public int PowerKey => Stat.FashionPower;
+
     private const int Worn = 2;
     private const int Activated = 1;
     private const int AnySex = 2;

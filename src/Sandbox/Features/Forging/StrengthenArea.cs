@@ -18,6 +18,8 @@ public interface IKeepsSlotRecords
 /// </summary>
 public sealed class StrengthenArea : SandboxArea, IGivesAttributes, IDescribesPlayer, IShowsForgeDots
 {
+    public int PowerKey => Stat.ForgePower;
+
     private const int SlotsDot = 10001;
     private const int ChainDot = 10002;
     private const int ComposeChainDot = 10013;

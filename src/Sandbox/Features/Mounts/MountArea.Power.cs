@@ -4,8 +4,7 @@ namespace Lanternfall.Sandbox;
 // their combat power as the mounts' share of the character's.
 public sealed partial class MountArea
 {
-    /// <summary>The share of the character's combat power that comes from mounts.</summary>
-    private const int MountPowerKey = 299;
+    public int PowerKey => Stat.MountPower;
 
     /// <summary>Hit points, attack and defence: the only attributes that the growth of looks scales.</summary>
     private static readonly int[] Scaled = [Stat.Health, Stat.Attack, Stat.Defence];
@@ -26,12 +25,8 @@ public sealed partial class MountArea
         if (player.Mounts.Count == 0)
             return;
         var all = Growth(player.Mounts);
-        var share = new AttributeSheet();
         foreach (var mount in player.Mounts)
-            AddMount(mount, all, Growth([mount]), share);
-        foreach (var key in share.Keys.ToList())
-            sheet.Add(key, share[key]);
-        sheet.Add(MountPowerKey, share.Power(Server.Tables));
+            AddMount(mount, all, Growth([mount]), sheet);
     }
 
     /// <summary>The growth, in thousandths, that the looks owned by these mounts give.</summary>

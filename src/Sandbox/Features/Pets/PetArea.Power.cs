@@ -4,17 +4,17 @@ namespace Lanternfall.Sandbox;
 // what the rooms lend of their tenants' attributes, and the handbook's bonus of every kind activated in it.
 public sealed partial class PetArea
 {
-    /// <summary>The share of the character's combat power that comes from the star array.</summary>
-    private const int StarArrayPowerKey = 300;
-
     public void AddAttributes(Player player, AttributeSheet sheet)
     {
-        var team = new AttributeSheet();
-        foreach (var (id, value) in TeamAttributes(player))
-            team.Add(id, value);
-        foreach (var key in team.Keys.ToList())
-            sheet.Add(key, team[key]);
-        sheet.Add(StarArrayPowerKey, team.Power(Server.Tables));
+        sheet.AddShare(
+            Stat.PetPower,
+            Server.Tables,
+            team =>
+            {
+                foreach (var (id, value) in TeamAttributes(player))
+                    team.Add(id, value);
+            }
+        );
         foreach (var (id, value) in RoomShares(player))
             sheet.Add(id, value);
         foreach (var pet in player.Pets.Where(pet => pet.BookLevel > 0))

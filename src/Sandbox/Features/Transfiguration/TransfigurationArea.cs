@@ -13,6 +13,8 @@ public sealed partial class TransfigurationArea
         IWatchesFights,
         IResetsDaily
 {
+    public int PowerKey => Stat.FormPower;
+
     public const int FullAnger = 4500;
 
     private const int TalentType = 2;

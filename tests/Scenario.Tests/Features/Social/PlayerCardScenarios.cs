@@ -1,3 +1,5 @@
+using Lanternfall.Sandbox;
+
 namespace Lanternfall.Scenario.Tests;
 
 public sealed class PlayerCardScenarios
@@ -217,5 +219,56 @@ public sealed class PlayerCardScenarios
         Assert.Equal((22, 1002, 1102, 2), (look.ZzLevel, look.ToufaStyle, look.FaceStyle, look.StrongChainLvl));
         game.RunFor(1);
         game.Screenshot("player-card-transferred");
+    }
+
+    [Fact]
+    public void The_cards_growth_score_sums_the_power_that_each_feature_gives_and_compares_it_with_ones_own()
+    {
+        const int Strengthened = 12;
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                me.Level = Seasoned;
+                me.SkillPro[server.Tables.skill_pro.list[0].BASE_ID] = 2;
+            }
+        );
+        var tables = game.Server.Tables;
+        using var bryn = game.Join(
+            "Bryn",
+            player =>
+            {
+                player.Level = Seasoned;
+                player.SkillPro[tables.skill_pro.list[0].BASE_ID] = 5;
+                player.ForgeSlot(tables.levelup_pro.list[0].POS).Level = Strengthened;
+                player.Mounts.Add(new OwnedMount { Id = 1, MountId = 1 });
+                player.Fashions.Add(new OwnedFashion { Id = 1, FashionId = 901 });
+            },
+            veteran: true
+        );
+
+        // Skills, strengthening, mounts and fashions each hold the combat power of their own attributes.
+        var his = bryn.Player.Attributes;
+        var shares = new[] { Stat.SkillPower, Stat.ForgePower, Stat.MountPower, Stat.FashionPower };
+        Assert.All(shares, key => Assert.True(his[key] > 0, $"{key}: {his[key]}"));
+        Assert.True(shares.Sum(key => his[key]) < his[Stat.CombatPower]);
+        game.RunUntil(() => Game.CharacterInfo.SkillBattleValue == game.Me.Attributes[Stat.SkillPower]);
+        Assert.True(Game.CharacterInfo.SkillBattleValue > 0);
+
+        CServicesPlayer.SendShowPlayerInfo(bryn.Player.Id, 1, 1, null);
+        var card = game.Pad("PlayerInfoCardPad").WaitFor("Bryn");
+        card.WaitFor("Growth");
+        Assert.Equal($"{shares.Sum(key => his[key])}", card.Text("FunScoreUiList/1/Score"));
+        game.RunFor(1);
+        game.ScreenshotBothSizes("player-card-growth");
+
+        // The growth tip: his skills and strengthening beside the main character's.
+        card.Click("FunScoreUiList/1");
+        var rows = LoadConfigManager.CombatCompareContainer.Dic[2];
+        ProgressBar Bar(int key, string side) =>
+            card.Find<ProgressBar>($"CombatCompareTip/CompareUiList/{rows.FindIndex(row => row.KEY == key)}/{side}");
+        Assert.Equal(his[Stat.SkillPower], (long)Bar(Stat.SkillPower, "pro1").Value);
+        Assert.Equal(his[Stat.ForgePower], (long)Bar(Stat.ForgePower, "pro1").Value);
+        Assert.Equal(game.Me.Attributes[Stat.SkillPower], (long)Bar(Stat.SkillPower, "pro2").Value);
+        game.ScreenshotBothSizes("player-card-growth-compare");
     }
 }
