@@ -235,12 +235,13 @@ public sealed class ReleaseArea : SandboxArea
         Area<ViewArea>().Tell(map, player.FighterId, shown);
 
         // A skill that only steps forward with its action names no point; one that moves the caster takes it no farther
-        // than its target may stand.
+        // than its target may stand, and only onto ground that can be stood on, as a walk would.
         var landing = Wire.ToWorld(release.MovePosX, release.MovePosY);
         if (
             release is { MoveSkill: true } and not { MovePosX: 0, MovePosY: 0 }
             && release.AttackID == player.FighterId
             && Vector2.Distance(player.Position, landing) <= FarthestMove(release.SkillID)
+            && map.CanStand(landing)
         )
         {
             player.Destination = landing;

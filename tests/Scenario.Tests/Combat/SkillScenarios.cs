@@ -353,6 +353,18 @@ public sealed class SkillScenarios
         Announce(start + new Vector2(0, -8));
         game.RunUntil(() => game.Me.Position != start);
         Assert.InRange(Vector2.Distance(game.Me.Position, start + new Vector2(0, -8)), 0, 0.1f);
+
+        // Within its reach but inside the village hall's walls, where nobody stands, it takes the caster nowhere.
+        game.WalkTo(new Vector2(70, 84));
+        var before = game.Me.Position;
+        var inside = new Vector2(70, 93);
+        Assert.False(game.Me.Map!.CanStand(inside));
+        game.RunFor(8);
+        var sent = game.Sandbox.Requests.OfType<C_RELEASE_SKILL>().Count();
+        Announce(inside);
+        game.RunUntil(() => game.Sandbox.Requests.OfType<C_RELEASE_SKILL>().Count() > sent);
+        game.RunFor(0.5f);
+        Assert.Equal(before, game.Me.Position);
     }
 
     [Theory]
