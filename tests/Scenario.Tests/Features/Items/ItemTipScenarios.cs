@@ -74,6 +74,20 @@ public sealed class ItemTipScenarios
     }
 
     [Fact]
+    public void A_sprite_offers_no_sale_since_sprites_are_kept()
+    {
+        const int Sprite = 6120013;
+        using var game = TestGame.EnterWorld((server, me) => server.Items.Give(me, Sprite));
+        var tips = ClickInBag(game, game.Open("BagPad"), Sprite);
+        Assert.Equal(["Put on"], ButtonTitles(tips));
+
+        // Sold all the same, it stays.
+        CServicesBackPack.SendSellBackPackItem(new() { [Packs.GetPlayerBackPackId(Sprite)] = 1 }, Pack.Bag);
+        game.Screen.WaitFor("That cannot be sold or broken down.");
+        Assert.Equal(1, ItemHelper.GetItemCount(Sprite));
+    }
+
+    [Fact]
     public void A_potion_tip_shows_its_kind_count_sources_and_buttons()
     {
         using var game = TestGame.EnterWorld((server, me) => server.Items.Give(me, Potion, 7));
