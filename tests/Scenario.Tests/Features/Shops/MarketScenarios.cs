@@ -129,6 +129,33 @@ public sealed class MarketScenarios
     }
 
     [Fact]
+    public void A_listing_that_ran_out_is_put_up_again_from_its_box_and_one_still_on_sale_is_not()
+    {
+        using var game = TestGame.EnterWorld((server, me) => server.Items.Give(me, Ore, 10));
+        var market = game.Open("ShoppingMallPad").Tab("TabPad_Market").Click("upList/1").Click("bagList/0");
+        market.Click("upBtn").WaitFor("1/18");
+        var listing = game.Server.Accounts.Shared<MarketArea.MarketBook>().Listings.Single();
+
+        // The stall's time runs out: the server tells the seller, whose stall marks the listing.
+        listing.Until = game.Server.Now - 1;
+        market.WaitFor("Expired");
+        using var bryn = game.Join("Bryn", player => player.Wallet[Currency.ShopCoin] = 100);
+        bryn.Send(new C_TRADE_MARKET_BUY { TradeID = listing.TradeId });
+        game.RunUntil(() => bryn.Received<S_EXCEPTION_MSG>().Any(refusal => refusal.Code == ShopRefusals.ListingGone));
+        Assert.Equal(100, bryn.Player.Balance(Currency.ShopCoin));
+        market.Click("soldList/0");
+        game.Pad("ShoppingMallPad").Click("resellBtn");
+        game.RunUntil(() => listing.State == 0 && !market.Shows("Expired"));
+        Assert.True(listing.Until > game.Server.Now);
+
+        // A listing still on sale is not put up again: the box says so and asks nothing.
+        market.Click("soldList/0");
+        game.Pad("ShoppingMallPad").Click("resellBtn");
+        game.Pad("MainTipPad").WaitFor("That listing is still on sale.");
+        Assert.Single(game.Sandbox.Requests.OfType<C_TRADE_MARKET_SELL_AGAIN>());
+    }
+
+    [Fact]
     public void A_vip_s_extra_stall_takes_a_listing_and_a_full_stall_is_refused_on_the_page()
     {
         using var game = TestGame.EnterWorld(
@@ -180,6 +207,19 @@ public sealed class MarketScenarios
         market.Click("getBtn");
         game.RunUntil(() => game.Me.Balance(Currency.Diamond) == 40);
         Assert.Equal(0, game.Me.MarketDiamondProfit);
+    }
+
+    [Fact]
+    public void Profit_waiting_lights_the_stalls_dot_until_it_is_collected()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, me) => (me.Level, me.MarketProfit, me.Wallet[Currency.ShopCoin]) = (15, 25, 0)
+        );
+        var market = game.Open("ShoppingMallPad").Tab("TabPad_Market");
+        game.RunUntil(() => market.IsShown("upList/1/red"));
+        market.Click("upList/1").WaitFor("25").Click("getBtn");
+        game.RunUntil(() => game.Me.Balance(Currency.ShopCoin) == 25 && !market.IsShown("upList/1/red"));
+        Assert.Equal(0, game.Me.MarketProfit);
     }
 
     [Fact]
