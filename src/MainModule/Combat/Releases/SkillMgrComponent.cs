@@ -258,9 +258,8 @@ public partial class SkillMgrComponent : BaseComponent
         if (_mEntity.MountState != eMountState.Mount)
             return;
 
-        if (IsMainCharacter)
-            GameEvents.TriggerCheckEvent(eGameEventTypes.MainPlayerChangeMountState);
-        else if (_mEntity.ObType == eObjectType.RemoteCharacter)
+        // A rider who releases a skill comes off without a word to the server, unlike one who uses the mount button.
+        if (IsMainCharacter || _mEntity.ObType == eObjectType.RemoteCharacter)
             SendMsg(MountComponentMsg.HideMount, false);
     }
 

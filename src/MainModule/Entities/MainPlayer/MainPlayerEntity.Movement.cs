@@ -103,12 +103,15 @@ public partial class MainPlayerEntity
         return speed;
     }
 
-    /// <summary>Mounts or dismounts, or says why that cannot be done.</summary>
+    /// <summary>
+    /// Mounts or dismounts, or says why that cannot be done. Both are done by hand, so the server and those around
+    /// learn of the dismount as they do of the mount.
+    /// </summary>
     public void OnChangeMainPlayerMountState()
     {
         if (MountState == eMountState.Mount)
         {
-            SendMsg(MountComponentMsg.HideMount, false);
+            SendMsg(MountComponentMsg.HideMount, true);
         }
         else if (MountState == eMountState.HideMount && !SystemManager.IsNoMountMap)
         {

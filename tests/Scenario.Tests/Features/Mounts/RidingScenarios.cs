@@ -124,6 +124,27 @@ public sealed class RidingScenarios
         game.RunUntil(() => game.Actor(bryn.Player.FighterId) is { MountState: eMountState.Mount }, seconds: 20);
     }
 
+    /// <summary>Getting off by the mount button is getting off by hand: the server and those around are told.</summary>
+    [Fact]
+    public void A_rider_who_gets_off_by_the_mount_button_is_seen_on_foot_by_those_around()
+    {
+        using var game = TestGame.EnterWorld((_, me) => MountShots.Rides(me, Stag));
+        using var bryn = game.Join("Bryn");
+        game.RunUntil(() => Hero.MountState == eMountState.Mount, seconds: 20);
+
+        game.Pad("MainPad").Click(MountButton);
+        game.RunUntil(() => Hero.MountState == eMountState.HideMount);
+        game.RunUntil(() => game.Me.MountState == 0);
+        Assert.Contains(
+            bryn.Received<S_MOUNT_OPERATION>(),
+            operation => operation.FighterID == game.Me.FighterId && operation.MountState == 0
+        );
+        Assert.Equal(Stag, game.Me.MountInUse);
+
+        game.Pad("MainPad").Click(MountButton);
+        game.RunUntil(() => Hero.MountState == eMountState.Mount && game.Me.MountState == 1);
+    }
+
     /// <summary>Bryn falls from his stag; risen, he is seen on foot by one who meets him only then, as by all others.</summary>
     [Fact]
     public void A_rider_who_falls_is_met_on_foot_after_he_rises()
