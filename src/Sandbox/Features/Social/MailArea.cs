@@ -22,6 +22,9 @@ public sealed class MailArea : SandboxArea
         string.Join(';', goods.Select(item => $"{ItemEntry},{item.ItemId},{item.Count},{(item.Bound ? 1 : 0)}"));
 
     private const int PotionId = 112101;
+
+    /// <summary>The letters of one page: as many as the mail tab says a box holds.</summary>
+    private const int PageSize = 100;
     private const int DaysKept = 30;
 
     /// <summary>The age at which the client clears a letter with nothing to take, read or not.</summary>
@@ -34,7 +37,7 @@ public sealed class MailArea : SandboxArea
 
     protected internal override void Start()
     {
-        On<C_GET_INBOX_PAGE_LIST>((player, _) => SendPage(player));
+        On<C_GET_INBOX_PAGE_LIST>((player, request) => SendPage(player, request.Page));
         On<C_READ_INBOX_MAIL>(MarkRead);
         On<C_RECEIVE_ATTACHMENT_BY_IDS>(Take);
         On<C_DELETE_MAIL_BY_IDS>(Delete);
@@ -90,11 +93,18 @@ public sealed class MailArea : SandboxArea
         return mail;
     }
 
-    private static void SendPage(Player player) =>
+    /// <summary>
+    /// A page of the box, newest first. A page holds as many letters as the box shows it can hold; the letters behind
+    /// the first page come forward as those before them are deleted.
+    /// </summary>
+    private static void SendPage(Player player, int page) =>
         player.Send(
             new S_GET_INBOX_PAGE_LIST
             {
-                InboxPageList = { player.Mails.Select(mail => mail.Clone()) },
+                InboxPageList =
+                {
+                    player.Mails.Skip((Math.Max(1, page) - 1) * PageSize).Take(PageSize).Select(mail => mail.Clone()),
+                },
                 InboxMailNum = player.Mails.Count,
             }
         );

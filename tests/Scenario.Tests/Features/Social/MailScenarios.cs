@@ -61,6 +61,34 @@ public sealed class MailScenarios
         Assert.Equal("A parcel", Mail.MailList[0].BaseData.Theme);
     }
 
+    [Fact]
+    public void A_box_holds_a_hundred_letters_and_the_older_ones_come_forward_as_letters_are_deleted()
+    {
+        const int Notices = 103;
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                for (var i = 1; i <= Notices; i++)
+                    server.Area<MailArea>().Send(me, $"Notice {i}", "The square is lit tonight.", "", announce: false);
+            }
+        );
+
+        // The newest hundred: the welcome letter and the first notices wait behind them.
+        GameHelper.ExecuteUrl("<a href='openui_SocialPad_0'></a>");
+        var pad = game.Pad("SocialPad").WaitFor($"Notice {Notices}");
+        pad.WaitFor("100 of 100 letters");
+        Assert.Equal(100, Mail.MailList.Count);
+        Assert.Equal("Notice 4", Mail.MailList[^1].BaseData.Theme);
+        game.ScreenshotBothSizes("mail-full-box");
+
+        // The newest, read as it is shown, is deleted; the next older letter takes its place on the page.
+        game.RunUntil(() => game.Me.Mails[0].State == 1);
+        pad.Click("Delete");
+        game.RunUntil(() => Mail.MailList.Count == 100 && Mail.MailList[^1].BaseData.Theme == "Notice 3");
+        Assert.Equal($"Notice {Notices - 1}", Mail.MailList[0].BaseData.Theme);
+        Assert.Equal(Notices + 1, game.Me.Mails.Count);
+    }
+
     [Theory]
     [InlineData(1280, 720), InlineData(1024, 600)]
     public void The_news_of_a_letter_on_the_bar_opens_its_box_and_goes(int width, int height)
