@@ -74,8 +74,12 @@ public sealed class ComposeScenarios
         Assert.True(game.Me.ItemsIn(Pack.Bag).Count() < pieces);
     }
 
-    [Fact]
-    public void What_bound_stones_make_is_bound_as_the_target_shows_and_what_free_stones_make_is_free()
+    [Theory]
+    [InlineData(1280, 720), InlineData(1024, 600)]
+    public void What_bound_stones_make_is_bound_as_the_target_shows_and_what_free_stones_make_is_free(
+        int width,
+        int height
+    )
     {
         using var game = TestGame.EnterWorld(
             (server, me) =>
@@ -84,6 +88,7 @@ public sealed class ComposeScenarios
                 server.Items.Give(me, ForgingStone, 5);
             }
         );
+        Display.Resize(width, height);
         var pad = game.Open("BlacksmithPad");
         pad.ClickText("Stones").ClickText("Refining Crystal");
         pad.WaitFor("Refining Crystal");
@@ -95,6 +100,8 @@ public sealed class ComposeScenarios
         // Bound stones mark the crystal bound, and the crystal made of them comes bound: it cannot be sold as free.
         game.Server.Items.Give(game.Me, ForgingStone, 5, bound: true);
         game.RunUntil(() => pad.IsShown("curBagItem/bnd"));
+        game.RunFor(3);
+        game.Screenshot($"smithy-bound-target-{width}");
         pad.Click("syntheticBtn");
         game.RunUntil(() => game.Server.Items.Count(game.Me, RefiningCrystal) == 2);
         Assert.Equal(

@@ -120,6 +120,69 @@ public sealed class RefineScenarios
         Assert.Equal(withPlace - raised, game.Me.Attributes[Stat.Attack]);
     }
 
+    /// <summary>The weapon's slot activated at a grade, its four places holding 40 attack each (a score of 1600).</summary>
+    private static void RefinedWeapon(Player me, int grade)
+    {
+        var slot = me.ForgeSlot(Weapon);
+        slot.ExtralDataMap.Clear();
+        slot.SuccinctPro.Clear();
+        (slot.PosState, slot.SuccinctHoleNum) = (1, 4);
+        for (var place = 0; place < 4; place++)
+            slot.SuccinctPro.Add(new SuccinctProMsg { Pro = Stat.Attack, Value = 40 });
+        slot.ExtralDataMap.Add(new ExtralDataMapMsg { Key = 6, Value = grade });
+        var text = string.Join('|', Enumerable.Range(1, 4).Select(place => $"{place};{Stat.Attack},40,0"));
+        slot.ExtralDataMap.Add(new ExtralDataMapMsg { Key = 7, StrValue = text });
+    }
+
+    [Theory]
+    [InlineData(1280, 720), InlineData(1024, 600)]
+    public void A_slot_whose_score_reaches_the_next_grade_rises_to_it_and_from_grade_5_breaks_through(
+        int width,
+        int height
+    )
+    {
+        const int SteadyingRune = 160003;
+        using var game = TestGame.EnterWorld((server, me) => RefinedWeapon(me, grade: 1), veteran: true);
+        Display.Resize(width, height);
+        var pad = game.Open("BuildEquipPad").Tab("TabPad_Refinery");
+        pad.WaitFor("Refinement grade 1");
+        Assert.Equal("Raise grade", pad.Find("relfineBtn").Text);
+        Assert.False(pad.IsShown("tupoBtn"));
+
+        // The score of 1600 passes the 1500 of grade 2: the main button raises the grade, after asking.
+        pad.Click("relfineBtn");
+        Confirm(game, "Raise this slot to the next refinement grade?");
+        game.RunUntil(() => Store.GetEquipRefineryGrade(Weapon) == 2);
+        pad.WaitFor("Refinement grade 2");
+        Assert.Equal(2, game.Me.ForgeSlots[Weapon].ExtralDataMap.Last(extra => extra.Key == 6).Value);
+        Assert.Equal("Refine", pad.Find("relfineBtn").Text);
+        Assert.DoesNotContain(game.Sandbox.Requests.OfType<C_FORGE_SUCCINCT_PRO>(), sent => sent.Type == 2);
+        GUIManager.Instance.ClosePad("BuildEquipPad");
+
+        // At grade 5 the slot breaks through: crystals and a rune for 5% more on every refined value.
+        RefinedWeapon(game.Me, grade: 5);
+        game.Server.Area<StrengthenArea>().SendRecords(game.Me);
+        game.RunUntil(() => Store.GetEquipRefineryGrade(Weapon) == 5);
+        var (crystals, runes) = (
+            game.Server.Items.Count(game.Me, RefiningCrystal),
+            game.Server.Items.Count(game.Me, SteadyingRune)
+        );
+        var attack = game.Me.Attributes[Stat.Attack];
+        pad = game.Open("BuildEquipPad").Tab("TabPad_Refinery");
+        pad.WaitFor("Refinement grade 5");
+        pad.Click("tupoBtn");
+        var breakThrough = game.Pad("BuildEquipPad").In("TupoCom");
+        breakThrough.WaitFor("Next level: refined values +5%");
+        game.Screenshot($"forge-break-through-{width}");
+        breakThrough.Click("levelBtn");
+        game.RunUntil(() => game.Me.ForgeSlots[Weapon].ExtralDataMap.Any(extra => extra is { Key: 8, Value: 1 }));
+        breakThrough.WaitFor("Refined values now +5%");
+        Assert.Equal(crystals - 5, game.Server.Items.Count(game.Me, RefiningCrystal));
+        Assert.Equal(runes - 1, game.Server.Items.Count(game.Me, SteadyingRune));
+        game.RunUntil(() => game.Me.Attributes[Stat.Attack] == attack + 4 * 2);
+        pad.WaitFor($"{AttrHelper.GetAttName(Stat.Attack)}  42   (");
+    }
+
     [Fact]
     public void A_refinement_or_break_through_of_a_slot_not_activated_is_refused_and_leaves_the_slot_as_it_was()
     {
