@@ -317,6 +317,7 @@ public sealed class GemArea : SandboxArea, IGivesAttributes, IShowsForgeDots
     /// An upgrade spends, in lowest gems of the kind, the next level's recipe less the gem in the hole: the bag's gems
     /// of the kind up to its level, the higher first. A gem worth more than what is left gives the change back in
     /// lowest gems. What is missing is bought in the bound-diamond mall when the player asked and confirmed the price.
+    /// A gem made with bound gems or bound diamonds is bound.
     /// </summary>
     private void Upgrade(Player player, C_BLACKSMITH_COMPOSE_GEM request)
     {
@@ -373,13 +374,15 @@ public sealed class GemArea : SandboxArea, IGivesAttributes, IShowsForgeDots
             player.Require(Currency.BoundDiamond, price);
         }
 
+        // What bound gems or bound diamonds go into is bound, the change with it; bound gems are spent first.
+        var bound = price > 0 || spend.Any(goods => Server.Items.HoldsBound(player, goods.ItemId));
         Server.Items.Take(player, spend);
         if (price > 0)
             player.Take(Currency.BoundDiamond, price);
         if (change > 0)
-            Server.Items.Give(player, lowest.ITEM_ID, change);
+            Server.Items.Give(player, lowest.ITEM_ID, change, bound);
 
-        holes[request.Hole] = hole with { Gem = next.ITEM_ID };
+        holes[request.Hole] = hole with { Gem = next.ITEM_ID, Bound = bound ? 1 : hole.Bound };
         var coreWasOpen = record.BesetFlag == 1;
         Save(record, holes);
         // The upgrade's answer carries no core hole: when the upgrade opens it, the records say so first.

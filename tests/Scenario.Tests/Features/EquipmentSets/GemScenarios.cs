@@ -263,6 +263,35 @@ public sealed class GemScenarios
         game.RunUntil(() => Gem(game, 1) == FlawlessGarnet);
         Assert.Equal(bound - 100, game.Me.Balance(Currency.BoundDiamond));
         Assert.Equal(0, game.Server.Items.Count(game.Me, ChippedGarnet));
+        Assert.Equal($"{FlawlessGarnet},0,1", game.Me.ForgeSlots[Weapon].Beset.Split(';')[1]);
+    }
+
+    [Fact]
+    public void A_free_gem_upgraded_with_bound_gems_is_bound_and_comes_off_bound()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                me.ForgeSlot(Weapon).Beset = $"0,0,0;{Garnet},0,0;0,0,0;0,0,0";
+                server.Items.Take(me, ChippedGarnet, 11);
+                server.Items.Take(me, Garnet, 2);
+                server.Items.Give(me, ChippedGarnet, 5, bound: true);
+            },
+            veteran: true
+        );
+        var pad = game.Open("BuildEquipPad").Tab("TabPad_StonePad");
+        pad.Click("model1_Pos1/stoneItem/collider");
+        pad.WaitFor("Upgrade");
+        Assert.Equal("6/6", pad.Text("NeedCostItem/count"));
+        pad.Click("upGradeBtn");
+        game.RunUntil(() => Gem(game, 1) == FlawlessGarnet);
+        Assert.Equal(0, game.Server.Items.Count(game.Me, ChippedGarnet));
+
+        // Taken off, the garnet made of bound chips is bound: it cannot go to the market as a free one.
+        pad.Click("model1_Pos1/stoneItem/unloadBtn");
+        game.RunUntil(() => Gem(game, 1) == 0);
+        var stack = game.Me.Items.Single(held => held.ItemID == FlawlessGarnet);
+        Assert.Equal(1, stack.IsBinding);
     }
 
     [Fact]
