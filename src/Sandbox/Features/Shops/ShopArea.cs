@@ -149,12 +149,18 @@ public sealed class ShopArea : SandboxArea, IResetsDaily
     public void SellOnTheWay(Player player, IReadOnlyList<(int ShopId, int Num)> purchases)
     {
         var planned = new Dictionary<int, int>();
+        var money = new List<Goods>();
         foreach (var (shopId, num) in purchases)
         {
             Refusal.Unless(Server.Tables.shop.dict.TryGetValue(shopId, out var row), ShopRefusals.NotOnSale);
             planned[shopId] = planned.GetValueOrDefault(shopId) + num;
             Check(player, player, shopId, planned[shopId], (int)MoneyOnTheWay(row), inMall: false);
+            var (_, cost) = Check(player, player, shopId, num, (int)MoneyOnTheWay(row), inMall: false);
+            money.Add(new Goods(Items.ItemOf(MoneyOnTheWay(row)), (int)Math.Min(int.MaxValue, cost)));
         }
+
+        // All of them together, the diamonds that stand in for bound ones counted once.
+        Items.Require(player, money);
 
         foreach (var (shopId, num) in purchases)
             Sell(player, player, shopId, num, (int)MoneyOnTheWay(Server.Tables.shop.dict[shopId]), inMall: false);

@@ -181,6 +181,45 @@ public sealed class ComposeScenarios
     }
 
     [Fact]
+    public void Shop_rows_that_each_fit_the_purse_but_not_together_are_refused_before_any_is_bought()
+    {
+        const int OncePerCharacter = 2369;
+        const int BoundDiamondMall = 2601;
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                (me.Wallet[Currency.BoundDiamond], me.Wallet[Currency.Diamond]) = (15, 0);
+                me.ShopPurchases.Clear();
+                me.Give(Currency.Gold, 10000);
+                server.Items.Give(me, ForgingStone, 3);
+            }
+        );
+        IntIntStringMsg OneFrom(int shopId) =>
+            new()
+            {
+                Key = shopId,
+                Value = 1,
+                StrValue = "10",
+            };
+
+        // Ten bound diamonds a stone, from two rows: each fits the fifteen held, the two do not.
+        Requests.Send(
+            new C_BLACKSMITH_COMPOSE
+            {
+                ComposeID = 1001,
+                Num = 1,
+                AutoFlag = 2,
+                ShopIDList = { OneFrom(OncePerCharacter), OneFrom(BoundDiamondMall) },
+            }
+        );
+        game.Screen.WaitFor("You do not have enough bound diamonds.");
+        Assert.Equal(15, game.Me.Balance(Currency.BoundDiamond));
+        Assert.Equal(3, game.Server.Items.Count(game.Me, ForgingStone));
+        Assert.Empty(game.Me.ShopPurchases);
+        Assert.Equal(0, game.Server.Items.Count(game.Me, RefiningCrystal));
+    }
+
+    [Fact]
     public void Auto_buy_takes_the_market_s_sword_and_the_shop_s_missing_stone_with_the_salvage()
     {
         var (game, seller) = SalvageWithAListing();
