@@ -16,6 +16,7 @@ public sealed class SReceiveFreeRewardHandler : Handler<S_RECEIVE_FREE_REWARD>
                 break;
             case VipFreeGift:
                 GameDataManager.VipData.flag = Msg.Flag;
+                Game.EventSystem.Run(EventNames.ShoppingSystem_SendCheckVipRed);
                 Game.EventSystem.Run(EventNames.OnTabPadAction_RefreshBuyDiamondBag);
                 break;
             case JoinGroup:

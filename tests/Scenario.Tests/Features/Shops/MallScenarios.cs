@@ -255,6 +255,29 @@ public sealed class MallScenarios
         Assert.False(DotLit(QKHF.ShoppingSystem.ShopStoreMenu));
     }
 
+    [Fact]
+    public void The_vip_free_gifts_dot_goes_out_when_the_gift_is_taken_and_lights_again_on_the_next_morning()
+    {
+        // The game starts twenty seconds before the morning refresh.
+        using var game = TestGame.EnterWorld(
+            (_, me) => me.Level = 20,
+            configure: options => options with { StartTime = options.StartTime.AddHours(17).AddSeconds(-20) }
+        );
+        var mall = game.Open("ShoppingMallPad");
+        var dot = "tabs/TabPad_RechargePad/red";
+        game.RunUntil(() => mall.IsShown(dot));
+        var recharge = mall.Tab("TabPad_RechargePad");
+        recharge.Click("checkPowerBtn").WaitFor("Today's free VIP gift").Click("buyVipGiftBtn");
+        game.RunUntil(() => GameDataManager.VipData.IsGetVipFreeGift());
+        game.RunUntil(() => !mall.IsShown(dot));
+
+        var calendar = game.Server.Area<CalendarArea>();
+        var day = calendar.Today;
+        game.RunUntil(() => calendar.Today > day, 60);
+        game.RunUntil(() => mall.IsShown(dot));
+        Assert.False(GameDataManager.VipData.IsGetVipFreeGift());
+    }
+
     private static bool DotLit(int menu) =>
         GameDataManager.Red.GetPadRedData("ShoppingMallPad")?.Data.GetValueOrDefault(menu) is { Count: > 0 };
 }
