@@ -160,12 +160,15 @@ public sealed class ItemTipScenarios
         );
         var bag = game.Open("BagPad");
 
-        // The character panel's third slot holds the clothes; composing their position adds 100 health.
+        // The character panel's third slot holds the clothes; composing their position adds 100 health and 30 to
+        // all defence, each on its line.
         bag.Click("leftRole/2");
         var tips = game.Pad("ItemTipsPad");
         game.RunUntil(() => tips.IsShown("equipmentTip"));
         game.RunFor(0.3f);
-        Assert.Contains(tips.In("equipmentTip").Texts(), text => text.Contains("+100"));
+        var texts = tips.In("equipmentTip").Texts();
+        Assert.Contains(texts, text => text.Contains("+100"));
+        Assert.Contains(texts, text => text.Contains("+30"));
         MountShots.AtBothSizes(game, "equipment-tip-composed");
         GUIManager.Instance.ClosePad("ItemTipsPad");
 
