@@ -29,7 +29,7 @@ public sealed partial class MountArea
             AddMount(mount, all, Growth([mount]), sheet);
     }
 
-    /// <summary>The growth, in thousandths, that the looks owned by these mounts give.</summary>
+    /// <summary>What the looks owned by these mounts give: growth in thousandths, and attributes.</summary>
     private Dictionary<int, int> Growth(IEnumerable<OwnedMount> mounts)
     {
         var growth = new Dictionary<int, int>();
@@ -79,6 +79,10 @@ public sealed partial class MountArea
                 sheet.Add(line.Id, (long)MathF.Ceiling(multiplier * Grown(line.Id, line.Value, washGrowth)));
         }
 
+        // What its owned looks give besides growth, as their panels list it.
+        foreach (var (id, value) in own)
+            if (id is < OwnStarGrowth or > AllWashGrowth)
+                sheet.Add(id, value);
         if (mount.Level >= 1 && Level(mount.Level) is { } level)
             sheet.Add(level.PRO ?? "");
         foreach (var (piece, pieceLevel) in mount.Equipment)

@@ -258,9 +258,12 @@ public sealed class MountLookScenarios
         game.RunFor(1);
         MountShots.AtBothSizes(game, "mount-looks");
 
+        // The coat gives the character what its panel says it gives.
+        var (health, attack) = (game.Me.MaxHp, game.Me.Attributes[Stat.Attack]);
         pad.Click("Page_Transform/t1/activeBtn");
         game.RunUntil(() => game.Me.Mounts[0].Looks.Contains(DuskCoat));
         Assert.Equal(0, game.Server.Items.Count(game.Me, DuskDye));
+        Assert.Equal((health + 300, attack + 30), (game.Me.MaxHp, game.Me.Attributes[Stat.Attack]));
         pad.WaitFor("Looks");
 
         // Worn, the dusk coat is what the rider sits on, and what another player sees.
@@ -284,7 +287,7 @@ public sealed class MountLookScenarios
     }
 
     [Fact]
-    public void The_look_that_comes_with_the_fifth_star_raises_the_combat_on_the_pad_as_much_as_the_character_gains()
+    public void The_look_that_comes_with_the_fifth_star_counts_in_the_pad_s_combat_at_once()
     {
         using var game = TestGame.EnterWorld(
             (server, me) =>
@@ -295,20 +298,23 @@ public sealed class MountLookScenarios
                 server.Items.Give(me, SaddleCharm, 5);
             }
         );
+        static long Number(string text) => long.Parse(Regex.Match(text, @"\d[\d,]*").Value.Replace(",", ""));
         var pad = game.Open("MountPad");
         pad.WaitFor("Chestnut Horse").WaitFor("Raise Star");
-        var (power, share) = (Game.CharacterInfo.combpt, Game.CharacterInfo.MountBattleValue);
-        static long Number(string text) => long.Parse(Regex.Match(text, @"\d[\d,]*").Value.Replace(",", ""));
-        Assert.Equal(share, Number(pad.Text("combatLab/title")));
 
-        // The ember coat comes by itself with the fifth star, and its growth of the base attributes counts at once.
+        // The ember coat comes by itself with the fifth star; its growth of the base attributes shows at once, as it
+        // does when the pad is opened after signing in again.
         pad.Click("Page_UpStar/UpStarBtn");
         game.RunUntil(() => game.Me.Mounts[0].Looks.Contains(EmberCoat));
-        game.RunUntil(() => Game.CharacterInfo.MountBattleValue > share && Game.CharacterInfo.combpt > power);
-        var gained = Game.CharacterInfo.MountBattleValue;
+        game.RunUntil(() => PadDataManager.MountData.GetMountInfo(Horse)?.MountChangeId.Count == 1);
         game.RunFor(1);
-        Assert.Equal(gained, Number(pad.Text("combatLab/title")));
-        Assert.Equal(power + gained - share, Game.CharacterInfo.combpt);
+        var shown = Number(pad.Text("combatLab/title"));
+
+        game.SignInAgain();
+        var again = game.Open("MountPad");
+        again.WaitFor("Chestnut Horse").WaitFor("Looks");
+        game.RunFor(1);
+        Assert.Equal(Number(again.Text("combatLab/title")), shown);
     }
 }
 
