@@ -14,6 +14,10 @@ public sealed partial class Player
     /// <summary>The bubble worn; 0 for none.</summary>
     public int BubbleId { get; set; }
 
+    /// <summary>Where the next batch of suggested friends begins among those who could be suggested.</summary>
+    [JsonIgnore]
+    public int SuggestedUpTo { get; set; }
+
     /// <summary>Private lines written to the character while he was away, the oldest first, given to him as he comes.</summary>
     public List<S_RELATION_CHAT> LinesWaiting { get; set; } = [];
 

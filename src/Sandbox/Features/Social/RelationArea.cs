@@ -182,25 +182,26 @@ public sealed class RelationArea : SandboxArea
             player.Send(new S_RELATION_DELETE { Type = type, PlayerID = request.PlayerID });
     }
 
-    private void Recommend(Player player, C_RELATION_RECOMMEND_FRIEND request) =>
-        player.Send(
-            new S_RELATION_RECOMMEND_FRIEND
-            {
-                PlayerMsgList =
-                {
-                    Server
-                        .Players.Where(other =>
-                            other != player
-                            && !player.IsFriendOf(other)
-                            && !player.Blocks(other)
-                            && !other.Blocks(player)
-                            && player.RelationWith(other.Id, Relation.Request) is null
-                        )
-                        .Take(Recommended)
-                        .Select(Area<CharacterArea>().Card),
-                },
-            }
-        );
+    /// <summary>
+    /// Suggests players to befriend, a few at a time: each request, as from the button for the next ones, goes on
+    /// from where the last batch ended, so that in turn everybody who could be a friend is suggested.
+    /// </summary>
+    private void Recommend(Player player, C_RELATION_RECOMMEND_FRIEND request)
+    {
+        var candidates = Server
+            .Players.Where(other =>
+                other != player
+                && !player.IsFriendOf(other)
+                && !player.Blocks(other)
+                && !other.Blocks(player)
+                && player.RelationWith(other.Id, Relation.Request) is null
+            )
+            .ToList();
+        var start = candidates.Count == 0 ? 0 : player.SuggestedUpTo % candidates.Count;
+        var batch = candidates.Skip(start).Concat(candidates.Take(start)).Take(Recommended).ToList();
+        player.SuggestedUpTo = start + batch.Count;
+        player.Send(new S_RELATION_RECOMMEND_FRIEND { PlayerMsgList = { batch.Select(Area<CharacterArea>().Card) } });
+    }
 
     private void Search(Player player, C_RELATION_FRIEND_SEARCH request)
     {

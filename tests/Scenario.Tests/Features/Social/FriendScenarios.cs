@@ -263,6 +263,35 @@ public sealed class FriendScenarios
     }
 
     [Fact]
+    public void The_next_suggestions_bring_the_players_not_suggested_yet_and_then_begin_again()
+    {
+        // Five of the village and two who have come in: more than one batch of six.
+        using var game = TestGame.EnterWorld(
+            (_, player) => player.Level = Seasoned,
+            configure: options => options with { SimulatedPlayers = 5 }
+        );
+        using var bryn = game.Join("Bryn", player => player.Level = Seasoned);
+        using var cara = game.Join("Cara", player => player.Level = Seasoned);
+        game.RunUntil(() => game.Server.Players.Count() == 8);
+        var everybody = game.Server.Players.Where(other => other != game.Me).Select(other => other.Name).ToHashSet();
+
+        GameHelper.ExecuteUrl("<a href='openui_SocialPad_1_1'></a>");
+        var pad = game.Pad("SocialPad");
+        HashSet<string> Suggested() => [.. Friends.GetRecommendFriends().Select(buddy => buddy.name)];
+        game.RunUntil(() => Suggested().Count == 6);
+        var first = Suggested();
+        game.Screenshot("social-add-friend-next");
+
+        // The next ones are those not suggested yet, filled up from the first again.
+        pad.Click("ChangeNextBtn");
+        game.RunUntil(() => !Suggested().SetEquals(first));
+        var second = Suggested();
+        Assert.Superset(everybody.Except(first).ToHashSet(), second);
+        Assert.Equal(everybody, first.Union(second).ToHashSet());
+        pad.WaitFor(second.Except(first).First());
+    }
+
+    [Fact]
     public void A_player_is_not_suggested_as_a_friend_to_one_he_blocks()
     {
         using var game = TestGame.EnterWorld(
