@@ -96,6 +96,7 @@ public sealed partial class PetArea
         player.Send(new S_SYS_PET_EXP_POOL { PlayerID = player.Id, CurExpPool = player.PetExpPool });
         player.Send(new S_PET_PROPS_SYNC { PetId = pet.Id, Props = AttributeText(pet) });
         player.Send(new S_PET_STAR_GRID_PRO { StarGridPro = TeamText(player) });
+        SendDots(player);
     }
 
     private void Raise(Player player, OwnedPet pet, int levels)
@@ -144,8 +145,24 @@ public sealed partial class PetArea
     private void StarUp(Player player, C_PET_STAR_UP_EX request)
     {
         var pet = Require(player, request.PetId);
-        var row = StarRow(pet.Kind, pet.Star);
-        Refusal.Unless(row is not null && StarRow(pet.Kind, pet.Star + 1) is not null, PetRefusals.StarsFull);
+        var cost = StarCost(player, pet);
+        Refusal.Unless(cost is not null, PetRefusals.StarsFull);
+        Server.Items.Require(player, cost);
+        Server.Items.Take(player, cost);
+        pet.Star++;
+        player.Send(new S_PET_STAR_UP_EX { PetId = pet.Id, Star = pet.Star });
+        player.Send(new S_PET_PROPS_SYNC { PetId = pet.Id, Props = AttributeText(pet) });
+        player.Send(new S_PET_STAR_GRID_PRO { StarGridPro = TeamText(player) });
+        SendDots(player);
+        Server.TellCompanionsChanged(player);
+    }
+
+    /// <summary>What the next star costs, the replacement item standing in for what is missing of the first item; null at the last star.</summary>
+    private List<Goods>? StarCost(Player player, OwnedPet pet)
+    {
+        if (StarRow(pet.Kind, pet.Star) is not { } row || StarRow(pet.Kind, pet.Star + 1) is null)
+            return null;
+
         var cost = InventoryArea.Pairs(InventoryArea.Numbers(row.ITEMS));
         if (row.REPLACE_ITEM_ID > 0 && cost is [var first, .. var rest])
         {
@@ -154,13 +171,7 @@ public sealed partial class PetArea
             cost.RemoveAll(part => part.Count == 0);
         }
 
-        Server.Items.Require(player, cost);
-        Server.Items.Take(player, cost);
-        pet.Star++;
-        player.Send(new S_PET_STAR_UP_EX { PetId = pet.Id, Star = pet.Star });
-        player.Send(new S_PET_PROPS_SYNC { PetId = pet.Id, Props = AttributeText(pet) });
-        player.Send(new S_PET_STAR_GRID_PRO { StarGridPro = TeamText(player) });
-        Server.TellCompanionsChanged(player);
+        return cost;
     }
 
     /// <summary>The rows of the pet's rebirth reached and of the next, either null when its kind has none.</summary>
@@ -183,18 +194,20 @@ public sealed partial class PetArea
     private void Rebirth(Player player, C_PET_ZHUANSHENG request)
     {
         var pet = Require(player, request.PetId);
-        var (current, next) = RebirthRows(pet);
-        Refusal.Unless(
-            current is not null && next is not null && current.PET_LVL <= pet.Level,
-            PetRefusals.CannotRebirth
-        );
+        var next = NextRebirth(pet);
+        Refusal.Unless(next is not null, PetRefusals.CannotRebirth);
         player.RequireLevel(RebirthPlayerLevel(pet.Rebirth + 1));
         var cost = InventoryArea.Pairs(InventoryArea.Numbers(next.ITEMS));
         Server.Items.Require(player, cost);
         Server.Items.Take(player, cost);
         pet.Rebirth++;
         player.Send(new S_PET_ZHUANSHENG { PetId = pet.Id, ZhuanshengLvl = pet.Rebirth });
+        SendDots(player);
     }
+
+    /// <summary>The row of the next rebirth once the pet has reached the level of its current one; null before, or past the last.</summary>
+    private Config_pet_zhuansheng? NextRebirth(OwnedPet pet) =>
+        RebirthRows(pet) is ({ } current, { } next) && current.PET_LVL <= pet.Level ? next : null;
 
     /// <summary>The character level that a rebirth level needs, by the extended constant's pairs; 0 when it names none.</summary>
     private int RebirthPlayerLevel(int rebirth)

@@ -20,6 +20,7 @@ public sealed partial class PetArea
         Refusal.Unless(stars >= next.STAR_MAX && player.PetTowerStage >= next.TOWER_MAX, PetRefusals.RoomClosed);
         player.PetRoomCount++;
         player.Send(new S_PET_ROOM_OPEN { PetRoomCount = player.PetRoomCount });
+        SendDots(player);
     }
 
     /// <summary>A grown pet of the star array cannot move in; one that lives elsewhere moves, and a tenant is put out.</summary>
@@ -56,14 +57,14 @@ public sealed partial class PetArea
     private void RaiseRoom(Player player, C_PET_ROOM_LEVEL_UP request)
     {
         Refusal.Unless(request.Id >= 1 && request.Id <= player.PetRoomCount, PetRefusals.RoomClosed);
-        var level = player.PetRoomLevels.GetValueOrDefault(request.Id);
-        var next = Server.Tables.pet_room_level.list.Find(row => row.ID == request.Id && row.LEVEL == level + 1);
+        var next = NextRoomLevel(player, request.Id);
         Refusal.Unless(next is not null, PetRefusals.RoomLevelFull);
         player.RequireLevel(next.PLAYER_LVL);
         var cost = InventoryArea.Pairs(InventoryArea.Numbers(next.ITEMS));
         Server.Items.Require(player, cost);
         Server.Items.Take(player, cost);
-        player.PetRoomLevels[request.Id] = level + 1;
-        player.Send(new S_PET_ROOM_LEVEL_UP { Id = request.Id, Level = level + 1 });
+        player.PetRoomLevels[request.Id] = next.LEVEL;
+        player.Send(new S_PET_ROOM_LEVEL_UP { Id = request.Id, Level = next.LEVEL });
+        SendDots(player);
     }
 }

@@ -142,7 +142,11 @@ public sealed partial class PetArea
         };
         player.Pets.Add(pet);
         if (announce)
+        {
             player.Send(new S_PET_CREATE { PetMsg = Describe(player, pet) });
+            SendDots(player);
+        }
+
         Server.TellCompanionsChanged(player);
         return pet;
     }

@@ -317,6 +317,56 @@ public sealed class PetPadScenarios
         GUIManager.Instance.ClosePad("ToolTeamWorkTipPad");
     }
 
+    [Fact]
+    public void The_star_rebirth_and_room_level_dots_light_what_the_bag_pays_for_and_go_out_once_it_is_spent()
+    {
+        const int FoxShard = 171001;
+        const int Lantern = 172002;
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                me.Pets.First(pet => pet.Kind == Fox).Level = 30;
+                // Six shards pay for the fox's next star (2) or its first rebirth (5 and 2 lanterns); three lanterns
+                // for the rebirth and then one room level.
+                server.Items.Take(me, [new Goods(FoxShard, 34), new Goods(Lantern, 17)]);
+            },
+            veteran: true
+        );
+        var (pad, fox) = OpenLevelPage(game, Fox);
+        game.RunUntil(() => Dots(RebirthDot).Contains(fox.Id) && Dots(StarDot).Contains(fox.Id));
+        // The star toggle and the level toggle (its rebirth waits) of the chosen fox light, and the base tab's.
+        game.RunUntil(() => pad.IsShown("upTogList/2/red") && pad.IsShown("upTogList/1/red"));
+        game.ScreenshotBothSizes("pet-dots-star-rebirth");
+
+        pad.Click("transformBtn");
+        game.RunUntil(() => fox.ZhuanshengLvl == 1);
+        // One shard is left: the next star is not paid for, and the next rebirth waits for level 50.
+        game.RunUntil(() => !Dots(StarDot).Contains(fox.Id) && !Dots(RebirthDot).Contains(fox.Id));
+        game.RunUntil(() => !pad.IsShown("upTogList/2/red"));
+
+        // The one lantern left pays for the next level of each open room, and the level button of the chosen lights.
+        var rooms = pad.Tab("TabPad_PetBoxs");
+        game.RunFor(0.3f);
+        Assert.Equal([1, 2, 3], Dots(RoomLevelDot));
+        rooms.Click("boxList/0");
+        game.RunUntil(() => rooms.IsShown("btn/red"));
+        game.ScreenshotBothSizes("pet-dots-room-level");
+        rooms.Click("btn");
+        var page = pad.In("roomLevelPage").WaitFor("Room 1");
+        page.Click("levelBtn");
+        game.RunUntil(() => Pets.PetRoomLevelDic.GetValueOrDefault(1) == 1);
+        game.RunUntil(() => Dots(RoomLevelDot).Count == 0);
+        page.Click("closeBtn");
+        game.RunUntil(() => !rooms.IsShown("btn/red"));
+    }
+
+    private const int RebirthDot = 10114;
+    private const int StarDot = 10115;
+    private const int RoomLevelDot = 10121;
+
+    private static List<long> Dots(int menu) =>
+        GameDataManager.Red.GetPadRedData("Pet2Pad")?.Data.GetValueOrDefault(menu) ?? [];
+
     /// <summary>The pet window with a pet of this kind chosen and its level page showing.</summary>
     private static (UiDriver Pad, PetInfo Pet) OpenLevelPage(TestGame game, int kind)
     {
