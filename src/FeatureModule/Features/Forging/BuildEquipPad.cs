@@ -53,6 +53,10 @@ public sealed partial class BuildEquipPad : GUIPadBase
     private const int ComposeToggleMenu = 10011;
     private const int SoulToggleMenu = 10012;
 
+    /// <summary>The menus of the remake tab's two pages: the remake and the recolouring.</summary>
+    private const int RemakeToggleMenu = 10071;
+    private const int RecolourToggleMenu = 10072;
+
     /// <summary>The menus of the gem tab's three sub-toggles, in their order.</summary>
     private static readonly int[] GemToggleMenus = [10021, 10022, 10023];
 
@@ -133,6 +137,11 @@ public sealed partial class BuildEquipPad : GUIPadBase
             if (TabPadJewelry?.GetDoubleRed(toggle) is { } dot)
                 BindRed(menu, dot);
         }
+
+        if (TabPadGhua?.GetDoubleRed(true) is { } remakeDot)
+            BindRed(RemakeToggleMenu, remakeDot);
+        if (TabPadGhua?.GetDoubleRed(false) is { } colourDot)
+            BindRed(RecolourToggleMenu, colourDot);
 
         if (frame.RedList.ElementAtOrDefault(RefineryTab) is { } refinery)
         {

@@ -42,11 +42,13 @@ public sealed class RemakeScenarios
         var pad = game.Open("BuildEquipPad").Tab("TabPad_Ghua");
         pad.WaitFor("None yet: a remake rolls three.");
         pad.WaitFor("80%");
-        game.Screenshot($"forge-remake-{width}");
         var power = game.Me.Attributes[Stat.CombatPower];
         // The scrolls and gold pay for a remake: the weapon is marked on the remake page, and not for a colour yet.
         game.RunUntil(() => Dots(10071).Contains(Weapon));
         Assert.Empty(Dots(10072));
+        game.RunUntil(() => pad.IsShown("TogBtn_0/red"));
+        Assert.False(pad.IsShown("TogBtn_1/red"));
+        game.Screenshot($"forge-remake-{width}");
 
         for (var tries = 0; tries < 12 && WornWeapon(game).GHuaProMsg.Count == 0; tries++)
         {
