@@ -77,6 +77,31 @@ public sealed class SkillScenarios
         Assert.Equal(announcement.MoveSkill, Vector2.Distance(game.HeroPoint, monster.Position) < 2);
     }
 
+    /// <summary>The rains of the changed careers 31 and 32 fall as the ranger's Arrow Rain does, and strike as it does.</summary>
+    [Theory]
+    [InlineData(31, 310301)]
+    [InlineData(32, 320301)]
+    public void A_changed_career_s_rain_of_arrows_strikes_where_it_falls(int transfer, int skillId)
+    {
+        using var game = TestGame.EnterWorld(
+            (_, player) =>
+            {
+                (player.Level, player.TransferCareer, player.TransferStage) = (50, transfer, 1);
+                player.Skills[skillId / 100] = skillId;
+            },
+            career: 3
+        );
+        game.RunUntil(() => PadDataManager.SkillData.AllLearnSkillsDic.ContainsKey(skillId));
+        game.DrawWeapon();
+        var monster = Dummy(game, 5);
+        game.RunFor(0.5f);
+
+        game.Cast(skillId, 3, monster.Position);
+        var reports = game.Sandbox.Requests.OfType<C_RELEASE_SKILL>().Where(release => !release.NoDmg);
+        Assert.Contains(reports, report => report.SkillID == skillId && report.TargetID.Contains(monster.FighterId));
+        Assert.True(monster.Hp < int.MaxValue);
+    }
+
     [Fact]
     public void The_normal_attack_runs_through_its_three_blows_and_starts_over_after_a_pause()
     {
