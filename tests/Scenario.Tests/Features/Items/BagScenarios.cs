@@ -55,6 +55,37 @@ public sealed class BagScenarios
     }
 
     [Fact]
+    public void A_full_storehouse_takes_nothing_more_and_a_full_bag_fetches_nothing()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                foreach (var (index, sword) in server.Items.Give(me, WornSword, me.StorehouseCells + 1).Index())
+                {
+                    if (index < me.StorehouseCells)
+                        (sword.Location, sword.ItemIndex) = (Pack.Storehouse, index + 1);
+                }
+            }
+        );
+        var pad = game.Open("BagPad").Tab("TabPad_Storehouse").WaitFor("30/30");
+        var bag = game.Me.ItemsIn(Pack.Bag).Count();
+
+        // The last sword stays in the bag.
+        pad.Click("bagList/0");
+        game.Screen.WaitFor("Your storehouse is full.");
+        Assert.Equal(bag, game.Me.ItemsIn(Pack.Bag).Count());
+        pad.WaitFor("30/30");
+
+        // With every bag cell taken, a stored sword stays where it is.
+        game.Me.BagCells = bag;
+        pad.Click("storeList/0");
+        game.Screen.WaitFor("Your bag is full.");
+        Assert.Equal(30, game.Me.ItemsIn(Pack.Storehouse).Count());
+        pad.WaitFor("30/30");
+        AssertInStep(game);
+    }
+
+    [Fact]
     public void Unlocking_bag_cells_across_a_change_of_price_takes_what_the_box_shows()
     {
         // Cells up to 120 cost 5, the later ones 10: from 118 open, four more cost 5 + 5 + 10 + 10.

@@ -116,6 +116,18 @@ public sealed class ItemTipScenarios
     }
 
     [Fact]
+    public void A_potion_is_not_drunk_at_full_health_and_nothing_cools_down()
+    {
+        using var game = TestGame.EnterWorld();
+        var potions = ItemHelper.GetItemCount(Potion);
+        ClickInBag(game, game.Open("BagPad"), Potion).ClickText("Use");
+        game.Screen.WaitFor("You are already at full health.");
+        Assert.Equal(potions, ItemHelper.GetItemCount(Potion));
+        Assert.Empty(game.Me.PotionsCoolUntil);
+        Assert.False(GameDataManager.mainArticleData.isBloodBteCD);
+    }
+
+    [Fact]
     public void A_potion_drunk_from_the_bag_cools_down_there_too_and_after_a_new_sign_in()
     {
         using var game = TestGame.EnterWorld((server, me) => server.Items.Give(me, Potion, 5));
