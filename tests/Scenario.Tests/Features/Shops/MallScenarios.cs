@@ -278,6 +278,35 @@ public sealed class MallScenarios
         Assert.False(GameDataManager.VipData.IsGetVipFreeGift());
     }
 
+    /// <summary>
+    /// The Offers tab's chest (row 1041, 100 diamonds) sells at eight tenths in the server's first two days, with the
+    /// sale's countdown on its row; later it is back at its full price, on the server as on the row.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 80)]
+    [InlineData(3, 100)]
+    public void A_rows_sale_in_the_servers_first_days_is_its_price_and_then_ends(int daysOpen, int price)
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                Rich(me);
+                server.Accounts.Shared<CalendarArea.Opening>().Time = server.Now - daysOpen * 86_400_000L;
+            }
+        );
+        var mall = game.Open("ShoppingMallPad");
+        mall.Click("upList/4").ClickText(GameHelper.GetLanText_ItemName(130003));
+        Assert.Equal(daysOpen == 0, mall.IsShown("leftList/0/discountGroup"));
+        Assert.Equal($"{price}", mall.Text("totalCost"));
+        if (daysOpen == 0)
+            game.ScreenshotBothSizes("mall-sale");
+
+        mall.Click("buyBtn");
+        game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => ItemHelper.GetItemCount(130003) == 1);
+        Assert.Equal(500 - price, game.Me.Balance(Currency.Diamond));
+    }
+
     private static bool DotLit(int menu) =>
         GameDataManager.Red.GetPadRedData("ShoppingMallPad")?.Data.GetValueOrDefault(menu) is { Count: > 0 };
 }
