@@ -156,11 +156,15 @@ public sealed partial class GameMapToMapState
         return (spot?.cameradir ?? 0, spot?.roledir ?? 0);
     }
 
+    /// <summary>
+    /// Takes the rider off on a map that bans mounts, and puts him back on elsewhere. The map's ban is set first: the
+    /// mount refuses to show while the ban of the map left behind still stands.
+    /// </summary>
     private static void SetSceneMountState(int mapid)
     {
         var isBanned = Game.GameConst.MountBanMapIdList.Contains(mapid);
-        Hero?.SendMsg(isBanned ? MountComponentMsg.HideMount : MountComponentMsg.ShowMount, false);
         SystemManager.IsNoMountMap = isBanned;
+        Hero?.SendMsg(isBanned ? MountComponentMsg.HideMount : MountComponentMsg.ShowMount, false);
     }
 
     private static void CheckCanShowJoystick(int mapid) => WorldManager.Instance?.ShowJoyStick(true);

@@ -6,7 +6,7 @@ namespace Lanternfall.Sandbox;
 /// The mounts: kept per character and listed at login, the starter taken once, others activated with their items,
 /// put in use, ridden where the map allows, and starred with gold and items. Everyone around sees who rides what.
 /// </summary>
-public sealed partial class MountArea : SandboxArea, IDescribesPlayer, IGivesAttributes, IWatchesFights
+public sealed partial class MountArea : SandboxArea, IDescribesPlayer, IGivesAttributes, IWatchesFights, IWatchesMaps
 {
     private const int StarterOne = 1;
     private const int StarterTwo = 2;
@@ -75,6 +75,16 @@ public sealed partial class MountArea : SandboxArea, IDescribesPlayer, IGivesAtt
     /// him later see him on foot too. The mount stays in use.
     /// </summary>
     public void OnPlayerDied(Player player, IFighter? killer) => player.MountState = 0;
+
+    /// <summary>
+    /// A new map takes the rider off where it bans mounts and puts him back on where it allows them: his client does so
+    /// on arrival without a word, and those who meet him there see him as he is.
+    /// </summary>
+    public void OnArrived(Player player, MapInstance map)
+    {
+        if (player.MountInUse != 0)
+            player.MountState = player.IsAlive && !BansMounts(map.MapId) ? 1 : 0;
+    }
 
     public void Describe(Player player, PlayerDataMsg data) =>
         (data.MountState, data.UseMountID, data.UseMountChangeID) = (

@@ -124,9 +124,12 @@ public sealed class RidingScenarios
         game.RunUntil(() => game.Actor(bryn.Player.FighterId) is { MountState: eMountState.Mount }, seconds: 20);
     }
 
-    /// <summary>Getting off by the mount button is getting off by hand: the server and those around are told.</summary>
+    /// <summary>
+    /// Getting off by the mount button is getting off by hand: the server and those around are told. A new map puts
+    /// the rider back on where it allows mounts, also on the way out of the caverns, and the server follows.
+    /// </summary>
     [Fact]
-    public void A_rider_who_gets_off_by_the_mount_button_is_seen_on_foot_by_those_around()
+    public void A_rider_who_gets_off_by_the_mount_button_is_seen_on_foot_until_a_map_puts_him_back_on()
     {
         using var game = TestGame.EnterWorld((_, me) => MountShots.Rides(me, Stag));
         using var bryn = game.Join("Bryn");
@@ -141,8 +144,18 @@ public sealed class RidingScenarios
         );
         Assert.Equal(Stag, game.Me.MountInUse);
 
-        game.Pad("MainPad").Click(MountButton);
-        game.RunUntil(() => Hero.MountState == eMountState.Mount && game.Me.MountState == 1);
+        // The next map that allows mounts puts him back on, and the server has him riding again.
+        game.TravelTo(TestGame.Wilderness);
+        game.RunUntil(() => Hero.MountState == eMountState.Mount, seconds: 20);
+        Assert.Equal(1, game.Me.MountState);
+
+        // The caverns take him off; the way out puts him back on.
+        game.TravelTo(TestGame.Caverns);
+        game.RunUntil(() => Hero.MountState == eMountState.HideMount);
+        Assert.Equal(0, game.Me.MountState);
+        game.TravelTo(TestGame.Wilderness);
+        game.RunUntil(() => Hero.MountState == eMountState.Mount, seconds: 20);
+        Assert.Equal(1, game.Me.MountState);
     }
 
     /// <summary>Bryn falls from his stag; risen, he is seen on foot by one who meets him only then, as by all others.</summary>
