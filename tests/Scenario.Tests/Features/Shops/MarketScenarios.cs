@@ -79,6 +79,33 @@ public sealed class MarketScenarios
     }
 
     [Fact]
+    public void A_locked_listing_opens_only_to_its_code()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Wallet[Currency.ShopCoin] = 100);
+        using var bryn = game.Join("Bryn", player => game.Server.Items.Give(player, Pelt, 10));
+        List(bryn, Pelt, 5, 10, code: 4321);
+        var market = OpenMaterials(game).WaitFor("Wolf Pelt");
+
+        void Enter(string code)
+        {
+            market.Click("itemList/0");
+            foreach (var key in code)
+                game.Pad("ToolPad").Click($"NumKeyList/{"123456789<0=".IndexOf(key)}");
+            game.ClickAt(new Vector2(10, 10));
+        }
+
+        Enter("1111");
+        game.Pad("MainTipPad").WaitFor("That code is wrong.");
+        Assert.False(market.IsShown("buyBtn"));
+        Enter("4321");
+        game.Pad("MainTipPad").WaitFor("That is the right code.");
+        market.Click("buyBtn");
+        game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => ItemHelper.GetItemCount(Pelt) == 5);
+        Assert.Equal(90, game.Me.Balance(Currency.ShopCoin));
+    }
+
+    [Fact]
     public void A_listing_that_has_gone_is_refused_with_a_message_and_nothing_is_lost()
     {
         using var game = TestGame.EnterWorld((_, me) => me.Wallet[Currency.ShopCoin] = 100);
