@@ -167,6 +167,7 @@ public sealed class CharacterArea : SandboxArea
             WearHeadShowFramID = player.Heads.Frame,
             PlayerCustomHeadShow = player.Heads.Picture is null ? 0 : 1,
             TeamNum = player.Team?.Members.Count ?? 0,
+            GuildName = Area<GuildArea>().GuildOf(player)?.Name ?? "",
         };
 
     protected internal override void FillLoginData(Player player, LoginDataMsg data)

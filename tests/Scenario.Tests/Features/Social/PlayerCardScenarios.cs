@@ -22,6 +22,7 @@ public sealed class PlayerCardScenarios
         // The quick tool and the card tell the same combat power.
         var power = bryn.Player.Attributes[Lanternfall.Sandbox.Stat.CombatPower];
         var tool = game.Pad("ToolPad").WaitFor("Bryn").WaitFor($"Power: {power}");
+        Assert.Contains($"Guild: {wardens.Name}", tool.Texts());
         Assert.Contains("Add friend", tool.Texts());
         Assert.DoesNotContain("Unblock", tool.Texts());
         game.Screenshot("player-tool");
