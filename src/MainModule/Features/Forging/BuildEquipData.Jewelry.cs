@@ -59,7 +59,9 @@ public partial class BuildEquipData
     private static List<Config_jewelry_levelup> StrengthenRows(int pos) =>
         LoadConfigManager.JewelryLvlUpContainer?.dic.GetValueOrDefault(pos) ?? [];
 
-    private static bool Lists(Config_jewelry row, int itemId) => (row.NEED_ITEM ?? "").Contains($"{itemId}");
+    /// <summary>Whether a level's list of jewels names the item: by whole ids, so that 1201 is not found in 12015.</summary>
+    private static bool Lists(Config_jewelry row, int itemId) =>
+        GameHelper.StrToIntList2d(row.NEED_ITEM).Any(ids => ids.Contains(itemId));
 
     /// <summary>The next level's row when it takes the item, else the highest row up to the level that does.</summary>
     public Config_jewelry? GetLocalJewelryDataByItemIdAndPos(int pos, int itemId, int awakeLvl)

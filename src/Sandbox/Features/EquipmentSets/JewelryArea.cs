@@ -168,9 +168,9 @@ public sealed class JewelryArea : SandboxArea, IGivesAttributes, IShowsForgeDots
             awaken.POS == pos && awaken.LEVEL == record.AwakenLevel + 1
         );
 
-    /// <summary>Whether an awakening level lists the jewel worn for it.</summary>
+    /// <summary>Whether an awakening level lists the jewel worn for it, by its whole id.</summary>
     private static bool Takes(Config_jewelry level, PlayerBackpackMsg jewel) =>
-        (level.NEED_ITEM ?? "").Contains($"{jewel.ItemID}");
+        InventoryArea.Numbers(level.NEED_ITEM ?? "").Any(ids => ids.Contains(jewel.ItemID));
 
     /// <summary>Whether the jewel worn in a slot could be awakened a level now, with what the character holds.</summary>
     public bool CanAwaken(Player player, PlayerBackpackMsg jewel) =>

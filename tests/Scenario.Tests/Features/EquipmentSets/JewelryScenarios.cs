@@ -1,4 +1,5 @@
 using Lanternfall.Sandbox;
+using Lanternfall.Tables;
 
 namespace Lanternfall.Scenario.Tests;
 
@@ -111,6 +112,39 @@ public sealed class JewelryScenarios
         slot.RemoveAt(slot.IndexOf(slot.First(extra => extra.Key == BreakKey)));
         game.Server.Area<CharacterArea>().Refresh(game.Me);
         Assert.Equal(worn, game.Me.Attributes[Stat.Health]);
+    }
+
+    [Fact]
+    public void A_level_that_lists_a_longer_id_holding_the_worn_jewel_s_digits_does_not_take_that_jewel()
+    {
+        const int WornEarrings = 6090405;
+        // The first awakening lists 60904051, whose digits hold the worn earrings' id, but not the earrings.
+        var first = TableWriter
+            .Build<Config_jewelryContainer>(
+                "POS LEVEL NEED_ITEM COST_ITEM PRO",
+                $"{Earrings} 1 60904051,60904061 170501,2 40,15;1,150"
+            )
+            .list[0];
+        static void Swap(List<Config_jewelry> rows, Config_jewelry row) =>
+            rows[rows.FindIndex(level => level.POS == row.POS && level.LEVEL == row.LEVEL)] = row;
+        using var game = TestGame.EnterWorld((server, me) => Swap(server.Tables.jewelry.list, first), veteran: true);
+        var rows = LoadConfigManager.JewelryContainer!.dic[Earrings];
+        var kept = rows.First(level => level.LEVEL == 1);
+        Swap(rows, first);
+        try
+        {
+            Assert.False(Store.CheckJewelryCanAwaken(Earrings, WornEarrings, 0, 0, out _, out _));
+            Assert.Null(Store.GetLocalJewelryDataByItemIdAndPos(Earrings, WornEarrings, 0));
+            var shards = game.Server.Items.Count(game.Me, AwakeningShard);
+            CServicesBlackSmith.SendActiveForgeChain(1, Earrings);
+            game.Screen.WaitFor("The worn jewel is not fine enough for the next level.");
+            Assert.Equal(0, game.Me.ForgeSlot(Earrings).AwakenLevel);
+            Assert.Equal(shards, game.Server.Items.Count(game.Me, AwakeningShard));
+        }
+        finally
+        {
+            Swap(rows, kept);
+        }
     }
 
     [Fact]
