@@ -55,6 +55,40 @@ public sealed class BagScenarios
     }
 
     [Fact]
+    public void Sorting_pours_like_stacks_together_in_the_bag_and_in_the_storehouse()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                // Stacks bought from other players come as they were: two stacks of ore, one of them in store.
+                foreach (
+                    var (count, location) in new[]
+                    {
+                        (5, Pack.Bag),
+                        (3, Pack.Bag),
+                        (4, Pack.Storehouse),
+                        (6, Pack.Storehouse),
+                    }
+                )
+                {
+                    var stack = server.Items.Receive(me, new PlayerBackpackMsg { ItemID = Ore, Num = count });
+                    if (location == Pack.Storehouse)
+                        (stack.Location, stack.ItemIndex) = (location, me.ItemsIn(location).Count() + 1);
+                }
+            }
+        );
+        var pad = game.Open("BagPad");
+        Assert.Equal(2, Packs.GetItemBagItemPackIndexs(Ore).Count);
+        pad.Click("sortBtn");
+        game.RunUntil(() => Packs.GetItemBagItemPackIndexs(Ore) is [{ Num: 8 }]);
+
+        var store = pad.Tab("TabPad_Storehouse").WaitFor("2/30");
+        store.Click("storeSortBtn").WaitFor("1/30");
+        Assert.Equal(10, Assert.Single(GameDataManager.itemData.StorageList).Num);
+        AssertInStep(game);
+    }
+
+    [Fact]
     public void A_full_storehouse_takes_nothing_more_and_a_full_bag_fetches_nothing()
     {
         using var game = TestGame.EnterWorld(
