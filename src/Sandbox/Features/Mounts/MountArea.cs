@@ -77,13 +77,15 @@ public sealed partial class MountArea : SandboxArea, IDescribesPlayer, IGivesAtt
     public void OnPlayerDied(Player player, IFighter? killer) => player.MountState = 0;
 
     /// <summary>
-    /// A new map takes the rider off where it bans mounts and puts him back on where it allows them: his client does so
-    /// on arrival without a word, and those who meet him there see him as he is.
+    /// A new map takes the rider off where it bans mounts and puts him back on where it allows them, unless he has
+    /// fallen or wears a form: his client does so on arrival without a word, and those who meet him there see him as
+    /// he is.
     /// </summary>
     public void OnArrived(Player player, MapInstance map)
     {
         if (player.MountInUse != 0)
-            player.MountState = player.IsAlive && !BansMounts(map.MapId) ? 1 : 0;
+            player.MountState =
+                player.IsAlive && !BansMounts(map.MapId) && !TransfigurationArea.IsTransformed(player) ? 1 : 0;
     }
 
     public void Describe(Player player, PlayerDataMsg data) =>

@@ -221,7 +221,8 @@ public sealed partial class TransfigurationArea
         player.SendProperty(DailyRewardsProperty, 0, string.Join(',', player.FormRewardsToday), atLogin: true);
     }
 
-    private static bool IsTransformed(Player player) =>
+    /// <summary>Whether the character wears a form: his client then shows no mount under him.</summary>
+    public static bool IsTransformed(Player player) =>
         player.Buffs.List.Any(buff => buff.Row.BUFF_TYPE == TransformationBuffType);
 
     private const int TransformationBuffType = 7001;

@@ -158,6 +158,21 @@ public sealed class RidingScenarios
         Assert.Equal(1, game.Me.MountState);
     }
 
+    [Fact]
+    public void A_rider_in_a_form_who_changes_maps_is_on_foot_for_the_server_as_on_his_screen()
+    {
+        const int FoxForm = 7101;
+        using var game = TestGame.EnterWorld((_, me) => MountShots.Rides(me, Stag));
+        game.RunUntil(() => Hero.MountState == eMountState.Mount, seconds: 20);
+        game.Server.Area<BuffArea>().Add(game.Me, FoxForm, game.Me);
+        game.RunUntil(() => Hero.BodyShape == eBodyShape.MakeUp && Hero.MountState != eMountState.Mount);
+
+        game.TravelTo(TestGame.Wilderness);
+        game.RunFor(3);
+        Assert.NotEqual(eMountState.Mount, Hero.MountState);
+        Assert.Equal(0, game.Me.MountState);
+    }
+
     /// <summary>Bryn falls from his stag; risen, he is seen on foot by one who meets him only then, as by all others.</summary>
     [Fact]
     public void A_rider_who_falls_is_met_on_foot_after_he_rises()
