@@ -1,0 +1,57 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+public sealed class ForgeLinkScenarios
+{
+    private const int Bracers = 3;
+
+    private static QKHF.BuildEquipPad? Forge => GUIManager.Instance.GetActivePad<QKHF.BuildEquipPad>();
+
+    private static void Follow(string link) => GameHelper.ExecuteUrl($"<a href='openui_{link}'></a>");
+
+    [Fact]
+    public void A_forge_link_opens_the_tab_and_slot_it_names_and_a_tab_beyond_the_seven_opens_nothing()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+
+        // The refinement tab on the bracers' slot, which offers to activate its refining.
+        Follow($"BuildEquipPad_4_{Bracers}");
+        game.RunUntil(() => Forge?.IsShowing == true && Forge.SelectedTab == QKHF.BuildEquipPad.RefineryTab);
+        game.RunUntil(() => Forge!.TabPadRefinery?.eqppos == Bracers);
+        game.Pad("ToolPad").WaitFor("Activate refining for the Bracers slot?").Click("ToolDialogTip/cancelBtn");
+        GUIManager.Instance.ClosePad("BuildEquipPad");
+        game.RunUntil(() => Forge?.IsShowing != true);
+
+        // The remake tab on its recolouring page; the strengthen tab on the bracers.
+        Follow("BuildEquipPad_6_1");
+        game.RunUntil(() => Forge?.IsShowing == true && Forge.SelectedTab == QKHF.BuildEquipPad.GhuaTab);
+        game.RunUntil(() => Forge!.TabPadGhua?.Page == 1);
+        GUIManager.Instance.ClosePad("BuildEquipPad");
+        game.RunUntil(() => Forge?.IsShowing != true);
+        Follow($"BuildEquipPad_0_{Bracers}");
+        game.RunUntil(() => Forge?.IsShowing == true && Forge.SelectedTab == QKHF.BuildEquipPad.StrengthenTab);
+        game.RunUntil(() => Forge!.TabPadIntensifyPad?.CurEquipPos == Bracers);
+        GUIManager.Instance.ClosePad("BuildEquipPad");
+        game.RunUntil(() => Forge?.IsShowing != true);
+
+        Follow("BuildEquipPad_7");
+        game.RunFor(1);
+        Assert.NotEqual(true, Forge?.IsShowing);
+    }
+
+    [Fact]
+    public void A_forge_link_without_any_equipment_worn_says_so_and_opens_nothing()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                foreach (var piece in me.ItemsIn(Pack.Worn).ToList())
+                    server.Items.Move(me, piece, Pack.Bag, 0);
+            }
+        );
+        Follow("BuildEquipPad_0");
+        game.Screen.WaitFor("Put on some equipment first.");
+        Assert.NotEqual(true, Forge?.IsShowing);
+    }
+}
