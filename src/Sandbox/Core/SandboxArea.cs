@@ -119,4 +119,18 @@ public sealed class Refusal(int code) : Exception($"Refused with code {code}.")
         if (!condition)
             throw new Refusal(code);
     }
+
+    /// <summary>Whether a check that turns requests down lets this one through.</summary>
+    public static bool Passes(Action check)
+    {
+        try
+        {
+            check();
+            return true;
+        }
+        catch (Refusal)
+        {
+            return false;
+        }
+    }
 }

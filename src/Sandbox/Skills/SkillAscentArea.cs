@@ -42,7 +42,7 @@ public sealed class SkillAscentArea : SandboxArea, IAddsSkills, IGivesAttributes
 
     protected internal override void Start()
     {
-        On<C_SKILL_AMBIT_UPGRADE>(FlyUp);
+        On<C_SKILL_AMBIT_UPGRADE>(FlyUp, Area<SkillDotsArea>().Tell);
         On<C_SKILL_CHAIN>(TakeChainStage);
     }
 
@@ -88,13 +88,17 @@ public sealed class SkillAscentArea : SandboxArea, IAddsSkills, IGivesAttributes
             && player.Skills.ContainsKey(row.CHANGE_BASE_SKILL_ID)
         );
 
-    private void FlyUp(Player player, C_SKILL_AMBIT_UPGRADE request)
+    /// <summary>A fly-up that a request reaches: the row flown from, the next form's row, and its skill at the same level.</summary>
+    private readonly record struct Ascent(Config_skill_ambit Row, Config_skill_ambit Next, int NewId);
+
+    /// <summary>The fly-up that a request for this chain and form would make, with its cost held but not taken.</summary>
+    private Ascent CheckFlyUp(Player player, int ambitId, int baseId)
     {
         var tables = Server.Tables;
-        var level = player.SkillAmbits.GetValueOrDefault(request.BaseSkillID);
+        var level = player.SkillAmbits.GetValueOrDefault(baseId);
         var row = tables.skill_ambit.list.FirstOrDefault(each =>
-            each.BASE_SKILL_ID == request.BaseSkillID
-            && each.SKILL_AMBIT_ID == request.AmbitID
+            each.BASE_SKILL_ID == baseId
+            && each.SKILL_AMBIT_ID == ambitId
             && (level == 0 || each.SKILL_AMBIT_LEVEL == level)
         );
         Refusal.Unless(row is not null, NoSuchAmbit);
@@ -102,17 +106,32 @@ public sealed class SkillAscentArea : SandboxArea, IAddsSkills, IGivesAttributes
         var flyUpLevel = int.TryParse(tables.General(FlyUpLevelKey), out var open) ? open : 0;
         Refusal.Unless(player.Level >= flyUpLevel, SkillGrowthArea.TooLow);
         Refusal.Unless(
-            player.Skills.TryGetValue(request.BaseSkillID, out var learntId) && LevelOf(learntId) is > 0,
+            player.Skills.TryGetValue(baseId, out var learntId) && LevelOf(learntId) is > 0,
             SkillGrowthArea.NotLearnt
         );
 
         // The form it turns into must have a fly-up row of its own, and a record of the same skill level.
         var next = tables.skill_ambit.list.FirstOrDefault(each => each.BASE_SKILL_ID == row.CHANGE_BASE_SKILL_ID);
-        var skillLevel = LevelOf(learntId);
-        var newId = FormAt(row.CHANGE_BASE_SKILL_ID, skillLevel);
+        var newId = FormAt(row.CHANGE_BASE_SKILL_ID, LevelOf(learntId));
         Refusal.Unless(next is not null && newId != 0, SkillGrowthArea.AtHighest);
 
         Server.Items.Require(player, InventoryArea.Pairs(InventoryArea.Numbers(row.COST_ITEM)));
+        return new Ascent(row, next, newId);
+    }
+
+    /// <summary>The current forms of the character's skills that can fly up now.</summary>
+    public IEnumerable<int> Flyable(Player player) =>
+        Server
+            .Tables.skill_ambit.list.Where(row =>
+                player.Skills.ContainsKey(row.BASE_SKILL_ID) && !HasFlownFrom(player, row.BASE_SKILL_ID)
+            )
+            .Where(row => Refusal.Passes(() => CheckFlyUp(player, row.SKILL_AMBIT_ID, row.BASE_SKILL_ID)))
+            .Select(row => row.BASE_SKILL_ID)
+            .Distinct();
+
+    private void FlyUp(Player player, C_SKILL_AMBIT_UPGRADE request)
+    {
+        var (row, next, newId) = CheckFlyUp(player, request.AmbitID, request.BaseSkillID);
         Server.Items.Take(player, row.COST_ITEM);
 
         // The old form stays learnt; the plans hold the new form where they held the old one.

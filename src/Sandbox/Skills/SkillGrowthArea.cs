@@ -1,3 +1,5 @@
+using com.game.data.bean;
+
 namespace Lanternfall.Sandbox;
 
 public sealed partial class Player
@@ -51,11 +53,12 @@ public sealed class SkillGrowthArea : SandboxArea, IGivesAttributes
 
     protected internal override void Start()
     {
-        On<C_ZD_SKILL_UPGRADE>((player, request) => RaiseCareerSkill(player, request.SkillID, false));
-        On<C_FZ_SKILL_UPGRADE>((player, request) => RaiseCareerSkill(player, request.SkillID, true));
-        On<C_BD_SKILL_UPGRADE>(RaiseTalent);
-        On<C_BD_SKILL_RESET>(Reset);
-        On<C_SKILL_PRO>(RaiseSkillProLevel);
+        var dots = Area<SkillDotsArea>();
+        On<C_ZD_SKILL_UPGRADE>((player, request) => RaiseCareerSkill(player, request.SkillID, false), dots.Tell);
+        On<C_FZ_SKILL_UPGRADE>((player, request) => RaiseCareerSkill(player, request.SkillID, true), dots.Tell);
+        On<C_BD_SKILL_UPGRADE>(RaiseTalent, dots.Tell);
+        On<C_BD_SKILL_RESET>(Reset, dots.Tell);
+        On<C_SKILL_PRO>(RaiseSkillProLevel, dots.Tell);
 
         // How a transfer career gathers its counter in fights is a rule of the server that the sandbox does not know:
         // the counter stays at none.
@@ -125,8 +128,14 @@ public sealed class SkillGrowthArea : SandboxArea, IGivesAttributes
     private static string SkillProText(Player player) =>
         string.Join(';', player.SkillPro.Select(pair => $"{pair.Key},{pair.Value}"));
 
-    /// <summary>The id asked for is the learnt level, or the first level of a skill that is learnt now.</summary>
-    private void RaiseCareerSkill(Player player, int skillId, bool isAuxiliary)
+    /// <summary>A level of a career skill that a request reaches, and what it costs.</summary>
+    private readonly record struct CareerStep(int BaseId, int NextId, int Money, string Items);
+
+    /// <summary>
+    /// The level that a request for this id would reach, once every rule and cost has been checked; nothing is taken.
+    /// The id asked for is the learnt level, or the first level of a skill that is learnt now.
+    /// </summary>
+    private CareerStep CheckCareerSkill(Player player, int skillId, bool isAuxiliary)
     {
         var tables = Server.Tables;
         var (baseId, level, career, transferCareer) = isAuxiliary
@@ -166,6 +175,12 @@ public sealed class SkillGrowthArea : SandboxArea, IGivesAttributes
         Refusal.Unless(player.Level >= study, TooLow);
         player.Require(Currency.Gold, money);
         Server.Items.Require(player, InventoryArea.Pairs(InventoryArea.Numbers(items)));
+        return new CareerStep(baseId, nextId, money, items);
+    }
+
+    private void RaiseCareerSkill(Player player, int skillId, bool isAuxiliary)
+    {
+        var (baseId, nextId, money, items) = CheckCareerSkill(player, skillId, isAuxiliary);
         player.Take(Currency.Gold, money);
         Server.Items.Take(player, items);
 
@@ -175,6 +190,68 @@ public sealed class SkillGrowthArea : SandboxArea, IGivesAttributes
         else
             player.Send(new S_ZD_SKILL_UPGRADE { SkillID = skillId, NewSkillID = nextId });
         Area<SkillChargeArea>().SendAll(player);
+    }
+
+    /// <summary>
+    /// The career skills of the career page that a request would raise, or learn, now: those of the character's career
+    /// and of its transfer career only (or of none), in their current forms.
+    /// </summary>
+    public IEnumerable<int> RaisableCareerSkills(Player player)
+    {
+        var tables = Server.Tables;
+        var firsts = tables
+            .zd_skill.list.Where(row => row is { NEW_TYPE: CareerPage, SKILL_LEVEL: 1 })
+            .Select(row => (row.BASE_SKILL_ID, row.SKILL_ID, row.CAREER, row.ZZ_CAREER, IsAuxiliary: false))
+            .Concat(
+                tables
+                    .fz_skill.list.Where(row => row is { NEW_TYPE: CareerPage, SKILL_LEVEL: 1 })
+                    .Select(row => (row.BASE_SKILL_ID, row.SKILL_ID, row.CAREER, row.ZZ_CAREER, IsAuxiliary: true))
+            );
+        var ascents = Area<SkillAscentArea>();
+        return firsts
+            .Where(skill => skill.CAREER == player.Career && skill.ZZ_CAREER == player.TransferCareer)
+            .Where(skill => !ascents.HasFlownFrom(player, skill.BASE_SKILL_ID))
+            .Where(skill =>
+                Refusal.Passes(() =>
+                    CheckCareerSkill(
+                        player,
+                        player.Skills.GetValueOrDefault(skill.BASE_SKILL_ID, skill.SKILL_ID),
+                        skill.IsAuxiliary
+                    )
+                )
+            )
+            .Select(skill => skill.BASE_SKILL_ID)
+            .Distinct();
+    }
+
+    /// <summary>The heart methods that a request would raise, or learn, now.</summary>
+    public IEnumerable<int> RaisableHeartMethods(Player player) =>
+        RaisablePassives(player, HeartPage, asked => CheckHeartMethod(player, asked));
+
+    /// <summary>The talents that a talent point would raise, or learn, now.</summary>
+    public IEnumerable<int> RaisableTalents(Player player) =>
+        RaisablePassives(player, TalentPage, asked => CheckTalent(player, asked));
+
+    /// <summary>The attribute skills whose next level the character can pay for now.</summary>
+    public IEnumerable<int> RaisableSkillPros(Player player) =>
+        Server
+            .Tables.skill_pro.list.Select(row => row.BASE_ID)
+            .Distinct()
+            .Where(baseId => Refusal.Passes(() => CheckSkillPro(player, baseId)));
+
+    private IEnumerable<int> RaisablePassives(Player player, int page, Action<Config_bd_skill> check)
+    {
+        var rows = Server.Tables.bd_skill.dict;
+        return Server
+            .Tables.bd_skill.list.Where(row => row.NEW_TYPE == page && row.SKILL_LEVEL == 1)
+            .Where(row => row.CAREER == 0 || row.CAREER == player.Career)
+            .Where(row =>
+                Refusal.Passes(() =>
+                    check(rows.GetValueOrDefault(player.Skills.GetValueOrDefault(row.BASE_SKILL_ID)) ?? row)
+                )
+            )
+            .Select(row => row.BASE_SKILL_ID)
+            .Distinct();
     }
 
     /// <summary>A talent gives what its level names; an attribute skill what each of its levels up to its own adds.</summary>
@@ -206,17 +283,8 @@ public sealed class SkillGrowthArea : SandboxArea, IGivesAttributes
             return;
         }
 
-        Refusal.Unless(asked.NEW_TYPE == TalentPage, NotLearnt);
-
-        var learnt = player.Skills.GetValueOrDefault(asked.BASE_SKILL_ID);
-        var isLearning = learnt == 0;
-        Refusal.Unless(isLearning ? asked.SKILL_LEVEL == 1 : learnt == asked.SKILL_ID, NotLearnt);
-
-        var nextId = isLearning ? asked.SKILL_ID : asked.SKILL_ID + 1;
-        Refusal.Unless(rows.TryGetValue(nextId, out var next) && next.BASE_SKILL_ID == asked.BASE_SKILL_ID, AtHighest);
-        Refusal.Unless(IsGroupOpen(player, next), TalentClosed);
-        Refusal.Unless(player.Balance(Currency.TalentPoint) > player.TalentPointsSpent.Values.Sum(), NoTalentPoint);
-
+        var next = CheckTalent(player, asked);
+        var nextId = next.SKILL_ID;
         player.TalentPointsSpent[next.MINI_TYPE] = player.TalentPointsSpent.GetValueOrDefault(next.MINI_TYPE) + 1;
         player.Skills[next.BASE_SKILL_ID] = nextId;
         player.SendProperty(TalentPointsProperty, 0, TalentText(player));
@@ -224,29 +292,40 @@ public sealed class SkillGrowthArea : SandboxArea, IGivesAttributes
         Area<CharacterArea>().Refresh(player);
     }
 
-    /// <summary>
-    /// A heart method is learnt, and raised, for the gold, the heart-method energy and the items of the level it reaches,
-    /// once the heart page is open (the first level of "xinfa_skilllearnlevel") and the character has the level's own.
-    /// One borne in the plan in use strengthens the character at once by its new level.
-    /// </summary>
-    private void RaiseHeartMethod(Player player, com.game.data.bean.Config_bd_skill asked)
+    /// <summary>The level of a talent that a request for this row would reach, once its group is open and a point is free.</summary>
+    private Config_bd_skill CheckTalent(Player player, Config_bd_skill asked)
     {
-        var rows = Server.Tables.bd_skill.dict;
-        Refusal.Unless(asked.CAREER == 0 || asked.CAREER == player.Career, NotLearnt);
+        Refusal.Unless(asked.NEW_TYPE == TalentPage, NotLearnt);
+        var next = NextLevel(player, asked);
+        Refusal.Unless(IsGroupOpen(player, next), TalentClosed);
+        Refusal.Unless(player.Balance(Currency.TalentPoint) > player.TalentPointsSpent.Values.Sum(), NoTalentPoint);
+        return next;
+    }
+
+    /// <summary>The level after the learnt one that the row asked for names, or the first level of one not learnt.</summary>
+    private Config_bd_skill NextLevel(Player player, Config_bd_skill asked)
+    {
         var learnt = player.Skills.GetValueOrDefault(asked.BASE_SKILL_ID);
         var isLearning = learnt == 0;
         Refusal.Unless(isLearning ? asked.SKILL_LEVEL == 1 : learnt == asked.SKILL_ID, NotLearnt);
 
         var nextId = isLearning ? asked.SKILL_ID : asked.SKILL_ID + 1;
-        Refusal.Unless(rows.TryGetValue(nextId, out var next) && next.BASE_SKILL_ID == asked.BASE_SKILL_ID, AtHighest);
-        Refusal.Unless(next.ZZ_CAREER == 0 || next.ZZ_CAREER == player.TransferCareer, NotLearnt);
-        var pageOpens = Numbers(Server.Tables.general.dict.GetValueOrDefault(HeartLevelsKey)?.VALUE).FirstOrDefault();
-        Refusal.Unless(player.Level >= Math.Max(pageOpens, next.STUDY_LEVEL), TooLow);
-        Refusal.Unless(player.TransferStage >= next.ZZ_LEVEL, TooLow);
+        Refusal.Unless(
+            Server.Tables.bd_skill.dict.TryGetValue(nextId, out var next) && next.BASE_SKILL_ID == asked.BASE_SKILL_ID,
+            AtHighest
+        );
+        return next;
+    }
 
-        player.Require(Currency.Gold, next.COST_MONEY);
-        player.Require(Currency.SpiritEnergy, next.COST_HEART_METHOD);
-        Server.Items.Require(player, InventoryArea.Pairs(InventoryArea.Numbers(next.COST_ITEM)));
+    /// <summary>
+    /// A heart method is learnt, and raised, for the gold, the heart-method energy and the items of the level it reaches,
+    /// once the heart page is open (the first level of "xinfa_skilllearnlevel") and the character has the level's own.
+    /// One borne in the plan in use strengthens the character at once by its new level.
+    /// </summary>
+    private void RaiseHeartMethod(Player player, Config_bd_skill asked)
+    {
+        var next = CheckHeartMethod(player, asked);
+        var nextId = next.SKILL_ID;
         player.Take(Currency.Gold, next.COST_MONEY);
         player.Take(Currency.SpiritEnergy, next.COST_HEART_METHOD);
         Server.Items.Take(player, next.COST_ITEM);
@@ -256,8 +335,24 @@ public sealed class SkillGrowthArea : SandboxArea, IGivesAttributes
         Area<CharacterArea>().Refresh(player);
     }
 
+    /// <summary>The level of a heart method that a request for this row would reach, with its costs held but not taken.</summary>
+    private Config_bd_skill CheckHeartMethod(Player player, Config_bd_skill asked)
+    {
+        Refusal.Unless(asked.CAREER == 0 || asked.CAREER == player.Career, NotLearnt);
+        var next = NextLevel(player, asked);
+        Refusal.Unless(next.ZZ_CAREER == 0 || next.ZZ_CAREER == player.TransferCareer, NotLearnt);
+        var pageOpens = Numbers(Server.Tables.general.dict.GetValueOrDefault(HeartLevelsKey)?.VALUE).FirstOrDefault();
+        Refusal.Unless(player.Level >= Math.Max(pageOpens, next.STUDY_LEVEL), TooLow);
+        Refusal.Unless(player.TransferStage >= next.ZZ_LEVEL, TooLow);
+
+        player.Require(Currency.Gold, next.COST_MONEY);
+        player.Require(Currency.SpiritEnergy, next.COST_HEART_METHOD);
+        Server.Items.Require(player, InventoryArea.Pairs(InventoryArea.Numbers(next.COST_ITEM)));
+        return next;
+    }
+
     /// <summary>The group opens with a level, the points spent in the groups before it, and the talent it follows.</summary>
-    private bool IsGroupOpen(Player player, com.game.data.bean.Config_bd_skill talent)
+    private bool IsGroupOpen(Player player, Config_bd_skill talent)
     {
         var opening = Numbers(Server.Tables.ConstantExt(TalentGroupsKey));
         if (talent.MINI_TYPE < 1 || talent.MINI_TYPE > opening.Count || player.Level < opening[talent.MINI_TYPE - 1])
@@ -356,14 +451,7 @@ public sealed class SkillGrowthArea : SandboxArea, IGivesAttributes
     private void RaiseSkillProLevel(Player player, C_SKILL_PRO request)
     {
         Refusal.Unless(request.Type == RaiseSkillPro, NotLearnt);
-        var level = player.SkillPro.GetValueOrDefault(request.BaseID, 0);
-        var next = Server.Tables.skill_pro.list.FirstOrDefault(row =>
-            row.BASE_ID == request.BaseID && row.LEVEL == level + 1
-        );
-        Refusal.Unless(next is not null, AtHighest);
-        Refusal.Unless(player.TransferStage >= next.NEED_ZZLEVEL, RankTooLow);
-
-        Server.Items.Require(player, InventoryArea.Pairs(InventoryArea.Numbers(next.COST_ITEM)));
+        var next = CheckSkillPro(player, request.BaseID);
         Server.Items.Take(player, next.COST_ITEM);
         player.SkillPro[request.BaseID] = next.LEVEL;
         player.Send(
@@ -375,6 +463,17 @@ public sealed class SkillGrowthArea : SandboxArea, IGivesAttributes
             }
         );
         Area<CharacterArea>().Refresh(player);
+    }
+
+    /// <summary>The next level of an attribute skill, once the rank it asks for is reached and its essences are held.</summary>
+    private Config_skill_pro CheckSkillPro(Player player, int baseId)
+    {
+        var level = player.SkillPro.GetValueOrDefault(baseId, 0);
+        var next = Server.Tables.skill_pro.list.FirstOrDefault(row => row.BASE_ID == baseId && row.LEVEL == level + 1);
+        Refusal.Unless(next is not null, AtHighest);
+        Refusal.Unless(player.TransferStage >= next.NEED_ZZLEVEL, RankTooLow);
+        Server.Items.Require(player, InventoryArea.Pairs(InventoryArea.Numbers(next.COST_ITEM)));
+        return next;
     }
 
     private static List<int> Numbers(string? text) =>

@@ -62,6 +62,9 @@ public sealed class SkillAscentScenarios
         var pad = game.Open("SkillPad");
         Assert.Equal("Cleave", pad.Text("upRight/skillName"));
         Assert.Equal("Ember Cleave", pad.Text("upRight/ambitGroupList/0/title"));
+        // The server marks the skills that can fly up now: the plume held marks Cleave's button, its box and its tab.
+        game.RunUntil(() => pad.IsShown("upRight/flyBtn/red") && pad.IsShown("middleList/0/1/red"));
+        Assert.True(pad.IsShown("tabs/TabPad_SkillUp/red"));
 
         pad.Click("upRight/flyBtn");
         var tip = pad.In("skillAmbitTip");
@@ -78,6 +81,7 @@ public sealed class SkillAscentScenarios
         Assert.StartsWith("1,1011;", game.Me.SkillPlans.Single(plan => plan.UseModel == 1).SkillModelInfo);
         pad.WaitFor("Ember Cleave");
         Assert.Equal(("Ember Cleave", "Lv. 6"), (pad.Text("upRight/skillName"), pad.Text("upRight/skillLevel")));
+        game.RunUntil(() => !pad.IsShown("upRight/flyBtn/red"));
 
         // The next form costs three plumes, and none is left: the tip points to where plumes come from instead.
         var requests = game.Sandbox.Requests.OfType<C_SKILL_AMBIT_UPGRADE>().Count();

@@ -440,6 +440,55 @@ public sealed class SkillPadScenarios
     }
 
     [Fact]
+    public void The_pad_marks_what_can_be_raised_now_and_each_mark_goes_out_once_paid_for()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                player.Level = 20;
+                player.Wallet[Currency.TalentPoint] = 1;
+                server.Items.Give(player, Tome, 1);
+                server.Items.Give(player, Essence, 2);
+            }
+        );
+        // One tome raises any of the first three skills, two essences any open attribute skill, and a point a talent:
+        // the server's dots light the skills app, the pad's tabs and the boxes.
+        var main = game.Pad("MainPad");
+        main.Click("menuBtn");
+        game.RunUntil(() => main.IsShown("RightDownMenuComponent/19/redPoint"));
+        main.Click("RightDownMenuComponent/19");
+        var pad = game.Pad("SkillPad").WaitFor("Cleave");
+        game.RunUntil(() => pad.IsShown("tabs/TabPad_SkillUp/red"));
+        Assert.True(pad.IsShown("tabs/TabPad_SkillPro/red"));
+        Assert.True(pad.IsShown("tabs/TabPad_Talent/red"));
+        Assert.Equal([true, true, true], Enumerable.Range(1, 3).Select(box => pad.IsShown($"middleList/0/{box}/red")));
+        game.ScreenshotBothSizes("skill-pad-dots");
+
+        // Cleave takes the tome: nothing else can be raised, and the marks of the first tab go out.
+        pad.Click("upRight/upBtn");
+        game.RunUntil(() => LearntId(Cleave) == 10102);
+        game.RunUntil(() => !pad.IsShown("tabs/TabPad_SkillUp/red"));
+        Assert.False(pad.IsShown("middleList/0/2/red"));
+
+        CServicesSkill.SendBdSkillUpgrade(61011);
+        game.RunUntil(() => !pad.IsShown("tabs/TabPad_Talent/red"));
+
+        pad.Click("tabs/TabPad_SkillPro");
+        game.RunUntil(() => pad.IsShown("leftList/0/red"));
+        pad.Click("proDetail/upBtn");
+        game.RunUntil(() => !pad.IsShown("tabs/TabPad_SkillPro/red"));
+        Assert.False(pad.IsShown("leftList/0/red"));
+
+        // With nothing left to raise, the skills app is no longer marked either.
+        GUIManager.Instance.ClosePad("SkillPad");
+        if (!main.IsShown("RightDownMenuComponent/19"))
+            main.Click("menuBtn");
+        game.RunUntil(() =>
+            main.IsShown("RightDownMenuComponent/19") && !main.IsShown("RightDownMenuComponent/19/redPoint")
+        );
+    }
+
+    [Fact]
     public void An_attribute_skill_is_raised_with_essences()
     {
         using var game = TestGame.EnterWorld((server, player) => server.Items.Give(player, Essence, 5));
