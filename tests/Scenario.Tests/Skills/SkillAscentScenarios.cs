@@ -81,7 +81,8 @@ public sealed class SkillAscentScenarios
         Assert.StartsWith("1,1011;", game.Me.SkillPlans.Single(plan => plan.UseModel == 1).SkillModelInfo);
         pad.WaitFor("Ember Cleave");
         Assert.Equal(("Ember Cleave", "Lv. 6"), (pad.Text("upRight/skillName"), pad.Text("upRight/skillLevel")));
-        game.RunUntil(() => !pad.IsShown("upRight/flyBtn/red"));
+        // Nor is the chain's stage marked, which a warrior who has not become a knight is not shown.
+        game.RunUntil(() => !pad.IsShown("upRight/flyBtn/red") && !pad.IsShown("tabs/TabPad_SkillUp/red"));
 
         // The next form costs three plumes, and none is left: the tip points to where plumes come from instead.
         var requests = game.Sandbox.Requests.OfType<C_SKILL_AMBIT_UPGRADE>().Count();

@@ -356,7 +356,8 @@ public static partial class SkillSystem
         var red = GameDataManager.Red.GetTempPadRedData(PadName);
         if (Book.GetNexChainData() is { } next)
         {
-            var isLit = Book.GetSkillShowLevelByType(next.TYPE) >= next.NEED_LEVEL;
+            // The chain is a transfer career's: without one its button is not shown, and nothing would put its dot out.
+            var isLit = Game.CharacterInfo.ZzCAREER > 0 && Book.GetSkillShowLevelByType(next.TYPE) >= next.NEED_LEVEL;
             if (Book.SkillChainId >= 1 || isLit)
                 red.AddMenuRedData(menuId, isLit ? 1 : 0);
         }
