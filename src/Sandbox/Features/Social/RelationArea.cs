@@ -56,10 +56,14 @@ public sealed class RelationArea : SandboxArea
         player.LinesWaiting.Clear();
     }
 
-    private void SendList(Player player) =>
+    /// <summary>The player's relations; one with a character deleted since is dropped, as there is nobody to show.</summary>
+    private void SendList(Player player)
+    {
+        player.Relations.RemoveAll(relation => Server.FindPlayer(relation.PlayerId) is null);
         player.Send(
             new S_RELATION_GET_LIST { MsgList = { player.Relations.Select(relation => Entry(player, relation)) } }
         );
+    }
 
     private PlayerRelationMsg Entry(Player owner, Relation relation)
     {

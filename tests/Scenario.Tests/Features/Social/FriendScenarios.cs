@@ -292,6 +292,25 @@ public sealed class FriendScenarios
     }
 
     [Fact]
+    public void A_deleted_character_leaves_the_friends_of_those_who_had_him()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = Seasoned);
+        var fern = game.AddCharacter(TestGame.AccountName, "Fern");
+        using var bryn = game.Join("Bryn", player => player.Level = Seasoned);
+        CServicesRelation.SendRelationAdd(1, fern.Id);
+        CServicesRelation.SendRelationAdd(1, bryn.Player.Id);
+        game.RunUntil(() => Friends.CheckIsFriend(fern.Id) && Friends.CheckIsFriend(bryn.Player.Id));
+
+        // Fern, an idle character of the same account, is deleted; the next list has Bryn alone.
+        CServicesLogin.SendUserDeletePlayer(fern.Id);
+        game.RunUntil(() => game.Server.FindPlayer(fern.Id) is null);
+        GameHelper.ExecuteUrl("<a href='openui_SocialPad_1'></a>");
+        game.RunUntil(() => !Friends.CheckIsFriend(fern.Id));
+        Assert.Equal(["Bryn"], Friends.GetFriendList(0)!.Select(friend => friend.name));
+        Assert.DoesNotContain(game.Me.Relations, relation => relation.PlayerId == fern.Id);
+    }
+
+    [Fact]
     public void A_player_is_not_suggested_as_a_friend_to_one_he_blocks()
     {
         using var game = TestGame.EnterWorld(
