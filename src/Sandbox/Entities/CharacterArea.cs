@@ -12,6 +12,9 @@ public sealed partial class Player
     /// <summary>The experience within the current level.</summary>
     public long Exp { get; set; }
 
+    /// <summary>Experience earned at the level cap beyond a full level, which goes into the level once the cap rises.</summary>
+    public long ExpPool { get; set; }
+
     /// <summary>One-bit marks of rewards taken and choices made; each bit belongs to one area.</summary>
     public int Flags { get; set; }
 
@@ -41,6 +44,10 @@ public sealed class CharacterArea : SandboxArea
     private const int ExpKey = 2;
     private const int LevelKey = 21;
     private const int ExpSourceKey = 24;
+    private const int ExpPoolKey = 407;
+
+    /// <summary>The common constant of the levels above the character's whose experience is what the pool holds.</summary>
+    private const int PoolLevelsConstant = 2687;
 
     /// <summary>The sources of experience that the client tells apart: a kill's, a pet tower support's, any other.</summary>
     private const int MonsterExp = 0;
@@ -82,15 +89,26 @@ public sealed class CharacterArea : SandboxArea
         + amount * player.Attributes[Stat.ExpBonus] / Stat.Whole
         + amount * Area<BackStageArea>().DoubleExpPercent / Percent;
 
+    /// <summary>What the experience pool holds at most: the experience of a level some levels above the character's.</summary>
+    public long PoolCapacity(Player player)
+    {
+        var levels = Server.Tables.common_constant.dict.GetValueOrDefault(PoolLevelsConstant)?.VALUE ?? 0;
+        return Server.Tables.player.dict.TryGetValue((player.Career, player.Level + levels), out var row)
+            ? long.Parse(row.EXP)
+            : 0;
+    }
+
     /// <summary>
     /// Gives experience, with every level that it is good for up to the level cap, where a full level's worth is kept
-    /// for the first gain after the next transfer. Kills earn the character's bonus on top. The
+    /// for the first gain after the next transfer and what is over it goes into the experience pool, as far as the
+    /// pool holds; the pool goes into the level with that gain. Kills earn the character's bonus on top. The
     /// <paramref name="source"/> of other experience is told to the client, whose tip names that of a support.
     /// </summary>
     public void GiveExp(Player player, long amount, bool fromMonster = false, int source = PlainExp)
     {
-        var previousLevel = player.Level;
-        player.Exp += fromMonster ? KillExp(player, amount) : amount;
+        var (previousLevel, previousPool) = (player.Level, player.ExpPool);
+        player.Exp += (fromMonster ? KillExp(player, amount) : amount) + player.ExpPool;
+        player.ExpPool = 0;
         while (
             player.Exp >= ExpToLevelUp(player)
             && player.Level < LevelCap(player)
@@ -101,8 +119,15 @@ public sealed class CharacterArea : SandboxArea
             player.Level++;
         }
 
-        player.Exp = Math.Min(player.Exp, ExpToLevelUp(player));
-        SendExperience(player, fromMonster ? MonsterExp : source, withLevel: player.Level != previousLevel);
+        var full = ExpToLevelUp(player);
+        player.ExpPool = Math.Clamp(player.Exp - full, 0, PoolCapacity(player));
+        player.Exp = Math.Min(player.Exp, full);
+        SendExperience(
+            player,
+            fromMonster ? MonsterExp : source,
+            withLevel: player.Level != previousLevel,
+            withPool: player.ExpPool != previousPool
+        );
         if (player.Level == previousLevel)
             return;
 
@@ -116,7 +141,7 @@ public sealed class CharacterArea : SandboxArea
     {
         ArgumentOutOfRangeException.ThrowIfGreaterThan(amount, player.Exp);
         player.Exp -= amount;
-        SendExperience(player, PlainExp, withLevel: false);
+        SendExperience(player, PlainExp, withLevel: false, withPool: false);
     }
 
     /// <summary>Sums the character's attributes again, and sends those that have changed.</summary>
@@ -185,18 +210,24 @@ public sealed class CharacterArea : SandboxArea
 
     protected internal override void OnEntered(Player player)
     {
-        // A simulated player gets no login data.
+        // A simulated player gets no login data; the login data has no place for the pool.
         if (player.Session is null)
             Restore(player);
+        else if (player.ExpPool > 0)
+            player.Send(new S_SYN_PROPERTY { MapMsg = { PoolEntry(player) } });
     }
 
-    private static void SendExperience(Player player, int source, bool withLevel)
+    private static IntLongStringMsg PoolEntry(Player player) => new() { Key = ExpPoolKey, Value = player.ExpPool };
+
+    private static void SendExperience(Player player, int source, bool withLevel, bool withPool)
     {
         var message = new S_SYN_PROPERTY();
         if (withLevel)
             message.MapMsg.Add(new IntLongStringMsg { Key = LevelKey, Value = player.Level });
         message.MapMsg.Add(new IntLongStringMsg { Key = ExpSourceKey, Value = source });
         message.MapMsg.Add(new IntLongStringMsg { Key = ExpKey, Value = player.Exp });
+        if (withPool)
+            message.MapMsg.Add(PoolEntry(player));
         player.Send(message);
     }
 

@@ -44,8 +44,8 @@ public class CharacterScenarios
 
         game.Me.TransferStage = 2;
         characters.GiveExp(game.Me, 1);
-        game.RunUntil(() => Role.level == 61);
-        Assert.Equal(61, game.Me.Level);
+        game.RunUntil(() => Role.level > 60);
+        Assert.Equal(Role.level, (uint)game.Me.Level);
     }
 
     [Theory]

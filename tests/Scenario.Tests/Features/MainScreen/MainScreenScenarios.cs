@@ -691,6 +691,46 @@ public sealed class MainScreenScenarios
         Assert.Equal(50, game.Me.Exp - exp);
     }
 
+    [Fact]
+    public void Experience_over_the_level_cap_fills_the_pool_bar_which_stays_and_flows_in_once_the_cap_rises()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 60);
+        var (pad, tips) = (game.Pad("MainPad"), game.Pad("MainExpTipsPad"));
+        var characters = game.Server.Area<CharacterArea>();
+        var pool = pad.Find<ProgressBar>("expPoolBtn");
+        Assert.False(pool.Visible);
+
+        var (full, capacity) = (characters.ExpToLevelUp(game.Me), characters.PoolCapacity(game.Me));
+        characters.GiveExp(game.Me, full + 700);
+        tips.WaitFor("EXP +700");
+        game.RunUntil(() => pool.Visible);
+        game.RunFor(0.5f);
+        var experience = pad.Find<ProgressBar>("experience_bar");
+        Assert.Equal(((double)full, 700d), (experience.Value, pool.Value));
+        Assert.Equal(capacity, (long)pool.Max);
+
+        // The pool holds no more than its capacity; what is over it is lost.
+        characters.GiveExp(game.Me, capacity * 2);
+        game.RunUntil(() => Me.exp_pool == capacity);
+        game.RunFor(0.5f);
+        Assert.Equal((60u, (double)capacity), (Me.level, pool.Value));
+        game.ScreenshotBothSizes("main-exp-pool");
+        pad.Click("expPoolBtn");
+        game.Screen.WaitFor($"Stored experience: {capacity} of {capacity}.");
+
+        game.SignInAgain();
+        pad = game.Pad("MainPad");
+        game.RunUntil(() => pad.Find<ProgressBar>("expPoolBtn").Visible);
+        Assert.Equal(capacity, Me.exp_pool);
+
+        // The next transfer lifts the cap: the next gain takes the pool into the level.
+        game.Me.TransferStage = 2;
+        characters.GiveExp(game.Me, 1);
+        game.RunUntil(() => Me.level > 60);
+        game.RunUntil(() => !pad.Find<ProgressBar>("expPoolBtn").Visible);
+        Assert.Equal((0L, 0L), (Me.exp_pool, game.Me.ExpPool));
+    }
+
     /// <summary>Gains belong to the main screen: under the skill book they wait, and they float once it closes.</summary>
     [Fact]
     public void Gains_wait_under_a_full_pad_and_float_when_it_closes()
