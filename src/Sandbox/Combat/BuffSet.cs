@@ -63,6 +63,14 @@ public sealed class BuffSet
 
     public bool StopsMoving => Forbids(ForbidsMoving);
 
+    /// <summary>Any of the five that hold back skills or attacks, of whichever kind.</summary>
+    public bool HoldsBack =>
+        Forbids(ForbidsAttacks)
+        || Forbids(ForbidsSkills)
+        || Forbids(ForbidsNormalAttacks)
+        || Forbids(ForbidsAuxiliarySkills)
+        || Forbids(ForbidsActiveSkills);
+
     internal List<Buff> List { get; } = [];
 
     public Buff? Find(int buffId) => List.Find(buff => buff.Id == buffId);

@@ -274,6 +274,14 @@ public sealed class SkillBarScenarios
         game.Screen.WaitFor("Your pet cannot be switched right now.");
         Assert.Equal(1, Switches());
         game.ScreenshotBothSizes("pet-switch-hindered");
+
+        // A switch asked for all the same is refused by the server, which keeps the stunned pet fighting.
+        game.Errors.Ignore("ERRCODE:");
+        Requests.Send(new C_PET_FIGHTER_CHG { PetId = first.Id });
+        game.RunUntil(() =>
+            game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Any(refusal => refusal.Code == PetRefusals.HeldBack)
+        );
+        Assert.Equal(next.Id, game.Me.FightingPet);
     }
 
     [Fact]

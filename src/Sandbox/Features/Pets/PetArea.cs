@@ -180,12 +180,16 @@ public sealed partial class PetArea
         player.Send(new S_PET_LOCK_UNLOCK { Id = pet.Id, PetState = pet.State });
     }
 
-    /// <summary>Only a pet of a main position fights, and not more often than the cooldown allows.</summary>
+    /// <summary>
+    /// Only a pet of a main position fights, and not more often than the cooldown allows; a fighting pet that a buff
+    /// holds back from its skills or attacks is not switched away, as its switch buttons say.
+    /// </summary>
     private void ChangeFighter(Player player, C_PET_FIGHTER_CHG request)
     {
         var pet = Require(player, request.PetId);
         Refusal.Unless(PositionOf(player, pet.Id) is >= 1 and <= MainPositions, PetRefusals.NotInArray);
         Refusal.Unless(pet.DownUntil == 0, PetRefusals.Recovering);
+        Refusal.Unless(FightingPetOf(player) is not { Buffs.HoldsBack: true }, PetRefusals.HeldBack);
         var cooldown = Server.Tables.Constant(PetChangeCdKey) * 1000L;
         Refusal.Unless(Now - player.PetSwitchedAt >= cooldown || player.PetSwitchedAt == 0, PetRefusals.TooSoon);
         player.PetSwitchedAt = Now;
@@ -482,4 +486,5 @@ public static class PetRefusals
     public const int Recovering = 2787;
     public const int DrawsClosed = 2788;
     public const int LuckChoiceClosed = 2789;
+    public const int HeldBack = 2790;
 }
