@@ -7,7 +7,12 @@ public static class SkillRules
 
     private static readonly (int Power, int BuffId) Plain = (100, 0);
 
-    /// <summary>By base skill. The power is that of each hit, in percent of the attack; without any, the buff is the caster's.</summary>
+    /// <summary>
+    /// By base skill. The power is that of each hit at the first level, in percent of the attack, as the skill's
+    /// description tells it; without any, the buff is the caster's. The flown forms of the first skills strike 1.3 and
+    /// 1.6 times as hard as their first form, and a changed career's skill 1.4 times as hard as its first career's skill
+    /// in the same place, with the same buff.
+    /// </summary>
     private static readonly Dictionary<int, (int Power, int BuffId)> Rules = new()
     {
         [1001] = (190, 0),
@@ -37,6 +42,44 @@ public static class SkillRules
         [3104] = (0, BuffIds.WindsFavour),
         [4104] = (0, BuffIds.Blessing),
         [4204] = (0, BuffIds.Blessing),
+        [1011] = (247, 0),
+        [1021] = (304, 0),
+        [2011] = (260, BuffIds.Burning),
+        [2021] = (320, BuffIds.Burning),
+        [3011] = (221, BuffIds.Poisoned),
+        [3021] = (272, BuffIds.Poisoned),
+        [1101] = (266, 0),
+        [1102] = (238, BuffIds.Stunned),
+        [1103] = (126, 0),
+        [1105] = (364, 0),
+        [1201] = (266, 0),
+        [1202] = (238, BuffIds.Stunned),
+        [1203] = (126, 0),
+        [1205] = (364, 0),
+        [2101] = (280, BuffIds.Burning),
+        [2102] = (196, BuffIds.Frozen),
+        [2103] = (161, 0),
+        [2105] = (350, 0),
+        [2201] = (280, BuffIds.Burning),
+        [2202] = (196, BuffIds.Frozen),
+        [2203] = (161, 0),
+        [2205] = (350, 0),
+        [3101] = (238, BuffIds.Poisoned),
+        [3102] = (252, 0),
+        [3103] = (119, 0),
+        [3105] = (280, BuffIds.Stunned),
+        [3201] = (238, BuffIds.Poisoned),
+        [3202] = (252, 0),
+        [3203] = (119, 0),
+        [3205] = (280, BuffIds.Stunned),
+        [4101] = (322, BuffIds.Stunned),
+        [4102] = (161, 0),
+        [4103] = (294, 0),
+        [4105] = (350, 0),
+        [4201] = (322, BuffIds.Stunned),
+        [4202] = (161, 0),
+        [4203] = (294, 0),
+        [4205] = (350, 0),
         [7110] = (240, BuffIds.Burning),
         [7120] = (200, BuffIds.Stunned),
         [7130] = (260, BuffIds.Burning),
@@ -68,13 +111,32 @@ public static class SkillRules
     /// <summary>By base skill: the skills whose use takes this many milliseconds off the caster's other running cooldowns.</summary>
     public static readonly IReadOnlyDictionary<int, int> Hastes = new Dictionary<int, int> { [1004] = 2_000 };
 
-    /// <summary>The blow of a skill of any of the skill tables. A skill without a rule hits like a normal attack.</summary>
+    /// <summary>
+    /// The blow of a skill of any of the skill tables. A skill without a rule hits like a normal attack. Each level above
+    /// the first adds 8% of the power; a changed career's skill grows as its first career's skill does.
+    /// </summary>
     public static Blow BlowOf(GameTables tables, IFighter attacker, int skillId)
     {
         var (baseId, level) = Identify(tables, skillId);
         var (power, buffId) = Rules.GetValueOrDefault(baseId, Plain);
-        return new Blow(attacker, skillId, power * (100 + PercentPerLevel * Math.Max(level - 1, 0)) / 100, buffId);
+        var growth = IsChangedCareers(tables, skillId)
+            ? Rules.GetValueOrDefault(FirstCareersSkill(baseId), Plain).Power
+            : power;
+        return new Blow(attacker, skillId, power + growth * PercentPerLevel * Math.Max(level - 1, 0) / 100, buffId);
     }
+
+    /// <summary>A skill that only a changed career learns: one of its rows names the career it is changed into.</summary>
+    private static bool IsChangedCareers(GameTables tables, int skillId) =>
+        (
+            tables.zd_skill.dict.GetValueOrDefault(skillId)?.ZZ_CAREER
+            ?? tables.fz_skill.dict.GetValueOrDefault(skillId)?.ZZ_CAREER
+        ) > 0;
+
+    /// <summary>
+    /// The skill of the first career that a changed career's skill is cast as: skill n of the changed career c1 or c2
+    /// (base id c·1000 + k·100 + n) is the career c's skill n (c·1000 + n).
+    /// </summary>
+    private static int FirstCareersSkill(int baseId) => baseId / 1000 * 1000 + baseId % 100;
 
     public static (int BaseId, int Level) Identify(GameTables tables, int skillId)
     {

@@ -77,29 +77,76 @@ public sealed class SkillScenarios
         Assert.Equal(announcement.MoveSkill, Vector2.Distance(game.HeroPoint, monster.Position) < 2);
     }
 
-    /// <summary>The rains of the changed careers 31 and 32 fall as the ranger's Arrow Rain does, and strike as it does.</summary>
+    /// <summary>
+    /// The flown forms of the first skills, the rains of the changed careers 31 and 32 (which fall as Arrow Rain does)
+    /// and a changed career's first skill: each is shown, and its blows are reported and strike.
+    /// </summary>
     [Theory]
-    [InlineData(31, 310301)]
-    [InlineData(32, 320301)]
-    public void A_changed_career_s_rain_of_arrows_strikes_where_it_falls(int transfer, int skillId)
+    [InlineData(2, 0, 21101, 6)]
+    [InlineData(3, 0, 32101, 6)]
+    [InlineData(1, 0, 12101, 2)]
+    [InlineData(3, 31, 310301, 5)]
+    [InlineData(3, 32, 320301, 5)]
+    [InlineData(4, 41, 410101, 5)]
+    public void A_flown_form_or_a_changed_career_s_skill_strikes_where_it_is_aimed(
+        int career,
+        int transfer,
+        int skillId,
+        float distance
+    )
     {
-        using var game = TestGame.EnterWorld(
-            (_, player) =>
-            {
-                (player.Level, player.TransferCareer, player.TransferStage) = (50, transfer, 1);
-                player.Skills[skillId / 100] = skillId;
-            },
-            career: 3
-        );
-        game.RunUntil(() => PadDataManager.SkillData.AllLearnSkillsDic.ContainsKey(skillId));
+        using var game = Learnt(career, transfer, skillId);
         game.DrawWeapon();
-        var monster = Dummy(game, 5);
+        var monster = Dummy(game, distance);
         game.RunFor(0.5f);
 
         game.Cast(skillId, 3, monster.Position);
         var reports = game.Sandbox.Requests.OfType<C_RELEASE_SKILL>().Where(release => !release.NoDmg);
         Assert.Contains(reports, report => report.SkillID == skillId && report.TargetID.Contains(monster.FighterId));
         Assert.True(monster.Hp < int.MaxValue);
+    }
+
+    /// <summary>
+    /// A blow of a flown form or of a changed career's skill, against one of its first career's skill by a character
+    /// alike: it strikes as much harder as its description says ("Deals 266% of your attack"), and leaves the
+    /// buff that its first career's skill leaves.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 0, 11101, 10101, 247, 190, 0)]
+    [InlineData(1, 0, 12101, 10101, 304, 190, 0)]
+    [InlineData(2, 0, 21101, 20101, 260, 200, BuffIds.Burning)]
+    [InlineData(1, 11, 110101, 10101, 266, 190, 0)]
+    [InlineData(1, 11, 110105, 10101, 326, 190, 0)]
+    [InlineData(1, 12, 120201, 10101, 238, 190, BuffIds.Stunned)]
+    [InlineData(2, 21, 210201, 20101, 196, 200, BuffIds.Frozen)]
+    [InlineData(3, 32, 320101, 30101, 238, 170, BuffIds.Poisoned)]
+    [InlineData(4, 41, 410101, 40101, 322, 230, BuffIds.Stunned)]
+    public void A_flown_form_or_a_changed_career_s_skill_strikes_as_hard_as_its_description_says(
+        int career,
+        int transfer,
+        int skillId,
+        int firstCareerSkill,
+        int described,
+        int firstDescribed,
+        int buffId
+    )
+    {
+        (long Loss, bool IsBuffed) Blow(int id)
+        {
+            using var game = Learnt(career, transfer, id);
+            var dummy = Dummy(game, 1);
+            game.RunFor(0.5f);
+            Release(id, announce: true);
+            Release(id, announce: false, dummy);
+            game.RunFor(0.5f);
+            return (int.MaxValue - dummy.Hp, dummy.Buffs.Find(buffId) is not null);
+        }
+
+        var (loss, isBuffed) = Blow(skillId);
+        var (firstLoss, _) = Blow(firstCareerSkill);
+        Assert.InRange(firstLoss, 1, int.MaxValue / 2);
+        Assert.Equal((double)described / firstDescribed, (double)loss / firstLoss, 0.01);
+        Assert.Equal(buffId != 0, isBuffed);
     }
 
     [Fact]
@@ -664,6 +711,17 @@ public sealed class SkillScenarios
         monster.Hp = int.MaxValue;
         return monster;
     }
+
+    /// <summary>A character of level 50 that has learnt a skill, of its first career or of its changed one.</summary>
+    private static TestGame Learnt(int career, int transfer, int skillId) =>
+        TestGame.EnterWorld(
+            (server, player) =>
+            {
+                (player.Level, player.TransferCareer, player.TransferStage) = (50, transfer, transfer > 0 ? 1 : 0);
+                player.Skills[SkillRules.Identify(server.Tables, skillId).BaseId] = skillId;
+            },
+            career
+        );
 
     private static TestGame Armed(int career = 1, int level = 15)
     {
