@@ -4,10 +4,11 @@ namespace Lanternfall.Sandbox;
 
 /// <summary>
 /// Composing a worn slot to its next level: the character's level and the level's ore, and a chance that spare pieces
-/// from the bag (of the level's sub-types, the character's career and a rate row) and tempering charms raise. A failure
-/// spends all of it. The compose levels are part of the character's attributes. The compose tab's dots are the server's:
-/// the worn slots whose next level the character's level and the bag allow, and those with an open soul box whose next
-/// level the bag pays; sent with the forge's other dots (ForgeDotsArea) and after each answer here.
+/// from the bag (of the level's sub-types, the character's career and a rate row), equipment bought on the market on
+/// the way (of the level's market qualities and a rate row) and tempering charms raise. A failure spends all of it. The
+/// compose levels are part of the character's attributes. The compose tab's dots are the server's: the worn slots whose
+/// next level the character's level and the bag allow, and those with an open soul box whose next level the bag pays;
+/// sent with the forge's other dots (ForgeDotsArea) and after each answer here.
 /// </summary>
 public sealed class EquipComposeArea : SandboxArea, IGivesAttributes, IShowsForgeDots
 {
@@ -24,6 +25,7 @@ public sealed class EquipComposeArea : SandboxArea, IGivesAttributes, IShowsForg
     private const int ComposeEquipment = 1;
     private const int AddSoul = 2;
     private const int ComposeRateSubType = 14005;
+    private const int LastEquipmentPos = 212;
     private const int Whole = 1000;
     private const int TemperingOre = 170601;
     private const int TemperingCharm = 170602;
@@ -77,13 +79,19 @@ public sealed class EquipComposeArea : SandboxArea, IGivesAttributes, IShowsForg
             .ToList();
         var offers = request.AutoFlag is BuyMarket or BuyMarketAndShop ? Offers(player, next, request) : [];
         Refusal.Unless(offers.Distinct().Count() == offers.Count, BadMaterial);
+        // A piece from the bag is of the level's sub-types and the character's career, as the selection offers them; a
+        // piece bought on the way is any equipment of the market's qualities that a rate row takes, as the page
+        // chooses it from all the market's equipment.
         var added = 0;
-        foreach (var piece in pieces.Concat(offers.Select(offer => offer.Stack)))
+        foreach (
+            var (piece, bought) in pieces.Select(piece => (piece, false)).Concat(offers.Select(o => (o.Stack, true)))
+        )
         {
             var item = Server.Items.Row(piece.ItemID);
             var fitting = rates.Where(rate => Fits(rate, item)).ToList();
             Refusal.Unless(
-                subTypes.Contains(item.SUB_TYPE) && item.CAREER == player.Career && fitting.Count > 0,
+                fitting.Count > 0
+                    && (bought ? IsEquipment(item) : subTypes.Contains(item.SUB_TYPE) && item.CAREER == player.Career),
                 BadMaterial
             );
             added += fitting.Sum(rate => rate.RATE);
@@ -244,6 +252,10 @@ public sealed class EquipComposeArea : SandboxArea, IGivesAttributes, IShowsForg
     private static bool IsOpen(playerPosInfoMsg record, List<Config_forge_enchant> box) =>
         record.ComposeLevel >= box[0].NEED_COMPOSE_LEVEL
         && (box[0].IDX == 1 || SoulLevel(record, box[0].IDX - 1) >= box[0].NEED_TAIL_LEVLE);
+
+    /// <summary>A piece of one of the equipment slots, whose sub-types the page asks the market for.</summary>
+    private bool IsEquipment(Config_item item) =>
+        Server.Tables.pos.list.Any(slot => slot.POS <= LastEquipmentPos && slot.SUB_TYPE == item.SUB_TYPE);
 
     private Config_forge_compose? Row(int pos, int level) =>
         Server.Tables.forge_compose.list.FirstOrDefault(row => row.POS == pos && row.LEVEL == level);

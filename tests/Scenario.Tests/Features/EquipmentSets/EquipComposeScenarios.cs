@@ -9,6 +9,8 @@ public sealed class EquipComposeScenarios
     private const int TemperingCharm = 170602;
     private const int RunedSword = 6011014;
     private const int KeenSword = 6011204;
+    private const int OtherCareersSword = 6012204;
+    private const int OffHand = 6031204;
 
     /// <summary>
     /// A character whose weapon slot stands at compose tier 2, before tier 3 (80%, which a piece of quality 4 to 6
@@ -43,10 +45,16 @@ public sealed class EquipComposeScenarios
         return pad.WaitFor("Buy the pieces on the market for 80; chance 100%");
     }
 
-    /// <summary>The slot's rate rows take pieces from level 1 to 100: a level 20 sword counts as one of level 1.</summary>
+    /// <summary>
+    /// The slot's rate rows take pieces from level 1 to 100: a level 20 sword counts as one of level 1. The page chooses
+    /// among all the market's equipment by the rate rows alone, so a sword of another career or an off-hand is bought
+    /// and counted as well.
+    /// </summary>
     [Theory]
     [InlineData(RunedSword)]
     [InlineData(KeenSword)]
+    [InlineData(OtherCareersSword)]
+    [InlineData(OffHand)]
     public void Auto_buy_takes_a_market_piece_that_makes_the_compose_certain(int sword)
     {
         var (game, seller) = TierThreeWithAListing(sword);
