@@ -231,6 +231,36 @@ public sealed class MountPadScenarios
     }
 }
 
+/// <summary>The teamwork of the horse, the wolf and the drake, opened from the mount pad's assist button.</summary>
+public sealed class MountTeamworkScenarios
+{
+    [Fact]
+    public void The_assist_button_of_a_teamwork_mount_opens_its_group_with_the_tiers_its_members_have_reached()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, me) =>
+            {
+                MountShots.Rides(me, 1);
+                me.Mounts[0].Star = 3;
+                me.Mounts.Add(new OwnedMount { Id = 2, MountId = 3 });
+                me.Mounts.Add(new OwnedMount { Id = 3, MountId = 4, Star = 3 });
+            }
+        );
+        var pad = game.Open("MountPad");
+        pad.WaitFor("Chestnut Horse").WaitFor("Teamwork");
+        game.RunFor(1);
+        MountShots.AtBothSizes(game, "mount-assist-button");
+        pad.Click("XieZuoBtn");
+        var tip = game.Pad("ToolTeamWorkTipPad").WaitFor("Teamwork").WaitFor("3 members qualify: active");
+        tip.WaitFor("Dusk Wolf").WaitFor("Sky Drake");
+        game.RunFor(1);
+        MountShots.AtBothSizes(game, "mount-teamwork");
+
+        // The wolf has no third star yet, so the tier of stars waits for it.
+        tip.ClickText("By stars").WaitFor("All members must reach star 3");
+    }
+}
+
 /// <summary>The horse's looks: one unlocked with its dye and worn in the world, one that waits for its star.</summary>
 public sealed class MountLookScenarios
 {
