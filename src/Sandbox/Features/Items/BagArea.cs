@@ -61,7 +61,7 @@ public sealed class BagArea : SandboxArea, IKeepsPack
             );
     }
 
-    private static IEnumerable<PlayerBackpackMsg> Copies(Player player, int location) =>
+    internal static IEnumerable<PlayerBackpackMsg> Copies(Player player, int location) =>
         player.ItemsIn(location).Select(stack => stack.Clone());
 
     private Config_item_location Sizes(int location) => Server.Tables.item_location.dict[location];

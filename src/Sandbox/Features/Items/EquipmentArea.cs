@@ -46,6 +46,7 @@ public sealed class EquipmentArea : SandboxArea, IGivesAttributes, IDescribesRol
         var replaced = player.ItemsIn(slot.LOCATION).FirstOrDefault(worn => worn.ItemIndex == slot.POS);
         if (replaced is not null)
             (replaced.Location, replaced.ItemIndex) = (piece.Location, piece.ItemIndex);
+        var binds = piece.IsBinding == 0;
         (piece.Location, piece.ItemIndex, piece.IsBinding) = (slot.LOCATION, slot.POS, 1);
 
         player.Send(
@@ -60,6 +61,17 @@ public sealed class EquipmentArea : SandboxArea, IGivesAttributes, IDescribesRol
             player.Send(
                 new S_SYN_PLAYER_EQUIP { From = FromConstant.BACKPACK_BAG2EQUIP, BackPackList = { piece.Clone() } }
             );
+        else if (binds)
+        {
+            // The systems of the other worn packs hear of a record only in the pack's list.
+            player.Send(
+                new S_GET_BACKPACK_LOCATION_LIST
+                {
+                    Location = slot.LOCATION,
+                    BackPackList = { BagArea.Copies(player, slot.LOCATION) },
+                }
+            );
+        }
         if (replaced is not null)
             ShowToOthers(player, replaced, slot.POS);
         OnOutfitChanged(player, piece, slot.POS);

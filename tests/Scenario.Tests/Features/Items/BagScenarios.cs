@@ -435,10 +435,43 @@ public sealed class BagScenarios
     }
 
     [Fact]
-    public void The_packs_equal_the_servers_after_a_long_random_run()
+    public void A_holy_piece_and_a_seal_are_bound_once_worn_and_their_packs_show_it()
+    {
+        const int HolyBag = 7;
+        using var game = TestGame.EnterWorld(veteran: true);
+        var holy = PadDataManager.HolyFunrnishData;
+        var seals = GameDataManager.FuyinData;
+        var piece = holy.HolySuitBagItemPackIndexs.Values.First(item => item.IsBinding == 0);
+        var seal = seals.FuyinBagItemPackIndexs.Values.First(item =>
+            item.IsBinding == 0 && item.ItemConfig?.TYPE == ItemType.Signet
+        );
+        var (pieceId, sealId) = (piece.PlayerBackpackID, seal.PlayerBackpackID);
+
+        QKHF.ItemTipsSystem.PutOnEquip(piece);
+        QKHF.ItemTipsSystem.PutOnEquip(seal);
+        game.RunUntil(() => holy.HolySuitEquipmentPackIndexs.ContainsKey(pieceId));
+        game.RunUntil(() => seals.FuyinEquipmentPackIndexs.ContainsKey(sealId));
+        game.Step(4);
+        Assert.Equal(1, holy.HolySuitEquipmentPackIndexs[pieceId].IsBinding);
+        Assert.Equal(1, seals.FuyinEquipmentPackIndexs[sealId].IsBinding);
+
+        // Taken off, the piece keeps its binding in its bag.
+        QKHF.ItemTipsSystem.PutOffEquip(holy.HolySuitEquipmentPackIndexs[pieceId]);
+        game.RunUntil(() => holy.HolySuitBagItemPackIndexs.ContainsKey(pieceId));
+        Assert.Equal(
+            (HolyBag, 1),
+            ((int)holy.HolySuitBagItemPackIndexs[pieceId].Location, holy.HolySuitBagItemPackIndexs[pieceId].IsBinding)
+        );
+        AssertInStep(game);
+    }
+
+    [Theory]
+    [InlineData(18)]
+    [InlineData(3)]
+    public void The_packs_equal_the_servers_after_a_long_random_run(int seed)
     {
         using var game = TestGame.EnterWorld(veteran: true);
-        var (items, me, dice) = (game.Server.Items, game.Me, new Random(18));
+        var (items, me, dice) = (game.Server.Items, game.Me, new Random(seed));
         int[] gifts = [Potion, Ore, GoldPouch, EpicSword, WornSword, MageStaff, 6020204, 130005];
         Action<PlayerBackpackMsg>[] moves =
         [
