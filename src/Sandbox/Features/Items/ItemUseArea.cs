@@ -75,13 +75,14 @@ public sealed class ItemUseArea : SandboxArea
         Unpack(use, [Contents(use).ElementAtOrDefault(use.Choice) ?? throw new Refusal(ItemRefusals.CannotUse)]);
     }
 
+    /// <summary>A potion is drunk one at a time, so that each waits for the last one's cooldown.</summary>
     private void Drink(ItemUse use)
     {
         var player = use.Player;
-        Refusal.Unless(player.Hp > 0, ItemRefusals.CannotUse);
+        Refusal.Unless(player.Hp > 0 && use.Count == 1, ItemRefusals.CannotUse);
         Area<PotionCooldownArea>().RequireCooled(player, use.Row.SUB_TYPE);
         Refusal.Unless(player.Hp < player.MaxHp, ItemRefusals.HealthIsFull);
-        var healed = Math.Min(player.MaxHp - player.Hp, (long)use.Row.EFFECT_VALUE * use.Count);
+        var healed = Math.Min(player.MaxHp - player.Hp, use.Row.EFFECT_VALUE);
         player.Hp += healed;
 
         var news = new S_SYN_FIGHTER_HP

@@ -94,4 +94,24 @@ public sealed class PotionButtonScenarios
         game.RunUntil(() => !data.isBloodBteCD, seconds: 15);
         Assert.False(pad.IsShown($"{Button}/cdTime"));
     }
+
+    [Fact]
+    public void Potions_are_drunk_one_at_a_time_whatever_count_a_request_names()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        game.Server.Items.Give(game.Me, Potion4, 10);
+        game.RunFor(0.2f);
+        var count = game.Server.Items.Count(game.Me, Potion4);
+        game.Me.Hp = 1;
+        var potions = game.Me.ItemsIn(Pack.Bag).First(stack => stack.ItemID == Potion4);
+
+        // Ten at once would heal ten times over without waiting for the cooldown.
+        Requests.Send(new C_USE_BACKPACK_ITEM { PlayerBackpackID = potions.PlayerBackpackID, Num = 10 });
+        game.Screen.WaitFor("That cannot be used now.");
+        Assert.Equal((count, 1L), (game.Server.Items.Count(game.Me, Potion4), game.Me.Hp));
+
+        Requests.Send(new C_USE_BACKPACK_ITEM { PlayerBackpackID = potions.PlayerBackpackID, Num = 1 });
+        game.RunUntil(() => game.Server.Items.Count(game.Me, Potion4) == count - 1);
+        Assert.True(game.Me.Hp > 1);
+    }
 }
