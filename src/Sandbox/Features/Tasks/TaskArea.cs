@@ -538,7 +538,6 @@ public sealed partial class TaskArea
         {
             if (Offer(player, next, announce: false) is { } held)
                 answer.PlayerTask = held.ToMessage();
-            answer.UnacceptableTask = player.WaitingMainTask;
         }
         else if (row.TYPE == TransferTask && NextTransferTask(player, row) is { } following)
         {
@@ -546,6 +545,8 @@ public sealed partial class TaskArea
             answer.PlayerTask = Offer(player, following, announce: false)!.ToMessage();
         }
 
+        // Every answer names the story task that waits for a level, which the client keeps as the one reached.
+        answer.UnacceptableTask = player.WaitingMainTask;
         player.Send(answer);
         if (row.TYPE == TransferTask)
             transfer.OnTransferTaskDone(player, row, request.ZzCareer);

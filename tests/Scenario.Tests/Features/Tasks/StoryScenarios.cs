@@ -82,16 +82,38 @@ public sealed class StoryScenarios
     }
 
     [Fact]
-    public void Glimmerdeep_waits_for_level_20_and_then_leads_the_hero_down_to_its_gate()
+    public void Glimmerdeep_waits_for_level_20_named_through_a_branch_hand_in_and_then_leads_the_hero_down_to_its_gate()
     {
         const int Lights = 10017;
         const int Glimmerdeep = 10018;
-        using var game = EnterAt(19, Lights);
+        const int FarmersHunt = 20001;
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                me.Level = 19;
+                StartAt(server, me, Lights);
+                me.Tasks.Add(
+                    new HeldTask
+                    {
+                        PlayerTaskId = 91,
+                        TaskId = FarmersHunt,
+                        Type = TaskArea.BranchTask,
+                        Track = [10203, 5, 5],
+                        SubmitState = TaskArea.Ready,
+                    }
+                );
+            }
+        );
         game.RunUntil(() => Tasks.GetTaskData(Lights) is not null);
         Game.EventSystem.Run("TaskSystem_SubmitTask", Lights);
         game.RunUntil(() => game.Me.FinishedTasks.Contains(Lights));
         game.RunFor(0.5f);
         Assert.Null(Tasks.GetTaskData(Glimmerdeep));
+        Assert.Equal(Glimmerdeep, Tasks.GameTaskID);
+
+        // A branch task handed in meanwhile leaves the waiting story task named.
+        Game.EventSystem.Run("TaskSystem_SubmitTask", FarmersHunt);
+        game.RunUntil(() => Tasks.GetTaskData(FarmersHunt) is null && Tasks.LastSubmitGameTaskID == FarmersHunt);
         Assert.Equal(Glimmerdeep, Tasks.GameTaskID);
 
         game.Server.Area<CharacterArea>().GiveExp(game.Me, 20_000);
