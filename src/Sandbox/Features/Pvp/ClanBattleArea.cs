@@ -149,6 +149,8 @@ public sealed partial class ClanBattleArea
         player.Send(new S_CROSS_ENTER { ActID = ClanActivity, RoomID = room });
         player.Send(PointRanking());
         TellSoldOut(player);
+        // The counts bought this round: their answer has the client list again, beside the bar, the skills still held.
+        player.Send(Purchases(player));
     }
 
     public void OnDeparted(Player player, MapInstance map)

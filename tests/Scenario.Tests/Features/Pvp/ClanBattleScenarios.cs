@@ -141,6 +141,41 @@ public sealed class ClanBattleScenarios
     }
 
     [Fact]
+    public void A_skill_held_from_the_shop_waits_beside_the_bar_again_when_its_owner_comes_back_to_the_field()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                server.Items.Give(player, Charter, 1);
+                player.Wallet[Currency.BoundDiamond] = 100;
+            },
+            veteran: true
+        );
+        game.CloseLoginOffers();
+        Requests.Send(new C_GUILD_CREATE { GuildName = "Emberhold" });
+        game.RunUntil(() => PadDataManager.characterInfo.HasGuild && game.IsShowing("ClanPad"));
+        game.Pad("ClanPad").Click("return");
+        var town = Game.CurrentMapInfo.CurrentMapID;
+        OpenClanBattle(game).Click("enterBtn");
+        game.WaitForMap(Field);
+        game.Pad("ToolPad").WaitFor("Lower the display level").Click("ToolDialogTip/sureBtn");
+        CservicesDailyActivity.SendGuildPvpBuff(6, 0);
+        var bar = game.Pad("MainPad");
+        game.RunUntil(() => bar.IsShown("downSkillCom"));
+
+        // Leaving the field closes the list; on the field again the horn waits beside the bar, with no look at the shop.
+        QKHF.CopyMapSystem.SendQuitMap();
+        game.WaitForMap(town);
+        game.RunUntil(() => !bar.IsShown("downSkillCom"));
+        CServicesCross.SendCrossEnter(ManyPeoplePvpData.ClanActivity, 1);
+        game.WaitForMap(Field);
+        game.RunUntil(() => bar.IsShown("downSkillCom"));
+        game.ScreenshotBothSizes("clan-battle-held-skill-again");
+        bar.Click("downSkillCom/downSkillList/0");
+        game.RunUntil(() => game.Me.Buffs.Ids.Contains(32015));
+    }
+
+    [Fact]
     public void A_player_who_comes_back_after_the_warden_fell_is_shown_the_way_home()
     {
         using var game = TestGame.EnterWorld((server, player) => server.Items.Give(player, Charter, 1), veteran: true);
