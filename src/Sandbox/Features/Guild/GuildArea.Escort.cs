@@ -321,6 +321,7 @@ public sealed partial class GuildArea
         player.RobState = 1;
         player.Send(new S_INTERCEPT_BIAOCHE { JiebiaoNum = player.RobsToday, JiebiaoState = 1 });
         player.SendProperty(RobStateKey, 1);
+        Area<ViewArea>().Refresh(player);
     }
 
     private void StopWaiting(Player player)
@@ -328,5 +329,6 @@ public sealed partial class GuildArea
         player.RobState = 0;
         player.Send(new S_GIVEUP_JIEBIAO { JiebiaoState = 0 });
         player.SendProperty(RobStateKey, 0);
+        Area<ViewArea>().Refresh(player);
     }
 }

@@ -71,9 +71,10 @@ public sealed partial class GuildArea : SandboxArea, IDescribesPlayer, IResetsDa
         StartManagement();
     }
 
-    /// <summary>Other players' name plates carry their guild and position.</summary>
+    /// <summary>Other players' name plates carry their guild and position; they see who lies in wait for carts.</summary>
     public void Describe(Player player, PlayerDataMsg data)
     {
+        data.JiebiaoState = player.RobState;
         if (GuildOf(player) is not { } guild || guild.MemberOf(player.Id) is not { } member)
             return;
         (data.GuildID, data.GuildName, data.Position) = (guild.Id, guild.Name, member.Position);

@@ -71,4 +71,39 @@ public sealed class WaylayScenarios
         Assert.Equal((exp * 75 / 100, gold * 75 / 100), (handIn.Exp, handIn.Money));
         Assert.False(hostility.MayAttack(bryn.Player, game.Me));
     }
+
+    [Fact]
+    public void Others_see_who_lies_in_wait_for_carts_from_the_moment_he_does_until_he_gives_up()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 25);
+        var spot = game.Me.Position + new Vector2(2, 1);
+        using var bryn = game.Join(
+            "Bryn",
+            player =>
+            {
+                player.Level = 25;
+                player.Position = spot;
+            }
+        );
+        var wardens = game.Server.Area<GuildArea>().Guilds.First(guild => guild.Name == GuildArea.SimulatedGuildName);
+        bryn.Send(new C_GUILD_JOIN { GuildID = wardens.Id });
+        game.RunUntil(() => wardens.MemberOf(bryn.Player.Id) is not null);
+        var waylayer = game.Actor(bryn.Player.FighterId);
+        Assert.Equal(AllianceType.Neutrality, waylayer.AllianceType);
+
+        // Lying in wait, Bryn counts as a cart robber on Rowan's screen, and on that of Cale, who comes later.
+        bryn.Send(new C_INTERCEPT_BIAOCHE());
+        game.RunUntil(() => waylayer.AllianceType == AllianceType.Frat);
+        using var cale = game.Join("Cale", player => player.Position = spot);
+        Assert.Equal(
+            1,
+            cale.Received<S_SYN_AROUND_DATA>()
+                .SelectMany(batch => batch.PlayerList)
+                .Last(seen => seen.Name == "Bryn")
+                .JiebiaoState
+        );
+
+        bryn.Send(new C_GIVEUP_JIEBIAO());
+        game.RunUntil(() => waylayer.AllianceType == AllianceType.Neutrality);
+    }
 }
