@@ -27,6 +27,26 @@ public sealed partial class MountArea
         var all = Growth(player.Mounts);
         foreach (var mount in player.Mounts)
             AddMount(mount, all, Growth([mount]), sheet);
+        sheet.Add(Stat.Speed, MountSpeed(player));
+    }
+
+    /// <summary>
+    /// The speed that the mount in use adds to the rider's, from the model that he rides (that of its look, if it wears
+    /// one): the client runs the mount at it and takes it off again while he walks beside the mount.
+    /// </summary>
+    private long MountSpeed(Player player)
+    {
+        if (Find(player, player.MountInUse) is not { } mount)
+            return 0;
+
+        var model =
+            mount.LookInUse != 0
+            && Server.Tables.mount_change.list.Find(look => look.CHANGE_ID == mount.LookInUse) is { } look
+                ? look.MODLE_ID
+                : Server.Tables.mount.dict.GetValueOrDefault(mount.MountId)?.MODLE_ID ?? 0;
+        return Server.Tables.modelshow.dict.GetValueOrDefault(model) is { } show
+            ? (long)(show.MOUNTSPEED / 10 * Wire.Scale)
+            : 0;
     }
 
     /// <summary>What the looks owned by these mounts give: growth in thousandths, and attributes.</summary>

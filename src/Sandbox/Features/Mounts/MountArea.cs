@@ -40,7 +40,7 @@ public sealed partial class MountArea : SandboxArea, IDescribesPlayer, IGivesAtt
     {
         On<C_MOUNT_INIT>((player, _) => player.Send(List(player)));
         OnGrowth(Dotted<C_MOUNT_ACTIVATE>(Activate));
-        On<C_MOUNT_USED>(Use, SendDots);
+        OnGrowth(Dotted<C_MOUNT_USED>(Use));
         On<C_MOUNT_OPERATION>(Ride);
         OnGrowth(Dotted<C_MOUNT_UPGRADE_STAR>(StarUp));
         OnGrowth(Dotted<C_MOUNT_EQUIP_FUN>(Train));

@@ -158,6 +158,30 @@ public sealed class RidingScenarios
         Assert.Equal(1, game.Me.MountState);
     }
 
+    /// <summary>The mount's speed is in the rider's record while it is in use: on it he runs faster, beside it as on foot.</summary>
+    [Fact]
+    public void A_rider_runs_faster_by_his_mount_s_speed_and_walks_beside_it_as_fast_as_one_without()
+    {
+        using var game = TestGame.EnterWorld((_, me) => MountShots.Rides(me, Stag));
+        using var bryn = game.Join("Bryn");
+        game.RunUntil(() => Hero.MountState == eMountState.Mount, seconds: 20);
+        var bonus = Riding.MountSpeed;
+        Assert.True(bonus > 0);
+        var onFoot = game.Actor(bryn.Player.FighterId).GetFinalMoveSpeed();
+        Assert.Equal(onFoot + bonus, Hero.GetFinalMoveSpeed());
+
+        game.Pad("MainPad").Click(MountButton);
+        game.RunUntil(() => Hero.MountState == eMountState.HideMount);
+        Assert.Equal(onFoot, Hero.GetFinalMoveSpeed());
+
+        // The record that those around are given carries the bonus too, until the mount is put away.
+        Assert.Equal(game.Me.Attributes[Stat.Speed], bryn.Player.Attributes[Stat.Speed] + bonus * Wire.Scale);
+        Requests.Send(new C_MOUNT_USED { MountID = 0 });
+        game.RunUntil(() => Hero.MountState == eMountState.NoMount);
+        game.RunFor(0.5f);
+        Assert.Equal(onFoot, Hero.GetFinalMoveSpeed());
+    }
+
     [Fact]
     public void A_rider_in_a_form_who_changes_maps_is_on_foot_for_the_server_as_on_his_screen()
     {
