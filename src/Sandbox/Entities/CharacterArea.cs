@@ -193,6 +193,7 @@ public sealed class CharacterArea : SandboxArea
             PlayerCustomHeadShow = player.Heads.Picture is null ? 0 : 1,
             TeamNum = player.Team?.Members.Count ?? 0,
             GuildName = Area<GuildArea>().GuildOf(player)?.Name ?? "",
+            WarBandID = Area<PvpTeamArea>().WarBandOf(player.Id),
         };
 
     protected internal override void FillLoginData(Player player, LoginDataMsg data)

@@ -64,6 +64,9 @@ public sealed class PvpTeamArea : SandboxArea
 
     private PvpTeamBook Book => Server.Accounts.Shared<PvpTeamBook>();
 
+    /// <summary>A character's fixed team as his player record names it: a number above 0, or 0 for none.</summary>
+    public int WarBandOf(long playerId) => Book.Of(playerId) is { } team ? (int)(team.Id % int.MaxValue) + 1 : 0;
+
     protected internal override void Start()
     {
         On<C_GET_PVP_TEAM>(

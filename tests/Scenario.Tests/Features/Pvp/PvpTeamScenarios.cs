@@ -121,6 +121,38 @@ public sealed class PvpTeamScenarios
     }
 
     [Fact]
+    public void The_invitation_window_offers_only_the_friends_who_have_no_fixed_team()
+    {
+        using var game = Enter(simulatedPlayers: 0);
+        using var bryn = game.Join("Bryn", player => player.Level = 35);
+        using var cara = game.Join("Cara", player => player.Level = 35);
+        var relations = game.Server.Area<RelationArea>();
+        foreach (var friend in new[] { bryn.Player, cara.Player })
+        {
+            relations.Befriend(game.Me, friend);
+            relations.Befriend(friend, game.Me);
+        }
+
+        // Bryn founds a team of his own; the player founds another.
+        bryn.Player.Wallet[Currency.BoundDiamond] = 300;
+        bryn.Send(new C_CREATE_PVP_TEAM { Name = "Sunwards", Logo = "战队icon1" });
+        var book = game.Server.Accounts.Shared<PvpTeamBook>();
+        Requests.Send(new C_CREATE_PVP_TEAM { Name = "Moonblades", Logo = "战队icon1" });
+        game.RunUntil(() => book.Of(bryn.Player.Id) is not null && book.Of(game.Me.Id) is not null);
+
+        // The window asks for the friends anew, and offers Cara alone.
+        game.OpenBattles();
+        game.Pad("SinglePvpPad").Tab("TabPad_TeamPvpAll").Click("LeftTog/1").Click("lookTeam");
+        var pad = game.Pad("PvpTeamPad").WaitFor("Moonblades");
+        pad.Click("HeadIconItem1");
+        var window = game.Pad("PvpTeamWindowPad").WaitFor("Invite to the team").WaitFor("Cara");
+        game.RunFor(0.5f);
+        Assert.False(window.Shows("Bryn"));
+        Assert.Equal(1, window.Find<ListView>("InviteList").Count);
+        game.Shots("pvp-team-invite-free");
+    }
+
+    [Fact]
     public void A_team_whose_leader_is_away_sends_nobody_an_invitation_in_his_name()
     {
         using var game = Enter(simulatedPlayers: 0);
