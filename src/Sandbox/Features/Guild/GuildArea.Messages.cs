@@ -119,6 +119,7 @@ public sealed partial class GuildArea
             WearHeadShowID = player?.Heads.Portrait ?? 0,
             WearHeadShowFramID = player?.Heads.Frame ?? 0,
             PlayerCustomHeadShow = player?.Heads.Picture is null ? 0 : 1,
+            WarBandID = Area<PvpTeamArea>().WarBandOf(member.PlayerId),
         };
     }
 

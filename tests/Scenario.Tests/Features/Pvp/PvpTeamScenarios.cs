@@ -140,6 +140,16 @@ public sealed class PvpTeamScenarios
         Requests.Send(new C_CREATE_PVP_TEAM { Name = "Moonblades", Logo = "战队icon1" });
         game.RunUntil(() => book.Of(bryn.Player.Id) is not null && book.Of(game.Me.Id) is not null);
 
+        // Then all three join the wardens' guild, whose list the guild's pad fetches.
+        var wardens = game.Server.Area<GuildArea>().Guilds.First(guild => guild.Name == GuildArea.SimulatedGuildName);
+        foreach (var peer in new[] { bryn, cara })
+            peer.Send(new C_GUILD_JOIN { GuildID = wardens.Id });
+        Requests.Send(new C_GUILD_JOIN { GuildID = wardens.Id });
+        game.RunUntil(() => wardens.MemberOf(game.Me.Id) is not null && wardens.MemberOf(cara.Player.Id) is not null);
+        game.Pad("ClanPad").WaitFor("Cara");
+        GUIManager.Instance.ClosePad("ClanPad");
+        game.RunUntil(() => !game.IsShowing("ClanPad"));
+
         // The window asks for the friends anew, and offers Cara alone.
         game.OpenBattles();
         game.Pad("SinglePvpPad").Tab("TabPad_TeamPvpAll").Click("LeftTog/1").Click("lookTeam");
@@ -150,6 +160,12 @@ public sealed class PvpTeamScenarios
         Assert.False(window.Shows("Bryn"));
         Assert.Equal(1, window.Find<ListView>("InviteList").Count);
         game.Shots("pvp-team-invite-free");
+
+        // So does the guild's tab, of the guildmates.
+        window.Click("clanTog").WaitFor("Briony");
+        var offered = GameDataManager.newClanData.GetGuildPvpTeamPlayerList().Select(member => member.PlayerName);
+        Assert.Contains("Cara", offered);
+        Assert.DoesNotContain("Bryn", offered);
     }
 
     [Fact]
