@@ -243,7 +243,14 @@ public sealed class MountTeamworkScenarios
                 MountShots.Rides(me, 1);
                 me.Mounts[0].Star = 3;
                 me.Mounts.Add(new OwnedMount { Id = 2, MountId = 3 });
-                me.Mounts.Add(new OwnedMount { Id = 3, MountId = 4, Star = 3 });
+                me.Mounts.Add(
+                    new OwnedMount
+                    {
+                        Id = 3,
+                        MountId = 4,
+                        Star = 3,
+                    }
+                );
             }
         );
         var pad = game.Open("MountPad");
