@@ -21,6 +21,7 @@ public sealed class TeamTaskArea : SandboxArea, IPaysDailyTasks, IWatchesFights,
     public const int TeamTaskType = 4;
     public const int TeamTaskTarget = 4001;
     public const int NeedsTeam = 13010;
+    public const int TeamNotNear = 13012;
     private const int MaxCountConstant = 304;
     private const int BonusConstant = 305;
     private const int DistanceConstant = 307;
@@ -30,6 +31,10 @@ public sealed class TeamTaskArea : SandboxArea, IPaysDailyTasks, IWatchesFights,
     private TaskArea Tasks => Area<TaskArea>();
 
     private int MaxCount => int.TryParse(Server.Tables.ConstantExt(MaxCountConstant), out var count) ? count : 0;
+
+    /// <summary>How near the killer a member counts his kill, and how near each other a team hands the task in.</summary>
+    private float Reach =>
+        int.TryParse(Server.Tables.ConstantExt(DistanceConstant), out var units) ? units / UnitsPerMetre : 0;
 
     public bool Pays(Config_daily_task row) => row.TYPE == TeamTaskType;
 
@@ -79,9 +84,7 @@ public sealed class TeamTaskArea : SandboxArea, IPaysDailyTasks, IWatchesFights,
     {
         if (kill.Killer.Team is not { } team)
             return;
-        var reach = int.TryParse(Server.Tables.ConstantExt(DistanceConstant), out var units)
-            ? units / UnitsPerMetre
-            : 0;
+        var reach = Reach;
         foreach (var member in team.Members)
         {
             var near =
@@ -91,10 +94,25 @@ public sealed class TeamTaskArea : SandboxArea, IPaysDailyTasks, IWatchesFights,
         }
     }
 
-    /// <summary>The task's reward with the bonus of the team's size; refused outside a team.</summary>
+    /// <summary>
+    /// The task's reward with the bonus of the team's size; refused outside a team, and while a member is away (out of
+    /// the game, on another map, or beyond the reach), as the client's talk asks before the hand-in.
+    /// </summary>
     public List<Goods> RewardOf(Player player, HeldTask task)
     {
         Refusal.Unless(player.Team is not null, NeedsTeam);
+        var reach = Reach;
+        Refusal.Unless(
+            player.Team.Members.TrueForAll(member =>
+                member == player
+                || (
+                    member.IsOnline
+                    && member.Map == player.Map
+                    && Vector2.Distance(member.Position, player.Position) < reach
+                )
+            ),
+            TeamNotNear
+        );
         var reward = Server.Tables.daily_task_reward.dict.TryGetValue(task.TaskId, out var row)
             ? Server.Items.Rewards(player, row.REWARD_INFO)
             : [];

@@ -56,9 +56,16 @@ public sealed class TeamTaskScenarios
         GUIManager.Instance.ClosePad("TaskPad");
         game.RunUntil(() => !game.IsShowing("TaskPad"));
 
-        // Out of the team it cannot be handed in.
+        // Nor while a member stands far off: the server keeps the rule that the talk shows, and nothing is paid.
         var task = game.Me.Tasks.Find(held => held.TaskId == PackHunt)!;
         task.SubmitState = TaskArea.Ready;
+        bryn.Player.Position = game.Me.Position + new Vector2(30, 0);
+        Requests.Send(new C_SUBMIT_DAILY_TASK { TaskID = PackHunt, Finish = 1 });
+        game.Screen.WaitFor("The whole team must stand close to hand in the team task.");
+        Assert.Equal(1, game.Me.TeamTasksToday);
+        Assert.Contains(game.Me.Tasks, held => held.TaskId == PackHunt);
+
+        // Out of the team it cannot be handed in.
         Requests.Send(new C_LEAVE_TEAM());
         game.RunUntil(() => !Teams.SelfHasTeam);
         Requests.Send(new C_SUBMIT_DAILY_TASK { TaskID = PackHunt, Finish = 1 });
