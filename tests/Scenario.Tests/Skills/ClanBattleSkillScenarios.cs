@@ -34,6 +34,17 @@ public sealed class ClanBattleSkillScenarios
                 .Any(refused => refused.Code == Sandbox.ClanBattleRefusals.NoSuchBuff)
         );
 
+        // The main screen coming back over a closed window follows the battle: still in it, the skills stay.
+        game.Open("BagPad").Click("return");
+        game.RunFor(0.3f);
+        Assert.True(main.Find<Widget>("downSkillCom").Visible);
+        Game.CharacterInfo.PlayerBattleType = BattleType.BATTLE_TYPE_BIG_MAP;
+        game.Open("BagPad").Click("return");
+        game.RunFor(0.3f);
+        Assert.False(main.Find<Widget>("downSkillCom").Visible);
+
+        Game.CharacterInfo.PlayerBattleType = BattleType.BATLE_TYPE_PVP_CLAN;
+        Game.EventSystem.Run("OnRefreshClanPvpSkill");
         Game.EventSystem.Run("MainPadDown_CloseDownSkillIconList");
         Assert.False(main.Find<Widget>("downSkillCom").Visible);
         offered.Clear();

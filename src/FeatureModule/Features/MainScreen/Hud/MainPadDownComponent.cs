@@ -128,7 +128,12 @@ public sealed partial class MainPadDownComponent(Panel self, MainPad father) : U
         Activity.OnUpdate();
     }
 
-    public override void Refresh() => RefreshXiezhuBtn();
+    /// <summary>The assistance button and the clan battle's skills follow the level and the battle.</summary>
+    public override void Refresh()
+    {
+        RefreshXiezhuBtn();
+        DownSkill?.RefreshDownSkillIconList();
+    }
 
     /// <summary>The strips close, the chat catches up and the friend's bubble goes.</summary>
     public override void QuitMapSceneEnd()
