@@ -73,7 +73,7 @@ public sealed class WaylayScenarios
     }
 
     [Fact]
-    public void Others_see_who_lies_in_wait_for_carts_from_the_moment_he_does_until_he_gives_up()
+    public void Others_see_who_lies_in_wait_for_carts_until_he_gives_up_or_leaves_his_guild()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 25);
         var spot = game.Me.Position + new Vector2(2, 1);
@@ -105,5 +105,13 @@ public sealed class WaylayScenarios
 
         bryn.Send(new C_GIVEUP_JIEBIAO());
         game.RunUntil(() => waylayer.AllianceType == AllianceType.Neutrality);
+
+        // Leaving his guild, he lies in wait no more.
+        bryn.Send(new C_INTERCEPT_BIAOCHE());
+        game.RunUntil(() => waylayer.AllianceType == AllianceType.Frat);
+        bryn.Send(new C_GUILD_QUIT());
+        game.RunUntil(() => waylayer.AllianceType == AllianceType.Neutrality);
+        Assert.Equal(0, bryn.Player.RobState);
+        Assert.Equal(0, bryn.Received<S_GIVEUP_JIEBIAO>().Last().JiebiaoState);
     }
 }
