@@ -165,13 +165,20 @@ public sealed class BackStageArea : SandboxArea, IResetsDaily
             + (start <= then && then < end ? "+" : "");
     }
 
-    /// <summary>The goods limited per day may be bought again; the player is told the sale's day has turned.</summary>
+    /// <summary>
+    /// The goods limited per day may be bought again; the player is told the day has turned in each running sale that
+    /// has such goods (the flash sale, the weekend's value packs), so its counts start afresh on screen as well.
+    /// </summary>
     public void OnNewDay(Player player)
     {
-        foreach (var goods in FlashSale.Where(goods => goods.MaxCnt == 0))
-            player.FlashSales.Remove(goods.Id);
-        if (IsOpen(FlashSaleApp))
-            player.Send(new S_APP_DAILY_UPDATE { AppID = FlashSaleApp });
+        foreach (var appId in (int[])[FlashSaleApp, AvatarSaleApp, BackStageCatalog.WeekendValuePackApp])
+        {
+            var daily = GoodsOf(appId).Where(goods => goods.MaxCnt == 0).ToList();
+            foreach (var goods in daily)
+                player.FlashSales.Remove(goods.Id);
+            if (daily.Count > 0 && IsOpen(appId))
+                player.Send(new S_APP_DAILY_UPDATE { AppID = appId });
+        }
     }
 
     public SampleApp? App(int appId) => Apps.Find(app => app.Id == appId);

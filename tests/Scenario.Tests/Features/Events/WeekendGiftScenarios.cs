@@ -218,6 +218,32 @@ public sealed class WeekendGiftScenarios
         game.RunUntil(() => game.Sandbox.Requests.OfType<C_ENTER_INSTANCE>().Any(enter => enter.InstanceID == 30102));
     }
 
+    [Fact]
+    public void A_value_pack_bought_up_for_the_day_is_offered_again_at_the_day_s_turn()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Wallet[Currency.Diamond] = 300);
+        game.RunUntil(() => Store.flashSaleInfoListByAppid.ContainsKey(BackStageCatalog.WeekendValuePackApp));
+        var pad = OpenOn(game, "Value Packs");
+        pad.WaitFor("Weekend Supplies").WaitFor("2 left today");
+        for (var bought = 1; bought <= 2; bought++)
+        {
+            pad.Click("ValuePackComponent/RewardList/0/BuyBtn");
+            game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
+            pad.WaitFor($"{2 - bought} left today");
+        }
+        Assert.Equal(240L, game.Me.Balance(Currency.Diamond));
+        Assert.False(pad.Find<Button>("ValuePackComponent/RewardList/0/BuyBtn").Enabled);
+
+        // The day turns while the pad is open: the pack may be bought twice more, and the tab says so at once.
+        game.Me.LastDay--;
+        pad.WaitFor("2 left today");
+        Assert.Equal("3 left", pad.Text("ValuePackComponent/RewardList/1/BuyCount"));
+        pad.Click("ValuePackComponent/RewardList/0/BuyBtn");
+        game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
+        pad.WaitFor("1 left today");
+        Assert.Equal(210L, game.Me.Balance(Currency.Diamond));
+    }
+
     private const int TasksApp = 2501;
 
     [Fact]
