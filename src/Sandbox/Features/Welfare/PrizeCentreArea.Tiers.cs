@@ -11,7 +11,6 @@ public sealed partial class PrizeCentreArea
     private const int DailyBndCost = 5;
     private const int DailyCost = 6;
     private const int DailyRecharge = 7;
-    private const int MainKinds = 1;
     private const int FreeTier = -1;
 
     private void StartTiers()
@@ -27,17 +26,21 @@ public sealed partial class PrizeCentreArea
             ? player.DailyRewardTiers.GetValueOrDefault(row.ID) == Calendar.Today
             : player.RewardTiers.Contains(row.ID);
 
-    /// <summary>The states of the tiers asked for: 1 the main ones (top-up and spending in all), else one daily kind.</summary>
+    /// <summary>The tiers whose states the prize centre keeps.</summary>
+    private static bool IsPrizeCentreTier(int type) =>
+        type is TotalCharge or TotalCost or TopicArea.CrazyChargeKind || IsDaily(type);
+
+    /// <summary>
+    /// The states of the tiers, asked for one kind (1 the main ones, else one daily kind) but told for every kind:
+    /// the client replaces all it knows with each answer, so one that held only the kind asked would lose the others
+    /// and offer their tiers again.
+    /// </summary>
     private void SendTiers(Player player, C_GET_LEICHONG_INFO request)
     {
         var answer = new S_GET_LEICHONG_INFO { Type = request.Type };
         foreach (var row in Server.Tables.pay_reward.list)
         {
-            var asked =
-                request.Type == MainKinds
-                    ? row.TYPE is TotalCharge or TotalCost or TopicArea.CrazyChargeKind
-                    : row.TYPE == request.Type;
-            if (asked && IsReceived(player, row))
+            if (IsPrizeCentreTier(row.TYPE) && IsReceived(player, row))
                 answer.LeichongMap.Add(new IntIntMapMsg { Key = row.ID, Value = Received });
         }
 

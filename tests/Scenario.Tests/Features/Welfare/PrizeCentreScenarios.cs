@@ -236,6 +236,18 @@ public sealed class PrizeCentreScenarios
 
         pad.Click("AcceptPrize_Tog_11").WaitFor("Spend 50 crystals today");
         game.ScreenshotBothSizes("prize-daily-spending");
+        pad.Click("AwardUiList/0/getBtn");
+        game.RunUntil(() => game.Me.Balance(Currency.Gold) == gold + 20000 + 10000);
+
+        // Both stay taken at the next sign-in, though the day's tiers are asked for after the main ones: a taken tier
+        // goes to the end of its list, and the tab offers the next.
+        GUIManager.Instance.ClosePad("AcceptPrizePad");
+        game.SignInAgain();
+        pad = game.Open("AcceptPrizePad");
+        pad.Click("AcceptPrize_Tog_5").WaitFor("Spend 500 crystals");
+        Assert.True(pad.In("AwardUiList/0").Shows("Spend 500 crystals"));
+        pad.Click("AcceptPrize_Tog_11").WaitFor("Spend 200 crystals today");
+        Assert.True(pad.In("AwardUiList/0").Shows("Spend 200 crystals today"));
     }
 
     [Fact]
