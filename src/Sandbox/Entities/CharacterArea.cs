@@ -29,6 +29,12 @@ public sealed partial class Player
     public long MaxHp => Attributes[Stat.Health];
 }
 
+/// <summary>An area whose state sets some bits of the character's word of one-bit marks, besides its own flags.</summary>
+public interface IMarksFlagWord
+{
+    int FlagBits(Player player);
+}
+
 /// <summary>An area that reacts when a character has risen by one level or more.</summary>
 public interface IWatchesLevels
 {
@@ -144,6 +150,13 @@ public sealed class CharacterArea : SandboxArea
         SendExperience(player, PlainExp, withLevel: false, withPool: false);
     }
 
+    /// <summary>
+    /// The word of one-bit marks that the client keeps whole: it has it at login and takes it in place of its own copy
+    /// wherever a message carries it again.
+    /// </summary>
+    public int FlagWord(Player player) =>
+        Server.AreasThatAre<IMarksFlagWord>().Aggregate(player.Flags, (word, area) => word | area.FlagBits(player));
+
     /// <summary>Sums the character's attributes again, and sends those that have changed.</summary>
     public void Refresh(Player player)
     {
@@ -200,7 +213,7 @@ public sealed class CharacterArea : SandboxArea
     {
         Restore(player);
         data.FighterProperty = FighterProperties.From(player.Attributes);
-        data.PlayerExt.Flag = player.Flags;
+        data.PlayerExt.Flag = FlagWord(player);
 
         var properties = data.PlayerPropertyMsg;
         (properties.PlayerID, properties.FighterID, properties.Name) = (player.Id, player.FighterId, player.Name);

@@ -30,7 +30,7 @@ public static class EventRefusals
 /// reached, their groups' daily gifts once a day and the king card once all its tasks are claimed. The topic event's
 /// donation ranks the funds the characters hold.
 /// </summary>
-public sealed class NewServerArea : SandboxArea, IResetsDaily
+public sealed class NewServerArea : SandboxArea, IResetsDaily, IMarksFlagWord
 {
     public const int RookieKind = 0;
     public const int PopularKind = 1;
@@ -77,7 +77,11 @@ public sealed class NewServerArea : SandboxArea, IResetsDaily
         On<C_RECEIVE_OPEN_ACT_REWARD>(Receive);
         On<C_RECEIVE_GIFT>(ReceiveGift);
         On<C_GET_OPEN_ACT_RANK_DATA>(SendRanking);
-        On<C_GET_REWARD>((player, request) => player.Send(new S_GET_REWARD { Type = request.Type }));
+        // The answer carries the whole word of marks, which the client takes in place of its own.
+        On<C_GET_REWARD>(
+            (player, request) =>
+                player.Send(new S_GET_REWARD { Type = request.Type, Flag = Area<CharacterArea>().FlagWord(player) })
+        );
     }
 
     /// <summary>What each character in the game was last told of its progress, by activity: state and value.</summary>
@@ -105,11 +109,7 @@ public sealed class NewServerArea : SandboxArea, IResetsDaily
 
     public void OnNewDay(Player player) => ReturnPrices(player);
 
-    protected internal override void FillLoginData(Player player, LoginDataMsg data)
-    {
-        if (player.OpenActivitiesTaken.Contains(KingCardType))
-            data.PlayerExt.Flag |= 1 << KingCardBit;
-    }
+    public int FlagBits(Player player) => player.OpenActivitiesTaken.Contains(KingCardType) ? 1 << KingCardBit : 0;
 
     // ---- Times ----
 

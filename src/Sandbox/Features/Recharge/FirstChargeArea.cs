@@ -73,9 +73,10 @@ public sealed class FirstChargeArea : SandboxArea, IResetsDaily
                 Refusal.Unless(taken <= payDay, RechargeRefusals.NotYet);
                 Give(player, FirstDayKey + taken);
                 player.Flags |= 1 << (FirstDayBit + taken);
-                // The word is the one the client gets at login, with the hidden VIP's bit.
-                var word = player.Flags | (player.HidesVip ? SettingsArea.HideVipBit : 0);
-                player.Send(new S_RECEIVE_FIRST_PAY { Type = DayReward, Flag = word });
+                // The word is the one the client gets at login, with the other areas' bits.
+                player.Send(
+                    new S_RECEIVE_FIRST_PAY { Type = DayReward, Flag = Area<CharacterArea>().FlagWord(player) }
+                );
                 player.SendProperty(DayTakenProperty, taken + 1 > payDay ? 1 : 0);
                 break;
             case TopUpReward:

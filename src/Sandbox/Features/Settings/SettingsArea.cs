@@ -9,7 +9,7 @@ public sealed partial class Player
 }
 
 /// <summary>The options that the server keeps.</summary>
-internal sealed class SettingsArea : SandboxArea
+internal sealed class SettingsArea : SandboxArea, IMarksFlagWord
 {
     public const int HideVipBit = 1 << 18;
 
@@ -62,6 +62,5 @@ internal sealed class SettingsArea : SandboxArea
             everybody.Send(notice);
     }
 
-    protected internal override void FillLoginData(Player player, LoginDataMsg data) =>
-        data.PlayerExt.Flag |= player.HidesVip ? HideVipBit : 0;
+    public int FlagBits(Player player) => player.HidesVip ? HideVipBit : 0;
 }

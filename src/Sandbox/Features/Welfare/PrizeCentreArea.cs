@@ -7,7 +7,7 @@ namespace Lanternfall.Sandbox;
 /// investment plans' levels and the free gifts), each counted within its period and limited from the server's own
 /// tables; the cards, the gold manual and the paid plans, bought through the store; the spending and top-up tiers.
 /// </summary>
-public sealed partial class PrizeCentreArea : SandboxArea, IGrantsRevivals
+public sealed partial class PrizeCentreArea : SandboxArea, IGrantsRevivals, IMarksFlagWord
 {
     /// <summary>The pay-activity kinds.</summary>
     public const int NewPeopleKind = 1;
@@ -58,12 +58,13 @@ public sealed partial class PrizeCentreArea : SandboxArea, IGrantsRevivals
         data.PlayerExt.WeekcardTime = (int)player.WeekCardEnd;
         data.PlayerExt.MonthcardTime = (int)player.GoldMonthCardEnd;
         data.PlayerExt.SuperVipEndTime = (int)player.SilverMonthCardEnd;
-        foreach (var plan in player.InvestPlans)
-        {
-            if (PlanBits.TryGetValue(plan, out var bit))
-                data.PlayerExt.Flag |= 1 << bit;
-        }
     }
+
+    public int FlagBits(Player player) =>
+        player.InvestPlans.Aggregate(
+            0,
+            (bits, plan) => bits | (PlanBits.TryGetValue(plan, out var bit) ? 1 << bit : 0)
+        );
 
     /// <summary>The cards' revivals of every day: the gold month card's, and the week card's, as the client counts them.</summary>
     public int FreeRevivals(Player player) =>

@@ -1,7 +1,7 @@
 namespace Lanternfall.Sandbox;
 
 /// <summary>The questionnaire: answers to every question, once, earn its reward.</summary>
-public sealed class QuestionnaireArea : SandboxArea
+public sealed class QuestionnaireArea : SandboxArea, IMarksFlagWord
 {
     public const int QuestionnaireType = 1;
 
@@ -11,11 +11,7 @@ public sealed class QuestionnaireArea : SandboxArea
 
     protected internal override void Start() => On<C_RECEIVE_COMMON_REWARD>(Submit);
 
-    protected internal override void FillLoginData(Player player, LoginDataMsg data)
-    {
-        if (player.QuestionnaireTaken)
-            data.PlayerExt.Flag |= 1 << (RewardBit - 1);
-    }
+    public int FlagBits(Player player) => player.QuestionnaireTaken ? 1 << (RewardBit - 1) : 0;
 
     /// <summary>Takes the answers when each question of the table has a segment ("type|id,answers;").</summary>
     private void Submit(Player player, C_RECEIVE_COMMON_REWARD request)

@@ -8,7 +8,7 @@ namespace Lanternfall.Sandbox;
 /// level reward for some hours; the online rewards of the day once their minutes are spent; the day tickets within
 /// their windows; the group reward once; gift codes from the server's own list, each once an account.
 /// </summary>
-public sealed partial class WelfareHallArea : SandboxArea, IResetsDaily
+public sealed partial class WelfareHallArea : SandboxArea, IResetsDaily, IMarksFlagWord
 {
     public const int DailySignType = 3;
     public const int TotalSignType = 16;
@@ -70,13 +70,9 @@ public sealed partial class WelfareHallArea : SandboxArea, IResetsDaily
         StartFeedback();
     }
 
-    protected internal override void FillLoginData(Player player, LoginDataMsg data)
-    {
-        if (player.LoginRewardsTaken.Contains(GroupReward))
-            data.PlayerExt.Flag |= 1 << (GroupBit - 1);
-        if (player.DownloadRewardTaken)
-            data.PlayerExt.Flag |= 1 << (DownloadBit - 1);
-    }
+    public int FlagBits(Player player) =>
+        (player.LoginRewardsTaken.Contains(GroupReward) ? 1 << (GroupBit - 1) : 0)
+        | (player.DownloadRewardTaken ? 1 << (DownloadBit - 1) : 0);
 
     protected internal override void OnEntered(Player player)
     {

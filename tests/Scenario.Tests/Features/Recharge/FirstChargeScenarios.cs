@@ -94,4 +94,34 @@ public sealed class FirstChargeScenarios
         CServicesVip.SendReceiveFirstPay(4);
         game.Pad("MainTipPad").WaitFor("Top up a little more today to claim that gift.");
     }
+
+    /// <summary>The claim's answer carries the whole word of marks, which the client takes in place of its own.</summary>
+    [Fact]
+    public void Claiming_a_day_gift_keeps_the_marks_that_other_features_set_in_the_word()
+    {
+        const int QuestionnaireBit = 11;
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                player.Level = 10;
+                player.PaidDiamonds = 60;
+                player.FirstPaidAt = server.Now / 1000;
+                player.QuestionnaireTaken = true;
+                player.HidesVip = true;
+            }
+        );
+        var me = PadDataManager.characterInfo;
+        Assert.Equal(
+            (1, true),
+            (me.ExtFlagList.ElementAtOrDefault(QuestionnaireBit), GameDataManager.systemSetData.HideVip)
+        );
+
+        CServicesVip.SendReceiveFirstPay(1);
+        game.RunUntil(() => game.Server.Items.Count(game.Me, WolfWhistle) == 1);
+        game.RunFor(0.3f);
+        Assert.Equal(
+            (1, true),
+            (me.ExtFlagList.ElementAtOrDefault(QuestionnaireBit), GameDataManager.systemSetData.HideVip)
+        );
+    }
 }
