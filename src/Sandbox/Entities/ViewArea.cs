@@ -168,8 +168,8 @@ public sealed class ViewArea : SandboxArea, IWatchesMaps
     }
 
     /// <summary>
-    /// Like its owner, a follower walks only where the ground can be walked, and a report from the map just left is
-    /// stale: neither moves it.
+    /// Like its owner, a follower walks only where the ground can be walked, and at its owner's side: a report that
+    /// puts it out of his sight, or one from the map just left, does not move it.
     /// </summary>
     private void ReportPartner(Player player, int mapId, string fighterId, int[] path)
     {
@@ -178,6 +178,7 @@ public sealed class ViewArea : SandboxArea, IWatchesMaps
             && player.Map is { } map
             && mapId == map.MapId
             && map.CanStand(Wire.ToWorld(x, y))
+            && Vector2.Distance(Wire.ToWorld(x, y), player.Position) <= Range
         )
             PartnerMoved?.Invoke(player, fighterId, Wire.ToWorld(x, y));
     }

@@ -42,6 +42,34 @@ public sealed class SummonScenarios
         Assert.Equal("Rowan's Wild Spirit", spirit.Info!.name);
         game.RunUntil(() => bryn.Received<S_SYN_AROUND_DATA>().Exists(batch => batch.SummonMonsterList.Count > 0));
 
+        // It stands by its master: a report that puts it out of his sight moves it nowhere, before anyone.
+        var companion = game.Server.Area<SummonArea>().CompanionOf(game.Me, spirit.FighterID)!;
+        var away = ViewArea.Range + 5;
+        var far = new[] { new Vector2(away, 0), new Vector2(-away, 0), new Vector2(0, away), new Vector2(0, -away) }
+            .Select(offset => game.Me.Position + offset)
+            .First(game.Me.Map!.CanStand);
+        Requests.Send(
+            new C_SYN_SUMMON_MONSTER_PATH
+            {
+                FighterID = spirit.FighterID,
+                MapID = game.Me.MapId,
+                Path = { Wire.ToWire(far.X), Wire.ToWire(far.Y) },
+            }
+        );
+        game.RunUntil(() =>
+            game
+                .Sandbox.Requests.OfType<C_SYN_SUMMON_MONSTER_PATH>()
+                .Any(sent => Vector2.Distance(Wire.ToWorld(sent.Path[0], sent.Path[1]), far) < 0.1f)
+        );
+        game.RunFor(0.3f);
+        Assert.True(Vector2.Distance(companion.Position, game.Me.Position) < ViewArea.Range);
+        Assert.DoesNotContain(
+            bryn.Received<S_SYN_PATH>(),
+            path =>
+                path.FighterID == spirit.FighterID
+                && Vector2.Distance(Wire.ToWorld(path.Path[0], path.Path[1]), far) < 0.1f
+        );
+
         // Its blows count as its master's; the skeleton it struck turns on it.
         var skeleton = game.SpawnMonster(Skeleton, east: 3);
         Requests.Send(
@@ -58,7 +86,6 @@ public sealed class SummonScenarios
         game.ShootBoth("summon-struck");
 
         // What hurts it outside a blow is told on its own, and its fall takes it from everyone's sight.
-        var companion = game.Server.Area<SummonArea>().CompanionOf(game.Me, spirit.FighterID)!;
         game.Server.Area<CombatArea>().Hurt(companion, 1);
         game.RunUntil(() => game.Sandbox.Sent.OfType<S_SYN_SUMMONMONTER_HP>().Any());
         game.RunUntil(() => spirit.CurrentHp == companion.Hp);

@@ -221,8 +221,6 @@ public sealed partial class PetArea
     {
         if (Find(player, player.FightingPet) is not { } pet || pet.FighterId != fighterId || player.Map is not { } map)
             return;
-        if (Vector2.Distance(position, player.Position) > ViewArea.Range)
-            return;
 
         player.PetPosition = position;
         var path = new S_SYN_PATH
