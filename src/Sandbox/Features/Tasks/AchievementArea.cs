@@ -88,8 +88,12 @@ public sealed class AchievementArea
     private void Add(Player player, int type, Func<Config_achievement, bool> counts) =>
         Change(player, type, (row, record) => counts(row) ? record.Count + 1 : record.Count);
 
+    /// <summary>
+    /// Counts a state anew, such as the level or the best quality worn. An achievement keeps the best count it had: one
+    /// reached stays reached when the piece comes off, so its claim and its points do not come and go with the gear.
+    /// </summary>
     private void Recount(Player player, int type, Func<Config_achievement, long> count) =>
-        Change(player, type, (row, _) => count(row));
+        Change(player, type, (row, record) => Math.Max(record.Count, count(row)));
 
     private void Change(Player player, int type, Func<Config_achievement, AchievementRecord, long> next)
     {

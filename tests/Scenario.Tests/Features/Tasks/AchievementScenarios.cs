@@ -58,6 +58,35 @@ public sealed class AchievementScenarios
     }
 
     [Fact]
+    public void An_achievement_of_the_gear_worn_stays_reached_and_counted_once_the_piece_comes_off()
+    {
+        const int FineGear = 112;
+        const int FineSword = 6011603;
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 60);
+        game.RunUntil(() => Data.achievementList.ContainsKey(FineGear));
+        Assert.False(AchievementData.IsReached(Data.achievementList[FineGear]));
+
+        var sword = game.Server.Items.Give(game.Me, FineSword)[0];
+        Requests.Send(new C_EQUIPMENT_PUT_ON { PlayerBackpackID = sword.PlayerBackpackID, Location = sword.Location });
+        game.RunUntil(() => AchievementData.IsClaimable(Data.achievementList[FineGear]));
+        CServicesAchievement.GetAchievementAward(FineGear);
+        game.RunUntil(() => Data.achievementList[FineGear].AwardState == 1);
+
+        Requests.Send(
+            new C_EQUIPMENT_PUT_DOWN { PlayerBackpackID = sword.PlayerBackpackID, Location = sword.Location }
+        );
+        game.RunUntil(() => !game.Me.WornItemIds.Contains(FineSword));
+        game.RunFor(1);
+        Assert.True(AchievementData.IsReached(Data.achievementList[FineGear]));
+
+        // The pad counts its points among those gathered, and the recent list still holds it.
+        var pad = game.Open("AchievementPad").WaitFor("First Steps");
+        Assert.Equal("20", pad.Text("overview/number"));
+        pad.ClickText("Overview").ClickText("Recent").WaitFor("Armed to the Teeth");
+        game.ScreenshotBothSizes("achievement-recent-gear-off");
+    }
+
+    [Fact]
     public void The_filter_opens_over_the_list_and_a_share_goes_to_the_guild_but_not_the_team_and_waits()
     {
         using var game = TestGame.EnterWorld();
