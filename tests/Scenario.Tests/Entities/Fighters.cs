@@ -48,6 +48,10 @@ internal static class Fighters
             PosY = Wire.ToWire(game.Me.PosZ),
         };
 
+    /// <summary>Whether a figure has a model of this name on and showing.</summary>
+    public static bool Wears(GeneralControllerEntity figure, string model) =>
+        figure.ModelRoot?.FindDescendant(model)?.GetInChildren<Renderer>() is { IsRunning: true };
+
     /// <summary>Changes a fighter's health as the combat code does.</summary>
     public static void SetHp(GeneralControllerEntity fighter, long hp)
     {

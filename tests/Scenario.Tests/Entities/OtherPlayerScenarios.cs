@@ -96,6 +96,38 @@ public sealed class OtherPlayerScenarios
     }
 
     [Fact]
+    public void A_glove_and_a_forge_chain_that_another_player_takes_up_in_view_show_on_his_figure()
+    {
+        const int FirstStrengthenGrade = 101;
+        using var game = TestGame.EnterWorld();
+        using var bryn = game.Join(
+            "Bryn",
+            player =>
+            {
+                player.Gloves[1] = new OwnedGlove { Level = 1 };
+                foreach (var slot in Enumerable.Range(1, 8))
+                    player.ForgeSlots[slot] = new playerPosInfoMsg { Pos = slot, Level = 10 };
+            },
+            career: 1
+        );
+        var avatar = game.Actor(bryn.Player.FighterId);
+        game.RunFor(1);
+        Assert.False(Fighters.Wears(avatar, "glove_ember"));
+        Assert.DoesNotContain(avatar.Root!.GetAllInChildren<ObjEffectWeaponScript>(), weapon => weapon.LightLevel > 0);
+
+        bryn.Send(new C_QUANTAO_PUTON { Idx = 1 });
+        game.RunUntil(() => Fighters.Wears(avatar, "glove_ember"));
+
+        bryn.Send(new C_BLACKSMITH_FORGE_CHAIN { Id = FirstStrengthenGrade });
+        game.RunUntil(() =>
+            avatar.Root?.GetAllInChildren<ObjEffectWeaponScript>().Any(weapon => weapon.LightLevel == 1) == true
+        );
+        Assert.Equal(1, Players.GetPlayerInfoByFid(bryn.Player.FighterId)!.StrongChainLvl);
+        game.RunFor(1);
+        game.ScreenshotBothSizes("neighbour-with-glove-and-chain");
+    }
+
+    [Fact]
     public void Another_players_reputation_rank_stands_before_his_name_and_follows_his_rise()
     {
         const int Seal = 121002;

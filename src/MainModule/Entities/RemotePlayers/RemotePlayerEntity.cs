@@ -76,13 +76,17 @@ public sealed class RemotePlayerEntity : GeneralControllerEntity
 
     protected override string? GetRunSoundName() => null;
 
-    /// <summary>Shows the player again after its record was refilled.</summary>
+    /// <summary>
+    /// Shows the player again after its record was refilled. The refill may bring a changed look (a glove, a forge
+    /// chain), so the figure is dressed afresh; only the parts that differ are changed.
+    /// </summary>
     public void RefreshRemotePlayerInfo(RemotePlayerAttributeInfo info)
     {
         EnterShow((int)(info.pos.X * NavMeshDefines.Scale), (int)(info.pos.Z * NavMeshDefines.Scale), info.dirction);
         SendMsg<BaseLiveAttributeInfo>(AttributeComponentMsg.OnAttributeValueChange, info);
         SendMsg(HeadDisplayComponentMsg.AddOrUpdateHeadText);
         SendMsg(AnimatorComponentMsg.UpdateBindAnimator);
+        SendMsg(EquipMgrComponentMsg.RefreshEquips);
         ShowMarryBaby(info);
     }
 

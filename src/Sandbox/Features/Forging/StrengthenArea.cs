@@ -186,6 +186,8 @@ public sealed class StrengthenArea : SandboxArea, IGivesAttributes, IDescribesPl
             Area<TitleArea>().Grant(player, row.TITLE_ID);
         Area<CharacterArea>().Refresh(player);
         Area<ForgeDotsArea>().Refresh(player);
+        // Those around see the chain's light on the weapon at once.
+        Area<ViewArea>().Refresh(player);
     }
 
     private bool Reached(Player player, Config_equipment_chain_pro row)

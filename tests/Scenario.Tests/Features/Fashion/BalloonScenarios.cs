@@ -86,7 +86,7 @@ public sealed class BalloonScenarios
         Assert.Equal(1, game.Me.Balloon.Stage);
         Assert.Equal(1, game.Me.Balloon.Worn);
         Assert.Equal(250, game.Me.Balance(Currency.SpiritEnergy));
-        game.RunUntil(() => Wears(Hero, "balloon_red"));
+        game.RunUntil(() => Fighters.Wears(Hero, "balloon_red"));
         game.RunUntil(() => bryn.Received<S_WING_WEAR>().Exists(worn => worn.WingType == 1));
         pad.WaitFor("Take off");
         game.ScreenshotBothSizes("balloon-worn");
@@ -104,7 +104,7 @@ public sealed class BalloonScenarios
         pad.Click("DressBtn");
         game.RunUntil(() => Balloons.CurEquipBalloon == 0);
         Assert.Equal(1, Balloons.PreEquipBalloon);
-        game.RunUntil(() => !Wears(Hero, "balloon_red"));
+        game.RunUntil(() => !Fighters.Wears(Hero, "balloon_red"));
         game.RunUntil(() => bryn.Received<S_WING_WEAR>().Exists(worn => worn.WingType == 0));
     }
 
@@ -249,7 +249,4 @@ public sealed class BalloonScenarios
         game.RunUntil(() => game.Server.Items.Count(game.Me, BlessingDew) == 1);
         Assert.Equal(20 - 2 * 5, game.Me.Balance(Currency.Diamond));
     }
-
-    private static bool Wears(GeneralControllerEntity figure, string model) =>
-        figure.ModelRoot?.FindDescendant(model)?.GetInChildren<Renderer>() is { IsRunning: true };
 }

@@ -32,7 +32,7 @@ public sealed class FashionPadScenarios
         pad.Click("upBtn");
         game.RunUntil(() => Fashions.equipFashionId[OutfitSlot] == FestivalCoat);
         pad.WaitFor("Take off");
-        game.RunUntil(() => Wears(Hero, "fashion_lantern_coat"));
+        game.RunUntil(() => Fighters.Wears(Hero, "fashion_lantern_coat"));
         Assert.Contains(
             bryn.Received<S_SYN_PLAYER_STYLE>(),
             shown => shown.Id == FestivalCoat && (shown.Flag & 0xFF) == 1
@@ -57,7 +57,7 @@ public sealed class FashionPadScenarios
             bryn.Received<S_SYN_PLAYER_STYLE>(),
             shown => shown.Id == FestivalCoat && (shown.Flag & 0xFF) == 0
         );
-        game.RunUntil(() => !Wears(Hero, "fashion_lantern_coat"));
+        game.RunUntil(() => !Fighters.Wears(Hero, "fashion_lantern_coat"));
     }
 
     [Fact]
@@ -206,7 +206,4 @@ public sealed class FashionPadScenarios
     private static QKHF.FashionPad ActivePad() => GUIManager.Instance.GetActivePad<QKHF.FashionPad>()!;
 
     private static QKHF.FashionLeft PadLeft() => ActivePad().FashionLeft;
-
-    private static bool Wears(GeneralControllerEntity figure, string model) =>
-        figure.ModelRoot?.FindDescendant(model)?.GetInChildren<Renderer>() is { IsRunning: true };
 }

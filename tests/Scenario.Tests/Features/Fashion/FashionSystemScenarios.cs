@@ -28,7 +28,7 @@ public sealed class FashionSystemScenarios
 
         CServicesFashion.SendFashionActivate(FestivalCoat);
         game.RunUntil(() => Fashions.equipFashionId[OutfitSlot] == FestivalCoat);
-        game.RunUntil(() => Wears(Hero, "fashion_lantern_coat"));
+        game.RunUntil(() => Fighters.Wears(Hero, "fashion_lantern_coat"));
         Assert.Equal(4, ItemHelper.GetItemCount(Coupon));
         Assert.Contains(
             bryn.Received<S_SYN_PLAYER_STYLE>(),
@@ -48,11 +48,13 @@ public sealed class FashionSystemScenarios
         Game.EventSystem.Run(EventNames.PutOnOrDownFashion, suit.PlayerFashionID, true);
         game.RunUntil(() => Fashions.equipFashionId[OutfitSlot] == MoonlitSuit);
         Assert.Equal(1, Fashions.PFdata.PFashionDic[FestivalCoat].State);
-        game.RunUntil(() => Wears(Hero, "fashion_moonlit_suit") && !Wears(Hero, "fashion_lantern_coat"));
+        game.RunUntil(() =>
+            Fighters.Wears(Hero, "fashion_moonlit_suit") && !Fighters.Wears(Hero, "fashion_lantern_coat")
+        );
 
         Game.EventSystem.Run(EventNames.PutOnOrDownFashion, suit.PlayerFashionID, false);
         game.RunUntil(() => Fashions.equipFashionId[OutfitSlot] == 0);
-        game.RunUntil(() => !Wears(Hero, "fashion_moonlit_suit"));
+        game.RunUntil(() => !Fighters.Wears(Hero, "fashion_moonlit_suit"));
         Assert.Contains(
             bryn.Received<S_SYN_PLAYER_STYLE>(),
             shown => shown.Id == MoonlitSuit && (shown.Flag & 0xFF) == 0
@@ -72,12 +74,12 @@ public sealed class FashionSystemScenarios
             }
         );
         var avatar = game.Actor(bryn.Player.FighterId);
-        Assert.False(Wears(avatar, "fashion_lantern_gown"));
+        Assert.False(Fighters.Wears(avatar, "fashion_lantern_gown"));
 
         bryn.Send(
             new C_FASHION_DRESS_UNDRESS { PlayerFashionID = bryn.Player.Fashions[0].Id, State = CServicesFashion.PutOn }
         );
-        game.RunUntil(() => Wears(avatar, "fashion_lantern_gown"));
+        game.RunUntil(() => Fighters.Wears(avatar, "fashion_lantern_gown"));
         game.Screenshot("fashion-seen-on-another");
     }
 
@@ -139,7 +141,7 @@ public sealed class FashionSystemScenarios
         game.RunUntil(() => PadDataManager.bagPacks.GetBagItemByItemId(MoonlitDressBox) is not null);
         PadDataManager.bagPacks.UseItem(PadDataManager.bagPacks.GetBagItemByItemId(MoonlitDressBox)!, 1);
         game.RunUntil(() => Fashions.equipFashionId[OutfitSlot] == MoonlitDress);
-        game.RunUntil(() => Wears(Hero, "fashion_moonlit_dress"));
+        game.RunUntil(() => Fighters.Wears(Hero, "fashion_moonlit_dress"));
         var dress = Fashions.PFdata.PFashionDic[MoonlitDress];
         Assert.True(dress.AvoidTime > 0);
         Assert.InRange(dress.timeleft!.GetLeftTime(), 7 * 86_400 - 60, 7 * 86_400);
@@ -151,7 +153,7 @@ public sealed class FashionSystemScenarios
         game.RunUntil(() => Fashions.PFdata.PFashion.Count == 0);
         Assert.Equal(0, Fashions.equipFashionId[OutfitSlot]);
         game.RunFor(1);
-        Assert.False(Wears(Hero, "fashion_moonlit_dress"), "the hero still wears the dress that ran out");
+        Assert.False(Fighters.Wears(Hero, "fashion_moonlit_dress"), "the hero still wears the dress that ran out");
         Assert.False(wardrobe.Shows("Worn"), "the wardrobe still shows the dress that ran out as worn");
         Assert.False(wardrobe.Shows("Take off"));
         game.ScreenshotBothSizes("fashion-timed-ran-out");
@@ -207,7 +209,4 @@ public sealed class FashionSystemScenarios
     }
 
     private const int InventoryRefusal = ItemRefusals.NotEnough;
-
-    private static bool Wears(GeneralControllerEntity figure, string model) =>
-        figure.ModelRoot?.FindDescendant(model)?.GetInChildren<Renderer>() is { IsRunning: true };
 }
