@@ -33,6 +33,13 @@ public abstract class BackStageKindArea : SandboxArea
 
     protected static int Seconds(long milliseconds) => (int)(milliseconds / 1000);
 
+    /// <summary>
+    /// The name a ranking carries to the one who asks: none for a character who hides it on that list, so that no
+    /// client learns it, but the asker's own.
+    /// </summary>
+    protected static string NameOnRank(Player holder, Player asker, int list) =>
+        holder.Id != asker.Id && holder.HiddenOnRanks.Contains(list) ? "" : holder.Name;
+
     /// <summary>The game day on which the run of an app begins.</summary>
     protected int FirstDay(SampleApp app) => Area<CalendarArea>().DayOf(app.Window().Start);
 

@@ -60,7 +60,7 @@ public sealed class BackStageRankArea : BackStageKindArea
                 }
             );
             answer.Value = CountIn(player, app);
-            answer.RankMsgArray.Add(Ranked(app, CountIn));
+            answer.RankMsgArray.Add(Ranked(player, app, CountIn));
         }
         player.Send(answer);
     }
@@ -84,12 +84,12 @@ public sealed class BackStageRankArea : BackStageKindArea
             case 1:
                 answer.IsShowAll = Hides(player, AllServers(app));
                 answer.RichestWorldAllRankAwdMsgArray.Add(band);
-                answer.RichestWorldAllRankMsgArray.Add(Ranked(app, SpentIn, AllServers(app)));
+                answer.RichestWorldAllRankMsgArray.Add(Ranked(player, app, SpentIn, AllServers(app)));
                 break;
             case 2:
                 answer.IsShow = Hides(player, app.Id);
                 answer.RichestWorldRankAwdMsgArray.Add(band);
-                answer.RichestWorldRankMsgArray.Add(Ranked(app, SpentIn, app.Id));
+                answer.RichestWorldRankMsgArray.Add(Ranked(player, app, SpentIn, app.Id));
                 break;
             case 3:
                 answer.IsShowAll = Hide(player, AllServers(app), request.IsShow);
@@ -150,12 +150,17 @@ public sealed class BackStageRankArea : BackStageKindArea
             .Take(RankRows)
             .Select((entry, place) => (entry.Character, entry.Value, place + 1));
 
-    private IEnumerable<AppRankMsg> Ranked(SampleApp app, Func<Player, SampleApp, int> value, int? list = null) =>
+    private IEnumerable<AppRankMsg> Ranked(
+        Player asker,
+        SampleApp app,
+        Func<Player, SampleApp, int> value,
+        int? list = null
+    ) =>
         Standings(character => value(character, app))
             .Select(entry => new AppRankMsg
             {
                 Idx = entry.Place,
-                Name = entry.Character.Name,
+                Name = list is { } shown ? NameOnRank(entry.Character, asker, shown) : entry.Character.Name,
                 PlayerID = entry.Character.Id,
                 ServerName = AccountService.SiteName,
                 ServerNo = AccountService.ServerNumber,

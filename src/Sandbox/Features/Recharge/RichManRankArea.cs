@@ -108,7 +108,7 @@ public sealed class RichManRankArea : BackStageKindArea
                     Idx = entry.Place,
                     Value = entry.Value,
                     PlayerID = entry.Player.Id,
-                    Name = entry.Player.Name,
+                    Name = NameOnRank(entry.Player, player, app.Id),
                     Model = LookOf(entry.Player),
                     ShowFlag = entry.Player.HiddenOnRanks.Contains(app.Id) ? 1 : 0,
                     ServerName = AccountService.SiteName,

@@ -400,6 +400,53 @@ public sealed class RechargeRankScenarios
     private const int CrossRechargeRankApp = 2901;
 
     [Fact]
+    public void A_name_hidden_on_a_money_ranking_or_the_rich_man_s_list_reaches_no_other_player()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                player.Level = 10;
+                AddRivals(server);
+                server
+                    .Accounts.Characters.Single(rival => rival.Name == "Isolde")
+                    .HiddenOnRanks.AddRange([CrossRechargeRankApp, BackStageCatalog.RichManApp]);
+                player.SpentByDay[server.Area<CalendarArea>().Today] = 90;
+            }
+        );
+        game.Open("ShoppingMallPad").Tab("TabPad_RechargePad").Click("giftsBtn");
+        var gifts = game.Pad("RechargeGiftPad").WaitFor("Charge wheel");
+
+        gifts.Click("CrossRankBtn");
+        var cross = game.Pad("CrossRichManPad").WaitFor("Corwin");
+        game.RunUntil(() => cross.Text("page/list/0/playerName").Contains("(hidden)", StringComparison.Ordinal));
+        var crossRows = game
+            .Sandbox.Sent.OfType<S_GET_ALL_RECHARGE_RANK_INFO>()
+            .SelectMany(answer => answer.AllRechargeRank)
+            .ToList();
+        Assert.Contains(crossRows, row => row.ShowFlag == 1 && row.Name == "");
+        Assert.DoesNotContain(crossRows, row => row.Name == "Isolde");
+        game.RunFor(1);
+        game.Screenshot("cross-recharge-rank-hidden");
+        cross.Click("OnClosePad");
+
+        gifts.Click("RichRankBtn");
+        var rich = game.Pad("RichManPad").WaitFor("The Rich Man's List");
+        rich.Click("leftTogList/1").WaitFor("Corwin");
+        Assert.Equal("(hidden)", rich.Text("rankList/0/playerName"));
+        var richRows = game
+            .Sandbox.Sent.OfType<S_GET_APP_RICHEST_WORLD_INFO>()
+            .SelectMany(answer => answer.RichestWorldRankMsgArray)
+            .ToList();
+        Assert.Contains(richRows, row => row.IsShow == 1 && row.Name == "");
+        Assert.DoesNotContain(richRows, row => row.Name == "Isolde");
+        // The name stays on the list of all servers, where it is not hidden.
+        Assert.Contains(
+            game.Sandbox.Sent.OfType<S_GET_APP_RICHEST_WORLD_INFO>().SelectMany(a => a.RichestWorldAllRankMsgArray),
+            row => row.Name == "Isolde"
+        );
+    }
+
+    [Fact]
     public void When_a_money_ranking_or_the_rich_man_s_list_ends_each_rewarded_place_is_paid_by_mail_once()
     {
         using var game = TestGame.EnterWorld(
