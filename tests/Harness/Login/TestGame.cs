@@ -182,17 +182,14 @@ public sealed partial class TestGame : TestEngine
     /// A character of the bosses' level gets the bosses' window a moment after entering, and after it the rest of the
     /// queue: the transfer window, the activity hall, the artifact, the sale. Only the scenarios that ask for the
     /// greeting see them; the others go straight to what they test, as a returning player who has seen them today.
-    /// They stay away for the whole scenario, so one that runs the clock into another day does not get them either.
+    /// They stay away for the whole scenario, so one that runs the clock into another day does not get them either,
+    /// nor one whose character reaches the bosses' level before the queue is filled.
     /// </summary>
     private static void KeepPopupsAway()
     {
         var queue = GameDataManager.PhotographData.PhotographConfig;
         var bosses = queue.FindIndex(entry => entry[0] == "BossPad");
-        if (
-            bosses >= 0
-            && int.TryParse(queue[bosses][1], System.Globalization.CultureInfo.InvariantCulture, out var level)
-            && Game.CharacterInfo.level >= level
-        )
+        if (bosses >= 0)
             queue.RemoveRange(bosses, queue.Count - bosses);
     }
 
