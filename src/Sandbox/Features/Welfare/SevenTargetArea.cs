@@ -133,13 +133,25 @@ public sealed class SevenTargetArea : SandboxArea, IWatchesLevels, IResetsDaily
             throw new Refusal(WelfareHallRefusals.NoSuchReward);
     }
 
-    /// <summary>A finished target of a day that has come, once; its score goes to its round.</summary>
+    /// <summary>
+    /// A finished target of a day that has come, once, after the targets before it in its chain (the day's targets of
+    /// its type with smaller ids); its score goes to its round.
+    /// </summary>
     private void ReceiveTarget(Player player, int id)
     {
         var row = Targets.FirstOrDefault(target => target.SEVENDAY_ID == id);
         Refusal.Unless(row is not null, WelfareHallRefusals.NoSuchReward);
         Refusal.Unless(!player.SevenTargetsTaken.Contains(id), WelfareHallRefusals.RewardTaken);
         Refusal.Unless(DayOf(player) >= row!.OPEN_DAY, WelfareHallRefusals.NotReached);
+        Refusal.Unless(
+            !Targets.Any(target =>
+                target.OPEN_DAY == row.OPEN_DAY
+                && target.TYPE == row.TYPE
+                && target.SEVENDAY_ID < id
+                && !player.SevenTargetsTaken.Contains(target.SEVENDAY_ID)
+            ),
+            WelfareHallRefusals.EarlierTargetFirst
+        );
         Refusal.Unless(
             ProgressOf(player, row.TYPE) >= row.REQUIREMENT.ElementAtOrDefault(0),
             WelfareHallRefusals.TargetNotDone

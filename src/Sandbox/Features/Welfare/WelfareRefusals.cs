@@ -40,4 +40,5 @@ public static class WelfareHallRefusals
     public const int QuestionnaireTaken = 4534;
     public const int AnswersMissing = 4535;
     public const int FeedbackTooLong = 4536;
+    public const int EarlierTargetFirst = 4537;
 }

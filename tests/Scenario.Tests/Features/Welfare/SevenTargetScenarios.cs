@@ -112,7 +112,12 @@ public sealed class SevenTargetScenarios
         var seven = PadDataManager.SevenTargetData;
         game.RunUntil(() => game.Pad("MainPad").IsShown("555"));
         game.Pad("MainPad").Click("555");
-        game.Pad("SevenTargetPad").WaitFor("Reach level 10").Click("closeBtn");
+        game.Pad("SevenTargetPad").WaitFor("Reach level 10");
+        // Level 12 finishes the chain's second level target too, but the first is taken before it.
+        CServicesOpenActivity.SendGetSevenTargetReward(1, 104);
+        PrizeCentreScenarios.ExpectRefusal(game, WelfareHallRefusals.EarlierTargetFirst);
+        Assert.DoesNotContain(104, game.Me.SevenTargetsTaken);
+        game.Pad("SevenTargetPad").Click("closeBtn");
         game.RunUntil(() => !game.IsShowing("SevenTargetPad"));
 
         // The day turns while the player stays in the game; the client's clock follows the server's heartbeat.
