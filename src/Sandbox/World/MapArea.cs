@@ -270,9 +270,15 @@ public sealed class MapArea : SandboxArea
         return Vector2.Distance(player.Position, place) <= StepLeeway + speed * seconds;
     }
 
+    /// <summary>Nobody is seen to walk off while a stun or a freeze holds him, nor a body before it rises.</summary>
     private void ReportPath(Player player, C_SYN_PATH report)
     {
-        if (player.Map is not { } map || report.Path is not [var x, var y, ..] || !player.IsAlive)
+        if (
+            player.Map is not { } map
+            || report.Path is not [var x, var y, ..]
+            || !player.IsAlive
+            || player.Buffs.StopsMoving
+        )
             return;
 
         player.Destination = Wire.ToWorld(x, y);

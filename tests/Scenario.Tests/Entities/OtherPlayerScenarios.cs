@@ -287,4 +287,23 @@ public sealed class OtherPlayerScenarios
             Bars = HudTextPad.Active!.HudTextDic.Count,
             FreeHeadText = QKHF.HeadTextPad.Active!.Content.Children.Count(item => !item.Visible),
         };
+
+    [Fact]
+    public void A_player_held_by_a_stun_is_not_seen_to_walk_off()
+    {
+        using var game = TestGame.EnterWorld();
+        using var bryn = game.Join("Bryn");
+        var avatar = game.Actor(bryn.Player.FighterId);
+        var heldAt = bryn.Player.Position;
+        var away = heldAt + new Vector2(3, 0);
+        int PathsSeen() => game.Sandbox.Sent.OfType<S_SYN_PATH>().Count(path => path.FighterID == avatar.FighterID);
+
+        game.Server.Area<BuffArea>().Add(bryn.Player, BuffIds.Stunned, duration: 10_000);
+        game.RunFor(0.5f);
+        var before = PathsSeen();
+        bryn.Send(new C_SYN_PATH { Path = { Wire.ToWire(away.X), Wire.ToWire(away.Y) } });
+        game.RunFor(1);
+        Assert.Equal(before, PathsSeen());
+        Assert.True(Util.Get2DDistance(avatar.Position, new Vector3(heldAt.X, 0, heldAt.Y)) < 0.5f);
+    }
 }
