@@ -4,13 +4,24 @@ namespace Lanternfall.Sandbox;
 
 public sealed partial class Player
 {
-    /// <summary>By skill id, when the character last announced a skill that was let through, in server milliseconds.</summary>
+    /// <summary>By skill id, the character's last announcement of a skill that was let through.</summary>
     [JsonIgnore]
-    internal Dictionary<int, long> AnnouncedAt { get; } = [];
+    internal Dictionary<int, Announcement> AnnouncedAt { get; } = [];
 
-    /// <summary>By follower's fighter id and skill id, when a follower last announced a skill that was let through.</summary>
+    /// <summary>By follower's fighter id and skill id, a follower's last announcement of a skill that was let through.</summary>
     [JsonIgnore]
-    internal Dictionary<(string FighterId, int SkillId), long> FollowersAnnouncedAt { get; } = [];
+    internal Dictionary<(string FighterId, int SkillId), Announcement> FollowersAnnouncedAt { get; } = [];
+}
+
+/// <summary>
+/// When a skill was last announced and let through, in server milliseconds, and how many more reports of hits the
+/// announcements so far let through; null for any number.
+/// </summary>
+internal sealed class Announcement
+{
+    public long At { get; set; }
+
+    public int? ReportsLeft { get; set; }
 }
 
 /// <summary>
@@ -31,6 +42,18 @@ public sealed class ReleaseArea : SandboxArea
 
     /// <summary>The skills that a character may use whatever its buffs forbid.</summary>
     private const int UnrestrainedConstant = 338;
+
+    /// <summary>The hit shape whose every blow is reported twice, the second time of its main target alone.</summary>
+    private const int StrikesMainTargetAgain = 10;
+
+    /// <summary>The hit shape of a bullet that strikes what its box passes through.</summary>
+    private const int BoxOfABullet = 8;
+
+    /// <summary>SKILLDAMAGETYPE: one blow; a first blow and repeats; up to five blows at listed moments.</summary>
+    private const int OneBlow = 1;
+
+    private const int RepeatedBlows = 3;
+    private const int ListedBlows = 4;
 
     /// <summary>The hit shapes (DAMAGETYPE) that strike one fighter a report: the main target, the next in turn, one drawn.</summary>
     private static readonly int[] OneAtATime = [0, 5, 9, 11, 13];
@@ -122,10 +145,8 @@ public sealed class ReleaseArea : SandboxArea
         if (forms.IsSpecialSkill(skillId))
             return !isHeld && Area<SkillCooldownArea>().TryStart(player, skillId);
 
-        // A skill that strikes on its announcement reports hits too, of its bullets and its ground effects: they count
-        // within the same time of the announcement as the reported hits of any other skill.
         if (!release.NoDmg)
-            return Now - player.AnnouncedAt.GetValueOrDefault(skillId, long.MinValue / 2) <= HitWindow;
+            return MayReport(player.AnnouncedAt, skillId, release);
 
         var row = tables.skill_release.Dict.GetValueOrDefault(SkillRules.Identify(tables, skillId).BaseId);
 
@@ -138,7 +159,7 @@ public sealed class ReleaseArea : SandboxArea
             return false;
         }
 
-        player.AnnouncedAt[skillId] = Now;
+        Announce(player.AnnouncedAt, skillId, skillId);
         return true;
     }
 
@@ -151,7 +172,7 @@ public sealed class ReleaseArea : SandboxArea
     {
         var key = (release.AttackID, release.SkillID);
         if (!release.NoDmg)
-            return Now - player.FollowersAnnouncedAt.GetValueOrDefault(key, long.MinValue / 2) <= HitWindow;
+            return MayReport(player.FollowersAnnouncedAt, key, release);
 
         var follower = Server
             .AreasThatAre<IFieldsFollowers>()
@@ -163,9 +184,73 @@ public sealed class ReleaseArea : SandboxArea
         )
             return false;
 
-        player.FollowersAnnouncedAt[key] = Now;
+        Announce(player.FollowersAnnouncedAt, key, release.SkillID);
         return true;
     }
+
+    /// <summary>
+    /// A report of hits counts within a while of an announcement let through, and only as one of the blows that the
+    /// announcements let through: a client reports each blow once, so a report beyond them strikes nothing. One that
+    /// names nobody strikes nobody, and spends no blow.
+    /// </summary>
+    private bool MayReport<TKey>(Dictionary<TKey, Announcement> announced, TKey key, C_RELEASE_SKILL report)
+        where TKey : notnull
+    {
+        if (!announced.TryGetValue(key, out var last) || Now - last.At > HitWindow || last.ReportsLeft == 0)
+            return false;
+        if (report.TargetID.Count > 0 && last.ReportsLeft is { } left)
+            last.ReportsLeft = left - 1;
+        return true;
+    }
+
+    /// <summary>An announcement adds its blows to those that the last one, still within its while, has left.</summary>
+    private void Announce<TKey>(Dictionary<TKey, Announcement> announced, TKey key, int skillId)
+        where TKey : notnull
+    {
+        var blows = BlowsOf(skillId);
+        if (announced.TryGetValue(key, out var last) && Now - last.At <= HitWindow)
+            (last.At, last.ReportsLeft) = (Now, last.ReportsLeft + blows);
+        else
+            announced[key] = new Announcement { At = Now, ReportsLeft = blows };
+    }
+
+    /// <summary>
+    /// How many reports of hits one announcement of a skill is followed by: one for each of its damage triggers, two
+    /// for a shape that strikes its main target again, none for a skill that strikes on its announcement. A ground
+    /// formation, and a bullet that strikes what its box passes through, report as they touch: they are not counted.
+    /// </summary>
+    private int? BlowsOf(int skillId)
+    {
+        var tables = Server.Tables;
+        var baseId = SkillRules.Identify(tables, skillId).BaseId;
+        if (tables.skill_release.Dict.GetValueOrDefault(baseId) is not { } row)
+            return null;
+
+        var isFormation = row.TARGETALLIANCE == 0 || Lists(tables.General("duzhen_baseid"), baseId);
+        var isBox = row.DAMAGETYPE == BoxOfABullet || Lists(tables.General("BoxSkillDamageCheck"), baseId);
+        if (isFormation || isBox)
+            return null;
+        if (row.NODMGONUSE != ReportsHits)
+            return 0;
+
+        var blows = tables.skill_damagetrigger.dict.GetValueOrDefault(baseId) switch
+        {
+            { SKILLDAMAGETYPE: OneBlow } => 1,
+            { SKILLDAMAGETYPE: RepeatedBlows } trigger => Math.Max(0, trigger.DMGPARAM2) + 1,
+            { SKILLDAMAGETYPE: ListedBlows } trigger => new[]
+            {
+                trigger.DMGPARAM1,
+                trigger.DMGPARAM2,
+                trigger.DMGPARAM3,
+                trigger.DMGPARAM4,
+                trigger.DMGPARAM5,
+            }.Count(moment => moment > 0),
+            _ => 0,
+        };
+        return row.DAMAGETYPE == StrikesMainTargetAgain ? 2 * blows : blows;
+    }
+
+    private static bool Lists(string ids, int id) => InventoryArea.Numbers(ids).SelectMany(group => group).Contains(id);
 
     /// <summary>The id of the level that the character has of a skill of its book or of its forms; null for any other.</summary>
     private int? LearntLevel(Player player, int skillId) =>

@@ -129,10 +129,12 @@ public sealed class FightScenarios
         };
         game.RunFor(0.5f);
 
-        // A bolt's hits are reported after its announcement, and a bolt may miss.
-        friend.Send(Announcement(bolt));
+        // A bolt's hit is reported after its announcement, and a bolt may miss.
         while (toadstool.Hp == toadstool.MaxHp)
+        {
+            friend.Send(Announcement(bolt));
             friend.Send(bolt);
+        }
         game.RunFor(0.1f);
         Assert.Equal(toadstool.Hp, game.Actor(toadstool.FighterId).CurrentHp);
         Assert.Empty(numbers);
@@ -159,7 +161,6 @@ public sealed class FightScenarios
             TargetID = { toadstool.FighterId },
         };
         game.RunFor(0.5f);
-        friend.Send(Announcement(bolt));
 
         // Far off, the toadstool has gone from the friend's view, and a bolt that names it all the same hits nothing.
         var map = game.Sandbox.Server.Area<MapArea>();
@@ -167,6 +168,7 @@ public sealed class FightScenarios
         game.RunFor(0.5f);
         Assert.True(Vector2.Distance(friend.Player.Position, toadstool.Position) > ViewArea.LeavingRange);
         Assert.False(friend.Player.Sees(toadstool.FighterId));
+        friend.Send(Announcement(bolt));
         friend.Send(bolt);
         game.RunFor(0.3f);
         Assert.DoesNotContain(
@@ -179,7 +181,10 @@ public sealed class FightScenarios
         map.Drag(friend.Player, game.Me.Position + new Vector2(2, 0));
         game.RunUntil(() => friend.Player.Sees(toadstool.FighterId));
         while (toadstool.Hp == toadstool.MaxHp)
+        {
+            friend.Send(Announcement(bolt));
             friend.Send(bolt);
+        }
         Assert.Contains(
             friend.Received<S_RELEASE_SKILL>(),
             struck => struck.SkillResult.SkillEffect.Any(effect => effect.TargetFighterID == toadstool.FighterId)
@@ -209,16 +214,21 @@ public sealed class FightScenarios
         game.RunUntil(() => friend.Player.Sees(gate.FighterId) && friend.Player.Sees(toadstool.FighterId));
 
         // The same bolt, cast over and over at the gate and at the toadstool, strikes the toadstool only.
-        friend.Send(Announcement(BoltAt(gate)));
+        void Cast(Monster target)
+        {
+            friend.Send(Announcement(BoltAt(target)));
+            friend.Send(BoltAt(target));
+        }
+
         while (toadstool.Hp == toadstool.MaxHp)
         {
-            friend.Send(BoltAt(gate));
-            friend.Send(BoltAt(toadstool));
+            Cast(gate);
+            Cast(toadstool);
         }
 
         // A bolt may miss, so the gate is named a good many times more.
         for (var i = 0; i < 20; i++)
-            friend.Send(BoltAt(gate));
+            Cast(gate);
         game.RunFor(0.3f);
 
         Assert.True(gate.IsAlive);
@@ -342,10 +352,10 @@ public sealed class FightScenarios
         {
             bully.Send(new C_CHANGE_PK_MODE { PkMode = mode });
             game.RunFor(3);
-            bully.Send(Announcement(bolt));
             for (var i = 0; i < 10; i++)
             {
                 var before = bully.Received<S_RELEASE_SKILL>().Count;
+                bully.Send(Announcement(bolt));
                 bully.Send(bolt);
                 if (
                     bully
@@ -368,6 +378,7 @@ public sealed class FightScenarios
         for (var tries = 0; Hero.Follower.Pet is not null; tries++)
         {
             Assert.True(tries < 200, "The pet never fell.");
+            bully.Send(Announcement(bolt));
             bully.Send(bolt);
             game.RunFor(0.2f);
         }

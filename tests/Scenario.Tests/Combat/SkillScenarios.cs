@@ -301,6 +301,38 @@ public sealed class SkillScenarios
         Assert.Equal(dummies.Take(struck), dummies.Where(dummy => dummy.Hp < int.MaxValue));
     }
 
+    /// <summary>
+    /// An announcement lets through the reports of its blows, one for each of its damage triggers: Cleave has one,
+    /// Whirlwind three. A ground formation (Arrow Rain) reports each collision of its zone, and is not counted.
+    /// </summary>
+    [Theory]
+    [InlineData(1, Cleave, 3, 1)]
+    [InlineData(1, Whirlwind, 5, 3)]
+    [InlineData(3, 30301, 6, 6)]
+    public void An_announcement_lets_through_no_more_reports_than_its_skill_has_blows(
+        int career,
+        int skillId,
+        int reports,
+        int striking
+    )
+    {
+        using var game = Armed(career);
+        var dummy = Dummy(game, 1);
+        game.RunFor(0.5f);
+
+        Release(skillId, announce: true);
+        var struck = 0;
+        for (var i = 0; i < reports; i++)
+        {
+            var before = dummy.Hp;
+            Release(skillId, announce: false, dummy);
+            game.RunFor(0.1f);
+            struck += dummy.Hp < before ? 1 : 0;
+        }
+
+        Assert.Equal(striking, struck);
+    }
+
     [Fact]
     public void A_skill_strikes_only_after_an_announcement_that_finds_it_ready()
     {
