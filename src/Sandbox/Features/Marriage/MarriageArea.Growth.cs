@@ -35,7 +35,13 @@ public sealed partial class MarriageArea
     /// <summary>A secret-gift pick: 1 leaves, 2 to 4 name a reward's place in the row.</summary>
     private const int Leave = 1;
 
+    /// <summary>Seconds between two asks to the mate, of either kind: a box or a copy-map entry.</summary>
+    private const int AskSeconds = 10;
+
     private readonly Dictionary<long, int> secretPicks = [];
+
+    /// <summary>When each character last asked its mate to buy something, in server seconds.</summary>
+    private readonly Dictionary<long, int> lastAsks = [];
 
     /// <summary>The partners to whom a won couple copy map has opened the secret test, until they pick or leave.</summary>
     private readonly HashSet<long> secretOffers = [];
@@ -440,7 +446,7 @@ public sealed partial class MarriageArea
                 player.Send(new S_GET_MARRY_BOX { Type = 2, Flag = 1 });
                 break;
             case 3:
-                Refusal.Unless(mate.IsOnline, MarriageRefusals.MateOffline);
+                AskMate(player, mate);
                 mate.Send(new S_GET_MARRY_BOX { Type = 3 });
                 if (mate.Session is null)
                     Server.After(SimulatedDelay, () => BuyAsSimulated(mate, player));
@@ -449,6 +455,17 @@ public sealed partial class MarriageArea
                 mate.Send(new S_GET_MARRY_BOX { Type = 4 });
                 break;
         }
+    }
+
+    /// <summary>An ask to a mate in the game, at most one of either kind each ten seconds.</summary>
+    private void AskMate(Player player, Player mate)
+    {
+        Refusal.Unless(mate.IsOnline, MarriageRefusals.MateOffline);
+        Refusal.Unless(
+            !lastAsks.TryGetValue(player.Id, out var last) || Seconds - last >= AskSeconds,
+            MarriageRefusals.AskedJustNow
+        );
+        lastAsks[player.Id] = Seconds;
     }
 
     /// <summary>A simulated mate buys what it is asked for, out of its own pocket.</summary>
@@ -467,7 +484,7 @@ public sealed partial class MarriageArea
         var mate = RequireMarried(player);
         if (request.Type == 2)
         {
-            Refusal.Unless(mate.IsOnline, MarriageRefusals.MateOffline);
+            AskMate(player, mate);
             mate.Send(new S_MARRY_INS_BUY { Type = 2 });
             if (mate.Session is null)
                 Server.After(SimulatedDelay, () => BuyEntryAsSimulated(mate, player));

@@ -24,6 +24,7 @@ public static class MarriageRefusals
     public const int BuyLimit = 4817;
     public const int CoupleOnly = 4818;
     public const int ProposalWaiting = 4819;
+    public const int AskedJustNow = 4820;
 }
 
 /// <summary>

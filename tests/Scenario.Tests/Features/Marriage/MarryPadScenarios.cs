@@ -474,7 +474,12 @@ public sealed class CoupleScenarios
         game.Screen.WaitFor("You asked your spouse for a marriage box.");
         pad.Click("marryGift/oneKeyGetBtn");
         game.Screen.WaitFor("You asked just now. Wait a moment.");
+
+        // The server keeps the wait too, for asks of either kind.
+        game.SendRefused(new C_GET_MARRY_BOX { Type = 3 }, MarriageRefusals.AskedJustNow);
+        game.SendRefused(new C_MARRY_INS_BUY { Type = 2 }, MarriageRefusals.AskedJustNow);
         Assert.Single(bryn.Received<S_GET_MARRY_BOX>(), answer => answer.Type == 3);
+        Assert.Empty(bryn.Received<S_MARRY_INS_BUY>());
     }
 
     [Fact]
