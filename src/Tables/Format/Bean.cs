@@ -18,9 +18,12 @@ public abstract class Bean<T> : TableRow
     public static List<List<List<int>>>? readIntList3DByStr(ReadOnlySpan<char> str) =>
         str.IsEmpty ? null : Split(str, '|', readIntList2DByStr);
 
-    /// <summary>Reads a number written as text; 0 when it is not one.</summary>
+    /// <summary>Reads a number written as text; 0 when it is not one, or too large for a float, or a word such as "NaN".</summary>
     public static float readFloatByStr(ByteArray buf) =>
-        float.TryParse(buf.ReadUTF(), NumberStyles.Float, CultureInfo.InvariantCulture, out var value) ? value : 0;
+        float.TryParse(buf.ReadUTF(), NumberStyles.Float, CultureInfo.InvariantCulture, out var value)
+        && float.IsFinite(value)
+            ? value
+            : 0;
 
     public static bool readBean(ByteArray buf, TableRow clazz) => TryRead(buf, clazz) is null;
 }

@@ -63,6 +63,24 @@ public class TableReadingTests
         );
     }
 
+    [Theory]
+    [InlineData(" 1.5 ", 1.5f)]
+    [InlineData("-2e-1", -0.2f)]
+    [InlineData("abc", 0f)]
+    [InlineData("", 0f)]
+    [InlineData("NaN", 0f)]
+    [InlineData("Infinity", 0f)]
+    [InlineData("-Infinity", 0f)]
+    [InlineData("1e39", 0f)]
+    public void A_number_written_as_text_is_0_unless_it_is_a_finite_decimal(string text, float expected)
+    {
+        var cell = new ByteArray();
+        cell.WriteUTF(text);
+        cell.Position = 0;
+
+        Assert.Equal(expected, Config_fighter_property.readFloatByStr(cell), 0.0001f);
+    }
+
     [Fact]
     public void Every_table_reads_a_row_and_names_itself_when_cut_short_anywhere()
     {
