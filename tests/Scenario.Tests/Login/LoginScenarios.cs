@@ -102,6 +102,33 @@ public class LoginScenarios
     }
 
     [Fact]
+    public void The_character_list_shows_the_tail_and_glove_that_the_character_wears_and_not_a_hidden_glove()
+    {
+        using var game = TestGame.AtLogin();
+        var rowan = game.AddCharacter(TestGame.AccountName, "Rowan");
+        rowan.TailWorn = 3;
+        rowan.Gloves[1] = new OwnedGlove { Level = 1, Forge = 2 };
+        rowan.GloveWorn = 1;
+        var plain = game.AddCharacter(TestGame.AccountName, "Wren");
+        plain.Gloves[1] = new OwnedGlove { Level = 1 };
+        plain.GloveWorn = 1;
+        plain.GloveShown = false;
+
+        game.SignIn().WaitFor("Rowan");
+        var (listed, other) = (SystemManager.instance.mCharList[0], SystemManager.instance.mCharList[1]);
+        var glove = LoadConfigHelper.GetGloveForge(1, 2)!.RIGHT_MODEL;
+        Assert.NotEqual(0, glove);
+        Assert.Equal(
+            (LoadConfigHelper.GetTailModelId(3, 1), glove),
+            (listed.Look.RealTailStyle, listed.Look.HandStyle)
+        );
+        Assert.NotEqual(0, listed.Look.RealTailStyle);
+        Assert.Equal((0, 0), (other.tail, other.glove));
+        game.RunFor(1);
+        game.ScreenshotBothSizes("login-choose-worn");
+    }
+
+    [Fact]
     public void A_name_typed_into_the_box_replaces_the_remembered_one()
     {
         using var game = TestGame.AtLogin();

@@ -46,7 +46,7 @@ public sealed class OwnedGlove
 /// pages with the word each of them wears; a glove taken off keeps them for when it is worn again. Every glove talent
 /// learnt gives its own.
 /// </summary>
-public sealed partial class GloveArea : SandboxArea, IDescribesPlayer, IGivesAttributes
+public sealed partial class GloveArea : SandboxArea, IDescribesPlayer, IDescribesRole, IGivesAttributes
 {
     private const int Types = 3;
     private const int CountedPages = 3;
@@ -129,6 +129,13 @@ public sealed partial class GloveArea : SandboxArea, IDescribesPlayer, IGivesAtt
         data.PlayerFacadeMsg.PropertyList.Add(
             new IntIntStringMsg { Key = ForgeKey, StrValue = Text(player, glove => glove.Forge) }
         );
+    }
+
+    /// <summary>The character list shows the glove worn, unless its owner hides it: the model of its forge level.</summary>
+    public void Describe(Player player, RoleMsg role)
+    {
+        if (player.GloveShown && player.Gloves.GetValueOrDefault(player.GloveWorn) is { Level: > 0 } glove)
+            role.Hand = ForgeRow(player.GloveWorn, Math.Max(glove.Forge, 1))?.RIGHT_MODEL ?? 0;
     }
 
     /// <summary>"a,b,c": one value per glove type.</summary>

@@ -41,7 +41,7 @@ public sealed partial class Player
 /// of everyone around, and lights its blessing hearts round by round, each heart and each whole blessing giving its
 /// attributes.
 /// </summary>
-public sealed partial class TailArea : SandboxArea, IDescribesPlayer, IGivesAttributes, IResetsDaily
+public sealed partial class TailArea : SandboxArea, IDescribesPlayer, IDescribesRole, IGivesAttributes, IResetsDaily
 {
     private const int FreeAttempts = 1803;
     private const int MaxValue = 1808;
@@ -113,6 +113,10 @@ public sealed partial class TailArea : SandboxArea, IDescribesPlayer, IGivesAttr
         data.PlayerFacadeMsg.PropertyList.Add(new IntIntStringMsg { Key = LevelKey, Value = player.TailLevel });
         data.PlayerFacadeMsg.PropertyList.Add(new IntIntStringMsg { Key = WornKey, Value = player.TailWorn });
     }
+
+    /// <summary>The character list shows the tail worn, as the map does.</summary>
+    public void Describe(Player player, RoleMsg role) =>
+        role.PropertyList.Add(new IntIntStringMsg { Key = WornKey, Value = player.TailWorn });
 
     public void AddAttributes(Player player, AttributeSheet sheet)
     {
