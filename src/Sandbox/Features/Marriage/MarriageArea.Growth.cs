@@ -370,7 +370,7 @@ public sealed partial class MarriageArea
         }
     }
 
-    /// <summary>A box for the mate: it runs for a week, and the buyer earns a reward to take.</summary>
+    /// <summary>A box for the mate: it runs for a week more, and the buyer earns a reward to take.</summary>
     private void BuyBox(Player player, C_BUY_MARRY_BOX request)
     {
         var mate = RequireMarried(player);
@@ -384,13 +384,14 @@ public sealed partial class MarriageArea
                 var end =
                     Math.Max(Seconds, buyerIsPlayerSide ? record.MateBoxTime : record.PlayerBoxTime) + BoxDays * 86400;
                 if (buyerIsPlayerSide)
-                    (record.MateBoxTime, record.MateBoxFlag, record.PlayerGetCnt) = (end, 0, record.PlayerGetCnt + 1);
+                    (record.MateBoxTime, record.PlayerGetCnt) = (end, record.PlayerGetCnt + 1);
                 else
-                    (record.PlayerBoxTime, record.PlayerBoxFlag, record.MateGetCnt) = (end, 0, record.MateGetCnt + 1);
-                (answer.MarryBoxTime, answer.GetCnt) = (
-                    end,
-                    buyerIsPlayerSide ? record.PlayerGetCnt : record.MateGetCnt
-                );
+                    (record.PlayerBoxTime, record.MateGetCnt) = (end, record.MateGetCnt + 1);
+
+                // A box bought while one runs lengthens it: today's reward, if taken, stays taken till the new day.
+                (answer.MarryBoxTime, answer.Flag, answer.GetCnt) = buyerIsPlayerSide
+                    ? (end, record.MateBoxFlag, record.PlayerGetCnt)
+                    : (end, record.PlayerBoxFlag, record.MateGetCnt);
             }
         );
         player.Send(answer);

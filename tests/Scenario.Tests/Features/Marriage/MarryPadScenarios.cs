@@ -466,6 +466,17 @@ public sealed class CoupleScenarios
         game.RunUntil(() => Marriage.MyMarryInfo!.PlayerMarryBoxFlag == 1);
         Assert.False(pad.IsShown("marryGift/rightGetBtn"));
         Assert.Equal(2, game.Server.Items.Count(game.Me, 360021) - 40);
+
+        // A second box lengthens the first; today's reward, once taken, is not given again.
+        var end = game.Me.Marriage!.PlayerBoxTime;
+        bryn.Player.Give(Currency.Diamond, 300);
+        bryn.Send(new C_BUY_MARRY_BOX());
+        game.Pad("ToolPad").WaitFor("Your spouse bought you a marriage box!").Click("ToolDialogTip/cancelBtn");
+        game.RunUntil(() => Marriage.MyMarryInfo!.PlayerMarryBoxTime == end + 7 * 86400);
+        Assert.Equal(1, Marriage.MyMarryInfo!.PlayerMarryBoxFlag);
+        game.SendRefused(new C_GET_MARRY_BOX { Type = 2 }, MarriageRefusals.NothingToTake);
+        Assert.Equal(2, game.Server.Items.Count(game.Me, 360021) - 40);
+        Assert.False(pad.IsShown("marryGift/rightGetBtn"));
         game.RunFor(1);
         game.ScreenshotBothSizes("marriage-box");
 
