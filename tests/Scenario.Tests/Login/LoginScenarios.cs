@@ -1,4 +1,5 @@
 using Lanternfall.Sandbox;
+using Lanternfall.Tables;
 
 namespace Lanternfall.Scenario.Tests;
 
@@ -270,4 +271,30 @@ public class LoginScenarios
 
     private static IEnumerable<Widget> Within(Widget widget) =>
         (widget as Container)?.Members.SelectMany(Within).Prepend(widget) ?? [widget];
+
+    [Fact]
+    public void Where_logins_go_straight_to_the_map_a_second_sign_in_keeps_the_quality_colours()
+    {
+        using var game = TestGame.AtLogin();
+        var player = game.AddCharacter(TestGame.AccountName, "Rowan");
+        var general = TableWriter.Build<Config_generalContainer>("KEY VALUE", "CancelCharBuilderScene true");
+        LoadConfigManager.generalContainer.dict["CancelCharBuilderScene"] = general.dict["CancelCharBuilderScene"];
+        game.SkipGreetingToday(player.Id);
+
+        for (var visit = 0; visit < 2; visit++)
+        {
+            if (visit > 0)
+                Game.GameStepManager.ChangeGameLoginStep();
+            game.WaitForLoading();
+            game.Pad("LoginPad")
+                .Type("account", TestGame.AccountName)
+                .Click("loginBtn")
+                .WaitFor("Welcome")
+                .Click("enterBtn");
+            game.WaitForWorld();
+
+            // Leaving the map empties the data that the tables fill, and the builder that refills it is passed by.
+            Assert.Equal((visit, "ffa03c"), (visit, GameDataManager.colorData.GetItemQualColor(5)));
+        }
+    }
 }

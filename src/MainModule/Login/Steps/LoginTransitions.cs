@@ -84,6 +84,10 @@ public sealed class GameCharbuilderToMapState : GameStepStateBase
     {
         base.Enter();
         timeStep = 0;
+
+        // Straight from the login the builder's exit, which fills the data of the tables again, is passed by.
+        if (Owner.CurGameStep == eGameStep.LoginStep)
+            GameDataManager.InitWithConfig();
         GUIHelper.UpdateLoadingStep(PercentAtStart, 100, false);
         SystemManager.instance?.InitHeartBeatCheck();
         SystemManager.instance?.IsFirstEnterMapScene = true;
