@@ -1,4 +1,5 @@
 using System.Globalization;
+using com.game.data.bean;
 
 namespace Lanternfall.Sandbox;
 
@@ -20,6 +21,7 @@ public sealed class BackStageArea : SandboxArea, IResetsDaily
     private const int BuyItemType = 11;
     private const int SpecialValueShape = 1;
     private const int DoubleExpType = 12;
+    public const int DoubleInstanceType = 13;
     private const int Diamonds = 1;
     private const int BoundDiamonds = 2;
     private const int RealMoney = 3;
@@ -188,6 +190,16 @@ public sealed class BackStageArea : SandboxArea, IResetsDaily
         Apps.Where(app => app.Type == DoubleExpType && app.IsOpenAt(Now))
             .Select(app => int.TryParse(app.Params, CultureInfo.InvariantCulture, out var percent) ? percent : 0)
             .FirstOrDefault();
+
+    /// <summary>Whether a running double-reward activity names a copy map's mini type and type among its pairs.</summary>
+    public bool DoublesRewardsOf(Config_instance row) =>
+        Apps.Exists(app =>
+            app.Type == DoubleInstanceType
+            && app.IsOpenAt(Now)
+            && InventoryArea
+                .Numbers(app.Params)
+                .Exists(pair => pair is [var mini, var type] && mini == row.MINITYPE && type == row.TYPE)
+        );
 
     /// <summary>The app of that id and type, if it runs now.</summary>
     public SampleApp? Running(int appId, int type) =>

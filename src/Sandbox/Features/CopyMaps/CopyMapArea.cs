@@ -591,7 +591,9 @@ public sealed partial class CopyMapArea : SandboxArea, IWatchesMaps, IWatchesFig
 
     /// <summary>
     /// The experience, gold and items of one win or sweep of a copy map. The base rewards beside its experience and
-    /// gold, such as a guild tower floor's contribution, come too, and are returned for the answer to name.
+    /// gold, such as a guild tower floor's contribution, come too, and are returned for the answer to name. While a
+    /// festival's double rewards cover the copy map, all of it comes twice; the second share of its items is returned
+    /// with the others, since the end pad lists the row's items once, from the table.
     /// </summary>
     private (int Exp, int Gold, List<Goods> Others) GiveRewards(
         Player player,
@@ -599,6 +601,7 @@ public sealed partial class CopyMapArea : SandboxArea, IWatchesMaps, IWatchesFig
         bool doubleGold = false
     )
     {
+        var times = Area<BackStageArea>().DoublesRewardsOf(row) ? 2 : 1;
         var (exp, gold) = (0, 0);
         List<List<int>> others = [];
         foreach (var entry in InventoryArea.Numbers(row.BASE_REWARD_INFO))
@@ -613,6 +616,7 @@ public sealed partial class CopyMapArea : SandboxArea, IWatchesMaps, IWatchesFig
 
         if (doubleGold)
             gold *= 2;
+        (exp, gold) = (exp * times, gold * times);
         if (gold > 0)
             player.Give(Currency.Gold, gold);
         if (exp > 0)
@@ -622,8 +626,11 @@ public sealed partial class CopyMapArea : SandboxArea, IWatchesMaps, IWatchesFig
             player.SendProperty(CopyExpKey, player.CopyExp);
         }
 
-        var extra = Items.Rewards(player, others);
-        Items.Give(player, [.. Items.Rewards(player, row.ITEM_REWARD_INFO), .. extra]);
+        var items = Items.Rewards(player, row.ITEM_REWARD_INFO);
+        var extra = Items.Rewards(player, others, times);
+        if (times > 1)
+            extra.AddRange(Items.Rewards(player, row.ITEM_REWARD_INFO, times - 1));
+        Items.Give(player, [.. items, .. extra]);
         return (exp, gold, extra);
     }
 

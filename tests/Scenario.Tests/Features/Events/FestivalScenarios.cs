@@ -124,6 +124,45 @@ public sealed class FestivalScenarios
     }
 
     [Fact]
+    public void A_copy_map_on_the_festival_s_double_rewards_list_gives_its_rewards_twice_while_it_runs()
+    {
+        const int OldBone = 120008;
+        using var game = TestGame.EnterWorld((server, me) => server.Items.Give(me, Crypt.SweepScroll, 2));
+        var pad = game.Open("FestivalPad");
+        pad.ClickText("Double Rewards");
+        pad.WaitFor("The Crypt");
+        GUIManager.Instance.ClosePad("FestivalPad");
+
+        // The crypt's win gives its three bones and 300 gold twice; the second share is listed with the drops.
+        var (bones, gold) = (ItemHelper.GetItemCount(OldBone), game.Me.Balance(Currency.Gold));
+        CServicesInstance.SendEnterInstance(Crypt.Normal, 0);
+        game.WaitForMap(Crypt.Map);
+        for (var wave = 0; wave < 3; wave++)
+            game.ClearWave();
+        var end = game.Pad("CopyMapEndPad").WaitFor("The copy map is cleared!");
+        var won = game.Sandbox.Sent.OfType<S_BATTLE_RESULT>().Last().ResultMsg;
+        Assert.Equal(600, won.GetMoney);
+        Assert.Contains(won.InsDropList, drop => drop.ItemID == OldBone && drop.Num == 3);
+        game.RunUntil(() => ItemHelper.GetItemCount(OldBone) == bones + 6);
+        Assert.True(game.Me.Balance(Currency.Gold) >= gold + 600);
+        game.ScreenshotBothSizes("crypt-end-double-rewards");
+        end.Click("quitBtn");
+        game.WaitForMap(TestGame.Village);
+
+        // A sweep gives them twice as well; once the festival's double rewards are over, once.
+        foreach (var (times, cleared) in new[] { (2, 12), (1, 15) })
+        {
+            if (times == 1)
+                game.EndDoubleRewards();
+            var sweeps = game.Sandbox.Sent.OfType<S_INSTANCE_SWEEP>().Count();
+            CServicesInstance.SendInstanceSweep(Crypt.Normal, 1, 0);
+            game.RunUntil(() => game.Sandbox.Sent.OfType<S_INSTANCE_SWEEP>().Count() > sweeps);
+            Assert.Equal(300 * times, game.Sandbox.Sent.OfType<S_INSTANCE_SWEEP>().Last().InstanceSweepMsg[0].GetMoney);
+            game.RunUntil(() => ItemHelper.GetItemCount(OldBone) == bones + cleared);
+        }
+    }
+
+    [Fact]
     public void The_festival_exchange_boss_and_double_pages_are_filled()
     {
         using var game = TestGame.EnterWorld((_, me) => me.Wallet[Currency.Diamond] = 100);
