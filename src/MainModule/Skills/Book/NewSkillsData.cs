@@ -44,7 +44,6 @@ public partial class NewSkillsData(string padName, string padMenu) : PadData_bas
             }
             : null;
 
-    /// <summary>The skills that can fill a career position.</summary>
     /// <summary>The learnt skills that positions take: career skills, and heart methods once the heart page is open.</summary>
     public SkillPages? GetShowEquipSkillInfo
     {
