@@ -68,8 +68,11 @@ public sealed class BagArea : SandboxArea, IKeepsPack
 
     private void Tidy(Player player, C_TIDY_BACKPACK request)
     {
-        // The cell of a worn piece is its position.
-        if (Area<EquipmentArea>().IsWornLocation(request.Location))
+        // The cell of a worn piece is its position, as is a soul stone's in its slots: such packs are not sorted.
+        if (
+            Area<EquipmentArea>().IsWornLocation(request.Location)
+            || Server.Tables.item_location.dict.GetValueOrDefault(request.Location) is { CAN_TIDY: 0 }
+        )
             return;
 
         Items.MergeStacks(player, request.Location);

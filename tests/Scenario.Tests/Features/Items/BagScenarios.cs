@@ -89,6 +89,29 @@ public sealed class BagScenarios
     }
 
     [Fact]
+    public void A_pack_whose_cells_are_slots_is_not_sorted_so_set_soul_stones_keep_their_slots()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, me) =>
+            {
+                foreach (var (slot, stone) in new[] { (3, 180301), (6, 180201) })
+                {
+                    var set = me.ItemsIn(SoulStoneArea.Bag).First(stack => stack.ItemID == stone);
+                    (set.Location, set.ItemIndex) = (SoulStoneArea.Slots, slot);
+                }
+            },
+            veteran: true
+        );
+
+        CServicesBackPack.SendTidyBackPack(SoulStoneArea.Slots);
+        CServicesBackPack.SendTidyBackPack(SoulStoneArea.Bag);
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_TIDY_BACKPACK>().Any());
+
+        Assert.Equal(SoulStoneArea.Bag, Assert.Single(game.Sandbox.Sent.OfType<S_TIDY_BACKPACK>()).Location);
+        Assert.Equal([3, 6], game.Me.ItemsIn(SoulStoneArea.Slots).Select(stone => stone.ItemIndex).Order());
+    }
+
+    [Fact]
     public void A_full_storehouse_takes_nothing_more_and_a_full_bag_fetches_nothing()
     {
         using var game = TestGame.EnterWorld(
