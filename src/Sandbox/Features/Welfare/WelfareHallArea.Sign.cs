@@ -24,6 +24,8 @@ public sealed partial class WelfareHallArea
 
     private static int HighestSigned(int mask) => 32 - BitOperations.LeadingZeroCount((uint)mask);
 
+    private static int FirstUnsigned(int mask) => BitOperations.TrailingZeroCount(~(uint)mask) + 1;
+
     private void SendSignInfo(Player player)
     {
         StartMonth(player);
@@ -55,13 +57,20 @@ public sealed partial class WelfareHallArea
         TellTargets(player);
     }
 
-    /// <summary>Signs a missed day of this month, at most one a day.</summary>
+    /// <summary>
+    /// Signs a missed day of this month into the first slot not signed, at most one a day, while fewer slots are signed
+    /// than days of the month have passed (today's own slot is kept for today's sign while that is open).
+    /// </summary>
     private void Replenish(Player player, C_WELFARE_HALL_SIGN_REPLENISH request)
     {
         StartMonth(player);
         Refusal.Unless(!IsToday(player.LastReplenishTime), WelfareHallRefusals.SignedToday);
+        var signed = BitOperations.PopCount((uint)player.SignMask);
+        var todayOpen = !IsToday(player.LastSignTime);
         Refusal.Unless(
-            request.Day >= 1 && request.Day < ServerDate.Day && (player.SignMask & Bit(request.Day)) == 0,
+            request.Day == FirstUnsigned(player.SignMask)
+                && request.Day <= ServerDate.Day
+                && signed + (todayOpen ? 1 : 0) < ServerDate.Day,
             WelfareHallRefusals.NoMissedDay
         );
         player.SignMask |= Bit(request.Day);

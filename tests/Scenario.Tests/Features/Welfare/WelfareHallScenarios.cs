@@ -94,6 +94,39 @@ public sealed class WelfareHallScenarios
         Assert.Equal(2, game.Me.LoginDays);
     }
 
+    [Theory]
+    // The fourth of the month, today signed. One slot signed: two days missed, the first open slot is the second.
+    [InlineData(0b1, 3, 0b11)]
+    // Three slots signed: the one day missed goes into the fourth slot, today's number.
+    [InlineData(0b111, 5, 0b1111)]
+    public void A_missed_day_is_signed_afterwards_into_the_first_open_slot_once_a_day(int signed, int beyond, int after)
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                var now = DateTimeOffset.FromUnixTimeMilliseconds(server.Now).UtcDateTime;
+                me.SignMonth = now.Year * 12 + now.Month;
+                (me.SignMask, me.SignRewardMask) = (signed, signed);
+                me.LastSignTime = server.Now / 1000;
+            }
+        );
+        var pad = OpenHall(game);
+        pad.Click("WellFare_Tog_0").WaitFor($"Days signed this month: {32 - int.LeadingZeroCount(signed)}");
+        var tab = QKHF.WelfarePad.Open!.welfare_SignInAward;
+        Assert.Equal(4 - int.PopCount(signed), tab.ReplenishTimes);
+
+        // A slot past the first open one is not signed.
+        CServicesWelfareHall.SendWelfareHallSignReplenish(beyond);
+        PrizeCentreScenarios.ExpectRefusal(game, WelfareHallRefusals.NoMissedDay);
+        Assert.Equal(signed, game.Me.SignMask);
+
+        tab.OnClickRetroactive();
+        game.RunUntil(() => game.Me.SignMask == after);
+        pad.WaitFor($"Days signed this month: {32 - int.LeadingZeroCount(after)}");
+        CServicesWelfareHall.SendWelfareHallSignReplenish(32 - int.LeadingZeroCount(after) + 1);
+        PrizeCentreScenarios.ExpectRefusal(game, WelfareHallRefusals.SignedToday);
+    }
+
     [Fact]
     public void The_login_days_rewards_close_at_their_end_time_and_are_refused_after_it()
     {
