@@ -4,8 +4,8 @@ using static NetSocket.Requests;
 /// <summary>The requests of signing in and of choosing a character.</summary>
 public static class CServicesLogin
 {
-    private static string Language =>
-        Preferences.GetString("PlayerLocalLanguege", PlatformSdkManager.GetCurrentLanguege());
+    /// <summary>The language chosen at start-up: a choice stored since counts from the next start.</summary>
+    private static string Language => GameManager.Instance?.CurrentLanguege ?? PlatformSdkManager.GetCurrentLanguege();
 
     public static void SendUserLoginNew(
         string userName,

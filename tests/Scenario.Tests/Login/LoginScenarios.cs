@@ -297,4 +297,25 @@ public class LoginScenarios
             Assert.Equal((visit, "ffa03c"), (visit, GameDataManager.colorData.GetItemQualColor(5)));
         }
     }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("de")]
+    public void The_character_is_asked_for_in_the_language_chosen_at_start(string storedSince)
+    {
+        using var game = TestGame.AtLogin();
+        Preferences.SetString(GameManager.LanguagePreference, storedSince);
+
+        game.SignIn().Type("nameInput", "Wren").Click("createBtn");
+        game.RunUntil(() => Game.GameStepManager.IsInMap && game.Me.IsOnline);
+
+        var requests = game.Sandbox.Requests;
+        Assert.Equal(
+            ("en", "en"),
+            (
+                requests.OfType<C_SELECT_GENDER>().Single().Language,
+                requests.OfType<C_USER_REQUEST_DATA_NEW>().Last().Language
+            )
+        );
+    }
 }
