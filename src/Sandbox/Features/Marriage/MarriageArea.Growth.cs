@@ -46,14 +46,33 @@ public sealed partial class MarriageArea
     /// <summary>The partners to whom a won couple copy map has opened the secret test, until they pick or leave.</summary>
     private readonly HashSet<long> secretOffers = [];
 
+    /// <summary>
+    /// Empties the day's couple counts in the character's copy of the record. A mate whose day began first may already
+    /// have bought entries for the couple, or taken today's box reward: those are today's and are kept. This runs after
+    /// the copy maps' own reset, which empties the entries bought.
+    /// </summary>
     public void OnNewDay(Player player)
     {
         player.CoupleEntriesBought = 0;
-        if (player.Marriage is { } record)
-        {
-            record.EntriesBought = 0;
-            record.PlayerBoxFlag = record.MateBoxFlag = 0;
-        }
+        if (player.Marriage is not { } record)
+            return;
+
+        (record.EntriesBought, record.PlayerBoxFlag, record.MateBoxFlag) = (0, 0, 0);
+        if (
+            Server.FindPlayer(record.Other(player.Id)) is not { } mate
+            || mate.LastDay != player.LastDay
+            || mate.Marriage is not { } theirs
+            || theirs.Id != record.Id
+        )
+            return;
+
+        record.EntriesBought = theirs.EntriesBought;
+        if (mate.Id == record.PlayerId)
+            record.PlayerBoxFlag = theirs.PlayerBoxFlag;
+        else
+            record.MateBoxFlag = theirs.MateBoxFlag;
+        if (record.EntriesBought > 0)
+            player.CopyEntries[CoupleCopyType] = new CopyEntries { Bought = record.EntriesBought };
     }
 
     /// <summary>Those around see the mate's name under a married player's, and the love pet that follows him.</summary>

@@ -494,6 +494,28 @@ public sealed class CoupleScenarios
     }
 
     [Fact]
+    public void Entries_bought_for_the_couple_before_the_spouse_s_day_began_stay_the_spouse_s_too()
+    {
+        var (game, bryn) = MarryPadScenarios.Couple();
+        using var _ = game;
+        using var __ = bryn;
+        var mate = bryn.Player;
+
+        // Bryn last played yesterday; Rowan's morning has come and he buys one entry for the two.
+        game.Server.Leave(mate);
+        mate.LastDay--;
+        CServicesMarry.SendBuyCntMsg(1, 1);
+        game.RunUntil(() => Marriage.MyMarryInfo!.MarryInsBuyCnt == 1);
+
+        // Bryn's day begins when he comes back: the entry bought today is still the couple's.
+        game.Server.Enter(mate, null);
+        game.RunUntil(() => mate.LastDay == game.Me.LastDay);
+        Assert.Equal(1, mate.Marriage!.EntriesBought);
+        Assert.Equal(1, mate.CopyEntries[350].Bought);
+        Assert.Equal(0, mate.CoupleEntriesBought);
+    }
+
+    [Fact]
     public void A_box_for_the_spouse_without_the_diamonds_leaves_the_window_for_the_mall_s_top_ups()
     {
         var (game, bryn) = MarryPadScenarios.Couple(diamonds: 100);
