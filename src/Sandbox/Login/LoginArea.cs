@@ -17,8 +17,8 @@ public sealed class LoginArea : SandboxArea
     private const int BadSignature = 1;
     private const int MostCharacters = 4;
 
-    /// <summary>Why a character cannot have this name; 0 when it can.</summary>
-    public int CheckName(string name)
+    /// <summary>Why a character cannot have this name; 0 when it can. A character's own name is no other's.</summary>
+    public int CheckName(string name, Player? bearer = null)
     {
         if (
             name.Length is < 2 or > 14
@@ -28,7 +28,9 @@ public sealed class LoginArea : SandboxArea
             return NameNotAllowed;
 
         var everybody = Server.Accounts.Characters.Concat(Server.Players);
-        return everybody.Any(other => other.Name.Equals(name, StringComparison.OrdinalIgnoreCase)) ? NameTaken : 0;
+        return everybody.Any(other => other != bearer && other.Name.Equals(name, StringComparison.OrdinalIgnoreCase))
+            ? NameTaken
+            : 0;
     }
 
     /// <summary>Adds a character to an account, with all that a new one starts with.</summary>

@@ -13,8 +13,8 @@ internal sealed class RenameArea : SandboxArea
     private void Rename(Player player, C_MODIFY_PLAYER_NAME request)
     {
         var name = request.Name;
-        var problem = Area<LoginArea>().CheckName(name);
-        Refusal.Unless(problem != LoginArea.NameTaken || name == player.Name, NameTaken);
+        var problem = Area<LoginArea>().CheckName(name, player);
+        Refusal.Unless(problem != LoginArea.NameTaken, NameTaken);
         Refusal.Unless(problem == 0, NameNotAllowed);
         Server.Items.Take(player, Server.Tables.Constant(ScrollConstant));
         player.Name = name;

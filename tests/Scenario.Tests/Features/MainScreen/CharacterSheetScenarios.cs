@@ -131,6 +131,11 @@ public sealed class CharacterSheetScenarios
         Assert.False(pad.IsShown("changeName"));
         // Those about him see the new name.
         game.RunUntil(() => bryn.Received<S_SOME_BODY_ENTER_VIEW>().Any(seen => seen.PlayerMsg.Name == "Brightwater"));
+
+        // His own name in other capitals is no name of another's.
+        game.Server.Items.Give(game.Me, RenameScroll);
+        pad.Click("changeNameBtn").Type("newName", "BrightWater").Click("sureBtn").WaitFor("BrightWater");
+        Assert.Equal(("BrightWater", 0L), (game.Me.Name, game.Server.Items.Count(game.Me, RenameScroll)));
     }
 
     [Fact]
