@@ -23,6 +23,8 @@ public sealed class TestSandbox : IDisposable
             StartTime = Clock.UtcNow,
             Seed = 1,
             SimulatedPlayers = 0,
+            // The figures of the crypt and the embers are those of a day without the festival that doubles them.
+            DoubleCopyRewards = false,
             Log = Log,
         };
         Server = new SandboxServer(configure?.Invoke(options) ?? options);

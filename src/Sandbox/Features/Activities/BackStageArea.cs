@@ -133,7 +133,7 @@ public sealed class BackStageArea : SandboxArea, IResetsDaily
 
     protected internal override void Start()
     {
-        Apps = BackStageCatalog.Build(SaleWindow, Now);
+        Apps = BackStageCatalog.Build(SaleWindow, Now, Server.Options.DoubleCopyRewards);
         openApps = OpenApps();
         On<C_GET_APP_TIMES>((player, _) => player.Send(AppList()));
         On<C_GET_BUY_ITEM_INFO>(SendFlashSale);

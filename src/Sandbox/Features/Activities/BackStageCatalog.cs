@@ -37,6 +37,12 @@ public sealed record SampleApp(int Id, int Type, int Shape, Func<(long Start, lo
     }
 }
 
+public sealed partial record SandboxOptions
+{
+    /// <summary>Whether the sample festival that doubles the rewards of the crypt and the embers runs.</summary>
+    public bool DoubleCopyRewards { get; init; } = true;
+}
+
 /// <summary>
 /// The sample activities of the server: one of every kind, most running for the week, a few opening a little after the
 /// server starts, and one that has ended.
@@ -55,6 +61,7 @@ public static class BackStageCatalog
     public const int GoldShovelApp = 3501;
     public const int WeekendValuePackApp = 1107;
     public const int WeekendOptionPackApp = 1602;
+    public const int DoubleCopyRewardsApp = 1301;
 
     /// <summary>How long after the server starts the activities that open soon do.</summary>
     public const int SecondLotteryOpensAfter = 120;
@@ -62,12 +69,12 @@ public static class BackStageCatalog
 
     private const long MillisecondsPerDay = 24 * 3_600_000L;
 
-    public static List<SampleApp> Build(Func<(long Start, long End)> week, long startedAt)
+    public static List<SampleApp> Build(Func<(long Start, long End)> week, long startedAt, bool doubleCopyRewards)
     {
         (long, long) Soon(int seconds) => (startedAt + seconds * 1000L, week().End + 7 * MillisecondsPerDay);
         (long, long) Ended() => (week().Start - 7 * MillisecondsPerDay, week().Start - MillisecondsPerDay);
 
-        return
+        List<SampleApp> apps =
         [
             new(LotteryApp, 1, 1, week)
             {
@@ -95,7 +102,7 @@ public static class BackStageCatalog
             new(1001, 10, 1, week),
             new(1002, 10, 8, week),
             new(1201, 12, 1, week) { Params = "50" },
-            new(1301, 13, 1, week) { Params = "2,21;2,200" },
+            new(DoubleCopyRewardsApp, 13, 1, week) { Params = "2,21;2,200" },
             new(RechargeRankApp, 14, 1, Ended) { Params = "112102,5" },
             new(1501, 15, 1, week),
             new(WeekendValuePackApp, 11, 7, week),
@@ -128,5 +135,8 @@ public static class BackStageCatalog
                 ParamCost = "1,1,2,2,3,3",
             },
         ];
+        if (!doubleCopyRewards)
+            apps.RemoveAll(app => app.Id == DoubleCopyRewardsApp);
+        return apps;
     }
 }

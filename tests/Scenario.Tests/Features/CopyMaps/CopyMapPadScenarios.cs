@@ -17,7 +17,6 @@ public sealed class CopyMapPadScenarios
                 me.Give(Currency.BoundDiamond, Diamonds);
             }
         );
-        game.EndDoubleRewards();
         var window = game.Open("CopyMapPad", "TabPad_CopyMapTest");
         window.WaitFor("The Sunken Crypt").WaitFor("Entries left today: 3");
         game.RunFor(1);
@@ -48,7 +47,6 @@ public sealed class CopyMapPadScenarios
     public void A_sweep_without_a_scroll_offers_one_from_the_bound_mall()
     {
         using var game = TestGame.EnterWorld((_, me) => me.Give(Currency.BoundDiamond, Diamonds));
-        game.EndDoubleRewards();
         game.Me.CopyLog[Crypt.Normal] = 1;
         var diamonds = game.Me.Balance(Currency.BoundDiamond);
         var window = game.Open("CopyMapPad", "TabPad_CopyMapTest").WaitFor("Entries left today: 3");

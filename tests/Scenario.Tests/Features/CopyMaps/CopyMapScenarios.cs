@@ -46,7 +46,6 @@ public sealed class CopyMapScenarios
     public void Clearing_the_crypt_rewards_once_shows_the_end_pad_and_leaving_leads_back()
     {
         using var game = TestGame.EnterWorld();
-        game.EndDoubleRewards();
         var (bones, gold) = (ItemHelper.GetItemCount(OldBone), game.Me.Balance(Currency.Gold));
         CServicesInstance.SendEnterInstance(Crypt.Normal, 0);
         game.WaitForMap(Crypt.Map);
@@ -90,7 +89,6 @@ public sealed class CopyMapScenarios
     public void A_win_with_a_full_bag_mails_the_reward_that_does_not_fit()
     {
         using var game = TestGame.EnterWorld((server, me) => server.Items.Give(me, Sword, me.FreeBagCells));
-        game.EndDoubleRewards();
         var bones = ItemHelper.GetItemCount(OldBone);
         CServicesInstance.SendEnterInstance(Crypt.Normal, 0);
         game.WaitForMap(Crypt.Map);
@@ -140,7 +138,6 @@ public sealed class CopyMapScenarios
     public void The_experience_copy_sums_up_a_win_and_compares_it_with_the_best_earlier_win_not_with_the_days_experience()
     {
         using var game = TestGame.EnterWorld((_, me) => me.Level = 10);
-        game.EndDoubleRewards();
         game.Me.CopyExp = 3200;
         foreach (var compared in new[] { "100% against your best run", "0% against your best run" })
         {

@@ -123,11 +123,21 @@ public sealed class FestivalScenarios
         );
     }
 
+    /// <summary>The sample festival of double copy-map rewards, which the test sandboxes leave out unless asked.</summary>
+    private static SandboxOptions WithDoubleRewards(SandboxOptions options) =>
+        options with
+        {
+            DoubleCopyRewards = true,
+        };
+
     [Fact]
     public void A_copy_map_on_the_festival_s_double_rewards_list_gives_its_rewards_twice_while_it_runs()
     {
         const int OldBone = 120008;
-        using var game = TestGame.EnterWorld((server, me) => server.Items.Give(me, Crypt.SweepScroll, 2));
+        using var game = TestGame.EnterWorld(
+            (server, me) => server.Items.Give(me, Crypt.SweepScroll, 2),
+            configure: WithDoubleRewards
+        );
         var pad = game.Open("FestivalPad");
         pad.ClickText("Double Rewards");
         pad.WaitFor("The Crypt");
@@ -165,7 +175,10 @@ public sealed class FestivalScenarios
     [Fact]
     public void The_festival_exchange_boss_and_double_pages_are_filled()
     {
-        using var game = TestGame.EnterWorld((_, me) => me.Wallet[Currency.Diamond] = 100);
+        using var game = TestGame.EnterWorld(
+            (_, me) => me.Wallet[Currency.Diamond] = 100,
+            configure: WithDoubleRewards
+        );
         game.RunUntil(() => Store.commonComposeList.ContainsKey(ExchangeApp));
         var pad = game.Open("FestivalPad");
 
