@@ -273,7 +273,7 @@ public class LoginScenarios
         (widget as Container)?.Members.SelectMany(Within).Prepend(widget) ?? [widget];
 
     [Fact]
-    public void Where_logins_go_straight_to_the_map_a_second_sign_in_keeps_the_quality_colours()
+    public void Where_logins_go_straight_to_the_map_a_second_sign_in_keeps_the_quality_colours_and_the_login_music_ends()
     {
         using var game = TestGame.AtLogin();
         var player = game.AddCharacter(TestGame.AccountName, "Rowan");
@@ -293,8 +293,10 @@ public class LoginScenarios
                 .Click("enterBtn");
             game.WaitForWorld();
 
-            // Leaving the map empties the data that the tables fill, and the builder that refills it is passed by.
+            // Leaving the map empties the data that the tables fill, and the builder that refills it is passed by,
+            // as is the builder's way in, which ends the login's music.
             Assert.Equal((visit, "ffa03c"), (visit, GameDataManager.colorData.GetItemQualColor(5)));
+            Assert.False(Game.AudioManager.IsPersistSoundPlaying("loginmusic", "2"), "the login's music plays on");
         }
     }
 

@@ -85,9 +85,13 @@ public sealed class GameCharbuilderToMapState : GameStepStateBase
         base.Enter();
         timeStep = 0;
 
-        // Straight from the login the builder's exit, which fills the data of the tables again, is passed by.
+        // Straight from the login the builder is passed by: its way in stops the login's music and its exit fills
+        // the data of the tables again.
         if (Owner.CurGameStep == eGameStep.LoginStep)
+        {
+            Game.AudioManager?.StopPersistAudio("loginmusic");
             GameDataManager.InitWithConfig();
+        }
         GUIHelper.UpdateLoadingStep(PercentAtStart, 100, false);
         SystemManager.instance?.InitHeartBeatCheck();
         SystemManager.instance?.IsFirstEnterMapScene = true;
