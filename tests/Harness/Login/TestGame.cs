@@ -182,16 +182,23 @@ public sealed partial class TestGame : TestEngine
     /// A character of the bosses' level gets the bosses' window a moment after entering, and after it the rest of the
     /// queue: the transfer window, the activity hall, the artifact, the sale. Only the scenarios that ask for the
     /// greeting see them; the others go straight to what they test, as a returning player who has seen them today.
-    /// They stay away for the whole scenario, so one that runs the clock into another day does not get them either,
-    /// nor one whose character reaches the bosses' level before the queue is filled.
+    /// They stay away for the whole scenario, so one that runs the clock into another day does not get them either.
+    /// A character below the bosses' level keeps the pop-ups of his level, and none that a level gained in the first
+    /// moments, before the queue is filled, would add.
     /// </summary>
     private static void KeepPopupsAway()
     {
         var queue = GameDataManager.PhotographData.PhotographConfig;
+        var level = Game.CharacterInfo.level;
         var bosses = queue.FindIndex(entry => entry[0] == "BossPad");
-        if (bosses >= 0)
+        if (bosses >= 0 && LeastLevel(queue[bosses]) <= level)
             queue.RemoveRange(bosses, queue.Count - bosses);
+        else
+            queue.RemoveAll(entry => LeastLevel(entry) > level);
     }
+
+    private static int LeastLevel(string[] entry) =>
+        int.TryParse(entry[1], System.Globalization.CultureInfo.InvariantCulture, out var least) ? least : 0;
 
     /// <summary>Leaves the world and comes back with the same character.</summary>
     public void SignInAgain()
