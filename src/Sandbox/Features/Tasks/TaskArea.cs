@@ -109,6 +109,10 @@ public sealed partial class TaskArea
         On<C_FINISH_TASK>(QuickFinish);
     }
 
+    /// <summary>The login names the story task in hand, or the one that waits for a higher level.</summary>
+    protected internal override void FillLoginData(Player player, LoginDataMsg data) =>
+        data.GameTaskID = player.Tasks.Find(task => task.Type == MainTask)?.TaskId ?? player.WaitingMainTask;
+
     protected internal override void OnEntered(Player player)
     {
         player.SendProperty(DoneTodayProperty, DailyDoneToday(player), atLogin: true);

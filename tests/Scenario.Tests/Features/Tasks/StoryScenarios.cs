@@ -11,6 +11,8 @@ public sealed class StoryScenarios
     public void A_new_character_holds_the_first_story_task_and_hands_in_talks_for_the_next()
     {
         using var game = TestGame.EnterWorld();
+        // The login data names the task in hand already, before the task list comes.
+        Assert.Equal(Elder, game.Sandbox.Sent.OfType<S_USER_REQUEST_DATA_NEW>().Single().LoginData.GameTaskID);
         game.RunUntil(() => Tasks.TrackDataList.Count > 0);
         var entry = Tasks.TrackDataList.Single();
         Assert.Equal(Elder, entry.TaskId);
