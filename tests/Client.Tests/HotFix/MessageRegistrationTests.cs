@@ -1,0 +1,15 @@
+namespace Lanternfall.Client.Tests;
+
+public sealed class MessageRegistrationTests
+{
+    /// <summary>An id that both modules handle would reach only the main module's handler, whose table is asked first.</summary>
+    [Fact]
+    public void The_feature_module_takes_over_no_main_handler_but_the_monster_death()
+    {
+        var main = MessageHandler.HandlersAmong(typeof(MessageHandler).Assembly.GetTypes());
+        var feature = MessageHandler.HandlersAmong(typeof(HotFixMessage).Assembly.GetTypes());
+
+        Assert.Equal([3006], main.Keys.Intersect(feature.Keys));
+        Assert.Equal("SMonsterDead2Handler", feature[3006].Name);
+    }
+}
