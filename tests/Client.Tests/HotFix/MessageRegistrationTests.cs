@@ -2,7 +2,10 @@ namespace Lanternfall.Client.Tests;
 
 public sealed class MessageRegistrationTests
 {
-    /// <summary>An id that both modules handle would reach only the main module's handler, whose table is asked first.</summary>
+    /// <summary>
+    /// An id that both modules handle reaches only the main module's handler, whose table is asked first, unless the
+    /// feature module removes it: it does so for the monster's death alone.
+    /// </summary>
     [Fact]
     public void The_feature_module_takes_over_no_main_handler_but_the_monster_death()
     {
