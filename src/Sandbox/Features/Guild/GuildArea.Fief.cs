@@ -29,13 +29,29 @@ public sealed partial class GuildArea
         On<C_REQ_AROUND_DATA>((player, _) => GreetInFief(player));
     }
 
-    /// <summary>Once his client has loaded the fief, a member is told who signed up for the feast.</summary>
+    /// <summary>
+    /// Once his client has loaded the fief, a member is told who signed up for the feast. While the feast runs he is
+    /// also told what he has earned at it today and where his guild stands: that brings up the feast's guide, whose
+    /// button is the way to sign up.
+    /// </summary>
     private void GreetInFief(Player player)
     {
         if (FiefOn(player.Map) is not { } fief || !fief.Arriving.Remove(player.Id) || GuildOf(player) is not { } guild)
             return;
         player.Send(new S_ENTER_GUILDFIEF { PlayerIDList = { SignedToday(guild) } });
+        if (!FeastRunsNow())
+            return;
+        player.Send(new S_FRESH_GUILD_FIEF_REWARD { Exp = player.FeastExpToday, Point = player.FeastPointsToday });
+        player.Send(StandingOf(guild));
     }
+
+    /// <summary>The guild's place among today's feasts and its feast points (the caller has begun the day's feast).</summary>
+    private S_SYN_GUILD_FIEF_DATA StandingOf(Guild guild) =>
+        new()
+        {
+            Rank = FeastRanking().Rank.FirstOrDefault(row => row.GuildName == guild.Name)?.Rank ?? 0,
+            SuccNum = guild.FeastPoints,
+        };
 
     private bool BossSlotRunsNow() =>
         ((int[])[FirstBossSlot, SecondBossSlot]).Any(id =>
@@ -145,10 +161,8 @@ public sealed partial class GuildArea
                 earned = true;
             }
 
-            if (!earned)
-                continue;
-            var place = FeastRanking().Rank.FirstOrDefault(row => row.GuildName == guild.Name)?.Rank ?? 0;
-            fief.Map.Broadcast(new S_SYN_GUILD_FIEF_DATA { Rank = place, SuccNum = guild.FeastPoints });
+            if (earned)
+                fief.Map.Broadcast(StandingOf(guild));
         }
     }
 

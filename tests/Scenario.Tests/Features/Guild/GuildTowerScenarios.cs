@@ -205,9 +205,12 @@ public sealed class GuildTowerScenarios
         var (pad, guild) = GuildFixture.Found(game);
         pad.ClickText("Activities").Click($"activeList/{GuildFixture.Entry(17)}/openActiveBtn");
         game.WaitForMap(GuildArea.FiefMap);
-        NetSocket.Requests.Send(new C_SIGN_GUILD_FIEF());
+        // A member who has not signed up yet is shown the feast's guide, with its button to sign up.
+        var feast = game.Pad("MainPad").In("copyGuide_3").WaitFor("Feast points: 0");
+        game.ScreenshotBothSizes("guild-feast-sign-up");
+        feast.Click("signBtn");
         game.RunUntil(() => GameDataManager.newClanData.HaveSignFeast());
-        var feast = game.Pad("MainPad").In("copyGuide_3").WaitFor("Signed up");
+        feast.WaitFor("Signed up");
         feast.WaitFor("Feast points: 5");
         Assert.Equal(5, guild.FeastPoints);
         // The guide keeps the sum of what the member has earned, gift by gift.
