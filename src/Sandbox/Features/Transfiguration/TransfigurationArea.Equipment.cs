@@ -144,7 +144,11 @@ public sealed partial class TransfigurationArea
     private Config_transform_equip_strong? StrongRow(int itemId, int level) =>
         StrongRows(itemId).LastOrDefault(row => row.STRONG_LEVEL == level);
 
-    /// <summary>One level for its cost; a level that opens a second attribute draws it, and those held grow with the level.</summary>
+    /// <summary>
+    /// One level for its cost; a level that opens a second attribute draws it, and those held grow with the level. A
+    /// wash result still waiting to be kept grows with them and takes the new attribute as drawn, so that keeping it
+    /// later loses neither.
+    /// </summary>
     private void Strengthen(Player player, C_TRANSFORM_EQUIP_FUN request)
     {
         var slot = RequireWorn(player, request.TransformID, request.Pos);
@@ -153,8 +157,14 @@ public sealed partial class TransfigurationArea
         Items.Take(player, next.COST_ITEM.Select(pair => new Goods(pair[0], pair[1])));
         slot.StrongLevel++;
         if (next.SECOND_PRO.Split(',')[0] is "1" or "2" && slot.SecondPro.Count < Rows)
-            slot.SecondPro.Add(Draw(next, slot.StrongLevel));
-        foreach (var held in slot.SecondPro)
+        {
+            var drawn = Draw(next, slot.StrongLevel);
+            slot.SecondPro.Add(drawn);
+            if (slot.SaveSecondPro.Count > 0)
+                slot.SaveSecondPro.Add(drawn.Clone());
+        }
+
+        foreach (var held in slot.SecondPro.Concat(slot.SaveSecondPro))
             held.Value = SecondValue(held.Key, slot.StrongLevel);
         player.Send(Answer(4, request.TransformID, slot));
         Area<CharacterArea>().Refresh(player);

@@ -196,6 +196,42 @@ public sealed class FormEquipmentScenarios
     }
 
     [Fact]
+    public void A_wash_left_waiting_while_the_piece_opens_its_second_attribute_keeps_both_at_the_new_level()
+    {
+        const int Dust = 270020;
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                (player.Forms, player.WornForm) = ([new OwnedForm { Id = EmberFox }], EmberFox);
+                var box = new TransformEquipInfoMsg { TransformID = EmberFox };
+                box.TransformEquipMsg.AddRange(
+                    Enumerable.Range(1, 6).Select(pos => new TransformEquipMsg { Pos = pos })
+                );
+                var fang = box.TransformEquipMsg[0];
+                (fang.ItemID, fang.StrongLevel) = (Fang, 5);
+                fang.SecondPro.Add(new IntIntMapMsg { Key = 101, Value = 105 });
+                fang.SaveSecondPro.Add(new IntIntMapMsg { Key = 104, Value = 17 });
+                player.FormEquipment.Add(box);
+                server.Items.Give(player, Dust, 12);
+            }
+        );
+        var me = game.Me;
+        var strong = game.Open("TransfigurationPad").Tab("TabPad_TransformStrong").WaitFor("Strengthen level");
+
+        // Level 6 opens the second attribute while the washed first one still waits to be kept.
+        strong.Click("upLevelBtn");
+        game.RunUntil(() => Slot(1)?.StrongLevel == 6);
+        var opened = me.FormEquipment[0].TransformEquipMsg[0].SecondPro[1].Clone();
+        strong.Click("TogList/1").Click("saveBtn");
+        game.RunUntil(() => Slot(1)!.SaveSecondPro.Count == 0);
+
+        // The kept result holds the washed attribute at level 6's value, and the one just opened.
+        var kept = me.FormEquipment[0].TransformEquipMsg[0].SecondPro;
+        Assert.Equal([new IntIntMapMsg { Key = 104, Value = 20 }, opened], kept);
+        Assert.Equal(kept, Slot(1)!.SecondPro);
+    }
+
+    [Fact]
     public void A_kept_wash_whose_answer_carries_no_attributes_keeps_the_result_waiting_instead_of_losing_it()
     {
         using var engine = TestEngine.WithClient();
