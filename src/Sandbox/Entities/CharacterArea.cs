@@ -142,12 +142,20 @@ public sealed class CharacterArea : SandboxArea
             area.OnLevelUp(player, previousLevel);
     }
 
-    /// <summary>Takes experience that pays for something; the level stays. Ask for it before taking any other cost.</summary>
+    /// <summary>The experience that a payment in experience may draw on: the level's and the pool's.</summary>
+    public static long SpendableExp(Player player) => player.Exp + player.ExpPool;
+
+    /// <summary>
+    /// Takes experience that pays for something, from the pool first; the level stays. Ask for it before taking any
+    /// other cost.
+    /// </summary>
     public void TakeExp(Player player, long amount)
     {
-        ArgumentOutOfRangeException.ThrowIfGreaterThan(amount, player.Exp);
-        player.Exp -= amount;
-        SendExperience(player, PlainExp, withLevel: false, withPool: false);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(amount, SpendableExp(player));
+        var fromPool = Math.Min(amount, player.ExpPool);
+        player.ExpPool -= fromPool;
+        player.Exp -= amount - fromPool;
+        SendExperience(player, PlainExp, withLevel: false, withPool: fromPool > 0);
     }
 
     /// <summary>

@@ -164,7 +164,7 @@ public sealed partial class CareerTransferArea
     }
 
     private bool CanPay(Player player, Config_transfer_star row) =>
-        (row.NEED_EXP > 0 && player.Exp >= row.NEED_EXP)
+        (row.NEED_EXP > 0 && CharacterArea.SpendableExp(player) >= row.NEED_EXP)
         || (
             row.NEED_ITEM.Split(',') is [var item, var count, ..]
             && Server.Items.Count(player, int.Parse(item)) >= int.Parse(count)
@@ -228,7 +228,7 @@ public sealed partial class CareerTransferArea
         Refusal.Unless(!lit.Contains(row!.STAR_LEVEL), TransferRefusals.AlreadyLit);
         if (request.SubType == PayWithExp)
         {
-            Refusal.Unless(player.Exp >= row.NEED_EXP, TransferRefusals.NotEnoughExp);
+            Refusal.Unless(CharacterArea.SpendableExp(player) >= row.NEED_EXP, TransferRefusals.NotEnoughExp);
             Area<CharacterArea>().TakeExp(player, row.NEED_EXP);
         }
         else

@@ -387,6 +387,31 @@ public sealed class TransferScenarios
     }
 
     [Fact]
+    public void A_star_paid_with_experience_draws_on_the_experience_pool_too()
+    {
+        // At the level cap the experience beyond a full level waits in the pool; the cost counts both, as it shows.
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                (me.TransferCareer, me.TransferStage, me.Level, me.Exp, me.ExpPool) = (11, 2, 60, 150_000, 100_000);
+                me.TransferStars[2] = [.. Enumerable.Range(1, 14)];
+                me.FinishedTasks.UnionWith([60003, 60004, 60011, 60012, 60013, 60021]);
+                server.Area<TaskArea>().OfferTask(me, 60022);
+            }
+        );
+        var window = OpenTransferWindow(game).WaitFor("Stars lit: 14/15.");
+        game.RunUntil(() => Me.Extra_Exp == 250_000);
+        Assert.Equal([15], RedStars(14102));
+
+        // The pool pays first, then the level's experience.
+        window.Click("activeBtn").WaitFor("Use experience");
+        window.Click("submitExpBtn");
+        game.RunUntil(() => game.Me.TransferStars[2].Count == 15);
+        Assert.Equal((50_000, 0), (game.Me.Exp, game.Me.ExpPool));
+        game.RunUntil(() => Me.Exp == 50_000 && Me.exp_pool == 0);
+    }
+
+    [Fact]
     public void A_hand_in_before_the_board_s_trial_is_reached_is_refused_and_the_window_closes()
     {
         // Every star shines, but the stage's first task is still held: the trial is not yet the task in hand.
