@@ -285,6 +285,12 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
         helped.Send(help);
     }
 
+    /// <summary>
+    /// A world or dream boss pays each fighter with a challenge left through its end rewards alone: nothing is rolled on
+    /// the ground besides, so one felled once the day's challenges are spent gives nothing.
+    /// </summary>
+    public bool HandsOutLootOf(Monster monster) => IsFieldBoss(monster.Placement) && monster.Map.IsOpenWorld;
+
     public void OnKill(Kill kill)
     {
         var row = kill.Monster.Placement;

@@ -18,6 +18,15 @@ public sealed class DreamBossScenarios
             .SelectMany(map => map.Monsters)
             .First(monster => monster.Placement.SCENE_MONSTER_ID == sceneMonsterId);
 
+    /// <summary>What the sandbox laid on the ground for the player round a monster.</summary>
+    internal static List<MonsterDropMsg> GroundLootOf(TestGame game, Monster monster) =>
+        [
+            .. game
+                .Sandbox.Sent.OfType<S_KILL_MONS_DROP>()
+                .SelectMany(drop => drop.DropList)
+                .Where(drop => drop.FighterID == monster.FighterId),
+        ];
+
     private static void WaitForRefusal(TestGame game, int code) =>
         game.RunUntil(() => game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Any(refused => refused.Code == code));
 
@@ -79,6 +88,9 @@ public sealed class DreamBossScenarios
         Assert.Single(bryn.Received<S_WORLD_BOSS_RESULT>());
         game.RunUntil(() => Game.Scene.BossGraveMgr!.BossGraves.Count == 1);
         game.Pad("MainTipPad").WaitFor("Your rewards").Click("WorldBossEndRewardTip/sureBtn");
+        // The rewards are those of the end tip alone: nothing more is laid on the ground.
+        Assert.Empty(GroundLootOf(game, boss));
+        Assert.Empty(bryn.Received<S_KILL_MONS_DROP>());
         Assert.Equal(Moonmoth, game.Server.Accounts.Shared<BossRecords>().FirstKillers.Keys.Single());
         game.RunUntil(() => QKHF.HotFixGameData.CrossMapData.DreamBossProgrs == 1);
 
@@ -115,6 +127,7 @@ public sealed class DreamBossScenarios
         game.RunFor(1);
         Assert.Equal(3, game.Me.DreamBossUsed);
         Assert.Single(game.Sandbox.Sent.OfType<S_WORLD_BOSS_RESULT>());
+        Assert.Empty(GroundLootOf(game, boss));
 
         game.OpenBosses();
         pad = game.Pad("BossPad");

@@ -278,6 +278,8 @@ public sealed class WorldBossScenarios
         game.RunUntil(() => GameDataManager.bossData.monsterDieTime.ContainsKey(Thornwing));
         Assert.Equal((1, 1), (game.Me.WorldBossUsed, bryn.Player.WorldBossUsed));
         Assert.Single(bryn.Received<S_WORLD_BOSS_RESULT>());
+        Assert.Empty(DreamBossScenarios.GroundLootOf(game, boss));
+        Assert.Empty(bryn.Received<S_KILL_MONS_DROP>());
         game.Pad("MainTipPad").WaitFor("Your rewards");
         game.Screenshot("world-boss-rewards");
         game.Pad("MainTipPad").Click("WorldBossEndRewardTip/sureBtn");
