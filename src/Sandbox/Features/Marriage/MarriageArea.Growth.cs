@@ -215,6 +215,25 @@ public sealed partial class MarriageArea
         SendDots(player);
     }
 
+    /// <summary>The worn love sign comes off, told to its owner as his own taking off would be.</summary>
+    private void TakeOffLoveSign(Player player)
+    {
+        if (player.WornLoveSign == 0)
+            return;
+
+        var sign = player.WornLoveSign;
+        player.WornLoveSign = 0;
+        player.Send(
+            new S_MARRY_STEP_FUN
+            {
+                Type = 3,
+                StepID = sign,
+                State = 0,
+                FighterID = player.FighterId,
+            }
+        );
+    }
+
     /// <summary>The love pet that is out goes back, told to its owner as his own call-back would be.</summary>
     private static void CallBackLovePet(Player player)
     {

@@ -307,13 +307,17 @@ public sealed partial class MarriageArea : SandboxArea
             asker.Send(new S_MARRY_DIVORCER_HANDLE { Type = 2 });
     }
 
-    /// <summary>Ends the marriage; the love pets of both go back, since a single character has none out.</summary>
+    /// <summary>
+    /// Ends the marriage; the love pets of both go back and their love signs come off, since a single character wears
+    /// neither.
+    /// </summary>
     private void Part(Player player, Player mate, int type)
     {
         player.Marriage = mate.Marriage = null;
         foreach (var partner in new[] { player, mate })
         {
             CallBackLovePet(partner);
+            TakeOffLoveSign(partner);
             partner.Send(new S_MARRY_DIVORCER_HANDLE { Type = type });
             Area<ViewArea>().Refresh(partner);
             SendDots(partner);

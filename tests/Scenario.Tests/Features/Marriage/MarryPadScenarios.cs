@@ -181,11 +181,16 @@ public sealed class MarryPadScenarios
         Assert.Equal(1, game.Me.LovePets[3].Level);
     }
 
-    /// <summary>Both love pets are out when Bryn divorces by force; a single character walks alone again.</summary>
+    /// <summary>
+    /// Both love pets are out and Rowan wears a love sign when Bryn divorces by force; a single character walks alone
+    /// again, and bare of his sign.
+    /// </summary>
     [Fact]
-    public void A_divorce_calls_back_the_love_pets_of_both()
+    public void A_divorce_calls_back_the_love_pets_of_both_and_takes_off_the_worn_sign()
     {
-        var (game, bryn) = Couple(more: player => player.LovePets[1] = new LovePet { Level = 1 });
+        var (game, bryn) = Couple(more: player =>
+            (player.LovePets[1], player.LoveSigns[1], player.WornLoveSign) = (new LovePet { Level = 1 }, 1, 1)
+        );
         using var _ = game;
         using var __ = bryn;
         var hero = Game.Scene.MainPlayerEntity!;
@@ -204,12 +209,15 @@ public sealed class MarryPadScenarios
         var avatar = game.Actor(bryn.Player.FighterId);
         game.RunUntil(() => avatar.Follower!.FindMarryBabyBaoBao() is not null, seconds: 5);
 
+        Assert.Equal(1, Marriage.UseStepId);
         bryn.Player.Give(Currency.Diamond, 520);
         bryn.Send(new C_MARRY_DIVORCER { Type = 2 });
         game.Pad("ToolPad").WaitFor("You and Bryn have parted ways.");
         game.RunUntil(() => hero.Follower!.FindMarryBabyBaoBao() is null, seconds: 5);
         game.RunUntil(() => avatar.Follower!.FindMarryBabyBaoBao() is null, seconds: 5);
         Assert.Equal((0, 0, 0), (Marriage.UseMarryBabyId, game.Me.LovePetOut, bryn.Player.LovePetOut));
+        game.RunUntil(() => Marriage.UseStepId == 0);
+        Assert.Equal(0, game.Me.WornLoveSign);
         Assert.Equal(
             1,
             Assert.Single(bryn.Received<S_MARRY_BABY_FUN>(), answer => answer is { Type: 4, State: 0 }).BabyID
@@ -222,6 +230,7 @@ public sealed class MarryPadScenarios
         game.RunFor(2);
         Assert.Null(hero.Follower?.FindMarryBabyBaoBao());
         Assert.Null(avatar.Follower?.FindMarryBabyBaoBao());
+        Assert.Equal(0, Marriage.UseStepId);
     }
 
     /// <summary>A single character whose love pet and sign were left out from his marriage can still put them away.</summary>
