@@ -39,10 +39,26 @@ public sealed partial class GuildArea
         if (FiefOn(player.Map) is not { } fief || !fief.Arriving.Remove(player.Id) || GuildOf(player) is not { } guild)
             return;
         player.Send(new S_ENTER_GUILDFIEF { PlayerIDList = { SignedToday(guild) } });
-        if (!FeastRunsNow())
-            return;
-        player.Send(new S_FRESH_GUILD_FIEF_REWARD { Exp = player.FeastExpToday, Point = player.FeastPointsToday });
-        player.Send(StandingOf(guild));
+        if (FeastRunsNow())
+        {
+            player.Send(new S_FRESH_GUILD_FIEF_REWARD { Exp = player.FeastExpToday, Point = player.FeastPointsToday });
+            player.Send(StandingOf(guild));
+        }
+
+        if (fief.Map.Monsters.Any(IsFiefBoss))
+            SendBossRanks(player);
+    }
+
+    private static bool IsFiefBoss(Monster monster) => monster.Placement.SCENE_MONSTER_ID == FiefBoss;
+
+    /// <summary>
+    /// Both damage rankings of the fief's boss, unasked: they turn the fief's guide to the boss's ranks, which then
+    /// asks for them itself while it shows.
+    /// </summary>
+    private void SendBossRanks(Player player)
+    {
+        SendBossRank(player, 1);
+        SendBossRank(player, 2);
     }
 
     /// <summary>The guild's place among today's feasts and its feast points (the caller has begun the day's feast).</summary>
@@ -183,6 +199,9 @@ public sealed partial class GuildArea
         }
 
         Area<MonsterArea>().SpawnAll(fief.Map, row);
+        // The members whose clients are still loading the fief are told on arrival.
+        foreach (var player in fief.Map.Players.Where(player => !fief.Arriving.Contains(player.Id)))
+            SendBossRanks(player);
     }
 
     /// <summary>Once its slot is over the boss leaves the fief, as its bar on the main screen runs out.</summary>
@@ -190,7 +209,7 @@ public sealed partial class GuildArea
     {
         if (BossSlotRunsNow())
             return;
-        foreach (var boss in fief.Map.Monsters.Where(m => m.Placement.SCENE_MONSTER_ID == FiefBoss).ToList())
+        foreach (var boss in fief.Map.Monsters.Where(IsFiefBoss).ToList())
             Area<MonsterArea>().Remove(boss);
     }
 

@@ -133,14 +133,12 @@ public sealed class GuildTowerScenarios
             main.Click("PlayerInfoComponent/close");
         }
 
-        NetSocket.Requests.Send(new C_GET_GUILDFIEF_BOSS_RANK { Type = 1 });
+        // The fief's guide turned to the behemoth's ranks when it came, and asks for them again every three seconds.
         game.RunUntil(() => GameDataManager.clanBossData.singleInfo.playerHurt == 12_345);
         Assert.Equal(1, GameDataManager.clanBossData.singleInfo.rankNum);
-        NetSocket.Requests.Send(new C_GET_GUILDFIEF_BOSS_RANK { Type = 2 });
         game.RunUntil(() =>
             GameDataManager.clanBossData.Dic.GetValueOrDefault(2)?.FirstOrDefault()?.playerName == guild.Name
         );
-        // The ranks show in the fief's guide, which asks for them again every three seconds.
         var ranks = game.Pad("MainPad").In("copyGuide_6").WaitFor("My place: 1").WaitFor("Rowan");
         ranks.Click("UnionBtn").WaitFor("Emberhold").WaitFor("Guild's place: 1");
         Assert.StartsWith("[img]", ranks.Find("UnionList/0/playerRank").Text);
@@ -184,7 +182,6 @@ public sealed class GuildTowerScenarios
         );
         var boss = game.Me.Map!.Monsters.Single(monster => monster.Placement.SCENE_MONSTER_ID == GuildArea.FiefBoss);
         game.Server.Area<CombatArea>().Hurt(boss, 1_000, game.Me);
-        NetSocket.Requests.Send(new C_GET_GUILDFIEF_BOSS_RANK { Type = 1 });
         game.RunUntil(() => GameDataManager.copyMapData.GuidePanelType == GuidePanelType.Guide_6);
         GUIManager.Instance.ClosePad("ClanBossPad");
         game.ScreenshotBothSizes("guild-fief-banner");
