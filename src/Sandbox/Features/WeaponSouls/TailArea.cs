@@ -286,6 +286,9 @@ public sealed partial class TailArea : SandboxArea, IDescribesPlayer, IDescribes
                     TailRefusals.NotReached
                 );
                 Refusal.Unless(player.TailLevel > 0, TailRefusals.NoTail);
+
+                // Nor is a tail put on or taken off while a form is worn, from whichever window it is asked.
+                Refusal.Unless(!TransfigurationArea.IsTransformed(player), TailRefusals.Transfigured);
                 Dress(player, request.Level);
                 break;
             case Activate:
@@ -448,4 +451,5 @@ public static class TailRefusals
     public const int StepInactive = 4053;
     public const int StepClosed = 4054;
     public const int StrongFull = 4055;
+    public const int Transfigured = 4056;
 }

@@ -62,6 +62,43 @@ public sealed class TailPreviewScenarios
     }
 
     [Fact]
+    public void Under_a_form_the_tail_is_neither_taken_off_from_the_pad_nor_changed_from_its_looks()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, me) =>
+            {
+                (me.ArtifactPerfect, me.TailLevel, me.TailWorn, me.TailSkills) = (100, 13, 13, "7901,1");
+                me.Forms.Add(new OwnedForm { Id = 1 });
+                me.WornForm = 1;
+            },
+            veteran: true
+        );
+        game.DrawWeapon();
+        game.Me.Anger = TransfigurationArea.FullAnger;
+        game.Me.Send(new S_SYN_FIGHTER_ANGER { Anger = game.Me.Anger });
+        var main = game.Pad("MainPad");
+        game.RunUntil(() => main.IsShown("transformBtn"));
+        main.Click("transformBtn");
+        game.RunUntil(() => Game.Scene.MainPlayerEntity!.BodyShape == eBodyShape.MakeUp);
+
+        // The pad's own button says so and asks nothing.
+        var pad = OpenTail(game).WaitFor("step 3 star 0");
+        pad.Click("DressBtn");
+        game.Screen.WaitFor("Not while transfigured.");
+        Assert.Empty(game.Sandbox.Requests.OfType<C_TAIL_UPGRADE>());
+
+        // The looks ask all the same, and the server keeps the tail as it is.
+        pad.Click("previewBtn");
+        pad.In("previewTipCom").WaitFor("Tail looks").Click("modelUilist/0/dressBtn");
+        game.RunUntil(() =>
+            game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Any(no => no.Code == TailRefusals.Transfigured)
+        );
+        game.RunFor(0.5f);
+        Assert.Equal(13, game.Me.TailWorn);
+        Assert.Equal(13, Game.CharacterInfo.TailDressLevel);
+    }
+
+    [Fact]
     public void The_highest_steps_are_activated_and_strengthened_in_turn_and_a_mixed_payment_is_confirmed()
     {
         using var game = TestGame.EnterWorld(
