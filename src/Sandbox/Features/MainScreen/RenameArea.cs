@@ -19,6 +19,7 @@ internal sealed class RenameArea : SandboxArea
         Server.Items.Take(player, Server.Tables.Constant(ScrollConstant));
         player.Name = name;
         Area<GuildArea>().KeepMemberCurrent(player);
+        Area<ArenaArea>().KeepNameCurrent(player);
         player.Send(new S_MODIFY_PLAYER_NAME { Name = name });
         // Those about him see the new name over his head.
         Area<ViewArea>().Refresh(player);

@@ -167,6 +167,13 @@ public sealed partial class ArenaArea : SandboxArea, IWatchesFights, IWatchesMap
         return entry;
     }
 
+    /// <summary>A renamed character's place goes by his new name at once, before he comes to the arena again.</summary>
+    public void KeepNameCurrent(Player player)
+    {
+        if (Ladder.OfPlayer(player.Id) is { } entry)
+            entry.Name = player.Name;
+    }
+
     /// <summary>The simulated players take places too, once they are about, and now and then challenge one.</summary>
     protected internal override void Tick(float seconds)
     {

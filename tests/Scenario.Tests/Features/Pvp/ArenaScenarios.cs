@@ -208,6 +208,29 @@ public sealed class ArenaScenarios
         Assert.Equal(1, ladder.RankOf(ladder.OfPlayer(game.Me.Id)!) - ArenaArea.Robots);
     }
 
+    /// <summary>Bryn's place was taken under his old name; he renames himself and does not come to the arena again.</summary>
+    [Fact]
+    public void A_renamed_character_goes_by_his_new_name_on_the_ladder_before_he_opens_the_arena_again()
+    {
+        const int RenameScroll = 121001;
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 35);
+        game.CloseLoginOffers();
+        var arena = game.Server.Area<ArenaArea>();
+        using var bryn = game.Join("Bryn", player => player.Level = 35);
+        arena.Resolve(bryn.Player, arena.EntryOf(game.Me), won: true);
+        game.Server.Items.Give(bryn.Player, RenameScroll);
+        bryn.Send(new C_MODIFY_PLAYER_NAME { Name = "Brightwater" });
+        game.RunUntil(() => bryn.Player.Name == "Brightwater");
+
+        game.Me.ArenaOffered.Clear();
+        CServicesPvp.SendPlayerPvpInfoMsg(1, 0);
+        var list = GameDataManager.singlePvpData.arenaData;
+        game.RunUntil(() => list.ArenaList.Any(place => place.PlayerID == bryn.Player.Id));
+        game.OpenBattles();
+        game.Pad("SinglePvpPad").WaitFor("Brightwater");
+        Assert.Equal("Brightwater", list.ArenaList.Single(place => place.PlayerID == bryn.Player.Id).Name);
+    }
+
     [Fact]
     public void Forged_challenges_and_claims_are_refused_and_change_nothing()
     {
