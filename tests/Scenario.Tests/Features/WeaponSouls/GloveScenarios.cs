@@ -75,5 +75,16 @@ public sealed class GloveScenarios
         pad.Click("hideOtherAppearanceBtn");
         Assert.False(Gloves.GetOtherAppearanceShow());
         Assert.Equal(0, Preferences.GetInt($"{Game.CharacterInfo.playerid}_glove_otherAppearance", 1));
+
+        // The introduction tells what gloves are for.
+        pad.Click("instructions");
+        var about = pad.In("HelpIntroduceTip")
+            .WaitFor("About gloves")
+            .WaitFor("Awaken")
+            .WaitFor("Grow")
+            .WaitFor("Show");
+        MountShots.AtBothSizes(game, "glove-introduction");
+        about.Click("closeBtn");
+        Assert.False(pad.IsShown("HelpIntroduceTip"));
     }
 }

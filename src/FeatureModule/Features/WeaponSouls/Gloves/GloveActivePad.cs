@@ -14,7 +14,7 @@ public sealed class GloveActivePad : GUIPadBase
     private readonly List<GloveShowItem> gloveShowItemList = [];
     private readonly List<Widget> GloveActiveRedList = [];
     private readonly List<UIModelComponent> m_models = [];
-    private HolyGloveIntroduceTip? _introduceTip;
+    private HelpIntroduceTip? _introduceTip;
 
     private static GloveData Data => GameDataManager.GloveData;
 
@@ -26,7 +26,7 @@ public sealed class GloveActivePad : GUIPadBase
         view.Instructions.Clicked.Set(() => _introduceTip?.ShowComponent());
         view.HideOwnAppearanceBtn.Clicked.Set(OnHideOwnAppearanceBtn);
         view.HideOtherAppearanceBtn.Clicked.Set(OnHideOtherAppearanceBtn);
-        _introduceTip = new HolyGloveIntroduceTip(view.HelpIntroduceTip);
+        _introduceTip = new HelpIntroduceTip(view.HelpIntroduceTip);
     }
 
     public override void OnShow()
@@ -253,11 +253,12 @@ public sealed class GloveActivePad : GUIPadBase
 }
 
 /// <summary>The introduction of gloves: a few entries, each with its picture, title and text.</summary>
-public sealed class HolyGloveIntroduceTip
+public sealed class HelpIntroduceTip
 {
     private readonly GloveActivePadViews.HelpIntroduceTip view;
+    private readonly List<GloveActivePadViews.GloveIntroduceItem> entries = [];
 
-    public HolyGloveIntroduceTip(Widget self)
+    public HelpIntroduceTip(Widget self)
     {
         view = new GloveActivePadViews.HelpIntroduceTip(self);
         view.Title.Text = GameHelper.GetLanText("glove", "HelpIntroduceTip_title");
@@ -271,12 +272,20 @@ public sealed class HolyGloveIntroduceTip
                 GameHelper.GetLanText("glove", $"GloveIntroduceItem_icon{i}")
             );
             entry.TextView.Content.Text = GameHelper.GetLanText("glove", $"GloveIntroduceItem_content{i}");
+            entries.Add(entry);
         }
 
         view.CloseBtn.Clicked.Set(() => view.Root.Visible = false);
     }
 
-    public void ShowComponent() => view.Root.Visible = true;
+    public void ShowComponent()
+    {
+        view.Root.Visible = true;
+        ResetScrollTop();
+    }
+
+    /// <summary>Every entry's text starts from its first line again.</summary>
+    public void ResetScrollTop() => entries.ForEach(entry => entry.TextView.Root.Scroller?.ScrollToStart());
 }
 
 [Event(EventNames.GloveActivePad_RefreshData)]
