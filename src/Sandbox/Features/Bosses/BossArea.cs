@@ -483,6 +483,8 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
                         Career = killer.Career,
                         Gender = killer.Gender,
                         VipLevel = killer.VipLevel,
+                        // As every list does, the mark follows the killer's present wish to hide it.
+                        VipShow = Server.FindPlayer(killer.PlayerId) is { HidesVip: true } ? 1 : 0,
                     },
                 }
             );

@@ -391,6 +391,25 @@ public sealed class WorldBossScenarios
         game.RunUntil(() => !GameDataManager.bossData.monsterDieTime.ContainsKey(Thornwing), seconds: 5);
     }
 
+    /// <summary>A first killer who hides his VIP level is listed without it, as everywhere else.</summary>
+    [Fact]
+    public void A_first_killer_who_hides_his_vip_level_is_listed_without_it()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 45);
+        using var bryn = game.Join(
+            "Bryn",
+            player => (player.Level, player.PaidDiamonds, player.HidesVip) = (40, 300, true)
+        );
+        game.Server.Area<MapArea>().Shared(102);
+        var boss = Boss(game, Thornwing);
+        game.Server.Area<MapArea>().Move(bryn.Player, boss.Map, boss.Position + new Vector2(2, 0));
+        game.Beat(boss, bryn.Player);
+        GameHelper.ExecuteUrl("<a href='openui_BossKillPad'></a>");
+        var kills = game.Pad("BossKillPad").WaitFor("Felled first by").WaitFor("Bryn");
+        game.RunFor(1);
+        Assert.False(kills.Shows("V2"));
+    }
+
     /// <summary>Both tabs, the drop log and the first kills keep their buttons in reach on the smaller window too.</summary>
     [Theory]
     [InlineData(1280, 720), InlineData(1024, 600)]
