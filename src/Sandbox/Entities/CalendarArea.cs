@@ -16,6 +16,12 @@ public sealed partial class Player
 public interface IResetsDaily
 {
     void OnNewDay(Player player);
+
+    /// <summary>
+    /// The resets run in ascending order of this, and in the areas' order where it is equal: one that fills in what
+    /// another reset empties runs after it.
+    /// </summary>
+    int ResetOrder => 0;
 }
 
 /// <summary>The server's age and world level, and the daily reset.</summary>
@@ -120,7 +126,7 @@ public sealed class CalendarArea : SandboxArea, IWatchesLevels
         player.LastDay = Today;
         player.LoginDays++;
         player.Daily = new PlayerDailyDataMsg();
-        foreach (var area in Server.AreasThatAre<IResetsDaily>())
+        foreach (var area in Server.AreasThatAre<IResetsDaily>().OrderBy(area => area.ResetOrder))
             area.OnNewDay(player);
         return true;
     }

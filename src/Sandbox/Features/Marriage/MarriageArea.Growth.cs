@@ -43,13 +43,15 @@ public sealed partial class MarriageArea
     /// <summary>When each character last asked its mate to buy something, in server seconds.</summary>
     private readonly Dictionary<long, int> lastAsks = [];
 
+    /// <summary>The reset runs after the copy maps' own, which empties the entries bought that it fills in again.</summary>
+    int IResetsDaily.ResetOrder => 1;
+
     /// <summary>The partners to whom a won couple copy map has opened the secret test, until they pick or leave.</summary>
     private readonly HashSet<long> secretOffers = [];
 
     /// <summary>
     /// Empties the day's couple counts in the character's copy of the record. A mate whose day began first may already
-    /// have bought entries for the couple, or taken today's box reward: those are today's and are kept. This runs after
-    /// the copy maps' own reset, which empties the entries bought.
+    /// have bought entries for the couple, or taken today's box reward: those are today's and are kept.
     /// </summary>
     public void OnNewDay(Player player)
     {
