@@ -35,8 +35,7 @@ public sealed partial class Player : IFighter
     [JsonIgnore]
     public BuffSet Buffs { get; } = new();
 
-    /// <summary>The gauge of the transformation skill.</summary>
-    [JsonIgnore]
+    /// <summary>The gauge of the transformation skill, kept with the character as it fills.</summary>
     public int Anger { get; set; }
 
     public int DeathsToday { get; set; }

@@ -297,6 +297,30 @@ public sealed class FormScenarios
     }
 
     /// <summary>A veteran who owns the Blaze Fox and wears it for battle.</summary>
+    [Fact]
+    public void The_anger_filled_by_blows_comes_back_at_the_next_sign_in_and_after_a_restart()
+    {
+        using var game = WearingTheFox(foxFireLevel: 0);
+        var me = game.Me;
+        var golem = game.SpawnMonster(Golem, east: 2);
+        game.DrawWeapon();
+        for (var blow = 0; me.Anger == 0; blow++)
+        {
+            Assert.True(blow < 10, "No blow filled the anger.");
+            game.Cast(Bar.GetNormalAttackID(), 0.4f, golem.Position);
+        }
+        var anger = me.Anger;
+        Assert.InRange(anger, 1, TransfigurationArea.FullAnger - 1);
+
+        game.SignInAgain();
+        game.RunUntil(() => PadDataManager.characterInfo.Anger == anger);
+
+        // A server started again on the same saves keeps the gauge.
+        game.Server.Accounts.Save();
+        using var restarted = new SandboxServer(game.Server.Options);
+        Assert.Equal(anger, restarted.Accounts.Characters.Single(character => character.Id == me.Id).Anger);
+    }
+
     private static TestGame WearingTheFox(int foxFireLevel) =>
         TestGame.EnterWorld(
             (_, player) =>
