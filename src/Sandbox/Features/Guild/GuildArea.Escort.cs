@@ -170,28 +170,57 @@ public sealed partial class GuildArea
         );
         player.EscortEndsAt = Seconds + EscortSeconds;
         player.EscortWaylaid = 0;
-        player.Send(
-            new S_START_YABIAO
-            {
-                EndTime = player.EscortEndsAt,
-                PathID = road.PATH_ID,
-                YabiaoNum = player.EscortsToday,
-                YabiaoRewardMsg = LoadMessage(player, load),
-                YabiaoSafety = player.EscortInsured,
-            }
-        );
+        player.Send(StartMessage(player, load));
         player.SendProperty(EscortCountKey, player.EscortsToday);
+    }
+
+    private S_START_YABIAO StartMessage(Player player, EscortLoad load) =>
+        new()
+        {
+            EndTime = player.EscortEndsAt,
+            PathID = player.EscortPath,
+            YabiaoNum = player.EscortsToday,
+            YabiaoRewardMsg = LoadMessage(player, load),
+            YabiaoSafety = player.EscortInsured,
+        };
+
+    private EscortLoad RunningLoad(Player player) =>
+        player.EscortLoads.Find(load => load.Label == player.EscortLabel) ?? new EscortLoad();
+
+    /// <summary>
+    /// Whether the escort is insured the client learns only from the answer to setting out: an escort under way at
+    /// sign-in is told again as it set out, before the day's figures that give the times its cart was waylaid, which
+    /// that answer counts afresh.
+    /// </summary>
+    private void SendRunningEscort(Player player)
+    {
+        if (player.EscortPath != 0)
+            player.Send(StartMessage(player, RunningLoad(player)));
+    }
+
+    /// <summary>An escort not handed in by its end is over, unpaid: its load waits again, as when it is given up.</summary>
+    private void EndIfLate(Player player)
+    {
+        if (player.EscortPath != 0 && Seconds >= player.EscortEndsAt)
+            DropEscort(player);
+    }
+
+    private void EndLateEscorts()
+    {
+        foreach (var player in Server.Players)
+            EndIfLate(player);
     }
 
     /// <summary>Hands the cart in at its road's end, for the load's pay with the cart's and the blessings' bonuses.</summary>
     private void HandIn(Player player, C_FINISH_YABIAO request)
     {
         var (guild, _) = Membership(player);
+        EndIfLate(player);
         Refusal.Unless(player.EscortPath != 0, GuildRefusals.NotEscorting);
         var road = Server.Tables.guild_luxian.list.Find(row => row.PATH_ID == player.EscortPath);
         Refusal.Unless(road is not null && request.NpcID == road.FINISH_NPC_ID, GuildRefusals.NotAtNpc);
         Refusal.Unless(IsAt(player, road.FINISH_NPC_ID), GuildRefusals.NotAtNpc);
-        var load = player.EscortLoads.Find(load => load.Label == player.EscortLabel) ?? new EscortLoad();
+        var load = RunningLoad(player);
         var (one, two) = AmountsOf(player, load);
         var cart = Server.Tables.guild_biaoche.list.Find(row => row.ID == player.KeptCart);
         var expBonus = (cart?.EXP ?? 0) + guild.Benison.GetValueOrDefault(ExpBonus);
@@ -235,7 +264,12 @@ public sealed partial class GuildArea
     private void GiveUp(Player player)
     {
         Refusal.Unless(player.EscortPath != 0, GuildRefusals.NotEscorting);
-        var load = player.EscortLoads.Find(load => load.Label == player.EscortLabel) ?? new EscortLoad();
+        DropEscort(player);
+    }
+
+    private void DropEscort(Player player)
+    {
+        var load = RunningLoad(player);
         load.State = 0;
         player.EscortPath = player.EscortLabel = player.EscortEndsAt = player.EscortInsured = player.EscortWaylaid = 0;
         player.Send(new S_GIVEUP_YABIAO { YabiaoRewardMsg = LoadMessage(player, load) });

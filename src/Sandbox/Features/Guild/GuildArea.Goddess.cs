@@ -129,6 +129,7 @@ public sealed partial class GuildArea : IWatchesFights, IEndsCopyRuns
     {
         TickQuiz();
         TickFief(seconds);
+        EndLateEscorts();
         foreach (var (guildId, defence) in defences.ToList())
         {
             if (defence.Run.IsOver)

@@ -96,6 +96,8 @@ public sealed partial class GuildArea : SandboxArea, IDescribesPlayer, IResetsDa
         if (player.Session is null)
             return;
         player.SendProperty(KeptCartKey, player.KeptCart);
+        EndIfLate(player);
+        SendRunningEscort(player);
         SendCounts(player);
         // An officer is told of the applications that wait for him, which his guild window's dot calls him to.
         if (

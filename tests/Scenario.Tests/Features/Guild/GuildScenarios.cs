@@ -205,6 +205,42 @@ public sealed class GuildScenarios
     }
 
     [Fact]
+    public void An_insured_escort_shows_its_insurance_after_signing_in_again_and_ends_unpaid_when_its_time_runs_out()
+    {
+        using var game = Founder();
+        game.Me.Give(Currency.BoundDiamond, 1000);
+        var pad = Found(game);
+        game.Me.Position = new Vector2(98, 67.5f);
+        pad.ClickText("Activities").Click("activeList/0/openActiveBtn").WaitFor("Common load");
+        pad.Click("goToBtn");
+        game.Pad("ToolPad")
+            .WaitFor("Insure the cart (a lost cart still pays in full)")
+            .Click("ToolDialogTip/tickBox")
+            .Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => game.Me.EscortPath == 1);
+        Assert.Equal(1, game.Me.EscortInsured);
+        game.Pad("MainPad").WaitFor("Insured: full reward");
+
+        // Back in the game the strip still says the cart is insured, and the waylayings are still counted.
+        game.Me.EscortWaylaid = 1;
+        game.SignInAgain();
+        var strip = game.Pad("MainPad").WaitFor("Insured: full reward").WaitFor("Waylaid: 1");
+        Assert.Equal(1, Clan.MyGuildData.DartCarSafety);
+
+        // Not handed in by its end, the escort is over: the strip goes, the load waits again, and nothing is paid.
+        var (exp, gold) = (game.Me.Exp, game.Me.Balance(Currency.Gold));
+        game.Server.Advance(Clan.MyGuildData.EscortEndTime - game.Server.Now / 1000 + 1);
+        game.RunUntil(() => !Game.CharacterInfo.EscortState);
+        game.RunUntil(() => !strip.IsShown("3/findBtn"));
+        Assert.Equal((0, 0, 0), (game.Me.EscortPath, game.Me.EscortEndsAt, game.Me.EscortInsured));
+        Assert.Equal(0, game.Me.EscortLoads.Find(load => load.Label == 1)!.State);
+        Assert.Equal((exp, gold), (game.Me.Exp, game.Me.Balance(Currency.Gold)));
+        Assert.Equal(1, game.Me.EscortsToday);
+        Requests.Send(new C_FINISH_YABIAO { NpcID = 1132 });
+        game.Screen.WaitFor("You are not escorting a cart.");
+    }
+
+    [Fact]
     public void A_member_who_gave_his_last_charters_sees_the_donations_dot_again_when_the_morning_comes()
     {
         using var game = Founder();
