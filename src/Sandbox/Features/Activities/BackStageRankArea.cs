@@ -3,7 +3,7 @@ namespace Lanternfall.Sandbox;
 /// <summary>
 /// The rankings of the activities: the golden eggs' and the fireworks', the rich man's, the recharge ranking and the
 /// monopoly's boxes. Each answers only while its app runs, and ranks every character of the realm by what it did in
-/// the run. The rich man's list pays its places by mail when its run ends.
+/// the run. The egg, fireworks and lottery rankings and the rich man's list pay their places by mail when a run ends.
 /// </summary>
 public sealed class BackStageRankArea : BackStageKindArea
 {
@@ -25,6 +25,13 @@ public sealed class BackStageRankArea : BackStageKindArea
     private const int FireworksType = 4;
     private const int RankRows = 10;
 
+    /// <summary>The reward bands of the egg and the fireworks rankings: first and last place, the reward.</summary>
+    private static readonly (int First, int Last, string Reward)[] DrawBands =
+    [
+        (1, 3, "1,120012,2"),
+        (4, 10, "1,112104,2"),
+    ];
+
     /// <summary>The one reward band of each rich man's list.</summary>
     private static readonly (int First, int Last, string Reward) RichManBand = (1, 10, "1,120012,1");
 
@@ -43,22 +50,7 @@ public sealed class BackStageRankArea : BackStageKindArea
         };
         if (request.Type is 1 or 3)
         {
-            answer.RankAwdMsgArray.Add(
-                new AppRankAwdMsg
-                {
-                    StartIdx = 1,
-                    EndIdx = 3,
-                    Reward = "1,120012,2",
-                }
-            );
-            answer.RankAwdMsgArray.Add(
-                new AppRankAwdMsg
-                {
-                    StartIdx = 4,
-                    EndIdx = 10,
-                    Reward = "1,112104,2",
-                }
-            );
+            answer.RankAwdMsgArray.Add(Bands(DrawBands));
             answer.Value = CountIn(player, app);
             answer.RankMsgArray.Add(Ranked(player, app, CountIn));
         }
@@ -104,12 +96,59 @@ public sealed class BackStageRankArea : BackStageKindArea
         player.Send(answer);
     }
 
+    /// <summary>The bands of a ranking as its answer shows them.</summary>
+    public static IEnumerable<AppRankAwdMsg> Bands(IEnumerable<(int First, int Last, string Reward)> bands) =>
+        bands.Select(band => new AppRankAwdMsg
+        {
+            StartIdx = band.First,
+            EndIdx = band.Last,
+            Reward = band.Reward,
+        });
+
     /// <summary>
-    /// When a run of the rich man's list ends, the players placed in its band on this server's list and on all
-    /// servers' get the place's reward by mail, once for each list.
+    /// When a run of a ranking ends, the players placed in one of its bands get the place's reward by mail, once: the
+    /// eggs smashed, the fireworks let off and the lottery's draws rank them, and the rich man's list pays on this
+    /// server's list and on all servers', once for each.
     /// </summary>
     protected internal override void Tick(float seconds) =>
-        PayEndedRuns(BackStage.Apps.Where(app => app.Type == RichManType), PayRichMan);
+        PayEndedRuns(
+            BackStage.Apps.Where(app =>
+                app.Type is RichManType or EggsType or FireworksType or LotteryArea.FirstLottery
+            ),
+            (app, run) =>
+            {
+                switch (app.Type)
+                {
+                    case RichManType:
+                        PayRichMan(app, run);
+                        break;
+                    case LotteryArea.FirstLottery:
+                        PayPlaces(
+                            run,
+                            player => LotteryArea.DrawsIn(player, app.Id, run.Start),
+                            LotteryArea.RankBands,
+                            "lottery's ranking"
+                        );
+                        break;
+                    default:
+                        var ranking = app.Type == EggsType ? "golden eggs' ranking" : "fireworks' ranking";
+                        PayPlaces(run, player => CountIn(player, app.Id, run.Start), DrawBands, ranking);
+                        break;
+                }
+            }
+        );
+
+    private void PayPlaces(
+        (long Start, long End) run,
+        Func<Player, int> value,
+        IEnumerable<(int First, int Last, string Reward)> bands,
+        string ranking
+    )
+    {
+        foreach (var (player, _, place) in Standings(value))
+            if (bands.FirstOrDefault(band => band.First <= place && place <= band.Last) is { Reward: { } reward })
+                MailPlaceReward(player, ranking, place, reward);
+    }
 
     private void PayRichMan(SampleApp app, (long Start, long End) run)
     {
@@ -135,8 +174,10 @@ public sealed class BackStageRankArea : BackStageKindArea
     }
 
     /// <summary>What a character has done in the run of an egg or fireworks app: the eggs smashed, the fireworks let off.</summary>
-    private static int CountIn(Player player, SampleApp app) =>
-        player.BackStageApps.TryGetValue(app.Id, out var record) && record.Run == app.Window().Start ? record.Count : 0;
+    private static int CountIn(Player player, SampleApp app) => CountIn(player, app.Id, app.Window().Start);
+
+    private static int CountIn(Player player, int appId, long run) =>
+        player.BackStageApps.TryGetValue(appId, out var record) && record.Run == run ? record.Count : 0;
 
     /// <summary>The realm's characters with a value in the run, best first, equal values by the earlier character.</summary>
     private IEnumerable<(Player Character, int Value, int Place)> Standings(Func<Player, int> value) =>

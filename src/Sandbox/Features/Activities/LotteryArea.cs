@@ -7,7 +7,7 @@ namespace Lanternfall.Sandbox;
 /// </summary>
 public sealed class LotteryArea : SandboxArea, IResetsDaily
 {
-    private const int FirstLottery = 1;
+    public const int FirstLottery = 1;
     private const int SecondLottery = 34;
     private const int MostDraws = 50;
     private const int RankRows = 10;
@@ -45,6 +45,13 @@ public sealed class LotteryArea : SandboxArea, IResetsDaily
         (5, "1,112104,2"),
         (10, "1,120012,1"),
         (20, "1,140101,2"),
+    ];
+
+    /// <summary>The reward bands of the first lottery's ranking by draws, paid when its run ends.</summary>
+    public static readonly IReadOnlyList<(int First, int Last, string Reward)> RankBands =
+    [
+        (1, 1, "1,120012,3"),
+        (2, 10, "1,120012,1"),
     ];
 
     /// <summary>The exchange: id, place, reward, cost and the limit per run.</summary>
@@ -155,18 +162,15 @@ public sealed class LotteryArea : SandboxArea, IResetsDaily
         return left;
     }
 
+    /// <summary>The draws a character made in a run of a lottery.</summary>
+    public static int DrawsIn(Player player, int appId, long run) =>
+        player.Lotteries.GetValueOrDefault(appId) is { } record && record.Run == run ? record.Draws : 0;
+
     private void FillRanking(S_GET_APP_LUCK_DRAW_INFO answer, SampleApp app)
     {
         var run = app.Window().Start;
         var ranked = Server
-            .Accounts.Characters.Select(character =>
-                (
-                    character,
-                    draws: character.Lotteries.GetValueOrDefault(app.Id) is { } record && record.Run == run
-                        ? record.Draws
-                        : 0
-                )
-            )
+            .Accounts.Characters.Select(character => (character, draws: DrawsIn(character, app.Id, run)))
             .Where(entry => entry.draws > 0)
             .OrderByDescending(entry => entry.draws)
             .ThenBy(entry => entry.character.Id)
@@ -184,22 +188,7 @@ public sealed class LotteryArea : SandboxArea, IResetsDaily
                     Value = ranked[place].draws,
                 }
             );
-        answer.LuckDrawRankAwdMsgArray.Add(
-            new AppRankAwdMsg
-            {
-                StartIdx = 1,
-                EndIdx = 1,
-                Reward = "1,120012,3",
-            }
-        );
-        answer.LuckDrawRankAwdMsgArray.Add(
-            new AppRankAwdMsg
-            {
-                StartIdx = 2,
-                EndIdx = 10,
-                Reward = "1,120012,1",
-            }
-        );
+        answer.LuckDrawRankAwdMsgArray.Add(BackStageRankArea.Bands(RankBands));
     }
 
     private void Do(Player player, C_DO_LUCK_DRAW request)

@@ -173,4 +173,61 @@ public sealed class GoldEggScenarios
             (game.Me.Balance(Currency.Diamond), game.Me.Balance(Currency.BoundDiamond))
         );
     }
+
+    [Fact]
+    public void When_the_runs_of_the_eggs_the_fireworks_and_the_lottery_end_their_ranked_places_are_paid_by_mail_once()
+    {
+        using var game = TestGame.EnterWorld();
+        var (me, rival) = (game.Me, game.AddCharacter("isolde", "Isolde", career: 2));
+        long Run(int app) => game.Server.Area<BackStageArea>().App(app)!.Window().Start;
+        void Count(Player who, int app, int count) =>
+            who.BackStageApps[app] = new AppRecord { Run = Run(app), Count = count };
+        void Draw(Player who, int draws) =>
+            who.Lotteries[BackStageCatalog.LotteryApp] = new LotteryRecord
+            {
+                Run = Run(BackStageCatalog.LotteryApp),
+                Draws = draws,
+            };
+        Count(me, BackStageCatalog.GoldenEggsApp, 5);
+        Count(rival, BackStageCatalog.GoldenEggsApp, 9);
+        Count(me, BackStageCatalog.FireworksApp, 4);
+        Draw(me, 12);
+        Draw(rival, 3);
+        List<MailInboxMsg> Rewards(string name) =>
+            game
+                .Server.Accounts.Characters.Single(player => player.Name == name)
+                .Mails.FindAll(mail => mail.Theme == "Ranking reward");
+        game.RunFor(1);
+        Assert.Empty(Rewards(game.Me.Name));
+
+        var end = game.Server.Area<BackStageArea>().App(BackStageCatalog.GoldenEggsApp)!.Window().End;
+        game.Server.Advance((end - game.Server.Now) / 1000f + 1);
+        game.RunUntil(() => Rewards(game.Me.Name).Count == 3);
+
+        // The places and the bands the rankings showed: Isolde smashed more eggs, the player let off the only
+        // fireworks and drew the most.
+        (string Name, string Ranking, int Place, string Reward)[] paid =
+        [
+            ("Isolde", "golden eggs' ranking", 1, ",120012,2,"),
+            (game.Me.Name, "golden eggs' ranking", 2, ",120012,2,"),
+            (game.Me.Name, "fireworks' ranking", 1, ",120012,2,"),
+            (game.Me.Name, "lottery's ranking", 1, ",120012,3,"),
+            ("Isolde", "lottery's ranking", 2, ",120012,1,"),
+        ];
+        foreach (var (name, ranking, place, reward) in paid)
+        {
+            var mail = Assert.Single(Rewards(name), mail => mail.Content.Contains(ranking));
+            Assert.Contains($"place {place}.", mail.Content);
+            Assert.Contains(reward, mail.Attachment);
+        }
+        Assert.Equal(2, Rewards("Isolde").Count);
+        game.RunUntil(() =>
+            GameDataManager.mailData.MailList.Count(mail => mail.BaseData.Theme == "Ranking reward") == 3
+        );
+
+        // Paid once: the next runs have nothing to pay for what was done in these.
+        game.Server.Advance(60);
+        game.RunFor(1);
+        Assert.Equal(3, Rewards(game.Me.Name).Count);
+    }
 }
