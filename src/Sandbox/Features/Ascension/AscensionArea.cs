@@ -24,6 +24,8 @@ public sealed class AscensionArea
     public const int FieldBag = 17;
     public const int FieldWorn = 18;
 
+    private const int PositionsOfABody = 10;
+
     /// <summary>The first of the area gear's two set skills; the second follows it.</summary>
     private const int AreaSetSkill = 20;
 
@@ -92,9 +94,38 @@ public sealed class AscensionArea
         foreach (var (pos, level) in player.BodyStrength.Concat(player.FieldStrength))
             if (StrengthRow(pos, level) is { PRO: not "" } strength)
                 sheet.Add(strength.PRO);
-        foreach (var set in AreaSetSkills(player))
-            sheet.Add(set.PRO);
+        foreach (var skill in BodySkills(player).Concat(AreaSetSkills(player)))
+            sheet.Add(skill.PRO);
     }
+
+    /// <summary>
+    /// The skill of each body that the scores of the pieces worn in its ten positions reach: the first row of the body
+    /// whose band holds their sum. The bodies are the body positions in table order, ten by ten.
+    /// </summary>
+    private IEnumerable<Config_feisheng_skill> BodySkills(Player player)
+    {
+        var positions = Server.Tables.pos.list.Where(slot => slot.LOCATION == BodyWorn).Select(slot => slot.POS);
+        var worn = player.ItemsIn(BodyWorn).ToList();
+        foreach (
+            var (index, body) in positions
+                .Chunk(PositionsOfABody)
+                .Where(body => body.Length == PositionsOfABody)
+                .Index()
+        )
+        {
+            var score = worn.Where(piece => body.Contains(piece.ItemIndex)).Sum(piece => Score(piece.ItemID));
+            if (
+                Server.Tables.feisheng_skill.list.FirstOrDefault(row =>
+                    row.TYPE == index + 1 && row.MIN_BATTLE_VALUE <= score && score <= row.MAX_BATTLE_VALUE
+                ) is
+                { PRO: not "" } skill
+            )
+                yield return skill;
+        }
+    }
+
+    private int Score(int itemId) =>
+        Server.Tables.feisheng_fraction.list.FirstOrDefault(row => row.ITEM_ID == itemId)?.FRACTION ?? 0;
 
     /// <summary>
     /// The highest row of each area set skill that the worn area gear reaches: as many pieces as the row asks, each of

@@ -184,6 +184,36 @@ public sealed class AscensionScenarios
     }
 
     [Fact]
+    public void A_body_s_skill_reached_by_the_scores_of_its_pieces_gives_the_attributes_its_tip_names()
+    {
+        // Four pieces of the Dawn Body are worn, scoring 254; the fine blade (61) brings the body to its skill's first
+        // level, from 300.
+        using var game = TestGame.EnterWorld(
+            (_, me) =>
+            {
+                foreach (var (itemId, pos) in new[] { (231026, 1602), (231036, 1603), (231046, 1604), (231056, 1605) })
+                {
+                    var piece = me.Items.First(stack => stack.ItemID == itemId);
+                    (piece.Location, piece.ItemIndex) = (AscensionArea.BodyWorn, pos);
+                }
+            },
+            veteran: true
+        );
+        var pad = game.Open("AscensionPad").Tab("TabPad_Fasheng");
+        game.RunUntil(() => Data.FeishengEquipmentPackIndexs.Count == 4);
+        Assert.Equal(0, Data.GetFashenSkillLvl(1));
+        var health = game.Me.Attributes[Stat.Health];
+
+        WearFineBlade(game, pad);
+        game.RunUntil(() => Data.GetFashenSkillLvl(1) == 1);
+        pad.Click("sk1");
+        game.Pad("ToolPad").WaitFor("Health +1000, Attack +80.");
+
+        // The blade's own health (600 and 200) and the skill's.
+        game.RunUntil(() => game.Me.Attributes[Stat.Health] == health + 800 + 1000);
+    }
+
+    [Fact]
     public void Decomposing_turns_the_pieces_no_better_than_those_worn_into_purple_jade()
     {
         using var game = TestGame.EnterWorld(veteran: true);
