@@ -32,7 +32,7 @@ public sealed class FlowerArea : SandboxArea
 
     private void Give(Player giver, C_RELATION_LOVE request)
     {
-        var receiver = Server.FindPlayer(request.TargetID);
+        var receiver = Area<RelationArea>().Character(request.TargetID);
         Refusal.Unless(receiver is not null && receiver != giver, SocialRefusals.NoSuchPlayer);
         var mine = giver.RelationWith(receiver.Id, Relation.Friend);
         var theirs = receiver.RelationWith(giver.Id, Relation.Friend);

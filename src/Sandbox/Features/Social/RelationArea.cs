@@ -1,8 +1,9 @@
 namespace Lanternfall.Sandbox;
 
 /// <summary>
-/// Friends, friend requests, blocking, enemies, searches and private chat. A friendship asked of a simulated player is accepted
-/// after a moment, and a private line to one is answered; a player who is away answers for himself when he comes.
+/// Friends, friend requests, blocking, enemies, searches and private chat. A friendship asked of a simulated player, a
+/// villager or a member of the guild that the server plays, is accepted after a moment, and a private line to one is
+/// answered; a player who is away answers for himself when he comes.
 /// </summary>
 public sealed class RelationArea : SandboxArea
 {
@@ -28,6 +29,9 @@ public sealed class RelationArea : SandboxArea
     ];
 
     private int Seconds => (int)(Now / 1000);
+
+    /// <summary>The simulated players whose side of the friendships asked of them is made up since the start.</summary>
+    private readonly HashSet<long> heldTo = [];
 
     protected internal override void Start()
     {
@@ -59,7 +63,7 @@ public sealed class RelationArea : SandboxArea
     /// <summary>The player's relations; one with a character deleted since is dropped, as there is nobody to show.</summary>
     private void SendList(Player player)
     {
-        player.Relations.RemoveAll(relation => Server.FindPlayer(relation.PlayerId) is null);
+        player.Relations.RemoveAll(relation => Character(relation.PlayerId) is null);
         player.Send(
             new S_RELATION_GET_LIST { MsgList = { player.Relations.Select(relation => Entry(player, relation)) } }
         );
@@ -67,14 +71,13 @@ public sealed class RelationArea : SandboxArea
 
     private PlayerRelationMsg Entry(Player owner, Relation relation)
     {
-        var other = Server.FindPlayer(relation.PlayerId);
+        var other = Character(relation.PlayerId);
+        var card = other is null ? new BasePlayerMsg { PlayerID = relation.PlayerId } : CardOf(other);
         return new PlayerRelationMsg
         {
-            PlayerMsg = other is null
-                ? new BasePlayerMsg { PlayerID = relation.PlayerId }
-                : Area<CharacterArea>().Card(other),
+            PlayerMsg = card,
             Type = relation.Type,
-            Online = other?.IsOnline == true ? 1 : 0,
+            Online = card.Online,
             Contact = relation.ContactAt,
             AddRelationTime = relation.AddedAt,
             Love = relation.Love,
@@ -86,7 +89,7 @@ public sealed class RelationArea : SandboxArea
 
     private void Add(Player player, C_RELATION_ADD request)
     {
-        var other = Server.FindPlayer(request.PlayerID);
+        var other = Character(request.PlayerID);
         Refusal.Unless(other is not null, SocialRefusals.NoSuchPlayer);
         Refusal.Unless(other != player, SocialRefusals.NotYourself);
         if (request.Type == Relation.Blocked)
@@ -137,9 +140,41 @@ public sealed class RelationArea : SandboxArea
                 }
             );
         other.Send(new S_RELATION_NOTICE_ADD { PlayerMsg = Area<CharacterArea>().Card(player), Type = AsksFriendship });
-        if (Area<TownsfolkArea>().Plays(other))
+        if (IsSimulated(other))
             Server.After(SimulatedDelay, () => AcceptAsSimulated(other, player));
     }
+
+    /// <summary>
+    /// A character to be related to: one of the sandbox's, or a member of the guild that the server plays, whose
+    /// friendships, kept by those who asked them, he holds to again after a restart of the server.
+    /// </summary>
+    public Player? Character(long id)
+    {
+        var other = Server.FindPlayer(id) ?? Area<GuildArea>().SimulatedCharacter(id);
+        if (other is not null && IsSimulated(other) && heldTo.Add(other.Id))
+        {
+            foreach (var asker in Server.Accounts.Characters)
+            {
+                if (asker.RelationWith(other.Id, Relation.Friend) is { } relation && !other.IsFriendOf(asker))
+                    other.Relations.Add(
+                        new Relation
+                        {
+                            PlayerId = asker.Id,
+                            Type = Relation.Friend,
+                            AddedAt = relation.AddedAt,
+                            Love = relation.Love,
+                        }
+                    );
+            }
+        }
+        return other;
+    }
+
+    private bool IsSimulated(Player player) => Area<TownsfolkArea>().Plays(player) || Area<EnvoyArea>().IsEnvoy(player);
+
+    /// <summary>A member of the guild that the server plays shows as the guild shows him, in the game or away.</summary>
+    private BasePlayerMsg CardOf(Player other) =>
+        Area<GuildArea>().SimulatedCard(other.Id) ?? Area<CharacterArea>().Card(other);
 
     private void AcceptAsSimulated(Player simulated, Player asker)
     {

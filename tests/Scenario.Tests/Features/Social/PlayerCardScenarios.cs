@@ -109,6 +109,32 @@ public sealed class PlayerCardScenarios
         game.Screenshot("guildmate-card");
     }
 
+    /// <summary>Briony plays with the wardens and has no account; she takes a friendship as a villager does.</summary>
+    [Fact]
+    public void A_guildmate_whom_the_server_plays_is_made_a_friend_from_the_quick_tool_and_stays_one()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = Seasoned);
+        game.CloseLoginOffers();
+        game.JoinTheWardens();
+        var wardens = game.Server.Area<GuildArea>().Guilds.First(guild => guild.Name == GuildArea.SimulatedGuildName);
+        var briony = wardens.Members.First(member => member.Name == "Briony").PlayerId;
+        game.TapMenu(12);
+        var pad = game.Pad("ClanPad");
+        pad.ClickText("Members").WaitFor("Briony").ClickText("Briony").Click("lookBtn");
+        game.Pad("ToolPad").WaitFor("Briony").ClickText("Add friend");
+        game.RunUntil(() => GameDataManager.friendData.CheckFriendFlag(briony) == 1);
+        Assert.DoesNotContain("There is no such player.", game.Screen.Texts());
+
+        // She stays a friend, met in the game, at the next sign-in and on a server started again on the saves.
+        game.SignInAgain();
+        game.RunUntil(() => GameDataManager.friendData.CheckFriendFlag(briony) == 1);
+        Assert.Equal(1, game.Sandbox.Sent.OfType<S_RELATION_GET_LIST>().Last().MsgList.Single().Online);
+        game.Server.Accounts.Save();
+        using var restarted = new SandboxServer(game.Server.Options);
+        var me = restarted.Accounts.Characters.Single(character => character.Id == game.Me.Id);
+        Assert.True(restarted.Area<RelationArea>().Character(briony)!.IsFriendOf(me));
+    }
+
     [Fact]
     public void A_targeted_player_shows_in_the_main_screens_frame_until_the_target_changes()
     {
