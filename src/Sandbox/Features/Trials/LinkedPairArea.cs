@@ -2,15 +2,32 @@ using com.game.data.bean;
 
 namespace Lanternfall.Sandbox;
 
-/// <summary>The last pair that beat the weekend warden, kept for all to see.</summary>
+/// <summary>The last pair that beat the weekend warden, kept for all to see through the game week of its win.</summary>
 public sealed class WeekendWinners
 {
     public List<long> PlayerIds { get; set; } = [];
+
+    public int Week { get; set; }
+}
+
+/// <summary>A character's fastest win of the weekend warden in a game week.</summary>
+public sealed class WardenRecord
+{
+    public int Week { get; set; }
+
+    public long Milliseconds { get; set; }
+}
+
+public sealed partial class Player
+{
+    /// <summary>The fastest win of the weekend warden this character has had in the week of its record.</summary>
+    public WardenRecord? WardenBest { get; set; }
 }
 
 /// <summary>
 /// The weekend boss's copy (type 320): only a party of exactly the two linked friends may go in, and the pair that
-/// beats it last is shown to everybody as its winners.
+/// beats it last is shown to everybody as its winners. The pairs are ranked by their fastest win of the game week;
+/// a new week starts the ranking and the winners afresh.
 /// </summary>
 public sealed class LinkedPairArea : SandboxArea, IGatesCopyMaps, IWatchesCopyWins, IEndsCopyRuns, IRanksPvp
 {
@@ -36,12 +53,24 @@ public sealed class LinkedPairArea : SandboxArea, IGatesCopyMaps, IWatchesCopyWi
         );
     }
 
-    /// <summary>The warden's end pad shows the time of the fight to the millisecond, so its result tells it so.</summary>
+    /// <summary>
+    /// The warden's end pad shows the time of the fight to the millisecond, so its result tells it so; a win faster
+    /// than the fighter's best of the week becomes that best.
+    /// </summary>
     public void OnEnded(Player player, CopyRun run, BattleResultMsg result)
     {
-        if (run.Row.TYPE == LinkedPairCopy)
-            result.CostTime = (int)Math.Min(int.MaxValue, Now - run.StartedAt);
+        if (run.Row.TYPE != LinkedPairCopy)
+            return;
+        var milliseconds = Now - run.StartedAt;
+        result.CostTime = (int)Math.Min(int.MaxValue, milliseconds);
+        if (result.IsWin == 1 && !(BestThisWeek(player) <= milliseconds))
+            player.WardenBest = new WardenRecord { Week = Week, Milliseconds = milliseconds };
     }
+
+    private int Week => Area<CalendarArea>().Week;
+
+    private long? BestThisWeek(Player player) =>
+        player.WardenBest is { } best && best.Week == Week ? best.Milliseconds : null;
 
     private WeekendWinners Winners => Server.Accounts.Shared<WeekendWinners>();
 
@@ -51,13 +80,15 @@ public sealed class LinkedPairArea : SandboxArea, IGatesCopyMaps, IWatchesCopyWi
         if (row.TYPE != LinkedPairCopy)
             return;
         var pair = new List<long> { player.Id, player.WeekendPartner };
-        if (!Winners.PlayerIds.Order().SequenceEqual(pair.Order()))
-            Winners.PlayerIds = pair;
+        if (Winners.Week != Week || !Winners.PlayerIds.Order().SequenceEqual(pair.Order()))
+            (Winners.PlayerIds, Winners.Week) = (pair, Week);
     }
 
-    /// <summary>The winners with their looks, as the copy-map window shows them.</summary>
+    /// <summary>This week's winners with their looks, as the copy-map window shows them.</summary>
     public IEnumerable<WeekendBossWinner> WinnerCards()
     {
+        if (Winners.Week != Week)
+            yield break;
         foreach (var id in Winners.PlayerIds)
         {
             if (Server.Accounts.Characters.FirstOrDefault(character => character.Id == id) is not { } winner)
@@ -81,17 +112,12 @@ public sealed class LinkedPairArea : SandboxArea, IGatesCopyMaps, IWatchesCopyWi
     public bool RanksPvp(int type) => type == PairRanking;
 
     /// <summary>
-    /// Every linked pair that has beaten the warden, fastest first: the pair's best time in milliseconds, its first
-    /// member's id and name, and the partner's name in the guild's place; the player's own pair, or an empty entry.
+    /// Every linked pair that has beaten the warden this week, fastest first: the pair's best time of the week in
+    /// milliseconds, its first member's id and name, and the partner's name in the guild's place; the player's own
+    /// pair, or an empty entry.
     /// </summary>
     public S_GET_PVP_RANK RankFor(Player player, int type)
     {
-        var copies = Server
-            .Tables.instance.list.Where(row => row.TYPE == LinkedPairCopy)
-            .Select(row => row.INSTANCE_ID)
-            .ToList();
-        int? Best(Player character) =>
-            copies.Select(id => character.CopyBestTimes.TryGetValue(id, out var time) ? time : (int?)null).Min();
         var characters = Server.Accounts.Characters.ToDictionary(character => character.Id);
         var pairs = Server
             .Accounts.Characters.Where(character =>
@@ -101,7 +127,9 @@ public sealed class LinkedPairArea : SandboxArea, IGatesCopyMaps, IWatchesCopyWi
                 && character.Id < partner.Id
             )
             .Select(character => (First: character, Second: characters[character.WeekendPartner]))
-            .Select(pair => (pair.First, pair.Second, Time: new[] { Best(pair.First), Best(pair.Second) }.Min()))
+            .Select(pair =>
+                (pair.First, pair.Second, Time: new[] { BestThisWeek(pair.First), BestThisWeek(pair.Second) }.Min())
+            )
             .Where(pair => pair.Time is not null)
             .OrderBy(pair => pair.Time)
             .ToList();
@@ -118,7 +146,7 @@ public sealed class LinkedPairArea : SandboxArea, IGatesCopyMaps, IWatchesCopyWi
                 Gender = first.Gender,
                 Level = first.Level,
                 Rank = i + 1,
-                Value = time!.Value * 1000L,
+                Value = time!.Value,
             };
             if (i < RankRows)
                 answer.Rank.Add(row);

@@ -47,7 +47,9 @@ public sealed class WorldBossScenarios
         var wardens = game.Server.Area<GuildArea>().GuildOf(game.Me)!;
         bryn.Send(new C_GUILD_JOIN { GuildID = wardens.Id });
         game.RunUntil(() => wardens.MemberOf(bryn.Player.Id) is not null);
-        Requests.Send(new C_SEND_HELP_GUILD { MonsterID = Thornwing });
+        // The first blow brings up the boss's ranks, whose button calls the guild.
+        game.Server.Area<CombatArea>().Hurt(boss, 100, game.Me);
+        game.Pad("MainPad").In("copyGuide_8").WaitFor(game.Me.Name).Click("unionHelpBtn");
         game.RunUntil(() => bryn.Received<S_SEND_CHAT>().Exists(notice => notice.MessageID == 13));
         bryn.Send(
             new C_HELP_PLAYER

@@ -43,9 +43,18 @@ public sealed class TeamCopyScenarios
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 30);
         using var bryn = game.Join("Bryn", player => player.Level = 30);
+        // Last week's winners and fastest win stand no more: the ranking and the winners are the week's.
+        var lastWeek = game.Server.Area<CalendarArea>().Week - 1;
+        var winners = game.Server.Accounts.Shared<WeekendWinners>();
+        (winners.PlayerIds, winners.Week) = ([game.Me.Id, bryn.Player.Id], lastWeek);
+        game.Me.WardenBest = new WardenRecord { Week = lastWeek, Milliseconds = 1_000 };
         var tab = game.Open("CopyMapPad", "TabPad_TeamCopyMap").WaitFor("The Weekend Warden");
         tab.ClickText("The Weekend Warden").WaitFor("You and your linked friend").WaitFor("Fastest Pairs");
         tab.WaitFor("No pair has beaten the warden yet this week.");
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_GET_WEEKENDBOSS_WINNERS>().Any());
+        game.RunFor(1);
+        Assert.True(tab.IsShown("modebg0"));
+        Assert.Equal("", tab.Text("playerName0"));
         game.ShootBoth("teamcopy-weekend-pair");
 
         tab.Click("HeadIconItem1");
@@ -90,8 +99,8 @@ public sealed class TeamCopyScenarios
         var cost = game.Sandbox.Sent.OfType<S_BATTLE_RESULT>().Last().ResultMsg.CostTime;
         var kept = game.Me.CopyBestTimes[WeekendWarden];
         Assert.InRange(cost, (kept - 1) * 1000, (kept + 1) * 1000);
-        var end = game.Pad("CopyMapEndPad")
-            .WaitFor($"Cleared in {cost / 60_000:00}m{cost / 1000 % 60:00}s{cost % 1000:000}ms");
+        var time = $"{cost / 60_000:00}m{cost / 1000 % 60:00}s{cost % 1000:000}ms";
+        var end = game.Pad("CopyMapEndPad").WaitFor($"Cleared in {time}");
         game.ScreenshotBothSizes("teamcopy-weekend-cleared");
         end.Click("quitBtn");
         game.WaitForMap(TestGame.Village);
@@ -100,13 +109,11 @@ public sealed class TeamCopyScenarios
         game.RunUntil(() => tab.Text("playerName0").EndsWith("Rowan", StringComparison.Ordinal));
         Assert.EndsWith("Bryn", tab.Text("playerName1"));
         Assert.False(tab.IsShown("modebg0"));
-        // The tab asks for the fastest pairs: the pair stands first with its time, in the time rank too.
-        // The rank carries the time in milliseconds; the run's best is kept in whole seconds.
-        var seconds = game.Me.CopyBestTimes[WeekendWarden];
-        var time = $"{seconds / 60:00}m{seconds % 60:00}s000ms";
+        // The tab asks for the fastest pairs: the pair stands first with this week's time, to the millisecond, in
+        // the time rank too.
         tab.WaitFor($"Fastest pair this week: {time}");
         var ranking = game.Sandbox.Sent.OfType<S_GET_PVP_RANK>().Last(answer => answer.ActType == 340);
-        Assert.Equal(seconds * 1000L, ranking.Rank[0].Value);
+        Assert.Equal(cost, ranking.Rank[0].Value);
         Assert.Equal(1, ranking.SelfRank.Rank);
         game.ShootBoth("teamcopy-weekend-winners");
         tab.Click("linkFriendRankBtn");
