@@ -58,6 +58,8 @@ public sealed partial class TransfigurationArea
             default:
                 throw new Refusal(FormRefusals.NoSuchForm);
         }
+
+        RefreshDots(player);
     }
 
     private TransformEquipInfoMsg? BoxOf(Player player, int formId) =>

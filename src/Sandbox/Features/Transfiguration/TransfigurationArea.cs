@@ -124,8 +124,11 @@ public sealed partial class TransfigurationArea
         {
             if (player.Form(player.WornForm) is not { } form)
                 continue;
+            var couldRaise = MayRaiseMapLevel(player, form);
             form.MapExp += MapExpPerKill * (100 + Area<CopyMapArea>().OnhookBoostPercent(player)) / 100;
             SendMapLevel(player, form, type: 2);
+            if (MayRaiseMapLevel(player, form) != couldRaise)
+                RefreshDots(player);
         }
     }
 
@@ -273,24 +276,29 @@ public sealed partial class TransfigurationArea
         Area<SkillBookArea>().SendBook(player);
         Area<CharacterArea>().Refresh(player);
         Server.TellCompanionsChanged(player);
+        RefreshDots(player);
     }
+
+    /// <summary>"a,n;b,n": the items that stand for one another, and how many of them together a star takes.</summary>
+    private static (List<Goods> Entries, int Need) Alternatives(string cost)
+    {
+        List<Goods> entries = [.. Pairs(cost)];
+        return (entries, entries.Count == 0 ? 0 : entries[0].Count);
+    }
+
+    private bool HoldsAlternatives(Player player, string cost) =>
+        Alternatives(cost) is var (entries, need) && entries.Sum(entry => Items.Count(player, entry.ItemId)) >= need;
 
     /// <summary>"a,n;b,n": so many of the items together, taken in their order.</summary>
     private void TakeAlternatives(Player player, string cost)
     {
-        var entries = cost.Split(';', StringSplitOptions.RemoveEmptyEntries)
-            .Select(entry => entry.Split(','))
-            .Where(parts => parts.Length >= 2)
-            .Select(parts => (Item: int.Parse(parts[0]), Count: int.Parse(parts[1])))
-            .ToList();
+        var (entries, need) = Alternatives(cost);
         if (entries.Count == 0)
             return;
 
-        var need = entries[0].Count;
-        var held = entries.Sum(entry => Items.Count(player, entry.Item));
-        Refusal.Unless(held >= need, ItemRefusals.NotEnough);
+        Refusal.Unless(HoldsAlternatives(player, cost), ItemRefusals.NotEnough);
         List<Goods> taken = [];
-        foreach (var (item, _) in entries)
+        foreach (var (item, _, _) in entries)
         {
             var part = (int)Math.Min(need, Items.Count(player, item));
             if (part > 0)
@@ -472,6 +480,7 @@ public sealed partial class TransfigurationArea
         form.MapLevel++;
         SendMapLevel(player, form, type: 1);
         Area<CharacterArea>().Refresh(player);
+        RefreshDots(player);
     }
 
     private static void SendMapLevel(Player player, OwnedForm form, int type) =>

@@ -347,6 +347,78 @@ public sealed class FormScenarios
     }
 
     [Fact]
+    public void The_pads_dots_mark_what_the_bag_pays_for_and_go_out_once_it_is_spent()
+    {
+        const int FrostSigil = 270002;
+        const int Dust = 270020;
+        const int SmallStone = 270022;
+        const int Fang = 271001;
+        const int Claw = 271002;
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                player.Forms.Add(new OwnedForm { Id = EmberFox, MapExp = 2000 });
+                var box = new TransformEquipInfoMsg { TransformID = EmberFox };
+                box.TransformEquipMsg.AddRange(
+                    Enumerable.Range(1, 6).Select(pos => new TransformEquipMsg { Pos = pos })
+                );
+                (box.TransformEquipMsg[0].ItemID, box.TransformEquipMsg[0].StrongLevel) = (Fang, 6);
+                box.TransformEquipMsg[0]
+                    .SecondPro.AddRange([
+                        new IntIntMapMsg { Key = 101, Value = 120 },
+                        new IntIntMapMsg { Key = 102, Value = 120 },
+                    ]);
+                player.FormEquipment.Add(box);
+                server.Items.Give(player, FrostSigil);
+                server.Items.Give(player, WildSigil);
+                server.Items.Give(player, Dust, 14);
+                server.Items.Give(player, SmallStone);
+                server.Items.Give(player, Claw);
+                player.Give(Currency.Gold, 100_000);
+            }
+        );
+        List<long> Marked(int menu) =>
+            GameDataManager.Red.GetPadRedData("TransfigurationPad")?.Data.GetValueOrDefault(menu) ?? [];
+
+        // The frost sigil activates the warden; the one wild sigil pays the fox's next star or its next map level;
+        // the claw fits the fox's empty second slot; the dust strengthens the worn fang and the stone refines it.
+        game.RunUntil(() => Marked(10911).Count > 0);
+        Assert.Equal(
+            [
+                [FrostWarden],
+                [EmberFox],
+                [EmberFox],
+                [EmberFox],
+                [EmberFox * 10000 + 1],
+                [EmberFox * 10000 + 1],
+            ],
+            ((int[])[10911, 10921, 10932, 19101, 19102, 19103]).Select(Marked)
+        );
+        var pad = game.Open("TransfigurationPad").Tab("TabPad_Activation");
+        pad.WaitFor("Blaze Fox").Click("TransfromIconList/0");
+        game.RunUntil(() => pad.IsShown("UpStarComponent/upStartBtn/red"));
+        pad.Click("TransfromIconList/1");
+        game.RunUntil(() => pad.IsShown("activateBtn/red"));
+        game.ScreenshotBothSizes("transfiguration-dots-activation");
+
+        // The star takes the wild sigil: neither the star nor the map level is paid for any more.
+        pad.Click("TransfromIconList/0").Click("upStartBtn");
+        game.RunUntil(() => Forms.GetTransfromLevel(EmberFox) == 1);
+        game.RunUntil(() => Marked(10921).Count == 0 && Marked(10932).Count == 0);
+        Assert.False(pad.IsShown("UpStarComponent/upStartBtn/red"));
+
+        var strong = game.Pad("TransfigurationPad").Tab("TabPad_TransformStrong").WaitFor("Strengthen level");
+        game.RunUntil(() =>
+            strong.IsShown("TogList/0/red") && strong.IsShown("TogList/2/red") && strong.IsShown("LeftModel/1/red")
+        );
+        game.RunFor(2);
+        game.ScreenshotBothSizes("transfiguration-dots-strengthen");
+        strong.Click("upLevelBtn");
+        game.RunUntil(() => Marked(19102).Count == 0);
+        Assert.Equal([EmberFox * 10000 + 1], Marked(19103));
+    }
+
+    [Fact]
     public void Talent_points_are_spent_bought_and_given_back_by_a_reset()
     {
         using var game = TestGame.EnterWorld(

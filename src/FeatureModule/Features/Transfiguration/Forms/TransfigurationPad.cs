@@ -153,10 +153,10 @@ public sealed class TransfigurationPad : GUIPadBase
             confirmationBoxComponent.Refresh();
     }
 
-    /// <summary>The first tab's dot gathers the form menus; the others follow the equipment tabs once they exist.</summary>
+    /// <summary>The first tab's dot gathers the form menus, the second the equipment menus.</summary>
     private void BindDots()
     {
-        if (areDotsBound || Frame is not { RedList: [var forms, ..] })
+        if (areDotsBound || Frame?.RedList is not [var forms, ..] dots)
             return;
 
         areDotsBound = true;
@@ -164,6 +164,11 @@ public sealed class TransfigurationPad : GUIPadBase
             var menu in (int[])[TransfigurationSystem.RewardMenu, ActivationMenu, TransfigurationSystem.TalentMenu]
         )
             BindRed(menu, forms);
+        if (dots is [_, var equipment, ..])
+        {
+            foreach (var menu in (int[])[EquipMenu, StrengthenMenu, RefineMenu])
+                BindRed(menu, equipment);
+        }
     }
 
     private Panel Part(string name) => Content.Child<Panel>(name) ?? new Panel();
