@@ -293,4 +293,66 @@ public sealed class TailScenarios
         game.Screen.WaitFor("That element takes no more points at this level.");
         Assert.Equal(1, Tails.CurEnchantPoint);
     }
+
+    [Fact]
+    public void Element_points_are_bought_to_the_levels_limit_their_gifts_summed_and_all_taken_back_for_a_rune()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                (me.ArtifactPerfect, me.TailLevel, me.TailWorn) = (100, 1, 1);
+                (me.TailEnchant, me.TailPoints, me.TailElements) = (2, 2, [2, 0, 0, 0, 0]);
+                server.Items.Give(me, Rune, 7);
+            }
+        );
+        OpenApp(game, ArtifactSystem.TailApp);
+        var pad = game.Pad("TailPad").WaitFor("Ember Tail, step 1 star 0");
+        pad.Click("TegList/TegTog_3").WaitFor("Stage 1").WaitFor("Element points: 2/4");
+        UiDriver Tools() => game.Pad("ToolPad");
+
+        // Three points may be bought at this level, two runes each; the tip stays for the next, and a fourth is
+        // refused.
+        pad.Click("EnchantmentPad/AddBtn");
+        for (var bought = 0; bought < 3; bought++)
+        {
+            Tools().WaitFor("Buy an element point").WaitFor($"Bought at this level: {bought}/3");
+            if (bought == 2)
+                MountShots.AtBothSizes(game, "tail-points-buy");
+            Tools().Click("CostItemTip/sureBtn");
+            game.RunUntil(() => Tails.CurEnchantPoint == 3 + bought);
+        }
+
+        Tools().WaitFor("Bought at this level: 3/3").Click("CostItemTip/sureBtn");
+        game.Screen.WaitFor("No more points can be bought at this level.");
+        Assert.Equal((5, 1), (game.Me.TailPoints, (int)game.Server.Items.Count(game.Me, Rune)));
+        GUIManager.Instance.ClosePad("ToolPad");
+        pad.WaitFor("Element points: 5/7");
+
+        // The gifts of every element together: fire's two points, and what the others' first point would give.
+        pad.Click("EnchantmentPad/MenuBtn");
+        var gifts = pad.In("EnchantmentPad/EffectPad").WaitFor("What the elements give").WaitFor("Attack:");
+        Assert.Equal(
+            ["12", "0", "0", "0", "0"],
+            Enumerable.Range(0, 5).Select(row => gifts.Text($"infoList/{row}/data"))
+        );
+
+        // They open over the tab, not below its buttons and past the window's edge.
+        var (over, tab) = (pad.Find("EnchantmentPad/EffectPad").StageBounds, pad.Find("EnchantmentPad").StageBounds);
+        Assert.True(over.Y >= tab.Y && over.Bottom <= tab.Bottom, $"the gifts stand at {over}, the tab at {tab}");
+        MountShots.AtBothSizes(game, "tail-points-gifts");
+        gifts.Click("closebtn");
+
+        // Taking the points back costs a rune and puts all seven in the pool; with none spent nothing is asked.
+        pad.Click("EnchantmentPad/ResetBtn");
+        Tools().WaitFor("Take the points back").Click("CostItemTip/sureBtn");
+        game.RunUntil(() => Tails.GetCurFivePoint(0) == 0 && Tails.CurEnchantPoint == 7);
+        game.Screen.WaitFor("Every point is back in the pool.");
+        Assert.Equal([0, 0, 0, 0, 0], game.Me.TailElements);
+        Assert.Equal(0, game.Server.Items.Count(game.Me, Rune));
+        GUIManager.Instance.ClosePad("ToolPad");
+        pad.Click("EnchantmentPad/ResetBtn");
+        Tools().WaitFor("Take the points back").Click("CostItemTip/sureBtn");
+        game.Screen.WaitFor("No point has been spent.");
+        Assert.Single(game.Sandbox.Requests.OfType<C_TAIL_ADD_WX_POINT>(), ask => ask.Id == 0);
+    }
 }
