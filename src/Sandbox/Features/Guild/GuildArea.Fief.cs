@@ -41,13 +41,17 @@ public sealed partial class GuildArea
         player.Send(new S_ENTER_GUILDFIEF { PlayerIDList = { SignedToday(guild) } });
         if (FeastRunsNow())
         {
-            player.Send(new S_FRESH_GUILD_FIEF_REWARD { Exp = player.FeastExpToday, Point = player.FeastPointsToday });
+            TellFeastGains(player);
             player.Send(StandingOf(guild));
         }
 
         if (fief.Map.Monsters.Any(IsFiefBoss))
             SendBossRanks(player);
     }
+
+    /// <summary>What the member has earned at the feast today; it brings up the feast's guide.</summary>
+    private static void TellFeastGains(Player player) =>
+        player.Send(new S_FRESH_GUILD_FIEF_REWARD { Exp = player.FeastExpToday, Point = player.FeastPointsToday });
 
     private static bool IsFiefBoss(Monster monster) => monster.Placement.SCENE_MONSTER_ID == FiefBoss;
 
@@ -170,15 +174,23 @@ public sealed partial class GuildArea
                 player.FeastExpToday += FeastExp;
                 player.FeastPointsToday += FeastPoints;
                 // The guide shows what the member has earned at the feast today, not the last gift alone.
-                player.Send(
-                    new S_FRESH_GUILD_FIEF_REWARD { Exp = player.FeastExpToday, Point = player.FeastPointsToday }
-                );
+                TellFeastGains(player);
                 guild.FeastPoints += FeastPoints;
                 earned = true;
             }
 
             if (earned)
                 fief.Map.Broadcast(StandingOf(guild));
+
+            // While no behemoth's ranks hold the guide, the members not signed up are shown the feast's guide too,
+            // with its sign-up: so it comes back once the behemoth has left.
+            if (!fief.Map.Monsters.Any(IsFiefBoss))
+                foreach (
+                    var player in fief.Map.Players.Where(player =>
+                        !signed.Contains(player.Id) && !fief.Arriving.Contains(player.Id)
+                    )
+                )
+                    TellFeastGains(player);
         }
     }
 

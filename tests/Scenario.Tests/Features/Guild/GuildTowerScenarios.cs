@@ -224,6 +224,24 @@ public sealed class GuildTowerScenarios
     }
 
     [Fact]
+    public void When_the_behemoth_leaves_the_feast_the_fiefs_guide_turns_back_to_the_feast_and_its_sign_up()
+    {
+        // The evening's behemoth comes in the middle of the feast and leaves half a minute after the member comes.
+        using var game = GuildFixture.Veteran(hoursAfterNoon: 8.325f);
+        game.Pad("MainTipPad").WaitFor("Nightfall Raid").ClickText("Not now");
+        var (pad, _) = GuildFixture.Found(game);
+        pad.ClickText("Activities").Click($"activeList/{GuildFixture.Entry(17)}/openActiveBtn");
+        game.WaitForMap(GuildArea.FiefMap);
+        game.RunUntil(() => GameDataManager.copyMapData.GuidePanelType == GuidePanelType.Guide_6);
+        game.RunUntil(
+            () => !game.Me.Map!.Monsters.Any(monster => monster.Placement.SCENE_MONSTER_ID == GuildArea.FiefBoss),
+            seconds: 60
+        );
+        game.Pad("MainPad").In("copyGuide_3").WaitFor("Feast points: 0").Click("signBtn");
+        game.RunUntil(() => GameDataManager.newClanData.HaveSignFeast());
+    }
+
+    [Fact]
     public void A_member_expelled_at_the_feast_leaves_its_sign_ups_and_earns_nothing_more_from_it()
     {
         using var game = GuildFixture.Veteran(hoursAfterNoon: 8.05f);
