@@ -199,6 +199,27 @@ public sealed class AuctionScenarios
         Assert.Empty(tab.ShownTenders);
     }
 
+    [Fact]
+    public void An_empty_class_and_an_empty_log_show_their_notes_on_the_notes_background_on_the_world_page()
+    {
+        using var game = TestGame.EnterWorld();
+        var auction = game.Open("ShoppingMallPad").Tab("TabPad_Auction").WaitFor("Everything");
+        auction.Click("togList/1").WaitFor("Everything");
+        auction.ClickText("Armour").WaitFor("Nothing is up for auction.");
+        Assert.True(auction.IsShown("noLogDesBg"));
+        Assert.False(auction.IsShown("noLogDes"));
+        game.ScreenshotBothSizes("auction-world-empty-class");
+
+        auction.ClickText("History").WaitFor("Nothing has been sold yet.");
+        Assert.True(auction.IsShown("noLogDesBg"));
+        Assert.False(auction.IsShown("noItemDes"));
+        game.ScreenshotBothSizes("auction-world-empty-log");
+
+        // On the guild page an empty class tells it on the list alone.
+        auction.Click("togList/0").ClickText("Lots").ClickText("Armour").WaitFor("Nothing is up for auction.");
+        Assert.False(auction.IsShown("noLogDesBg"));
+    }
+
     /// <summary>The server's clock set to a time of the current day.</summary>
     private static SandboxOptions At(SandboxOptions options, TimeSpan time) =>
         options with

@@ -151,6 +151,7 @@ public sealed class TabPad_Auction : GUIPadBase
         view.TenderGroup.Visible = false;
         view.LogGroup.Visible = true;
         view.NoItemDes.Visible = false;
+        view.NoLogDesBg.Visible = view.NoLogDes.Visible = false;
         CServicesAuction.SendGetTenderLog(Page == WorldPage ? 2 : 1);
     }
 
@@ -169,20 +170,17 @@ public sealed class TabPad_Auction : GUIPadBase
         }
 
         shownTenders = count;
-        var tendersShown = view.TenderGroup.Visible;
-        if (Page == GuildPage && Inside(guild))
+        // The world page sets its empty note on the notes' background; the guild page shows the note alone. While the
+        // log is shown, its own note stays.
+        if (view.TenderGroup.Visible)
         {
-            view.NoItemDes.Visible = tendersShown && count == 0;
-            view.NoLogDesBg.Visible = false;
-        }
-        else if (Page == WorldPage && Inside(world))
-        {
-            view.NoItemDes.Visible = view.NoLogDesBg.Visible = false;
-            view.NoItemDes.Visible = tendersShown && count == 0;
-        }
-        else
-        {
-            view.NoItemDes.Visible = view.NoLogDesBg.Visible = false;
+            view.NoLogDes.Visible = false;
+            if (Page == GuildPage && Inside(guild))
+                (view.NoItemDes.Visible, view.NoLogDesBg.Visible) = (count == 0, false);
+            else if (Page == WorldPage && Inside(world))
+                view.NoItemDes.Visible = view.NoLogDesBg.Visible = count == 0;
+            else
+                view.NoItemDes.Visible = view.NoLogDesBg.Visible = false;
         }
 
         view.TenderList.Count = count;
@@ -289,7 +287,7 @@ public sealed class TabPad_Auction : GUIPadBase
     public void RefreshAuctionLogList()
     {
         var count = Clan.TenderLogList.Count;
-        view.NoLogDesBg.Visible = view.LogGroup.Visible && count == 0;
+        view.NoLogDes.Visible = view.NoLogDesBg.Visible = view.LogGroup.Visible && count == 0;
         view.LogList.Count = count;
         view.LogList.Scroller?.ScrollToEnd();
     }
