@@ -194,14 +194,21 @@ public sealed class GuildTowerScenarios
         game.RunUntil(() => Game.Scene.MonsterManager!.GetMonsterByFid(boss.FighterId) is null);
     }
 
-    [Fact]
-    public void Members_signed_up_for_the_feast_earn_in_the_fief_and_the_guilds_are_ranked()
+    /// <summary>Founds a guild and goes to its fief from the feast's entry of the guild's activities.</summary>
+    private static Guild GoToTheFeast(TestGame game)
     {
-        using var game = GuildFixture.Veteran(hoursAfterNoon: 8.05f);
         game.Pad("MainTipPad").WaitFor("Nightfall Raid").ClickText("Not now");
         var (pad, guild) = GuildFixture.Found(game);
         pad.ClickText("Activities").Click($"activeList/{GuildFixture.Entry(17)}/openActiveBtn");
         game.WaitForMap(GuildArea.FiefMap);
+        return guild;
+    }
+
+    [Fact]
+    public void Members_signed_up_for_the_feast_earn_in_the_fief_and_the_guilds_are_ranked()
+    {
+        using var game = GuildFixture.Veteran(hoursAfterNoon: 8.05f);
+        var guild = GoToTheFeast(game);
         // A member who has not signed up yet is shown the feast's guide, with its button to sign up.
         var feast = game.Pad("MainPad").In("copyGuide_3").WaitFor("Feast points: 0");
         game.ScreenshotBothSizes("guild-feast-sign-up");
@@ -228,10 +235,7 @@ public sealed class GuildTowerScenarios
     {
         // The evening's behemoth comes in the middle of the feast and leaves half a minute after the member comes.
         using var game = GuildFixture.Veteran(hoursAfterNoon: 8.325f);
-        game.Pad("MainTipPad").WaitFor("Nightfall Raid").ClickText("Not now");
-        var (pad, _) = GuildFixture.Found(game);
-        pad.ClickText("Activities").Click($"activeList/{GuildFixture.Entry(17)}/openActiveBtn");
-        game.WaitForMap(GuildArea.FiefMap);
+        GoToTheFeast(game);
         game.RunUntil(() => GameDataManager.copyMapData.GuidePanelType == GuidePanelType.Guide_6);
         game.RunUntil(
             () => !game.Me.Map!.Monsters.Any(monster => monster.Placement.SCENE_MONSTER_ID == GuildArea.FiefBoss),
