@@ -76,9 +76,12 @@ public sealed class TransferScenarios
         var window = OpenTransferWindow(game);
         game.RunFor(1);
         window.WaitFor("Warrior: transfer 1").WaitFor("Berserker");
+        var oil = game.Server.Items.Count(game.Me, LampOil);
         Assert.True(window.IsShown("intentionLoaf_2"));
         Assert.False(window.IsShown("intentionLoaf_1"));
         Assert.Contains("Answer the elder's questions", window.Text("taskLabel"));
+        Assert.Contains("The first task brings: Lamp Oil", window.Text("transferAwardTitle"));
+        Assert.Equal([LampOil], Data.RewardBagItems.Select(item => item!.ItemId));
         BothSizes(game, "transfer-stage-one");
 
         // Looking at the knight offers to intend it; the dialog names both paths.
@@ -115,12 +118,15 @@ public sealed class TransferScenarios
         Assert.Contains("Defeat dream bosses ×1", tasks.Text("targetDesc"));
         GUIManager.Instance.ClosePad("TaskPad");
 
-        // Its award is claimed at once and shows in the first milestone.
+        // Its award, the lamp oil that its milestone and the award list name, is claimed at once and shows in the first
+        // milestone.
         game.RunUntil(() => game.Me.TransferAwards.Contains(EldersQuestions));
         game.RunUntil(() => Data.IsGetTaskReward(0));
+        Assert.Equal(oil + 20, game.Server.Items.Count(game.Me, LampOil));
 
         // The dream boss's task goes to the dream bosses' list; the boss falls, and the banner tells of it.
         window = OpenTransferWindow(game).WaitFor("Defeat a dream boss: 0/1");
+        game.RunFor(1);
         game.Screenshot("transfer-stage-one-second-task");
         window.Click("leaveForBtn");
         var bosses = game.Pad("BossPad").WaitFor("Challenges left today");
