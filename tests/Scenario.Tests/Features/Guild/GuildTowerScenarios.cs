@@ -228,6 +228,12 @@ public sealed class GuildTowerScenarios
         game.Pad("MainPad").In("child_topTips").WaitFor("of the guild feast left");
         game.ScreenshotBothSizes("guild-feast");
         Assert.Single(guild.FeastSigned);
+
+        // The quiz of the feast is asked in guild chat, which the guide's button opens.
+        feast.Click("questionsBtn");
+        game.RunUntil(() => game.IsShowing("TalkingPad"));
+        game.RunFor(1);
+        game.Screenshot("guild-feast-quiz");
     }
 
     [Fact]
