@@ -40,6 +40,9 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
     private const int DreamRevival = 2;
     private const int WorldLog = 1;
     private const int DreamLog = 2;
+    private const int NewcomerDaysConstant = 452;
+    private const int NewcomerPercentConstant = 453;
+    private const int NewcomerKey = 1;
     private const int ItemEntry = 6;
     private const int RankRows = 10;
     private const int LogRows = 50;
@@ -301,8 +304,30 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
     }
 
     /// <summary>
-    /// A world or dream boss fell: its rank is told a last time, and each fighter on its map with a challenge of that
-    /// kind left spends it and wins the boss's rewards.
+    /// The bonus in percent on the experience of a world or dream boss in a character's first days (extended constant
+    /// 452: the first and last day, his creation's being 1). Extended constant 453 gives it by a count that this server
+    /// never tells the client (property 309), which then reads the bonus of 1, as this does.
+    /// </summary>
+    private int NewcomerBonus(Player player)
+    {
+        var days = InventoryArea
+            .Numbers(Server.Tables.ConstantExt(NewcomerDaysConstant))
+            .SelectMany(day => day)
+            .ToList();
+        var day = Area<CalendarArea>().CharacterDay(player);
+        if (days is not [var first, var last, ..] || day < first || day > last)
+            return 0;
+        return InventoryArea
+                .Numbers(Server.Tables.ConstantExt(NewcomerPercentConstant))
+                .Find(pair => pair is [NewcomerKey, _, ..])
+                ?[1]
+            ?? 0;
+    }
+
+    /// <summary>
+    /// A world or dream boss fell: its rank is told a last time, each fighter on its map in his first days earns the
+    /// newcomer's bonus on its experience, and each with a challenge of that kind left spends it and wins the boss's
+    /// rewards.
     /// </summary>
     private void FieldBossFell(Kill kill)
     {
@@ -333,6 +358,9 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
         var rewards = Server.Tables.world_boss.list.Find(world => world.MAP_MONSTER_ID == id)?.DROP_INFO ?? [];
         foreach (var player in kill.Fighters)
         {
+            if (NewcomerBonus(player) is > 0 and var bonus)
+                Area<CharacterArea>().GiveExp(player, CombatArea.ExpFor(boss) * bonus / 100);
+
             if (dream)
             {
                 if (player.DreamBossUsed >= DreamChallenges(player))

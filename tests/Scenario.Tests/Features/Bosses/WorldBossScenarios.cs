@@ -393,6 +393,49 @@ public sealed class WorldBossScenarios
         game.RunUntil(() => !GameDataManager.bossData.monsterDieTime.ContainsKey(Thornwing), seconds: 5);
     }
 
+    /// <summary>
+    /// In a character's first week the world-boss tab shows the newcomer's bonus, and a boss felled then gives that much
+    /// more experience than it gives a veteran beside him.
+    /// </summary>
+    [Fact]
+    public void A_newcomer_earns_the_boss_bonus_that_the_tab_shows()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 30);
+        game.OpenBosses();
+        var pad = game.Pad("BossPad");
+        pad.Tab("TabPad_WorldBoss");
+        game.RunUntil(() => pad.IsShown("upNumBtn"));
+        Assert.Equal("20%", pad.Text("upNumBtn/UpNum"));
+        GUIManager.Instance.ClosePad("BossPad");
+
+        // A week later the player's bonus is over, and Bryn's, made now, begins.
+        game.Server.Advance(8 * 24 * 3600f);
+        game.SkipGreetingToday(game.Me.Id);
+        game.SignInAgain();
+        game.CloseLoginOffers();
+        game.OpenBosses();
+        pad = game.Pad("BossPad");
+        pad.Tab("TabPad_WorldBoss").WaitFor("Gloomfang");
+        Assert.False(pad.IsShown("upNumBtn"));
+        GUIManager.Instance.ClosePad("BossPad");
+
+        using var bryn = game.Join("Bryn", player => player.Level = 30);
+        game.Server.Area<MapArea>().Shared(102);
+        var boss = Boss(game, Thornwing);
+        var maps = game.Server.Area<MapArea>();
+        maps.Move(bryn.Player, boss.Map, boss.Position + new Vector2(2, 0));
+        maps.Move(game.Me, boss.Map, boss.Position + new Vector2(-2, 0));
+        game.RunFor(1);
+        var (mine, hers) = (game.Me.Exp, bryn.Player.Exp);
+        var combat = game.Server.Area<CombatArea>();
+        combat.Hurt(boss, 100, game.Me);
+        combat.Hurt(boss, boss.Hp, bryn.Player);
+        game.RunUntil(() => !boss.IsAlive);
+        var worth = CombatArea.ExpFor(boss);
+        Assert.Equal(game.Server.Area<CharacterArea>().KillExp(game.Me, worth), game.Me.Exp - mine);
+        Assert.Equal(worth * 20 / 100, (bryn.Player.Exp - hers) - (game.Me.Exp - mine));
+    }
+
     /// <summary>A first killer who hides his VIP level is listed without it, as everywhere else.</summary>
     [Fact]
     public void A_first_killer_who_hides_his_vip_level_is_listed_without_it()
