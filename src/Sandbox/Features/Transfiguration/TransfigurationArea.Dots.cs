@@ -15,8 +15,8 @@ public sealed partial class TransfigurationArea : IShowsForgeDots
 
     /// <summary>
     /// Forms not owned whose activation is held; owned forms whose next star (its items counted together) or next map
-    /// level is paid for; forms whose open box has an empty slot that a piece of the equipment bag fits; and worn
-    /// pieces whose next strengthen level is held, or that a stone held can refine.
+    /// level is paid for; forms whose open box a piece of the equipment bag would improve; and worn pieces whose next
+    /// strengthen level is held, or that a stone held can refine.
     /// </summary>
     public IEnumerable<(int Menu, IEnumerable<int> Marked)> Dots(Player player)
     {
@@ -62,14 +62,39 @@ public sealed partial class TransfigurationArea : IShowsForgeDots
         && form.MapExp >= long.Parse(row.EXP)
         && Items.Holds(player, row.COST.Select(pair => new Goods(pair[0], pair[1])));
 
+    /// <summary>A piece of the equipment bag that "Put on the best" would put on: one that beats what its slot wears.</summary>
     private bool HasPieceFor(Player player, TransformEquipInfoMsg box) =>
         player
             .ItemsIn(EquipPack)
-            .Select(piece => Items.Row(piece.ItemID))
-            .Any(row =>
-                row.SUB_TYPE == EquipSubType
-                && box.TransformEquipMsg.Any(slot => slot.Pos == row.EFFECT_VALUE && slot.ItemID == 0)
+            .Where(piece => Items.Row(piece.ItemID).SUB_TYPE == EquipSubType)
+            .Any(piece =>
+                box.TransformEquipMsg.FirstOrDefault(slot => slot.Pos == Items.Row(piece.ItemID).EFFECT_VALUE)
+                    is { } slot
+                && Score(piece.ItemID, piece.TransformStrongLevel, piece.SecondPro) is > 0 and var score
+                && score > (slot.ItemID > 0 ? Score(slot.ItemID, slot.StrongLevel, slot.SecondPro) : 0)
             );
+
+    /// <summary>
+    /// The power of a piece as the bag tab weighs it: its base attributes and, once strengthened, those of its level
+    /// and its second attributes.
+    /// </summary>
+    private long Score(int itemId, int strongLevel, IEnumerable<IntIntMapMsg> seconds)
+    {
+        var sheet = new AttributeSheet();
+        sheet.Add(Items.Row(itemId).PRO?.FirstOrDefault() ?? []);
+        if (strongLevel > 0)
+        {
+            if (StrongRow(itemId, strongLevel) is { } level)
+                sheet.Add(level.PRO);
+            foreach (var second in seconds)
+            {
+                if (Server.Tables.transform_equip_second_pro.list.Find(pro => pro.SECOND_ID == second.Key) is { } pro)
+                    sheet.Add(int.Parse(pro.PRO.Split(',')[0]), second.Value);
+            }
+        }
+
+        return sheet.Power(Server.Tables);
+    }
 
     /// <summary>A second attribute not fully refined, whose refine row takes a stone held, with its gold.</summary>
     private bool MayRefine(Player player, TransformEquipMsg slot)

@@ -363,6 +363,7 @@ public sealed class FormScenarios
                     Enumerable.Range(1, 6).Select(pos => new TransformEquipMsg { Pos = pos })
                 );
                 (box.TransformEquipMsg[0].ItemID, box.TransformEquipMsg[0].StrongLevel) = (Fang, 6);
+                box.TransformEquipMsg[1].ItemID = Claw;
                 box.TransformEquipMsg[0]
                     .SecondPro.AddRange([
                         new IntIntMapMsg { Key = 101, Value = 120 },
@@ -373,7 +374,8 @@ public sealed class FormScenarios
                 server.Items.Give(player, WildSigil);
                 server.Items.Give(player, Dust, 14);
                 server.Items.Give(player, SmallStone);
-                server.Items.Give(player, Claw);
+                server.Items.Give(player, Claw).Last().TransformStrongLevel = 3;
+                server.Items.Give(player, Fang);
                 player.Give(Currency.Gold, 100_000);
             }
         );
@@ -381,7 +383,8 @@ public sealed class FormScenarios
             GameDataManager.Red.GetPadRedData("TransfigurationPad")?.Data.GetValueOrDefault(menu) ?? [];
 
         // The frost sigil activates the warden; the one wild sigil pays the fox's next star or its next map level;
-        // the claw fits the fox's empty second slot; the dust strengthens the worn fang and the stone refines it.
+        // the strengthened claw beats the plain one worn (a plain fang would not beat the worn fang); the dust
+        // strengthens either worn piece and the stone refines the fang.
         game.RunUntil(() => Marked(10911).Count > 0);
         Assert.Equal(
             [
@@ -389,7 +392,7 @@ public sealed class FormScenarios
                 [EmberFox],
                 [EmberFox],
                 [EmberFox],
-                [EmberFox * 10000 + 1],
+                [EmberFox * 10000 + 1, EmberFox * 10000 + 2],
                 [EmberFox * 10000 + 1],
             ],
             ((int[])[10911, 10921, 10932, 19101, 19102, 19103]).Select(Marked)
@@ -416,6 +419,12 @@ public sealed class FormScenarios
         strong.Click("upLevelBtn");
         game.RunUntil(() => Marked(19102).Count == 0);
         Assert.Equal([EmberFox * 10000 + 1], Marked(19103));
+
+        // The bag's best goes on: the strengthened claw, and not the plain fang; nothing in the bag improves the fox.
+        game.Pad("TransfigurationPad").Tab("TabPad_TransformBag").WaitFor("2/120").Click("sortBtn");
+        game.RunUntil(() => Forms.GetTransformEquipMsg(EmberFox, 2)?.StrongLevel == 3);
+        game.RunUntil(() => Marked(19101).Count == 0);
+        Assert.Equal(Fang, Forms.GetTransformEquipMsg(EmberFox, 1)?.ItemID);
     }
 
     [Fact]
