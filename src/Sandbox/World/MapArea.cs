@@ -241,8 +241,29 @@ public sealed class MapArea : SandboxArea
         player.Send(new S_CHANGE_PK_MODE { PkMode = player.PkMode });
     }
 
-    /// <summary>The server decides the map: the one that the client names is not asked.</summary>
-    private void Enter(Player player) => Move(player, player.Map ?? Shared(player.MapId), player.Position);
+    /// <summary>
+    /// The server decides the map: the one that the client names is not asked. A character who signed out of a copy
+    /// map that still runs is told of it instead, and asks to go back into it.
+    /// </summary>
+    private void Enter(Player player)
+    {
+        if (player is { Map: null, Session: not null, LeftRun: { IsOver: false } left })
+        {
+            player.Send(
+                new S_ENTER_MAP
+                {
+                    MapID = player.MapId,
+                    Line = 1,
+                    PosX = Wire.ToWire(player.PosX),
+                    PosY = Wire.ToWire(player.PosZ),
+                    UnfinishedIns = left.Row.INSTANCE_ID,
+                }
+            );
+            return;
+        }
+
+        Move(player, player.Map ?? Shared(player.MapId), player.Position);
+    }
 
     private void ReportPosition(Player player, C_SYN_POS report)
     {

@@ -40,7 +40,7 @@ public sealed class SEnterMap : Handler<S_ENTER_MAP>
         Postponed = null;
         if (entry.UnfinishedIns != 0)
         {
-            ResumeCopyMap();
+            ResumeCopyMap(entry);
             return;
         }
 
@@ -55,12 +55,14 @@ public sealed class SEnterMap : Handler<S_ENTER_MAP>
         Game.Scene.MainPlayerEntity?.SendMsg(LocomotorComponentMsg.StopMoveAndShifting);
     }
 
-    private static void ResumeCopyMap()
+    private static void ResumeCopyMap(S_ENTER_MAP entry)
     {
         GameDataManager.copyMapData.NeedEnterUnfinishCopyMap = true;
         CServicesInstance.SendEnterUnfinishInstance();
         GameDataManager.copyMapData.NeedEnterUnfinishCopyMap = false;
-        LoggerHelper.Info("Returning to the unfinished copy map");
+        LoggerHelper.Info(
+            $"Server Msg, Not EntryMap ,CopyMap Is Not Exit , MainMapID Is {entry.MapID} {entry.UnfinishedIns}"
+        );
     }
 
     private static void NoteCopyMap(S_ENTER_MAP entry)

@@ -324,6 +324,9 @@ public sealed partial class CopyMapArea : SandboxArea, IWatchesMaps, IWatchesFig
         if (player.Map?.CopyRun is { IsOver: false } run && run.Arriving.Remove(player.Id))
         {
             player.Send(EnterAnswer(run, player));
+            if (run.Kills > 0)
+                player.Send(KillsOf(run));
+            GiveBackBuffs(player, run);
             TellBoostsOnArrival(player, run);
             foreach (var watcher in Server.AreasThatAre<IWatchesCopyWaves>())
                 watcher.OnArrived(player, run);
@@ -425,12 +428,63 @@ public sealed partial class CopyMapArea : SandboxArea, IWatchesMaps, IWatchesFig
             watcher.OnWaveBegun(run);
     }
 
+    /// <summary>
+    /// A player of the run who signs out of it while it goes on is kept out of it until he comes back: its map stays
+    /// open for him, with the place where he stood. Those who only came to help are not of the run.
+    /// </summary>
+    protected internal override void OnLeft(Player player)
+    {
+        if (player.Map?.CopyRun is not { IsOver: false } run || !run.LevelsAtEntry.ContainsKey(player.Id))
+            return;
+        player.LeftRun = run;
+        run.Away[player.Id] = player.Position;
+        run.Map.StaysOpen = true;
+    }
+
+    /// <summary>
+    /// Back in the game, the player goes into the run he signed out of, where he stood, without spending an entry; a
+    /// run over meanwhile leaves him in the open world.
+    /// </summary>
     private void Resume(Player player)
     {
+        if (player.LeftRun is { } left)
+        {
+            player.LeftRun = null;
+            left.Away.Remove(player.Id, out var spot);
+            left.Map.StaysOpen = !left.IsOver && left.Away.Count > 0;
+            if (player.Map is not null)
+                return;
+            if (left.IsOver)
+            {
+                Area<MapArea>().Move(player, Area<MapArea>().Shared(player.MapId), player.Position);
+                return;
+            }
+
+            left.Arriving.Add(player.Id);
+            Area<MapArea>().Move(player, left.Map, spot);
+            return;
+        }
+
         if (player.Map?.CopyRun is not { IsOver: false } run)
             return;
         run.Arriving.Add(player.Id);
         Area<MapArea>().Move(player, run.Map, player.Position);
+    }
+
+    /// <summary>
+    /// A player back in his run finds again the buffs he bought there, which went with him when he signed out, and
+    /// his client, which began the run afresh, hears how many of each.
+    /// </summary>
+    private void GiveBackBuffs(Player player, CopyRun run)
+    {
+        if (!run.Buffs.TryGetValue(player.Id, out var bought))
+            return;
+        foreach (var (buffId, count) in bought)
+        {
+            for (var i = 0; i < count; i++)
+                Area<BuffArea>().Add(player, buffId, duration: Math.Max(0, run.EndTime * 1000L - Now));
+            player.Send(new S_INS_BUY_BUF { BufID = buffId, Count = count });
+        }
     }
 
     private void Confirm(Player player, C_ENTER_INSTANCE_CONFIRM request)
@@ -488,7 +542,9 @@ public sealed partial class CopyMapArea : SandboxArea, IWatchesMaps, IWatchesFig
             End(run, Won);
     }
 
-    private void TellKills(CopyRun run)
+    private void TellKills(CopyRun run) => run.Map.Broadcast(KillsOf(run));
+
+    private S_SYN_INS_MONS_KILL_NUM KillsOf(CopyRun run)
     {
         var sync = new S_SYN_INS_MONS_KILL_NUM
         {
@@ -499,7 +555,7 @@ public sealed partial class CopyMapArea : SandboxArea, IWatchesMaps, IWatchesFig
         };
         FillWave(run, sync.MonsterMsg, out var bossId, out _);
         sync.KillBossNum = bossId == 0 ? 0 : run.Killed.GetValueOrDefault(bossId);
-        run.Map.Broadcast(sync);
+        return sync;
     }
 
     private void NextWave(CopyRun run)
@@ -522,6 +578,20 @@ public sealed partial class CopyMapArea : SandboxArea, IWatchesMaps, IWatchesFig
     private void End(CopyRun run, int isWin)
     {
         run.IsOver = true;
+        // A map kept for those who signed out of the run closes with the run once nobody is left on it.
+        if (run.Away.Count > 0)
+        {
+            run.Away.Clear();
+            run.Map.StaysOpen = false;
+            Server.After(
+                0,
+                () =>
+                {
+                    if (run.Map.Players.Count == 0)
+                        Area<MapArea>().Close(run.Map);
+                }
+            );
+        }
         foreach (var area in Server.AreasThatAre<IBringsHelpers>())
             area.Dismiss(run);
         foreach (var monster in run.Alive.ToList())

@@ -27,6 +27,10 @@ public sealed partial class Player
 
     /// <summary>Instance id to the fastest win, in seconds.</summary>
     public Dictionary<int, int> CopyBestTimes { get; set; } = [];
+
+    /// <summary>The copy map that the character signed out of while it still ran, which it goes back into.</summary>
+    [JsonIgnore]
+    public CopyRun? LeftRun { get; set; }
 }
 
 /// <summary>One run of a copy map: its row, wave, monsters and the buffs bought, on its own map.</summary>
@@ -73,6 +77,9 @@ public sealed class CopyRun
 
     /// <summary>Player id to buff id to times bought.</summary>
     public Dictionary<long, Dictionary<int, int>> Buffs { get; } = [];
+
+    /// <summary>The players who signed out of the run while it went on, by id, each with the place he stood on.</summary>
+    public Dictionary<long, Vector2> Away { get; } = [];
 }
 
 public sealed partial class MapInstance

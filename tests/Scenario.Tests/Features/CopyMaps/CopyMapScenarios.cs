@@ -231,20 +231,36 @@ public sealed class CopyMapScenarios
         Assert.Equal(1, game.Me.CopyEntries[21].Used);
     }
 
-    [Fact]
-    public void A_buff_bought_in_the_hall_of_embers_goes_on_the_buyer_stacks_with_each_purchase_and_stays_in_the_run()
+    private const int Courage = 20101;
+    private const int EmbersMap = 3103;
+
+    /// <summary>A player of the hall's level, with the gold for its buffs, enters the Hall of Embers.</summary>
+    private static TestGame InTheHallOfEmbers()
     {
-        const int Courage = 20101;
-        const int EmbersMap = 3103;
-        using var game = TestGame.EnterWorld(
+        var game = TestGame.EnterWorld(
             (_, me) =>
             {
                 me.Level = 10;
                 me.Wallet[Currency.Gold] = 5000;
             }
         );
-        CServicesInstance.SendEnterInstance(Crypt.Embers, 0);
-        game.WaitForMap(EmbersMap);
+        try
+        {
+            CServicesInstance.SendEnterInstance(Crypt.Embers, 0);
+            game.WaitForMap(EmbersMap);
+            return game;
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
+    }
+
+    [Fact]
+    public void A_buff_bought_in_the_hall_of_embers_goes_on_the_buyer_stacks_with_each_purchase_and_stays_in_the_run()
+    {
+        using var game = InTheHallOfEmbers();
         var main = game.Pad("MainPad");
         game.RunUntil(() => main.IsShown("child_FunctionList/helpBtn1"));
         main.Click("child_FunctionList/helpBtn1");
@@ -282,6 +298,54 @@ public sealed class CopyMapScenarios
         Assert.DoesNotContain(run.Map, game.Server.Area<MapArea>().Maps);
         Assert.Equal(GuidePanelType.Task, Crypt.Guide.CurrentPanelType);
         Assert.Equal(2, GameDataManager.copyMapData.GetInsTimes(2, 21));
+    }
+
+    /// <summary>
+    /// A player who signs out inside a copy map that goes on is told of it at his next sign-in and goes back into it,
+    /// where he stood, with the buffs he bought there and no entry spent; one whose run ran out of time meanwhile comes
+    /// back to the open world, and the run's map is closed.
+    /// </summary>
+    [Fact]
+    public void Signing_in_again_goes_back_into_the_copy_map_left_while_it_ran_and_not_into_one_that_has_ended()
+    {
+        using var game = InTheHallOfEmbers();
+        var run = game.Run()!;
+        CServicesInstance.SendInsBuyBuff(Courage);
+        game.RunUntil(() => GameDataManager.copyMapData.GetBuyBuffNumById(Courage) == 1);
+        game.ClearWave();
+        var (wave, kills) = (run.Wave, run.Kills);
+        var used = game.Me.CopyEntries[200].Used;
+
+        game.SignInAgain();
+        game.WaitForMap(EmbersMap);
+        Assert.Same(run, game.Run());
+        Assert.Equal(used, game.Me.CopyEntries[200].Used);
+        game.RunUntil(() => GameDataManager.copyMapData.InsBattleData?.killMonsNum == kills);
+        Assert.Equal(wave, GameDataManager.copyMapData.InsBattleData!.monSeq);
+        game.Pad("MainPad").WaitFor($"Experience gained: {run.Exp}");
+        game.ScreenshotBothSizes("embers-signed-in-again");
+        Assert.Equal(1, GameDataManager.copyMapData.GetBuyBuffNumById(Courage));
+        Assert.Equal(1, game.Me.Buffs.Find(Courage)?.Stacks);
+        while (!run.IsOver)
+            game.ClearWave();
+        game.Pad("CopyMapEndPad").WaitFor("against your best run").Click("quitBtn");
+        game.WaitForMap(TestGame.Village);
+        game.RunFor(5);
+
+        // Signed out in the crypt, whose time runs out before he is back.
+        CServicesInstance.SendEnterInstance(Crypt.Normal, 0);
+        game.WaitForMap(Crypt.Map);
+        var crypt = game.Run()!;
+        // The server keeps the session of a cut connection for its time of grace before the player leaves the game.
+        Game.GameStepManager.ChangeGameLoginStep();
+        game.RunUntil(() => !game.Me.IsOnline, seconds: Gateway.ResumeWithinSeconds + 15);
+        Assert.Contains(crypt.Map, game.Server.Area<MapArea>().Maps);
+        game.Server.Advance(crypt.Row.DURATION + 1);
+        game.RunUntil(() => crypt.IsOver && !game.Server.Area<MapArea>().Maps.Contains(crypt.Map));
+        game.SignIn();
+        game.Play();
+        game.WaitForMap(TestGame.Village);
+        Assert.Null(game.Run());
     }
 
     [Fact]
