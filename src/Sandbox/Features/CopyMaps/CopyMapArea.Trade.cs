@@ -8,7 +8,7 @@ public sealed partial class CopyMapArea
     private const int InstancePrices = 2;
     private const int CopyBoxType = 3;
     private const int BoxTaken = 1;
-    private const int FastestTimes = 1;
+    public const int FastestTimes = 1;
     private const int RankLength = 10;
 
     /// <summary>The refusal of the copy box's copy map before the day's experience reaches the box.</summary>
@@ -202,7 +202,7 @@ public sealed partial class CopyMapArea
     }
 
     /// <summary>Rank type 1 is the crypt's normal mode; other types are the instance ids themselves.</summary>
-    private int RankedInstance(int type) =>
+    public int RankedInstance(int type) =>
         type == FastestTimes ? Server.Tables.instance.list.Find(row => row.MINITYPE == 2)?.INSTANCE_ID ?? 0 : type;
 }
 

@@ -228,6 +228,41 @@ public sealed class CopyMapPadScenarios
     }
 
     [Fact]
+    public void A_crypt_clear_within_a_better_time_band_than_any_rewarded_before_mails_that_band_s_reward()
+    {
+        using var game = TestGame.EnterWorld();
+        // Rewarded once already for a clear within three minutes.
+        game.Me.ClearTimeBand = 3;
+        List<MailInboxMsg> Rewards() => game.Me.Mails.FindAll(mail => mail.Theme == "Clear time reward");
+        void Clear(float slowness)
+        {
+            CServicesInstance.SendEnterInstance(Crypt.Normal, 0);
+            game.WaitForMap(Crypt.Map);
+            game.Server.Advance(slowness);
+            for (var wave = 0; wave < 3; wave++)
+                game.ClearWave();
+            game.Pad("CopyMapEndPad").WaitFor("The copy map is cleared!");
+            QKHF.CopyMapSystem.SendQuitMap();
+            game.RunUntil(() => game.Me.Map?.CopyRun is null);
+        }
+
+        // A clear in two and a half minutes falls within the band already rewarded: nothing comes.
+        Clear(150);
+        Assert.InRange(game.Me.CopyBestTimes[Crypt.Normal], 150, 180);
+        game.RunFor(1);
+        Assert.Empty(Rewards());
+
+        // A clear within the minute is the better band: its reward comes by mail, as the rank pad's tab lists it.
+        Clear(0);
+        var mail = Assert.Single(Rewards());
+        Assert.Contains(",120012,3,", mail.Attachment);
+        Assert.Equal(1, game.Me.ClearTimeBand);
+        game.RunUntil(() =>
+            GameDataManager.mailData.MailList.Exists(letter => letter.BaseData.Theme == "Clear time reward")
+        );
+    }
+
+    [Fact]
     public void The_bar_s_last_box_opens_the_treasure_vault_once_the_day_s_experience_reaches_it_and_once_a_day()
     {
         const int Vault = 20101;

@@ -88,7 +88,14 @@ public sealed class CopyMapScenarios
     [Fact]
     public void A_win_with_a_full_bag_mails_the_reward_that_does_not_fit()
     {
-        using var game = TestGame.EnterWorld((server, me) => server.Items.Give(me, Sword, me.FreeBagCells));
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                server.Items.Give(me, Sword, me.FreeBagCells);
+                // The best clear-time band is rewarded already, so that the only letter is the reward that did not fit.
+                me.ClearTimeBand = 1;
+            }
+        );
         var bones = ItemHelper.GetItemCount(OldBone);
         CServicesInstance.SendEnterInstance(Crypt.Normal, 0);
         game.WaitForMap(Crypt.Map);
