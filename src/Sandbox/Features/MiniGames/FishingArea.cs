@@ -11,8 +11,8 @@ public sealed partial class Player
 /// <summary>
 /// Fishing at the spots of a map: the rod put on and taken off, a turn to the water, a cast, and the catch once the
 /// line has been out for its time. The server acts for the signed-in character only, keeps the time of each cast and
-/// refuses a claim that comes early or without a cast; each catch takes one bait and gives the bait's rewards some
-/// times over. Those in view see the rod and the cast.
+/// refuses a claim that comes early or without a cast; each catch takes one bait and gives the rewards of the kind
+/// caught some times over, now and then a rare kind. Those in view see the rod and the cast.
 /// </summary>
 public sealed class FishingArea : SandboxArea, IResetsDaily
 {
@@ -141,36 +141,48 @@ public sealed class FishingArea : SandboxArea, IResetsDaily
             .ToList();
         Refusal.Unless(row is not null && baitPlace >= 1 && baitPlace <= baits.Count, MiniGameRefusals.NoSuchBait);
 
-        var multiple = RollMultiple(row!.DOUBLE_TIME_MU);
-        var goods = Server.Items.Rewards(player, row.AWD_ITEM, multiple);
+        var (caught, multiple) = RollCatch(row!);
+        var goods = Server.Items.Rewards(player, caught.AWD_ITEM, multiple);
         Server.Items.RequireRoom(player, goods);
         Server.Items.Take(player, $"{baits[baitPlace - 1]},1");
         Server.Items.Give(player, goods);
         player.FishedToday++;
         player.SendProperty(FishedProperty, player.FishedToday);
+        // The answer names the kind caught, whose rewards times the multiple the client shows.
         player.Send(
             new S_DO_FISHING
             {
                 Type = RewardRequest,
-                Id = baitPlace,
+                Id = caught.ID,
                 FighterID = player.FighterId,
                 Multiple = multiple,
             }
         );
     }
 
-    /// <summary>A multiple drawn by weight from "multiple,weight;…"; 1 without any.</summary>
-    private int RollMultiple(string weights)
+    /// <summary>
+    /// The kind caught with a bait and its multiple, drawn by weight from the "multiple,weight;…" of every kind that the
+    /// bait's cost takes: its common catch and its rare ones. The bait's own row with a multiple of 1 without any.
+    /// </summary>
+    private (Config_fishing Kind, int Multiple) RollCatch(Config_fishing bait)
     {
-        var choices = InventoryArea.Numbers(weights).Where(entry => entry is [_, > 0]).ToList();
-        var point = Dice.Next(Math.Max(1, choices.Sum(entry => entry[1])));
-        foreach (var entry in choices)
+        var choices = Server
+            .Tables.fishing.list.Where(kind => kind.ID == bait.ID || kind.COST_ITEM == bait.COST_ITEM)
+            .SelectMany(kind =>
+                InventoryArea
+                    .Numbers(kind.DOUBLE_TIME_MU)
+                    .Where(entry => entry is [_, > 0])
+                    .Select(entry => (Kind: kind, Multiple: entry[0], Weight: entry[1]))
+            )
+            .ToList();
+        var point = Dice.Next(Math.Max(1, choices.Sum(choice => choice.Weight)));
+        foreach (var choice in choices)
         {
-            if (point < entry[1])
-                return entry[0];
-            point -= entry[1];
+            if (point < choice.Weight)
+                return (choice.Kind, choice.Multiple);
+            point -= choice.Weight;
         }
 
-        return 1;
+        return (bait, 1);
     }
 }

@@ -54,6 +54,39 @@ public sealed class FishingScenarios
     }
 
     [Fact]
+    public void Now_and_then_a_cast_brings_in_the_rare_catch_that_the_pad_lists_after_the_bait_s_common_ones()
+    {
+        const int SilverCarp = 186012;
+        using var game = TestGame.EnterWorld((server, me) => server.Items.Give(me, Worm, 10));
+        var pad = OpenAtThePond(game);
+        game.RunUntil(() => Fishing.IsGenerateFishingRodModel);
+        // The worm's list: its two common catches, then its rare one.
+        Assert.Equal(3, pad.Find<ListView>("RewardUiList").Count);
+
+        List<S_DO_FISHING> Catches() => [.. game.Sandbox.Sent.OfType<S_DO_FISHING>().Where(answer => answer.Type == 1)];
+        for (var cast = 1; !Catches().Exists(answer => answer.Id != 1); cast++)
+        {
+            Assert.True(cast <= 10, "No cast brought in the rare catch.");
+            pad.Click("FishingBtn");
+            game.RunUntil(() => Catches().Count == cast, seconds: 10);
+            if (Catches()[^1].Id != 1)
+                break;
+            game.CloseRewards();
+        }
+
+        // The rare catch is the worm's rare kind: its silver carp, shown in the reward tip and given, and no perch.
+        var rare = Catches()[^1];
+        Assert.Equal(4, rare.Id);
+        game.Pad("MainTipPad").WaitFor("Tap anywhere to close");
+        game.ScreenshotBothSizes("fishing-rare-catch");
+        game.CloseRewards();
+        var commons = Catches().Where(answer => answer.Id == 1).Sum(answer => answer.Multiple);
+        Assert.Equal(rare.Multiple, game.Server.Items.Count(game.Me, SilverCarp));
+        Assert.Equal(commons, game.Server.Items.Count(game.Me, Perch));
+        Assert.Equal(10 - Catches().Count, game.Server.Items.Count(game.Me, Worm));
+    }
+
+    [Fact]
     public void A_catch_refused_for_a_full_bag_brings_the_line_in_so_that_the_next_cast_is_taken()
     {
         const int Sword = 6011011;
