@@ -2,13 +2,23 @@ using com.game.data.bean;
 
 namespace Lanternfall.Sandbox;
 
+public sealed partial class Player
+{
+    /// <summary>The clan-battle skill rows bought and not used yet, one entry for each bought.</summary>
+    public List<int> HeldClanSkills { get; set; } = [];
+}
+
 /// <summary>
 /// The clan fight's buff shop: on the field, while the round runs, a fighter buys the rows offered to his side (the
 /// city's holders or its stormers), at the table's price, as many times a round as the row allows; a buff row's buff
-/// is put on him at once, a skill row's skill is held until he uses it, when its buff is put on him.
+/// is put on him at once, a skill row's skill is held until he uses it on the field, in this round or a later one,
+/// when its buff is put on him.
 /// </summary>
 public sealed partial class ClanBattleArea
 {
+    /// <summary>The sign-in of each character whose client has been told the skills he holds.</summary>
+    private readonly Dictionary<long, Session> toldHeld = [];
+
     public const int SoldOutKey = 303;
     private const int Buy = 0;
     private const int Use = 1;
@@ -67,33 +77,42 @@ public sealed partial class ClanBattleArea
         Refusal.Unless(money.Count == 2 && Enum.IsDefined((Currency)money[0]), ClanBattleRefusals.NoSuchBuff);
         player.Take((Currency)money[0], money[1]);
 
+        // Those held before are listed first, so that this answer is the only one of this purchase.
+        RetellHeld(player);
         bought[row.ID] = count + 1;
         if (row.SKILL_TYPE == HeldSkill)
-        {
-            if (!round.Held.TryGetValue(player.Id, out var held))
-                round.Held[player.Id] = held = [];
-            held.Add(row.ID);
-        }
+            player.HeldClanSkills.Add(row.ID);
         else if (row.BUFF_ID > 0)
             Area<BuffArea>().Add(player, row.BUFF_ID);
         Answer(player, row.ID, Buy);
         TellSoldOut(player);
     }
 
-    /// <summary>A skill bought this round and not used yet is used on the field while the round runs: its buff is put on him.</summary>
+    /// <summary>A skill bought and not used yet is used on the field while a round runs: its buff is put on him.</summary>
     private void UseHeld(Player player, int rowId)
     {
-        var round = Records.Round is { Day: var day } running && day == Today ? running : null;
-        var held = round?.Held.GetValueOrDefault(player.Id);
-        Refusal.Unless(held is not null && held.Contains(rowId), ClanBattleRefusals.NoSuchBuff);
+        Refusal.Unless(player.HeldClanSkills.Contains(rowId), ClanBattleRefusals.NoSuchBuff);
         Refusal.Unless(IsRunning() && field is not null && player.Map == field, ClanBattleRefusals.BuffsClosed);
         var row = Server.Tables.bianconeri_purchase.list.Find(row => row.ID == rowId);
         Refusal.Unless(row is not null, ClanBattleRefusals.NoSuchBuff);
 
-        held.Remove(rowId);
+        player.HeldClanSkills.Remove(rowId);
         if (row.BUFF_ID > 0)
             Area<BuffArea>().Add(player, row.BUFF_ID);
         Answer(player, row.ID, Use);
+    }
+
+    /// <summary>
+    /// The client lists the skills held only as each purchase is answered, and forgets them when the player signs out:
+    /// the first time he comes to the field in a sign-in, each skill still held is answered again as bought.
+    /// </summary>
+    private void RetellHeld(Player player)
+    {
+        if (player.Session is not { } session || toldHeld.GetValueOrDefault(player.Id) == session)
+            return;
+        toldHeld[player.Id] = session;
+        foreach (var rowId in player.HeldClanSkills)
+            Answer(player, rowId, Buy);
     }
 
     private static void Answer(Player player, int rowId, int type) =>

@@ -148,6 +148,8 @@ public sealed partial class ClanBattleArea
             return;
         player.Send(new S_CROSS_ENTER { ActID = ClanActivity, RoomID = room });
         player.Send(PointRanking());
+        // The skills held come before the counts sold out, whose state the client takes as the whole of it.
+        RetellHeld(player);
         TellSoldOut(player);
         // The counts bought this round: their answer has the client list again, beside the bar, the skills still held.
         player.Send(Purchases(player));
@@ -460,9 +462,6 @@ public sealed class ClanRound
 
     /// <summary>Player id to the buff rows he bought this round, with how many of each.</summary>
     public Dictionary<long, Dictionary<int, int>> Purchases { get; set; } = [];
-
-    /// <summary>Player id to the skill rows he bought this round and has not used yet.</summary>
-    public Dictionary<long, List<int>> Held { get; set; } = [];
 
     public bool Done { get; set; }
 }

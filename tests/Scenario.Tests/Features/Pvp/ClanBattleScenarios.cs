@@ -140,10 +140,10 @@ public sealed class ClanBattleScenarios
         WaitForRefusal(game, ClanBattleRefusals.Closed);
     }
 
-    [Fact]
-    public void A_skill_held_from_the_shop_waits_beside_the_bar_again_when_its_owner_comes_back_to_the_field()
+    /// <summary>A founder of a guild with bound diamonds for the shop, on the field, holding the War Horn bought there.</summary>
+    private static TestGame HoldingTheHorn()
     {
-        using var game = TestGame.EnterWorld(
+        var game = TestGame.EnterWorld(
             (server, player) =>
             {
                 server.Items.Give(player, Charter, 1);
@@ -155,24 +155,63 @@ public sealed class ClanBattleScenarios
         Requests.Send(new C_GUILD_CREATE { GuildName = "Emberhold" });
         game.RunUntil(() => PadDataManager.characterInfo.HasGuild && game.IsShowing("ClanPad"));
         game.Pad("ClanPad").Click("return");
-        var town = Game.CurrentMapInfo.CurrentMapID;
         OpenClanBattle(game).Click("enterBtn");
         game.WaitForMap(Field);
         game.Pad("ToolPad").WaitFor("Lower the display level").Click("ToolDialogTip/sureBtn");
         CservicesDailyActivity.SendGuildPvpBuff(6, 0);
+        game.RunUntil(() => game.Pad("MainPad").IsShown("downSkillCom"));
+        return game;
+    }
+
+    private static void BackOnTheField(TestGame game)
+    {
+        CServicesCross.SendCrossEnter(ManyPeoplePvpData.ClanActivity, 1);
+        game.WaitForMap(Field);
+    }
+
+    [Fact]
+    public void A_skill_held_from_the_shop_waits_beside_the_bar_again_when_its_owner_comes_back_to_the_field()
+    {
+        using var game = HoldingTheHorn();
+        var town = TestGame.Village;
         var bar = game.Pad("MainPad");
-        game.RunUntil(() => bar.IsShown("downSkillCom"));
 
         // Leaving the field closes the list; on the field again the horn waits beside the bar, with no look at the shop.
         QKHF.CopyMapSystem.SendQuitMap();
         game.WaitForMap(town);
         game.RunUntil(() => !bar.IsShown("downSkillCom"));
-        CServicesCross.SendCrossEnter(ManyPeoplePvpData.ClanActivity, 1);
-        game.WaitForMap(Field);
+        BackOnTheField(game);
         game.RunUntil(() => bar.IsShown("downSkillCom"));
         game.ScreenshotBothSizes("clan-battle-held-skill-again");
         bar.Click("downSkillCom/downSkillList/0");
         game.RunUntil(() => game.Me.Buffs.Ids.Contains(32015));
+    }
+
+    [Fact]
+    public void A_skill_bought_and_not_used_waits_beside_the_bar_after_signing_in_again_and_on_the_next_day_s_field()
+    {
+        using var game = HoldingTheHorn();
+        var bar = game.Pad("MainPad");
+
+        // Signed in again, the horn is still his: back on the field it waits beside the bar, listed once.
+        game.SignInAgain();
+        BackOnTheField(game);
+        game.RunUntil(() => bar.IsShown("downSkillCom"));
+        Assert.Single(Pvp.GuildPvpBuySkillCof, row => row.ID == 6);
+        Assert.Equal([6], game.Me.HeldClanSkills);
+
+        // The next day's round finds it still held, and a tap uses it there.
+        QKHF.CopyMapSystem.SendQuitMap();
+        game.WaitForMap(TestGame.Village);
+        game.Server.Advance(24 * 3600);
+        Requests.Send(new C_HEARTBEAT_CHECK());
+        game.RunFor(1);
+        BackOnTheField(game);
+        game.RunUntil(() => bar.IsShown("downSkillCom"));
+        bar.Click("downSkillCom/downSkillList/0");
+        game.RunUntil(() => game.Me.Buffs.Ids.Contains(32015));
+        Assert.Empty(game.Me.HeldClanSkills);
+        game.RunUntil(() => !bar.IsShown("downSkillCom"));
     }
 
     [Fact]
