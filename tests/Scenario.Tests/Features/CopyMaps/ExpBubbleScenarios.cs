@@ -84,5 +84,11 @@ public sealed class ExpBubbleScenarios
         game.Pad("MainTipPad").WaitFor("You do not have enough diamonds.");
         Assert.Equal(10, game.Me.Balance(Currency.Diamond));
         Assert.Equal(0, ItemHelper.GetItemCount(Bubble));
+
+        // The pet aid beside it leads to the pets, whose companion fights beside the player in the hall: a player
+        // with none is told so.
+        GUIManager.Instance.ClosePad("ShoppingMallPad");
+        main.Click("child_FunctionList/helpBtn0");
+        game.Screen.WaitFor("You have no pet yet.");
     }
 }
