@@ -12,7 +12,15 @@ public sealed partial class MainTipPad
             SceneNameTip.SetSceneName(GameHelper.GetLanText_MapName(MainGame.CurrentMapInfo.CurrentMapID));
     }
 
-    private void UpdateSceneNameTip() => SceneNameTip.SetCovered(GUIManager.Instance.IsMainScreenCovered());
+    /// <summary>
+    /// The name waits while the main screen is covered, and while a tool (a question, a quick purchase) stands over
+    /// it: drawn in the tips above, the name would run over the tool's text.
+    /// </summary>
+    private void UpdateSceneNameTip() =>
+        SceneNameTip.SetCovered(
+            GUIManager.Instance.IsMainScreenCovered()
+                || GUIManager.Instance.GetActivePad(GUIConst.PadName_ToolPad) is { IsShowing: true }
+        );
 }
 
 [Event(EventNames.MainTipPad_OnSceneMapName)]

@@ -184,6 +184,21 @@ public sealed class MallScenarios
         game.RunUntil(() => GameDataManager._shopData.GetItemLeftCanBuyCnt(2002) == 5);
     }
 
+    /// <summary>The box opens in the first seconds on a map: the map's name waits under it rather than run over it.</summary>
+    [Fact]
+    public void A_quick_buy_box_opened_on_arrival_is_not_drawn_over_by_the_maps_name()
+    {
+        using var game = TestGame.EnterWorld((_, me) => Rich(me, bound: 0));
+        var tips = game.Pad("MainTipPad");
+        Game.EventSystem.Run(EventNames.MainTipPad_OnSceneMapName, true);
+        game.RunUntil(() => tips.IsShown("SceneMapNameTip"));
+        GameHelper.ShowTip_QuickBuyItem(2002, true, false, 1);
+        game.Pad("ToolPad").WaitFor("You can buy 5 more.");
+        game.RunFor(0.2f);
+        Assert.False(tips.IsShown("SceneMapNameTip"));
+        game.ScreenshotBothSizes("quick-buy-on-arrival");
+    }
+
     /// <summary>
     /// A weekly row bought up to its limit stays bought out until the week turns, on Monday morning as every weekly
     /// count of the game: not at Thursday's reset, which is only a new day.
