@@ -62,8 +62,9 @@ public sealed partial class InventoryArea : SandboxArea
         List<PlayerBackpackMsg> changed = [];
         foreach (var gain in gains)
         {
+            // An item kept as a counter never lies in a pack: its area, told of the gain below, counts it.
             if (!CurrencyTypes.TryGetValue(gain.ItemId, out var type))
-                changed.AddRange(Stow(player, gain));
+                changed.AddRange(IsCounter(gain.ItemId) ? [] : Stow(player, gain));
             else if (type == ExperienceType)
                 Area<CharacterArea>().GiveExp(player, gain.Count);
             else
@@ -150,9 +151,10 @@ public sealed partial class InventoryArea : SandboxArea
     }
 
     /// <summary>A currency, or an item that an area keeps as a counter.</summary>
-    private bool TakesNoCell(int itemId) =>
-        CurrencyTypes.ContainsKey(itemId)
-        || Server.AreasThatAre<IKeepsItemsAsCounters>().Any(area => area.KeepsAsCounter(itemId));
+    private bool TakesNoCell(int itemId) => CurrencyTypes.ContainsKey(itemId) || IsCounter(itemId);
+
+    private bool IsCounter(int itemId) =>
+        Server.AreasThatAre<IKeepsItemsAsCounters>().Any(area => area.KeepsAsCounter(itemId));
 
     /// <summary>Refuses the request unless the character has all of a cost.</summary>
     public void Require(Player player, IEnumerable<Goods> cost)

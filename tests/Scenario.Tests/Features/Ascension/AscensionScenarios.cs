@@ -80,7 +80,7 @@ public sealed class AscensionScenarios
     }
 
     [Fact]
-    public void Cultivation_is_bought_with_a_full_bag_for_it_takes_no_cell()
+    public void Cultivation_is_bought_with_a_full_bag_for_it_takes_no_cell_and_its_gain_is_told_once()
     {
         using var game = TestGame.EnterWorld(veteran: true);
         game.Me.BagCells = game.Me.ItemsIn(1).Count();
@@ -88,10 +88,16 @@ public sealed class AscensionScenarios
         pad.Click("addBtn");
         var offers = pad.In("getEnergyCom").WaitFor("Left today: 5/5");
         var exp = game.Me.FeishengExp;
+        var gains = EventSpy.On<int, int>("MainTipsPad_SetItemSmallTips");
         offers.Click("list/0/btn");
         offers.WaitFor("Left today: 4/5");
         Assert.Equal(exp + 500, game.Me.FeishengExp);
         Assert.Empty(game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>());
+
+        // The cultivation is a counter: it never passes through the bag, whose own gain line would tell it twice.
+        game.RunUntil(() => Data.FeishengExp == exp + 500);
+        game.RunFor(0.5f);
+        Assert.Equal([(Game.GameConst.FeishengItemId[0], 500)], gains);
     }
 
     [Fact]
