@@ -66,6 +66,9 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
     private long rankToldAt;
     private const long RankInterval = 1000;
 
+    /// <summary>The world and dream bosses down since they fell, to be told risen to every player when they rise.</summary>
+    private readonly HashSet<Monster> fallen = [];
+
     private InventoryArea Items => Server.Items;
 
     private BossRecords Records => Server.Accounts.Shared<BossRecords>();
@@ -211,9 +214,18 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
             rankChanged.Add(boss);
     }
 
-    /// <summary>Tells the players who fight each boss its damage rank, at most once a second.</summary>
+    /// <summary>
+    /// Tells the players who fight each boss its damage rank, at most once a second, and every player of a boss that
+    /// has risen on its own: those who do not see it would keep its death, as those who do would keep its window's dot.
+    /// </summary>
     protected internal override void Tick(float seconds)
     {
+        foreach (var boss in fallen.Where(boss => boss.IsAlive).ToList())
+        {
+            fallen.Remove(boss);
+            TellRisen(boss.Placement.SCENE_MONSTER_ID);
+        }
+
         if (rankChanged.Count == 0 || Now - rankToldAt < RankInterval)
             return;
         rankToldAt = Now;
@@ -336,6 +348,7 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
         var dream = IsDreamBoss(boss.Placement);
         TellRank(boss);
         rankChanged.Remove(boss);
+        fallen.Add(boss);
         Records.LastKillers[id] = KillerOf(kill.Killer);
         var death = new S_SYN_BOSS_DEAD
         {
@@ -606,6 +619,7 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
         Refusal.Unless(Items.Count(player, sigil) >= 1, BossRefusals.NoSigil);
         Items.Take(player, sigil);
         Area<MonsterArea>().Revive(boss);
+        fallen.Remove(boss);
         TellRisen(request.BossID);
         player.Send(new S_RELIVE_BOSS { Type = request.Type, BossID = request.BossID });
     }

@@ -455,6 +455,36 @@ public sealed class WorldBossScenarios
         Assert.False(kills.Shows("V2"));
     }
 
+    /// <summary>
+    /// World bosses that rise again on their own are told risen to a player far from them, whose boss window then
+    /// lights its dot for a boss to fight again without being opened.
+    /// </summary>
+    [Fact]
+    public void A_world_boss_that_rises_on_its_own_lights_the_dot_again_for_a_player_away()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 45);
+        game.Server.Area<MapArea>().Shared(102);
+        using var bryn = game.Join("Bryn", player => player.Level = 40);
+        var bosses = new[] { Thornwing, 10252, Gloomfang }.Select(id => Boss(game, id)).ToList();
+        game.Server.Area<MapArea>().Move(bryn.Player, bosses[0].Map, bosses[0].Position);
+        bool Lit() => GameDataManager.Red.GetPadRedData("BossPad")?.ContainsMenuRedData(13021, Thornwing) == true;
+        game.RunUntil(Lit);
+
+        foreach (var boss in bosses)
+            game.Beat(boss, bryn.Player);
+        game.RunUntil(() =>
+            bosses.All(boss => GameDataManager.bossData.monsterDieTime.ContainsKey(boss.Placement.SCENE_MONSTER_ID))
+        );
+        Assert.False(Lit());
+
+        // The drake rises two minutes after its fall.
+        game.Server.Advance(121);
+        game.RunUntil(() => bosses[0].IsAlive);
+        game.RunUntil(() => !GameDataManager.bossData.monsterDieTime.ContainsKey(Thornwing), seconds: 5);
+        game.RunUntil(Lit, seconds: 5);
+        Assert.True(GameDataManager.bossData.monsterDieTime.ContainsKey(Gloomfang));
+    }
+
     /// <summary>Both tabs, the drop log and the first kills keep their buttons in reach on the smaller window too.</summary>
     [Theory]
     [InlineData(1280, 720), InlineData(1024, 600)]
