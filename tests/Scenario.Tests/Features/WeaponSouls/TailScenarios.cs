@@ -221,6 +221,41 @@ public sealed class TailScenarios
     }
 
     [Fact]
+    public void The_arrows_browse_the_reached_steps_and_an_earlier_step_is_worn_from_the_pad()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, me) => (me.ArtifactPerfect, me.TailLevel, me.TailWorn, me.TailSkills) = (100, 13, 13, "7901,1")
+        );
+        OpenApp(game, ArtifactSystem.TailApp);
+        var pad = game.Pad("TailPad").WaitFor("Ember Tail, step 3 star 0");
+        var tail = GUIManager.Instance.GetActivePad<TailPad>()!;
+        var wear = pad.Find<Button>("DressBtn");
+
+        // The worn step is the tail's highest: nothing further to the right, and its button takes it off.
+        Assert.Equal(("Take off", true, false), (wear.Title, pad.IsShown("LeftBtn"), pad.IsShown("RightBtn")));
+        Assert.Equal(13, tail.TempLevel);
+
+        // One step back shows the second step's first level, which is worn from here.
+        pad.Click("LeftBtn");
+        game.RunUntil(() => tail.TempLevel == 7);
+        Assert.Equal(("Wear", true), (wear.Title, pad.IsShown("RightBtn")));
+        pad.Click("DressBtn");
+        game.RunUntil(() => game.Me.TailWorn == 7);
+        game.Screen.WaitFor("Tail worn.");
+        game.RunUntil(() => wear.Title == "Take off");
+
+        // The first step has nothing to its left; back at the third, its button wears it again.
+        pad.Click("LeftBtn");
+        game.RunUntil(() => tail.TempLevel == 1 && !pad.IsShown("LeftBtn"));
+        pad.Click("RightBtn");
+        pad.Click("RightBtn");
+        game.RunUntil(() => tail.TempLevel == 13 && !pad.IsShown("RightBtn"));
+        Assert.Equal("Wear", wear.Title);
+        game.RunFor(0.5f);
+        MountShots.AtBothSizes(game, "tail-browse");
+    }
+
+    [Fact]
     public void Any_blessing_of_the_round_is_lit_first_while_the_next_round_waits_for_this_one()
     {
         using var game = TestGame.EnterWorld(

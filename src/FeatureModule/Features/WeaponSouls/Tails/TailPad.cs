@@ -16,7 +16,6 @@ public sealed class TailPad : GUIPadBase
     private readonly List<GUIBagItem> costCells = [];
     private int currentType;
     private int chooseTailIndex;
-    private int TempLevel;
     private string levelName = "";
     private Tail_UpLevelPad tail_UpLevelPad = null!;
     private Tail_WashPad tail_WashPad = null!;
@@ -34,6 +33,9 @@ public sealed class TailPad : GUIPadBase
     public int CurrentType => currentType;
 
     public int ChooseTailIndex => chooseTailIndex;
+
+    /// <summary>The tail level whose model is shown.</summary>
+    public int TempLevel { get; private set; }
 
     public Tail_BenedictionPad BenedictionPad => tail_BenedictionPad;
 
