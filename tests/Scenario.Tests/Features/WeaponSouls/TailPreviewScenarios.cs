@@ -12,6 +12,7 @@ public sealed class TailPreviewScenarios
 {
     private const int Whetstone = 195004;
     private const int TopLevel = 54;
+    private const int FoxTransformation = 71001;
 
     private static UiDriver OpenTail(TestGame game)
     {
@@ -73,13 +74,20 @@ public sealed class TailPreviewScenarios
             },
             veteran: true
         );
+        // The form is taken on as its transformation button asks for it.
         game.DrawWeapon();
         game.Me.Anger = TransfigurationArea.FullAnger;
-        game.Me.Send(new S_SYN_FIGHTER_ANGER { Anger = game.Me.Anger });
-        var main = game.Pad("MainPad");
-        game.RunUntil(() => main.IsShown("transformBtn"));
-        main.Click("transformBtn");
-        game.RunUntil(() => Game.Scene.MainPlayerEntity!.BodyShape == eBodyShape.MakeUp);
+        Requests.Send(
+            new C_RELEASE_SKILL
+            {
+                AttackID = game.Me.FighterId,
+                SkillID = FoxTransformation,
+                PosType = 2,
+                TargetID = { game.Me.FighterId },
+            }
+        );
+        game.RunUntil(() => TransfigurationArea.IsTransformed(game.Me));
+        game.RunUntil(() => GameDataManager.mainUseSkillData.CurrentSkillPadMode == eSkillPadMode.MakeUp);
 
         // The pad's own button says so and asks nothing.
         var pad = OpenTail(game).WaitFor("step 3 star 0");
