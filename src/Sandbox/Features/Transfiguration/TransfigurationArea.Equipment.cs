@@ -169,6 +169,9 @@ public sealed partial class TransfigurationArea
         foreach (var held in slot.SecondPro.Concat(slot.SaveSecondPro))
             held.Value = SecondValue(held.Key, slot.StrongLevel);
         player.Send(Answer(4, request.TransformID, slot));
+        // The client takes a waiting result only from a wash answer: it is told the one that has grown.
+        if (slot.SaveSecondPro.Count > 0)
+            player.Send(Answer(5, request.TransformID, slot));
         Area<CharacterArea>().Refresh(player);
     }
 

@@ -222,7 +222,12 @@ public sealed class FormEquipmentScenarios
         strong.Click("upLevelBtn");
         game.RunUntil(() => Slot(1)?.StrongLevel == 6);
         var opened = me.FormEquipment[0].TransformEquipMsg[0].SecondPro[1].Clone();
-        strong.Click("TogList/1").Click("saveBtn");
+        game.RunUntil(() => Slot(1)!.SaveSecondPro.Count == 2);
+        Assert.Equal([new IntIntMapMsg { Key = 104, Value = 20 }, opened], Slot(1)!.SaveSecondPro);
+        strong.Click("TogList/1");
+        game.RunFor(0.5f);
+        game.ScreenshotBothSizes("transfiguration-wash-grown");
+        strong.Click("saveBtn");
         game.RunUntil(() => Slot(1)!.SaveSecondPro.Count == 0);
 
         // The kept result holds the washed attribute at level 6's value, and the one just opened.
