@@ -291,11 +291,7 @@ public sealed class FlyUpArea
             return;
         }
 
-        if (fairylands.FirstOrDefault(pair => pair.Value == map) is not { Value: not null } fairyland)
-            return;
-        if (Fairyland(fairyland.Key) is not { } activity || BossOf(activity) is not { } boss)
-            return;
-        if (kill.Monster.Placement.SCENE_MONSTER_ID != boss.SCENE_MONSTER_ID)
+        if (FairylandBossedBy(kill.Monster) is not { } activity || BossOf(activity) is not { } boss)
             return;
 
         killers[activity.ACTIVITY_ID] = kill.Killer.Name;
@@ -317,6 +313,17 @@ public sealed class FlyUpArea
         Items.Give(kill.Killer, boss.SHOW_DROP_INFO);
         kill.Killer.Send(new S_BATTLE_RESULT { ResultMsg = result });
     }
+
+    /// <summary>The fairyland activity whose boss this monster is; none for any other monster.</summary>
+    private Config_daily_activity? FairylandBossedBy(Monster monster) =>
+        fairylands.FirstOrDefault(pair => pair.Value == monster.Map) is { Value: not null } fairyland
+        && Fairyland(fairyland.Key) is { } activity
+        && BossOf(activity)?.SCENE_MONSTER_ID == monster.Placement.SCENE_MONSTER_ID
+            ? activity
+            : null;
+
+    /// <summary>A fairyland's boss gives its drops to its slayer, as its result lists them: none lie on the ground too.</summary>
+    public bool HandsOutLootOf(Monster monster) => FairylandBossedBy(monster) is not null;
 
     public void OnDeparted(Player player, MapInstance map)
     {

@@ -67,9 +67,15 @@ public sealed class FlyUpScenarios
         rewards.Click("ToolHjRewardTip/closeBtn");
         game.RunUntil(() => !game.IsShowing("ToolPad"));
 
+        var gold = game.Me.Balance(Currency.Gold);
         game.BeatAll();
         var end = game.Pad("CopyMapEndPad").WaitFor("The fairyland's boss has fallen!");
         game.ShootBoth("flyup-fairyland-end");
+
+        // The slayer is given the boss's drops that the end pad lists, once: none of them lies on the ground besides.
+        var listed = GameDataManager.copyMapData.BattleResultData.rewardInfo;
+        Assert.Equal(gold + listed.Single(line => line[1] == 142101)[2], game.Me.Balance(Currency.Gold));
+        Assert.Empty(game.Sandbox.Sent.OfType<S_KILL_MONS_DROP>());
         end.Click("quitBtn");
         game.WaitForMap(TestGame.Village);
         var window = game.Open("FlyUpTestPad", "TabPad_Fairyland").WaitFor("Challenges left today: 2");
