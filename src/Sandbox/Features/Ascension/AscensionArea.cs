@@ -296,8 +296,9 @@ public sealed class AscensionArea
         Refusal.Unless(player.FeishengExp >= next.COST_XIUWEI, AscensionRefusals.NotEnoughExp);
         SetExp(player, player.FeishengExp - next.COST_XIUWEI);
         player.FeishengLevel = next.FEISHENG_ID;
-        player.SendProperty(LevelProperty, player.FeishengLevel);
+        // The answer goes first: the client greets a floor above the level it knows, which the property would raise.
         player.Send(new S_FEISHENG { FeishengFloor = player.FeishengLevel });
+        player.SendProperty(LevelProperty, player.FeishengLevel);
         Area<CharacterArea>().Refresh(player);
     }
 

@@ -33,6 +33,8 @@ public sealed class AscensionScenarios
 
         pad.Click("rightBtn");
         pad.WaitFor("Awakened");
+        game.Pad("MainTipPad").WaitFor("You flew up!");
+        game.Screenshot("ascension-flew-up");
         Assert.Equal(1, game.Me.FeishengLevel);
         Assert.Equal(500, game.Me.FeishengExp);
         Assert.Equal(1, Data.FeishengLevel);
