@@ -413,6 +413,52 @@ public sealed class GlovePadScenarios
     }
 
     [Fact]
+    public void A_word_worn_on_an_early_page_is_broken_on_the_fourth_and_the_arrows_walk_the_pages()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, me) =>
+            {
+                Wear(me);
+                me.Gloves[Ember].Pages = 4;
+                for (var slot = 0; slot < 6; slot++)
+                {
+                    me.Gloves[Ember].Slots[slot] = WordOfEmbers[slot] * 1000;
+                    me.Gloves[Ember].Slots[18 + slot] = WordOfEmbers[slot] * 1000;
+                }
+            }
+        );
+        var pad = OpenFromMenu(game);
+        var tab = pad.Tab("TabPad_GloveRunesPad").WaitFor("Rune bag");
+
+        // Showing the tab takes the first rune off the fourth page, whose word the first page wears already.
+        game.RunUntil(() => game.Me.Gloves[Ember].Slots[18] == 0);
+        game.RunUntil(() => Gloves.GetRuneData(Ember, 4, 1) == 0 && Gloves.GloveRunesBagItemPackIndexs.Count == 1);
+        Assert.Equal(19, game.Sandbox.Requests.OfType<C_QUANTAO_UNINLAY>().Single().Pos);
+        Assert.True(Gloves.IsSuitInUse(Ember, 1, 1));
+        Assert.False(Gloves.IsSuitInUse(Ember, 4, 1));
+
+        // Three tags show at a time: the right arrow walks to the fourth page, the left one back.
+        Assert.Equal("Word of Embers", tab.Find<Button>("runeWordBtn").Title);
+        Assert.False(tab.IsShown("LeftArr"));
+        var runes = GUIManager.Instance.GetActivePad<QKHF.GlovePad>()!.TabPad_GloveRunesPad!;
+        foreach (var page in (int[])[2, 3, 4])
+        {
+            tab.Click("RightArr");
+            game.RunUntil(() => runes.CurTopTagType == page);
+        }
+
+        // The fourth page wears no word any more; one more step offers the fifth page, and declining stays.
+        Assert.Equal("Rune words", tab.Find<Button>("runeWordBtn").Title);
+        game.RunFor(0.5f);
+        MountShots.AtBothSizes(game, "glove-rune-pages");
+        tab.Click("RightArr");
+        game.Pad("ToolPad").WaitFor("Open the fifth page for 800 diamonds?").Click("ToolDialogTip/cancelBtn");
+        game.RunUntil(() => !game.IsShowing("ToolPad"));
+        Assert.Equal(4, runes.CurTopTagType);
+        Assert.Empty(game.Sandbox.Requests.OfType<C_QUANTAO_OPEN_PAGE>());
+    }
+
+    [Fact]
     public void Without_a_glove_on_the_talent_tab_says_where_the_gloves_are()
     {
         using var game = TestGame.EnterWorld(
