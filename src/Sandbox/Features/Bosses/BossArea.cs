@@ -66,8 +66,11 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
     private long rankToldAt;
     private const long RankInterval = 1000;
 
-    /// <summary>The world and dream bosses down since they fell, to be told risen to every player when they rise.</summary>
+    /// <summary>The world and dream bosses down since they fell, to be told risen to those who heard of it when they rise.</summary>
     private readonly HashSet<Monster> fallen = [];
+
+    /// <summary>The players who stand on a line other than the first, whose bosses they see as that line's.</summary>
+    private readonly HashSet<long> offFirstLine = [];
 
     private InventoryArea Items => Server.Items;
 
@@ -97,7 +100,7 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
 
     protected internal override void Start()
     {
-        On<C_MONSTER_DEAD_TIME>((player, _) => player.Send(DeadTimes()));
+        On<C_MONSTER_DEAD_TIME>((player, _) => player.Send(DeadTimes(player)));
         On<C_REQ_WORLD_BOSS_DATA>((player, _) => player.Send(Killers()));
         On<C_KILL_BOSS_PLAYERS>((player, request) => player.Send(KillLog(request.Type)));
         On<C_RELIVE_BOSS>(Revive);
@@ -142,13 +145,42 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
             .Where(monster => IsFieldBoss(monster.Placement));
 
     /// <summary>
-    /// Every world and dream boss of the running maps, and the bosses of the areas that host their own, with the second
-    /// of its death; 0 for one alive.
+    /// Of the bosses of one id on the lines of their map, the one whose news a player hears: that of the line he stands
+    /// on, else that of the first line, where the ways to a boss take him. A boss of another line of his map is not his.
     /// </summary>
-    private S_MONSTER_DEAD_TIME DeadTimes()
+    private static Monster? SeenBy(Player player, IEnumerable<Monster> twins)
+    {
+        Monster? first = null;
+        foreach (var boss in twins)
+        {
+            if (boss.Map == player.Map)
+                return boss;
+            if (boss.Map.Line == 1)
+                first ??= boss;
+        }
+
+        return first;
+    }
+
+    /// <summary>The players who hear of a world or dream boss: those to whom it is the boss of its id.</summary>
+    private IEnumerable<Player> HearersOf(Monster boss)
+    {
+        var twins = WorldBosses.Where(twin => twin.Placement == boss.Placement).ToList();
+        return Server.Players.Where(player => SeenBy(player, twins) == boss);
+    }
+
+    /// <summary>
+    /// Every world and dream boss as the player sees it, and the bosses of the areas that host their own, with the
+    /// second of its death; 0 for one alive.
+    /// </summary>
+    private S_MONSTER_DEAD_TIME DeadTimes(Player player)
     {
         var answer = new S_MONSTER_DEAD_TIME();
-        foreach (var boss in WorldBosses.Concat(Server.AreasThatAre<IHostsBosses>().SelectMany(area => area.Bosses)))
+        var seen = WorldBosses
+            .GroupBy(boss => boss.Placement.SCENE_MONSTER_ID)
+            .Select(twins => SeenBy(player, twins))
+            .OfType<Monster>();
+        foreach (var boss in seen.Concat(Server.AreasThatAre<IHostsBosses>().SelectMany(area => area.Bosses)))
             answer.BossDeadTimeList.Add(
                 new BossDeadTimeMsg
                 {
@@ -215,15 +247,16 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
     }
 
     /// <summary>
-    /// Tells the players who fight each boss its damage rank, at most once a second, and every player of a boss that
-    /// has risen on its own: those who do not see it would keep its death, as those who do would keep its window's dot.
+    /// Tells the players who fight each boss its damage rank, at most once a second, and those who heard of the fall of
+    /// a boss that has risen on its own of its rising: those who do not see it would keep its death, as those who do
+    /// would keep its window's dot.
     /// </summary>
     protected internal override void Tick(float seconds)
     {
         foreach (var boss in fallen.Where(boss => boss.IsAlive).ToList())
         {
             fallen.Remove(boss);
-            TellRisen(boss.Placement.SCENE_MONSTER_ID);
+            TellRisen(boss);
         }
 
         if (rankChanged.Count == 0 || Now - rankToldAt < RankInterval)
@@ -358,7 +391,7 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
             SceneMonsterID = id,
             RevialTime = (boss.DiedAt ?? Now) + boss.Placement.RELIVE_TIME,
         };
-        foreach (var player in Server.Players)
+        foreach (var player in HearersOf(boss))
             player.Send(death);
 
         var log = new BossKillLog
@@ -620,7 +653,7 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
         Items.Take(player, sigil);
         Area<MonsterArea>().Revive(boss);
         fallen.Remove(boss);
-        TellRisen(request.BossID);
+        TellRisen(boss);
         player.Send(new S_RELIVE_BOSS { Type = request.Type, BossID = request.BossID });
     }
 
@@ -628,7 +661,12 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
     /// A boss raised early is told risen to every player: those who do not see it keep the death they were told or
     /// asked for, and would count down to a rising already past.
     /// </summary>
-    internal void TellRisen(int sceneMonsterId)
+    internal void TellRisen(int sceneMonsterId) => TellRisen(sceneMonsterId, Server.Players);
+
+    /// <summary>A world or dream boss risen is told so to those who heard of its fall.</summary>
+    private void TellRisen(Monster boss) => TellRisen(boss.Placement.SCENE_MONSTER_ID, HearersOf(boss));
+
+    private static void TellRisen(int sceneMonsterId, IEnumerable<Player> players)
     {
         var risen = new S_MONSTER_DEAD_TIME
         {
@@ -637,7 +675,7 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
                 new BossDeadTimeMsg { SceneMonsterID = sceneMonsterId, DeadTime = 0 },
             },
         };
-        foreach (var online in Server.Players)
+        foreach (var online in players)
             online.Send(risen);
     }
 
@@ -664,6 +702,14 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
 
     public void OnArrived(Player player, MapInstance map)
     {
+        // A player who comes onto a line other than the first, or leaves one, sees the bosses of where he now is.
+        var offFirst = map is { IsOpenWorld: true, Line: not 1 };
+        var wasOff = offFirstLine.Remove(player.Id);
+        if (offFirst)
+            offFirstLine.Add(player.Id);
+        if (offFirst || wasOff)
+            player.Send(DeadTimes(player));
+
         if (map.CopyRun?.Row is not { TYPE: SingleBossCopy } row || map.CopyRun.StartTime < Seconds - 5)
             return;
         player.SingleBossEntered[row.INSTANCE_ID] = Seconds;

@@ -18,6 +18,35 @@ public sealed class DreamBossScenarios
             .SelectMany(map => map.Monsters)
             .First(monster => monster.Placement.SCENE_MONSTER_ID == sceneMonsterId);
 
+    /// <summary>
+    /// Each line of the Dreamfen has its own bosses: one felled on the second line is shown fallen to those who stand
+    /// there, while everyone else, whom the window would take to the first line, still sees its twin standing.
+    /// </summary>
+    [Fact]
+    public void A_dream_boss_felled_on_the_second_line_is_shown_fallen_there_only()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 30);
+        var maps = game.Server.Area<MapArea>();
+        maps.Shared(Dreamfen);
+        var second = maps.Shared(Dreamfen, 2);
+        var boss = second.Monsters.First(monster => monster.Placement.SCENE_MONSTER_ID == Moonmoth);
+        using var bryn = game.Join("Bryn", player => player.Level = 40);
+        maps.Move(bryn.Player, second, boss.Position + new Vector2(2, 0));
+        game.Beat(boss, bryn.Player);
+        game.RunUntil(() => bryn.Received<S_SYN_BOSS_DEAD>().Count == 1);
+        CServicesBattle.SendGetMonsterDeadTime();
+        game.RunFor(2);
+        Assert.False(GameDataManager.bossData.monsterDieTime.ContainsKey(Moonmoth));
+
+        // On the second line the player sees it fallen, and back on the first standing again.
+        maps.Move(game.Me, second, boss.Position + new Vector2(-4, 0));
+        game.WaitForMap(Dreamfen);
+        game.RunUntil(() => GameDataManager.bossData.monsterDieTime.ContainsKey(Moonmoth));
+        CServicesMap.SendChangeLine(1);
+        game.RunUntil(() => game.Me.Map is { Line: 1 });
+        game.RunUntil(() => !GameDataManager.bossData.monsterDieTime.ContainsKey(Moonmoth));
+    }
+
     /// <summary>What the sandbox laid on the ground for the player round a monster.</summary>
     internal static List<MonsterDropMsg> GroundLootOf(TestGame game, Monster monster) =>
         [
