@@ -7,6 +7,7 @@ public sealed class GuildTowerScenarios
 {
     private const int Charter = 120050;
     private const int StarShard = 120012;
+    private const int MinorPotion = 112101;
     private const int FirstFloor = 61701;
     private const int SecondFloor = 61702;
 
@@ -34,8 +35,9 @@ public sealed class GuildTowerScenarios
 
         pad.Click("ClanTowerComponent/BossList/0").Click("ClanTowerComponent/joinBtn");
         game.WaitForMap(FirstFloor);
-        var (charters, contribution) = (
+        var (charters, potions, contribution) = (
             game.Server.Items.Count(game.Me, Charter),
+            game.Server.Items.Count(game.Me, MinorPotion),
             game.Me.Balance(Currency.Contribution)
         );
         var boss = game.Me.Map!.Monsters.Single(monster => monster.Placement.SCENE_MONSTER_ID == FirstFloor);
@@ -45,6 +47,10 @@ public sealed class GuildTowerScenarios
             .WaitFor("You are this floor's first victor!");
         game.RunUntil(() => guild.TowerFloor == 1);
         Assert.Equal(charters + 1, game.Server.Items.Count(game.Me, Charter));
+
+        // The floor's two potions come with the win, as the end pad lists them: its boss drops no second pair.
+        Assert.Equal(potions + 2, game.Server.Items.Count(game.Me, MinorPotion));
+        Assert.Empty(game.Sandbox.Sent.OfType<S_KILL_MONS_DROP>());
 
         // The floor's 60 contribution, which its view lists among the rewards, comes beside the first clear's 200, and
         // the end pad lists it.
