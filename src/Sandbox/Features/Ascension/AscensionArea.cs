@@ -248,7 +248,10 @@ public sealed class AscensionArea
 
     public bool KeepsAsCounter(int itemId) => CurrencyItems.Contains(itemId);
 
-    /// <summary>The three currencies come as items, but are kept as counters.</summary>
+    /// <summary>
+    /// The three currencies come as items, but are kept as counters. A stack that arrives whole, as one received from
+    /// another player, is taken out again.
+    /// </summary>
     public void OnGained(Player player, int itemId, int count)
     {
         var index = CurrencyItems.IndexOf(itemId);

@@ -54,7 +54,10 @@ public interface IWatchesItems
     void OnMoved(Player player, PlayerBackpackMsg stack) { }
 }
 
-/// <summary>An area that turns some items into counters as they come, so that they never take a cell.</summary>
+/// <summary>
+/// An area that keeps some items as counters: the inventory never puts them in a pack, and the area counts them as it
+/// hears of their gain.
+/// </summary>
 public interface IKeepsItemsAsCounters
 {
     bool KeepsAsCounter(int itemId);
