@@ -17,6 +17,10 @@ public sealed partial class SkillUseComponent
     private readonly Dictionary<int, int> petChangeCDDic = [];
 
     private SkillUseTransformButton? transformBtn;
+
+    /// <summary>The top edge on the stage of the transformation button while it shows; null while it does not.</summary>
+    public float? TransformButtonTop =>
+        transformBtn?.Self is { IsShownOnStage: true } button ? button.StageBounds.Top : null;
     private Widget? skill_transform_group;
     private ImageWidget? CurrentPetHp;
 

@@ -169,6 +169,39 @@ public sealed class ItemUseTipScenarios
         Assert.Equal(Crypt.Map, Game.CurrentMapInfo.CurrentMapID);
     }
 
+    /// <summary>A form worn: in the crypt the card, gone down under the copy's time, keeps clear of its button too.</summary>
+    [Fact]
+    public void In_the_crypt_with_a_form_the_card_keeps_clear_of_the_transformation_button()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, player) =>
+            {
+                player.Forms.Add(new OwnedForm { Id = 1 });
+                player.WornForm = 1;
+            }
+        );
+        CServicesInstance.SendEnterInstance(Crypt.Normal, 0);
+        game.WaitForMap(Crypt.Map);
+        var main = game.Pad("MainPad").WaitFor("Wave (1/3)");
+        Game.EventSystem.Run("AutoGame_Stop");
+        game.RunUntil(() => main.IsShown("transformBtn"));
+        game.Server.Items.Give(game.Me, TravellersPack);
+        var tips = game.Pad("MainTipPad");
+        game.RunUntil(() => QKHF.MainTipPad.Active!.ItemUseTip.GetCurItem()?.ItemId == TravellersPack);
+        game.RunFor(0.5f);
+        game.ScreenshotBothSizes("item-use-card-in-crypt-with-form");
+        var (card, button) = (tips.Find("ItemuseTip").StageBounds, main.Find("transformBtn").StageBounds);
+        Assert.False(tips.IsShown("ItemuseTip") && card.Overlaps(button), $"the card {card} covers {button}");
+
+        // Out of the copy the card has its room again above the button.
+        main.Click("child_RightQuitAndTime/quitmapBtn");
+        game.Pad("ToolPad").WaitFor("Leave the copy map?").Click("ToolDialogTip/sureBtn");
+        game.WaitForMap(TestGame.Village);
+        game.RunUntil(() => tips.IsShown("ItemuseTip") && main.IsShown("transformBtn"));
+        (card, button) = (tips.Find("ItemuseTip").StageBounds, main.Find("transformBtn").StageBounds);
+        Assert.False(card.Overlaps(button), $"the card {card} covers {button}");
+    }
+
     /// <summary>Told twice of the starter's pack, the card offers it once: once used, what it gave comes next.</summary>
     [Fact]
     public void An_item_already_on_the_card_is_not_offered_again_after_it_is_used()

@@ -196,15 +196,16 @@ public sealed class MainItemUseTips
 
     /// <summary>
     /// Keeps the card clear of widgets above it whose lowest edge is at <paramref name="widgetsBottom"/> (stage
-    /// pixels): it moves down under them, <paramref name="gap"/> apart, as far as <paramref name="room"/> allows, and
-    /// where that is not enough it waits unseen, as under a cover.
+    /// pixels): it moves down under them, <paramref name="gap"/> apart, as far as <paramref name="room"/> allows and
+    /// staying the gap above <paramref name="floor"/> (the top of a button below it, where one shows), and where that
+    /// is not enough it waits unseen, as under a cover.
     /// </summary>
-    public void KeepBelow(float? widgetsBottom, float gap, float room)
+    public void KeepBelow(float? widgetsBottom, float gap, float room, float? floor = null)
     {
         var card = view.Root;
         var top = card.StageBounds.Y - card.Shift.Y;
         var drop = widgetsBottom is { } bottom ? Math.Max(0, bottom + gap - top) : 0;
-        crowded = drop > room;
+        crowded = drop > room || floor is { } under && top + drop + card.StageBounds.Height + gap > under;
         var shift = new Vector2(0, crowded ? 0 : drop);
         if (card.Shift != shift)
             card.Shift = shift;

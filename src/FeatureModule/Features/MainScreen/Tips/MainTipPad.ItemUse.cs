@@ -49,7 +49,8 @@ public sealed partial class MainTipPad
     /// down from its button, the list of what can grow beside its button, the maps, the other menus, the bag), and
     /// shows again when they close. Over the character sheet's fruits it shows, below their rows, since a fruit is
     /// eaten through the card. In a copy map it makes way for the copy's own widgets at the right (its time and its
-    /// quit button): it goes down under them, or waits while they leave it no room above the skills. A question over a
+    /// quit button): it goes down under them, or waits while they leave it no room above the skills and the
+    /// transformation button of a worn form. A question over a
     /// shaded screen (such as leaving a copy map) shades the card as well, so the card waits under it too, as under a
     /// pop-up window of the tool layer (a pet just hatched from an egg) and under the call to an activity that has
     /// begun.
@@ -72,7 +73,12 @@ public sealed partial class MainTipPad
         if (fruits is not null)
             itemUseTip.KeepBelow(fruits, ItemUseGap, ItemUseRoomOverFruits);
         else
-            itemUseTip.KeepBelow(MainCopyGuide.Active?.RightWidgetsBottom, ItemUseGap, ItemUseRoom);
+            itemUseTip.KeepBelow(
+                MainCopyGuide.Active?.RightWidgetsBottom,
+                ItemUseGap,
+                ItemUseRoom,
+                SkillArea.Find()?.TransformButtonTop
+            );
     }
 
     /// <summary>Where the sheet's fruit rows end, while they show uncovered in the bag.</summary>
