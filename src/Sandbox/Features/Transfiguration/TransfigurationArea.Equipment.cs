@@ -353,8 +353,9 @@ public sealed partial class TransfigurationArea
     }
 
     /// <summary>
-    /// The worn form's pieces: their base attributes and those of their strengthen levels and second attributes, and
-    /// what refining adds to each second attribute.
+    /// The worn form's pieces: their base attributes and, once strengthened, those of their strengthen levels (the
+    /// row of level 0 only repeats the base, which the pad's power counts once) and second attributes, and what
+    /// refining adds to each second attribute.
     /// </summary>
     private void AddEquipmentAttributes(Player player, AttributeSheet sheet)
     {
@@ -362,7 +363,7 @@ public sealed partial class TransfigurationArea
         {
             sheet.Add(Items.Row(slot.ItemID).PRO?.FirstOrDefault() ?? []);
             var level = StrongRow(slot.ItemID, slot.StrongLevel);
-            if (level is not null)
+            if (level is not null && slot.StrongLevel > 0)
                 sheet.Add(level.PRO);
             var refineIds = RefineIds(level);
             foreach (var (second, row) in slot.SecondPro.Select((second, index) => (second, index + 1)))

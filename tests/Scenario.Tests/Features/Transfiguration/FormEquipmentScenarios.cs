@@ -166,6 +166,39 @@ public sealed class FormEquipmentScenarios
     }
 
     [Fact]
+    public void A_piece_at_strengthen_level_0_gives_its_base_attack_once_and_the_first_level_adds_its_row()
+    {
+        const int Dust = 270020;
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                (player.Forms, player.WornForm) = ([new OwnedForm { Id = EmberFox }], EmberFox);
+                var box = new TransformEquipInfoMsg { TransformID = EmberFox };
+                box.TransformEquipMsg.AddRange(
+                    Enumerable.Range(1, 6).Select(pos => new TransformEquipMsg { Pos = pos })
+                );
+                box.TransformEquipMsg[0].ItemID = Fang;
+                player.FormEquipment.Add(box);
+                server.Items.Give(player, Dust, 2);
+            }
+        );
+        var me = game.Me;
+        var worn = me.Attributes[Stat.Attack];
+        var strong = game.Open("TransfigurationPad").Tab("TabPad_TransformStrong").WaitFor("Strengthen level");
+
+        // The fang's 60 attack count once at +0; at +1 its row's 84 stand beside them, as the pad's power counts.
+        strong.Click("upLevelBtn");
+        game.RunUntil(() => Slot(1)?.StrongLevel == 1);
+        game.RunUntil(() => me.Attributes[Stat.Attack] != worn);
+        Assert.Equal(worn + 84, me.Attributes[Stat.Attack]);
+
+        game.Pad("TransfigurationPad").Tab("TabPad_TransformBag").Click("LeftModel/1");
+        game.Pad("ItemTipsPad").WaitFor("Fang").ClickText("Take off");
+        game.RunUntil(() => Slot(1)?.ItemID == 0);
+        Assert.Equal(worn + 84 - 60 - 84, me.Attributes[Stat.Attack]);
+    }
+
+    [Fact]
     public void The_server_keeps_washing_shut_below_the_strengthen_level_at_which_the_tab_opens()
     {
         const int Crystal = 270021;
