@@ -6,6 +6,12 @@ public sealed partial class GuildArea
 {
     private readonly Dictionary<int, List<HelpInfoMsg>> helpCalls = [];
 
+    /// <summary>When each member last called his guild for help, in server milliseconds.</summary>
+    private readonly Dictionary<long, long> helpCalledAt = [];
+
+    /// <summary>A call for help cools down this long, as the help buttons of the boss guides count it.</summary>
+    private const long HelpCallInterval = 15_000;
+
     /// <summary>A guild line from the guild itself; notice 13 has the members fetch the calls for help afresh.</summary>
     private const int GuildNoticeSender = 800;
 
@@ -17,11 +23,19 @@ public sealed partial class GuildArea
         On<C_GET_HELP_INFO>((player, _) => player.Send(HelpListOf(player)));
     }
 
-    /// <summary>A member's call replaces his earlier one; the guild's members hear of it from his line in guild chat.</summary>
+    /// <summary>
+    /// A member's call replaces his earlier one; the guild's members hear of it from his line in guild chat. A call
+    /// cools down for fifteen seconds.
+    /// </summary>
     private void CallForHelp(Player player, C_SEND_HELP_GUILD request)
     {
         var (guild, _) = Membership(player);
         Refusal.Unless(Server.Tables.scene_monster.dict.ContainsKey(request.MonsterID), GuildRefusals.NotAllowed);
+        Refusal.Unless(
+            Now >= helpCalledAt.GetValueOrDefault(player.Id, long.MinValue / 2) + HelpCallInterval,
+            WorldBossCopyArea.CallCooling
+        );
+        helpCalledAt[player.Id] = Now;
         // The caller as his row shows him, with the head he wears.
         var caller = Area<CharacterArea>().Card(player);
         caller.GuildName = guild.Name;

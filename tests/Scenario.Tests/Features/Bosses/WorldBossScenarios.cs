@@ -51,6 +51,10 @@ public sealed class WorldBossScenarios
         game.Server.Area<CombatArea>().Hurt(boss, 100, game.Me);
         game.Pad("MainPad").In("copyGuide_8").WaitFor(game.Me.Name).Click("unionHelpBtn");
         game.RunUntil(() => bryn.Received<S_SEND_CHAT>().Exists(notice => notice.MessageID == 13));
+        // The call cools down, for the server as on the guide's button: one asked again at once is turned down.
+        Requests.Send(new C_SEND_HELP_GUILD { MonsterID = Thornwing });
+        game.RunUntil(() => LastRefusal(game) == WorldBossCopyArea.CallCooling);
+        Assert.Single(bryn.Received<S_SEND_CHAT>(), notice => notice.MessageID == 13);
         bryn.Send(
             new C_HELP_PLAYER
             {

@@ -225,6 +225,8 @@ public sealed class AssistanceScenarios
         // Near the day's limit a boss worth 40 pays only what is left of it.
         game.Me.AssistPoints = 90;
         var gloomfang = WorldBossScenarios.Boss(game, Gloomfang);
+        // Bryn calls again once her call has cooled down.
+        game.RunFor(15);
         bryn.Send(new C_SEND_HELP_GUILD { MonsterID = Gloomfang });
         game.RunUntil(() => Help.AllBossXiezhu.Exists(call => call.MonsterID == Gloomfang));
         CServicesBattle.SendHelpPlayer(bryn.Player.Id, 1, Gloomfang);
