@@ -4,7 +4,7 @@ using QKHF;
 namespace Lanternfall.Scenario.Tests;
 
 /// <summary>
-/// The tail's previews: every step's look with the reached ones worn from it and one's own tail hidden by a tick; and
+/// The tail's previews: every step's look with the reached ones worn from it and the wings hidden by a tick; and
 /// the strengthening of the highest steps, activated and raised for their whetstones and prices, a later step waiting
 /// for the one before, and a mixed payment of bound diamonds and diamonds confirmed first.
 /// </summary>
@@ -24,7 +24,7 @@ public sealed class TailPreviewScenarios
     }
 
     [Fact]
-    public void Every_steps_look_is_shown_the_reached_ones_are_worn_from_it_and_ones_own_tail_is_hidden()
+    public void Every_steps_look_is_shown_the_reached_ones_are_worn_from_it_and_wings_are_hidden_behind_the_tail()
     {
         using var game = TestGame.EnterWorld(
             (_, me) => (me.ArtifactPerfect, me.TailLevel, me.TailWorn, me.TailSkills) = (100, 13, 13, "7901,1")
@@ -53,9 +53,10 @@ public sealed class TailPreviewScenarios
         game.Screen.WaitFor("That tail level is not reached.");
         Assert.Equal(1, game.Me.TailWorn);
 
-        // Hiding one's own tail is kept on the device.
-        tip.Click("tickBtn2");
+        // The second tick hides the wings while the tail shows (the tail itself stays), and the device keeps it.
+        tip.WaitFor("Hide my wings").Click("tickBtn2");
         Assert.Equal(1, GameDataManager.TailData.GetValue());
+        Assert.True(Fighters.Wears(Game.Scene.MainPlayerEntity!, "tail_ember_step1"));
         tip.Click("tickBtn1");
         Assert.True(GameDataManager.TailData.isAutoDress);
         tip.Click("closeBtn");
