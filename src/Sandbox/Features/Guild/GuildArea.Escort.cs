@@ -71,6 +71,17 @@ public sealed partial class GuildArea
         player.EscortLoads.Sort((a, b) => a.Label.CompareTo(b.Label));
     }
 
+    /// <summary>
+    /// The morning brings fresh loads, but a cart on the road keeps its own: it is handed in for the load it set out
+    /// with, and the list shows that load under way among the new ones.
+    /// </summary>
+    private void KeepRunningLoad(Player player)
+    {
+        player.EscortLoads.RemoveAll(load => player.EscortPath == 0 || load.Label != player.EscortLabel);
+        if (player.EscortLoads.Count > 0)
+            RollLoads(player);
+    }
+
     /// <summary>Mostly common loads, now and then a rare one.</summary>
     private int RollQuality() =>
         Dice.Next(100) switch

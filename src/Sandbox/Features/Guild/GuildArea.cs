@@ -150,7 +150,7 @@ public sealed partial class GuildArea : SandboxArea, IDescribesPlayer, IResetsDa
             player.FeastExpToday =
             player.FeastPointsToday =
                 0;
-        player.EscortLoads.Clear();
+        KeepRunningLoad(player);
         player.BoxesOpened.Clear();
         ClearTasksOfDay(player);
         if (GuildOf(player)?.MemberOf(player.Id) is { } member)

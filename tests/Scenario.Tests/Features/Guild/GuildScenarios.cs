@@ -197,11 +197,36 @@ public sealed class GuildScenarios
         Assert.Equal((1, 1), (Clan.MyGuildData.EscortPathID, Clan.MyGuildData.EscortNum));
         Assert.True(Clan.MyGuildData.EscortEndTime > 0);
 
-        // The morning refresh gives back the day's escorts to a player still in the game; the cart keeps going.
+        // The morning refresh gives back the day's escorts to a player still in the game; the cart keeps going with
+        // the load it set out with, shown under way among the fresh ones, and pays that load at the wayhouse.
+        var load = game.Me.EscortLoads.Find(load => load.Label == 1)!.NameNum;
+        var told = game.Sandbox.Sent.OfType<S_GET_REWARD_YABIAO>().Count();
         game.Me.LastDay--;
         game.RunUntil(() => Clan.MyGuildData.EscortNum == 0);
         Assert.True(Game.CharacterInfo.EscortState);
         Assert.True(strip.IsShown("3/findBtn"));
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_GET_REWARD_YABIAO>().Count() > told);
+        var loads = game.Sandbox.Sent.OfType<S_GET_REWARD_YABIAO>().Last().YabiaoRewardMsg;
+        Assert.Equal(
+            (1, load),
+            loads.Where(entry => entry.Label == 1).Select(entry => (entry.State, entry.NameNum)).Single()
+        );
+        Assert.Equal(4, loads.Count(entry => entry.State == 0));
+        game.RunUntil(() =>
+            Clan.GuildEscortRewardList.Exists(entry => entry is { Label: 1, State: 1 })
+            && Clan.GuildEscortRewardList.Count == 5
+        );
+
+        Requests.Send(new C_MAP_TRANSFER { ObjID = TestGame.Wilderness, Type = TransferKind.ToMap });
+        game.WaitForMap(TestGame.Wilderness);
+        game.Me.Position = new Vector2(52, 107);
+        var gold = game.Me.Balance(Currency.Gold);
+        Requests.Send(new C_FINISH_YABIAO { NpcID = 1132 });
+        game.RunUntil(() => !Game.CharacterInfo.EscortState);
+        var paid = game.Sandbox.Sent.OfType<S_FINISH_YABIAO>().Single();
+        Assert.Equal((load, 2), (paid.YabiaoRewardMsg.NameNum, paid.YabiaoRewardMsg.State));
+        Assert.True(paid.Money > 0);
+        Assert.Equal(gold + paid.Money, game.Me.Balance(Currency.Gold));
     }
 
     [Fact]
