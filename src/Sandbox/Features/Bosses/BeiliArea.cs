@@ -159,7 +159,8 @@ public sealed class BeiliArea
             SceneMonsterID = id,
             RevialTime = (boss.DiedAt ?? Now) + boss.Placement.RELIVE_TIME,
         };
-        foreach (var player in boss.Map.Players)
+        // Every player hears of it, as of a world boss: one who watches it far from the rift is hinted before it rises.
+        foreach (var player in Server.Players)
             player.Send(death);
         foreach (var player in kill.Fighters.Where(player => ChallengesLeft(player) > 0))
             Reward(player, boss.Placement);

@@ -141,6 +141,23 @@ public sealed class BeiliScenarios
         game.RunUntil(() => pad.IsShown("MonstList/0/SweepBtn"));
     }
 
+    /// <summary>A player who watches a rift boss hears of its fall far from the rift, and is hinted before it rises.</summary>
+    [Fact]
+    public void A_watched_rift_boss_felled_far_away_is_hinted_before_it_rises()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 35);
+        GameDataManager.bossData.SaveBossWatch(RiftGolem, 1);
+        using var other = game.Join("Tamsin", player => player.Level = 35);
+        other.Send(new C_CROSS_ENTER { ActID = BeiliArea.BeiliActivity, RoomID = 1 });
+        var golem = other.Player.Map!.Monsters.First(monster => monster.Placement.SCENE_MONSTER_ID == RiftGolem);
+        game.Server.Area<MonsterArea>().Kill(golem, other.Player);
+        game.RunUntil(() => GameDataManager.bossData.monsterDieTime.ContainsKey(RiftGolem));
+
+        // It rises four minutes after its fall: a minute before, the hint comes.
+        GameDataManager.bossData.monsterDieTime[RiftGolem] = (int)APP.Instance.timer.GetServerSeconds() - 190;
+        game.Pad("MainTipPad").WaitFor("Lv.30  Rift Golem");
+    }
+
     [Fact]
     public void A_player_in_a_team_or_below_a_floor_is_refused_the_rift()
     {
