@@ -578,7 +578,8 @@ public sealed partial class CopyMapArea : SandboxArea, IWatchesMaps, IWatchesFig
     private void End(CopyRun run, int isWin)
     {
         run.IsOver = true;
-        // A map kept for those who signed out of the run closes with the run once nobody is left on it.
+        // A map kept for those who signed out of the run closes with the run once no client is left on it: the
+        // simulated members of their party go back to the open world.
         if (run.Away.Count > 0)
         {
             run.Away.Clear();
@@ -587,7 +588,7 @@ public sealed partial class CopyMapArea : SandboxArea, IWatchesMaps, IWatchesFig
                 0,
                 () =>
                 {
-                    if (run.Map.Players.Count == 0)
+                    if (run.Map.Players.All(each => each.Session is null))
                         Area<MapArea>().Close(run.Map);
                 }
             );
