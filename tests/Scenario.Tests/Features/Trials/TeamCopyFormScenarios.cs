@@ -59,8 +59,9 @@ public sealed class TeamCopyFormScenarios
         game.RunUntil(() => hero.ContainsBuff(BlazeFox));
         game.ShootBoth("teamcopy-forms");
 
-        // The leader changes to his next form; the party hears of it.
-        Requests.Send(new C_CHANGE_TRANSBUFF());
+        // The leader changes to his next form from the guide's button; the party hears of it.
+        game.Pad("MainPad").Click("child_changeTransBuff");
+        game.Pad("ToolPad").WaitFor("Change your form's blessing for this run?").Click("ToolDialogTip/sureBtn");
         game.Screen.WaitFor("Your blessing has changed.");
         game.RunUntil(() => InstanceForms[game.Me.FighterId] == FrostWarden && hero.ContainsBuff(FrostWarden));
         Assert.Contains(bryn.Received<S_CHANGE_TRANSBUFF>(), change => change.BuffInfo.BuffID == FrostWarden);
