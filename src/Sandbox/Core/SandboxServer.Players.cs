@@ -30,6 +30,11 @@ public sealed partial class SandboxServer
         {
             (session.Player, player.Session) = (player, session);
             SendLoginData(player);
+            player.BalanceChanged = currency =>
+            {
+                foreach (var watcher in AreasThatAre<IWatchesWallet>())
+                    watcher.OnBalanceChanged(player, currency);
+            };
         }
 
         foreach (var area in areas)
@@ -44,6 +49,7 @@ public sealed partial class SandboxServer
 
         player.Session?.Player = null;
         player.Session = null;
+        player.BalanceChanged = null;
         player.IsOnline = false;
         for (var i = areas.Length - 1; i >= 0; i--)
             areas[i].OnLeft(player);

@@ -26,8 +26,21 @@ public enum Currency
     SealEssence = 242,
 }
 
+/// <summary>
+/// An area that follows a character's balances: told of every change of one, whatever its cause, a gain, a cost or a
+/// payment by another feature, while a client plays the character.
+/// </summary>
+public interface IWatchesWallet
+{
+    void OnBalanceChanged(Player player, Currency currency);
+}
+
 public sealed partial class Player
 {
+    /// <summary>Tells the areas that follow the balances of a change; set while the character is in the game.</summary>
+    [JsonIgnore]
+    internal Action<Currency>? BalanceChanged { get; set; }
+
     /// <summary>The refusal for a level that is too low. That for a lack of a currency adds the currency's number.</summary>
     public const int NotEnough = 9000;
 
@@ -115,6 +128,7 @@ public sealed partial class Player
 
         Wallet[currency] = balance;
         SendBalance(currency, from);
+        BalanceChanged?.Invoke(currency);
     }
 
     /// <summary>The bound diamonds spent on the game day <see cref="BoundSpentDay"/>; diamonds standing in are not.</summary>

@@ -10,10 +10,11 @@ public interface IShowsForgeDots
 
 /// <summary>
 /// The dots that the server works out (the forge pad's, the transfer window's boards, the relics window's, the suit
-/// collection's and the marriage pad's), sent together on entering, on a level up, when items come in or leave, when a piece is put on or
-/// taken off, and after a forge, star or relic answer; a menu that marks nothing is sent empty, so that its dot goes out.
+/// collection's and the marriage pad's), sent together on entering, on a level up, when items come in or leave, when a
+/// balance such as the gold changes, when a piece is put on or taken off, and after a forge, star or relic answer; a
+/// menu that marks nothing is sent empty, so that its dot goes out.
 /// </summary>
-public sealed class ForgeDotsArea : SandboxArea, IWatchesItems, IWatchesLevels
+public sealed class ForgeDotsArea : SandboxArea, IWatchesItems, IWatchesLevels, IWatchesWallet
 {
     protected internal override void OnEntered(Player player) => Refresh(player);
 
@@ -26,6 +27,8 @@ public sealed class ForgeDotsArea : SandboxArea, IWatchesItems, IWatchesLevels
     public void OnOutfitChanged(Player player, PlayerBackpackMsg piece) => Refresh(player);
 
     public void OnLevelUp(Player player, int previousLevel) => Refresh(player);
+
+    public void OnBalanceChanged(Player player, Currency currency) => Refresh(player);
 
     public void Refresh(Player player)
     {

@@ -9,7 +9,7 @@ namespace Lanternfall.Sandbox;
 /// open gem slot while the bag holds a gem. They are sent on entering, after every mount answer and when items come,
 /// leave or move to the storehouse and back.
 /// </summary>
-public sealed partial class MountArea : IWatchesItems
+public sealed partial class MountArea : IWatchesItems, IWatchesWallet
 {
     private const int TameDot = 10311;
     private const int LookDot = 10312;
@@ -24,6 +24,8 @@ public sealed partial class MountArea : IWatchesItems
     public void OnGained(Player player, int itemId, int count) => SendDots(player);
 
     public void OnLost(Player player, int itemId, int count) => SendDots(player);
+
+    public void OnBalanceChanged(Player player, Currency currency) => SendDots(player);
 
     public void OnMoved(Player player, PlayerBackpackMsg stack) => SendDots(player);
 

@@ -8,7 +8,7 @@ namespace Lanternfall.Sandbox;
 /// entering, when items come or go, at a level up and after every answer that changes them; a menu that marks nothing
 /// is sent empty, so that its dot goes out.
 /// </summary>
-public sealed partial class PetArea : IWatchesItems, IWatchesLevels
+public sealed partial class PetArea : IWatchesItems, IWatchesLevels, IWatchesWallet
 {
     private const int RebirthDot = 10114;
     private const int StarDot = 10115;
@@ -19,6 +19,8 @@ public sealed partial class PetArea : IWatchesItems, IWatchesLevels
     public void OnGained(Player player, int itemId, int count) => SendDots(player);
 
     public void OnLost(Player player, int itemId, int count) => SendDots(player);
+
+    public void OnBalanceChanged(Player player, Currency currency) => SendDots(player);
 
     public void OnLevelUp(Player player, int previousLevel) => SendDots(player);
 

@@ -5,7 +5,7 @@ namespace Lanternfall.Sandbox;
 /// empty slot while the rune bag holds a rune, talents that can be learnt, and pages whose word or runes can be raised.
 /// They are sent, once a glove is worn, on entering, after every glove answer and when items come in or leave.
 /// </summary>
-public sealed partial class GloveArea : IWatchesItems
+public sealed partial class GloveArea : IWatchesItems, IWatchesWallet
 {
     private const int UpgradeDot = 14601;
     private const int ForgeDot = 14602;
@@ -17,6 +17,8 @@ public sealed partial class GloveArea : IWatchesItems
     public void OnGained(Player player, int itemId, int count) => SendDots(player);
 
     public void OnLost(Player player, int itemId, int count) => SendDots(player);
+
+    public void OnBalanceChanged(Player player, Currency currency) => SendDots(player);
 
     public void SendDots(Player player)
     {

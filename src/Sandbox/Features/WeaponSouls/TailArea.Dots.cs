@@ -8,7 +8,7 @@ namespace Lanternfall.Sandbox;
 /// tab has none while rerolling is not open. They are sent on entering, after every tail answer and when items come
 /// or leave.
 /// </summary>
-public sealed partial class TailArea : IWatchesItems
+public sealed partial class TailArea : IWatchesItems, IWatchesWallet
 {
     private const int LevelDot = 10811;
     private const int HeartDot = 10831;
@@ -20,6 +20,8 @@ public sealed partial class TailArea : IWatchesItems
     public void OnGained(Player player, int itemId, int count) => SendDots(player);
 
     public void OnLost(Player player, int itemId, int count) => SendDots(player);
+
+    public void OnBalanceChanged(Player player, Currency currency) => SendDots(player);
 
     public void SendDots(Player player)
     {

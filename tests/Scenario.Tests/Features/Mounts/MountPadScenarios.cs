@@ -180,6 +180,28 @@ public sealed class MountPadScenarios
         game.RunUntil(() => !pad.IsShown($"{Cell(Wolf)}/red"));
     }
 
+    /// <summary>The charm is held, the gold is what comes and goes: a reward of gold lights the star's dot, a payment puts it out.</summary>
+    [Fact]
+    public void The_star_dot_follows_the_gold_alone()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                MountShots.Rides(me, Horse);
+                me.Wallet[Currency.Gold] = 0;
+                server.Items.Give(me, SaddleCharm);
+            }
+        );
+        var pad = OpenStable(game);
+        game.RunFor(1);
+        Assert.False(pad.IsShown("upTogList/TogBtn_0/red"));
+
+        game.Me.Give(Currency.Gold, 5000);
+        game.RunUntil(() => pad.IsShown("upTogList/TogBtn_0/red"));
+        game.Me.Take(Currency.Gold, 5000);
+        game.RunUntil(() => !pad.IsShown("upTogList/TogBtn_0/red"));
+    }
+
     [Fact]
     public void A_mount_is_tamed_with_its_whistle_and_put_in_use_by_the_ride_button()
     {
