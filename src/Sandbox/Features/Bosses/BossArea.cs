@@ -66,7 +66,7 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
     private long rankToldAt;
     private const long RankInterval = 1000;
 
-    /// <summary>The world and dream bosses down since they fell, to be told risen to those who heard of it when they rise.</summary>
+    /// <summary>The world and dream bosses down since they fell, whose rising is told to all who heard of it.</summary>
     private readonly HashSet<Monster> fallen = [];
 
     /// <summary>The players who stand on a line other than the first, whose bosses they see as that line's.</summary>
@@ -145,8 +145,9 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
             .Where(monster => IsFieldBoss(monster.Placement));
 
     /// <summary>
-    /// Of the bosses of one id on the lines of their map, the one whose news a player hears: that of the line he stands
-    /// on, else that of the first line, where the ways to a boss take him. A boss of another line of his map is not his.
+    /// Of the bosses of one id on the lines of their map, the one whose news a player hears: that of the line he
+    /// stands on, else that of the first line, where the ways to a boss take him. A boss of another line of his map is
+    /// not his.
     /// </summary>
     private static Monster? SeenBy(Player player, IEnumerable<Monster> twins)
     {
@@ -334,8 +335,8 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
     }
 
     /// <summary>
-    /// A world or dream boss pays each fighter with a challenge left through its end rewards alone: nothing is rolled on
-    /// the ground besides, so one felled once the day's challenges are spent gives nothing.
+    /// A world or dream boss pays each fighter with a challenge left through its end rewards alone: nothing is rolled
+    /// on the ground besides, so one felled once the day's challenges are spent gives nothing.
     /// </summary>
     public bool HandsOutLootOf(Monster monster) => IsFieldBoss(monster.Placement) && monster.Map.IsOpenWorld;
 
