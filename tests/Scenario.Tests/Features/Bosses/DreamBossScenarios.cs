@@ -9,6 +9,9 @@ public sealed class DreamBossScenarios
     private const int Moonmoth = 10401;
     private const int DreamSigil = 145326;
     private const int DreamPass = 112222;
+
+    /// <summary>The card that turns the cards of fate, which the ascension pad sends the player to the dream bosses for.</summary>
+    private const int FateCard = 231933;
     private const int FirstKillReward = 13021;
 
     private static Monster Boss(TestGame game, int sceneMonsterId) =>
@@ -120,6 +123,10 @@ public sealed class DreamBossScenarios
         // The rewards are those of the end tip alone: nothing more is laid on the ground.
         Assert.Empty(GroundLootOf(game, boss));
         Assert.Empty(bryn.Received<S_KILL_MONS_DROP>());
+        Assert.Equal(
+            (1, 1),
+            (game.Server.Items.Count(game.Me, FateCard), game.Server.Items.Count(bryn.Player, FateCard))
+        );
         Assert.Equal(Moonmoth, game.Server.Accounts.Shared<BossRecords>().FirstKillers.Keys.Single());
         game.RunUntil(() => QKHF.HotFixGameData.CrossMapData.DreamBossProgrs == 1);
 
