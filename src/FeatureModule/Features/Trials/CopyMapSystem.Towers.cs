@@ -108,6 +108,21 @@ public static partial class CopyMapSystem
         SaveMagicTowerRed();
     }
 
+    private static void SetMagicFloorNum(int count)
+    {
+        Floors.MagicFloorCount = count;
+        SaveMagicTowerRed();
+    }
+
+    /// <summary>The boxes of the tower already taken, as a comma list of their reward ids.</summary>
+    private static void SetMagicFloorBox(string? text)
+    {
+        Floors.MagicFloorBoxRewardId.Clear();
+        if (!string.IsNullOrEmpty(text))
+            Floors.MagicFloorBoxRewardId.AddRange(GameHelper.StrToIntList(text));
+        SaveMagicTowerRed();
+    }
+
     private static void SetTransTowerFloor(int instanceId)
     {
         if (LoadConfigHelper.GetInstanceConfig(instanceId) is not { } row)

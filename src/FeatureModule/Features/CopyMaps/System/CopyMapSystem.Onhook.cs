@@ -24,7 +24,7 @@ public static partial class CopyMapSystem
                 SetOnhookLimit(change.StrValue);
                 break;
             case HotFixGameConst.BSGUAJI_LIMIT_MONEY:
-                Onhook.OnhookDropNum[0] = value;
+                SetOnhookMoney(value);
                 break;
         }
 
@@ -47,17 +47,15 @@ public static partial class CopyMapSystem
                 SetMagicFloor(value);
                 break;
             case UtilityTools.RewardTypeConstant.MAGIC_FLOOR_NUM:
-                Floors.MagicFloorCount = value;
-                SaveMagicTowerRed();
+                SetMagicFloorNum(value);
                 break;
             case UtilityTools.RewardTypeConstant.MAGIC_FLOOR_BOX:
-                Floors.MagicFloorBoxRewardId.Clear();
-                if (!string.IsNullOrEmpty(change.StrValue))
-                    Floors.MagicFloorBoxRewardId.AddRange(GameHelper.StrToIntList(change.StrValue));
-                SaveMagicTowerRed();
+                SetMagicFloorBox(change.StrValue);
                 break;
         }
     }
+
+    private static void SetOnhookMoney(int money) => Onhook.OnhookDropNum[0] = money;
 
     private static void SetOnhookKillMonNum(int kills)
     {

@@ -75,7 +75,7 @@ public static partial class CopyMapSystem
         switch (BattleType)
         {
             case BattleTypeGodDevil:
-                ShowPlainEnd(msg);
+                DoPvp9v9(msg);
                 break;
             case BattleTypeHeroPk:
                 DoHeroPk(msg);
@@ -151,7 +151,7 @@ public static partial class CopyMapSystem
     }
 
     /// <summary>The many-player fight: the end pad with no rewards.</summary>
-    private static void ShowPlainEnd(S_BATTLE_RESULT msg)
+    private static void DoPvp9v9(S_BATTLE_RESULT msg)
     {
         SetDeadline();
         (Result.rewardInfo, Result.rewardInfoTwo) = ([], []);
