@@ -46,6 +46,9 @@ public sealed partial class MarriageArea
     /// <summary>The reset runs after the copy maps' own, which empties the entries bought that it fills in again.</summary>
     int IResetsDaily.ResetOrder => 1;
 
+    /// <summary>Who has been asked for a marriage box, to the mate who asked, until he buys one or declines.</summary>
+    private readonly Dictionary<long, long> boxAsks = [];
+
     /// <summary>The partners to whom a won couple copy map has opened the secret test, until they pick or leave.</summary>
     private readonly HashSet<long> secretOffers = [];
 
@@ -415,6 +418,7 @@ public sealed partial class MarriageArea
     {
         var mate = RequireMarried(player);
         player.Take(Currency.Diamond, Server.Tables.Constant(BoxPriceConstant));
+        boxAsks.Remove(player.Id);
         var buyerIsPlayerSide = player.Marriage!.PlayerId == player.Id;
         var answer = new S_BUY_MARRY_BOX { PlayerID = player.Id };
         Change(
@@ -488,11 +492,17 @@ public sealed partial class MarriageArea
                 break;
             case 3:
                 AskMate(player, mate);
+                boxAsks[mate.Id] = player.Id;
                 mate.Send(new S_GET_MARRY_BOX { Type = 3 });
                 if (mate.Session is null)
                     Server.After(SimulatedDelay, () => BuyAsSimulated(mate, player));
                 break;
             case 4:
+                // Only an ask that waits can be declined: the mate is told once, of an ask he made.
+                Refusal.Unless(
+                    boxAsks.Remove(player.Id, out var asker) && asker == mate.Id,
+                    MarriageRefusals.NoBoxAsked
+                );
                 mate.Send(new S_GET_MARRY_BOX { Type = 4 });
                 break;
         }

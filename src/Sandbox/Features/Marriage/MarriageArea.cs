@@ -25,6 +25,7 @@ public static class MarriageRefusals
     public const int CoupleOnly = 4818;
     public const int ProposalWaiting = 4819;
     public const int AskedJustNow = 4820;
+    public const int NoBoxAsked = 4821;
 }
 
 /// <summary>

@@ -500,6 +500,13 @@ public sealed class CoupleScenarios
         game.SendRefused(new C_MARRY_INS_BUY { Type = 2 }, MarriageRefusals.AskedJustNow);
         Assert.Single(bryn.Received<S_GET_MARRY_BOX>(), answer => answer.Type == 3);
         Assert.Empty(bryn.Received<S_MARRY_INS_BUY>());
+
+        // Bryn declines the ask, and Rowan is told; a decline with no ask waiting is told nobody.
+        bryn.Send(new C_GET_MARRY_BOX { Type = 4 });
+        game.Screen.WaitFor("Bryn declined to buy a marriage box.");
+        bryn.Send(new C_GET_MARRY_BOX { Type = 4 });
+        game.RunUntil(() => bryn.Received<S_EXCEPTION_MSG>().Any(no => no.Code == MarriageRefusals.NoBoxAsked));
+        Assert.Single(game.Sandbox.Sent.OfType<S_GET_MARRY_BOX>(), told => told.Type == 4);
     }
 
     [Fact]
