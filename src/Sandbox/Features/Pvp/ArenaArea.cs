@@ -33,6 +33,7 @@ public sealed partial class ArenaArea : SandboxArea, IWatchesFights, IWatchesMap
     public const int BoxWaiting = 3610;
     public const int TooLow = 3611;
     public const int NoSweepRight = 3612;
+    public const int ChangeWaiting = 3613;
 
     private const int ArenaMenuRow = 22;
     private const int SweepLevelConstant = 2671;
@@ -44,6 +45,7 @@ public sealed partial class ArenaArea : SandboxArea, IWatchesFights, IWatchesMap
     private const int BoxEveryWins = 3;
     private const long FirstRobotId = 700_001;
     private const long SimulatedChallengeEvery = 15 * 60 * 1000;
+    private const long ChangeWait = 60 * 1000;
     private const string WinReward = "0,1,800;1,160802,2";
 
     /// <summary>The server's own fighters, which stand in the ladder and invite lone players into teams.</summary>
@@ -72,6 +74,9 @@ public sealed partial class ArenaArea : SandboxArea, IWatchesFights, IWatchesMap
     ];
 
     private readonly Dictionary<Player, ArenaFight> fights = [];
+
+    /// <summary>When each character last had other opponents offered, in server milliseconds.</summary>
+    private readonly Dictionary<long, long> changedAt = [];
 
     /// <summary>When one of the simulated players next challenges a character's place, in server milliseconds.</summary>
     private long nextSimulatedChallenge;
@@ -301,6 +306,12 @@ public sealed partial class ArenaArea : SandboxArea, IWatchesFights, IWatchesMap
             case 3:
                 // The opponents stay as they are while one of them is being fought.
                 Refusal.Unless(!fights.ContainsKey(player), AlreadyFighting);
+                // The change button waits a minute after each change, and so does the server.
+                Refusal.Unless(
+                    !changedAt.TryGetValue(player.Id, out var changed) || Now - changed >= ChangeWait,
+                    ChangeWaiting
+                );
+                changedAt[player.Id] = Now;
                 Offer(player, fresh: true);
                 break;
             default:

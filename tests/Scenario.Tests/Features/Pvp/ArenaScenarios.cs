@@ -238,8 +238,20 @@ public sealed class ArenaScenarios
         game.CloseLoginOffers();
         var ladder = game.Server.Accounts.Shared<ArenaLadder>();
         game.RunUntil(() => game.Me.ArenaOffered.Count == 3);
-        var offered = game.Me.ArenaOffered.ToList();
         var own = ladder.OfPlayer(game.Me.Id)!;
+
+        // Other opponents once a minute, as the change button waits: a change asked for sooner changes nothing.
+        int Changes() => game.Sandbox.Sent.OfType<S_PLAYER_ARENA_INFO>().Count(answer => answer.Type == 3);
+        Requests.Send(new C_PLAYER_ARENA_INFO { Type = 3 });
+        game.RunUntil(() => Changes() == 1);
+        var changed = game.Me.ArenaOffered.ToList();
+        game.SendRefused(new C_PLAYER_ARENA_INFO { Type = 3 }, ArenaArea.ChangeWaiting);
+        Assert.Equal(1, Changes());
+        Assert.Equal(changed, game.Me.ArenaOffered);
+        game.Server.Advance(60);
+        Requests.Send(new C_PLAYER_ARENA_INFO { Type = 3 });
+        game.RunUntil(() => Changes() == 2);
+        var offered = game.Me.ArenaOffered.ToList();
 
         // Only an offered place, at its own slot, with no box waiting there, is challenged.
         void Challenge(int id, int slot, int code) =>
