@@ -307,8 +307,10 @@ public sealed partial class TailArea : SandboxArea, IDescribesPlayer, IDescribes
         var next = Row(player.TailLevel + 1) ?? throw new Refusal(TailRefusals.LevelFull);
         if (player.TailLevel == 0)
         {
-            // The first level is the weapon drawn out of the perfect artifact.
+            // The first level is the weapon drawn out of the perfect artifact, which is not done under a form (the
+            // tail it grows is worn at once).
             Refusal.Unless(player.ArtifactPerfect >= Perfect, TailRefusals.NotPerfect);
+            Refusal.Unless(!TransfigurationArea.IsTransformed(player), TailRefusals.Transfigured);
             player.TailSkills = Server.Tables.General("TailSkills");
         }
         else if (costType == 1)

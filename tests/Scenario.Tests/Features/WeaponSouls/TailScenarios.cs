@@ -14,6 +14,7 @@ public sealed class TailScenarios
     private const int Rune = 195003;
     private const int BiggestGain = 12;
     private const int TailModel = 4111;
+    private const int FoxTransformation = 71001;
     private const string NotEnough = "You do not have enough of the items needed.";
 
     private static TailData Tails => GameDataManager.TailData;
@@ -112,6 +113,50 @@ public sealed class TailScenarios
         // Drawn once, the artifact refuses more attempts.
         CServicesFashion.ScendArtifactRandom(BiggestGain);
         game.Screen.WaitFor("The tail is already yours.");
+    }
+
+    [Fact]
+    public void Under_a_form_the_perfect_artifacts_weapon_is_not_drawn_out_from_the_pad_nor_by_its_request()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, me) =>
+            {
+                me.ArtifactPerfect = 100;
+                me.Forms.Add(new OwnedForm { Id = 1 });
+                me.WornForm = 1;
+            },
+            veteran: true
+        );
+        game.DrawWeapon();
+        game.Me.Anger = TransfigurationArea.FullAnger;
+        Requests.Send(
+            new C_RELEASE_SKILL
+            {
+                AttackID = game.Me.FighterId,
+                SkillID = FoxTransformation,
+                PosType = 2,
+                TargetID = { game.Me.FighterId },
+            }
+        );
+        game.RunUntil(() => TransfigurationArea.IsTransformed(game.Me));
+        game.RunUntil(() => GameDataManager.mainUseSkillData.CurrentSkillPadMode == eSkillPadMode.MakeUp);
+
+        // The pad says so and asks nothing.
+        OpenApp(game, ArtifactSystem.ArtifactApp);
+        var pad = game.Pad("ArtifactPad").WaitFor("Draw the weapon");
+        pad.Click("TakeOutBtn");
+        game.Screen.WaitFor("Not while transfigured.");
+        Assert.Empty(game.Sandbox.Requests.OfType<C_TAIL_UPGRADE>());
+
+        // Asked all the same, the server keeps the artifact sealed in its stone: no tail grows, none is worn.
+        CServicesTail.SendTailUpgrade(0, 1, 0);
+        game.RunUntil(() =>
+            game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Any(no => no.Code == TailRefusals.Transfigured)
+        );
+        game.RunFor(0.5f);
+        Assert.Equal((0, 0, 100), (game.Me.TailLevel, game.Me.TailWorn, game.Me.ArtifactPerfect));
+        Assert.Equal(0, Game.CharacterInfo.TailLevel);
+        Assert.False(game.IsShowing("ArtifactSuccessPad"));
     }
 
     [Fact]
