@@ -28,20 +28,28 @@ public sealed class WorldBossScenarios
             .SelectMany(map => map.Monsters)
             .First(monster => monster.Placement.SCENE_MONSTER_ID == sceneMonsterId);
 
-    [Fact]
-    public void A_player_helped_against_a_world_boss_is_told_what_the_helper_has_done_and_thanks_him_by_letter()
+    /// <summary>Brings the player beside Thornwing in the wilds, then the others around it.</summary>
+    private static Monster AtThornwing(TestGame game, params TestPeer[] others)
     {
-        using var game = TestGame.EnterWorld((_, player) => player.Level = 45);
         game.Server.Area<MapArea>().Shared(102);
         var boss = Boss(game, Thornwing);
-        using var bryn = game.Join("Bryn", player => player.Level = 40);
-        using var corwin = game.Join("Corwin", player => player.Level = 40);
         var maps = game.Server.Area<MapArea>();
         maps.Move(game.Me, boss.Map, boss.Position + new Vector2(-2, 0));
         game.RunUntil(() => game.Me.MapId == 102 && game.IsInWorld, seconds: 60);
         game.RunFor(1);
-        maps.Move(bryn.Player, boss.Map, boss.Position + new Vector2(2, 0));
-        maps.Move(corwin.Player, boss.Map, boss.Position + new Vector2(0, 2));
+        Vector2[] around = [new(2, 0), new(0, 2)];
+        for (var i = 0; i < others.Length; i++)
+            maps.Move(others[i].Player, boss.Map, boss.Position + around[i % around.Length]);
+        return boss;
+    }
+
+    [Fact]
+    public void A_player_helped_against_a_world_boss_is_told_what_the_helper_has_done_and_thanks_him_by_letter()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 45);
+        using var bryn = game.Join("Bryn", player => player.Level = 40);
+        using var corwin = game.Join("Corwin", player => player.Level = 40);
+        var boss = AtThornwing(game, bryn, corwin);
         // Bryn answers her guildmate's call.
         game.JoinTheWardens();
         var wardens = game.Server.Area<GuildArea>().GuildOf(game.Me)!;
@@ -105,6 +113,32 @@ public sealed class WorldBossScenarios
         Assert.Contains("Your blade turned the fight. Many thanks!", mail.Content);
         Assert.Equal(3, mail.Attachment.Split(';').Length);
         Assert.Empty(game.Me.ThanksLetters);
+    }
+
+    [Fact]
+    public void A_rival_in_a_world_boss_s_ranks_is_looked_at_and_asked_to_take_the_player_into_his_team()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 45);
+        using var bryn = game.Join("Bryn", player => player.Level = 40);
+        var boss = AtThornwing(game, bryn);
+        bryn.Send(new C_CREATE_TEAM());
+        game.RunUntil(() => bryn.Player.Team is not null);
+        var combat = game.Server.Area<CombatArea>();
+        combat.Hurt(boss, 800, bryn.Player);
+        combat.Hurt(boss, 1200, game.Me);
+
+        // Bryn's row: a touch on it shows his card; its own button asks to join his team.
+        var guide = game.Pad("MainPad").In("copyGuide_8").WaitFor("Bryn");
+        game.RunUntil(() => guide.IsShown("RankList/1/applyTeamBtn"));
+        game.ScreenshotBothSizes("world-boss-rank-rival");
+        guide.Click("RankList/1/checkInfo");
+        game.Pad("ToolPad").WaitFor("Join team");
+        GUIManager.Instance.ClosePad("ToolPad");
+        guide.Click("RankList/1/applyTeamBtn");
+        game.RunUntil(() => game.Sandbox.Requests.OfType<C_APPLY_JOIN_TEAM>().Any());
+        Assert.Equal(bryn.Player.Id, game.Sandbox.Requests.OfType<C_APPLY_JOIN_TEAM>().Single().TargetPlayerID);
+        // Bryn's team takes all comers: the player is in it at once.
+        game.RunUntil(() => game.Me.Team is { } team && team == bryn.Player.Team);
     }
 
     private static int LastRefusal(TestGame game) =>
