@@ -331,8 +331,17 @@ public sealed class FashionArea : SandboxArea, IGivesAttributes, IDescribesPlaye
             );
     }
 
-    private IEnumerable<int> WornIds(Player player) =>
-        player.Fashions.Where(owned => owned.State == Worn).Select(owned => owned.FashionId);
+    /// <summary>
+    /// The fashions worn and not run out: a timed one that ended while its owner was away is no longer shown, neither in
+    /// the character list nor to those around before the next drop takes it.
+    /// </summary>
+    private IEnumerable<int> WornIds(Player player)
+    {
+        var now = (int)(Now / 1000);
+        return player
+            .Fashions.Where(owned => owned.State == Worn && (owned.AvoidTime == 0 || owned.AvoidTime > now))
+            .Select(owned => owned.FashionId);
+    }
 
     private static OwnedFashion Require(Player player, int id) =>
         player.Fashions.Find(owned => owned.Id == id) ?? throw new Refusal(FashionRefusals.NoSuchFashion);

@@ -62,6 +62,38 @@ public sealed class FashionSystemScenarios
     }
 
     [Fact]
+    public void The_character_list_leaves_out_a_timed_fashion_that_ran_out_while_its_owner_was_away()
+    {
+        using var game = TestGame.AtLogin();
+        var now = (int)(game.Server.Now / 1000);
+        var rowan = game.AddCharacter(TestGame.AccountName, "Rowan");
+        rowan.Fashions.Add(
+            new OwnedFashion
+            {
+                Id = 1,
+                FashionId = FestivalCoat,
+                State = 2,
+                AvoidTime = now - 60,
+            }
+        );
+        var wren = game.AddCharacter(TestGame.AccountName, "Wren");
+        wren.Fashions.Add(
+            new OwnedFashion
+            {
+                Id = 2,
+                FashionId = FestivalCoat,
+                State = 2,
+                AvoidTime = now + 3600,
+            }
+        );
+
+        game.SignIn().WaitFor("Rowan");
+        var (ran, running) = (SystemManager.instance.mCharList[0], SystemManager.instance.mCharList[1]);
+        Assert.Empty(ran.fashionIDList);
+        Assert.Equal([FestivalCoat], running.fashionIDList);
+    }
+
+    [Fact]
     public void What_another_player_puts_on_shows_on_their_figure()
     {
         using var game = TestGame.EnterWorld();
