@@ -139,6 +139,8 @@ public sealed partial class GuildArea
             GuildRefusals.NoEscortsLeft
         );
         Refusal.Unless(player.EscortPath == 0, GuildRefusals.AlreadyEscorting);
+        // The last tier is the day's last reload, as the reload's question counts them against it.
+        Refusal.Unless(player.EscortReloads < Server.Tables.Constant(ReloadTiers + 2), GuildRefusals.NoReloadsLeft);
         player.Take(Currency.BoundDiamond, TierPrice(ReloadTiers, ReloadPrices, player.EscortReloads));
         player.EscortReloads++;
         RollLoads(player);
@@ -291,7 +293,10 @@ public sealed partial class GuildArea
     private void Bless(Player player)
     {
         var (guild, _) = Membership(player);
-        Refusal.Unless(player.BlessingsToday < Server.Tables.Constant(BlessingTiers + 2), GuildRefusals.NotAllowed);
+        Refusal.Unless(
+            player.BlessingsToday < Server.Tables.Constant(BlessingTiers + 2),
+            GuildRefusals.NoBlessingsLeft
+        );
         player.Take(Currency.BoundDiamond, TierPrice(BlessingTiers, BlessingPrices, player.BlessingsToday));
         player.BlessingsToday++;
         guild.Benison[GoldBonus] = guild.Benison.GetValueOrDefault(GoldBonus) + BlessingStep;

@@ -49,4 +49,6 @@ public static class GuildRefusals
     public const int TooLittleActivity = 3175;
     public const int MailTooSoon = 3176;
     public const int ShrineByCall = 3177;
+    public const int NoReloadsLeft = 3178;
+    public const int NoBlessingsLeft = 3179;
 }

@@ -266,6 +266,43 @@ public sealed class GuildScenarios
     }
 
     [Fact]
+    public void Reloads_and_blessings_stop_at_the_days_last_each_with_its_own_reason_and_cost_nothing_then()
+    {
+        using var game = Founder();
+        game.Me.Give(Currency.BoundDiamond, 1000);
+        var pad = Found(game);
+        pad.ClickText("Activities").Click("activeList/0/openActiveBtn").WaitFor("Common load");
+
+        // The tenth reload of the day is the last; the eleventh is turned down, for nothing, and the loads stay.
+        game.Me.EscortReloads = 9;
+        Reload();
+        game.RunUntil(() => Clan.MyGuildData.refreshEscortNum == 10);
+        var diamonds = game.Me.Balance(Currency.BoundDiamond);
+        var loads = game.Me.EscortLoads.Select(load => load.NameNum).ToList();
+        Reload();
+        game.Screen.WaitFor("You have reloaded the loads as often as you may today.");
+        Assert.Equal(10, game.Me.EscortReloads);
+        Assert.Equal(diamonds, game.Me.Balance(Currency.BoundDiamond));
+        Assert.Equal(loads, game.Me.EscortLoads.Select(load => load.NameNum));
+
+        // A member at the day's last blessing is told so, not that his seat forbids it.
+        game.Me.BlessingsToday = 10;
+        pad.Click("blessingTab").Click("blessingBtn");
+        game.Pad("ToolPad").WaitFor("Bless the guild's escorts").Click("ToolDialogTip/sureBtn");
+        game.Screen.WaitFor("You have blessed the escorts as often as you may today.");
+        Assert.Equal(diamonds, game.Me.Balance(Currency.BoundDiamond));
+        Assert.Empty(game.Sandbox.Sent.OfType<S_YABIAO_BENISON>());
+
+        void Reload()
+        {
+            pad.Click("changeNext");
+            // A rare load still waiting asks its own question first; either way the answer is yes.
+            game.RunUntil(() => game.IsShowing("ToolPad") && game.Pad("ToolPad").IsShown("ToolDialogTip/sureBtn"));
+            game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
+        }
+    }
+
+    [Fact]
     public void A_member_who_gave_his_last_charters_sees_the_donations_dot_again_when_the_morning_comes()
     {
         using var game = Founder();
