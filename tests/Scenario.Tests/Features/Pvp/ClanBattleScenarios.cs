@@ -140,6 +140,37 @@ public sealed class ClanBattleScenarios
         WaitForRefusal(game, ClanBattleRefusals.Closed);
     }
 
+    [Fact]
+    public void An_officer_of_the_guild_that_holds_the_city_takes_the_day_s_reward_of_his_place()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        game.CloseLoginOffers();
+        using var bryn = game.Join("Bryn", veteran: true);
+        game.Server.Items.Give(bryn.Player, Charter, 1);
+        bryn.Send(new C_GUILD_CREATE { GuildName = "Emberhold" });
+        var guilds = game.Server.Area<GuildArea>();
+        game.RunUntil(() => guilds.GuildOf(bryn.Player) is not null);
+        var guild = guilds.GuildOf(bryn.Player)!;
+        guild.AutoAgree = 1;
+        Requests.Send(new C_GUILD_JOIN { GuildID = guild.Id });
+        game.RunUntil(() => GameDataManager.newClanData.HasClan && game.IsShowing("ClanPad"));
+        game.Pad("ClanPad").Click("return");
+
+        // Bryn names the player his right warden, and their guild holds the city after a round won.
+        bryn.Send(new C_GUILD_CHANGE_POSITION { PlayerID = game.Me.Id, Position = GuildPositions.RightWarden });
+        game.RunUntil(() => GameDataManager.newClanData.GetMeClanPosType() == GuildPositions.RightWarden);
+        game.Server.Accounts.Shared<ClanBattleRecords>().CityGuildId = guild.Id;
+
+        // Every place of the guild has its day's reward: the warden's is shown beside the leader's, and taken once.
+        var pad = OpenClanBattle(game).WaitFor("Take the day's reward");
+        game.RunUntil(() => pad.Find<ListView>("playerRewardList").Count > 0);
+        game.Shots("clan-battle-officer");
+        pad.Click("getRewardBtn");
+        game.RunUntil(() => Pvp.ClanPosRewardState);
+        pad.WaitFor("Taken");
+        Assert.Equal(ClanBattleArea.PositionRewardFlag, game.Me.Daily.Flag & ClanBattleArea.PositionRewardFlag);
+    }
+
     /// <summary>A founder of a guild with bound diamonds for the shop, on the field, holding the War Horn bought there.</summary>
     private static TestGame HoldingTheHorn()
     {
