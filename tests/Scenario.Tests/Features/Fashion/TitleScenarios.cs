@@ -311,6 +311,37 @@ public sealed class TitleScenarios
         game.RunUntil(() => Titles.IsOwnTitle(GoblinBane));
     }
 
+    [Fact]
+    public void Bringing_down_the_lantern_colossus_earns_the_festival_star_for_seven_days()
+    {
+        const int FestivalHall = 5251;
+        const int FestivalStarCard = 191003;
+        const int SevenDays = 7 * 86_400;
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 20);
+        game.Open("FestivalPad").ClickText("Festival Boss").WaitFor("Lv.10 Lantern Colossus").Click("boss/enterBtn");
+        game.WaitForMap(FestivalHall);
+        game.RunUntil(() => game.Me.Map!.Monsters.Count > 0);
+        game.Beat(Assert.Single(game.Me.Map!.Monsters));
+        game.Pad("CopyMapEndPad").WaitFor("The copy map is cleared!").Click("quitBtn");
+        game.WaitForMap(TestGame.Village);
+
+        var pad = game.Open("AchievementPad");
+        // The level feats open first, where one is waiting to be claimed.
+        pad.WaitFor("First Steps")
+            .ClickText("Adventure")
+            .ClickText("Great Foes")
+            .WaitFor("Festival Champion")
+            .WaitFor("Bring down the Lantern Colossus in the festival hall.");
+        game.RunFor(0.5f);
+        game.ScreenshotBothSizes("titles-festival-feat");
+        pad.ClickText("Claim");
+
+        UseCard(game, FestivalStarCard);
+        game.RunUntil(() => Titles.IsOwnTitle(FestivalStar));
+        var star = Assert.Single(game.Me.Titles, title => title.TitleId == FestivalStar);
+        Assert.InRange(star.EndsAt - game.Server.Now / 1000, SevenDays - 60, SevenDays);
+    }
+
     private static void UseCard(TestGame game, int itemId)
     {
         game.RunUntil(() => PadDataManager.bagPacks.GetBagItemByItemId(itemId) is not null);
