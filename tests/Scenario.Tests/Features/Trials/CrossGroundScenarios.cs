@@ -88,9 +88,11 @@ public sealed class CrossGroundScenarios
         game.RunUntil(() => QKHF.HotFixGameData.CrossMapData.SacredVesseKillRewardGetState.Contains(FirstVesselReward));
 
         // One more kill is bought on the ground for bound diamonds.
+        var bound = game.Me.Balance(Currency.BoundDiamond);
         guide.Click("addCount");
-        game.Pad("ToolPad").WaitFor("Buy one more kill for 20 diamonds?").Click("ToolDialogTip/sureBtn");
+        game.Pad("ToolPad").WaitFor("Buy one more kill for 20 bound diamonds?").Click("ToolDialogTip/sureBtn");
         game.RunUntil(() => Cross.SacredVesselBuyKillCount == 1);
+        Assert.Equal(bound - 20, game.Me.Balance(Currency.BoundDiamond));
         game.Pad("MainTipPad").WaitFor("One more sacred-vessel kill is yours today.");
         Assert.Equal(6, Cross.KillBossMaxCount);
 
