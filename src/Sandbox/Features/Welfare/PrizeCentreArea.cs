@@ -136,18 +136,10 @@ public sealed partial class PrizeCentreArea : SandboxArea, IGrantsRevivals, IMar
     private static List<int> Requirement(Config_pay_activity row) =>
         [.. row.REQUIREMENT.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse)];
 
-    /// <summary>The common reward that gives a gift its rewards and limit (the first of its type), or none.</summary>
-    private Config_common_reward? CommonRewardOf(Config_pay_activity row) =>
-        row.REWARD_TYPE == 0
-            ? null
-            : Server.Tables.common_reward.list.Find(reward =>
-                reward.REWARD_TYPE == row.REWARD_TYPE && reward.REQUIREMENT_STR != ""
-            );
-
     /// <summary>How often a gift may be had in its period: its own limit, and for the wishes the cards' and the VIP's.</summary>
     public int LimitOf(Player player, Config_pay_activity row)
     {
-        var limit = CommonRewardOf(row) is { } common
+        var limit = CommonRewardOf(player, row) is { } common
             ? InventoryArea.Numbers(common.REQUIREMENT_STR).SelectMany(list => list).ElementAtOrDefault(2)
             : Requirement(row).FirstOrDefault();
         var vip = Area<VipArea>();
@@ -265,9 +257,9 @@ public sealed partial class PrizeCentreArea : SandboxArea, IGrantsRevivals, IMar
         player.Take((Currency)requirement.ElementAtOrDefault(1), price);
     }
 
-    /// <summary>What a gift gives: its common reward row's, else the first of its own rewards.</summary>
+    /// <summary>What a gift gives now: the rewards of its common reward's window, else its own of this period.</summary>
     private List<Goods> GoodsOf(Player player, Config_pay_activity row) =>
-        Server.Items.Rewards(player, CommonRewardOf(row)?.REWARD ?? row.REWARD_INFO.Split('|')[0]);
+        Server.Items.Rewards(player, CommonRewardOf(player, row)?.REWARD ?? OwnRewardsNow(player, row));
 
     /// <summary>Counts a gift, gives its rewards and tells the client.</summary>
     private void Give(Player player, Config_pay_activity row)
