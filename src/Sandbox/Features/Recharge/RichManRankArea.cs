@@ -188,17 +188,24 @@ public sealed class RichManRankArea : BackStageKindArea
             MailPlaceReward(player, name, place, BandOf(bands, place)!.Value.Reward);
     }
 
-    /// <summary>A character's look as the rankings send it: race, career, sex, face, hair and the fashions worn.</summary>
+    /// <summary>
+    /// A character's look as the rankings send it: race, career, career-transfer stage, sex, face, hair, the first six
+    /// pieces worn by their places and the first six fashions worn.
+    /// </summary>
     private static string LookOf(Player player)
     {
         var pairs = new List<string>
         {
             $"1,{player.Race}",
             $"2,{player.Career}",
+            $"3,{player.TransferStage}",
             $"4,{player.Gender}",
             $"12,{player.Face}",
             $"13,{player.Hair}",
         };
+        var pieces = player.ItemsIn(Pack.Worn).OrderBy(piece => piece.ItemIndex).Take(6).ToList();
+        for (var i = 0; i < pieces.Count; i++)
+            pairs.Add($"{5 + i},{pieces[i].ItemID}");
         var worn = player.Fashions.Where(fashion => fashion.State == 2).Take(6).ToList();
         for (var i = 0; i < worn.Count; i++)
             pairs.Add($"{15 + i},{worn[i].FashionId}");

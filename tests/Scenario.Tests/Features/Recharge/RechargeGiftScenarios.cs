@@ -360,6 +360,10 @@ public sealed class RechargeRankScenarios
         // The place above needs what its holder has: 4.99 against 0.99.
         Assert.Contains("USD 4", cross.Text("page/tip"));
         Assert.Equal("Isolde", cross.Text("page/playerName"));
+        // The holder's figure wears what the holder wears, the first piece by its place first.
+        var isolde = game.Server.Accounts.Characters.First(character => character.Name == "Isolde");
+        var look = game.Sandbox.Sent.OfType<S_GET_ALL_RECHARGE_RANK_INFO>().Last().AllRechargeRank[0].Model;
+        Assert.Contains($"5,{isolde.ItemsIn(Pack.Worn).MinBy(piece => piece.ItemIndex)!.ItemID}", look.Split(';'));
         game.RunFor(1);
         game.Screenshot($"cross-recharge-rank-{width}");
 
