@@ -249,4 +249,48 @@ public sealed class ShuraScenarios
         game.Screen.WaitFor("That slot is strengthened to its highest level.");
         Assert.Equal((5, 500L), (game.Me.ShuraSlots[101].StrongLevel, game.Me.ExquisiteSoul));
     }
+
+    [Fact]
+    public void The_compose_button_leads_to_the_smithys_weapon_tools_where_three_cinder_blades_make_a_blazing_one()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                server.Items.Give(me, CinderBlade, 5);
+                me.Give(Currency.Gold, 20000);
+            }
+        );
+        var gold = game.Me.Balance(Currency.Gold);
+        var pad = OpenTools(game).WaitFor("Flame Shura").WaitFor("Compose");
+        game.RunFor(0.5f);
+        MountShots.AtBothSizes(game, "shura-compose-button");
+
+        // The tab's Compose opens the smithy on its weapon-tool page, at the blade.
+        pad.Click("composeBtn");
+        var smithy = game.Pad("BlacksmithPad").WaitFor("Weapon tools").WaitFor("Blazing Shura Hammer").WaitFor("Gems");
+        smithy.WaitFor("Three cinder tools of a kind");
+        game.ScreenshotBothSizes("smithy-weapon-tools");
+
+        // Three blades of the shura bag and the gold make the blazing blade, which goes into the shura bag.
+        smithy.Click("syntheticBtn");
+        game.RunUntil(() => game.Server.Items.Count(game.Me, BlazingBlade) == 1);
+        Assert.Equal(2, game.Server.Items.Count(game.Me, CinderBlade));
+        Assert.Equal(gold - 5000, game.Me.Balance(Currency.Gold));
+        Assert.All(
+            game.Me.Items.Where(stack => stack.ItemID is CinderBlade or BlazingBlade),
+            stack => Assert.Equal(19, stack.Location)
+        );
+        game.RunUntil(() => Shura.ShuraBagItemPackIndexs.Values.Any(item => item.ItemId == BlazingBlade));
+
+        // Two blades are not enough: the smithy says so, and the server refuses the same when asked.
+        smithy.Click("syntheticBtn");
+        game.RunUntil(() => game.Pad("MainTipPad").Shows("You do not have enough of the items needed."), seconds: 1);
+        Requests.Send(new C_BLACKSMITH_COMPOSE { ComposeID = 6001, Num = 1 });
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Any());
+        game.RunFor(0.5f);
+        Assert.Equal(
+            (2L, 1L),
+            (game.Server.Items.Count(game.Me, CinderBlade), game.Server.Items.Count(game.Me, BlazingBlade))
+        );
+    }
 }
