@@ -12,9 +12,7 @@ public sealed partial class GuildArea
     /// <summary>A call for help cools down this long, as the help buttons of the boss guides count it.</summary>
     private const long HelpCallInterval = 15_000;
 
-    /// <summary>A guild line from the guild itself; notice 13 has the members fetch the calls for help afresh.</summary>
-    private const int GuildNoticeSender = 800;
-
+    /// <summary>The notice that has the members fetch the calls for help afresh.</summary>
     private const int NewHelpCallNotice = 13;
 
     private void StartHelp()
@@ -43,14 +41,7 @@ public sealed partial class GuildArea
         calls.RemoveAll(call => call.BasePlayerMsg.PlayerID == player.Id);
         calls.Add(new HelpInfoMsg { MonsterID = request.MonsterID, BasePlayerMsg = caller });
         player.Send(new S_SEND_HELP_GUILD { MonsterID = request.MonsterID, BasePlayerMsg = caller });
-        var notice = new S_SEND_CHAT
-        {
-            ChatType = (int)ChatChannel.Clan,
-            SendPlayerType = GuildNoticeSender,
-            MessageID = NewHelpCallNotice,
-        };
-        foreach (var other in OnlineMembers(guild).Where(other => other != player))
-            other.Send(notice);
+        TellNotice(guild, NewHelpCallNotice, except: player);
     }
 
     /// <summary>Whether the helper's guild holds the caller's call against this boss, the caller being another member.</summary>

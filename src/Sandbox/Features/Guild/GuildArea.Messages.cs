@@ -14,6 +14,25 @@ public sealed partial class GuildArea
             member.Send(message);
     }
 
+    /// <summary>A guild chat line from the guild itself, which the members' clients word or act on by its number.</summary>
+    private const int GuildNoticeSender = 800;
+
+    private const int JoinedNotice = 11;
+    private const int LeftNotice = 12;
+
+    private void TellNotice(Guild guild, int notice, string param = "", Player? except = null)
+    {
+        var line = new S_SEND_CHAT
+        {
+            ChatType = (int)ChatChannel.Clan,
+            SendPlayerType = GuildNoticeSender,
+            MessageID = notice,
+            Param = param,
+        };
+        foreach (var member in OnlineMembers(guild).Where(member => member != except))
+            member.Send(line);
+    }
+
     /// <summary>Tells the members, and shows the players whose position changed afresh to everybody around them.</summary>
     private void TellMembersAndAround(Guild guild, IMessage message, params long[] changed)
     {

@@ -58,6 +58,7 @@ public sealed partial class GuildArea
     {
         quiz.Number++;
         quiz.Answers.Clear();
+        quiz.AnswerOrder.Clear();
         quiz.Marked = false;
         quiz.EndsAt = Seconds + Math.Max(1, Server.Tables.Constant(QuizTimeConstant) / 1000);
         Tell(guild, QuestionOf(quiz));
@@ -71,7 +72,10 @@ public sealed partial class GuildArea
             AnswerEndTime = quiz.EndsAt * 1000L,
         };
 
-    /// <summary>The question's time is up: every member who chose the right answer is rewarded.</summary>
+    /// <summary>
+    /// The question's time is up: every member who chose the right answer is rewarded, and the guild hears who was the
+    /// first to choose it.
+    /// </summary>
     private void Mark(Guild guild, GuildQuiz quiz)
     {
         quiz.Marked = true;
@@ -81,7 +85,13 @@ public sealed partial class GuildArea
                 Items.Give(player, RightAnswerReward);
                 player.QuizRightAnswers++;
             }
+
+        var first = quiz.AnswerOrder.FirstOrDefault(id => quiz.Answers[id] == quiz.Current.ANSWER_CORRECT);
+        if (first != 0 && Server.FindPlayer(first) is { } winner)
+            TellNotice(guild, FirstRightNotice, $"{winner.Name},{quiz.Number}");
     }
+
+    private const int FirstRightNotice = 14;
 
     private void ChooseAnswer(Player player, C_CHOOSE_ANSWER request)
     {
@@ -90,6 +100,9 @@ public sealed partial class GuildArea
         Refusal.Unless(quiz is not null && Seconds < quiz.EndsAt, GuildRefusals.NoQuizRunning);
         Refusal.Unless(request.Answer is >= 1 and <= 4, GuildRefusals.NoQuizRunning);
         quiz.Answers[player.Id] = request.Answer;
+        // A changed answer counts from when it was changed.
+        quiz.AnswerOrder.Remove(player.Id);
+        quiz.AnswerOrder.Add(player.Id);
         player.Send(new S_CHOOSE_ANSWER { Answer = request.Answer });
     }
 
@@ -116,6 +129,9 @@ public sealed class GuildQuiz(List<Config_tiku> questions, int startedAt)
     public bool Marked { get; set; }
 
     public Dictionary<long, int> Answers { get; } = [];
+
+    /// <summary>Who answered, in the order of their last choice.</summary>
+    public List<long> AnswerOrder { get; } = [];
 
     public Config_tiku Current => Questions[Number - 1];
 }

@@ -356,6 +356,7 @@ public sealed partial class GuildArea : SandboxArea, IDescribesPlayer, IResetsDa
         };
         foreach (var other in OnlineMembers(guild))
             other.Send(joined);
+        TellNotice(guild, JoinedNotice, except: player);
         TellGuildOfHeads(player, guild);
     }
 
@@ -464,6 +465,7 @@ public sealed partial class GuildArea : SandboxArea, IDescribesPlayer, IResetsDa
         AddLog(guild, 10, $"{member.Name},{player.Name}");
         foreach (var other in told)
             other.Send(answer);
+        TellNotice(guild, LeftNotice);
         if (expelled is not null)
             TellAroundOfHead(expelled, guild: null);
     }
@@ -478,6 +480,7 @@ public sealed partial class GuildArea : SandboxArea, IDescribesPlayer, IResetsDa
         AddLog(guild, 8, member.Name);
         foreach (var other in told)
             other.Send(new S_GUILD_QUIT { PlayerID = player.Id });
+        TellNotice(guild, LeftNotice);
         TellAroundOfHead(player, guild: null);
     }
 

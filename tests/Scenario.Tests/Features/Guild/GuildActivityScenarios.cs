@@ -195,6 +195,9 @@ public sealed class GuildActivityScenarios
 
         game.Screen.WaitFor("Right answer! Contribution is yours.");
         game.RunUntil(() => game.Me.Balance(Currency.Contribution) == contribution + 10);
+        // The guild hears who chose the right answer first.
+        chat.WaitFor($"{game.Me.Name} answered question 1 correctly first.");
+        game.ScreenshotBothSizes("guild-quiz-first");
         chat.WaitFor("the next question is coming");
         // The time is up: an answer now is turned down.
         NetSocket.Requests.Send(new C_CHOOSE_ANSWER { Answer = 1 });

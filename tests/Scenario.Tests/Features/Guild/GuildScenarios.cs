@@ -26,6 +26,9 @@ public sealed class GuildScenarios
     private static UiDriver Found(TestGame game, string name = "Emberhold", string? shot = null) =>
         GuildFixture.FoundByList(game, name, shot);
 
+    private static List<string> GuildLines() =>
+        [.. GameDataManager.talkData._message_Clan.Select(line => line.Condition)];
+
     [Fact]
     public void The_welcome_to_a_new_guild_stands_over_the_power_roll_and_the_tool_pad_goes_back_under_the_tips()
     {
@@ -82,6 +85,9 @@ public sealed class GuildScenarios
         Assert.Contains(bryn.Received<S_GUILD_DEAL_APP>(), answer => answer.Flag == 1 && answer.Rlt == 0);
         var plate = game.Actor(bryn.Player.FighterId);
         game.RunUntil(() => plate.GuildId == guild.Id);
+        // The guild's chat says that a member joined, and later that one left; the newcomer hears only his welcome.
+        game.RunUntil(() => GuildLines().Contains("A new member has joined the guild."));
+        Assert.DoesNotContain(bryn.Received<S_SEND_CHAT>(), line => line.SendPlayerType == 800);
 
         // The member's row bears his VIP level.
         pad.ClickText("Members").WaitFor("Bryn");
@@ -90,6 +96,7 @@ public sealed class GuildScenarios
         game.Pad("ToolPad").WaitFor("Expel Bryn from the guild?").Click("ToolDialogTip/sureBtn");
         game.RunUntil(() => guild.MemberOf(bryn.Player.Id) is null);
         game.RunUntil(() => plate.GuildId == 0);
+        game.RunUntil(() => GuildLines().Contains("A member has left the guild."));
         Assert.Contains(bryn.Received<S_GUILD_DELETE_MEMBER>(), told => told.PlayerID == bryn.Player.Id);
         Assert.Contains(
             bryn.Received<S_SOME_BODY_ENTER_VIEW>(),

@@ -138,10 +138,12 @@ public sealed class AssistanceScenarios
         Assert.Contains(corwin.Received<S_EXCEPTION_MSG>(), refused => refused.Code == AssistanceArea.NoCallToAnswer);
         Assert.Null(corwin.Player.Helps);
 
-        // The call's link works in the reader's chat, and his own client posts nothing: the one line is Bryn's.
+        // The call's link works in the reader's chat, and his own client posts nothing: the one line is Bryn's, after
+        // the guild's own that she joined.
         var chat = game.Open("TalkingPad").Click("LeftTogList/4").WaitFor("is too strong for Bryn!");
         game.ScreenshotBothSizes("assistance-call-chat");
-        chat.ClickLink("MessageList/0/msg", "BossGotoHelp");
+        Assert.Equal("A new member has joined the guild.", chat.Text("MessageList/0/msg"));
+        chat.ClickLink("MessageList/1/msg", "BossGotoHelp");
         game.Pad("ToolPad").WaitFor("Bryn").Click("ToolDialogTip/sureBtn");
         game.Screen.WaitFor("You set out to help Bryn.");
         Assert.Equal(bryn.Player, game.Me.Helps);
