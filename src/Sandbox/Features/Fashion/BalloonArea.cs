@@ -144,11 +144,12 @@ public sealed class BalloonArea : SandboxArea, IGivesAttributes, IDescribesPlaye
                 sheet.Add(key, (long)value * perMille / PerMille);
     }
 
-    /// <summary>Gives or spends Balloon Essence, which the balls' upgrades cost.</summary>
+    /// <summary>Gives or spends Balloon Essence, which the balls' upgrades cost; their dots follow it.</summary>
     public void ChangeEssence(Player player, int amount)
     {
         player.Balloon.Essence += amount;
         player.SendProperty(EssenceProperty, player.Balloon.Essence);
+        SendDots(player);
     }
 
     private void RaiseStage(Player player)

@@ -156,6 +156,33 @@ public sealed class BalloonScenarios
     }
 
     [Fact]
+    public void Essence_bought_for_the_balls_lights_their_upgrade_at_once()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                server.Items.Give(me, BallPolish, 10);
+                me.Wallet[Currency.Diamond] = 30;
+            }
+        );
+        game.CloseLoginOffers();
+        var dots = () => GameDataManager.Red.GetPadRedData("BalloonPad")?.Data.GetValueOrDefault(14301);
+        game.Open("FashionPad").Click("balloonBtn");
+        var pad = game.Pad("BalloonPad").WaitFor("Ball of Might, level 0");
+        game.RunFor(0.5f);
+        Assert.Empty(dots() ?? []);
+
+        // The upgrade's essence cell leads to its purchase; the polish was there, so every ball may now be raised.
+        pad.Click("CostList/1");
+        var tip = game.Pad("ItemTipsPad").In("itemTip");
+        tip.ClickText("Where to get");
+        tip.ClickText("Buy Balloon Essence");
+        game.Pad("ToolPad").Click("ToolQuicklyBuyTipNoDes/sureBtn");
+        game.RunUntil(() => game.Me.Balloon.Essence == 100);
+        game.RunUntil(() => dots()?.Count == BalloonArea.Balls);
+    }
+
+    [Fact]
     public void The_server_refuses_a_balloon_that_is_not_unlocked_and_a_ball_that_is_not_there()
     {
         using var game = TestGame.EnterWorld();
