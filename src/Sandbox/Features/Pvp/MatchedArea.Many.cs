@@ -77,6 +77,16 @@ public sealed partial class MatchedArea
         match.Type == Ghosts ? robots.Take(GhostGuards) : robots;
 
     /// <summary>
+    /// The clock ends a round: in the modes of many the robots' points are counted first, so that it goes to the side
+    /// that scored more, robots and players alike.
+    /// </summary>
+    private void EndByClock(Match match)
+    {
+        ScoreRobots(match);
+        End(match, winnerSide: ByClock(match));
+    }
+
+    /// <summary>
     /// The side the clock gives a round to: in the modes of many the one with more points, else the one with more
     /// health left.
     /// </summary>
@@ -147,9 +157,15 @@ public sealed partial class MatchedArea
             player.Send(sync);
     }
 
-    /// <summary>The robots' points of the round: a felled one's share of the fighting, the others' by chance.</summary>
+    /// <summary>
+    /// The robots' points of a round of many, counted once at its end: a felled one's share of the fighting, the
+    /// others' by chance.
+    /// </summary>
     private void ScoreRobots(Match match)
     {
+        if (!IsScored(match.Type) || match.RobotsScored)
+            return;
+        match.RobotsScored = true;
         foreach (var robot in match.AllRobots())
         {
             match.Scores[robot.Id] = robot.StandIn is { IsAlive: false }

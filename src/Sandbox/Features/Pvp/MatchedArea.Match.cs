@@ -78,6 +78,9 @@ public sealed class Match
 
     public bool RobotsConfirmed { get; set; }
 
+    /// <summary>The robots' points of the round have been counted.</summary>
+    public bool RobotsScored { get; set; }
+
     /// <summary>The threes of forms: the form each fighter wears now, and those of his that have fallen.</summary>
     public Dictionary<long, int> Worn { get; } = [];
 

@@ -343,7 +343,7 @@ public sealed partial class MatchedArea
             if (match.IsDone)
                 matches.Remove(match);
             else if (!match.IsOver && match.EndsAt > 0 && Seconds >= match.EndsAt)
-                End(match, winnerSide: ByClock(match));
+                EndByClock(match);
             else if (!match.IsOver && match.Started)
                 CallChampion(match);
         }
@@ -747,8 +747,7 @@ public sealed partial class MatchedArea
                 Area<MonsterArea>().Remove(standIn);
 
         var results = match.Type is Threes or TransThrees ? TeamResults(match, winnerSide) : [];
-        if (IsScored(match.Type))
-            ScoreRobots(match);
+        ScoreRobots(match);
         var teamsScored = new HashSet<PvpTeam>();
         foreach (var player in match.AllPlayers())
         {

@@ -131,6 +131,24 @@ public sealed class HeroGhostScenarios
     }
 
     [Fact]
+    public void A_duel_the_clock_ends_goes_to_the_side_with_more_points_so_one_who_struck_no_blow_loses_it()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 35);
+        game.CloseLoginOffers();
+        CServicesCross.SendCrossEnter(MatchedArea.HeroActivity, 0);
+        game.WaitForMap(HeroHall);
+        MatchFromHall(game, HeroField, fighters: 4);
+
+        // The heroes stand to the end, with the points of their fighting; the player has none.
+        game.Server.Advance(180);
+        game.Pad("CopyMapEndPad").WaitFor("Defeat");
+        game.Shots("hero-duel-lost");
+        var result = game.Sandbox.Sent.OfType<S_BATTLE_RESULT>().Single().ResultMsg;
+        Assert.Equal((0, 0), (result.IsWin, result.PvpPoint));
+        Assert.True(Pvp.EnemyPlayerInfo.Sum(hero => hero.Duanwei) > 0);
+    }
+
+    [Fact]
     public void A_player_brings_down_the_ghost_towers_and_claims_the_season_s_first_box()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 35);
