@@ -190,9 +190,9 @@ public sealed class RichManRankArea : BackStageKindArea
 
     /// <summary>
     /// A character's look as the rankings send it: race, career, career-transfer stage, sex, face, hair, the first six
-    /// pieces worn by their places and the first six fashions worn.
+    /// pieces worn by their places, the first six fashions worn and the model of the tail worn.
     /// </summary>
-    private static string LookOf(Player player)
+    private string LookOf(Player player)
     {
         var pairs = new List<string>
         {
@@ -209,6 +209,9 @@ public sealed class RichManRankArea : BackStageKindArea
         var worn = player.Fashions.Where(fashion => fashion.State == 2).Take(6).ToList();
         for (var i = 0; i < worn.Count; i++)
             pairs.Add($"{15 + i},{worn[i].FashionId}");
+        var tail = Server.Tables.tail.dict.GetValueOrDefault(player.TailWorn)?.MODEL_ID;
+        if (tail?.Find(pair => pair is [var career, _, ..] && career == player.Career) is [_, var model, ..])
+            pairs.Add($"21,{model}");
         return string.Join(';', pairs);
     }
 }

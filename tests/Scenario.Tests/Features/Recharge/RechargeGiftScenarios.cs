@@ -329,6 +329,7 @@ public sealed class RechargeRankScenarios
                 );
             rival.PaidCentsByDay[today] = cents;
             rival.SpentByDay[today] = spent;
+            rival.TailWorn = 1;
         }
     }
 
@@ -364,6 +365,7 @@ public sealed class RechargeRankScenarios
         var isolde = game.Server.Accounts.Characters.First(character => character.Name == "Isolde");
         var look = game.Sandbox.Sent.OfType<S_GET_ALL_RECHARGE_RANK_INFO>().Last().AllRechargeRank[0].Model;
         Assert.Contains($"5,{isolde.ItemsIn(Pack.Worn).MinBy(piece => piece.ItemIndex)!.ItemID}", look.Split(';'));
+        Assert.Contains("21,4111", look.Split(';'));
         game.RunFor(1);
         game.Screenshot($"cross-recharge-rank-{width}");
 
