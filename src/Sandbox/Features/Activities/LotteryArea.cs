@@ -3,7 +3,8 @@ namespace Lanternfall.Sandbox;
 /// <summary>
 /// The two lotteries: prizes rolled on the server by weight, paid draws priced by the app, one free draw a day on the
 /// first, count rewards that may be taken once each when the draws reach them, an exchange of a coin for rewards with
-/// a limit per run, and the ranking by draws.
+/// a limit per run, and the ranking by draws. The second lottery breaks eggs: it rolls only the prizes its twelve eggs
+/// show.
 /// </summary>
 public sealed class LotteryArea : SandboxArea, IResetsDaily
 {
@@ -38,6 +39,20 @@ public sealed class LotteryArea : SandboxArea, IResetsDaily
         (21, "1,160006,1", 4),
         (22, "1,120012,2", 1),
     ];
+
+    /// <summary>
+    /// The eggs of the second lottery, one prize each: the client places a prize at its slot less one and numbers the
+    /// eggs from 1, so the eggs show slots 2 to 13.
+    /// </summary>
+    public static readonly IReadOnlyList<(int Slot, string Item, int Weight)> EggPrizes =
+    [
+        .. Prizes.Where(prize => prize.Slot - 1 is >= 1 and <= Eggs),
+    ];
+
+    private const int Eggs = 12;
+
+    private static IReadOnlyList<(int Slot, string Item, int Weight)> PrizesOf(SampleApp app) =>
+        app.Type == SecondLottery ? EggPrizes : Prizes;
 
     /// <summary>The count rewards: draws needed and reward.</summary>
     public static readonly IReadOnlyList<(int Count, string Reward)> CountRewards =
@@ -130,7 +145,7 @@ public sealed class LotteryArea : SandboxArea, IResetsDaily
         switch (request.Type)
         {
             case 1:
-                foreach (var (slot, item, _) in Prizes)
+                foreach (var (slot, item, _) in PrizesOf(app))
                     answer.LuckDrawMsgArray.Add(new LuckDrawMsg { Idx = slot, Item = item });
                 foreach (var (count, reward) in CountRewards)
                     answer.LuckDrawCntAwdMsgArray.Add(
@@ -221,7 +236,7 @@ public sealed class LotteryArea : SandboxArea, IResetsDaily
 
     private void Draw(Player player, SampleApp app, LotteryRecord record, int draws, int type, bool free)
     {
-        var rolled = Enumerable.Range(0, draws).Select(_ => Roll()).ToList();
+        var rolled = Enumerable.Range(0, draws).Select(_ => Roll(PrizesOf(app))).ToList();
         var won = rolled.SelectMany(prize => Server.Items.Rewards(player, prize.Item)).ToList();
         Server.Items.RequireRoom(player, won);
         if (!free)
@@ -265,17 +280,17 @@ public sealed class LotteryArea : SandboxArea, IResetsDaily
         }
     }
 
-    private (int Slot, string Item) Roll()
+    private (int Slot, string Item) Roll(IReadOnlyList<(int Slot, string Item, int Weight)> prizes)
     {
-        var total = Prizes.Sum(prize => prize.Weight);
+        var total = prizes.Sum(prize => prize.Weight);
         var point = Dice.Next(total);
-        foreach (var (slot, item, weight) in Prizes)
+        foreach (var (slot, item, weight) in prizes)
         {
             if (point < weight)
                 return (slot, item);
             point -= weight;
         }
-        return (Prizes[^1].Slot, Prizes[^1].Item);
+        return (prizes[^1].Slot, prizes[^1].Item);
     }
 
     private void TakeCountReward(Player player, SampleApp app, LotteryRecord record, int count)

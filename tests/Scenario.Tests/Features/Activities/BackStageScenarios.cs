@@ -57,7 +57,7 @@ public sealed class BackStageScenarios
         Assert.Contains(Store.AllAppMsg, app => app.AppID == BackStageCatalog.SecondLotteryApp);
 
         game.RunUntil(
-            () => Store2.LottyAwdData2.Count == LotteryArea.Prizes.Count,
+            () => Store2.LottyAwdData2.Count == LotteryArea.EggPrizes.Count,
             seconds: BackStageCatalog.SecondLotteryOpensAfter + 10
         );
         Assert.True(Store2.ActIsOpen(QKHF.HotFixExtraData.APP_TYPE_LUCK_DRAW_TWO, -1));

@@ -11,18 +11,18 @@ public sealed class ServerEggScenarios
 
     private static LotteryRecord Record(TestGame game) => game.Me.Lotteries[BackStageCatalog.SecondLotteryApp];
 
-    private static TestGame Opened()
+    private static TestGame Opened(int boundDiamonds = 200)
     {
         var game = TestGame.EnterWorld(
             (server, player) =>
             {
-                player.Give(Currency.BoundDiamond, 200);
+                player.Give(Currency.BoundDiamond, boundDiamonds);
                 server.Items.Give(player, IronOre, 3);
             }
         );
         game.RunFor(BackStageCatalog.SecondLotteryOpensAfter + 5);
         game.RunUntil(
-            () => Store.LottyAwdData2.Count == LotteryArea.Prizes.Count && Store.ExchangeItem2.Count > 0,
+            () => Store.LottyAwdData2.Count == LotteryArea.EggPrizes.Count && Store.ExchangeItem2.Count > 0,
             seconds: 20
         );
         return game;
@@ -49,6 +49,24 @@ public sealed class ServerEggScenarios
         game.RunUntil(() => Record(game).TakenCounts.Contains(5));
         game.CloseRewards();
         Assert.False(pad.IsShown("rewardList/2/getBtn"));
+    }
+
+    [Fact]
+    public void Fifty_draws_win_only_prizes_that_the_eggs_show()
+    {
+        using var game = Opened(boundDiamonds: 750);
+        var pad = game.Open("ServerEggPad").WaitFor("Draws made: 0");
+        // Eggs are numbered 1 to 12 and show the prize placed at that number.
+        Assert.Equal(Enumerable.Range(1, 12), Store.LottyAwdData2.Keys.Order());
+
+        pad.Click("fifty");
+        game.Pad("ToolPad").WaitFor("on 50 draws?").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => Store.LotteryCnt2 == 50);
+        var won = game.Sandbox.Sent.OfType<S_DO_LUCK_DRAW>().Single(answer => answer.Type == 2).LuckDrawMsgArray;
+        Assert.Equal(50, won.Count);
+        Assert.All(won, prize => Assert.InRange(prize.Idx - 1, 1, 12));
+        game.CloseRewards();
+        pad.WaitFor("Draws made: 50");
     }
 
     [Fact]
