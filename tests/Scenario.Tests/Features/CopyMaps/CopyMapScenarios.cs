@@ -291,6 +291,23 @@ public sealed class CopyMapScenarios
     }
 
     [Fact]
+    public void The_guide_slides_aside_and_its_arrow_stays_on_the_screen_to_bring_it_back()
+    {
+        using var game = TestGame.EnterWorld();
+        CServicesInstance.SendEnterInstance(Crypt.Normal, 0);
+        game.WaitForMap(Crypt.Map);
+        var guide = game.Pad("MainPad").In("copyGuide_1").WaitFor("Wave");
+        guide.Click("arrowbtn");
+        game.RunFor(1);
+        var arrow = guide.Find("arrowbtn");
+        Assert.True(arrow.StageBounds.Left >= 0, $"The arrow stands at {arrow.StageBounds}");
+        game.ScreenshotBothSizes("crypt-guide-aside");
+        guide.Click("arrowbtn");
+        game.RunFor(1);
+        Assert.True(guide.Find("guideDes").StageBounds.Left > 0);
+    }
+
+    [Fact]
     public void Quitting_from_the_guide_asks_first_and_ends_the_run()
     {
         using var game = TestGame.EnterWorld();
