@@ -67,6 +67,16 @@ public sealed class GuildTowerScenarios
         // On to the next floor from the end pad.
         end.Click("enterNextBtn");
         game.WaitForMap(SecondFloor);
+
+        // The first floor's result goes with the floor: it does not stay over the second, nor does its countdown ask
+        // for the next floor again when it runs out (the player fights by hand here, to outlast it).
+        Assert.False(game.IsShowing("CopyMapEndPad"));
+        game.RunFor(1.5f);
+        Game.EventSystem.Run("AutoGame_Stop");
+        game.RunFor(10);
+        Assert.False(game.IsShowing("CopyMapEndPad"));
+        Assert.Single(game.Sandbox.Requests.OfType<C_ENTER_GUILD_INSTANCE_NEXT>());
+        Assert.Equal(SecondFloor, Game.CurrentMapInfo.CurrentMapID);
         boss = game.Me.Map!.Monsters.Single(monster => monster.Placement.SCENE_MONSTER_ID == SecondFloor);
         game.Beat(boss);
         end = game.Pad("CopyMapEndPad").WaitFor("The copy map is cleared!");

@@ -69,6 +69,9 @@ public static partial class CopyMapSystem
     /// <summary>A new copy-map run: resets the run state and sets the guide.</summary>
     public static void SetInsBattleData(S_ENTER_INSTANCE msg)
     {
+        // A tower's next floor is entered from the last floor's result, which the loading screen only hid: that result
+        // would come back over the new floor, its countdown asking for the next floor again and its quit leaving it.
+        GUIManager.Instance.ClosePad("CopyMapEndPad");
         Data.GatherMonsterData.Clear();
         Data.PirateBoatDmgData.Clear();
         Raise(EventNames.AutoGame_Stop);
