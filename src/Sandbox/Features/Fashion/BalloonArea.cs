@@ -6,7 +6,7 @@ namespace Lanternfall.Sandbox;
 /// The balloon: its eight balls are raised and blessed, its stage raised once every ball is high enough, and an
 /// unlocked type worn, which everybody near sees. Costs come from the tables; the server rolls every blessing.
 /// </summary>
-public sealed class BalloonArea : SandboxArea, IGivesAttributes, IDescribesPlayer, IWatchesItems
+public sealed class BalloonArea : SandboxArea, IGivesAttributes, IDescribesPlayer, IWatchesItems, IWatchesWallet
 {
     public const int Balls = 8;
     public const int RateItem = 227301;
@@ -68,9 +68,17 @@ public sealed class BalloonArea : SandboxArea, IGivesAttributes, IDescribesPlaye
 
     public void OnMoved(Player player, PlayerBackpackMsg stack) => SendDots(player);
 
+    /// <summary>The stage-up asks for Spirit Energy, which other features spend and give too.</summary>
+    public void OnBalanceChanged(Player player, Currency currency)
+    {
+        if (currency == Currency.SpiritEnergy)
+            SendDots(player);
+    }
+
     /// <summary>
     /// The balloon pad's dots: the balls whose next upgrade or blessing the bag pays for, and a stage-up that the
-    /// balls and the bag allow. They are sent on entering, after every balloon answer and when items come in or leave.
+    /// balls and the bag allow. They are sent on entering, after every balloon answer, when items come in or leave and
+    /// when the essence or the Spirit Energy changes.
     /// </summary>
     public void SendDots(Player player)
     {

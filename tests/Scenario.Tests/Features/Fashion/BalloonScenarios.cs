@@ -183,6 +183,26 @@ public sealed class BalloonScenarios
     }
 
     [Fact]
+    public void The_awakening_dot_follows_spirit_energy_spent_and_gained_elsewhere()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                server.Items.Give(me, StageCrystal, 1);
+                me.Wallet[Currency.SpiritEnergy] = 100;
+            }
+        );
+        int Lit() => GameDataManager.Red.GetPadRedData("BalloonPad")?.Data.GetValueOrDefault(14303)?.Count ?? 0;
+        game.RunUntil(() => Lit() == 1);
+
+        // Another feature, such as a heart method, spends the energy that the first stage asks.
+        game.Me.Take(Currency.SpiritEnergy, 50);
+        game.RunUntil(() => Lit() == 0);
+        game.Me.Give(Currency.SpiritEnergy, 50);
+        game.RunUntil(() => Lit() == 1);
+    }
+
+    [Fact]
     public void The_server_refuses_a_balloon_that_is_not_unlocked_and_a_ball_that_is_not_there()
     {
         using var game = TestGame.EnterWorld();
