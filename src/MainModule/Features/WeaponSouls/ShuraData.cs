@@ -209,8 +209,11 @@ public partial class ShuraData
     public Dictionary<int, int> GetShuraAllProInfo(int type)
     {
         CacheProDic.Clear();
-        var slots = AllShuraData.Values.Where(slot => SlotRow(slot.ShuraId)?.TYPE == type).ToList();
-        foreach (var slot in slots.Where(slot => Row(slot.ItemId) is not null))
+        // A slot's strengthening counts while a tool is worn in it, as its fight value does.
+        var slots = AllShuraData
+            .Values.Where(slot => SlotRow(slot.ShuraId)?.TYPE == type && Row(slot.ItemId) is not null)
+            .ToList();
+        foreach (var slot in slots)
             AddProInfoToDic(CacheProDic, BasePro(slot.ItemId));
         foreach (var slot in slots)
         {

@@ -56,8 +56,8 @@ public sealed partial class ShuraArea : SandboxArea, IGivesAttributes
     }
 
     /// <summary>
-    /// What the worn tools and their slots' strengthening give, type by type; a type's weapon soul, once it has risen a
-    /// step, makes its tools give that step's rate more, in thousandths.
+    /// What the worn tools and the strengthening of the slots they are worn in give, type by type; a type's weapon soul,
+    /// once it has risen a step, makes its tools give that step's rate more, in thousandths.
     /// </summary>
     public void AddAttributes(Player player, AttributeSheet sheet)
     {
@@ -68,10 +68,13 @@ public sealed partial class ShuraArea : SandboxArea, IGivesAttributes
             var tools = new Dictionary<int, long>();
             foreach (var (slot, owned) in slots)
             {
+                // A slot's strengthening stays with the slot, but gives only while a tool is worn in it.
+                if (Server.Tables.item.dict.GetValueOrDefault(owned.ItemId) is not { } item)
+                    continue;
                 var strong = Server.Tables.xiuluo_strong.dict.GetValueOrDefault((slot, owned.StrongLevel));
                 IEnumerable<IReadOnlyList<int>> pairs =
                 [
-                    .. Server.Tables.item.dict.GetValueOrDefault(owned.ItemId)?.PRO?.FirstOrDefault() ?? [],
+                    .. item.PRO?.FirstOrDefault() ?? [],
                     .. InventoryArea.Numbers(strong?.PRO ?? ""),
                 ];
                 foreach (var pair in pairs)

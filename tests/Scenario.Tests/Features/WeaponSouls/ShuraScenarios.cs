@@ -293,4 +293,30 @@ public sealed class ShuraScenarios
             (game.Server.Items.Count(game.Me, CinderBlade), game.Server.Items.Count(game.Me, BlazingBlade))
         );
     }
+
+    [Fact]
+    public void A_strengthened_slot_gives_its_strengthening_only_while_a_tool_is_worn_in_it()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, me) => me.ShuraSlots[101] = new OwnedShuraSlot { ItemId = BlazingBlade, StrongLevel = 3 }
+        );
+        var worn = game.Me.Attributes[Stat.Attack];
+        var pad = OpenTools(game).WaitFor("Flame Shura").WaitFor("104");
+
+        // Taken off through its tip, the blade goes back to the bag; the slot keeps its +3 but gives nothing now.
+        pad.Click("item0");
+        game.Pad("ItemTipsPad").ClickText("Take off");
+        game.RunUntil(() => game.Me.ShuraSlots[101].ItemId == 0);
+        pad.WaitFor("Wear tools to gain");
+        game.RunUntil(() => game.Me.Attributes[Stat.Attack] == worn - 80 - 24);
+        Assert.Equal(3, game.Me.ShuraSlots[101].StrongLevel);
+
+        // Worn again, the blade brings the slot's strengthening back with it.
+        CServicesShura.SendXiuLuoBeset(
+            101,
+            game.Me.ItemsIn(19).Single(stack => stack.ItemID == BlazingBlade).PlayerBackpackID
+        );
+        game.RunUntil(() => game.Me.Attributes[Stat.Attack] == worn);
+        pad.WaitFor("104");
+    }
 }
