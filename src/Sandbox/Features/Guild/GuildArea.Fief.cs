@@ -269,7 +269,26 @@ public sealed partial class GuildArea
             Items.Give(player, currencies);
             player.Send(new S_BATTLE_RESULT { ResultMsg = result });
         }
+
+        // The guild's chat tells its members that the behemoth fell, with the three guilds that dealt it the most.
+        var podium = guildBossDamage
+            .OrderByDescending(pair => pair.Value)
+            .Take(3)
+            .Select(pair => Book.Guilds.Find(guild => guild.Id == pair.Key)?.Name ?? "");
+        if (Book.Guilds.Find(guild => guild.Id == fief.GuildId) is { } owner)
+            Tell(
+                owner,
+                new S_SEND_CHAT
+                {
+                    ChatType = (int)ChatChannel.Clan,
+                    SendPlayerType = BossEndSender,
+                    Content = string.Join(",", podium),
+                }
+            );
     }
+
+    /// <summary>The sender of the guild boss's end line, whose client words it with the guilds' ranks it carries.</summary>
+    private const int BossEndSender = 910;
 
     /// <summary>The players' (1) or the guilds' (2) damage ranking of the fief's boss, with the asker's own line.</summary>
     private void SendBossRank(Player player, int type)

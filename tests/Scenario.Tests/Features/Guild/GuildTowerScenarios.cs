@@ -173,12 +173,22 @@ public sealed class GuildTowerScenarios
         );
         Assert.Equal(1, tip.Find<ListView>("itemList").Count);
         Assert.False(tip.Find("close").Enabled);
+        // The guild's chat says it fell, and which guilds dealt it the most.
+        game.RunUntil(() =>
+            GameDataManager.talkData._message_Clan.Exists(line =>
+                line.Condition == "The guild boss has fallen. First: Emberhold, second: nobody, third: nobody"
+            )
+        );
         game.ScreenshotBothSizes("guild-boss-spoils");
         tip.WaitFor("Click anywhere to close");
         tip.Click("GoBtn");
         game.Pad("ShoppingMallPad").ClickText("Other goods").WaitFor("Star Shard");
         game.Screenshot("guild-boss-auction");
         Assert.False(game.Pad("MainTipPad").IsShown("CopyClearItemTip"));
+        GUIManager.Instance.ClosePad("ShoppingMallPad");
+        GameHelper.ExecuteUrl("<a href='openui_TalkingPad_4'></a>");
+        game.Pad("TalkingPad").WaitFor("The guild boss has fallen. First: Emberhold");
+        game.ScreenshotBothSizes("guild-boss-fallen-chat");
     }
 
     private static AuctionArea.AuctionBook Auction(TestGame game) =>
