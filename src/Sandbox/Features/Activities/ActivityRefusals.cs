@@ -13,4 +13,5 @@ public static class ActivityRefusals
     public const int EggNotWhole = 4208;
     public const int NothingLeft = 4209;
     public const int NotPriced = 4210;
+    public const int NoBigReward = 4211;
 }

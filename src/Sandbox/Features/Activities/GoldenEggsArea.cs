@@ -5,7 +5,8 @@ namespace Lanternfall.Sandbox;
 /// stead or at the app's own diamond price. Each smash rolls an ordinary prize or one of the golden prizes still to
 /// win, and raises the lucky value, which at the app's maximum wins the chosen golden prize (else the first still to
 /// win). Every golden prize is won once; once all are, the eggs give nothing more. Smashed eggs come whole again
-/// when all eight are. Count awards are taken once each when the smashes reach them. The sample has no free smash.
+/// when all eight are. No egg is smashed before a golden prize is chosen to play for. Count awards are taken once
+/// each when the smashes reach them. The sample has no free smash.
 /// </summary>
 public sealed class GoldenEggsArea : BackStageKindArea
 {
@@ -156,6 +157,7 @@ public sealed class GoldenEggsArea : BackStageKindArea
     {
         List<int> eggs = [.. request.Index.Distinct()];
         Refusal.Unless(eggs.Count is > 0 and <= EggCount, ActivityRefusals.BadCount);
+        Refusal.Unless(record.Choice > 0, ActivityRefusals.NoBigReward);
         Refusal.Unless(
             eggs.TrueForAll(egg => record.States.GetValueOrDefault(egg) == Whole),
             ActivityRefusals.EggNotWhole

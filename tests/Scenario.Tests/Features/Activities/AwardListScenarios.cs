@@ -108,6 +108,7 @@ public sealed class AwardListScenarios
     {
         using var game = TestGame.EnterWorld((_, me) => me.Wallet[Currency.Diamond] = 500);
         game.RunUntil(() => Store.EggState.Count == 8 && Store._eggsCntAwdList.Count == 2);
+        game.Me.BackStageApps[BackStageCatalog.GoldenEggsApp].Choice = 3;
         game.Server.Items.Give(game.Me, Hammer, 2);
         game.RunUntil(() => ItemHelper.GetItemCount(Hammer) == 2);
 

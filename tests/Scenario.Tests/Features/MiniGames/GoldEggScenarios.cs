@@ -113,7 +113,7 @@ public sealed class GoldEggScenarios
     }
 
     [Fact]
-    public void An_egg_sent_by_hand_is_paid_only_in_the_ways_its_activity_prices()
+    public void An_egg_sent_by_hand_waits_for_a_big_reward_and_is_paid_only_in_the_ways_its_activity_prices()
     {
         using var game = TestGame.EnterWorld(
             (server, player) =>
@@ -125,6 +125,26 @@ public sealed class GoldEggScenarios
         );
         game.RunUntil(() => Store.EggAppId == BackStageCatalog.GoldenEggsApp);
         var (diamonds, bound) = (game.Me.Balance(Currency.Diamond), game.Me.Balance(Currency.BoundDiamond));
+
+        // No big reward is chosen yet: the egg stays whole and its hammer in the bag, as the pad asks for one first.
+        game.Refused(
+            "Choose the big reward you play for first.",
+            () => CServicesBackStageApp.SendDoGoldenEggs(1, [1], 1, BackStageCatalog.GoldenEggsApp, 2)
+        );
+        Assert.Equal(
+            (2L, 0, 1),
+            (game.Server.Items.Count(game.Me, Hammer), Record(game).Count, Record(game).States[1])
+        );
+        Requests.Send(
+            new C_DO_GOLDEN_EGGS
+            {
+                Type = 5,
+                AppID = BackStageCatalog.GoldenEggsApp,
+                Index = { 3 },
+            }
+        );
+        game.RunUntil(() => Record(game).Choice == 3);
+
         var refused = 0;
         void Refused(int egg, int costType)
         {
