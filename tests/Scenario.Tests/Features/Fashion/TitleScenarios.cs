@@ -10,6 +10,8 @@ public sealed class TitleScenarios
     private const int FestivalStar = 1003;
     private const int LanternBearerCard = 191001;
     private const int GoblinBaneCard = 192001;
+    private const int WildsWanderer = 1002;
+    private const int WildsWandererCard = 191002;
     private const int AshenSlayer = 2002;
     private const int AshenSlayerCard = 192002;
     private const int AshenKingTask = 10014;
@@ -294,21 +296,38 @@ public sealed class TitleScenarios
         Assert.Contains(game.Me.Titles, title => title.TitleId == titleId);
     }
 
-    [Fact]
-    public void A_hundred_goblin_raiders_earn_the_goblin_bane_s_card()
+    [Theory]
+    [InlineData(204, 100, "Hunting", "Goblin Bane", "Defeat 100 Goblin Raiders.", GoblinBaneCard, GoblinBane)]
+    [InlineData(
+        222,
+        25,
+        "Gathering",
+        "Forager",
+        "Gather 25 times in the wilderness.",
+        WildsWandererCard,
+        WildsWanderer
+    )]
+    public void An_adventure_feat_earns_its_title_s_card(
+        int feat,
+        int count,
+        string page,
+        string name,
+        string text,
+        int card,
+        int titleId
+    )
     {
-        const int GoblinBaneFeat = 204;
         using var game = TestGame.EnterWorld(
-            (_, me) => me.Achievements[GoblinBaneFeat] = new AchievementRecord { Count = 100, ReachedAt = 1 }
+            (_, me) => me.Achievements[feat] = new AchievementRecord { Count = count, ReachedAt = 1 }
         );
         var pad = game.Open("AchievementPad");
-        pad.ClickText("Adventure").ClickText("Hunting").WaitFor("Goblin Bane").WaitFor("Defeat 100 Goblin Raiders.");
+        pad.ClickText("Adventure").ClickText(page).WaitFor(name).WaitFor(text);
         game.RunFor(0.5f);
-        game.Screenshot("titles-goblin-feat");
+        game.Screenshot($"titles-feat-{feat}");
         pad.ClickText("Claim");
 
-        UseCard(game, GoblinBaneCard);
-        game.RunUntil(() => Titles.IsOwnTitle(GoblinBane));
+        UseCard(game, card);
+        game.RunUntil(() => Titles.IsOwnTitle(titleId));
     }
 
     [Fact]
