@@ -3,8 +3,8 @@ namespace Lanternfall.Sandbox;
 /// <summary>
 /// The golden eggs: eight eggs smashed one or all at once (whole 1, smashed 3), paid per egg with the app's hammer, with diamonds in its
 /// stead or at the app's own diamond price. Each smash rolls an ordinary prize or one of the golden prizes still to
-/// win, and raises the lucky value, which at the app's maximum wins the chosen golden prize (else the first still to
-/// win). Every golden prize is won once; once all are, the eggs give nothing more. Smashed eggs come whole again
+/// win, and raises the lucky value, which at the luck the chosen golden prize needs (else the first still to win) wins
+/// it. Every golden prize is won once; once all are, the eggs give nothing more. Smashed eggs come whole again
 /// when all eight are. No egg is smashed before a golden prize is chosen to play for. Count awards are taken once
 /// each when the smashes reach them. The sample has no free smash.
 /// </summary>
@@ -218,8 +218,9 @@ public sealed class GoldenEggsArea : BackStageKindArea
         var left = Prizes.Where(prize => prize.Type == 2 && !goldenWon.Contains(prize.Idx)).ToList();
         lucky += LuckPerSmash;
         GoldenEggsAwdMsg? golden = null;
-        if (left.Count > 0 && lucky >= app.Value)
-            golden = left.Find(prize => prize.Idx == choice) ?? left[0];
+        var playedFor = left.Find(prize => prize.Idx == choice) ?? left.FirstOrDefault();
+        if (playedFor is not null && lucky >= LuckNeeded(app, playedFor))
+            golden = playedFor;
         else if (left.Count > 0 && Dice.Next(100) < GoldenChancePercent)
             golden = left[Dice.Next(left.Count)];
         if (golden is not null)
@@ -231,6 +232,15 @@ public sealed class GoldenEggsArea : BackStageKindArea
         var ordinary = Prizes.Where(prize => prize.Type == 1).ToList();
         return ordinary[Dice.Next(ordinary.Count)];
     }
+
+    /// <summary>
+    /// The luck that wins a golden prize: the need its preview shows (the second field of its param), at most the app's
+    /// maximum; the maximum for a prize that names none.
+    /// </summary>
+    private static int LuckNeeded(SampleApp app, GoldenEggsAwdMsg prize) =>
+        prize.Param.Split('_') is [_, var field, ..] && int.TryParse(field, out var need) && need > 0
+            ? Math.Min(need, app.Value)
+            : app.Value;
 
     /// <summary>
     /// The app's hammer for each egg, diamonds in its stead (bound ones counted), or the app's diamond price. An app of

@@ -67,6 +67,29 @@ public sealed class GoldEggScenarios
     }
 
     [Fact]
+    public void The_chosen_big_reward_is_won_when_the_luck_reaches_what_its_preview_says_it_needs()
+    {
+        using var game = TestGame.EnterWorld((server, player) => server.Items.Give(player, Hammer, 1));
+        game.RunUntil(() => Store.EggState.Count == 8 && Store.eggsGoldenItemAwdMsg.Count == 3);
+        // Playing for the scroll pair, which needs 40 of the 100 luck; one more smash brings the luck to it.
+        var record = Record(game);
+        (record.Choice, record.Lucky) = (4, 30);
+        CServicesBackStageApp.SendGetAppGoldenEggsInfo(BackStageCatalog.GoldenEggsApp);
+        game.RunUntil(() => Store.CurSelectGoldenEggsIdx == 4 && Store.CurrEggsLucky == 30);
+        var pad = game.Open("GoldEggPad").WaitFor("Playing for");
+        pad.Click("previewBtn");
+        pad.In("rewardViewPage").WaitFor("Needs 40 luck").Click("closeBtn");
+
+        pad.Click("list/0/btn");
+        game.Pad("ToolPad").WaitFor("Iron Ore ×1").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => Store.EggState[1] == 3);
+        Assert.Contains(-4, record.Taken);
+        Assert.Equal(0, record.Lucky);
+        Assert.Contains(4, Assert.Single(game.Sandbox.Sent.OfType<S_DO_GOLDEN_EGGS>(), sent => sent.Type == 1).Items);
+        game.CloseRewards();
+    }
+
+    [Fact]
     public void The_smash_rewards_are_claimed_once_reached_and_the_rest_wait()
     {
         using var game = TestGame.EnterWorld();
