@@ -201,6 +201,7 @@ public sealed partial class ShuraArea : SandboxArea, IGivesAttributes
     {
         var row = SlotRow(request.XiuluoID);
         Refusal.Unless(row.MIN_TYPE == GemSlot, ShuraRefusals.NoSuchSlot);
+        Refusal.Unless(IsOpen(player, row.TYPE), ShuraRefusals.TypeClosed);
         var owned = Owned(player, row.XIULUO_ID);
         Refusal.Unless(!owned.Unlocked, ShuraRefusals.AlreadyOpen);
         Refusal.Unless(Stars(player, row.TYPE) >= row.STONE_OPEN, ShuraRefusals.NotEnoughStars);
@@ -261,6 +262,9 @@ public sealed partial class ShuraArea : SandboxArea, IGivesAttributes
     {
         var row = SlotRow(request.XiuluoID);
         Refusal.Unless(row.MIN_TYPE == EquipmentSlot, ShuraRefusals.NoSuchSlot);
+
+        // A type closed again (the tools of the type before it taken off) keeps what it wears but grows no further.
+        Refusal.Unless(IsOpen(player, row.TYPE), ShuraRefusals.TypeClosed);
         var owned = player.ShuraSlots.GetValueOrDefault(row.XIULUO_ID);
         Refusal.Unless(owned is { ItemId: not 0 }, ShuraRefusals.NothingWorn);
         var item = Server.Items.Row(owned!.ItemId);

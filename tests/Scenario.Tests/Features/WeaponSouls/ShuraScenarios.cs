@@ -319,4 +319,32 @@ public sealed class ShuraScenarios
         game.RunUntil(() => game.Me.Attributes[Stat.Attack] == worn);
         pad.WaitFor("104");
     }
+
+    [Fact]
+    public void A_type_closed_again_keeps_its_tools_but_neither_strengthens_a_slot_nor_opens_a_socket()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, me) =>
+            {
+                me.ShuraSlots[201] = new OwnedShuraSlot { ItemId = BlazingBlade };
+                me.ShuraSlots[202] = new OwnedShuraSlot { ItemId = 196402 };
+                me.ExquisiteSoul = 100;
+            }
+        );
+
+        // Frost wears four stars, but without the flame tools' six it is closed: the tab does not let it be chosen.
+        var pad = OpenTools(game).WaitFor("Flame Shura");
+        pad.Click("weaponUiList/1");
+        game.Screen.WaitFor("Wear 6 stars of Flame Shura tools first.");
+        Assert.False(Shura.CheckCanShuraTypeOpen(2));
+
+        // Asked all the same, the server grows none of it.
+        CServicesShura.SendXiuluoStrong(201, 1);
+        CServicesShura.SendXiuLuoLock(207);
+        game.RunUntil(() =>
+            game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Count(no => no.Code == ShuraRefusals.TypeClosed) == 2
+        );
+        Assert.Equal((0, 100L), (game.Me.ShuraSlots[201].StrongLevel, game.Me.ExquisiteSoul));
+        Assert.False(game.Me.ShuraSlots.GetValueOrDefault(207)?.Unlocked ?? false);
+    }
 }
