@@ -10,6 +10,9 @@ public sealed partial class MatchedArea
 {
     private const int FormPlaces = 3;
 
+    /// <summary>A form changed by choice may be changed again only this long after.</summary>
+    public const int FormChangeSeconds = 30;
+
     protected internal override void FillLoginData(Player player, LoginDataMsg data) =>
         data.PlayerExt.PvpBianShenOrder.AddRange(player.PvpFormOrder);
 
@@ -100,6 +103,39 @@ public sealed partial class MatchedArea
         Tell(match, new S_PVP_CHANGE_BIANSHEN { ChangePlayerID = id, BianshenID = next });
         return true;
     }
+
+    /// <summary>
+    /// A player of the threes of forms takes on another of his chosen forms by using its skill: one still standing,
+    /// other than the one he wears, and no sooner than half a minute after his last change. Everybody is told.
+    /// </summary>
+    public void OnRelease(Player player, C_RELEASE_SKILL release)
+    {
+        if (
+            release.AttackID != player.FighterId
+            || MatchOf(player) is not { Type: TransThrees, IsOver: false } match
+            || player.Map != match.Ring
+            || !match.Worn.TryGetValue(player.Id, out var worn)
+            || FormOfSkill(player, release.SkillID) is not (> 0 and var form)
+            || form == worn
+            || match.Fallen.GetValueOrDefault(player.Id)?.Contains(form) is true
+            || match.ChangeFreeAt.GetValueOrDefault(player.Id) > Seconds
+        )
+            return;
+        match.Worn[player.Id] = form;
+        match.ChangeFreeAt[player.Id] = Seconds + FormChangeSeconds;
+        Tell(match, new S_PVP_CHANGE_BIANSHEN { ChangePlayerID = player.Id, BianshenID = form });
+    }
+
+    /// <summary>The chosen form whose skill of taking it on, plain or full, this is; 0 for none.</summary>
+    private int FormOfSkill(Player player, int skillId) =>
+        ChosenForms(player)
+            .FirstOrDefault(form =>
+                Server.Tables.transform.list.Exists(star =>
+                    star.TRANSFORM_ID == form
+                    && star.TRANSFORMSKILLID is [var skill, var full, ..]
+                    && (skill == skillId || full == skillId)
+                )
+            );
 
     /// <summary>A player of the threes of forms risen in his next form: everybody sees his health whole again.</summary>
     public void OnPlayerRevived(Player player)

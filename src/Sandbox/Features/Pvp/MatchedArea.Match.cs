@@ -86,6 +86,9 @@ public sealed class Match
 
     public Dictionary<long, List<int>> Fallen { get; } = [];
 
+    /// <summary>When each player of the threes of forms may next change his form by choice, in server seconds.</summary>
+    public Dictionary<long, int> ChangeFreeAt { get; } = [];
+
     public bool Started { get; set; }
 
     /// <summary>The result has been given.</summary>

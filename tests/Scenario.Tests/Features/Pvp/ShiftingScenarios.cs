@@ -20,10 +20,13 @@ public sealed class ShiftingScenarios
             StartTime = new DateTimeOffset(options.StartTime.UtcDateTime.Date.AddHours(hour), TimeSpan.Zero),
         };
 
-    private static TestGame Veteran(int hour) =>
+    private static TestGame Veteran(int hour, List<int>? order = null) =>
         TestGame.EnterWorld(
             (_, me) =>
-                me.Forms.AddRange([new OwnedForm { Id = BlazeFox, Star = 2 }, new OwnedForm { Id = FrostWarden }]),
+            {
+                me.Forms.AddRange([new OwnedForm { Id = BlazeFox, Star = 2 }, new OwnedForm { Id = FrostWarden }]);
+                me.PvpFormOrder = order ?? [];
+            },
             veteran: true,
             configure: options => At(options, hour) with { SimulatedPlayers = 4 }
         );
@@ -63,14 +66,7 @@ public sealed class ShiftingScenarios
         page.WaitFor("Blaze Fox").WaitFor("Frost Warden");
         game.Shots("shifting-order");
 
-        page.Click("teamEnterBtn");
-        game.WaitForMap(Hall);
-        game.Pad("MainPad").WaitFor("Points: 0").Click("copyGuide_13/enterBtn");
-        game.Pad("PvpMateWaitPad").WaitFor("Looking for opponents…");
-        game.RunUntil(() => Pvp.AllPlayerInfo.Count == 6, seconds: 8);
-        game.WaitForMap(Ring);
-        game.RunUntil(() => Pvp.PlayerIds.Count == 6, seconds: 10);
-        game.RunUntil(() => GUIManager.Instance.GetShowingPad<QKHF.PvpVsPad>() is null, seconds: 10);
+        EnterRing(game, page);
 
         // The guide shows the two robot team-mates with their forms, and the player's own worn form is known.
         var mates = Pvp.PlayerInfo.Where(p => p.PlayerID != game.Me.Id).ToList();
@@ -141,6 +137,59 @@ public sealed class ShiftingScenarios
         game.RunUntil(() => !season.IsShown("rewardTog/red"));
         CservicesDailyActivity.SendGetReceiveGongXunReward(70901);
         game.RunUntil(() => game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Any(no => no.Code == MatchedArea.AlreadyTaken));
+    }
+
+    /// <summary>From the page through the hall into the ring, every fighter confirmed and the match-up shown.</summary>
+    private static void EnterRing(TestGame game, UiDriver page)
+    {
+        page.Click("teamEnterBtn");
+        game.WaitForMap(Hall);
+        game.Pad("MainPad").WaitFor("Points: 0").Click("copyGuide_13/enterBtn");
+        game.Pad("PvpMateWaitPad").WaitFor("Looking for opponents…");
+        game.RunUntil(() => Pvp.AllPlayerInfo.Count == 6, seconds: 8);
+        game.WaitForMap(Ring);
+        game.RunUntil(() => Pvp.PlayerIds.Count == 6, seconds: 10);
+        game.RunUntil(() => GUIManager.Instance.GetShowingPad<QKHF.PvpVsPad>() is null, seconds: 10);
+    }
+
+    [Fact]
+    public void In_the_ring_a_form_taken_by_choice_is_worn_and_the_next_change_waits_half_a_minute()
+    {
+        using var game = Veteran(hour: 12, order: [BlazeFox, FrostWarden, 0]);
+        game.CloseLoginOffers();
+        EnterRing(game, OpenShifting(game).WaitFor("Blaze Fox"));
+        Assert.Equal(BlazeFox, Pvp.CurnTransId[game.Me.Id]);
+
+        // Tapping the second form in the guide changes to it: everybody is told, and the guide marks it worn.
+        var guide = game.Pad("MainPad");
+        guide.Click($"trans{FrostWarden}");
+        game.RunUntil(() => Pvp.CurnTransId[game.Me.Id] == FrostWarden);
+        Assert.DoesNotContain(
+            game.Sandbox.Sent.OfType<S_PVP_BIANSHEN_DEAD>(),
+            dead => dead.MasterPlayerID == game.Me.Id
+        );
+        game.RunUntil(() => guide.IsShown($"trans{FrostWarden}/select") && guide.IsShown($"trans{BlazeFox}/cd"));
+        game.Shots("shifting-changed");
+
+        // Within the half minute the server keeps the first form's skill from changing back, though a client asks.
+        var blazeSkill = GameDataManager.transfigurationData.GetTransformSkillID(BlazeFox);
+        var changes = game.Sandbox.Sent.OfType<S_PVP_CHANGE_BIANSHEN>().Count();
+        CServicesBattle.SendReleaseSkill(
+            game.Me.FighterId,
+            (int)eSkillType.FUZHU,
+            Util.GetVector2(Game.Scene.MainPlayerEntity!.Position),
+            blazeSkill,
+            [game.Me.FighterId],
+            noDmg: false
+        );
+        game.RunFor(1);
+        Assert.Equal(changes, game.Sandbox.Sent.OfType<S_PVP_CHANGE_BIANSHEN>().Count());
+
+        // The form worn now is the one that falls, and the player rises in the other.
+        game.Server.Area<DeathArea>().Kill(game.Me, null);
+        game.RunUntil(() => Pvp.DeadTransId.GetValueOrDefault(game.Me.Id)?.Contains(FrostWarden) is true);
+        game.RunUntil(() => Pvp.CurnTransId[game.Me.Id] == BlazeFox);
+        game.RunUntil(() => game.Me.IsAlive, seconds: 10);
     }
 
     [Fact]
