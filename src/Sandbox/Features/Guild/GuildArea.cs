@@ -360,6 +360,10 @@ public sealed partial class GuildArea : SandboxArea, IDescribesPlayer, IResetsDa
         TellGuildOfHeads(player, guild);
     }
 
+    /// <summary>
+    /// An officer accepts or refuses an application. The answer goes to the applicant and to every member, whose
+    /// lists of applications lose it.
+    /// </summary>
     private void Deal(Player player, C_GUILD_DEAL_APP request)
     {
         var (guild, officer) = Membership(player);
@@ -387,8 +391,8 @@ public sealed partial class GuildArea : SandboxArea, IDescribesPlayer, IResetsDa
                 AddMember(guild, new GuildMember { PlayerId = request.PlayerID, Name = name });
         }
 
-        player.Send(answer);
-        applicant?.Send(answer);
+        foreach (var told in OnlineMembers(guild).Append(applicant).OfType<Player>().Distinct())
+            told.Send(answer);
     }
 
     private void Appoint(Player player, C_GUILD_CHANGE_POSITION request)

@@ -458,6 +458,32 @@ public sealed class GuildScenarios
         Assert.Null(guild.MemberOf(bryn.Player.Id));
     }
 
+    [Fact]
+    public void An_application_that_another_officer_deals_with_leaves_every_officers_list()
+    {
+        using var game = Founder();
+        using var bryn = game.Join("Bryn", player => player.Level = 22);
+        using var cara = game.Join("Cara", player => player.Level = 22);
+        var (pad, guild) = FoundWith(game, bryn);
+        guild.MemberOf(bryn.Player.Id)!.Position = GuildPositions.Deputy;
+        var applicants = pad.ClickText("Manage").Click("applyTogBtn");
+
+        // The deputy refuses one application and accepts another: the leader's list loses each at once.
+        cara.Send(new C_GUILD_JOIN { GuildID = guild.Id });
+        applicants.WaitFor("Cara");
+        bryn.Send(new C_GUILD_DEAL_APP { PlayerID = cara.Player.Id, Flag = 2 });
+        game.RunUntil(() => !applicants.Shows("Cara"));
+        Assert.Empty(Clan.ApplyPlayerList);
+        Assert.Contains(cara.Received<S_GUILD_DEAL_APP>(), answer => answer.Flag == 2);
+
+        cara.Send(new C_GUILD_JOIN { GuildID = guild.Id });
+        applicants.WaitFor("Cara");
+        bryn.Send(new C_GUILD_DEAL_APP { PlayerID = cara.Player.Id, Flag = 1 });
+        game.RunUntil(() => guild.MemberOf(cara.Player.Id) is not null);
+        game.RunUntil(() => !applicants.Shows("Cara"));
+        Assert.Empty(Clan.ApplyPlayerList);
+    }
+
     /// <summary>Founds a guild and lets Bryn into it.</summary>
     private static (UiDriver Pad, Guild Guild) FoundWith(TestGame game, TestPeer bryn)
     {
