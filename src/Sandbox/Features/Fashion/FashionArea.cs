@@ -93,9 +93,10 @@ public sealed class FashionArea : SandboxArea, IGivesAttributes, IDescribesPlaye
             )
         );
 
+    /// <summary>The fashions owned and worn, and their suits' bonuses; what has run out counts no more.</summary>
     public void AddAttributes(Player player, AttributeSheet sheet)
     {
-        foreach (var owned in player.Fashions)
+        foreach (var owned in Held(player))
         {
             if (Row(owned.FashionId) is not { } row)
                 continue;
@@ -123,7 +124,7 @@ public sealed class FashionArea : SandboxArea, IGivesAttributes, IDescribesPlaye
             if (pieces.Count == 0)
                 continue;
 
-            var owned = pieces.Select(id => player.Fashions.Find(each => each.FashionId == id)).ToList();
+            var owned = pieces.Select(id => Held(player).FirstOrDefault(each => each.FashionId == id)).ToList();
             var count = owned.Count(each => each is not null);
             var star = owned.Contains(null) ? 0 : owned.Min(each => each!.Level);
             foreach (var row in suit)
@@ -331,16 +332,17 @@ public sealed class FashionArea : SandboxArea, IGivesAttributes, IDescribesPlaye
             );
     }
 
+    private IEnumerable<int> WornIds(Player player) =>
+        Held(player).Where(owned => owned.State == Worn).Select(owned => owned.FashionId);
+
     /// <summary>
-    /// The fashions worn and not run out: a timed one that ended while its owner was away is no longer shown, neither in
-    /// the character list nor to those around before the next drop takes it.
+    /// The fashions not run out. The drop runs only for those in the game: a timed fashion that ended while its owner
+    /// was away is no longer shown in the character list or to those around, nor counted in an absent owner's power.
     /// </summary>
-    private IEnumerable<int> WornIds(Player player)
+    private IEnumerable<OwnedFashion> Held(Player player)
     {
         var now = (int)(Now / 1000);
-        return player
-            .Fashions.Where(owned => owned.State == Worn && (owned.AvoidTime == 0 || owned.AvoidTime > now))
-            .Select(owned => owned.FashionId);
+        return player.Fashions.Where(owned => owned.AvoidTime == 0 || owned.AvoidTime > now);
     }
 
     private static OwnedFashion Require(Player player, int id) =>

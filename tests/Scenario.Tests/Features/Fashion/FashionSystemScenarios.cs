@@ -62,7 +62,7 @@ public sealed class FashionSystemScenarios
     }
 
     [Fact]
-    public void The_character_list_leaves_out_a_timed_fashion_that_ran_out_while_its_owner_was_away()
+    public void The_character_list_and_an_absent_owner_s_power_leave_out_a_timed_fashion_that_ran_out()
     {
         using var game = TestGame.AtLogin();
         var now = (int)(game.Server.Now / 1000);
@@ -91,6 +91,15 @@ public sealed class FashionSystemScenarios
         var (ran, running) = (SystemManager.instance.mCharList[0], SystemManager.instance.mCharList[1]);
         Assert.Empty(ran.fashionIDList);
         Assert.Equal([FestivalCoat], running.fashionIDList);
+
+        // The rankings and the player card count the power of an absent character afresh: the coat still running
+        // adds to it, the one that ran out does not.
+        var characters = game.Server.Area<CharacterArea>();
+        var (ranPower, runningPower) = (characters.CombatPower(rowan), characters.CombatPower(wren));
+        rowan.Fashions.Clear();
+        wren.Fashions.Clear();
+        Assert.Equal(characters.CombatPower(rowan), ranPower);
+        Assert.True(runningPower > characters.CombatPower(wren));
     }
 
     [Fact]
