@@ -29,7 +29,7 @@ public sealed partial class NamedTextTests : IDisposable
         Assert.True(!missing.Any(), "Named but not packed:\n" + string.Join("\n", missing));
     }
 
-    private static string RepositoryRoot()
+    internal static string RepositoryRoot()
     {
         var folder = new DirectoryInfo(AppContext.BaseDirectory);
         while (!File.Exists(Path.Combine(folder.FullName, "Lanternfall.slnx")))

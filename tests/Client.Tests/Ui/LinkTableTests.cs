@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
+using Lanternfall.Tables;
 using QKHF;
 
 namespace Lanternfall.Client.Tests.Ui;
@@ -33,6 +35,74 @@ public sealed partial class LinkTableTests
             );
         Assert.Empty(wrong);
     }
+
+    /// <summary>
+    /// A button, a source or a push that names a link id no link table holds does nothing when touched, so every id
+    /// the modules raise by a whole number or a constant, and every id of the tables that hold link ids, is looked up.
+    /// </summary>
+    [Fact]
+    public void Every_link_id_that_a_button_or_a_table_raises_is_held()
+    {
+        using var engine = TestEngine.WithConfig();
+        var tables = new GameTables(Folders.Packaged);
+        var root = NamedTextTests.RepositoryRoot();
+        IEnumerable<(string Where, int Id)> raised = new[] { "src/MainModule", "src/FeatureModule" }
+            .SelectMany(folder =>
+                Directory.EnumerateFiles(Path.Combine(root, folder), "*.cs", SearchOption.AllDirectories)
+            )
+            .SelectMany(RaisedIn)
+            .Concat(
+                tables.item.list.SelectMany(row =>
+                    row.ITEM_SOURCE.Split(',', StringSplitOptions.RemoveEmptyEntries)
+                        .Select(id => ($"item {row.ITEM_ID}'s source", int.Parse(id, CultureInfo.InvariantCulture)))
+                )
+            )
+            .Concat(tables.getexp.list.Select(row => ("a free point's source", row.OPENLINKID)))
+            .Concat(tables.fail.list.Select(row => ($"defeat advice {row.TYPE}", row.OPENLINKID)))
+            .Concat(tables.mainpad_open_condition.list.Select(row => ("a main-screen push", row.URL_ID)))
+            .Concat(tables.sevenday.list.Select(row => ($"seven-day target day {row.OPEN_DAY}", row.LINK_ID)));
+
+        var missing = raised
+            .Where(link => link.Id > 0 && !Unassigned.Contains(link.Id))
+            .Where(link => !LoadConfigManager.LinkContainer.Dic.ContainsKey(link.Id))
+            .Select(link => $"{link.Id} ({link.Where})")
+            .Distinct()
+            .Order();
+        Assert.True(!missing.Any(), "Raised but in no link table:\n" + string.Join("\n", missing));
+    }
+
+    /// <summary>
+    /// Link ids raised by a button whose destination nothing in the game says: the holy furnishing bag's sort button
+    /// (1881) leads to no page of its own; no piece of transform equipment (2514) is found anywhere but on the
+    /// veteran, so there is no place yet to send a player for it; and the team-task talk (139) is a button that an
+    /// NPC offers only through a link row of that id, which no NPC has.
+    /// </summary>
+    private static readonly int[] Unassigned = [139, 1881, 2514];
+
+    /// <summary>The whole-number link ids of a source file: literals, or constants of the same file.</summary>
+    private static IEnumerable<(string Where, int Id)> RaisedIn(string file)
+    {
+        var code = File.ReadAllText(file);
+        var constants = Constant()
+            .Matches(code)
+            .DistinctBy(match => match.Groups[1].Value)
+            .ToDictionary(match => match.Groups[1].Value, match => match.Groups[2].Value);
+        var name = Path.GetFileNameWithoutExtension(file);
+        foreach (Match match in Raise().Matches(code))
+        {
+            var argument = match.Groups[1].Value;
+            if (constants.GetValueOrDefault(argument, argument) is var number && int.TryParse(number, out var id))
+                yield return (name, id);
+        }
+    }
+
+    [GeneratedRegex(
+        @"(?:ExecuteUrlById\(|URLTrigger_ExecuteId(?:Action)?,\s*|OnGotoTask\(|LinkFunById_)(\w+)(?=\s*[,)'])"
+    )]
+    private static partial Regex Raise();
+
+    [GeneratedRegex(@"const int (\w+) = (\d+);")]
+    private static partial Regex Constant();
 
     private static string Command(string markup) =>
         Anchor().Match(markup) is { Success: true } anchor ? anchor.Groups[1].Value : markup;

@@ -68,6 +68,17 @@ public sealed class DailyScenarios
         Assert.DoesNotContain(game.Me.Tasks, task => task.TaskId == Wager);
     }
 
+    [Fact]
+    public void The_dial_s_week_card_button_opens_the_prize_centre_on_the_week_card()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 20);
+        game.Open("TaskLuckyDialPad").WaitFor("Week card").Click("getDayCardBtn");
+        game.RunUntil(() => game.IsShowing("AcceptPrizePad"));
+        game.RunUntil(() =>
+            GUIManager.Instance.GetActivePad("AcceptPrizePad") is QKHF.AcceptPrizePad { ShownTab: PrizeTab.WeekCard }
+        );
+    }
+
     /// <summary>The wager ready, the captain's talk leads to the dial; one spin, and the task is handed in.</summary>
     private static void SpinAtTheCaptain(TestGame game, bool screenshot)
     {
