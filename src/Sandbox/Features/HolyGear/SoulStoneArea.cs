@@ -264,6 +264,18 @@ public sealed class SoulStoneArea : SandboxArea, IBuysCells, IKeepsPack, IGivesA
                 StoneLevel = Level(stone),
             }
         );
+        // The inlay answer carries no lock: a locked stone is said locked in its slot, or it would show open there.
+        if (Locked(stone) == 1)
+            player.Send(
+                new S_LOCK_SOULITEM
+                {
+                    Type = 2,
+                    PlayerBackpackID = stone.PlayerBackpackID,
+                    State = 1,
+                    Pos = slot,
+                    ItemID = stone.ItemID,
+                }
+            );
     }
 
     /// <summary>Each slot and the character level that opens it.</summary>

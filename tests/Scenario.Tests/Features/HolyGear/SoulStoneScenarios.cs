@@ -6,8 +6,9 @@ namespace Lanternfall.Scenario.Tests;
 /// <summary>
 /// The soul-stone tab of the holy-furnishing window: the veteran sets a core stone and others by their tips, one of a
 /// kind taking another's place; raises a set stone with soul force until it cannot pay; decomposes a batch once, the
-/// sent stones leaving the choice; takes a composed stone apart; locks a stone; collects into the soul home, one by one
-/// and all at once, and is refused a give-back with nothing collected; and buys cells of the stone bag.
+/// sent stones leaving the choice; takes a composed stone apart; locks a stone, which stays locked once set; collects
+/// into the soul home, one by one and all at once, and is refused a give-back with nothing collected; and buys cells
+/// of the stone bag.
 /// </summary>
 public sealed class SoulStoneScenarios
 {
@@ -193,6 +194,20 @@ public sealed class SoulStoneScenarios
         tab.Click("DisassembleCollectTip/DisassembleBtn");
         game.Screen.WaitFor("Nothing of this stone is collected yet.");
         Assert.DoesNotContain(game.Sandbox.Requests.OfType<C_SOULBAG_SOULHOME>(), request => request.Type == 2);
+        tab.Click("DisassembleCollectTip/closeBtn");
+        tab.Click("SoulStoneCollectCom/closeBtn");
+
+        // The locked stone, set, shows locked in its slot too, and its tip offers to unlock it.
+        PutOn(game, tab, Frost);
+        var slot = Stones.EquipSoulStoneDic.Single(pair => pair.Value.ItemId == Frost).Key;
+        game.RunUntil(() => Stones.EquipSoulStoneDic[slot].IsLocking == 1);
+        tab.Click($"itemBtn{slot}");
+        game.Pad("ItemTipsPad").ClickText("Unlock");
+        game.RunUntil(() => Stones.EquipSoulStoneDic[slot].IsLocking == 0);
+        Assert.Contains(
+            game.Me.ItemsIn(SoulStoneArea.Slots).Single(s => s.ItemIndex == slot).ExtralDataMap,
+            extra => extra.Key == 3 && extra.Value == 0
+        );
     }
 
     [Fact]
