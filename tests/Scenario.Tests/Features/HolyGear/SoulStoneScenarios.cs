@@ -211,6 +211,29 @@ public sealed class SoulStoneScenarios
     }
 
     [Fact]
+    public void A_batch_with_a_raised_stone_promises_the_soul_force_its_levels_cost_and_gives_that()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, me) =>
+                me.ItemsIn(SoulStoneArea.Bag)
+                    .First(stack => stack.ItemID == Ember)
+                    .ExtralDataMap.Add(new ExtralDataMapMsg { Key = 2, Value = 2 }),
+            veteran: true
+        );
+        var tab = OpenTab(game);
+        game.RunUntil(() => Stones.SoulStoneBagItemPackIndexs.Count == 15);
+
+        // Six green stones of 20 each, and the Ember's two levels of 50 and 120.
+        tab.Click("DecompositionBtn");
+        Assert.Equal(6, Tab().SoulStoneDecompositionCom!.currentSelect.Count);
+        tab.WaitFor("3000 +290");
+        tab.Click("MakeSureBtn");
+        game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => PadDataManager.characterInfo.SoulForceValue == 3290);
+        Assert.Equal(3290, game.Me.SoulForce);
+    }
+
+    [Fact]
     public void A_full_stone_bag_refuses_a_stone_taken_off_and_takes_a_composed_one_apart_once_its_stones_fit()
     {
         using var game = TestGame.EnterWorld(veteran: true);

@@ -241,9 +241,10 @@ public sealed class SoulStoneDecompositionCom : UIComponentBase
         long rough = 0;
         foreach (var id in currentSelect)
         {
-            if (Data.SoulStoneBagItemPackIndexs.GetValueOrDefault(id)?.ItemConfig is not { } row)
+            if (Data.SoulStoneBagItemPackIndexs.GetValueOrDefault(id) is not { ItemConfig: { } row } stone)
                 continue;
-            energy += row.EFFECT_VALUE;
+            // A stone raised in a slot gives back the soul force its levels cost too, as its own tip says.
+            energy += Data.CalculateSoulStoneForceValue(stone);
             rough += row.EFFECT_VALUE1;
         }
 
