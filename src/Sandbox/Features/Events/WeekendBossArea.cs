@@ -11,8 +11,8 @@ public sealed class WeekendBossDeaths
 /// <summary>
 /// The weekend bosses: on Saturday, Sunday and Monday each of the day's bosses walks its land through the day's boss
 /// hours of the weekly table and is gone outside them; once slain it stays dead until the next hour, also over a
-/// restart. Its drops fall as any monster's do; its killer is remembered as a field boss's is, and everyone is told of
-/// its death.
+/// restart. Each who fought it is given the drops its card lists, once: none lie on the ground besides. Its killer is
+/// remembered as a field boss's is, and everyone is told of its death.
 /// </summary>
 public sealed class WeekendBossArea : SandboxArea, IWatchesFights
 {
@@ -103,6 +103,9 @@ public sealed class WeekendBossArea : SandboxArea, IWatchesFights
             }
         }
     }
+
+    /// <summary>A weekend boss's fighters are given its drops at its fall: nothing is rolled on the ground besides.</summary>
+    public bool HandsOutLootOf(Monster monster) => IsWeekendBoss(monster.Placement.SCENE_MONSTER_ID);
 
     public void OnKill(Kill kill)
     {

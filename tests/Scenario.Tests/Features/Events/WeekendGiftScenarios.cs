@@ -123,7 +123,15 @@ public sealed class WeekendGiftScenarios
         game.Server.Area<CombatArea>().Hurt(boss, 500, game.Me);
         game.Pad("MainPad").In("copyGuide_8").WaitFor("Damage rank").WaitFor(game.Me.Name);
         game.ScreenshotBothSizes("weekend-boss-rank");
+        var (gold, potions) = (game.Me.Balance(Currency.Gold), game.Server.Items.Count(game.Me, Tonic));
         game.Beat(boss);
+        // Its fighter is given the drops its card lists, once: none of them lies on the ground besides.
+        game.RunFor(3);
+        Assert.Equal(
+            (gold + 1200, potions + 5),
+            (game.Me.Balance(Currency.Gold), game.Server.Items.Count(game.Me, Tonic))
+        );
+        Assert.Empty(game.Sandbox.Sent.OfType<S_KILL_MONS_DROP>());
         pad = OpenOn(game, "Weekend Boss");
         pad.WaitFor("Slain");
         game.RunUntil(() => !pad.IsShown("WeekendBossComponent/GotoBtn"));
@@ -167,6 +175,7 @@ public sealed class WeekendGiftScenarios
     }
 
     private const int WeekendBoss = 10271;
+    private const int Tonic = 112102;
     private const int Amberwild = 102;
 
     private static IEnumerable<Monster> WeekendBossesOnMap(TestGame game) =>
