@@ -101,6 +101,7 @@ public sealed class LinkedPairArea : SandboxArea, IGatesCopyMaps, IWatchesCopyWi
                 Name = winner.Name,
                 Sex = winner.Gender,
                 Carr = winner.Career,
+                ZzCarr = winner.TransferCareer,
                 FacadeInfo = facade,
                 Level = winner.Level,
                 PlayerID = winner.Id,

@@ -42,7 +42,11 @@ public sealed class TeamCopyScenarios
     public void The_weekend_warden_shows_the_pair_opens_the_partner_picker_and_the_time_rank_and_wants_a_linked_pair()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 30);
-        using var bryn = game.Join("Bryn", player => player.Level = 30);
+        // Bryn has taken a transfer career: the winners' figures show it, not his base career.
+        using var bryn = game.Join(
+            "Bryn",
+            player => (player.Level, player.TransferCareer, player.TransferStage) = (30, player.Career * 10 + 1, 1)
+        );
         // Last week's winners and fastest win stand no more: the ranking and the winners are the week's.
         var lastWeek = game.Server.Area<CalendarArea>().Week - 1;
         var winners = game.Server.Accounts.Shared<WeekendWinners>();
@@ -108,6 +112,8 @@ public sealed class TeamCopyScenarios
         tab.ClickText("The Weekend Warden");
         game.RunUntil(() => tab.Text("playerName0").EndsWith("Rowan", StringComparison.Ordinal));
         Assert.EndsWith("Bryn", tab.Text("playerName1"));
+        var shown = game.Sandbox.Sent.OfType<S_GET_WEEKENDBOSS_WINNERS>().Last().PlayerInfo;
+        Assert.Equal(bryn.Player.TransferCareer, shown.Single(winner => winner.PlayerID == bryn.Player.Id).ZzCarr);
         Assert.False(tab.IsShown("modebg0"));
         // The tab asks for the fastest pairs: the pair stands first with this week's time, to the millisecond, in
         // the time rank too.
