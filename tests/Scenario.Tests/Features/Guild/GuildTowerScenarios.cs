@@ -162,7 +162,10 @@ public sealed class GuildTowerScenarios
 
         // Slain, the behemoth pays its currencies to the members in the fief and puts its items up in the guild's
         // auction, which the tip after the fight shows; its close stays locked for the first seconds.
-        var contribution = game.Me.Balance(Currency.Contribution);
+        var (contribution, charters) = (
+            game.Me.Balance(Currency.Contribution),
+            game.Server.Items.Count(game.Me, Charter)
+        );
         game.Server.Area<CombatArea>().Hurt(boss, boss.Hp, game.Me);
         var tip = game.Pad("MainTipPad").In("CopyClearItemTip").WaitFor("These spoils went to the guild's auction");
         Assert.Equal(contribution + 300, game.Me.Balance(Currency.Contribution));
@@ -180,6 +183,9 @@ public sealed class GuildTowerScenarios
             )
         );
         game.ScreenshotBothSizes("guild-boss-spoils");
+        // Its 300 contribution come once, with its rewards: its loot on the ground is the charter alone.
+        game.RunUntil(() => game.Server.Items.Count(game.Me, Charter) == charters + 1);
+        Assert.Equal(contribution + 300, game.Me.Balance(Currency.Contribution));
         tip.WaitFor("Click anywhere to close");
         tip.Click("GoBtn");
         game.Pad("ShoppingMallPad").ClickText("Other goods").WaitFor("Star Shard");
