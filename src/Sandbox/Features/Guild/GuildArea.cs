@@ -226,8 +226,19 @@ public sealed partial class GuildArea : SandboxArea, IDescribesPlayer, IResetsDa
         member.JoinTime = Seconds;
         guild.Members.Add(member);
         byMember[member.PlayerId] = guild;
+        // His other applications lapse, and the officers of those guilds see their lists without him.
         foreach (var other in Book.Guilds)
-            other.Applicants.Remove(member.PlayerId);
+            if (other.Applicants.Remove(member.PlayerId) && other != guild)
+                TellOfficersOfApplicants(other);
+    }
+
+    private void TellOfficersOfApplicants(Guild guild)
+    {
+        foreach (
+            var officer in OnlineMembers(guild)
+                .Where(officer => GuildPositions.MayAdmit(guild.MemberOf(officer.Id)!.Position))
+        )
+            officer.Send(ApplicantsOf(guild));
     }
 
     private static GuildMember MemberFrom(Player player, int position) =>
@@ -335,11 +346,7 @@ public sealed partial class GuildArea : SandboxArea, IDescribesPlayer, IResetsDa
         if (!guild.Applicants.Contains(player.Id))
             guild.Applicants.Add(player.Id);
         player.Send(new S_GUILD_JOIN { GuildID = guild.Id, Rlt = 0 });
-        foreach (
-            var officer in OnlineMembers(guild)
-                .Where(officer => GuildPositions.MayAdmit(guild.MemberOf(officer.Id)!.Position))
-        )
-            officer.Send(ApplicantsOf(guild));
+        TellOfficersOfApplicants(guild);
     }
 
     /// <summary>Makes the player a member and tells him, the members and everybody who sees him.</summary>

@@ -484,6 +484,26 @@ public sealed class GuildScenarios
         Assert.Empty(Clan.ApplyPlayerList);
     }
 
+    [Fact]
+    public void An_applicant_taken_by_another_guild_leaves_the_officers_list()
+    {
+        using var game = Founder();
+        using var bryn = game.Join("Bryn", player => player.Level = 22);
+        var pad = Found(game);
+        var guild = Guilds(game).GuildOf(game.Me)!;
+        var applicants = pad.ClickText("Manage").Click("applyTogBtn");
+        bryn.Send(new C_GUILD_JOIN { GuildID = guild.Id });
+        applicants.WaitFor("Bryn");
+
+        // The guild that takes everyone takes him at once: his application here lapses before the leader's eyes.
+        var wardens = Guilds(game).Guilds.First(other => other.Name == GuildArea.SimulatedGuildName);
+        bryn.Send(new C_GUILD_JOIN { GuildID = wardens.Id });
+        game.RunUntil(() => wardens.MemberOf(bryn.Player.Id) is not null);
+        game.RunUntil(() => !applicants.Shows("Bryn"));
+        Assert.Empty(Clan.ApplyPlayerList);
+        Assert.Empty(guild.Applicants);
+    }
+
     /// <summary>Founds a guild and lets Bryn into it.</summary>
     private static (UiDriver Pad, Guild Guild) FoundWith(TestGame game, TestPeer bryn)
     {
