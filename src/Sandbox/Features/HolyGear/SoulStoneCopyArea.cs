@@ -41,6 +41,11 @@ public sealed class SoulStoneCopyArea : SandboxArea, IWatchesCopyWaves, IWatches
 
         public int Escaped { get; set; }
 
+        /// <summary>The wave whose monsters <see cref="EscapedInWave"/> counts.</summary>
+        public int EscapeWave { get; set; }
+
+        public int EscapedInWave { get; set; }
+
         public float Clock { get; set; }
     }
 
@@ -71,15 +76,19 @@ public sealed class SoulStoneCopyArea : SandboxArea, IWatchesCopyWaves, IWatches
         player.Send(new S_DO_SOULSTONE_INS { Type = NewWave, MonSeq = run.Wave });
     }
 
-    private void SendRunCount(Player player, CopyRun run) =>
+    /// <summary>The monsters run past in this wave and in the whole run, which the guide shows.</summary>
+    private void SendRunCount(Player player, CopyRun run)
+    {
+        var state = StateOf(run);
         player.Send(
             new S_SYN_INS_MONS_RUN_NUM
             {
                 MonSeq = run.Wave,
-                RunMonsNum = StateOf(run).Escaped,
-                RunMonsTotalNum = EscapeLimit,
+                RunMonsNum = state.EscapeWave == run.Wave ? state.EscapedInWave : 0,
+                RunMonsTotalNum = state.Escaped,
             }
         );
+    }
 
     protected internal override void Tick(float seconds)
     {
@@ -102,9 +111,14 @@ public sealed class SoulStoneCopyArea : SandboxArea, IWatchesCopyWaves, IWatches
                 continue;
 
             state.Escaped++;
-            Area<CopyMapArea>().Escape(run, runner);
+            (state.EscapedInWave, state.EscapeWave) = (
+                state.EscapeWave == run.Wave ? state.EscapedInWave + 1 : 1,
+                run.Wave
+            );
+            // The count goes first: the guide shows it again when the kills that the escape changes arrive.
             foreach (var player in run.Map.Players)
                 SendRunCount(player, run);
+            Area<CopyMapArea>().Escape(run, runner);
             if (state.Escaped >= EscapeLimit)
                 Area<CopyMapArea>().Finish(run, won: false);
         }

@@ -35,7 +35,7 @@ public sealed class SoulStoneCopyScenarios
         Game.Scene.MainPlayerEntity!.ChangeGameAiMode(false, false);
         foreach (var monster in game.Run()!.Alive)
             monster.Hp = long.MaxValue / 4;
-        var main = game.Pad("MainPad").WaitFor("Drops: 0").WaitFor("Escapes allowed: 20");
+        var main = game.Pad("MainPad").WaitFor("Drops: 0").WaitFor("Monsters escaped: 0/20");
         var diamonds = game.Me.Balance(Currency.BoundDiamond);
 
         // A boss is called into the first wave, for bound diamonds.
@@ -115,16 +115,20 @@ public sealed class SoulStoneCopyScenarios
         var standing = game.Run()!.Alive.Count;
 
         game.RunFor(31);
-        game.RunUntil(() => Stones.CurMonsterRunNum == 1);
+        game.RunUntil(() => Stones.TotalMonsterRunNum == 1);
         Assert.Equal(standing - 1, game.Run()!.Alive.Count);
+        // The guide counts the monsters run past, against the twenty that lose the run.
+        game.Pad("MainPad").WaitFor("Monsters escaped: 1/20");
+        Assert.Equal(1, Stones.CurMonsterRunNum);
 
         // Slowed, the next one waits a minute.
         game.Pad("MainPad").Click("child_SoulStone/helpBtn0");
         game.Pad(SoulStoneCopyPad.Name).Click("makeSureBtn");
         game.RunUntil(() => Stones.BuyTimeNum > 0);
         game.RunFor(35);
-        Assert.Equal(1, Stones.CurMonsterRunNum);
+        Assert.Equal(1, Stones.TotalMonsterRunNum);
         game.RunFor(30);
-        game.RunUntil(() => Stones.CurMonsterRunNum == 2);
+        game.RunUntil(() => Stones.TotalMonsterRunNum == 2);
+        game.Pad("MainPad").WaitFor("Monsters escaped: 2/20");
     }
 }
