@@ -303,7 +303,18 @@ public sealed class FestivalBossScenarios
         Assert.Equal(LanternColossus, boss.Placement.SCENE_MONSTER_ID);
         game.Pad("MainPad").In("copyGuide_1").WaitFor("Defeat Lantern Colossus (0/1)");
         game.ShootBoth("festival-boss-hall");
+        // Each item that the boss page lists among its drops is won in its hall, as many as listed.
+        var listed = InventoryArea
+            .Numbers(game.Server.Tables.instance.dict[FestivalHall].DROP_INFO)
+            .Select(entry => (Id: entry[1], Count: entry[2]))
+            .ToList();
+        var held = listed.Select(item => game.Server.Items.Count(game.Me, item.Id)).ToList();
         game.Beat(boss);
         game.Pad("CopyMapEndPad").WaitFor("The copy map is cleared!");
+        game.RunFor(3);
+        Assert.Equal(
+            listed.Select((item, at) => held[at] + item.Count),
+            listed.Select(item => game.Server.Items.Count(game.Me, item.Id))
+        );
     }
 }
