@@ -5,6 +5,8 @@ namespace Lanternfall.Sandbox;
 /// <summary>
 /// The entrust tasks: errands offered by weight, started with idle pets for pet energy, finished by time or sped up
 /// for diamonds, collected for their reward, and offered anew for free, for the refresh item or for bound diamonds.
+/// Below the level at which the menu shows the errands, the offer is still told (the client asks for it at sign-in)
+/// but nothing is started, renewed or hurried.
 /// </summary>
 public sealed partial class PetArea
 {
@@ -27,6 +29,9 @@ public sealed partial class PetArea
     private const int EnergyProperty = 80;
     private const int RefreshTimesProperty = 437;
 
+    /// <summary>The errands' row of the menu authorities.</summary>
+    private const int ErrandsMenuRow = 79;
+
     private void StartEntrusts()
     {
         On<C_PET_ENTRUST_LIST>(
@@ -45,6 +50,12 @@ public sealed partial class PetArea
         On<C_PET_ENTRUST_FINISH>(Finish);
         On<C_PET_ENTRUST_SPEEDUP>(SpeedUp);
     }
+
+    private void RequireErrandsOpen(Player player) =>
+        Refusal.Unless(
+            player.Level >= (Server.Tables.menu_authority.dict.GetValueOrDefault(ErrandsMenuRow)?.SHOW_LEVEL ?? 1),
+            PetRefusals.ErrandsClosed
+        );
 
     /// <summary>The errands' energy cap, raised while the week card runs.</summary>
     private long EnergyCap(Player player) =>
@@ -89,6 +100,7 @@ public sealed partial class PetArea
 
     private void Refresh(Player player, C_PET_ENTRUST_REFRESH request)
     {
+        RequireErrandsOpen(player);
         var offered = player.PetEntrusts.Count(task => task.State == Offered);
         switch (request.Type)
         {
@@ -134,6 +146,7 @@ public sealed partial class PetArea
     /// <summary>The task's own number of idle pets of the character, meeting its needs, for its energy.</summary>
     private void Accept(Player player, C_PET_ENTRUST_ACCEPT request)
     {
+        RequireErrandsOpen(player);
         var task = Entrust(player, request.Id);
         Refusal.Unless(task.State == Offered, PetRefusals.TaskStarted);
         var row = EntrustRow(task);
@@ -195,6 +208,7 @@ public sealed partial class PetArea
     /// </summary>
     private void SpeedUp(Player player, C_PET_ENTRUST_SPEEDUP request)
     {
+        RequireErrandsOpen(player);
         var task = Entrust(player, request.Id);
         Refusal.Unless(task.State == Running && !IsDone(task), PetRefusals.TaskNotRunning);
         var row = EntrustRow(task);

@@ -485,4 +485,5 @@ public static class PetRefusals
     public const int DrawsClosed = 2788;
     public const int LuckChoiceClosed = 2789;
     public const int HeldBack = 2790;
+    public const int ErrandsClosed = 2791;
 }

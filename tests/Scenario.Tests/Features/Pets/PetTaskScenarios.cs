@@ -166,6 +166,43 @@ public sealed class PetTaskScenarios
         Assert.Equal(2, game.Me.Daily.PetEntrustFreeSpeedUpCount);
     }
 
+    /// <summary>
+    /// Below the errands' level the menu shows no errands and their pad does not open; the server keeps the same rule:
+    /// an errand started, renewed or hurried anyway is refused and takes nothing, while the offer is still told.
+    /// </summary>
+    [Fact]
+    public void A_character_below_the_errands_level_is_refused_them_by_the_server_too()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, me) =>
+            {
+                me.Level = 11;
+                me.Wallet[Currency.BoundDiamond] = 500;
+                me.Wallet[Currency.Diamond] = 500;
+                me.PetEntrusts = [.. Offered.Select((row, i) => new PetEntrustMsg { Id = i + 1, EntrustId = row })];
+                me.PetEntrustSerial = Offered.Length;
+            },
+            veteran: true
+        );
+        game.RunUntil(() => Pets.PetTaskList.Count == 4);
+        var energy = game.Me.PetEnergy;
+        CServicesPet.AcceptPetTask(1, [game.Me.Pets[0].Id]);
+        CServicesPet.RefreshPetTaskList(1);
+        CServicesPet.AddSpeedPetTask(1);
+        game.RunUntil(() =>
+            game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Count(no => no.Code == PetRefusals.ErrandsClosed) == 3
+        );
+        game.Pad("MainTipPad").WaitFor("Pet errands have not opened yet.");
+
+        Assert.Empty(game.Sandbox.Sent.OfType<S_PET_ENTRUST_ACCEPT>());
+        Assert.Empty(game.Sandbox.Sent.OfType<S_PET_ENTRUST_REFRESH>());
+        Assert.Empty(game.Sandbox.Sent.OfType<S_PET_ENTRUST_SPEEDUP>());
+        Assert.Equal(energy, game.Me.PetEnergy);
+        Assert.Equal((500, 500), (game.Me.Balance(Currency.BoundDiamond), game.Me.Balance(Currency.Diamond)));
+        Assert.DoesNotContain(game.Me.Pets, pet => pet.InTask);
+        Assert.Equal(Offered, game.Me.PetEntrusts.Where(task => task.State == 0).Select(task => task.EntrustId));
+    }
+
     /// <summary>Hurries a running errand through its question, which says what it costs.</summary>
     private static void Hurry(TestGame game, UiDriver pad, int taskId, string question)
     {
