@@ -64,11 +64,15 @@ public sealed class CoveCrewScenarios
         Assert.Equal(2, game.Server.Items.Count(game.Me, Moonleaf));
         game.ScreenshotBothSizes("cove-crew-chests");
 
-        // The empty chest and the last one; then the captain's raid sinks every boat, and the run is lost.
+        // The empty chest and the last one; then the captain's raid sinks every boat, and the run is lost. Each hand
+        // is counted before the next moves on: the player's report goes through his client, and dragged to the next
+        // chest before the server reads it, he would stand too far from this one.
         foreach (var chest in chests.Skip(1))
         {
             Gather(game, game.Me, request => NetSocket.Requests.Send(request), chest);
+            game.RunUntil(() => GathersOf(chest) == 1);
             Gather(game, bryn.Player, request => bryn.Send(request), chest);
+            game.RunUntil(() => !chest.IsAlive);
         }
 
         guide.WaitFor("Captain Saltbeard");
