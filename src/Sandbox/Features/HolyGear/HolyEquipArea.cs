@@ -138,14 +138,16 @@ public sealed class HolyEquipArea : SandboxArea, IGivesAttributes, IShowsForgeDo
         }
 
         var (least, most) = row.CHOOSE.Split(',') is [var low, var high] ? (int.Parse(low), int.Parse(high)) : (1, 1);
+        // No soul passes a break-through before every soul stands at it and it is paid for.
+        var lowest = piece.Souls.Min();
+        var stop = steps
+            .Select(step => step[0])
+            .Where(threshold => threshold > lowest)
+            .DefaultIfEmpty(int.MaxValue)
+            .Min();
         for (var i = 0; i < piece.Souls.Count; i++)
         {
             var soul = piece.Souls[i];
-            var stop = steps
-                .Select(step => step[0])
-                .Where(threshold => threshold > soul)
-                .DefaultIfEmpty(int.MaxValue)
-                .Min();
             var top = Math.Min(Math.Min(tops.ElementAtOrDefault(i), row.MAX_VALUE), stop);
             piece.Souls[i] = Math.Max(soul, Math.Min(top, soul + Dice.Next(least, most + 1)));
         }

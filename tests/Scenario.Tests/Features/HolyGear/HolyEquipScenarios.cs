@@ -141,6 +141,35 @@ public sealed class HolyEquipScenarios
     }
 
     [Fact]
+    public void A_soul_at_a_break_through_waits_there_for_the_others_and_all_pass_it_once_it_is_paid_for()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, me) =>
+                me.HolyPieces[Chalice] = new HolyPiece
+                {
+                    Level = 3,
+                    Star = 1,
+                    Souls = [5000, 4200],
+                },
+            veteran: true
+        );
+        var pad = OpenFromMenu(game).WaitFor("Dawn Chalice");
+        pad.Click("upTogList/1");
+        game.RunUntil(() => Holy.GetFulingPercent(Chalice, 1) == 4200);
+
+        // The first soul stands at the break-through at 50%: it waits there, the second rises to it.
+        pad.Click("Page_HolySoul/washBtn");
+        game.RunUntil(() => Holy.GetFulingPercent(Chalice, 1) == 5000);
+        Assert.Equal([5000, 5000], game.Me.HolyPieces[Chalice].Souls);
+        var seals = game.Server.Items.Count(game.Me, 194004);
+
+        // Both at it, the next infusion pays the break-through and takes both past.
+        pad.Click("Page_HolySoul/washBtn");
+        game.RunUntil(() => Holy.GetFulingMinValue(Chalice) > 5000);
+        Assert.Equal(seals - 1, game.Server.Items.Count(game.Me, 194004));
+    }
+
+    [Fact]
     public void A_magic_weapon_is_bound_refined_starred_and_its_soul_raised_and_the_second_is_refused_its_jade()
     {
         using var game = TestGame.EnterWorld(veteran: true);
