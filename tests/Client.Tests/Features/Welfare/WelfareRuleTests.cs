@@ -126,6 +126,22 @@ public sealed class WelfareRuleTests : IDisposable
         Assert.Equal(value, QKHF.SevenTargetPad.ScoreBarValue(score, [10, 20, 30, 40, 50, 60]));
 
     [Theory]
+    [InlineData("1 25 130", "Tail step 3, star 2")]
+    [InlineData("2 25 999", "Tail step 4, star 1")]
+    [InlineData("4 3 5,7", "Tail step 5, star 7")]
+    public void A_tail_target_reads_as_the_step_and_star_of_its_level(string target, string text)
+    {
+        LoadConfigManager.TailContainer = Build<Config_tailContainer>(
+            "TAIL_LEVEL TAIL_STEPS TAIL_STAR",
+            "129 3 1",
+            "130 3 2",
+            "131 4 1"
+        );
+        var row = Build<Config_sevendayContainer>("SEVENDAY_ID TYPE REQUIREMENT", target).list[0];
+        Assert.Equal(text, QKHF.SevenTargetCom.Describe(row, "Tail step {0}, star {1}"));
+    }
+
+    [Theory]
     [InlineData(
         "[{\"createTime\":\"2026-03-04 10:00:00\",\"state\":\"1\"},{\"createTime\":\"2026-03-04 12:00:00\",\"state\":\"0\"},{\"createTime\":\"2026-03-05 09:00:00\",\"state\":\"0\"}]",
         "2026-03-05 09:00:00,2026-03-04 12:00:00,2026-03-04 10:00:00"

@@ -461,18 +461,7 @@ public sealed class SevenTargetCom() : UIComponentBase(null!)
         Self.Name = $"{row.SEVENDAY_ID}";
         view.Type.Text = SevenTargetPad.Text($"TargetType{row.TYPE}");
         var q0 = row.REQUIREMENT.ElementAtOrDefault(0);
-        var format = SevenTargetPad.Text($"TargetDesc{row.TYPE}");
-        view.Title.Text = row.TYPE switch
-        {
-            PetQualityType => string.Format(
-                format,
-                q0,
-                GameHelper.GetLanText("Pet2", $"PetQual{row.REQUIREMENT.ElementAtOrDefault(1)}")
-            ),
-            TailType => string.Format(format, q0),
-            _ when row.REQUIREMENT.Count == 2 => string.Format(format, q0, row.REQUIREMENT[1]),
-            _ => string.Format(format, q0),
-        };
+        view.Title.Text = Describe(row, SevenTargetPad.Text($"TargetDesc{row.TYPE}"));
         view.Score.Text = string.Format(SevenTargetPad.Text("ScoreTitle"), row.ACTIVE_VALUE);
         var max = q0;
         var current = Math.Min(PadDataManager.SevenTargetData.GetFishActTimes(row.SEVENDAY_ID), max);
@@ -480,6 +469,30 @@ public sealed class SevenTargetCom() : UIComponentBase(null!)
         SetSlider(max, current);
         SetItem(row);
         SetAtt(row);
+    }
+
+    /// <summary>
+    /// What a target asks, in its type's words: a pet of a quality names the quality, a tail level shows as the step
+    /// and star the tail pad shows for it, any other type its one or two counts.
+    /// </summary>
+    public static string Describe(Config_sevenday row, string format)
+    {
+        var q0 = row.REQUIREMENT.ElementAtOrDefault(0);
+        return row.TYPE switch
+        {
+            PetQualityType => string.Format(
+                format,
+                q0,
+                GameHelper.GetLanText("Pet2", $"PetQual{row.REQUIREMENT.ElementAtOrDefault(1)}")
+            ),
+            TailType => string.Format(
+                format,
+                GameDataManager.TailData.GetShowTailLevel(q0),
+                GameDataManager.TailData.GetShowTailStarLevel(q0)
+            ),
+            _ when row.REQUIREMENT.Count == 2 => string.Format(format, q0, row.REQUIREMENT[1]),
+            _ => string.Format(format, q0),
+        };
     }
 
     private void SetState(Config_sevenday row, int current, int max)
