@@ -99,28 +99,36 @@ public sealed partial class TransfigurationArea
         );
     }
 
-    /// <summary>A piece from pack 26 goes to its own slot; what the slot held goes back to the pack with all it had.</summary>
+    /// <summary>
+    /// A piece from pack 26 goes to its own slot; what the slot held goes back to the pack with all it had, into the
+    /// cell that the piece put on leaves.
+    /// </summary>
     private void PutOn(Player player, C_TRANSFORM_EQUIP_FUN request)
     {
         var stack = player.RequireItem(request.PlayerBackID, EquipPack);
         var row = Items.Row(stack.ItemID);
         Refusal.Unless(row.SUB_TYPE == EquipSubType, FormRefusals.WrongPiece);
         var slot = RequireSlot(player, request.TransformID, row.EFFECT_VALUE);
-        if (slot.ItemID > 0)
-            ReturnToPack(player, slot);
+        var worn = slot.ItemID > 0 ? slot.Clone() : null;
+        if (worn is not null)
+            Items.RequireRoom(player, [new Goods(worn.ItemID, 1)], [new Goods(stack.ItemID, stack.Num)]);
 
         (slot.ItemID, slot.StrongLevel) = (stack.ItemID, stack.TransformStrongLevel);
         Replace(slot.SecondPro, stack.SecondPro);
         Replace(slot.SecondProAdd, stack.SecondProAdd);
         slot.SaveSecondPro.Clear();
         Items.Remove(player, stack, stack.Num, FromConstant.BACKPACK_BAG2EQUIP);
+        if (worn is not null)
+            ReturnToPack(player, worn);
         player.Send(Answer(2, request.TransformID, slot));
         Area<CharacterArea>().Refresh(player);
     }
 
+    /// <summary>A piece comes off only into a free cell of pack 26, where it keeps its levels and attributes.</summary>
     private void TakeOff(Player player, C_TRANSFORM_EQUIP_FUN request)
     {
         var slot = RequireWorn(player, request.TransformID, request.Pos);
+        Items.RequireRoom(player, [new Goods(slot.ItemID, 1)]);
         ReturnToPack(player, slot);
         (slot.ItemID, slot.StrongLevel) = (0, 0);
         slot.SecondPro.Clear();

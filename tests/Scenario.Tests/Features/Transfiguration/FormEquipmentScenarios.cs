@@ -12,6 +12,17 @@ public sealed class FormEquipmentScenarios
 
     private static TransformEquipMsg? Slot(int pos) => Forms.GetTransformEquipMsg(EmberFox, pos);
 
+    /// <summary>The ember fox worn, its box open and a fang of that strengthen level in the first slot.</summary>
+    private static TransformEquipMsg WearFang(Player player, int level)
+    {
+        (player.Forms, player.WornForm) = ([new OwnedForm { Id = EmberFox }], EmberFox);
+        var box = new TransformEquipInfoMsg { TransformID = EmberFox };
+        box.TransformEquipMsg.AddRange(Enumerable.Range(1, 6).Select(pos => new TransformEquipMsg { Pos = pos }));
+        (box.TransformEquipMsg[0].ItemID, box.TransformEquipMsg[0].StrongLevel) = (Fang, level);
+        player.FormEquipment.Add(box);
+        return box.TransformEquipMsg[0];
+    }
+
     [Fact]
     public void The_veteran_opens_a_forms_box_puts_on_the_best_pieces_strengthens_one_and_washes_it()
     {
@@ -135,18 +146,11 @@ public sealed class FormEquipmentScenarios
         using var game = TestGame.EnterWorld(
             (server, player) =>
             {
-                (player.Forms, player.WornForm) = ([new OwnedForm { Id = EmberFox }], EmberFox);
-                var box = new TransformEquipInfoMsg { TransformID = EmberFox };
-                box.TransformEquipMsg.AddRange(
-                    Enumerable.Range(1, 6).Select(pos => new TransformEquipMsg { Pos = pos })
-                );
-                var fang = box.TransformEquipMsg[0];
-                (fang.ItemID, fang.StrongLevel) = (Fang, 6);
+                var fang = WearFang(player, 6);
                 fang.SecondPro.AddRange([
                     new IntIntMapMsg { Key = 101, Value = 120 },
                     new IntIntMapMsg { Key = 102, Value = 120 },
                 ]);
-                player.FormEquipment.Add(box);
                 server.Items.Give(player, SmallStone, 5);
                 player.Give(Currency.Gold, 100_000);
             }
@@ -172,13 +176,7 @@ public sealed class FormEquipmentScenarios
         using var game = TestGame.EnterWorld(
             (server, player) =>
             {
-                (player.Forms, player.WornForm) = ([new OwnedForm { Id = EmberFox }], EmberFox);
-                var box = new TransformEquipInfoMsg { TransformID = EmberFox };
-                box.TransformEquipMsg.AddRange(
-                    Enumerable.Range(1, 6).Select(pos => new TransformEquipMsg { Pos = pos })
-                );
-                box.TransformEquipMsg[0].ItemID = Fang;
-                player.FormEquipment.Add(box);
+                WearFang(player, 0);
                 server.Items.Give(player, Dust, 2);
             }
         );
@@ -199,20 +197,53 @@ public sealed class FormEquipmentScenarios
     }
 
     [Fact]
+    public void With_the_equipment_bag_full_a_worn_piece_stays_on_and_a_swap_returns_it_with_all_it_had()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                var fang = WearFang(player, 6);
+                fang.SecondPro.Add(new IntIntMapMsg { Key = 101, Value = 120 });
+                fang.SecondProAdd.Add(new IntIntMapMsg { Key = 1, Value = 40 });
+                server.Items.Give(player, RunedFang);
+                server.Items.Give(player, Fang, 119);
+            }
+        );
+        var me = game.Me;
+        var mails = me.Mails.Count;
+        var pad = game.Open("TransfigurationPad");
+        var bag = pad.Tab("TabPad_TransformBag").WaitFor("120/120");
+
+        // No cell is free: the piece is refused its way off, and nothing of it goes by mail.
+        bag.Click("LeftModel/1");
+        game.Pad("ItemTipsPad").WaitFor("Fang").ClickText("Take off");
+        game.Screen.WaitFor("Your bag is full.");
+        game.ScreenshotBothSizes("transfiguration-take-off-bag-full");
+        var worn = me.FormEquipment[0].TransformEquipMsg[0];
+        Assert.Equal((Fang, 6), (worn.ItemID, worn.StrongLevel));
+        Assert.Equal(Fang, Slot(1)?.ItemID);
+        Assert.Equal(mails, me.Mails.Count);
+
+        // Putting on the runed fang frees its cell, which the worn fang takes with its level and attributes.
+        bag.Click("bagList/0");
+        game.Pad("ItemTipsPad").WaitFor("Runed Fang").ClickText("Wear");
+        game.RunUntil(() => Slot(1)?.ItemID == RunedFang);
+        var back = Assert.Single(me.ItemsIn(TransfigurationArea.EquipPack), stack => stack.TransformStrongLevel == 6);
+        Assert.Equal(Fang, back.ItemID);
+        Assert.Equal([new IntIntMapMsg { Key = 101, Value = 120 }], back.SecondPro);
+        Assert.Equal([new IntIntMapMsg { Key = 1, Value = 40 }], back.SecondProAdd);
+        Assert.Equal(mails, me.Mails.Count);
+        bag.WaitFor("120/120");
+    }
+
+    [Fact]
     public void The_server_keeps_washing_shut_below_the_strengthen_level_at_which_the_tab_opens()
     {
         const int Crystal = 270021;
         using var game = TestGame.EnterWorld(
             (server, player) =>
             {
-                (player.Forms, player.WornForm) = ([new OwnedForm { Id = EmberFox }], EmberFox);
-                var box = new TransformEquipInfoMsg { TransformID = EmberFox };
-                box.TransformEquipMsg.AddRange(
-                    Enumerable.Range(1, 6).Select(pos => new TransformEquipMsg { Pos = pos })
-                );
-                (box.TransformEquipMsg[0].ItemID, box.TransformEquipMsg[0].StrongLevel) = (Fang, 2);
-                box.TransformEquipMsg[0].SecondPro.Add(new IntIntMapMsg { Key = 101, Value = 60 });
-                player.FormEquipment.Add(box);
+                WearFang(player, 2).SecondPro.Add(new IntIntMapMsg { Key = 101, Value = 60 });
                 server.Items.Give(player, Crystal, 5);
             }
         );
@@ -235,16 +266,9 @@ public sealed class FormEquipmentScenarios
         using var game = TestGame.EnterWorld(
             (server, player) =>
             {
-                (player.Forms, player.WornForm) = ([new OwnedForm { Id = EmberFox }], EmberFox);
-                var box = new TransformEquipInfoMsg { TransformID = EmberFox };
-                box.TransformEquipMsg.AddRange(
-                    Enumerable.Range(1, 6).Select(pos => new TransformEquipMsg { Pos = pos })
-                );
-                var fang = box.TransformEquipMsg[0];
-                (fang.ItemID, fang.StrongLevel) = (Fang, 5);
+                var fang = WearFang(player, 5);
                 fang.SecondPro.Add(new IntIntMapMsg { Key = 101, Value = 105 });
                 fang.SaveSecondPro.Add(new IntIntMapMsg { Key = 104, Value = 17 });
-                player.FormEquipment.Add(box);
                 server.Items.Give(player, Dust, 12);
             }
         );
