@@ -34,6 +34,14 @@ public static partial class URLTrigger
         var tab = Pick(link.Try(2), "TabPad_Feisheng", "TabPad_Fasheng", "TabPad_Area");
         if (tab == "TabPad_Area")
             PadDataManager.AscensionData.AreaTogIndex = link.Int(3) is 1 or 2 ? link.Int(3) : 0;
-        ShowTab("AscensionPad", tab);
+        ShowTab(
+            "AscensionPad",
+            tab,
+            page =>
+            {
+                if (page is TabPad_Area area && link.Int(4) is 1 or 2)
+                    area.ShowGearBag(link.Int(4));
+            }
+        );
     }
 }

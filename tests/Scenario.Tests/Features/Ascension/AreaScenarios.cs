@@ -191,7 +191,11 @@ public sealed class AreaScenarios
         game.Screenshot("ascension-area-set-skill");
         GUIManager.Instance.ClosePad("ToolPad");
 
-        equip.Click("upTogList/1").WaitFor("Grade 1");
+        // A piece of the area bag is combined on the bag's compose page, where its tip's Combine leads.
+        Assert.False(equip.Shows("Grade 1"));
+        equip.Click("bagList/0");
+        game.Pad("ItemTipsPad").In("equipmentTip").ClickText("Combine");
+        equip.WaitFor("Grade 1");
         equip.Click("sortBtn");
         game.RunUntil(() => game.Me.RequireItem(crown.PlayerBackpackID).ItemID == SigilCrown + 1);
         Assert.Equal(2, game.Server.Items.Count(game.Me, AreaOre));

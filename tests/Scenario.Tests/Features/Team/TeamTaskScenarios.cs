@@ -99,12 +99,7 @@ public sealed class TeamTaskScenarios
     {
         using var game = TestGame.EnterWorld((_, me) => me.Level = 20);
         using var bryn = game.Join("Bryn", player => player.Level = 20);
-        game.Actor(bryn.Player.FighterId);
-        Requests.Send(new C_CREATE_TEAM { Type = TeamTaskArea.TeamTaskTarget });
-        game.RunUntil(() => Teams.SelfHasTeam && Teams.IsLeader);
-        Requests.Send(new C_INVITE_JOIN_TEAM { InviteePlayerID = bryn.Player.Id });
-        game.RunUntil(() => bryn.Received<S_SOME_BODY_INVITE_JOIN>().Count > 0);
-        bryn.Send(new C_AGREE_INVITE_TEAM { InvitePlayerID = game.Me.Id });
+        TakeHimIntoMyTeam(game, bryn);
         game.RunUntil(() => Tasks.GetTaskDataByID(PackHunt, true) is not null);
 
         // The hall's team tasks open the team's page over the hall, where the leader sets out on the hunt.
@@ -123,6 +118,36 @@ public sealed class TeamTaskScenarios
         Assert.False(game.IsShowing("TeamPad"));
         game.ScreenshotBothSizes("team-task-set-out");
         game.RunUntil(() => game.Me.MapId == Wilds && game.IsInWorld, seconds: 60);
+    }
+
+    [Fact]
+    public void Go_to_task_without_a_hunt_held_walks_the_leader_to_the_captain_who_sets_it()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 20);
+        game.Me.TeamTasksToday = int.Parse(
+            game.Sandbox.Server.Tables.ConstantExt(304),
+            System.Globalization.CultureInfo.InvariantCulture
+        );
+        using var bryn = game.Join("Bryn", player => player.Level = 20);
+        TakeHimIntoMyTeam(game, bryn);
+        game.RunUntil(() => Teams.TeamPlayerNumber() == 2);
+
+        // The day's hunts all handed in, no hunt is held: the team page's button leads to the captain instead.
+        GameHelper.ExecuteUrl("openui_TeamPad_4001");
+        game.Pad("TeamPad").WaitFor("Bryn").ClickText("Go to task");
+        game.RunUntil(() => game.IsShowing("NpcDialoguePad"), seconds: 60);
+        game.Pad("NpcDialoguePad").WaitFor("Captain Bryn");
+        Assert.Null(Tasks.GetTaskDataByID(PackHunt, true));
+    }
+
+    private static void TakeHimIntoMyTeam(TestGame game, TestPeer bryn)
+    {
+        game.Actor(bryn.Player.FighterId);
+        Requests.Send(new C_CREATE_TEAM { Type = TeamTaskArea.TeamTaskTarget });
+        game.RunUntil(() => Teams.SelfHasTeam && Teams.IsLeader);
+        Requests.Send(new C_INVITE_JOIN_TEAM { InviteePlayerID = bryn.Player.Id });
+        game.RunUntil(() => bryn.Received<S_SOME_BODY_INVITE_JOIN>().Count > 0);
+        bryn.Send(new C_AGREE_INVITE_TEAM { InvitePlayerID = game.Me.Id });
     }
 
     private static void JoinHisTeam(TestGame game, TestPeer bryn)

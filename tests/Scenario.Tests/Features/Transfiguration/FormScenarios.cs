@@ -477,11 +477,10 @@ public sealed class FormScenarios
         var pad = game.Open("TransfigurationPad").Tab("TabPad_Activation");
         pad.WaitFor("Frost Warden").Click("TransfromIconList/0").Click("iteratorBtn");
         game.RunUntil(() => Forms.CurEquipTransformID == FrostWarden);
-        game.Pad("TransfigurationPad").Click("return");
 
-        Game.EventSystem.Run<int, object?>("URLTrigger_ExecuteId", Crypt.LinkToWindow, null);
-        var window = game.Pad("CopyMapPad").WaitFor("The Sunken Crypt");
-        window.Tab("TabPad_Onhook").WaitFor("The Crypt Depths").Click("enterBtn");
+        // The map-level panel's button leads to the floors where the form's map experience is earned.
+        pad.Click("UpTransLvComponent/goToMap");
+        game.Pad("CopyMapPad").WaitFor("The Crypt Depths").Click("enterBtn");
         game.WaitForMap(200001);
         Assert.False(game.Pad("MainPad").IsShown("transformBtn"));
 

@@ -64,6 +64,8 @@ public sealed class Area_Equip(Panel self, TabPad_Area father) : UIComponentBase
         _equipBag.Open();
     }
 
+    public void ShowBagPage(int page) => _equipBag.ShowPage(page);
+
     public void UpdateData()
     {
         UpdateEquipment();

@@ -57,6 +57,13 @@ public sealed class FieldRightBag(Panel self, Area_Equip father) : UIComponentBa
         UpdateData();
     }
 
+    /// <summary>Turns the bag to a page: 0 the pieces, 1 compose, 2 strengthen.</summary>
+    public void ShowPage(int page)
+    {
+        view.BagType.SetSilently(page);
+        UpdateData();
+    }
+
     public void UpdateData()
     {
         switch (BagType)

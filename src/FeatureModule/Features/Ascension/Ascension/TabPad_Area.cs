@@ -121,6 +121,13 @@ public sealed class TabPad_Area : GUIPadBase
 
     public void UpdateModel() => _model?.Update();
 
+    /// <summary>On the gear page, turns its bag to a page (1 compose, 2 strengthen).</summary>
+    public void ShowGearBag(int bagPage)
+    {
+        if (Page == 2)
+            _equip.ShowBagPage(bagPage);
+    }
+
     private void OnClickTogChange()
     {
         switch (Page)
