@@ -64,7 +64,9 @@ public sealed class PlayerCardArea : SandboxArea
                 FighterProperty = other.IsOnline
                     ? FighterProperties.From(other.Attributes)
                     : Area<CharacterArea>().Describe(other),
-                MateName = other.Marriage is { } marriage ? Server.FindPlayer(marriage.MateId)?.Name ?? "" : "",
+                MateName = other.Marriage is { } marriage
+                    ? Server.FindPlayer(marriage.Other(other.Id))?.Name ?? ""
+                    : "",
                 GuildName = Area<GuildArea>().GuildOf(other)?.Name ?? "",
             }
         );

@@ -425,6 +425,23 @@ public sealed class CoupleScenarios
     private static TeamData Teams => GameDataManager.teamPadData;
 
     [Fact]
+    public void Each_spouse_s_card_names_the_other_as_the_mate()
+    {
+        // Rowan proposed; Bryn is the record's other side.
+        var (game, bryn) = MarryPadScenarios.Couple();
+        using var _ = game;
+        using var __ = bryn;
+        CServicesPlayer.SendShowPlayerInfo(bryn.Player.Id, 1, 1, null);
+        var card = game.Pad("PlayerInfoCardPad").WaitFor("Bryn");
+        Assert.Equal(game.Me.Name, GameDataManager.PlayerInfoCardData._cacheMsg!.MateName);
+        Assert.Equal(1, card.Texts().Count(text => text == "Bryn"));
+
+        bryn.Send(new C_SHOW_PLAYER_INFO { PlayerID = game.Me.Id, ShowType = 1 });
+        game.RunUntil(() => bryn.Received<S_SHOW_PLAYER_INFO>().Any());
+        Assert.Equal("Bryn", bryn.Received<S_SHOW_PLAYER_INFO>().Single().MateName);
+    }
+
+    [Fact]
     public void A_spouse_going_and_coming_back_shows_in_the_friend_list()
     {
         var (game, bryn) = MarryPadScenarios.Couple();
