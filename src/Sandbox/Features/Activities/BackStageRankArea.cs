@@ -38,21 +38,25 @@ public sealed class BackStageRankArea : BackStageKindArea
     /// <summary>The player's score on the rich man's list, the property the list's pad shows.</summary>
     private const int RankScoreProperty = 406;
 
-    /// <summary>The egg (kind 1) and fireworks (kind 3) rankings, and the name switches of each (kinds 2 and 4).</summary>
+    /// <summary>
+    /// The egg (kind 1) and fireworks (kind 3) rankings, and the name switches of each (kinds 2 and 4). A switch is kept
+    /// under its app's id, so that every later answer of that ranking carries it and others see the name hidden.
+    /// </summary>
     private void SendRank(Player player, C_GET_APP_RANK_INFO request)
     {
+        Refusal.Unless(request.Type is >= 1 and <= 4, ActivityRefusals.BadCount);
         var app = request.Type is 1 or 2 ? Running(request.AppID, EggsType) : Running(request.AppID, FireworksType);
         var answer = new S_GET_APP_RANK_INFO
         {
             Type = request.Type,
             AppID = app.Id,
-            IsShow = request.IsShow,
+            IsShow = request.Type is 2 or 4 ? Hide(player, app.Id, request.IsShow) : Hides(player, app.Id),
         };
         if (request.Type is 1 or 3)
         {
             answer.RankAwdMsgArray.Add(Bands(DrawBands));
             answer.Value = CountIn(player, app);
-            answer.RankMsgArray.Add(Ranked(player, app, CountIn));
+            answer.RankMsgArray.Add(Ranked(player, app, CountIn, app.Id));
         }
         player.Send(answer);
     }

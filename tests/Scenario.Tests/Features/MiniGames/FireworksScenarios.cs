@@ -10,6 +10,7 @@ public sealed class FireworksScenarios
     private const int FireworksType = 4;
 
     private static BackStageAppData Store => PadDataManager.BackStageAppData;
+    private static QKHF.HotFixBackStageAppData Store2 => QKHF.HotFixGameData.HotFixBackStageAppData;
 
     private static TestGame Start() =>
         TestGame.EnterWorld(
@@ -82,6 +83,40 @@ public sealed class FireworksScenarios
             "You have set off all the fireworks you may today.",
             () => CServicesBackStageApp.SendDoFireworks(1, 1, 0, Store.FireWorkAppId)
         );
+    }
+
+    [Fact]
+    public void A_name_hidden_on_the_fireworks_ranking_stays_hidden_in_every_later_ranking()
+    {
+        using var game = Start();
+        // The ranking the schedule asks for at sign-in shows the name.
+        game.RunUntil(() => Store.FireWorkAppId > 0 && Store2.FireWorkRank.ShowName);
+        var app = game.Server.Area<BackStageArea>().App(BackStageCatalog.FireworksApp)!;
+        var rival = game.AddCharacter("isolde", "Isolde", career: 2);
+        game.Me.BackStageApps[app.Id] = new AppRecord { Run = app.Window().Start, Count = 4 };
+        rival.BackStageApps[app.Id] = new AppRecord { Run = app.Window().Start, Count = 9 };
+        rival.HiddenOnRanks.Add(app.Id);
+
+        // No button of the pad hides the name: the switch is sent by hand, and its answer says it is hidden.
+        HotFixMessage.Send(
+            new C_GET_APP_RANK_INFO
+            {
+                Type = 4,
+                AppID = app.Id,
+                IsShow = 1,
+            }
+        );
+        game.RunUntil(() => !Store2.FireWorkRank.ShowName);
+
+        // The ranking asked for again keeps the switch, and the rival who hid the name is listed without it.
+        Store2.FireWorkRank.Rank.Clear();
+        QKHF.CServicesBackStageApp2.SendGetAppFireworksRank(app.Id, 3);
+        game.RunUntil(() => Store2.FireWorkRank.Rank.Count == 2);
+        Assert.Equal(
+            [(1, "", 1), (2, game.Me.Name, 1)],
+            Store2.FireWorkRank.Rank.Select(entry => (entry.Idx, entry.Name, entry.IsShow))
+        );
+        Assert.False(Store2.FireWorkRank.ShowName);
     }
 
     [Fact]
