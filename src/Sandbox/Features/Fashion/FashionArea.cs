@@ -193,7 +193,7 @@ public sealed class FashionArea : SandboxArea, IGivesAttributes, IDescribesPlaye
     private void Activate(Player player, C_FASHION_ACTIVATE request)
     {
         var row = Row(request.FashionID) ?? throw new Refusal(FashionRefusals.NoSuchFashion);
-        Refusal.Unless(Fits(player, row), FashionRefusals.NotForYou);
+        Refusal.Unless(Fits(player, row) && OfTransfer(player, row), FashionRefusals.NotForYou);
         Refusal.Unless(Activatable(player, row), FashionRefusals.AlreadyOwned);
         if (
             row.COST_ITEM is not [[_, > 0], ..]
@@ -226,6 +226,7 @@ public sealed class FashionArea : SandboxArea, IGivesAttributes, IDescribesPlaye
     {
         var owned = Require(player, request.PlayerFashionID);
         Refusal.Unless(owned.AvoidTime == 0, FashionRefusals.TimedFashion);
+        Refusal.Unless(Row(owned.FashionId) is { } row && OfTransfer(player, row), FashionRefusals.NotForYou);
         var step = Step(owned.FashionId, owned.Level + 1) ?? throw new Refusal(FashionRefusals.AllStarsLit);
         var (itemId, count, own, _) = StarCost(player, step);
         List<Goods> cost = [new(itemId, own)];

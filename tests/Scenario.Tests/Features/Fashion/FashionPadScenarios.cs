@@ -170,6 +170,45 @@ public sealed class FashionPadScenarios
     }
 
     [Fact]
+    public void A_fashion_of_another_transfer_career_is_neither_activated_nor_raised_whatever_the_client_sends()
+    {
+        const int Mage = 11;
+        const int Knight = 12;
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                server.Items.Give(me, Coupon, 3);
+                server.Items.Give(me, StarThread, 1);
+            }
+        );
+        // The coat as a mage's: the same row with the mage as its transfer career.
+        var fashions = game.Server.Tables.fashion;
+        var coat = Lanternfall
+            .Tables.TableWriter.Build<Config_fashionContainer>(
+                "ID TYPE SUB_TYPE SEX CAREER ZZ_CAREER COST_ITEM STYLE",
+                $"{FestivalCoat} 2 1 0 0 {Mage} {Coupon},3 2601"
+            )
+            .list[0];
+        fashions.list[fashions.list.FindIndex(row => row.ID == FestivalCoat)] = coat;
+        fashions.dict[FestivalCoat] = coat;
+
+        // Not yet transferred, the character may not take up a mage's coat, and keeps its coupons.
+        game.SendRefused(new C_FASHION_ACTIVATE { FashionID = FestivalCoat }, FashionRefusals.NotForYou);
+        Assert.Empty(game.Me.Fashions);
+        Assert.Equal(3, game.Server.Items.Count(game.Me, Coupon));
+
+        game.Me.TransferCareer = Mage;
+        Requests.Send(new C_FASHION_ACTIVATE { FashionID = FestivalCoat });
+        game.RunUntil(() => game.Me.Fashions.Count == 1);
+
+        // Transferred to another career, the coat stays owned but takes no star, and the thread stays in the bag.
+        game.Me.TransferCareer = Knight;
+        game.SendRefused(new C_FASHION_UPLEVEL { PlayerFashionID = game.Me.Fashions[0].Id }, FashionRefusals.NotForYou);
+        Assert.Equal(0, game.Me.Fashions[0].Level);
+        Assert.Equal(1, game.Server.Items.Count(game.Me, StarThread));
+    }
+
+    [Fact]
     public void Without_an_active_fashion_the_totals_stay_shut()
     {
         using var game = TestGame.EnterWorld();
