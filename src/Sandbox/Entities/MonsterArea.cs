@@ -148,10 +148,12 @@ public sealed class MonsterArea : SandboxArea, IWatchesMaps, ISuppliesSights
         if (!map.IsOpenWorld)
             return;
 
-        // The world bosses stand on line 1 alone, where the boss window sends the player to them.
+        // The world and weekend bosses stand on line 1 alone, where their windows send the player to them.
+        var weekend = Area<WeekendBossArea>();
         foreach (
             var placement in Server.Tables.scene_monster.list.Where(row =>
-                row.SCENE_ID == map.MapId && (map.Line == 1 || !BossArea.IsWorldBoss(row))
+                row.SCENE_ID == map.MapId
+                && (map.Line == 1 || !(BossArea.IsWorldBoss(row) || weekend.IsWeekendBoss(row.SCENE_MONSTER_ID)))
             )
         )
             SpawnAll(map, placement);

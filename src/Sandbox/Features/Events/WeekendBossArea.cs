@@ -9,10 +9,10 @@ public sealed class WeekendBossDeaths
 }
 
 /// <summary>
-/// The weekend bosses: on Saturday, Sunday and Monday each of the day's bosses walks its land through the day's boss
-/// hours of the weekly table and is gone outside them; once slain it stays dead until the next hour, also over a
-/// restart. Each who fought it is given the drops its card lists, once: none lie on the ground besides. Its killer is
-/// remembered as a field boss's is, and everyone is told of its death.
+/// The weekend bosses: on Saturday, Sunday and Monday each of the day's bosses walks line 1 of its land through the
+/// day's boss hours of the weekly table and is gone outside them; once slain it stays dead until the next hour, also
+/// over a restart. Each who fought it is given the drops its card lists, once: none lie on the ground besides. Its
+/// killer is remembered as a field boss's is, and everyone is told of its death.
 /// </summary>
 public sealed class WeekendBossArea : SandboxArea, IWatchesFights
 {
@@ -93,6 +93,7 @@ public sealed class WeekendBossArea : SandboxArea, IWatchesFights
                 if (
                     Server.Tables.scene_monster.dict.GetValueOrDefault(id) is not { } row
                     || row.SCENE_ID != map.MapId
+                    || map.Line != 1
                     || roseInSlot.GetValueOrDefault(id) == start
                 )
                     continue;

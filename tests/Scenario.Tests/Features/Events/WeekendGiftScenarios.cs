@@ -100,11 +100,7 @@ public sealed class WeekendGiftScenarios
     [Fact]
     public void On_Saturday_the_weekend_boss_rises_in_its_hour_and_its_card_shows_it_slain()
     {
-        using var game = TestGame.EnterWorld(
-            (_, me) => me.Level = 30,
-            configure: options => options with { StartTime = options.StartTime.AddDays(3).AddHours(8).AddSeconds(-20) }
-        );
-        game.RunUntil(() => Store.WeekendGiftAppMsg.Count > 0);
+        using var game = BeforeSaturdaysBossHour(seconds: 20);
         var pad = OpenOn(game, "Weekend Boss");
         pad.WaitFor("Lantern Colossus").WaitFor("Appears in 00:00:");
         Assert.False(pad.IsShown("WeekendBossComponent/GotoBtn"));
@@ -172,6 +168,48 @@ public sealed class WeekendGiftScenarios
                 .Where(monster => monster.IsAlive)
                 .Select(monster => monster.Placement.SCENE_MONSTER_ID)
         );
+    }
+
+    [Fact]
+    public void The_weekend_boss_walks_line_1_alone_and_its_way_from_line_2_changes_line_first()
+    {
+        using var game = BeforeSaturdaysBossHour(seconds: 5);
+        var pad = OpenOn(game, "Weekend Boss");
+        game.RunUntil(() => pad.IsShown("WeekendBossComponent/GotoBtn"), 60);
+        pad.Click("WeekendBossComponent/GotoBtn");
+        game.WaitForMap(Amberwild);
+        game.RunUntil(() => game.Me.Map!.Monsters.Any(boss => boss.Placement.SCENE_MONSTER_ID == WeekendBoss));
+
+        // Line 2 of its land has no boss of its own, however the line is opened within the hour.
+        CServicesMap.SendChangeLine(2);
+        game.RunUntil(() => game.Me.Map is { MapId: Amberwild, Line: 2 } && game.IsInWorld, seconds: 60);
+        game.RunFor(2);
+        Assert.DoesNotContain(game.Me.Map!.Monsters, boss => boss.Placement.SCENE_MONSTER_ID == WeekendBoss);
+        Assert.Single(WeekendBossesOnMap(game), boss => boss.IsAlive);
+
+        // From line 2 the tab asks first, then changes to line 1, where the boss stands, and closes.
+        pad = OpenOn(game, "Weekend Boss");
+        game.RunUntil(() => pad.IsShown("WeekendBossComponent/GotoBtn"));
+        pad.Click("WeekendBossComponent/GotoBtn");
+        game.Pad("ToolPad").WaitFor("appear on line 1 only").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => game.Me.Map is { MapId: Amberwild, Line: 1 } && game.IsInWorld, seconds: 60);
+        game.RunUntil(() => !game.IsShowing("WeekendGiftPad"));
+        Assert.Contains(game.Me.Map!.Monsters, boss => boss.Placement.SCENE_MONSTER_ID == WeekendBoss && boss.IsAlive);
+    }
+
+    /// <summary>A character of level 30 that comes in this many seconds before Saturday's boss hour opens.</summary>
+    private static TestGame BeforeSaturdaysBossHour(int seconds)
+    {
+        var game = TestGame.EnterWorld(
+            (_, me) => me.Level = 30,
+            configure: options =>
+                options with
+                {
+                    StartTime = options.StartTime.AddDays(3).AddHours(8).AddSeconds(-seconds),
+                }
+        );
+        game.RunUntil(() => Store.WeekendGiftAppMsg.Count > 0);
+        return game;
     }
 
     private const int WeekendBoss = 10271;
