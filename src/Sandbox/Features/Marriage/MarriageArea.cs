@@ -310,11 +310,13 @@ public sealed partial class MarriageArea : SandboxArea
 
     /// <summary>
     /// Ends the marriage; the love pets of both go back and their love signs come off, since a single character wears
-    /// neither.
+    /// neither. A divorce either of them still waits to answer goes with it.
     /// </summary>
     private void Part(Player player, Player mate, int type)
     {
         player.Marriage = mate.Marriage = null;
+        divorcesAsked.Remove(player.Id);
+        divorcesAsked.Remove(mate.Id);
         foreach (var partner in new[] { player, mate })
         {
             CallBackLovePet(partner);

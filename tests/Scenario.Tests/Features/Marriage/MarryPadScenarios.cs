@@ -442,6 +442,34 @@ public sealed class CoupleScenarios
     }
 
     [Fact]
+    public void A_divorce_asked_before_a_parting_cannot_end_the_marriage_that_follows()
+    {
+        var (game, bryn) = MarryPadScenarios.Couple();
+        using var _ = game;
+        using var __ = bryn;
+        bryn.Send(new C_MARRY_DIVORCER { Type = 1 });
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_MARRY_DIVORCER_REQUEST>().Any());
+        bryn.Player.Give(Currency.Diamond, 520);
+        bryn.Send(new C_MARRY_DIVORCER { Type = 2 });
+        game.RunUntil(() => !Marriage.IsMarried);
+
+        // Wed again, the old ask is answered yes: it is no longer waiting, and the new marriage stands.
+        var record = new Sandbox.Marriage
+        {
+            Id = game.Server.Accounts.NewId(),
+            PlayerId = bryn.Player.Id,
+            MateId = game.Me.Id,
+            GiftType = 2,
+        };
+        (game.Me.Marriage, bryn.Player.Marriage) = (record, record.Copy());
+        CServicesMarry.SendGetMarryData();
+        game.RunUntil(() => Marriage.IsMarried);
+        game.SendRefused(new C_MARRY_DIVORCER_HANDLE { Flag = 1 }, MarriageRefusals.NoDivorceAsked);
+        Assert.Equal(record.Id, game.Me.Marriage?.Id);
+        Assert.Equal(record.Id, bryn.Player.Marriage?.Id);
+    }
+
+    [Fact]
     public void A_spouse_going_and_coming_back_shows_in_the_friend_list()
     {
         var (game, bryn) = MarryPadScenarios.Couple();
