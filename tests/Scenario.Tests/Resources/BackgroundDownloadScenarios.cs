@@ -56,6 +56,29 @@ public sealed class BackgroundDownloadScenarios : IDisposable
     }
 
     [Fact]
+    public void A_land_asked_for_while_the_download_is_paused_goes_first_but_waits_for_the_player()
+    {
+        GameManager.SectionUpdate.backgroundStartDownloading();
+        game.Open(BackGroundDownLoadResData.PadName).WaitFor($"/{Lands + 1}").Click("PauseDownLoad").WaitFor("paused");
+        GUIManager.Instance.ClosePad(BackGroundDownLoadResData.PadName);
+        game.RunUntil(() => !game.IsShowing(BackGroundDownLoadResData.PadName));
+        var left = BackGroundDownLoad.Instance.Queue.Count;
+
+        Assert.False(SectionUpdateManager.ResourcePanelControl("newland29"));
+        Assert.Equal("scene/newland29.pak3d", BackGroundDownLoad.Instance.Queue[0].BundleName);
+        Assert.Equal(BGDLRStates.pause, Data._State);
+        game.Pad(BackGroundDownLoadResData.PadName).WaitFor("paused");
+        game.RunFor(2);
+        Assert.Equal(left, BackGroundDownLoad.Instance.Queue.Count);
+
+        // An installed map may be entered; map 0 and a map without a row may not, and move nothing.
+        Assert.True(SectionUpdateManager.isContainsMapRes(101));
+        Assert.False(SectionUpdateManager.isContainsMapRes(0));
+        Assert.False(SectionUpdateManager.isContainsMapRes(int.MaxValue));
+        Assert.Equal("scene/newland29.pak3d", BackGroundDownLoad.Instance.Queue[0].BundleName);
+    }
+
+    [Fact]
     public void A_package_fetched_on_demand_fails_its_requests_until_it_arrives_and_is_then_remembered()
     {
         game.Server.Web.Intercept = _ => new WebReply([], Status: 503);
