@@ -84,9 +84,12 @@ public sealed partial class MountArea : SandboxArea, IDescribesPlayer, IGivesAtt
     public void OnArrived(Player player, MapInstance map)
     {
         if (player.MountInUse != 0)
-            player.MountState =
-                player.IsAlive && !BansMounts(map.MapId) && !TransfigurationArea.IsTransformed(player) ? 1 : 0;
+            player.MountState = MountsAt(player, map.MapId) ? 1 : 0;
     }
+
+    /// <summary>Whether a rider with a mount in use sits on it here: alive, in no form, on a map that allows mounts.</summary>
+    private bool MountsAt(Player player, int mapId) =>
+        player.IsAlive && !BansMounts(mapId) && !TransfigurationArea.IsTransformed(player);
 
     public void Describe(Player player, PlayerDataMsg data) =>
         (data.MountState, data.UseMountID, data.UseMountChangeID) = (
@@ -164,12 +167,15 @@ public sealed partial class MountArea : SandboxArea, IDescribesPlayer, IGivesAtt
         Server.TellCompanionsChanged(player);
     }
 
-    /// <summary>Puts an owned mount in use, in the look it wears, or none with 0; a living rider gets on at once.</summary>
+    /// <summary>
+    /// Puts an owned mount in use, in the look it wears, or none with 0; the rider gets on at once where a new map would
+    /// put him on.
+    /// </summary>
     private void Use(Player player, C_MOUNT_USED request)
     {
         Refusal.Unless(request.MountID == 0 || Find(player, request.MountID) is not null, MountRefusals.NotOwned);
         player.MountInUse = request.MountID;
-        player.MountState = request.MountID == 0 || !player.IsAlive ? 0 : 1;
+        player.MountState = request.MountID != 0 && MountsAt(player, player.MapId) ? 1 : 0;
         var used = new S_MOUNT_USED
         {
             MountID = request.MountID,

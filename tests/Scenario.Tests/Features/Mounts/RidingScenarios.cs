@@ -197,6 +197,24 @@ public sealed class RidingScenarios
         Assert.Equal(0, game.Me.MountState);
     }
 
+    /// <summary>Bryn puts his mount in use in the caverns: the server keeps him on foot there, and on it in the wilderness.</summary>
+    [Fact]
+    public void A_mount_put_in_use_where_mounts_are_banned_leaves_the_rider_on_foot()
+    {
+        using var game = TestGame.EnterWorld();
+        game.TravelTo(TestGame.Caverns);
+        using var bryn = game.Join("Bryn");
+        bryn.Send(new C_MOUNT_ACTIVATE { MountID = 1 });
+        bryn.Send(new C_MOUNT_USED { MountID = 1 });
+        Assert.Equal((1, 0), (bryn.Player.MountInUse, bryn.Player.MountState));
+        game.RunFor(1);
+        Assert.NotEqual(eMountState.Mount, game.Actor(bryn.Player.FighterId).MountState);
+
+        var maps = game.Server.Area<MapArea>();
+        maps.Move(bryn.Player, maps.Shared(TestGame.Wilderness));
+        Assert.Equal(1, bryn.Player.MountState);
+    }
+
     /// <summary>Bryn falls from his stag; risen, he is seen on foot by one who meets him only then, as by all others.</summary>
     [Fact]
     public void A_rider_who_falls_is_met_on_foot_after_he_rises()
