@@ -88,6 +88,22 @@ public sealed class UpdateFileTests
         }
     }
 
+    [Fact]
+    public void Set_aside_files_leave_a_package_for_every_priority_up_to_the_highest_of_the_background()
+    {
+        var section = new SectionUpdateManager();
+        foreach (var priority in new[] { 5, 2, 1000 })
+            section.AddUnLoadedResource(
+                new GameFileVersionConfig { filename = $"/p{priority}.pak3d", priority = priority }
+            );
+        section.AddUnloadResourceOver("http://assets/");
+
+        Assert.Equal(5, section.maxPriority);
+        Assert.Equal([5, 2, 1, 3, 4], section.GetPrioritizedPackages(999).Select(package => package.Priority));
+        Assert.Equal(["p2.pak3d"], section.GetPackage(2).UnloadedResourceList.Select(file => file.BundleName));
+        Assert.Empty(section.GetPackage(3).UnloadedResourceList);
+    }
+
     [Theory]
     [InlineData(19, 0)]
     [InlineData(30, 1)]
