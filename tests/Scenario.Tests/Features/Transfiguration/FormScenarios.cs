@@ -334,15 +334,7 @@ public sealed class FormScenarios
     /// <summary>Asks for a skill that works on the character itself, as the client asks for a form's.</summary>
     private static void AskForOwnSkill(TestGame game, int skillId)
     {
-        Requests.Send(
-            new C_RELEASE_SKILL
-            {
-                AttackID = game.Me.FighterId,
-                SkillID = skillId,
-                PosType = 2,
-                TargetID = { game.Me.FighterId },
-            }
-        );
+        FormGames.SendOwnSkill(game, skillId);
         game.RunFor(0.3f);
     }
 

@@ -12,7 +12,6 @@ public sealed class TailPreviewScenarios
 {
     private const int Whetstone = 195004;
     private const int TopLevel = 54;
-    private const int FoxTransformation = 71001;
 
     private static UiDriver OpenTail(TestGame game)
     {
@@ -66,29 +65,9 @@ public sealed class TailPreviewScenarios
     [Fact]
     public void Under_a_form_the_tail_is_neither_taken_off_from_the_pad_nor_changed_from_its_looks()
     {
-        using var game = TestGame.EnterWorld(
-            (_, me) =>
-            {
-                (me.ArtifactPerfect, me.TailLevel, me.TailWorn, me.TailSkills) = (100, 13, 13, "7901,1");
-                me.Forms.Add(new OwnedForm { Id = 1 });
-                me.WornForm = 1;
-            },
-            veteran: true
+        using var game = FormGames.EnterUnderTheFox(me =>
+            (me.ArtifactPerfect, me.TailLevel, me.TailWorn, me.TailSkills) = (100, 13, 13, "7901,1")
         );
-        // The form is taken on as its transformation button asks for it.
-        game.DrawWeapon();
-        game.Me.Anger = TransfigurationArea.FullAnger;
-        Requests.Send(
-            new C_RELEASE_SKILL
-            {
-                AttackID = game.Me.FighterId,
-                SkillID = FoxTransformation,
-                PosType = 2,
-                TargetID = { game.Me.FighterId },
-            }
-        );
-        game.RunUntil(() => TransfigurationArea.IsTransformed(game.Me));
-        game.RunUntil(() => GameDataManager.mainUseSkillData.CurrentSkillPadMode == eSkillPadMode.MakeUp);
 
         // The pad's own button says so and asks nothing.
         var pad = OpenTail(game).WaitFor("step 3 star 0");

@@ -14,7 +14,6 @@ public sealed class TailScenarios
     private const int Rune = 195003;
     private const int BiggestGain = 12;
     private const int TailModel = 4111;
-    private const int FoxTransformation = 71001;
     private const string NotEnough = "You do not have enough of the items needed.";
 
     private static TailData Tails => GameDataManager.TailData;
@@ -118,28 +117,7 @@ public sealed class TailScenarios
     [Fact]
     public void Under_a_form_the_perfect_artifacts_weapon_is_not_drawn_out_from_the_pad_nor_by_its_request()
     {
-        using var game = TestGame.EnterWorld(
-            (_, me) =>
-            {
-                me.ArtifactPerfect = 100;
-                me.Forms.Add(new OwnedForm { Id = 1 });
-                me.WornForm = 1;
-            },
-            veteran: true
-        );
-        game.DrawWeapon();
-        game.Me.Anger = TransfigurationArea.FullAnger;
-        Requests.Send(
-            new C_RELEASE_SKILL
-            {
-                AttackID = game.Me.FighterId,
-                SkillID = FoxTransformation,
-                PosType = 2,
-                TargetID = { game.Me.FighterId },
-            }
-        );
-        game.RunUntil(() => TransfigurationArea.IsTransformed(game.Me));
-        game.RunUntil(() => GameDataManager.mainUseSkillData.CurrentSkillPadMode == eSkillPadMode.MakeUp);
+        using var game = FormGames.EnterUnderTheFox(me => me.ArtifactPerfect = 100);
 
         // The pad says so and asks nothing.
         OpenApp(game, ArtifactSystem.ArtifactApp);
