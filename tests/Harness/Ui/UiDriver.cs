@@ -62,7 +62,16 @@ public sealed class UiDriver(TestEngine engine, Widget root)
     /// <summary>Steps frames until a text containing this is shown.</summary>
     public UiDriver WaitFor(string text)
     {
-        engine.RunUntil(() => Shows(text), description: $"{root} shows \"{text}\"");
+        try
+        {
+            engine.RunUntil(() => Shows(text), description: $"{root} shows \"{text}\"");
+        }
+        catch (TestFailure failure)
+        {
+            // What the window shows instead tells a late answer from a wrong one.
+            var shown = string.Join(" | ", Texts());
+            throw new TestFailure($"{failure.Message}; it shows: {(shown.Length > 800 ? shown[..800] + "…" : shown)}");
+        }
         return this;
     }
 
