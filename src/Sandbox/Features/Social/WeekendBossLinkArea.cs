@@ -12,11 +12,12 @@ public sealed partial class Player
 
 /// <summary>
 /// Links two friends for the weekend boss: one asks, the other agrees or refuses; either may remove it. Links are made
-/// and removed on any game day but Sunday, the boss's last day.
+/// and removed on any game day but Sunday, the boss's last day. A simulated friend agrees after a moment.
 /// </summary>
 public sealed class WeekendBossLinkArea : SandboxArea
 {
     private const int Agreed = 1;
+    private const float SimulatedDelay = 1.5f;
 
     protected internal override void Start()
     {
@@ -70,6 +71,11 @@ public sealed class WeekendBossLinkArea : SandboxArea
                 IsApplicant = 0,
             }
         );
+        if (friend.Session is null)
+            Server.After(
+                SimulatedDelay,
+                () => Deal(friend, new C_WEEKENDBOSS_RELATION_APPLY_DEAL { FriendPlayerID = player.Id, State = Agreed })
+            );
     }
 
     private void Deal(Player player, C_WEEKENDBOSS_RELATION_APPLY_DEAL request)

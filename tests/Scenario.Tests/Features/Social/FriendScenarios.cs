@@ -459,6 +459,26 @@ public sealed class FriendScenarios
     }
 
     [Fact]
+    public void A_townsman_called_for_the_weekend_boss_agrees_and_becomes_the_linked_friend()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, player) => player.Level = Seasoned,
+            configure: options => options with { SimulatedPlayers = 1 }
+        );
+        var townsman = game.Server.Area<TownsfolkArea>().Players.First();
+        game.Server.Area<RelationArea>().Befriend(game.Me, townsman);
+        game.Server.Area<RelationArea>().Befriend(townsman, game.Me);
+        var link = QKHF.HotFixGameData.HotFixFriendData;
+        var tips = EventSpy.On<string>("MainTipPad_OperationTips");
+
+        QKHF.CServicesRelation2.SendWeekendBossRelationApply(townsman.Id);
+        game.RunUntil(() => link.LinkFriendMsg.PlayerID == townsman.Id);
+        Assert.Empty(link.ApplyPlayers);
+        Assert.Contains("You are linked for the weekend boss", tips);
+        Assert.Equal((townsman.Id, game.Me.Id), (game.Me.WeekendPartner, townsman.WeekendPartner));
+    }
+
+    [Fact]
     public void The_server_links_only_a_friend_who_asked_and_keeps_links_as_they_are_on_a_Sunday()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = Seasoned);
