@@ -105,6 +105,7 @@ public partial class MainRoleAttributeInfo
         Game.EventSystem.Run(EventNames.SoulStonePad_RefreshSoulForceValueAndSoulStoneFragmentData);
     }
 
+    /// <summary>Sets the balloon energy. With type 0 it has changed in play and a rise is told; the login's is no news.</summary>
     public void UpdateWingEnergy(int num, int type)
     {
         var gain = num - WingEnergy;
@@ -113,7 +114,8 @@ public partial class MainRoleAttributeInfo
 
         WingEnergy = num;
         Game.EventSystem.Run(EventNames.BalloonPad_RefreshSetCostList);
-        ShowGain(GameHelper.GetLanText("common", "getbaloonenergy"), gain);
+        if (type == 0)
+            ShowGain(GameHelper.GetLanText("common", "getbaloonenergy"), gain);
     }
 
     /// <summary>Sets the boss allowance. Type 1 is the login, at which a rise is no news.</summary>

@@ -156,6 +156,33 @@ public sealed class BalloonScenarios
     }
 
     [Fact]
+    public void Essence_held_at_sign_in_is_no_news_and_essence_bought_is_told()
+    {
+        List<string> tips = [];
+        using var game = TestGame.EnterWorld(
+            (_, me) =>
+            {
+                me.Balloon.Essence = 100;
+                me.Wallet[Currency.Diamond] = 30;
+                tips = EventSpy.On<string>("MainTipPad_OperationTips");
+            }
+        );
+        Assert.Equal(100, Game.CharacterInfo.WingEnergy);
+        Assert.DoesNotContain(tips, tip => tip.StartsWith("Balloon energy"));
+
+        Requests.Send(
+            new C_BUY_CONSTANT
+            {
+                Type = BalloonArea.EssenceProperty,
+                Num = 1,
+                Currency = 1,
+            }
+        );
+        game.RunUntil(() => tips.Contains("Balloon energy +100"));
+        Assert.Equal(200, Game.CharacterInfo.WingEnergy);
+    }
+
+    [Fact]
     public void Essence_bought_for_the_balls_lights_their_upgrade_at_once()
     {
         using var game = TestGame.EnterWorld(
