@@ -24,6 +24,7 @@ public sealed class LoginArea : SandboxArea
             name.Length is < 2 or > 14
             || name != name.Trim()
             || !name.All(c => char.IsLetterOrDigit(c) || c is ' ' or '\'' or '-')
+            || Server.ShieldWords.Holds(name)
         )
             return NameNotAllowed;
 

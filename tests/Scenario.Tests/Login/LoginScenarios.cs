@@ -21,18 +21,17 @@ public class LoginScenarios
         builder.Type("nameInput", "x").Click("createBtn").WaitFor("between 2 and 14");
         builder.Type("nameInput", "[b]old").Click("createBtn").WaitFor("not allowed");
         builder.Type("nameInput", "taken").Click("createBtn").WaitFor("is taken");
-        // The filter counts a banned word cut off by the end of the name, and the refusal says which letters did it.
-        builder.Type("nameInput", "Wren Ash").Click("createBtn").WaitFor("holds “sh”");
-        // A banned word is banned in capitals too.
+        // A banned word is banned in capitals too, and the refusal says which letters did it.
         builder.Type("nameInput", "GoldSeller").Click("createBtn").WaitFor("holds “GoldSeller”");
-        builder.Type("nameInput", "Wren");
+        // The start of a banned word at the end of a name is an ordinary ending.
+        builder.Type("nameInput", "Wren Ash");
         game.RunFor(1);
         game.Screenshot("login-create");
         builder.Click("createBtn");
 
         game.RunUntil(() => Game.GameStepManager.IsInMap && game.Me.IsOnline);
         Assert.Equal(
-            ("Wren", 2, 1, 1005, 2),
+            ("Wren Ash", 2, 1, 1005, 2),
             (game.Me.Name, game.Me.Career, game.Me.Gender, game.Me.Hair, game.Me.Race)
         );
 
@@ -46,8 +45,8 @@ public class LoginScenarios
     {
         using var game = TestGame.AtLogin();
         var builder = game.SignIn("newcomer");
-        // The filter masks the start of a banned word at the end of a text, and "Ash" is a family name.
-        Assert.True(CharacterBuilderData.HasShieldedWord("Rolf Ash"));
+        // "Ash" is one of the family names, and the start of a banned word ends it.
+        Assert.False(CharacterBuilderData.HasShieldedWord("Rolf Ash"));
 
         for (var roll = 0; roll < 200; roll++)
         {

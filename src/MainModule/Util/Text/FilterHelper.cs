@@ -79,20 +79,17 @@ public sealed class FilterHelper
     }
 
     /// <summary>
-    /// How many characters after the cursor spell the rest of a word; null when they do not. A word that the end of the
-    /// text cuts off after its second character counts.
+    /// How many characters after the cursor spell the rest of a word; null when they do not. Only a whole word counts:
+    /// the start of one cut off by the end of the text is an ordinary ending, as "ash" in a name is.
     /// </summary>
     private int? Check(int cursor, string rest)
     {
         var next = cursor + 1;
-        for (var matched = 0; matched < rest.Length; matched++)
+        foreach (var letter in rest)
         {
-            if (next == SourctText.Length)
-                return matched > 0 ? next - cursor - 1 : null;
-
             while (next < SourctText.Length && IsSeparator(SourctText[next]))
                 next++;
-            if (next == SourctText.Length || SourctText[next++] != rest[matched])
+            if (next == SourctText.Length || SourctText[next++] != letter)
                 return null;
         }
 

@@ -256,10 +256,11 @@ public sealed partial class GuildArea : SandboxArea, IDescribesPlayer, IResetsDa
     private int MaxMembers(Guild guild) =>
         Server.Tables.guild.dict.GetValueOrDefault(guild.Level)?.MAX_POPULATION ?? 20;
 
-    private static bool IsValidName(string name) =>
+    private bool IsValidName(string name) =>
         name.Length is >= 2 and <= 14
         && name == name.Trim()
-        && name.All(c => char.IsLetterOrDigit(c) || c is ' ' or '\'' or '-');
+        && name.All(c => char.IsLetterOrDigit(c) || c is ' ' or '\'' or '-')
+        && !Server.ShieldWords.Holds(name);
 
     /// <summary>
     /// Founds a guild for a player without one, with a free, allowed name, the day's activity it asks and the founding

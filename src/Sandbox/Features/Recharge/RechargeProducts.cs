@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.IO.Compression;
 using System.Text;
 
 namespace Lanternfall.Sandbox;
@@ -30,7 +29,6 @@ public sealed record RechargeProduct(
 /// </summary>
 public sealed class RechargeProducts
 {
-    private const string Package = "assetbundles_android/texture/database.pak3d";
     private const string Entry = "Recharge.csv";
 
     /// <summary>The packer quotes a cell that holds a comma between two of these.</summary>
@@ -52,19 +50,8 @@ public sealed class RechargeProducts
         All.FirstOrDefault(product => product.ChargeType == chargeType && product.RewardId == rewardId);
 
     /// <summary>Reads the list of a packed content folder; a missing one gives an empty list.</summary>
-    public static RechargeProducts Read(string contentFolder)
-    {
-        var path = Path.Combine(contentFolder, Package);
-        if (!File.Exists(path))
-            return new([]);
-
-        using var archive = ZipFile.OpenRead(path);
-        if (archive.GetEntry(Entry) is not { } entry)
-            return new([]);
-
-        using var reader = new StreamReader(entry.Open(), Encoding.UTF8);
-        return new(Parse(reader.ReadToEnd()));
-    }
+    public static RechargeProducts Read(string contentFolder) =>
+        new(PackedDatabase.Read(contentFolder, Entry) is { } csv ? Parse(csv) : []);
 
     private static IEnumerable<RechargeProduct> Parse(string csv)
     {

@@ -765,6 +765,36 @@ public sealed class GuildScenarios
     }
 
     [Fact]
+    public void The_server_refuses_a_banned_word_in_a_name_that_a_forged_client_sends()
+    {
+        const int RenameScroll = 121001;
+        using var game = Founder();
+        using var bryn = game.Join(
+            "Bryn",
+            player =>
+            {
+                game.Server.Items.Give(player, Charter, 1);
+                game.Server.Items.Give(player, RenameScroll, 1);
+            }
+        );
+
+        // In full width and broken up, as the client's filter finds it.
+        bryn.Send(new C_GUILD_CREATE { GuildName = "Ｇold-Seller" });
+        bryn.Send(new C_MODIFY_PLAYER_NAME { Name = "Bi Tch" });
+        Assert.Contains(bryn.Received<S_GUILD_CREATE>(), answer => answer.Flag == GuildRefusals.NameNotAllowed);
+        Assert.Null(Guilds(game).GuildOf(bryn.Player));
+        Assert.Equal("Bryn", bryn.Player.Name);
+        Assert.Equal(
+            (1, 1),
+            (game.Server.Items.Count(bryn.Player, Charter), game.Server.Items.Count(bryn.Player, RenameScroll))
+        );
+
+        // A name that only ends in the start of a banned word is an ordinary one.
+        bryn.Send(new C_MODIFY_PLAYER_NAME { Name = "Bryn Ash" });
+        Assert.Equal("Bryn Ash", bryn.Player.Name);
+    }
+
+    [Fact]
     public void The_recruitment_call_links_only_to_the_guild_whatever_markup_the_leader_types()
     {
         using var game = Founder();
