@@ -5,6 +5,6 @@ public sealed partial class SandboxServer
     /// <summary>The same tables that the client reads.</summary>
     public GameTables Tables => field ??= new GameTables(Options.ContentFolder);
 
-    /// <summary>The words that no name may hold.</summary>
-    public ShieldWords ShieldWords => field ??= ShieldWords.Read(Options.ContentFolder);
+    /// <summary>What a name that a player chooses may be.</summary>
+    public NameRules Names => field ??= NameRules.Read(Options.ContentFolder);
 }

@@ -20,12 +20,7 @@ public sealed class LoginArea : SandboxArea
     /// <summary>Why a character cannot have this name; 0 when it can. A character's own name is no other's.</summary>
     public int CheckName(string name, Player? bearer = null)
     {
-        if (
-            name.Length is < 2 or > 14
-            || name != name.Trim()
-            || !name.All(c => char.IsLetterOrDigit(c) || c is ' ' or '\'' or '-')
-            || Server.ShieldWords.Holds(name)
-        )
+        if (!Server.Names.Allows(name))
             return NameNotAllowed;
 
         var everybody = Server.Accounts.Characters.Concat(Server.Players);

@@ -60,7 +60,7 @@ public sealed partial class GuildArea
         var (guild, officer) = Membership(player);
         Refusal.Unless(officer.Position <= GuildPositions.Deputy, GuildRefusals.NotAllowed);
         var name = request.Name;
-        Refusal.Unless(IsValidName(name), GuildRefusals.NameNotAllowed);
+        Refusal.Unless(Server.Names.Allows(name), GuildRefusals.NameNotAllowed);
         Refusal.Unless(
             !Book.Guilds.Exists(other => other != guild && other.Name.Equals(name, StringComparison.OrdinalIgnoreCase)),
             GuildRefusals.NameTaken

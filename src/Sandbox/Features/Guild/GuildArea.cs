@@ -256,12 +256,6 @@ public sealed partial class GuildArea : SandboxArea, IDescribesPlayer, IResetsDa
     private int MaxMembers(Guild guild) =>
         Server.Tables.guild.dict.GetValueOrDefault(guild.Level)?.MAX_POPULATION ?? 20;
 
-    private bool IsValidName(string name) =>
-        name.Length is >= 2 and <= 14
-        && name == name.Trim()
-        && name.All(c => char.IsLetterOrDigit(c) || c is ' ' or '\'' or '-')
-        && !Server.ShieldWords.Holds(name);
-
     /// <summary>
     /// Founds a guild for a player without one, with a free, allowed name, the day's activity it asks and the founding
     /// charter. A refusal is also answered with its code in the answer's flag, which the client reads.
@@ -271,7 +265,7 @@ public sealed partial class GuildArea : SandboxArea, IDescribesPlayer, IResetsDa
         var name = request.GuildName;
         var problem =
             GuildOf(player) is not null ? GuildRefusals.AlreadyInGuild
-            : !IsValidName(name) ? GuildRefusals.NameNotAllowed
+            : !Server.Names.Allows(name) ? GuildRefusals.NameNotAllowed
             : Book.Guilds.Exists(guild => guild.Name.Equals(name, StringComparison.OrdinalIgnoreCase))
                 ? GuildRefusals.NameTaken
             : Area<ActivePointsArea>().TodayPoints(player) < Server.Tables.Constant(FoundingActivityConstant)

@@ -132,11 +132,6 @@ public sealed class PvpTeamArea : SandboxArea
         return message;
     }
 
-    private static bool IsCleanName(string name) =>
-        name.Length is >= 2 and <= 14
-        && name == name.Trim()
-        && name.All(c => char.IsLetterOrDigit(c) || c is ' ' or '\'' or '-');
-
     private void SendList(Player player, C_GET_ALL_PVP_TEAM_LIST request)
     {
         SeedTownTeams();
@@ -219,7 +214,7 @@ public sealed class PvpTeamArea : SandboxArea
     private void Create(Player player, C_CREATE_PVP_TEAM request)
     {
         Refusal.Unless(Book.Of(player.Id) is null, InATeam);
-        Refusal.Unless(IsCleanName(request.Name), BadName);
+        Refusal.Unless(Server.Names.Allows(request.Name), BadName);
         Refusal.Unless(
             !Book.Teams.Exists(team => team.Name.Equals(request.Name, StringComparison.OrdinalIgnoreCase)),
             NameTaken

@@ -102,6 +102,7 @@ public sealed class PvpTeamScenarios
                 (" Lanterns", "战队icon1"),
                 ("[color=#FF0000]Red[/color]", "战队icon1"),
                 ("A name far too long", "战队icon1"),
+                ("Bit-Ch Squad", "战队icon1"),
                 ("Lanterns", "../icon"),
             }
         )
@@ -239,7 +240,7 @@ public sealed class PvpTeamScenarios
         // The search: an empty name and a name holding a word that may not be used are refused; a part of a name finds.
         pad.Click("FindBtn");
         game.Pad("MainTipPad").WaitFor("Enter a name first.");
-        pad.Type("findInput", "Rolf Ash").Click("FindBtn");
+        pad.Type("findInput", "Gold Seller").Click("FindBtn");
         game.Pad("MainTipPad").WaitFor("That name holds words that may not be used.");
         pad.Type("findInput", "Moon").Click("FindBtn");
         game.RunUntil(() => !pad.Shows("Lantern Wardens"));
