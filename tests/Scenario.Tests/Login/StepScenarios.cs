@@ -1,3 +1,5 @@
+using Lanternfall.Sandbox;
+
 namespace Lanternfall.Scenario.Tests;
 
 public class StepScenarios
@@ -39,6 +41,39 @@ public class StepScenarios
 
         game.SignIn();
         game.Play();
+    }
+
+    [Fact]
+    public void Leaving_during_the_first_load_finishes_the_next_entry_once()
+    {
+        using var game = TestGame.AtLogin();
+        game.AddCharacter(TestGame.AccountName, "Rowan");
+        game.SignIn().Click("enterBtn");
+        game.RunUntil(() => Game.GameStepManager.CurGameStepState == eGameStepState.MapToMap);
+        Game.GameStepManager.ChangeGameLoginStep();
+        game.RunUntil(() => Game.GameStepManager.CurGameStepState == eGameStepState.Login);
+
+        var entries = EventSpy.On(EventNames.Common_OnCharBuilderToMap);
+        game.SignIn();
+        game.Play();
+        game.RunFor(1);
+        Assert.Single(entries);
+    }
+
+    [Fact]
+    public void Auto_play_asked_for_during_a_change_of_map_does_not_start_after_signing_in_again()
+    {
+        using var game = TestGame.EnterWorld();
+        game.Server.Area<TravelArea>().Travel(game.Me, TestGame.Wilderness);
+        game.RunUntil(() => SystemManager.IsChangingMap);
+        Game.EventSystem.Run(EventNames.AutoGame_Start);
+        Game.GameStepManager.ChangeGameLoginStep();
+        game.RunUntil(() => Game.GameStepManager.CurGameStepState == eGameStepState.Login);
+
+        game.SignIn();
+        game.Play();
+        game.RunFor(3);
+        Assert.Null(Game.Scene.MainPlayerEntity!.AIMgr!.curAct);
     }
 
     [Fact]

@@ -29,7 +29,9 @@ public sealed partial class GameStepManager
     /// <summary>Leaves the world for good, over several frames, and then runs <paramref name="done"/>.</summary>
     public IEnumerator BackFromMapStep(Action? done)
     {
+        // A change of map that is cut short never ends, and what was to run at its end belongs to the world left.
         mapChange?.Stop();
+        MapChangeOverCallBack = null;
         CutOffWorld();
         yield return null;
 
