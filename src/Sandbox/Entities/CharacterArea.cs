@@ -51,6 +51,7 @@ public sealed class CharacterArea : SandboxArea
     private const int LevelKey = 21;
     private const int ExpSourceKey = 24;
     private const int ExpPoolKey = 407;
+    private const int SealedExpKey = 438;
 
     /// <summary>The common constant of the levels above the character's whose experience is what the pool holds.</summary>
     private const int PoolLevelsConstant = 2687;
@@ -107,17 +108,20 @@ public sealed class CharacterArea : SandboxArea
     /// <summary>
     /// Gives experience, with every level that it is good for up to the level cap, where a full level's worth is kept
     /// for the first gain after the next transfer and what is over it goes into the experience pool, as far as the
-    /// pool holds; the pool goes into the level with that gain. Kills earn the character's bonus on top. The
-    /// <paramref name="source"/> of other experience is told to the client, whose tip names that of a support.
+    /// pool holds; the pool goes into the level with that gain. While the level seal of the server's first days stands
+    /// below the cap, it is the cap, and what is over a full level there is kept sealed instead, for the first gain
+    /// after the seal lifts. Kills earn the character's bonus on top. The <paramref name="source"/> of other
+    /// experience is told to the client, whose tip names that of a support.
     /// </summary>
     public void GiveExp(Player player, long amount, bool fromMonster = false, int source = PlainExp)
     {
-        var (previousLevel, previousPool) = (player.Level, player.ExpPool);
-        player.Exp += (fromMonster ? KillExp(player, amount) : amount) + player.ExpPool;
-        player.ExpPool = 0;
+        var (previousLevel, previousPool, previousSealed) = (player.Level, player.ExpPool, player.SealedExp);
+        player.Exp += (fromMonster ? KillExp(player, amount) : amount) + player.ExpPool + player.SealedExp;
+        (player.ExpPool, player.SealedExp) = (0, 0);
+        var (stageCap, seal) = (LevelCap(player), Area<LevelSealArea>().Seal() ?? int.MaxValue);
         while (
             player.Exp >= ExpToLevelUp(player)
-            && player.Level < LevelCap(player)
+            && player.Level < Math.Min(stageCap, seal)
             && Server.Tables.player.dict.ContainsKey((player.Career, player.Level + 1))
         )
         {
@@ -126,13 +130,18 @@ public sealed class CharacterArea : SandboxArea
         }
 
         var full = ExpToLevelUp(player);
-        player.ExpPool = Math.Clamp(player.Exp - full, 0, PoolCapacity(player));
+        var over = Math.Clamp(player.Exp - full, 0, PoolCapacity(player));
+        if (seal < stageCap && player.Level >= seal)
+            player.SealedExp = over;
+        else
+            player.ExpPool = over;
         player.Exp = Math.Min(player.Exp, full);
         SendExperience(
             player,
             fromMonster ? MonsterExp : source,
             withLevel: player.Level != previousLevel,
-            withPool: player.ExpPool != previousPool
+            withPool: player.ExpPool != previousPool,
+            withSealed: player.SealedExp != previousSealed
         );
         if (player.Level == previousLevel)
             return;
@@ -155,7 +164,7 @@ public sealed class CharacterArea : SandboxArea
         var fromPool = Math.Min(amount, player.ExpPool);
         player.ExpPool -= fromPool;
         player.Exp -= amount - fromPool;
-        SendExperience(player, PlainExp, withLevel: false, withPool: fromPool > 0);
+        SendExperience(player, PlainExp, withLevel: false, withPool: fromPool > 0, withSealed: false);
     }
 
     /// <summary>
@@ -232,16 +241,28 @@ public sealed class CharacterArea : SandboxArea
 
     protected internal override void OnEntered(Player player)
     {
-        // A simulated player gets no login data; the login data has no place for the pool.
+        // A simulated player gets no login data; the login data has no place for the pools.
         if (player.Session is null)
+        {
             Restore(player);
-        else if (player.ExpPool > 0)
-            player.Send(new S_SYN_PROPERTY { MapMsg = { PoolEntry(player) } });
+            return;
+        }
+
+        var pools = new S_SYN_PROPERTY();
+        if (player.ExpPool > 0)
+            pools.MapMsg.Add(PoolEntry(player));
+        if (player.SealedExp > 0)
+            pools.MapMsg.Add(SealedEntry(player));
+        if (pools.MapMsg.Count > 0)
+            player.Send(pools);
     }
 
     private static IntLongStringMsg PoolEntry(Player player) => new() { Key = ExpPoolKey, Value = player.ExpPool };
 
-    private static void SendExperience(Player player, int source, bool withLevel, bool withPool)
+    private static IntLongStringMsg SealedEntry(Player player) =>
+        new() { Key = SealedExpKey, Value = player.SealedExp };
+
+    private static void SendExperience(Player player, int source, bool withLevel, bool withPool, bool withSealed)
     {
         var message = new S_SYN_PROPERTY();
         if (withLevel)
@@ -250,6 +271,8 @@ public sealed class CharacterArea : SandboxArea
         message.MapMsg.Add(new IntLongStringMsg { Key = ExpKey, Value = player.Exp });
         if (withPool)
             message.MapMsg.Add(PoolEntry(player));
+        if (withSealed)
+            message.MapMsg.Add(SealedEntry(player));
         player.Send(message);
     }
 

@@ -46,22 +46,57 @@ public sealed class CharacterSheetScenarios
         Assert.Equal((double)Me.Exp, pad.Find<ProgressBar>("sliderList/2/sliderLoader").Value);
     }
 
+    /// <summary>
+    /// The cap of the server's first week stands below what the eighth transfer stage allows: the server keeps it, and
+    /// what is earned there beyond a full level waits sealed, over the next sign-in, until the cap rises a week later.
+    /// </summary>
     [Fact]
-    public void The_level_cap_shows_only_while_a_capped_period_holds()
+    public void The_level_cap_of_the_first_days_holds_and_its_sealed_experience_goes_into_the_level_once_it_rises()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, me) => (me.Level, me.TransferCareer, me.TransferStage) = (119, 11, 8),
+            // Past the refresh hour, so that the first period has begun.
+            configure: options => options with { StartTime = options.StartTime.Date.AddHours(12) }
+        );
+        var pad = game.Open("BagPad").Tab("TabPad_Role");
+        Assert.Equal("Level cap: 120", pad.Text("sealTm"));
+        pad.Click("questionBtn2");
+        game.Screen.WaitFor("For now no one may rise above level 120.");
+
+        var characters = game.Server.Area<CharacterArea>();
+        characters.GiveExp(game.Me, characters.ExpToLevelUp(game.Me) * 3);
+        game.RunUntil(() => Me.SealExp_pool > 0);
+        Assert.Equal((120, 120), (game.Me.Level, (int)Me.level));
+        Assert.Equal((game.Me.Exp, game.Me.SealedExp), (Me.Exp, Me.SealExp_pool));
+        Assert.Equal(Me.Max_exp, Me.Exp);
+        Assert.Equal(0, Me.exp_pool);
+        game.RunFor(0.3f);
+        Assert.Equal((double)(Me.Exp + Me.SealExp_pool), pad.Find<ProgressBar>("sliderList/2/sliderLoader").Value);
+        game.ScreenshotBothSizes("character-sheet-level-cap");
+
+        var sealedExp = game.Me.SealedExp;
+        game.SignInAgain();
+        game.RunUntil(() => Me.SealExp_pool == sealedExp);
+
+        // A week on, the second period's cap holds; the next gain brings the sealed experience into the level.
+        game.Server.Accounts.Shared<CalendarArea.Opening>().Time -= 7 * 86_400_000L;
+        game.SignInAgain();
+        game.Open("BagPad").Tab("TabPad_Role").WaitFor("Level cap: 140");
+        characters.GiveExp(game.Me, 1);
+        game.RunUntil(() => Me.level > 120);
+        Assert.Equal((0L, 0L), (Me.SealExp_pool, game.Me.SealedExp));
+    }
+
+    /// <summary>After the last sealed period no cap is told: a cap of 0 that lifted in 1970 would mislead.</summary>
+    [Fact]
+    public void No_level_cap_shows_once_the_last_period_is_over()
     {
         using var game = TestGame.EnterWorld(veteran: true);
+        game.Server.Accounts.Shared<CalendarArea.Opening>().Time -= 40 * 86_400_000L;
+        game.SignInAgain();
         var pad = game.Open("BagPad").Tab("TabPad_Role");
         Assert.False(pad.IsShown("sealTm"));
         Assert.False(pad.IsShown("questionBtn2"));
-
-        LoadConfigManager.levelLimitContainer = TableWriter.Build<Config_level_limitContainer>(
-            "ID DAY_START DAY_END LEVEL",
-            "1 1 36500 60"
-        );
-        pad.Click("upTogList/1").Click("upTogList/0");
-        Assert.Equal("Level cap: 60", pad.Text("sealTm"));
-        pad.Click("questionBtn2");
-        game.Screen.WaitFor("For now no one may rise above level 60.");
     }
 
     [Fact]
