@@ -16,6 +16,17 @@ public sealed class DeathArea : SandboxArea, IResetsDaily
     public const int AtSafePoint = 2;
     public const int RevivalItem = 145010;
     public const int StillWaiting = 9131;
+    public const int NoRisingOnTheSpot = 9132;
+
+    /// <summary>
+    /// The battles in which the client offers no rising where one fell: a tip counts down to the safe point (the
+    /// cross-server floors and halls, the vessel grounds, the many-player fields), the fight ends with a side's fall
+    /// (the magic floors, the one-on-one and three-on-three rings), or the next form takes over.
+    /// </summary>
+    private static readonly int[] BattlesWithoutRisingOnTheSpot = [3, 21, 22, 23, 30, 31, 37, 39, 40];
+
+    /// <summary>The kinds of copy map in which a fall ends the fight, or puts the character out of the map.</summary>
+    private static readonly int[] CopiesWithoutRisingOnTheSpot = [17, 18, 28, 50, 77];
 
     private const int DeathCountKey = 294;
     private const int DreamMapsKey = 320;
@@ -97,6 +108,7 @@ public sealed class DeathArea : SandboxArea, IResetsDaily
 
         if (request.RevivalType == OnTheSpot)
         {
+            Refusal.Unless(MayRiseOnTheSpot(player), NoRisingOnTheSpot);
             PayForRevival(player);
             Revive(player, player.Position, OnTheSpot);
         }
@@ -107,6 +119,15 @@ public sealed class DeathArea : SandboxArea, IResetsDaily
             Revive(player, player.Map?.Spawn ?? player.Position);
         }
     }
+
+    /// <summary>Where the death pad offers rising on the spot: not where the fall ends the fight or a tip counts down.</summary>
+    private static bool MayRiseOnTheSpot(Player player) =>
+        player.Map is not { } map
+        || !(
+            BattlesWithoutRisingOnTheSpot.Contains(map.BattleType)
+            || CopiesWithoutRisingOnTheSpot.Contains(map.CopyRun?.Row.TYPE ?? 0)
+            || TransfigurationArea.IsOnhook(player)
+        );
 
     private bool IsDreamMap(MapInstance? map) =>
         map is not null && Server.Tables.ConstantExt(DreamMapsKey).Split(',').Contains($"{map.MapId}");

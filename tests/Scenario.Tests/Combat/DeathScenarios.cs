@@ -255,6 +255,35 @@ public sealed class DeathScenarios
         Assert.Equal(requests, game.Sandbox.Requests.OfType<C_PLAYER_REVIVAL>().Count());
     }
 
+    /// <summary>
+    /// In a rift hall a tip counts down to the safe point and the death pad, with its rising on the spot, never shows:
+    /// the server refuses that rising too, even to a player who holds a wick, and the countdown still brings him back.
+    /// </summary>
+    [Fact]
+    public void Where_a_tip_counts_down_to_the_safe_point_the_server_refuses_a_rising_on_the_spot()
+    {
+        const int EmberHall = 8301;
+        const int CrossBossBattle = 30;
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 60);
+        var server = game.Server;
+        server.Area<InventoryArea>().Give(game.Me, DeathArea.RevivalItem, 1);
+        var maps = server.Area<MapArea>();
+        var hall = maps.Open(EmberHall, 0, CrossBossBattle);
+        maps.Move(game.Me, hall, hall.Spawn + new Vector2(0, 6));
+        game.WaitForMap(EmberHall);
+
+        server.Area<DeathArea>().Kill(game.Me, null);
+        game.RunUntil(() => Hero.IsDead);
+        Requests.Send(new C_PLAYER_REVIVAL { RevivalType = DeathArea.OnTheSpot });
+        game.Screen.WaitFor("Here you cannot revive where you fell.");
+        Assert.False(game.Me.IsAlive);
+        Assert.Null(GUIManager.Instance.GetShowingPad<QKHF.PlayerDeadPad>());
+
+        game.RunUntil(() => !Hero.IsDead, 10);
+        Assert.Equal(1L, server.Area<InventoryArea>().Count(game.Me, DeathArea.RevivalItem));
+        Assert.True(Vector2.Distance(game.HeroPoint, hall.Spawn) < 0.5f);
+    }
+
     [Fact]
     public void Killed_by_a_player_on_a_dream_map_one_rises_at_the_safe_point_only_once_the_wait_is_over()
     {
