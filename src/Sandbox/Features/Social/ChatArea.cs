@@ -78,7 +78,7 @@ public sealed class ChatArea : SandboxArea
         sender.LastLineAt[request.ChatType] = now;
         if (channel == ChatChannel.Clan)
         {
-            var guildLine = LineOf(sender, channel, request.Content, request.IsLink, request.SystemType);
+            var guildLine = SpokenLine(sender, channel, request.Content, request.IsLink, request.SystemType);
             Refusal.Unless(Area<GuildArea>().SaysInGuild(sender, guildLine), GuildRefusals.NotInGuild);
             return;
         }
@@ -115,8 +115,7 @@ public sealed class ChatArea : SandboxArea
         var style = Server.Tables.chat_notice.list.Find(row => row.ID == request.ChatID);
         Refusal.Unless(style is not null, SocialRefusals.ClosedChannel);
         Items.Take(sender, Server.Tables.Constant(HornItemConstant), style!.NUM);
-        var line = LineOf(sender, ChatChannel.Horn, request.Content, request.IsLink);
-        line.BubbleID = Area<BubbleArea>().Worn(sender);
+        var line = SpokenLine(sender, ChatChannel.Horn, request.Content, request.IsLink);
         line.ChatID = style.ID;
         line.CrossChat = request.CrossChat;
         foreach (var player in Server.Players)
@@ -127,8 +126,7 @@ public sealed class ChatArea : SandboxArea
     private void SayInTeam(Player sender, C_SEND_CHAT request)
     {
         Refusal.Unless(sender.Team is not null, SocialRefusals.NotInTeam);
-        var line = LineOf(sender, ChatChannel.Team, request.Content, request.IsLink, request.SystemType);
-        line.BubbleID = Area<BubbleArea>().Worn(sender);
+        var line = SpokenLine(sender, ChatChannel.Team, request.Content, request.IsLink, request.SystemType);
         foreach (var member in sender.Team.Members)
             member.Send(line);
     }
@@ -136,11 +134,18 @@ public sealed class ChatArea : SandboxArea
     /// <summary>Sends a line to everybody who is in the game.</summary>
     public void Say(Player sender, ChatChannel channel, string text, int isLink = 0, int systemType = 0)
     {
+        var line = SpokenLine(sender, channel, text, isLink, systemType);
+        foreach (var player in Server.Players)
+            player.Send(line);
+    }
+
+    /// <summary>A line as its sender says it, in the bubble he wears on every channel but the system's.</summary>
+    private S_SEND_CHAT SpokenLine(Player sender, ChatChannel channel, string text, int isLink = 0, int systemType = 0)
+    {
         var line = LineOf(sender, channel, text, isLink, systemType);
         if (channel != ChatChannel.System)
             line.BubbleID = Area<BubbleArea>().Worn(sender);
-        foreach (var player in Server.Players)
-            player.Send(line);
+        return line;
     }
 
     public static S_SEND_CHAT LineOf(

@@ -114,6 +114,34 @@ public sealed class BubbleScenarios
     }
 
     [Fact]
+    public void A_worn_bubble_frames_the_players_guild_lines_too()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, player) =>
+            {
+                player.Level = Seasoned;
+                player.Bubbles[Ember] = 0;
+                player.BubbleId = Ember;
+            }
+        );
+        using var bryn = game.Join("Bryn", player => player.Level = Seasoned);
+        game.JoinTheWardens();
+        var wardens = game.Server.Area<GuildArea>().GuildOf(game.Me)!;
+        bryn.Send(new C_GUILD_JOIN { GuildID = wardens.Id });
+        game.RunUntil(() => wardens.MemberOf(bryn.Player.Id) is not null);
+
+        var pad = game.Open("TalkingPad").Click("LeftTogList/4");
+        pad.Type("InputText", "Hold the east gate").Click("SendMsgBtn");
+        game.RunUntil(() => bryn.Received<S_SEND_CHAT>().Exists(line => line.Content == "Hold the east gate"));
+        var heard = bryn.Received<S_SEND_CHAT>().Single(line => line.Content == "Hold the east gate");
+        Assert.Equal(((int)ChatType.Clan, Ember), (heard.ChatType, heard.BubbleID));
+        pad.WaitFor("Hold the east gate");
+        var rows = pad.Find<ListView>("MessageList");
+        Assert.EndsWith("bubble_ember", pad.Find<ImageWidget>($"MessageList/{rows.Count - 1}/air").Url);
+        game.ScreenshotBothSizes("chat-guild-bubble");
+    }
+
+    [Fact]
     public void A_bubble_that_is_not_owned_cannot_be_worn()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = Seasoned);
