@@ -30,17 +30,9 @@ public sealed class HostilityArea : SandboxArea, IWatchesFights
         if (attacker is not Player assailant || target is not Player victim || victim.Assailant == assailant)
             return;
 
+        // The notice shows the attacker's head: his card carries its sex, race, picture and frame.
         victim.Assailant = assailant;
-        var card = new BasePlayerMsg
-        {
-            PlayerID = assailant.Id,
-            Name = assailant.Name,
-            Level = assailant.Level,
-            Career = assailant.Career,
-            Hp = assailant.Hp,
-            MaxHp = assailant.MaxHp,
-        };
-        victim.Send(new S_SYN_DMG_PLAYER { BasePlayerMsg = card });
+        victim.Send(new S_SYN_DMG_PLAYER { BasePlayerMsg = Area<CharacterArea>().Card(assailant) });
     }
 
     public void OnPlayerDied(Player player, IFighter? killer)

@@ -244,7 +244,7 @@ public sealed class FightScenarios
     public void Players_fight_only_where_the_map_allows_and_the_victim_may_fight_back()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 60);
-        using var bully = game.Join("Crow", player => player.Level = 60);
+        using var bully = game.Join("Crow", player => (player.Level, player.Gender) = (60, 1));
         var offers = EventSpy.On<BasePlayerMsg>("MainTipPad_ShowUnderAttackTip");
         var bolt = new C_RELEASE_SKILL
         {
@@ -264,9 +264,12 @@ public sealed class FightScenarios
         bully.Send(bolt);
         game.RunUntil(() => offers.Count > 0);
 
-        // The notice names the attacker; striking back makes the bully a foe, and closing it gives that up.
+        // The notice names the attacker and shows her head; striking back makes the bully a foe, and closing it
+        // gives that up.
         var tip = game.Pad("MainTipPad").In("ReAttackTip");
         tip.WaitFor("Crow");
+        var card = offers[0];
+        Assert.Equal((bully.Player.Id, 1, 1, 60), (card.PlayerID, card.Gender, card.Race, card.Level));
         game.ScreenshotBothSizes("under-attack");
         tip.Click("CounterattackBtn");
         game.RunUntil(() => Game.CharacterInfo.AttackFighterId == bully.Player.FighterId);
