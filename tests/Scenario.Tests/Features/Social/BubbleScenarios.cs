@@ -8,6 +8,17 @@ public sealed class BubbleScenarios
     private const int EmberScroll = 150402;
     private const int Ember = 2;
 
+    /// <summary>A seasoned player who owns the ember bubble for good and wears it.</summary>
+    private static TestGame WearingEmber() =>
+        TestGame.EnterWorld(
+            (_, player) =>
+            {
+                player.Level = Seasoned;
+                player.Bubbles[Ember] = 0;
+                player.BubbleId = Ember;
+            }
+        );
+
     [Fact]
     public void A_bubble_scroll_grants_its_bubble_which_the_players_lines_then_wear()
     {
@@ -82,14 +93,7 @@ public sealed class BubbleScenarios
     [Fact]
     public void A_worn_bubble_frames_the_players_private_lines_too()
     {
-        using var game = TestGame.EnterWorld(
-            (_, player) =>
-            {
-                player.Level = Seasoned;
-                player.Bubbles[Ember] = 0;
-                player.BubbleId = Ember;
-            }
-        );
+        using var game = WearingEmber();
         using var bryn = game.Join("Bryn", player => player.Level = Seasoned);
         var relations = game.Server.Area<RelationArea>();
         relations.Befriend(game.Me, bryn.Player);
@@ -116,14 +120,7 @@ public sealed class BubbleScenarios
     [Fact]
     public void A_worn_bubble_frames_the_players_guild_lines_too()
     {
-        using var game = TestGame.EnterWorld(
-            (_, player) =>
-            {
-                player.Level = Seasoned;
-                player.Bubbles[Ember] = 0;
-                player.BubbleId = Ember;
-            }
-        );
+        using var game = WearingEmber();
         using var bryn = game.Join("Bryn", player => player.Level = Seasoned);
         game.JoinTheWardens();
         var wardens = game.Server.Area<GuildArea>().GuildOf(game.Me)!;
