@@ -38,7 +38,12 @@ public static class HotFix_MainRoleAttributeInfo
     public static void OnMoneyChange(MainRoleAttributeInfo self, int type, long num, int from)
     {
         if (type == MoneyType.HeroBattleGold)
-            MainRoleAttributeInfo.SetBalance(ref HotFixGameData.AddData.HeroPk_Gold, num, type);
+            MainRoleAttributeInfo.SetBalance(
+                ref HotFixGameData.AddData.HeroPk_Gold,
+                num,
+                type,
+                !self.TakeLoginBalance(type)
+            );
         else
             self.ChangeBalance(type, num, from);
     }

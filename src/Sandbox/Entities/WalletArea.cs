@@ -59,7 +59,8 @@ public sealed class WalletArea : SandboxArea
 
     protected internal override void OnEntered(Player player)
     {
-        foreach (var currency in SentAfterLogin.Where(player.Wallet.ContainsKey))
+        // Also those the character has none of, which the client would otherwise take its first gain of for the balance.
+        foreach (var currency in SentAfterLogin)
             player.SendBalance(currency);
     }
 }

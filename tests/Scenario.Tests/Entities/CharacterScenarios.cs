@@ -121,6 +121,39 @@ public class CharacterScenarios
     }
 
     [Fact]
+    public void Balances_that_come_after_the_login_data_are_no_gain_and_the_next_character_starts_without_them()
+    {
+        List<(int Item, int Count)> gains = [];
+        List<string> tips = [];
+        using var game = TestGame.EnterWorld(
+            (_, me) =>
+            {
+                (me.Wallet[Currency.PurpleDiamond], me.Wallet[Currency.RedDiamond]) = (40, 50);
+                (me.Wallet[Currency.HeroMedal], me.Wallet[Currency.Prestige]) = (60, 70);
+                gains = EventSpy.On<int, int>("MainTipsPad_SetItemSmallTips");
+                tips = EventSpy.On<string>("MainTipPad_OperationTips");
+            }
+        );
+        game.RunUntil(() => Role.prestige == 70);
+        Assert.Equal((40L, 50L, 60), (Role.purpleDiamond, Role.redDiamond, QKHF.HotFixGameData.AddData.HeroPk_Gold));
+        Assert.Empty(gains);
+        Assert.DoesNotContain(tips, tip => tip.StartsWith("Prestige"));
+
+        // Gains in play are told.
+        game.Me.Give(Currency.Prestige, 5);
+        game.Me.Give(Currency.PurpleDiamond, 3);
+        game.RunUntil(() => tips.Contains("Prestige +5") && gains.Count == 1);
+        Assert.Equal(3, gains[0].Count);
+
+        // The next character has none, and its first gain is one.
+        game.AddCharacter(TestGame.AccountName, "Fern");
+        game.PlayCharacter(1);
+        Assert.Equal((0L, 0L, 0), (Role.purpleDiamond, Role.redDiamond, Role.prestige));
+        game.Me.Give(Currency.Prestige, 2);
+        game.RunUntil(() => tips.Contains("Prestige +2"));
+    }
+
+    [Fact]
     public void The_next_character_played_keeps_nothing_of_the_feature_modules_state_of_the_last()
     {
         const int HeroMedals = 23;

@@ -32,7 +32,7 @@ public sealed class SSynPropertyHandler : Handler<S_SYN_PROPERTY>
         [2] = (handler, value) => handler.SetExperience(value),
         [4] = Money(MoneyType.HomelandGold),
         [7] = (_, value) => Role.wuxun = (int)value,
-        [8] = (_, value) => SetWithTip(ref Role.prestige, value, GameHelper.GetLanText("common", "getwuxun")),
+        [MainRoleAttributeInfo.PrestigeKey] = (_, value) => SetPrestige(value),
         [11] = (_, value) => SetWithTip(ref Role.Energy, value, GameHelper.GetLanText("common", "getenergy")),
         [12] = (_, value) => SetWithTip(ref Role.GemEnergy, value, GameHelper.GetLanText("common", "getstoneenergy")),
         [13] = (_, value) => SetXinFaEnergy(value),
@@ -82,6 +82,14 @@ public sealed class SSynPropertyHandler : Handler<S_SYN_PROPERTY>
     {
         MainRoleAttributeInfo.ShowGain(tip, value - amount);
         amount = (int)value;
+    }
+
+    private static void SetPrestige(long value)
+    {
+        if (Role.TakeLoginBalance(MainRoleAttributeInfo.PrestigeKey))
+            Role.prestige = (int)value;
+        else
+            SetWithTip(ref Role.prestige, value, GameHelper.GetLanText("common", "getwuxun"));
     }
 
     private static void SetXinFaEnergy(long value)

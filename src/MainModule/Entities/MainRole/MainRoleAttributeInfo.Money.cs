@@ -23,6 +23,9 @@ public partial class MainRoleAttributeInfo
     private const int DiamondCode = 15;
     private const int BonusDiamondCode = 30;
 
+    /// <summary>The key of prestige among the properties.</summary>
+    public const int PrestigeKey = 8;
+
     private const int LargestSilentGoldGain = 2387;
     private const int AscensionGoldDot = 16411;
     private const int FromGuildReward = 1504;
@@ -53,6 +56,18 @@ public partial class MainRoleAttributeInfo
     /// <summary>The shop's own currency.</summary>
     public long N_YB;
 
+    /// <summary>The balances that the login data does not carry, which the server sends just after it.</summary>
+    private static readonly int[] SentAfterLogin =
+    [
+        MoneyType.PurpleDiamond,
+        MoneyType.RedDiamond,
+        MoneyType.HeroBattleGold,
+        PrestigeKey,
+    ];
+
+    /// <summary>Those of them whose value has not come since the login.</summary>
+    private readonly HashSet<int> awaitedBalances = [];
+
     /// <summary>Takes the new balance of a currency; <paramref name="from"/> is the server's code for the cause.</summary>
     public void OnMoneyChange(int type, long num, int from) => ChangeBalance(type, num, from);
 
@@ -71,11 +86,17 @@ public partial class MainRoleAttributeInfo
         }
     }
 
-    internal static void SetBalance(ref int balance, long num, int code)
+    /// <summary>
+    /// Notes that a value of a balance has come; true for the first since the login, which is the balance held and
+    /// no gain.
+    /// </summary>
+    public bool TakeLoginBalance(int key) => awaitedBalances.Remove(key);
+
+    internal static void SetBalance(ref int balance, long num, int code, bool announce = true)
     {
         long wide = balance;
         balance = (int)num;
-        SetBalance(ref wide, balance, code);
+        SetBalance(ref wide, balance, code, announce);
     }
 
     internal void ChangeBalance(int type, long num, int from)
@@ -98,10 +119,10 @@ public partial class MainRoleAttributeInfo
                 SetBalance(ref homelandGold, num, type);
                 break;
             case MoneyType.PurpleDiamond:
-                SetBalance(ref purpleDiamond, num, type);
+                SetBalance(ref purpleDiamond, num, type, !TakeLoginBalance(type));
                 break;
             case MoneyType.RedDiamond:
-                SetBalance(ref redDiamond, num, type);
+                SetBalance(ref redDiamond, num, type, !TakeLoginBalance(type));
                 break;
             case MoneyType.Honor:
                 SetBalance(ref Honor_Gold, num, type);
@@ -121,14 +142,15 @@ public partial class MainRoleAttributeInfo
         }
     }
 
-    private static void SetBalance(ref long balance, long num, int code)
+    private static void SetBalance(ref long balance, long num, int code, bool announce = true)
     {
         var gain = num - balance;
         if (gain == 0)
             return;
 
         balance = num;
-        ShowMoneyGain(code, gain);
+        if (announce)
+            ShowMoneyGain(code, gain);
         RefreshCurrencyBar();
     }
 
@@ -182,5 +204,9 @@ public partial class MainRoleAttributeInfo
         (Honor_Gold, Sacred_Gold, RankSacred_Gold) = (msg.Honor, msg.SacredGold, msg.TotalSacredGold);
         achievement = msg.Achievement;
         (Energy, GemEnergy, XinFaEnergy) = (msg.Energy, msg.StoneEnergy, msg.XinfaEnergy);
+
+        // Not another character's, while this one's are on their way.
+        (purpleDiamond, redDiamond, prestige) = (0, 0, 0);
+        awaitedBalances.UnionWith(SentAfterLogin);
     }
 }
