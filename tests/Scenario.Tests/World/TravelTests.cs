@@ -256,6 +256,26 @@ public sealed class TravelTests
     }
 
     [Fact]
+    public void Leaving_the_world_while_the_loading_bar_fills_takes_nothing_of_the_arrival_to_the_login()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 20);
+        var maps = game.Server.Area<MapArea>();
+        maps.Move(game.Me, maps.Shared(TestGame.Caverns));
+        game.RunUntil(() => SystemManager.IsChangingMap);
+        game.RunUntil(() => !SystemManager.IsChangingMap);
+        Assert.True(GUIHelper.IsLoadingShow(), "the bar is still filling");
+
+        var (finished, tips) = (
+            EventSpy.On(EventNames.Common_OnMapChangeFinished),
+            EventSpy.On<string>(EventNames.MainTipPad_OperationTips)
+        );
+        Game.GameStepManager.ChangeGameLoginStep();
+        game.RunUntil(() => Game.GameStepManager.CurGameStepState == eGameStepState.Login);
+        game.RunUntil(() => !GUIHelper.IsLoadingShow());
+        Assert.Equal((0, 0), (finished.Count, tips.Count));
+    }
+
+    [Fact]
     public void Only_a_transfer_that_is_sent_keeps_its_callback()
     {
         using var game = TestGame.EnterWorld();

@@ -220,6 +220,10 @@ public sealed partial class GameMapToMapState : GameStepStateBase
 
     private void OnLoadingOver()
     {
+        // The loading pad also covers the way out of the world: a change left behind ends with the world.
+        if (!Owner.IsInMap || Owner.IsLeavingMap)
+            return;
+
         CheckCanShowJoystick(targetMapId);
         EnterSceneMapTips();
         RaiseFinished();
