@@ -299,7 +299,7 @@ public sealed partial class InventoryArea : SandboxArea
 
     /// <summary>
     /// What is worn, or lasts only for a time, does not stack; nor does transform equipment, which keeps its strengthening,
-    /// nor a soul stone, which keeps its level.
+    /// nor a soul stone, which keeps its level, nor a letter of thanks, which names its own helpers.
     /// </summary>
     private int LimitOf(int itemId) =>
         Row(itemId) is var row
@@ -309,6 +309,7 @@ public sealed partial class InventoryArea : SandboxArea
             || Server.Tables.pos.list.Any(slot => slot.SUB_TYPE == row.SUB_TYPE)
             || Server.Tables.xiuluo.list.Any(slot => slot.SUB_TYPE == row.SUB_TYPE)
             || Server.Tables.soul_stone.dict.ContainsKey(itemId)
+            || row.SUB_TYPE == AssistanceArea.LetterSubType
         )
             ? 1
             : StackLimit;

@@ -15,7 +15,9 @@ public sealed class AssistanceArea : SandboxArea, IResetsDaily
 
     private const int Starts = 1;
     private const int Ends = 2;
-    private const int LetterSubType = 55001;
+
+    /// <summary>A letter of thanks names the helpers of one fight, so that no two letters ever share a stack.</summary>
+    public const int LetterSubType = 55001;
     private const int LetterGiftConstant = 318;
     private static readonly int[] Words = [1545, 1546, 1547, 1548];
     private const int DailyPointsConstant = 2574;

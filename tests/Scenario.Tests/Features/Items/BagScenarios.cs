@@ -89,6 +89,31 @@ public sealed class BagScenarios
     }
 
     [Fact]
+    public void Letters_of_thanks_stay_apart_when_the_bag_is_sorted_and_each_thanks_its_own_helpers()
+    {
+        using var game = TestGame.EnterWorld();
+        using var bryn = game.Join("Bryn");
+        using var corwin = game.Join("Corwin");
+        var assistance = game.Server.Area<AssistanceArea>();
+        assistance.GiveLetter(game.Me, 10101, [bryn.Player]);
+        assistance.GiveLetter(game.Me, 10102, [corwin.Player]);
+        game.RunUntil(() => Packs.GetItemBagItemPackIndexs(AssistanceArea.LetterItem).Count == 2);
+
+        game.Open("BagPad").Click("sortBtn");
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_TIDY_BACKPACK>().Any());
+        game.RunFor(1);
+        var letters = game.Me.Items.Where(stack => stack.ItemID == AssistanceArea.LetterItem).ToList();
+        Assert.Equal([1, 1], letters.Select(stack => stack.Num));
+        Assert.Equal(2, Packs.GetItemBagItemPackIndexs(AssistanceArea.LetterItem).Count);
+
+        foreach (var letter in letters)
+            Requests.Send(new C_USE_HELP_MAIL { PlayerBackpackID = letter.PlayerBackpackID, ContentID = 1545 });
+        game.RunUntil(() => game.Me.ThanksLetters.Count == 0);
+        Assert.Contains(bryn.Player.Mails, mail => mail.Theme == $"Thanks from {game.Me.Name}");
+        Assert.Contains(corwin.Player.Mails, mail => mail.Theme == $"Thanks from {game.Me.Name}");
+    }
+
+    [Fact]
     public void A_pack_whose_cells_are_slots_is_not_sorted_so_set_soul_stones_keep_their_slots()
     {
         using var game = TestGame.EnterWorld(
