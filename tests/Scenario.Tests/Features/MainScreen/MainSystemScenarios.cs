@@ -129,6 +129,41 @@ public sealed class MainSystemScenarios
         tips.SetBool(true, "shown");
         Assert.True(tips.GetBool("shown"));
     }
+
+    private const int CryptKind = 21;
+
+    /// <summary>
+    /// A player who has never paid is shown the first charge by itself after his second win of the crypt's solo copy
+    /// maps, and once only: the server starts the count of that kind of copy map in the client's notes, and keeps the
+    /// note that the pad has been shown over a new sign-in.
+    /// </summary>
+    [Fact]
+    public void A_second_crypt_win_of_a_player_who_never_paid_opens_the_first_charge_once()
+    {
+        using var game = TestGame.EnterWorld();
+        game.RunUntil(() => GameDataManager.copyMapData.RecordInstanceTypeCnt.ContainsKey(CryptKind));
+        for (var win = 1; win <= 2; win++)
+        {
+            CServicesInstance.SendEnterInstance(Crypt.Normal, 0);
+            game.WaitForMap(Crypt.Map);
+            for (var wave = 0; wave < 3; wave++)
+                game.ClearWave();
+            // The client asks to leave a copy map at most once in 4 s.
+            var end = game.Pad("CopyMapEndPad").WaitFor("The copy map is cleared!");
+            game.RunFor(4);
+            end.Click("quitBtn");
+            game.WaitForMap(TestGame.Village);
+            game.RunFor(1);
+            Assert.Equal(win == 2, game.IsShowing("FirstChargePad"));
+        }
+
+        Assert.Equal(("21,2;", "1,"), (game.Me.ClientNotes[23], game.Me.ClientNotes[22]));
+        game.Pad("FirstChargePad").WaitFor("Day 1").Click("OnClosePad");
+        game.SignInAgain();
+        game.RunFor(2);
+        Assert.False(game.IsShowing("FirstChargePad"));
+        Assert.Equal(2, GameDataManager.copyMapData.RecordInstanceTypeCnt[CryptKind]);
+    }
 }
 
 /// <summary>Sets the hero's health on the server and tells the client, as a blow or a heal would.</summary>

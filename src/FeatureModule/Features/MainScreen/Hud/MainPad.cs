@@ -51,6 +51,7 @@ public sealed partial class MainPad : GUIPadBase
     private int mainBlockTm;
     private int lfCd;
     private bool isShowGatherBtn;
+    private bool wasCovered;
 
     public JoystickSystem Joystick { get; } = new();
 
@@ -133,6 +134,19 @@ public sealed partial class MainPad : GUIPadBase
         if (mainBlockTm > 0 && --mainBlockTm == 0)
             view.Block.Visible = false;
         UpdateCheckMonster();
+        CheckUncovered();
+    }
+
+    /// <summary>
+    /// A window, a full pad or the loading screen stands over the main screen instead of hiding it: the screen's
+    /// coming back from under one is a showing of it, when a pad may open by its condition.
+    /// </summary>
+    private void CheckUncovered()
+    {
+        var isCovered = GUIManager.Instance.IsCovered(this) || GUIHelper.IsLoadingShow();
+        if (wasCovered && !isCovered)
+            MainGame.EventSystem.Run(EventNames.MainSystem_CheckNeedDoUrl);
+        wasCovered = isCovered;
     }
 
     /// <summary>The component in a slot; nothing for an index out of range.</summary>
