@@ -271,14 +271,18 @@ public sealed partial class MarriageArea : SandboxArea
         }
     }
 
-    /// <summary>1 by agreement (the mate is asked), 2 forced for diamonds, 3 at once while the mate is away.</summary>
+    /// <summary>
+    /// 1 by agreement (the mate is asked), 2 forced for diamonds, 3 at once while the mate is away. A mate whose
+    /// character is no more is away for good: the two ways that need no word from him still part them.
+    /// </summary>
     private void Divorce(Player player, C_MARRY_DIVORCER request)
     {
-        var mate = RequireMarried(player);
+        Refusal.Unless(player.Marriage is not null, MarriageRefusals.NotMarried);
+        var mate = Mate(player);
         switch (request.Type)
         {
             case 1:
-                Refusal.Unless(mate.IsOnline, MarriageRefusals.MateOffline);
+                Refusal.Unless(mate is { IsOnline: true }, MarriageRefusals.MateOffline);
                 divorcesAsked[mate.Id] = player.Id;
                 mate.Send(new S_MARRY_DIVORCER_REQUEST());
                 if (mate.Session is null)
@@ -289,7 +293,7 @@ public sealed partial class MarriageArea : SandboxArea
                 Part(player, mate, 3);
                 break;
             case 3:
-                Refusal.Unless(!mate.IsOnline, MarriageRefusals.MateOnline);
+                Refusal.Unless(mate is not { IsOnline: true }, MarriageRefusals.MateOnline);
                 Part(player, mate, 4);
                 break;
         }
@@ -312,12 +316,18 @@ public sealed partial class MarriageArea : SandboxArea
     /// Ends the marriage; the love pets of both go back and their love signs come off, since a single character wears
     /// neither. A divorce either of them still waits to answer goes with it.
     /// </summary>
-    private void Part(Player player, Player mate, int type)
+    private void Part(Player player, Player? mate, int type)
     {
-        player.Marriage = mate.Marriage = null;
+        player.Marriage = null;
         divorcesAsked.Remove(player.Id);
-        divorcesAsked.Remove(mate.Id);
-        foreach (var partner in new[] { player, mate })
+        if (mate is not null)
+        {
+            mate.Marriage = null;
+            divorcesAsked.Remove(mate.Id);
+        }
+
+        Player[] partners = mate is null ? [player] : [player, mate];
+        foreach (var partner in partners)
         {
             CallBackLovePet(partner);
             TakeOffLoveSign(partner);

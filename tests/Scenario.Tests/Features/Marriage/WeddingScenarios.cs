@@ -280,6 +280,36 @@ public sealed class WeddingScenarios
         Assert.Equal(record.Id, game.Me.Marriage?.Id);
         Assert.Empty(bryn.Received<S_MARRY_DIVORCER_HANDLE>());
     }
+
+    [Fact]
+    public void A_player_whose_spouse_is_no_more_parts_at_once()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, player) =>
+            {
+                player.Position = BesideMatchmaker;
+                player.Level = 30;
+            }
+        );
+        // The spouse's character was deleted: no character has the mate's id any more.
+        game.Me.Marriage = new Lanternfall.Sandbox.Marriage
+        {
+            Id = game.Server.Accounts.NewId(),
+            PlayerId = game.Me.Id,
+            MateId = game.Server.Accounts.NewId(),
+            Since = 1,
+            GiftType = 2,
+        };
+        CServicesMarry.SendGetMarryData();
+        game.RunUntil(() => Marriage.IsMarried);
+
+        // By agreement he cannot be asked; at once the marriage ends, and a new proposal may be made.
+        var pad = TalkToMatchmaker(game).Click("disMarryBtn").WaitFor("At once");
+        pad.Click("disMarry/list/2").Click("disMarry/disMarryBtn");
+        game.RunUntil(() => !Marriage.IsMarried);
+        Assert.Null(game.Me.Marriage);
+        Assert.Equal(4, Assert.Single(game.Sandbox.Sent.OfType<S_MARRY_DIVORCER_HANDLE>()).Type);
+    }
 }
 
 /// <summary>The marriage shop at the matchmaker.</summary>
