@@ -12,19 +12,30 @@ public sealed class WeddingScenarios
 
     private static MarryData Marriage => PadDataManager.MarryData;
 
-    /// <summary>Two friends close enough to marry, the main player beside the matchmaker with money for any gift.</summary>
-    private static (TestGame Game, TestPeer Bryn) Friends(int love = 30)
-    {
-        var game = TestGame.EnterWorld(
+    /// <summary>The main player, at level 30, beside the matchmaker, with what else the scenario gives him.</summary>
+    private static TestGame BesideTheMatchmaker(
+        Action<Player>? more = null,
+        Func<SandboxOptions, SandboxOptions>? configure = null
+    ) =>
+        TestGame.EnterWorld(
             (_, player) =>
             {
                 player.Position = BesideMatchmaker;
                 player.Level = 30;
-                player.Wallet[Currency.BoundDiamond] = 2000;
-                player.Wallet[Currency.Diamond] = 5000;
-                player.Wallet[Currency.Gold] = 60000;
-            }
+                more?.Invoke(player);
+            },
+            configure: configure
         );
+
+    /// <summary>Two friends close enough to marry, the main player beside the matchmaker with money for any gift.</summary>
+    private static (TestGame Game, TestPeer Bryn) Friends(int love = 30)
+    {
+        var game = BesideTheMatchmaker(player =>
+        {
+            player.Wallet[Currency.BoundDiamond] = 2000;
+            player.Wallet[Currency.Diamond] = 5000;
+            player.Wallet[Currency.Gold] = 60000;
+        });
         var bryn = game.Join("Bryn", player => player.Level = 30);
         MakeFriends(game, bryn.Player, love);
         return (game, bryn);
@@ -192,14 +203,9 @@ public sealed class WeddingScenarios
     [Fact]
     public void A_lone_player_marries_a_simulated_friend_who_says_yes_and_agrees_to_part()
     {
-        using var game = TestGame.EnterWorld(
-            (_, player) =>
-            {
-                player.Position = BesideMatchmaker;
-                player.Level = 30;
-                player.Wallet[Currency.Gold] = 60000;
-            },
-            configure: options => options with { SimulatedPlayers = 1 }
+        using var game = BesideTheMatchmaker(
+            player => player.Wallet[Currency.Gold] = 60000,
+            options => options with { SimulatedPlayers = 1 }
         );
         game.RunUntil(() => game.Server.Players.Any(player => player.Session is null));
         var maren = game.Server.Players.First(player => player.Session is null);
@@ -230,14 +236,7 @@ public sealed class WeddingScenarios
     [Fact]
     public void A_proposal_without_a_friend_or_to_a_stranger_is_refused_and_a_married_player_can_neither_propose_nor_leave_at_once_beside_the_spouse()
     {
-        using var game = TestGame.EnterWorld(
-            (_, player) =>
-            {
-                player.Position = BesideMatchmaker;
-                player.Level = 30;
-                player.Wallet[Currency.BoundDiamond] = 2000;
-            }
-        );
+        using var game = BesideTheMatchmaker(player => player.Wallet[Currency.BoundDiamond] = 2000);
         using var bryn = game.Join("Bryn", player => player.Level = 30);
 
         // No friend online: the proposal page offers nobody, and its confirm only says so.
@@ -284,13 +283,7 @@ public sealed class WeddingScenarios
     [Fact]
     public void A_player_whose_spouse_is_no_more_parts_at_once()
     {
-        using var game = TestGame.EnterWorld(
-            (_, player) =>
-            {
-                player.Position = BesideMatchmaker;
-                player.Level = 30;
-            }
-        );
+        using var game = BesideTheMatchmaker();
         // The spouse's character was deleted: no character has the mate's id any more.
         game.Me.Marriage = new Lanternfall.Sandbox.Marriage
         {
