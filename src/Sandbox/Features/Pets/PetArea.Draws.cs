@@ -101,8 +101,9 @@ public sealed partial class PetArea : IResetsDaily
         var count = request.Type == TenDraw ? 10 : 1;
         Refusal.Unless(request.Type is FreeDraw or PaidDraw or TenDraw, PetRefusals.NoSuchDraw);
         Refusal.Unless(player.Level >= Server.Tables.Constant(DrawOpenLevelKey), PetRefusals.DrawsClosed);
+        // As on the client, the day's last draw below the cap is the last one allowed: the cap itself is never reached.
         Refusal.Unless(
-            player.Daily.PetDrawCount + count <= Server.Tables.Constant(DailyDrawLimitKey),
+            player.Daily.PetDrawCount + count < Server.Tables.Constant(DailyDrawLimitKey),
             PetRefusals.DrawsUsedUp
         );
         Refusal.Unless(!CollectionFull(player), PetRefusals.PetsFull);

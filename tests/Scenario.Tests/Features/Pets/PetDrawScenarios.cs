@@ -203,4 +203,36 @@ public sealed class PetDrawScenarios
         Assert.Equal(10, ItemHelper.GetItemCount(Charm));
         Assert.Empty(game.Me.Pets);
     }
+
+    /// <summary>
+    /// The client refuses a draw that would bring the day's count to the cap; the server keeps the same bound, so that
+    /// a draw sent anyway is refused and spends nothing, while one below it is still drawn.
+    /// </summary>
+    [Fact]
+    public void A_draw_that_would_reach_the_day_s_cap_is_refused_by_the_server_too()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                me.Level = 20;
+                server.Items.Give(me, Charm, 11);
+            }
+        );
+        game.Me.Daily.PetDrawCount = 99;
+        var stack = PadDataManager.bagPacks.GetItemPackBackId(Charm);
+        CServicesPet.GetPetDrawMsg(1, stack);
+        game.Pad("MainTipPad").WaitFor("You have drawn as often as you can today.");
+        game.Me.Daily.PetDrawCount = 90;
+        CServicesPet.GetPetDrawMsg(2, stack);
+        game.RunUntil(() =>
+            game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Count(no => no.Code == PetRefusals.DrawsUsedUp) == 2
+        );
+        Assert.Empty(game.Sandbox.Sent.OfType<S_PET_DRAW>());
+        Assert.Equal(11, game.Server.Items.Count(game.Me, Charm));
+
+        game.Me.Daily.PetDrawCount = 98;
+        CServicesPet.GetPetDrawMsg(1, stack);
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_PET_DRAW>().Any());
+        Assert.Equal((99, 10), (game.Me.Daily.PetDrawCount, game.Server.Items.Count(game.Me, Charm)));
+    }
 }
