@@ -52,6 +52,7 @@ public sealed class SCommonSynEventHandler : Handler<S_COMMON_SYN_EVENT>
                 APP.Instance.timer.DailyGameRunTime = 0;
                 break;
             case DailyReset:
+                CatchUpWithTheNewDay();
                 Role.OpenServiceDays = GameHelper.GetNowDay(Role.OpenServerTimeInt);
                 RefreshInMorning();
                 break;
@@ -67,6 +68,21 @@ public sealed class SCommonSynEventHandler : Handler<S_COMMON_SYN_EVENT>
         }
 
         MainGame.EventSystem.Run(EventNames.Common_ZeroRefresh, Msg.Type);
+    }
+
+    /// <summary>
+    /// The server's new game day has begun. The clock, which lags the server by the time that its last setting took to
+    /// come, may still stand a moment before the start of that day; it is moved up to it, or the day before would be
+    /// counted again. A clock past the nearest start of a day is left as it is.
+    /// </summary>
+    private static void CatchUpWithTheNewDay()
+    {
+        var timer = APP.Instance.timer;
+        var now = TimerManager.ConvertDateTimeInt(timer.GetServerTime());
+        var dayStart = GameHelper.GetTimeInt((int)now);
+        var next = dayStart + Seconds.PerDay;
+        if (next - now < now - dayStart)
+            timer.SetServerTime(next * 1000L);
     }
 
     private static void RefreshInMorning()

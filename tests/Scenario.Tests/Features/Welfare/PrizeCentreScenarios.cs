@@ -293,6 +293,38 @@ public sealed class PrizeCentreScenarios
     }
 
     [Fact]
+    public void A_player_in_the_game_at_five_in_the_morning_is_offered_the_new_days_spending_tiers()
+    {
+        // The server opens a minute before the refresh, so its second day begins while the player is in the game.
+        using var game = TestGame.EnterWorld(
+            (_, player) => player.Give(Currency.BoundDiamond, 300),
+            configure: options =>
+                options with
+                {
+                    StartTime = new DateTimeOffset(
+                        options.StartTime.UtcDateTime.Date.AddHours(4).AddMinutes(59),
+                        TimeSpan.Zero
+                    ),
+                }
+        );
+        var calendar = game.Server.Area<CalendarArea>();
+        Assert.Equal((1, 1), (calendar.OpenDays, PadDataManager.characterInfo.OpenServiceDays));
+        game.RunUntil(() => calendar.OpenDays == 2, seconds: 90);
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_REQ_DAILY_DATA>().Any());
+        WelfareHallScenarios.CloseGreetings(game);
+        Assert.Equal(2, PadDataManager.characterInfo.OpenServiceDays);
+
+        // What is spent on the new day reaches its first tier, which the page offers and the server gives.
+        game.Me.Take(Currency.BoundDiamond, 120);
+        game.RunUntil(() => PadDataManager.characterInfo.DailyCostBndDiamond == 120);
+        var pad = game.Open("AcceptPrizePad");
+        pad.Click("AcceptPrize_Tog_10").WaitFor("Spend 100 bound crystals today");
+        var gold = game.Me.Balance(Currency.Gold);
+        pad.Click("AwardUiList/0/getBtn");
+        game.RunUntil(() => game.Me.Balance(Currency.Gold) == gold + 15000);
+    }
+
+    [Fact]
     public void The_spending_tiers_close_with_the_characters_seventh_day()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Give(Currency.Diamond, 300));
