@@ -41,11 +41,23 @@ public sealed class WeekendBossLinkArea : SandboxArea
         player.Send(
             new S_GET_WEEKENDBOSS_RELATION
             {
-                PlayerMsg = Server.FindPlayer(player.WeekendPartner) is { } partner
+                PlayerMsg = PartnerOf(player) is { } partner
                     ? Area<CharacterArea>().Card(partner)
                     : new BasePlayerMsg(),
             }
         );
+
+    /// <summary>The player's partner, or none: a link to one whose character is no more is forgotten.</summary>
+    private Player? PartnerOf(Player player)
+    {
+        if (player.WeekendPartner == 0)
+            return null;
+        if (Server.FindPlayer(player.WeekendPartner) is { } partner)
+            return partner;
+
+        player.WeekendPartner = 0;
+        return null;
+    }
 
     private void Apply(Player player, C_WEEKENDBOSS_RELATION_APPLY request)
     {
@@ -53,7 +65,7 @@ public sealed class WeekendBossLinkArea : SandboxArea
         Refusal.Unless(friend is not null && player.IsFriendOf(friend), SocialRefusals.NotFriends);
         Refusal.Unless(friend.IsOnline, SocialRefusals.NotOnline);
         Refusal.Unless(IsLinkDay, SocialRefusals.NotLinkDay);
-        Refusal.Unless(player.WeekendPartner == 0 && friend.WeekendPartner == 0, SocialRefusals.AlreadyLinked);
+        Refusal.Unless(PartnerOf(player) is null && PartnerOf(friend) is null, SocialRefusals.AlreadyLinked);
         friend.WeekendApplicants.Add(player.Id);
         player.Send(
             new S_WEEKENDBOSS_RELATION_APPLY
@@ -83,7 +95,7 @@ public sealed class WeekendBossLinkArea : SandboxArea
         var applicant = Server.FindPlayer(request.FriendPlayerID);
         Refusal.Unless(applicant is not null, SocialRefusals.NoSuchPlayer);
         Refusal.Unless(player.WeekendApplicants.Remove(applicant.Id), SocialRefusals.NotApplied);
-        if (request.State == Agreed && IsLinkDay && player.WeekendPartner == 0 && applicant.WeekendPartner == 0)
+        if (request.State == Agreed && IsLinkDay && PartnerOf(player) is null && PartnerOf(applicant) is null)
             (player.WeekendPartner, applicant.WeekendPartner) = (applicant.Id, player.Id);
 
         var state = player.WeekendPartner == applicant.Id ? Agreed : 0;
@@ -94,7 +106,7 @@ public sealed class WeekendBossLinkArea : SandboxArea
     private void Remove(Player player, C_WEEKENDBOSS_LINK_REMOVE request)
     {
         Refusal.Unless(IsLinkDay, SocialRefusals.NotLinkDay);
-        if (Server.FindPlayer(player.WeekendPartner) is { } partner)
+        if (PartnerOf(player) is { } partner)
         {
             partner.WeekendPartner = 0;
             partner.Send(new S_WEEKENDBOSS_LINK_REMOVE());

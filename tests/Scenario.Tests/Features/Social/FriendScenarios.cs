@@ -479,6 +479,31 @@ public sealed class FriendScenarios
     }
 
     [Fact]
+    public void A_link_to_a_partner_who_is_no_more_is_forgotten_and_another_friend_may_be_called()
+    {
+        // The partner's character was deleted: no character has his id any more.
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                player.Level = Seasoned;
+                player.WeekendPartner = server.Accounts.NewId();
+            }
+        );
+        using var bryn = game.Join("Bryn", player => player.Level = Seasoned);
+        game.Server.Area<RelationArea>().Befriend(game.Me, bryn.Player);
+        game.Server.Area<RelationArea>().Befriend(bryn.Player, game.Me);
+        var link = QKHF.HotFixGameData.HotFixFriendData;
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_GET_WEEKENDBOSS_RELATION>().Any());
+        Assert.Equal(0, link.LinkFriendMsg.PlayerID);
+
+        QKHF.CServicesRelation2.SendWeekendBossRelationApply(bryn.Player.Id);
+        game.RunUntil(() => bryn.Received<S_WEEKENDBOSS_RELATION_APPLY>().Count == 1);
+        bryn.Send(new C_WEEKENDBOSS_RELATION_APPLY_DEAL { FriendPlayerID = game.Me.Id, State = 1 });
+        game.RunUntil(() => link.LinkFriendMsg.PlayerID == bryn.Player.Id);
+        Assert.Equal((bryn.Player.Id, game.Me.Id), (game.Me.WeekendPartner, bryn.Player.WeekendPartner));
+    }
+
+    [Fact]
     public void The_server_links_only_a_friend_who_asked_and_keeps_links_as_they_are_on_a_Sunday()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = Seasoned);
