@@ -65,6 +65,13 @@ public sealed class CombatArea : SandboxArea, IWatchesLevels
         if (hits.Count == 0)
             return;
 
+        // A player's blow on a boss that a guild may hold names its holder, as the blow leaves it.
+        if (hits[0] is { Target: Monster first, Loss: var firstLoss } && blow.Attacker is Player striker)
+            result.GuildName =
+                Watchers
+                    .Select(watcher => watcher.HolderOf(first, striker, firstLoss))
+                    .FirstOrDefault(name => name is not null)
+                ?? "";
         Tell(new S_RELEASE_SKILL { SkillResult = result }, [blow.Attacker, .. hits.Select(hit => hit.Target)]);
         foreach (var (target, loss, absorbed) in hits)
         {

@@ -26,6 +26,12 @@ public interface IWatchesFights
     bool HandsOutLootOf(Monster monster) => false;
 
     void OnPlayerRevived(Player player) { }
+
+    /// <summary>
+    /// The guild that holds a boss once this player's blow has taken so much of its health, which the blow's result
+    /// names; null for a monster that this area gives no holder.
+    /// </summary>
+    string? HolderOf(Monster monster, Player striker, long loss) => null;
 }
 
 /// <summary>An area with rules of its own about who may be attacked, such as teams, guilds and arenas.</summary>

@@ -222,6 +222,26 @@ public sealed class CrossBossArea : SandboxArea, IRunsCrossActivity, IWatchesFig
         rankChanged.Clear();
     }
 
+    /// <summary>
+    /// A boss of a hall is held by the guild whose members on its map have hurt it most, this blow included (none before
+    /// a blow has hurt it); of two
+    /// with as much, by the one that struck it first.
+    /// </summary>
+    public string? HolderOf(Monster monster, Player striker, long loss)
+    {
+        if (!HandsOutLootOf(monster))
+            return null;
+        var guilds = Area<GuildArea>();
+        return monster
+            .DamageTaken.Append(new(striker, loss))
+            .Where(share => share.Value > 0 && share.Key.Map == monster.Map)
+            .GroupBy(share => guilds.GuildOf(share.Key)?.Name ?? "")
+            .Where(guild => guild.Key != "")
+            .OrderByDescending(guild => guild.Sum(share => share.Value))
+            .Select(guild => guild.Key)
+            .FirstOrDefault();
+    }
+
     /// <summary>A boss of a hall fell: its last rank, its death for the hall, and its drops for each who fought it.</summary>
     public bool HandsOutLootOf(Monster monster) => IsCrossBoss(monster.Placement) && halls.ContainsValue(monster.Map);
 

@@ -88,6 +88,48 @@ public sealed class CrossBossScenarios
         game.Server.Area<MapArea>().Move(game.Me, tyrant.Map, tyrant.Position + new Vector2(2, 0));
         game.RunFor(1);
         var crystals = game.Server.Items.Count(game.Me, Crystal);
+
+        // The player's blow makes his guild the boss's holder, named over its bar (a blow that misses names none).
+        // The hall put him on auto-battle; he fights by hand here.
+        var main = game.Pad("MainPad");
+        if (Game.Scene.IsAutoGame)
+            main.Click("onHook");
+        game.RunUntil(() => !Game.Scene.IsAutoGame);
+        var bar = main.In("BossHpHead");
+        Game.Scene.MainPlayerEntity!.Skillmgrtarget = game.Actor(tyrant.FighterId);
+        game.DrawWeapon();
+        var held = string.Format(GameHelper.GetLanText("crossserver", "belongClanDes"), guild.Name);
+        var strike = new C_RELEASE_SKILL
+        {
+            AttackID = game.Me.FighterId,
+            SkillID = GameDataManager.mainUseSkillData.GetNormalAttackID(),
+            TargetID = { tyrant.FighterId },
+        };
+        for (var blow = 0; bar.Text("playerName") != held; blow++)
+        {
+            Assert.True(blow < 5, "No blow named the boss's holder.");
+            Requests.Send(
+                new C_RELEASE_SKILL
+                {
+                    AttackID = strike.AttackID,
+                    SkillID = strike.SkillID,
+                    NoDmg = true,
+                }
+            );
+            Requests.Send(strike);
+            game.RunFor(0.5f);
+        }
+        Assert.Contains(
+            game.Sandbox.Sent.OfType<S_RELEASE_SKILL>(),
+            struck =>
+                struck.SkillResult is { GuildName: var name, SkillEffect: [var first, ..] }
+                && name == guild.Name
+                && first.TargetFighterID == tyrant.FighterId
+        );
+        // The boss is made whole for the pictures, which the pet's blows would otherwise outlast.
+        game.Server.Area<CombatArea>().Heal(tyrant, tyrant.MaxHp);
+        game.ScreenshotBothSizes("rift-hall-holder");
+
         game.Server.Area<CombatArea>().Hurt(tyrant, tyrant.Hp / 2, game.Me);
         game.RunUntil(() => GameDataManager.bossData.BossDmgRankMsg.Count > 0);
         game.Shots("rift-hall-fight");

@@ -70,7 +70,7 @@ public sealed class ClanBattleScenarios
         game.RunUntil(() => Pvp.PvpClanPointNum == 300);
         game.RunUntil(() => QKHF.HotFixGameData.AddData.GetMyGuildRankInfo().Point == 300);
         // The warden's health bar names the guild that has hurt it most.
-        game.Pad("MainPad").WaitFor("Held by the guild Emberhold");
+        game.Pad("MainPad").WaitFor("Held by Emberhold");
         game.Shots("clan-battle-guide");
         guide.Click("UnionBtn").WaitFor("Rowan");
         game.Server.Area<CombatArea>().Hurt(warden, warden.Hp, game.Me);
