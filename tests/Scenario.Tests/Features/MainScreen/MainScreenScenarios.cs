@@ -179,6 +179,23 @@ public sealed class MainScreenScenarios
         Assert.False(pad.IsShown("RightDownMenuComponent"));
     }
 
+    /// <summary>The hand-in of the last task of a chapter of the story is celebrated on the main screen.</summary>
+    [Fact]
+    public void The_hand_in_of_a_chapter_s_last_task_plays_the_finished_task_flourish()
+    {
+        const int LanternsRelit = 10024;
+        using var game = StoryScenarios.EnterAt(30, LanternsRelit);
+        var main = game.Pad("MainPad");
+        main.WaitFor(GameHelper.GetLanText("MissionName", "TheLanternsRelit"));
+        Assert.False(main.IsShown("taskFinish"));
+        main.Click("MainGuide/taskComponent/taskList/taskList_0");
+        game.RunUntil(() => game.IsShowing("NpcDialoguePad"), seconds: 120);
+        StoryScenarios.TalkThrough(game);
+        game.RunUntil(() => main.IsShown("taskFinish"));
+        game.ScreenshotBothSizes("main-task-finished");
+        game.RunUntil(() => !main.IsShown("UpGradeTips"), seconds: 10);
+    }
+
     /// <summary>The quick-use cards of the veteran's new gear, one after the other, stand over the menu's far end.</summary>
     private const int TravellersPack = 130001;
 
