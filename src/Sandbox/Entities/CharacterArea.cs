@@ -146,7 +146,7 @@ public sealed class CharacterArea : SandboxArea
         if (player.Level == previousLevel)
             return;
 
-        Refresh(player);
+        Refresh(player, levelChanged: true);
         foreach (var area in Server.AreasThatAre<IWatchesLevels>())
             area.OnLevelUp(player, previousLevel);
     }
@@ -175,7 +175,13 @@ public sealed class CharacterArea : SandboxArea
         Server.AreasThatAre<IMarksFlagWord>().Aggregate(player.Flags, (word, area) => word | area.FlagBits(player));
 
     /// <summary>Sums the character's attributes again, and sends those that have changed.</summary>
-    public void Refresh(Player player)
+    public void Refresh(Player player) => Refresh(player, levelChanged: false);
+
+    /// <summary>
+    /// Also shows the character afresh to those around when its greatest health or its level has changed, which their
+    /// clients read only from its description.
+    /// </summary>
+    private void Refresh(Player player, bool levelChanged)
     {
         var (before, after) = (player.Attributes, Sum(player));
         player.Attributes = after;
@@ -188,6 +194,8 @@ public sealed class CharacterArea : SandboxArea
         };
         if (message.MapMsg.Count > 0)
             player.Send(message);
+        if (levelChanged || before[Stat.Health] != after[Stat.Health])
+            Area<ViewArea>().Refresh(player);
     }
 
     /// <summary>A character's attributes as a message, also for one who is not in the game.</summary>

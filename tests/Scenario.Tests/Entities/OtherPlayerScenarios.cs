@@ -1,4 +1,5 @@
 using Lanternfall.Sandbox;
+using static Lanternfall.Harness.SampleIds;
 
 namespace Lanternfall.Scenario.Tests;
 
@@ -142,6 +143,22 @@ public sealed class OtherPlayerScenarios
         game.ScreenshotBothSizes("reputation-of-a-neighbour");
         Assert.False(pad.Shows("Squire Bryn"));
         Assert.Equal(2, bryn.Player.Realm);
+    }
+
+    [Fact]
+    public void Another_player_who_rises_a_level_by_a_kill_is_seen_at_his_new_level_and_health()
+    {
+        using var game = TestGame.EnterWorld();
+        using var bryn = game.Join("Bryn");
+        var seen = (RemotePlayerEntity)game.Actor(bryn.Player.FighterId);
+        var (level, health) = (bryn.Player.Level, bryn.Player.MaxHp);
+        bryn.Player.Exp = game.Server.Area<CharacterArea>().ExpToLevelUp(bryn.Player) - 1;
+
+        game.Beat(game.SpawnMonster(Slime), bryn.Player);
+        Assert.Equal(level + 1, bryn.Player.Level);
+        Assert.True(bryn.Player.MaxHp > health);
+        game.RunUntil(() => seen.characterInfo!.level == level + 1);
+        Assert.Equal(bryn.Player.MaxHp, seen.characterInfo!.Max_HP);
     }
 
     [Fact]
