@@ -361,6 +361,45 @@ public sealed class TitleScenarios
         Assert.InRange(star.EndsAt - game.Server.Now / 1000, SevenDays - 60, SevenDays);
     }
 
+    /// <summary>
+    /// The bag uses a card or a chest one at a time. A count above one sent anyway adds the times of timed ones up, but
+    /// is refused for a lasting title or fashion, which one item gives in full, and keeps every item.
+    /// </summary>
+    [Fact]
+    public void Several_lasting_cards_or_chests_used_at_once_are_refused_and_timed_ones_add_their_times()
+    {
+        const int LastingChest = 190902;
+        const int FestivalStarCard = 191003;
+        using var game = TestGame.EnterWorld(
+            (server, me) => server.Items.Give(me, $"1,{LanternBearerCard},2;1,{LastingChest},2;1,{FestivalStarCard},2")
+        );
+        var bag = PadDataManager.bagPacks;
+        foreach (var lasting in (int[])[LanternBearerCard, LastingChest])
+        {
+            game.RunUntil(() => bag.GetBagItemByItemId(lasting) is not null);
+            bag.UseItem(bag.GetBagItemByItemId(lasting)!, 2);
+        }
+
+        game.RunUntil(() =>
+            game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Count(no => no.Code == ItemRefusals.CannotUse) == 2
+        );
+        Assert.Empty(game.Me.Titles);
+        Assert.DoesNotContain(game.Me.Fashions, fashion => fashion.FashionId == 602);
+        Assert.Equal(
+            (2, 2),
+            (game.Server.Items.Count(game.Me, LanternBearerCard), game.Server.Items.Count(game.Me, LastingChest))
+        );
+
+        game.RunUntil(() => bag.GetBagItemByItemId(FestivalStarCard) is not null);
+        bag.UseItem(bag.GetBagItemByItemId(FestivalStarCard)!, 2);
+        game.RunUntil(() => game.Me.Titles.Count == 1);
+        Assert.InRange(game.Me.Titles[0].EndsAt - game.Server.Now / 1000, 2 * 604800 - 60, 2 * 604800);
+
+        UseCard(game, LastingChest);
+        game.RunUntil(() => game.Me.Fashions.Any(fashion => fashion.FashionId == 602));
+        Assert.Equal(1, game.Server.Items.Count(game.Me, LastingChest));
+    }
+
     private static void UseCard(TestGame game, int itemId)
     {
         game.RunUntil(() => PadDataManager.bagPacks.GetBagItemByItemId(itemId) is not null);
