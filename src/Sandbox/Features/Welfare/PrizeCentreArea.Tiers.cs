@@ -12,6 +12,7 @@ public sealed partial class PrizeCentreArea
     private const int DailyCost = 6;
     private const int DailyRecharge = 7;
     private const int FreeTier = -1;
+    private const int DailyWindowsConstant = 377;
 
     private void StartTiers()
     {
@@ -75,6 +76,22 @@ public sealed partial class PrizeCentreArea
         return start <= now && now <= start.Date.AddDays(days) + refresh;
     }
 
+    /// <summary>
+    /// Whether a day's kind runs: its row of the daily windows (bound spending, spending, top-up) gives the first and
+    /// the last of its days, counted from the refresh of the server's opening day; no day never runs, a last of 999
+    /// never ends.
+    /// </summary>
+    private bool DailyRuns(int type)
+    {
+        const int Endless = 999;
+        var windows = InventoryArea.Numbers(Server.Tables.ConstantExt(DailyWindowsConstant));
+        if (windows.ElementAtOrDefault(type - DailyBndCost) is not [var first, var last, ..] || first <= 0 || last <= 0)
+            return false;
+        var opened = DateTime.UnixEpoch.AddMilliseconds(Calendar.OpenedAt).Date + Calendar.RefreshTime;
+        var now = DateTime.UnixEpoch.AddMilliseconds(Now);
+        return opened.AddDays(first - 1) <= now && (last == Endless || now <= opened.AddDays(last));
+    }
+
     private int ExtNumber(int key) => int.TryParse(Server.Tables.ConstantExt(key), out var number) ? number : 0;
 
     /// <summary>What counts towards a tier's kind.</summary>
@@ -99,6 +116,7 @@ public sealed partial class PrizeCentreArea
             row.TYPE is not (TotalCharge or TotalCost) || TotalRuns(player, row.TYPE),
             WelfareHallRefusals.OfferOver
         );
+        Refusal.Unless(!IsDaily(row.TYPE) || DailyRuns(row.TYPE), WelfareHallRefusals.OfferOver);
         Refusal.Unless(
             row.PAY_NUM == FreeTier || AmountOf(player, row.TYPE) >= row.PAY_NUM,
             WelfareRefusals.NotReached

@@ -325,6 +325,54 @@ public sealed class PrizeCentreScenarios
     }
 
     [Fact]
+    public void A_days_tier_is_taken_only_within_its_kinds_days_from_the_servers_opening()
+    {
+        // The bound spending runs from the second day, the crystal spending on the first day only.
+        var windows = Lanternfall
+            .Tables.TableWriter.Build<Config_common_constant_extContainer>("KEY VALUE", "377 2,999;1,1;1,999")
+            .list[0];
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                server.Tables.common_constant_ext.Dic[377] = windows;
+                player.Give(Currency.BoundDiamond, 300);
+                player.Give(Currency.Diamond, 300);
+            }
+        );
+        int Tier(int type, int payNum) =>
+            game
+                .Server.Tables.pay_reward.list.First(row =>
+                    row.TYPE == type
+                    && row.PAY_NUM == payNum
+                    && row.DAY_COUNT == game.Server.Area<CalendarArea>().OpenDays
+                )
+                .ID;
+        game.Me.Take(Currency.BoundDiamond, 120);
+        game.Me.Take(Currency.Diamond, 60);
+        game.RunUntil(() => PadDataManager.characterInfo.DailyCostBndDiamond == 120);
+        var gold = game.Me.Balance(Currency.Gold);
+        CServicesHaoli.SendGetLeiChongReward(Tier(5, 100));
+        ExpectRefusal(game, WelfareHallRefusals.OfferOver);
+        Assert.Equal(gold, game.Me.Balance(Currency.Gold));
+        CServicesHaoli.SendGetLeiChongReward(Tier(6, 50));
+        game.RunUntil(() => game.Me.Balance(Currency.Gold) > gold);
+
+        // The next day the bound spending has begun and the crystal spending is over.
+        game.Server.Advance(24 * 3600f);
+        game.SkipGreetingToday(game.Me.Id);
+        game.SignInAgain();
+        WelfareHallScenarios.CloseGreetings(game);
+        game.Me.Take(Currency.BoundDiamond, 120);
+        game.Me.Take(Currency.Diamond, 60);
+        gold = game.Me.Balance(Currency.Gold);
+        CServicesHaoli.SendGetLeiChongReward(Tier(6, 50));
+        ExpectRefusal(game, WelfareHallRefusals.OfferOver);
+        Assert.Equal(gold, game.Me.Balance(Currency.Gold));
+        CServicesHaoli.SendGetLeiChongReward(Tier(5, 100));
+        game.RunUntil(() => game.Me.Balance(Currency.Gold) > gold);
+    }
+
+    [Fact]
     public void The_spending_tiers_close_with_the_characters_seventh_day()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Give(Currency.Diamond, 300));
