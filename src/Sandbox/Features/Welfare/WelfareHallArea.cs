@@ -17,6 +17,7 @@ public sealed partial class WelfareHallArea : SandboxArea, IResetsDaily, IMarksF
     public const int LevelType = 121;
     public const int GiftLevelType = 122;
     public const int GiftLoginType = 123;
+    private const int AnySex = 2;
 
     private const int FreeRewardDownload = 2;
     private const string DownloadReward = "DownloadRewardInfo";
@@ -148,6 +149,7 @@ public sealed partial class WelfareHallArea : SandboxArea, IResetsDaily, IMarksF
     private void ReceiveLoginReward(Player player, C_GET_LOGIN_REWARD_BYID request)
     {
         var row = RewardOf(request.CommondRewardID, LoginType, LevelType, GiftLevelType, GiftLoginType);
+        var gift = row.REWARD_TYPE is GiftLevelType or GiftLoginType ? GiftOf(player, row.REWARD_ID) : null;
         if (player.LoginRewardsTaken.Contains(row.REWARD_ID))
         {
             BuyLevelOffer(player, row);
@@ -157,8 +159,8 @@ public sealed partial class WelfareHallArea : SandboxArea, IResetsDaily, IMarksF
         Refusal.Unless(row.REWARD_TYPE != LoginType || LoginAwardsRun(), WelfareHallRefusals.OfferOver);
         var reached = row.REWARD_TYPE is LoginType or GiftLoginType ? player.LoginDays : player.Level;
         Refusal.Unless(reached >= row.REQUIREMENT, WelfareHallRefusals.NotReached);
-        if (row.REWARD_TYPE is GiftLevelType or GiftLoginType)
-            RequireEarlierGift(player, row.REWARD_ID);
+        if (gift is not null)
+            RequireEarlierGift(player, gift);
         Give(player, row.REWARD);
         player.LoginRewardsTaken.Add(row.REWARD_ID);
         var start = row.REWARD_TYPE == LevelType && row.REWARD_PRICE > 0 ? Seconds : 0;
@@ -197,11 +199,18 @@ public sealed partial class WelfareHallArea : SandboxArea, IResetsDaily, IMarksF
         );
     }
 
+    /// <summary>The login gift of a common reward that the character's sex and career are offered; none, refused.</summary>
+    private Config_login_reward GiftOf(Player player, int rewardId) =>
+        Server.Tables.login_reward.list.Find(row =>
+            row.COMMON_REWARD_ID == rewardId
+            && (row.SEX == AnySex || row.SEX == player.Gender)
+            && (row.CAREER == 0 || row.CAREER == player.Career)
+        ) ?? throw new Refusal(WelfareHallRefusals.NoSuchReward);
+
     /// <summary>A login gift that names an earlier one waits until that is taken.</summary>
-    private void RequireEarlierGift(Player player, int rewardId)
+    private void RequireEarlierGift(Player player, Config_login_reward gift)
     {
-        var gift = Server.Tables.login_reward.list.Find(row => row.COMMON_REWARD_ID == rewardId);
-        if (gift is null || gift.FRONT_ID == 0)
+        if (gift.FRONT_ID == 0)
             return;
         var earlier = Server.Tables.login_reward.list.Find(row => row.REWARD_ID == gift.FRONT_ID);
         Refusal.Unless(

@@ -94,6 +94,38 @@ public sealed class LoginGiftScenarios
         game.RunUntil(() => game.Me.LoginRewardsTaken.Contains(3705));
     }
 
+    [Fact]
+    public void A_gift_for_another_sex_or_career_is_not_given_whatever_the_client_sends()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.LoginRewardsTaken.Clear());
+        var gifts = game.Server.Tables.login_reward.list;
+        var first = gifts.FindIndex(row => row.COMMON_REWARD_ID == 3701);
+        var gold = game.Me.Balance(Currency.Gold);
+        (int Sex, int Career)[] others = [(1 - game.Me.Gender, 0), (2, game.Me.Career % 3 + 1)];
+        foreach (var (sex, career) in others)
+        {
+            gifts[first] = Lanternfall
+                .Tables.TableWriter.Build<Config_login_rewardContainer>(
+                    "REWARD_ID COMMON_REWARD_ID CAREER SEX",
+                    $"1 3701 {career} {sex}"
+                )
+                .list[0];
+            CServicesLoginReward.SendReceiveLoginReward(3701);
+            PrizeCentreScenarios.ExpectRefusal(game, WelfareHallRefusals.NoSuchReward);
+            Assert.DoesNotContain(3701, game.Me.LoginRewardsTaken);
+            Assert.Equal(gold, game.Me.Balance(Currency.Gold));
+        }
+
+        gifts[first] = Lanternfall
+            .Tables.TableWriter.Build<Config_login_rewardContainer>(
+                "REWARD_ID COMMON_REWARD_ID CAREER SEX",
+                $"1 3701 {game.Me.Career} {game.Me.Gender}"
+            )
+            .list[0];
+        CServicesLoginReward.SendReceiveLoginReward(3701);
+        game.RunUntil(() => game.Me.Balance(Currency.Gold) == gold + 20000);
+    }
+
     /// <summary>The chest's six items, in two rows, stand clear of its banner.</summary>
     private static void BannerClearsItems(UiDriver pad)
     {
