@@ -208,16 +208,17 @@ public sealed class BalloonArea : SandboxArea, IGivesAttributes, IDescribesPlaye
         var level = balloon.BlessLevels[request.Id - 1];
         var next = BlessRow(request.Id, level + 1) ?? throw new Refusal(FashionRefusals.BlessAtTop);
         Refusal.Unless(InOrder(balloon, request.Id), FashionRefusals.BlessInOrder);
+        var charms = Math.Min(request.Num, CharmsForCertainty(next.RATE / 10));
         Refusal.Unless(
-            request.Num >= 0 && Server.Items.Count(player, RateItem) >= request.Num,
+            request.Num >= 0 && Server.Items.Count(player, RateItem) >= charms,
             FashionRefusals.NotEnoughCharms
         );
         var cost = Cost(next.COST_ITEM?.Take(1).ToList(), 0, 0);
-        if (request.Num > 0)
-            cost.Add(new Goods(RateItem, request.Num));
+        if (charms > 0)
+            cost.Add(new Goods(RateItem, charms));
         Server.Items.Take(player, cost);
 
-        var chance = Math.Min(request.Num * RatePerCharm + next.RATE / 10, Hundred);
+        var chance = Math.Min(charms * RatePerCharm + next.RATE / 10, Hundred);
         if (Dice.Next(Hundred) < chance)
             level++;
         else if (request.Protect && Server.Items.Count(player, ProtectItem) >= 1)
@@ -232,6 +233,13 @@ public sealed class BalloonArea : SandboxArea, IGivesAttributes, IDescribesPlaye
         Area<CharacterArea>().Refresh(player);
         SendDots(player);
     }
+
+    /// <summary>
+    /// The most charms that a blessing spends: the pad adds one while the chance is below a hundred in a hundred, so
+    /// charms asked beyond the one that makes it certain are left in the bag.
+    /// </summary>
+    private static int CharmsForCertainty(int baseChance) =>
+        baseChance >= Hundred ? 0 : (Hundred - 1 - baseChance) / RatePerCharm + 1;
 
     /// <summary>Wears a type that the stage has unlocked, or takes the worn one off with type 0.</summary>
     private void Wear(Player player, C_WING_WEAR request)

@@ -291,6 +291,32 @@ public sealed class BalloonScenarios
         Assert.Equal(2, game.Server.Items.Count(game.Me, BlessingDew));
     }
 
+    /// <summary>
+    /// The pad adds charms only until the chance is certain. A blessing that asks for more spends only those: the first
+    /// ball's 93% needs one.
+    /// </summary>
+    [Fact]
+    public void A_blessing_asking_for_more_charms_than_a_certain_chance_needs_spends_only_those()
+    {
+        using var game = TestGame.EnterWorld();
+        using var bryn = game.Join(
+            "Bryn",
+            player =>
+            {
+                game.Server.Items.Give(player, BlessingDew, 1);
+                game.Server.Items.Give(player, BlessingCharm, 6);
+                (player.Balloon.Stage, player.Balloon.BallLevels[0]) = (1, 2);
+            }
+        );
+        bryn.Send(new C_WING_BOLL_BLESS { Id = 1, Num = 5 });
+        game.RunUntil(() => bryn.Received<S_WING_BOLL_BLESS>().Count == 1);
+        Assert.Equal(1, bryn.Player.Balloon.BlessLevels[0]);
+        Assert.Equal(
+            (5, 0),
+            (game.Server.Items.Count(bryn.Player, BlessingCharm), game.Server.Items.Count(bryn.Player, BlessingDew))
+        );
+    }
+
     [Fact]
     public void The_blessing_s_dew_is_bought_in_the_mall_s_materials_and_from_the_blessing_that_lacks_it()
     {
