@@ -47,13 +47,20 @@ public sealed class WeekendBossLinkArea : SandboxArea
             }
         );
 
-    /// <summary>The player's partner, or none: a link to one whose character is no more is forgotten.</summary>
-    private Player? PartnerOf(Player player)
+    /// <summary>
+    /// The player's partner, or none: a link to one whose character is no more is forgotten. A simulated partner keeps
+    /// no account, so his side of the link is mended from the player's after a restart.
+    /// </summary>
+    public Player? PartnerOf(Player player)
     {
         if (player.WeekendPartner == 0)
             return null;
         if (Server.FindPlayer(player.WeekendPartner) is { } partner)
+        {
+            if (partner.WeekendPartner == 0 && Area<TownsfolkArea>().Plays(partner))
+                partner.WeekendPartner = player.Id;
             return partner;
+        }
 
         player.WeekendPartner = 0;
         return null;

@@ -42,7 +42,7 @@ public sealed class LinkedPairArea : SandboxArea, IGatesCopyMaps, IWatchesCopyWi
     {
         if (row.TYPE != LinkedPairCopy)
             return;
-        var partner = player.WeekendPartner == 0 ? null : Server.FindPlayer(player.WeekendPartner);
+        var partner = Area<WeekendBossLinkArea>().PartnerOf(player);
         Refusal.Unless(
             partner is { } friend
                 && friend.WeekendPartner == player.Id

@@ -126,4 +126,32 @@ public sealed class TeamCopyScenarios
         game.RunUntil(() => tab.IsShown("TimeRankComponent"));
         tab.WaitFor("Bryn").In("TimeRankComponent").WaitFor(time);
     }
+
+    [Fact]
+    public void A_townsman_partner_is_still_linked_after_a_restart_and_goes_in_with_the_player()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, player) => player.Level = 30,
+            configure: options => options with { SimulatedPlayers = 1 }
+        );
+        var townsman = game.Server.Area<TownsfolkArea>().Players.Single();
+        townsman.Level = 30;
+        game.Server.Area<RelationArea>().Befriend(game.Me, townsman);
+        game.Server.Area<RelationArea>().Befriend(townsman, game.Me);
+        QKHF.CServicesRelation2.SendWeekendBossRelationApply(townsman.Id);
+        game.RunUntil(() => QKHF.HotFixGameData.HotFixFriendData.LinkFriendMsg.PlayerID == townsman.Id);
+
+        // A townsman keeps no account: after a restart only the player's side of the link is saved.
+        townsman.WeekendPartner = 0;
+        var tab = game.Open("CopyMapPad", "TabPad_TeamCopyMap").WaitFor("The Weekend Warden");
+        tab.ClickText("The Weekend Warden").WaitFor("You and your linked friend");
+        CServicesTeam.SendCreateTeam(0, 0);
+        game.RunUntil(() => Teams.IsLeader);
+        CServicesTeam.SendInviteJoinTeam(townsman.Id);
+        game.RunUntil(() => Teams.TeamPlayerNumber() == 2);
+        tab.Click("enterBtn");
+        game.Pad("TeamWindowPad").Click("sureBtn");
+        game.WaitForMap(4101);
+        Assert.Same(game.Me.Map, townsman.Map);
+    }
 }
