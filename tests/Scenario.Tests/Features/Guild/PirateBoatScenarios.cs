@@ -6,11 +6,11 @@ namespace Lanternfall.Scenario.Tests;
 public sealed class PirateBoatScenarios
 {
     private const int Cove = 32801;
-    private const int CoveMap = 3280;
+    internal const int CoveMap = 3280;
 
     private static NewCopyMapData Data => GameDataManager.copyMapData;
 
-    private static UiDriver EnterCove(TestGame game)
+    internal static UiDriver EnterCove(TestGame game)
     {
         var window = game.Open("CopyMapPad", "TabPad_CopyMapTest").WaitFor("The Sunken Crypt");
         window.ClickText("The Smugglers' Cove").WaitFor("Pirates raid the cove's pier.");

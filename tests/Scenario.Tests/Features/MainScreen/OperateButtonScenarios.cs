@@ -37,6 +37,26 @@ public sealed class OperateButtonScenarios
         Assert.False(pad.IsShown(Gather));
     }
 
+    /// <summary>A chest is opened with the gather button of a treasure box, not gathered as a herb is.</summary>
+    [Fact]
+    public void A_chest_of_the_cove_offers_its_button_to_open_it()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 20, veteran: true);
+        var guide = PirateBoatScenarios.EnterCove(game);
+        game.ClearWave();
+        guide.WaitFor("Chests opened: 0");
+        var chest = game.Me.Map!.CopyRun!.Alive.MinBy(chest => chest.Placement.SCENE_MONSTER_ID)!;
+
+        var pad = game.Pad("MainPad");
+        game.WalkTo(chest.Position + new Vector2(-1, 0));
+        game.RunUntil(() => pad.IsShown(Gather));
+        Assert.Equal("Open", pad.Text($"{Gather}/title"));
+        Assert.EndsWith("baoxiang", pad.Find<ImageLoader>($"{Gather}/icon").Url);
+        game.ScreenshotBothSizes("main-open-chest-button");
+        pad.Click(Gather);
+        guide.WaitFor("Chests opened: 1");
+    }
+
     /// <summary>The wilds' three moonleafs grow a few strides apart.</summary>
     [Fact]
     public void The_three_moonleafs_of_the_wilds_are_gathered_by_hand_one_after_another()
