@@ -25,4 +25,5 @@ public static class ShopRefusals
     public const int BiddingNotOpen = 2620;
     public const int NotAGift = 2621;
     public const int RaiseTooSmall = 2622;
+    public const int TransferTooLow = 2623;
 }

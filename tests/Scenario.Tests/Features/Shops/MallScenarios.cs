@@ -1,4 +1,6 @@
+using System.Buffers.Binary;
 using Lanternfall.Sandbox;
+using Lanternfall.Tables;
 
 namespace Lanternfall.Scenario.Tests;
 
@@ -244,6 +246,66 @@ public sealed class MallScenarios
         CServicesShop.SendShopBuy(1031, count, 15, 0, 0);
         game.Pad("MainTipPad").WaitFor("That amount is not allowed.");
         Assert.Equal(500, game.Me.Balance(Currency.Diamond));
+    }
+
+    /// <summary>
+    /// Rows that wait for the server's third day and for the second career transfer: the mall lists the one from that day
+    /// only and lets the other be bought after that transfer only, and the server keeps to both. The rows are the
+    /// server's alone here, so the client can only ask for them.
+    /// </summary>
+    [Fact]
+    public void A_row_of_a_later_server_day_or_a_further_transfer_is_not_sold_before_them()
+    {
+        const int OfTheThirdDay = 9901;
+        const int OfTheSecondTransfer = 9902;
+        using var game = TestGame.EnterWorld(
+            (_, me) => Rich(me),
+            configure: options =>
+                options with
+                {
+                    ContentFolder = WithShopRows(
+                        options.DataFolder + "-content",
+                        $"{OfTheThirdDay} 5 20 {Feather} 1 3 0",
+                        $"{OfTheSecondTransfer} 5 20 {Feather} 1 0 2"
+                    ),
+                }
+        );
+        var (diamond, feathers) = ((int)Currency.Diamond, game.Server.Items.Count(game.Me, Feather));
+
+        CServicesShop.SendShopBuy(OfTheThirdDay, 1, diamond, 0, 0);
+        game.Pad("MainTipPad").WaitFor("That is not on sale.");
+        CServicesShop.SendShopBuy(OfTheSecondTransfer, 1, diamond, 0, 0);
+        game.Pad("MainTipPad").WaitFor("Your career transfer is not far enough along for that.");
+        Assert.Equal((500, feathers), (game.Me.Balance(Currency.Diamond), game.Server.Items.Count(game.Me, Feather)));
+
+        game.Server.Accounts.Shared<CalendarArea.Opening>().Time = game.Server.Now - 2 * 86_400_000L;
+        game.Me.TransferStage = 2;
+        CServicesShop.SendShopBuy(OfTheThirdDay, 1, diamond, 0, 0);
+        CServicesShop.SendShopBuy(OfTheSecondTransfer, 1, diamond, 0, 0);
+        game.RunUntil(() => game.Server.Items.Count(game.Me, Feather) == feathers + 2);
+        Assert.Equal(460, game.Me.Balance(Currency.Diamond));
+    }
+
+    /// <summary>
+    /// A copy of the packed content whose mall has some rows more, each given as its SHOP_ID, PAGE, DIAMOND, ITEM_ID,
+    /// SHOW, OPEN_DAY and CARR_LEVEL.
+    /// </summary>
+    private static string WithShopRows(string folder, params string[] rows)
+    {
+        TestGame.CopyOfContent(folder);
+        var schema = TableSchema.All.First(table => table.Name == "shop");
+        var writer = new TableWriter(
+            schema,
+            ["SHOP_ID", "PAGE", "DIAMOND", "ITEM_ID", "SHOW", "OPEN_DAY", "CARR_LEVEL"]
+        );
+        var path = Path.Combine(folder, TableSchema.PackedPathOf(schema.Name));
+        var file = File.ReadAllBytes(path);
+        BinaryPrimitives.WriteInt32BigEndian(
+            file.AsSpan(4),
+            BinaryPrimitives.ReadInt32BigEndian(file.AsSpan(4)) + rows.Length
+        );
+        File.WriteAllBytes(path, [.. file, .. rows.SelectMany(row => writer.EncodeRow(row.Split(' ')))]);
+        return folder;
     }
 
     [Fact]
