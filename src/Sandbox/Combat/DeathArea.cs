@@ -120,13 +120,17 @@ public sealed class DeathArea : SandboxArea, IResetsDaily
         }
     }
 
-    /// <summary>Where the death pad offers rising on the spot: not where the fall ends the fight or a tip counts down.</summary>
-    private static bool MayRiseOnTheSpot(Player player) =>
+    /// <summary>
+    /// Where the death pad offers rising on the spot: not where the fall ends the fight or a tip counts down, as in the
+    /// fairyland, whose battle type the Beili copy shares with its death pad.
+    /// </summary>
+    private bool MayRiseOnTheSpot(Player player) =>
         player.Map is not { } map
         || !(
             BattlesWithoutRisingOnTheSpot.Contains(map.BattleType)
             || CopiesWithoutRisingOnTheSpot.Contains(map.CopyRun?.Row.TYPE ?? 0)
             || TransfigurationArea.IsOnhook(player)
+            || Area<FlyUpArea>().IsFairyland(map)
         );
 
     private bool IsDreamMap(MapInstance? map) =>

@@ -159,6 +159,9 @@ public sealed class FlyUpArea
 
     private int Ticket => Server.Tables.Constant(TicketConstant);
 
+    /// <summary>Whether a map is one of the fairyland's or the spirit realm's, where a fall is followed by a countdown.</summary>
+    public bool IsFairyland(MapInstance? map) => map is not null && fairylands.ContainsValue(map);
+
     private MapInstance FairylandMap(Config_daily_activity activity)
     {
         if (fairylands.TryGetValue(activity.ACTIVITY_ID, out var map))

@@ -105,6 +105,29 @@ public sealed class FlyUpScenarios
         game.ShootBoth("flyup-fairyland-fallen");
     }
 
+    /// <summary>In the fairyland a fall is followed by a countdown to the safe point; the server refuses a rising on the spot.</summary>
+    [Fact]
+    public void A_player_who_falls_in_the_fairyland_rises_at_its_safe_point_and_not_where_he_fell()
+    {
+        using var game = FlownUp();
+        game.JoinTheWardens();
+        game.Server.Items.Give(game.Me, DeathArea.RevivalItem, 1);
+        Requests.Send(new C_CROSS_ENTER { ActID = 311, RoomID = 1 });
+        game.WaitForMap(GloomfangMap);
+        game.RunUntil(() => Data.IsInFairyland);
+
+        game.Server.Area<DeathArea>().Kill(game.Me, null);
+        game.RunUntil(() => Game.Scene.MainPlayerEntity!.IsDead);
+        Requests.Send(new C_PLAYER_REVIVAL { RevivalType = DeathArea.OnTheSpot });
+        game.Screen.WaitFor("Here you cannot revive where you fell.");
+        Assert.False(game.Me.IsAlive);
+        Assert.Null(GUIManager.Instance.GetShowingPad<QKHF.PlayerDeadPad>());
+
+        game.RunUntil(() => game.Me.IsAlive, 10);
+        Assert.Equal(1L, game.Server.Items.Count(game.Me, DeathArea.RevivalItem));
+        Assert.True(Vector2.Distance(game.Me.Position, game.Me.Map!.Spawn) < 0.5f);
+    }
+
     [Fact]
     public void A_fairyland_entry_without_challenges_takes_a_ticket_and_is_refused_without_one()
     {
