@@ -113,8 +113,12 @@ public sealed class BuffArea : SandboxArea, IDescribesPlayer
             Remove(player, buff.Id);
     }
 
+    /// <summary>A buff lying in the world goes to a living player within reach, and the object that carried it falls.</summary>
     private void Gather(Player player, C_GATHER_BUFF request)
     {
+        // The client touches one only while running: a fallen player's request would fell the object for nothing.
+        if (!player.IsAlive)
+            return;
         var monster = MonsterArea.Find(player.Map, request.FighterID);
         if (
             monster

@@ -202,6 +202,39 @@ public sealed class BuffScenarios
         Assert.Equal(isAnnounced ? [(true, 5, 0)] : [], tips);
     }
 
+    /// <summary>
+    /// A buff object gives its buff to a living player within reach and falls; one who has fallen, or stands too far,
+    /// neither takes it nor fells it. No map of the sample content lays one, so the test places its own.
+    /// </summary>
+    [Fact]
+    public void A_buff_object_is_taken_only_by_a_living_player_within_reach()
+    {
+        const int BuffObject = 99014;
+        var row = TableWriter
+            .Build<Config_scene_monsterContainer>(
+                "SCENE_MONSTER_ID MONSTER_ID SCENE_TYPE SCENE_ID MONSTER_TYPE DEATHBUFFID POS",
+                $"{BuffObject} 10201 1 102 14 {BuffIds.WindsFavour} 0,0"
+            )
+            .list[0];
+        using var game = TestGame.EnterWorld((server, _) => server.Tables.scene_monster.dict[BuffObject] = row);
+        using var bryn = game.Join("Bryn");
+        var monsters = game.Server.Area<MonsterArea>();
+        var near = monsters.Spawn(game.Me.Map!, BuffObject, bryn.Player.Position + new Vector2(1, 0));
+        var far = monsters.Spawn(game.Me.Map!, BuffObject, bryn.Player.Position + new Vector2(20, 0));
+
+        bryn.Player.Hp = 0;
+        bryn.Send(new C_GATHER_BUFF { FighterID = near.FighterId });
+        bryn.Player.Hp = bryn.Player.MaxHp;
+        bryn.Send(new C_GATHER_BUFF { FighterID = far.FighterId });
+        Assert.Empty(bryn.Received<S_GATHER_BUFF>());
+        Assert.True(near.IsAlive && far.IsAlive);
+
+        bryn.Send(new C_GATHER_BUFF { FighterID = near.FighterId });
+        Assert.Equal([BuffIds.WindsFavour], bryn.Received<S_GATHER_BUFF>().Select(gathered => gathered.BuffID));
+        Assert.False(near.IsAlive);
+        Assert.True(bryn.Player.Buffs.Find(BuffIds.WindsFavour) is not null);
+    }
+
     /// <summary>The second text tip of the tip pad: whether it shows, for how long and how it counts.</summary>
     private sealed class TextTips(List<(bool, int, int)> seen) : AEvent<bool, string, int, int>
     {
