@@ -91,7 +91,7 @@ public sealed class LinkedPairArea : SandboxArea, IGatesCopyMaps, IWatchesCopyWi
             yield break;
         foreach (var id in Winners.PlayerIds)
         {
-            if (Server.Accounts.Characters.FirstOrDefault(character => character.Id == id) is not { } winner)
+            if (Server.FindPlayer(id) is not { } winner)
                 continue;
             var facade = Area<ViewArea>().Describe(winner).PlayerFacadeMsg ?? new PlayerFacadeMsg();
             facade.EquipIDList.Clear();
@@ -119,13 +119,18 @@ public sealed class LinkedPairArea : SandboxArea, IGatesCopyMaps, IWatchesCopyWi
     /// </summary>
     public S_GET_PVP_RANK RankFor(Player player, int type)
     {
-        var characters = Server.Accounts.Characters.ToDictionary(character => character.Id);
-        var pairs = Server
-            .Accounts.Characters.Where(character =>
-                character.WeekendPartner != 0
-                && characters.TryGetValue(character.WeekendPartner, out var partner)
+        // The townsfolk link too, though they keep no account.
+        var characters = Server
+            .Accounts.Characters.Concat(Server.Players)
+            .DistinctBy(character => character.Id)
+            .ToDictionary(character => character.Id);
+        var links = Area<WeekendBossLinkArea>();
+        var pairs = characters
+            .Values.Where(character =>
+                links.PartnerOf(character) is { } partner
                 && partner.WeekendPartner == character.Id
                 && character.Id < partner.Id
+                && characters.ContainsKey(partner.Id)
             )
             .Select(character => (First: character, Second: characters[character.WeekendPartner]))
             .Select(pair =>

@@ -153,5 +153,17 @@ public sealed class TeamCopyScenarios
         game.Pad("TeamWindowPad").Click("sureBtn");
         game.WaitForMap(4101);
         Assert.Same(game.Me.Map, townsman.Map);
+
+        // The pair that beats the warden shows as its winners and stands in the fastest pairs, the townsman too.
+        while (game.Run() is { IsOver: false })
+            game.ClearWave();
+        game.Pad("CopyMapEndPad").Click("quitBtn");
+        game.WaitForMap(TestGame.Village);
+        tab = game.Open("CopyMapPad", "TabPad_TeamCopyMap").WaitFor("The Weekend Warden");
+        tab.ClickText("The Weekend Warden");
+        game.RunUntil(() => tab.Text("playerName1").EndsWith(townsman.Name, StringComparison.Ordinal));
+        game.ShootBoth("teamcopy-weekend-townsman-winners");
+        var ranking = game.Sandbox.Sent.OfType<S_GET_PVP_RANK>().Last(answer => answer.ActType == 340);
+        Assert.Equal(1, ranking.SelfRank.Rank);
     }
 }
