@@ -29,6 +29,12 @@ public sealed class SealRuleScenarios
         game.RunUntil(() => Seals.FuyinEquipmentPackIndexs.Count == 6 && Seals.shengyuanNum == essence);
         Assert.Equal(15, Seals.FuyinBagItemPackIndexs.Count);
         Assert.Equal(1001, Worn(ThunderWeapon).ItemIndex);
+
+        // The seal tab's dot is worked out from what the sign-in brings, before anything changes.
+        game.RunUntil(() =>
+            GameDataManager.Red.GetPadRedData(QKHF.FuyinSystem.HolyFurnishPadName)?.IsMenuRed(QKHF.FuyinSystem.SealMenu)
+            == true
+        );
         Assert.True(Seals.CheckRed());
 
         // Decomposing gives each piece's essence times its count; the shards are twelve of five.

@@ -21,12 +21,17 @@ public static class FuyinSystem
 
     // Full lists.
 
+    /// <summary>Also works out the seal tab's dot, which nothing else would do after the sign-in brings the lists.</summary>
     public static void OnFuyinGetList(S_GET_BACKPACK_LOCATION_LIST msg)
     {
         if (msg.Location == Worn)
             OnFuyinSuitEquipmentPackBagGetList(msg.BackPackList);
         else if (msg.Location == Bag)
             OnFuyinGetListByList(msg.BackPackList);
+        else
+            return;
+
+        SendCheckFuyinRed();
     }
 
     public static void OnFuyinGetListByList(IEnumerable<PlayerBackpackMsg> list)
