@@ -34,6 +34,10 @@ public sealed partial class Player
     [JsonIgnore]
     public int Line => Map?.Line ?? 1;
 
+    /// <summary>Whether the map the character is on is a cross-server one.</summary>
+    [JsonIgnore]
+    public bool InCrossServerMap => Map?.Row.CROSS_SERVER == 1;
+
     /// <summary>When the server last put the character where it stands, or took a step that its client reported.</summary>
     [JsonIgnore]
     internal long PlacedAt { get; set; }

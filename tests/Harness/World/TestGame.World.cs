@@ -1,4 +1,5 @@
 using Lanternfall.Sandbox;
+using Lanternfall.Tables;
 
 namespace Lanternfall.Harness;
 
@@ -7,6 +8,27 @@ public sealed partial class TestGame
     public const int Village = 101;
     public const int Wilderness = 102;
     public const int Caverns = 103;
+
+    /// <summary>
+    /// Has the server hold a map for a cross-server one, as a client standing there would find it; the map must not be
+    /// open yet (call it before signing in).
+    /// </summary>
+    public static void MakeCrossServer(SandboxServer server, int mapId)
+    {
+        var maps = server.Tables.map;
+        var row = maps.dict[mapId];
+        var schema = TableSchema.All.First(table => table.ContainerType == typeof(Config_mapContainer));
+        var columns = schema.Columns.Where(column => column.Kind is ColumnKind.Int or ColumnKind.String).ToList();
+        var writer = new TableWriter(schema, [.. columns.Select(column => column.Name)]);
+        var cells = columns.Select(column =>
+            column.Name == nameof(Config_map.CROSS_SERVER)
+                ? "1"
+                : $"{typeof(Config_map).GetProperty(column.Name)!.GetValue(row)}"
+        );
+        var cross = ((Config_mapContainer)schema.Read(TableWriter.JoinRows([writer.EncodeRow([.. cells])]))).list[0];
+        maps.list[maps.list.IndexOf(row)] = cross;
+        maps.dict[mapId] = cross;
+    }
 
     /// <summary>Where the client's main player stands, as (x, z).</summary>
     public Vector2 HeroPoint => Util.GetVector2(Game.Scene.MainPlayerEntity!.Position);

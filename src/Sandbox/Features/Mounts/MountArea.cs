@@ -173,6 +173,7 @@ public sealed partial class MountArea : SandboxArea, IDescribesPlayer, IGivesAtt
     /// </summary>
     private void Use(Player player, C_MOUNT_USED request)
     {
+        Refusal.Unless(!player.InCrossServerMap, MountRefusals.InCrossServer);
         Refusal.Unless(request.MountID == 0 || Find(player, request.MountID) is not null, MountRefusals.NotOwned);
         player.MountInUse = request.MountID;
         player.MountState = request.MountID != 0 && MountsAt(player, player.MapId) ? 1 : 0;
@@ -468,4 +469,5 @@ public static class MountRefusals
     public const int NoGemThere = 2831;
     public const int StrengthenTooLow = 2837;
     public const int Fallen = 2838;
+    public const int InCrossServer = 2839;
 }

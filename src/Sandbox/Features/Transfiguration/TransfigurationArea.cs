@@ -242,7 +242,7 @@ public sealed partial class TransfigurationArea
         player.Form(formId) ?? throw new Refusal(FormRefusals.NotOwned);
 
     private void RequireFreeToChange(Player player) =>
-        Refusal.Unless(!IsOnhook(player) && player.Map?.Row.CROSS_SERVER != 1, FormRefusals.NotHere);
+        Refusal.Unless(!IsOnhook(player) && !player.InCrossServerMap, FormRefusals.NotHere);
 
     /// <summary>The first time, activation for the whole star-0 cost; then a star for its cost, its entries counted together.</summary>
     private void UpLevel(Player player, C_BIANSHEN_UPLEVEL request)

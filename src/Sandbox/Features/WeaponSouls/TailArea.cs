@@ -287,8 +287,10 @@ public sealed partial class TailArea : SandboxArea, IDescribesPlayer, IDescribes
                 );
                 Refusal.Unless(player.TailLevel > 0, TailRefusals.NoTail);
 
-                // Nor is a tail put on or taken off while a form is worn, from whichever window it is asked.
+                // Nor is a tail put on or taken off while a form is worn, or in a cross-server map, from whichever
+                // window it is asked.
                 Refusal.Unless(!TransfigurationArea.IsTransformed(player), TailRefusals.Transfigured);
+                Refusal.Unless(!player.InCrossServerMap, TailRefusals.InCrossServer);
                 Dress(player, request.Level);
                 break;
             case Activate:
@@ -307,10 +309,11 @@ public sealed partial class TailArea : SandboxArea, IDescribesPlayer, IDescribes
         var next = Row(player.TailLevel + 1) ?? throw new Refusal(TailRefusals.LevelFull);
         if (player.TailLevel == 0)
         {
-            // The first level is the weapon drawn out of the perfect artifact, which is not done under a form (the
-            // tail it grows is worn at once).
+            // The first level is the weapon drawn out of the perfect artifact, which is not done under a form nor in
+            // a cross-server map (the tail it grows is worn at once).
             Refusal.Unless(player.ArtifactPerfect >= Perfect, TailRefusals.NotPerfect);
             Refusal.Unless(!TransfigurationArea.IsTransformed(player), TailRefusals.Transfigured);
+            Refusal.Unless(!player.InCrossServerMap, TailRefusals.InCrossServer);
             player.TailSkills = Server.Tables.General("TailSkills");
         }
         else if (costType == 1)
@@ -454,4 +457,5 @@ public static class TailRefusals
     public const int StepClosed = 4054;
     public const int StrongFull = 4055;
     public const int Transfigured = 4056;
+    public const int InCrossServer = 4057;
 }

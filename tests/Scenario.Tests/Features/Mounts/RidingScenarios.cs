@@ -22,6 +22,28 @@ public sealed class RidingScenarios
             .FirstOrDefault(effect => effect.EffectName == "mount_up");
 
     [Fact]
+    public void In_a_cross_server_map_the_mount_in_use_is_neither_changed_nor_put_away_whatever_the_client_sends()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                TestGame.MakeCrossServer(server, TestGame.Village);
+                me.Mounts.Add(new OwnedMount { Id = 1, MountId = 1 });
+                me.Mounts.Add(new OwnedMount { Id = 2, MountId = Stag });
+                (me.MountInUse, me.MountState) = (Stag, 1);
+            }
+        );
+        using var bryn = game.Join("Bryn");
+        foreach (var mountId in new[] { 1, 0 })
+        {
+            game.SendRefused(new C_MOUNT_USED { MountID = mountId }, MountRefusals.InCrossServer);
+            Assert.Equal((Stag, 1), (game.Me.MountInUse, game.Me.MountState));
+        }
+
+        Assert.Empty(bryn.Received<S_MOUNT_USED>());
+    }
+
+    [Fact]
     public void A_new_player_takes_a_starter_from_the_stable_and_rides_it_until_a_map_bans_mounts()
     {
         using var game = TestGame.EnterWorld();

@@ -138,6 +138,28 @@ public sealed class TailScenarios
     }
 
     [Fact]
+    public void In_a_cross_server_map_the_weapon_is_not_drawn_out_nor_a_tail_put_on_or_off_whatever_the_client_sends()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                TestGame.MakeCrossServer(server, TestGame.Village);
+                me.ArtifactPerfect = 100;
+            }
+        );
+        game.SendRefused(new C_TAIL_UPGRADE { CostType = 0, Type = 1 }, TailRefusals.InCrossServer);
+        Assert.Equal((0, 0), (game.Me.TailLevel, game.Me.TailWorn));
+
+        // Grown elsewhere and worn, the tail is neither taken off nor changed for another level here.
+        (game.Me.TailLevel, game.Me.TailWorn, game.Me.TailSkills) = (2, 2, "7901,1;7902,1");
+        foreach (var level in new[] { 0, 1 })
+        {
+            game.SendRefused(new C_TAIL_UPGRADE { Type = 2, Level = level }, TailRefusals.InCrossServer);
+            Assert.Equal(2, game.Me.TailWorn);
+        }
+    }
+
+    [Fact]
     public void A_character_without_a_tail_sees_no_step_no_strengthening_and_cannot_wear_one()
     {
         using var game = TestGame.EnterWorld();
