@@ -25,8 +25,8 @@ public sealed class Team
 
     public List<Player> Applicants { get; } = [];
 
-    /// <summary>The players the leader has invited who have not answered yet.</summary>
-    public HashSet<long> Invited { get; } = [];
+    /// <summary>The players the leader has invited who have not answered yet, and when their tips close.</summary>
+    public Dictionary<long, long> Invited { get; } = [];
 
     /// <summary>The copy the leader has opened, and who has confirmed entering it.</summary>
     public int OpenCopy { get; set; }

@@ -23,6 +23,12 @@ public sealed partial class TeamArea : SandboxArea, IDescribesPlayer, IWatchesCo
     private const int Agree = 2;
     public const int Refuse = 1;
 
+    /// <summary>
+    /// How long an invitation stays open, in milliseconds: the invitee's tip declines it after ten seconds, and an
+    /// answer sent in its last moment is still on its way for a little while.
+    /// </summary>
+    private const long InvitationOpen = 11_000;
+
     private readonly List<Team> teams = [];
     private int lastTeamId;
 
@@ -263,7 +269,7 @@ public sealed partial class TeamArea : SandboxArea, IDescribesPlayer, IWatchesCo
             return;
         }
 
-        team.Invited.Add(invitee.Id);
+        team.Invited[invitee.Id] = Now + InvitationOpen;
         invitee.Send(
             new S_SOME_BODY_INVITE_JOIN
             {
@@ -279,7 +285,7 @@ public sealed partial class TeamArea : SandboxArea, IDescribesPlayer, IWatchesCo
         Refusal.Unless(player.Team is null, AlreadyInTeam);
         var team = Server.FindPlayer(request.InvitePlayerID)?.Team;
         Refusal.Unless(team is not null, NoSuchTeam);
-        Refusal.Unless(team.Invited.Remove(player.Id), NotInvited);
+        Refusal.Unless(team.Invited.Remove(player.Id, out var closes) && Now <= closes, NotInvited);
         Refusal.Unless(team.Members.Count < SizeOf(team), TeamIsFull);
         Join(team, player);
     }

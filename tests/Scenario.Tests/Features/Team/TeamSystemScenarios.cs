@@ -118,6 +118,28 @@ public sealed class TeamSystemScenarios
         PadDataManager.characterInfo.PlayerBattleType = BattleType.BATTLE_TYPE_BIG_MAP;
     }
 
+    /// <summary>
+    /// The invitee's tip declines by itself after ten seconds; an answer coming after it finds the invitation closed.
+    /// </summary>
+    [Fact]
+    public void An_invitation_accepted_after_its_tip_has_run_out_is_no_longer_open()
+    {
+        using var game = TestGame.EnterWorld();
+        using var bryn = game.Join("Bryn");
+        Requests.Send(new C_INVITE_JOIN_TEAM { InviteePlayerID = bryn.Player.Id });
+        game.RunUntil(() => bryn.Received<S_SOME_BODY_INVITE_JOIN>().Count == 1);
+        game.RunFor(12);
+        bryn.Send(new C_AGREE_INVITE_TEAM { InvitePlayerID = game.Me.Id });
+        Assert.Contains(bryn.Received<S_EXCEPTION_MSG>(), refusal => refusal.Code == TeamArea.NotInvited);
+        Assert.Null(bryn.Player.Team);
+
+        Requests.Send(new C_INVITE_JOIN_TEAM { InviteePlayerID = bryn.Player.Id });
+        game.RunUntil(() => bryn.Received<S_SOME_BODY_INVITE_JOIN>().Count == 2);
+        game.RunFor(8);
+        bryn.Send(new C_AGREE_INVITE_TEAM { InvitePlayerID = game.Me.Id });
+        Assert.Same(game.Me.Team, bryn.Player.Team);
+    }
+
     [Fact]
     public void The_server_forms_and_aims_a_team_only_for_a_goal_that_the_leaders_level_has_opened()
     {
