@@ -65,8 +65,8 @@ public sealed class ChatArea : SandboxArea
         );
 
         var now = Now / 1000;
-        var wait =
-            channel == ChatChannel.World ? Math.Max(SecondsBetweenLines, NewcomerWait(sender)) : SecondsBetweenLines;
+        // As the client paces them: world lines wait only for a newcomer, the other channels a moment.
+        var wait = channel == ChatChannel.World ? NewcomerWait(sender) : SecondsBetweenLines;
         Refusal.Unless(now >= sender.LastLineAt.GetValueOrDefault(request.ChatType) + wait, SocialRefusals.TooSoon);
         if (channel == ChatChannel.Horn)
         {

@@ -99,6 +99,21 @@ public sealed class ChatScenarios
     }
 
     [Fact]
+    public void A_seasoned_players_world_lines_follow_each_other_without_a_wait()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = Seasoned);
+        using var bryn = game.Join("Bryn", player => player.Level = Seasoned);
+        var pad = game.Open("TalkingPad").Click("LeftTogList/1");
+
+        pad.Type("InputText", "Who rides to the pass?").Click("SendMsgBtn");
+        pad.Type("InputText", "Bring torches.").Click("SendMsgBtn");
+        game.RunUntil(() => bryn.Received<S_SEND_CHAT>().Exists(line => line.Content == "Bring torches."));
+        Assert.Equal(2, game.Sandbox.Requests.OfType<C_SEND_CHAT>().Count());
+        Assert.DoesNotContain(game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>(), no => no.Code == SocialRefusals.TooSoon);
+        pad.WaitFor("Who rides to the pass?").WaitFor("Bring torches.");
+    }
+
+    [Fact]
     public void A_new_character_speaks_in_the_realms_but_not_yet_in_the_world_and_the_system_tab_takes_no_lines()
     {
         using var game = TestGame.EnterWorld();
