@@ -1,3 +1,4 @@
+using System.Globalization;
 using com.game.data.bean;
 
 namespace Lanternfall.Sandbox;
@@ -72,8 +73,31 @@ public sealed class ItemUseArea : SandboxArea
     private void UnpackChoice(ItemUse use)
     {
         Refusal.Unless(use.Player.TransferStage >= use.Row.ZZ_LEVEL, ItemRefusals.CannotUse);
-        Unpack(use, [Contents(use).ElementAtOrDefault(use.Choice) ?? throw new Refusal(ItemRefusals.CannotUse)]);
+        var chosen = Choices(use).ElementAtOrDefault(use.Choice);
+        Refusal.Unless(chosen is [_, _, _, ..], ItemRefusals.CannotUse);
+        Unpack(use, [chosen]);
     }
+
+    /// <summary>
+    /// The entries of a gift as its choosing window counts them: an empty piece keeps its place and offers nothing, and
+    /// a number that is none reads as 0.
+    /// </summary>
+    private List<List<int>> Choices(ItemUse use) =>
+        [
+            .. Server
+                .Tables.item_package.dict[use.Row.EFFECT_VALUE]
+                .ITEM_INFO.Split(';')
+                .Select(piece =>
+                    piece.Length == 0
+                        ? []
+                        : piece
+                            .Split(',')
+                            .Select(number =>
+                                int.TryParse(number, CultureInfo.InvariantCulture, out var value) ? value : 0
+                            )
+                            .ToList()
+                ),
+        ];
 
     /// <summary>A potion is drunk one at a time, so that each waits for the last one's cooldown.</summary>
     private void Drink(ItemUse use)

@@ -280,6 +280,44 @@ public sealed class BagScenarios
         AssertInStep(game);
     }
 
+    [Fact]
+    public void An_empty_piece_of_a_gift_to_choose_from_keeps_its_place_so_the_entry_after_it_is_the_one_given()
+    {
+        // The box's contents with an empty piece between the first entry and the next, on both sides.
+        var package = TableWriter
+            .Build<Config_item_packageContainer>("PACKAGE_ID ITEM_INFO", $"{ChoiceBox} 1,120007,10;;1,120010,5")
+            .list[0];
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                server.Tables.item_package.dict[ChoiceBox] = package;
+                server.Items.Give(me, $"1,{ChoiceBox},1");
+            }
+        );
+        var shipped = LoadConfigManager.ItemPackageContainer.dict[ChoiceBox];
+        LoadConfigManager.ItemPackageContainer.dict[ChoiceBox] = package;
+        try
+        {
+            var box = Packs.GetBagItemByItemId(ChoiceBox)!;
+            GameHelper.ShowTip_UseSelectItemTip(
+                box,
+                (count, index) => CServicesBackPack.SendUseBackPackItem(box.PlayerBackpackID, count, index),
+                null
+            );
+            var tool = game.Pad("ToolPad").In("ToolUseSelectItem").Click("itemList/2").WaitFor("Wisp Essence × 5");
+            game.Pad("ItemTipsPad");
+            game.PressKey(Key.Escape);
+            game.RunUntil(() => !game.IsShowing("ItemTipsPad"));
+            tool.Click("selectBtn");
+            game.RunUntil(() => game.Server.Items.Count(game.Me, 120010) == 5);
+            Assert.Equal(0, game.Server.Items.Count(game.Me, ChoiceBox));
+        }
+        finally
+        {
+            LoadConfigManager.ItemPackageContainer.dict[ChoiceBox] = shipped;
+        }
+    }
+
     /// <summary>
     /// Plays with one piece of an item whose row the sandbox and the client know for this game only, once the client
     /// holds it.
