@@ -1,4 +1,3 @@
-using System.Buffers.Binary;
 using Lanternfall.Sandbox;
 using Lanternfall.Tables;
 
@@ -258,17 +257,18 @@ public sealed class MallScenarios
     {
         const int OfTheThirdDay = 9901;
         const int OfTheSecondTransfer = 9902;
+        var rows = TableWriter.Build<Config_shopContainer>(
+            "SHOP_ID PAGE DIAMOND ITEM_ID SHOW OPEN_DAY CARR_LEVEL",
+            $"{OfTheThirdDay} 5 20 {Feather} 1 3 0",
+            $"{OfTheSecondTransfer} 5 20 {Feather} 1 0 2"
+        );
         using var game = TestGame.EnterWorld(
-            (_, me) => Rich(me),
-            configure: options =>
-                options with
-                {
-                    ContentFolder = WithShopRows(
-                        options.DataFolder + "-content",
-                        $"{OfTheThirdDay} 5 20 {Feather} 1 3 0",
-                        $"{OfTheSecondTransfer} 5 20 {Feather} 1 0 2"
-                    ),
-                }
+            (server, me) =>
+            {
+                Rich(me);
+                foreach (var row in rows.list)
+                    server.Tables.shop.dict[row.SHOP_ID] = row;
+            }
         );
         var (diamond, feathers) = ((int)Currency.Diamond, game.Server.Items.Count(game.Me, Feather));
 
@@ -284,28 +284,6 @@ public sealed class MallScenarios
         CServicesShop.SendShopBuy(OfTheSecondTransfer, 1, diamond, 0, 0);
         game.RunUntil(() => game.Server.Items.Count(game.Me, Feather) == feathers + 2);
         Assert.Equal(460, game.Me.Balance(Currency.Diamond));
-    }
-
-    /// <summary>
-    /// A copy of the packed content whose mall has some rows more, each given as its SHOP_ID, PAGE, DIAMOND, ITEM_ID,
-    /// SHOW, OPEN_DAY and CARR_LEVEL.
-    /// </summary>
-    private static string WithShopRows(string folder, params string[] rows)
-    {
-        TestGame.CopyOfContent(folder);
-        var schema = TableSchema.All.First(table => table.Name == "shop");
-        var writer = new TableWriter(
-            schema,
-            ["SHOP_ID", "PAGE", "DIAMOND", "ITEM_ID", "SHOW", "OPEN_DAY", "CARR_LEVEL"]
-        );
-        var path = Path.Combine(folder, TableSchema.PackedPathOf(schema.Name));
-        var file = File.ReadAllBytes(path);
-        BinaryPrimitives.WriteInt32BigEndian(
-            file.AsSpan(4),
-            BinaryPrimitives.ReadInt32BigEndian(file.AsSpan(4)) + rows.Length
-        );
-        File.WriteAllBytes(path, [.. file, .. rows.SelectMany(row => writer.EncodeRow(row.Split(' ')))]);
-        return folder;
     }
 
     [Fact]
