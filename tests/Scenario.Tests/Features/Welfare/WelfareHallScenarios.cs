@@ -253,6 +253,20 @@ public sealed class WelfareHallScenarios
     }
 
     [Fact]
+    public void The_fortnight_s_dot_stays_lit_after_signing_in_again_while_its_day_waits()
+    {
+        const int FortnightMenu = 1208;
+        using var game = TestGame.EnterWorld();
+        bool Lit() => GameDataManager.Red.GetPadRedData("WelfarePad")?.IsMenuRed(FortnightMenu) == true;
+        game.RunUntil(Lit);
+
+        game.SignInAgain();
+        game.RunUntil(() => Game.CharacterInfo.name == game.Me.Name);
+        game.RunUntil(Lit);
+        Assert.Empty(game.Me.DoubleWeekTaken);
+    }
+
+    [Fact]
     public void Level_gifts_are_taken_once_with_their_extra_for_sale_and_online_gifts_wait_for_their_minutes()
     {
         using var game = TestGame.EnterWorld(

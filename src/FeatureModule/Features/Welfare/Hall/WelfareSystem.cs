@@ -155,8 +155,10 @@ public static partial class WelfareSystem
     {
         switch (msg.Type)
         {
+            // The answer at the sign-in: the dot is counted from it too, as a new day's push counts it.
             case 1:
                 CopyDays(msg);
+                RefreshRedPoint(DoubleWeekRed);
                 break;
             case 2:
                 CopyDaysAndRefresh(msg);
