@@ -156,7 +156,8 @@ public sealed partial class TeamArea : SandboxArea, IDescribesPlayer, IWatchesCo
     {
         var team = LedBy(player);
         RequireOpenTarget(player, request.SrcID);
-        (team.Target, team.MinLevel, team.MaxLevel) = (request.SrcID, request.MinLevel, request.MaxLevel);
+        var (min, max) = Within(request.SrcID, request.MinLevel, request.MaxLevel);
+        (team.Target, team.MinLevel, team.MaxLevel) = (request.SrcID, min, max);
         TellAll(
             team,
             new S_CHANGE_TEAM_INFO
@@ -424,6 +425,19 @@ public sealed partial class TeamArea : SandboxArea, IDescribesPlayer, IWatchesCo
             return (0, 0);
 
         return (lowest, Math.Max(lowest, highest));
+    }
+
+    /// <summary>
+    /// A level range as the leader's picker offers it: lowest first, and within the target's whole range when it has
+    /// one.
+    /// </summary>
+    private (int Min, int Max) Within(int target, int min, int max)
+    {
+        (min, max) = (Math.Min(min, max), Math.Max(min, max));
+        if (WholeRange(target) is not (> 0 and var lowest, var highest))
+            return (min, max);
+
+        return (Math.Clamp(min, lowest, highest), Math.Clamp(max, lowest, highest));
     }
 
     /// <summary>The looks of players, as their team members' cards show them.</summary>

@@ -140,6 +140,32 @@ public sealed class TeamSystemScenarios
         Assert.Same(game.Me.Team, bryn.Player.Team);
     }
 
+    /// <summary>
+    /// The leader's picker sends the lower level first and keeps both within the goal's range (the Crypt of Cinders:
+    /// 10 to 100); the server stores a range sent otherwise as the picker would have it, and tells the team so.
+    /// </summary>
+    [Theory]
+    [InlineData(20, 60, 20, 60)]
+    [InlineData(90, 5, 10, 90)]
+    [InlineData(0, 999, 10, 100)]
+    public void The_server_keeps_a_teams_level_range_in_order_and_within_its_goals(int min, int max, int low, int high)
+    {
+        using var game = TestGame.EnterWorld();
+        using var bryn = game.Join("Bryn", player => player.Level = 30);
+        bryn.Send(new C_CREATE_TEAM { Type = 2001 });
+        bryn.Send(
+            new C_CHANGE_TEAM_INFO
+            {
+                SrcID = 2001,
+                MinLevel = min,
+                MaxLevel = max,
+            }
+        );
+        Assert.Equal((low, high), (bryn.Player.Team!.MinLevel, bryn.Player.Team.MaxLevel));
+        var told = bryn.Received<S_CHANGE_TEAM_INFO>()[^1];
+        Assert.Equal((low, high), (told.MinLevel, told.MaxLevel));
+    }
+
     [Fact]
     public void The_server_forms_and_aims_a_team_only_for_a_goal_that_the_leaders_level_has_opened()
     {
