@@ -91,7 +91,31 @@ public sealed partial class GuildArea
         );
         if (guild is not null)
             ShareSimulatedDigits(guild, row, code);
+        else
+            ShareTownsfolkDigits(player, row, code);
     }
+
+    /// <summary>
+    /// For the world box a townsman who knows a digit that the asker does not tells it in world chat, one for each such
+    /// digit, once a day each, as the players of the world would.
+    /// </summary>
+    private void ShareTownsfolkDigits(Player asker, Config_box row, string code)
+    {
+        var known = PlaceOf(asker.Id, row, guild: null);
+        var tellers = Area<TownsfolkArea>()
+            .Players.Where(townsman => PlaceOf(townsman.Id, row, guild: null) != known)
+            .DistinctBy(townsman => PlaceOf(townsman.Id, row, guild: null));
+        foreach (var townsman in tellers)
+        {
+            if (!sharedToday.Add($"0:{townsman.Id}:{row.BOX_ID}:{Calendar.Today}"))
+                continue;
+            var line = DigitLine(code, PlaceOf(townsman.Id, row, guild: null));
+            Server.After(SimulatedShareDelay, () => Area<ChatArea>().Say(townsman, ChatChannel.World, line));
+        }
+    }
+
+    private static string DigitLine(string code, int place) =>
+        $"My digit of the box code: {Masked(code, place).Replace(Unknown, "X")}";
 
     /// <summary>The simulated members of a guild tell their digits in guild chat, once a day each.</summary>
     private void ShareSimulatedDigits(Guild guild, Config_box row, string code)
@@ -100,8 +124,7 @@ public sealed partial class GuildArea
         {
             if (!sharedToday.Add($"{guild.Id}:{member.PlayerId}:{row.BOX_ID}:{Calendar.Today}"))
                 continue;
-            var place = PlaceOf(member.PlayerId, row, guild);
-            var line = $"My digit of the box code: {Masked(code, place).Replace(Unknown, "X")}";
+            var line = DigitLine(code, PlaceOf(member.PlayerId, row, guild));
             Server.After(SimulatedShareDelay, () => SayInGuild(guild, member, line));
         }
     }

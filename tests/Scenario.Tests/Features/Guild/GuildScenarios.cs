@@ -567,6 +567,40 @@ public sealed class GuildScenarios
     }
 
     [Fact]
+    public void A_townsman_tells_his_digit_of_the_world_box_in_world_chat_and_the_whole_code_opens_it()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, player) => player.Level = 25,
+            configure: options => options with { SimulatedPlayers = 2 }
+        );
+        var main = game.Pad("MainPad");
+        game.RunUntil(() => GameDataManager.clanTreasureBoxData.CurntBoxId.Contains(2));
+        game.RunUntil(() => main.IsShown("5/UnionTreasureBoxList/0"));
+        main.Click("5/UnionTreasureBoxList/0");
+        var code = game.Pad("ClanTreasureBoxPad").WaitFor("world box");
+        game.ScreenshotBothSizes("world-box");
+        game.RunUntil(() => code.Text("WorldBoxComponent/password0").Any(char.IsDigit));
+        var mine = code.Text("WorldBoxComponent/password0");
+
+        // A townsman who knows the other digit says it in world chat, as a player would.
+        var townsfolk = game.Server.Area<TownsfolkArea>().Players.Select(townsman => townsman.Id).ToHashSet();
+        game.RunUntil(() =>
+            game
+                .Sandbox.Sent.OfType<S_SEND_CHAT>()
+                .Any(line => line.ChatType == 1 && townsfolk.Contains(line.SendPlayerID))
+        );
+        var told = game.Sandbox.Sent.OfType<S_SEND_CHAT>().First(line => townsfolk.Contains(line.SendPlayerID)).Content;
+        var pattern = told[^mine.Length..];
+        var place = pattern.IndexOf(pattern.First(char.IsDigit));
+        Assert.Equal('?', mine[place]);
+
+        code.Click("WorldBoxComponent/inputMask");
+        game.Pad("ToolPad").Click($"NumKeyList/{"123456789<0=".IndexOf(pattern[place])}").Click("NumKeyList/11");
+        code.Click("WorldBoxComponent/Get");
+        game.RunUntil(() => game.Me.BoxesOpened.Contains(2));
+    }
+
+    [Fact]
     public void The_guild_defends_the_goddess_together_and_raiders_wear_her_down_until_the_last_wave_falls()
     {
         using var game = Founder();
