@@ -97,7 +97,7 @@ public sealed partial class GuildArea
 
     /// <summary>
     /// For the world box a townsman who knows a digit that the asker does not tells it in world chat, one for each such
-    /// digit, once a day each, as the players of the world would.
+    /// digit, once a day for each player who asks, as the players of the world would.
     /// </summary>
     private void ShareTownsfolkDigits(Player asker, Config_box row, string code)
     {
@@ -107,7 +107,7 @@ public sealed partial class GuildArea
             .DistinctBy(townsman => PlaceOf(townsman.Id, row, guild: null));
         foreach (var townsman in tellers)
         {
-            if (!sharedToday.Add($"0:{townsman.Id}:{row.BOX_ID}:{Calendar.Today}"))
+            if (!sharedToday.Add($"world:{asker.Id}:{townsman.Id}:{row.BOX_ID}:{Calendar.Today}"))
                 continue;
             var line = DigitLine(code, PlaceOf(townsman.Id, row, guild: null));
             Server.After(SimulatedShareDelay, () => Area<ChatArea>().Say(townsman, ChatChannel.World, line));
