@@ -5,8 +5,10 @@ namespace Lanternfall.Sandbox;
 /// stead or at the app's own diamond price. Each smash rolls an ordinary prize or one of the golden prizes still to
 /// win, and raises the lucky value, which at the luck the chosen golden prize needs (else the first still to win) wins
 /// it. Every golden prize is won once; once all are, the eggs give nothing more. Smashed eggs come whole again
-/// when all eight are. No egg is smashed before a golden prize is chosen to play for. Count awards are taken once
-/// each when the smashes reach them. The sample has no free smash.
+/// when all eight are. No egg is smashed before a golden prize is chosen to play for; once the chosen one is won the
+/// choice is over, and the smash is answered as a golden one (kind 2), which is the answer the client takes a new
+/// choice from, so that the pad asks for the next prize to play for. Count awards are taken once each when the
+/// smashes reach them. The sample has no free smash.
 /// </summary>
 public sealed class GoldenEggsArea : BackStageKindArea
 {
@@ -19,6 +21,7 @@ public sealed class GoldenEggsArea : BackStageKindArea
     private const int PayWithHammer = 2;
     private const int PayWithDiamonds = 1;
     private const int PayDiamondsOnly = 0;
+    private const int GoldenSmash = 2;
     private const int DiamondsOnlyKind = 1;
     private const int LogSize = 50;
 
@@ -176,6 +179,9 @@ public sealed class GoldenEggsArea : BackStageKindArea
         record.Lucky = lucky;
         foreach (var idx in goldenWon.Except(WonIdx(record)).ToList())
             record.Taken.Add(WonKey(idx));
+        var choiceWon = goldenWon.Contains(record.Choice);
+        if (choiceWon)
+            record.Choice = 0;
 
         foreach (var egg in eggs)
             record.States[egg] = Smashed;
@@ -187,7 +193,7 @@ public sealed class GoldenEggsArea : BackStageKindArea
         player.Send(
             new S_DO_GOLDEN_EGGS
             {
-                Type = request.Type,
+                Type = choiceWon ? GoldenSmash : request.Type,
                 AppID = app.Id,
                 GoldenEggsInfoMap = { Pairs(record.States) },
                 GoldenEggsLucky = record.Lucky,

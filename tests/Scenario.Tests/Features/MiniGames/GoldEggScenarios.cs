@@ -67,7 +67,7 @@ public sealed class GoldEggScenarios
     }
 
     [Fact]
-    public void The_chosen_big_reward_is_won_when_the_luck_reaches_what_its_preview_says_it_needs()
+    public void The_chosen_big_reward_is_won_when_the_luck_reaches_what_its_preview_says_it_needs_and_the_next_is_asked_for()
     {
         using var game = TestGame.EnterWorld((server, player) => server.Items.Give(player, Hammer, 1));
         game.RunUntil(() => Store.EggState.Count == 8 && Store.eggsGoldenItemAwdMsg.Count == 3);
@@ -85,8 +85,14 @@ public sealed class GoldEggScenarios
         game.RunUntil(() => Store.EggState[1] == 3);
         Assert.Contains(-4, record.Taken);
         Assert.Equal(0, record.Lucky);
-        Assert.Contains(4, Assert.Single(game.Sandbox.Sent.OfType<S_DO_GOLDEN_EGGS>(), sent => sent.Type == 1).Items);
+        // Won, the prize is no longer played for: the answer is a golden smash's, and the pad asks for the next choice.
+        Assert.Contains(4, Assert.Single(game.Sandbox.Sent.OfType<S_DO_GOLDEN_EGGS>(), sent => sent.Type == 2).Items);
+        Assert.Equal(0, record.Choice);
+        game.RunUntil(() => Store.CurSelectGoldenEggsIdx == 0);
         game.CloseRewards();
+        Assert.True(pad.IsShown("rightItem/specialIcon"));
+        pad.Click("leftBtn");
+        game.Pad("ToolPad").WaitFor("Choose the big reward you play for first.");
     }
 
     [Fact]
