@@ -35,6 +35,11 @@ public sealed partial class SandboxServer
                 foreach (var watcher in AreasThatAre<IWatchesWallet>())
                     watcher.OnBalanceChanged(player, currency);
             };
+            player.Earned = (currency, amount) =>
+            {
+                foreach (var watcher in AreasThatAre<IWatchesWallet>())
+                    watcher.OnEarned(player, currency, amount);
+            };
         }
 
         foreach (var area in areas)
@@ -50,6 +55,7 @@ public sealed partial class SandboxServer
         player.Session?.Player = null;
         player.Session = null;
         player.BalanceChanged = null;
+        player.Earned = null;
         player.IsOnline = false;
         for (var i = areas.Length - 1; i >= 0; i--)
             areas[i].OnLeft(player);

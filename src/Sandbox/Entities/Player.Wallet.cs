@@ -33,6 +33,9 @@ public enum Currency
 public interface IWatchesWallet
 {
     void OnBalanceChanged(Player player, Currency currency);
+
+    /// <summary>Told of every gain, with its amount, after the balance has changed.</summary>
+    void OnEarned(Player player, Currency currency, long amount) { }
 }
 
 public sealed partial class Player
@@ -40,6 +43,10 @@ public sealed partial class Player
     /// <summary>Tells the areas that follow the balances of a change; set while the character is in the game.</summary>
     [JsonIgnore]
     internal Action<Currency>? BalanceChanged { get; set; }
+
+    /// <summary>Tells the areas that follow the balances of a gain and its amount; set with <see cref="BalanceChanged"/>.</summary>
+    [JsonIgnore]
+    internal Action<Currency, long>? Earned { get; set; }
 
     /// <summary>The refusal for a level that is too low. That for a lack of a currency adds the currency's number.</summary>
     public const int NotEnough = 9000;
@@ -53,6 +60,8 @@ public sealed partial class Player
     {
         ArgumentOutOfRangeException.ThrowIfNegative(amount);
         SetBalance(currency, Balance(currency) + amount, from);
+        if (amount > 0)
+            Earned?.Invoke(currency, amount);
     }
 
     /// <summary>Refuses the request unless the character has this much. Ask for each cost before taking any.</summary>

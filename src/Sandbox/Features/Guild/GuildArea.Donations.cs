@@ -1,7 +1,8 @@
 namespace Lanternfall.Sandbox;
 
-// Donations: each kind is limited a day, is paid from the sender's own purse and earns contribution.
-public sealed partial class GuildArea
+// Donations: each kind is limited a day, is paid from the sender's own purse and earns contribution. A member's
+// contribution in all counts every contribution he earns in the guild, a donation's or any other feature's.
+public sealed partial class GuildArea : IWatchesWallet
 {
     private const int DiamondDonation = 1;
     private const int GoldDonation = 2;
@@ -13,6 +14,14 @@ public sealed partial class GuildArea
         On<C_GUILD_DONATE>(Donate);
         On<C_ASK_GUILD_DONATE_INFO>((player, _) => SendDonations(player));
         On<C_SEND_GUILD_MAIL>(SendMail);
+    }
+
+    public void OnBalanceChanged(Player player, Currency currency) { }
+
+    public void OnEarned(Player player, Currency currency, long amount)
+    {
+        if (currency == Currency.Contribution && GuildOf(player)?.MemberOf(player.Id) is { } member)
+            member.TotalContribution += (int)amount;
     }
 
     private void SendDonations(Player player)
@@ -71,7 +80,6 @@ public sealed partial class GuildArea
         }
 
         counts[index]++;
-        member.TotalContribution += row.CONTRIBUTION;
         member.DayActive += row.CONTRIBUTION / 10;
         guild.TotalContribution += row.CONTRIBUTION;
         guild.Fund += row.FUND;

@@ -54,7 +54,8 @@ public sealed class GuildActivityScenarios
     {
         using var game = GuildFixture.Veteran(withoutDiamonds: true);
         using var bryn = game.Join("Bryn", player => player.Level = 30);
-        var (pad, _) = GuildFixture.Found(game, bryn);
+        var (pad, guild) = GuildFixture.Found(game, bryn);
+        var member = guild.MemberOf(game.Me.Id)!;
 
         pad.ClickText("Activities").Click("activeList/2/openActiveBtn").WaitFor("Board");
         game.RunUntil(() => Clan.guildTaskList.Count == 4);
@@ -80,10 +81,13 @@ public sealed class GuildActivityScenarios
 
         FinishHunt(game);
         var contribution = game.Me.Balance(Currency.Contribution);
+        var inAll = member.TotalContribution;
         var row = Clan.guildTaskList.FindIndex(entry => entry.GuildTaskID == taken.TaskId);
         pad.Click($"ClanTaskComponent/taskList/{row}/submitBtn");
         game.RunUntil(() => game.Me.GuildTasksToday == 1);
         Assert.Equal(contribution + 90, game.Me.Balance(Currency.Contribution));
+        // The contribution in all counts what the task earned, as a donation's counts.
+        Assert.Equal(inAll + 90, member.TotalContribution);
         game.RunUntil(() => Game.CharacterInfo.dailyGuildTaskCount == 1 && Clan.completeTaskList.Count == 1);
         Assert.DoesNotContain(game.Me.GuildTaskBoard, entry => entry.EntryId == taken.EntryId);
 
@@ -116,6 +120,7 @@ public sealed class GuildActivityScenarios
         );
         game.RunUntil(() => game.Me.ShareRewards.Count == 1);
         Assert.Equal(contribution + 90 + 25, game.Me.Balance(Currency.Contribution));
+        Assert.Equal(inAll + 90 + 25, member.TotalContribution);
         Assert.Equal(share.ShareID, bryn.Received<S_ACCEPT_DAILY_TASK>()[^1].PlayerTask.Star);
 
         pad.Click("ClanTaskComponent/shareRewardBtn").WaitFor("Bryn took your task");
