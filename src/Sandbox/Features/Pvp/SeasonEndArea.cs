@@ -160,7 +160,10 @@ public sealed class SeasonEndArea : SandboxArea
             );
     }
 
-    /// <summary>The fixed teams by their points: every member has the place and the stage of his team.</summary>
+    /// <summary>
+    /// The fixed teams by their points: every member has the place of his team, and every character who fought the
+    /// stage that his own points reached, which his three-on-three tab shows him, with a fixed team or without one.
+    /// </summary>
     private void EndTeamSeason(int season)
     {
         var type = MatchedArea.Threes;
@@ -178,7 +181,7 @@ public sealed class SeasonEndArea : SandboxArea
                 continue;
             var team = teams.Find(team => team.Members.Contains(player.Id));
             var place = team is null ? 0 : teams.IndexOf(team) + 1;
-            GiveSeasonRewards(player, type, season, place, team?.Points ?? 0);
+            GiveSeasonRewards(player, type, season, place, player.PvpPoints.GetValueOrDefault(type));
         }
     }
 

@@ -165,7 +165,7 @@ public sealed class SeasonEndScenarios
             (server, me) =>
             {
                 server.Items.Give(me, Charter, 1);
-                me.PvpSeasonFights[Threes] = EntryTarget;
+                (me.PvpPoints[Threes], me.PvpSeasonFights[Threes]) = (700, EntryTarget);
                 me.PvpSeasonFights[Shifting] = EntryTarget;
                 me.ClanBattlePoints = 600;
                 me.ClanPointRewardsTaken.Add(61611);
@@ -180,6 +180,12 @@ public sealed class SeasonEndScenarios
         // The veteran's fixed team leads the teams, with the points of the gold stage; Bryn, its other member, fought
         // too few rounds. The sandbox's guild won more clan battle points than the veteran's.
         var bryn = Rival(game, "Bryn", rival => rival.PvpSeasonFights[Threes] = 3);
+        // Cora fought the season's rounds in groups of the day, with no fixed team: no place, the stage of her points.
+        var cora = Rival(
+            game,
+            "Cora",
+            rival => (rival.PvpPoints[Threes], rival.PvpSeasonFights[Threes]) = (700, EntryTarget)
+        );
         game.Server.Accounts.Shared<PvpTeamBook>()
             .Teams.Add(
                 new PvpTeam
@@ -218,6 +224,13 @@ public sealed class SeasonEndScenarios
             61622
         );
         Assert.Empty(SeasonLetters(bryn));
+        AssertLetter(
+            game,
+            SeasonLetters(cora),
+            "Three on three",
+            "Here is the reward of the stage you reached.",
+            71005
+        );
 
         // The new season: the teams, the guilds and the battle points start from nothing.
         Assert.Equal(
