@@ -306,6 +306,28 @@ public sealed class FlyUpScenarios
     }
 
     [Fact]
+    public void Flying_up_to_the_first_soul_trial_s_level_lights_its_tab_at_once()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                player.Level = 45;
+                player.FeishengExp = server.Tables.feisheng.dict[1].COST_XIUWEI;
+            }
+        );
+        bool Lit() =>
+            GameDataManager
+                .Red.GetPadRedData(QKHF.FlyUpTestSystem.PadName)
+                ?.IsMenuRed(QKHF.FlyUpTestSystem.YuanShenMenu) == true;
+        game.RunFor(3);
+        Assert.False(Lit());
+
+        Requests.Send(new C_FEISHENG());
+        game.RunUntil(() => PadDataManager.AscensionData.FeishengLevel == 1);
+        game.RunUntil(Lit);
+    }
+
+    [Fact]
     public void A_soul_trial_is_beaten_then_swept_with_scrolls_until_its_runs_are_spent()
     {
         const int SweepScroll = 140101;

@@ -81,6 +81,8 @@ public static partial class AscensionSystem
             return;
         Data.FeishengLevel = msg.FeishengFloor;
         Dots(16411, 16412);
+        // The soul trials of the fly-up trial window open by this level.
+        FlyUpTestSystem.SaveCrossCopyMapRed();
         BuildTip("Feisheng", "Success");
         Raise("AscensionPad_RefreshFeishengInfo");
     }
