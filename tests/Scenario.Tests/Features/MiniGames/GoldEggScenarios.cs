@@ -91,6 +91,7 @@ public sealed class GoldEggScenarios
         game.RunUntil(() => Store.CurSelectGoldenEggsIdx == 0);
         game.CloseRewards();
         Assert.True(pad.IsShown("rightItem/specialIcon"));
+        game.ScreenshotBothSizes("golden-eggs-choice-won");
         pad.Click("leftBtn");
         game.Pad("ToolPad").WaitFor("Choose the big reward you play for first.");
     }
