@@ -476,7 +476,10 @@ public sealed partial class TransfigurationArea
         var need = long.Parse(row.EXP);
         Refusal.Unless(form.MapExp >= need, FormRefusals.NoExperience);
         Items.Take(player, row.COST.Select(pair => new Goods(pair[0], pair[1])));
-        form.MapExp -= need;
+        // The last step leaves its experience: nothing is left to pay for with it, and the pad knows a form at its
+        // top map level by experience that still covers the last step.
+        if (MapLevelRow(form.Id, form.MapLevel + 1) is not null)
+            form.MapExp -= need;
         form.MapLevel++;
         SendMapLevel(player, form, type: 1);
         Area<CharacterArea>().Refresh(player);

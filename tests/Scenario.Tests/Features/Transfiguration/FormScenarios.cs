@@ -488,6 +488,45 @@ public sealed class FormScenarios
     }
 
     [Fact]
+    public void A_form_raised_to_its_top_map_level_shows_the_top_and_no_further_level_up()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                player.Forms.Add(
+                    new OwnedForm
+                    {
+                        Id = EmberFox,
+                        MapLevel = 3,
+                        MapExp = 8000,
+                    }
+                );
+                server.Items.Give(player, WildSigil, 9);
+            }
+        );
+        var me = game.Me;
+        var pad = game.Open("TransfigurationPad").Tab("TabPad_Activation");
+        pad.WaitFor("Blaze Fox").Click("TransfromIconList/0").WaitFor("Map level 3");
+
+        // A step below the top pays its experience; the last step leaves it, and the panel then shows the top.
+        pad.Click("UpTransLvComponent/upLevelBtn");
+        game.RunUntil(() => me.Form(EmberFox)!.MapLevel == 4);
+        pad.WaitFor("Map level 4").WaitFor("0 / 10K");
+        Assert.Equal(0, me.Form(EmberFox)!.MapExp);
+        me.Form(EmberFox)!.MapExp = 10000;
+        game.SignInAgain();
+        pad = game.Open("TransfigurationPad").Tab("TabPad_Activation");
+        pad.WaitFor("Blaze Fox").Click("TransfromIconList/0").WaitFor("Map level 4");
+        pad.Click("UpTransLvComponent/upLevelBtn");
+        game.RunUntil(() => me.Form(EmberFox)!.MapLevel == 5);
+        pad.WaitFor("Map level 5").WaitFor("10K / 10K");
+        Assert.False(pad.IsShown("UpTransLvComponent/upLevelBtn"));
+        Assert.False(pad.IsShown("UpTransLvComponent/upcombat"));
+        Assert.Equal(0, game.Server.Items.Count(me, WildSigil));
+        game.ScreenshotBothSizes("transfiguration-map-level-top");
+    }
+
+    [Fact]
     public void The_take_off_button_takes_the_worn_form_off_and_put_on_puts_it_back()
     {
         using var game = TestGame.EnterWorld(
