@@ -43,13 +43,16 @@ public sealed class ComposeArea : SandboxArea
             BadPiece
         );
 
-        // Nothing is bought before the whole compose is known to go through: the pieces fit, the money is there, and
-        // the bag with what the shop rows bring holds the materials.
+        // Nothing is bought before the whole compose is known to go through: the pieces fit, the money is there, the
+        // bag with what the shop rows bring holds the materials, and a pack of the made piece's own has room for it.
         var cost = Fixed(row).Select(pair => new Goods(pair.ItemId, pair.Count * count)).ToList();
         var market = Area<MarketArea>();
         var shopping = request.AutoFlag == BuyMarketAndShop ? request.ShopIDList.ToList() : [];
         market.RequireCanBuy(player, offers, cost.Where(part => Server.Items.CurrencyOf(part.ItemId) is not null));
         RequireCovered(player, cost, shopping);
+        // What the bag cannot hold comes by mail; a pack of its own is asked first, counting the pieces spent free.
+        if (Server.Items.HomeOf(TargetOf(row)) != Pack.Bag)
+            Server.Items.RequireRoom(player, [new Goods(TargetOf(row), count)], cost);
         if (shopping.Count > 0)
             BuyShortMaterials(player, cost, shopping);
         foreach (var offer in offers)
@@ -58,9 +61,6 @@ public sealed class ComposeArea : SandboxArea
             pieces.Add(player.ItemsIn(Pack.Bag).Last(stack => stack.ItemID == offer.Stack.ItemID));
         }
 
-        // What the bag cannot hold comes by mail; a pack of its own is asked first, counting the pieces spent free.
-        if (Server.Items.HomeOf(TargetOf(row)) != Pack.Bag)
-            Server.Items.RequireRoom(player, [new Goods(TargetOf(row), count)], cost);
         // What is made of bound materials is bound, as the pad's target shows it: the bound ones are spent first.
         var bound =
             cost.Any(part => Server.Items.HoldsBound(player, part.ItemId)) || pieces.Any(piece => piece.IsBinding == 1);

@@ -1,4 +1,5 @@
 using Lanternfall.Sandbox;
+using Lanternfall.Tables;
 
 namespace Lanternfall.Scenario.Tests;
 
@@ -131,6 +132,48 @@ public sealed class ComposeScenarios
         game.RunUntil(() => game.Sandbox.Requests.OfType<C_BLACKSMITH_COMPOSE>().Any());
         game.Screen.WaitFor("You do not have enough of the items needed.");
         Assert.Equal(0, game.Server.Items.Count(game.Me, RefiningCrystal));
+    }
+
+    /// <summary>
+    /// A holy piece goes into the holy bag: with that bag full the compose is refused before anything is bought on the
+    /// way, here its essence from a row of the mall that sells it for this game.
+    /// </summary>
+    [Fact]
+    public void A_compose_whose_piece_has_no_room_in_its_own_bag_buys_nothing_on_the_way()
+    {
+        const int HolyPiece = 750101;
+        const int Essence = 750901;
+        const int EssenceRow = 9911;
+        var row = TableWriter
+            .Build<Config_shopContainer>("SHOP_ID PAGE BIND_DIAMOND ITEM_ID SHOW", $"{EssenceRow} 5 10 {Essence} 1")
+            .list[0];
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                server.Tables.shop.dict[EssenceRow] = row;
+                me.Level = 40;
+                me.Give(Currency.BoundDiamond, 100);
+                me.Give(Currency.Gold, 20000);
+                server.Items.Give(me, Essence, 8);
+                server.Items.Give(me, HolyPiece, me.HolyBagCells);
+            }
+        );
+        var bound = game.Me.Balance(Currency.BoundDiamond);
+
+        Requests.Send(
+            new C_BLACKSMITH_COMPOSE
+            {
+                ComposeID = 3001,
+                Num = 1,
+                AutoFlag = 2,
+                ShopIDList =
+                {
+                    new IntIntStringMsg { Key = EssenceRow, Value = 2 },
+                },
+            }
+        );
+        game.Screen.WaitFor("Your holy bag has no free cell.");
+        Assert.Equal((bound, 8L), (game.Me.Balance(Currency.BoundDiamond), game.Server.Items.Count(game.Me, Essence)));
     }
 
     [Fact]
