@@ -24,6 +24,10 @@ public abstract class SandboxArea
     /// </summary>
     protected Random Dice => dice ??= Server.DiceFor(GetType().Name);
 
+    /// <summary>The level at which a row of the menus shows its window; 1 for a row the table lacks.</summary>
+    protected int MenuLevel(int menuRow) =>
+        Server.Tables.menu_authority.dict.GetValueOrDefault(menuRow)?.SHOW_LEVEL ?? 1;
+
     /// <summary>Registers the area's answers and web routes. Every area exists by now.</summary>
     protected internal virtual void Start() { }
 

@@ -19,6 +19,13 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
     public const int DreamPassSubType = 20021;
 
     private const int WorldChallengesConstant = 2577;
+
+    /// <summary>
+    /// The menu rows of the boss window, whose tabs take the kill milestones (the sacred vessel's are the trials'), and
+    /// of the first kills.
+    /// </summary>
+    private const int BossMenuRow = 24;
+    private const int FirstKillMenuRow = 87;
     private const int DreamChallengesConstant = 2581;
     private const int DreamMonthCardConstant = 2634;
     private const int DreamVipConstant = 401;
@@ -571,6 +578,7 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
     {
         var row = Server.Tables.first_kill.dict.GetValueOrDefault(request.BossID);
         Refusal.Unless(row is { GIFT.Length: > 0 }, BossRefusals.NoSuchReward);
+        Refusal.Unless(player.Level >= MenuLevel(FirstKillMenuRow), BossRefusals.FirstKillsClosed);
         Refusal.Unless(Records.FirstKillers.ContainsKey(row.MONSTER_ID), BossRefusals.NotYet);
         Refusal.Unless(!player.FirstKillClaims.Contains(row.MONSTER_ID), BossRefusals.AlreadyClaimed);
         Items.RequireRoom(player, Items.Rewards(player, row.GIFT));
@@ -596,6 +604,10 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
                         or VesselRewardType
                 },
             BossRefusals.NoSuchReward
+        );
+        Refusal.Unless(
+            reward.REWARD_TYPE == VesselRewardType || player.Level >= MenuLevel(BossMenuRow),
+            BossRefusals.BossesClosed
         );
         var (constant, kills) = reward.REWARD_TYPE switch
         {

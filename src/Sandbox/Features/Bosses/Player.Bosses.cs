@@ -88,4 +88,6 @@ public static class BossRefusals
     public const int NoChallenges = 3411;
     public const int NotStanding = 3412;
     public const int NoPurchasesLeft = 3413;
+    public const int BossesClosed = 3419;
+    public const int FirstKillsClosed = 3420;
 }

@@ -52,10 +52,7 @@ public sealed partial class PetArea
     }
 
     private void RequireErrandsOpen(Player player) =>
-        Refusal.Unless(
-            player.Level >= (Server.Tables.menu_authority.dict.GetValueOrDefault(ErrandsMenuRow)?.SHOW_LEVEL ?? 1),
-            PetRefusals.ErrandsClosed
-        );
+        Refusal.Unless(player.Level >= MenuLevel(ErrandsMenuRow), PetRefusals.ErrandsClosed);
 
     /// <summary>The errands' energy cap, raised while the week card runs.</summary>
     private long EnergyCap(Player player) =>

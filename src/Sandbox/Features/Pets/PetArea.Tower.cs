@@ -154,6 +154,7 @@ public sealed partial class PetArea : IGatesCopyMaps, IWinsCopyMaps
         }
 
         Refusal.Unless(request.Type == TakeProgressReward, PetRefusals.NoProgressReward);
+        Refusal.Unless(player.Level >= MenuLevel(RankingArea.PetTowerRankMenuRow), PetRefusals.TowerRankingClosed);
         var stage = Stage(Server, request.StageID);
         Refusal.Unless(
             stage is { PROGRESS_REWARD.Length: > 0 } && stage.STAGE_ID <= player.PetTowerStage,

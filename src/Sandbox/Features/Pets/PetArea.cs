@@ -486,4 +486,5 @@ public static class PetRefusals
     public const int LuckChoiceClosed = 2789;
     public const int HeldBack = 2790;
     public const int ErrandsClosed = 2791;
+    public const int TowerRankingClosed = 2792;
 }

@@ -105,7 +105,7 @@ public sealed partial class ArenaArea : SandboxArea, IWatchesFights, IWatchesMap
     public void OnNewDay(Player player) => player.ArenaUsed = 0;
 
     /// <summary>The arena opens at the level of its menu row.</summary>
-    private int OpeningLevel => Server.Tables.menu_authority.dict.GetValueOrDefault(ArenaMenuRow)?.SHOW_LEVEL ?? 1;
+    private int OpeningLevel => MenuLevel(ArenaMenuRow);
 
     /// <summary>Challenges left today: the free ones and the tickets in the bag, less those used.</summary>
     public int ChallengesLeft(Player player) =>

@@ -22,6 +22,7 @@ public static class RankingRefusals
     public const int NoSupportsLeft = 10605;
     public const int NotFirstOfRace = 10606;
     public const int NotAmongTheFirst = 10607;
+    public const int TowerRankingClosed = 10608;
 }
 
 /// <summary>
@@ -34,6 +35,9 @@ public sealed class RankingArea : SandboxArea, IResetsDaily
     private const int PowerRanking = 2;
     private const int FormRanking = 3;
     public const int PetTowerRanking = 8;
+
+    /// <summary>The menu row of the pet tower's ranking window, where its figures are supported and its progress rewards taken.</summary>
+    public const int PetTowerRankMenuRow = 132;
     private const int ByPlace = 1;
     private const int ByValue = 2;
     private const int RowsShown = 50;
@@ -274,6 +278,10 @@ public sealed class RankingArea : SandboxArea, IResetsDaily
         var race = Area<NewServerArea>().KeepsRanking(request.Type);
         Refusal.Unless(ValueOf(player, request.Type) is not null || race, RankingRefusals.NoSuchRanking);
         Refusal.Unless(request.TargetPlayerID != player.Id, RankingRefusals.NotYourself);
+        Refusal.Unless(
+            request.Type != PetTowerRanking || player.Level >= MenuLevel(PetTowerRankMenuRow),
+            RankingRefusals.TowerRankingClosed
+        );
         var ranked = Ranked(request.Type);
         var target = ranked.Take(RowsShown).FirstOrDefault(entry => entry.Player.Id == request.TargetPlayerID);
         Refusal.Unless(target.Player is not null, RankingRefusals.NotRanked);

@@ -524,6 +524,35 @@ public sealed class WorldBossScenarios
     }
 
     /// <summary>Both tabs, the drop log and the first kills keep their buttons in reach on the smaller window too.</summary>
+    [Fact]
+    public void Below_the_level_at_which_the_boss_windows_open_no_kill_reward_is_taken_whatever_the_client_sends()
+    {
+        const int FirstDreamKills = 13021;
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                (player.Level, player.DreamBossKills) = (14, 2);
+                server.Accounts.Shared<BossRecords>().FirstKillers[Thornwing] = new BossKiller
+                {
+                    PlayerId = 1,
+                    Name = "Bryn",
+                };
+            }
+        );
+        game.SendRefused(new C_RECEIVE_COMMON_REWARD { Type = FirstDreamKills }, BossRefusals.BossesClosed);
+        game.SendRefused(new C_RECEIVE_BOSS_FIRST_KILL_REWARD { BossID = Thornwing }, BossRefusals.FirstKillsClosed);
+        Assert.Empty(game.Me.BossMilestones);
+        Assert.Empty(game.Me.FirstKillClaims);
+
+        // At the windows' level both are taken.
+        game.Me.Level = 15;
+        Requests.Send(new C_RECEIVE_COMMON_REWARD { Type = FirstDreamKills });
+        Requests.Send(new C_RECEIVE_BOSS_FIRST_KILL_REWARD { BossID = Thornwing });
+        game.RunUntil(() =>
+            game.Me.BossMilestones.Contains(FirstDreamKills) && game.Me.FirstKillClaims.Contains(Thornwing)
+        );
+    }
+
     [Theory]
     [InlineData(1280, 720), InlineData(1024, 600)]
     public void The_boss_window_fits_both_window_sizes(int width, int height)

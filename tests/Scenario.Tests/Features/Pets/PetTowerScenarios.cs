@@ -316,6 +316,36 @@ public sealed class PetTowerRankScenarios
 
     /// <summary>The race shows its first three as figures with their support buttons; the fourth is not supported.</summary>
     [Fact]
+    public void Below_the_level_at_which_the_race_opens_nobody_is_supported_and_no_progress_reward_is_taken()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, me) => (me.Level, me.PetTowerStage) = (11, 5),
+            configure: options => options with { SimulatedPlayers = 1 }
+        );
+        game.RunUntil(() => game.Server.Players.Count >= 2);
+        var other = game.Server.Players.First(player => player.Id != game.Me.Id);
+        other.PetTowerStage = 7;
+        var (level, exp) = (game.Me.Level, game.Me.Exp);
+        game.SendRefused(
+            new C_RANK_SUPPORT { TargetPlayerID = other.Id, Type = RankingArea.PetTowerRanking },
+            RankingRefusals.TowerRankingClosed
+        );
+        game.SendRefused(new C_PET_STAGE_GET_REWARD { Type = 2, StageID = 5 }, PetRefusals.TowerRankingClosed);
+        Assert.Equal((level, exp), (game.Me.Level, game.Me.Exp));
+        Assert.Equal(0, other.SupportsReceived.GetValueOrDefault(RankingArea.PetTowerRanking));
+        Assert.Empty(game.Me.PetStageRewards);
+
+        // At the race's level both go through.
+        game.Me.Level = 12;
+        CServicesRank.SendRankSupportMessage(other.Id, RankingArea.PetTowerRanking);
+        CServicesPet.GetStageReward(2, 5);
+        game.RunUntil(() =>
+            other.SupportsReceived.GetValueOrDefault(RankingArea.PetTowerRanking) == 1
+            && game.Me.PetStageRewards.Contains(5)
+        );
+    }
+
+    [Fact]
     public void Only_the_first_three_of_the_race_are_supported()
     {
         using var game = TestGame.EnterWorld(

@@ -196,7 +196,7 @@ public sealed class RankingScenarios
     public void The_day_s_supports_come_back_at_the_morning_refresh()
     {
         using var game = TestGame.EnterWorld(
-            (_, me) => me.PetTowerStage = 5,
+            (_, me) => (me.Level, me.PetTowerStage) = (20, 5),
             configure: options => options with { SimulatedPlayers = 1 }
         );
         game.RunUntil(() => game.Server.Players.Count >= 2);
