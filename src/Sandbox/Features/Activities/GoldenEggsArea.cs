@@ -6,8 +6,8 @@ namespace Lanternfall.Sandbox;
 /// win, and raises the lucky value, which at the luck the chosen golden prize needs (else the first still to win) wins
 /// it. Every golden prize is won once; once all are, the eggs give nothing more. Smashed eggs come whole again
 /// when all eight are. No egg is smashed before a golden prize is chosen to play for; once the chosen one is won the
-/// choice is over, and the smash is answered as a golden one (kind 2), which is the answer the client takes a new
-/// choice from, so that the pad asks for the next prize to play for. Count awards are taken once each when the
+/// choice is over while others are left, and the smash is answered as a golden one (kind 2), which is the answer the
+/// client takes a new choice from, so that the pad asks for the next prize to play for. Count awards are taken once each when the
 /// smashes reach them. The sample has no free smash.
 /// </summary>
 public sealed class GoldenEggsArea : BackStageKindArea
@@ -179,7 +179,8 @@ public sealed class GoldenEggsArea : BackStageKindArea
         record.Lucky = lucky;
         foreach (var idx in goldenWon.Except(WonIdx(record)).ToList())
             record.Taken.Add(WonKey(idx));
-        var choiceWon = goldenWon.Contains(record.Choice);
+        // The last golden prize won stays the choice: the pad then tells that every one has been won.
+        var choiceWon = goldenWon.Contains(record.Choice) && goldenWon.Count < golden.Count;
         if (choiceWon)
             record.Choice = 0;
 

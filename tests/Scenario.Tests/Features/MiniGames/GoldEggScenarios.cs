@@ -69,7 +69,7 @@ public sealed class GoldEggScenarios
     [Fact]
     public void The_chosen_big_reward_is_won_when_the_luck_reaches_what_its_preview_says_it_needs_and_the_next_is_asked_for()
     {
-        using var game = TestGame.EnterWorld((server, player) => server.Items.Give(player, Hammer, 1));
+        using var game = TestGame.EnterWorld((server, player) => server.Items.Give(player, Hammer, 2));
         game.RunUntil(() => Store.EggState.Count == 8 && Store.eggsGoldenItemAwdMsg.Count == 3);
         // Playing for the scroll pair, which needs 40 of the 100 luck; one more smash brings the luck to it.
         var record = Record(game);
@@ -93,7 +93,21 @@ public sealed class GoldEggScenarios
         Assert.True(pad.IsShown("rightItem/specialIcon"));
         game.ScreenshotBothSizes("golden-eggs-choice-won");
         pad.Click("leftBtn");
-        game.Pad("ToolPad").WaitFor("Choose the big reward you play for first.");
+        game.Pad("ToolPad").WaitFor("Choose the big reward you play for first.").Click("ToolDialogTip/cancelBtn");
+
+        // The last golden prize won stays the choice, and the pad tells that the eggs have nothing left to give.
+        (record.Choice, record.Lucky) = (5, 70);
+        record.Taken.Add(-3);
+        CServicesBackStageApp.SendGetAppGoldenEggsInfo(BackStageCatalog.GoldenEggsApp);
+        game.RunUntil(() => Store.CurSelectGoldenEggsIdx == 5 && Store.goldenEggsBestAwdState.Count == 2);
+        pad.Click("list/1/btn");
+        game.Pad("ToolPad").WaitFor("Iron Ore ×1").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => Store.goldenEggsBestAwdState.Count == 3);
+        Assert.Equal(5, record.Choice);
+        game.CloseRewards();
+        Assert.Equal(5, Store.CurSelectGoldenEggsIdx);
+        pad.Click("leftBtn");
+        game.Screen.WaitFor("Every golden prize has been won: the eggs have nothing left to give.");
     }
 
     [Fact]
