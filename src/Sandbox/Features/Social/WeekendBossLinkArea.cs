@@ -91,10 +91,14 @@ public sealed class WeekendBossLinkArea : SandboxArea
             }
         );
         if (friend.Session is null)
-            Server.After(
-                SimulatedDelay,
-                () => Deal(friend, new C_WEEKENDBOSS_RELATION_APPLY_DEAL { FriendPlayerID = player.Id, State = Agreed })
-            );
+            Server.After(SimulatedDelay, () => AgreeAsSimulated(friend, player));
+    }
+
+    /// <summary>A simulated friend agrees to a call that still waits for him.</summary>
+    private void AgreeAsSimulated(Player simulated, Player applicant)
+    {
+        if (simulated.WeekendApplicants.Contains(applicant.Id))
+            Deal(simulated, new C_WEEKENDBOSS_RELATION_APPLY_DEAL { FriendPlayerID = applicant.Id, State = Agreed });
     }
 
     private void Deal(Player player, C_WEEKENDBOSS_RELATION_APPLY_DEAL request)
