@@ -276,9 +276,7 @@ public sealed class FashionArea : SandboxArea, IGivesAttributes, IDescribesPlaye
         Refusal.Unless(Fits(use.Player, row), FashionRefusals.NotForYou);
         var owned = use.Player.Fashions.Find(each => each.FashionId == row.ID);
         Refusal.Unless(owned is null || owned.AvoidTime != 0, FashionRefusals.AlreadyOwned);
-
-        // Chests of a timed fashion add their days up; a lasting fashion is had once, for one chest.
-        Refusal.Unless(use.Row.EFFECT_VALUE > 0 || use.Count == 1, ItemRefusals.CannotUse);
+        use.RequireOneUnlessTimed(use.Row.EFFECT_VALUE);
         Grant(use.Player, row.ID, use.Row.EFFECT_VALUE * SecondsPerDay * use.Count);
     }
 

@@ -286,9 +286,7 @@ public sealed class TitleArea : SandboxArea, IGivesAttributes, IDescribesPlayer,
             ?? throw new Refusal(ItemRefusals.CannotUse);
         var owned = use.Player.Titles.Find(title => title.TitleId == row.TITLE_ID);
         Refusal.Unless(owned is null || owned.EndsAt != 0, FashionRefusals.TitleOwned);
-
-        // Cards of a timed title add their times up; a lasting title is had once, for one card.
-        Refusal.Unless(use.Row.USE_TIME > 0 || use.Count == 1, ItemRefusals.CannotUse);
+        use.RequireOneUnlessTimed(use.Row.USE_TIME);
         Grant(use.Player, row.TITLE_ID, use.Row.USE_TIME * use.Count);
     }
 

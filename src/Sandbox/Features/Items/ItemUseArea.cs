@@ -8,6 +8,12 @@ public sealed record ItemUse(Player Player, Config_item Row, int Count, int Choi
 {
     /// <summary>What the use yields; it is given, and shown, once the items have been taken.</summary>
     public List<Goods> Gains { get; } = [];
+
+    /// <summary>
+    /// Items that each grant a time add their times up, but one that grants for good (a time of 0) is used alone:
+    /// several at once are refused rather than all spent on one grant.
+    /// </summary>
+    public void RequireOneUnlessTimed(long time) => Refusal.Unless(time > 0 || Count == 1, ItemRefusals.CannotUse);
 }
 
 /// <summary>Using items. Each area says what the sub-types of its own items do.</summary>

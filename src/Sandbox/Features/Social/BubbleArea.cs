@@ -88,6 +88,7 @@ public sealed class BubbleArea : SandboxArea, IWatchesItems
     {
         var (bubble, days) = (use.Row.EFFECT_VALUE, use.Row.EFFECT_VALUE1);
         Refusal.Unless(Server.Tables.chatbubble.dict.ContainsKey(bubble), ItemRefusals.CannotUse);
+        use.RequireOneUnlessTimed(days);
         var player = use.Player;
         var held = player.Bubbles.TryGetValue(bubble, out var until) && IsLive(until, Seconds);
         player.Bubbles[bubble] =

@@ -138,6 +138,26 @@ public sealed class BubbleScenarios
         game.ScreenshotBothSizes("chat-guild-bubble");
     }
 
+    /// <summary>
+    /// The bubbles' window uses one scroll at a time. Several scrolls of a lasting bubble used at once are refused and
+    /// kept, since one gives it for good.
+    /// </summary>
+    [Fact]
+    public void Several_scrolls_of_a_lasting_bubble_used_at_once_are_refused_and_kept()
+    {
+        const int LastingScroll = 150403;
+        using var game = TestGame.EnterWorld((server, player) => server.Items.Give(player, LastingScroll, 2));
+        var scroll = game.Me.ItemsIn(Pack.Bag).First(stack => stack.ItemID == LastingScroll);
+        Requests.Send(new C_USE_BACKPACK_ITEM { PlayerBackpackID = scroll.PlayerBackpackID, Num = 2 });
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Any(no => no.Code == ItemRefusals.CannotUse));
+        Assert.False(game.Me.Bubbles.ContainsKey(3));
+        Assert.Equal(2, game.Server.Items.Count(game.Me, LastingScroll));
+
+        Requests.Send(new C_USE_BACKPACK_ITEM { PlayerBackpackID = scroll.PlayerBackpackID, Num = 1 });
+        game.RunUntil(() => game.Me.Bubbles.ContainsKey(3));
+        Assert.Equal((0, 1), (game.Me.Bubbles[3], game.Server.Items.Count(game.Me, LastingScroll)));
+    }
+
     [Fact]
     public void A_bubble_that_is_not_owned_cannot_be_worn()
     {
