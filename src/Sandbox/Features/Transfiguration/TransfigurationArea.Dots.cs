@@ -33,7 +33,11 @@ public sealed partial class TransfigurationArea : IShowsForgeDots
         [
             (
                 ActivationDot,
-                formIds.Where(id => player.Form(id) is null && Items.Holds(player, Stars(id)[0].COST_ITEM))
+                formIds.Where(id =>
+                    player.Form(id) is null
+                    && IsOffered(player, Stars(id)[0])
+                    && Items.Holds(player, Stars(id)[0].COST_ITEM)
+                )
             ),
             (
                 StarDot,

@@ -37,7 +37,13 @@ public sealed partial class TransfigurationArea
     /// <summary>A cost's item that stands for gold.</summary>
     private const int Gold = 142101;
 
+    private const int BothSexes = 2;
+
     private InventoryArea Items => Server.Items;
+
+    /// <summary>Whether the forms' pad offers a form to the character: one for its sex, or for both.</summary>
+    private static bool IsOffered(Player player, Config_transform firstStar) =>
+        firstStar.TRANSFORM_SEX is BothSexes || firstStar.TRANSFORM_SEX == player.Gender;
 
     /// <summary>The star rows of a form, from star 0.</summary>
     public List<Config_transform> Stars(int formId) =>
@@ -252,6 +258,7 @@ public sealed partial class TransfigurationArea
         var form = player.Form(request.BianshenID);
         if (form is null)
         {
+            Refusal.Unless(IsOffered(player, stars[0]), FormRefusals.NoSuchForm);
             RequireFreeToChange(player);
             Items.Take(player, stars[0].COST_ITEM);
             player.Forms.Add(form = new OwnedForm { Id = request.BianshenID, Points = 1 });

@@ -1,4 +1,5 @@
 using Lanternfall.Sandbox;
+using Lanternfall.Tables;
 using static Lanternfall.Harness.SampleIds;
 
 namespace Lanternfall.Scenario.Tests;
@@ -108,6 +109,39 @@ public sealed class FormScenarios
 
         Assert.Contains(game.Sandbox.Requests.OfType<C_RELEASE_SKILL>(), release => release.SkillID == FoxFire);
         game.RunUntil(() => Forms.GetTransfromProficiencyById(EmberFox) > before);
+    }
+
+    /// <summary>
+    /// A form of the other sex, which the forms' pad does not offer, is neither marked as ready nor activated on the
+    /// server, though its sigil is held.
+    /// </summary>
+    [Fact]
+    public void A_form_for_the_other_sex_alone_is_not_activated()
+    {
+        const int FrostSigil = 270002;
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                var rows = server.Tables.transform.list;
+                var otherSex = TableWriter
+                    .Build<Config_transformContainer>(
+                        "TRANSFORM_ID TRANSFORM_SEX STAR_LEVEL COST_ITEM",
+                        $"{FrostWarden} {1 - me.Gender} 0 {FrostSigil},1"
+                    )
+                    .list[0];
+                rows[rows.FindIndex(row => row.TRANSFORM_ID == FrostWarden)] = otherSex;
+                rows.RemoveAll(row => row.TRANSFORM_ID == FrostWarden && row != otherSex);
+                server.Items.Give(me, FrostSigil, 1);
+            }
+        );
+
+        var dots = game.Server.Area<TransfigurationArea>().Dots(game.Me);
+        Assert.DoesNotContain(FrostWarden, dots.SelectMany(dot => dot.Marked));
+
+        Requests.Send(new C_BIANSHEN_UPLEVEL { BianshenID = FrostWarden });
+        game.Screen.WaitFor("There is no such form.");
+        Assert.Null(game.Me.Form(FrostWarden));
+        Assert.Equal(1, game.Server.Items.Count(game.Me, FrostSigil));
     }
 
     [Fact]
