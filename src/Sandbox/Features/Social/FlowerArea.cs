@@ -37,6 +37,8 @@ public sealed class FlowerArea : SandboxArea
         var mine = giver.RelationWith(receiver.Id, Relation.Friend);
         var theirs = receiver.RelationWith(giver.Id, Relation.Friend);
         Refusal.Unless(mine is not null && theirs is not null, SocialRefusals.NotFriends);
+        // Flowers are offered to the friends in the game only, as the friend's row shows him.
+        Refusal.Unless(Area<RelationArea>().ShowsOnline(receiver), SocialRefusals.NotOnline);
         var row = Server.Tables.give_flowers.list.Find(flower => flower.ITEM_ID == request.ItemID);
         Refusal.Unless(row is not null && request.TotalNum > 0, SocialRefusals.NotAFlower);
 

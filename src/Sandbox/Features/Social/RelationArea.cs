@@ -170,6 +170,9 @@ public sealed class RelationArea : SandboxArea
         return other;
     }
 
+    /// <summary>Whether the character shows as in the game in the relation lists of others.</summary>
+    public bool ShowsOnline(Player other) => CardOf(other).Online == 1;
+
     private bool IsSimulated(Player player) => Area<TownsfolkArea>().Plays(player) || Area<EnvoyArea>().IsEnvoy(player);
 
     /// <summary>A member of the guild that the server plays shows as the guild shows him, in the game or away.</summary>

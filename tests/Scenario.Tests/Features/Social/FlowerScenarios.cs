@@ -131,14 +131,34 @@ public sealed class FlowerScenarios
         game.ScreenshotBothSizes("flowers-chat-with-giver");
     }
 
-    private static void GiveNinetyNineRoses(TestGame game, TestPeer giver) =>
-        giver.Send(
-            new C_RELATION_LOVE
-            {
-                TargetID = game.Me.Id,
-                ItemID = Rose,
-                TotalNum = 99,
-                Have = 100,
-            }
-        );
+    [Fact]
+    public void Flowers_for_a_friend_who_is_away_are_refused_and_kept()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = Seasoned);
+        using var bryn = game.Join("Bryn", player => game.Server.Items.Give(player, Rose, 5));
+        var cara = game.Join("Cara");
+        var relations = game.Server.Area<RelationArea>();
+        relations.Befriend(bryn.Player, cara.Player);
+        relations.Befriend(cara.Player, bryn.Player);
+        cara.Dispose();
+
+        bryn.Send(Roses(cara.Player.Id, 3, 5));
+
+        Assert.Contains(bryn.Received<S_EXCEPTION_MSG>(), no => no.Code == SocialRefusals.NotOnline);
+        Assert.Empty(bryn.Received<S_RELATION_LOVE>());
+        Assert.Equal(5, game.Server.Items.Count(bryn.Player, Rose));
+        Assert.Equal((0, 0), (cara.Player.Charm, bryn.Player.RelationWith(cara.Player.Id, Relation.Friend)!.Love));
+        Assert.Empty(cara.Player.FlowersReceived);
+    }
+
+    private static void GiveNinetyNineRoses(TestGame game, TestPeer giver) => giver.Send(Roses(game.Me.Id, 99, 100));
+
+    private static C_RELATION_LOVE Roses(long to, int count, int held) =>
+        new()
+        {
+            TargetID = to,
+            ItemID = Rose,
+            TotalNum = count,
+            Have = held,
+        };
 }
