@@ -240,10 +240,13 @@ public sealed class FashionArea : SandboxArea, IGivesAttributes, IDescribesPlaye
         Area<CharacterArea>().Refresh(player);
     }
 
-    /// <summary>Puts one fashion on, taking off the one of its type; or takes a worn one off.</summary>
+    /// <summary>
+    /// Puts one fashion on, taking off the one of its type; or takes a worn one off. Neither is done in a cross-server map.
+    /// </summary>
     private void Dress(Player player, C_FASHION_DRESS_UNDRESS request)
     {
         var owned = Require(player, request.PlayerFashionID);
+        Refusal.Unless(!player.InCrossServerMap, FashionRefusals.InCrossServer);
         var row = Row(owned.FashionId) ?? throw new Refusal(FashionRefusals.NoSuchFashion);
         if (request.State != Worn)
         {

@@ -50,4 +50,5 @@ public static class FashionRefusals
     public const int SkillCapped = 4145;
     public const int NoSkillsLearnt = 4146;
     public const int BlessInOrder = 4147;
+    public const int InCrossServer = 4148;
 }

@@ -209,6 +209,35 @@ public sealed class FashionPadScenarios
     }
 
     [Fact]
+    public void In_a_cross_server_map_a_fashion_is_neither_put_on_nor_taken_off_whatever_the_client_sends()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                TestGame.MakeCrossServer(server, TestGame.Village);
+                me.Fashions.Add(new OwnedFashion { Id = 1, FashionId = FestivalCoat });
+                me.Fashions.Add(
+                    new OwnedFashion
+                    {
+                        Id = 2,
+                        FashionId = LanternBlade,
+                        State = 2,
+                    }
+                );
+            }
+        );
+        foreach (var (id, state) in new[] { (1, 2), (2, 1) })
+        {
+            game.SendRefused(
+                new C_FASHION_DRESS_UNDRESS { PlayerFashionID = id, State = state },
+                FashionRefusals.InCrossServer
+            );
+        }
+
+        Assert.Equal([1, 2], game.Me.Fashions.Select(owned => owned.State));
+    }
+
+    [Fact]
     public void Without_an_active_fashion_the_totals_stay_shut()
     {
         using var game = TestGame.EnterWorld();
