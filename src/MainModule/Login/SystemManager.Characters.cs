@@ -4,6 +4,9 @@ public sealed partial class SystemManager
     /// <summary>The sacred-vessel copies, whose data is asked for at the start.</summary>
     private const int CrossCopyMapType = 13;
 
+    /// <summary>The list of red packets that the player has been sent and has not opened.</summary>
+    private const int PersonalRedPackets = 4;
+
     public readonly List<SelectCharInfo> mCharList = [];
 
     /// <summary>The id of the chosen character.</summary>
@@ -130,6 +133,8 @@ public sealed partial class SystemManager
         CServicesRelation.SendRelationGetList();
         CServicesRelation.SendRelationRecommendFriend();
         CServicesMail.SendGetInboxPageList(1);
+        // The packets left unopened; its answer also counts the dots of the packets that the player may send.
+        CServicesRedPacket.SendRedPacketInfo(PersonalRedPackets);
 
         CServicesInstance.SendReqInstanceData();
         CServicesInstance.SendFoundInfo(0);

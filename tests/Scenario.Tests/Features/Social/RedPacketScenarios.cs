@@ -5,6 +5,7 @@ namespace Lanternfall.Scenario.Tests;
 public sealed class RedPacketScenarios
 {
     private const int Seasoned = 45;
+    private const int MilestoneMenu = 1323;
 
     private static RedPacketData Packets => GameDataManager.RedPacketData;
 
@@ -49,6 +50,8 @@ public sealed class RedPacketScenarios
     public void A_milestone_packet_is_sent_from_the_pad_and_opened_by_its_sender()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = Seasoned);
+        // The milestone reached is told by its dot from the sign-in.
+        game.RunUntil(() => GameDataManager.Red.GetPadRedData("RedPacketPad")?.IsMenuRed(MilestoneMenu) == true);
         GameHelper.ExecuteUrl("<a href='openui_RedPacketPad'></a>");
         var pad = game.Pad("RedPacketPad").WaitFor("No red packets here yet");
         pad.Click("LeftToggle/2").WaitFor("Reached level 20");
