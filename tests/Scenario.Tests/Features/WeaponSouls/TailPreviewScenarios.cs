@@ -119,13 +119,18 @@ public sealed class TailPreviewScenarios
         CServicesTail.SendTailUpgrade(0, 3, 8);
         game.Screen.WaitFor("That step opens after the step before it is strengthened further.");
 
-        // Step 7 for a whetstone and 20,000 gold, asked first; then raised to +3.
+        // Step 7 for a whetstone and 20,000 gold, asked first; then raised to +3. Its row shows what the activation
+        // gives, strengthen level 0's health, and then what the next level adds.
+        var seven = tip.In("modelUilist/0");
+        Assert.Contains("+200", seven.Texts());
+        Assert.DoesNotContain("+400", seven.Texts());
         var gold = game.Me.Balance(Currency.Gold);
         tip.Click("modelUilist/0/strongBtn");
         game.Pad("ToolPad").WaitFor("Pay").Click("ToolDialogTip/sureBtn");
         game.RunUntil(() => game.Me.TailStrong.GetValueOrDefault(7, -1) == 0);
         Assert.Equal(gold - 20000, game.Me.Balance(Currency.Gold));
         tip.WaitFor("Strengthened +0");
+        Assert.Equal(["200", "+200"], ((string[])["200", "+200", "400"]).Where(seven.Texts().Contains));
         for (var level = 1; level <= 3; level++)
         {
             tip.Click("modelUilist/0/strongBtn");

@@ -408,7 +408,12 @@ public sealed class PreviewTailStrongItem
 
         _strongBtn?.Text = strongText;
         SetPrice(row.NEED_COST);
-        if (HotFix_LoadConfigHelper.GetTailStrongConfig(Step, 1, Strengthening) is { } first)
+        // The activation brings strengthen level 0, so its attributes are the ones shown; a table that starts the
+        // step at level 1 shows that level's.
+        var first =
+            HotFix_LoadConfigHelper.GetTailStrongConfig(Step, 0, Strengthening)
+            ?? HotFix_LoadConfigHelper.GetTailStrongConfig(Step, 1, Strengthening);
+        if (first is not null)
         {
             var gain = Attributes(first.PRO);
             ShowGains(gain.ToDictionary(pair => pair.Key, _ => 0f), gain);
