@@ -41,6 +41,15 @@ public interface IWatchesLevels
     void OnLevelUp(Player player, int previousLevel);
 }
 
+/// <summary>
+/// An area that follows the experience a payment may draw on (<see cref="CharacterArea.SpendableExp"/>), which a gain
+/// at the level cap or a payment changes without a level up.
+/// </summary>
+public interface IWatchesExperience
+{
+    void OnExpChanged(Player player, long previousSpendable);
+}
+
 /// <summary>A character's identity, experience, level and attributes.</summary>
 public sealed class CharacterArea : SandboxArea
 {
@@ -116,6 +125,7 @@ public sealed class CharacterArea : SandboxArea
     public void GiveExp(Player player, long amount, bool fromMonster = false, int source = PlainExp)
     {
         var (previousLevel, previousPool, previousSealed) = (player.Level, player.ExpPool, player.SealedExp);
+        var previousSpendable = SpendableExp(player);
         player.Exp += (fromMonster ? KillExp(player, amount) : amount) + player.ExpPool + player.SealedExp;
         (player.ExpPool, player.SealedExp) = (0, 0);
         var (stageCap, seal) = (LevelCap(player), Area<LevelSealArea>().Seal() ?? int.MaxValue);
@@ -144,7 +154,10 @@ public sealed class CharacterArea : SandboxArea
             withSealed: player.SealedExp != previousSealed
         );
         if (player.Level == previousLevel)
+        {
+            TellExpChanged(player, previousSpendable);
             return;
+        }
 
         Refresh(player, levelChanged: true);
         foreach (var area in Server.AreasThatAre<IWatchesLevels>())
@@ -161,10 +174,20 @@ public sealed class CharacterArea : SandboxArea
     public void TakeExp(Player player, long amount)
     {
         ArgumentOutOfRangeException.ThrowIfGreaterThan(amount, SpendableExp(player));
+        var previousSpendable = SpendableExp(player);
         var fromPool = Math.Min(amount, player.ExpPool);
         player.ExpPool -= fromPool;
         player.Exp -= amount - fromPool;
         SendExperience(player, PlainExp, withLevel: false, withPool: fromPool > 0, withSealed: false);
+        TellExpChanged(player, previousSpendable);
+    }
+
+    private void TellExpChanged(Player player, long previousSpendable)
+    {
+        if (SpendableExp(player) == previousSpendable)
+            return;
+        foreach (var area in Server.AreasThatAre<IWatchesExperience>())
+            area.OnExpChanged(player, previousSpendable);
     }
 
     /// <summary>

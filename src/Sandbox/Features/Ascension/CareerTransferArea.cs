@@ -41,7 +41,8 @@ public sealed partial class CareerTransferArea
         IDescribesPlayer,
         IGivesAttributes,
         IWatchesFights,
-        IShowsForgeDots
+        IShowsForgeDots,
+        IWatchesExperience
 {
     private const int Lamps = 20;
     private const int LampStage = 1;
@@ -145,13 +146,7 @@ public sealed partial class CareerTransferArea
     public IEnumerable<(int Menu, IEnumerable<int> Marked)> Dots(Player player)
     {
         var level = player.TransferStage;
-        var lit = player.TransferStars.GetValueOrDefault(level) ?? [];
-        List<int> payable =
-        [
-            .. (level > LampStage ? Stars(player, level) : [])
-                .Where(row => !lit.Contains(row.STAR_LEVEL) && CanPay(player, row))
-                .Select(row => row.STAR_LEVEL),
-        ];
+        var payable = Payable(player, CharacterArea.SpendableExp(player));
         var menu = level switch
         {
             2 => StarsDot,
@@ -163,8 +158,28 @@ public sealed partial class CareerTransferArea
         );
     }
 
-    private bool CanPay(Player player, Config_transfer_star row) =>
-        (row.NEED_EXP > 0 && CharacterArea.SpendableExp(player) >= row.NEED_EXP)
+    /// <summary>Experience gained at the level cap, or spent, may pay for a dark star or no longer does.</summary>
+    public void OnExpChanged(Player player, long previousSpendable)
+    {
+        if (!Payable(player, previousSpendable).SequenceEqual(Payable(player, CharacterArea.SpendableExp(player))))
+            Area<ForgeDotsArea>().Refresh(player);
+    }
+
+    /// <summary>The dark stars (or cards) of the stage in hand that its item or so much experience pays for.</summary>
+    private List<int> Payable(Player player, long exp)
+    {
+        var level = player.TransferStage;
+        var lit = player.TransferStars.GetValueOrDefault(level) ?? [];
+        return
+        [
+            .. (level > LampStage ? Stars(player, level) : [])
+                .Where(row => !lit.Contains(row.STAR_LEVEL) && CanPay(player, row, exp))
+                .Select(row => row.STAR_LEVEL),
+        ];
+    }
+
+    private bool CanPay(Player player, Config_transfer_star row, long exp) =>
+        (row.NEED_EXP > 0 && exp >= row.NEED_EXP)
         || (
             row.NEED_ITEM.Split(',') is [var item, var count, ..]
             && Server.Items.Count(player, int.Parse(item)) >= int.Parse(count)

@@ -48,6 +48,15 @@ public sealed class TransferScenarios
     }
 
     /// <summary>The stars that the server's dot of a transfer board marks.</summary>
+    /// <summary>The second stage with fourteen of its fifteen stars lit, its trial the task in hand.</summary>
+    private static void OneStarShort(SandboxServer server, Player me, int level, long exp, long pool)
+    {
+        (me.TransferCareer, me.TransferStage, me.Level, me.Exp, me.ExpPool) = (11, 2, level, exp, pool);
+        me.TransferStars[2] = [.. Enumerable.Range(1, 14)];
+        me.FinishedTasks.UnionWith([60003, 60004, 60011, 60012, 60013, 60021]);
+        server.Area<TaskArea>().OfferTask(me, 60022);
+    }
+
     private static List<long> RedStars(int menu) =>
         GameDataManager.Red.GetPadRedData("TransferMainPad")?.Data.GetValueOrDefault(menu) ?? [];
 
@@ -373,15 +382,7 @@ public sealed class TransferScenarios
     [Fact]
     public void A_star_paid_with_experience_takes_it_off_the_experience_bar_at_once()
     {
-        using var game = TestGame.EnterWorld(
-            (server, me) =>
-            {
-                (me.TransferCareer, me.TransferStage, me.Level, me.Exp) = (11, 2, 60, 250_000);
-                me.TransferStars[2] = [.. Enumerable.Range(1, 14)];
-                me.FinishedTasks.UnionWith([60003, 60004, 60011, 60012, 60013, 60021]);
-                server.Area<TaskArea>().OfferTask(me, 60022);
-            }
-        );
+        using var game = TestGame.EnterWorld((server, me) => OneStarShort(server, me, 60, 250_000, 0));
         var window = OpenTransferWindow(game).WaitFor("Stars lit: 14/15.");
         Assert.Equal(250_000, Me.Exp);
 
@@ -396,15 +397,7 @@ public sealed class TransferScenarios
     public void A_star_paid_with_experience_draws_on_the_experience_pool_too()
     {
         // At the level cap the experience beyond a full level waits in the pool; the cost counts both, as it shows.
-        using var game = TestGame.EnterWorld(
-            (server, me) =>
-            {
-                (me.TransferCareer, me.TransferStage, me.Level, me.Exp, me.ExpPool) = (11, 2, 60, 150_000, 100_000);
-                me.TransferStars[2] = [.. Enumerable.Range(1, 14)];
-                me.FinishedTasks.UnionWith([60003, 60004, 60011, 60012, 60013, 60021]);
-                server.Area<TaskArea>().OfferTask(me, 60022);
-            }
-        );
+        using var game = TestGame.EnterWorld((server, me) => OneStarShort(server, me, 60, 150_000, 100_000));
         var window = OpenTransferWindow(game).WaitFor("Stars lit: 14/15.");
         game.RunUntil(() => Me.Extra_Exp == 250_000);
         Assert.Equal([15], RedStars(14102));
@@ -415,6 +408,22 @@ public sealed class TransferScenarios
         game.RunUntil(() => game.Me.TransferStars[2].Count == 15);
         Assert.Equal((50_000, 0), (game.Me.Exp, game.Me.ExpPool));
         game.RunUntil(() => Me.Exp == 50_000 && Me.exp_pool == 0);
+    }
+
+    [Fact]
+    public void The_star_dot_lights_when_experience_gained_at_the_level_cap_pays_for_the_star()
+    {
+        using var game = TestGame.EnterWorld((server, me) => OneStarShort(server, me, 70, 128_220, 50_000));
+        OpenTransferWindow(game).WaitFor("Stars lit: 14/15.");
+        game.RunUntil(() => Me.Extra_Exp == 178_220);
+        Assert.Empty(RedStars(14102));
+
+        // At the stage's level cap the gain only fills the pool: no level, item or balance changes, yet the last star
+        // is now paid for.
+        game.Server.Area<CharacterArea>().GiveExp(game.Me, 30_000);
+        game.RunUntil(() => Me.Extra_Exp == 208_220);
+        game.RunUntil(() => RedStars(14102).Count == 1);
+        Assert.Equal([15], RedStars(14102));
     }
 
     [Fact]
