@@ -28,7 +28,10 @@ public sealed class MagicWeaponArea : SandboxArea, IGivesAttributes, IShowsForge
 
     protected internal override void Start() => On<C_DO_MAGIC_WEAPON_FUN>(Act);
 
-    protected internal override void OnEntered(Player player)
+    protected internal override void OnEntered(Player player) => SendList(player);
+
+    /// <summary>Every weapon and soul of the character: sent on entering the game, and to whoever asks for it.</summary>
+    private static void SendList(Player player)
     {
         var list = new S_DO_MAGIC_WEAPON_FUN { Type = List };
         foreach (var (id, weapon) in player.MagicWeapons)
@@ -105,6 +108,9 @@ public sealed class MagicWeaponArea : SandboxArea, IGivesAttributes, IShowsForge
     {
         switch (request.Type)
         {
+            case List:
+                SendList(player);
+                break;
             case Activate:
                 Bind(player, request.MagicWeaponID);
                 break;

@@ -332,4 +332,22 @@ public sealed class HolyEquipScenarios
         Assert.Equal((2, 30, 1, 1), (darts.Level, darts.Exp, darts.Star, darts.SoulLevel));
         Assert.Equal(1, me.HiddenWeapons[Darts].Stones[194031]);
     }
+
+    [Fact]
+    public void Asking_for_the_magic_weapons_brings_every_weapon_and_soul_and_no_refusal()
+    {
+        using var game = TestGame.EnterWorld();
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_DO_MAGIC_WEAPON_FUN>().Any(sent => sent.Type == 1));
+
+        // Bound on the server since the list of the sign-in went out.
+        game.Me.MagicWeapons[Bell] = new OwnedMagicWeapon { Id = 9, Level = 2 };
+        game.Me.MagicSouls[1] = 3;
+        CServicesPlayer.SendDoMagicWeaponFun(1, 0, 0, 0);
+        game.RunUntil(() => GameDataManager.FaBaoData.IsActiveByID(Bell));
+        Assert.Equal(
+            (2, 3),
+            (GameDataManager.FaBaoData.MagicWeaponInfos[Bell].Lvl, GameDataManager.FaBaoData.GetSoulLvlByID(1))
+        );
+        Assert.Empty(game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>());
+    }
 }
