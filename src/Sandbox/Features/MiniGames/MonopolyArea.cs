@@ -224,7 +224,7 @@ public sealed class MonopolyArea : BackStageKindArea, IResetsDaily
                 OpenRound(player, request, record);
                 break;
             case BuyAction:
-                Buy(player, request, type);
+                Buy(player, request, type, record);
                 break;
             default:
                 throw new Refusal(MiniGameRefusals.BadAction);
@@ -316,8 +316,11 @@ public sealed class MonopolyArea : BackStageKindArea, IResetsDaily
         }
     }
 
-    private void Buy(Player player, C_RICHMAN_PLAY_CRAPS request, int type)
+    /// <summary>A roll bought with bound diamonds, while the level still has a roll to take.</summary>
+    private void Buy(Player player, C_RICHMAN_PLAY_CRAPS request, int type, BoardRecord record)
     {
+        // A finished level takes no roll until its last box opens the next; on the last level, none at all.
+        Refusal.Unless(!Finished(record), MiniGameRefusals.LevelFinished);
         var (count, price) = BoundPrice(type);
         Refusal.Unless(player.AppBoundBuysToday.GetValueOrDefault(type) < count, MiniGameRefusals.NoBuysLeft);
         player.Take(Currency.BoundDiamond, price);

@@ -161,6 +161,34 @@ public sealed class MonopolyScenarios
     }
 
     [Fact]
+    public void No_roll_is_sold_on_a_level_whose_last_round_is_finished()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Wallet[Currency.BoundDiamond] = 100);
+        game.RunUntil(() => game.Me.Boards.ContainsKey(ServerBoardApp));
+        Board(game, ServerBoardApp).Positions = new()
+        {
+            [1] = MonopolyArea.EndCell,
+            [2] = MonopolyArea.EndCell,
+            [3] = MonopolyArea.BeyondEnd,
+            [4] = MonopolyArea.EndCell,
+        };
+        CServicesBackStageApp.GetMonopolyBoxInfo(1, ServerBoardApp);
+        game.RunUntil(() => Data.MonoPolyInfos.GetValueOrDefault(ServerType)?.CurRound == 4);
+        var pad = OpenServerBoard(game).WaitFor("Level 1  Round 4");
+
+        pad.Click("addBtn");
+        game.Pad("MainTipPad").WaitFor("This level is finished; take its final reward first.");
+        // A purchase sent all the same is refused by the server, which takes no bound diamonds for it.
+        game.Refused(
+            "This level is finished; open its last box first.",
+            () => CServicesBackStageApp.MonopolyPlayCraps(3, 1, ServerBoardApp, 0, 0)
+        );
+        Assert.Equal(100L, game.Me.Balance(Currency.BoundDiamond));
+        Assert.Equal(0, game.Me.AppRollsHeld.GetValueOrDefault(ServerType));
+        Assert.Equal(0, game.Me.AppBoundBuysToday.GetValueOrDefault(ServerType));
+    }
+
+    [Fact]
     public void The_day_tip_s_shop_button_leaves_the_board_for_the_mall_s_top_ups()
     {
         using var game = TestGame.EnterWorld();
