@@ -204,7 +204,10 @@ public sealed class SoulStoneArea : SandboxArea, IBuysCells, IKeepsPack, IGivesA
         Area<ForgeDotsArea>().Refresh(player);
     }
 
-    /// <summary>A composed stone gives back what made it and the soul force its levels cost.</summary>
+    /// <summary>
+    /// A composed stone gives back what made it, the wealth its recipe asked besides (soul force among it, named by its
+    /// property), and the soul force its levels cost.
+    /// </summary>
     private void TakeApart(Player player, long id)
     {
         var stone = player.RequireItem(id, Bag);
@@ -213,9 +216,13 @@ public sealed class SoulStoneArea : SandboxArea, IBuysCells, IKeepsPack, IGivesA
             row.TARGET_ITEM.Split(',') is [_, var target, ..] && target == $"{stone.ItemID}"
         );
         Refusal.Unless(recipe is not null, HolyGearRefusals.CannotTakeApart);
-        var back = InventoryArea.Pairs(InventoryArea.Numbers(recipe.COST_ITEM));
+        var wealth = InventoryArea.Numbers(recipe.COST_WEALTH ?? "").Where(pair => pair.Count >= 2).ToList();
+        var back = InventoryArea.Pairs([
+            .. InventoryArea.Numbers(recipe.COST_ITEM),
+            .. wealth.Where(pair => pair[0] != SoulForceProperty),
+        ]);
         Server.Items.RequireRoom(player, back, spent: [new Goods(stone.ItemID, 1)]);
-        var force = ForceOf(stone);
+        var force = ForceOf(stone) + wealth.Where(pair => pair[0] == SoulForceProperty).Sum(pair => (long)pair[1]);
         Spend(player, [stone]);
         Server.Items.Give(player, back);
         SetForce(player, player.SoulForce + force);

@@ -1,4 +1,5 @@
 using Lanternfall.Sandbox;
+using Lanternfall.Tables;
 using QKHF;
 
 namespace Lanternfall.Scenario.Tests;
@@ -256,6 +257,42 @@ public sealed class SoulStoneScenarios
         TakeApart(game, tab, TwinTide);
         game.RunUntil(() => game.Me.ItemsIn(SoulStoneArea.Bag).Count(s => s.ItemID == BlazingEmber) == 5);
         Assert.Equal(game.Me.SoulStoneCells, game.Me.ItemsIn(SoulStoneArea.Bag).Count());
+    }
+
+    [Fact]
+    public void A_composed_stone_taken_apart_gives_back_the_wealth_of_its_recipe_too()
+    {
+        // The recipe asks 5,000 gold and 300 soul force besides the stones and fragments; all of it comes back.
+        using var game = TestGame.EnterWorld(
+            (server, _) =>
+            {
+                var rows = server.Tables.compose.list;
+                var index = rows.FindIndex(row => row.TARGET_ITEM == $"1,{TwinTide}");
+                rows[index] = TableWriter
+                    .Build<Config_composeContainer>(
+                        "COMPOSE_ID COST_ITEM TARGET_ITEM RATE COST_WEALTH",
+                        $"{rows[index].COMPOSE_ID} {BlazingEmber},2;{Fragment},20 1,{TwinTide} 1000 142101,5000;413,300"
+                    )
+                    .list[0];
+            },
+            veteran: true
+        );
+        var tab = OpenTab(game);
+        game.RunUntil(() => Stones.SoulStoneBagItemPackIndexs.Count == 15);
+        var (gold, force) = (game.Me.Balance(Currency.Gold), game.Me.SoulForce);
+        var embers = game.Me.ItemsIn(SoulStoneArea.Bag).Count(stone => stone.ItemID == BlazingEmber);
+        var levels = Stones.CalculateSoulStoneForceValue(Tab().baglist.First(item => item.ItemId == TwinTide));
+
+        TakeApart(game, tab, TwinTide);
+        game.RunUntil(() => game.Me.Items.TrueForAll(stone => stone.ItemID != TwinTide));
+        Assert.Equal(
+            (gold + 5000, force + levels + 300, embers + 2),
+            (
+                game.Me.Balance(Currency.Gold),
+                game.Me.SoulForce,
+                game.Me.ItemsIn(SoulStoneArea.Bag).Count(stone => stone.ItemID == BlazingEmber)
+            )
+        );
     }
 
     private static int BagIsFull(TestGame game) =>
