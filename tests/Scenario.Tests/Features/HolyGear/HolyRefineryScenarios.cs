@@ -11,6 +11,7 @@ namespace Lanternfall.Scenario.Tests;
 public sealed class HolyRefineryScenarios
 {
     private const int Blade = 801;
+    private const int RefineryStone = 750902;
 
     private static HolyFunrnishData Holy => PadDataManager.HolyFunrnishData;
 
@@ -237,5 +238,47 @@ public sealed class HolyRefineryScenarios
         game.RunUntil(() => game.Me.HolyRefines == 4);
         Assert.Equal(stones - 4, game.Server.Items.Count(game.Me, 750902));
         Assert.Equal([0, 1, 2], game.Sandbox.Requests.OfType<C_SUCCINCT_PRO>().Single().LockProList);
+    }
+
+    [Fact]
+    public void With_the_stones_gone_a_ticked_refinery_is_paid_in_bound_diamonds_and_refused_without_them()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                Transferred(server, me);
+                me.LastDay = server.Area<CalendarArea>().Today;
+                me.HolyRefines = 3;
+                Refined(me, (3, 30, 2, true), (3, 30, 2, false));
+            },
+            veteran: true
+        );
+        game.Server.Items.Take(game.Me, RefineryStone, (int)game.Server.Items.Count(game.Me, RefineryStone));
+        var pad = game.Open("HolyFurnishPad").WaitFor("Holy bag");
+        game.RunUntil(() => Holy.HolySuitEquipmentPackIndexs.Count == 6 && Holy.GetRelfineryProCount(Blade) == 2);
+        pad.Click("RefineryBtn").WaitFor("Free today: 0").WaitFor("Pay 20 bound diamonds when the stones run short");
+
+        // Unticked, the missing stone stops the refinery before anything is sent.
+        Refine(game, pad);
+        game.Pad("MainTipPad").WaitFor("You have none of these yet.");
+        Assert.Empty(game.Sandbox.Requests.OfType<C_SUCCINCT_PRO>());
+        game.Pad("ItemTipsPad").Click("closeBg");
+
+        // Ticked, the price stands in for the stone, as the box says: the server takes 20 bound diamonds.
+        pad.Click("tickbtn1");
+        MountShots.AtBothSizes(game, "holy-refinery-ticked");
+        var diamonds = game.Me.Balance(Currency.BoundDiamond);
+        Refine(game, pad);
+        game.RunUntil(() => game.Me.HolyRefines == 4);
+        Assert.Equal(1, game.Sandbox.Requests.OfType<C_SUCCINCT_PRO>().Single().Select);
+        Assert.Equal(diamonds - 20, game.Me.Balance(Currency.BoundDiamond));
+
+        // Without diamonds enough for the price either, the page says so and sends nothing.
+        game.Me.Take(Currency.BoundDiamond, game.Me.Balance(Currency.BoundDiamond) - 5);
+        game.Me.Take(Currency.Diamond, game.Me.Balance(Currency.Diamond) - 5);
+        game.RunUntil(() => PadDataManager.characterInfo is { bndyb: 5, yb: 5 });
+        Refine(game, pad);
+        game.Pad("MainTipPad").WaitFor("You do not have enough diamonds or bound diamonds.");
+        Assert.Single(game.Sandbox.Requests.OfType<C_SUCCINCT_PRO>());
     }
 }

@@ -507,10 +507,16 @@ public sealed class HolyFurnishRefinery(Panel self, GUIPadBase pad) : UIComponen
             (isLackRelfinerMateria, missGUIBagItem) = (true, cell);
     }
 
+    /// <summary>The bound diamonds that the first tick box offers in place of the refinery's own item.</summary>
+    private int Price => Advanced ? Build.AdvancedRelfineryPrice : Build.GetFixedPrice(lockLis.Count);
+
+    private bool PaysInstead(GUIBagItem shortCell) => shortCell == costGuiBagItem[0] && tickbtn1.Selected;
+
+    private static bool HoldsDiamondsFor(long price) =>
+        PadDataManager.characterInfo is var me && me.yb + me.bndyb >= price;
+
     private void SetTickBox1Title() =>
-        tickbtn1Title?.Text = Advanced
-            ? string.Format(tickbtn1Title2, Build.AdvancedRelfineryPrice)
-            : string.Format(tickbtn1Title1, Build.GetFixedPrice(lockLis.Count));
+        tickbtn1Title?.Text = string.Format(Advanced ? tickbtn1Title2 : tickbtn1Title1, Price);
 
     private void OnClickTick1Btn() => StoreTick(Advanced ? AdvancedFirstTick : NormalFirstTick, tickbtn1.Selected);
 
@@ -543,9 +549,20 @@ public sealed class HolyFurnishRefinery(Panel self, GUIPadBase pad) : UIComponen
 
         if (missGUIBagItem is { BagItem: { } shortItem } missing)
         {
-            GameHelper.ShowTip_OperationTips("common", "noItem");
-            MainGame.EventSystem.Run(EventNames.ItemTipsPad_ShowTipsSource, shortItem, missing.Self, true);
-            return;
+            // With the first box ticked, bound diamonds (diamonds making up for them) stand in for a short refinery
+            // item, as its caption says.
+            if (!PaysInstead(missing))
+            {
+                GameHelper.ShowTip_OperationTips("common", "noItem");
+                MainGame.EventSystem.Run(EventNames.ItemTipsPad_ShowTipsSource, shortItem, missing.Self, true);
+                return;
+            }
+
+            if (!HoldsDiamondsFor(Price))
+            {
+                GameHelper.ShowTip_OperationTips("common", "noyb");
+                return;
+            }
         }
 
         if (playerPosInfoMsg is { SuccinctHoleNum: 0 })
