@@ -58,6 +58,20 @@ public sealed class LotteryScenarios
     }
 
     [Fact]
+    public void Diamonds_gained_in_play_that_pay_a_draw_light_the_lottery_s_dot()
+    {
+        const int PaidDrawMenu = 13801;
+        using var game = TestGame.EnterWorld();
+        bool Lit() => GameDataManager.Red.GetPadRedData("LotteryPad")?.IsMenuRed(PaidDrawMenu) == true;
+        game.RunUntil(() => Store.LotteryAppId > 0);
+        game.RunFor(3);
+        Assert.False(Lit());
+
+        game.Me.Give(Currency.Diamond, 20);
+        game.RunUntil(Lit);
+    }
+
+    [Fact]
     public void A_draw_whose_answer_is_slow_is_walked_to_and_one_that_never_comes_shows_no_prizes()
     {
         using var game = TestGame.EnterWorld();
