@@ -35,9 +35,14 @@ public static partial class GloveSystem
             hero.SendMsg(EquipMgrComponentMsg.RefreshEquips, SendMsgOptions.ToParentEntityAndAllChildren);
     }
 
+    /// <summary>
+    /// A level above the stored one is an upgrade; the first level over none is the awakening. Stones fed to a glove
+    /// that stays at its first level only add experience, and are no awakening.
+    /// </summary>
     public static void HandleGloveUpGrade(S_QUANTAO_UPGRADE msg)
     {
-        if (Data.GetGloveLevelByQTID(msg.Idx) < msg.Level)
+        var old = Data.GetGloveLevelByQTID(msg.Idx);
+        if (old < msg.Level)
         {
             BuildTip("upgrade_upgradesuccess");
             Raise(EventNames.GlovePad_TabPadGloveUpGradePadPlayExpSuccess);
@@ -46,7 +51,7 @@ public static partial class GloveSystem
         Data.UpdateLevel(msg.Idx, msg.Level);
         Data.UpdateExp(msg.Idx, msg.Exp);
         Data.UpdateTalent(msg.Idx, msg.Point);
-        if (msg.Level == 1)
+        if (msg.Level == 1 && old < 1)
         {
             Raise(EventNames.GloveActivePad_RefreshData);
             BuildTip("activesuccess");

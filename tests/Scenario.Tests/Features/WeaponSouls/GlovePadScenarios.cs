@@ -102,12 +102,15 @@ public sealed class GlovePadScenarios
         game.Server.Items.Give(me, Stone, 4);
         game.RunUntil(() => pad.IsShown("TopTag_0/red"));
 
-        // One stone by a click on its cell, then the rest at once; four stones reach the second level.
+        // One stone by a click on its cell, then the rest at once; four stones reach the second level. A stone that
+        // leaves the glove at its first level only adds experience: no awakening is told again.
+        var tips = EventSpy.On<bool, string, bool>("MainTipPad_OnBuildTip");
         pad.Click("UpGradeCom/CostList/0");
         game.RunUntil(() => Gloves.GetGloveUpGradeExpByQTID(Ember) == 50);
         Assert.Equal(1, requests.OfType<C_QUANTAO_UPGRADE>().Single().ItemIdx);
         pad.Click("BatchUseBtn");
         game.RunUntil(() => Gloves.GetGloveLevelByQTID(Ember) == 2);
+        Assert.Equal(["The glove rose a level!"], tips.Select(tip => tip.Item2));
         Assert.Equal(4, requests.OfType<C_QUANTAO_UPGRADE>().Last().ItemIdx);
         Assert.Equal(0, game.Server.Items.Count(game.Me, Stone));
         game.RunUntil(() => !pad.IsShown("TopTag_0/red"));

@@ -36,9 +36,11 @@ public sealed class GloveScenarios
         Assert.Empty(game.Sandbox.Requests.OfType<C_QUANTAO_UPGRADE>());
 
         var attack = game.Me.Attributes[Stat.Attack];
+        var tips = EventSpy.On<bool, string, bool>("MainTipPad_OnBuildTip");
         pad.Click("GloveShowItemUiList/0/functionBtn");
         game.Pad("ToolPad").WaitFor("Awaken Ember Fist for this?").Click("ToolDialogTip/sureBtn");
         game.RunUntil(() => Gloves.GetGloveLevelByQTID(Ember) == 1);
+        Assert.Contains(tips, tip => tip.Item2 == "The glove awakened!");
 
         // Awakened and not yet worn, the glove adds nothing to the character.
         game.RunFor(0.5f);
