@@ -324,6 +324,9 @@ public sealed partial class TeamArea : SandboxArea, IDescribesPlayer, IWatchesCo
             TeamID = team.Id,
         };
         TellAll(team, change);
+        // The heir's client knows whether the team takes every application only from the team's state, which it last
+        // heard when it joined: it hears the state again, so that its switch shows what the team now does.
+        SendState(heir);
         // Those who see the heir from outside the team learn it too, for the leader's mark over him.
         TellOnlookers(heir, change, except: team.Members);
     }

@@ -492,6 +492,33 @@ public sealed class TeamScenarios
     }
 
     [Fact]
+    public void A_member_who_takes_over_the_lead_sees_whether_the_team_accepts_every_application()
+    {
+        using var game = TestGame.EnterWorld();
+        using var bryn = game.Join("Bryn");
+        using var maren = game.Join("Maren");
+        bryn.Send(new C_CREATE_TEAM { Type = 0 });
+        CServicesTeam.SendApplyJoinTeam(bryn.Player.Id);
+        game.RunUntil(() => Teams.TeamPlayerNumber() == 2);
+
+        // Bryn takes applications by hand from now on, then hands the lead over.
+        bryn.Send(new C_AUTO_AGREE_JOIN_TEAM { Type = 2 });
+        bryn.Send(new C_CHANGE_TEAM_LEADER { TargetPlayerID = game.Me.Id });
+        game.RunUntil(() => Teams.IsLeader);
+        game.RunUntil(() => !Teams.CheckBoxInvStatus);
+
+        maren.Send(new C_APPLY_JOIN_TEAM { TargetPlayerID = game.Me.Id });
+        game.Open("TeamPad").WaitFor("Applications").Click("teammateApplyBtn");
+        var window = game.Pad("TeamWindowPad").WaitFor("Maren");
+        game.ScreenshotBothSizes("team-applications-new-leader");
+        Assert.Null(maren.Player.Team);
+
+        // Ticking the switch turns accepting every application on, as it shows.
+        window.Click("autoPassApply");
+        game.RunUntil(() => game.Me.Team is { AcceptsAll: true });
+    }
+
+    [Fact]
     public void A_member_s_ready_window_closes_once_the_team_is_in_its_copy()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 30);
