@@ -168,6 +168,13 @@ public sealed class HolyFurnishScenarios
         pad.Click("zzList/1");
         game.RunUntil(() => Strong(game).State == 2);
         pad.WaitFor("Nothing is worn in this position.");
+        // The chosen empty slot is the one marked, not the robe's slot chosen on the first rank.
+        Assert.True(pad.Find<Button>("IntensifyItemList/0").Selected);
+        Assert.False(pad.Find<Button>("IntensifyItemList/1").Selected);
+        game.RunFor(0.5f);
+        game.ScreenshotBothSizes("holy-furnish-strengthen-empty");
+        pad.Click("HolyFunrnishStrong/getBtn");
+        game.Pad("BlacksmithPad").WaitFor("Holy furnishings").WaitFor("Sunfire set");
     }
 
     [Fact]
