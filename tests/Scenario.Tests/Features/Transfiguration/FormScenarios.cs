@@ -561,6 +561,46 @@ public sealed class FormScenarios
     }
 
     [Fact]
+    public void On_the_floors_the_hint_says_ready_to_rise_below_the_top_map_level_only()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                (player.Forms, player.WornForm) = (
+                    [
+                        new OwnedForm
+                        {
+                            Id = FrostWarden,
+                            MapLevel = 4,
+                            MapExp = 10000,
+                        },
+                    ],
+                    FrostWarden
+                );
+                server.Items.Give(player, WildSigil, 5);
+            },
+            veteran: true
+        );
+        CServicesInstance.SendEnterInstance(200000, 0);
+        game.WaitForMap(200001);
+        var main = game.Pad("MainPad");
+        main.WaitFor("Map level 4").WaitFor("Ready to rise");
+
+        // Raised to the top there, the form keeps its experience and the hint no longer asks it to rise.
+        var pad = game.Open("TransfigurationPad").Tab("TabPad_Activation");
+        pad.WaitFor("Frost Warden")
+            .Click("TransfromIconList/0")
+            .WaitFor("Map level 4")
+            .Click("UpTransLvComponent/upLevelBtn");
+        game.RunUntil(() => game.Me.Form(FrostWarden)!.MapLevel == 5);
+        GUIManager.Instance.ClosePad("TransfigurationPad");
+        main.WaitFor("Map level 5").WaitFor("10K / 10K");
+        game.RunFor(3);
+        Assert.False(main.IsShown("PoolGroup"));
+        game.Screenshot("transfiguration-onhook-top");
+    }
+
+    [Fact]
     public void The_take_off_button_takes_the_worn_form_off_and_put_on_puts_it_back()
     {
         using var game = TestGame.EnterWorld(

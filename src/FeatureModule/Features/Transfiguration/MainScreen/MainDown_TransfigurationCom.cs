@@ -97,7 +97,8 @@ public sealed class MainDown_TransfigurationUpLevelCom(Panel self, GUIPadBase? p
             ?.Child("titleNum")
             ?.Text = $"{ItemHelper.GetSuitBagItemNum(exp)} / {ItemHelper.GetSuitBagItemNum(need)}";
         ExpPoolBar?.FillAmount = (float)(exp / PoolScale);
-        Self.Child("PoolGroup")?.Visible = exp >= need && row.COST.Count > 0;
+        // A form at its top map level keeps the last step's experience, and has nothing to rise to.
+        Self.Child("PoolGroup")?.Visible = exp >= need && row.COST.Count > 0 && !maps.IsTransMaxLevel(form, level);
     }
 
     protected override void Init_BindingComponent()
