@@ -237,11 +237,12 @@ public sealed partial class PetArea
     /// <summary>
     /// Puts a pet on an open position, where it takes the place of any pet there, or takes it off. A pet moved within
     /// the arrays onto another's position changes places with it, and onto an empty one leaves its old position empty.
-    /// A pet in a room cannot join.
+    /// A pet in a room cannot join. Nothing is moved in a cross-server map.
     /// </summary>
     private void Place(Player player, C_PET_PUTON_DOWN_STAR_ARRAY request)
     {
         var pet = Require(player, request.Id);
+        Refusal.Unless(!player.InCrossServerMap, PetRefusals.InCrossServer);
         var position = request.Type switch
         {
             PutOnMain or TakeOffMain when request.PetPos is >= 1 and <= MainPositions => request.PetPos,

@@ -487,4 +487,5 @@ public static class PetRefusals
     public const int HeldBack = 2790;
     public const int ErrandsClosed = 2791;
     public const int TowerRankingClosed = 2792;
+    public const int InCrossServer = 2793;
 }

@@ -7,6 +7,7 @@ namespace Lanternfall.Scenario.Tests;
 public sealed class PetArrayScenarios
 {
     private const int Owl = 7003;
+    private const int Fox = 7001;
 
     private static PetData Pets => PadDataManager.PadPetData;
 
@@ -73,6 +74,44 @@ public sealed class PetArrayScenarios
         Requests.Send(new C_PET_UNLOCK_STAR_ARRAY { Type = 1, PetPos = 2 });
         game.RunUntil(() => Pets.ArrayIsOpen(2));
         Assert.Equal(diamonds - 100, game.Me.Balance(Currency.BoundDiamond));
+    }
+
+    [Fact]
+    public void In_a_cross_server_map_no_pet_is_put_on_or_taken_off_an_array_whatever_the_client_sends()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                TestGame.MakeCrossServer(server, TestGame.Village);
+                me.Level = 20;
+                server.Area<PetArea>().Give(me, Owl);
+                server.Area<PetArea>().Give(me, Fox);
+                me.OpenPetPositions.Add(2);
+                me.PetArray[2] = me.Pets[0].Id;
+            }
+        );
+        var (owl, other) = (game.Me.Pets[0].Id, game.Me.Pets[1].Id);
+        game.SendRefused(
+            new C_PET_PUTON_DOWN_STAR_ARRAY
+            {
+                Id = owl,
+                PetPos = 2,
+                Type = 2,
+            },
+            PetRefusals.InCrossServer
+        );
+        game.SendRefused(
+            new C_PET_PUTON_DOWN_STAR_ARRAY
+            {
+                Id = other,
+                PetPos = 1,
+                Type = 1,
+            },
+            PetRefusals.InCrossServer
+        );
+        Assert.Equal(owl, game.Me.PetArray[2]);
+        Assert.Equal(0, game.Me.PetArray.GetValueOrDefault(1));
+        Assert.Empty(game.Sandbox.Sent.OfType<S_PET_PUTON_DOWN_STAR_ARRAY>());
     }
 
     /// <summary>
