@@ -11,6 +11,7 @@ public static class TravelRefusals
     public const int NoSuchLine = 1604;
     public const int PlayerIsAway = 1605;
     public const int NotPaid = 1607;
+    public const int InCrossServer = 1608;
 }
 
 /// <summary>Portals, teleports and changes of line.</summary>
@@ -20,6 +21,9 @@ public sealed class TravelArea : SandboxArea
     private const float PortalReach = 4;
 
     private const int ByFlyShoes = 1;
+
+    /// <summary>The battle of the clan field, the one cross-server map whose players may still be transferred.</summary>
+    private const int ClanFieldBattle = 38;
 
     private readonly Dictionary<int, Action<Player, C_MAP_TRANSFER>> transfers = [];
 
@@ -86,6 +90,10 @@ public sealed class TravelArea : SandboxArea
     private void Teleport(Player player, C_MAP_TRANSFER request)
     {
         Refusal.Unless(player.Map is not null, TravelRefusals.NoSuchPlace);
+        Refusal.Unless(
+            !player.InCrossServerMap || player.Map.BattleType == ClanFieldBattle,
+            TravelRefusals.InCrossServer
+        );
         if (transfers.TryGetValue(request.Type, out var answer))
             answer(player, request);
         else if ((Transfer)request.Type is Transfer.WithinCopyMap)

@@ -353,6 +353,30 @@ public sealed class TravelTests
     }
 
     [Fact]
+    public void In_a_cross_server_map_no_transfer_of_any_kind_moves_the_player_whatever_the_client_sends()
+    {
+        using var game = TestGame.EnterWorld((server, _) => TestGame.MakeCrossServer(server, TestGame.Village));
+        var stood = game.Me.Position;
+        var jumps = new[]
+        {
+            new C_MAP_TRANSFER { ObjID = TestGame.Wilderness, Type = TransferKind.ToMap },
+            new C_MAP_TRANSFER
+            {
+                ObjID = WildSlimes,
+                Type = TransferKind.ToMonster,
+                TransferType = 1,
+            },
+            new C_MAP_TRANSFER { ObjID = TestGame.Village, Type = TransferKind.OutOfTrouble },
+        };
+        foreach (var jump in jumps)
+            game.SendRefused(jump, TravelRefusals.InCrossServer);
+        game.RunFor(1);
+        Assert.Empty(game.Sandbox.Sent.OfType<S_MAP_TRANSFER>());
+        Assert.Equal((TestGame.Village, stood), (game.Me.MapId, game.Me.Position));
+        Assert.Equal((long)StartingShoes, game.Server.Items.Count(game.Me, Game.GameConst.TransferItemId));
+    }
+
+    [Fact]
     public void A_move_within_a_map_goes_only_where_a_portal_beside_the_player_leads()
     {
         using var game = TestGame.EnterWorld();
