@@ -156,9 +156,13 @@ public sealed partial class GuildArea
         return Vector2.Distance(player.Position, Wire.ToWorld(npc.POS_X, npc.POS_Y)) < NpcReach;
     }
 
-    /// <summary>Sets out with a ready load on a road, from its start, with an owned cart, insured if asked and paid.</summary>
+    /// <summary>
+    /// Sets out with a ready load on a road, from its start, with an owned cart, insured if asked and paid; never from a
+    /// cross-server map.
+    /// </summary>
     private void SetOut(Player player, C_START_YABIAO request)
     {
+        Refusal.Unless(!player.InCrossServerMap, GuildRefusals.InCrossServer);
         Membership(player);
         Refusal.Unless(player.EscortPath == 0, GuildRefusals.AlreadyEscorting);
         Refusal.Unless(

@@ -51,4 +51,5 @@ public static class GuildRefusals
     public const int ShrineByCall = 3177;
     public const int NoReloadsLeft = 3178;
     public const int NoBlessingsLeft = 3179;
+    public const int InCrossServer = 3180;
 }

@@ -162,6 +162,34 @@ public sealed class GuildScenarios
     }
 
     [Fact]
+    public void In_a_cross_server_map_a_member_beside_the_caravan_master_does_not_set_out_whatever_the_client_sends()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                TestGame.MakeCrossServer(server, TestGame.Village);
+                player.Level = 25;
+                server.Items.Give(player, Charter, 2);
+            }
+        );
+        var pad = Found(game);
+        game.Me.Position = new Vector2(98, 67.5f);
+        pad.ClickText("Activities").Click("activeList/0/openActiveBtn").WaitFor("Common load");
+        game.SendRefused(
+            new C_START_YABIAO
+            {
+                PathID = 1,
+                Label = 1,
+                NpcID = 1131,
+                BiaocheID = game.Me.KeptCart,
+            },
+            GuildRefusals.InCrossServer
+        );
+        Assert.Equal((0, 0), (game.Me.EscortPath, game.Me.EscortsToday));
+        Assert.Empty(game.Sandbox.Sent.OfType<S_START_YABIAO>());
+    }
+
+    [Fact]
     public void A_member_far_from_the_caravan_master_is_taken_to_him_for_nothing_and_sets_out()
     {
         using var game = Founder();
