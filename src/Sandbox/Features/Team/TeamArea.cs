@@ -325,8 +325,10 @@ public sealed partial class TeamArea : SandboxArea, IDescribesPlayer, IWatchesCo
         };
         TellAll(team, change);
         // The heir's client knows whether the team takes every application only from the team's state, which it last
-        // heard when it joined: it hears the state again, so that its switch shows what the team now does.
+        // heard when it joined, and whether the team looks for members only from the answer to starting the search:
+        // it hears both again, so that its switch and its search button show what the team now does.
         SendState(heir);
+        heir.Send(new S_MATE_MEMBER { MateState = team.IsMatching ? 1 : 0, Succ = 1 });
         // Those who see the heir from outside the team learn it too, for the leader's mark over him.
         TellOnlookers(heir, change, except: team.Members);
     }

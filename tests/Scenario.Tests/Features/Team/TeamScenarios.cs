@@ -519,6 +519,26 @@ public sealed class TeamScenarios
     }
 
     [Fact]
+    public void A_member_who_takes_over_the_lead_while_the_team_looks_for_members_can_stop_the_search()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 30);
+        using var bryn = game.Join("Bryn", player => player.Level = 30);
+        bryn.Send(new C_CREATE_TEAM { Type = 2001 });
+        CServicesTeam.SendApplyJoinTeam(bryn.Player.Id);
+        game.RunUntil(() => Teams.TeamPlayerNumber() == 2);
+
+        bryn.Send(new C_MATE_MEMBER { MateState = 1 });
+        game.RunUntil(() => bryn.Player.Team is { IsMatching: true });
+        bryn.Send(new C_CHANGE_TEAM_LEADER { TargetPlayerID = game.Me.Id });
+        game.RunUntil(() => Teams.IsLeader);
+
+        var pad = game.Open("TeamPad").WaitFor("Stop search");
+        pad.ClickText("Stop search");
+        game.RunUntil(() => game.Me.Team is { IsMatching: false });
+        pad.WaitFor("Find members");
+    }
+
+    [Fact]
     public void A_member_s_ready_window_closes_once_the_team_is_in_its_copy()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 30);
