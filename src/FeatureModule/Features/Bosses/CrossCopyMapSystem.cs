@@ -350,6 +350,10 @@ public sealed class CrossCopyMapSystem_RolePropertyChanged : AEvent<EventData_On
         var value = (int)change.Data.Value;
         switch (change.Data.Key)
         {
+            // The copies' tabs open by level.
+            case (int)UtilityTools.RewardTypeConstant.LEVEL:
+                CrossCopyMapSystem.SaveCrossCopyMapRed();
+                break;
             case 90:
                 CrossCopyMapSystem.OnSynSacredVesselProgrs(value);
                 break;

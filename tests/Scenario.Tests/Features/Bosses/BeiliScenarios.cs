@@ -16,6 +16,13 @@ public sealed class BeiliScenarios
     private static Monster Boss(TestGame game, int sceneMonsterId) => game.MonsterAt(sceneMonsterId);
 
     [Fact]
+    public void Reaching_the_copies_level_in_play_lights_the_boss_window_s_tabs_at_once()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 29);
+        game.RiseALevelAndSeeDotsLight(QKHF.BossSystem.PadName, QKHF.CrossCopyMapSystem.BeiliMenu);
+    }
+
+    [Fact]
     public void A_beili_boss_is_reached_alone_felled_swept_and_its_reward_claimed()
     {
         // The treasure chapters are taken, so that the boss button stands beside the bag also inside the rift, where

@@ -51,7 +51,7 @@ public sealed class RedPacketScenarios
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = Seasoned);
         // The milestone reached is told by its dot from the sign-in.
-        game.RunUntil(() => GameDataManager.Red.GetPadRedData("RedPacketPad")?.IsMenuRed(MilestoneMenu) == true);
+        game.RunUntil(() => TestGame.IsDotLit("RedPacketPad", MilestoneMenu));
         GameHelper.ExecuteUrl("<a href='openui_RedPacketPad'></a>");
         var pad = game.Pad("RedPacketPad").WaitFor("No red packets here yet");
         pad.Click("LeftToggle/2").WaitFor("Reached level 20");
@@ -71,6 +71,13 @@ public sealed class RedPacketScenarios
         game.RunUntil(() => Packets.HistoryHongbaoBYB == Packets.HongbaoBYB);
         Assert.True(Packets.HongbaoBYB > 0);
         Assert.Equal($"{Packets.HongbaoBYB}", pad.Text("historyRobbedNum"));
+    }
+
+    [Fact]
+    public void The_first_milestone_reached_in_play_lights_its_dot_at_once()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 19);
+        game.RiseALevelAndSeeDotsLight("RedPacketPad", MilestoneMenu);
     }
 
     [Fact]

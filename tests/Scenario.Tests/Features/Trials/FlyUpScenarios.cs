@@ -306,6 +306,17 @@ public sealed class FlyUpScenarios
     }
 
     [Fact]
+    public void Reaching_the_trials_level_in_play_lights_their_tabs_at_once()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 39);
+        game.RiseALevelAndSeeDotsLight(
+            QKHF.FlyUpTestSystem.PadName,
+            QKHF.FlyUpTestSystem.FairylandMenu,
+            QKHF.FlyUpTestSystem.TowerMenu
+        );
+    }
+
+    [Fact]
     public void Flying_up_to_the_first_soul_trial_s_level_lights_its_tab_at_once()
     {
         using var game = TestGame.EnterWorld(

@@ -55,6 +55,17 @@ public sealed class RedPacketSystem_Red_CalcPadRedData : AEvent<PadRedDataNeedCa
     public override void Run(PadRedDataNeedCalc request) => RedPacketSystem.CheckClientRedPacketRed(request);
 }
 
+/// <summary>The milestone packets are reached by level.</summary>
+[Event(EventNames.OnMainRolePropertyChanged)]
+public sealed class RedPacketSystem_OnMainRolePropertyChanged : AEvent<EventData_OnMainRolePropertyChanged>
+{
+    public override void Run(EventData_OnMainRolePropertyChanged change)
+    {
+        if (change.Data.Key == (int)UtilityTools.RewardTypeConstant.LEVEL)
+            RedPacketSystem.RefreshAchievementRedPacket();
+    }
+}
+
 [Event(EventNames.RedPacketPad_Red_AddCalcPadRedData)]
 public sealed class RedPacketSystem_Red_AddCalcPadRedData : AEvent<int>
 {

@@ -194,12 +194,15 @@ public static class FlyUpTestSystem
             _ => false,
         };
 
-    /// <summary>The role properties that carry the day's counts.</summary>
+    /// <summary>The role properties that carry the day's counts, and the level, by which the tabs open.</summary>
     public static void OnRolePropertyChanged(int key, long value)
     {
         var count = (int)value;
         switch (key)
         {
+            case (int)UtilityTools.RewardTypeConstant.LEVEL:
+                SaveCrossCopyMapRed();
+                break;
             case 68:
                 OnSynFlyUpBuyCount(count);
                 break;

@@ -1,0 +1,28 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Harness;
+
+// The notification dots that the client works out.
+public sealed partial class TestGame
+{
+    /// <summary>Whether a dot of a pad is lit.</summary>
+    public static bool IsDotLit(string padName, int menu) =>
+        GameDataManager.Red.GetPadRedData(padName)?.IsMenuRed(menu) == true;
+
+    /// <summary>
+    /// The character rises one level in play, as by experience from kills, and the dots that its new level opens
+    /// light, dark before.
+    /// </summary>
+    public void RiseALevelAndSeeDotsLight(string padName, params int[] menus)
+    {
+        RunFor(3);
+        if (menus.FirstOrDefault(menu => IsDotLit(padName, menu)) is var lit and not 0)
+            throw new TestFailure($"The dot {lit} of {padName} is lit before the level.");
+
+        var (characters, level) = (Server.Area<CharacterArea>(), Me.Level);
+        characters.GiveExp(Me, characters.ExpToLevelUp(Me) - Me.Exp);
+        if (Me.Level != level + 1)
+            throw new TestFailure($"The character stayed at level {Me.Level}.");
+        RunUntil(() => menus.All(menu => IsDotLit(padName, menu)));
+    }
+}
