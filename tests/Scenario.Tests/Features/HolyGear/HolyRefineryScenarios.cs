@@ -12,6 +12,7 @@ public sealed class HolyRefineryScenarios
 {
     private const int Blade = 801;
     private const int RefineryStone = 750902;
+    private const int AdvancedCrystal = 750905;
 
     private static HolyFunrnishData Holy => PadDataManager.HolyFunrnishData;
 
@@ -280,5 +281,39 @@ public sealed class HolyRefineryScenarios
         Refine(game, pad);
         game.Pad("MainTipPad").WaitFor("You do not have enough diamonds or bound diamonds.");
         Assert.Single(game.Sandbox.Requests.OfType<C_SUCCINCT_PRO>());
+    }
+
+    [Fact]
+    public void The_advanced_refinery_asks_for_its_crystal_even_with_free_refineries_left_or_for_the_ticked_price()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                Transferred(server, me);
+                Refined(me, [.. Enumerable.Repeat((3, 100, 5, false), 4)]);
+            },
+            veteran: true
+        );
+        game.Server.Items.Take(game.Me, AdvancedCrystal, (int)game.Server.Items.Count(game.Me, AdvancedCrystal));
+        var pad = game.Open("HolyFurnishPad").WaitFor("Holy bag");
+        game.RunUntil(() => Holy.HolySuitEquipmentPackIndexs.Count == 6 && Holy.GetRelfineryProCount(Blade) == 4);
+        pad.Click("RefineryBtn").WaitFor("Free today: 3");
+        pad.Click("tickbtn2").WaitFor("Pay 60 bound diamonds when the crystals run short");
+
+        // The free refineries do not cover the advanced one: the missing crystal shows and stops it.
+        pad.WaitFor("0/1");
+        MountShots.AtBothSizes(game, "holy-refinery-advanced-short");
+        pad.Click("relfinementBtn");
+        game.Pad("MainTipPad").WaitFor("You have none of these yet.");
+        Assert.Empty(game.Sandbox.Requests.OfType<C_SUCCINCT_HIGH_PRO>());
+        game.Pad("ItemTipsPad").Click("closeBg");
+
+        // Ticked, the advanced refinery goes for its price in bound diamonds.
+        pad.Click("tickbtn1");
+        var diamonds = game.Me.Balance(Currency.BoundDiamond);
+        pad.Click("relfinementBtn");
+        game.RunUntil(() => game.Me.Balance(Currency.BoundDiamond) == diamonds - 60);
+        Assert.Equal(1, game.Sandbox.Requests.OfType<C_SUCCINCT_HIGH_PRO>().Single().SelcetCost);
+        Assert.Equal(0, game.Me.HolyRefines);
     }
 }

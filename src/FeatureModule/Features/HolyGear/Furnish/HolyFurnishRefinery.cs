@@ -474,7 +474,8 @@ public sealed class HolyFurnishRefinery(Panel self, GUIPadBase pad) : UIComponen
             var cell = costGuiBagItem[0];
             cell.SetValue(itemId, 1);
             var have = ItemHelper.GetItemCount(itemId);
-            var shortOfIt = have < need && Data.GetLeftFreeRelfineryCount() == 0;
+            // Free refineries of the day cover the normal refinery only: the advanced one always takes its crystal.
+            var shortOfIt = have < need && (Advanced || Data.GetLeftFreeRelfineryCount() == 0);
             missGUIBagItem = shortOfIt ? cell : null;
             cell.SetSpecialNum(string.Format(shortOfIt ? Red : Green, $"{have}/{need}"), showStr: true);
         }
