@@ -1,3 +1,6 @@
+using System.Net;
+using System.Text.RegularExpressions;
+
 namespace Lanternfall.Sandbox;
 
 /// <summary>The chat channels that the sandbox carries.</summary>
@@ -13,9 +16,9 @@ public enum ChatChannel
 }
 
 /// <summary>Relays chat lines to the players of their channel; simulated players answer a greeting.</summary>
-public sealed class ChatArea : SandboxArea
+public sealed partial class ChatArea : SandboxArea
 {
-    /// <summary>The longest line, in characters, markup included.</summary>
+    /// <summary>The longest line, in characters as the chat input counts them (<see cref="ShownLength"/>).</summary>
     public const int LongestLine = 400;
     private const int WorldChatLevel = 20;
     private const int CrossChatLevelConstant = 2611;
@@ -43,7 +46,7 @@ public sealed class ChatArea : SandboxArea
     private void Relay(Player sender, C_SEND_CHAT request)
     {
         Refusal.Unless(request.Content.Trim().Length > 0, SocialRefusals.EmptyLine);
-        Refusal.Unless(request.Content.Length <= LongestLine, SocialRefusals.TooLong);
+        Refusal.Unless(ShownLength(request.Content) <= LongestLine, SocialRefusals.TooLong);
         var channel = (ChatChannel)request.ChatType;
         Refusal.Unless(
             channel
@@ -93,6 +96,19 @@ public sealed class ChatArea : SandboxArea
         if (IsGreeting(request.Content))
             AnswerGreeting(sender, channel);
     }
+
+    /// <summary>
+    /// The length of a line as the chat input counts it: a link by the name it shows, whose markup the input adds only
+    /// when it sends the line, so that a line of many links is as long as the field lets it be.
+    /// </summary>
+    public static int ShownLength(string content) =>
+        Link().Replace(content, link => WebUtility.HtmlDecode(Colour().Replace(link.Groups[1].Value, ""))).Length;
+
+    [GeneratedRegex("<a\\s[^>]*>(.*?)</a>", RegexOptions.Singleline)]
+    private static partial Regex Link();
+
+    [GeneratedRegex("\\[/?color[^\\]]*\\]")]
+    private static partial Regex Colour();
 
     /// <summary>
     /// The seconds between two world or private lines of a player below level 41 without a VIP level, as the client

@@ -277,7 +277,7 @@ public sealed class RelationArea : SandboxArea
         var simulated = other is null ? Area<GuildArea>().SimulatedCard(request.ReceivePlayerID) : null;
         Refusal.Unless(other is not null && other != player || simulated is not null, SocialRefusals.NoSuchPlayer);
         Refusal.Unless(request.Content.Trim().Length > 0, SocialRefusals.EmptyLine);
-        Refusal.Unless(request.Content.Length <= ChatArea.LongestLine, SocialRefusals.TooLong);
+        Refusal.Unless(ChatArea.ShownLength(request.Content) <= ChatArea.LongestLine, SocialRefusals.TooLong);
         Refusal.Unless(other is null || !other.Blocks(player), SocialRefusals.Blocked);
         Refusal.Unless(other is null || !player.Blocks(other), SocialRefusals.YouBlock);
         var now = Now / 1000;

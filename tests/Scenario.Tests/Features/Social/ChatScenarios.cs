@@ -353,6 +353,36 @@ public sealed class ChatScenarios
     }
 
     [Fact]
+    public void A_line_of_many_item_links_that_the_input_takes_is_heard_though_its_markup_is_long()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = Seasoned, veteran: true);
+        using var bryn = game.Join("Bryn", player => player.Level = Seasoned);
+        var pad = game.Open("TalkingPad").Click("LeftTogList/1");
+        pad.Click("EmojiBtn");
+        game.Pad("EmojiPad").Click("emojisFunctionList/2").Click("BackPackItemList/0").Click("config");
+        var input = pad.Find<TextInput>("InputText");
+        var name = input.Text;
+
+        // The item's name written again after it is a link too: the field counts the names, the line the links.
+        pad.Click("InputText");
+        game.PressKey(Key.End);
+        InputFeed.Type(string.Concat(Enumerable.Repeat($" and {name}", 5)) + " for the bold!");
+        game.RunFor(0.2f);
+        Assert.InRange(input.Text.Length, 0, input.MaxLength);
+        pad.Click("SendMsgBtn");
+
+        var sent = game.Sandbox.Requests.OfType<C_SEND_CHAT>().Last().Content;
+        Assert.Equal(6, sent.Split("openui_itemTips_").Length - 1);
+        Assert.True(sent.Length > ChatArea.LongestLine);
+        game.RunUntil(() => bryn.Received<S_SEND_CHAT>().Exists(chat => chat.Content == sent));
+        Assert.DoesNotContain(game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>(), no => no.Code == SocialRefusals.TooLong);
+
+        // Words past the limit are still too long.
+        var words = new string('a', ChatArea.LongestLine + 1);
+        game.SendRefused(new C_SEND_CHAT { ChatType = (int)ChatType.World, Content = words }, SocialRefusals.TooLong);
+    }
+
+    [Fact]
     public void A_market_sale_goes_into_a_line_as_a_link_that_opens_its_tip_for_the_reader()
     {
         const int Pelt = 120002;
