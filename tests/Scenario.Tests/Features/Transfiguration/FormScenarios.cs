@@ -245,6 +245,8 @@ public sealed class FormScenarios
         game.DrawWeapon();
         me.Anger = TransfigurationArea.FullAnger;
         me.Send(new S_SYN_FIGHTER_ANGER { Anger = me.Anger });
+        // The button may show before the full gauge comes; clicked before it, it casts the form's special skill.
+        game.RunUntil(() => PadDataManager.characterInfo.Anger == TransfigurationArea.FullAnger);
 
         var main = game.Pad("MainPad");
         game.RunUntil(() => main.IsShown("transformBtn"));
@@ -266,6 +268,8 @@ public sealed class FormScenarios
         game.DrawWeapon();
         me.Anger = TransfigurationArea.FullAnger;
         me.Send(new S_SYN_FIGHTER_ANGER { Anger = me.Anger });
+        // The button may show before the full gauge comes; clicked before it, it casts the form's special skill.
+        game.RunUntil(() => PadDataManager.characterInfo.Anger == TransfigurationArea.FullAnger);
         var main = game.Pad("MainPad");
         game.RunUntil(() => main.IsShown("transformBtn"));
         main.Click("transformBtn");
