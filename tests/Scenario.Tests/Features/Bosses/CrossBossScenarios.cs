@@ -129,6 +129,15 @@ public sealed class CrossBossScenarios
         // The boss is made whole for the pictures, which the pet's blows would otherwise outlast.
         game.Server.Area<CombatArea>().Heal(tyrant, tyrant.MaxHp);
         game.ScreenshotBothSizes("rift-hall-holder");
+        // The boss's name keeps its level beside the holder, apart from it, at either size.
+        game.AtBothSizes(() =>
+        {
+            var name = bar.Find<TextWidget>("bossName");
+            var holder = bar.Find<TextWidget>("playerName");
+            Assert.False(name.IsCut, $"\"{name.Text}\" is cut");
+            Assert.False(holder.IsCut, $"\"{holder.Text}\" is cut");
+            Assert.False(name.StageBounds.Overlaps(holder.StageBounds), "The boss's name runs under its holder.");
+        });
 
         game.Server.Area<CombatArea>().Hurt(tyrant, tyrant.Hp / 2, game.Me);
         game.RunUntil(() => GameDataManager.bossData.BossDmgRankMsg.Count > 0);
