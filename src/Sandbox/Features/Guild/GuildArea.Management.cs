@@ -118,5 +118,6 @@ public sealed partial class GuildArea
         foreach (var other in OnlineMembers(guild))
             other.Send(InfoOf(other));
         Area<ViewArea>().Refresh(player);
+        TellOfWaitingApplicants(guild, player);
     }
 }

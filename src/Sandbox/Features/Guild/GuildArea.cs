@@ -99,10 +99,21 @@ public sealed partial class GuildArea : SandboxArea, IDescribesPlayer, IResetsDa
         EndIfLate(player);
         SendRunningEscort(player);
         SendCounts(player);
-        // An officer is told of the applications that wait for him, which his guild window's dot calls him to.
+        if (GuildOf(player) is { } guild)
+            TellOfWaitingApplicants(guild, player);
+    }
+
+    /// <summary>
+    /// An officer is told of the applications that wait for him, which his guild window's dot calls him to: at sign-in,
+    /// and when he takes a seat that admits, since the client asks for them only when their list is opened.
+    /// </summary>
+    private void TellOfWaitingApplicants(Guild guild, Player? player)
+    {
         if (
-            GuildOf(player) is { Applicants.Count: > 0 } guild
-            && GuildPositions.MayAdmit(guild.MemberOf(player.Id)!.Position)
+            player is { IsOnline: true }
+            && guild.Applicants.Count > 0
+            && guild.MemberOf(player.Id) is { } member
+            && GuildPositions.MayAdmit(member.Position)
         )
             player.Send(ApplicantsOf(guild));
     }
@@ -430,6 +441,8 @@ public sealed partial class GuildArea : SandboxArea, IDescribesPlayer, IResetsDa
             PlayerName = member.Name,
         };
         TellMembersAndAround(guild, answer, member.PlayerId, holder?.PlayerId ?? 0);
+        if (!GuildPositions.MayAdmit(oldPosition))
+            TellOfWaitingApplicants(guild, Server.FindPlayer(member.PlayerId));
     }
 
     private void HandOver(Player player, C_GUILD_CHANGE_CHAIRMEN request)
@@ -446,6 +459,7 @@ public sealed partial class GuildArea : SandboxArea, IDescribesPlayer, IResetsDa
             heir.PlayerId,
             leader.PlayerId
         );
+        TellOfWaitingApplicants(guild, Server.FindPlayer(heir.PlayerId));
     }
 
     private void SwitchAutoAgree(Player player, C_GUILD_SET_AUTO_AGREE request)

@@ -45,6 +45,30 @@ public sealed class GuildWindowScenarios
     }
 
     [Fact]
+    public void A_member_named_to_an_officer_s_seat_hears_of_the_applications_that_wait()
+    {
+        using var game = GuildFixture.Veteran();
+        using var bryn = game.Join("Bryn", player => player.Level = 22);
+        using var cara = game.Join("Cara", player => player.Level = 22);
+        var (_, guild) = GuildFixture.Found(game, bryn);
+        CServicesGuild.SendGuildChangeChairmen(bryn.Player.Id);
+        game.RunUntil(() => Clan.GetMeClanPosType() == GuildPositions.Member);
+        bryn.Send(new C_GUILD_SET_AUTO_AGREE());
+        game.RunUntil(() => guild.AutoAgree == 0);
+
+        // Cara applies while the player is a plain member, then Bryn names him deputy.
+        cara.Send(new C_GUILD_JOIN { GuildID = guild.Id });
+        game.RunUntil(() => guild.Applicants.Contains(cara.Player.Id));
+        bryn.Send(new C_GUILD_CHANGE_POSITION { PlayerID = game.Me.Id, Position = GuildPositions.Deputy });
+        game.RunUntil(() => Clan.GetMeClanPosType() == GuildPositions.Deputy);
+        game.RunUntil(() => Clan.ApplyPlayerList.Exists(applicant => applicant.PlayerID == cara.Player.Id));
+        // The manage tab's dot calls him to them.
+        game.RunUntil(() =>
+            (GameDataManager.Red.GetPadRedData("ClanPad")?.Data.GetValueOrDefault(1072) ?? []).Contains(10722)
+        );
+    }
+
+    [Fact]
     public void The_veteran_takes_the_lead_of_an_absent_leader_and_renames_the_guild_with_a_writ_from_its_shop()
     {
         using var game = GuildFixture.Veteran();
