@@ -117,12 +117,18 @@ public sealed class MountWashScenarios
         using var game = Veteran(washLevel: 1, (server, me) => server.Items.Give(me, SlotKey, 1));
         var pad = OpenWash(game);
 
+        // The key held, the wash tab carries a dot, though no break-through is due; it goes once the slot is open.
+        game.RunUntil(() => pad.IsShown(WashTab + "/red"));
+        Assert.False(pad.IsShown("Page_Wash/tupoBtn/red"));
+        MountShots.AtBothSizes(game, "mount-wash-slot-key");
+
         // Slot three opens at wash level 1 for a key, after the question.
         pad.Click("Page_Wash/curAttList/2/activeBtn");
         game.Pad("ToolPad").WaitFor("Open this slot for the key shown?").Click("ToolDialogTip/sureBtn");
         game.RunUntil(() => Horse_(game).WashSlotsOpened == 1);
         Assert.Equal(0, game.Server.Items.Count(game.Me, SlotKey));
         game.RunUntil(() => Mounts.GetMountInfo(Horse)?.RecNum == 1);
+        game.RunUntil(() => !pad.IsShown(WashTab + "/red"));
 
         // Level 1 needs 100 experience: five crystals of 20 fill it, and the level rises.
         pad.Click("Page_Wash/addExpBtn");

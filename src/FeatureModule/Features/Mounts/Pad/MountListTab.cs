@@ -104,17 +104,24 @@ public abstract class MountListTab : GUIPadBase
         MountList.Select(index);
     }
 
-    /// <summary>Each dot of the tab shows while its list of mounts holds the chosen one.</summary>
+    /// <summary>
+    /// Each dot of the tab shows while a list of mounts bound to it holds the chosen one: the wash sub-tab's dot, bound
+    /// to a slot that can be opened and to a break-through, shows for either.
+    /// </summary>
     public void SetSelectMountRed()
     {
         if (Father?.RedData() is not { } reds || SelectMountId <= 0)
             return;
 
+        var lit = new Dictionary<Widget, bool>();
         foreach (var (id, objects) in RedBindDic)
         {
-            var lit = reds.TryGetValue(id, out var mounts) && mounts.Count > 0 && mounts.Contains(SelectMountId);
-            objects.ForEach(dot => dot.Visible = lit);
+            var marks = reds.TryGetValue(id, out var mounts) && mounts.Contains(SelectMountId);
+            objects.ForEach(dot => lit[dot] = lit.GetValueOrDefault(dot) || marks);
         }
+
+        foreach (var (dot, on) in lit)
+            dot.Visible = on;
     }
 
     public void ResetSelect() => MountList.ClearSelection();
