@@ -32,6 +32,17 @@ public sealed class PetSystem_InitPetRed : AEvent<List<int>>
     public override void Run(List<int> menuIds) => PetSystem.SendCheckClientPetRed(menuIds);
 }
 
+/// <summary>Pet levels and the star array's positions go by the character's level.</summary>
+[Event(EventNames.OnMainRolePropertyChanged)]
+public sealed class PetSystem_OnMainRolePropertyChanged : AEvent<EventData_OnMainRolePropertyChanged>
+{
+    public override void Run(EventData_OnMainRolePropertyChanged change)
+    {
+        if (change.Data.Key == (int)UtilityTools.RewardTypeConstant.LEVEL)
+            PetSystem.SendCheckClientPetRed(PadDataManager.PadPetData.ClientRedIds);
+    }
+}
+
 [Event(EventNames.Red_CalcPadRedData)]
 public sealed class PetSystem_CalcPetRed : AEvent<PadRedDataNeedCalc>
 {

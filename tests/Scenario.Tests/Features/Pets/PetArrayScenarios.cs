@@ -21,6 +21,20 @@ public sealed class PetArrayScenarios
         );
 
     [Fact]
+    public void Reaching_a_position_s_level_in_play_lights_its_dot_at_once()
+    {
+        const int PositionToOpen = 10132;
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                me.Level = 14;
+                server.Area<PetArea>().Give(me, Owl);
+            }
+        );
+        game.RiseALevelAndSeeDotsLight("Pet2Pad", PositionToOpen);
+    }
+
+    [Fact]
     public void A_locked_position_opens_through_its_tip_for_its_price_and_one_above_the_level_says_why_not()
     {
         using var game = EnterWithOwl();
