@@ -399,6 +399,20 @@ public sealed class HolyFurnishScenarios
         QKHF.CServicesBlackSmith2.SendHolyHuancai(1, 75011, worn.PlayerBackpackID);
         game.Screen.WaitFor("That piece cannot be recoloured so.");
         Assert.Equal(stones, game.Server.Items.Count(game.Me, Whetstone));
+
+        // An empty position of the next rank chosen is the one marked, not the blade's slot chosen before.
+        pad.Click("zzList/1");
+        game.RunUntil(() => Recolour(game).State == 2);
+        pad.Click("IntensifyItemList/2");
+        game.RunFor(0.2f);
+        Assert.Equal(
+            [false, false, true],
+            [.. Enumerable.Range(0, 3).Select(i => pad.Find<Button>($"IntensifyItemList/{i}").Selected)]
+        );
+        game.RunFor(0.5f);
+        game.ScreenshotBothSizes("holy-furnish-recolour-empty");
+        pad.Click("HolyFunrnishHuancai/getBtn");
+        game.Pad("BlacksmithPad").WaitFor("Holy furnishings");
     }
 
     private static QKHF.HolyFunrnishHuancai Recolour(TestGame game) =>

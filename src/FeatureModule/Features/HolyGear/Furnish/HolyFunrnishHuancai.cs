@@ -103,8 +103,7 @@ public sealed class HolyFunrnishHuancai(Panel self, TabPad_HolyFunrnishBag bagfa
             return;
 
         Data.GetPosInfoByPos(piece.ItemIndex);
-        foreach (var slot in bagfather.EquipItems)
-            slot.Button.Selected = slot.Self == button;
+        bagfather.MarkSelected(button);
         var position = int.TryParse(button.Name, out var pos) ? pos : piece.ItemIndex;
         if (HotFix_GameHelper.GetHolyHuancaiConfig(piece.ItemId) is { } row)
         {
@@ -165,6 +164,7 @@ public sealed class HolyFunrnishHuancai(Panel self, TabPad_HolyFunrnishBag bagfa
         if (click.Sender?.Data is not long pos || pos < 1)
             return;
 
+        bagfather.MarkSelected(click.Sender);
         urlId = (int)pos + SourceLinkBase;
         state.Index = EmptyPage;
         foreach (var cell in new[] { item, item2 })

@@ -193,7 +193,7 @@ public sealed class HolyFunrnishStrong(Panel self, TabPad_HolyFunrnishBag bagfat
         var record = Data.GetPosInfoByPos(piece.ItemIndex);
         costItems = Data.GetStrongCostList(piece.ItemConfig?.SUB_TYPE ?? 0, record.StrongLevel + 1, out rate);
         lastSelectPos = int.TryParse(button.Name, out var pos) ? pos : piece.ItemIndex;
-        Select(button);
+        bagfather.MarkSelected(button);
         SetHolyEqpData(piece, record.StrongLevel);
         RefreshCost();
         rateTextField.Text = string.Format(Text("Target"), rate * 0.1f);
@@ -204,7 +204,7 @@ public sealed class HolyFunrnishStrong(Panel self, TabPad_HolyFunrnishBag bagfat
         if (click.Sender?.Data is not long pos || pos < 1)
             return;
 
-        Select(click.Sender);
+        bagfather.MarkSelected(click.Sender);
         urlId = (int)pos + SourceLinkBase;
         state.Index = EmptyPage;
         lastSelectPos = 0;
@@ -213,13 +213,6 @@ public sealed class HolyFunrnishStrong(Panel self, TabPad_HolyFunrnishBag bagfat
         showItem.SetSpecialIcon($"holy_pos_{pos % 10}", "Common");
         showItem.SetSpecialIconVisible(true);
         itemName?.Text = "";
-    }
-
-    /// <summary>Marks the clicked slot alone as chosen, an empty one as well as a filled one.</summary>
-    private void Select(Widget clicked)
-    {
-        foreach (var slot in bagfather.EquipItems)
-            slot.Button.Selected = slot.Self == clicked;
     }
 
     private void SetHolyEqpData(BagItem piece, int level)

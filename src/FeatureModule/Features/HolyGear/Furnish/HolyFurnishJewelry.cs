@@ -132,8 +132,7 @@ public sealed class HolyFurnishJewelry(Panel self, TabPad_HolyFunrnishBag father
             return;
 
         curEquipPos = (int)pos;
-        foreach (var cell in father.EquipItems)
-            cell.Button.Selected = cell.Self == click.Sender;
+        father.MarkSelected(click.Sender);
         if (curEquipPos > 0 && Data.GetItemByPos(curEquipPos) is { } piece)
         {
             SetJewelryPad(true);

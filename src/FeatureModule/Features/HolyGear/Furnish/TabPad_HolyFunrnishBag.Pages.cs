@@ -115,6 +115,13 @@ public sealed partial class TabPad_HolyFunrnishBag
     /// <summary>The slots of the row that the chosen grade fills.</summary>
     public IEnumerable<IntensifyItem> VisibleSlots => EquipItems.Where(slot => slot.Self.Visible);
 
+    /// <summary>Marks the clicked slot alone as chosen, an empty one as well as a filled one.</summary>
+    public void MarkSelected(Widget? clicked)
+    {
+        foreach (var slot in EquipItems)
+            slot.Button.Selected = slot.Self == clicked;
+    }
+
     /// <summary>Clicks the slot of this position, or the row's first where it is 0 or not in the row's names.</summary>
     public void ClickSlot(int pos)
     {
