@@ -41,6 +41,13 @@ public sealed class MonopolyScenarios
         Assert.Equal("Rolls left: 3", pad.Text("leftTimes"));
         Assert.False(pad.IsShown("timer"));
         game.ScreenshotBothSizes("monopoly-board");
+        // The figure stands on the first cell of the top row with its head inside the board.
+        game.AtBothSizes(() =>
+        {
+            var board = pad.Find("board").StageBounds;
+            var figure = pad.Find("mainModel").StageBounds;
+            Assert.True(board.Intersect(figure) == figure, $"the figure at {figure} runs past the board at {board}");
+        });
 
         for (var roll = 1; roll <= 3; roll++)
         {
