@@ -278,7 +278,18 @@ public sealed class SkillPadScenarios
             }
         );
         game.RunUntil(() => Bar.GetSkillContainerBySkillPos(1)?.SkillId > 0);
-        var pad = game.Open("SkillPad").Click("leftTog/1");
+        var pad = game.Open("SkillPad");
+        // Both tabs over the skills show their names whole beside their dots, at either size and chosen or not.
+        pad.Find("leftTog/0/red").Visible = pad.Find("leftTog/1/red").Visible = true;
+        foreach (var chosen in new[] { "leftTog/0", "leftTog/1" })
+        {
+            pad.Click(chosen);
+            game.AtBothSizes(() =>
+            {
+                foreach (var tab in new[] { "leftTog/0/title", "leftTog/1/title" })
+                    Assert.False(pad.Find<TextWidget>(tab).IsCut, $"\"{pad.Text(tab)}\" is cut");
+            });
+        }
         pad.ClickText("Stone Heart");
         // The kind of each method stands over its icon, clear of it.
         Assert.Equal("Heart method", pad.Text("middleList/0/1/equipType"));
