@@ -4,7 +4,7 @@ namespace Lanternfall.Sandbox;
 
 /// <summary>
 /// The smithy's compose: a formula that the character sees, made a batch at a time when it allows batches, from its
-/// fixed materials and gold and the pieces given for it. The pieces may be bought on the market on the way, and the
+/// fixed materials, gold and soul force and the pieces given for it. The pieces may be bought on the market on the way, and the
 /// missing fixed materials in the shop, bound diamonds first. A formula whose chance rises with the pieces rolls it.
 /// What bound materials make is bound.
 /// </summary>
@@ -50,6 +50,8 @@ public sealed class ComposeArea : SandboxArea
         var shopping = request.AutoFlag == BuyMarketAndShop ? request.ShopIDList.ToList() : [];
         market.RequireCanBuy(player, offers, cost.Where(part => Server.Items.CurrencyOf(part.ItemId) is not null));
         RequireCovered(player, cost, shopping);
+        var force = SoulForceOf(row) * count;
+        Refusal.Unless(player.SoulForce >= force, HolyGearRefusals.NotEnoughSoulForce);
         // What the bag cannot hold comes by mail; a pack of its own is asked first, counting the pieces spent free.
         if (Server.Items.HomeOf(TargetOf(row)) != Pack.Bag)
             Server.Items.RequireRoom(player, [new Goods(TargetOf(row), count)], cost);
@@ -65,6 +67,8 @@ public sealed class ComposeArea : SandboxArea
         var bound =
             cost.Any(part => Server.Items.HoldsBound(player, part.ItemId)) || pieces.Any(piece => piece.IsBinding == 1);
         Server.Items.Take(player, cost);
+        if (force > 0)
+            Area<SoulStoneArea>().AddForce(player, -force);
         foreach (var piece in pieces)
             Server.Items.Remove(player, piece, piece.Num);
 
@@ -81,12 +85,23 @@ public sealed class ComposeArea : SandboxArea
 
     private static int TargetOf(Config_compose row) => int.Parse(row.TARGET_ITEM.Split(',')[1]);
 
-    /// <summary>The formula's materials and its gold, each a count for one compose.</summary>
-    private static IEnumerable<(int ItemId, int Count)> Fixed(Config_compose row)
+    /// <summary>The formula's materials and its gold, each a count for one compose; soul force is no item.</summary>
+    private static IEnumerable<(int ItemId, int Count)> Fixed(Config_compose row) =>
+        Entries(row.COST_WEALTH)
+            .Where(entry => entry.ItemId != SoulStoneArea.SoulForceProperty)
+            .Concat(Entries(row.COST_ITEM));
+
+    /// <summary>The soul force that the formula's wealth asks for one compose, named there by its property.</summary>
+    private static long SoulForceOf(Config_compose row) =>
+        Entries(row.COST_WEALTH)
+            .Where(entry => entry.ItemId == SoulStoneArea.SoulForceProperty)
+            .Sum(entry => (long)entry.Count);
+
+    private static IEnumerable<(int ItemId, int Count)> Entries(string? text)
     {
-        foreach (var text in (row.COST_WEALTH + ";" + row.COST_ITEM).Split(';', StringSplitOptions.RemoveEmptyEntries))
+        foreach (var entry in (text ?? "").Split(';', StringSplitOptions.RemoveEmptyEntries))
         {
-            if (text.Split(',') is [var id, var count, ..] && int.Parse(count) > 0)
+            if (entry.Split(',') is [var id, var count, ..] && int.Parse(count) > 0)
                 yield return (int.Parse(id), int.Parse(count));
         }
     }

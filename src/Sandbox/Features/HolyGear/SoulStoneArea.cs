@@ -173,6 +173,9 @@ public sealed class SoulStoneArea : SandboxArea, IBuysCells, IKeepsPack, IGivesA
         }
     }
 
+    /// <summary>Adds to the character's soul force (less where the change is below 0) and tells the client.</summary>
+    public void AddForce(Player player, long change) => SetForce(player, player.SoulForce + change);
+
     private void SetForce(Player player, long force)
     {
         player.SoulForce = force;

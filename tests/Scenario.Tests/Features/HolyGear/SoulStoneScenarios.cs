@@ -295,6 +295,43 @@ public sealed class SoulStoneScenarios
         );
     }
 
+    [Fact]
+    public void A_stone_whose_recipe_asks_soul_force_is_composed_for_it_and_refused_without_it()
+    {
+        // The recipe asks 2,000 soul force besides the stones and fragments: the first compose pays it from the 3,000
+        // held, the second finds 1,000 and is refused with nothing taken.
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                var rows = server.Tables.compose.list;
+                var index = rows.FindIndex(row => row.TARGET_ITEM == $"1,{TwinTide}");
+                rows[index] = TableWriter
+                    .Build<Config_composeContainer>(
+                        "COMPOSE_ID COST_ITEM TARGET_ITEM RATE COST_WEALTH MAX_COST_NUM",
+                        $"{rows[index].COMPOSE_ID} {BlazingEmber},2;{Fragment},20 1,{TwinTide} 1000 413,2000 2"
+                    )
+                    .list[0];
+                server.Items.Give(me, BlazingEmber, 4);
+                server.Items.Give(me, Fragment, 40);
+            },
+            veteran: true
+        );
+        OpenTab(game);
+        game.RunUntil(() => Stones.SoulStoneBagItemPackIndexs.Count > 0);
+        var composeId = game.Server.Tables.compose.list.Single(row => row.TARGET_ITEM == $"1,{TwinTide}").COMPOSE_ID;
+        int Count(int itemId) => game.Me.ItemsIn(SoulStoneArea.Bag).Where(s => s.ItemID == itemId).Sum(s => s.Num);
+        var (force, twins, embers) = (game.Me.SoulForce, Count(TwinTide), Count(BlazingEmber));
+        Assert.Equal(3000, force);
+
+        Requests.Send(new C_BLACKSMITH_COMPOSE { ComposeID = composeId, Num = 1 });
+        game.RunUntil(() => Count(TwinTide) == twins + 1);
+        Assert.Equal((1000L, embers - 2), (game.Me.SoulForce, Count(BlazingEmber)));
+
+        Requests.Send(new C_BLACKSMITH_COMPOSE { ComposeID = composeId, Num = 1 });
+        game.Screen.WaitFor("You do not have enough soul force.");
+        Assert.Equal((1000L, twins + 1, embers - 2), (game.Me.SoulForce, Count(TwinTide), Count(BlazingEmber)));
+    }
+
     private static int BagIsFull(TestGame game) =>
         game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Count(refused => refused.Code == ItemRefusals.BagIsFull);
 
