@@ -96,4 +96,19 @@ public sealed class PetHelpScenarios
         );
         Assert.DoesNotContain(game.Me.Pets, pet => pet.AssistType == 2);
     }
+
+    [Fact]
+    public void A_link_to_the_handbook_takes_the_place_of_the_assist_page_that_a_link_opened()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 20, veteran: true);
+        GameHelper.ExecuteUrl("<a href='openui_Pet2Pad_3_1'></a>");
+        var pad = game.Pad("Pet2Pad");
+        pad.In("petHelpPage").WaitFor("Every fight");
+
+        // The handbook opens over the pad, and the assist page goes, as the handbook's own button would have it.
+        GameHelper.ExecuteUrl("<a href='openui_Pet2Pad_4_1'></a>");
+        pad.In("petBookPage").WaitFor("Handbook power");
+        game.RunUntil(() => !pad.IsShown("petHelpPage"));
+        game.ScreenshotBothSizes("pet-book-from-link");
+    }
 }

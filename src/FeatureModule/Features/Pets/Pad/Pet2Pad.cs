@@ -330,8 +330,10 @@ public sealed partial class Pet2Pad : GUIPadBase
         HelpPage.ShowPetHelpPageForce(type);
     }
 
+    /// <summary>The handbook at a type, in place of the assist page if that is open.</summary>
     public void ForceOpenBookPageForce(int type)
     {
+        HelpPage.Hide();
         BookPage.SetForce(true);
         BookPage.ShowBookPageForce(type);
     }
