@@ -264,17 +264,7 @@ public sealed class SoulStoneScenarios
     {
         // The recipe asks 5,000 gold and 300 soul force besides the stones and fragments; all of it comes back.
         using var game = TestGame.EnterWorld(
-            (server, _) =>
-            {
-                var rows = server.Tables.compose.list;
-                var index = rows.FindIndex(row => row.TARGET_ITEM == $"1,{TwinTide}");
-                rows[index] = TableWriter
-                    .Build<Config_composeContainer>(
-                        "COMPOSE_ID COST_ITEM TARGET_ITEM RATE COST_WEALTH",
-                        $"{rows[index].COMPOSE_ID} {BlazingEmber},2;{Fragment},20 1,{TwinTide} 1000 142101,5000;413,300"
-                    )
-                    .list[0];
-            },
+            (server, _) => TwinTideRecipe(server, "142101,5000;413,300"),
             veteran: true
         );
         var tab = OpenTab(game);
@@ -303,14 +293,7 @@ public sealed class SoulStoneScenarios
         using var game = TestGame.EnterWorld(
             (server, me) =>
             {
-                var rows = server.Tables.compose.list;
-                var index = rows.FindIndex(row => row.TARGET_ITEM == $"1,{TwinTide}");
-                rows[index] = TableWriter
-                    .Build<Config_composeContainer>(
-                        "COMPOSE_ID COST_ITEM TARGET_ITEM RATE COST_WEALTH MAX_COST_NUM",
-                        $"{rows[index].COMPOSE_ID} {BlazingEmber},2;{Fragment},20 1,{TwinTide} 1000 413,2000 2"
-                    )
-                    .list[0];
+                TwinTideRecipe(server, "413,2000");
                 server.Items.Give(me, BlazingEmber, 4);
                 server.Items.Give(me, Fragment, 40);
             },
@@ -330,6 +313,19 @@ public sealed class SoulStoneScenarios
         Requests.Send(new C_BLACKSMITH_COMPOSE { ComposeID = composeId, Num = 1 });
         game.Screen.WaitFor("You do not have enough soul force.");
         Assert.Equal((1000L, twins + 1, embers - 2), (game.Me.SoulForce, Count(TwinTide), Count(BlazingEmber)));
+    }
+
+    /// <summary>The twin-tide stone's recipe: two blazing embers, 20 fragments and this wealth (soul force as 413).</summary>
+    private static void TwinTideRecipe(SandboxServer server, string wealth)
+    {
+        var rows = server.Tables.compose.list;
+        var index = rows.FindIndex(row => row.TARGET_ITEM == $"1,{TwinTide}");
+        rows[index] = TableWriter
+            .Build<Config_composeContainer>(
+                "COMPOSE_ID COST_ITEM TARGET_ITEM RATE COST_WEALTH MAX_COST_NUM",
+                $"{rows[index].COMPOSE_ID} {BlazingEmber},2;{Fragment},20 1,{TwinTide} 1000 {wealth} 2"
+            )
+            .list[0];
     }
 
     private static int BagIsFull(TestGame game) =>
