@@ -78,13 +78,20 @@ public sealed partial class GuildArea
             Server.Tables.daily_activity.dict.GetValueOrDefault(id) is { } row && IsRunningNow(row)
         );
 
+    /// <summary>
+    /// Whether the feast, or else a slot of the boss, is open for the member now: his level, the server's day, the
+    /// weekday and the time, as the guild's activities show them to him.
+    /// </summary>
+    private bool FiefOpenFor(Player player) =>
+        ((int[])[FeastActivity, FirstBossSlot, SecondBossSlot]).Any(id => Area<ActivePointsArea>().IsOpen(player, id));
+
     private Fief? FiefOn(MapInstance? map) => map is null ? null : fiefs.Values.FirstOrDefault(fief => fief.Map == map);
 
-    /// <summary>A member goes to his guild's fief while the feast or the boss's slot runs.</summary>
+    /// <summary>A member goes to his guild's fief while the feast or the boss's slot is open for him.</summary>
     private void EnterFief(Player player)
     {
         var (guild, _) = Membership(player);
-        Refusal.Unless(FeastRunsNow() || BossSlotRunsNow(), GuildRefusals.NotOpenNow);
+        Refusal.Unless(FiefOpenFor(player), GuildRefusals.NotOpenNow);
         Refusal.Unless(player.Map?.CopyRun is not { IsOver: false }, CopyMapArea.AlreadyInside);
         if (!fiefs.TryGetValue(guild.Id, out var fief) || !Area<MapArea>().Maps.Contains(fief.Map))
             fiefs[guild.Id] = fief = new Fief(guild.Id, Area<MapArea>().Open(FiefMap, 0, FeastBattle));
@@ -109,11 +116,11 @@ public sealed partial class GuildArea
         return guild.FeastSigned;
     }
 
-    /// <summary>A member in the fief signs up for the feast, while it runs.</summary>
+    /// <summary>A member in the fief signs up for the feast, while it is open for him.</summary>
     private void SignFeast(Player player)
     {
         var (guild, _) = Membership(player);
-        Refusal.Unless(FeastRunsNow(), GuildRefusals.NotOpenNow);
+        Refusal.Unless(Area<ActivePointsArea>().IsOpen(player, FeastActivity), GuildRefusals.NotOpenNow);
         Refusal.Unless(FiefOn(player.Map)?.GuildId == guild.Id, GuildRefusals.NotAtFief);
         var signed = SignedToday(guild);
         if (!signed.Contains(player.Id))
