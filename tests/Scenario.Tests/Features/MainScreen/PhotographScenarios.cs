@@ -113,6 +113,25 @@ public sealed class PhotographScenarios
     }
 
     [Fact]
+    public void Leaving_the_world_before_the_queue_opens_takes_none_of_its_pads_to_the_login()
+    {
+        using var game = TestGame.AtLogin();
+        game.AddCharacter(TestGame.AccountName, "Rowan", veteran: true);
+        var entries = EventSpy.On(EventNames.Common_OnCharBuilderToMap);
+        game.SignIn().Click("enterBtn");
+        game.RunUntil(() => entries.Count == 1);
+        // Offline earnings are due, so the queue has a pad to open; the world is left just before its wait runs out.
+        Game.CharacterInfo.OfflineExp = 500;
+        game.RunFor(2.45f);
+        Game.GameStepManager.ChangeGameLoginStep();
+        game.RunUntil(() => Game.GameStepManager.CurGameStepState == eGameStepState.Login);
+        game.RunFor(1);
+        Assert.False(game.IsShowing("OffLinePad"));
+        Assert.Empty(Data.PopupPadLinkIds);
+        Assert.Null(Data.OnClosePhotographAct);
+    }
+
+    [Fact]
     public void A_veteran_s_queue_opens_the_world_bosses_and_the_transfer_window_after_them_when_they_close()
     {
         using var game = TestGame.EnterWorld(veteran: true, greeting: true);

@@ -129,6 +129,10 @@ public static class PhotographSystem
     private static IEnumerator OpenQueueLater()
     {
         yield return Wait.Seconds(QueueDelaySeconds);
+        // The routine outlives the world it was started for: one left meanwhile opens nothing at the login.
+        if (MainGame.GameStepManager is not { IsInMap: true, IsLeavingMap: false })
+            yield break;
+
         AddPopupPad();
         OpenPopupPad();
     }
