@@ -50,14 +50,7 @@ public class StepScenarios
         game.AddCharacter(TestGame.AccountName, "Rowan");
         game.SignIn().Click("enterBtn");
         game.RunUntil(() => Game.GameStepManager.CurGameStepState == eGameStepState.MapToMap);
-        Game.GameStepManager.ChangeGameLoginStep();
-        game.RunUntil(() => Game.GameStepManager.CurGameStepState == eGameStepState.Login);
-
-        var entries = EventSpy.On(EventNames.Common_OnCharBuilderToMap);
-        game.SignIn();
-        game.Play();
-        game.RunFor(1);
-        Assert.Single(entries);
+        Assert.Single(LeaveAndComeBackCounting(game, EventNames.Common_OnCharBuilderToMap));
     }
 
     [Fact]
@@ -74,6 +67,32 @@ public class StepScenarios
         game.Play();
         game.RunFor(3);
         Assert.Null(Game.Scene.MainPlayerEntity!.AIMgr!.curAct);
+    }
+
+    [Fact]
+    public void Leaving_during_the_load_back_from_a_copy_map_restores_nothing_of_it_at_the_next_entry()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, player) => (player.MapId, player.Position) = (TestGame.Caverns, new(72, 36))
+        );
+        var maps = game.Server.Area<MapArea>();
+        maps.Move(game.Me, maps.Open(3001, instanceId: 0, (int)BattleType.BATTLE_TYPE_SINGLE_INS));
+        game.WaitForMap(3001);
+        CServicesMap.SendQuitMap(0);
+        game.RunUntil(() => SystemManager.IsChangingMap && QKHF.CopyMapSystem.QuitMapAction is not null);
+        Assert.Empty(LeaveAndComeBackCounting(game, EventNames.Task_OnQuitMapAutoDoTaskAI));
+    }
+
+    /// <summary>Leaves the world at once and comes back, counting an event raised from the new sign-in on.</summary>
+    private static List<int> LeaveAndComeBackCounting(TestGame game, string eventId)
+    {
+        Game.GameStepManager.ChangeGameLoginStep();
+        game.RunUntil(() => Game.GameStepManager.CurGameStepState == eGameStepState.Login);
+        var raised = EventSpy.On(eventId);
+        game.SignIn();
+        game.Play();
+        game.RunFor(1);
+        return raised;
     }
 
     [Fact]

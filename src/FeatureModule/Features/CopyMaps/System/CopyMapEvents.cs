@@ -17,6 +17,12 @@ public sealed class CopyMapSystem_SendQuitMap : AEvent
     public override void Run() => CopyMapSystem.SendQuitMap();
 }
 
+[Event(EventNames.Common_OnQuitMapSceneEnd)]
+public sealed class CopyMapSystem_OnQuitMapSceneEnd : AEvent
+{
+    public override void Run() => CopyMapSystem.ForgetQuitMapAction();
+}
+
 [Event(EventNames.Common_OnQuitMap2)]
 public sealed class CopyMapSystem_OnQuitMap2 : AEvent<S_QUIT_MAP2>
 {

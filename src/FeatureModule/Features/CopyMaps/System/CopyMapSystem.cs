@@ -155,6 +155,9 @@ public static partial class CopyMapSystem
         Raise(EventNames.OnMainPad_SingleMapEnterConfirm);
     }
 
+    /// <summary>A world left before the arrival that was to restore it: the next session's first arrival is none of it.</summary>
+    public static void ForgetQuitMapAction() => QuitMapAction = null;
+
     /// <summary>The set-up that runs whenever a change of map has finished.</summary>
     public static void CopyMapAutoGame()
     {
