@@ -246,10 +246,14 @@ public sealed partial class TeamArea
 
     private static long Power(Player player) => player.Attributes[Stat.CombatPower];
 
-    /// <summary>The leader opens a team copy: every member is asked, and simulated members are ready at once.</summary>
+    /// <summary>
+    /// The leader opens a team copy: every member is asked, and simulated members are ready at once. A copy that does
+    /// not exist is turned down before anyone is asked.
+    /// </summary>
     private void OpenCopy(Player player, C_OPEN_INSTANCE request)
     {
         var team = LedBy(player);
+        Refusal.Unless(Server.Tables.instance.dict.ContainsKey(request.InstanceId), CopyMapArea.NoSuchCopyMap);
         team.OpenCopy = request.InstanceId;
         team.Ready.Clear();
         team.Ready.AddRange(team.Members.Where(member => member.Session is null).Select(member => member.Id));

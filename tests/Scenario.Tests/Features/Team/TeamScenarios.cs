@@ -4,6 +4,8 @@ namespace Lanternfall.Scenario.Tests;
 
 public sealed class TeamScenarios
 {
+    private const int CryptParty = 31101;
+
     private static TeamData Teams => GameDataManager.teamPadData;
 
     /// <summary>The player forms a team on the team pad, and the peer applies to it and is taken in.</summary>
@@ -330,7 +332,14 @@ public sealed class TeamScenarios
         using var cara = game.Join("Cara");
         LeadTeamWith(game, bryn);
 
+        // A copy that does not exist is turned down at once: nobody is asked.
         CServicesTeam.SendOpenInstance(9001);
+        game.Screen.WaitFor("There is no such copy map.");
+        game.RunFor(0.5f);
+        Assert.Empty(bryn.Received<S_OPEN_INSTANCE>());
+        Assert.False(game.IsShowing("TeamWindowPad"));
+
+        CServicesTeam.SendOpenInstance(CryptParty);
         var ready = game.Pad("TeamWindowPad").WaitFor("Waiting").WaitFor("Bryn").WaitFor("Entering in 20s");
         ready.Click("sureBtn");
         game.RunUntil(() => Teams.OpenInstanceData.playerId.Contains(game.Me.Id));
