@@ -599,6 +599,20 @@ public sealed class FormScenarios
         game.RunUntil(() => game.Me.Form(FrostWarden)!.MapLevel == 5);
         GUIManager.Instance.ClosePad("TransfigurationPad");
         main.WaitFor("Map level 5").WaitFor("10K / 10K");
+        // The power roll of a rise stands clear of the hint and of the auto-battle strip above the bar's buttons.
+        var (tips, shots) = (game.Pad("MainTipPad"), 0);
+        game.AtBothSizes(() =>
+        {
+            var me = PadDataManager.characterInfo;
+            me.originalCombpt = me.combpt - 100;
+            Game.EventSystem.Run("OnMainRoleFighterPropertyChanged", 99);
+            game.Step(4);
+            Assert.True(tips.IsShown("PowerChangeTips"));
+            var power = tips.Find("PowerChangeTips").StageBounds;
+            foreach (var strip in new[] { "centreGroup/0", "centreGroup/2" }.Where(main.IsShown))
+                Assert.False(main.Find(strip).StageBounds.Overlaps(power), $"{strip} under the power roll {power}");
+            game.Screenshot($"transfiguration-onhook-power-{++shots}");
+        });
         game.RunFor(3);
         Assert.False(main.IsShown("PoolGroup"));
         game.Screenshot("transfiguration-onhook-top");
