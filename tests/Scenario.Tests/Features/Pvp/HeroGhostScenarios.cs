@@ -281,8 +281,13 @@ public sealed class HeroGhostScenarios
         // The tower and one on one are fought out of any party, as the battles page tells: the server holds to it.
         Requests.Send(new C_CREATE_TEAM { Type = 1001 });
         game.RunUntil(() => game.Me.Team is not null);
+        // The hall's button says so as soon as the client knows of the party, and asks nothing; the server refuses the
+        // round's application and one on one's door all the same.
+        game.RunUntil(() => GameDataManager.teamPadData.SelfHasTeam);
         game.Pad("MainPad").WaitFor("Find a Match").Click("copyGuide_13/enterBtn");
         game.Pad("MainTipPad").WaitFor("Leave your team first");
+        Assert.Empty(game.Sandbox.Requests.OfType<C_PVP_APPLY>());
+        CservicesDailyActivity.SendPvpApply(MatchedArea.Ghosts);
         CServicesCross.SendCrossEnter(ManyPeoplePvpData.OneOnOneActivity, 0);
         game.RunUntil(() =>
             game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Count(no => no.Code == MatchedArea.InTeam) == 2
