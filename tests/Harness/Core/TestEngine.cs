@@ -32,6 +32,9 @@ public partial class TestEngine : IDisposable
         ClientStatics.Reset();
     }
 
+    /// <summary>Raised before each stepped frame, for instance to deliver what the test sent since the last one.</summary>
+    public event Action? FrameStarting;
+
     /// <summary>Raised after each stepped frame, for instance to let sockets drain.</summary>
     public event Action? FrameEnded;
 
@@ -58,6 +61,7 @@ public partial class TestEngine : IDisposable
     {
         for (var frame = 0; frame < frames; frame++)
         {
+            FrameStarting?.Invoke();
             var (start, allocated) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
             StepFrame(FrameSeconds);
             LastFrame = (Stopwatch.GetElapsedTime(start), GC.GetAllocatedBytesForCurrentThread() - allocated);

@@ -34,6 +34,10 @@ public sealed class TestSandbox : IDisposable
             if (session == ClientPeer?.Session)
                 Sent.Add(message);
         };
+        // What the test sends or lets the server do between two frames, such as days passed at once, reaches the
+        // client whole before its next frame, as what a frame brings about does; a burst half read by then would be
+        // handled over several frames, as many as the sockets' speed makes it.
+        engine.FrameStarting += Drain;
         engine.FrameEnded += AfterFrame;
     }
 
@@ -77,6 +81,7 @@ public sealed class TestSandbox : IDisposable
 
     public void Dispose()
     {
+        engine.FrameStarting -= Drain;
         engine.FrameEnded -= AfterFrame;
         NetworkManager.Instance?.Disconnect();
         Server.Dispose();
