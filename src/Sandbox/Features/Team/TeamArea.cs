@@ -133,6 +133,7 @@ public sealed partial class TeamArea : SandboxArea, IDescribesPlayer, IWatchesCo
     {
         Refusal.Unless(player.Team is null, AlreadyInTeam);
         var target = request.Type == 0 ? DefaultTarget : request.Type;
+        RequireRunningGoal(player, target);
         RequireOpenTarget(player, target);
         FormAndTell(player, target, request.SystemType);
     }
@@ -155,6 +156,7 @@ public sealed partial class TeamArea : SandboxArea, IDescribesPlayer, IWatchesCo
     private void ChangeInfo(Player player, C_CHANGE_TEAM_INFO request)
     {
         var team = LedBy(player);
+        RequireRunningGoal(player, request.SrcID);
         RequireOpenTarget(player, request.SrcID);
         var (min, max) = Within(request.SrcID, request.MinLevel, request.MaxLevel);
         (team.Target, team.MinLevel, team.MaxLevel) = (request.SrcID, min, max);
@@ -421,6 +423,17 @@ public sealed partial class TeamArea : SandboxArea, IDescribesPlayer, IWatchesCo
         Refusal.Unless(row is not null, NoSuchTarget);
         Refusal.Unless(leader.Level >= row.LEVEL, TargetLocked);
     }
+
+    /// <summary>
+    /// A team is formed for a target, or turned to it, only while the activity its goal waits for is open for the
+    /// leader, as the team pad allows; a target that waits for none is always open. The search for a team is not held.
+    /// </summary>
+    private void RequireRunningGoal(Player leader, int target) =>
+        Refusal.Unless(
+            Server.Tables.team_aim.dictSrc.GetValueOrDefault(target) is not { ACTIVITY_ID: > 0 } aim
+                || Area<ActivePointsArea>().IsOpen(leader, aim.ACTIVITY_ID),
+            ActivityRefusals.NotRunning
+        );
 
     /// <summary>A new team takes its target's whole level range, until its leader sets another.</summary>
     private (int Min, int Max) WholeRange(int target)

@@ -179,6 +179,11 @@ public sealed class PartyActivityScenarios
         }
         else
         {
+            int NotRunning() =>
+                game
+                    .Sandbox.Sent.OfType<S_EXCEPTION_MSG>()
+                    .Count(refusal => refusal.Code == ActivityRefusals.NotRunning);
+
             // The team pad forms no team for a closed goal, and the server refuses a team that asks all the same.
             GoToTheTeamPad(game, activity, target).Click("creationTeamBtn");
             game.Pad("ToolPad").WaitFor(GameHelper.GetLanText("teaminfo", $"dontActiveTime_{activity}"));
@@ -186,12 +191,24 @@ public sealed class PartyActivityScenarios
             game.Pad("ToolPad").Click("ToolDialogTip/sureBtnSingle");
             Assert.False(Teams.SelfHasTeam);
             CServicesTeam.SendCreateTeam(target, 0);
+            game.Screen.WaitFor("That activity is not running.");
+            game.RunFor(0.5f);
+            Assert.Equal(1, NotRunning());
+            Assert.Null(game.Me.Team);
+            Assert.False(Teams.SelfHasTeam);
+
+            // A team of another goal may not be turned to it either, and when it opens the copy it is kept out at
+            // the entry.
+            CServicesTeam.SendCreateTeam(0, 0);
             game.RunUntil(() => Teams.IsLeader);
+            CServicesTeam.SendChangeTeamInfo(target, 20, 20);
+            game.RunUntil(() => NotRunning() == 2);
+            Assert.Equal(TeamArea.DefaultTarget, game.Me.Team!.Target);
             bryn.Send(new C_APPLY_JOIN_TEAM { TargetPlayerID = game.Me.Id });
             game.RunUntil(() => Teams.TeamPlayerNumber() == 2);
             CServicesTeam.SendOpenInstance(copy);
             PassTheReadyCheck(game, bryn);
-            game.Screen.WaitFor("That activity is not running.");
+            game.RunUntil(() => NotRunning() == 3);
         }
 
         game.RunFor(1);

@@ -169,7 +169,11 @@ public sealed class TeamSystemScenarios
     [Fact]
     public void The_server_forms_and_aims_a_team_only_for_a_goal_that_the_leaders_level_has_opened()
     {
-        using var game = TestGame.EnterWorld((_, me) => me.Level = 15);
+        // On Saturday evening, while the adventure whose roads these goals are runs.
+        using var game = TestGame.EnterWorld(
+            (_, me) => me.Level = 15,
+            configure: options => options with { StartTime = options.StartTime.AddHours(72 + 7.5) }
+        );
         List<int> Refused() => [.. game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Select(refusal => refusal.Code)];
 
         // The party goals open at levels 10, 20 and 30.
