@@ -122,6 +122,23 @@ public sealed partial class PrizeCentreArea : SandboxArea, IGrantsRevivals, IMar
             ? count.Count
             : 0;
 
+    /// <summary>
+    /// How often a gift was had in its period together with its twin: a gift that names another as its reward pay
+    /// activity (the weekly gift bought for money, and the same gift taken under the running bundle) is one offer with
+    /// one count, as the client shows the pair in one row.
+    /// </summary>
+    private int SharedCountOf(Player player, Config_pay_activity row) =>
+        CountOf(player, row)
+        + Server
+            .Tables.pay_activity.list.Where(other =>
+                other.PAY_ACTIVITY_ID != row.PAY_ACTIVITY_ID
+                && (
+                    other.reward_pay_activity_id == row.PAY_ACTIVITY_ID
+                    || (row.reward_pay_activity_id != 0 && row.reward_pay_activity_id == other.PAY_ACTIVITY_ID)
+                )
+            )
+            .Sum(other => CountOf(player, other));
+
     private void Count(Player player, Config_pay_activity row)
     {
         player.PayGifts[row.PAY_ACTIVITY_ID] = new GiftCount
@@ -180,7 +197,7 @@ public sealed partial class PrizeCentreArea : SandboxArea, IGrantsRevivals, IMar
         Refusal.Unless(row is not null && request.Type is PlainClaim or PaidInGame, WelfareRefusals.NoSuchGift);
         Refusal.Unless(request.Type == PlainClaim || PaidInGameCost(row) is not null, WelfareRefusals.NotForSale);
         Refusal.Unless(player.Level >= row.LEVEL, WelfareRefusals.NotReached);
-        Refusal.Unless(CountOf(player, row) < LimitOf(player, row), WelfareRefusals.NoneLeft);
+        Refusal.Unless(SharedCountOf(player, row) < LimitOf(player, row), WelfareRefusals.NoneLeft);
         // Room first: a wish's price or a gift's crystals are not taken for goods the bag cannot hold.
         Server.Items.RequireRoom(player, GoodsOf(player, row));
         switch (row.TYPE)
@@ -272,7 +289,7 @@ public sealed partial class PrizeCentreArea : SandboxArea, IGrantsRevivals, IMar
             new S_RECEIVE_PAY_ACTIVITY
             {
                 PayActivityID = row.PAY_ACTIVITY_ID,
-                PayActivityNum = CountOf(player, row),
+                PayActivityNum = SharedCountOf(player, row),
                 FreeTime = (int)player.NextFreeWish.GetValueOrDefault(row.PAY_ACTIVITY_ID),
             }
         );
@@ -348,7 +365,7 @@ public sealed partial class PrizeCentreArea : SandboxArea, IGrantsRevivals, IMar
                 return true;
             case PrizeProducts.NewPeopleGift or PrizeProducts.PreferentialGift when RowOf(product.RewardId) is { } gift:
                 if (
-                    CountOf(player, gift) >= LimitOf(player, gift)
+                    SharedCountOf(player, gift) >= LimitOf(player, gift)
                     || player.Level < gift.LEVEL
                     || !NewPeopleOfferRuns(player, gift)
                 )

@@ -443,6 +443,47 @@ public sealed class PrizeCentreScenarios
     }
 
     [Fact]
+    public void The_weekly_gift_bought_for_money_is_not_taken_again_that_week_under_the_bundle()
+    {
+        using var game = TestGame.EnterWorld();
+        PaymentScenarios.CaptureOrders(game);
+        var pad = game.Open("AcceptPrizePad");
+        pad.Click("AcceptPrize_Tog_1").WaitFor("Daily Gift");
+        pad.Click("topTog_1").WaitFor("Weekly Gift");
+        var sigils = game.Server.Items.Count(game.Me, Sigil);
+        pad.Click("PreferentialGiftCom/GiftUiList/0/funBtn");
+        game.Pad("ToolPad").WaitFor("Buy Weekly Gift for USD 2.99?").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => game.Server.Items.Count(game.Me, Sigil) == sigils + 2);
+
+        // The bundle bought after it shows the same gift, taken this week, in its row of days.
+        pad.Click("PreferentialGiftCom/buyBtn");
+        game.Pad("ToolPad").WaitFor("Buy Weekly Bundle for USD 4.99?").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => GameDataManager.AcceptPrizeData.IsBuyWeekPreferentialGift);
+        pad.Click("topTog_1").WaitFor("Days left: 6").WaitFor("Sold out");
+        Assert.False(pad.Find<Button>("PreferentialGiftCom/GiftUiList/0/funBtn").Enabled);
+        CServicesVip.SendReceivePayActivityReward(212, 0);
+        ExpectRefusal(game, WelfareRefusals.NoneLeft);
+        Assert.Equal(sigils + 2, game.Server.Items.Count(game.Me, Sigil));
+
+        // Next week the gift comes back, once, under the bundle.
+        game.Server.Advance(5 * 86400f);
+        game.SkipGreetingToday(game.Me.Id);
+        game.SignInAgain();
+        WelfareHallScenarios.CloseGreetings(game);
+        pad = game.Open("AcceptPrizePad");
+        pad.Click("AcceptPrize_Tog_1").WaitFor("Daily Gift");
+        pad.Click("topTog_1").WaitFor("Weekly Gift");
+        game.ScreenshotBothSizes("prize-offers-weekly-bundle");
+        pad.Click("PreferentialGiftCom/GiftUiList/0/funBtn");
+        game.RunUntil(() => game.Server.Items.Count(game.Me, Sigil) == sigils + 4);
+        game.RunUntil(() => !pad.Find<Button>("PreferentialGiftCom/GiftUiList/0/funBtn").Enabled);
+        QKHF.RechargePayFlow.Pay(GameDataManager.AcceptPrizeData.GetSinglePreferentialGiftData(1)[0].rechargeinfo!);
+        game.Pad("ToolPad").WaitFor("Buy Weekly Gift for USD 2.99?").Click("ToolDialogTip/sureBtn");
+        game.Pad("MainTipPad").WaitFor("The store declined the payment. Nothing was charged.");
+        Assert.Equal(sigils + 4, game.Server.Items.Count(game.Me, Sigil));
+    }
+
+    [Fact]
     public void The_monthly_gift_is_sold_once_a_month_which_begins_at_the_refresh_of_its_first_day()
     {
         using var game = TestGame.EnterWorld();
