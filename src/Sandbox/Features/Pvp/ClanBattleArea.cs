@@ -208,7 +208,8 @@ public sealed partial class ClanBattleArea
     protected internal override void Tick(float seconds)
     {
         var running = IsRunning();
-        if (field is not null && !running)
+        // A round is settled once its hours are over, also one whose field a restart of the server has closed.
+        if (field is not null && !running || Records.Round is { Done: false } open && (!running || open.Day != Today))
             EndRound();
         if (!running || Records.Round is not { } round || round.Day != Today)
             return;

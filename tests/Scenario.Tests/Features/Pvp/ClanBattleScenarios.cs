@@ -141,6 +141,36 @@ public sealed class ClanBattleScenarios
     }
 
     [Fact]
+    public void A_round_fought_before_the_server_stopped_gives_its_city_when_the_server_comes_back_after_its_hours()
+    {
+        using var game = TestGame.EnterWorld((server, player) => server.Items.Give(player, Charter, 1), veteran: true);
+        game.CloseLoginOffers();
+        Requests.Send(new C_GUILD_CREATE { GuildName = "Emberhold" });
+        game.RunUntil(() => PadDataManager.characterInfo.HasGuild && game.IsShowing("ClanPad"));
+        game.Pad("ClanPad").Click("return");
+        var guild = game.Server.Area<GuildArea>().GuildOf(game.Me)!;
+        OpenClanBattle(game).Click("enterBtn");
+        game.WaitForMap(Field);
+        game.Pad("ToolPad").WaitFor("Lower the display level").Click("ToolDialogTip/sureBtn");
+        var warden = game.MonsterAt(Warden);
+        game.Server.Area<CombatArea>().Hurt(warden, warden.Hp, game.Me);
+        game.RunUntil(() => Pvp.PvpClanPointNum == 1100);
+
+        // The server stops while the round runs, and comes back on the same saves once its hours are over.
+        game.Server.Accounts.Save();
+        var later = game.Server.Options with
+        {
+            StartTime = DateTimeOffset.FromUnixTimeMilliseconds(game.Server.Now).AddMinutes(10),
+        };
+        using var restarted = new SandboxServer(later);
+        restarted.Advance(1);
+        var records = restarted.Accounts.Shared<ClanBattleRecords>();
+        Assert.Equal(guild.Id, records.CityGuildId);
+        Assert.Equal(1100, records.SeasonPoints[guild.Id]);
+        Assert.True(records.Round!.Done);
+    }
+
+    [Fact]
     public void An_officer_of_the_guild_that_holds_the_city_takes_the_day_s_reward_of_his_place()
     {
         using var game = TestGame.EnterWorld(veteran: true);
