@@ -330,13 +330,16 @@ public sealed class LotteryArea : SandboxArea, IResetsDaily
         Server.Items.Take(player, offer.CostItem, count);
         Server.Items.Give(player, goods);
         record.Exchanged[offer.Id] = record.Exchanged.GetValueOrDefault(offer.Id) + count;
+        // The answer's reward is what was given, so that several exchanges at once show all their rewards.
+        var exchanged = Left(offer, record);
+        exchanged.Reward = InventoryArea.Describe(goods);
         player.Send(
             new S_DO_LUCK_DRAW
             {
                 Type = 4,
                 AppID = app.Id,
                 AllLuckDrawCnt = record.Draws,
-                LuckDrawExchange = Left(offer, record),
+                LuckDrawExchange = exchanged,
             }
         );
     }

@@ -11,13 +11,13 @@ public sealed class ServerEggScenarios
 
     private static LotteryRecord Record(TestGame game) => game.Me.Lotteries[BackStageCatalog.SecondLotteryApp];
 
-    private static TestGame Opened(int boundDiamonds = 200)
+    private static TestGame Opened(int boundDiamonds = 200, int ore = 3)
     {
         var game = TestGame.EnterWorld(
             (server, player) =>
             {
                 player.Give(Currency.BoundDiamond, boundDiamonds);
-                server.Items.Give(player, IronOre, 3);
+                server.Items.Give(player, IronOre, ore);
             }
         );
         game.RunFor(BackStageCatalog.SecondLotteryOpensAfter + 5);
@@ -91,5 +91,29 @@ public sealed class ServerEggScenarios
         game.CloseRewards();
         shop.WaitFor("Left: 4");
         Assert.Equal(1, Record(game).Exchanged[1]);
+    }
+
+    [Fact]
+    public void Three_exchanges_at_once_show_the_three_rewards_given()
+    {
+        using var game = Opened(ore: 6);
+        var pad = game.Open("ServerEggPad").WaitFor("Draws made: 0");
+        pad.Click("exchangeBtn");
+        var shop = pad.In("exchangePage").WaitFor("Greater Health Potion").WaitFor("Left: 5");
+        shop.Click("list/0").Click("exchangeBtn");
+        game.Pad("ToolPad")
+            .WaitFor("How many?")
+            .Click("ToolCommodityBuyCom/addBtn")
+            .Click("ToolCommodityBuyCom/addBtn")
+            .ClickText("Confirm");
+        game.RunUntil(() => game.Server.Items.Count(game.Me, IronOre) == 0);
+
+        var tips = game.Pad("MainTipPad").WaitFor("Tap anywhere to close");
+        // The box shows what was given: three potions, not the one a single exchange gives.
+        const string count = "ItemBigTips/itemList/0/count";
+        game.RunUntil(() => tips.IsShown(count) && tips.Text(count) == "3", seconds: 5);
+        game.ScreenshotBothSizes("server-eggs-shop-three");
+        game.CloseRewards();
+        shop.WaitFor("Left: 2");
     }
 }
