@@ -167,8 +167,24 @@ public sealed class PaymentArea : SandboxArea, IResetsDaily
             MemoryMarshal.AsBytes(expected.AsSpan())
         );
 
-    /// <summary>Gives what the product stands for, or refuses with nothing given.</summary>
+    /// <summary>
+    /// Gives what the product stands for, or refuses with nothing given; a refusal of the goods themselves (a full
+    /// bag, a limit reached) is told to the player as any other refusal is.
+    /// </summary>
     private bool Deliver(Player player, RechargeProduct product)
+    {
+        try
+        {
+            return DeliverGoods(player, product);
+        }
+        catch (Refusal refusal)
+        {
+            player.Send(new S_EXCEPTION_MSG { Code = refusal.Code });
+            return false;
+        }
+    }
+
+    private bool DeliverGoods(Player player, RechargeProduct product)
     {
         switch (product.ChargeType)
         {

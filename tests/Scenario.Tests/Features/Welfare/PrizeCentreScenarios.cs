@@ -590,6 +590,32 @@ public sealed class PrizeCentreScenarios
     }
 
     [Fact]
+    public void A_gift_bought_for_money_with_a_full_bag_is_declined_by_the_store_and_the_player_told_why()
+    {
+        const int Sword = 6011011;
+        const int Pack = 130001;
+        using var game = TestGame.EnterWorld((server, player) => server.Items.Give(player, Sword, player.FreeBagCells));
+        PaymentScenarios.CaptureOrders(game);
+        var packs = game.Server.Items.Count(game.Me, Pack);
+        var pad = game.Open("AcceptPrizePad");
+        pad.Click("AcceptPrize_Tog_0").WaitFor("Newcomer's Bundle");
+        pad.Click("NewPeopleGiftCom/GiftUiList/0/funBtn");
+        game.Pad("ToolPad").WaitFor("Buy Newcomer Bundle for USD 0.99?").Click("ToolDialogTip/sureBtn");
+        game.Pad("MainTipPad").WaitFor("The store declined the payment. Nothing was charged.");
+        Assert.Single(game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>(), refusal => refusal.Code == ItemRefusals.BagIsFull);
+        Assert.Empty(game.Me.PaidOrders);
+        Assert.Equal(packs, game.Server.Items.Count(game.Me, Pack));
+        Assert.Equal(0, game.Me.PaidDiamonds);
+
+        // With a cell free the same bundle is sold.
+        game.Server.Items.Take(game.Me, Sword, 1);
+        pad.Click("NewPeopleGiftCom/GiftUiList/0/funBtn");
+        game.Pad("ToolPad").WaitFor("Buy Newcomer Bundle for USD 0.99?").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => game.Server.Items.Count(game.Me, Pack) == packs + 1);
+        Assert.Single(game.Me.PaidOrders);
+    }
+
+    [Fact]
     public void The_gold_and_silver_month_cards_are_bought_and_give_their_daily_rewards_once_each()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Give(Currency.Diamond, 100));
