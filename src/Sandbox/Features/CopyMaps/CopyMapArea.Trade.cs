@@ -184,17 +184,13 @@ public sealed partial class CopyMapArea
             .OrderBy(other => other.CopyBestTimes[instanceId])
             .ThenBy(other => other.Id)
             .ToList();
-        BaseRankMsg Line(Player other, int place) =>
-            new()
-            {
-                PlayerID = other.Id,
-                PlayerName = other.Name,
-                Career = other.Career,
-                Level = other.Level,
-                Rank = place,
-                Value = other.CopyBestTimes.GetValueOrDefault(instanceId) * 1000L,
-                Value2 = other.CopyBestTimes.GetValueOrDefault(instanceId),
-            };
+        BaseRankMsg Line(Player other, int place)
+        {
+            var seconds = other.CopyBestTimes.GetValueOrDefault(instanceId);
+            var line = Area<RankingArea>().Line(other, place, seconds * 1000L);
+            line.Value2 = seconds;
+            return line;
+        }
         rank.Rank.AddRange(times.Take(RankLength).Select((other, index) => Line(other, index + 1)));
         var own = times.IndexOf(player);
         rank.SelfRank = Line(player, own < 0 ? 0 : own + 1);

@@ -248,8 +248,19 @@ public sealed class RankingArea : SandboxArea, IResetsDaily
         player.Send(answer);
     }
 
-    /// <summary>A ranked character as the list shows it: with the VIP mark unless hidden, and the head worn.</summary>
-    public BaseRankMsg Row(Player player, int place, long value, int kind) =>
+    /// <summary>A ranked character as the list shows it: with the supports received of the ranking's kind.</summary>
+    public BaseRankMsg Row(Player player, int place, long value, int kind)
+    {
+        var row = Line(player, place, value);
+        row.Support = player.SupportsReceived.GetValueOrDefault(kind);
+        return row;
+    }
+
+    /// <summary>
+    /// A character in any list of the best: career, sex and race, from which a head is drawn when none is worn, the head
+    /// and frame worn, and the VIP mark unless hidden.
+    /// </summary>
+    public BaseRankMsg Line(Player player, int place, long value) =>
         new()
         {
             PlayerID = player.Id,
@@ -261,7 +272,6 @@ public sealed class RankingArea : SandboxArea, IResetsDaily
             Race = player.Race,
             Level = player.Level,
             ZzCareer = player.TransferCareer,
-            Support = player.SupportsReceived.GetValueOrDefault(kind),
             VipLevel = Area<VipArea>().LevelOf(player),
             VipShow = player.HidesVip ? 1 : 0,
             WearHeadShowID = player.Heads.Portrait,

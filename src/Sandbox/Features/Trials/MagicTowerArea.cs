@@ -240,17 +240,12 @@ public sealed partial class MagicTowerArea : SandboxArea, IWatchesFights, IWatch
             .ThenBy(other => other.MagicFloorSeconds)
             .ThenBy(other => other.Id)
             .ToList();
-        BaseRankMsg Line(Player other, int place) =>
-            new()
-            {
-                PlayerID = other.Id,
-                PlayerName = other.Name,
-                Career = other.Career,
-                Level = other.Level,
-                Rank = place,
-                Value = other.MagicFloor,
-                Value2 = other.MagicFloorSeconds,
-            };
+        BaseRankMsg Line(Player other, int place)
+        {
+            var line = Area<RankingArea>().Line(other, place, other.MagicFloor);
+            line.Value2 = other.MagicFloorSeconds;
+            return line;
+        }
         var rank = new S_PIRATEBOAT_RANK { Type = type };
         rank.Rank.AddRange(climbers.Take(RankLength).Select((other, index) => Line(other, index + 1)));
         var own = climbers.IndexOf(player);

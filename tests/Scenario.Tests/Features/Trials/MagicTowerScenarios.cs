@@ -58,6 +58,24 @@ public sealed class MagicTowerScenarios
         game.ShootBoth("magic-tower-rank");
     }
 
+    /// <summary>Every climber in the rank wears his own head: one of a sylvan woman is not drawn as a human man's.</summary>
+    [Fact]
+    public void Each_climber_of_the_tower_rank_shows_the_head_of_his_sex_and_race()
+    {
+        using var game = TestGame.EnterWorld();
+        var cara = game.AddCharacter("Cara", "Cara", career: 3);
+        (cara.Gender, cara.Race, cara.MagicFloor, cara.MagicFloorSeconds) = (1, 2, 3, 40);
+
+        game.Open("CopyMapPad", "TabPad_Tower").WaitFor("Floor 1").Click("rankBtn");
+        var rank = game.Pad("CopyMapRankPad").WaitFor("Magic Tower Climbers").WaitFor("Cara");
+        Assert.Equal("Cara", rank.Text("playerList/0/PlayerName"));
+        Assert.Equal(
+            GUIHelper.GetHeadIconIconUrl("3_1_2"),
+            rank.Find<ImageLoader>("playerList/0/HeadIconItem/icon/icon").Url
+        );
+        game.ShootBoth("magic-tower-rank-heads");
+    }
+
     /// <summary>A floor offers no revival: a climber who falls loses it at once, and rises again on the way out.</summary>
     [Fact]
     public void A_climber_who_falls_loses_the_floor_at_once_and_rises_on_the_way_out()
