@@ -57,6 +57,11 @@ public sealed class PaymentArea : SandboxArea, IResetsDaily
     public const string DiamondPack = "0";
     public const string FlashSaleGift = "9";
 
+    /// <summary>A voucher purchase names the product's id plus this.</summary>
+    public const int VoucherPurchase = 1000;
+
+    private const int VoucherItemConstant = 2816;
+
     public PaymentMode Mode { get; set; }
 
     public RechargeProducts Products => field ??= RechargeProducts.Read(Server.Options.ContentFolder);
@@ -127,8 +132,32 @@ public sealed class PaymentArea : SandboxArea, IResetsDaily
         }
 
         player.PaidOrders.Add(number);
-        Count(player, product!, goods);
+        Count(player, product!, goods, $"{product!.Currency} {product.PriceText}");
         return WebReply.Text("ok");
+    }
+
+    /// <summary>
+    /// Pays for a product of the server's own list with cash vouchers in place of the store: as many whole vouchers as
+    /// its price, taken only once the goods are given, and the purchase then counts as a store payment does. Without
+    /// the vouchers, or when the goods are refused, nothing is taken.
+    /// </summary>
+    public void PayWithVouchers(Player player, int productId)
+    {
+        var voucher = Server.Tables.Constant(VoucherItemConstant);
+        var product = Products.Find(productId);
+        Refusal.Unless(voucher > 0 && product is not null, RechargeRefusals.NoSuchOffer);
+        Goods[] price = [new(voucher, (int)Math.Ceiling(product!.Price))];
+        Server.Items.Require(player, price);
+        var delivered = false;
+        var goods = player.Hold(() => delivered = Deliver(player, product));
+        if (!delivered)
+        {
+            player.Send(goods);
+            return;
+        }
+
+        Server.Items.Take(player, price);
+        Count(player, product, goods, price[0].Count == 1 ? "a cash voucher" : $"{price[0].Count} cash vouchers");
     }
 
     /// <summary>What is wrong with an order, or none.</summary>
@@ -226,7 +255,7 @@ public sealed class PaymentArea : SandboxArea, IResetsDaily
     /// Adds the payment to the pay totals and tells the client, then sends what the goods sent, lets the areas that
     /// follow recharges hear of it, and sends the receipt.
     /// </summary>
-    private void Count(Player player, RechargeProduct product, List<IMessage> goods)
+    private void Count(Player player, RechargeProduct product, List<IMessage> goods, string paidWith)
     {
         if (player.FirstPaidAt == 0)
             player.FirstPaidAt = Now / 1000;
@@ -241,8 +270,8 @@ public sealed class PaymentArea : SandboxArea, IResetsDaily
             .Send(
                 player,
                 "Thank you for your purchase",
-                $"Dear {player.Name},\nYour purchase of {product.Name} for {product.Currency} {product.PriceText} "
-                    + "has been delivered. This sandbox charges nothing.",
+                $"Dear {player.Name},\nYour purchase of {product.Name} for {paidWith} has been delivered. "
+                    + "This sandbox charges no money.",
                 ""
             );
     }

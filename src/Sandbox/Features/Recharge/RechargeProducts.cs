@@ -45,6 +45,9 @@ public sealed class RechargeProducts
 
     public RechargeProduct? Find(string storeId) => byStoreId.GetValueOrDefault(storeId.Trim());
 
+    /// <summary>The product of a row id, as a voucher purchase names it.</summary>
+    public RechargeProduct? Find(int id) => All.FirstOrDefault(product => product.Id == id);
+
     /// <summary>The first product of a charge type and reward id, as the client finds a gift's product.</summary>
     public RechargeProduct? Find(string chargeType, int rewardId) =>
         All.FirstOrDefault(product => product.ChargeType == chargeType && product.RewardId == rewardId);

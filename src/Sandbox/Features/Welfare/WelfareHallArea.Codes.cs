@@ -19,6 +19,7 @@ public sealed partial class WelfareHallArea
         ["LANTERN2026"] = "0,1,20000;1,130008,2",
         ["WELCOMEVALE"] = "0,14,100;1,112102,5",
         ["FIRSTLIGHT"] = "1,140001,3;1,145325,1",
+        ["STOREVOUCHER"] = "1,121901,5",
     };
 
     private void UseCode(Player player, C_ACT_CODE_USE request)

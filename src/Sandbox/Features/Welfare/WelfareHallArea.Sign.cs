@@ -41,9 +41,18 @@ public sealed partial class WelfareHallArea
         );
     }
 
-    /// <summary>Signs today into the slot after the last signed one.</summary>
+    /// <summary>
+    /// Signs today into the slot after the last signed one. A "day" past the month's is a purchase paid with cash
+    /// vouchers: the product's id plus <see cref="PaymentArea.VoucherPurchase"/>.
+    /// </summary>
     private void Sign(Player player, C_WELFARE_HALL_SIGN request)
     {
+        if (request.Day > PaymentArea.VoucherPurchase)
+        {
+            Area<PaymentArea>().PayWithVouchers(player, request.Day - PaymentArea.VoucherPurchase);
+            return;
+        }
+
         StartMonth(player);
         Refusal.Unless(!IsToday(player.LastSignTime), WelfareHallRefusals.SignedToday);
         var days = DateTime.DaysInMonth(ServerDate.Year, ServerDate.Month);

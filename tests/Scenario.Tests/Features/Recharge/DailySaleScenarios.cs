@@ -9,14 +9,17 @@ namespace Lanternfall.Scenario.Tests;
 public sealed class DailySaleScenarios
 {
     private const int Whistle = 181301;
+    private const int Voucher = 121901;
     private const long Day = 24 * 3600;
 
     /// <summary>A character on its fourth day, the first of the one-yuan sale.</summary>
-    private static TestGame OnFourthDay() =>
+    private static TestGame OnFourthDay(int vouchers = 0) =>
         TestGame.EnterWorld(
             (server, player) =>
             {
                 player.Level = 20;
+                if (vouchers > 0)
+                    server.Items.Give(player, Voucher, vouchers);
                 server.Advance(3 * Day);
             }
         );
@@ -76,5 +79,47 @@ public sealed class DailySaleScenarios
         game.RunUntil(() => game.Me.InvestPlans.Contains(17));
         Assert.Equal(0, game.Server.Items.Count(game.Me, Whistle));
         Assert.True(GameDataManager.FirstCharge.HaveReceiveDailyReward(DailyRechargeSaleData.SaleBit));
+    }
+
+    [Fact]
+    public void With_enough_cash_vouchers_the_package_is_paid_with_them_after_a_yes_and_counted_as_a_payment()
+    {
+        using var game = OnFourthDay(vouchers: 2);
+        game.RunFor(1);
+        game.Pad("MainPad").Click("menuBtn").Click("RightDownMenuComponent/123");
+        var sale = game.Pad("AvatarSalePad").WaitFor("Today's offer");
+
+        // No means nothing is taken or given.
+        sale.ClickText("Today's offer");
+        var dialog = game.Pad("ToolPad").WaitFor("Pay 0.99 for Today's Top-up Package with your vouchers? You have 2.");
+        game.ScreenshotBothSizes("voucher-payment");
+        dialog.Click("ToolDialogTip/cancelBtn");
+        game.RunFor(1);
+        Assert.Empty(game.Sandbox.Requests.OfType<C_WELFARE_HALL_SIGN>());
+        Assert.Equal(2, game.Server.Items.Count(game.Me, Voucher));
+        var diamonds = game.Me.Balance(Currency.Diamond);
+
+        // Yes: one voucher for the package, which counts as the day's top-up.
+        sale.ClickText("Today's offer");
+        game.Pad("ToolPad").WaitFor("You have 2.").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => game.Server.Items.Count(game.Me, Whistle) == 10);
+        Assert.Equal(1, game.Server.Items.Count(game.Me, Voucher));
+        game.RunUntil(() => ItemHelper.GetItemCount(Voucher) == 1);
+        Assert.Equal(60, game.Me.PaidToday);
+        game.RunUntil(() => PadDataManager.characterInfo.TodayPayDiamond == 60);
+        Assert.Contains(game.Me.Mails, mail => mail.Content.Contains("for a cash voucher"));
+
+        // A second package of the day is refused, and keeps the voucher.
+        QKHF.RechargePayFlow.Pay(SystemManager.database.GetRechargeRewardId(1200)!);
+        game.Pad("ToolPad").WaitFor("You have 1.").Click("ToolDialogTip/sureBtn");
+        game.Pad("MainTipPad").WaitFor("You have already claimed that gift.");
+        // A product dearer than the vouchers held, asked for by hand, is refused with nothing taken or given.
+        CServicesWelfareHall.SendWelfareHallSign(QKHF.RechargePayFlow.VoucherPurchase + 2);
+        game.Pad("MainTipPad").WaitFor("You do not have enough of the items needed.");
+        game.RunFor(1);
+        Assert.Equal(1, game.Server.Items.Count(game.Me, Voucher));
+        Assert.Equal(10, game.Server.Items.Count(game.Me, Whistle));
+        Assert.Equal(60, game.Me.PaidToday);
+        Assert.Equal(diamonds, game.Me.Balance(Currency.Diamond));
     }
 }
