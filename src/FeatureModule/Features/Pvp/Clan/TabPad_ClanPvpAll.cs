@@ -97,7 +97,7 @@ internal static class ClanTab
 }
 
 [Event(EventNames.OnCrossBossRefresh)]
-public sealed class TabPad_ClanPvpAll_OnCrossBossRefresh : AEvent
+public sealed class OnTabPad_CrossBossRefresh : AEvent
 {
     public override void Run() => ClanTab.Open?.Refresh();
 }

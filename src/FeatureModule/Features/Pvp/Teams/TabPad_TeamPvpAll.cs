@@ -277,7 +277,7 @@ public sealed class CrossPvp3V3OnPvpTeamRefreshMyTeamInfo : AEvent
 }
 
 [Event(EventNames.OnPvpTeamRefreshRedPoint)]
-public sealed class TabPad_TeamPvpAll_OnPvpTeamRefreshRedPoint : AEvent
+public sealed class OnTabPad_CrossPvp3V3_RefreshRedPoint : AEvent
 {
     public override void Run() =>
         GUIManager.Instance.GetShowingPad<SinglePvpPad>()?.GetSubPad<TabPad_TeamPvpAll>()?.RefreshRedPoint();
