@@ -42,6 +42,9 @@ public sealed partial class Player
     public bool QuestionnaireTaken { get; set; }
 
     public bool DownloadRewardTaken { get; set; }
+
+    /// <summary>The feedback reward, earned by the first report, was given.</summary>
+    public bool FeedbackRewarded { get; set; }
 }
 
 public sealed partial class Account

@@ -53,8 +53,34 @@ public sealed partial class WelfareHallArea
         var mine = reports.FindAll(report => report.PlayerId == playerId);
         if (mine.Count > ReportsKept)
             reports.Remove(mine[0]);
+        ThankForFirstReport(Server.FindPlayer(playerId)!);
         return WebReply.Json(new { result = 0 });
     }
+
+    /// <summary>
+    /// The first report kept for a character earns the feedback reward, sent by letter so that a full bag loses
+    /// nothing; the client hears of it at once and greys the reward on the tab.
+    /// </summary>
+    private void ThankForFirstReport(Player player)
+    {
+        if (player.FeedbackRewarded || !Server.Tables.common_reward.dict.TryGetValue(FeedbackReward, out var row))
+            return;
+        player.FeedbackRewarded = true;
+        Area<MailArea>()
+            .Send(
+                player,
+                "Thank you for your report",
+                "Your report has reached us. Please take this small gift as our thanks.",
+                MailArea.Attachment(Server.Items.Rewards(player, row.REWARD))
+            );
+        player.SendProperty(FeedbackRewardProperty, 1);
+    }
+
+    private const int FeedbackReward = 500;
+    private const int FeedbackRewardProperty = 288;
+
+    /// <summary>The bit of the extended flag word that marks the feedback reward given.</summary>
+    private const int FeedbackBit = 10;
 
     private WebReply ListReports(WebCall call)
     {

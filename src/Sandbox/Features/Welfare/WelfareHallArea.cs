@@ -73,7 +73,8 @@ public sealed partial class WelfareHallArea : SandboxArea, IResetsDaily, IMarksF
 
     public int FlagBits(Player player) =>
         (player.LoginRewardsTaken.Contains(GroupReward) ? 1 << (GroupBit - 1) : 0)
-        | (player.DownloadRewardTaken ? 1 << (DownloadBit - 1) : 0);
+        | (player.DownloadRewardTaken ? 1 << (DownloadBit - 1) : 0)
+        | (player.FeedbackRewarded ? 1 << (FeedbackBit - 1) : 0);
 
     protected internal override void OnEntered(Player player)
     {

@@ -429,12 +429,26 @@ public sealed class WelfareHallScenarios
             // The player's reports list, newest first within a state.
             pad.Click("Pad_FeedBack/Toggle_MySubmit").WaitFor("Waiting to be read").WaitFor("Bug");
             MountShots.AtBothSizes(game, "welfare-feedback-list");
+
+            // The first report earned the thank-you gift, by letter; a second report earns none.
+            Assert.Contains("6,130008,1", Assert.Single(game.Me.Mails, IsThanks).Attachment);
+            game.RunUntil(() => GameDataManager.WelfareData.onlineFeedAwardState);
+            pad.Click("Pad_FeedBack/Toggle_SubmitProblem");
+            pad.Type("Pad_FeedBack/FeedbackProblemContent/input", "The ferry leaves without its bell.");
+            pad.Click("Pad_FeedBack/SubmitBtn");
+            game.Pad("MainTipPad").WaitFor("Thank you! Your report has been sent.");
+            Assert.Equal(2, kept.Count);
+            Assert.Single(game.Me.Mails, IsThanks);
+            game.SignInAgain();
+            Assert.True(GameDataManager.WelfareData.GetFeedAwardState());
         }
         finally
         {
             FilePicker.Chooser = null;
         }
     }
+
+    private static bool IsThanks(MailInboxMsg mail) => mail.Theme == "Thank you for your report";
 
     [Fact]
     public void A_player_in_the_game_at_the_refresh_takes_the_new_day_s_ticket()
