@@ -285,11 +285,11 @@ public sealed class ServerLotteryArea : SandboxArea
                 AppType = row.TYPE,
                 AllLuckDrawCnt = record.Draws,
                 IntegralValue = record.Score,
-                // The client keeps this as the times the row was made.
+                // The client keeps this as the times the row was made, and shows the reward as what was given.
                 LuckDrawExchange = new LuckDrawExchangeMsg
                 {
                     Id = id,
-                    Reward = offer.REWARD,
+                    Reward = InventoryArea.Describe(goods),
                     CostItem = offer.COST_ITEM,
                     LeftCnt = record.Exchanged[id],
                 },

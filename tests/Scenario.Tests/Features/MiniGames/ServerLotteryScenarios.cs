@@ -158,6 +158,31 @@ public sealed class ServerLotteryScenarios
     }
 
     [Fact]
+    public void Two_exchanges_at_once_show_both_rewards_given()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                player.Level = 30;
+                server.Items.Give(player, LuckyCoin, 4);
+            }
+        );
+        var pad = OpenLottery(game);
+        pad.Click("exchangeBtn");
+        var page = pad.In("exchangePage").WaitFor("Greater Health Potion");
+        page.Click("list/0/btn");
+        game.Pad("ToolPad").WaitFor("How many?").Click("ToolCommodityBuyCom/addBtn").ClickText("Confirm");
+        game.RunUntil(() => game.Server.Items.Count(game.Me, LuckyCoin) == 0);
+
+        // Two potions an exchange: the box shows the four given.
+        const string count = "ItemBigTips/itemList/0/count";
+        var tips = game.Pad("MainTipPad").WaitFor("Tap anywhere to close");
+        game.RunUntil(() => tips.IsShown(count) && tips.Text(count) == "4", seconds: 5);
+        game.CloseRewards();
+        page.WaitFor("Left: 8");
+    }
+
+    [Fact]
     public void The_day_s_draws_are_limited_by_the_server_and_a_reached_limit_stops_the_draw_on_the_client()
     {
         using var game = TestGame.EnterWorld(
