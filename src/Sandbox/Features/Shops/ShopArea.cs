@@ -92,6 +92,8 @@ public sealed class ShopArea : SandboxArea, IResetsDaily
             price = price * WeekCardTenths / 10;
         Refusal.Unless(num is >= 1 and <= MostAtOnce, ShopRefusals.BadAmount);
         Refusal.Unless(payer.Level >= Math.Max(row.OPEN_LEVEL, row.LEVEL), ShopRefusals.LevelTooLow);
+        // A row with a VIP level, such as the offer beside the bound-diamond wishes, is sold from that level on.
+        Refusal.Unless(Area<VipArea>().LevelOf(payer) >= row.VIP_LEVEL, WelfareRefusals.VipTooLow);
         // A row waits for its day of the server and for the career transfer that its buying asks, as the mall shows.
         Refusal.Unless(Area<CalendarArea>().OpenDays >= row.OPEN_DAY, ShopRefusals.NotOnSale);
         Refusal.Unless(payer.TransferStage >= row.CARR_LEVEL, ShopRefusals.TransferTooLow);

@@ -97,6 +97,60 @@ public sealed class PrizeCentreScenarios
         game.ScreenshotBothSizes("prize-bound-wish");
     }
 
+    [Theory]
+    [InlineData(15000, false)]
+    [InlineData(25000, true)]
+    public void The_vip_coffer_beside_the_bound_wishes_is_sold_at_half_price_once_a_day_from_vip_eight(
+        int paid,
+        bool offered
+    )
+    {
+        const int Offer = 9999;
+        const int Coffer = 89999;
+        using var game = TestGame.EnterWorld(
+            (_, player) =>
+            {
+                player.PaidDiamonds = paid;
+                player.Give(Currency.Diamond, 1000);
+            }
+        );
+        var pad = game.Open("AcceptPrizePad");
+        pad.Click("AcceptPrize_Tog_13").WaitFor("Wish for Bound Crystals");
+        game.RunFor(0.5f);
+        if (!offered)
+        {
+            // Below VIP 8 the pad offers nothing, and the shop refuses the row whatever the client sends.
+            Assert.False(pad.IsShown("BindingDrillDailyWishingCom/WishingBuyItem"));
+            CServicesShop.SendShopBuy(Offer, 1, (int)Currency.Diamond, 0, 0);
+            ExpectRefusal(game, WelfareRefusals.VipTooLow);
+            Assert.Equal(1000, game.Me.Balance(Currency.Diamond));
+            Assert.Equal(0, game.Server.Items.Count(game.Me, Coffer));
+            return;
+        }
+
+        pad.WaitFor("300");
+        Assert.Equal("600", pad.Text("BindingDrillDailyWishingCom/WishingBuyItem/MoneyShow"));
+        game.ScreenshotBothSizes("prize-bound-wish-vip-offer");
+        pad.Click("BindingDrillDailyWishingCom/WishingBuyItem/BuyBtn");
+        game.Pad("ToolPad").WaitFor("Buy it for 300 crystals?").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => game.Server.Items.Count(game.Me, Coffer) == 1);
+        Assert.Equal(700, game.Me.Balance(Currency.Diamond));
+        game.RunUntil(() => !pad.IsShown("BindingDrillDailyWishingCom/WishingBuyItem"));
+
+        // Once a day: a second is refused, and the next day the offer is back.
+        CServicesShop.SendShopBuy(Offer, 1, (int)Currency.Diamond, 0, 0);
+        ExpectRefusal(game, ShopRefusals.LimitReached);
+        Assert.Equal(700, game.Me.Balance(Currency.Diamond));
+        game.Server.Advance(86400f);
+        game.SkipGreetingToday(game.Me.Id);
+        game.SignInAgain();
+        WelfareHallScenarios.CloseGreetings(game);
+        pad = game.Open("AcceptPrizePad");
+        pad.Click("AcceptPrize_Tog_13").WaitFor("Wish for Bound Crystals");
+        pad.WaitFor("300");
+        Assert.True(pad.IsShown("BindingDrillDailyWishingCom/WishingBuyItem"));
+    }
+
     [Fact]
     public void The_manual_gains_points_from_tasks_and_purchases_and_gives_the_gold_lane_only_with_the_gold_manual()
     {
