@@ -133,9 +133,11 @@ public sealed class SCommonSynEventHandler : Handler<S_COMMON_SYN_EVENT>
         CServicesTreasure.SendGetPlayerSecretTreasure();
     }
 
+    /// <summary>Today's top-up and spending start again from nothing: the diamonds and the money paid alike.</summary>
     private static void ClearSpending()
     {
         Role.TodayPayDiamond = Role.CostDiamond = Role.DailyCostBndDiamond = 0;
+        Role.todayPayRealMoney = 0;
         GameDataManager.RedPacketData.ClearData();
         GameDataManager.xieZhuData.SendHelpFirst = false;
         GameDataManager.ElfPredictData.FinishedTask = 0;

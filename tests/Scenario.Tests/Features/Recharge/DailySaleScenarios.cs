@@ -71,6 +71,48 @@ public sealed class DailySaleScenarios
     }
 
     [Fact]
+    public void Yesterday_s_top_up_for_money_does_not_call_the_player_back_to_the_sale_after_the_morning_refresh()
+    {
+        // The fourth day ends a minute after the start.
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                player.Level = 20;
+                server.Advance(3 * Day);
+            },
+            configure: options => options with { StartTime = options.StartTime.AddHours(17).AddSeconds(-60) }
+        );
+        var mall = game.Open("ShoppingMallPad").Tab("TabPad_RechargePad");
+        mall.Click("DiamondBagList/0/rechargeBtn");
+        game.Pad("ToolPad").WaitFor("Buy 60 Diamonds").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => PadDataManager.characterInfo.todayPayRealMoney > 0);
+        game.Pad("LimitTimeGiftBagPad").Click("OnClosePad");
+        GUIManager.Instance.ClosePad("ShoppingMallPad");
+
+        // Seen after the top-up, the sale's app has no dot.
+        var main = game.Pad("MainPad").Click("menuBtn");
+        main.Click("RightDownMenuComponent/123");
+        game.Pad("AvatarSalePad").WaitFor("Today's offer");
+        GUIManager.Instance.ClosePad("AvatarSalePad");
+        game.RunFor(3);
+        Assert.False(main.IsShown("RightDownMenuComponent/123/redPoint"));
+
+        // The new day has no top-up yet, so nothing calls the player back.
+        var calendar = game.Server.Area<CalendarArea>();
+        var day = calendar.Today;
+        game.RunUntil(() => calendar.Today > day, 90);
+        game.RunUntil(() => PadDataManager.characterInfo.TodayPayDiamond == 0);
+        game.RunFor(4);
+        Assert.Equal(0f, PadDataManager.characterInfo.todayPayRealMoney);
+        main = game.Pad("MainPad");
+        if (!main.IsShown("RightDownMenuComponent/123"))
+            main.Click("menuBtn");
+        game.RunFor(1);
+        Assert.True(main.IsShown("RightDownMenuComponent/123"));
+        Assert.False(main.IsShown("RightDownMenuComponent/123/redPoint"));
+    }
+
+    [Fact]
     public void A_paid_investment_plan_of_the_sale_s_charge_type_is_joined_and_not_sold_as_the_day_s_package()
     {
         using var game = OnFourthDay();
