@@ -172,6 +172,28 @@ public sealed class AssistanceScenarios
         game.RunUntil(() => !game.IsShowing("ThanksLetterPad"));
     }
 
+    /// <summary>
+    /// Another player's request for an item names him and the item; a give closes the box, and a request whose asker
+    /// is not a player's number is told as no longer open.
+    /// </summary>
+    [Fact]
+    public void Another_players_request_for_an_item_names_him_and_a_give_closes_it()
+    {
+        using var game = TestGame.EnterWorld();
+        GameHelper.ShowTip_HelpOtherPlayerInfo("76", ForgingStone, 3, 0, 1, "Isolde");
+        var tip = game.Pad("ToolPad").In("ToolHelpOtherPlayerCom").WaitFor("Isolde").WaitFor("Can you spare this?");
+        Assert.Equal("Give", tip.Find<Button>("GetBtn").Title);
+        game.ShootBoth("help-other-player");
+        tip.Click("GetBtn");
+        game.RunUntil(() => !game.IsShowing("ToolPad"));
+        Assert.False(game.Pad("MainTipPad").Shows("That request is no longer open."));
+
+        GameHelper.ShowTip_HelpOtherPlayerInfo("Isolde76", ForgingStone, 3, 0, 1, "Isolde");
+        game.Pad("ToolPad").In("ToolHelpOtherPlayerCom").WaitFor("Isolde").Click("GetBtn");
+        game.Pad("MainTipPad").WaitFor("That request is no longer open.");
+        game.RunUntil(() => !game.IsShowing("ToolPad"));
+    }
+
     [Fact]
     public void A_helper_earns_the_bosss_assist_points_when_it_falls_up_to_the_days_limit()
     {
