@@ -21,8 +21,9 @@ public sealed class LuckDrawRecord
 /// <summary>
 /// The continuous consume (luck-draw windows of sub types 6 and 7) and the new accumulated recharge (4 and 5): in
 /// each day of its window the diamonds spent or recharged that day reach tiers, days that reach a target's amount
-/// count toward it, and a free gift waits each day. Every reward is given once, and only when it is reached; the
-/// tiers only on their own day. The amounts come from the character's real spending and recharges.
+/// count toward it, and a free gift waits each day. Every reward is given once, and only when it is reached; a tier
+/// when its own day reached it, on that day or a later one of the window. The amounts come from the character's real
+/// spending and recharges.
 /// </summary>
 public sealed class LuckDrawArea : SandboxArea, IHearsRecharges
 {
@@ -111,15 +112,19 @@ public sealed class LuckDrawArea : SandboxArea, IHearsRecharges
                 Send(player, window, Whole, 0, WholeState(player, window, record, today), [], 0);
                 break;
             case TierClaim:
+                // A tier of an earlier day of the window is taken when that day reached it, as its day's row offers
+                // it; the answer carries today's tiers, which it replaces, and the earlier day follows as its record.
                 var tier = TiersOf(window).FirstOrDefault(row => row.Id == id);
                 Refusal.Unless(tier is not null, RechargeRefusals.NoSuchOffer);
-                Refusal.Unless(tier!.Day == today, RechargeRefusals.NotToday);
-                var taken = record.TakenByDay.TryGetValue(today, out var list) ? list : record.TakenByDay[today] = [];
+                Refusal.Unless(tier!.Day >= window.Row.START && tier.Day <= today, RechargeRefusals.NotToday);
+                var taken = record.TakenByDay.GetValueOrDefault(tier.Day) ?? [];
                 Refusal.Unless(!taken.Contains(id), RechargeRefusals.AlreadyClaimed);
-                Refusal.Unless(AmountOn(player, window, today) >= tier.Need, RechargeRefusals.NotReached);
+                Refusal.Unless(AmountOn(player, window, tier.Day) >= tier.Need, RechargeRefusals.NotReached);
                 Give(player, tier.Reward);
-                taken.Add(id);
-                Send(player, window, TierClaim, id, [], taken, 0);
+                record.TakenByDay[tier.Day] = [.. taken, id];
+                Send(player, window, TierClaim, id, [], record.TakenByDay.GetValueOrDefault(today) ?? [], 0);
+                if (tier.Day != today)
+                    PushDay(player, window, record, tier.Day);
                 break;
             case TargetClaim:
                 var target = TargetsOf(window).FirstOrDefault(row => row.Id == id);
@@ -229,20 +234,24 @@ public sealed class LuckDrawArea : SandboxArea, IHearsRecharges
         player.Send(window.Spending ? S_DO_SERVER_COST_RECHARGE_INFO.Parser.ParseFrom(answer.ToByteArray()) : answer);
     }
 
-    /// <summary>Today's new amount, with today's tiers taken; the message's own login flag 1 adds no free-gift day.</summary>
+    /// <summary>Today's new amount, with today's tiers taken.</summary>
     private void PushToday(Player player, bool spending)
     {
         if (OpenWindow(player, spending) is not { } window)
             return;
-        var record = RecordOf(player, window);
-        var today = window.DayOn(Area<CalendarArea>().Today);
-        var taken = record.TakenByDay.GetValueOrDefault(today) ?? [];
+        PushDay(player, window, RecordOf(player, window), window.DayOn(Area<CalendarArea>().Today));
+    }
+
+    /// <summary>A day's amount and tiers taken, which replace the day's; the message's own login flag 1 adds no free-gift day.</summary>
+    private void PushDay(Player player, Window window, LuckDrawRecord record, int day)
+    {
+        var taken = record.TakenByDay.GetValueOrDefault(day) ?? [];
         Send(
             player,
             window,
             Amounts,
             0,
-            [(AmountOn(player, window, today), today, DayRecord, taken, record.FreeDays.Contains(today) ? 1 : 0)],
+            [(AmountOn(player, window, day), day, DayRecord, taken, record.FreeDays.Contains(day) ? 1 : 0)],
             [],
             1
         );

@@ -305,6 +305,50 @@ public sealed class RechargeGiftScenarios
         cost.Click("chargeRankList/1").WaitFor("To the mall").Click("shopCost");
         game.RunUntil(() => game.IsShowing("ShoppingMallPad") && !game.IsShowing("CommonContinuCostPad"));
     }
+
+    /// <summary>
+    /// Yesterday's spending reached a tier of the daily spending that was left: its day is marked, and its tier is
+    /// taken by a click on that day, once; a tier that the day did not reach stays refused.
+    /// </summary>
+    [Fact]
+    public void A_spending_tier_reached_on_an_earlier_day_of_the_window_is_taken_on_that_day_s_row()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                player.Level = 10;
+                server.Advance(86400);
+                player.SpentByDay[server.Area<CalendarArea>().Today - 1] = 50;
+            }
+        );
+        var pad = game.Open("RechargeGiftPad");
+        pad.Click("LeftTog/Tog_3").WaitFor("Spend 20 diamonds");
+        game.RunUntil(() => pad.IsShown("ContinuousConsumeComponent/TotalDayList/0/red"));
+        Assert.False(pad.IsShown("ContinuousConsumeComponent/TotalDayList/1/red"));
+
+        pad.Click("ContinuousConsumeComponent/TotalDayList/0");
+        game.RunUntil(() => pad.Text("ContinuousConsumeComponent/ItemList/0/money") == "50/20");
+        var dust = Count(game, Dust);
+        pad.Click("ContinuousConsumeComponent/ItemList/0/ReceiveBtn");
+        game.RunUntil(() => Count(game, Dust) == dust + 1);
+        // The day's mark goes with its last tier reached, and today's tiers are untouched.
+        game.RunUntil(() => !pad.IsShown("ContinuousConsumeComponent/TotalDayList/0/red"));
+        Assert.Equal([1011], GameDataManager.RechargeGiftData.ServerCostDicByDay[1]);
+        Assert.Empty(GameDataManager.RechargeGiftData.ServerCostDicByDay[2]);
+        game.Refused(
+            "You have already claimed that gift.",
+            () => CServicesBackStageApp.SendServerCostRechargeInfo(2, 1011)
+        );
+        game.Refused(
+            "You have not reached that reward yet.",
+            () => CServicesBackStageApp.SendServerCostRechargeInfo(2, 1012)
+        );
+        game.Refused(
+            "That reward belongs to another day.",
+            () => CServicesBackStageApp.SendServerCostRechargeInfo(2, 1031)
+        );
+        Assert.Equal(dust + 1, Count(game, Dust));
+    }
 }
 
 public sealed class RechargeRankScenarios
