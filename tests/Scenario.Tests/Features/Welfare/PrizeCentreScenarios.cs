@@ -136,6 +136,11 @@ public sealed class PrizeCentreScenarios
         game.RunUntil(() => game.Server.Items.Count(game.Me, Coffer) == 1);
         Assert.Equal(700, game.Me.Balance(Currency.Diamond));
         game.RunUntil(() => !pad.IsShown("BindingDrillDailyWishingCom/WishingBuyItem"));
+        // Opened, the coffer gives its bound crystals.
+        var bound = game.Me.Balance(Currency.BoundDiamond);
+        game.RunUntil(() => PadDataManager.bagPacks.GetBagItemByItemId(Coffer) is not null);
+        PadDataManager.bagPacks.UseItem(PadDataManager.bagPacks.GetBagItemByItemId(Coffer)!, 1);
+        game.RunUntil(() => game.Me.Balance(Currency.BoundDiamond) == bound + 300);
 
         // Once a day: a second is refused, and the next day the offer is back.
         CServicesShop.SendShopBuy(Offer, 1, (int)Currency.Diamond, 0, 0);
