@@ -49,6 +49,26 @@ public sealed class PinnacleArea : SandboxArea, IRunsCrossActivity, IWatchesFigh
         On<C_ENTER_CROSS_SINGLE_NEXT>((player, _) => EnterNext(player));
         On<C_CROSS_SINGLE_GET_RANK>((player, _) => player.Send(Ranking()));
         On<C_GET_CROSS_SINGLE_FIRST>((player, _) => player.Send(First()));
+        RewardDaysPast();
+    }
+
+    /// <summary>
+    /// The places of a day whose window closed while the server was down are rewarded when it comes up, before anybody
+    /// comes in and starts his new day's climb.
+    /// </summary>
+    private void RewardDaysPast()
+    {
+        var days = Server
+            .Accounts.Characters.Where(c =>
+                c.PinnacleFloor > 0 && c.PinnacleDay < Today && c.PinnacleRankRewardDay < c.PinnacleDay
+            )
+            .Select(c => c.PinnacleDay)
+            .Distinct()
+            .Order()
+            .ToList();
+        foreach (var day in days)
+        foreach (var player in Server.Accounts.Characters.Where(c => c.PinnacleDay == day).ToList())
+            GiveRankReward(player, day);
     }
 
     public bool RunsCrossActivity(int activityId) => activityId == Activity;
@@ -251,10 +271,12 @@ public sealed class PinnacleArea : SandboxArea, IRunsCrossActivity, IWatchesFigh
 
     // ---- Places ----
 
-    private List<Player> Ranked() =>
+    private List<Player> Ranked() => Ranked(Today);
+
+    private List<Player> Ranked(int day) =>
         [
             .. Server
-                .Accounts.Characters.Where(c => c.PinnacleDay == Today && c.PinnacleFloor > 0)
+                .Accounts.Characters.Where(c => c.PinnacleDay == day && c.PinnacleFloor > 0)
                 .OrderByDescending(c => c.PinnacleFloor)
                 .ThenByDescending(c => c.PinnaclePoints)
                 .ThenBy(c => c.Id)
@@ -295,21 +317,30 @@ public sealed class PinnacleArea : SandboxArea, IRunsCrossActivity, IWatchesFigh
     }
 
     /// <summary>The reward of the band of the player's place in the day's climb, by mail, once a day.</summary>
-    private void GiveRankReward(Player player)
+    private void GiveRankReward(Player player) => GiveRankReward(player, Today);
+
+    private void GiveRankReward(Player player, int day)
     {
-        if (player.PinnacleRankRewardDay == Today)
+        if (player.PinnacleRankRewardDay == day)
             return;
-        var place = Ranked().IndexOf(player) + 1;
+        var place = Ranked(day).IndexOf(player) + 1;
         var band = Array.FindIndex(BandEnds, end => place >= 1 && place <= end);
         var ids = InventoryArea.Numbers(Server.Tables.ConstantExt(RankRewardsConstant)).FirstOrDefault() ?? [];
         if (band < 0 || Server.Tables.common_reward.dict.GetValueOrDefault(ids.ElementAtOrDefault(band)) is not { } row)
             return;
-        player.PinnacleRankRewardDay = Today;
+        player.PinnacleRankRewardDay = day;
+        var climb =
+            day == Today
+                ? "today's pinnacle climb"
+                : string.Create(
+                    CultureInfo.InvariantCulture,
+                    $"the pinnacle climb of {DateTimeOffset.FromUnixTimeMilliseconds(Area<CalendarArea>().StartOfDay(day)):d MMMM}"
+                );
         Area<MailArea>()
             .Send(
                 player,
                 "The pinnacle's reward",
-                string.Create(CultureInfo.InvariantCulture, $"You held place {place} of today's pinnacle climb."),
+                string.Create(CultureInfo.InvariantCulture, $"You held place {place} of {climb}."),
                 MailArea.Attachment(Server.Items.Rewards(player, row.REWARD))
             );
     }

@@ -206,4 +206,36 @@ public sealed class PinnacleScenarios
         Assert.Contains("place 1", brynsReward.Content);
         Assert.Equal(today, bryn.Player.PinnacleRankRewardDay);
     }
+
+    [Fact]
+    public void A_day_s_places_are_rewarded_when_the_server_comes_back_after_a_close_it_was_down_for()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 35);
+        game.CloseLoginOffers();
+        OpenPinnacle(game).Click("enterBtn");
+        game.WaitForMap(FirstFloor);
+        var climbDay = game.Server.Area<CalendarArea>().Today;
+        Assert.Equal((climbDay, 1), (game.Me.PinnacleDay, game.Me.PinnacleFloor));
+
+        // The server stops during the climb, and comes back at noon of the next day on the same saves.
+        game.Server.Accounts.Save();
+        var nextDay = game.Server.Options with
+        {
+            StartTime = DateTimeOffset.FromUnixTimeMilliseconds(game.Server.Now).AddDays(1),
+        };
+        using var restarted = new SandboxServer(nextDay);
+        var me = restarted.Accounts.Characters.Single(character => character.Id == game.Me.Id);
+        var reward = Assert.Single(me.Mails, mail => mail.Theme == "The pinnacle's reward");
+        Assert.Contains("place 1 of the pinnacle climb of", reward.Content);
+        Assert.Equal("6,160802,300,0;6,145325,2,0", reward.Attachment);
+        Assert.Equal(climbDay, me.PinnacleRankRewardDay);
+
+        // Once: a second start gives nothing more.
+        restarted.Accounts.Save();
+        using var again = new SandboxServer(nextDay);
+        Assert.Single(
+            again.Accounts.Characters.Single(character => character.Id == game.Me.Id).Mails,
+            mail => mail.Theme == "The pinnacle's reward"
+        );
+    }
 }
