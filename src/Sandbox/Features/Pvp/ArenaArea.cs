@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using com.game.data.bean;
 
@@ -80,9 +81,6 @@ public sealed partial class ArenaArea : SandboxArea, IWatchesFights, IWatchesMap
 
     /// <summary>When one of the simulated players next challenges a character's place, in server milliseconds.</summary>
     private long nextSimulatedChallenge;
-
-    /// <summary>The day whose settlement has been made, online and offline characters alike.</summary>
-    private int settledDay = -1;
 
     private ArenaLadder Ladder => Server.Accounts.Shared<ArenaLadder>();
 
@@ -453,22 +451,27 @@ public sealed partial class ArenaArea : SandboxArea, IWatchesFights, IWatchesMap
         player.Send(new S_PLAYER_ARENA_PTAWD { Type = 3, ID = id });
     }
 
-    /// <summary>Each day at the settlement, every character on the ladder is sent the reward of its place, once.</summary>
+    /// <summary>
+    /// Each day at the settlement, every character on the ladder is sent the reward of its place, once. A settlement
+    /// that came while the server was down is made when it comes up: the places have not changed since.
+    /// </summary>
     private void SettleRankRewards()
     {
         var text = Server.Tables.common_constant_ext.list.Find(row => row.KEY == SettlementConstant)?.VALUE ?? "";
         var parts = text.Split(',');
         if (parts.Length < 2 || !int.TryParse(parts[0], out var hour) || !int.TryParse(parts[1], out var minute))
             return;
-        var secondOfDay = Seconds % 86_400;
-        if (secondOfDay < hour * 3600 + minute * 60)
-            return;
         var day = Seconds / 86_400;
-        if (settledDay == day)
+        var due = Seconds % 86_400 >= hour * 3600 + minute * 60 ? day : day - 1;
+        if (Ladder.SettledDay >= due)
             return;
-        settledDay = day;
+        // A ladder never settled before has missed nothing of yesterday's.
+        var missedNothing = Ladder.SettledDay == 0 && due < day;
+        Ladder.SettledDay = due;
+        if (missedNothing)
+            return;
         foreach (var player in Server.Players.Concat(Server.Accounts.Characters).Distinct().ToList())
-            GiveRankReward(player, day);
+            GiveRankReward(player, due);
     }
 
     /// <summary>The reward of the player's place today, by mail, unless given today already.</summary>
@@ -489,7 +492,12 @@ public sealed partial class ArenaArea : SandboxArea, IWatchesFights, IWatchesMap
             .Send(
                 player,
                 "The arena's daily reward",
-                $"You held place {rank} of the arena at today's count.",
+                day == Seconds / 86_400
+                    ? $"You held place {rank} of the arena at today's count."
+                    : string.Create(
+                        CultureInfo.InvariantCulture,
+                        $"You held place {rank} of the arena at the count of {DateTimeOffset.FromUnixTimeSeconds(day * 86_400L):d MMMM}."
+                    ),
                 row.REWARD_INFO
             );
         return true;

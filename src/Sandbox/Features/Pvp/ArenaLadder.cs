@@ -56,6 +56,9 @@ public sealed class ArenaLadder
 
     public List<PlayerArenaLogMessage> Log { get; set; } = [];
 
+    /// <summary>The day (since 1970) of the last settlement of the places' rewards; 0 before the first.</summary>
+    public int SettledDay { get; set; }
+
     public int RankOf(ArenaEntry entry) => Places.IndexOf(entry) + 1;
 
     public ArenaEntry? Find(int id) => Places.Find(entry => entry.Id == id);

@@ -322,6 +322,34 @@ public sealed class ArenaScenarios
     }
 
     [Fact]
+    public void A_settlement_the_server_was_down_for_mails_the_places_their_reward_when_it_comes_up_once()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 35);
+        game.CloseLoginOffers();
+        var arena = game.Server.Area<ArenaArea>();
+        game.RunUntil(() => game.Server.Accounts.Shared<ArenaLadder>().OfPlayer(game.Me.Id) is not null);
+        var place = game.Server.Accounts.Shared<ArenaLadder>().RankOf(arena.EntryOf(game.Me));
+
+        // The server stops at noon, before the 21:00 count, and comes back at noon of the next day.
+        game.Server.Accounts.Save();
+        var nextDay = game.Server.Options with
+        {
+            StartTime = DateTimeOffset.FromUnixTimeMilliseconds(game.Server.Now).AddDays(1),
+        };
+        using var restarted = new SandboxServer(nextDay);
+        restarted.Advance(1);
+        var me = restarted.Accounts.Characters.Single(character => character.Id == game.Me.Id);
+        var reward = Assert.Single(me.Mails, mail => mail.Theme == "The arena's daily reward");
+        Assert.StartsWith($"You held place {place} of the arena at the count of", reward.Content);
+
+        // Its own count at 21:00 gives that day's reward, and no more.
+        restarted.Advance(9 * 3600);
+        Assert.Equal(2, me.Mails.Count(mail => mail.Theme == "The arena's daily reward"));
+        restarted.Advance(60);
+        Assert.Equal(2, me.Mails.Count(mail => mail.Theme == "The arena's daily reward"));
+    }
+
+    [Fact]
     public void Now_and_then_a_simulated_player_challenges_the_player_s_place_which_the_log_offers_to_answer()
     {
         using var game = TestGame.EnterWorld(
