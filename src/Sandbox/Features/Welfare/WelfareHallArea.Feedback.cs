@@ -23,10 +23,16 @@ public sealed partial class WelfareHallArea
         Server.Web.Map(FeedbackList, ListReports);
     }
 
-    /// <summary>Keeps a report of a character of this server, its text and picture within their bounds.</summary>
+    /// <summary>
+    /// Keeps a report of a character in the game, sent under its own account's name, its text and picture within
+    /// their bounds. The form carries no proof of the login, so the account and the character must at least agree.
+    /// </summary>
     private WebReply Insert(WebCall call)
     {
-        if (!long.TryParse(call["playerID"], out var playerId) || Server.FindPlayer(playerId) is null)
+        if (
+            !long.TryParse(call["playerID"], out var playerId)
+            || ReporterOf(playerId, call["userName"]) is not { } reporter
+        )
             return Error("unknown player");
         var text = call["context"];
         if (text.Length is 0 or > LongestReport)
@@ -53,9 +59,14 @@ public sealed partial class WelfareHallArea
         var mine = reports.FindAll(report => report.PlayerId == playerId);
         if (mine.Count > ReportsKept)
             reports.Remove(mine[0]);
-        ThankForFirstReport(Server.FindPlayer(playerId)!);
+        ThankForFirstReport(reporter);
         return WebReply.Json(new { result = 0 });
     }
+
+    private Player? ReporterOf(long playerId, string account) =>
+        Server.FindPlayer(playerId) is { IsOnline: true } player && player.Session?.Account?.Name == account
+            ? player
+            : null;
 
     /// <summary>
     /// The first report kept for a character earns the feedback reward, sent by letter so that a full bag loses

@@ -280,7 +280,7 @@ public sealed class HeadScenarios
     }
 
     /// <summary>The sandbox answers on the test's thread, so the game runs while the request is on its way.</summary>
-    private static string Post(TestGame game, string path, HttpContent form)
+    internal static string Post(TestGame game, string path, HttpContent form)
     {
         using var client = new HttpClient();
         var answer = client.PostAsync(new Uri(new Uri(game.Server.Web.Url), path), form);

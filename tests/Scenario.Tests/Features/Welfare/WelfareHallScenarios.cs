@@ -451,6 +451,36 @@ public sealed class WelfareHallScenarios
     private static bool IsThanks(MailInboxMsg mail) => mail.Theme == "Thank you for your report";
 
     [Fact]
+    public void A_report_for_a_character_under_another_account_s_name_is_not_kept_and_earns_nothing()
+    {
+        using var game = TestGame.EnterWorld();
+        using var bryn = game.Join("Bryn");
+        string Report(long playerId, string account) =>
+            HeadScenarios.Post(
+                game,
+                WelfareHallArea.FeedbackInsert,
+                new MultipartFormDataContent
+                {
+                    { new StringContent(account), "userName" },
+                    { new StringContent($"{playerId}"), "playerID" },
+                    { new StringContent("The well has no rope."), "context" },
+                }
+            );
+        var kept = game.Server.Accounts.Shared<WelfareHallArea.FeedbackBox>().Reports;
+
+        // The form names Bryn, who is in the game, under the main player's account; then a character not in the game.
+        Assert.Contains("error", Report(bryn.Player.Id, game.Me.Session!.Account!.Name));
+        Assert.Contains("error", Report(game.Me.Id + 1000, game.Me.Session!.Account!.Name));
+        Assert.Empty(kept);
+        Assert.DoesNotContain(bryn.Player.Mails, IsThanks);
+
+        // Under Bryn's own account the report is Bryn's, and earns Bryn the thanks.
+        Assert.DoesNotContain("error", Report(bryn.Player.Id, "Bryn"));
+        Assert.Equal(bryn.Player.Id, Assert.Single(kept).PlayerId);
+        Assert.Single(bryn.Player.Mails, IsThanks);
+    }
+
+    [Fact]
     public void A_player_in_the_game_at_the_refresh_takes_the_new_day_s_ticket()
     {
         using var game = TestGame.EnterWorld();
