@@ -134,6 +134,66 @@ public sealed class CollectScenarios
     }
 
     [Fact]
+    public void A_relic_card_is_raised_with_its_own_items_which_the_decomposition_leaves_until_the_top()
+    {
+        const int RelicCard = 7101;
+        const int RelicItem = 227471;
+        using var game = TestGame.EnterWorld((server, me) => server.Items.Give(me, RelicItem, 3));
+        var pad = OpenCollection(game);
+        var state = pad.Find<Panel>("cardComponent").Controller("isOpen")!;
+        pad.Click("type7").Click("page7_71").Click($"card{RelicCard}").WaitFor("Lantern Relic");
+        pad.Click("openCardBtn");
+        game.RunUntil(() => Collection.GetCardLevelById(RelicCard) == 1);
+        game.RunUntil(() => state.Index == 2);
+        pad.WaitFor("2/2");
+        pad.Click("upStarsBtn");
+        game.RunUntil(() => Collection.GetCardLevelById(RelicCard) == 2);
+        Assert.Equal(0, game.Server.Items.Count(game.Me, RelicItem));
+
+        // The next level asks for three: short of them, the raise sends nothing and says so.
+        pad.WaitFor("0/3").Click("upStarsBtn");
+        game.RunUntil(() => game.Pad("MainTipPad").Shows("You do not have enough items."));
+        Assert.Equal(2, game.Sandbox.Requests.OfType<C_TUJIAN_CARD_UPGRADE>().Count());
+        game.Pad("ItemTipsPad").Click("closeBg");
+
+        // Spares below the top still raise the relic, so the decomposition leaves them; at the top it takes them.
+        pad.Click("page7_1").WaitFor("Slime Card");
+        game.Server.Items.Give(game.Me, RelicItem, 4);
+        game.RunUntil(() => ItemHelper.GetItemCount(RelicItem) == 4);
+        Assert.False(GameDataManager.Red.GetPadRedData("CollectPad")?.IsMenuRed(11374) == true);
+        pad.Click("page7_71").WaitFor("4/3").Click("upStarsBtn");
+        game.RunUntil(() => Collection.GetCardLevelById(RelicCard) == 3);
+        game.RunUntil(() => state.Index == 3);
+        Assert.True(pad.IsShown("completeImage"));
+        Assert.False(pad.IsShown("upStarsBtn"));
+        game.RunUntil(() => pad.IsShown("decomposBtn/red"));
+        Assert.Equal(0, Collection.CardAllExp);
+    }
+
+    [Fact]
+    public void A_card_item_earned_on_a_handbook_page_shows_on_the_card_page_at_once()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, me) => me.Collection.HandBooks[SlimeBook] = new TrackedHandBook { Track = 3 }
+        );
+        var pad = OpenCollection(game);
+        pad.Click("type7").Click($"card{SlimeCard}").WaitFor("0/1");
+        Assert.False(pad.IsShown($"card{SlimeCard}/red"));
+
+        // The slime's first star gives the card's item; back on the same card page, the card is ready to open.
+        pad.Click("type1").Click($"book{SlimeBook}");
+        game.RunUntil(() => Collection.GetBookLevelById(SlimeBook) == 1);
+        game.RunUntil(() => GameDataManager.Red.GetPadRedData("CollectPad")?.IsMenuRed(11371) == true);
+        game.RunFor(0.5f);
+        pad.Click("type7");
+        Assert.Contains("1/1", pad.Text("needItemName"));
+        Assert.True(pad.IsShown($"card{SlimeCard}/red"));
+        Assert.True(pad.IsShown("openCardBtn/red"));
+        pad.Click("openCardBtn");
+        game.RunUntil(() => Collection.GetCardLevelById(SlimeCard) == 1);
+    }
+
+    [Fact]
     public void Collection_skills_are_learnt_to_the_level_cap_and_reset()
     {
         using var game = TestGame.EnterWorld(

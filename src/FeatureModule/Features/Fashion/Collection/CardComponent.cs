@@ -105,10 +105,19 @@ public sealed class CardComponent(Panel self) : UIComponentBase(self)
         view.ItemList.Scroller.ScrollToStart();
     }
 
+    /// <summary>
+    /// Shows a card page. The page shown before keeps its filter and its chosen card, brought up to date: card items
+    /// and the cards' dots may have come while another view of the pad was shown, such as a handbook star's reward.
+    /// </summary>
     public void SetInfo(int page)
     {
         if (page == _page)
+        {
+            Refresh();
+            SetAllServiceRed();
             return;
+        }
+
         _page = page;
         ChangeItemList(0);
     }
