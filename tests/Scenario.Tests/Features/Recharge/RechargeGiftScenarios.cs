@@ -1,3 +1,4 @@
+using System.Globalization;
 using Lanternfall.Sandbox;
 
 namespace Lanternfall.Scenario.Tests;
@@ -17,7 +18,7 @@ public sealed class RechargeGiftScenarios
         game.RunUntil(() => game.Me.Balance(Currency.Diamond) == diamondsAfter);
     }
 
-    private static UiDriver OpenGifts(TestGame game)
+    internal static UiDriver OpenGifts(TestGame game)
     {
         var mall = game.Open("ShoppingMallPad").Tab("TabPad_RechargePad");
         PayForSixty(game, mall, 90);
@@ -445,6 +446,29 @@ public sealed class RechargeRankScenarios
         );
         game.RunUntil(() => rich.Find<Button>("hideNameBtn").Selected);
         game.Screenshot($"rich-man-list-{width}");
+    }
+
+    [Fact]
+    public void A_money_ranking_opened_after_a_recharge_shows_the_new_amount_and_place()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                player.Level = 10;
+                AddRivals(server);
+            }
+        );
+        // Two packs paid for: the ranking the client holds from the sign-in knows nothing of them.
+        var gifts = RechargeGiftScenarios.OpenGifts(game);
+        var paid = game.Me.PaidCentsByDay.Values.Sum() / 100m;
+        gifts.Click("CrossRankBtn");
+        var cross = game.Pad("CrossRichManPad").WaitFor("Isolde");
+        // The pad asks for the ranking as it opens, and shows the answer.
+        var shown = $"Topped up: USD {paid.ToString("0.##", CultureInfo.InvariantCulture)}";
+        game.RunUntil(() => cross.Text("page/myMoney") == shown, seconds: 5);
+        Assert.Equal("Your place: 5", cross.Text("page/myRank"));
+        game.RunFor(1);
+        game.ScreenshotBothSizes("cross-recharge-rank-after-recharge");
     }
 
     private const int CrossRechargeRankApp = 2901;

@@ -184,6 +184,8 @@ public static partial class BackStageAppSystem
                         ChatType.System,
                         string.Format(GameHelper.GetLanText("CrossRichPad", chatKey), data.MyRank)
                     );
+                // The pad asks for the ranking each time it opens: an open pad shows the answer, not the one before.
+                MainGame.EventSystem.Run(refreshEvent);
                 break;
             case 2:
                 data.RankShow = answer.Show;
