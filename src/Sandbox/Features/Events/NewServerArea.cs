@@ -328,14 +328,20 @@ public sealed class NewServerArea : SandboxArea, IResetsDaily, IMarksFlagWord
         player.Send(new S_RECEIVE_GIFT { Type = request.Type, State = 1 });
     }
 
-    /// <summary>The free daily gifts of the popularity tab (type 3) and of the rookie tab (type 6), once a day each.</summary>
+    /// <summary>
+    /// The free daily gifts of the popularity tab (type 3) and of the rookie tab (type 6), once a day each while their
+    /// tab shows.
+    /// </summary>
     public void ClaimDailyGift(Player player, C_RECEIVE_DAY_PAY_REWARD request, bool rookie)
     {
         var (constant, bit, kind) = rookie
             ? (RookieGiftConstant, RookieGiftBit, RookieKind)
             : (PopularityGiftConstant, PopularityGiftBit, PopularKind);
         Refusal.Unless(request.PayRewardID == Server.Tables.Constant(constant), EventRefusals.NoSuchActivity);
-        Refusal.Unless(Rows(kind).Any(row => IsOpen(player, row)), EventRefusals.NotOpen);
+        Refusal.Unless(
+            rookie ? RookieTabShows(player) : Rows(kind).Any(row => IsOpen(player, row)),
+            EventRefusals.NotOpen
+        );
         Refusal.Unless((player.Daily.Flag & (1 << bit)) == 0, EventRefusals.AlreadyTaken);
         var gift = Items.Rewards(
             player,
@@ -347,6 +353,15 @@ public sealed class NewServerArea : SandboxArea, IResetsDaily, IMarksFlagWord
         player.SendDailyData();
         player.Send(new S_RECEIVE_DAY_PAY_REWARD { PayRewardID = request.PayRewardID, Type = request.Type });
     }
+
+    /// <summary>
+    /// Whether the rookie tab shows for a character, with its free gift: from the server's first day until the day after
+    /// the last race ends, on which the results show, once the character has a race's level.
+    /// </summary>
+    private bool RookieTabShows(Player player) =>
+        Rows(RookieKind).ToList() is [.., var last] races
+        && DayOf(player, last) <= last.OPEN_DAY + last.DAYS
+        && races.Exists(row => player.Level >= row.OPEN_LEVEL);
 
     /// <summary>A shop row that a popularity offer sells is sold only while that offer runs for the buyer.</summary>
     public bool SellsShopRow(Player player, int shopId) =>

@@ -146,6 +146,43 @@ public sealed class NewServerScenarios
         Assert.Contains("place 3", Assert.Single(cora.Mails, mail => mail.Theme == "Rookie race").Content);
     }
 
+    /// <summary>
+    /// The rookie tab's free gift, once a day while the tab shows: on the races' days and on the day after the last
+    /// race, when its results show; the next day the tab and its gift are gone.
+    /// </summary>
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(4, true)]
+    [InlineData(5, false)]
+    public void The_rookie_tab_s_free_gift_is_taken_once_a_day_while_the_tab_shows(int daysLater, bool shown)
+    {
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                player.Level = 12;
+                server.Advance(daysLater * 86_400);
+            }
+        );
+        var gift = LoadConfigManager.GetCommonConstant(RookieGiftConstant);
+        game.RunUntil(() => GameDataManager.NewServerData.NewPeopleKingData.Count > 0);
+        Assert.Equal(shown, GameDataManager.NewServerData.GetActivityIsOpen(NewServerData.RookieKind));
+        if (!shown)
+        {
+            game.Refused("That event is not running.", () => CservicesRebateHall.SendReceiveDayPayReward(gift, 6));
+            return;
+        }
+
+        OpenApp(game, "NewServerBtn");
+        var pad = game.Pad("NewServerPad").WaitFor("Free gift of the day");
+        var before = game.Server.Items.Count(game.Me, ForgingStone);
+        pad.Click("Award");
+        game.RunUntil(() => !GameDataManager.NewServerData.FreeGiftPackRed);
+        Assert.Equal(before + 1, game.Server.Items.Count(game.Me, ForgingStone));
+        game.Refused("You have taken that already.", () => CservicesRebateHall.SendReceiveDayPayReward(gift, 6));
+    }
+
+    private const int RookieGiftConstant = 2709;
+
     [Fact]
     public void Volunteer_targets_are_taken_once_when_reached_and_the_king_card_after_all_its_tasks()
     {
