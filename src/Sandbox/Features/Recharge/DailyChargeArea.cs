@@ -112,14 +112,22 @@ public sealed class DailyChargeArea : SandboxArea, IHearsRecharges, IResetsDaily
         player.SendProperty(PayDaysProperty, player.PayDays);
     }
 
-    /// <summary>The week of the daily charge, from the opening day; 0 before it.</summary>
+    /// <summary>
+    /// The week of the daily charge, from the opening day; 0 before it. The days count, as the window counts them,
+    /// from the turn of the day on the calendar date of the character's creation: a character made before that turn
+    /// begins with the game day that the turn starts.
+    /// </summary>
     private int Week(Player player)
     {
         var calendar = Area<CalendarArea>();
-        var opening = calendar.DayOf(player.CreateTime * 1000L) + Server.Tables.Constant(OpenDayConstant) - 1;
+        var created = player.CreateTime * 1000L;
+        var firstTurn = created - created % MillisecondsPerDay + (long)calendar.RefreshTime.TotalMilliseconds;
+        var opening = calendar.DayOf(firstTurn) + Server.Tables.Constant(OpenDayConstant) - 1;
         var days = calendar.Today - opening;
         return days < 0 ? 0 : days / WeekDays + 1;
     }
+
+    private const long MillisecondsPerDay = 24 * 3600 * 1000L;
 
     /// <summary>Starts a new week's count and rewards when the week has changed.</summary>
     private bool BeginWeek(Player player)

@@ -6,6 +6,7 @@ public sealed class DailyChargeScenarios
 {
     private const int Cherry = 123001;
     private const int Pineapple = 123003;
+    private const float Hour = 3600;
 
     [Fact]
     public void A_day_s_top_up_earns_its_tier_the_box_and_the_first_top_up_day_s_reward_each_once()
@@ -59,5 +60,37 @@ public sealed class DailyChargeScenarios
         Assert.True(data.DailyReceive && data.BoxReceive && !data.WeekReceive);
         Assert.True(data.HaveReceiveReward(201));
         Assert.Equal(1, data.PayDays);
+    }
+
+    [Fact]
+    public void A_character_made_before_the_morning_turn_keeps_its_top_up_days_to_the_end_of_the_week_its_window_shows()
+    {
+        // Made at 03:00, before the turn of its calendar day: its daily charge opens at that day's 05:00.
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                player.Level = 10;
+                server.Advance(3 * Hour);
+            },
+            configure: options => options with { StartTime = options.StartTime.AddHours(-9) }
+        );
+        var mall = game.Open("ShoppingMallPad").Tab("TabPad_RechargePad");
+        mall.Click("DiamondBagList/0/rechargeBtn");
+        game.Pad("ToolPad").WaitFor("Buy 60 Diamonds").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => GameDataManager._DailyChargeData.PayDays == 1);
+        game.Pad("LimitTimeGiftBagPad").Click("OnClosePad");
+        GUIManager.Instance.ClosePad("ShoppingMallPad");
+
+        // Six game days on, the window's first week has its last day to run, and the day topped up still counts.
+        game.Server.Advance(6 * 24 * Hour);
+        Requests.Send(new C_HEARTBEAT_CHECK());
+        game.RunUntil(() => APP.Instance.timer.GetServerSeconds() >= game.Server.Now / 1000 - 1);
+        game.RunUntil(() => PadDataManager.characterInfo.TodayPayDiamond == 0);
+        game.RunFor(2);
+        var left = GameDataManager._DailyChargeData.GetEndTime() - APP.Instance.timer.GetServerSeconds();
+        Assert.InRange(left, 22 * Hour, 24 * Hour);
+        Assert.Equal(1, GameDataManager._DailyChargeData.PayDays);
+        game.Open("DailyChargePad").WaitFor("Top-up days 1/1").Click("RightList/1/FunBtn");
+        game.RunUntil(() => game.Server.Items.Count(game.Me, Pineapple) == 2);
     }
 }
