@@ -204,6 +204,27 @@ public sealed class PrizeCentreScenarios
     }
 
     [Fact]
+    public void A_manual_task_in_progress_goes_where_it_is_done_and_the_centre_comes_back_to_the_page_it_left()
+    {
+        using var game = TestGame.EnterWorld();
+        var pad = game.Open("AcceptPrizePad");
+        pad.Click("AcceptPrize_Tog_9").WaitFor("Silver Manual");
+        pad.Click("TopTogUiList/1").WaitFor("Make a daily wish");
+        pad.Click("AdvanceTaskList/1/goToBtn").WaitFor("Free wish");
+        Assert.Equal(PrizeTab.GoldWish, GUIManager.Instance.GetActivePad<QKHF.AcceptPrizePad>()!.ShownTab);
+
+        // The top-up task leads to the recharge page; the prize centre, shown again, is back on the manual.
+        pad.Click("AcceptPrize_Tog_9").WaitFor("Silver Manual");
+        pad.Click("TopTogUiList/1").WaitFor("Top up diamonds");
+        pad.Click("AdvanceTaskList/3/goToBtn");
+        game.Pad("ShoppingMallPad").WaitFor("60");
+        GUIManager.Instance.ClosePad("ShoppingMallPad");
+        GUIManager.Instance.ClosePad("AcceptPrizePad");
+        game.RunFor(0.5f);
+        game.Open("AcceptPrizePad").WaitFor("Silver Manual");
+    }
+
+    [Fact]
     public void A_player_in_the_game_at_the_refresh_has_come_into_the_game_on_the_new_day()
     {
         using var game = TestGame.EnterWorld();
