@@ -149,10 +149,13 @@ public sealed partial class ArenaArea
         {
             player.ArenaWins++;
             Server.Items.Give(player, WinReward);
+            // A box is opened by its reward's id alone, which clears every place that holds it: a box does not come
+            // while one of the same reward still waits, lest opening one take the other with it.
             if (
                 fight.Slot > 0
                 && player.ArenaWins % BoxEveryWins == 0
                 && Server.Tables.arena_pt.list.Find(row => row.TYPE == BoxRewardType) is { } box
+                && !player.ArenaBoxes.ContainsValue(box.PT_ID)
             )
                 player.ArenaBoxes[fight.Slot] = box.PT_ID;
         }

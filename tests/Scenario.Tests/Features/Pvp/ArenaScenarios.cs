@@ -322,6 +322,43 @@ public sealed class ArenaScenarios
     }
 
     [Fact]
+    public void A_third_win_while_a_box_waits_leaves_no_second_box_that_opening_the_first_would_take_with_it()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, player) =>
+            {
+                player.Level = 35;
+                (player.ArenaWins, player.ArenaAttacks) = (5, 5);
+                player.ArenaBoxes[3] = 401;
+            }
+        );
+        game.CloseLoginOffers();
+        game.OpenBattles();
+        var pad = game.Pad("SinglePvpPad");
+        game.RunUntil(() => GameDataManager.singlePvpData.arenaData.ArenaList.Count == 3);
+        game.RunUntil(() => pad.IsShown("playerList/2/openBoxBtn"));
+
+        // The sixth win, on the first card, while the third card's box waits.
+        pad.Click("playerList/0/challengeBtn");
+        game.WaitForMap(ArenaMap);
+        game.RunUntil(() => game.Me.Map!.Monsters.Any(monster => monster.Stands is not null), seconds: 20);
+        game.Beat(game.Me.Map!.Monsters.Single(monster => monster.Stands is not null));
+        game.Pad("CopyMapEndPad").WaitFor("You won the duel!").Click("quitBtn");
+        game.WaitForMap(TestGame.Village);
+        Assert.Equal((6, 401), (game.Me.ArenaWins, Assert.Single(game.Me.ArenaBoxes).Value));
+
+        // The one box opens for its reward, and every card can be challenged again.
+        game.OpenBattles();
+        pad = game.Pad("SinglePvpPad");
+        game.RunUntil(() => pad.IsShown("playerList/0/challengeBtn") && pad.IsShown("playerList/2/openBoxBtn"));
+        var tickets = game.Server.Items.Count(game.Me, 160801);
+        pad.Click("playerList/2/openBoxBtn");
+        game.RunUntil(() => game.Me.ArenaBoxes.Count == 0, seconds: 5);
+        Assert.Equal(tickets + 1, game.Server.Items.Count(game.Me, 160801));
+        game.Pad("MainTipPad").WaitFor("Tap anywhere to close");
+    }
+
+    [Fact]
     public void A_settlement_the_server_was_down_for_mails_the_places_their_reward_when_it_comes_up_once()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 35);
