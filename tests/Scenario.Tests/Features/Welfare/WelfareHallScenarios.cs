@@ -64,6 +64,10 @@ public sealed class WelfareHallScenarios
         Assert.Equal(gold + 5000, game.Me.Balance(Currency.Gold));
         Assert.False(pad.Find<Button>("Pad_SignInAward/SignInBtn").Enabled);
         MountShots.AtBothSizes(game, "welfare-sign-in");
+        pad.Click("Pad_SignInAward/HelpBtn");
+        game.Pad("ToolPad").WaitFor("Sign in 1 time each day");
+        MountShots.AtBothSizes(game, "welfare-sign-in-help");
+        game.Pad("ToolPad").Click("OnCloseBtn");
         CServicesWelfareHall.SendWelfareHallSign(2);
         PrizeCentreScenarios.ExpectRefusal(game, WelfareHallRefusals.SignedToday);
 
