@@ -234,7 +234,7 @@ public sealed partial class WelfareHallArea : SandboxArea, IResetsDaily, IMarksF
         var row = RewardOf(request.RewardID, OnlineType);
         Refusal.Unless(InLevelRange(row.REQUIREMENT_STR, player.Level), WelfareHallRefusals.NoSuchReward);
         Refusal.Unless(player.OnlineSeconds >= row.REQUIREMENT * 60, WelfareHallRefusals.NotReached);
-        Refusal.Unless(!player.OnlineRewardsTaken.Contains(row.REWARD_ID), WelfareHallRefusals.RewardTaken);
+        Refusal.Unless(!TakenOnlineMinutes(player).Contains(row.REQUIREMENT), WelfareHallRefusals.RewardTaken);
         // A row with a VIP level is doubled from that level on, as its line says.
         var doubled = row.VIP_LEVEL > 0 && Area<VipArea>().LevelOf(player) >= row.VIP_LEVEL;
         Give(player, OnlineReward(player, row), doubled ? 2 : 1);
@@ -243,6 +243,18 @@ public sealed partial class WelfareHallArea : SandboxArea, IResetsDaily, IMarksF
         player.Send(new S_RECEIVE_ONLINE_TIME_REWARD { RewardID = row.REWARD_ID });
         TellTargets(player);
     }
+
+    /// <summary>
+    /// The minutes of today's online rewards taken: one reward a day for each number of minutes, whichever level
+    /// range it was taken in, as the hall marks a reward of a new range taken when its minutes were.
+    /// </summary>
+    private HashSet<int> TakenOnlineMinutes(Player player) =>
+        [
+            .. player
+                .OnlineRewardsTaken.Select(id => Server.Tables.common_reward.dict.GetValueOrDefault(id))
+                .OfType<Config_common_reward>()
+                .Select(taken => taken.REQUIREMENT),
+        ];
 
     /// <summary>In a character's first days some online rewards give more: the items listed for their minutes.</summary>
     private string OnlineReward(Player player, Config_common_reward row)

@@ -1,5 +1,7 @@
 using System.Globalization;
+using com.game.data.bean;
 using Lanternfall.Sandbox;
+using Lanternfall.Tables;
 
 namespace Lanternfall.Scenario.Tests;
 
@@ -333,6 +335,70 @@ public sealed class WelfareHallScenarios
         game.RunUntil(() => Game.CharacterInfo.setOnlineTime >= 6 * 60, 90);
         game.RunUntil(() => GameDataManager.WelfareData.HaveOnlineRwardCanReceive());
         TakeOnline(game, pad, 0, 3301);
+    }
+
+    [Fact]
+    public void An_online_gift_of_a_new_level_range_is_not_taken_again_for_minutes_taken_today()
+    {
+        // Fifteen minutes online give one gift below level 30 and another from it on.
+        var ranges = TableWriter
+            .Build<Config_common_rewardContainer>(
+                "REWARD_ID REWARD_TYPE REQUIREMENT REQUIREMENT_STR REWARD",
+                "3302 14 15 1,29 0,1,5000",
+                "3312 14 15 30,300 0,1,7000"
+            )
+            .list;
+        void Use(Config_common_rewardContainer table)
+        {
+            table.TypeDic[WelfareHallArea.OnlineType] = ranges;
+            ranges.ForEach(row => table.dict[row.REWARD_ID] = row);
+        }
+
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                me.Level = 29;
+                Use(server.Tables.common_reward);
+            }
+        );
+        var client = LoadConfigManager.CommonRewardContainer!;
+        var kept = client.TypeDic[WelfareHallArea.OnlineType];
+        var keptRows = ranges.Select(row => client.dict.GetValueOrDefault(row.REWARD_ID)).ToList();
+        Use(client);
+        GameDataManager.WelfareData.UpdateOnlineAwardConfig();
+        game.Me.OnlineSeconds = 16 * 60;
+        try
+        {
+            var pad = OpenHall(game);
+            pad.Click("WellFare_Tog_4").WaitFor("Online today: 16 min");
+            var gold = game.Me.Balance(Currency.Gold);
+            TakeOnline(game, pad, 0, 3302);
+            Assert.True(game.Me.Balance(Currency.Gold) > gold);
+            gold = game.Me.Balance(Currency.Gold);
+
+            // At level 30 the hall shows the new range's fifteen minutes taken today; the server keeps to it.
+            var characters = game.Server.Area<CharacterArea>();
+            characters.GiveExp(game.Me, characters.ExpToLevelUp(game.Me));
+            game.RunUntil(() => GameDataManager.WelfareData.OnlineAwardConfig is [{ Config.REWARD_ID: 3312 }]);
+            pad.Click("WellFare_Tog_0").Click("WellFare_Tog_4");
+            game.RunUntil(() => !pad.Find<Button>("Pad_OnlineAward/OnlineList/0/GetBtn").Enabled);
+            Assert.False(GameDataManager.WelfareData.HaveOnlineRwardCanReceive());
+            CServicesWelfareHall.SendReceiveOnlineReward(3312);
+            PrizeCentreScenarios.ExpectRefusal(game, WelfareHallRefusals.RewardTaken);
+            Assert.Equal(gold, game.Me.Balance(Currency.Gold));
+        }
+        finally
+        {
+            client.TypeDic[WelfareHallArea.OnlineType] = kept;
+            for (var i = 0; i < ranges.Count; i++)
+            {
+                if (keptRows[i] is { } row)
+                    client.dict[row.REWARD_ID] = row;
+                else
+                    client.dict.Remove(ranges[i].REWARD_ID);
+            }
+            GameDataManager.WelfareData.UpdateOnlineAwardConfig();
+        }
     }
 
     [Fact]
