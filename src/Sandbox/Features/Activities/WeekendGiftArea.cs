@@ -128,7 +128,7 @@ public sealed class WeekendGiftArea : BackStageKindArea, IHearsRecharges, IFollo
             case LaterClaim:
                 Refusal.Unless(request.Id == GiftBag.Id, ActivityRefusals.NoSuchReward);
                 Refusal.Unless(
-                    record.Used.TryGetValue(GiftBag.Id, out var boughtOn) && today > boughtOn,
+                    record.Used.TryGetValue(GiftBag.Id, out var boughtOn) && today >= LaterRewardDay(app, boughtOn),
                     ActivityRefusals.NotReached
                 );
                 Refusal.Unless(!record.Taken.Contains(GiftBag.Id), ActivityRefusals.AlreadyClaimed);
@@ -142,6 +142,13 @@ public sealed class WeekendGiftArea : BackStageKindArea, IHearsRecharges, IFollo
         player.Send(answer);
     }
 
+    /// <summary>
+    /// The game day from which a bag bought on a day gives its later reward: the next one, or the day of the purchase
+    /// itself when the run ends before the next day begins, so that no bag is sold with its later reward out of reach.
+    /// </summary>
+    private int LaterRewardDay(SampleApp app, int boughtOn) =>
+        Area<CalendarArea>().StartOfDay(boughtOn + 1) < app.Window().End ? boughtOn + 1 : boughtOn;
+
     /// <summary>The bag and the player's state; a bought bag's later reward is taken from the next game day on.</summary>
     private void FillGiftBag(S_DO_BUY_PACKAGE_GIVE_AWD_INFO answer, SampleApp app, AppRecord record)
     {
@@ -149,7 +156,7 @@ public sealed class WeekendGiftArea : BackStageKindArea, IHearsRecharges, IFollo
         var bag = GiftBag.Clone();
         (bag.Start, bag.End) = (Seconds(start), Seconds(end));
         if (record.Used.TryGetValue(GiftBag.Id, out var boughtOn))
-            bag.Start = Math.Max(bag.Start, Seconds(Area<CalendarArea>().StartOfDay(boughtOn + 1)));
+            bag.Start = Math.Max(bag.Start, Seconds(Area<CalendarArea>().StartOfDay(LaterRewardDay(app, boughtOn))));
         answer.BuyPackageGiveAwdList.Add(bag);
         answer.PlayerBuyPackageGiveAwdList.Add(
             new PlayerBuyPackageGiveAwdMsg

@@ -62,6 +62,36 @@ public sealed class WeekendGiftScenarios
         game.Refused("That exchange is sold out.", () => CServicesBackStageApp.SendBuyGiveAwdInfo(2, BagApp, 1));
     }
 
+    /// <summary>Bought within the last game day of its run, the gift bag's later reward is there to take before the run ends.</summary>
+    [Fact]
+    public void A_gift_bag_bought_on_the_last_day_of_its_run_gives_its_later_reward_that_day()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                me.Wallet[Currency.Diamond] = 500;
+                server.Advance(7 * 86_400 - 3_600);
+            }
+        );
+        game.RunUntil(() => Weekend.BuyPackageGiveAwdMsgs.Count == 1);
+        var calendar = game.Server.Area<CalendarArea>();
+        Assert.True(calendar.StartOfDay(calendar.Today + 1) / 1000 > Weekend.BuyPackageGiveAwdMsgs[0].End);
+
+        var pad = OpenOn(game, "Gift Bags");
+        pad.Click("GiftBagComponent/RewardList/0/BuyBtn");
+        game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
+        game.TapRewardsAway();
+        game.RunUntil(() => Weekend.PlayerBuyPackageGiveAwdState.GetValueOrDefault(1)?.BuyFlag == 1);
+        game.RunUntil(() => pad.Find<Button>("GiftBagComponent/RewardList/0/GetBtn").Enabled);
+        var scrolls = game.Server.Items.Count(game.Me, Scroll);
+        pad.Click("GiftBagComponent/RewardList/0/GetBtn");
+        game.TapRewardsAway();
+        game.RunUntil(() => Weekend.PlayerBuyPackageGiveAwdState[1].Flag == 1);
+        Assert.Equal(scrolls + 1, game.Server.Items.Count(game.Me, Scroll));
+    }
+
+    private const int Scroll = 120012;
+
     [Fact]
     public void The_weekend_exchange_trades_what_is_held_and_shows_the_cost_item_when_short()
     {
