@@ -471,6 +471,37 @@ public sealed class RechargeRankScenarios
         game.ScreenshotBothSizes("cross-recharge-rank-after-recharge");
     }
 
+    [Fact]
+    public void The_rich_man_s_list_shown_again_after_spending_shows_the_new_score_and_place()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                player.Level = 10;
+                AddRivals(server);
+                player.SpentByDay[server.Area<CalendarArea>().Today] = 90;
+                player.Wallet[Currency.Diamond] = 400;
+            }
+        );
+        game.Open("ShoppingMallPad").Tab("TabPad_RechargePad").Click("giftsBtn");
+        var gifts = game.Pad("RechargeGiftPad").WaitFor("Charge wheel");
+        gifts.Click("RichRankBtn");
+        var rich = game.Pad("RichManPad").WaitFor("The Rich Man's List");
+        rich.Click("leftTogList/1").WaitFor("Rowan").WaitFor("Your score: 90  Place 3");
+        rich.Click("closeBtn");
+        game.RunUntil(() => !game.IsShowing("RichManPad"));
+
+        // Spent while the list is closed: shown again, it asks for both lists and shows their answers.
+        game.Me.Take(Currency.Diamond, 400);
+        gifts.Click("RichRankBtn");
+        rich = game.Pad("RichManPad").WaitFor("The Rich Man's List");
+        rich.Click("leftTogList/1");
+        game.RunUntil(() => rich.Text("myRank") == "Your score: 490  Place 2", seconds: 5);
+        Assert.Equal("Isolde", rich.Text("rankList/0/playerName"));
+        Assert.Equal("Rowan", rich.Text("rankList/1/playerName"));
+        game.ScreenshotBothSizes("rich-man-list-after-spending");
+    }
+
     private const int CrossRechargeRankApp = 2901;
 
     [Fact]

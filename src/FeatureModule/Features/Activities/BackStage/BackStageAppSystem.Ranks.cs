@@ -53,12 +53,14 @@ public static partial class BackStageAppSystem
                 SetRankFun(msg.RichestWorldAllRankAwdMsgArray, all.Awd);
                 SetRankFun(msg.RichestWorldAllRankMsgArray, all.Rank);
                 all.RankSort();
+                MainGame.EventSystem.Run(EventNames.RichManPad_RefreshRank);
                 break;
             case 2:
                 (own.ShowName, own.OneServerShowName) = (msg.IsShow == 0, msg.IsShow);
                 SetRankFun(msg.RichestWorldRankAwdMsgArray, own.Awd);
                 SetRankFun(msg.RichestWorldRankMsgArray, own.Rank);
                 own.RankSort();
+                MainGame.EventSystem.Run(EventNames.RichManPad_RefreshRank);
                 break;
             case 3:
                 (all.ShowName, all.AllServerShowName) = (msg.IsShowAll == 0, msg.IsShowAll);

@@ -70,19 +70,26 @@ public sealed class RichManPad : GUIPadBase
         view.RankList.Renderer = RankItemRender;
     }
 
+    /// <summary>
+    /// Asks for both lists each time it shows, and shows their answers as they come (<see cref="RefreshRank"/>): what
+    /// the player spent while it was closed counts at once.
+    /// </summary>
     public override void OnShow()
     {
         base.OnShow();
         view.LeftTogList.SelectedIndex = view.Page.Index;
         ShowHelp();
-    }
-
-    /// <summary>Asks for both lists again, so that the next showing lists fresh data.</summary>
-    public override void OnHide()
-    {
-        base.OnHide();
         CServicesBackStageApp.GetRichManInfo(AskAll, false, Apps.RichManShowAppId);
         CServicesBackStageApp.GetRichManInfo(AskOwn, false, Apps.RichManShowAppId);
+    }
+
+    /// <summary>A list has come: a ranking page shows it with the player's score and place.</summary>
+    public void RefreshRank()
+    {
+        if (view.Page.Index == 0)
+            return;
+        SetRankInfo(_rankType);
+        SetRankList();
     }
 
     private void OnClickLeftTogChange()
@@ -294,4 +301,10 @@ public sealed class RichManPad : GUIPadBase
 public sealed class RichManPad_RefresHideName : AEvent
 {
     public override void Run() => GUIManager.Instance.GetActivePad<RichManPad>()?.SetRankList();
+}
+
+[Event(EventNames.RichManPad_RefreshRank)]
+public sealed class RichManPad_RefreshRank : AEvent
+{
+    public override void Run() => GUIManager.Instance.GetShowingPad<RichManPad>()?.RefreshRank();
 }
