@@ -734,7 +734,9 @@ public sealed class PrizeCentreScenarios
         ExpectRefusal(game, WelfareRefusals.NoneLeft);
         game.ScreenshotBothSizes("prize-month-cards");
 
-        pad.Click("GoldMonthCardComponent/linkTxt").WaitFor("Month card powers");
+        pad.Click("GoldMonthCardComponent/linkTxt")
+            .WaitFor("Month card powers")
+            .WaitFor("One more dream boss challenge a day");
         game.ScreenshotBothSizes("prize-power-tip");
         pad.Click("closebtn");
         game.SignInAgain();
