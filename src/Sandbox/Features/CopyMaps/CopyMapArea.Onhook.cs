@@ -51,4 +51,14 @@ public sealed partial class CopyMapArea
     }
 
     private void SendOnhookState(Player player) => player.SendProperty(FloorKey, player.OnhookFloor);
+
+    /// <summary>
+    /// A floor's count of kills starts with its run: the client keeps the last count it was told, the floor below's
+    /// or none after a sign-in, until it is told this one's.
+    /// </summary>
+    private static void TellOnhookKills(Player player, CopyRun run)
+    {
+        if (IsOnhook(run))
+            player.SendProperty(KillsKey, run.Kills);
+    }
 }

@@ -327,6 +327,7 @@ public sealed partial class CopyMapArea : SandboxArea, IWatchesMaps, IWatchesFig
             if (run.Kills > 0)
                 player.Send(KillsOf(run));
             GiveBackBuffs(player, run);
+            TellOnhookKills(player, run);
             TellBoostsOnArrival(player, run);
             foreach (var watcher in Server.AreasThatAre<IWatchesCopyWaves>())
                 watcher.OnArrived(player, run);

@@ -454,8 +454,13 @@ public sealed class CopyMapScenarios
         foreach (var (id, num) in shown)
             Assert.Equal(before[id] + num, ItemHelper.GetItemCount(id));
 
-        // The first floor only moves on: its guide takes the player to the next floor once it is cleared.
+        // The first floor only moves on: its guide takes the player to the next floor once it is cleared, where the
+        // count of kills starts again from none.
         game.WaitForMap(200002);
+        game.RunUntil(() => GameDataManager.copyMapData.CurrentInstanceID == OnhookFloor1 + 1);
+        game.RunFor(0.2f);
+        Assert.Equal(0, QKHF.HotFixGameData.CrossMapData.OnhookFloorKillMonNum);
+        game.Pad("MainPad").WaitFor("Kills to open the next floor: 0/30");
     }
 
     [Fact]
