@@ -4,7 +4,10 @@ namespace Lanternfall.Sandbox;
 
 public sealed partial class Player
 {
-    /// <summary>The diamonds charged while the topic event runs: the crazy charge's progress.</summary>
+    /// <summary>
+    /// The diamonds charged while a rebate activity runs, the topic event or the prize centre's top-up total of the
+    /// server's first days: role property 220, which the crazy charge's steps and the top-up total's tiers both count.
+    /// </summary>
     public long TopicPaid { get; set; }
 
     /// <summary>Today's topic purchases by key (3000 the free gift), and the game day they count for.</summary>
@@ -80,7 +83,7 @@ public sealed class TopicArea : SandboxArea, IHearsRecharges, IResetsDaily, ISel
 
     public void OnRecharged(Player player, int diamonds)
     {
-        if (!IsOpen(player))
+        if (!IsOpen(player) && !Area<PrizeCentreArea>().TopUpTotalRuns(player))
             return;
         player.TopicPaid += diamonds;
         player.SendProperty(PaidProperty, player.TopicPaid);

@@ -48,6 +48,9 @@ public sealed partial class PrizeCentreArea
         player.Send(answer);
     }
 
+    /// <summary>Whether the top-up total of the server's first days runs, whose diamonds role property 220 counts.</summary>
+    public bool TopUpTotalRuns(Player player) => TotalRuns(player, TotalCharge);
+
     /// <summary>
     /// Whether the total top-up (counted from the server's opening) or the total spending (from the character's
     /// creation) runs.
@@ -98,7 +101,8 @@ public sealed partial class PrizeCentreArea
     private long AmountOf(Player player, int type) =>
         type switch
         {
-            TotalCharge => player.PaidDiamonds,
+            // The diamonds topped up while it runs, as the client is told them (role property 220).
+            TotalCharge => player.TopicPaid,
             TotalCost => player.SpentByDay.Values.Sum(),
             DailyBndCost => player.BoundSpentToday,
             DailyCost => player.Daily.CostDiamond,

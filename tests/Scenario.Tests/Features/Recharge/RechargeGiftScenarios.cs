@@ -31,6 +31,34 @@ public sealed class RechargeGiftScenarios
     }
 
     [Fact]
+    public void The_top_up_total_of_the_first_days_counts_the_diamonds_topped_up_and_gives_each_reached_tier_once()
+    {
+        const int Insight = 130008;
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 10);
+        var mall = game.Open("ShoppingMallPad").Tab("TabPad_RechargePad");
+        PayForSixty(game, mall, 90);
+        game.Pad("LimitTimeGiftBagPad").Click("OnClosePad");
+        game.RunFor(1);
+        mall.Click("giftsBtn");
+        var pad = game.Pad("RechargeGiftPad")
+            .Click("LeftTog/Tog_5")
+            .WaitFor("Top-up total")
+            .WaitFor("You have topped up 60 crystals in the event.");
+        game.ScreenshotBothSizes("top-up-total");
+        Assert.True(pad.Find<Button>("CostAndTopUpCom/AwardUiList/0/getBtn").Enabled);
+        Assert.False(pad.Find<Button>("CostAndTopUpCom/AwardUiList/1/getBtn").Enabled);
+
+        var scrolls = Count(game, Insight);
+        pad.Click("CostAndTopUpCom/AwardUiList/0/getBtn");
+        game.RunUntil(() => Count(game, Insight) == scrolls + 1);
+
+        // A tier not reached, and one taken, are refused whatever the client asks.
+        game.Refused("You have not reached that yet.", () => CServicesHaoli.SendGetLeiChongReward(3002));
+        game.Refused("You have taken that already.", () => CServicesHaoli.SendGetLeiChongReward(3001));
+        Assert.Equal(scrolls + 1, Count(game, Insight));
+    }
+
+    [Fact]
     public void Two_payments_earn_two_spins_of_the_wheel_whose_draw_is_collected_and_logged()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 10);
