@@ -92,7 +92,16 @@ public sealed class LoginGiftScenarios
         game.RunUntil(() => game.Me.LoginRewardsTaken.Contains(3704));
         CServicesLoginReward.SendReceiveLoginReward(3705);
         game.RunUntil(() => game.Me.LoginRewardsTaken.Contains(3705));
+
+        // The mount gifts give what brings the horse to the looks they show: the dye of its dusk coat, and the
+        // saddle charms of the five stars its ember coat waits for.
+        Assert.Equal(15, game.Server.Items.Count(game.Me, SaddleCharm));
+        pad.Click("MianGiftList/2").Click("getBtn");
+        game.RunUntil(() => game.Server.Items.Count(game.Me, DuskDye) == 1);
     }
+
+    private const int DuskDye = 181201;
+    private const int SaddleCharm = 181101;
 
     [Fact]
     public void A_gift_for_another_sex_or_career_is_not_given_whatever_the_client_sends()
