@@ -195,6 +195,7 @@ public sealed partial class PrizeCentreArea : SandboxArea, IGrantsRevivals, IMar
         }
         var row = RowOf(request.PayActivityID);
         Refusal.Unless(row is not null && request.Type is PlainClaim or PaidInGame, WelfareRefusals.NoSuchGift);
+        Refusal.Unless(OfferedNow(player, row), WelfareHallRefusals.OfferOver);
         Refusal.Unless(request.Type == PlainClaim || PaidInGameCost(row) is not null, WelfareRefusals.NotForSale);
         Refusal.Unless(player.Level >= row.LEVEL, WelfareRefusals.NotReached);
         Refusal.Unless(SharedCountOf(player, row) < LimitOf(player, row), WelfareRefusals.NoneLeft);
@@ -311,6 +312,13 @@ public sealed partial class PrizeCentreArea : SandboxArea, IGrantsRevivals, IMar
     private const int NewPeopleOpenDayConstant = 2645;
     private const int NewPeopleDaysConstant = 2646;
 
+    /// <summary>
+    /// Whether a gift is on offer now: one whose rewards and limit come from a common reward type only while one of
+    /// its windows holds the gift's period count; before its first window or past its last it would give nothing.
+    /// </summary>
+    private bool OfferedNow(Player player, Config_pay_activity row) =>
+        row.REWARD_TYPE == 0 || CommonRewardOf(player, row) is not null;
+
     /// <summary>The diamond plan (11), bought in the game.</summary>
     private void BuyInvest(Player player, C_BUY_INVEST request)
     {
@@ -368,6 +376,7 @@ public sealed partial class PrizeCentreArea : SandboxArea, IGrantsRevivals, IMar
                     SharedCountOf(player, gift) >= LimitOf(player, gift)
                     || player.Level < gift.LEVEL
                     || !NewPeopleOfferRuns(player, gift)
+                    || !OfferedNow(player, gift)
                 )
                     return false;
                 Give(player, gift);

@@ -1,4 +1,6 @@
+using com.game.data.bean;
 using Lanternfall.Sandbox;
+using Lanternfall.Tables;
 
 namespace Lanternfall.Scenario.Tests;
 
@@ -561,6 +563,57 @@ public sealed class PrizeCentreScenarios
         game.Pad("ToolPad").WaitFor("Buy Weekly Gift for USD 2.99?").Click("ToolDialogTip/sureBtn");
         game.Pad("MainTipPad").WaitFor("The store declined the payment. Nothing was charged.");
         Assert.Equal(sigils + 4, game.Server.Items.Count(game.Me, Sigil));
+    }
+
+    [Fact]
+    public void A_gift_whose_window_has_not_begun_is_refused_and_keeps_the_crystals()
+    {
+        // The daily crystal gift's rewards and limit come from the second day of the character on.
+        const int CrystalGiftType = 9302;
+        var windows = TableWriter
+            .Build<Config_common_rewardContainer>(
+                "REWARD_ID REWARD_TYPE REQUIREMENT_STR REWARD",
+                "93021 9302 2,999,2 0,14,120;1,130008,1"
+            )
+            .list;
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                player.Give(Currency.Diamond, 200);
+                server.Tables.common_reward.list.RemoveAll(row => row.REWARD_TYPE == CrystalGiftType);
+                server.Tables.common_reward.list.AddRange(windows);
+            }
+        );
+        var client = LoadConfigManager.CommonRewardContainer!.TypeDic;
+        var kept = client[CrystalGiftType];
+        client[CrystalGiftType] = windows;
+        try
+        {
+            // On the first day the gift would give nothing: the crystals are kept.
+            var pad = game.Open("AcceptPrizePad");
+            pad.Click("AcceptPrize_Tog_1").WaitFor("Daily Crystal Gift");
+            pad.Click("PreferentialGiftCom/GiftUiList/1/funBtn");
+            game.Pad("ToolPad").WaitFor("Buy this gift for 60").Click("ToolDialogTip/sureBtn");
+            game.Pad("MainTipPad").WaitFor("That offer has ended.");
+            Assert.Equal(200, game.Me.Balance(Currency.Diamond));
+            Assert.Equal(0, game.Server.Items.Count(game.Me, Scroll));
+
+            // From the second day its window holds: it is sold with its rewards.
+            game.Server.Advance(86400f);
+            game.SkipGreetingToday(game.Me.Id);
+            game.SignInAgain();
+            WelfareHallScenarios.CloseGreetings(game);
+            pad = game.Open("AcceptPrizePad");
+            pad.Click("AcceptPrize_Tog_1").WaitFor("Daily Crystal Gift");
+            pad.Click("PreferentialGiftCom/GiftUiList/1/funBtn");
+            game.Pad("ToolPad").WaitFor("Buy this gift for 60").Click("ToolDialogTip/sureBtn");
+            game.RunUntil(() => game.Server.Items.Count(game.Me, Scroll) == 1);
+            Assert.Equal(140, game.Me.Balance(Currency.Diamond));
+        }
+        finally
+        {
+            client[CrystalGiftType] = kept;
+        }
     }
 
     [Fact]
