@@ -138,11 +138,8 @@ public sealed class NewServerArea : SandboxArea, IResetsDaily, IMarksFlagWord
         return day >= row.OPEN_DAY && day < row.OPEN_DAY + row.DAYS;
     }
 
-    /// <summary>
-    /// Whether today is a race's settlement day, the day after its last: the day its results show and its rewards go
-    /// out. A server that first runs later has no such day for it, and pays nothing.
-    /// </summary>
-    private bool IsSettlementDay(Config_open_activity row) => Calendar.OpenDays == row.OPEN_DAY + row.DAYS;
+    /// <summary>The server's day on which a race's results show and its rewards go out: the day after its last.</summary>
+    private static int SettlementDay(Config_open_activity row) => row.OPEN_DAY + row.DAYS;
 
     // ---- Progress ----
 
@@ -459,17 +456,24 @@ public sealed class NewServerArea : SandboxArea, IResetsDaily, IMarksFlagWord
     }
 
     /// <summary>
-    /// On the settlement day of a race, or of the topic event's donation ranking, each placed character gets the reward
-    /// of its place's tier by mail, once.
+    /// On the settlement day of a race, or of the topic event's donation ranking, or at the first run after it, each
+    /// placed character gets the reward of its place's tier by mail, once.
     /// </summary>
     private void PayRace(int type, List<Config_open_activity> tiers)
     {
         var paid = Server.Accounts.Shared<RacesPaid>();
-        if (
-            paid.Types.Contains(type)
-            || tiers[0].ACTIVITY_TYPE is FromCreation or FromLevel
-            || !IsSettlementDay(tiers[0])
-        )
+        if (paid.Types.Contains(type) || tiers[0].ACTIVITY_TYPE is FromCreation or FromLevel)
+            return;
+        if (Calendar.OpenDays < SettlementDay(tiers[0]))
+        {
+            if (!paid.Running.Contains(type))
+                paid.Running.Add(type);
+            return;
+        }
+
+        // From its settlement day on, also when the server was down that day; a server that did not run before
+        // then has no race to pay.
+        if (!paid.Running.Contains(type))
             return;
         paid.Types.Add(type);
         var ranked = Ranked(type);
@@ -500,5 +504,8 @@ public sealed class NewServerArea : SandboxArea, IResetsDaily, IMarksFlagWord
     public sealed class RacesPaid
     {
         public List<int> Types { get; set; } = [];
+
+        /// <summary>The races that the server ran before their settlement day, the ones it pays.</summary>
+        public List<int> Running { get; set; } = [];
     }
 }

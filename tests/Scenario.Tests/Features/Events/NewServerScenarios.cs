@@ -147,6 +147,44 @@ public sealed class NewServerScenarios
     }
 
     /// <summary>
+    /// A server that ran while the race did and was down on the day its results show pays the race when it runs again,
+    /// once; one that never ran before the race ended pays nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_race_ended_while_the_server_was_down_is_paid_when_it_runs_again(bool ranDuringTheRace)
+    {
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                player.Level = 12;
+                if (ranDuringTheRace)
+                    return;
+                // A server saved before the races were run: it comes up well after them, having run none.
+                server.Accounts.Shared<CalendarArea.Opening>().Time -= 6 * Day;
+                server.Accounts.Shared<NewServerArea.RacesPaid>().Running.Clear();
+            }
+        );
+        var cora = game.AddCharacter("cora", "Cora");
+        cora.Level = 11;
+        if (ranDuringTheRace)
+        {
+            game.RunFor(2);
+            // Down through the race's last day and the day its results showed: up again two days after.
+            game.Server.Accounts.Shared<CalendarArea.Opening>().Time -= 5 * Day;
+        }
+
+        game.RunFor(3);
+        int Letters(Player player) => player.Mails.Count(mail => mail.Theme == "Rookie race");
+        var (mine, hers) = (Letters(game.Me), Letters(cora));
+        Assert.Equal(ranDuringTheRace, mine > 0);
+        Assert.Equal(ranDuringTheRace, hers > 0);
+        game.RunFor(3);
+        Assert.Equal((mine, hers), (Letters(game.Me), Letters(cora)));
+    }
+
+    /// <summary>
     /// The rookie tab's free gift, once a day while the tab shows: on the races' days and on the day after the last
     /// race, when its results show; the next day the tab and its gift are gone.
     /// </summary>
