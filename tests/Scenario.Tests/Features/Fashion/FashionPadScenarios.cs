@@ -130,6 +130,28 @@ public sealed class FashionPadScenarios
     }
 
     [Fact]
+    public void A_suit_piece_not_owned_shows_its_tip_on_the_character()
+    {
+        using var game = TestGame.EnterWorld();
+        var pad = game.Open("FashionPad");
+        game.RunFor(0.5f);
+        // The try-on wears the suit of the moon, so that only the tip wears the festival's coat.
+        pad.Click("fashionList/1").WaitFor("Moonlit Suit");
+        pad.Click("suitBtn").WaitFor("Lantern Festival");
+        pad.In("fashionSuit").Click("1");
+        game.Pad("ItemTipsPad").WaitFor("Lantern Festival Coat");
+        game.RunUntil(() => WornInPads("fashion_lantern_coat") == 1);
+        game.RunFor(0.5f);
+        game.ScreenshotBothSizes("fashion-suit-piece-tip");
+    }
+
+    /// <summary>How many of the figures shown in windows wear a model of this name.</summary>
+    private static int WornInPads(string model) => Count(Scenes.Find("RenderImageFather"), model);
+
+    private static int Count(SceneObject? root, string name) =>
+        root is null ? 0 : (root.Name == name ? 1 : 0) + root.Children.Sum(child => Count(child, name));
+
+    [Fact]
     public void The_wardrobe_marks_what_the_bag_can_activate_and_then_the_star_it_pays_for()
     {
         using var game = TestGame.EnterWorld(

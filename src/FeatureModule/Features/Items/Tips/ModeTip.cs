@@ -27,6 +27,14 @@ public sealed class ModeTip : UIComponentBase
         leftModelGraph.SetModel(Build, canDrag: true, autoRotate: false);
     }
 
+    /// <summary>
+    /// A fashion's show item or chest names the fashion by its style, not a model: it is shown on the character even
+    /// where a model of the same number exists, such as a career's animations.
+    /// </summary>
+    private bool NamesFashion() =>
+        (_subType is ItemSubType.FashionShow or ItemSubType.Fashion)
+        && LoadConfigHelper.GetFashion(_modelId) is not null;
+
     public void SetCombat(BagItem item)
     {
         var score = GameDataManager.itemTipsData.GetEquipScore(item, false, true);
@@ -54,7 +62,7 @@ public sealed class ModeTip : UIComponentBase
     private void Build(RenderImage image, ModelGenerator generator)
     {
         var me = PadDataManager.characterInfo;
-        var row = LoadConfigHelper.GetModelShowConfig(_modelId);
+        var row = NamesFashion() ? null : LoadConfigHelper.GetModelShowConfig(_modelId);
         if (row is not null && _subType is not (FashionPiece or FashionSet))
         {
             generator.SpawnNuiModel(image.modelRoot, row, 1);
