@@ -259,6 +259,57 @@ public sealed class WelfareHallScenarios
     }
 
     [Fact]
+    public void The_login_days_and_the_fortnight_give_the_horse_s_coats_they_show()
+    {
+        const int DuskDye = 181201;
+        const int SaddleCharm = 181101;
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                me.LoginDays = 7;
+                // Fourteen days of the fortnight that runs from the second of March.
+                me.DoubleWeekApp = server
+                    .Tables.s_luck_draw_info_two.list.Single(row => row.START_DATE == "2026/03/02 05:00:00")
+                    .TYPE;
+                me.DoubleWeekDays = 14;
+            }
+        );
+        var pad = OpenHall(game);
+
+        // The login days' third day shows the dusk coat, and its items hold the dye; the seventh, the saddle charms.
+        void TakeDay(int cell, int reward)
+        {
+            pad.Click($"Pad_LoginAward/monthList/{cell}");
+            game.RunUntil(() =>
+                pad.Find<Button>("Pad_LoginAward/GetBtn") is { Enabled: true, Data: int id } && id == reward
+            );
+            pad.Click("Pad_LoginAward/GetBtn");
+        }
+
+        pad.Click("WellFare_Tog_1").WaitFor("Starter Chest");
+        TakeDay(2, 303);
+        game.RunUntil(() => game.Server.Items.Count(game.Me, DuskDye) == 1);
+        TakeDay(6, 307);
+        game.RunUntil(() => game.Server.Items.Count(game.Me, SaddleCharm) == 15);
+
+        // The fortnight's week ends show the same coats, and give them as well.
+        pad.Click("WellFare_Tog_8").WaitFor("Traveller's Purse");
+        var app = QKHF.HotFixGameData.HotFixAcceptPrizeData.DoubleWeekType_AppId;
+        foreach (var day in (int[])[7, 14])
+            Requests.Send(
+                new C_S_DO_LOGIN_REWARD
+                {
+                    Type = 2,
+                    AppType = app,
+                    Day = day,
+                }
+            );
+        game.RunUntil(() => game.Me.DoubleWeekTaken.IsSupersetOf([7, 14]));
+        Assert.Equal(2, game.Server.Items.Count(game.Me, DuskDye));
+        Assert.Equal(30, game.Server.Items.Count(game.Me, SaddleCharm));
+    }
+
+    [Fact]
     public void The_fortnight_s_dot_stays_lit_after_signing_in_again_while_its_day_waits()
     {
         const int FortnightMenu = 1208;
