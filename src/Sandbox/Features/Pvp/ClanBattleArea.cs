@@ -208,9 +208,10 @@ public sealed partial class ClanBattleArea
     protected internal override void Tick(float seconds)
     {
         var running = IsRunning();
-        // A round is settled once its hours are over, also one whose field a restart of the server has closed.
-        if (field is not null && !running || Records.Round is { Done: false } open && (!running || open.Day != Today))
+        if (field is not null && !running)
             EndRound();
+        else
+            SettleEndedRound();
         if (!running || Records.Round is not { } round || round.Day != Today)
             return;
         StrikeForSimulated(round);
@@ -233,6 +234,16 @@ public sealed partial class ClanBattleArea
             if (strikers > 0)
                 Score(round, guild.Id, strikers * SimulatedStrike, null);
         }
+    }
+
+    /// <summary>
+    /// Settles the day's round once its hours or its day are over, also one whose field a stop of the server closed;
+    /// the seasons' end asks first, so that a round counts in the season it was fought in.
+    /// </summary>
+    public void SettleEndedRound()
+    {
+        if (Records.Round is { Done: false } open && (!IsRunning() || open.Day != Today))
+            EndRound();
     }
 
     /// <summary>

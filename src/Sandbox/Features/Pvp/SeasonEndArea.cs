@@ -48,9 +48,10 @@ public sealed class SeasonEndArea : SandboxArea
     /// <summary>Before the matched battles begin a character's season at his login.</summary>
     protected internal override int Order => -1;
 
-    protected internal override void Start() => Settle();
-
-    /// <summary>The calendar is looked at once a second of server time.</summary>
+    /// <summary>
+    /// The calendar is looked at once a second of server time, first at the first tick, when every area has started
+    /// (the guilds know their members), and before a character comes in.
+    /// </summary>
     protected internal override void Tick(float seconds)
     {
         if (Now < nextLook)
@@ -75,6 +76,8 @@ public sealed class SeasonEndArea : SandboxArea
     /// <summary>Ends every season that the calendar has closed, once, and starts the next for everybody.</summary>
     public void Settle()
     {
+        // A clan round left unsettled by a stop of the server counts in the season it was fought in.
+        Area<ClanBattleArea>().SettleEndedRound();
         var ended = new List<int>();
         foreach (var type in SeasonModes)
         {

@@ -171,6 +171,39 @@ public sealed class ClanBattleScenarios
     }
 
     [Fact]
+    public void A_round_fought_before_the_server_stopped_counts_in_its_season_that_ended_while_it_was_down()
+    {
+        using var game = TestGame.EnterWorld((server, player) => server.Items.Give(player, Charter, 1), veteran: true);
+        game.CloseLoginOffers();
+        Requests.Send(new C_GUILD_CREATE { GuildName = "Emberhold" });
+        game.RunUntil(() => PadDataManager.characterInfo.HasGuild && game.IsShowing("ClanPad"));
+        game.Pad("ClanPad").Click("return");
+        var guild = game.Server.Area<GuildArea>().GuildOf(game.Me)!;
+        OpenClanBattle(game).Click("enterBtn");
+        game.WaitForMap(Field);
+        game.Pad("ToolPad").WaitFor("Lower the display level").Click("ToolDialogTip/sureBtn");
+        var warden = game.MonsterAt(Warden);
+        game.Server.Area<CombatArea>().Hurt(warden, warden.Hp, game.Me);
+        game.RunUntil(() => Pvp.PvpClanPointNum == 1100);
+
+        // The server stops during the round and comes back after the end of the clan battle's season.
+        var season = game.Server.Area<MatchedArea>().SeasonOf(ClanBattleArea.ClanRanking);
+        game.Server.Accounts.Save();
+        var seasonEnd = (long)MatchedArea.SeasonsOpened + season * 2_419_200L;
+        var afterIt = game.Server.Options with { StartTime = DateTimeOffset.FromUnixTimeSeconds(seasonEnd + 600) };
+        using var restarted = new SandboxServer(afterIt);
+        restarted.Advance(1);
+
+        // The round counted in its own season: the guild held its first place, and the new season starts empty.
+        var me = restarted.Accounts.Characters.Single(character => character.Id == game.Me.Id);
+        var letter = Assert.Single(me.Mails, mail => mail.Theme == "The clan battle: the season's reward");
+        Assert.Contains($"Season {season} of the clan battle has ended. Your guild held place 1.", letter.Content);
+        var records = restarted.Accounts.Shared<ClanBattleRecords>();
+        Assert.Equal(guild.Id, records.CityGuildId);
+        Assert.Empty(records.SeasonPoints);
+    }
+
+    [Fact]
     public void An_officer_of_the_guild_that_holds_the_city_takes_the_day_s_reward_of_his_place()
     {
         using var game = TestGame.EnterWorld(veteran: true);
