@@ -31,13 +31,17 @@ public sealed class CopyCallArea : SandboxArea, IWatchesFights, IWatchesMaps, IB
     private static bool AllowsCalls([NotNullWhen(true)] CopyRun? run) =>
         run is { IsOver: false, Row.TYPE: ExperienceCopy };
 
-    /// <summary>The players whom the caller may call into his run now; none outside a copy that allows calls.</summary>
+    /// <summary>
+    /// The players whom the caller may call into his run now: not those who came already; none outside a copy that
+    /// allows calls.
+    /// </summary>
     public IEnumerable<BasePlayerMsg> Callable(Player caller, CopyRun run)
     {
         if (!AllowsCalls(run) || Area<GuildArea>().GuildOf(caller) is not { } guild)
             return [];
+        var called = calls.GetValueOrDefault(caller.Id) is { } state && state.Run == run ? state.Called : [];
         return guild
-            .Members.Where(member => member.PlayerId != caller.Id)
+            .Members.Where(member => member.PlayerId != caller.Id && !called.Contains(member.PlayerId))
             .Select(member => Available(member))
             .OfType<Player>()
             .Where(player => player.Map != run.Map)
@@ -162,11 +166,19 @@ public sealed class CopyCallArea : SandboxArea, IWatchesFights, IWatchesMaps, IB
             state.Run.Map == map && (state.Helper?.Player == player || calls.GetValueOrDefault(player.Id) == state)
         );
 
+    /// <summary>
+    /// A caller who leaves the game ends his call; who came, and the cool-down, stay with his run while it goes on, which
+    /// he may come back into.
+    /// </summary>
     protected internal override void OnLeft(Player player)
     {
         EndWhere(state => state.Helper?.Player == player);
-        if (calls.Remove(player.Id, out var own))
+        if (calls.TryGetValue(player.Id, out var own))
+        {
             EndCall(player.Id, own);
+            if (own.Run.IsOver)
+                calls.Remove(player.Id);
+        }
         TellGuildCallers(player);
     }
 

@@ -115,4 +115,40 @@ public sealed class CopyCallScenarios
         game.RunUntil(() => bryn.Player.Map?.IsOpenWorld == true);
         Assert.Empty(bryn.Received<S_BATTLE_RESULT>());
     }
+
+    /// <summary>The calls of a run outlast the caller's sign-out: back in the run, he calls nobody a second time.</summary>
+    [Fact]
+    public void A_helper_called_before_the_caller_left_the_game_is_not_called_again_when_he_is_back_in_the_run()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 10);
+        Requests.Send(new C_GUILD_JOIN { GuildID = Wardens(game) });
+        game.RunUntil(() => GameDataManager.newClanData.HasClan);
+        CServicesInstance.SendEnterInstance(Crypt.Embers, 0);
+        game.WaitForMap(EmbersMap);
+        var run = game.Run()!;
+        game.RunFor(2);
+        Game.EventSystem.Run("AutoGame_Stop");
+
+        game.RunUntil(() => Battle.callPlayers.Any(p => p.Name == "Edric"));
+        var edric = Battle.callPlayers.First(p => p.Name == "Edric").PlayerID;
+        Requests.Send(new C_INS_CALL_FRIEND { Type = 2, FriendPlayerID = edric });
+        game.RunUntil(() => Battle.callOverPlayerId.Contains(edric));
+        game.Server.Area<DeathArea>().Kill(game.Me.Map!.Players.Single(p => p.Id == edric), null);
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_INS_CALL_END>().Any());
+
+        // The connection is cut for longer than its grace, so that the player leaves the game while his run goes on.
+        Game.GameStepManager.ChangeGameLoginStep();
+        game.RunUntil(() => !game.Me.IsOnline, seconds: Gateway.ResumeWithinSeconds + 15);
+        game.SignIn();
+        game.Play();
+        game.WaitForMap(EmbersMap);
+        Assert.Same(run, game.Run());
+        game.RunUntil(() => Battle.callPlayers.Count > 0);
+        Assert.DoesNotContain(Battle.callPlayers, p => p.PlayerID == edric);
+
+        game.Server.Advance(30);
+        Requests.Send(new C_INS_CALL_FRIEND { Type = 2, FriendPlayerID = edric });
+        game.RunUntil(() => LastRefusal(game) == CopyCallArea.NotCallable);
+        Assert.DoesNotContain(game.Me.Map!.Players, p => p.Id == edric);
+    }
 }
