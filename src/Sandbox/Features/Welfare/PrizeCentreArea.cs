@@ -195,7 +195,7 @@ public sealed partial class PrizeCentreArea : SandboxArea, IGrantsRevivals, IMar
         }
         var row = RowOf(request.PayActivityID);
         Refusal.Unless(row is not null && request.Type is PlainClaim or PaidInGame, WelfareRefusals.NoSuchGift);
-        Refusal.Unless(OfferedNow(player, row), WelfareHallRefusals.OfferOver);
+        Refusal.Unless(OfferedNow(player, row) && NewPeopleOfferRuns(player, row), WelfareHallRefusals.OfferOver);
         Refusal.Unless(request.Type == PlainClaim || PaidInGameCost(row) is not null, WelfareRefusals.NotForSale);
         Refusal.Unless(player.Level >= row.LEVEL, WelfareRefusals.NotReached);
         Refusal.Unless(SharedCountOf(player, row) < LimitOf(player, row), WelfareRefusals.NoneLeft);

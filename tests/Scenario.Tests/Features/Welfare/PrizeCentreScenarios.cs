@@ -693,6 +693,33 @@ public sealed class PrizeCentreScenarios
     }
 
     [Fact]
+    public void A_free_newcomer_gift_asked_for_past_the_newcomer_days_is_refused()
+    {
+        // A free newcomer gift, which the pad never lists: asked for all the same, it holds to the newcomer's days.
+        var free = TableWriter
+            .Build<Config_pay_activityContainer>(
+                "PAY_ACTIVITY_ID TYPE REQUIREMENT LEVEL REWARD_INFO SAVE_TYPE SOURCE",
+                "101 1 1,7 1 0,1,777 3 1"
+            )
+            .list[0];
+        using var game = TestGame.EnterWorld(
+            (server, _) =>
+            {
+                var rows = server.Tables.pay_activity.list;
+                rows[rows.FindIndex(gift => gift.PAY_ACTIVITY_ID == free.PAY_ACTIVITY_ID)] = free;
+            }
+        );
+        game.Server.Advance(7 * 86400f);
+        game.SkipGreetingToday(game.Me.Id);
+        game.SignInAgain();
+        WelfareHallScenarios.CloseGreetings(game);
+        var gold = game.Me.Balance(Currency.Gold);
+        CServicesVip.SendReceivePayActivityReward(free.PAY_ACTIVITY_ID, 0);
+        ExpectRefusal(game, WelfareHallRefusals.OfferOver);
+        Assert.Equal(gold, game.Me.Balance(Currency.Gold));
+    }
+
+    [Fact]
     public void A_gift_for_crystals_with_a_full_bag_is_refused_and_keeps_the_crystals()
     {
         const int Sword = 6011011;
