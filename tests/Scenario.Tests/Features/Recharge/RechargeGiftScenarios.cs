@@ -335,6 +335,38 @@ public sealed class RechargeGiftScenarios
         game.RunUntil(() => game.IsShowing("ShoppingMallPad") && !game.IsShowing("CommonContinuCostPad"));
     }
 
+    [Fact]
+    public void The_spending_rewards_lose_their_dot_once_every_reached_reward_is_taken()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 10);
+        var pad = OpenGifts(game);
+        // A spin of the wheel spends 20 diamonds: today's first amount, and a day of spending.
+        pad.Click("LeftTog/Tog_0").Click("TreasureComponent/StarBtn");
+        game.RunUntil(() => game.Me.ChargeLottery.Spins == 1);
+        GUIManager.Instance.ClosePad("RechargeGiftPad");
+        game.RunFor(3);
+        pad = game.Open("ShoppingMallPad").Tab("TabPad_RechargePad").Click("giftsBtn");
+        pad = game.Pad("RechargeGiftPad").WaitFor("Charge wheel");
+        Assert.True(pad.IsShown("CostBtn/red"));
+
+        pad.Click("CostBtn");
+        var cost = game.Pad("CommonContinuCostPad").WaitFor("Spent today:");
+        cost.Click("shopCost");
+        game.RunUntil(() => cost.Find<ListView>("chargeRankList").SelectedIndex == 1);
+        cost.Click("dayRankList/0/receiveBtn");
+        game.RunUntil(() => GameDataManager.CommonContinuCostData.DayCountRewardIds.Contains(4111));
+        GUIManager.Instance.ClosePad("CommonContinuCostPad");
+        GUIManager.Instance.ClosePad("RechargeGiftPad");
+        game.RunFor(3);
+
+        // Nothing else is reached, so the button under the tabs has no dot.
+        pad = game.Open("ShoppingMallPad").Tab("TabPad_RechargePad").Click("giftsBtn");
+        pad = game.Pad("RechargeGiftPad").WaitFor("Charge wheel");
+        game.RunFor(1);
+        Assert.False(GameDataManager.CommonContinuCostData.CheckPointState());
+        Assert.False(pad.IsShown("CostBtn/red"));
+    }
+
     /// <summary>
     /// Yesterday's spending reached a tier of the daily spending that was left: its day is marked, and its tier is
     /// taken by a click on that day, once; a tier that the day did not reach stays refused.

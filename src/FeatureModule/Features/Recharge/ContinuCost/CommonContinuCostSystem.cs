@@ -28,11 +28,13 @@ public static class CommonContinuCostSystem
         MainGame.EventSystem.Run(EventNames.Red_AddNeedCalcPadRedMenuDatas, calc);
     }
 
+    // A claim or a new count changes what can be claimed, so each asks for the dot to be worked out again.
     public static void UpdateDailySumConsumeReward(S_DAILY_SUM_CONSUME_REWARD msg)
     {
         if (!Data.ConsumeRewardIds.Contains(msg.PayRewardId))
             Data.ConsumeRewardIds.Add(msg.PayRewardId);
         MainGame.EventSystem.Run(EventNames.CommonContinuCostPad_RefreshLeft);
+        SendCheckCommonContinuCostRed();
     }
 
     public static void UpdateDayCountConsumeReward(S_CONSUME_SUM_DAYCOUNT_REWARD msg)
@@ -41,6 +43,7 @@ public static class CommonContinuCostSystem
             Data.DayCountRewardIds.Add(msg.PayRewardId);
         Data.UpdataData();
         MainGame.EventSystem.Run(EventNames.CommonContinuCostPad_RefreshRight);
+        SendCheckCommonContinuCostRed();
     }
 
     public static void UpdateDayCountSync(RepeatedField<IntIntMapMsg> counts)
@@ -48,6 +51,7 @@ public static class CommonContinuCostSystem
         foreach (var entry in counts)
             Data.DayCount[entry.Key] = entry.Value;
         MainGame.EventSystem.Run(EventNames.CommonContinuCostPad_RefreshRight);
+        SendCheckCommonContinuCostRed();
     }
 
     public static void CheckClientCommonContinuCostRed(PadRedDataNeedCalc? calc)
