@@ -69,6 +69,26 @@ public sealed class CollectScenarios
     }
 
     [Fact]
+    public void A_monster_s_handbook_leads_the_way_to_it_and_a_fashion_s_shows_its_look()
+    {
+        using var game = TestGame.EnterWorld();
+        var pad = OpenCollection(game);
+        pad.Click("type3").WaitFor("Activate Lantern Festival Coat in the wardrobe to start.");
+        Assert.True(pad.IsShown("checkBtn"));
+        Assert.False(pad.IsShown("gotoBtn"), "a fashion has no place to go to");
+        Assert.False(pad.IsShown("posName"));
+        game.ScreenshotBothSizes("collect-fashion-look");
+        pad.Click("checkBtn");
+        game.Pad("ItemTipsPad").WaitFor("Lantern Festival Coat").Click("closeBg");
+
+        pad.Click("type1").WaitFor("Found in Amberwild");
+        Assert.False(pad.IsShown("checkBtn"), "a monster is no item to look at");
+        pad.Click("gotoBtn");
+        game.RunUntil(() => !game.IsShowing("CollectPad"));
+        game.RunUntil(() => Game.Scene.MainPlayerEntity is { AIMgr.curAct: AIActKillMon }, seconds: 60);
+    }
+
+    [Fact]
     public void A_fashion_activated_in_the_wardrobe_moves_its_handbook_at_once()
     {
         using var game = TestGame.EnterWorld((server, me) => server.Items.Give(me, Coupon, 3));
