@@ -73,6 +73,33 @@ public sealed class AwardListArea : BackStageKindArea, IHearsRecharges
         },
     ];
 
+    /// <summary>
+    /// The weekend exchange's (shape 8): one cost each, the one that its tab shows and checks; the festival's page shows
+    /// two costs.
+    /// </summary>
+    public static readonly IReadOnlyList<CommonComposeMsg> WeekendExchanges =
+    [
+        new()
+        {
+            Id = 1,
+            CostItem = "120006,3",
+            LimitCnt = 5,
+            Reward = "1,112104,1",
+        },
+        new()
+        {
+            Id = 2,
+            CostItem = "120006,5",
+            LimitCnt = 2,
+            Reward = "1,120012,1",
+        },
+    ];
+
+    private const int WeekendExchangeShape = 8;
+
+    private static IReadOnlyList<CommonComposeMsg> ExchangesOf(SampleApp app) =>
+        app.Shape == WeekendExchangeShape ? WeekendExchanges : Exchanges;
+
     protected internal override void Start()
     {
         On<C_GET_LOGIN_AWD_INFO>(
@@ -256,7 +283,7 @@ public sealed class AwardListArea : BackStageKindArea, IHearsRecharges
         new()
         {
             AppID = app.Id,
-            ComposeList = { Exchanges },
+            ComposeList = { ExchangesOf(app) },
             ComposeMap =
             {
                 RecordOf(player, app).Used.Select(pair => new IntIntMapMsg { Key = pair.Key, Value = pair.Value }),
@@ -267,7 +294,7 @@ public sealed class AwardListArea : BackStageKindArea, IHearsRecharges
     private void DoCompose(Player player, C_DO_COMMON_COMPOSE request)
     {
         var app = Running(request.AppID, ComposeType);
-        var exchange = Exchanges.FirstOrDefault(candidate => candidate.Id == request.Id);
+        var exchange = ExchangesOf(app).FirstOrDefault(candidate => candidate.Id == request.Id);
         Refusal.Unless(exchange is not null, ActivityRefusals.NoSuchReward);
         var record = RecordOf(player, app);
         var made = record.Used.GetValueOrDefault(exchange.Id);

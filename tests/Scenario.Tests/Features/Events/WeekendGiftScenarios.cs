@@ -115,6 +115,25 @@ public sealed class WeekendGiftScenarios
         game.ScreenshotBothSizes("weekend-exchange");
     }
 
+    /// <summary>The tab shows one cost for each exchange; that cost is all an exchange takes.</summary>
+    [Fact]
+    public void A_weekend_exchange_takes_the_one_cost_its_row_shows()
+    {
+        using var game = TestGame.EnterWorld();
+        game.RunUntil(() => Store.commonComposeList.ContainsKey(ExchangeApp));
+        var pad = OpenOn(game, "Weekend Exchange");
+        pad.WaitFor("Exchanges close in");
+        var row = Store.commonComposeList[ExchangeApp][^1];
+        var cost = row.CostItem.Split(';')[0].Split(',').Select(int.Parse).ToArray();
+        game.Server.Items.Give(game.Me, $"1,{cost[0]},{cost[1]}");
+        game.RunUntil(() => ItemHelper.GetItemCount(cost[0]) == cost[1]);
+        var potions = game.Server.Items.Count(game.Me, 112102);
+        pad.Click($"ExchangeComponent/ExchangeList/{Store.commonComposeList[ExchangeApp].Count - 1}/ExchangeBtn");
+        game.RunUntil(() => Store.composeState[ExchangeApp].GetValueOrDefault(row.Id) == 1);
+        Assert.Equal(0, game.Server.Items.Count(game.Me, cost[0]));
+        Assert.Equal(potions, game.Server.Items.Count(game.Me, 112102));
+    }
+
     [Fact]
     public void On_a_weekday_the_boss_page_says_none_walks_and_offers_no_way_to_one()
     {
