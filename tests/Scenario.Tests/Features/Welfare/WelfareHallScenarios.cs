@@ -277,19 +277,21 @@ public sealed class WelfareHallScenarios
         var pad = OpenHall(game);
 
         // The login days' third day shows the dusk coat, and its items hold the dye; the seventh, the saddle charms.
-        void TakeDay(int cell, int reward)
+        void ShowDay(int cell, int reward)
         {
             pad.Click($"Pad_LoginAward/monthList/{cell}");
             game.RunUntil(() =>
                 pad.Find<Button>("Pad_LoginAward/GetBtn") is { Enabled: true, Data: int id } && id == reward
             );
-            pad.Click("Pad_LoginAward/GetBtn");
         }
 
         pad.Click("WellFare_Tog_1").WaitFor("Starter Chest");
-        TakeDay(2, 303);
+        ShowDay(2, 303);
+        MountShots.AtBothSizes(game, "welfare-login-days-dusk-coat");
+        pad.Click("Pad_LoginAward/GetBtn");
         game.RunUntil(() => game.Server.Items.Count(game.Me, DuskDye) == 1);
-        TakeDay(6, 307);
+        ShowDay(6, 307);
+        pad.Click("Pad_LoginAward/GetBtn");
         game.RunUntil(() => game.Server.Items.Count(game.Me, SaddleCharm) == 15);
 
         // The fortnight's week ends show the same coats, and give them as well.
