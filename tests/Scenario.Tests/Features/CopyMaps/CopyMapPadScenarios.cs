@@ -89,6 +89,19 @@ public sealed class CopyMapPadScenarios
         window.WaitFor("Entries left today: 1");
         Assert.Equal(diamonds - 20, game.Me.Balance(Currency.BoundDiamond));
 
+        // The day's second and last purchase; past it the tab offers none, and the server sells none.
+        window.Click("addBtn");
+        game.Pad("ToolPad").WaitFor("40 bound diamonds").Click("ToolDialogTip/sureBtn");
+        window.WaitFor("Entries left today: 2");
+        var purchases = game.Sandbox.Requests.OfType<C_BUY_INS_TIMES>().Count();
+        window.Click("addBtn");
+        game.Screen.WaitFor("You cannot buy more entries today.");
+        Assert.Equal(purchases, game.Sandbox.Requests.OfType<C_BUY_INS_TIMES>().Count());
+        CServicesInstance.SendBuyInsTimes(21);
+        game.Screen.WaitFor("You cannot buy any more.");
+        Assert.Equal(diamonds - 60, game.Me.Balance(Currency.BoundDiamond));
+        Assert.Equal(2, game.Me.CopyEntries[21].Bought);
+
         window.Click("saoDangBtn");
         game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
         game.Screen.WaitFor("Beat that copy map once before sweeping it.");

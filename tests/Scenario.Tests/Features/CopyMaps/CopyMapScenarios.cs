@@ -495,4 +495,24 @@ public sealed class CopyMapScenarios
         Assert.Equal(gold, game.Me.Balance(Currency.Gold));
         Assert.Empty(game.Run()!.Buffs);
     }
+
+    /// <summary>A party copy map is not entered alone, nor any copy map from inside another: both cost nothing.</summary>
+    [Fact]
+    public void A_party_copy_map_asked_for_alone_and_a_copy_map_asked_for_from_inside_another_are_refused()
+    {
+        using var game = TestGame.EnterWorld();
+        CServicesInstance.SendEnterInstance(Crypt.Party, 0);
+        game.Screen.WaitFor("That copy map is entered with a party.");
+        Assert.Null(game.Run());
+        Assert.False(game.Me.CopyEntries.ContainsKey(311));
+
+        CServicesInstance.SendEnterInstance(Crypt.Normal, 0);
+        game.WaitForMap(Crypt.Map);
+        var run = game.Run()!;
+        CServicesInstance.SendEnterInstance(Crypt.Embers, 0);
+        game.Screen.WaitFor("You are already in a copy map.");
+        Assert.Same(run, game.Run());
+        Assert.False(game.Me.CopyEntries.ContainsKey(200));
+        Assert.Equal(1, game.Me.CopyEntries[21].Used);
+    }
 }
