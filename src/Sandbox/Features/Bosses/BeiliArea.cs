@@ -37,6 +37,12 @@ public sealed class BeiliArea
     /// <summary>The players who are to be told of their floor once they have loaded it.</summary>
     private readonly Dictionary<long, int> arriving = [];
 
+    /// <summary>
+    /// The bosses whose fighters are to hear their damage rank: a boss's bar on a floor names the first of it as
+    /// the one who holds the boss.
+    /// </summary>
+    private readonly RankNews ranks = new();
+
     private InventoryArea Items => Server.Items;
 
     private BossRecords Records => Server.Accounts.Shared<BossRecords>();
@@ -136,11 +142,20 @@ public sealed class BeiliArea
 
     public bool HandsOutLootOf(Monster monster) => IsBeiliBoss(monster.Placement) && floors.ContainsValue(monster.Map);
 
+    public void OnDamage(IFighter attacker, IFighter target, long amount)
+    {
+        if (attacker is Player && target is Monster boss && HandsOutLootOf(boss))
+            ranks.Changed(boss);
+    }
+
+    protected internal override void Tick(float seconds) => ranks.TellDue(Now);
+
     public void OnKill(Kill kill)
     {
         var boss = kill.Monster;
         if (!HandsOutLootOf(boss))
             return;
+        ranks.TellLast(boss);
         var id = boss.Placement.SCENE_MONSTER_ID;
         Records.LastKillers[id] = new BossKiller
         {

@@ -68,10 +68,7 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
     private const int RestoreAtKey = 287;
     private const int RestoredKey = 291;
 
-    /// <summary>The bosses whose damage rank changed since it was last told.</summary>
-    private readonly HashSet<Monster> rankChanged = [];
-    private long rankToldAt;
-    private const long RankInterval = 1000;
+    private readonly RankNews ranks = new();
 
     /// <summary>The world and dream bosses down since they fell, whose rising is told to all who heard of it.</summary>
     private readonly HashSet<Monster> fallen = [];
@@ -251,7 +248,7 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
             && target is Monster boss
             && (IsFieldBoss(boss.Placement) || Area<WeekendBossArea>().IsWeekendBoss(boss.Placement.SCENE_MONSTER_ID))
         )
-            rankChanged.Add(boss);
+            ranks.Changed(boss);
     }
 
     /// <summary>
@@ -267,12 +264,7 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
             TellRisen(boss);
         }
 
-        if (rankChanged.Count == 0 || Now - rankToldAt < RankInterval)
-            return;
-        rankToldAt = Now;
-        foreach (var boss in rankChanged)
-            TellRank(boss);
-        rankChanged.Clear();
+        ranks.TellDue(Now);
     }
 
     /// <summary>
@@ -387,8 +379,7 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
         var boss = kill.Monster;
         var id = boss.Placement.SCENE_MONSTER_ID;
         var dream = IsDreamBoss(boss.Placement);
-        TellRank(boss);
-        rankChanged.Remove(boss);
+        ranks.TellLast(boss);
         fallen.Add(boss);
         Records.LastKillers[id] = KillerOf(kill.Killer);
         var death = new S_SYN_BOSS_DEAD

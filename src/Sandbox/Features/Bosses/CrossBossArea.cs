@@ -26,9 +26,7 @@ public sealed class CrossBossArea : SandboxArea, IRunsCrossActivity, IWatchesFig
     /// <summary>The open halls by room, and the waves already out in each.</summary>
     private readonly Dictionary<int, MapInstance> halls = [];
     private readonly Dictionary<int, int> wavesOut = [];
-    private readonly HashSet<Monster> rankChanged = [];
-    private long rankToldAt;
-    private const long RankInterval = 1000;
+    private readonly RankNews ranks = new();
 
     /// <summary>The players who are to be told of their hall once they have loaded it.</summary>
     private readonly Dictionary<long, (int Activity, int Room)> arriving = [];
@@ -188,7 +186,7 @@ public sealed class CrossBossArea : SandboxArea, IRunsCrossActivity, IWatchesFig
         if (openFor is { } row && !IsRunning(row))
             CloseHalls();
         BringOutWaves();
-        TellRanks();
+        ranks.TellDue(Now);
     }
 
     private void CloseHalls()
@@ -197,7 +195,7 @@ public sealed class CrossBossArea : SandboxArea, IRunsCrossActivity, IWatchesFig
             Area<MapArea>().Close(hall);
         halls.Clear();
         wavesOut.Clear();
-        rankChanged.Clear();
+        ranks.Clear();
         openFor = null;
     }
 
@@ -209,17 +207,7 @@ public sealed class CrossBossArea : SandboxArea, IRunsCrossActivity, IWatchesFig
             && IsCrossBoss(boss.Placement)
             && halls.ContainsValue(boss.Map)
         )
-            rankChanged.Add(boss);
-    }
-
-    private void TellRanks()
-    {
-        if (rankChanged.Count == 0 || Now - rankToldAt < RankInterval)
-            return;
-        rankToldAt = Now;
-        foreach (var boss in rankChanged)
-            BossArea.TellRank(boss);
-        rankChanged.Clear();
+            ranks.Changed(boss);
     }
 
     /// <summary>
@@ -250,8 +238,7 @@ public sealed class CrossBossArea : SandboxArea, IRunsCrossActivity, IWatchesFig
         var boss = kill.Monster;
         if (!HandsOutLootOf(boss))
             return;
-        BossArea.TellRank(boss);
-        rankChanged.Remove(boss);
+        ranks.TellLast(boss);
         boss.Map.Broadcast(
             new S_SYN_BOSS_DEAD
             {

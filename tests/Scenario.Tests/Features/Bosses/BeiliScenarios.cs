@@ -148,6 +148,46 @@ public sealed class BeiliScenarios
         game.RunUntil(() => pad.IsShown("MonstList/0/SweepBtn"));
     }
 
+    /// <summary>A rift boss's bar names the one who holds it: the fighter on its floor who has hurt it most.</summary>
+    [Fact]
+    public void A_rift_boss_s_bar_names_the_fighter_who_has_hurt_it_most()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 35);
+        using var other = game.Join("Tamsin", player => player.Level = 35);
+        other.Send(new C_CROSS_ENTER { ActID = BeiliArea.BeiliActivity, RoomID = 1 });
+        CServicesCross.SendCrossEnter(BeiliArea.BeiliActivity, 1);
+        game.WaitForMap(FirstFloor);
+        var golem = Boss(game, RiftGolem);
+        game.Server.Area<MapArea>().Move(game.Me, golem.Map, golem.Position + new Vector2(2, 0));
+        game.RunFor(1);
+        var main = game.Pad("MainPad");
+        if (Game.Scene.IsAutoGame)
+            main.Click("onHook");
+        game.RunUntil(() => !Game.Scene.IsAutoGame);
+        Game.Scene.MainPlayerEntity!.Skillmgrtarget = game.Actor(golem.FighterId);
+        var bar = main.In("BossHpHead");
+
+        // Each blow tells those who have fought it its rank; the bar shows the first at the next change of health.
+        var combat = game.Server.Area<CombatArea>();
+        void Holds(Player fighter, long damage)
+        {
+            combat.Hurt(golem, damage, fighter);
+            game.RunUntil(() => GameDataManager.bossData.BossDmgRankMsg.FirstOrDefault()?.DmgPlayerID == fighter.Id);
+            combat.Hurt(golem, 1, fighter);
+            game.RunUntil(() => bar.Text("playerName") == $"Held by {fighter.Name}");
+        }
+
+        Holds(game.Me, 300);
+        Assert.Equal(golem.Placement.SCENE_MONSTER_ID, GameDataManager.bossData.monsterID);
+        Holds(other.Player, 500);
+        Assert.Equal(
+            [other.Player.Id, game.Me.Id],
+            GameDataManager.bossData.BossDmgRankMsg.Select(row => row.DmgPlayerID)
+        );
+        Assert.Equal(2, GameDataManager.bossData.MyRankInfo.rankNum);
+        game.ScreenshotBothSizes("beili-held");
+    }
+
     /// <summary>A player who watches a rift boss hears of its fall far from the rift, and is hinted before it rises.</summary>
     [Fact]
     public void A_watched_rift_boss_felled_far_away_is_hinted_before_it_rises()

@@ -1,0 +1,34 @@
+namespace Lanternfall.Sandbox;
+
+/// <summary>
+/// The bosses of an area whose damage rank has changed since it was last told: their fighters hear it at most once a
+/// second while they fight, and once more as the boss falls.
+/// </summary>
+public sealed class RankNews
+{
+    private const long Interval = 1000;
+    private readonly HashSet<Monster> changed = [];
+    private long toldAt;
+
+    public void Changed(Monster boss) => changed.Add(boss);
+
+    /// <summary>Tells the ranks that changed, unless the last were told less than a second ago.</summary>
+    public void TellDue(long now)
+    {
+        if (changed.Count == 0 || now - toldAt < Interval)
+            return;
+        toldAt = now;
+        foreach (var boss in changed)
+            BossArea.TellRank(boss);
+        changed.Clear();
+    }
+
+    /// <summary>A boss fell: its last rank is told at once.</summary>
+    public void TellLast(Monster boss)
+    {
+        changed.Remove(boss);
+        BossArea.TellRank(boss);
+    }
+
+    public void Clear() => changed.Clear();
+}
