@@ -66,6 +66,9 @@ public sealed class CrossGroundsArea
     private readonly Dictionary<int, MapInstance> grounds = [];
     private readonly Dictionary<long, Stay> stays = [];
 
+    /// <summary>The bosses whose fighters are to hear their damage rank, whose first a vessel boss's bar names as its holder.</summary>
+    private readonly RankNews ranks = new();
+
     private InventoryArea Items => Server.Items;
 
     /// <summary>The player's stay on a ground, if any.</summary>
@@ -276,6 +279,7 @@ public sealed class CrossGroundsArea
 
     protected internal override void Tick(float seconds)
     {
+        ranks.TellDue(Now);
         foreach (var (id, stay) in stays.Where(pair => !pair.Value.Over && pair.Value.Arrived).ToList())
         {
             if (Seconds < stay.EndTime || Server.FindPlayer(id) is not { } player || player.Map != stay.Map)
@@ -375,11 +379,18 @@ public sealed class CrossGroundsArea
 
     public bool HandsOutLootOf(Monster monster) => IsListedBoss(monster) && grounds.ContainsValue(monster.Map);
 
+    public void OnDamage(IFighter attacker, IFighter target, long amount)
+    {
+        if (attacker is Player && target is Monster boss && HandsOutLootOf(boss))
+            ranks.Changed(boss);
+    }
+
     public void OnKill(Kill kill)
     {
         var boss = kill.Monster;
         if (!HandsOutLootOf(boss))
             return;
+        ranks.TellLast(boss);
         var row = Row(grounds.First(pair => pair.Value == boss.Map).Key)!;
         var sceneMonster = boss.Placement.SCENE_MONSTER_ID;
         Records.LastKillers[sceneMonster] = new BossKiller

@@ -158,6 +158,34 @@ public sealed class CrossGroundScenarios
         Assert.Equal(TestGame.Village, game.Me.MapId);
     }
 
+    /// <summary>A vessel boss's bar names the one who holds it, the fighter who has hurt it most, as his blows land.</summary>
+    [Fact]
+    public void A_vessel_boss_s_bar_names_its_fighter_once_he_has_hurt_it()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        QKHF.CServicesInstance2.SendEnterZLDT(ChaliceDeep, 1);
+        game.WaitForMap(ChaliceDeep);
+        var wraith = Boss(game, ChaliceWraith);
+        game.Server.Area<MapArea>().Drag(game.Me, wraith.Position + new Vector2(2, 0));
+        game.RunFor(1);
+        var main = game.Pad("MainPad");
+        if (Game.Scene.IsAutoGame)
+            main.Click("onHook");
+        game.RunUntil(() => !Game.Scene.IsAutoGame);
+        Game.Scene.MainPlayerEntity!.Skillmgrtarget = game.Actor(wraith.FighterId);
+
+        // The blow tells him the rank, and the bar shows its first at the next change of health.
+        var combat = game.Server.Area<CombatArea>();
+        combat.Hurt(wraith, 300, game.Me);
+        game.RunUntil(() => GameDataManager.bossData.BossDmgRankMsg.FirstOrDefault()?.DmgPlayerID == game.Me.Id);
+        Assert.Equal(
+            (1, 300L),
+            (GameDataManager.bossData.MyRankInfo.rankNum, GameDataManager.bossData.MyRankInfo.playerHurt)
+        );
+        combat.Hurt(wraith, 1, game.Me);
+        main.In("BossHpHead").WaitFor($"Held by {game.Me.Name}");
+    }
+
     /// <summary>Each push of the day's record carries the day's vessel kills and fly-up tower runs, which it holds.</summary>
     [Fact]
     public void The_days_kills_and_tower_runs_hold_when_the_days_record_comes_again()
