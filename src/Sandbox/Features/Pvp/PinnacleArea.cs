@@ -39,6 +39,7 @@ public sealed class PinnacleArea : SandboxArea, IRunsCrossActivity, IWatchesFigh
     private readonly Dictionary<MapInstance, List<(RobotFighter Robot, Player For)>> climbers = [];
     private long nextRobot = FirstRobot;
     private int rewardedDay = -1;
+    private bool pastDaysRewarded;
 
     private int Today => Area<CalendarArea>().Today;
 
@@ -49,12 +50,11 @@ public sealed class PinnacleArea : SandboxArea, IRunsCrossActivity, IWatchesFigh
         On<C_ENTER_CROSS_SINGLE_NEXT>((player, _) => EnterNext(player));
         On<C_CROSS_SINGLE_GET_RANK>((player, _) => player.Send(Ranking()));
         On<C_GET_CROSS_SINGLE_FIRST>((player, _) => player.Send(First()));
-        RewardDaysPast();
     }
 
     /// <summary>
-    /// The places of a day whose window closed while the server was down are rewarded when it comes up, before anybody
-    /// comes in and starts his new day's climb.
+    /// The places of a day whose window closed while the server was down are rewarded when it comes up, at its first
+    /// tick, when every area has started; a climber who comes in before has his day's places rewarded by its start.
     /// </summary>
     private void RewardDaysPast()
     {
@@ -67,6 +67,12 @@ public sealed class PinnacleArea : SandboxArea, IRunsCrossActivity, IWatchesFigh
             .Order()
             .ToList();
         foreach (var day in days)
+            RewardDay(day);
+    }
+
+    /// <summary>Every climber of a day whose window has closed is rewarded for his place, once.</summary>
+    private void RewardDay(int day)
+    {
         foreach (var player in Server.Accounts.Characters.Where(c => c.PinnacleDay == day).ToList())
             GiveRankReward(player, day);
     }
@@ -91,6 +97,9 @@ public sealed class PinnacleArea : SandboxArea, IRunsCrossActivity, IWatchesFigh
     {
         if (player.PinnacleDay == Today)
             return;
+        // The places of the day that ends for him are rewarded first, counted on that day's climbs, his among them.
+        if (player.PinnacleFloor > 0 && player.PinnacleRankRewardDay < player.PinnacleDay)
+            RewardDay(player.PinnacleDay);
         player.PinnacleDay = Today;
         player.PinnacleFloor = 0;
         player.PinnaclePoints = 0;
@@ -308,6 +317,12 @@ public sealed class PinnacleArea : SandboxArea, IRunsCrossActivity, IWatchesFigh
 
     protected internal override void Tick(float seconds)
     {
+        if (!pastDaysRewarded)
+        {
+            pastDaysRewarded = true;
+            RewardDaysPast();
+        }
+
         if (rewardedDay == Today || !WindowClosedToday())
             return;
         rewardedDay = Today;

@@ -224,6 +224,7 @@ public sealed class PinnacleScenarios
             StartTime = DateTimeOffset.FromUnixTimeMilliseconds(game.Server.Now).AddDays(1),
         };
         using var restarted = new SandboxServer(nextDay);
+        restarted.Advance(1);
         var me = restarted.Accounts.Characters.Single(character => character.Id == game.Me.Id);
         var reward = Assert.Single(me.Mails, mail => mail.Theme == "The pinnacle's reward");
         Assert.Contains("place 1 of the pinnacle climb of", reward.Content);
@@ -233,9 +234,33 @@ public sealed class PinnacleScenarios
         // Once: a second start gives nothing more.
         restarted.Accounts.Save();
         using var again = new SandboxServer(nextDay);
+        again.Advance(1);
         Assert.Single(
             again.Accounts.Characters.Single(character => character.Id == game.Me.Id).Mails,
             mail => mail.Theme == "The pinnacle's reward"
         );
+    }
+
+    [Fact]
+    public void A_day_s_places_are_rewarded_at_the_morning_refresh_when_the_server_came_up_after_midnight()
+    {
+        // Up at 04:59 of the next date, still the climb's game day, whose close came while the server was down.
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                player.Level = 35;
+                (player.PinnacleDay, player.PinnacleFloor) = (server.Area<CalendarArea>().Today, 2);
+            },
+            configure: options => options with { StartTime = options.StartTime.AddHours(17).AddSeconds(-30) }
+        );
+        game.CloseLoginOffers();
+        var climbDay = game.Me.PinnacleDay;
+        Assert.DoesNotContain(game.Me.Mails, mail => mail.Theme == "The pinnacle's reward");
+
+        // The morning refresh starts a new climb, once the day's places are rewarded.
+        game.RunUntil(() => game.Server.Area<CalendarArea>().Today > climbDay, seconds: 60);
+        game.RunFor(1);
+        Assert.Equal((0, climbDay), (game.Me.PinnacleFloor, game.Me.PinnacleRankRewardDay));
+        Assert.Single(game.Me.Mails, mail => mail.Theme == "The pinnacle's reward");
     }
 }
