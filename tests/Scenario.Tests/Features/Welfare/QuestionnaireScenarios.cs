@@ -44,4 +44,25 @@ public sealed class QuestionnaireScenarios
         CServicesShop.SendReceiveCommonReward(1, "1|1,2;4|2,0;2|3,ok;");
         PrizeCentreScenarios.ExpectRefusal(game, WelfareHallRefusals.QuestionnaireTaken);
     }
+
+    [Fact]
+    public void What_was_ticked_and_typed_is_there_again_when_the_survey_is_opened_again()
+    {
+        using var game = TestGame.EnterWorld();
+        game.Pad("MainPad").Click("116");
+        var pad = game.Pad("QuestionnaireSurveyPad").WaitFor("Tell us about your journey");
+        pad.Click("GoToBtn").WaitFor("How did you find Lantern Vale?");
+        pad.Click("QuestionUiList/1/multipleCheckBoxUiList/3/collider");
+        pad.Type("QuestionUiList/1/multipleCheckBoxUiList/3/input/input", "abc");
+        pad.Type("QuestionUiList/2/InputFeild/input", "ok");
+        GUIManager.Instance.ClosePad("QuestionnaireSurveyPad");
+        game.RunFor(0.5f);
+
+        game.Pad("MainPad").Click("116");
+        pad = game.Pad("QuestionnaireSurveyPad").WaitFor("Tell us about your journey");
+        pad.Click("GoToBtn").WaitFor("How did you find Lantern Vale?");
+        Assert.True(pad.Find<Button>("QuestionUiList/1/multipleCheckBoxUiList/3/tick").Selected);
+        Assert.Equal("abc", pad.Find<TextInput>("QuestionUiList/1/multipleCheckBoxUiList/3/input/input").Text);
+        Assert.Equal("ok", pad.Find<TextInput>("QuestionUiList/2/InputFeild/input").Text);
+    }
 }

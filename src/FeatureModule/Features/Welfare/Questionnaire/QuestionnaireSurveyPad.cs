@@ -385,15 +385,22 @@ public sealed class QuestionItem(Panel self) : UIComponentBase(self)
             shownList.Height += show ? OpenOptionHeight : -OpenOptionHeight;
     }
 
+    /// <summary>
+    /// The choices stored, and the texts kept: a free text comes back also before it was first sent, when it is kept
+    /// only from the pad's hiding and has no stored answer yet.
+    /// </summary>
     private void SetHistoryChoose()
     {
-        if (ChooseList is not { } chosen)
-            return;
         if (type == 2)
         {
-            GetInputFeild().Text = GameDataManager.QuestionnaireSurveyData.GetStrByKeyFromDic(questionIdx);
+            var kept = GameDataManager.QuestionnaireSurveyData.GetStrByKeyFromDic(questionIdx);
+            if (ChooseList is not null || kept.Length > 0)
+                GetInputFeild().Text = kept;
             return;
         }
+
+        if (ChooseList is not { } chosen)
+            return;
 
         foreach (var button in btnList)
         {
