@@ -43,10 +43,14 @@ public sealed class PirateBoatArea : SandboxArea, IWatchesCopyWaves, IWatchesGat
                 chest.GathersLeft = Server.Tables.Constant(CrewChestGathers);
     }
 
+    /// <summary>One who comes into the run, or back into it after leaving the game, is told the boats and the chests' gathers.</summary>
     public void OnArrived(Player player, CopyRun run)
     {
-        if (coves.GetValueOrDefault(run.Map) is { } cove)
-            player.Send(BoatsMessage(cove));
+        if (coves.GetValueOrDefault(run.Map) is not { } cove)
+            return;
+        player.Send(BoatsMessage(cove));
+        if (cove.Gathers.Count > 0)
+            player.Send(GathersMessage(cove));
     }
 
     /// <summary>A chest of the cove is opened for the whole run; one without a yield was empty.</summary>
@@ -95,11 +99,16 @@ public sealed class PirateBoatArea : SandboxArea, IWatchesCopyWaves, IWatchesGat
     {
         var id = chest.Placement.SCENE_MONSTER_ID;
         cove.Gathers[id] = cove.Gathers.GetValueOrDefault(id) + 1;
+        cove.Run.Map.Broadcast(GathersMessage(cove));
+    }
+
+    private static S_SYN_PIRATE_BOAT_INFO GathersMessage(Cove cove)
+    {
         var told = new S_SYN_PIRATE_BOAT_INFO { Type = GathersKind };
         told.GatherMonsterMap.AddRange(
             cove.Gathers.Select(pair => new LongIntMapMsg { Key = pair.Key, Value = pair.Value })
         );
-        cove.Run.Map.Broadcast(told);
+        return told;
     }
 
     protected internal override void Tick(float seconds)

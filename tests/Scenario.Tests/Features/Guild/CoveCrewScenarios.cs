@@ -86,4 +86,38 @@ public sealed class CoveCrewScenarios
         Assert.True(end.IsShown("appList"));
         game.ScreenshotBothSizes("cove-crew-lost");
     }
+
+    /// <summary>A member back in the cove after leaving the game finds the chests as the party has gathered them.</summary>
+    [Fact]
+    public void A_member_back_in_the_cove_after_leaving_the_game_sees_the_hands_put_on_its_chests_meanwhile()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 30);
+        using var bryn = game.Join("Bryn", player => player.Level = 30);
+        game.EnterTeamCopyWith(
+            bryn,
+            ("The Cove Crew", "each takes two hands", CrewGoal, Crew, CrewMap),
+            "cove-crew-again"
+        );
+        game.Pad("MainPad").In("copyGuide_2").WaitFor("The Cove Crew");
+        var run = game.Run()!;
+        game.ClearWave();
+        var chests = run.Alive.OrderBy(chest => chest.Placement.SCENE_MONSTER_ID).ToList();
+        Gather(game, game.Me, request => NetSocket.Requests.Send(request), chests[0]);
+        game.RunUntil(() => GathersOf(chests[0]) == 1);
+        Gather(game, bryn.Player, request => bryn.Send(request), chests[0]);
+        game.RunUntil(() => GathersOf(chests[0]) == 2);
+
+        // The connection is cut past its grace, and the player leaves the game; Bryn puts a hand on the next chest.
+        Game.GameStepManager.ChangeGameLoginStep();
+        game.RunUntil(() => !game.Me.IsOnline, seconds: Gateway.ResumeWithinSeconds + 15);
+        Gather(game, bryn.Player, request => bryn.Send(request), chests[1]);
+        game.RunUntil(() => bryn.Received<S_SYN_PIRATE_BOAT_INFO>().Count(info => info.Type == 1) == 3);
+
+        game.SignIn();
+        game.Play();
+        game.WaitForMap(CrewMap);
+        Assert.Same(run, game.Run());
+        game.RunUntil(() => GathersOf(chests[0]) == 2 && GathersOf(chests[1]) == 1);
+        game.Pad("MainPad").In("copyGuide_2").WaitFor("Chests opened: 1");
+    }
 }
