@@ -163,6 +163,9 @@ public sealed class AscensionScenarios
         // Grade 7 asks for fly-up level 1: below it the upgrade is refused on the client.
         pad.Click("leftBtn");
         pad.WaitFor("Needs fly-up level 1");
+        // Each side names the whole health its grade gives, which is what wearing it adds.
+        pad.In("left").WaitFor("800");
+        pad.In("right").WaitFor("1100");
         game.Screenshot("ascension-upgrade");
         pad.Click("strongBtn");
         game.Screen.WaitFor("Your fly-up level is too low for the next grade.");
@@ -217,7 +220,7 @@ public sealed class AscensionScenarios
         pad.Click("sk1");
         game.Pad("ToolPad").WaitFor("Health +1000, Attack +80.");
 
-        // The blade's own health (600 and 200) and the skill's.
+        // The blade's own health and the skill's.
         game.RunUntil(() => game.Me.Attributes[Stat.Health] == health + 800 + 1000);
     }
 
