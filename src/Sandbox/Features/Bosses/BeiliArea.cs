@@ -99,7 +99,11 @@ public sealed class BeiliArea
     public IEnumerable<Monster> Bosses =>
         floors.Values.SelectMany(floor => floor.Monsters.Where(monster => IsBeiliBoss(monster.Placement)));
 
-    /// <summary>A floor is entered alone from the open world, once the player's level has reached it.</summary>
+    /// <summary>
+    /// A floor is entered alone, from the open world or from another floor, once the player's level has reached it.
+    /// One who asks for the floor he stands on is told of it again at once, as the boss window's way to a boss asks
+    /// wherever he is: his client then walks him to the boss it chose.
+    /// </summary>
     private void Enter(Player player, C_CROSS_ENTER request)
     {
         if (request.ActID != BeiliActivity)
@@ -107,10 +111,18 @@ public sealed class BeiliArea
         var scenes = FloorScenes;
         Refusal.Unless(request.RoomID >= 1 && request.RoomID <= scenes.Count, BossRefusals.NotHere);
         var scene = scenes[request.RoomID - 1];
-        Refusal.Unless(player.Map is { IsOpenWorld: true }, TravelRefusals.InCopyMap);
+        var onAFloor = player.Map is { } here && floors.ContainsValue(here);
+        Refusal.Unless(player.Map is { IsOpenWorld: true } || onAFloor, TravelRefusals.InCopyMap);
         Refusal.Unless(player.Team is null, BossRefusals.NotAlone);
         player.RequireLevel(Server.Tables.map.dict[scene].LEVEL);
-        Area<MapArea>().Move(player, Floor(scene));
+        var floor = Floor(scene);
+        if (player.Map == floor)
+        {
+            player.Send(CrossArea.Arrival(BeiliActivity, request.RoomID, floor, IsBeiliBoss));
+            return;
+        }
+
+        Area<MapArea>().Move(player, floor);
         arriving[player.Id] = request.RoomID;
     }
 

@@ -8,6 +8,8 @@ public sealed class BeiliScenarios
     private const int FirstFloor = 20101;
     private const int RiftGolem = 20111;
     private const int StormDrake = 20112;
+    private const int DeepFloor = 20102;
+    private const int FrostRegent = 20121;
     private const int FirstReward = 13031;
 
     private static void WaitForRefusal(TestGame game, int code) =>
@@ -146,6 +148,43 @@ public sealed class BeiliScenarios
         other.Send(new C_REVIVLE_CROSSMJ_BOSS { BossID = RiftGolem });
         game.RunUntil(() => !GameDataManager.bossData.monsterDieTime.ContainsKey(RiftGolem));
         game.RunUntil(() => pad.IsShown("MonstList/0/SweepBtn"));
+    }
+
+    /// <summary>On a floor of the rift the tab's way to a boss still leads there: on to the next floor, or across this one.</summary>
+    [Fact]
+    public void From_a_floor_the_tab_takes_the_player_to_a_boss_of_the_next_floor_or_of_his_own()
+    {
+        // The treasure chapters are taken, so that the boss button stands beside the bag inside the rift.
+        using var game = TestGame.EnterWorld((_, player) => (player.Level, player.TreasureChapters) = (50, [1, 2]));
+        CServicesCross.SendCrossEnter(BeiliArea.BeiliActivity, 1);
+        game.WaitForMap(FirstFloor);
+        game.RunFor(1);
+
+        void GoFromTab()
+        {
+            game.OpenBosses();
+            var pad = game.Pad("BossPad");
+            pad.Tab("TabPad_BeiLiCopy").WaitFor("The Frost Regent");
+            pad.Click("GoToBtn");
+            game.Pad("ToolPad").WaitFor("Enter the Beili Rift").Click("ToolDialogTip/sureBtn");
+        }
+
+        // The tab opens on the deep floor, which the player's level reaches: he goes down to its regent.
+        GoFromTab();
+        game.WaitForMap(DeepFloor);
+        game.RunUntil(() => GameDataManager.crossCopyMapData.SelectGotoMonstId == 0);
+        Assert.Equal(1, game.Sandbox.Sent.OfType<S_CROSS_ENTER>().Count(entered => entered.RoomID == 2));
+
+        // Walked away from it on that floor, he goes to it again from the tab without leaving the floor.
+        var regent = Boss(game, FrostRegent);
+        game.Server.Area<MapArea>().Drag(game.Me, regent.Position + new Vector2(40, 0));
+        game.RunFor(1);
+        GUIManager.Instance.ClosePad("BossPad");
+        GoFromTab();
+        game.RunUntil(() => GameDataManager.crossCopyMapData.SelectGotoMonstId == 0);
+        Assert.Equal(2, game.Sandbox.Sent.OfType<S_CROSS_ENTER>().Count(entered => entered.RoomID == 2));
+        game.RunUntil(() => Vector2.Distance(game.Me.Position, regent.Position) < 10, seconds: 20);
+        Assert.Equal(DeepFloor, game.Me.MapId);
     }
 
     /// <summary>A rift boss's bar names the one who holds it: the fighter on its floor who has hurt it most.</summary>
