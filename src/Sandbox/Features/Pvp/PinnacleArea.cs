@@ -70,11 +70,22 @@ public sealed class PinnacleArea : SandboxArea, IRunsCrossActivity, IWatchesFigh
             RewardDay(day);
     }
 
-    /// <summary>Every climber of a day whose window has closed is rewarded for his place, once.</summary>
+    /// <summary>
+    /// Every climber of a day whose window has closed is rewarded for his place, once, the climbers who have left the
+    /// game as well; the day is then settled for each of them, rewarded or past the places, so that no later count of a
+    /// ranking thinned by new days' starts gives a place anew.
+    /// </summary>
     private void RewardDay(int day)
     {
-        foreach (var player in Server.Accounts.Characters.Where(c => c.PinnacleDay == day).ToList())
+        var climbers = Server
+            .Players.Concat(Server.Accounts.Characters)
+            .Distinct()
+            .Where(c => c.PinnacleDay == day && c.PinnacleFloor > 0)
+            .ToList();
+        foreach (var player in climbers)
             GiveRankReward(player, day);
+        foreach (var player in climbers)
+            player.PinnacleRankRewardDay = day;
     }
 
     public bool RunsCrossActivity(int activityId) => activityId == Activity;
@@ -326,9 +337,7 @@ public sealed class PinnacleArea : SandboxArea, IRunsCrossActivity, IWatchesFigh
         if (rewardedDay == Today || !WindowClosedToday())
             return;
         rewardedDay = Today;
-        // Every place is rewarded, the climbers who have left the game as well: the next day's start would end theirs.
-        foreach (var player in Server.Players.Concat(Server.Accounts.Characters).Distinct().ToList())
-            GiveRankReward(player);
+        RewardDay(Today);
     }
 
     /// <summary>The reward of the band of the player's place in the day's climb, by mail, once a day.</summary>

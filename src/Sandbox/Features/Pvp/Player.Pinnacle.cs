@@ -3,7 +3,8 @@ namespace Lanternfall.Sandbox;
 public sealed partial class Player
 {
     /// <summary>The day's pinnacle climb: the floor reached (0 before the first entry), the points, the floors whose
-    /// entry reward was given, and the day of the places' reward given last.</summary>
+    /// entry reward was given, and the last day whose places have been settled for the character (rewarded, or past
+    /// the rewarded places).</summary>
     public int PinnacleFloor { get; set; }
 
     public int PinnaclePoints { get; set; }

@@ -263,4 +263,37 @@ public sealed class PinnacleScenarios
         Assert.Equal((0, climbDay), (game.Me.PinnacleFloor, game.Me.PinnacleRankRewardDay));
         Assert.Single(game.Me.Mails, mail => mail.Theme == "The pinnacle's reward");
     }
+
+    [Fact]
+    public void A_climber_past_the_sixty_places_gets_no_place_when_those_above_him_start_their_next_day_first()
+    {
+        using var game = TestGame.EnterWorld();
+        var day = game.Server.Area<CalendarArea>().Today;
+        var climbers = Enumerable
+            .Range(1, 61)
+            .Select(i =>
+            {
+                var climber = game.AddCharacter($"climber{i}", $"Climber {i}");
+                (climber.PinnacleDay, climber.PinnacleFloor, climber.PinnaclePoints) = (day, 1, 1000 - i);
+                return climber.Id;
+            })
+            .ToList();
+
+        // The server comes back the next day: the sixty places are mailed, and the sixty-first, beyond them, has none.
+        game.Server.Accounts.Save();
+        var nextDay = game.Server.Options with
+        {
+            StartTime = DateTimeOffset.FromUnixTimeMilliseconds(game.Server.Now).AddDays(1),
+        };
+        using var restarted = new SandboxServer(nextDay);
+        restarted.Advance(1);
+        Player Climber(int place) => restarted.Accounts.Characters.Single(c => c.Id == climbers[place - 1]);
+        static int Rewards(Player player) => player.Mails.Count(mail => mail.Theme == "The pinnacle's reward");
+        Assert.Equal((1, 0), (Rewards(Climber(60)), Rewards(Climber(61))));
+
+        // The first starts his next day, then the sixty-first: the first's climb gone, he still holds no place.
+        restarted.Enter(Climber(1), null);
+        restarted.Enter(Climber(61), null);
+        Assert.Equal((1, 0), (Rewards(Climber(1)), Rewards(Climber(61))));
+    }
 }
