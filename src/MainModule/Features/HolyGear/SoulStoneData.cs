@@ -66,7 +66,7 @@ public partial class SoulStoneData
     /// <summary>Item id to the count dropped into the soul-stone bag in this run.</summary>
     public Dictionary<int, int> CacheBattleDropInfo { get; } = [];
 
-    /// <summary>Boss calls bought; kept until the data is made anew.</summary>
+    /// <summary>Boss calls bought in this run of the copy: each run may call its own bosses.</summary>
     public int TotalBuyCallBossCount { get; set; }
     public int CurMonsterRunNum { get; set; }
     public int TotalMonsterRunNum { get; set; }
@@ -407,6 +407,7 @@ public partial class SoulStoneData
         CacheBattleDropInfo.Clear();
         (IsAutoCallBossEachTurn, IsAutoReduceSpeed) = (false, false);
         (BuyBossKey, BuyTimeNum, CurMonsterRunNum, TotalMonsterRunNum) = (0, 0, 0, 0);
+        TotalBuyCallBossCount = 0;
     }
 }
 

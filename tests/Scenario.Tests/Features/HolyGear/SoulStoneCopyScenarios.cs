@@ -26,15 +26,8 @@ public sealed class SoulStoneCopyScenarios
     public void A_called_boss_is_fought_in_the_wave_the_drops_are_counted_and_the_cleared_copy_is_swept_with_bosses()
     {
         using var game = TestGame.EnterWorld(Rich, veteran: true);
-        var window = game.Open("CopyMapPad", "TabPad_CopyMapTest");
-        window.ClickText("The Soul-stone Hollow");
-        window.Click("enterBtn");
-        game.WaitForMap(Land);
         // The player fights by hand here: the scenario kills the waves itself.
-        game.RunUntil(() => Game.Scene.IsAutoGame, seconds: 5);
-        Game.Scene.MainPlayerEntity!.ChangeGameAiMode(false, false);
-        foreach (var monster in game.Run()!.Alive)
-            monster.Hp = long.MaxValue / 4;
+        EnterHollow(game);
         var main = game.Pad("MainPad").WaitFor("Drops: 0").WaitFor("Monsters escaped: 0/20");
         var diamonds = game.Me.Balance(Currency.BoundDiamond);
 
@@ -89,7 +82,7 @@ public sealed class SoulStoneCopyScenarios
         // The sweep takes two extra bosses, each paid for and each adding a stone.
         diamonds = game.Me.Balance(Currency.BoundDiamond);
         bag = game.Me.ItemsIn(SoulStoneArea.Bag).Count();
-        window = game.Open("CopyMapPad", "TabPad_CopyMapTest");
+        var window = game.Open("CopyMapPad", "TabPad_CopyMapTest");
         window.ClickText("The Soul-stone Hollow");
         window.Click("saoDangBtn");
         var sweep = game.Pad("ToolPad").WaitFor("Sweep the Soul-stone Hollow");
@@ -100,6 +93,51 @@ public sealed class SoulStoneCopyScenarios
         game.RunUntil(() => game.Me.Balance(Currency.BoundDiamond) == diamonds - 40);
         Assert.True(game.Me.ItemsIn(SoulStoneArea.Bag).Count() >= bag + 2);
         Assert.Equal(1, game.Me.ItemsIn(Pack.Bag).Where(s => s.ItemID == Crypt.SweepScroll).Sum(s => s.Num));
+    }
+
+    /// <summary>Enters the hollow from the copy window and stops the auto-battle; its monsters stand until beaten.</summary>
+    private static void EnterHollow(TestGame game)
+    {
+        var window = game.Open("CopyMapPad", "TabPad_CopyMapTest");
+        window.ClickText("The Soul-stone Hollow");
+        window.Click("enterBtn");
+        game.WaitForMap(Land);
+        game.RunUntil(() => Game.Scene.IsAutoGame, seconds: 5);
+        Game.Scene.MainPlayerEntity!.ChangeGameAiMode(false, false);
+        foreach (var monster in game.Run()!.Alive)
+            monster.Hp = long.MaxValue / 4;
+    }
+
+    /// <summary>Calls a boss into the current wave from the guide's button and waits for it to be bought.</summary>
+    private static void CallBoss(TestGame game, int calls)
+    {
+        game.Pad("MainPad").Click("child_SoulStone/helpBtn1");
+        game.Pad(SoulStoneCopyPad.Name).WaitFor("Call a boss on every wave").Click("makeSureBtn");
+        game.RunUntil(() => game.Sandbox.Requests.OfType<C_DO_SOULSTONE_INS>().Count() == calls);
+        game.RunUntil(() => Stones.BuyBossKey == GameDataManager.copyMapData.InsBattleData?.monSeq);
+    }
+
+    [Fact]
+    public void The_bosses_called_in_one_run_of_the_hollow_leave_the_next_run_its_own_calls()
+    {
+        using var game = TestGame.EnterWorld(Rich, veteran: true);
+        EnterHollow(game);
+        CallBoss(game, calls: 1);
+        game.ClearWave();
+        CallBoss(game, calls: 2);
+        game.ClearWave();
+        game.ClearWave();
+        game.Pad("CopyMapEndPad").WaitFor("The copy map is cleared!").Click("quitBtn");
+        game.WaitForMap(TestGame.Village);
+
+        // The next run counts its own calls: two waves of it may call a boss again.
+        EnterHollow(game);
+        Assert.Equal(0, Stones.TotalBuyCallBossCount);
+        CallBoss(game, calls: 3);
+        game.ClearWave();
+        CallBoss(game, calls: 4);
+        // The run's second boss stands in its second wave.
+        Assert.Single(game.Run()!.Called, row => row.SCENE_MONSTER_ID == FirstBoss + 1);
     }
 
     [Fact]
