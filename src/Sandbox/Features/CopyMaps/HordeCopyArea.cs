@@ -5,7 +5,7 @@ namespace Lanternfall.Sandbox;
 /// told who has done how much to it, the most first, at most once a second and once more as it falls. The waves, the
 /// win and the rewards are those of every copy map.
 /// </summary>
-public sealed class HordeCopyArea : SandboxArea, IWatchesFights
+public sealed class HordeCopyArea : SandboxArea, IWatchesFights, IWatchesCopyWaves
 {
     /// <summary>The copy-map type whose guide shows the boss's damage ranking.</summary>
     public const int HordeType = 310;
@@ -36,6 +36,15 @@ public sealed class HordeCopyArea : SandboxArea, IWatchesFights
         TellRank(kill.Monster);
     }
 
+    public void OnWaveBegun(CopyRun run) { }
+
+    /// <summary>One who comes back into the run after leaving the game is told the ranking as it stands.</summary>
+    public void OnArrived(Player player, CopyRun run)
+    {
+        if (run.Alive.FirstOrDefault(IsHordeBoss) is { } boss && BossArea.Ranked(boss).Count > 0)
+            player.Send(RankOf(boss));
+    }
+
     protected internal override void Tick(float seconds)
     {
         if (rankChanged.Count == 0 || Now - rankToldAt < RankInterval)
@@ -47,10 +56,12 @@ public sealed class HordeCopyArea : SandboxArea, IWatchesFights
         rankChanged.Clear();
     }
 
-    private static void TellRank(Monster boss)
+    private static void TellRank(Monster boss) => boss.Map.Broadcast(RankOf(boss));
+
+    private static S_REFRESH_MHCL_DMG_RANK RankOf(Monster boss)
     {
         var rank = new S_REFRESH_MHCL_DMG_RANK();
         rank.RankMsg.AddRange(BossArea.RowsOf(BossArea.Ranked(boss)));
-        boss.Map.Broadcast(rank);
+        return rank;
     }
 }

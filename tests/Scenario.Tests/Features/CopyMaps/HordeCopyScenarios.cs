@@ -63,4 +63,41 @@ public sealed class HordeCopyScenarios
         game.Pad("CopyMapPad").WaitFor("The Ashen Horde");
         game.RunUntil(() => QKHF.CopyMapPad.Active?.GetSubPad<QKHF.TabPad_TeamCopyMap>() is { IsShowing: true });
     }
+
+    /// <summary>A member back in the horde after leaving the game sees the matron's ranking as it stands.</summary>
+    [Fact]
+    public void A_member_back_in_the_horde_after_leaving_the_game_sees_who_has_hurt_the_matron()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 30);
+        using var bryn = game.Join("Bryn", player => player.Level = 30);
+        game.EnterTeamCopyWith(
+            bryn,
+            ("The Ashen Horde", "four waves pour out of the deep crypt", HordeGoal, Horde, HordeMap),
+            "horde-tab-again"
+        );
+        for (var wave = 0; wave < 3; wave++)
+            game.ClearWave();
+        var run = game.Run()!;
+        var boss = run.Alive.Single(monster => monster.Placement.SCENE_MONSTER_ID == Matron);
+        var combat = game.Server.Area<CombatArea>();
+        combat.Hurt(boss, 4500, game.Me);
+        combat.Hurt(boss, 3000, bryn.Player);
+        game.RunUntil(() => GameDataManager.copyMapData.bossDmgRankMsgs.Count == 2);
+
+        // The connection is cut past its grace, and the player leaves the game while Bryn fights on.
+        Game.GameStepManager.ChangeGameLoginStep();
+        game.RunUntil(() => !game.Me.IsOnline, seconds: Gateway.ResumeWithinSeconds + 15);
+        var told = game.Sandbox.Sent.OfType<S_REFRESH_MHCL_DMG_RANK>().Count();
+        game.SignIn();
+        game.Play();
+        game.WaitForMap(HordeMap);
+        Assert.Same(run, game.Run());
+
+        // He is told it on arrival, before any blow of his own.
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_REFRESH_MHCL_DMG_RANK>().Count() > told);
+        var first = game.Sandbox.Sent.OfType<S_REFRESH_MHCL_DMG_RANK>().ElementAt(told);
+        Assert.Equal([4500L, 3000L], first.RankMsg.Select(row => row.Dmg));
+        var rank = game.Pad("MainPad").In("child_HurtRank").WaitFor("Bryn");
+        Assert.False(rank.IsShown("NoHelpHint"));
+    }
 }
