@@ -43,6 +43,12 @@ public sealed class BeiliArea
     /// </summary>
     private readonly RankNews ranks = new();
 
+    /// <summary>
+    /// The bosses down since they fell, whose fall every player heard of: those far from the floor are told when one
+    /// rises on its own, or would keep its death and see it fallen still.
+    /// </summary>
+    private readonly HashSet<Monster> fallen = [];
+
     private InventoryArea Items => Server.Items;
 
     private BossRecords Records => Server.Accounts.Shared<BossRecords>();
@@ -160,7 +166,16 @@ public sealed class BeiliArea
             ranks.Changed(boss);
     }
 
-    protected internal override void Tick(float seconds) => ranks.TellDue(Now);
+    protected internal override void Tick(float seconds)
+    {
+        foreach (var boss in fallen.Where(boss => boss.IsAlive).ToList())
+        {
+            fallen.Remove(boss);
+            Area<BossArea>().TellRisen(boss.Placement.SCENE_MONSTER_ID);
+        }
+
+        ranks.TellDue(Now);
+    }
 
     public void OnKill(Kill kill)
     {
@@ -189,6 +204,7 @@ public sealed class BeiliArea
         // Every player hears of it, as of a world boss: one who watches it far from the rift is hinted before it rises.
         foreach (var player in Server.Players)
             player.Send(death);
+        fallen.Add(boss);
         foreach (var player in kill.Fighters.Where(player => ChallengesLeft(player) > 0))
             Reward(player, boss.Placement);
     }
@@ -224,6 +240,7 @@ public sealed class BeiliArea
         Refusal.Unless(Items.Count(player, SigilItem) >= 1, BossRefusals.NoSigil);
         Items.Take(player, SigilItem);
         Area<MonsterArea>().Revive(boss);
+        fallen.Remove(boss);
         Area<BossArea>().TellRisen(request.BossID);
         player.Send(new S_REVIVLE_CROSSMJ_BOSS { BossID = request.BossID });
     }

@@ -124,7 +124,7 @@ public sealed class BeiliScenarios
     }
 
     [Fact]
-    public void A_rift_boss_felled_or_raised_on_its_floor_shows_so_to_a_player_far_from_it()
+    public void A_rift_boss_felled_raised_or_risen_on_its_floor_shows_so_to_a_player_far_from_it()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 35);
         using var other = game.Join("Tamsin", player => player.Level = 35);
@@ -148,6 +148,14 @@ public sealed class BeiliScenarios
         other.Send(new C_REVIVLE_CROSSMJ_BOSS { BossID = RiftGolem });
         game.RunUntil(() => !GameDataManager.bossData.monsterDieTime.ContainsKey(RiftGolem));
         game.RunUntil(() => pad.IsShown("MonstList/0/SweepBtn"));
+
+        // Felled again, it rises on its own four minutes later, and is told risen here as well.
+        game.Server.Area<MonsterArea>().Kill(golem, other.Player);
+        game.RunUntil(() => !pad.IsShown("MonstList/0/SweepBtn"));
+        game.Server.Advance(241);
+        game.RunUntil(() => golem.IsAlive);
+        game.RunUntil(() => !GameDataManager.bossData.monsterDieTime.ContainsKey(RiftGolem), seconds: 5);
+        game.RunUntil(() => pad.IsShown("MonstList/0/SweepBtn"), seconds: 5);
     }
 
     /// <summary>On a floor of the rift the tab's way to a boss still leads there: on to the next floor, or across this one.</summary>
