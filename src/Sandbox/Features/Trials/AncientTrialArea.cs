@@ -290,11 +290,21 @@ public sealed class AncientTrialArea : SandboxArea, IWatchesFights, IWatchesMaps
         return player.TrialShopBought;
     }
 
+    /// <summary>
+    /// The member's trial points and his guild's goods. The morning refresh asks every player in the game: one without
+    /// a guild is told the points that stay his, with no goods.
+    /// </summary>
     private void SendShop(Player player)
     {
+        var shop = new S_GET_GUILD_SHOP_POINT { SlPoint = player.TrialPoints };
+        if (Area<GuildArea>().GuildOf(player) is null)
+        {
+            player.Send(shop);
+            return;
+        }
+
         var trial = TrialOf(player);
         var bought = BoughtToday(player);
-        var shop = new S_GET_GUILD_SHOP_POINT { SlPoint = player.TrialPoints };
         foreach (var row in ShopRows())
             shop.GuildShopPointMsgList.Add(
                 new GuildShopPointMsg

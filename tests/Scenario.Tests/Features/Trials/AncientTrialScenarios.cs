@@ -135,6 +135,20 @@ public sealed class AncientTrialScenarios
     }
 
     [Fact]
+    public void The_morning_refresh_tells_a_player_without_a_guild_his_trial_points_and_turns_down_nothing()
+    {
+        // His points stay his after he left his guild; the morning's question for the shop is the client's own.
+        using var game = TestGame.EnterWorld((_, me) => me.TrialPoints = 120);
+        var tips = EventSpy.On<string>(EventNames.MainTipPad_OperationTips);
+        game.Me.LastDay--;
+        game.RunUntil(() => game.Sandbox.Requests.OfType<C_GET_GUILD_SHOP_POINT>().Any());
+        game.RunUntil(() => GameDataManager.newClanData.BossShopScore == 120);
+        Assert.Empty(game.Sandbox.Sent.OfType<S_GET_GUILD_SHOP_POINT>().Last().GuildShopPointMsgList);
+        Assert.DoesNotContain(GuildRefusals.NotInGuild, Refused(game));
+        Assert.DoesNotContain("You are not in a guild.", tips);
+    }
+
+    [Fact]
     public void A_vip_level_that_adds_a_challenge_lets_the_member_challenge_as_often_as_the_pad_says()
     {
         // VIP level 3 adds one challenge to the three of every member.
