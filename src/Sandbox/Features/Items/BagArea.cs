@@ -49,12 +49,20 @@ public sealed class BagArea : SandboxArea, IKeepsPack
     protected internal override void FillLoginData(Player player, LoginDataMsg data) =>
         (data.PlayerExt.BackpackSize, data.PlayerExt.StorageSize) = (player.BagCells, player.StorehouseCells);
 
-    private static void List(Player player, C_GET_BACKPACK_LOCATION_LIST request)
+    private void List(Player player, C_GET_BACKPACK_LOCATION_LIST request)
     {
-        // What is worn goes first: the bag is compared with it.
+        // What is worn goes first, in every pack that has slots: the bag beside it is compared with it.
         int[] usual = [Pack.Worn, Pack.Bag, Pack.Storehouse];
+        var equipment = Area<EquipmentArea>();
         var locations =
-            request.Location == 0 ? usual.Union(player.Items.Select(stack => stack.Location)) : [request.Location];
+            request.Location == 0
+                ? usual.Union(
+                    player
+                        .Items.Select(stack => stack.Location)
+                        .Distinct()
+                        .OrderBy(location => !equipment.IsWornLocation(location))
+                )
+                : [request.Location];
         foreach (var location in locations)
             player.Send(
                 new S_GET_BACKPACK_LOCATION_LIST { Location = location, BackPackList = { Copies(player, location) } }

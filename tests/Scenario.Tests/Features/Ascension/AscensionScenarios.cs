@@ -295,10 +295,11 @@ public sealed class AscensionScenarios
         using var game = TestGame.EnterWorld(
             (server, me) =>
             {
+                // The spares come first: the worn piece is still sent before the bag, which is compared with it.
                 me.Level = 50;
+                server.Items.Give(me, [.. Enumerable.Repeat(new Goods(DawnBladePlain), spares)]);
                 foreach (var worn in server.Items.Give(me, DawnBladeFine))
                     server.Area<EquipmentArea>().PutOn(me, worn);
-                server.Items.Give(me, [.. Enumerable.Repeat(new Goods(DawnBladePlain), spares)]);
             }
         );
         game.RunUntil(() => Data.FeishengEquipmentPackIndexs.Count == 1);
