@@ -6,7 +6,7 @@ namespace Lanternfall.Sandbox;
 // While raiders live they wear her down, and her two wardens beside her with her, sharing each bite while they stand;
 // the run is won when the last wave falls and lost when she does. Won or lost, its end pays each member in the shrine
 // the defence's reward for his level, that of his damage rank, and the contribution of the raiders he felled.
-public sealed partial class GuildArea : IWatchesFights, IEndsCopyRuns
+public sealed partial class GuildArea : IWatchesFights, IEndsCopyRuns, IWatchesCopyWaves
 {
     public const int GoddessInstance = 60006;
     private const int GoddessActivity = 99;
@@ -116,6 +116,15 @@ public sealed partial class GuildArea : IWatchesFights, IEndsCopyRuns
                 defence.Wardens.Add(new Warden(id));
         }
         defence.Waiting.Add(player.Id);
+    }
+
+    public void OnWaveBegun(CopyRun run) { }
+
+    /// <summary>A member who comes back into the defence after leaving the game is told of it again, as on entering.</summary>
+    public void OnArrived(Player player, CopyRun run)
+    {
+        if (defences.Values.FirstOrDefault(defence => defence.Run == run) is { } defence)
+            defence.Waiting.Add(player.Id);
     }
 
     /// <summary>Whether a daily activity's window holds this second: from its start to its end, both included.</summary>

@@ -945,4 +945,31 @@ public sealed class GuildScenarios
         game.Pad("ClanTreasureBoxPad").WaitFor("guild box").Click("ClanBoxComponent/inputMask");
         game.Screenshot($"guild-{width}-box");
     }
+
+    /// <summary>A member who leaves the game during the defence and comes back is told of it again, as on entering.</summary>
+    [Fact]
+    public void A_member_back_in_the_goddess_defence_after_leaving_the_game_is_told_of_it_again()
+    {
+        using var game = Founder();
+        using var bryn = game.Join("Bryn", player => player.Level = 22);
+        var (pad, _) = FoundWith(game, bryn);
+        pad.ClickText("Activities").Click("activeList/1/openActiveBtn").Click("goToBtn");
+        game.RunUntil(() => Game.CurrentMapInfo.CurrentMapID == 128, seconds: 60);
+        game.RunUntil(() => Clan.GoddessCopyMapData.MaxHp > 0);
+        bryn.Send(new C_ENTER_PROTECT_GODDESS());
+        game.RunUntil(() => bryn.Player.Map == game.Me.Map);
+        var run = game.Me.Map!.CopyRun!;
+
+        // The connection is cut past its grace, and the player leaves the game while Bryn defends on.
+        Game.GameStepManager.ChangeGameLoginStep();
+        game.RunUntil(() => !game.Me.IsOnline, seconds: Gateway.ResumeWithinSeconds + 15);
+        var told = game.Sandbox.Sent.OfType<S_ENTER_PROTECT_GODDESS>().Count();
+        game.SignIn();
+        game.Play();
+        game.RunUntil(() => Game.CurrentMapInfo.CurrentMapID == 128, seconds: 60);
+        Assert.Same(run, game.Me.Map!.CopyRun);
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_ENTER_PROTECT_GODDESS>().Count() == told + 1);
+        game.RunUntil(() => Clan.GoddessCopyMapData.MaxHp > 0);
+        game.RunUntil(() => game.Pad("MainPad").IsShown("copyGuide_9"));
+    }
 }
