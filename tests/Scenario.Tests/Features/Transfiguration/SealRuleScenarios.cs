@@ -71,6 +71,22 @@ public sealed class SealRuleScenarios
     }
 
     [Fact]
+    public void The_seal_tabs_dot_lights_for_a_mark_that_the_bag_pays_for_once_the_character_reaches_level_90_in_play()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                (player.Level, player.TransferStage) = (89, 4);
+                var seal = server.Items.Give(player, ThunderWeapon).Single();
+                (seal.Location, seal.ItemIndex) = (SealArea.SealWorn, 1001);
+                server.Items.Give(player, Ink, 2);
+            }
+        );
+        game.RunUntil(() => Seals.FuyinEquipmentPackIndexs.Count == 1);
+        game.RiseALevelAndSeeDotsLight(QKHF.FuyinSystem.HolyFurnishPadName, QKHF.FuyinSystem.SealMenu);
+    }
+
+    [Fact]
     public void The_server_turns_down_seals_that_are_locked_marked_or_used_up_and_positions_without_a_seal()
     {
         using var game = TestGame.EnterWorld((_, player) => player.ShenghunUses[SoulOfIce] = 3, veteran: true);

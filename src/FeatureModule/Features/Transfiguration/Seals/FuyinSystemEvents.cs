@@ -54,6 +54,17 @@ public sealed class FuyinSystem_Red_OnPadRedDataChanged : AEvent<string>
     }
 }
 
+/// <summary>Marks count toward the seal tab's dot from a level on: a level reached in play counts the dot again.</summary>
+[Event(EventNames.OnMainRolePropertyChanged)]
+public sealed class FuyinSystem_OnMainRolePropertyChanged : AEvent<EventData_OnMainRolePropertyChanged>
+{
+    public override void Run(EventData_OnMainRolePropertyChanged change)
+    {
+        if (change.Data.Key == (int)UtilityTools.RewardTypeConstant.LEVEL)
+            FuyinSystem.SendCheckFuyinRed();
+    }
+}
+
 [Event(EventNames.SealPad_SendRed)]
 public sealed class FuyinSystem_SealPad_SendRed : AEvent
 {
