@@ -187,6 +187,21 @@ public sealed class ArtifactSystem_RefreshRed : AEvent<EventData_OnMainRolePrope
     }
 }
 
+/// <summary>The morning refresh gives the day's attempts back as properties, and the open pad counts them.</summary>
+[Event(EventNames.OnMainRolePropertyChanged)]
+public sealed class ArtifactSystem_RefreshAttempts : AEvent<EventData_OnMainRolePropertyChanged>
+{
+    public override void Run(EventData_OnMainRolePropertyChanged change)
+    {
+        if (
+            change.Data.Key
+            is (int)UtilityTools.RewardTypeConstant.DAILT_UNSEALING_CNT
+                or (int)UtilityTools.RewardTypeConstant.BUY_ARTIFACT_JF_NUM
+        )
+            MainGame.EventSystem.Run(EventNames.OnArtifactPad_UpdateData);
+    }
+}
+
 [Event(EventNames.ArtifactSystem_ArtifactSuccessPadCtrl)]
 public sealed class ArtifactSystem_ArtifactSuccessPadCtrl : AEvent<bool>
 {

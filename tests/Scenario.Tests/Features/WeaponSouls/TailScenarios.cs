@@ -115,6 +115,31 @@ public sealed class TailScenarios
     }
 
     [Fact]
+    public void The_morning_refresh_gives_the_day_s_attempts_back_to_the_open_pad_and_lights_the_artifact()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+                (me.LastDay, me.ArtifactPerfect, me.ArtifactUsedToday) = (server.Area<CalendarArea>().Today, 70, 3)
+        );
+        static bool Lit() =>
+            GameDataManager.Red.GetPadRedData("ArtifactPad")?.ContainsMenuRedData(ArtifactSystem.RedMenu, 1) == true;
+        OpenApp(game, ArtifactSystem.ArtifactApp);
+        var pad = game.Pad("ArtifactPad").WaitFor("Attempts today: 0/3");
+        game.RunFor(1);
+        Assert.False(Lit());
+
+        // Yesterday's attempts all used, the morning brings the free ones back: the pad counts them, the dot lights.
+        game.Me.LastDay--;
+        game.RunUntil(() => game.Me.LastDay == game.Server.Area<CalendarArea>().Today);
+        pad.WaitFor("Attempts today: 3/3");
+        game.RunUntil(Lit);
+        var artifact = GUIManager.Instance.GetActivePad<ArtifactPad>()!;
+        Unseal(game, pad, artifact);
+        game.RunUntil(() => game.Me.ArtifactPerfect == 70 + BiggestGain);
+        pad.WaitFor("Attempts today: 2/3");
+    }
+
+    [Fact]
     public void Under_a_form_the_perfect_artifacts_weapon_is_not_drawn_out_from_the_pad_nor_by_its_request()
     {
         using var game = FormGames.EnterUnderTheFox(me => me.ArtifactPerfect = 100);
