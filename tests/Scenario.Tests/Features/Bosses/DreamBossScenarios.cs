@@ -12,6 +12,9 @@ public sealed class DreamBossScenarios
 
     /// <summary>The card that turns the cards of fate, which the ascension pad sends the player to the dream bosses for.</summary>
     private const int FateCard = 231933;
+
+    /// <summary>The oil of the second transfer's lamps, which may flicker out: the dream bosses give more.</summary>
+    private const int LampOil = 231931;
     private const int FirstKillReward = 13021;
 
     private static Monster Boss(TestGame game, int sceneMonsterId) =>
@@ -126,6 +129,10 @@ public sealed class DreamBossScenarios
         Assert.Equal(
             (1, 1),
             (game.Server.Items.Count(game.Me, FateCard), game.Server.Items.Count(bryn.Player, FateCard))
+        );
+        Assert.Equal(
+            (2, 2),
+            (game.Server.Items.Count(game.Me, LampOil), game.Server.Items.Count(bryn.Player, LampOil))
         );
         Assert.Equal(Moonmoth, game.Server.Accounts.Shared<BossRecords>().FirstKillers.Keys.Single());
         game.RunUntil(() => QKHF.HotFixGameData.CrossMapData.DreamBossProgrs == 1);
