@@ -43,11 +43,8 @@ public sealed class BeiliArea
     /// </summary>
     private readonly RankNews ranks = new();
 
-    /// <summary>
-    /// The bosses down since they fell, whose fall every player heard of: those far from the floor are told when one
-    /// rises on its own, or would keep its death and see it fallen still.
-    /// </summary>
-    private readonly HashSet<Monster> fallen = [];
+    /// <summary>The bosses down since they fell, whose fall every player heard of.</summary>
+    private readonly RiseNews risen = new();
 
     private InventoryArea Items => Server.Items;
 
@@ -168,12 +165,7 @@ public sealed class BeiliArea
 
     protected internal override void Tick(float seconds)
     {
-        foreach (var boss in fallen.Where(boss => boss.IsAlive).ToList())
-        {
-            fallen.Remove(boss);
-            Area<BossArea>().TellRisen(boss.Placement.SCENE_MONSTER_ID);
-        }
-
+        risen.TellRisen(boss => Area<BossArea>().TellRisen(boss.Placement.SCENE_MONSTER_ID));
         ranks.TellDue(Now);
     }
 
@@ -204,7 +196,7 @@ public sealed class BeiliArea
         // Every player hears of it, as of a world boss: one who watches it far from the rift is hinted before it rises.
         foreach (var player in Server.Players)
             player.Send(death);
-        fallen.Add(boss);
+        risen.Fell(boss);
         foreach (var player in kill.Fighters.Where(player => ChallengesLeft(player) > 0))
             Reward(player, boss.Placement);
     }
@@ -240,7 +232,7 @@ public sealed class BeiliArea
         Refusal.Unless(Items.Count(player, SigilItem) >= 1, BossRefusals.NoSigil);
         Items.Take(player, SigilItem);
         Area<MonsterArea>().Revive(boss);
-        fallen.Remove(boss);
+        risen.Raised(boss);
         Area<BossArea>().TellRisen(request.BossID);
         player.Send(new S_REVIVLE_CROSSMJ_BOSS { BossID = request.BossID });
     }

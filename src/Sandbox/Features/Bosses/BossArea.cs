@@ -71,7 +71,7 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
     private readonly RankNews ranks = new();
 
     /// <summary>The world and dream bosses down since they fell, whose rising is told to all who heard of it.</summary>
-    private readonly HashSet<Monster> fallen = [];
+    private readonly RiseNews risen = new();
 
     /// <summary>The players who stand on a line other than the first, whose bosses they see as that line's.</summary>
     private readonly HashSet<long> offFirstLine = [];
@@ -258,12 +258,7 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
     /// </summary>
     protected internal override void Tick(float seconds)
     {
-        foreach (var boss in fallen.Where(boss => boss.IsAlive).ToList())
-        {
-            fallen.Remove(boss);
-            TellRisen(boss);
-        }
-
+        risen.TellRisen(TellRisen);
         ranks.TellDue(Now);
     }
 
@@ -380,7 +375,7 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
         var id = boss.Placement.SCENE_MONSTER_ID;
         var dream = IsDreamBoss(boss.Placement);
         ranks.TellLast(boss);
-        fallen.Add(boss);
+        risen.Fell(boss);
         Records.LastKillers[id] = KillerOf(kill.Killer);
         var death = new S_SYN_BOSS_DEAD
         {
@@ -656,7 +651,7 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
         Refusal.Unless(Items.Count(player, sigil) >= 1, BossRefusals.NoSigil);
         Items.Take(player, sigil);
         Area<MonsterArea>().Revive(boss);
-        fallen.Remove(boss);
+        risen.Raised(boss);
         TellRisen(boss);
         player.Send(new S_RELIVE_BOSS { Type = request.Type, BossID = request.BossID });
     }

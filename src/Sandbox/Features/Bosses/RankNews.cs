@@ -32,3 +32,27 @@ public sealed class RankNews
 
     public void Clear() => changed.Clear();
 }
+
+/// <summary>
+/// The bosses of an area that are down since a fall told beyond their map: once one stands again, those who heard of
+/// the fall are told it has risen, or they would keep its death and see it fallen still.
+/// </summary>
+public sealed class RiseNews
+{
+    private readonly HashSet<Monster> fallen = [];
+
+    public void Fell(Monster boss) => fallen.Add(boss);
+
+    /// <summary>A boss raised early, whose rising the area tells at once itself.</summary>
+    public void Raised(Monster boss) => fallen.Remove(boss);
+
+    /// <summary>Tells each boss that has risen on its own since its fall.</summary>
+    public void TellRisen(Action<Monster> tell)
+    {
+        foreach (var boss in fallen.Where(boss => boss.IsAlive).ToList())
+        {
+            fallen.Remove(boss);
+            tell(boss);
+        }
+    }
+}

@@ -69,6 +69,9 @@ public sealed class CrossGroundsArea
     /// <summary>The bosses whose fighters are to hear their damage rank, whose first a vessel boss's bar names as its holder.</summary>
     private readonly RankNews ranks = new();
 
+    /// <summary>The bosses down since they fell, whose fall every player heard of.</summary>
+    private readonly RiseNews risen = new();
+
     private InventoryArea Items => Server.Items;
 
     /// <summary>The player's stay on a ground, if any.</summary>
@@ -279,6 +282,7 @@ public sealed class CrossGroundsArea
 
     protected internal override void Tick(float seconds)
     {
+        risen.TellRisen(boss => Area<BossArea>().TellRisen(boss.Placement.SCENE_MONSTER_ID));
         ranks.TellDue(Now);
         foreach (var (id, stay) in stays.Where(pair => !pair.Value.Over && pair.Value.Arrived).ToList())
         {
@@ -411,6 +415,7 @@ public sealed class CrossGroundsArea
         };
         foreach (var player in Server.Players)
             player.Send(death);
+        risen.Fell(boss);
         var changed = new S_SYN_ZLDT_BOSS_DATA
         {
             ZldtID = row.ZLDT_ID,

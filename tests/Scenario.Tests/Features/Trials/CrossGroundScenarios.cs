@@ -186,6 +186,23 @@ public sealed class CrossGroundScenarios
         main.In("BossHpHead").WaitFor($"Held by {game.Me.Name}");
     }
 
+    /// <summary>A ground's boss felled while the player was far away is told fallen to him, and risen when it rises.</summary>
+    [Fact]
+    public void A_ground_boss_that_rises_on_its_own_stands_again_for_a_player_far_from_it()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        using var other = game.Join("Tamsin", veteran: true);
+        other.Send(new C_ENTER_ZLDT2 { ZldtID = ChaliceDeep, Hebing = 1 });
+        var wraith = other.Player.Map!.Monsters.First(monster => monster.Placement.SCENE_MONSTER_ID == ChaliceWraith);
+        game.Server.Area<MonsterArea>().Kill(wraith, other.Player);
+        game.RunUntil(() => GameDataManager.bossData.monsterDieTime.ContainsKey(ChaliceWraith));
+
+        // It rises seven minutes after its fall.
+        game.Server.Advance(421);
+        game.RunUntil(() => wraith.IsAlive);
+        game.RunUntil(() => !GameDataManager.bossData.monsterDieTime.ContainsKey(ChaliceWraith), seconds: 5);
+    }
+
     /// <summary>Each push of the day's record carries the day's vessel kills and fly-up tower runs, which it holds.</summary>
     [Fact]
     public void The_days_kills_and_tower_runs_hold_when_the_days_record_comes_again()
