@@ -33,7 +33,9 @@ public sealed class SoulStoneCopyScenarios
 
         // A boss is called into the first wave, for bound diamonds.
         main.Click("child_SoulStone/helpBtn1");
-        var pad = game.Pad(SoulStoneCopyPad.Name).WaitFor("Call a boss on every wave");
+        var pad = game.Pad(SoulStoneCopyPad.Name)
+            .WaitFor("Call a boss on every wave")
+            .WaitFor("Call a boss into this wave for 20 bound diamonds?");
         game.RunFor(0.5f);
         MountShots.AtBothSizes(game, "soulstone-copy-call");
         pad.Click("makeSureBtn");
@@ -159,10 +161,15 @@ public sealed class SoulStoneCopyScenarios
         game.Pad("MainPad").WaitFor("Monsters escaped: 1/20");
         Assert.Equal(1, Stones.CurMonsterRunNum);
 
-        // Slowed, the next one waits a minute.
+        // Slowed, the next one waits a minute, for the price that the window names.
+        var diamonds = game.Me.Balance(Currency.BoundDiamond);
         game.Pad("MainPad").Click("child_SoulStone/helpBtn0");
-        game.Pad(SoulStoneCopyPad.Name).Click("makeSureBtn");
+        game.Pad(SoulStoneCopyPad.Name)
+            .WaitFor("Slow the monsters for a minute for 10 bound diamonds?")
+            .Click("makeSureBtn");
         game.RunUntil(() => Stones.BuyTimeNum > 0);
+        game.Screen.WaitFor("The monsters are slowed for 10 bound diamonds.");
+        Assert.Equal(diamonds - 10, game.Me.Balance(Currency.BoundDiamond));
         game.RunFor(35);
         Assert.Equal(1, Stones.TotalMonsterRunNum);
         game.RunFor(30);

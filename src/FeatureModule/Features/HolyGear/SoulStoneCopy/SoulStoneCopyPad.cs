@@ -70,9 +70,6 @@ public sealed class SoulStoneCopyCostCom(Panel self, GUIPadBase pad) : UICompone
     private const int BossCall = 0;
     private const int SlowDown = 1;
 
-    /// <summary>The price the description names.</summary>
-    private const int ShownPrice = 20;
-
     private Button? checkBox;
 
     /// <summary>0 calls a boss, 1 slows the monsters.</summary>
@@ -106,7 +103,10 @@ public sealed class SoulStoneCopyCostCom(Panel self, GUIPadBase pad) : UICompone
     public override void Refresh()
     {
         var slowing = Type == SlowDown;
-        Self.Child("des")?.Text = string.Format(Text(slowing ? "copycostcom_des1" : "copycostcom_des0"), ShownPrice);
+        // The description names the price that the purchase takes and its answer tells.
+        var constants = MainGame.GameConst;
+        var price = slowing ? constants.SoulStoneBuyReduceSpeedNeed : constants.SoulStoneBuyCallBossNeed;
+        Self.Child("des")?.Text = string.Format(Text(slowing ? "copycostcom_des1" : "copycostcom_des0"), price);
         SetCheckBoxTitle(Text(slowing ? "copycostcom_checkboxtitle1" : "copycostcom_checkboxtitle0"));
         SetCheckBoxSelect(slowing ? Data.IsAutoReduceSpeed : Data.IsAutoCallBossEachTurn);
         checkBox?.Clicked.Set(OnClickCheckBox);
