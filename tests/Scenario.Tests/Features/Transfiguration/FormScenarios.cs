@@ -492,6 +492,30 @@ public sealed class FormScenarios
     }
 
     [Fact]
+    public void The_talent_dot_lights_for_the_point_that_an_activation_or_a_star_brings()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        var me = game.Me;
+        List<long> Talents() =>
+            GameDataManager.Red.GetPadRedData("TransfigurationPad")?.Data.GetValueOrDefault(10931) ?? [];
+        var pad = game.Open("TransfigurationPad").Tab("TabPad_Activation");
+        pad.WaitFor("Blaze Fox").Click("TransfromIconList/0").Click("activateBtn");
+        game.RunUntil(() => Forms.GetTransfromLevel(EmberFox) == 0);
+        game.RunUntil(() => Talents().Contains(EmberFox));
+
+        // The point spent puts the dot out; the next star brings another, which lights it again.
+        pad.ClickText("Talents").Click("addDotBtn");
+        game.RunUntil(() => me.Form(EmberFox)!.Points == 0);
+        game.RunUntil(() => !Talents().Contains(EmberFox));
+        pad.ClickText("Stars").Click("upStartBtn");
+        game.RunUntil(() => Forms.GetTransfromLevel(EmberFox) == 1);
+        game.RunUntil(() => Talents().Contains(EmberFox));
+        pad.ClickText("Talents");
+        game.RunUntil(() => pad.IsShown("addDotBtn/red"));
+        game.ScreenshotBothSizes("transfiguration-talent-dot");
+    }
+
+    [Fact]
     public void A_worn_form_enters_the_crypts_on_hook_floors_and_gathers_map_experience_there()
     {
         using var game = TestGame.EnterWorld(

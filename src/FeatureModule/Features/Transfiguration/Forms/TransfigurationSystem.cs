@@ -18,7 +18,10 @@ public static partial class TransfigurationSystem
     private static void BuildTip(string key) =>
         MainGame.EventSystem.Run(EventNames.MainTipPad_OnBuildTip, true, Text(key), false);
 
-    /// <summary>A form activated (the first time: it is put on at once) or raised a star.</summary>
+    /// <summary>
+    /// A form activated (the first time: it is put on at once) or raised a star. Either brings a talent point, so the
+    /// talent dot is counted again.
+    /// </summary>
     public static void HandleBianShenUpLevel(S_BIANSHEN_UPLEVEL msg)
     {
         var matched = false;
@@ -45,6 +48,7 @@ public static partial class TransfigurationSystem
 
         Raise("Transfiguration_OnRefreshTransfromUpStar");
         MainGame.AudioManager?.PlayAndCacheSoundWithName("aushow006");
+        SaveSkillPointRed();
     }
 
     public static void HandleBianShenEquip(S_BIANSHEN_EQUIPMENT msg)
