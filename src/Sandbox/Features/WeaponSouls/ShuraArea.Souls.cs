@@ -155,9 +155,11 @@ public sealed partial class ShuraArea : IAddsSkills, IWatchesItems
         if (Blocked(player, type, soul) == ShuraRefusals.SoulFull)
             soul.Exp = 0;
         player.ShuraSouls[type] = soul;
-        player.Send(new S_XIULUO_QIHUN { Type = request.Type, PlayerXiuluoQihun = Describe(type, soul) });
+
+        // The points come first: the fight record's tab redraws them on the answer.
         if (type == FightRecordSoul)
             player.SendProperty(SkillPointKey, SkillPoints(player));
+        player.Send(new S_XIULUO_QIHUN { Type = request.Type, PlayerXiuluoQihun = Describe(type, soul) });
         SendDots(player);
         Area<CharacterArea>().Refresh(player);
     }

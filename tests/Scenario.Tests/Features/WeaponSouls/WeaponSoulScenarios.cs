@@ -166,6 +166,27 @@ public sealed class WeaponSoulScenarios
     }
 
     [Fact]
+    public void A_level_fed_into_the_fight_record_shows_its_new_skill_point_at_once()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                me.ShuraSouls[Record] = new OwnedShuraSoul { Level = 1 };
+                server.Items.Give(me, Scroll, 4);
+            }
+        );
+        var tab = OpenShura(game).Tab("TabPad_FightRecord").WaitFor("Lv.1");
+        game.RunUntil(() => tab.Text("pointNum") == "1");
+
+        // Four scrolls fill level 2, and its point is there to spend on the open tab.
+        tab.Click("quickUpBtn");
+        tab.WaitFor("Lv.2");
+        game.RunUntil(() => Shura.SkillPoint == 2);
+        game.RunFor(0.5f);
+        Assert.Equal("2", tab.Text("pointNum"));
+    }
+
+    [Fact]
     public void The_fight_record_waits_for_stars_and_its_skills_are_learnt_opened_in_turn_and_reset()
     {
         using var game = TestGame.EnterWorld(
