@@ -283,19 +283,28 @@ public sealed class CutSceneScenarios : IDisposable
         Assert.Equal([-1, -2], submitted);
     }
 
+    /// <summary>The server plays a trigger's cut-scene for a copy map's players; in the open world it makes nobody watch.</summary>
     [Fact]
-    public void A_trigger_for_the_whole_map_starts_the_cut_scene_through_the_server_for_all_in_it()
+    public void A_trigger_for_the_whole_copy_map_starts_the_cut_scene_through_the_server_and_the_open_world_hears_none()
     {
         using var friend = game.Join("Wren");
+        NetSocket.Requests.Send(new C_INSTANCE_BROADCAST { Type = 1, Value = AshenKingWakes });
+        game.RunUntil(() => game.Sandbox.Requests.OfType<C_INSTANCE_BROADCAST>().Any());
+        game.RunFor(1);
+        Assert.Empty(friend.Received<S_INSTANCE_BROADCAST>());
+        Assert.Empty(game.Sandbox.Sent.OfType<S_INSTANCE_BROADCAST>());
+
+        CServicesInstance.SendEnterInstance(Crypt.Normal, 0);
+        game.WaitForMap(Crypt.Map);
         var gate = new SceneObject("Gate") { Position = Game.Scene.MainPlayerEntity!.Position };
         gate.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(2, 6, 2) });
         gate.Add(new TimeLineTrigger { TimeLineID = AshenKingWakes, IsOnlyClient = false });
 
-        game.RunUntil(() => Manager.IsPlotIng);
-        var heard = Assert.Single(game.Sandbox.Requests.OfType<C_INSTANCE_BROADCAST>());
+        game.RunUntil(() => game.Sandbox.Requests.OfType<C_INSTANCE_BROADCAST>().Count() == 2);
+        var heard = game.Sandbox.Requests.OfType<C_INSTANCE_BROADCAST>().Last();
         Assert.Equal((1, AshenKingWakes), (heard.Type, heard.Value));
-        game.RunUntil(() => friend.Received<S_INSTANCE_BROADCAST>().Count == 1);
-        Assert.Equal(game.Me.Id, friend.Received<S_INSTANCE_BROADCAST>()[0].PlayerID);
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_INSTANCE_BROADCAST>().Any(told => told.PlayerID == game.Me.Id));
+        game.RunUntil(() => Manager.IsPlotIng);
     }
 
     [Fact]
