@@ -345,7 +345,7 @@ public sealed partial class GuildArea : SandboxArea, IDescribesPlayer, IResetsDa
         Refusal.Unless(player.Level >= guild.JoinLevel, GuildRefusals.TooLow);
         if (guild.AutoAgree == 1)
         {
-            Admit(guild, player);
+            Admit(guild, player, byTheDoor: true);
             return;
         }
 
@@ -355,20 +355,28 @@ public sealed partial class GuildArea : SandboxArea, IDescribesPlayer, IResetsDa
         TellOfficersOfApplicants(guild);
     }
 
-    /// <summary>Makes the player a member and tells him, the members and everybody who sees him.</summary>
-    private void Admit(Guild guild, Player player)
+    /// <summary>
+    /// Makes the player a member and tells him, the members and everybody who sees him. One who comes in by the open
+    /// door is announced by the join answer; an accepted applicant is not, for the answer to the acceptance tells him
+    /// and the members, and a second word would welcome him and tell the officers twice.
+    /// </summary>
+    private void Admit(Guild guild, Player player, bool byTheDoor)
     {
         var member = MemberFrom(player, GuildPositions.Member);
         AddMember(guild, member);
         AddLog(guild, 7, player.Name);
-        var joined = new S_GUILD_JOIN
+        if (byTheDoor)
         {
-            GuildID = guild.Id,
-            Rlt = 1,
-            PlayerMsg = MemberMsgOf(guild, member),
-        };
-        foreach (var other in OnlineMembers(guild))
-            other.Send(joined);
+            var joined = new S_GUILD_JOIN
+            {
+                GuildID = guild.Id,
+                Rlt = 1,
+                PlayerMsg = MemberMsgOf(guild, member),
+            };
+            foreach (var other in OnlineMembers(guild))
+                other.Send(joined);
+        }
+
         TellNotice(guild, JoinedNotice, except: player);
         TellGuildOfHeads(player, guild);
     }
@@ -399,7 +407,7 @@ public sealed partial class GuildArea : SandboxArea, IDescribesPlayer, IResetsDa
             if (GuildOf(request.PlayerID) is not null)
                 answer.Rlt = 1;
             else if (applicant is not null)
-                Admit(guild, applicant);
+                Admit(guild, applicant, byTheDoor: false);
             else
                 AddMember(guild, new GuildMember { PlayerId = request.PlayerID, Name = name });
         }

@@ -532,6 +532,33 @@ public sealed class GuildScenarios
         Assert.Empty(guild.Applicants);
     }
 
+    [Fact]
+    public void An_accepted_application_welcomes_the_applicant_once_and_tells_the_officers_once()
+    {
+        using var game = GuildFixture.Veteran();
+        using var bryn = game.Join("Bryn", player => player.Level = 22);
+        var wardens = Guilds(game).Guilds.First(other => other.Name == GuildArea.SimulatedGuildName);
+        bryn.Send(new C_GUILD_JOIN { GuildID = wardens.Id });
+        game.RunUntil(() => wardens.MemberOf(bryn.Player.Id) is not null);
+        (wardens.MemberOf(bryn.Player.Id)!.Position, wardens.AutoAgree) = (GuildPositions.Deputy, 0);
+
+        game.TapMenu(12);
+        game.Pad("ClanCreatPad").WaitFor(GuildArea.SimulatedGuildName).Click("applyBtn");
+        game.Screen.WaitFor("Your application has been sent.");
+        bryn.Send(new C_GUILD_DEAL_APP { PlayerID = game.Me.Id, Flag = 1 });
+
+        // The welcome stands alone, as after founding or an open door; a press on it opens the guild.
+        var welcome = game.Pad("ToolPad").WaitFor("Welcome to the guild!");
+        game.RunFor(1);
+        Assert.False(game.IsShowing("ClanPad"));
+        welcome.Click("ToolCreatSuccComponent");
+        game.Pad("ClanPad").WaitFor("Aldous");
+
+        // The deputy hears of it by the answer to his acceptance alone, not as well as of a newcomer through the door.
+        Assert.Contains(bryn.Received<S_GUILD_DEAL_APP>(), answer => answer is { Flag: 1, Rlt: 0 });
+        Assert.DoesNotContain(bryn.Received<S_GUILD_JOIN>(), joined => joined.PlayerMsg?.PlayerID == game.Me.Id);
+    }
+
     /// <summary>Founds a guild and lets Bryn into it.</summary>
     private static (UiDriver Pad, Guild Guild) FoundWith(TestGame game, TestPeer bryn)
     {
