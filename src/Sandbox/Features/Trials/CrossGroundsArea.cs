@@ -282,7 +282,11 @@ public sealed class CrossGroundsArea
 
     protected internal override void Tick(float seconds)
     {
-        risen.TellRisen(boss => Area<BossArea>().TellRisen(boss.Placement.SCENE_MONSTER_ID));
+        risen.TellRisen(boss =>
+        {
+            Area<BossArea>().TellRisen(boss.Placement.SCENE_MONSTER_ID);
+            TellGround(boss);
+        });
         ranks.TellDue(Now);
         foreach (var (id, stay) in stays.Where(pair => !pair.Value.Over && pair.Value.Arrived).ToList())
         {
@@ -383,6 +387,24 @@ public sealed class CrossGroundsArea
 
     public bool HandsOutLootOf(Monster monster) => IsListedBoss(monster) && grounds.ContainsValue(monster.Map);
 
+    /// <summary>Those on a boss's ground are told how it stands, with the lucky bosses standing there, as it falls or rises.</summary>
+    private void TellGround(Monster boss)
+    {
+        if (
+            grounds.FirstOrDefault(pair => pair.Value == boss.Map).Key is not (> 0 and var id)
+            || Row(id) is not { } row
+        )
+            return;
+        var changed = new S_SYN_ZLDT_BOSS_DATA
+        {
+            ZldtID = row.ZLDT_ID,
+            BossMsg = BossMsgOf(boss),
+            XyBoss = LuckyLeft(boss.Map),
+        };
+        foreach (var player in boss.Map.Players)
+            player.Send(changed);
+    }
+
     public void OnDamage(IFighter attacker, IFighter target, long amount)
     {
         if (attacker is Player && target is Monster boss && HandsOutLootOf(boss))
@@ -416,14 +438,7 @@ public sealed class CrossGroundsArea
         foreach (var player in Server.Players)
             player.Send(death);
         risen.Fell(boss);
-        var changed = new S_SYN_ZLDT_BOSS_DATA
-        {
-            ZldtID = row.ZLDT_ID,
-            BossMsg = BossMsgOf(boss),
-            XyBoss = LuckyLeft(boss.Map),
-        };
-        foreach (var player in boss.Map.Players)
-            player.Send(changed);
+        TellGround(boss);
 
         foreach (var player in kill.Fighters)
         {

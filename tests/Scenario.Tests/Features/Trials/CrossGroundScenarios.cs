@@ -203,6 +203,30 @@ public sealed class CrossGroundScenarios
         game.RunUntil(() => !GameDataManager.bossData.monsterDieTime.ContainsKey(ChaliceWraith), seconds: 5);
     }
 
+    /// <summary>A lucky boss felled on the ground leaves the guide's count of lucky bosses, and comes back to it as it rises.</summary>
+    [Fact]
+    public void A_lucky_boss_that_rises_again_counts_again_on_the_ground()
+    {
+        const int LuckyImp = 20229;
+        using var game = TestGame.EnterWorld(veteran: true);
+        QKHF.CServicesInstance2.SendEnterZLDT(ChaliceDeep, 1);
+        game.WaitForMap(ChaliceDeep);
+        game.Server.Area<CrossGroundsArea>().StayOf(game.Me)!.EndTime = int.MaxValue;
+        game.RunUntil(() => Cross.LuckBossNum == 1);
+        var lucky = Boss(game, LuckyImp);
+        game.Server.Area<MonsterArea>().Kill(lucky, game.Me);
+        game.RunUntil(() => Cross.LuckBossNum == 0);
+
+        // It rises ten minutes after its fall.
+        var guide = game.Pad("MainPad").In("copyGuide_18").WaitFor("Lucky bosses");
+        game.RunUntil(() => guide.Text("bossList/0/time") == "0");
+        game.Server.Advance(601);
+        game.RunUntil(() => lucky.IsAlive);
+        game.RunUntil(() => Cross.LuckBossNum == 1, seconds: 5);
+        game.RunUntil(() => guide.Text("bossList/0/time") == "1");
+        game.ShootBoth("vessel-lucky-risen");
+    }
+
     /// <summary>Each push of the day's record carries the day's vessel kills and fly-up tower runs, which it holds.</summary>
     [Fact]
     public void The_days_kills_and_tower_runs_hold_when_the_days_record_comes_again()
