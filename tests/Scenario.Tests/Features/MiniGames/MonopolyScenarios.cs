@@ -52,8 +52,7 @@ public sealed class MonopolyScenarios
         for (var roll = 1; roll <= 3; roll++)
         {
             Roll(game, pad);
-            if (game.Pad("MainTipPad").Shows("Tap anywhere to close"))
-                game.CloseRewards();
+            CloseRewardsIfShown(game);
             var round = Board(game, ServerBoardApp).Positions.Keys.Max();
             Assert.Equal(round, Data.GetCurRound());
             Assert.Equal(Board(game, ServerBoardApp).Positions[round], Data.GetCurPos());
@@ -97,8 +96,7 @@ public sealed class MonopolyScenarios
         game.RunUntil(() => Data.AllMoveDone, seconds: 20);
         Assert.Equal(Board(game, ServerBoardApp).Positions[Data.GetCurRound()], Data.GetCurPos());
         Assert.Empty(Data.Path);
-        if (game.Pad("MainTipPad").Shows("Tap anywhere to close"))
-            game.CloseRewards();
+        CloseRewardsIfShown(game);
         Roll(game, pad);
         Assert.Equal(2, game.Sandbox.Requests.OfType<C_RICHMAN_PLAY_CRAPS>().Count());
     }
@@ -107,15 +105,15 @@ public sealed class MonopolyScenarios
     public void Round_boxes_open_in_order_once_their_round_is_finished()
     {
         using var game = TestGame.EnterWorld();
-        game.RunUntil(() => game.Me.Boards.ContainsKey(ServerBoardApp));
-        Board(game, ServerBoardApp).Positions = new()
-        {
-            [1] = MonopolyArea.EndCell,
-            [2] = MonopolyArea.BeyondEnd,
-            [3] = 1,
-        };
-        CServicesBackStageApp.GetMonopolyBoxInfo(1, ServerBoardApp);
-        game.RunUntil(() => Data.MonoPolyInfos.GetValueOrDefault(ServerType)?.CurRound == 3);
+        PlaceOnBoard(
+            game,
+            new()
+            {
+                [1] = MonopolyArea.EndCell,
+                [2] = MonopolyArea.BeyondEnd,
+                [3] = 1,
+            }
+        );
         var pad = OpenServerBoard(game).WaitFor("Level 1  Round 3");
         Assert.Equal([true, true, false, false], Enumerable.Range(0, 4).Select(box => pad.IsShown($"list/{box}/red")));
 
@@ -137,6 +135,120 @@ public sealed class MonopolyScenarios
             "Open the round boxes in order.",
             () => CServicesBackStageApp.MonopolyPlayCraps(2, 1, ServerBoardApp, 1, 1)
         );
+    }
+
+    /// <summary>Puts the character on the server's board where the test wants it, and lets the client read it afresh.</summary>
+    private static void PlaceOnBoard(TestGame game, SortedDictionary<int, int> positions, params int[] opened)
+    {
+        game.RunUntil(() => game.Me.Boards.ContainsKey(ServerBoardApp));
+        (Board(game, ServerBoardApp).Positions, Board(game, ServerBoardApp).Opened) = (positions, [.. opened]);
+        CServicesBackStageApp.GetMonopolyBoxInfo(1, ServerBoardApp);
+        var (round, pos) = (positions.Keys.Max(), positions.Values.Last());
+        game.RunUntil(() => Data.GetCurRound() == round && Data.GetCurPos() == pos);
+    }
+
+    private static void CloseRewardsIfShown(TestGame game)
+    {
+        if (game.Pad("MainTipPad").Shows("Tap anywhere to close"))
+            game.CloseRewards();
+    }
+
+    [Fact]
+    public void A_walk_past_the_flag_starts_the_next_round_and_the_last_box_brings_the_next_level()
+    {
+        using var game = TestGame.EnterWorld();
+        // The last cell before the flag: any throw reaches the flag or the cell beyond it.
+        var beforeFlag = MonopolyArea.Track[^2];
+        PlaceOnBoard(game, new() { [1] = beforeFlag });
+        var pad = OpenServerBoard(game).WaitFor("Level 1  Round 1");
+        Roll(game, pad);
+        CloseRewardsIfShown(game);
+        pad.WaitFor("Level 1  Round 2");
+        Assert.Equal(new[] { 1, 2 }, Board(game, ServerBoardApp).Positions.Keys);
+        Assert.Equal(1, Data.GetCurPos());
+        Assert.True(pad.IsShown("list/0/red"));
+
+        // The board's own answer only lights the dots: the pad reads the new place when it is opened again.
+        GUIManager.Instance.ClosePad("MonopolyPad");
+        PlaceOnBoard(
+            game,
+            new()
+            {
+                [1] = MonopolyArea.EndCell,
+                [2] = MonopolyArea.BeyondEnd,
+                [3] = MonopolyArea.EndCell,
+                [4] = beforeFlag,
+            },
+            1,
+            2,
+            3
+        );
+        game.Pad("ActivityPad").Click("MonopolyBtn");
+        pad = game.Pad("MonopolyPad").WaitFor("Level 1  Round 4");
+        Roll(game, pad);
+        CloseRewardsIfShown(game);
+        pad.Click("playBtn");
+        game.Pad("MainTipPad").WaitFor("The last round is finished; take its reward to go on.");
+        Assert.True(pad.IsShown("list/3/red"));
+
+        var before = game.Server.Items.Count(game.Me, 120012);
+        pad.Click("list/3");
+        game.CloseRewards();
+        pad.WaitFor("Level 2  Round 1");
+        Assert.Equal(before + 2, game.Server.Items.Count(game.Me, 120012));
+        Assert.Equal((2, 1, 1), (Board(game, ServerBoardApp).Level, Data.GetCurRound(), Data.GetCurPos()));
+        Assert.Equal(MonopolyArea.CellCount, Data.GetShowMonoPosData()?.Count);
+        Assert.Equal(
+            [false, false, false, false],
+            Enumerable.Range(0, 4).Select(box => pad.IsShown($"list/{box}/red"))
+        );
+        game.ScreenshotBothSizes("monopoly-level-2");
+
+        // The new level is rolled on at once.
+        Roll(game, pad);
+        Assert.Equal(Board(game, ServerBoardApp).Positions[1], Data.GetCurPos());
+    }
+
+    /// <summary>What each cell that moves the figure does, as its tip tells it.</summary>
+    private static readonly Dictionary<string, string> Moves = new()
+    {
+        ["2"] = "move forward",
+        ["3"] = "slide back",
+        ["4"] = "leap forward",
+        ["5"] = "move back",
+    };
+
+    [Fact]
+    public void A_cell_that_carries_the_figure_on_or_back_tells_where_it_led_once_the_walk_ends()
+    {
+        using var game = TestGame.EnterWorld();
+        game.RunUntil(() => game.Me.Boards.ContainsKey(ServerBoardApp));
+        game.Me.AppRollsHeld[ServerType] = 60;
+        MonopolyArea.SendCounts(game.Me);
+        var pad = OpenServerBoard(game);
+        for (var roll = 0; roll < 60; roll++)
+        {
+            var (level, round) = (Data.GetCurLevel(), Data.GetCurRound());
+            Roll(game, pad);
+            var answer = game.Sandbox.Sent.OfType<S_RICHMAN_PLAY_CRAPS>().Last();
+            Assert.Equal(answer.Path.Last(), Board(game, ServerBoardApp).Positions[round]);
+            var landed = answer.Path.Count > answer.Num ? answer.Path[answer.Num - 1] : 0;
+            if (
+                MonopolyArea.CellOf(level, round, landed).Split(';', ',') is ["1", var ev, var steps]
+                && Moves.TryGetValue(ev, out var move)
+            )
+            {
+                game.Pad("MainTipPad").WaitFor($"Landed on a special cell: {move} {steps} cells.");
+                CloseRewardsIfShown(game);
+                return;
+            }
+
+            CloseRewardsIfShown(game);
+            if (Data.GetCurRound() == MonopolyArea.Rounds && MonopolyData.IsEndPos(Data.GetCurPos()))
+                break;
+        }
+
+        Assert.Fail("No roll landed on a cell that moves the figure.");
     }
 
     [Fact]
@@ -171,16 +283,16 @@ public sealed class MonopolyScenarios
     public void No_roll_is_sold_on_a_level_whose_last_round_is_finished()
     {
         using var game = TestGame.EnterWorld((_, me) => me.Wallet[Currency.BoundDiamond] = 100);
-        game.RunUntil(() => game.Me.Boards.ContainsKey(ServerBoardApp));
-        Board(game, ServerBoardApp).Positions = new()
-        {
-            [1] = MonopolyArea.EndCell,
-            [2] = MonopolyArea.EndCell,
-            [3] = MonopolyArea.BeyondEnd,
-            [4] = MonopolyArea.EndCell,
-        };
-        CServicesBackStageApp.GetMonopolyBoxInfo(1, ServerBoardApp);
-        game.RunUntil(() => Data.MonoPolyInfos.GetValueOrDefault(ServerType)?.CurRound == 4);
+        PlaceOnBoard(
+            game,
+            new()
+            {
+                [1] = MonopolyArea.EndCell,
+                [2] = MonopolyArea.EndCell,
+                [3] = MonopolyArea.BeyondEnd,
+                [4] = MonopolyArea.EndCell,
+            }
+        );
         var pad = OpenServerBoard(game).WaitFor("Level 1  Round 4");
 
         pad.Click("addBtn");
