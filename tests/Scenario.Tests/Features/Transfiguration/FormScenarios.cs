@@ -512,6 +512,7 @@ public sealed class FormScenarios
         game.RunUntil(() => Talents().Contains(EmberFox));
         pad.ClickText("Talents");
         game.RunUntil(() => pad.IsShown("addDotBtn/red"));
+        game.RunFor(4);
         game.ScreenshotBothSizes("transfiguration-talent-dot");
     }
 
