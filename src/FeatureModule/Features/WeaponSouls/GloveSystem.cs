@@ -432,6 +432,17 @@ public sealed class GloveSystem_Red_CalcPadRedData : AEvent<PadRedDataNeedCalc>
     public override void Run(PadRedDataNeedCalc need) => GloveSystem.CheckClientGloveRed(need);
 }
 
+/// <summary>A seal held at sign-in lights the activation dot at once, not only once the bag next changes.</summary>
+[Event(EventNames.OnMainRolePropertyChanged)]
+public sealed class GloveSystem_OnMainRolePropertyChanged : AEvent<EventData_OnMainRolePropertyChanged>
+{
+    public override void Run(EventData_OnMainRolePropertyChanged change)
+    {
+        if (change.Data.Key == 0)
+            GloveSystem.SendCheckGloveActiveRed();
+    }
+}
+
 [Event(EventNames.GloveSystem_SendRed)]
 public sealed class GloveSystem_SendRed : AEvent
 {

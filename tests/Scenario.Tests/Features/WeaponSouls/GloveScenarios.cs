@@ -15,6 +15,17 @@ public sealed class GloveScenarios
     private static GloveData Gloves => GameDataManager.GloveData;
 
     [Fact]
+    public void A_seal_held_at_sign_in_lights_the_gloves_app_before_the_pad_is_opened()
+    {
+        using var game = TestGame.EnterWorld((server, me) => server.Items.Give(me, EmberSeal));
+        var main = game.Pad("MainPad").Click("menuBtn");
+        game.RunUntil(() => main.IsShown("RightDownMenuComponent/91/redPoint"));
+        game.RunFor(0.5f);
+        MountShots.AtBothSizes(game, "gloves-app-dot");
+        Assert.Equal([Ember], GameDataManager.Red.GetPadRedData("GloveActivePad")!.Data[14501]);
+    }
+
+    [Fact]
     public void A_glove_is_awakened_for_its_seal_worn_and_seen_by_another_and_the_switches_hide_gloves()
     {
         using var game = TestGame.EnterWorld((server, me) => server.Items.Give(me, EmberSeal));
