@@ -3,7 +3,8 @@ using com.game.data.bean;
 namespace Lanternfall.Sandbox;
 
 // The guild quiz: while the feast runs, each guild with members in the game is asked one question of the bank after
-// another; a member's answer counts only before the question's time is up, and a right answer earns contribution.
+// another; a member's answer counts only before the question's time is up, and a right one earns contribution to a
+// member at the feast.
 public sealed partial class GuildArea
 {
     public const int FeastActivity = 80;
@@ -73,7 +74,8 @@ public sealed partial class GuildArea
         };
 
     /// <summary>
-    /// The question's time is up: every member who chose the right answer is rewarded, and the guild hears who was the
+    /// The question's time is up: every member who chose the right answer at the feast, in his guild's fief, is
+    /// rewarded (the question tells one elsewhere that its rewards are the feast's), and the guild hears who was the
     /// first to choose it.
     /// </summary>
     private void Mark(Guild guild, GuildQuiz quiz)
@@ -82,8 +84,9 @@ public sealed partial class GuildArea
         foreach (var (playerId, answer) in quiz.Answers)
             if (answer == quiz.Current.ANSWER_CORRECT && Server.FindPlayer(playerId) is { } player)
             {
-                Items.Give(player, RightAnswerReward);
                 player.QuizRightAnswers++;
+                if (FiefOn(player.Map)?.GuildId == guild.Id)
+                    Items.Give(player, RightAnswerReward);
             }
 
         var first = quiz.AnswerOrder.FirstOrDefault(id => quiz.Answers[id] == quiz.Current.ANSWER_CORRECT);

@@ -180,29 +180,28 @@ public sealed class GuildActivityScenarios
     }
 
     [Fact]
-    public void The_quiz_asks_in_guild_chat_and_rewards_a_right_answer()
+    public void The_quiz_asks_in_guild_chat_and_rewards_a_right_answer_at_the_feast()
     {
         using var game = GuildFixture.Veteran(hoursAfterNoon: 8.05f);
         // The crypt's evening raid begins at eight as well.
         game.Pad("MainTipPad").WaitFor("Nightfall Raid").ClickText("Not now");
-        var (_, guild) = GuildFixture.Found(game);
+        var (pad, guild) = GuildFixture.Found(game);
         game.RunUntil(() => GameDataManager.talkData.isClanQuestion);
         GUIManager.Instance.ClosePad("ClanPad");
 
         GameHelper.ExecuteUrl("<a href='openui_TalkingPad_4'></a>");
         var chat = game.Pad("TalkingPad");
         chat.WaitFor("Question 1:");
-        var question = game.Server.Tables.tiku.dict[GameDataManager.talkData.QuesData.ID];
+        // Away from the feast the question says that its rewards are the feast's, and a right answer earns nothing.
+        chat.WaitFor("(Join the feast in the guild fief for its rewards.)");
         var contribution = game.Me.Balance(Currency.Contribution);
-        chat.Click($"QuestionComponent/selectList/{question.ANSWER_CORRECT - 1}");
-        game.RunUntil(() => GameDataManager.talkData.QuesData.SelectIndex == question.ANSWER_CORRECT);
+        AnswerRight(game, chat);
         game.ScreenshotBothSizes("guild-quiz");
-
-        game.Screen.WaitFor("Right answer! Contribution is yours.");
-        game.RunUntil(() => game.Me.Balance(Currency.Contribution) == contribution + 10);
+        game.Screen.WaitFor("Right answer!");
         // The guild hears who chose the right answer first.
         chat.WaitFor($"{game.Me.Name} answered question 1 correctly first.");
         game.ScreenshotBothSizes("guild-quiz-first");
+        Assert.Equal(contribution, game.Me.Balance(Currency.Contribution));
         chat.WaitFor("the next question is coming");
         // The time is up: an answer now is turned down.
         NetSocket.Requests.Send(new C_CHOOSE_ANSWER { Answer = 1 });
@@ -210,6 +209,21 @@ public sealed class GuildActivityScenarios
         Assert.Equal(1, game.Me.QuizRightAnswers);
         Assert.Equal(game.Server.Area<CalendarArea>().Today, guild.QuizDay);
 
-        chat.WaitFor("Question 2:");
+        // At the feast in the guild's fief a right answer earns its contribution.
+        GUIManager.Instance.ClosePad("TalkingPad");
+        NetSocket.Requests.Send(new C_ENTER_GUILDFIEF());
+        game.WaitForMap(GuildArea.FiefMap);
+        GameHelper.ExecuteUrl("<a href='openui_TalkingPad_4'></a>");
+        chat = game.Pad("TalkingPad").WaitFor("Question 2:");
+        Assert.False(chat.Shows("(Join the feast in the guild fief for its rewards.)"));
+        AnswerRight(game, chat);
+        game.RunUntil(() => game.Me.Balance(Currency.Contribution) == contribution + 10);
+    }
+
+    private static void AnswerRight(TestGame game, UiDriver chat)
+    {
+        var question = game.Server.Tables.tiku.dict[GameDataManager.talkData.QuesData.ID];
+        chat.Click($"QuestionComponent/selectList/{question.ANSWER_CORRECT - 1}");
+        game.RunUntil(() => GameDataManager.talkData.QuesData.SelectIndex == question.ANSWER_CORRECT);
     }
 }
