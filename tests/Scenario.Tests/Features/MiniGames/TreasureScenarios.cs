@@ -139,6 +139,55 @@ public sealed class TreasureScenarios
     }
 
     [Fact]
+    public void The_last_task_of_a_page_opens_the_next_page_and_the_chapter_s_treasure_opens_the_next_chapter()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, me) =>
+            {
+                (me.Level, me.LoginDays) = (12, 5);
+                me.TreasureTasks.AddRange([1001, 1002]);
+            }
+        );
+        var main = game.Pad("MainPad");
+        game.RunUntil(() => main.IsShown("LoginGiftModelApp") && Data.GetLeftItemData(1)?.curPar == 2);
+        main.Click("LoginGiftModelApp");
+        var pad = game.Pad("TreasurePad").WaitFor("The Lantern Keeper");
+
+        // The welcome is the first page's last task: taking it moves the list to the second page.
+        pad.Click("rightList/2/getRewardBtn");
+        game.RunUntil(() => pad.Text("rightList/0/leftName") == "Seasoned");
+        Assert.False(pad.IsShown("rightList/2"));
+        pad.Click("rightList/0/getRewardBtn");
+        game.RunUntil(() => pad.IsShown("rightList/0/isGet"));
+        pad.Click("rightList/1/getRewardBtn");
+        game.RunUntil(() => Data.GetLeftItemData(1)!.curPar == 5);
+        Assert.True(pad.IsShown("rewardCom/Item/red"));
+        Assert.True(pad.IsShown("bottomList/1/lock"));
+
+        var crystals = game.Server.Items.Count(game.Me, Crystal);
+        pad.Click("rewardCom/Item");
+        // The chapter's treasure taken, the window moves on to the next chapter, now open.
+        pad.WaitFor("The Drake's Hoard");
+        Assert.False(game.IsShowing("ItemTipsPad"), "taking the treasure also opened its tip");
+        Assert.Equal(crystals + 2, game.Server.Items.Count(game.Me, Crystal));
+        Assert.Equal([1], game.Me.TreasureChapters);
+        Assert.False(pad.IsShown("bottomList/1/lock"));
+        Assert.Equal("Veteran", pad.Text("rightList/0/leftName"));
+        Assert.True(pad.IsShown("rightList/0/getRewardBtn"));
+        game.ScreenshotBothSizes("treasure-second-chapter");
+
+        pad.Click("rightList/0/getRewardBtn");
+        game.RunUntil(() => game.Me.TreasureTasks.Contains(2001));
+        game.RunUntil(() => pad.IsShown("rightList/0/isGet"));
+
+        // A treasure not yet reached shows what it is, and nothing is sent for it.
+        var claims = game.Sandbox.Requests.OfType<C_GET_PLAYER_SECRET_TREASURE_AWD>().Count();
+        pad.Click("rewardCom/Item");
+        game.RunUntil(() => game.IsShowing("ItemTipsPad"));
+        Assert.Equal(claims, game.Sandbox.Requests.OfType<C_GET_PLAYER_SECRET_TREASURE_AWD>().Count());
+    }
+
+    [Fact]
     public void A_level_gained_with_the_treasure_open_makes_the_level_task_ready_at_once()
     {
         using var game = TestGame.EnterWorld();

@@ -45,6 +45,8 @@ public sealed class TreasurePad : GUIPadBase
         view.BottomList.ItemClicked.Set(OnClickLeftItem);
         view.RightList.Renderer = RenderTask;
         reward.Item.Clicked.Set(OnClickReward);
+        // The reward's cell answers through its button, which takes the reward when it is ready and else shows its tip.
+        reward.Item.Child("cell")!.Touchable = false;
         _model = new UIModelComponent(view.Model);
     }
 
