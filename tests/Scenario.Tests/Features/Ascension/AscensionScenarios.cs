@@ -309,6 +309,51 @@ public sealed class AscensionScenarios
         Assert.Equal(spares == left ? 0 : 20 * spares, game.Me.PurpleJade);
     }
 
+    [Fact]
+    public void The_ascension_and_the_transfer_are_kept_by_a_server_started_again_on_the_same_saves()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        var me = game.Me;
+        (me.FeishengLevel, me.FeishengExp, me.PurpleJade, me.RedCrystal) = (2, 123, 45, 67);
+        (me.BodyStrength[1601], me.FieldStrength[1801]) = (3, 2);
+        (me.FieldLevel, me.FieldExp, me.FieldOnShow) = (2, 5, 1);
+        (me.FormLevels[1], me.FormExp[1], me.FormStars[1], me.FieldElixirsUsed[231949]) = (2, 7, 1, 2);
+        me.FieldSkills[9101] = 910102;
+        (me.TransferCareer, me.TransferStage, me.TransferLampLevel) = (11, 2, 20);
+        me.TransferLampMap.Add(new IntIntMapMsg { Key = 20, Value = 2 });
+        me.TransferStars[2] = [1, 3];
+        me.TransferAwards.Add(60021);
+
+        game.Server.Accounts.Save();
+        using var restarted = new SandboxServer(game.Server.Options);
+        var kept = restarted.Accounts.Characters.Single(character => character.Id == me.Id);
+        Assert.Equal(
+            (2, 123L, 45L, 67L, 2, 5, 1, 11, 2, 20),
+            (
+                kept.FeishengLevel,
+                kept.FeishengExp,
+                kept.PurpleJade,
+                kept.RedCrystal,
+                kept.FieldLevel,
+                kept.FieldExp,
+                kept.FieldOnShow,
+                kept.TransferCareer,
+                kept.TransferStage,
+                kept.TransferLampLevel
+            )
+        );
+        Assert.Equal(me.BodyStrength, kept.BodyStrength);
+        Assert.Equal(me.FieldStrength, kept.FieldStrength);
+        Assert.Equal(me.FormLevels, kept.FormLevels);
+        Assert.Equal(me.FormExp, kept.FormExp);
+        Assert.Equal(me.FormStars, kept.FormStars);
+        Assert.Equal(me.FieldElixirsUsed, kept.FieldElixirsUsed);
+        Assert.Equal(me.FieldSkills, kept.FieldSkills);
+        Assert.Equal((20, 2), (kept.TransferLampMap.Single().Key, kept.TransferLampMap.Single().Value));
+        Assert.Equal([1, 3], kept.TransferStars[2]);
+        Assert.Equal([60021], kept.TransferAwards);
+    }
+
     /// <summary>Every view of the window keeps its buttons reachable on the smaller window too.</summary>
     [Theory]
     [InlineData(1280, 720), InlineData(1024, 600)]
