@@ -43,4 +43,50 @@ public sealed class GoldShovelScenarios
         game.Pad("ToolPad").WaitFor("Iron Ore");
         Assert.Equal(digs, game.Sandbox.Requests.OfType<C_DO_GOLD_SHOVEL_INFO>().Count(asked => asked.Type == 2));
     }
+
+    /// <summary>Digs once, answering the question, and closes the rewards shown.</summary>
+    private static void Dig(TestGame game, UiDriver pad)
+    {
+        var digs = Store.GoldShovelLotteryCnt;
+        pad.Click("lotteryBtn");
+        game.Pad("ToolPad").WaitFor("Dig with Iron Ore").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => Store.GoldShovelLotteryCnt == digs + 1);
+        game.CloseRewards();
+    }
+
+    [Fact]
+    public void The_third_treasure_of_a_layer_opens_the_next_and_after_the_last_nothing_more_is_dug()
+    {
+        using var game = TestGame.EnterWorld((server, player) => server.Items.Give(player, IronOre, 20));
+        game.RunUntil(() => Store.GOLD_SHOVEL_REWARD_INFO.Count == 2);
+        var pad = game.Open("GoldShovelPad").WaitFor("Dig (1)");
+        for (var dig = 1; dig <= 2; dig++)
+            Dig(game, pad);
+        Assert.Equal(2, DugCells(pad));
+
+        // The layer's third treasure: the next layer comes up whole.
+        Dig(game, pad);
+        game.RunUntil(() => Store.GoldShovelCurStep == 2);
+        Assert.Equal(0, DugCells(pad));
+        pad.WaitFor("Dig (2)");
+        for (var dig = 1; dig <= 2; dig++)
+            Dig(game, pad);
+        Assert.Equal(2, DugCells(pad));
+        Dig(game, pad);
+        Assert.Equal(6, game.Me.BackStageApps[BackStageCatalog.GoldShovelApp].Count);
+        Assert.Equal(20 - 12, game.Server.Items.Count(game.Me, IronOre));
+
+        // Every treasure is dug and the price list is spent: the button asks nothing and sends nothing.
+        var digs = game.Sandbox.Requests.OfType<C_DO_GOLD_SHOVEL_INFO>().Count(asked => asked.Type == 2);
+        pad.Click("lotteryBtn");
+        game.RunFor(0.5f);
+        Assert.False(game.IsShowing("ToolPad"));
+        Assert.Equal(digs, game.Sandbox.Requests.OfType<C_DO_GOLD_SHOVEL_INFO>().Count(asked => asked.Type == 2));
+        // Sent all the same, the dig is refused, and no ore is taken.
+        game.Refused(
+            "There is nothing left to win.",
+            () => QKHF.BackStageAppSystem.SendGoldShovelInfo(2, BackStageCatalog.GoldShovelApp)
+        );
+        Assert.Equal(20 - 12, game.Server.Items.Count(game.Me, IronOre));
+    }
 }

@@ -21,6 +21,23 @@ public sealed class ServerLotteryScenarios
             }
         );
 
+    /// <summary>A player of level 30 holding some of an item, with a record of the star wheel's current run.</summary>
+    private static TestGame WithStarWheelRecord(int item, int count, Action<ServerLotteryRecord> fill) =>
+        TestGame.EnterWorld(
+            (server, player) =>
+            {
+                player.Level = 30;
+                server.Items.Give(player, item, count);
+                var row = server.Tables.s_luck_draw_info.list[0];
+                var record = new ServerLotteryRecord
+                {
+                    Run = server.Area<ServerLotteryArea>().Window(player, row).Open,
+                };
+                fill(record);
+                player.ServerLotteries[row.TYPE] = record;
+            }
+        );
+
     internal static UiDriver OpenLottery(TestGame game)
     {
         game.RunUntil(() => Data.ActIsOpen(0));
@@ -110,19 +127,35 @@ public sealed class ServerLotteryScenarios
     }
 
     [Fact]
+    public void A_draw_that_fills_the_luck_bar_wins_a_lucky_prize_and_the_bar_starts_again()
+    {
+        using var game = WithStarWheelRecord(StarTicket, 1, record => record.Luck = 98);
+        var pad = OpenLottery(game);
+        pad.WaitFor("98/100");
+        pad.Click("aniBtn");
+        pad.Click("btn0");
+        game.Pad("ToolPad").WaitFor("Spend Star Ticket ×1 on 1 draw?").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => game.Me.ServerLotteries[22].Draws == 1);
+        game.CloseRewards();
+
+        // The draw's luck fills the bar of 100: its prize is one of those the full bar weighs, and the bar is empty.
+        var won = Assert.Single(game.Sandbox.Sent.OfType<S_DO_SERVER_LUCK_DRAW>().Last().LuckDrawMsgArray);
+        var lucky = game.Server.Tables.s_luck_draw.list.Where(prize => prize.TYPE == 22 && prize.LUCK_RATE > 0);
+        Assert.Contains(won.Idx, lucky.Select(prize => prize.IDX));
+        Assert.Equal(0, game.Me.ServerLotteries[22].Luck);
+        pad.WaitFor("0/100");
+    }
+
+    [Fact]
     public void The_exchange_sells_for_coins_and_score_and_refuses_what_is_used_up_or_unaffordable()
     {
-        using var game = TestGame.EnterWorld(
-            (server, player) =>
+        using var game = WithStarWheelRecord(
+            LuckyCoin,
+            4,
+            record =>
             {
-                player.Level = 30;
-                server.Items.Give(player, LuckyCoin, 4);
-                player.ServerLotteries[22] = new ServerLotteryRecord
-                {
-                    Run = server.Area<ServerLotteryArea>().Window(player, server.Tables.s_luck_draw_info.list[0]).Open,
-                    Score = 50,
-                    Exchanged = { [5] = 2 },
-                };
+                record.Score = 50;
+                record.Exchanged[5] = 2;
             }
         );
         var pad = OpenLottery(game);
