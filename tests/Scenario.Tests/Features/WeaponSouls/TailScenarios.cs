@@ -270,6 +270,10 @@ public sealed class TailScenarios
         Assert.Equal(attack + 24 + 40, game.Me.Attributes[Stat.Attack]);
         Assert.Equal(0, game.Server.Items.Count(game.Me, Charm));
         Assert.Equal(2, GUIManager.Instance.GetActivePad<TailPad>()!.BenedictionPad.curSelectBless);
+
+        // The tail's power beside it counts the hearts as they are lit.
+        Assert.Equal($"Power {Tails.GetFightValue()}", pad.Text("Power"));
+        Assert.True(Tails.GetBlessFightValue() > 0);
         game.RunUntil(() => !pad.IsShown("TegList/TegTog_2/red"));
         game.RunFor(0.5f);
         MountShots.AtBothSizes(game, "tail-blessing");

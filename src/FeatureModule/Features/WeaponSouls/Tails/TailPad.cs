@@ -159,11 +159,14 @@ public sealed class TailPad : GUIPadBase
             GameHelper.FormatNumToTxt(star)
         );
         view.StrongBtn.Visible = step > 9 || (step == 9 && star >= 5);
-        view.Power.Text = $"{Data.GetFightValue()}";
+        RefreshPower();
         var stars = view.StarList.Children;
         for (var i = 0; i < stars.Count; i++)
             ((Panel)stars[i]).Controller("Status")?.Index = i < star ? 0 : 2;
     }
+
+    /// <summary>The tail's power, which its skills, hearts and enchantment add to as well as its level.</summary>
+    public void RefreshPower() => view.Power.Text = $"{Data.GetFightValue()}";
 
     /// <summary>The arrows reach only the steps the tail has; the wear button wears the browsed step or takes it off.</summary>
     private void SetNowBtnStatus()
@@ -431,6 +434,8 @@ public sealed class TailPad_RefreshSubPad : AEvent<int>
                 tail.RefreshTailStrongPad();
                 break;
         }
+
+        tail.RefreshPower();
     }
 }
 
