@@ -243,7 +243,7 @@ public sealed class TransferScenarios
         using var game = TestGame.EnterWorld(
             (server, me) =>
             {
-                (me.TransferCareer, me.TransferStage) = (11, 1);
+                (me.TransferCareer, me.TransferStage, me.Level) = (11, 1, 50);
                 server.Items.Give(me, LampOil, 40);
             }
         );
@@ -282,6 +282,15 @@ public sealed class TransferScenarios
         CServicesPlayer.SendTransferLampUpgrade(1);
         game.RunUntil(() => game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Count() == 2);
         Assert.Equal(2, game.Me.TransferLampLevel);
+
+        // Without oil the lamp's button says where more comes from, and leads there: the dream bosses give it.
+        game.RunUntil(() => ItemHelper.GetItemCount(LampOil) == 0);
+        window.Click("LightBtn");
+        var tip = game.Pad("ItemTipsPad").In("itemTip").WaitFor("Fight the dream bosses");
+        BothSizes(game, "transfer-lamp-oil-source");
+        tip.ClickText("Fight the dream bosses");
+        game.Pad("BossPad").WaitFor("Challenges left today");
+        Assert.True(game.Pad("BossPad").IsShown("TabPad_DreamBoss"));
     }
 
     [Fact]
