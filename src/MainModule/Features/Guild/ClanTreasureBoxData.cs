@@ -20,12 +20,16 @@ public partial class ClanTreasureBoxData
 
     private static int Now => APP.Instance.timer.GetServerSeconds();
 
+    /// <summary>The date whose windows the world and guild boxes hold.</summary>
+    private DateTime windowsDay;
+
+    private static DateTime Today => APP.Instance.timer.GetServerTime().Date;
+
     /// <summary>Builds every box with its window on today's date.</summary>
     public void InitBox()
     {
         AllUnionTreasureBoxInfos.Clear();
-        var day = APP.Instance.timer.GetServerTime().Date;
-        int At(int hour, int minute) => (int)TimerManager.ConvertDateTimeInt(day.AddHours(hour).AddMinutes(minute));
+        windowsDay = Today;
         foreach (var row in LoadConfigManager.BoxContainer?.list ?? [])
             AllUnionTreasureBoxInfos[row.BOX_ID] = new UnionTreasureBoxInfo
             {
@@ -35,14 +39,34 @@ public partial class ClanTreasureBoxData
                 VipLv = row.VIP_LEVEL,
                 Leve = row.LEVEL,
                 RewardType = row.REWARD_TYPE,
-                BoxStraSeconds = At(row.START_HOUR, row.START_MIN),
-                BoxEndSeconds = At(row.END_HOUR, row.END_MIN),
+                BoxStraSeconds = At(windowsDay, row.START_HOUR, row.START_MIN),
+                BoxEndSeconds = At(windowsDay, row.END_HOUR, row.END_MIN),
             };
+    }
+
+    private static int At(DateTime day, int hour, int minute) =>
+        (int)TimerManager.ConvertDateTimeInt(day.AddHours(hour).AddMinutes(minute));
+
+    /// <summary>
+    /// A player still in the game on a new date sees the boxes of that date: the world and guild boxes' windows move
+    /// on to it. A box without a code keeps the end time that the server gave it.
+    /// </summary>
+    private void MoveWindowsToToday()
+    {
+        windowsDay = Today;
+        foreach (var row in LoadConfigManager.BoxContainer?.list ?? [])
+            if (GetBoxInfoById(row.BOX_ID) is { BoxType: not FreeBox } box)
+                (box.BoxStraSeconds, box.BoxEndSeconds) = (
+                    At(windowsDay, row.START_HOUR, row.START_MIN),
+                    At(windowsDay, row.END_HOUR, row.END_MIN)
+                );
     }
 
     /// <summary>Chooses the boxes to show now: open, not yet received, and within the player's level and VIP.</summary>
     public void CheckBoxIsShow()
     {
+        if (AllUnionTreasureBoxInfos.Count > 0 && Today != windowsDay)
+            MoveWindowsToToday();
         CurntBoxId.Clear();
         var now = Now;
         var character = Game.CharacterInfo;

@@ -572,6 +572,24 @@ public sealed class GuildScenarios
     }
 
     [Fact]
+    public void The_guild_box_comes_again_the_next_day_to_a_member_who_stayed_in_the_game()
+    {
+        using var game = Founder();
+        Found(game).Click("return");
+        var main = game.Pad("MainPad");
+        game.RunUntil(() => main.IsShown("5/UnionTreasureBoxList/0"));
+
+        // A day on, past midnight and the morning refresh, the box of the new day shows; the client's clock has gone
+        // on with the server's.
+        game.Server.Advance(24 * 3600);
+        APP.Instance.timer.SetServerTime(game.Server.Now);
+        game.RunUntil(() => game.Me.LastDay == game.Server.Area<CalendarArea>().Today);
+        game.RunFor(2);
+        Assert.Contains(ClanTreasureBoxData.GuildBox, GameDataManager.clanTreasureBoxData.CurntBoxId);
+        Assert.True(main.IsShown("5/UnionTreasureBoxList/0"));
+    }
+
+    [Fact]
     public void Two_members_share_their_digits_of_the_guild_box_in_guild_chat_and_the_whole_code_opens_it()
     {
         using var game = Founder();
