@@ -118,6 +118,7 @@ public sealed partial class PetArea : IResetsDaily
         }
 
         SyncWeek(player);
+        var owned = player.Pets.Count;
         var answer = new S_PET_DRAW { Type = request.Type, LastFreeDrawTime = player.PetLastFreeDraw };
         for (var i = 0; i < count; i++)
             answer.PetDrawList.Add(DrawOne(player, i));
@@ -135,6 +136,10 @@ public sealed partial class PetArea : IResetsDaily
         );
         (answer.AdvanceDrawCount, answer.LuckyValue) = (player.PetAdvanceDraws, player.PetLuckValue);
         player.Send(answer);
+
+        // A pet that joined, from the eggs or the luck meter, may find its next star already in the bag.
+        if (player.Pets.Count > owned)
+            SendDots(player);
     }
 
     /// <summary>

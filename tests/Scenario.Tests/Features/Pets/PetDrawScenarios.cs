@@ -235,4 +235,32 @@ public sealed class PetDrawScenarios
         game.RunUntil(() => game.Sandbox.Sent.OfType<S_PET_DRAW>().Any());
         Assert.Equal((99, 10), (game.Me.Daily.PetDrawCount, game.Server.Items.Count(game.Me, Charm)));
     }
+
+    /// <summary>
+    /// The drake won by the luck meter finds the two drake shards of its next star already in the bag: its star dot
+    /// lights at once, without waiting for the bag to change again.
+    /// </summary>
+    [Fact]
+    public void A_pet_won_by_the_luck_meter_whose_next_star_the_bag_pays_lights_its_star_dot_at_once()
+    {
+        const int Drake = 7004;
+        const int DrakeShard = 171004;
+        const int StarDot = 10115;
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                me.Level = 20;
+                (me.PetLuckValue, me.PetLuckChoice) = (29, 1);
+                server.Items.Give(me, DrakeShard, 2);
+            }
+        );
+        game.RunUntil(() => Pets.SelectLuckyId == 1);
+
+        game.Open("PetEggPad").Click("leftBtn");
+        game.RunUntil(() => Pets.GetPetInfoByPetId(Drake) is { Id: > 0 });
+        var drake = Pets.GetPetInfoByPetId(Drake)!;
+        game.RunUntil(() =>
+            GameDataManager.Red.GetPadRedData("Pet2Pad")?.Data.GetValueOrDefault(StarDot)?.Contains(drake.Id) == true
+        );
+    }
 }
