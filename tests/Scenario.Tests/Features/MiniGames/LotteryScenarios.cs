@@ -104,6 +104,33 @@ public sealed class LotteryScenarios
     }
 
     [Fact]
+    public void A_reached_count_reward_is_taken_from_its_item_and_a_taken_one_shows_the_item()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+                player.Lotteries[BackStageCatalog.LotteryApp] = new LotteryRecord
+                {
+                    Run = server.Area<BackStageArea>().Running(BackStageCatalog.LotteryApp, 1)!.Window().Start,
+                    Draws = 10,
+                }
+        );
+        game.RunUntil(() => Store.LottyAwdData.Count == LotteryArea.Prizes.Count);
+        var pad = game.Open("LotteryPad").WaitFor("Draws made: 10");
+
+        pad.Click("rightList/0/item");
+        game.RunUntil(() => Record(game).TakenCounts.Contains(5));
+        Assert.False(game.IsShowing("ItemTipsPad"));
+        game.CloseRewards();
+
+        // The taken reward goes to the end of the list; its item now only shows what it is.
+        game.RunUntil(() => pad.IsShown("rightList/2/got"));
+        var asked = game.Sandbox.Requests.OfType<C_DO_LUCK_DRAW>().Count();
+        pad.Click("rightList/2/item");
+        game.RunUntil(() => game.IsShowing("ItemTipsPad"));
+        Assert.Equal(asked, game.Sandbox.Requests.OfType<C_DO_LUCK_DRAW>().Count());
+    }
+
+    [Fact]
     public void The_exchange_takes_coins_and_refuses_a_row_it_cannot_pay_and_the_ranking_lists_the_drawers()
     {
         using var game = TestGame.EnterWorld((server, player) => server.Items.Give(player, IronOre, 3));
