@@ -74,11 +74,15 @@ public sealed partial class InventoryArea : SandboxArea
         changed = [.. changed.DistinctBy(stack => stack.PlayerBackpackID)];
         announce(changed);
         if (mailed.Count > 0)
-            Area<MailArea>().Send(player, MailedTheme, MailedContent, MailArea.Attachment(mailed));
+            Mail(player, mailed);
         foreach (var gain in gains)
             Tell(watcher => watcher.OnGained(player, gain.ItemId, gain.Count));
         return changed;
     }
+
+    /// <summary>Sends goods that did not fit into their packs by mail.</summary>
+    public MailInboxMsg Mail(Player player, IEnumerable<Goods> goods) =>
+        Area<MailArea>().Send(player, MailedTheme, MailedContent, MailArea.Attachment(goods));
 
     /// <summary>Splits goods, in their order, into those that fit into their packs and those that must be mailed.</summary>
     private (List<Goods> Kept, List<Goods> Mailed) Fit(Player player, IEnumerable<Goods> goods)

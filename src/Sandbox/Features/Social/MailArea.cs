@@ -129,7 +129,7 @@ public sealed class MailArea : SandboxArea
         Items.RequireRoom(player, goods);
         foreach (var mail in full)
             mail.State = Taken;
-        Items.Give(player, goods);
+        Area<AssistanceArea>().TakenFromMail(player, full, Items.Give(player, goods));
         SendUpdates(player, full);
     }
 

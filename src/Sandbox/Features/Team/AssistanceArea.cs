@@ -86,17 +86,43 @@ public sealed class AssistanceArea : SandboxArea, IResetsDaily
             StopHelping(helper, Ends);
     }
 
-    /// <summary>A helped player gets a letter naming those who came to help him, kept apart from any other letter.</summary>
+    /// <summary>
+    /// A helped player gets a letter naming those who came to help him, kept apart from any other letter. A letter that
+    /// finds the bag full comes by mail and names its helpers once it is taken out.
+    /// </summary>
     public void GiveLetter(Player helped, int monsterId, IReadOnlyCollection<Player> helpers)
     {
-        if (helpers.Count == 0 || !Server.Items.HasRoom(helped, [new Goods(LetterItem)]))
+        if (helpers.Count == 0)
             return;
-        var letter = Server.Items.Receive(helped, new PlayerBackpackMsg { ItemID = LetterItem, Num = 1 });
-        helped.ThanksLetters[letter.PlayerBackpackID] = new ThanksLetter
+        var letter = new ThanksLetter
         {
             MonsterId = monsterId,
             Helpers = [.. helpers.Select(helper => Area<CharacterArea>().Card(helper))],
         };
+        if (!Server.Items.HasRoom(helped, [new Goods(LetterItem)]))
+        {
+            helped.MailedThanksLetters[Server.Items.Mail(helped, [new Goods(LetterItem)]).MailInboxID] = letter;
+            return;
+        }
+        var stack = Server.Items.Receive(helped, new PlayerBackpackMsg { ItemID = LetterItem, Num = 1 });
+        helped.ThanksLetters[stack.PlayerBackpackID] = letter;
+    }
+
+    /// <summary>
+    /// The letters of thanks taken out of the mail, in the order of their mails, become the new letter stacks among
+    /// those given.
+    /// </summary>
+    public void TakenFromMail(Player player, IEnumerable<MailInboxMsg> mails, IEnumerable<PlayerBackpackMsg> given)
+    {
+        var letters = mails
+            .Select(mail => player.MailedThanksLetters.Remove(mail.MailInboxID, out var letter) ? letter : null)
+            .OfType<ThanksLetter>()
+            .ToList();
+        var stacks = given
+            .Where(stack => stack.ItemID == LetterItem && !player.ThanksLetters.ContainsKey(stack.PlayerBackpackID))
+            .ToList();
+        foreach (var (letter, stack) in letters.Zip(stacks))
+            player.ThanksLetters[stack.PlayerBackpackID] = letter;
     }
 
     private ThanksLetter LetterOf(Player player, long backpackId)
@@ -190,6 +216,9 @@ public sealed partial class Player
 {
     /// <summary>The letters of thanks held, by the bag id of their item.</summary>
     public Dictionary<long, ThanksLetter> ThanksLetters { get; set; } = [];
+
+    /// <summary>The letters of thanks that came by mail and wait there, by the id of their mail.</summary>
+    public Dictionary<int, ThanksLetter> MailedThanksLetters { get; set; } = [];
 
     /// <summary>The assist points earned today, which stop at the day's limit.</summary>
     public int AssistPoints { get; set; }

@@ -172,6 +172,30 @@ public sealed class AssistanceScenarios
         game.RunUntil(() => !game.IsShowing("ThanksLetterPad"));
     }
 
+    [Fact]
+    public void A_thanks_letter_that_finds_the_bag_full_comes_by_mail_and_still_names_its_helpers()
+    {
+        using var game = TestGame.EnterWorld();
+        using var bryn = game.Join("Bryn");
+        var cells = game.Me.BagCells;
+        game.Me.BagCells = game.Me.ItemsIn(Pack.Bag).Count();
+        game.Server.Area<AssistanceArea>().GiveLetter(game.Me, Thornwing, [bryn.Player]);
+        Assert.Equal(0, game.Server.Items.Count(game.Me, AssistanceArea.LetterItem));
+
+        // Room is made and the letter is taken out of the mail: used from the bag, it names Bryn and thanks her.
+        game.Me.BagCells = cells;
+        GameHelper.ExecuteUrl("<a href='openui_SocialPad_0'></a>");
+        game.Pad("SocialPad").WaitFor("Your bag was full").Click("Receive");
+        game.RunUntil(() => ItemHelper.GetItemCount(AssistanceArea.LetterItem) == 1);
+        GUIManager.Instance.ClosePad("SocialPad");
+        WorldBossScenarios.UseFromBag(game, AssistanceArea.LetterItem);
+        var letter = game.Pad("ThanksLetterPad").WaitFor("Thornwing").WaitFor("Bryn");
+        letter.Click("ThankBtn");
+        game.RunUntil(() => bryn.Player.Mails.Any(mail => mail.Theme == $"Thanks from {game.Me.Name}"));
+        Assert.Empty(game.Me.ThanksLetters);
+        Assert.Empty(game.Me.MailedThanksLetters);
+    }
+
     /// <summary>
     /// Another player's request for an item names him and the item; a give closes the box, and a request whose asker
     /// is not a player's number is told as no longer open.
