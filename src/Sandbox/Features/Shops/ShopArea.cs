@@ -87,8 +87,9 @@ public sealed class ShopArea : SandboxArea, IResetsDaily
         var price = PriceIn(row, moneyType);
         Refusal.Unless(price > 0, ShopRefusals.NotOnSale);
         // A running week card takes a tenth off every diamond price, cut down to a whole diamond, as the mall and the
-        // buying boxes show it to the card's holder.
-        if (moneyType == (int)Currency.Diamond && Area<PrizeCentreArea>().WeekCardRuns(payer))
+        // buying boxes show it to the card's holder; an offer kept for a VIP level is bought from its own pad, at the
+        // price that pad shows.
+        if (moneyType == (int)Currency.Diamond && row.VIP_LEVEL == 0 && Area<PrizeCentreArea>().WeekCardRuns(payer))
             price = price * WeekCardTenths / 10;
         Refusal.Unless(num is >= 1 and <= MostAtOnce, ShopRefusals.BadAmount);
         Refusal.Unless(payer.Level >= Math.Max(row.OPEN_LEVEL, row.LEVEL), ShopRefusals.LevelTooLow);

@@ -100,20 +100,24 @@ public sealed class PrizeCentreScenarios
     }
 
     [Theory]
-    [InlineData(15000, false)]
-    [InlineData(25000, true)]
+    [InlineData(15000, false, false)]
+    [InlineData(25000, true, false)]
+    [InlineData(25000, true, true)]
     public void The_vip_coffer_beside_the_bound_wishes_is_sold_at_half_price_once_a_day_from_vip_eight(
         int paid,
-        bool offered
+        bool offered,
+        bool weekCard
     )
     {
         const int Offer = 9999;
         const int Coffer = 89999;
+        // A running week card leaves the coffer at the price its row shows.
         using var game = TestGame.EnterWorld(
-            (_, player) =>
+            (server, player) =>
             {
                 player.PaidDiamonds = paid;
                 player.Give(Currency.Diamond, 1000);
+                player.WeekCardEnd = weekCard ? server.Now / 1000 + 86_400 : 0;
             }
         );
         var pad = game.Open("AcceptPrizePad");
