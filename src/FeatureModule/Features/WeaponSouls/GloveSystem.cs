@@ -147,9 +147,11 @@ public static partial class GloveSystem
         Raise(EventNames.GlovePad_RefreshRuneWishTipData);
     }
 
+    /// <summary>The page is redrawn as after a word is put on it, so that its power counts the word's new level.</summary>
     public static void HandleGloveRunesSuitUpGrade(S_QUANTAO_SUIT_UPGRADE msg)
     {
         Data.UpdateRunesSuitLvl(msg.SuitID, msg.Level);
+        Raise(EventNames.GlovePad_TabPadGloveRunesPadRefreshEquipRunesListData);
         Raise(EventNames.GlovePad_RefreshRuneWishTipData);
         MainGame.EventSystem.Run(
             EventNames.MainTipsPad_SetOperationSucceedTips,

@@ -333,6 +333,9 @@ public sealed class GlovePadScenarios
         game.RunFor(0.5f);
         MountShots.AtBothSizes(game, "glove-rune-word-raised");
         word.Click("closeBtn");
+        // The page's power counts the word's new level.
+        Assert.EndsWith($"{Gloves.GetRuneFightValueSingle(Ember, 1)}", tab.Text("combat"));
+        Assert.True(Gloves.GetSuitFightValue(1) > 0);
 
         // A rune taken out needs room in the rune bag: with every cell taken, and no stack of its kind, it stays put.
         foreach (
