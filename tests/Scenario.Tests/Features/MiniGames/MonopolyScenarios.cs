@@ -147,6 +147,16 @@ public sealed class MonopolyScenarios
         game.RunUntil(() => Data.GetCurRound() == round && Data.GetCurPos() == pos);
     }
 
+    /// <summary>A character on the server's board whose roll counters the test sets, as the client is told them.</summary>
+    private static TestGame WithCounts(Action<Player> set)
+    {
+        var game = TestGame.EnterWorld();
+        game.RunUntil(() => game.Me.Boards.ContainsKey(ServerBoardApp));
+        set(game.Me);
+        MonopolyArea.SendCounts(game.Me);
+        return game;
+    }
+
     private static void CloseRewardsIfShown(TestGame game)
     {
         if (game.Pad("MainTipPad").Shows("Tap anywhere to close"))
@@ -221,10 +231,7 @@ public sealed class MonopolyScenarios
     [Fact]
     public void A_cell_that_carries_the_figure_on_or_back_tells_where_it_led_once_the_walk_ends()
     {
-        using var game = TestGame.EnterWorld();
-        game.RunUntil(() => game.Me.Boards.ContainsKey(ServerBoardApp));
-        game.Me.AppRollsHeld[ServerType] = 60;
-        MonopolyArea.SendCounts(game.Me);
+        using var game = WithCounts(me => me.AppRollsHeld[ServerType] = 60);
         var pad = OpenServerBoard(game);
         for (var roll = 0; roll < 60; roll++)
         {
@@ -249,6 +256,31 @@ public sealed class MonopolyScenarios
         }
 
         Assert.Fail("No roll landed on a cell that moves the figure.");
+    }
+
+    [Fact]
+    public void The_day_s_free_rolls_and_the_buy_dot_come_back_at_the_day_s_turn_with_the_board_open()
+    {
+        using var game = WithCounts(me => me.AppUsesToday[ServerType] = 3);
+        var pad = OpenServerBoard(game).WaitFor("Rolls left: 0");
+        // Pressing the buy button puts its dot out for the day.
+        pad.Click("addBtn");
+        game.Pad("ToolPad").WaitFor("Buy more rolls");
+        GUIManager.Instance.ClosePad("ToolPad");
+        Assert.False(pad.IsShown("addBtn/red"));
+
+        game.Me.LastDay--;
+        pad.WaitFor("Rolls left: 3");
+        game.RunUntil(() => Data.TipRed);
+        Roll(game, pad);
+        CloseRewardsIfShown(game);
+
+        // The buy button's dot of the new day is on the board opened again.
+        GUIManager.Instance.ClosePad("MonopolyPad");
+        game.Pad("ActivityPad").Click("MonopolyBtn");
+        pad = game.Pad("MonopolyPad").WaitFor("Rolls left: 2");
+        Assert.True(pad.IsShown("addBtn/red"));
+        Assert.Equal(1, game.Me.AppUsesToday[ServerType]);
     }
 
     [Fact]
