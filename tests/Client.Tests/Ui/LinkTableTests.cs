@@ -60,7 +60,13 @@ public sealed partial class LinkTableTests
             .Concat(tables.getexp.list.Select(row => ("a free point's source", row.OPENLINKID)))
             .Concat(tables.fail.list.Select(row => ($"defeat advice {row.TYPE}", row.OPENLINKID)))
             .Concat(tables.mainpad_open_condition.list.Select(row => ("a main-screen push", row.URL_ID)))
-            .Concat(tables.sevenday.list.Select(row => ($"seven-day target day {row.OPEN_DAY}", row.LINK_ID)));
+            .Concat(tables.sevenday.list.Select(row => ($"seven-day target day {row.OPEN_DAY}", row.LINK_ID)))
+            .Concat(Game.GameConst.EquipsItemsLinks.Select(id => ("an empty equipment slot", id)))
+            .Concat(
+                Enumerable
+                    .Range(1, HolyFurnishCom.SlotCount)
+                    .Select(slot => ($"empty holy slot {slot}", HolyFurnishCom.SlotSourceLinkBase + slot))
+            );
 
         var missing = raised
             .Where(link => link.Id > 0 && !Unassigned.Contains(link.Id))

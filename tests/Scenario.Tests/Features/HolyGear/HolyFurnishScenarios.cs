@@ -56,7 +56,8 @@ public sealed class HolyFurnishScenarios
 
         // The earrings position of rank 1 stands empty: a click tells where such pieces come from.
         tab.Click("HolyFurnishCom/6");
-        game.Pad("ToolPad").WaitFor("Holy earrings drop").Click("ToolDialogTip/cancelBtn");
+        game.Pad("ToolPad").WaitFor("Holy earrings are composed at the smithy.").Click("ToolDialogTip/cancelBtn");
+        Assert.False(game.IsShowing("BlacksmithPad"));
 
         // The earrings go on from the bag through their tip.
         tab.Click($"bagList/{BagIndex(Earrings)}");
@@ -83,6 +84,15 @@ public sealed class HolyFurnishScenarios
         game.Pad("ItemTipsPad").ClickText("Put on");
         game.Screen.WaitFor("That holy furnishing is for a later career rank.");
         Assert.DoesNotContain(game.Me.ItemsIn(HolyFurnishArea.Worn), stack => stack.ItemID == SunfireBlade);
+        GUIManager.Instance.ClosePad("ItemTipsPad");
+
+        // The empty position's dialog confirmed leads to the smithy's page that composes holy furnishings.
+        tab.Click("HolyFurnishCom/6");
+        var source = game.Pad("ToolPad").WaitFor("Holy earrings are composed at the smithy.");
+        game.ScreenshotBothSizes("holy-furnish-slot-source");
+        source.Click("ToolDialogTip/sureBtn");
+        game.Pad("BlacksmithPad").WaitFor("Holy furnishings").WaitFor("Sunfire set");
+        game.ScreenshotBothSizes("holy-furnish-slot-source-smithy");
     }
 
     [Fact]

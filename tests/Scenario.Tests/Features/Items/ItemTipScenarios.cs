@@ -100,7 +100,7 @@ public sealed class ItemTipScenarios
         tip.ClickText("Where to get");
         Assert.True(tip.IsShown("sourceBtnList"));
         Assert.Contains("Buy in the potion shop", tip.Texts());
-        game.Screenshot("item-tip-sources");
+        game.ScreenshotBothSizes("item-tip-sources");
 
         // The bound mall's source buys more on the spot.
         var bound = game.Me.Balance(Currency.BoundDiamond);

@@ -4,7 +4,9 @@ namespace QKHF;
 public sealed class HolyFurnishCom : UIComponentBase
 {
     public const int SlotCount = 8;
-    private const int SlotSourceLinkBase = 2200;
+
+    /// <summary>An empty slot's dialog leads to the link of this number plus the slot.</summary>
+    public const int SlotSourceLinkBase = 2200;
 
     private Panel _list = null!;
     private readonly Dictionary<int, GUIBagItem> _items = new(SlotCount);
