@@ -84,6 +84,37 @@ public sealed partial class Player
             CountSpentDiamonds((int)amount);
     }
 
+    /// <summary>
+    /// Takes a cost that may yet be given back with <see cref="GiveBack"/>, as a price held while an offer waits.
+    /// </summary>
+    public Payment TakeToGiveBack(Currency currency, long amount)
+    {
+        var own = Math.Min(amount, Balance(currency));
+        Take(currency, amount);
+        return new Payment(currency, own, amount - own, LastDay);
+    }
+
+    /// <summary>
+    /// Gives a payment back in what it was paid with; it no longer counts among the diamonds and bound diamonds spent,
+    /// nor as something earned.
+    /// </summary>
+    public void GiveBack(Payment payment)
+    {
+        SetBalance(payment.Currency, Balance(payment.Currency) + payment.Own, 0);
+        if (payment.Diamonds > 0)
+            SetBalance(Currency.Diamond, Balance(Currency.Diamond) + payment.Diamonds, 0);
+
+        if (payment.Currency == Currency.BoundDiamond && payment.Own > 0 && BoundSpentDay == payment.Day)
+        {
+            BoundSpent = Math.Max(0, BoundSpent - payment.Own);
+            SendBoundSpent();
+        }
+
+        var diamonds = payment.Currency == Currency.Diamond ? payment.Own : payment.Diamonds;
+        if (diamonds > 0)
+            CountSpentDiamonds(-(int)diamonds, payment.Day);
+    }
+
     /// <summary>Sends one of the keyed properties of the character and its features.</summary>
     public void SendProperty(int key, long value, string text = "", bool atLogin = false) =>
         Send(
@@ -160,13 +191,25 @@ public sealed partial class Player
         SendBoundSpent();
     }
 
-    private void CountSpentDiamonds(int amount)
+    /// <summary>Counts diamonds spent on a game day, today unless told; a payment given back counts less.</summary>
+    private void CountSpentDiamonds(int amount, int? day = null)
     {
         const int SpentToday = 278;
         const int SpentInAll = 246;
-        Daily.CostDiamond += amount;
-        SpentByDay[LastDay] = SpentByDay.GetValueOrDefault(LastDay) + amount;
-        SendProperty(SpentToday, Daily.CostDiamond);
+        var on = day ?? LastDay;
+        if (on == LastDay)
+        {
+            Daily.CostDiamond = Math.Max(0, Daily.CostDiamond + amount);
+            SendProperty(SpentToday, Daily.CostDiamond);
+        }
+
+        SpentByDay[on] = Math.Max(0, SpentByDay.GetValueOrDefault(on) + amount);
         SendProperty(SpentInAll, SpentByDay.Values.Sum());
     }
 }
+
+/// <summary>
+/// A cost taken that may be given back: what was taken of its currency, the diamonds that stood in for missing bound
+/// diamonds, and the game day on which it was paid.
+/// </summary>
+public readonly record struct Payment(Currency Currency, long Own, long Diamonds, int Day);

@@ -186,9 +186,8 @@ public sealed partial class MarriageArea : SandboxArea
         Refusal.Unless(gift is not null, MarriageRefusals.NoSuchGift);
 
         var (currency, price) = PriceOf(gift);
-        if (price > 0)
-            player.Take(currency, price);
-        var proposal = new Proposal(player, other, gift, Seconds + ProposalSeconds, currency, price);
+        var payment = price > 0 ? player.TakeToGiveBack(currency, price) : (Payment?)null;
+        var proposal = new Proposal(player, other, gift, Seconds + ProposalSeconds, payment);
         proposals.Add(proposal);
         other.Send(
             new S_MARRY_REQUEST
@@ -227,7 +226,10 @@ public sealed partial class MarriageArea : SandboxArea
         Settle(proposal, yes: request.Type == 1);
     }
 
-    /// <summary>A yes marries the two and gives both the gift's rewards; a no, or no answer, gives the gift back.</summary>
+    /// <summary>
+    /// A yes marries the two and gives both the gift's rewards; a no, or no answer, gives the price back as it was paid,
+    /// and it is no longer counted as spent.
+    /// </summary>
     private void Settle(Proposal proposal, bool yes)
     {
         if (!proposals.Remove(proposal))
@@ -236,8 +238,8 @@ public sealed partial class MarriageArea : SandboxArea
         var (from, to) = (proposal.From, proposal.To);
         if (!yes || from.Marriage is not null || to.Marriage is not null)
         {
-            if (proposal.Price > 0)
-                from.Give(proposal.Currency, proposal.Price);
+            if (proposal.Payment is { } payment)
+                from.GiveBack(payment);
             from.Send(new S_MARRY_HANDLE_REQUEST { Type = 2 });
             return;
         }
@@ -447,7 +449,6 @@ public sealed partial class MarriageArea : SandboxArea
         Player To,
         Config_marry_betrothal_gifts Gift,
         int Until,
-        Currency Currency,
-        int Price
+        Payment? Payment
     );
 }

@@ -201,6 +201,30 @@ public sealed class WeddingScenarios
     }
 
     [Fact]
+    public void A_declined_proposal_gives_the_diamonds_back_and_they_no_longer_count_as_spent()
+    {
+        var (game, bryn) = Friends();
+        using var _ = game;
+        using var __ = bryn;
+        int Spent() => PadDataManager.characterInfo.CostDiamond;
+
+        var pad = TalkToMatchmaker(game).Click("getMarryBtn").WaitFor("Bryn");
+        pad.Click("list/2/bg").Click("sureBtn");
+        game.Pad("ToolPad").WaitFor("1314 diamonds").Click("ToolDialogTip/sureBtn");
+        Assert.Single(bryn.Received<S_MARRY_REQUEST>());
+        game.RunUntil(() => Spent() == 1314);
+        Assert.Equal(5000 - 1314, game.Me.Balance(Currency.Diamond));
+
+        // Declined, the price comes back, and the diamonds spent today and in all are as before the proposal.
+        bryn.Send(new C_MARRY_ACCEPT { Type = 2 });
+        game.Screen.WaitFor("Your proposal was declined.");
+        game.RunUntil(() => Spent() == 0 && PadDataManager.characterInfo.totalCostDiamond == 0);
+        Assert.Equal((5000L, 2000L), (game.Me.Balance(Currency.Diamond), game.Me.Balance(Currency.BoundDiamond)));
+        Assert.Equal((0, 0L), (game.Me.Daily.CostDiamond, game.Me.SpentByDay.Values.Sum()));
+        Assert.Null(game.Me.Marriage);
+    }
+
+    [Fact]
     public void A_lone_player_marries_a_simulated_friend_who_says_yes_and_agrees_to_part()
     {
         using var game = BesideTheMatchmaker(
