@@ -125,6 +125,13 @@ public sealed class TreasureScenarios
         Assert.True(pad.IsShown("bottomList/1/lock"));
         Assert.False(pad.IsShown("bottomList/0/lock"));
 
+        // Looked at, the locked chapter shows its name, hint and treasure locked; the tasks stay the first chapter's.
+        pad.Click("bottomList/1");
+        pad.WaitFor("The Drake's Hoard");
+        Assert.Equal(3, pad.Find<Panel>("rewardCom").Controller("floor")!.Index);
+        Assert.Equal("First steps", pad.Text("rightList/0/leftName"));
+        game.ScreenshotBothSizes("treasure-locked-chapter");
+
         // The server keeps the locks too: a task of the second page while the first is not all taken, and a task of
         // the second chapter while the first chapter is not, are refused although their counters are reached.
         game.Refused(
