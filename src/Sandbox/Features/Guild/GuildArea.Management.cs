@@ -119,5 +119,6 @@ public sealed partial class GuildArea
             other.Send(InfoOf(other));
         Area<ViewArea>().Refresh(player);
         TellOfWaitingApplicants(guild, player);
+        TellOfNoApplicants(guild, leader.PlayerId);
     }
 }

@@ -118,6 +118,20 @@ public sealed partial class GuildArea : SandboxArea, IDescribesPlayer, IResetsDa
             player.Send(ApplicantsOf(guild));
     }
 
+    /// <summary>
+    /// A member whose new seat admits nobody has no page of applications any more: his list is emptied, and the dot
+    /// that called him to it goes out.
+    /// </summary>
+    private void TellOfNoApplicants(Guild guild, long playerId)
+    {
+        if (
+            Server.FindPlayer(playerId) is { IsOnline: true } player
+            && guild.MemberOf(playerId) is { } member
+            && !GuildPositions.MayAdmit(member.Position)
+        )
+            player.Send(new S_GUILD_GET_APP_LIST());
+    }
+
     private const int KeptCartKey = 203;
 
     /// <summary>
@@ -451,6 +465,9 @@ public sealed partial class GuildArea : SandboxArea, IDescribesPlayer, IResetsDa
         TellMembersAndAround(guild, answer, member.PlayerId, holder?.PlayerId ?? 0);
         if (!GuildPositions.MayAdmit(oldPosition))
             TellOfWaitingApplicants(guild, Server.FindPlayer(member.PlayerId));
+        TellOfNoApplicants(guild, member.PlayerId);
+        if (holder is not null)
+            TellOfNoApplicants(guild, holder.PlayerId);
     }
 
     private void HandOver(Player player, C_GUILD_CHANGE_CHAIRMEN request)
@@ -468,6 +485,7 @@ public sealed partial class GuildArea : SandboxArea, IDescribesPlayer, IResetsDa
             leader.PlayerId
         );
         TellOfWaitingApplicants(guild, Server.FindPlayer(heir.PlayerId));
+        TellOfNoApplicants(guild, leader.PlayerId);
     }
 
     private void SwitchAutoAgree(Player player, C_GUILD_SET_AUTO_AGREE request)

@@ -45,28 +45,35 @@ public sealed class GuildWindowScenarios
     }
 
     [Fact]
-    public void A_member_named_to_an_officer_s_seat_hears_of_the_applications_that_wait()
+    public void A_member_named_to_an_officer_s_seat_hears_of_the_applications_that_wait_and_loses_them_with_it()
     {
         using var game = GuildFixture.Veteran();
         using var bryn = game.Join("Bryn", player => player.Level = 22);
         using var cara = game.Join("Cara", player => player.Level = 22);
         var (_, guild) = GuildFixture.Found(game, bryn);
+        guild.AutoAgree = 0;
+        cara.Send(new C_GUILD_JOIN { GuildID = guild.Id });
+        game.RunUntil(() => ManageDots().Contains(10722));
+
+        // Handing the guild over, he is a plain member with no page of applications: their list and the manage tab's
+        // dot go out, while Cara's application waits for the officers.
         CServicesGuild.SendGuildChangeChairmen(bryn.Player.Id);
         game.RunUntil(() => Clan.GetMeClanPosType() == GuildPositions.Member);
-        bryn.Send(new C_GUILD_SET_AUTO_AGREE());
-        game.RunUntil(() => guild.AutoAgree == 0);
+        game.RunUntil(() => !ManageDots().Contains(10722));
+        Assert.Empty(Clan.ApplyPlayerList);
+        Assert.Contains(cara.Player.Id, guild.Applicants);
 
-        // Cara applies while the player is a plain member, then Bryn names him deputy.
-        cara.Send(new C_GUILD_JOIN { GuildID = guild.Id });
-        game.RunUntil(() => guild.Applicants.Contains(cara.Player.Id));
+        // Named deputy, he hears of the application that waits, and the dot calls him to it; dismissed, he loses both.
         bryn.Send(new C_GUILD_CHANGE_POSITION { PlayerID = game.Me.Id, Position = GuildPositions.Deputy });
         game.RunUntil(() => Clan.GetMeClanPosType() == GuildPositions.Deputy);
         game.RunUntil(() => Clan.ApplyPlayerList.Exists(applicant => applicant.PlayerID == cara.Player.Id));
-        // The manage tab's dot calls him to them.
-        game.RunUntil(() =>
-            (GameDataManager.Red.GetPadRedData("ClanPad")?.Data.GetValueOrDefault(1072) ?? []).Contains(10722)
-        );
+        game.RunUntil(() => ManageDots().Contains(10722));
+        bryn.Send(new C_GUILD_CHANGE_POSITION { PlayerID = game.Me.Id, Position = GuildPositions.Member });
+        game.RunUntil(() => !ManageDots().Contains(10722) && Clan.ApplyPlayerList.Count == 0);
     }
+
+    private static List<long> ManageDots() =>
+        GameDataManager.Red.GetPadRedData("ClanPad")?.Data.GetValueOrDefault(1072) ?? [];
 
     [Fact]
     public void The_veteran_takes_the_lead_of_an_absent_leader_and_renames_the_guild_with_a_writ_from_its_shop()
