@@ -35,13 +35,14 @@ public sealed partial class TaskArea
             .ToList();
         Server.Items.RequireRoom(player, [.. rewards.SelectMany(reward => reward)]);
 
-        CountDone(player, tasks.Count);
         foreach (var (task, reward) in tasks.Zip(rewards))
         {
             player.Tasks.Remove(task);
             Server.Items.Give(player, reward);
             TellHandedIn(player, task);
         }
+
+        CountDone(player, tasks.Count);
 
         player.Send(new S_FINISH_TASK { Type = SingleDailyTask });
         GiveDailyTasks(player, announce: true);

@@ -88,6 +88,7 @@ public sealed partial class TaskArea
 
     private const int NotHeld = 2301;
     private const int NotReady = 2302;
+    private const int DayDone = 2305;
 
     private const float SkillCheckSeconds = 1;
     private float sinceSkillCheck;
@@ -186,17 +187,27 @@ public sealed partial class TaskArea
     {
         foreach (var task in player.Tasks.FindAll(task => task.Type == DailyTask && task.SubmitState != Ready))
         {
-            if (
-                DailyTasks.TryGetValue(task.TaskId, out var row)
-                && row.MAX_LEVEL < player.Level
-                && PayerOf(row) is null
-                && row.TYPE != ElfPredictArea.ElfTaskType
-            )
-            {
-                player.Tasks.Remove(task);
-                player.Send(new S_DELETE_TASK { TaskID = task.TaskId });
-            }
+            if (DailyTasks.TryGetValue(task.TaskId, out var row) && row.MAX_LEVEL < player.Level && IsOwn(row))
+                TakeBack(player, task);
         }
+    }
+
+    /// <summary>A daily task that this area hands out and counts among the day's: not another area's, nor the elf's.</summary>
+    private bool IsOwn(Config_daily_task row) => PayerOf(row) is null && row.TYPE != ElfPredictArea.ElfTaskType;
+
+    private static void TakeBack(Player player, HeldTask task)
+    {
+        player.Tasks.Remove(task);
+        player.Send(new S_DELETE_TASK { TaskID = task.TaskId });
+    }
+
+    /// <summary>The day's daily tasks all handed in, those still held go until the next day, done or not.</summary>
+    private void TakeBackPastTheDay(Player player)
+    {
+        if (DailyDoneToday(player) < DailyTasksADay)
+            return;
+        foreach (var task in player.Tasks.FindAll(task => task.Type == DailyTask && IsOwn(DailyTasks[task.TaskId])))
+            TakeBack(player, task);
     }
 
     /// <summary>The main tasks in the order of the story.</summary>
@@ -287,11 +298,10 @@ public sealed partial class TaskArea
         if (DailyDoneToday(player) >= DailyTasksADay)
             return;
 
-        foreach (var row in Server.Tables.daily_task.list.Where(row => PayerOf(row) is null))
+        foreach (var row in Server.Tables.daily_task.list.Where(IsOwn))
         {
             var fits = row.MIN_LEVEL <= player.Level && player.Level <= row.MAX_LEVEL;
-            var handedOutElsewhere = row.TYPE == ElfPredictArea.ElfTaskType;
-            if (!fits || handedOutElsewhere || player.Tasks.Exists(task => task.TaskId == row.DAILY_TASK_ID))
+            if (!fits || player.Tasks.Exists(task => task.TaskId == row.DAILY_TASK_ID))
                 continue;
 
             var task = Hold(player, row.DAILY_TASK_ID, DailyTask, row.FUN_TYPE, row.TARGET_INFO);
@@ -646,6 +656,8 @@ public sealed partial class TaskArea
         RecountHandIns(player);
         Refusal.Unless(task.SubmitState == Ready && request.Finish == 1, NotReady);
         var payer = PayerOf(DailyTasks[task.TaskId]);
+        // A save from before the day's last hand-in took the others back may still hold one.
+        Refusal.Unless(payer is not null || DailyDoneToday(player) < DailyTasksADay, DayDone);
         var reward =
             payer?.RewardOf(player, task)
             ?? (
@@ -673,6 +685,7 @@ public sealed partial class TaskArea
     {
         (player.DailyDoneCount, player.DailyDoneDay) = (DailyDoneToday(player) + count, Area<CalendarArea>().Today);
         player.SendProperty(DoneTodayProperty, player.DailyDoneCount);
+        TakeBackPastTheDay(player);
     }
 
     private void TellHandedIn(Player player, HeldTask task)

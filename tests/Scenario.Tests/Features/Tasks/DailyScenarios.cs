@@ -11,6 +11,8 @@ public sealed class DailyScenarios
     private const int NoSpin = 2303;
     private const int Patrol = 30002;
     private const int Errand = 30004;
+    private const int Tonic = 112102;
+    private const int DayDone = 2305;
 
     private static TaskData Tasks => GameDataManager.taskData;
 
@@ -66,6 +68,56 @@ public sealed class DailyScenarios
         game.RunUntil(() => Tasks.GetTaskDataByID(Wager, true) is null, seconds: 30);
         Assert.Equal(TaskArea.DailyTasksADay, game.Me.DailyDoneCount);
         Assert.DoesNotContain(game.Me.Tasks, task => task.TaskId == Wager);
+    }
+
+    [Fact]
+    public void The_day_s_last_daily_task_handed_in_takes_the_others_back_until_the_next_day()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                me.Level = 20;
+                (me.DailyDoneCount, me.DailyDoneDay) = (TaskArea.DailyTasksADay - 1, server.Area<CalendarArea>().Today);
+            }
+        );
+        game.RunUntil(() =>
+            Tasks.GetTaskDataByID(Errand, true) is not null && Tasks.GetTaskDataByID(Patrol, true) is not null
+        );
+        // Tull's errand is ready with the potion in the bag, and the patrol as though its hall were cleared.
+        game.Server.Area<InventoryArea>().Give(game.Me, Tonic);
+        game.Me.Tasks.Find(task => task.TaskId == Patrol)!.SubmitState = TaskArea.Ready;
+        for (var kill = 0; kill < 8; kill++)
+            game.Beat(game.SpawnMonster(Toadstool));
+        game.RunUntil(() => Tasks.GetTaskDataByID(Wager, true)?.SubmitState == TaskConst.SUBMIT_STATE_YES);
+
+        // The wager is the tenth: the errand and the patrol leave the list with it, and no hand-in of them is paid.
+        SpinAtTheCaptain(game, screenshot: false);
+        game.RunUntil(() => Tasks.GetTaskDataByID(Errand, true) is null && Tasks.GetTaskDataByID(Patrol, true) is null);
+        Assert.Equal([Patrol, Errand], game.Sandbox.Sent.OfType<S_DELETE_TASK>().Select(gone => gone.TaskID).Order());
+        var gold = game.Me.Balance(Currency.Gold);
+        CServicesTask.SendSubmitDailyTask(Errand, 1);
+        CServicesTask.SendSubmitDailyTask(Patrol, 1);
+        game.RunFor(1);
+        Assert.Equal(TaskArea.DailyTasksADay, game.Me.DailyDoneCount);
+        Assert.Equal(gold, game.Me.Balance(Currency.Gold));
+        Assert.Equal([Wager], game.Sandbox.Sent.OfType<S_SUBMIT_DAILY_TASK>().Select(done => done.TaskID));
+        Assert.Equal(1, ItemHelper.GetItemCount(Tonic));
+
+        // A task of the day still held from an older save is refused, and nothing changes.
+        game.Me.Tasks.Add(
+            new HeldTask
+            {
+                PlayerTaskId = 99,
+                TaskId = Patrol,
+                Type = TaskArea.DailyTask,
+                Track = [3101, 4, 4],
+                SubmitState = TaskArea.Ready,
+            }
+        );
+        CServicesTask.SendSubmitDailyTask(Patrol, 1);
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Any(refused => refused.Code == DayDone));
+        Assert.Equal(TaskArea.DailyTasksADay, game.Me.DailyDoneCount);
+        Assert.Contains(game.Me.Tasks, task => task.TaskId == Patrol);
     }
 
     [Fact]
