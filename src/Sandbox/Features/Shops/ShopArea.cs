@@ -22,6 +22,7 @@ public sealed class ShopArea : SandboxArea, IResetsDaily
     private const int EnergyPriceConstant = 23;
     private const int EnergyUnitsConstant = 24;
     private const int WeekCardTenths = 9;
+    private const int ExpBubbleRowConstant = 2515;
     private const int GiftRowsConstant = 459;
 
     private InventoryArea Items => Server.Items;
@@ -87,9 +88,8 @@ public sealed class ShopArea : SandboxArea, IResetsDaily
         var price = PriceIn(row, moneyType);
         Refusal.Unless(price > 0, ShopRefusals.NotOnSale);
         // A running week card takes a tenth off every diamond price, cut down to a whole diamond, as the mall and the
-        // buying boxes show it to the card's holder; an offer kept for a VIP level is bought from its own pad, at the
-        // price that pad shows.
-        if (moneyType == (int)Currency.Diamond && row.VIP_LEVEL == 0 && Area<PrizeCentreArea>().WeekCardRuns(payer))
+        // buying boxes show it to the card's holder; a row bought from its own pad keeps the price that pad shows.
+        if (moneyType == (int)Currency.Diamond && !SoldAtPadPrice(row) && Area<PrizeCentreArea>().WeekCardRuns(payer))
             price = price * WeekCardTenths / 10;
         Refusal.Unless(num is >= 1 and <= MostAtOnce, ShopRefusals.BadAmount);
         Refusal.Unless(payer.Level >= Math.Max(row.OPEN_LEVEL, row.LEVEL), ShopRefusals.LevelTooLow);
@@ -114,6 +114,10 @@ public sealed class ShopArea : SandboxArea, IResetsDaily
         payer.Require((Currency)moneyType, cost);
         return (row, cost);
     }
+
+    /// <summary>The rows that their own pads sell at the plain price: an offer kept for a VIP level, and the experience bubble.</summary>
+    private bool SoldAtPadPrice(Config_shop row) =>
+        row.VIP_LEVEL > 0 || row.SHOP_ID == Server.Tables.Constant(ExpBubbleRowConstant);
 
     private bool IsDiscounted(Config_shop row) => (Now - Area<CalendarArea>().OpenedAt) / 1000 <= row.OPTM;
 

@@ -14,14 +14,18 @@ public sealed class ExpBubbleScenarios
     private static void ForgetTheOffer(TestGame game) =>
         Preferences.Remove("buyExpbbOpenState" + game.Me.Id.ToString(CultureInfo.InvariantCulture));
 
-    [Fact]
-    public void The_blazing_hall_offers_the_bubble_once_and_the_server_sells_it_once()
+    /// <summary>A running week card leaves the bubble at the price its button shows.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_blazing_hall_offers_the_bubble_once_and_the_server_sells_it_once(bool weekCard)
     {
         using var game = TestGame.EnterWorld(
-            (_, me) =>
+            (server, me) =>
             {
                 me.Level = 25;
                 me.Wallet[Currency.Diamond] = 200;
+                me.WeekCardEnd = weekCard ? server.Now / 1000 + 86_400 : 0;
             }
         );
         ForgetTheOffer(game);
