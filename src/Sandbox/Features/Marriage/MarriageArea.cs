@@ -76,6 +76,21 @@ public sealed partial class MarriageArea : SandboxArea
         On<C_MARRY_INS_BUY>(BuyEntry);
         On<C_GET_MARRY_INSTANCE_SP_AWD>(ChooseSecretGift);
         Area<TravelArea>().OnTransfer(MateTransfer, ToMate);
+        GiveBackStoppedProposals();
+    }
+
+    /// <summary>
+    /// A proposal waits in the running server only: the price of one that waited when the server stopped is given back
+    /// as it starts again, as a proposal that lapses would give it.
+    /// </summary>
+    private void GiveBackStoppedProposals()
+    {
+        foreach (var character in Server.Accounts.Characters)
+            if (character.ProposalPrice is { } price)
+            {
+                character.ProposalPrice = null;
+                character.GiveBack(price);
+            }
     }
 
     protected internal override void FillLoginData(Player player, LoginDataMsg data)
@@ -186,8 +201,8 @@ public sealed partial class MarriageArea : SandboxArea
         Refusal.Unless(gift is not null, MarriageRefusals.NoSuchGift);
 
         var (currency, price) = PriceOf(gift);
-        var payment = price > 0 ? player.TakeToGiveBack(currency, price) : (Payment?)null;
-        var proposal = new Proposal(player, other, gift, Seconds + ProposalSeconds, payment);
+        player.ProposalPrice = price > 0 ? player.TakeToGiveBack(currency, price) : null;
+        var proposal = new Proposal(player, other, gift, Seconds + ProposalSeconds);
         proposals.Add(proposal);
         other.Send(
             new S_MARRY_REQUEST
@@ -236,9 +251,11 @@ public sealed partial class MarriageArea : SandboxArea
             return;
 
         var (from, to) = (proposal.From, proposal.To);
+        var price = from.ProposalPrice;
+        from.ProposalPrice = null;
         if (!yes || from.Marriage is not null || to.Marriage is not null)
         {
-            if (proposal.Payment is { } payment)
+            if (price is { } payment)
                 from.GiveBack(payment);
             from.Send(new S_MARRY_HANDLE_REQUEST { Type = 2 });
             return;
@@ -444,11 +461,5 @@ public sealed partial class MarriageArea : SandboxArea
         SendDots(player);
     }
 
-    private sealed record Proposal(
-        Player From,
-        Player To,
-        Config_marry_betrothal_gifts Gift,
-        int Until,
-        Payment? Payment
-    );
+    private sealed record Proposal(Player From, Player To, Config_marry_betrothal_gifts Gift, int Until);
 }

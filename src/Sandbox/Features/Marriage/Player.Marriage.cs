@@ -25,6 +25,9 @@ public sealed partial class Player
 
     /// <summary>Couple copy-map entries the character bought itself today.</summary>
     public int CoupleEntriesBought { get; set; }
+
+    /// <summary>The price of the character's proposal, held while it waits for the answer; null when none waits.</summary>
+    public Payment? ProposalPrice { get; set; }
 }
 
 /// <summary>

@@ -215,6 +215,18 @@ public sealed class WeddingScenarios
         game.RunUntil(() => Spent() == 1314);
         Assert.Equal(5000 - 1314, game.Me.Balance(Currency.Diamond));
 
+        // A server stopped while the proposal waits gives the price back as it starts again on the same saves.
+        game.Server.Accounts.Save();
+        using (var restarted = new SandboxServer(game.Server.Options))
+        {
+            var me = restarted.Accounts.Characters.Single(character => character.Id == game.Me.Id);
+            Assert.Equal(
+                (5000L, 0, 0L),
+                (me.Balance(Currency.Diamond), me.Daily.CostDiamond, me.SpentByDay.Values.Sum())
+            );
+            Assert.Null(me.ProposalPrice);
+        }
+
         // Declined, the price comes back, and the diamonds spent today and in all are as before the proposal.
         bryn.Send(new C_MARRY_ACCEPT { Type = 2 });
         game.Screen.WaitFor("Your proposal was declined.");
