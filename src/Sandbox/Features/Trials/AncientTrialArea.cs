@@ -292,25 +292,20 @@ public sealed class AncientTrialArea : SandboxArea, IWatchesFights, IWatchesMaps
 
     /// <summary>
     /// The member's trial points and his guild's goods. The morning refresh asks every player in the game: one without
-    /// a guild is told the points that stay his, with no goods.
+    /// a guild is told the points that stay his and the goods at their full stock, which only a member may buy (the
+    /// shop's pad takes an answer without goods for a fault).
     /// </summary>
     private void SendShop(Player player)
     {
         var shop = new S_GET_GUILD_SHOP_POINT { SlPoint = player.TrialPoints };
-        if (Area<GuildArea>().GuildOf(player) is null)
-        {
-            player.Send(shop);
-            return;
-        }
-
-        var trial = TrialOf(player);
+        var sold = Area<GuildArea>().GuildOf(player) is null ? [] : TrialOf(player).Sold;
         var bought = BoughtToday(player);
         foreach (var row in ShopRows())
             shop.GuildShopPointMsgList.Add(
                 new GuildShopPointMsg
                 {
                     ShopID = row.SHOP_ID,
-                    StockNum = row.STOCK_MAX_NUM - trial.Sold.GetValueOrDefault(row.SHOP_ID),
+                    StockNum = row.STOCK_MAX_NUM - sold.GetValueOrDefault(row.SHOP_ID),
                     NewNum = bought.GetValueOrDefault(row.SHOP_ID),
                 }
             );

@@ -143,7 +143,10 @@ public sealed class AncientTrialScenarios
         game.Me.LastDay--;
         game.RunUntil(() => game.Sandbox.Requests.OfType<C_GET_GUILD_SHOP_POINT>().Any());
         game.RunUntil(() => GameDataManager.newClanData.BossShopScore == 120);
-        Assert.Empty(game.Sandbox.Sent.OfType<S_GET_GUILD_SHOP_POINT>().Last().GuildShopPointMsgList);
+        // The goods at their full stock: none sold by a guild he is not in.
+        var goods = game.Sandbox.Sent.OfType<S_GET_GUILD_SHOP_POINT>().Last().GuildShopPointMsgList;
+        Assert.NotEmpty(goods);
+        Assert.All(goods, entry => Assert.Equal(0, entry.NewNum));
         Assert.DoesNotContain(GuildRefusals.NotInGuild, Refused(game));
         Assert.DoesNotContain("You are not in a guild.", tips);
     }
