@@ -187,7 +187,7 @@ public sealed partial class MountArea : SandboxArea, IDescribesPlayer, IGivesAtt
             other.Send(used);
     }
 
-    /// <summary>Getting on or off the mount in use; refused to the fallen and on maps that ban mounts.</summary>
+    /// <summary>Getting on or off the mount in use; refused to the fallen, in a form and on maps that ban mounts.</summary>
     private void Ride(Player player, C_MOUNT_OPERATION request)
     {
         var riding = request.MountState > 0 ? 1 : 0;
@@ -196,6 +196,7 @@ public sealed partial class MountArea : SandboxArea, IDescribesPlayer, IGivesAtt
             Refusal.Unless(player.IsAlive, MountRefusals.Fallen);
             Refusal.Unless(player.MountInUse != 0, MountRefusals.NoneInUse);
             Refusal.Unless(!BansMounts(player.MapId), MountRefusals.BannedHere);
+            Refusal.Unless(!TransfigurationArea.IsTransformed(player), MountRefusals.InForm);
         }
 
         player.MountState = riding;
@@ -327,7 +328,10 @@ public sealed partial class MountArea : SandboxArea, IDescribesPlayer, IGivesAtt
 
     private Config_mount_level? Level(int level) => Server.Tables.mount_level.dict.GetValueOrDefault(level);
 
-    /// <summary>Type 1 unlocks a look for its items or its star; type 2 wears an owned look, or with 0 none.</summary>
+    /// <summary>
+    /// Type 1 unlocks a look for its items or its star, while a mount is in use; type 2 wears an owned look, or with 0
+    /// none.
+    /// </summary>
     private void Dress(Player player, C_MOUNT_TRANSFORMATION request)
     {
         var mount = Find(player, request.MountID) ?? throw new Refusal(MountRefusals.NotOwned);
@@ -335,6 +339,7 @@ public sealed partial class MountArea : SandboxArea, IDescribesPlayer, IGivesAtt
         {
             var look = LooksOf(mount.MountId).Find(row => row.CHANGE_ID == request.ChangeID);
             Refusal.Unless(look is not null && !mount.Looks.Contains(look.CHANGE_ID), MountRefusals.NoSuchLook);
+            Refusal.Unless(player.MountInUse != 0, MountRefusals.NoneInUse);
             Refusal.Unless(mount.Star >= look!.NEED_STAR_LEVEL, MountRefusals.StarTooLow);
             var cost = InventoryArea.Pairs(InventoryArea.Numbers(look.COST_ITEM));
             Server.Items.Require(player, cost);
@@ -470,4 +475,5 @@ public static class MountRefusals
     public const int StrengthenTooLow = 2837;
     public const int Fallen = 2838;
     public const int InCrossServer = 2839;
+    public const int InForm = 2840;
 }

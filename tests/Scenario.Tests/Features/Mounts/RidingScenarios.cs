@@ -147,6 +147,46 @@ public sealed class RidingScenarios
     }
 
     /// <summary>
+    /// What his own client never asks for, the server refuses to a forged request too: getting on his mount while he
+    /// wears a form, and unlocking a look while no mount is in use. Neither changes what he has.
+    /// </summary>
+    [Fact]
+    public void A_rider_in_a_form_cannot_get_on_and_one_without_a_mount_in_use_cannot_unlock_a_look()
+    {
+        const int FoxForm = 7101;
+        const int DuskCoat = 101;
+        const int DuskDye = 181201;
+        using var game = TestGame.EnterWorld();
+        using var bryn = game.Join("Bryn");
+        bryn.Send(new C_MOUNT_ACTIVATE { MountID = 1 });
+        bryn.Send(new C_MOUNT_USED { MountID = 1 });
+        bryn.Send(new C_MOUNT_OPERATION { MountState = 0 });
+        game.Server.Area<BuffArea>().Add(bryn.Player, FoxForm, bryn.Player);
+        bryn.Send(new C_MOUNT_OPERATION { MountState = 1 });
+        Assert.Equal(0, bryn.Player.MountState);
+
+        game.Server.Items.Give(bryn.Player, DuskDye);
+        bryn.Send(new C_MOUNT_USED { MountID = 0 });
+        bryn.Send(
+            new C_MOUNT_TRANSFORMATION
+            {
+                Type = 1,
+                MountID = 1,
+                ChangeID = DuskCoat,
+            }
+        );
+        Assert.Empty(bryn.Player.Mounts[0].Looks);
+        Assert.Equal(1, game.Server.Items.Count(bryn.Player, DuskDye));
+
+        Assert.Equal(
+            [MountRefusals.InForm, MountRefusals.NoneInUse],
+            bryn.Received<S_EXCEPTION_MSG>().Select(refused => refused.Code)
+        );
+        Assert.Equal("You cannot ride in a form.", SystemManager.database.GetErrorCode(MountRefusals.InForm));
+        Assert.Equal([0], bryn.Received<S_MOUNT_OPERATION>().Select(operation => operation.MountState));
+    }
+
+    /// <summary>
     /// Getting off by the mount button is getting off by hand: the server and those around are told. A new map puts
     /// the rider back on where it allows mounts, also on the way out of the caverns, and the server follows.
     /// </summary>
