@@ -208,4 +208,33 @@ public sealed class RefineScenarios
         game.Screen.WaitFor("You are not high enough level to refine this slot.");
         Assert.Empty(game.Sandbox.Requests.OfType<C_ACTIVATE_POS>());
     }
+
+    [Fact]
+    public void The_morning_refresh_gives_the_free_refinements_back_on_the_open_tab()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                me.LastDay = server.Area<CalendarArea>().Today;
+                me.Refines = 3;
+                me.ForgeSlot(Weapon).PosState = 1;
+            },
+            veteran: true
+        );
+        var pad = game.Open("BuildEquipPad").Tab("TabPad_Refinery");
+        pad.WaitFor("Free today: 0");
+        Assert.Equal(3, Store.RelfineryCount);
+        // The refinement entry's dot shows while free refinements are left.
+        bool FreeDot() =>
+            GameDataManager.Red.GetPadRedData("BuildEquipPad")?.Data.GetValueOrDefault(15502) is { Count: > 0 };
+        game.RunFor(0.5f);
+        Assert.False(FreeDot());
+
+        // The day turns while the tab is open: the server pushes the count, and the tab redraws with it.
+        game.Me.LastDay--;
+        game.RunUntil(() => Store.RelfineryCount == 0);
+        pad.WaitFor("Free today: 3");
+        game.RunUntil(FreeDot);
+        Assert.Equal(0, game.Me.Refines);
+    }
 }
