@@ -135,14 +135,13 @@ public sealed class StrengthenArea : SandboxArea, IGivesAttributes, IDescribesPl
     private void Strengthen(Player player, C_BLACK_SMITH_LEVELUP request)
     {
         WornForgeSlot(player, request.Pos);
-        var record = player.ForgeSlot(request.Pos);
-        var target = request.Type == NextLevel ? record.Level + 1 : request.Level;
-        Refusal.Unless(request.Type is NextLevel or ToLevel && target > record.Level, ForgingRefusals.NotForgeable);
+        // A refused request leaves no record behind: the slot's record is made only once it is paid for.
+        var level = player.ForgeSlots.GetValueOrDefault(request.Pos)?.Level ?? 0;
+        var target = request.Type == NextLevel ? level + 1 : request.Level;
+        Refusal.Unless(request.Type is NextLevel or ToLevel && target > level, ForgingRefusals.NotForgeable);
         Refusal.Unless(target <= LevelCap(player), ForgingRefusals.AtLevelCap);
 
-        var levels = Server
-            .Tables.levelup_cost.list.Where(row => row.LEVEL > record.Level && row.LEVEL <= target)
-            .ToList();
+        var levels = Server.Tables.levelup_cost.list.Where(row => row.LEVEL > level && row.LEVEL <= target).ToList();
         var gold = levels.Sum(row => (long)row.COST_MONEY);
         var items = levels
             .SelectMany(row => row.COST_ITEM ?? [])
@@ -154,7 +153,7 @@ public sealed class StrengthenArea : SandboxArea, IGivesAttributes, IDescribesPl
         Server.Items.Take(player, items);
         player.Take(Currency.Gold, gold);
 
-        record.Level = target;
+        player.ForgeSlot(request.Pos).Level = target;
         player.Send(
             new S_BLACK_SMITH_LEVELUP
             {

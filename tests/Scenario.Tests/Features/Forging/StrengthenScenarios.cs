@@ -102,6 +102,12 @@ public sealed class StrengthenScenarios
         game.Screen.WaitFor("You do not have enough gold to strengthen any slot.");
         Assert.Empty(game.Sandbox.Requests.OfType<C_BLACK_SMITH_LEVELUP>());
         Assert.Equal(0, game.Me.ForgeSlot(Weapon).Level);
+
+        // Past twice the character's level the forge refuses, and the refusal leaves the slot without a record.
+        game.Me.ForgeSlots.Remove(Weapon);
+        CServicesBuildEquip.SendBlackSmithLevelupInfo(Weapon, 3, 41, 0);
+        game.Screen.WaitFor("That slot cannot be strengthened past twice your level.");
+        Assert.False(game.Me.ForgeSlots.ContainsKey(Weapon));
     }
 
     [Fact]
