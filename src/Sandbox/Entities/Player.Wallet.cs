@@ -203,7 +203,9 @@ public sealed partial class Player
             SendProperty(SpentToday, Daily.CostDiamond);
         }
 
-        SpentByDay[on] = Math.Max(0, SpentByDay.GetValueOrDefault(on) + amount);
+        // A payment from a day that counted nothing, or from before payments kept their day, takes nothing off.
+        if (amount > 0 || SpentByDay.ContainsKey(on))
+            SpentByDay[on] = Math.Max(0, SpentByDay.GetValueOrDefault(on) + amount);
         SendProperty(SpentInAll, SpentByDay.Values.Sum());
     }
 }

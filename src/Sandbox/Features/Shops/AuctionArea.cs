@@ -225,18 +225,17 @@ public sealed class AuctionArea : SandboxArea
         // The diamonds held for one's own earlier bid count towards the new one.
         var own = lot.Bidder == player.Id ? lot.Bid : 0;
         var more = request.Price - own;
-        player.Require(Currency.BoundDiamond, more);
-        // Diamonds make up for missing bound diamonds; the lot keeps how many, so that a beaten bid gets them back.
-        var diamonds = (int)Math.Max(0, more - player.Balance(Currency.BoundDiamond));
-        player.Take(Currency.BoundDiamond, more);
+        // Diamonds make up for missing bound diamonds; the lot keeps how many and the day of the bid, so that a beaten
+        // bid gets them back and no longer counts as spent.
+        var payment = player.TakeToGiveBack(Currency.BoundDiamond, more);
         if (lot.Bidder != player.Id)
         {
             Refund(lot);
             lot.BidDiamonds = 0;
         }
 
-        (lot.Bidder, lot.Bid) = (player.Id, request.Price);
-        lot.BidDiamonds += diamonds;
+        (lot.Bidder, lot.Bid, lot.BidDay) = (player.Id, request.Price, payment.Day);
+        lot.BidDiamonds += (int)payment.Diamonds;
         player.HeldDiamonds += request.Price - own;
         SendHeld(player);
         player.Send(new S_SUBMIT_TENDER { TenderID = lot.TenderId, Price = request.Price });
@@ -309,16 +308,17 @@ public sealed class AuctionArea : SandboxArea
             other.Send(new S_BUY_TENDER_ITEM { TenderID = lot.TenderId, BuyPlayer = player.Id });
     }
 
-    /// <summary>Gives a beaten bid back to its bidder, in the bound diamonds and the diamonds it was paid with.</summary>
+    /// <summary>
+    /// Gives a beaten bid back to its bidder, in the bound diamonds and the diamonds it was paid with, and they no longer
+    /// count as spent on the day of the bid. A bid that kept no day is given back without changing what was counted.
+    /// </summary>
     private void Refund(Lot lot)
     {
         if (lot.Bidder == 0 || Server.FindPlayer(lot.Bidder) is not { } beaten)
             return;
 
         var diamonds = Math.Clamp(lot.BidDiamonds, 0, lot.Bid);
-        beaten.Give(Currency.BoundDiamond, lot.Bid - diamonds);
-        if (diamonds > 0)
-            beaten.Give(Currency.Diamond, diamonds);
+        beaten.GiveBack(new Payment(Currency.BoundDiamond, lot.Bid - diamonds, diamonds, lot.BidDay));
         beaten.HeldDiamonds -= lot.Bid;
         SendHeld(beaten);
     }
@@ -362,5 +362,8 @@ public sealed class AuctionArea : SandboxArea
 
         /// <summary>The part of the top bid that was paid in diamonds.</summary>
         public int BidDiamonds { get; set; }
+
+        /// <summary>The game day on which the top bid was paid; 0 for a bid held from before lots kept it.</summary>
+        public int BidDay { get; set; }
     }
 }

@@ -127,6 +127,47 @@ public sealed class AuctionScenarios
         game.ScreenshotBothSizes("auction-bid-refunded");
         Assert.Equal((10, 1000), (game.Me.Balance(Currency.BoundDiamond), game.Me.Balance(Currency.Diamond)));
         Assert.Equal(0, game.Me.HeldDiamonds);
+
+        // Given back, the bid no longer counts among the diamonds and bound diamonds spent, today or in all.
+        game.RunUntil(() =>
+            PadDataManager.characterInfo.CostDiamond == 0 && PadDataManager.characterInfo.totalCostDiamond == 0
+        );
+        Assert.Equal(
+            (0, 0L, 0L),
+            (game.Me.Daily.CostDiamond, game.Me.SpentByDay.Values.Sum(), game.Me.BoundSpentToday)
+        );
+    }
+
+    [Fact]
+    public void A_bid_held_from_before_lots_kept_their_day_is_still_given_back_when_beaten()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                var book = server.Accounts.Shared<AuctionArea.AuctionBook>();
+                book.Lots.Add(
+                    new AuctionArea.Lot
+                    {
+                        TenderId = ++book.LastTenderId,
+                        ItemId = 120011,
+                        Num = 5,
+                        Bidder = me.Id,
+                        Bid = 450,
+                        BidDiamonds = 50,
+                    }
+                );
+                book.Day = server.Area<CalendarArea>().Today;
+                (me.Wallet[Currency.BoundDiamond], me.Wallet[Currency.Diamond]) = (0, 0);
+                (me.HeldDiamonds, me.SpentByDay[1]) = (450, 300);
+            }
+        );
+        game.Open("ShoppingMallPad").Tab("TabPad_Auction").WaitFor("Held in bids: 450");
+        using var bryn = game.Join("Bryn", player => player.Wallet[Currency.BoundDiamond] = 5000);
+        var lot = game.Server.Accounts.Shared<AuctionArea.AuctionBook>().Lots.Single(lot => lot.Bidder == game.Me.Id);
+        bryn.Send(new C_SUBMIT_TENDER { TenderID = lot.TenderId, Price = 1000 });
+        game.RunUntil(() => GameDataManager.newClanData.BlockedDiamond == 0);
+        Assert.Equal((400, 50), (game.Me.Balance(Currency.BoundDiamond), game.Me.Balance(Currency.Diamond)));
+        Assert.Equal(new Dictionary<int, long> { [1] = 300 }, game.Me.SpentByDay);
     }
 
     [Fact]
