@@ -140,10 +140,11 @@ public sealed class ClanBattleScenarios
         WaitForRefusal(game, ClanBattleRefusals.Closed);
     }
 
-    [Fact]
-    public void A_round_fought_before_the_server_stopped_gives_its_city_when_the_server_comes_back_after_its_hours()
+    /// <summary>
+    /// A newly founded guild's leader enters the round and fells the warden, whose 1100 points his guild then holds.
+    /// </summary>
+    private static Lanternfall.Sandbox.Guild FoundAGuildAndTakeTheWarden(TestGame game)
     {
-        using var game = TestGame.EnterWorld((server, player) => server.Items.Give(player, Charter, 1), veteran: true);
         game.CloseLoginOffers();
         Requests.Send(new C_GUILD_CREATE { GuildName = "Emberhold" });
         game.RunUntil(() => PadDataManager.characterInfo.HasGuild && game.IsShowing("ClanPad"));
@@ -155,6 +156,14 @@ public sealed class ClanBattleScenarios
         var warden = game.MonsterAt(Warden);
         game.Server.Area<CombatArea>().Hurt(warden, warden.Hp, game.Me);
         game.RunUntil(() => Pvp.PvpClanPointNum == 1100);
+        return guild;
+    }
+
+    [Fact]
+    public void A_round_fought_before_the_server_stopped_gives_its_city_when_the_server_comes_back_after_its_hours()
+    {
+        using var game = TestGame.EnterWorld((server, player) => server.Items.Give(player, Charter, 1), veteran: true);
+        var guild = FoundAGuildAndTakeTheWarden(game);
 
         // The server stops while the round runs, and comes back on the same saves once its hours are over.
         game.Server.Accounts.Save();
@@ -174,17 +183,7 @@ public sealed class ClanBattleScenarios
     public void A_round_fought_before_the_server_stopped_counts_in_its_season_that_ended_while_it_was_down()
     {
         using var game = TestGame.EnterWorld((server, player) => server.Items.Give(player, Charter, 1), veteran: true);
-        game.CloseLoginOffers();
-        Requests.Send(new C_GUILD_CREATE { GuildName = "Emberhold" });
-        game.RunUntil(() => PadDataManager.characterInfo.HasGuild && game.IsShowing("ClanPad"));
-        game.Pad("ClanPad").Click("return");
-        var guild = game.Server.Area<GuildArea>().GuildOf(game.Me)!;
-        OpenClanBattle(game).Click("enterBtn");
-        game.WaitForMap(Field);
-        game.Pad("ToolPad").WaitFor("Lower the display level").Click("ToolDialogTip/sureBtn");
-        var warden = game.MonsterAt(Warden);
-        game.Server.Area<CombatArea>().Hurt(warden, warden.Hp, game.Me);
-        game.RunUntil(() => Pvp.PvpClanPointNum == 1100);
+        var guild = FoundAGuildAndTakeTheWarden(game);
 
         // The server stops during the round and comes back after the end of the clan battle's season.
         var season = game.Server.Area<MatchedArea>().SeasonOf(ClanBattleArea.ClanRanking);

@@ -83,23 +83,7 @@ public sealed class AuctionScenarios
     [Fact]
     public void The_diamonds_held_in_a_bid_are_shown_after_entering_the_game_again()
     {
-        using var game = TestGame.EnterWorld(
-            (server, me) =>
-            {
-                var book = server.Accounts.Shared<AuctionArea.AuctionBook>();
-                book.Lots.Add(
-                    new AuctionArea.Lot
-                    {
-                        TenderId = ++book.LastTenderId,
-                        ItemId = 120011,
-                        Num = 5,
-                        Bidder = me.Id,
-                        Bid = 450,
-                    }
-                );
-                me.HeldDiamonds = 450;
-            }
-        );
+        using var game = TestGame.EnterWorld((server, me) => HoldABid(server, me));
         game.Open("ShoppingMallPad").Tab("TabPad_Auction").WaitFor("Held in bids: 450");
         Assert.Equal(450, GameDataManager.newClanData.BlockedDiamond);
     }
@@ -144,21 +128,10 @@ public sealed class AuctionScenarios
         using var game = TestGame.EnterWorld(
             (server, me) =>
             {
-                var book = server.Accounts.Shared<AuctionArea.AuctionBook>();
-                book.Lots.Add(
-                    new AuctionArea.Lot
-                    {
-                        TenderId = ++book.LastTenderId,
-                        ItemId = 120011,
-                        Num = 5,
-                        Bidder = me.Id,
-                        Bid = 450,
-                        BidDiamonds = 50,
-                    }
-                );
-                book.Day = server.Area<CalendarArea>().Today;
+                HoldABid(server, me, diamonds: 50);
+                server.Accounts.Shared<AuctionArea.AuctionBook>().Day = server.Area<CalendarArea>().Today;
                 (me.Wallet[Currency.BoundDiamond], me.Wallet[Currency.Diamond]) = (0, 0);
-                (me.HeldDiamonds, me.SpentByDay[1]) = (450, 300);
+                me.SpentByDay[1] = 300;
             }
         );
         game.Open("ShoppingMallPad").Tab("TabPad_Auction").WaitFor("Held in bids: 450");
@@ -310,5 +283,26 @@ public sealed class AuctionScenarios
             bryn.Received<S_EXCEPTION_MSG>().Select(refusal => refusal.Code)
         );
         Assert.Equal((0L, 5000), (sword.Bidder, bryn.Player.Balance(Currency.BoundDiamond)));
+    }
+
+    /// <summary>
+    /// A bid of 450 on five of the first lot's goods, held from an earlier sign-in, of which <paramref name="diamonds"/>
+    /// were diamonds; the lot keeps no day of the bid, as lots stored before they kept one.
+    /// </summary>
+    private static void HoldABid(SandboxServer server, Player me, int diamonds = 0)
+    {
+        var book = server.Accounts.Shared<AuctionArea.AuctionBook>();
+        book.Lots.Add(
+            new AuctionArea.Lot
+            {
+                TenderId = ++book.LastTenderId,
+                ItemId = 120011,
+                Num = 5,
+                Bidder = me.Id,
+                Bid = 450,
+                BidDiamonds = diamonds,
+            }
+        );
+        me.HeldDiamonds = 450;
     }
 }
