@@ -79,20 +79,12 @@ public sealed class AwardListArea : BackStageKindArea, IHearsRecharges
     /// </summary>
     public static readonly IReadOnlyList<CommonComposeMsg> WeekendExchanges =
     [
-        new()
+        .. Exchanges.Select(row =>
         {
-            Id = 1,
-            CostItem = "120006,3",
-            LimitCnt = 5,
-            Reward = "1,112104,1",
-        },
-        new()
-        {
-            Id = 2,
-            CostItem = "120006,5",
-            LimitCnt = 2,
-            Reward = "1,120012,1",
-        },
+            var weekend = row.Clone();
+            weekend.CostItem = row.CostItem.Split(';')[0];
+            return weekend;
+        }),
     ];
 
     private const int WeekendExchangeShape = 8;
