@@ -201,6 +201,23 @@ public sealed partial class TestGame : TestEngine
         int.TryParse(entry[1], System.Globalization.CultureInfo.InvariantCulture, out var least) ? least : 0;
 
     /// <summary>Leaves the world and comes back with the same character.</summary>
+    /// <summary>
+    /// The sandbox stops now and a second one comes up on the same saves, its clock this much later and one second
+    /// run: what a server does with what it missed while it was down.
+    /// </summary>
+    public SandboxServer RestartServerAfter(TimeSpan downtime)
+    {
+        Server.Accounts.Save();
+        var restarted = new SandboxServer(
+            Server.Options with
+            {
+                StartTime = DateTimeOffset.FromUnixTimeMilliseconds(Server.Now).Add(downtime),
+            }
+        );
+        restarted.Advance(1);
+        return restarted;
+    }
+
     public void SignInAgain()
     {
         Game.GameStepManager.ChangeGameLoginStep();

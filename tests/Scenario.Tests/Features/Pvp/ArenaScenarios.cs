@@ -368,14 +368,8 @@ public sealed class ArenaScenarios
         var place = game.Server.Accounts.Shared<ArenaLadder>().RankOf(arena.EntryOf(game.Me));
 
         // The server stops at noon, before the 21:00 count, and comes back at noon of the next day.
-        game.Server.Accounts.Save();
-        var nextDay = game.Server.Options with
-        {
-            StartTime = DateTimeOffset.FromUnixTimeMilliseconds(game.Server.Now).AddDays(1),
-        };
-        using var restarted = new SandboxServer(nextDay);
-        restarted.Advance(1);
-        var me = restarted.Accounts.Characters.Single(character => character.Id == game.Me.Id);
+        using var restarted = game.RestartServerAfter(TimeSpan.FromDays(1));
+        var me = restarted.FindPlayer(game.Me.Id)!;
         var reward = Assert.Single(me.Mails, mail => mail.Theme == "The arena's daily reward");
         Assert.StartsWith($"You held place {place} of the arena at the count of", reward.Content);
 

@@ -166,13 +166,7 @@ public sealed class ClanBattleScenarios
         var guild = FoundAGuildAndTakeTheWarden(game);
 
         // The server stops while the round runs, and comes back on the same saves once its hours are over.
-        game.Server.Accounts.Save();
-        var later = game.Server.Options with
-        {
-            StartTime = DateTimeOffset.FromUnixTimeMilliseconds(game.Server.Now).AddMinutes(10),
-        };
-        using var restarted = new SandboxServer(later);
-        restarted.Advance(1);
+        using var restarted = game.RestartServerAfter(TimeSpan.FromMinutes(10));
         var records = restarted.Accounts.Shared<ClanBattleRecords>();
         Assert.Equal(guild.Id, records.CityGuildId);
         Assert.Equal(1100, records.SeasonPoints[guild.Id]);
@@ -194,7 +188,7 @@ public sealed class ClanBattleScenarios
         restarted.Advance(1);
 
         // The round counted in its own season: the guild held its first place, and the new season starts empty.
-        var me = restarted.Accounts.Characters.Single(character => character.Id == game.Me.Id);
+        var me = restarted.FindPlayer(game.Me.Id)!;
         var letter = Assert.Single(me.Mails, mail => mail.Theme == "The clan battle: the season's reward");
         Assert.Contains($"Season {season} of the clan battle has ended. Your guild held place 1.", letter.Content);
         var records = restarted.Accounts.Shared<ClanBattleRecords>();

@@ -218,14 +218,8 @@ public sealed class PinnacleScenarios
         Assert.Equal((climbDay, 1), (game.Me.PinnacleDay, game.Me.PinnacleFloor));
 
         // The server stops during the climb, and comes back at noon of the next day on the same saves.
-        game.Server.Accounts.Save();
-        var nextDay = game.Server.Options with
-        {
-            StartTime = DateTimeOffset.FromUnixTimeMilliseconds(game.Server.Now).AddDays(1),
-        };
-        using var restarted = new SandboxServer(nextDay);
-        restarted.Advance(1);
-        var me = restarted.Accounts.Characters.Single(character => character.Id == game.Me.Id);
+        using var restarted = game.RestartServerAfter(TimeSpan.FromDays(1));
+        var me = restarted.FindPlayer(game.Me.Id)!;
         var reward = Assert.Single(me.Mails, mail => mail.Theme == "The pinnacle's reward");
         Assert.Contains("place 1 of the pinnacle climb of", reward.Content);
         Assert.Equal("6,160802,300,0;6,145325,2,0", reward.Attachment);
@@ -233,12 +227,9 @@ public sealed class PinnacleScenarios
 
         // Once: a second start gives nothing more.
         restarted.Accounts.Save();
-        using var again = new SandboxServer(nextDay);
+        using var again = new SandboxServer(restarted.Options);
         again.Advance(1);
-        Assert.Single(
-            again.Accounts.Characters.Single(character => character.Id == game.Me.Id).Mails,
-            mail => mail.Theme == "The pinnacle's reward"
-        );
+        Assert.Single(again.FindPlayer(game.Me.Id)!.Mails, mail => mail.Theme == "The pinnacle's reward");
     }
 
     [Fact]
@@ -280,13 +271,7 @@ public sealed class PinnacleScenarios
             .ToList();
 
         // The server comes back the next day: the sixty places are mailed, and the sixty-first, beyond them, has none.
-        game.Server.Accounts.Save();
-        var nextDay = game.Server.Options with
-        {
-            StartTime = DateTimeOffset.FromUnixTimeMilliseconds(game.Server.Now).AddDays(1),
-        };
-        using var restarted = new SandboxServer(nextDay);
-        restarted.Advance(1);
+        using var restarted = game.RestartServerAfter(TimeSpan.FromDays(1));
         Player Climber(int place) => restarted.Accounts.Characters.Single(c => c.Id == climbers[place - 1]);
         static int Rewards(Player player) => player.Mails.Count(mail => mail.Theme == "The pinnacle's reward");
         Assert.Equal((1, 0), (Rewards(Climber(60)), Rewards(Climber(61))));
