@@ -105,8 +105,11 @@ public sealed class SkillAscentArea : SandboxArea, IAddsSkills, IGivesAttributes
 
         var flyUpLevel = int.TryParse(tables.General(FlyUpLevelKey), out var open) ? open : 0;
         Refusal.Unless(player.Level >= flyUpLevel, SkillGrowthArea.TooLow);
+        // A form that has flown up stays learnt, but only the newest form flies on.
         Refusal.Unless(
-            player.Skills.TryGetValue(baseId, out var learntId) && LevelOf(learntId) is > 0,
+            player.Skills.TryGetValue(baseId, out var learntId)
+                && LevelOf(learntId) is > 0
+                && !HasFlownFrom(player, baseId),
             SkillGrowthArea.NotLearnt
         );
 

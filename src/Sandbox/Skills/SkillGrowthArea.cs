@@ -155,6 +155,9 @@ public sealed class SkillGrowthArea : SandboxArea, IGivesAttributes
         var isLearning = learnt == 0;
         Refusal.Unless(isLearning ? level == 1 : learnt == skillId, NotLearnt);
 
+        // A form left behind by a fly-up is no longer the character's to raise.
+        Refusal.Unless(!Area<SkillAscentArea>().HasFlownFrom(player, baseId), NotLearnt);
+
         // A form that a skill turns into by flying up is reached only that way, never learnt for its first level.
         Refusal.Unless(
             !isLearning || !tables.skill_ambit.list.Any(row => row.CHANGE_BASE_SKILL_ID == baseId),
@@ -207,10 +210,8 @@ public sealed class SkillGrowthArea : SandboxArea, IGivesAttributes
                     .fz_skill.list.Where(row => row is { NEW_TYPE: CareerPage, SKILL_LEVEL: 1 })
                     .Select(row => (row.BASE_SKILL_ID, row.SKILL_ID, row.CAREER, row.ZZ_CAREER, IsAuxiliary: true))
             );
-        var ascents = Area<SkillAscentArea>();
         return firsts
             .Where(skill => skill.CAREER == player.Career && skill.ZZ_CAREER == player.TransferCareer)
-            .Where(skill => !ascents.HasFlownFrom(player, skill.BASE_SKILL_ID))
             .Where(skill =>
                 Refusal.Passes(() =>
                     CheckCareerSkill(

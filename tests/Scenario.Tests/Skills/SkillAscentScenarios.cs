@@ -8,6 +8,7 @@ public sealed class SkillAscentScenarios
     private const int Cleave = 1001;
     private const int EmberCleave = 1011;
     private const int Plume = 125004;
+    private const int Tome = 125001;
     private const int Knight = 11;
 
     private static NewSkillsData Book => PadDataManager.SkillData;
@@ -122,6 +123,44 @@ public sealed class SkillAscentScenarios
             game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Any(refusal => refusal.Code == SkillGrowthArea.NotLearnt)
         );
         Assert.False(game.Me.Skills.ContainsKey(EmberCleave));
+    }
+
+    [Fact]
+    public void A_form_left_behind_by_a_fly_up_neither_flies_up_again_nor_rises()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                (player.Level, player.Skills[Cleave]) = (50, 10106);
+                player.Give(Currency.Gold, 10_000);
+                server.Items.Give(player, Plume, 2);
+                server.Items.Give(player, Tome, 6);
+            }
+        );
+        game.RunUntil(() => LearntId(Cleave) == 10106);
+        CServicesSkill.SendUpSkillAmbit(1, Cleave);
+        game.RunUntil(() => game.Me.Skills.GetValueOrDefault(EmberCleave) == 11106);
+        game.Errors.Ignore("ERRCODE:");
+
+        // The new form has risen since; asking for the old form again would bring it back to the old form's level.
+        game.Me.Skills[EmberCleave] = 11108;
+        var (gold, refusals) = (game.Me.Balance(Currency.Gold), 0);
+        foreach (
+            var ask in (ReadOnlySpan<Action>)
+                [() => CServicesSkill.SendUpSkillAmbit(1, Cleave), () => CServicesSkill.SendZdSkillUpgrade(10106, 1)]
+        )
+        {
+            ask();
+            game.RunUntil(() =>
+                game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Count(refusal => refusal.Code == SkillGrowthArea.NotLearnt)
+                > refusals
+            );
+            refusals++;
+        }
+
+        Assert.Equal((11108, 10106), (game.Me.Skills[EmberCleave], game.Me.Skills[Cleave]));
+        Assert.Equal((1, gold), (game.Server.Items.Count(game.Me, Plume), game.Me.Balance(Currency.Gold)));
+        Assert.Equal(2, game.Me.SkillAmbits[EmberCleave]);
     }
 
     [Fact]
