@@ -6,7 +6,13 @@ namespace Lanternfall.Sandbox;
 /// The balloon: its eight balls are raised and blessed, its stage raised once every ball is high enough, and an
 /// unlocked type worn, which everybody near sees. Costs come from the tables; the server rolls every blessing.
 /// </summary>
-public sealed class BalloonArea : SandboxArea, IGivesAttributes, IDescribesPlayer, IWatchesItems, IWatchesWallet
+public sealed class BalloonArea
+    : SandboxArea,
+        IGivesAttributes,
+        IDescribesPlayer,
+        IDescribesRole,
+        IWatchesItems,
+        IWatchesWallet
 {
     public const int Balls = 8;
     public const int RateItem = 227301;
@@ -18,6 +24,9 @@ public sealed class BalloonArea : SandboxArea, IGivesAttributes, IDescribesPlaye
     public const int BallLevelsProperty = 59;
     public const int BlessLevelsProperty = 60;
     public const int EssenceProperty = 61;
+
+    /// <summary>The character list's key for the balloon worn, whose look it draws.</summary>
+    public const int WornLookKey = 62;
 
     private const int RatePerCharm = 15;
     private const int Hundred = 100;
@@ -112,6 +121,13 @@ public sealed class BalloonArea : SandboxArea, IGivesAttributes, IDescribesPlaye
 
     public void Describe(Player player, PlayerDataMsg data) =>
         (data.PlayerFacadeMsg ??= new()).WingID = player.Balloon.Worn;
+
+    /// <summary>The character list draws the balloon worn, as the map does: by the look of its type.</summary>
+    public void Describe(Player player, RoleMsg role)
+    {
+        if (Server.Tables.wing_show.dict.GetValueOrDefault(player.Balloon.Worn) is { MODEL_ID: > 0 } worn)
+            role.PropertyList.Add(new IntIntStringMsg { Key = WornLookKey, Value = worn.MODEL_ID });
+    }
 
     /// <summary>
     /// The balls' levels, the blessings' shares of them, the blessings' bonuses to the base attributes of worn

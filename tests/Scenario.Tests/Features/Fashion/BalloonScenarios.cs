@@ -109,6 +109,23 @@ public sealed class BalloonScenarios
     }
 
     [Fact]
+    public void The_character_list_shows_the_balloon_that_the_character_wears()
+    {
+        using var game = TestGame.AtLogin();
+        var rowan = game.AddCharacter(TestGame.AccountName, "Rowan");
+        (rowan.Balloon.Stage, rowan.Balloon.Worn) = (2, 2);
+        var plain = game.AddCharacter(TestGame.AccountName, "Wren");
+
+        game.SignIn().WaitFor("Rowan");
+        var (listed, other) = (SystemManager.instance.mCharList[0], SystemManager.instance.mCharList[1]);
+        var look = LoadConfigManager.WingShowContainer.GetWingData(2)!.MODEL_ID;
+        Assert.NotEqual(0, look);
+        Assert.Equal((look, 0), (listed.Look.WingsStyle, other.Look.WingsStyle));
+        game.RunFor(1);
+        game.ScreenshotBothSizes("login-choose-balloon");
+    }
+
+    [Fact]
     public void Spirit_energy_and_balloon_essence_are_bought_from_their_tips_in_batches()
     {
         using var game = TestGame.EnterWorld(
