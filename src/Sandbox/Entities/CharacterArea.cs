@@ -279,13 +279,8 @@ public sealed class CharacterArea : SandboxArea
             return;
         }
 
-        var pools = new S_SYN_PROPERTY();
-        if (player.ExpPool > 0)
-            pools.MapMsg.Add(PoolEntry(player));
-        if (player.SealedExp > 0)
-            pools.MapMsg.Add(SealedEntry(player));
-        if (pools.MapMsg.Count > 0)
-            player.Send(pools);
+        // Empty ones too: the client keeps the pools of the character it played before, in this game or another.
+        player.Send(new S_SYN_PROPERTY { MapMsg = { PoolEntry(player), SealedEntry(player) } });
     }
 
     private static IntLongStringMsg PoolEntry(Player player) => new() { Key = ExpPoolKey, Value = player.ExpPool };

@@ -47,14 +47,16 @@ public sealed class CharacterSheetScenarios
     }
 
     /// <summary>
-    /// The cap of the server's first week stands below what the eighth transfer stage allows: the server keeps it, and
-    /// what is earned there beyond a full level waits sealed, over the next sign-in, until the cap rises a week later.
+    /// The cap of the server's first week stands below what the last transfer stage allows: the server keeps it, and
+    /// what is earned there beyond a full level waits sealed, over the next sign-in, until the cap rises at the morning's
+    /// refresh a week later, when it goes into the level with no further gain: at once for a player in the game, and as
+    /// he signs in for one who was away.
     /// </summary>
     [Fact]
     public void The_level_cap_of_the_first_days_holds_and_its_sealed_experience_goes_into_the_level_once_it_rises()
     {
         using var game = TestGame.EnterWorld(
-            (_, me) => (me.Level, me.TransferCareer, me.TransferStage) = (119, 11, 8),
+            (_, me) => (me.Level, me.TransferCareer, me.TransferStage) = (119, 11, 11),
             // Past the refresh hour, so that the first period has begun.
             configure: options => options with { StartTime = options.StartTime.Date.AddHours(12) }
         );
@@ -78,13 +80,24 @@ public sealed class CharacterSheetScenarios
         game.SignInAgain();
         game.RunUntil(() => Me.SealExp_pool == sealedExp);
 
-        // A week on, the second period's cap holds; the next gain brings the sealed experience into the level.
-        game.Server.Accounts.Shared<CalendarArea.Opening>().Time -= 7 * 86_400_000L;
-        game.SignInAgain();
-        game.Open("BagPad").Tab("TabPad_Role").WaitFor("Level cap: 140");
-        characters.GiveExp(game.Me, 1);
+        game.Server.Advance(7 * 86_400);
         game.RunUntil(() => Me.level > 120);
         Assert.Equal((0L, 0L), (Me.SealExp_pool, game.Me.SealedExp));
+        Assert.Equal(game.Me.Level, (int)Me.level);
+
+        while (game.Me.Level < 140)
+            characters.GiveExp(game.Me, characters.ExpToLevelUp(game.Me));
+        characters.GiveExp(game.Me, characters.ExpToLevelUp(game.Me) * 2);
+        game.RunUntil(() => Me.SealExp_pool > 0);
+        Game.GameStepManager.ChangeGameLoginStep();
+        game.RunUntil(() => Game.GameStepManager.CurGameStepState == eGameStepState.Login);
+        game.Server.Advance(7 * 86_400);
+        Assert.False(game.Me.IsOnline);
+        game.SignIn();
+        game.Play();
+        game.RunUntil(() => Me.level > 140);
+        Assert.Equal((0L, 0L), (Me.SealExp_pool, game.Me.SealedExp));
+        Assert.Equal((game.Me.Level, game.Me.Exp), ((int)Me.level, Me.Exp));
     }
 
     /// <summary>After the last sealed period no cap is told: a cap of 0 that lifted in 1970 would mislead.</summary>
