@@ -306,7 +306,8 @@ public sealed class ShopArea : SandboxArea, IResetsDaily
 
     /// <summary>
     /// Buys trade tokens, Spirit Energy or Balloon Essence in batches: the extended constants give the price of a batch
-    /// and what it holds, by kind. Bound diamonds pay unless diamonds are asked for; diamonds make up for missing ones.
+    /// and what it holds, by kind. Spirit Energy is paid in bound diamonds, which diamonds make up for, unless diamonds
+    /// are asked for; trade tokens and essence are sold for diamonds only, whatever the request asks.
     /// </summary>
     private void BuyConstant(Player player, C_BUY_CONSTANT request)
     {
@@ -316,7 +317,7 @@ public sealed class ShopArea : SandboxArea, IResetsDaily
         var units = PriceOf(EnergyUnitsConstant, request.Type);
         Refusal.Unless(price > 0 && units > 0, ShopRefusals.NotOnSale);
         var (cost, gain) = ((long)price * request.Num, (long)units * request.Num);
-        var money = request.Currency == 1 ? Currency.Diamond : Currency.BoundDiamond;
+        var money = request.Type == SpiritEnergyKey && request.Currency != 1 ? Currency.BoundDiamond : Currency.Diamond;
         if (request.Type == SpiritEnergyKey)
             Items.RequireRoom(player, [new Goods(BalloonArea.EnergyItem, (int)gain)]);
         player.Take(money, cost);

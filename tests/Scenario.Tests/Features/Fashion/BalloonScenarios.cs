@@ -153,7 +153,8 @@ public sealed class BalloonScenarios
         game.RunUntil(() => game.Me.Balance(Currency.SpiritEnergy) == 20);
         Assert.Equal((5L, 30L), (game.Me.Balance(Currency.BoundDiamond), game.Me.Balance(Currency.Diamond)));
 
-        // Essence is paid in diamonds: one batch of a hundred for twenty, and a second batch is more than is left.
+        // Essence is paid in diamonds: one batch of a hundred for twenty, and a second batch is more than is left,
+        // also when the request asks to pay it with the bound diamonds that are left.
         game.Sandbox.Requests.Clear();
         var essence = new C_BUY_CONSTANT
         {
@@ -163,9 +164,16 @@ public sealed class BalloonScenarios
         };
         Requests.Send(essence);
         game.RunUntil(() => game.Me.Balloon.Essence == 100);
+        game.Me.Wallet[Currency.BoundDiamond] = 25;
         Requests.Send(essence);
         game.RunUntil(() => game.Pad("MainTipPad").Shows("You do not have enough diamonds."));
-        Assert.Equal((100, 10L), (game.Me.Balloon.Essence, game.Me.Balance(Currency.Diamond)));
+        Requests.Send(new C_BUY_CONSTANT { Type = 61, Num = 1 });
+        game.RunUntil(() => game.Sandbox.Requests.OfType<C_BUY_CONSTANT>().Count() == 3);
+        game.RunFor(0.3f);
+        Assert.Equal(
+            (100, 10L, 25L),
+            (game.Me.Balloon.Essence, game.Me.Balance(Currency.Diamond), game.Me.Balance(Currency.BoundDiamond))
+        );
 
         // A kind without a price is not for sale.
         Requests.Send(new C_BUY_CONSTANT { Type = 5, Num = 1 });
