@@ -15,8 +15,9 @@ public sealed class MapArea : SandboxArea
     // How far outside a safe area a player may be reported to stand when its client says it has entered one, in metres.
     private const float SafeAreaReach = 2;
 
-    // A report may put the player this much farther than its speed allows: the steps that some skills take with their
+    // Reports may put the player this much farther than its speed allows: the steps that some skills take with their
     // action, a dash that ends beside its target rather than on the point announced, and reports that came together.
+    // It is spent by such steps and comes back as the player goes slower than it may, so that steps in a row add up.
     private const float StepLeeway = 4;
 
     // A buff of the client's own may add to the speed that the server gives.
@@ -82,7 +83,7 @@ public sealed class MapArea : SandboxArea
         (player.Map, player.MapId) = (map, map.MapId);
         player.Position = player.Destination =
             position is { } spot && spot != Vector2.Zero ? map.Settle(spot) : ArrivalSpot(map);
-        player.PlacedAt = Now;
+        (player.PlacedAt, player.Leeway) = (Now, StepLeeway);
         map.Add(player);
         player.Send(
             new S_ENTER_MAP
@@ -132,6 +133,13 @@ public sealed class MapArea : SandboxArea
     /// <summary>Puts a player on another point of the same map, which the client need not load again.</summary>
     public void Drag(Player player, Vector2 position)
     {
+        player.Leeway = StepLeeway;
+        PutBack(player, position);
+    }
+
+    /// <summary>Puts a player where the server has it, without the leeway that a move of the server's own gives again.</summary>
+    private void PutBack(Player player, Vector2 position)
+    {
         if (player.Map is not { } map)
             return;
 
@@ -148,13 +156,15 @@ public sealed class MapArea : SandboxArea
         Watchers.ForEach(watcher => watcher.OnMoved(player, map));
     }
 
-    /// <summary>Records a step that the player took itself; this also walks a simulated player.</summary>
-    public void Walk(Player player, Vector2 position, int direction)
+    /// <summary>Records a step that the server lets the player take; this also walks a simulated player.</summary>
+    public void Walk(Player player, Vector2 position, int direction) => Step(player, position, direction, StepLeeway);
+
+    private void Step(Player player, Vector2 position, int direction, float leeway)
     {
         if (player.Map is not { } map)
             return;
 
-        (player.Position, player.Direction, player.PlacedAt) = (position, direction, Now);
+        (player.Position, player.Direction, player.PlacedAt, player.Leeway) = (position, direction, Now, leeway);
         player.IsInSafeArea &= StandsInSafeArea(player);
         Watchers.ForEach(watcher => watcher.OnMoved(player, map));
     }
@@ -274,21 +284,22 @@ public sealed class MapArea : SandboxArea
         // Nobody walks where the ground cannot be walked, nor faster than the player can: it is put back where the
         // server last had it.
         var place = Wire.ToWorld(report.PosX, report.PosY);
-        if (!map.CanStand(place) || !CouldHaveGone(player, place))
-            Drag(player, player.Position);
+        if (map.CanStand(place) && LeewayAfter(player, place) is { } leeway)
+            Step(player, place, report.Direction, leeway);
         else
-            Walk(player, place, report.Direction);
+            PutBack(player, player.Position);
     }
 
     /// <summary>
-    /// Whether the player could have gone from where the server has it to the place since it was put there. A buff
-    /// that forbids moving (a stun, a freeze) brings its speed to nothing.
+    /// The leeway left if the player went from where the server has it to the place since it was put there; none when
+    /// it could not have gone so far. A buff that forbids moving (a stun, a freeze) brings its speed to nothing.
     /// </summary>
-    private bool CouldHaveGone(Player player, Vector2 place)
+    private float? LeewayAfter(Player player, Vector2 place)
     {
         var seconds = Math.Clamp(Now - player.PlacedAt, 0, LongestUnreported) / 1000f;
         var speed = player.Buffs.StopsMoving ? 0 : player.Attributes[Stat.Speed] / Wire.Scale * SpeedLeeway;
-        return Vector2.Distance(player.Position, place) <= StepLeeway + speed * seconds;
+        var left = player.Leeway + speed * seconds - Vector2.Distance(player.Position, place);
+        return left >= 0 ? Math.Min(left, StepLeeway) : null;
     }
 
     /// <summary>Nobody is seen to walk off while a stun or a freeze holds him, nor a body before it rises.</summary>

@@ -42,6 +42,10 @@ public sealed partial class Player
     [JsonIgnore]
     internal long PlacedAt { get; set; }
 
+    /// <summary>How much farther, in metres, the client's reports may yet put the character than its speed allows.</summary>
+    [JsonIgnore]
+    internal float Leeway { get; set; }
+
     /// <summary>The end of the path that the client last announced.</summary>
     [JsonIgnore]
     public Vector2 Destination { get; internal set; }

@@ -156,10 +156,7 @@ public sealed class MovementTests
     [Fact]
     public void A_report_farther_than_the_player_could_have_run_is_refused_and_the_server_s_own_moves_pass()
     {
-        using var game = TestGame.EnterWorld();
-        game.WalkTo(Fountain);
-        var stood = game.Me.Position;
-        game.RunFor(2);
+        using var game = RestingAtTheFountain(out var stood);
 
         // Twenty metres in no time, on open ground: the player is put back where the server had it.
         var far = new Vector2(69, 50);
@@ -179,6 +176,43 @@ public sealed class MovementTests
         game.WalkTo(stood + new Vector2(3, 0));
         Assert.InRange(Vector2.Distance(game.Me.Position, stood + new Vector2(3, 0)), 0, 0.5f);
         Assert.Equal(2, game.Sandbox.Sent.OfType<S_SYN_POS>().Count());
+    }
+
+    [Fact]
+    public void Short_steps_in_quick_succession_add_up_and_take_the_player_no_faster_than_a_run()
+    {
+        using var game = RestingAtTheFountain(out var stood);
+
+        // Ten steps of 1.2 metres towards the hall, each well within what one report may add to a run, twelve metres in
+        // a few frames: the server takes the first few, as far as the leeway and the run since go, and puts the player
+        // back there.
+        var way = Vector2.UnitY;
+        for (var step = 1; step <= 10; step++)
+        {
+            var place = stood + 1.2f * step * way;
+            CServicesMap.SendSynPos(0, (int)(place.X * 25), (int)(place.Y * 25), 0);
+            game.RunFor(0.02f);
+        }
+
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_SYN_POS>().Any());
+        game.RunFor(0.5f);
+        Assert.InRange(Vector2.Distance(game.Me.Position, stood), 3, 8);
+        Assert.InRange(Vector2.Distance(game.HeroPoint, game.Me.Position), 0, 0.1f);
+
+        // Standing still gives the leeway back: a step of the same length is taken again.
+        game.RunFor(1);
+        var next = game.Me.Position + 3 * way;
+        CServicesMap.SendSynPos(0, (int)(next.X * 25), (int)(next.Y * 25), 0);
+        game.RunUntil(() => Vector2.Distance(game.Me.Position, next) < 0.1f);
+    }
+
+    private static TestGame RestingAtTheFountain(out Vector2 stood)
+    {
+        var game = TestGame.EnterWorld();
+        game.WalkTo(Fountain);
+        stood = game.Me.Position;
+        game.RunFor(2);
+        return game;
     }
 
     [Fact]
