@@ -3,7 +3,7 @@ using com.game.data.bean;
 namespace Lanternfall.Sandbox;
 
 // The spending and top-up tiers: reached by the diamonds paid or spent in all or today, each taken once (the day's
-// tiers once a day), its reward the common reward that the tier names for the server's open day.
+// tiers once a day), its reward the common reward that its row shows: the day's top-up names one for each open day.
 public sealed partial class PrizeCentreArea
 {
     private const int TotalCharge = 3;
@@ -111,6 +111,29 @@ public sealed partial class PrizeCentreArea
             _ => 0,
         };
 
+    /// <summary>
+    /// The common reward of a tier, as its row on the page shows it: of several ids the day's top-up takes the one of
+    /// the open-server day, every other kind the first; an id of 0 leaves the day without the tier.
+    /// </summary>
+    private int RewardIdOf(Config_pay_reward row)
+    {
+        var ids = InventoryArea.Numbers(row.REWARD_ID).SelectMany(list => list).ToList();
+        var day = row.TYPE == DailyRecharge ? TopUpDay() : 1;
+        return ids.Count <= 1 ? ids.FirstOrDefault() : ids[Math.Clamp(day - 1, 0, ids.Count - 1)];
+    }
+
+    /// <summary>
+    /// The open-server day by which the page picks a day's top-up reward: 1 until the refresh of the day after the
+    /// opening's date, one more at each refresh after it.
+    /// </summary>
+    private int TopUpDay()
+    {
+        var now = DateTime.UnixEpoch.AddMilliseconds(Now);
+        var end = now.TimeOfDay >= Calendar.RefreshTime ? now.Date.AddDays(1) : now.Date;
+        var opened = DateTime.UnixEpoch.AddMilliseconds(Calendar.OpenedAt).Date;
+        return (int)(end.AddSeconds(-1) - opened).TotalDays + 1;
+    }
+
     private void ReceiveTier(Player player, C_GET_LEICHONG_REWARD request)
     {
         var row = Server.Tables.pay_reward.dict.GetValueOrDefault(request.Num);
@@ -130,10 +153,8 @@ public sealed partial class PrizeCentreArea
             WelfareRefusals.NotReached
         );
 
-        var ids = InventoryArea.Numbers(row.REWARD_ID).SelectMany(list => list).ToList();
-        var reward = ids.Count <= 1 ? ids.FirstOrDefault() : ids[Math.Clamp(Calendar.OpenDays - 1, 0, ids.Count - 1)];
         Refusal.Unless(
-            Server.Tables.common_reward.dict.TryGetValue(reward, out var prize),
+            Server.Tables.common_reward.dict.TryGetValue(RewardIdOf(row), out var prize),
             WelfareRefusals.NoSuchReward
         );
 

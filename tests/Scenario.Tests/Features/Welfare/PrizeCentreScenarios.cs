@@ -337,6 +337,51 @@ public sealed class PrizeCentreScenarios
     }
 
     [Fact]
+    public void A_tier_naming_a_reward_for_each_day_gives_the_one_its_row_shows()
+    {
+        // The server opened at three this morning, so this is its second game day but the page's first top-up day.
+        // The spending tier in all, the day's crystal spending and the day's top-up each name two rewards: the page
+        // shows the first of the first two, and the top-up's by its day.
+        var tiers = TableWriter
+            .Build<Config_pay_rewardContainer>(
+                "ID PAY_NUM TYPE REWARD_ID DAY_COUNT",
+                "4001 100 4 94001,94002 0",
+                "6021 50 6 96001,96002 2",
+                "7021 60 7 97001,97002 2"
+            )
+            .list;
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                const long Day = 86_400_000L;
+                server.Accounts.Shared<CalendarArea.Opening>().Time = server.Now - server.Now % Day + Day / 8;
+                var table = server.Tables.pay_reward;
+                foreach (var tier in tiers)
+                {
+                    table.list[table.list.FindIndex(row => row.ID == tier.ID)] = tier;
+                    table.dict[tier.ID] = tier;
+                }
+
+                player.Give(Currency.Diamond, 300);
+            }
+        );
+        Assert.Equal(2, game.Server.Area<CalendarArea>().OpenDays);
+        Assert.Equal(1, QKHF.AcceptPrizeSystem.GetTotalOpenServerTime().Days + 1);
+        game.Me.Take(Currency.Diamond, 120);
+        game.Me.PaidToday = 60;
+        game.RunUntil(() => PadDataManager.characterInfo.totalCostDiamond == 120);
+        var (gold, bound) = (game.Me.Balance(Currency.Gold), game.Me.Balance(Currency.BoundDiamond));
+        CServicesHaoli.SendGetLeiChongReward(4001);
+        game.RunUntil(() => game.Me.Balance(Currency.Gold) == gold + 20000);
+        CServicesHaoli.SendGetLeiChongReward(6021);
+        game.RunUntil(() => game.Me.Balance(Currency.Gold) == gold + 30000);
+        Assert.Equal(bound, game.Me.Balance(Currency.BoundDiamond));
+        CServicesHaoli.SendGetLeiChongReward(7021);
+        game.RunUntil(() => game.Me.Balance(Currency.BoundDiamond) != bound);
+        Assert.Equal(bound + 60, game.Me.Balance(Currency.BoundDiamond));
+    }
+
+    [Fact]
     public void Bound_crystals_spent_today_reach_the_days_bound_spending_tiers_and_count_afresh_the_next_day()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Give(Currency.BoundDiamond, 300));
