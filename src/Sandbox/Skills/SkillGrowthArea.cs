@@ -14,9 +14,9 @@ public sealed partial class Player
 /// <summary>
 /// Raising skills: a career skill with its gold and tomes, a talent with a talent point, an attribute skill with
 /// essences; and the two resets. Each cost is checked before any is taken. Talents and attribute skills strengthen the
-/// character.
+/// character. From the level at which the first group of talents opens, each level reached brings a talent point.
 /// </summary>
-public sealed class SkillGrowthArea : SandboxArea, IGivesAttributes
+public sealed class SkillGrowthArea : SandboxArea, IGivesAttributes, IWatchesLevels
 {
     public int PowerKey => Stat.SkillPower;
 
@@ -65,6 +65,16 @@ public sealed class SkillGrowthArea : SandboxArea, IGivesAttributes
         On<C_GET_BATTLE_SKILL_NUMBER>(
             (player, request) => player.Send(new S_GET_BATTLE_SKILL_NUMBER { Type = request.Type })
         );
+    }
+
+    public void OnLevelUp(Player player, int previousLevel)
+    {
+        if (Numbers(Server.Tables.ConstantExt(TalentGroupsKey)) is not [var opens, ..])
+            return;
+
+        var reached = player.Level - Math.Max(previousLevel, opens - 1);
+        if (reached > 0)
+            player.Give(Currency.TalentPoint, reached);
     }
 
     protected internal override void OnCreated(Player player)

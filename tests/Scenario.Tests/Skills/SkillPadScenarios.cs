@@ -450,6 +450,23 @@ public sealed class SkillPadScenarios
         Assert.Equal(61011, LearntId(6101));
     }
 
+    /// <summary>From the level at which the first group of talents opens, each level reached brings a talent point.</summary>
+    [Fact]
+    public void Each_level_from_the_talents_opening_brings_a_point_to_spend()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 19);
+        game.RunUntil(() => Book.SkillModel.Count > 0);
+        Assert.Equal(0, Role.ZzSkillPoint);
+
+        game.RiseALevelAndSeeDotsLight("SkillPad", QKHF.SkillPad.TalentMenu);
+        Assert.Equal((1, 1L), (Role.ZzSkillPoint, game.Me.Balance(Currency.TalentPoint)));
+        var pad = game.Open("SkillPad").Tab("TabPad_Talent");
+        pad.WaitFor("Points left: 1");
+        pad.Click("right/upBtn");
+        game.RunUntil(() => LearntId(6101) == 61011);
+        pad.WaitFor("Points left: 0");
+    }
+
     [Fact]
     public void The_pad_marks_what_can_be_raised_now_and_each_mark_goes_out_once_paid_for()
     {
