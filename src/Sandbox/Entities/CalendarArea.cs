@@ -56,6 +56,16 @@ public sealed class CalendarArea : SandboxArea, IWatchesLevels
 
     public int DayOf(long serverMilliseconds) => (int)((serverMilliseconds - dayZero) / (24 * MillisecondsPerHour));
 
+    /// <summary>
+    /// The game day that the turn of the day on a moment's calendar date begins: the moment's own game day, or for a
+    /// moment before that turn, the next one. Windows that count their days from a calendar date start there.
+    /// </summary>
+    public int DayOfDateTurn(long serverMilliseconds)
+    {
+        const long day = 24 * MillisecondsPerHour;
+        return DayOf(serverMilliseconds - serverMilliseconds % day + dayZero);
+    }
+
     /// <summary>The time of day at which a game day begins.</summary>
     public TimeSpan RefreshTime => TimeSpan.FromMilliseconds(dayZero);
 

@@ -120,14 +120,10 @@ public sealed class DailyChargeArea : SandboxArea, IHearsRecharges, IResetsDaily
     private int Week(Player player)
     {
         var calendar = Area<CalendarArea>();
-        var created = player.CreateTime * 1000L;
-        var firstTurn = created - created % MillisecondsPerDay + (long)calendar.RefreshTime.TotalMilliseconds;
-        var opening = calendar.DayOf(firstTurn) + Server.Tables.Constant(OpenDayConstant) - 1;
+        var opening = calendar.DayOfDateTurn(player.CreateTime * 1000L) + Server.Tables.Constant(OpenDayConstant) - 1;
         var days = calendar.Today - opening;
         return days < 0 ? 0 : days / WeekDays + 1;
     }
-
-    private const long MillisecondsPerDay = 24 * 3600 * 1000L;
 
     /// <summary>Starts a new week's count and rewards when the week has changed.</summary>
     private bool BeginWeek(Player player)
