@@ -28,7 +28,8 @@ public sealed class ChargeLotteryRecord
 /// The charge lottery: every step of the table earns one spin once its diamonds are recharged (in the step order);
 /// a spin takes the step's price in diamonds (bound diamonds at step 0), draws a segment by the weights of the
 /// step's wheel, and once collected gives back the price times the segment's multiple. Periods of common constant
-/// 2707 days start at 05:00 from the server day of constant 2706 and begin afresh, told at once to those in the game.
+/// 2707 days start at 05:00 of the calendar date of the server day of constant 2706 and begin afresh, told at once to
+/// those in the game.
 /// The log is the server's.
 /// </summary>
 public sealed class ChargeLotteryArea : SandboxArea, IHearsRecharges, IResetsDaily
@@ -64,11 +65,16 @@ public sealed class ChargeLotteryArea : SandboxArea, IHearsRecharges, IResetsDai
 
     private List<Config_charge_lottery> Steps => Server.Tables.charge_lottery.list;
 
-    /// <summary>The period of today: periods turn at 05:00, the calendar's day turn, every period's days.</summary>
+    /// <summary>
+    /// The period of today: periods turn at the calendar's day turn every period's days, from the turn on the calendar
+    /// date of the start day, as the window counts them; a server opened before its date's turn begins with the game
+    /// day that the turn starts.
+    /// </summary>
     private int PeriodOfToday()
     {
         var calendar = Area<CalendarArea>();
-        var day = calendar.OpenDays - Server.Tables.Constant(StartDayConstant);
+        var first = calendar.DayOfDateTurn(calendar.OpenedAt) + Server.Tables.Constant(StartDayConstant) - 1;
+        var day = calendar.Today - first;
         var length = Server.Tables.Constant(PeriodConstant);
         return day < 0 ? -1
             : length <= 0 ? 0

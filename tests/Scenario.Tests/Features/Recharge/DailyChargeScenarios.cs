@@ -66,14 +66,7 @@ public sealed class DailyChargeScenarios
     public void A_character_made_before_the_morning_turn_keeps_its_top_up_days_to_the_end_of_the_week_its_window_shows()
     {
         // Made at 03:00, before the turn of its calendar day: its daily charge opens at that day's 05:00.
-        using var game = TestGame.EnterWorld(
-            (server, player) =>
-            {
-                player.Level = 10;
-                server.Advance(3 * Hour);
-            },
-            configure: options => options with { StartTime = options.StartTime.AddHours(-9) }
-        );
+        using var game = BeforeDawn.EnterWorld();
         var mall = game.Open("ShoppingMallPad").Tab("TabPad_RechargePad");
         mall.Click("DiamondBagList/0/rechargeBtn");
         game.Pad("ToolPad").WaitFor("Buy 60 Diamonds").Click("ToolDialogTip/sureBtn");
@@ -82,9 +75,7 @@ public sealed class DailyChargeScenarios
         GUIManager.Instance.ClosePad("ShoppingMallPad");
 
         // Six game days on, the window's first week has its last day to run, and the day topped up still counts.
-        game.Server.Advance(6 * 24 * Hour);
-        Requests.Send(new C_HEARTBEAT_CHECK());
-        game.RunUntil(() => APP.Instance.timer.GetServerSeconds() >= game.Server.Now / 1000 - 1);
+        BeforeDawn.AdvanceDays(game, 6);
         game.RunUntil(() => PadDataManager.characterInfo.TodayPayDiamond == 0);
         game.RunFor(2);
         var left = GameDataManager._DailyChargeData.GetEndTime() - APP.Instance.timer.GetServerSeconds();

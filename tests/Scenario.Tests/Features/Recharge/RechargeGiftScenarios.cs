@@ -135,6 +135,40 @@ public sealed class RechargeGiftScenarios
     }
 
     [Fact]
+    public void A_server_opened_before_the_morning_turn_keeps_the_wheel_s_spins_to_the_end_of_the_period_it_shows()
+    {
+        // Opened at 03:00, before the turn of its calendar day: the wheel's first period runs from that day's 05:00.
+        const float Hour = BeforeDawn.Hour;
+        using var game = BeforeDawn.EnterWorld();
+        var mall = game.Open("ShoppingMallPad").Tab("TabPad_RechargePad");
+        PayForSixty(game, mall, 90);
+        game.Pad("LimitTimeGiftBagPad").Click("OnClosePad");
+        game.RunUntil(() => GameDataManager.RechargeGiftData.LotteryCount == 1);
+        GUIManager.Instance.ClosePad("ShoppingMallPad");
+
+        // Six game days on, the wheel counts down the last day of its period, and the spin earned is still held.
+        BeforeDawn.AdvanceDays(game, 6);
+        game.RunFor(2);
+        var left = GameDataManager.RechargeGiftData.LotteryEndTime() - APP.Instance.timer.GetServerSeconds();
+        Assert.InRange(left, 22 * Hour, 24 * Hour);
+        Assert.Equal(1, GameDataManager.RechargeGiftData.LotteryCount);
+        game.Open("ShoppingMallPad").Tab("TabPad_RechargePad").Click("giftsBtn");
+        game.Pad("RechargeGiftPad")
+            .WaitFor("Charge wheel")
+            .Click("LeftTog/Tog_0")
+            .WaitFor("Spins: 1")
+            .Click("TreasureComponent/StarBtn");
+        game.RunUntil(() => game.Sandbox.Requests.OfType<C_CHARGE_LOTTERY>().Any(r => r.Type == 2));
+        game.RunUntil(() => game.Me.ChargeLottery.Steps.GetValueOrDefault(1) == 2);
+        Assert.Equal(0, game.Me.ChargeLottery.Spins);
+
+        // At the turn the window counted down to, the next period begins afresh.
+        game.Server.Advance(24 * Hour);
+        game.RunUntil(() => game.Me.ChargeLottery.Steps.Count == 0);
+        game.RunUntil(() => GameDataManager.RechargeGiftData.LotteryStateMap.Count == 0);
+    }
+
+    [Fact]
     public void Each_reached_tier_is_claimed_once_and_a_repeated_claim_is_refused()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 10);
