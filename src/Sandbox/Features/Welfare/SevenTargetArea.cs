@@ -1,4 +1,3 @@
-using System.Numerics;
 using com.game.data.bean;
 
 namespace Lanternfall.Sandbox;
@@ -70,12 +69,12 @@ public sealed class SevenTargetArea : SandboxArea, IWatchesLevels, IResetsDaily
     }
 
     /// <summary>How far the character is toward a target of a type.</summary>
-    public static int ProgressOf(Player player, int type) =>
+    public int ProgressOf(Player player, int type) =>
         type switch
         {
             LevelTarget => player.Level,
             LoginDaysTarget => player.LoginDays,
-            SignedDaysTarget => BitOperations.PopCount((uint)player.SignMask),
+            SignedDaysTarget => Area<WelfareHallArea>().SignedDays(player),
             // Every welfare reward taken so far: the day's online rewards start afresh, the count does not.
             WelfareRewardsTarget => player.LoginRewardsTaken.Count
                 + Math.Max(player.OnlineRewardsTakenInAll, player.OnlineRewardsTaken.Count),

@@ -17,6 +17,10 @@ public sealed partial class WelfareHallArea
         player.SignMask = player.SignRewardMask = player.SignTotalMask = 0;
     }
 
+    /// <summary>The days signed this month: none while the month has turned since the last of them.</summary>
+    public int SignedDays(Player player) =>
+        player.SignMonth == MonthNow ? BitOperations.PopCount((uint)player.SignMask) : 0;
+
     private bool IsToday(long unixSeconds) =>
         unixSeconds > 0 && Calendar.DayOf(unixSeconds * MillisecondsPerSecond) == Calendar.Today;
 

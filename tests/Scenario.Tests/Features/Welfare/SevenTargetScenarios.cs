@@ -157,6 +157,32 @@ public sealed class SevenTargetScenarios
     }
 
     [Fact]
+    public void The_days_signed_this_month_start_again_at_midnight_on_the_first_for_a_player_in_the_game()
+    {
+        const int SignOnce = 103;
+        using var game = TestGame.EnterWorld(
+            (_, me) => me.Level = 10,
+            configure: options =>
+                options with
+                {
+                    StartTime = new DateTimeOffset(2026, 3, 31, 23, 58, 30, TimeSpan.Zero),
+                }
+        );
+        var seven = PadDataManager.SevenTargetData;
+        game.RunUntil(() => seven.ActProcess is not null);
+        CServicesWelfareHall.SendWelfareHallSign(1);
+        game.RunUntil(() => seven.GetFishActTimes(SignOnce) == 1);
+
+        // In April nothing is signed yet: the target is told undone, and taking it is refused.
+        game.Server.Advance(120f);
+        CServicesOpenActivity.SendGetSevenTargetInfo();
+        game.RunUntil(() => seven.GetFishActTimes(SignOnce) == 0);
+        CServicesOpenActivity.SendGetSevenTargetReward(1, SignOnce);
+        PrizeCentreScenarios.ExpectRefusal(game, WelfareHallRefusals.TargetNotDone);
+        Assert.DoesNotContain(SignOnce, game.Me.SevenTargetsTaken);
+    }
+
+    [Fact]
     public void A_sign_and_the_welfare_rewards_taken_move_the_targets_with_the_pad_open()
     {
         const int SignOnce = 103;
