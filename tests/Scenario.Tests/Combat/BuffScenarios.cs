@@ -71,6 +71,48 @@ public sealed class BuffScenarios
         Assert.Equal(Chosen, game.Sandbox.Requests.OfType<C_REMOVE_BUFF>().Single().BuffID);
     }
 
+    /// <summary>A career and its changed career, a buff skill at one of its levels, and the buff it gives its caster.</summary>
+    [Theory]
+    [InlineData(1, 0, 10401, BuffIds.BattleCry)]
+    [InlineData(1, 0, 10410, BuffIds.BattleCry)]
+    [InlineData(1, 12, 120405, BuffIds.BattleCry)]
+    [InlineData(2, 21, 210403, BuffIds.ArcaneWard)]
+    [InlineData(3, 0, 30406, BuffIds.WindsFavour)]
+    [InlineData(3, 31, 310401, BuffIds.WindsFavour)]
+    [InlineData(4, 0, 40401, BuffIds.Blessing)]
+    [InlineData(4, 42, 420405, BuffIds.Blessing)]
+    public void A_buff_skill_does_what_its_description_says(int career, int transfer, int skillId, int buffId)
+    {
+        using var game = SkillScenarios.Learnt(career, transfer, skillId);
+        var me = game.Me;
+        me.Hp = me.MaxHp / 2;
+        SkillScenarios.Release(skillId, announce: true);
+        game.RunUntil(() => Hero.ContainsBuff(buffId));
+        game.RunFor(2);
+
+        var described = GameHelper.GetLanText_SkillDetailDesc(skillId);
+        var given = game.Sandbox.Sent.OfType<S_SKILL_BUFF>().SelectMany(news => news.BuffMsg).First();
+        Assert.Equal(buffId, given.BuffID);
+        Assert.Contains($"for {given.Duration / 1000} seconds", described);
+        switch (buffId)
+        {
+            case BuffIds.BattleCry:
+                Assert.StartsWith($"Raises your attack by {me.Buffs.Raise(100, Stat.AttackBonus) - 100}%", described);
+                break;
+            case BuffIds.ArcaneWard:
+                Assert.Equal(me.MaxHp / 4, me.Shield);
+                Assert.Contains("up to a quarter of your health", described);
+                break;
+            case BuffIds.WindsFavour:
+                Assert.StartsWith("Makes you run much faster", described);
+                break;
+            case BuffIds.Blessing:
+                var healed = game.Sandbox.Sent.OfType<S_SYN_FIGHTER_HP>().First(news => news.BuffID == buffId);
+                Assert.StartsWith($"Restores {Math.Round(100.0 * healed.Dmg / me.MaxHp)}% of your health", described);
+                break;
+        }
+    }
+
     [Fact]
     public void An_item_buff_tells_in_words_what_it_restores_and_how_much_is_stored()
     {

@@ -714,7 +714,7 @@ public sealed class SkillScenarios
         Game.Entity.GetParticleEntityManager()!.EntityDict.Values.OfType<EffectEntity>();
 
     /// <summary>Sends a release of the hero's as the client does: an announcement without targets, or a report of hits.</summary>
-    private static void Release(int skillId, bool announce, Monster? hit = null) =>
+    internal static void Release(int skillId, bool announce, Monster? hit = null) =>
         Requests.Send(
             new C_RELEASE_SKILL
             {
@@ -745,7 +745,7 @@ public sealed class SkillScenarios
     }
 
     /// <summary>A character of level 50 that has learnt a skill, of its first career or of its changed one.</summary>
-    private static TestGame Learnt(int career, int transfer, int skillId) =>
+    internal static TestGame Learnt(int career, int transfer, int skillId) =>
         TestGame.EnterWorld(
             (server, player) =>
             {
