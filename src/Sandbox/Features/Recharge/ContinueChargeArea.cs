@@ -36,11 +36,15 @@ public sealed class ContinueChargeArea : SandboxArea, IHearsRecharges, IResetsDa
     /// <summary>The character's day, its first day being 1.</summary>
     public int RoleDay(Player player) => Calendar.CharacterDay(player);
 
-    /// <summary>Whether the top-up days run on the character's day.</summary>
+    /// <summary>
+    /// Whether the top-up days run today: from the character's first day of the window to the turn of the day on the
+    /// calendar date of its creation that many days on, as the tab counts them, so a character made before that date's
+    /// turn has one game day more.
+    /// </summary>
     public bool Runs(Player player) =>
         InventoryArea.Numbers(Server.Tables.ConstantExt(WindowConstant)).FirstOrDefault() is [var first, var last, ..]
         && first <= RoleDay(player)
-        && RoleDay(player) <= last;
+        && Calendar.Today < Calendar.DayOfDateTurn(player.CreateTime * 1000L) + last;
 
     /// <summary>
     /// The cycle of a role day, chosen as the client chooses it: each cycle's length is taken from the day until one or

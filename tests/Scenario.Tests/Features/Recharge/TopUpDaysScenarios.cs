@@ -107,4 +107,24 @@ public sealed class TopUpDaysScenarios
             game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Any(refusal => refusal.Code == RechargeRefusals.OfferOver)
         );
     }
+
+    [Fact]
+    public void A_character_made_before_the_morning_turn_takes_its_top_up_days_on_the_last_day_its_tab_shows()
+    {
+        // Made at 03:00, before the turn of its calendar date: the tab runs to that date's turn fourteen days on,
+        // the character's fifteenth game day.
+        using var game = BeforeDawn.EnterWorld();
+        var first = game.Server.Area<CalendarArea>().DayOf(game.Me.CreateTime * 1000L);
+        game.Me.RechargedByDay[first + 8] = 60;
+        BeforeDawn.AdvanceDays(game, 13);
+        game.RunUntil(() => GameDataManager.AcceptPrizeData.LastChargeDay == 1);
+        var ore = game.Server.Items.Count(game.Me, Ore);
+        OpenTab(game).Click("CostAndTopUpCom/AwardUiList/0/getBtn");
+        game.RunUntil(() => game.Server.Items.Count(game.Me, Ore) == ore + 4);
+        Assert.Equal([90211], game.Me.ContinueChargeTaken);
+
+        // From that turn on the days have ended.
+        BeforeDawn.AdvanceDays(game, 1);
+        game.Refused("That offer is over.", () => CservicesRebateHall.SendReceiveSevenPayReward(90212));
+    }
 }
