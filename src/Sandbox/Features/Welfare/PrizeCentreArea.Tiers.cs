@@ -123,16 +123,10 @@ public sealed partial class PrizeCentreArea
     }
 
     /// <summary>
-    /// The open-server day by which the page picks a day's top-up reward: 1 until the refresh of the day after the
-    /// opening's date, one more at each refresh after it.
+    /// The open-server day by which the page picks a day's top-up reward: 1 on the game day that the turn of the
+    /// opening's date begins, one more at each refresh after it.
     /// </summary>
-    private int TopUpDay()
-    {
-        var now = DateTime.UnixEpoch.AddMilliseconds(Now);
-        var end = now.TimeOfDay >= Calendar.RefreshTime ? now.Date.AddDays(1) : now.Date;
-        var opened = DateTime.UnixEpoch.AddMilliseconds(Calendar.OpenedAt).Date;
-        return (int)(end.AddSeconds(-1) - opened).TotalDays + 1;
-    }
+    private int TopUpDay() => Calendar.Today - Calendar.DayOfDateTurn(Calendar.OpenedAt) + 1;
 
     private void ReceiveTier(Player player, C_GET_LEICHONG_REWARD request)
     {
