@@ -302,11 +302,16 @@ public sealed class MapArea : SandboxArea
         return left >= 0 ? Math.Min(left, StepLeeway) : null;
     }
 
-    /// <summary>Nobody is seen to walk off while a stun or a freeze holds him, nor a body before it rises.</summary>
+    /// <summary>
+    /// Nobody is seen to walk off while a stun or a freeze holds him, nor a body before it rises. A path names no map:
+    /// one that comes before the client has asked for its surroundings on the map it was sent to is still of the map
+    /// it left (the walk onto a portal reports on after the change was asked for), or it would be taken there.
+    /// </summary>
     private void ReportPath(Player player, C_SYN_PATH report)
     {
         if (
             player.Map is not { } map
+            || player.Seen is null
             || report.Path is not [var x, var y, ..]
             || !player.IsAlive
             || player.Buffs.StopsMoving

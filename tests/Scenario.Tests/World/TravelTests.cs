@@ -87,6 +87,38 @@ public sealed class TravelTests
     }
 
     [Fact]
+    public void Those_on_the_far_side_of_a_portal_see_a_walker_arrive_where_he_stands_not_walk_off_to_where_he_left()
+    {
+        using var game = TestGame.EnterWorld();
+        using var watcher = game.Join(
+            "Watcher",
+            player => (player.MapId, player.Position) = (TestGame.Wilderness, new(45, 100))
+        );
+        game.WalkTo(new(111, 71));
+        game.RunFor(1);
+
+        // The last report of the walk onto the portal is sent after the change of map was asked for.
+        Hero.SendMsg<Vector2, Action?>(LocomotorComponentMsg.MoveToTarget, VillageGate, null);
+        game.WaitForMap(TestGame.Wilderness);
+        game.RunFor(1);
+        var arrival = new Vector2(Wire.ToWire(game.Me.Position.X), Wire.ToWire(game.Me.Position.Y));
+        var seen = watcher
+            .Received<S_SYN_AROUND_DATA>()
+            .SelectMany(batch => batch.PlayerList)
+            .Where(player => player.FighterID == game.Me.FighterId)
+            .ToList();
+        Assert.NotEmpty(seen);
+        Assert.All(
+            seen,
+            player => Assert.InRange(Vector2.Distance(new(player.MoveEndPosX, player.MoveEndPosY), arrival), 0, 25)
+        );
+        Assert.All(
+            watcher.Received<S_SYN_PATH>().Where(path => path.FighterID == game.Me.FighterId),
+            path => Assert.InRange(Vector2.Distance(new(path.Path[0], path.Path[1]), arrival), 0, 25)
+        );
+    }
+
+    [Fact]
     public void A_portal_shows_when_near_though_an_effect_before_it_is_still_loading_and_fishing_areas_go_with_their_map()
     {
         using var game = TestGame.EnterWorld();
