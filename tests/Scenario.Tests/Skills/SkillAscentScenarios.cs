@@ -39,6 +39,28 @@ public sealed class SkillAscentScenarios
         }
     }
 
+    /// <summary>A warrior of level 50 whose Cleave is at level 6, in the world with its skill book in.</summary>
+    private static TestGame EnterWithCleaveAtSix(Action<SandboxServer, Player> prepare)
+    {
+        var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                (player.Level, player.Skills[Cleave]) = (50, 10106);
+                prepare(server, player);
+            }
+        );
+        try
+        {
+            game.RunUntil(() => LearntId(Cleave) == 10106);
+            return game;
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
+    }
+
     [Fact]
     public void A_skill_flies_up_into_its_next_form_at_its_level_for_a_plume_and_the_bar_follows()
     {
@@ -125,19 +147,41 @@ public sealed class SkillAscentScenarios
         Assert.False(game.Me.Skills.ContainsKey(EmberCleave));
     }
 
+    /// <summary>A character short of a plume is shown where one is sold, buys it there and flies up.</summary>
+    [Fact]
+    public void Without_a_plume_the_fly_up_tip_leads_to_the_bound_mall_that_sells_one()
+    {
+        using var game = EnterWithCleaveAtSix((_, player) => player.Give(Currency.BoundDiamond, 500));
+        var pad = game.Open("SkillPad");
+        pad.Click("upRight/flyBtn");
+        pad.In("skillAmbitTip").Click("ambitBtn");
+
+        // The mall is the plume's only source: its quick purchase opens at once.
+        var buy = game.Pad("ToolPad").In("ToolQuicklyBuyTip");
+        Assert.Equal(("Ember Plume", "Sold in the Bound Mall."), (buy.Text("nameText"), buy.Text("pathText")));
+        game.ScreenshotBothSizes("skill-fly-up-plume-quick-buy");
+        var bound = game.Me.Balance(Currency.BoundDiamond);
+        buy.Click("sureBtn");
+        game.RunUntil(() => ItemHelper.GetItemCount(Plume) == 1);
+        Assert.True(game.Me.Balance(Currency.BoundDiamond) < bound);
+
+        pad.Click("upRight/flyBtn");
+        pad.In("skillAmbitTip").Click("ambitBtn");
+        game.RunUntil(() => LearntId(EmberCleave) == 11106);
+        Assert.Equal(0, ItemHelper.GetItemCount(Plume));
+    }
+
     [Fact]
     public void A_form_left_behind_by_a_fly_up_neither_flies_up_again_nor_rises()
     {
-        using var game = TestGame.EnterWorld(
+        using var game = EnterWithCleaveAtSix(
             (server, player) =>
             {
-                (player.Level, player.Skills[Cleave]) = (50, 10106);
                 player.Give(Currency.Gold, 10_000);
                 server.Items.Give(player, Plume, 2);
                 server.Items.Give(player, Tome, 6);
             }
         );
-        game.RunUntil(() => LearntId(Cleave) == 10106);
         CServicesSkill.SendUpSkillAmbit(1, Cleave);
         game.RunUntil(() => game.Me.Skills.GetValueOrDefault(EmberCleave) == 11106);
         game.Errors.Ignore("ERRCODE:");

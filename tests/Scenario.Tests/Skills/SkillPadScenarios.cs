@@ -539,8 +539,12 @@ public sealed class SkillPadScenarios
         game.Screen.WaitFor("You do not have enough items.");
         Assert.Equal(1, game.Me.SkillPro[1]);
 
+        // The essence's one source, the bound mall, offers it at once.
+        var buy = game.Pad("ToolPad").In("ToolQuicklyBuyTip");
+        Assert.Equal("Essence of Mastery", buy.Text("nameText"));
+        buy.Click("cancelBtn");
+
         // Insight opens with the first ascension rank, as its box says: asked for before, the server turns it down.
-        game.Pad("ItemTipsPad").Click("closeBg");
         Assert.Equal("Unlocks at ascension rank 1.", pad.Text("leftList/5/openLevel"));
         pad.Click("leftList/5").WaitFor("Insight");
         pad.Click("proDetail/upBtn");
