@@ -94,7 +94,10 @@ public sealed partial class InventoryArea : SandboxArea
         return (kept, mailed);
     }
 
-    /// <summary>Puts an existing stack, such as one bought from another player, into its pack with all its data.</summary>
+    /// <summary>
+    /// Puts an existing stack, such as one bought from another player, into its pack with all its data: it takes a cell of
+    /// its own, beside any of its kind. A request that may be turned down calls <see cref="RequireCellsFor"/> first.
+    /// </summary>
     public PlayerBackpackMsg Receive(Player player, PlayerBackpackMsg stack, int from = 0)
     {
         var own = Add(player, stack.Clone());
@@ -113,6 +116,21 @@ public sealed partial class InventoryArea : SandboxArea
     {
         if (Overfilled(player, goods, spent ?? []) is { } location)
             throw new Refusal(Room(player, location).Refusal);
+    }
+
+    /// <summary>
+    /// Refuses the request, with the code of the first pack that would be too small, unless every pack has a free cell for
+    /// each of the stacks to be received.
+    /// </summary>
+    public void RequireCellsFor(Player player, IEnumerable<PlayerBackpackMsg> stacks)
+    {
+        if (
+            stacks
+                .GroupBy(stack => HomeOf(stack.ItemID))
+                .FirstOrDefault(pack => pack.Count() > FreeCells(player, pack.Key)) is
+            { } full
+        )
+            throw new Refusal(Room(player, full.Key).Refusal);
     }
 
     /// <summary>The cells of a pack that nothing lies in.</summary>
