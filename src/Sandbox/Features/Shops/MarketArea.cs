@@ -209,7 +209,7 @@ public sealed partial class MarketArea : SandboxArea
 
         Refusal.Unless(request.Type == 0, ShopRefusals.ListingGone);
         var listing = RequireOwn(player, request.TradeID);
-        Items.RequireRoom(player, [new Goods(listing.Stack.ItemID, listing.Stack.Num)]);
+        Items.RequireCellsFor(player, [listing.Stack]);
         Book.Listings.Remove(listing);
         var stack = listing.Stack.Clone();
         stack.PlayerBackpackID = 0;
@@ -244,7 +244,7 @@ public sealed partial class MarketArea : SandboxArea
         var listing = Offered(player, tradeId);
         var crystal = IsCrystal(listing.Stack.ItemID);
         var money = MoneyOf(listing);
-        Items.RequireRoom(player, [new Goods(listing.Stack.ItemID, listing.Stack.Num)]);
+        Items.RequireCellsFor(player, [listing.Stack]);
         player.Require(money, listing.Total);
 
         player.Take(money, listing.Total);
@@ -287,7 +287,7 @@ public sealed partial class MarketArea : SandboxArea
     /// </summary>
     public void RequireCanBuy(Player player, IReadOnlyCollection<Listing> listings, IEnumerable<Goods> alsoPaid)
     {
-        Items.RequireRoom(player, listings.Select(listing => new Goods(listing.Stack.ItemID, listing.Stack.Num)));
+        Items.RequireCellsFor(player, listings.Select(listing => listing.Stack));
         var prices = listings
             .Select(listing => (Money: MoneyOf(listing), Amount: (long)listing.Total))
             .Concat(alsoPaid.Select(part => (Money: Items.CurrencyOf(part.ItemId)!.Value, Amount: (long)part.Count)));

@@ -6,6 +6,7 @@ public sealed class MarketScenarios
 {
     private const int Pelt = 120002;
     private const int Ore = 120006;
+    private const int WornSword = 6011011;
 
     private static PlayerBackpackMsg StackOf(Player player, int itemId) =>
         player.ItemsIn(Pack.Bag).First(stack => stack.ItemID == itemId);
@@ -122,6 +123,41 @@ public sealed class MarketScenarios
         Assert.Equal(100, game.Me.Balance(Currency.ShopCoin));
         Assert.Equal(0, ItemHelper.GetItemCount(Pelt));
         Assert.Equal(10, bryn.Player.ItemsIn(Pack.Bag).Where(stack => stack.ItemID == Pelt).Sum(stack => stack.Num));
+    }
+
+    [Fact]
+    public void A_full_bag_neither_buys_nor_takes_back_a_stack_though_it_holds_some_of_its_kind()
+    {
+        // A stack from the market keeps a cell of its own beside any of its kind.
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                me.Wallet[Currency.ShopCoin] = 100;
+                server.Items.Give(me, [new Goods(Ore, 10), new Goods(Pelt, 5)]);
+            }
+        );
+        var market = game.Open("ShoppingMallPad").Tab("TabPad_Market").Click("upList/1").Click("bagList/0");
+        market.Click("upBtn");
+        game.Pad("MainTipPad").WaitFor("Your listing is up.");
+        while (game.Me.FreeBagCells > 0)
+            game.Server.Items.Give(game.Me, WornSword);
+        using var bryn = game.Join("Bryn", player => game.Server.Items.Give(player, Pelt, 10));
+        List(bryn, Pelt, 5, 10);
+        int BagIsFullTold() =>
+            game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Count(told => told.Code == ItemRefusals.BagIsFull);
+
+        market.Click("upList/0").ClickText("Goods").WaitFor("Materials").Click("typeList/0");
+        market.WaitFor("Wolf Pelt").ClickText("Wolf Pelt").Click("buyBtn");
+        game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
+        game.Pad("MainTipPad").WaitFor("Your bag is full.");
+        market.Click("upList/1").Click("soldList/0");
+        game.Pad("ShoppingMallPad").Click("dropBtn");
+        game.RunUntil(() => BagIsFullTold() == 2);
+
+        Assert.Equal(100, game.Me.Balance(Currency.ShopCoin));
+        Assert.Equal(game.Me.BagCells, game.Me.ItemsIn(Pack.Bag).Count());
+        Assert.Equal((5, 9), (ItemHelper.GetItemCount(Pelt), ItemHelper.GetItemCount(Ore)));
+        Assert.Equal(2, game.Server.Accounts.Shared<MarketArea.MarketBook>().Listings.Count);
     }
 
     [Fact]
