@@ -63,6 +63,30 @@ public sealed class DailyChargeScenarios
     }
 
     [Fact]
+    public void A_box_refused_for_a_full_bag_is_claimed_when_the_window_is_opened_again_with_room()
+    {
+        const int Sword = 6011011;
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                player.Level = 10;
+                server.Items.Give(player, Sword, player.FreeBagCells);
+            }
+        );
+        game.Open("DailyChargePad").Click("RightList/0/FunBtn2");
+        game.Pad("MainTipPad").WaitFor("Your bag is full.");
+        Assert.False(GameDataManager._DailyChargeData.BoxReceive);
+
+        // Room made in the bag, the box is there to take when the window comes up again.
+        game.Server.Items.Take(game.Me, Sword, 1);
+        GUIManager.Instance.ClosePad("DailyChargePad");
+        var cherries = game.Server.Items.Count(game.Me, Cherry);
+        game.Open("DailyChargePad").Click("RightList/0/FunBtn2");
+        game.RunUntil(() => game.Server.Items.Count(game.Me, Cherry) == cherries + 2);
+        game.RunUntil(() => GameDataManager._DailyChargeData.BoxReceive);
+    }
+
+    [Fact]
     public void A_character_made_before_the_morning_turn_keeps_its_top_up_days_to_the_end_of_the_week_its_window_shows()
     {
         // Made at 03:00, before the turn of its calendar day: its daily charge opens at that day's 05:00.

@@ -46,6 +46,9 @@ public sealed class DailyChargePad : GUIPadBase
     public override void OnShow()
     {
         base.OnShow();
+        // The box's guard holds from a press to the answer; a box refused (a full bag) may be pressed again.
+        if (!Data.BoxReceive)
+            Data.Boxhavereceive = false;
         ResetToggle();
         UpdateData();
         _endTime = Data.GetEndTime();
