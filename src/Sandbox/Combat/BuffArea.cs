@@ -9,6 +9,9 @@ public sealed class BuffArea : SandboxArea, IDescribesPlayer
     private const int BuffMonsterType = 14;
     private const float GatherReach = 8;
 
+    /// <summary>A buff's ClientBuffAddSpeed counts tenths of a metre a second.</summary>
+    private const float PaceUnit = 0.1f;
+
     /// <summary>What a buff without a DURATION lasts, in milliseconds: the client knows no endless skill buff.</summary>
     private const long Endless = 24 * 3_600_000;
 
@@ -20,10 +23,16 @@ public sealed class BuffArea : SandboxArea, IDescribesPlayer
             return;
 
         var buff = target.Buffs.Find(buffId);
+        var show = Server.Tables.buff_show.dict.GetValueOrDefault(buffId);
         if (buff is null)
-            target.Buffs.List.Add(buff = new Buff(row, source) { ActsAt = Now + row.INTERVAL_TIME });
-        else if (Server.Tables.buff_show.dict.GetValueOrDefault(buffId) is { ISSUPERPOSED: 1 })
+        {
+            var pace = (show?.ClientBuffAddSpeed ?? 0) * PaceUnit;
+            target.Buffs.List.Add(buff = new Buff(row, source) { ActsAt = Now + row.INTERVAL_TIME, PaceChange = pace });
+        }
+        else if (show is { ISSUPERPOSED: 1 })
+        {
             Stack(target, buff);
+        }
 
         var lasts = duration ?? (row.DURATION > 0 ? row.DURATION : Endless);
         buff.EndsAt = Now + lasts;

@@ -37,6 +37,9 @@ public sealed class Buff(Config_skill_buff row, IFighter? source)
     public long EndsAt { get; internal set; }
 
     internal long ActsAt { get; set; }
+
+    /// <summary>What it adds to its bearer's pace, in metres a second (its buff_show row's ClientBuffAddSpeed); 0 for none.</summary>
+    internal float PaceChange { get; init; }
 }
 
 /// <summary>The buffs of one fighter. <see cref="BuffArea"/> changes them.</summary>
@@ -62,6 +65,9 @@ public sealed class BuffSet
         );
 
     public bool StopsMoving => Forbids(ForbidsMoving);
+
+    /// <summary>What the buffs add to the bearer's pace, as the client counts it: the last one put on that changes it.</summary>
+    public float PaceChange => List.FindLast(static buff => buff.PaceChange != 0)?.PaceChange ?? 0;
 
     /// <summary>Any of the five that hold back skills or attacks, of whichever kind.</summary>
     public bool HoldsBack =>

@@ -89,6 +89,13 @@ public sealed partial class Monster : IFighter
 
     public BuffSet Buffs { get; } = new();
 
+    /// <summary>
+    /// Its pace now, in metres a second: a buff that changes it (a chill) changes it as the client walks it, which walks
+    /// nothing slower than the least pace given.
+    /// </summary>
+    internal float PaceAbove(float slowest) =>
+        Buffs.PaceChange is var change and not 0 ? Math.Max(Speed + change, slowest) : Speed;
+
     /// <summary>The health that each player has taken from it since it was last whole.</summary>
     public Dictionary<Player, long> DamageTaken { get; } = [];
 
