@@ -25,6 +25,12 @@ public sealed class MonsterArea : SandboxArea, IWatchesMaps, ISuppliesSights
 
     private ViewArea View => Area<ViewArea>();
 
+    /// <summary>The least pace at which the client walks anything, in metres a second (tenths in the table).</summary>
+    private float SlowestPace =>
+        field > 0
+            ? field
+            : field = int.TryParse(Server.Tables.General("gamemoveminspeed"), out var tenths) ? tenths / 10f : 0;
+
     /// <summary>The points of a row's POS, "x,y;x,y" in wire units.</summary>
     public static IEnumerable<Vector2> PointsOf(Config_scene_monster placement) =>
         placement
@@ -181,7 +187,7 @@ public sealed class MonsterArea : SandboxArea, IWatchesMaps, ISuppliesSights
         }
         else if (monster.IsWalking)
         {
-            monster.Walk.Advance(monster.Speed * seconds);
+            monster.Walk.Advance(monster.PaceAbove(SlowestPace) * seconds);
         }
         else if (
             monster is { IsEngaged: false, Owner: null, Speed: > 0, Map.Players.Count: > 0 }

@@ -41,6 +41,25 @@ public sealed class BuffScenarios
         Assert.Equal(speed, Hero.GetFinalMoveSpeed());
     }
 
+    /// <summary>The client slows a chilled monster on its way, down to the least speed it walks at; the server as well.</summary>
+    [Fact]
+    public void A_chilled_monster_walks_on_the_server_as_slowly_as_it_is_seen_to()
+    {
+        using var game = TestGame.EnterWorld();
+        var slime = game.SpawnMonster(Lanternfall.Harness.SampleIds.Slime, east: 2);
+        var seen = game.Actor(slime.FighterId);
+        game.Server.Area<BuffArea>().Add(slime, BuffIds.Chilled);
+        game.RunFor(0.2f);
+        Assert.True(game.Server.Area<MonsterArea>().WalkTo(slime, slime.Position + new Vector2(8, 0)));
+        game.RunFor(2);
+
+        Assert.True(seen.ContainsBuff(BuffIds.Chilled));
+        Assert.InRange(Vector2.Distance(Util.GetVector2(seen.Position), slime.Position), 0, 0.5f);
+        game.RunFor(6);
+        Assert.False(slime.IsWalking);
+        Assert.InRange(Vector2.Distance(Util.GetVector2(seen.Position), slime.Position), 0, 0.5f);
+    }
+
     [Fact]
     public void The_newest_disguise_shows_and_a_chosen_one_returns_after_a_forced_one()
     {
