@@ -13,6 +13,9 @@ public sealed class ActivePointsArea : SandboxArea, IResetsDaily
     public const int CryptActivity = 201;
     public const int TeamTasksActivity = 202;
     public const int MarketActivity = 203;
+
+    /// <summary>The single daily tasks, each one handed in a join: the hall's row offers the month card's quick finish.</summary>
+    public const int DailyTasksActivity = 6;
     private const int WeeklyTask = 2;
     private const int DailyBox = 1;
     private const int Taken = 2;

@@ -685,6 +685,7 @@ public sealed partial class TaskArea
     {
         (player.DailyDoneCount, player.DailyDoneDay) = (DailyDoneToday(player) + count, Area<CalendarArea>().Today);
         player.SendProperty(DoneTodayProperty, player.DailyDoneCount);
+        Area<ActivePointsArea>().Join(player, ActivePointsArea.DailyTasksActivity, count);
         TakeBackPastTheDay(player);
     }
 
