@@ -233,6 +233,46 @@ public sealed class ActivityHallScenarios
     }
 
     [Fact]
+    public void The_daily_tasks_row_counts_each_task_handed_in_and_its_go_finishes_them_at_once_with_a_gold_month_card()
+    {
+        const int DailyTasks = ActivePointsArea.DailyTasksActivity;
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                me.Tasks.RemoveAll(task => task.Type != TaskArea.DailyTask);
+                me.Level = 20;
+                me.GoldMonthCardEnd = server.Now / 1000 + 30 * 86400;
+            }
+        );
+        game.RunUntil(() => GameDataManager.AcceptPrizeData.CheckIsHaveMonthCardGoldPower());
+        var hall = OpenHall(game);
+        var row = Data.recommend.FindIndex(data => data.cfg.ACTIVITY_ID == DailyTasks);
+        Assert.Equal("Daily tasks", hall.Text($"ActivityItemList/{row}/name"));
+        Assert.Equal("Done: 0/10  Points: 20", hall.Text($"ActivityItemList/{row}/hint"));
+
+        // The card's holder is offered the quick finish, which hands in the patrol and Tull's errand at once.
+        hall.Click($"ActivityItemList/{row}/go");
+        game.Pad("ToolPad").WaitFor("finish this daily task at once").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => Data._ActivityDataDic[DailyTasks].joinedCount == 2);
+        Assert.Equal(2, game.Me.DailyDoneCount);
+        Assert.Equal(4, Data.activeRewardValue);
+        row = Data.recommend.FindIndex(data => data.cfg.ACTIVITY_ID == DailyTasks);
+        hall.WaitFor("Done: 2/10  Points: 20");
+        Assert.True(hall.IsShown($"ActivityItemList/{row}/go"));
+        game.ScreenshotBothSizes("activity-hall-daily-tasks");
+
+        // Without the card the row leads to the task list.
+        game.Me.GoldMonthCardEnd = 0;
+        game.SignInAgain();
+        game.RunUntil(() => !GameDataManager.AcceptPrizeData.CheckIsHaveMonthCardGoldPower());
+        hall = OpenHall(game);
+        row = Data.recommend.FindIndex(data => data.cfg.ACTIVITY_ID == DailyTasks);
+        hall.Click($"ActivityItemList/{row}/go");
+        game.RunUntil(() => game.IsShowing("TaskPad"));
+        Assert.Equal(2, game.Me.DailyDoneCount);
+    }
+
+    [Fact]
     public void The_event_buttons_keep_each_name_on_one_line()
     {
         using var game = TestGame.EnterWorld(veteran: true);
