@@ -154,9 +154,19 @@ public sealed class MapPadTests
         var countdowns = EventSpy.On<bool, Action?>(CServicesMap.CountdownEvent);
         CServicesMap.SendMapLineInfc(TestGame.Village);
         game.RunUntil(GameDataManager.mapData.IsCurrentMapLine);
+        // The card of the starter bag stands where the list drops down under the map's caption: it waits under the
+        // list, and comes back when the list is closed.
+        var tips = game.Pad("MainTipPad");
+        game.RunUntil(() => tips.IsShown("ItemuseTip"));
         var pad = game.Pad("MainPad").Click("mapPos");
-        game.Screenshot("map-lines");
+        game.RunFor(0.2f);
+        Assert.False(tips.IsShown("ItemuseTip"));
+        game.ScreenshotBothSizes("map-lines");
+        pad.Click("mapRouteComponent/closeBtn");
+        game.RunFor(0.2f);
+        Assert.True(tips.IsShown("ItemuseTip"));
 
+        pad.Click("mapPos");
         pad.ClickText("Channel 2 (quiet)");
         Assert.Equal(1, game.Me.Line);
         countdowns.Single().Item2!();

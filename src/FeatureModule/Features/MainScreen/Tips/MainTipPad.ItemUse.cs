@@ -46,7 +46,8 @@ public sealed partial class MainTipPad
     /// <summary>
     /// The card belongs to the main screen, so it waits under the windows and pads that cover it (an NPC's talk, whose
     /// choices stand where the card is, the menu folded out beside the bag, the list of the day's activities dropped
-    /// down from its button, the list of what can grow beside its button, the maps, the other menus, the bag), and
+    /// down from its button, the map's list of lines dropped down under its caption, the list of what can grow beside
+    /// its button, the maps, the other menus, the bag), and
     /// shows again when they close. Over the character sheet's fruits it shows, below their rows, since a fruit is
     /// eaten through the card. In a copy map it makes way for the copy's own widgets at the right (its time and its
     /// quit button): it goes down under them, or waits while they leave it no room above the skills and the
@@ -64,6 +65,7 @@ public sealed partial class MainTipPad
                 || MenuOf.Menus?.IsMenuOpen == true
                 || MainPad.Active?.Slot<DailyActivityTipComponent>(eMainPadType.DailyActivityTipComponent)?.IsShow()
                     == true
+                || MainPad.Active?.Slot<MapRouteComponent>(eMainPadType.MapRouteComponent)?.IsShow() == true
                 || MainPad.Active?.Slot<RiseComponet>(eMainPadType.RiseComponent)?.Self.IsShownOnStage == true
                 || screens.GetShowingPad<ToolPad>() is { ShadesScreen: true }
                 || activeOpenTip.Self.Visible
