@@ -33,11 +33,24 @@ public sealed class AwardListArea : BackStageKindArea, IHearsRecharges
 
     private const int RechargeBackShape = 3;
 
+    /// <summary>
+    /// The tiers of the total recharge of the model shape, whose last gives the prize its page shows: the dye of the
+    /// horse's dusk coat.
+    /// </summary>
+    public static readonly IReadOnlyList<TotalRechargeMsg> PrizeTiers = Tiers("1,112102,5", "1,120012,2", "1,181201,1");
+
+    private const int PrizeShape = 2;
+
     /// <summary>All the diamonds each online character has spent, so that the spending apps hear of a change at once.</summary>
     private readonly SpendingWatch spending = new(player => player.SpentByDay.Values.Sum());
 
     private static IReadOnlyList<TotalRechargeMsg> TiersOf(SampleApp app) =>
-        app.Shape == RechargeBackShape ? RechargeBackTiers : RechargeTiers;
+        app.Shape switch
+        {
+            RechargeBackShape => RechargeBackTiers,
+            PrizeShape => PrizeTiers,
+            _ => RechargeTiers,
+        };
 
     public static readonly IReadOnlyList<TotalRechargeMsg> CostTiers =
     [

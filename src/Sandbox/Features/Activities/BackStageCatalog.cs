@@ -63,6 +63,9 @@ public static class BackStageCatalog
     public const int WeekendOptionPackApp = 1602;
     public const int DoubleCopyRewardsApp = 1301;
 
+    /// <summary>The festival's total recharge of the model shape, whose page shows its prize, the horse's dusk coat.</summary>
+    public const int PrizeRechargeApp = 703;
+
     /// <summary>How long after the server starts the activities that open soon do.</summary>
     public const int SecondLotteryOpensAfter = 120;
     public const int DriftBottleOpensAfter = 300;
@@ -97,6 +100,7 @@ public static class BackStageCatalog
             new(601, 6, 1, week),
             new(701, 7, 1, week),
             new(702, 7, 3, week),
+            new(PrizeRechargeApp, 7, 2, week) { ParamType = 1, Params = "8011,0,0,0" },
             new(801, 8, 1, week),
             new(901, 9, 1, week),
             new(1001, 10, 1, week),

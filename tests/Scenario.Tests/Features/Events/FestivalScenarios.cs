@@ -8,6 +8,12 @@ public sealed class FestivalScenarios
 {
     private const int LoginApp = BackStageCatalog.LoginApp;
     private const int TotalRechargeApp = 701;
+    private const int PrizeRechargeApp = BackStageCatalog.PrizeRechargeApp;
+
+    /// <summary>The tabs of the two total recharges, after the login and the daily recharge.</summary>
+    private const int TotalRechargeTab = 2;
+    private const int PrizeRechargeTab = 3;
+    private const int DuskDye = 181201;
     private const int ExchangeApp = 1001;
     private const int FestivalBossType = 52;
 
@@ -40,19 +46,11 @@ public sealed class FestivalScenarios
             () => CServicesBackStageApp.SendGetLoginAwd(taken, LoginApp)
         );
 
-        pad.ClickText("Total Recharge");
+        pad.Click($"LeftToggle/{TotalRechargeTab}");
         pad.WaitFor("The more you recharge during the festival, the more you take.");
         Assert.True(pad.IsShown("goto"));
         var tier = Store.totalRechargeListByAppid[TotalRechargeApp].MinBy(tier => tier.NeedCnt)!;
-        game.Refused(
-            "You have not reached that reward yet.",
-            () => CServicesBackStageApp.SendGetTotalRechargeAwd(TotalRechargeApp, tier.Id)
-        );
-        Recharges.Count(game.Server, game.Me, tier.NeedCnt);
-        CServicesBackStageApp.SendGetTotalRechargeInfo(TotalRechargeApp);
-        game.RunUntil(() => Store.rechargeCntByAppid.GetValueOrDefault(TotalRechargeApp) >= tier.NeedCnt);
-        pad.Click("normal/list/0/getBtn");
-        game.TapRewardsAway();
+        RechargeAndTake(game, pad, TotalRechargeApp, tier, "normal/list/0/getBtn");
         game.RunUntil(() =>
             Store.totalRechargeStateByAppid.GetValueOrDefault(TotalRechargeApp)?.ContainsKey(tier.Id) == true
         );
@@ -64,6 +62,41 @@ public sealed class FestivalScenarios
         game.RunUntil(() => APP.Instance.timer.GetServerSeconds() >= game.Server.Now / 1000 - 60);
         pad.ClickText("Festival Login");
         pad.WaitFor("Activity time: 4d 23:");
+    }
+
+    [Fact]
+    public void The_total_recharge_of_the_model_shape_shows_its_prize_beside_small_rows_and_gives_it_by_a_click()
+    {
+        using var game = TestGame.EnterWorld();
+        game.RunUntil(() => Store.totalRechargeListByAppid.ContainsKey(PrizeRechargeApp));
+        var pad = game.Open("FestivalPad");
+        pad.Click($"LeftToggle/{PrizeRechargeTab}");
+        pad.WaitFor("The more you recharge during the festival, the more you take.");
+
+        // The small rows, and the horse in the dusk coat that the last tier's dye gives.
+        game.RunUntil(() => pad.IsShown("normal/listSmall/2") && pad.IsShown("normal/modelView"));
+        Assert.False(pad.IsShown("normal/list"));
+        Assert.Equal(1, pad.Find<Panel>("normal").Controller("modelC")!.Index);
+        game.ScreenshotBothSizes("festival-recharge-prize");
+
+        var last = Store.totalRechargeListByAppid[PrizeRechargeApp].MaxBy(tier => tier.NeedCnt)!;
+        RechargeAndTake(game, pad, PrizeRechargeApp, last, "normal/listSmall/2/getBtn");
+        game.RunUntil(() => ItemHelper.GetItemCount(DuskDye) == 1);
+        Assert.Equal(1, game.Server.Items.Count(game.Me, DuskDye));
+    }
+
+    /// <summary>A tier refused before it is reached, then reached by a recharge and taken by a click on its row.</summary>
+    private static void RechargeAndTake(TestGame game, UiDriver pad, int appId, TotalRechargeMsg tier, string button)
+    {
+        game.Refused(
+            "You have not reached that reward yet.",
+            () => CServicesBackStageApp.SendGetTotalRechargeAwd(appId, tier.Id)
+        );
+        Recharges.Count(game.Server, game.Me, tier.NeedCnt);
+        CServicesBackStageApp.SendGetTotalRechargeInfo(appId);
+        game.RunUntil(() => Store.rechargeCntByAppid.GetValueOrDefault(appId) >= tier.NeedCnt);
+        pad.Click(button);
+        game.TapRewardsAway();
     }
 
     [Fact]
