@@ -22,7 +22,7 @@ public sealed class FindBackScenarios
     }
 
     /// <summary>A character that played yesterday, and entered the crypt once of its three a day.</summary>
-    private static TestGame PlayedYesterday(int gold = 200_000, int diamonds = 0, int escorts = 0)
+    private static TestGame PlayedYesterday(int gold = 200_000, int diamonds = 0, int escorts = 0, int fished = 10)
     {
         var game = TestGame.EnterWorld(
             (_, me) =>
@@ -35,8 +35,9 @@ public sealed class FindBackScenarios
         game.Me.FindBackDay = game.Server.Area<CalendarArea>().Today - 1;
         game.Me.CopyEntries[SunkenCrypt] = new CopyEntries { Used = 1 };
         game.Me.EscortsToday = escorts;
+        game.Me.FishedToday = fished;
         game.Me.LastDay--;
-        game.RunUntil(() => game.Me.FindBack.Count == 2);
+        game.RunUntil(() => game.Me.FindBack.Count == 3);
         return game;
     }
 
@@ -116,5 +117,27 @@ public sealed class FindBackScenarios
         game.TapRewardsAway();
         game.Refused("You do not have enough bound diamonds.", () => CServicesInstance.SendInsFoundReward(1, 1, 1));
         Assert.Equal(2, game.Me.FindBack[1]);
+    }
+
+    [Fact]
+    public void The_fishing_turns_a_day_left_unfished_are_found_back_each_with_the_first_catch_s_rewards()
+    {
+        const int Fish = 186011;
+        const int Potion = 112102;
+        using var game = PlayedYesterday(fished: 4);
+        Assert.Equal(6, game.Me.FindBack[3]);
+        var hall = OpenFindBack(game);
+        hall.WaitFor("Finds left: 6");
+        var row = Data.findResDic[3].SortIndex - 1;
+        Assert.Equal("Fishing", hall.Text($"backList/{row}/name"));
+        game.Screenshot("activity-hall-find-back-fishing");
+        var (fish, potions) = (ItemHelper.GetItemCount(Fish), ItemHelper.GetItemCount(Potion));
+
+        hall.Click($"backList/{row}/getBtn");
+        game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => Data.findResDic[3].FindTimer == 5);
+        Assert.Equal(200_000 - 5_000, game.Me.Balance(Currency.Gold));
+        Assert.Equal((fish + 1, potions + 1), (ItemHelper.GetItemCount(Fish), ItemHelper.GetItemCount(Potion)));
+        game.TapRewardsAway();
     }
 }
