@@ -228,6 +228,8 @@ public sealed class PvpTeamArea : SandboxArea
             Logo = request.Logo,
             Members = [player.Id],
         };
+        // A founder, like a new member, has a team now: his applications to others lapse.
+        LapseApplications(player);
         Book.Teams.Add(team);
         player.Send(new S_CREATE_PVP_TEAM { PvpTeamMsg = Describe(team) });
         ApplyLater(team);
@@ -415,13 +417,18 @@ public sealed class PvpTeamArea : SandboxArea
     /// <summary>A new member; his other applications lapse, and every member is told the team as it now is.</summary>
     private void Join(Player player, PvpTeam team, bool tell = true)
     {
-        foreach (var other in Book.Teams)
-            other.Applicants.Remove(player.Id);
+        LapseApplications(player);
         team.Members.Add(player.Id);
         if (tell)
             TellTeam(team);
         else
             TellTeam(team, except: player.Id);
+    }
+
+    private void LapseApplications(Player player)
+    {
+        foreach (var other in Book.Teams)
+            other.Applicants.Remove(player.Id);
     }
 
     private void TellTeam(PvpTeam team, long except = 0)

@@ -336,6 +336,20 @@ public sealed class PvpTeamScenarios
         cai.Send(new C_PVP_TEAM_QUIT());
         game.RunUntil(() => !moonlit.Members.Contains(cai.Player.Id));
 
+        // Cai applies again and then founds a team of his own: his application lapses, and is not listed again.
+        cai.Send(new C_PVP_TEAM_JOIN { PvpTeamID = team.Id });
+        game.RunUntil(() => team.Applicants.Contains(cai.Player.Id));
+        cai.Player.Wallet[Currency.BoundDiamond] = 300;
+        cai.Send(new C_CREATE_PVP_TEAM { Name = "Caiwards", Logo = "战队icon2" });
+        game.RunUntil(() => cai.Received<S_CREATE_PVP_TEAM>().Any());
+        var lists = game.Sandbox.Sent.OfType<S_GET_PVP_TEAM_APP_LIST>().Count();
+        CservicesDailyActivity.SendGetWarBandAppList();
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_GET_PVP_TEAM_APP_LIST>().Count() > lists);
+        Assert.Empty(game.Sandbox.Sent.OfType<S_GET_PVP_TEAM_APP_LIST>().Last().AppInvMsgList);
+        window.WaitFor("Nobody has applied.");
+        cai.Send(new C_DELETE_PVP_TEAM());
+        game.RunUntil(() => game.Server.Accounts.Shared<PvpTeamBook>().Of(cai.Player.Id) is null);
+
         // The rest are cleared at once; from then on applicants are taken in without asking.
         window.Click("clearBtn");
         window.WaitFor("Nobody has applied.");
