@@ -285,7 +285,7 @@ public sealed class HeroGhostScenarios
         // round's application and one on one's door all the same.
         game.RunUntil(() => GameDataManager.teamPadData.SelfHasTeam);
         game.Pad("MainPad").WaitFor("Find a Match").Click("copyGuide_13/enterBtn");
-        game.Pad("MainTipPad").WaitFor("Leave your team first");
+        game.Pad("MainTipPad").WaitFor("Leave your team first: this battle is fought alone.");
         Assert.Empty(game.Sandbox.Requests.OfType<C_PVP_APPLY>());
         CservicesDailyActivity.SendPvpApply(MatchedArea.Ghosts);
         CServicesCross.SendCrossEnter(ManyPeoplePvpData.OneOnOneActivity, 0);
