@@ -93,11 +93,19 @@ public sealed partial class ArenaArea : SandboxArea, IWatchesFights, IWatchesMap
     protected internal override void Start()
     {
         On<C_PLAYER_ARENA_INFO>(AnswerInfo);
-        On<C_PLAYER_ARENA_LOG>((player, _) => SendLog(player));
-        On<C_PLAYER_ARENA_RANK>(SendRank);
-        On<C_PLAYER_ARENA_PTAWD>(TakeReward);
-        On<C_PLAYER_ENTER_ARENA>(EnterArena);
+        // Below the arena's level only the record is asked for: the ladder, its rewards and its fights stay shut, as
+        // the window that asks for them does, and no place is made for him.
+        On<C_PLAYER_ARENA_LOG>((player, _) => SendLog(Opened(player)));
+        On<C_PLAYER_ARENA_RANK>((player, request) => SendRank(Opened(player), request));
+        On<C_PLAYER_ARENA_PTAWD>((player, request) => TakeReward(Opened(player), request));
+        On<C_PLAYER_ENTER_ARENA>((player, request) => EnterArena(Opened(player), request));
         On<C_PLAYER_LOSE_ARENA>((player, _) => GiveUp(player));
+    }
+
+    private Player Opened(Player player)
+    {
+        Refusal.Unless(player.Level >= OpeningLevel, TooLow);
+        return player;
     }
 
     public void OnNewDay(Player player) => player.ArenaUsed = 0;

@@ -296,7 +296,11 @@ public sealed class ArenaScenarios
         // Below the arena's level only the record is told, and the rest is refused.
         using var novice = game.Join("Pip", player => player.Level = 5);
         novice.Send(new C_PLAYER_ARENA_INFO { Type = 3 });
-        Assert.Contains(novice.Received<S_EXCEPTION_MSG>(), no => no.Code == ArenaArea.TooLow);
+        novice.Send(new C_PLAYER_ARENA_RANK { Type = 1, Page = 1 });
+        novice.Send(new C_PLAYER_ARENA_PTAWD { Type = 3, ID = 501 });
+        Assert.Equal(3, novice.Received<S_EXCEPTION_MSG>().Count(no => no.Code == ArenaArea.TooLow));
+        Assert.Empty(novice.Received<S_PLAYER_ARENA_RANK>());
+        Assert.Empty(novice.Player.ArenaPointRewards);
         Assert.Null(ladder.OfPlayer(novice.Player.Id));
     }
 
