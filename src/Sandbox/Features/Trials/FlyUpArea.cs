@@ -105,6 +105,11 @@ public sealed class FlyUpArea
 
     private readonly Dictionary<MapInstance, TowerRun> towers = [];
 
+    /// <summary>The rival each player on a fairyland map was last shown, as that record went out.</summary>
+    private readonly Dictionary<long, S_SYN_CROSS_DZ_INFO> rivalsShown = [];
+
+    private long rivalsCheckedAt;
+
     private MonsterArea Monsters => Area<MonsterArea>();
 
     private InventoryArea Items => Server.Items;
@@ -211,7 +216,48 @@ public sealed class FlyUpArea
         if (Fairyland(activityId) is { } activity && BossOf(activity) is { } boss && DiedAt(activity) is { } died)
             answer.BossDeadTime.Add(new BossDeadTimeMsg { SceneMonsterID = boss.SCENE_MONSTER_ID, DeadTime = died });
         player.Send(answer);
-        player.Send(new S_SYN_CROSS_DZ_INFO());
+        ShowRival(player, force: true);
+    }
+
+    /// <summary>A fairyland map's guide shows each player the other who came there last, none while he is alone.</summary>
+    private static S_SYN_CROSS_DZ_INFO RivalOf(Player player) =>
+        player.Map?.Players.LastOrDefault(other => other != player) is { } rival
+            ? new S_SYN_CROSS_DZ_INFO
+            {
+                PlayerID = rival.Id,
+                Name = rival.Name,
+                Level = rival.Level,
+                Hp = rival.Hp,
+                HpMax = rival.MaxHp,
+                Carr = rival.Career,
+                Sex = rival.Gender,
+                Race = rival.Race,
+                PlayerCustomHeadShow = rival.Heads.Picture is null ? 0 : 1,
+                WearHeadShowID = rival.Heads.Portrait,
+                WearHeadShowFramID = rival.Heads.Frame,
+            }
+            : new S_SYN_CROSS_DZ_INFO();
+
+    /// <summary>Tells a player of his rival when another has come or gone, or the rival's health has changed.</summary>
+    private void ShowRival(Player player, bool force = false)
+    {
+        var rival = RivalOf(player);
+        if (!force && rivalsShown.GetValueOrDefault(player.Id) is { } shown && shown.Equals(rival))
+            return;
+        rivalsShown[player.Id] = rival;
+        player.Send(rival);
+    }
+
+    /// <summary>Once a second, those who have arrived on a fairyland map hear of their rival as he stands.</summary>
+    private void ShowRivals()
+    {
+        if (Now - rivalsCheckedAt < 1000)
+            return;
+        rivalsCheckedAt = Now;
+        foreach (var map in fairylands.Values)
+        foreach (var player in map.Players)
+            if (!arriving.ContainsKey(player.Id))
+                ShowRival(player);
     }
 
     private Monster? BossMonster(Config_daily_activity activity) =>
@@ -330,8 +376,10 @@ public sealed class FlyUpArea
 
     public void OnDeparted(Player player, MapInstance map)
     {
-        if (fairylands.ContainsValue(map))
-            arriving.Remove(player.Id);
+        if (!fairylands.ContainsValue(map))
+            return;
+        arriving.Remove(player.Id);
+        rivalsShown.Remove(player.Id);
     }
 
     // The fly-up tower.
@@ -463,6 +511,7 @@ public sealed class FlyUpArea
 
     protected internal override void Tick(float seconds)
     {
+        ShowRivals();
         foreach (var (map, run) in towers.ToList())
             if (!run.IsOver && Seconds >= run.StartTime + run.Floor.TIME / 1000)
             {

@@ -86,6 +86,37 @@ public sealed class FlyUpScenarios
         Assert.Matches(@"Last slain by Rowan · \d+:\d\d · ", window.Text("TopDes"));
     }
 
+    /// <summary>The fairyland's guide shows the other player who came last, with his health, and none once he is gone.</summary>
+    [Fact]
+    public void Another_player_who_comes_to_the_fairyland_is_the_rival_its_guide_shows_until_he_leaves()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, player) => (player.Level, player.FeishengLevel) = (45, 3),
+            configure: options => options with { SimulatedPlayers = 1 }
+        );
+        game.JoinTheWardens();
+        Requests.Send(new C_CROSS_ENTER { ActID = 311, RoomID = 1 });
+        game.WaitForMap(GloomfangMap);
+        var guide = game.Pad("MainPad").WaitFor("No rival has come.");
+
+        var townsman = game.Server.Area<TownsfolkArea>().Players.Single();
+        var home = townsman.Map!;
+        game.Server.Area<MapArea>().Move(townsman, game.Me.Map!);
+        game.Screen.WaitFor($"{townsman.Name} has entered the fight.");
+        guide.WaitFor(townsman.Name);
+        var bar = guide.Find<ProgressBar>("PlayerHpProgress");
+        Assert.Equal((double)townsman.MaxHp, bar.Max);
+        game.ShootBoth("flyup-fairyland-rival");
+
+        // His wounds show on the bar as they come, without announcing him again.
+        townsman.Hp = townsman.MaxHp / 2;
+        game.RunUntil(() => bar.Value == townsman.MaxHp / 2);
+
+        game.Server.Area<MapArea>().Move(townsman, home);
+        guide.WaitFor("No rival has come.");
+        Assert.Equal(0, Data.CrossDzPlayerMsg.PlayerID);
+    }
+
     [Fact]
     public void A_fairyland_boss_slain_before_a_sign_in_is_shown_dead_after_it()
     {
