@@ -29,6 +29,23 @@ public sealed class GemScenarios
 
     private static int Gem(TestGame game, int hole) => Holes(game).ElementAtOrDefault(hole);
 
+    /// <summary>The veteran with these gems in his weapon's holes, and these items taken from his bag.</summary>
+    private static TestGame WithWeaponGems(
+        string beset,
+        (int Item, int Count)[] taken,
+        Action<SandboxServer, Player>? more = null
+    ) =>
+        TestGame.EnterWorld(
+            (server, me) =>
+            {
+                me.ForgeSlot(Weapon).Beset = beset;
+                foreach (var (item, count) in taken)
+                    server.Items.Take(me, item, count);
+                more?.Invoke(server, me);
+            },
+            veteran: true
+        );
+
     private static void Inlay(TestGame game, UiDriver pad, int hole, int gem)
     {
         pad.Click($"model1_Pos{hole}/posItem");
@@ -269,15 +286,10 @@ public sealed class GemScenarios
     [Fact]
     public void A_free_gem_upgraded_with_bound_gems_is_bound_and_comes_off_bound()
     {
-        using var game = TestGame.EnterWorld(
-            (server, me) =>
-            {
-                me.ForgeSlot(Weapon).Beset = $"0,0,0;{Garnet},0,0;0,0,0;0,0,0";
-                server.Items.Take(me, ChippedGarnet, 11);
-                server.Items.Take(me, Garnet, 2);
-                server.Items.Give(me, ChippedGarnet, 5, bound: true);
-            },
-            veteran: true
+        using var game = WithWeaponGems(
+            $"0,0,0;{Garnet},0,0;0,0,0;0,0,0",
+            [(ChippedGarnet, 11), (Garnet, 2)],
+            (server, me) => server.Items.Give(me, ChippedGarnet, 5, bound: true)
         );
         var pad = game.Open("BuildEquipPad").Tab("TabPad_StonePad");
         pad.Click("model1_Pos1/stoneItem/collider");
@@ -292,6 +304,27 @@ public sealed class GemScenarios
         game.RunUntil(() => Gem(game, 1) == 0);
         var stack = game.Me.Items.Single(held => held.ItemID == FlawlessGarnet);
         Assert.Equal(1, stack.IsBinding);
+    }
+
+    [Fact]
+    public void A_gem_set_from_its_tips_with_every_open_hole_filled_takes_the_place_of_the_lowest_gem()
+    {
+        using var game = WithWeaponGems(
+            $"0,0,0;{Garnet},0,0;{ChippedSapphire},0,0;{Garnet},0,0",
+            [(ChippedGarnet, 12), (Garnet, 2), (ChippedSapphire, 5), (DimStarheart, 1)]
+        );
+        var pad = game.Open("BuildEquipPad").Tab("TabPad_StonePad");
+
+        // Nothing to improve and no free hole: the tab shows the gem of the smallest id, the first garnet, but a gem set
+        // from its tips takes the place of the lowest gem, the chipped sapphire, and leaves the garnets be.
+        pad.WaitFor("Upgrade");
+        pad.Click("backInlayButton");
+        pad.Click($"StoneList/gem{ChippedSapphire}");
+        game.Pad("ItemTipsPad").ClickText("Set");
+        game.RunUntil(() => game.Sandbox.Requests.OfType<C_BLACKSMITH_BESET_REPLACE>().Any());
+        Assert.Equal(2, game.Sandbox.Requests.OfType<C_BLACKSMITH_BESET_REPLACE>().Single().Gezi);
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_BLACKSMITH_BESET>().Any());
+        Assert.Equal([0, Garnet, ChippedSapphire, Garnet], Holes(game).Take(4));
     }
 
     [Fact]

@@ -443,9 +443,9 @@ public sealed class TabPad_StonePad : GUIPadBase
                 candidate = index;
         }
 
+        // Shown as if clicked, but not taken for the gem that the tips' "set" button replaces: that one is the lowest.
         if (candidate is { } lowest)
         {
-            (gemIndex, clickGemIndex) = (lowest, lowest);
             SelectGem(lowest, GemAt(lowest), isClick: true);
             return;
         }
