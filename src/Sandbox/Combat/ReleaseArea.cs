@@ -120,9 +120,9 @@ public sealed class ReleaseArea : SandboxArea
 
     /// <summary>
     /// A character's own skill must be one it has: its career's normal attacks, a skill of its book, or a skill that
-    /// its form gives it now. It is announced only when it is neither cooling nor out of charges, and its hits are
-    /// reported only after it was announced; a form's special skill is used by its request alone, once it has cooled.
-    /// Other skills without a career are the areas' own business.
+    /// its form gives it now; a monster's or a pet's skill named as its own is none of these. It is announced only when
+    /// it is neither cooling nor out of charges, and its hits are reported only after it was announced; a form's
+    /// special skill is used by its request alone, once it has cooled.
     /// </summary>
     private bool MayUse(Player player, C_RELEASE_SKILL release)
     {
@@ -136,7 +136,7 @@ public sealed class ReleaseArea : SandboxArea
             : isNormalAttack ? career == player.Career
             : Area<SkillBookArea>().Knows(player, skillId);
         if (isOwn is not true)
-            return isOwn is null;
+            return false;
 
         // A stun or a freeze holds the character back from anything new; the hits of what it released before count.
         var isHeld = player.Buffs.Stops(isNormalAttack, isAuxiliary) && !Unrestrained.Contains(skillId);

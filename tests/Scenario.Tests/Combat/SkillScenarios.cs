@@ -12,6 +12,11 @@ public sealed class SkillScenarios
     private const int Whirlwind = 10301;
     private const int Fireball = 20101;
 
+    /// <summary>A monster's skill and a pet's, which no character has.</summary>
+    private const int MonstersBlow = 9013;
+
+    private const int PetsPounce = 7011;
+
     private static MainPlayerEntity Hero => Game.Scene.MainPlayerEntity!;
     private static SkillMgrComponent Skills => Hero._SkillMgrComponent!;
 
@@ -263,6 +268,8 @@ public sealed class SkillScenarios
     [InlineData(Whirlwind, false)]
     [InlineData(200, false)]
     [InlineData(Fireball, false)]
+    [InlineData(MonstersBlow, false)]
+    [InlineData(PetsPounce, false)]
     public void The_server_strikes_only_with_the_characters_own_skills(int skillId, bool strikes)
     {
         using var game = Armed(level: 5);
