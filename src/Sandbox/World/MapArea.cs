@@ -17,7 +17,8 @@ public sealed class MapArea : SandboxArea
 
     // Reports may put the player this much farther than its speed allows: the steps that some skills take with their
     // action, a dash that ends beside its target rather than on the point announced, and reports that came together.
-    // It is spent by such steps and comes back as the player goes slower than it may, so that steps in a row add up.
+    // It is spent by such steps and grows as the player goes slower than it may, up to as far as one report after a
+    // pause could take him, so that reports held up together still pass, and steps in a row add up to no more.
     private const float StepLeeway = 4;
 
     // A buff of the client's own may add to the speed that the server gives.
@@ -296,10 +297,12 @@ public sealed class MapArea : SandboxArea
     /// </summary>
     private float? LeewayAfter(Player player, Vector2 place)
     {
+        const float LongestRun = LongestUnreported / 1000f;
         var seconds = Math.Clamp(Now - player.PlacedAt, 0, LongestUnreported) / 1000f;
         var speed = player.Buffs.StopsMoving ? 0 : player.Attributes[Stat.Speed] / Wire.Scale * SpeedLeeway;
-        var left = player.Leeway + speed * seconds - Vector2.Distance(player.Position, place);
-        return left >= 0 ? Math.Min(left, StepLeeway) : null;
+        var reach = Math.Min(player.Leeway + speed * seconds, StepLeeway + speed * LongestRun);
+        var left = reach - Vector2.Distance(player.Position, place);
+        return left >= 0 ? left : null;
     }
 
     /// <summary>

@@ -42,7 +42,7 @@ public sealed partial class Player
     [JsonIgnore]
     internal long PlacedAt { get; set; }
 
-    /// <summary>How much farther, in metres, the client's reports may yet put the character than its speed allows.</summary>
+    /// <summary>How far, in metres, the client's reports may yet take the character, besides its run from now on.</summary>
     [JsonIgnore]
     internal float Leeway { get; set; }
 

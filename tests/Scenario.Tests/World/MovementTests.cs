@@ -156,7 +156,10 @@ public sealed class MovementTests
     [Fact]
     public void A_report_farther_than_the_player_could_have_run_is_refused_and_the_server_s_own_moves_pass()
     {
-        using var game = RestingAtTheFountain(out var stood);
+        using var game = TestGame.EnterWorld();
+        game.WalkTo(Fountain);
+        var stood = game.Me.Position;
+        game.RunFor(2);
 
         // Twenty metres in no time, on open ground: the player is put back where the server had it.
         var far = new Vector2(69, 50);
@@ -181,38 +184,39 @@ public sealed class MovementTests
     [Fact]
     public void Short_steps_in_quick_succession_add_up_and_take_the_player_no_faster_than_a_run()
     {
-        using var game = RestingAtTheFountain(out var stood);
+        using var game = TestGame.EnterWorld();
+        game.RunFor(2);
+        var stood = game.Me.Position;
 
-        // Ten steps of 1.2 metres towards the hall, each well within what one report may add to a run, twelve metres in
-        // a few frames: the server takes the first few, as far as the leeway and the run since go, and puts the player
-        // back there.
-        var way = Vector2.UnitY;
-        for (var step = 1; step <= 10; step++)
+        // Thirty steps of 1.2 metres down the lane to the south-west, each well within what one report may add to a
+        // run, thirty-six metres in a second: the server takes them as far as one report after a pause could go (4 m
+        // beyond a second's run) and the run since, and puts the player back there.
+        var way = new Vector2(-MathF.Sqrt(3) / 2, 0.5f);
+        for (var step = 1; step <= 30; step++)
         {
             var place = stood + 1.2f * step * way;
+            Assert.True(game.Me.Map!.CanStand(place));
             CServicesMap.SendSynPos(0, (int)(place.X * 25), (int)(place.Y * 25), 0);
-            game.RunFor(0.02f);
+            game.RunFor(0.033f);
         }
 
         game.RunUntil(() => game.Sandbox.Sent.OfType<S_SYN_POS>().Any());
         game.RunFor(0.5f);
-        Assert.InRange(Vector2.Distance(game.Me.Position, stood), 3, 8);
+        Assert.InRange(Vector2.Distance(game.Me.Position, stood), 3, 24);
         Assert.InRange(Vector2.Distance(game.HeroPoint, game.Me.Position), 0, 0.1f);
 
-        // Standing still gives the leeway back: a step of the same length is taken again.
+        // Standing still gives the leeway back: reports held up on the way and come together, six metres of a run in
+        // one go, are all taken.
         game.RunFor(1);
-        var next = game.Me.Position + 3 * way;
-        CServicesMap.SendSynPos(0, (int)(next.X * 25), (int)(next.Y * 25), 0);
-        game.RunUntil(() => Vector2.Distance(game.Me.Position, next) < 0.1f);
-    }
+        var (resumed, putBack) = (game.Me.Position, game.Sandbox.Sent.OfType<S_SYN_POS>().Count());
+        for (var step = 1; step <= 10; step++)
+        {
+            var place = resumed + 0.6f * step * way;
+            CServicesMap.SendSynPos(0, (int)(place.X * 25), (int)(place.Y * 25), 0);
+        }
 
-    private static TestGame RestingAtTheFountain(out Vector2 stood)
-    {
-        var game = TestGame.EnterWorld();
-        game.WalkTo(Fountain);
-        stood = game.Me.Position;
-        game.RunFor(2);
-        return game;
+        game.RunUntil(() => Vector2.Distance(game.Me.Position, resumed + 6 * way) < 0.1f);
+        Assert.Equal(putBack, game.Sandbox.Sent.OfType<S_SYN_POS>().Count());
     }
 
     [Fact]
