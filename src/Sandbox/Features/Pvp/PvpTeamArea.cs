@@ -95,7 +95,20 @@ public sealed class PvpTeamArea : SandboxArea
         );
     }
 
-    private Player? Find(long id) => Server.FindPlayer(id);
+    /// <summary>A character of the sandbox, or a guild member whom the server plays.</summary>
+    private Player? Find(long id) => Server.FindPlayer(id) ?? Area<GuildArea>().SimulatedCharacter(id);
+
+    /// <summary>
+    /// One who may be invited: a character in the game, or a guild member whom the server plays while his guild's list
+    /// shows him about, who answers for himself.
+    /// </summary>
+    private Player? InGame(long id) =>
+        Server.Players.FirstOrDefault(other => other.Id == id)
+        ?? (
+            Area<GuildArea>().GuildOf(id)?.MemberOf(id) is { IsSimulated: true, LeftAt: 0 }
+                ? Area<GuildArea>().SimulatedCharacter(id)
+                : null
+        );
 
     private PvpTeamPlayerMsg? Member(long id) =>
         Find(id) is not { } member
@@ -370,7 +383,7 @@ public sealed class PvpTeamArea : SandboxArea
     {
         var team = Led(player);
         Refusal.Unless(team.Members.Count < MostMembers, TeamFull);
-        var invitee = Server.Players.FirstOrDefault(other => other.Id == request.InviteePlayerID);
+        var invitee = InGame(request.InviteePlayerID);
         Refusal.Unless(invitee is not null, Offline);
         Refusal.Unless(Book.Of(invitee.Id) is null, InATeam);
         if (!team.Invited.Contains(invitee.Id))

@@ -167,6 +167,14 @@ public sealed class PvpTeamScenarios
         var offered = GameDataManager.newClanData.GetGuildPvpTeamPlayerList().Select(member => member.PlayerName);
         Assert.Contains("Cara", offered);
         Assert.DoesNotContain("Bryn", offered);
+
+        // A guildmate whom the server plays is invited as the others are, and answers for himself a moment later.
+        var briony = offered.ToList().IndexOf("Briony");
+        window.Click($"InviteList/{briony}/InviteBtn");
+        game.Pad("MainTipPad").WaitFor("Briony accepted your invitation.");
+        Assert.Equal(2, book.Of(game.Me.Id)!.Members.Count);
+        GUIManager.Instance.ClosePad("PvpTeamWindowPad");
+        pad.WaitFor("Briony");
     }
 
     [Fact]
