@@ -1,12 +1,12 @@
 namespace Lanternfall.Sandbox;
 
 /// <summary>
-/// The weekend sections: the first recharge of the run (type 21, given once the run's recharges reach it), a gift bag
-/// bought with diamonds that gives its first reward at once and its second from the next game day (24), and tasks of
-/// the day's active points (25). Each is given once a run; a recharge is told to the first section, and points earned
-/// to the tasks, at once.
+/// The weekend sections: the first recharge of the run (type 21, given once the run's recharges reach it), gift bags
+/// bought with diamonds, bound diamonds or real money (charge type 11) that give their first reward at once and their
+/// second from the next game day (24), and tasks of the day's active points (25). Each is given once a run; a recharge
+/// is told to the first section, and points earned to the tasks, at once.
 /// </summary>
-public sealed class WeekendGiftArea : BackStageKindArea, IHearsRecharges, IFollowsActivePoints
+public sealed class WeekendGiftArea : BackStageKindArea, IHearsRecharges, IFollowsActivePoints, ISellsForMoney
 {
     private const int FirstRechargeType = 21;
     private const int GiftBagType = 24;
@@ -16,6 +16,11 @@ public sealed class WeekendGiftArea : BackStageKindArea, IHearsRecharges, IFollo
     private const int LaterClaim = 3;
     private const int Progress = 3;
     private const int ActivePointsEvent = 1;
+    private const int PaidInDiamonds = 1;
+    private const int PaidInBound = 2;
+    private const int PaidAsProduct = 3;
+
+    public string ChargeType => "11";
 
     public static readonly RechargeGiveAwdMsg FirstRecharge = new()
     {
@@ -25,15 +30,53 @@ public sealed class WeekendGiftArea : BackStageKindArea, IHearsRecharges, IFollo
         Reward = "1,120012,1",
     };
 
-    public static readonly BuyPackageGiveAwdMsg GiftBag = new()
-    {
-        Id = 1,
-        Type = 1,
-        Idx = 1,
-        CostDiamond = 98,
-        NowReward = "1,112102,5",
-        Reward = "1,120012,1",
-    };
+    public static readonly BuyPackageGiveAwdMsg GiftBag = Bag(
+        1,
+        PaidInDiamonds,
+        "1,112102,5",
+        "1,120012,1",
+        diamonds: 98
+    );
+
+    public static readonly BuyPackageGiveAwdMsg BoundGiftBag = Bag(
+        2,
+        PaidInBound,
+        "1,120006,3",
+        "1,112102,3",
+        bound: 50
+    );
+
+    /// <summary>The bag sold as the store's product of this reward id.</summary>
+    public static readonly BuyPackageGiveAwdMsg ProductGiftBag = Bag(
+        3,
+        PaidAsProduct,
+        "1,120012,2",
+        "1,181201,1",
+        product: 2403
+    );
+
+    public static IReadOnlyList<BuyPackageGiveAwdMsg> GiftBags { get; } = [GiftBag, BoundGiftBag, ProductGiftBag];
+
+    private static BuyPackageGiveAwdMsg Bag(
+        int id,
+        int type,
+        string nowReward,
+        string reward,
+        int diamonds = 0,
+        int bound = 0,
+        int product = 0
+    ) =>
+        new()
+        {
+            Id = id,
+            Type = type,
+            Idx = id,
+            CostDiamond = diamonds,
+            CostBindDiamond = bound,
+            ProductId = product,
+            NowReward = nowReward,
+            Reward = reward,
+        };
 
     public static readonly IReadOnlyList<AppBasePartActivityMsg> Tasks =
     [
@@ -105,41 +148,84 @@ public sealed class WeekendGiftArea : BackStageKindArea, IHearsRecharges, IFollo
         var app = Running(request.AppID, GiftBagType);
         var record = RecordOf(player, app);
         var answer = new S_DO_BUY_PACKAGE_GIVE_AWD_INFO { Type = request.Type, AppID = app.Id };
-        var today = Area<CalendarArea>().Today;
         switch (request.Type)
         {
             case Whole:
-                FillGiftBag(answer, app, record);
+                FillGiftBags(answer, app, record);
                 break;
             case Claim:
-                Refusal.Unless(request.Id == GiftBag.Id, ActivityRefusals.NoSuchReward);
-                Refusal.Unless(!record.Used.ContainsKey(GiftBag.Id), ActivityRefusals.SoldOut);
-                var goods = Server.Items.Rewards(player, GiftBag.NowReward);
-                Server.Items.RequireRoom(player, goods);
-                player.Take(Currency.Diamond, GiftBag.CostDiamond);
-                Server.Items.Give(player, goods);
-                record.Used[GiftBag.Id] = today;
-                (answer.Id, answer.Flag) = (GiftBag.Id, 1);
-                // The bag's row then shows the day its later reward can be taken.
-                player.Send(answer);
-                answer = new S_DO_BUY_PACKAGE_GIVE_AWD_INFO { Type = Whole, AppID = app.Id };
-                FillGiftBag(answer, app, record);
-                break;
+                var bag = GiftBagOf(request.Id);
+                Refusal.Unless(bag.Type != PaidAsProduct, ActivityRefusals.NotPriced);
+                BuyGiftBag(player, app, record, bag);
+                return;
             case LaterClaim:
-                Refusal.Unless(request.Id == GiftBag.Id, ActivityRefusals.NoSuchReward);
+                bag = GiftBagOf(request.Id);
+                var today = Area<CalendarArea>().Today;
                 Refusal.Unless(
-                    record.Used.TryGetValue(GiftBag.Id, out var boughtOn) && today >= LaterRewardDay(app, boughtOn),
+                    record.Used.TryGetValue(bag.Id, out var boughtOn) && today >= LaterRewardDay(app, boughtOn),
                     ActivityRefusals.NotReached
                 );
-                Refusal.Unless(!record.Taken.Contains(GiftBag.Id), ActivityRefusals.AlreadyClaimed);
-                Grant(player, GiftBag.Reward);
-                record.Taken.Add(GiftBag.Id);
-                (answer.Id, answer.Flag) = (GiftBag.Id, 1);
+                Refusal.Unless(!record.Taken.Contains(bag.Id), ActivityRefusals.AlreadyClaimed);
+                Grant(player, bag.Reward);
+                record.Taken.Add(bag.Id);
+                (answer.Id, answer.Flag) = (bag.Id, 1);
                 break;
             default:
                 throw new Refusal(ActivityRefusals.BadCount);
         }
         player.Send(answer);
+    }
+
+    private static BuyPackageGiveAwdMsg GiftBagOf(int id) =>
+        GiftBags.FirstOrDefault(bag => bag.Id == id) ?? throw new Refusal(ActivityRefusals.NoSuchReward);
+
+    /// <summary>
+    /// One purchase of a bag, once a run: its reward at once, for its price in diamonds or in bound diamonds (diamonds
+    /// making up for missing ones); a product's has been paid for through the store.
+    /// </summary>
+    private void BuyGiftBag(Player player, SampleApp app, AppRecord record, BuyPackageGiveAwdMsg bag)
+    {
+        Refusal.Unless(!record.Used.ContainsKey(bag.Id), ActivityRefusals.SoldOut);
+        var goods = Server.Items.Rewards(player, bag.NowReward);
+        Server.Items.RequireRoom(player, goods);
+        if (bag.Type == PaidInDiamonds)
+            player.Take(Currency.Diamond, bag.CostDiamond);
+        else if (bag.Type == PaidInBound)
+            player.Take(Currency.BoundDiamond, bag.CostBindDiamond);
+        Server.Items.Give(player, goods);
+        record.Used[bag.Id] = Area<CalendarArea>().Today;
+        player.Send(
+            new S_DO_BUY_PACKAGE_GIVE_AWD_INFO
+            {
+                Type = Claim,
+                AppID = app.Id,
+                Id = bag.Id,
+                Flag = 1,
+            }
+        );
+        // The bag's row then shows the day its later reward can be taken.
+        var whole = new S_DO_BUY_PACKAGE_GIVE_AWD_INFO { Type = Whole, AppID = app.Id };
+        FillGiftBags(whole, app, record);
+        player.Send(whole);
+    }
+
+    /// <summary>A bag sold for real money: given once the store has been paid, while a gift bag app runs.</summary>
+    public bool DeliverPaid(Player player, RechargeProduct product)
+    {
+        try
+        {
+            var app = BackStage.Apps.FirstOrDefault(app => app.Type == GiftBagType && app.IsOpenAt(Now));
+            var bag = GiftBags.FirstOrDefault(bag => bag.Type == PaidAsProduct && bag.ProductId == product.RewardId);
+            Refusal.Unless(app is not null, ActivityRefusals.NotRunning);
+            Refusal.Unless(bag is not null, ActivityRefusals.NoSuchReward);
+            BuyGiftBag(player, app!, RecordOf(player, app!), bag!);
+            return true;
+        }
+        catch (Refusal refusal)
+        {
+            player.Send(new S_EXCEPTION_MSG { Code = refusal.Code });
+            return false;
+        }
     }
 
     /// <summary>
@@ -149,23 +235,29 @@ public sealed class WeekendGiftArea : BackStageKindArea, IHearsRecharges, IFollo
     private int LaterRewardDay(SampleApp app, int boughtOn) =>
         Area<CalendarArea>().StartOfDay(boughtOn + 1) < app.Window().End ? boughtOn + 1 : boughtOn;
 
-    /// <summary>The bag and the player's state; a bought bag's later reward is taken from the next game day on.</summary>
-    private void FillGiftBag(S_DO_BUY_PACKAGE_GIVE_AWD_INFO answer, SampleApp app, AppRecord record)
+    /// <summary>The bags and the player's state; a bought bag's later reward is taken from the next game day on.</summary>
+    private void FillGiftBags(S_DO_BUY_PACKAGE_GIVE_AWD_INFO answer, SampleApp app, AppRecord record)
     {
         var (start, end) = app.Window();
-        var bag = GiftBag.Clone();
-        (bag.Start, bag.End) = (Seconds(start), Seconds(end));
-        if (record.Used.TryGetValue(GiftBag.Id, out var boughtOn))
-            bag.Start = Math.Max(bag.Start, Seconds(Area<CalendarArea>().StartOfDay(LaterRewardDay(app, boughtOn))));
-        answer.BuyPackageGiveAwdList.Add(bag);
-        answer.PlayerBuyPackageGiveAwdList.Add(
-            new PlayerBuyPackageGiveAwdMsg
-            {
-                Id = GiftBag.Id,
-                BuyFlag = record.Used.ContainsKey(GiftBag.Id) ? 1 : 0,
-                Flag = record.Taken.Contains(GiftBag.Id) ? 1 : 0,
-            }
-        );
+        foreach (var sample in GiftBags)
+        {
+            var bag = sample.Clone();
+            (bag.Start, bag.End) = (Seconds(start), Seconds(end));
+            if (record.Used.TryGetValue(bag.Id, out var boughtOn))
+                bag.Start = Math.Max(
+                    bag.Start,
+                    Seconds(Area<CalendarArea>().StartOfDay(LaterRewardDay(app, boughtOn)))
+                );
+            answer.BuyPackageGiveAwdList.Add(bag);
+            answer.PlayerBuyPackageGiveAwdList.Add(
+                new PlayerBuyPackageGiveAwdMsg
+                {
+                    Id = bag.Id,
+                    BuyFlag = record.Used.ContainsKey(bag.Id) ? 1 : 0,
+                    Flag = record.Taken.Contains(bag.Id) ? 1 : 0,
+                }
+            );
+        }
     }
 
     private void DoTasks(Player player, C_DO_APP_PART_ACTIVITY_INFO request)

@@ -95,7 +95,10 @@ public sealed class GiftScenarios
     public void The_weekend_s_recharge_bag_and_tasks_are_each_given_once()
     {
         using var game = TestGame.EnterWorld((_, me) => me.Wallet[Currency.Diamond] = 500);
-        game.RunUntil(() => Weekend.RechargeGiveAwdMsgs.Count == 1 && Weekend.BuyPackageGiveAwdMsgs.Count == 1);
+        game.RunUntil(() =>
+            Weekend.RechargeGiveAwdMsgs.Count == 1
+            && Weekend.BuyPackageGiveAwdMsgs.Count == WeekendGiftArea.GiftBags.Count
+        );
 
         game.Refused(
             "You have not reached that reward yet.",

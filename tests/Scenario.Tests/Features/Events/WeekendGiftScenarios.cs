@@ -13,6 +13,15 @@ public sealed class WeekendGiftScenarios
 
     private static WeekendGiftData Weekend => GameDataManager.WeekendGiftData;
 
+    private static TestGame WithWallet(long diamonds, long bound) =>
+        TestGame.EnterWorld(
+            (_, me) =>
+            {
+                me.Wallet[Currency.Diamond] = diamonds;
+                me.Wallet[Currency.BoundDiamond] = bound;
+            }
+        );
+
     private static UiDriver OpenOn(TestGame game, string tab)
     {
         var pad = game.Open("WeekendGiftPad");
@@ -24,7 +33,10 @@ public sealed class WeekendGiftScenarios
     public void The_weekend_s_login_and_gift_bag_are_taken_once_by_clicks()
     {
         using var game = TestGame.EnterWorld((_, me) => me.Wallet[Currency.Diamond] = 500);
-        game.RunUntil(() => Store.loginAwdList.ContainsKey(LoginApp) && Weekend.BuyPackageGiveAwdMsgs.Count == 1);
+        game.RunUntil(() =>
+            Store.loginAwdList.ContainsKey(LoginApp)
+            && Weekend.BuyPackageGiveAwdMsgs.Count == WeekendGiftArea.GiftBags.Count
+        );
 
         ActivityHallScenarios.OpenHall(game).Click("WeekendBtn");
         var pad = game.Pad("WeekendGiftPad");
@@ -73,7 +85,7 @@ public sealed class WeekendGiftScenarios
                 server.Advance(7 * 86_400 - 3_600);
             }
         );
-        game.RunUntil(() => Weekend.BuyPackageGiveAwdMsgs.Count == 1);
+        game.RunUntil(() => Weekend.BuyPackageGiveAwdMsgs.Count == WeekendGiftArea.GiftBags.Count);
         var calendar = game.Server.Area<CalendarArea>();
         Assert.True(calendar.StartOfDay(calendar.Today + 1) / 1000 > Weekend.BuyPackageGiveAwdMsgs[0].End);
 
@@ -91,6 +103,45 @@ public sealed class WeekendGiftScenarios
     }
 
     private const int Scroll = 120012;
+    private const int DuskDye = 181201;
+
+    [Fact]
+    public void The_weekend_s_bound_diamond_bag_is_made_up_with_diamonds_and_its_product_bag_is_bought_at_the_store()
+    {
+        using var game = WithWallet(diamonds: 100, bound: 30);
+        game.RunUntil(() => Weekend.BuyPackageGiveAwdMsgs.Count == WeekendGiftArea.GiftBags.Count);
+        var pad = OpenOn(game, "Gift Bags");
+        pad.WaitFor("50").WaitFor("USD  2.99");
+        game.ScreenshotBothSizes("weekend-giftbags");
+
+        // 50 bound diamonds with 30 held: the 20 missing are diamonds, as the dialog says.
+        pad.Click("GiftBagComponent/RewardList/1/BuyBtn");
+        game.Pad("ToolPad")
+            .WaitFor("You have 30 bound diamonds; 20 diamonds will make up the rest. Buy anyway?")
+            .Click("ToolDialogTip/sureBtn");
+        game.TapRewardsAway();
+        game.RunUntil(() => Weekend.PlayerBuyPackageGiveAwdState.GetValueOrDefault(2)?.BuyFlag == 1);
+        Assert.Equal((0L, 80L), (game.Me.Balance(Currency.BoundDiamond), game.Me.Balance(Currency.Diamond)));
+
+        // The product's bag is not sold for a plain request, only through the store.
+        game.Refused(
+            "That cannot be paid for that way.",
+            () => CServicesBackStageApp.SendBuyGiveAwdInfo(2, BagApp, WeekendGiftArea.ProductGiftBag.Id)
+        );
+        var scrolls = game.Server.Items.Count(game.Me, Scroll);
+        pad.Click("GiftBagComponent/RewardList/2/BuyBtn");
+        game.Pad("ToolPad").WaitFor("Buy Weekend Lantern Bag").Click("ToolDialogTip/sureBtn");
+        game.TapRewardsAway();
+        game.RunUntil(() => Weekend.PlayerBuyPackageGiveAwdState.GetValueOrDefault(3)?.BuyFlag == 1);
+        Assert.Equal(scrolls + 2, game.Server.Items.Count(game.Me, Scroll));
+        Assert.Equal(80L, game.Me.Balance(Currency.Diamond));
+        game.RunUntil(() => !pad.Find<Button>("GiftBagComponent/RewardList/2/GetBtn").Enabled);
+        game.Refused(
+            "That exchange is sold out.",
+            () => CServicesBackStageApp.SendBuyGiveAwdInfo(2, BagApp, WeekendGiftArea.BoundGiftBag.Id)
+        );
+        Assert.Equal(0, game.Server.Items.Count(game.Me, DuskDye));
+    }
 
     [Fact]
     public void The_weekend_exchange_trades_what_is_held_and_shows_the_cost_item_when_short()
@@ -345,13 +396,7 @@ public sealed class WeekendGiftScenarios
     [Fact]
     public void Value_packs_and_pick_a_gift_packages_are_bought_by_clicks()
     {
-        using var game = TestGame.EnterWorld(
-            (_, me) =>
-            {
-                me.Wallet[Currency.Diamond] = 300;
-                me.Wallet[Currency.BoundDiamond] = 50;
-            }
-        );
+        using var game = WithWallet(diamonds: 300, bound: 50);
         game.RunUntil(() =>
             Store.flashSaleInfoListByAppid.ContainsKey(BackStageCatalog.WeekendValuePackApp)
             && Store.GetOptionPackList(BackStageCatalog.WeekendOptionPackApp) is [_, _]
