@@ -85,8 +85,10 @@ public sealed class OpeningStoryScenarios(ITestOutputHelper output)
                     return false;
                 if (game.IsShowing("BagPad"))
                     PutOnTheNewSword(game);
-                // A tap on an upgrade whose tomes ran out, while the practice's hand-in is on its way, opens the
-                // tome's tip; a player closes it.
+                // A tap on an upgrade whose tomes ran out, while the practice's hand-in is on its way, offers the
+                // tome's quick purchase, or opens its tip; a player turns either down.
+                else if (game.IsShowing("ToolPad") && game.Pad("ToolPad").IsShown("ToolQuicklyBuyTip"))
+                    game.Pad("ToolPad").In("ToolQuicklyBuyTip").Click("cancelBtn");
                 else if (game.IsShowing("ItemTipsPad"))
                     GUIManager.Instance.ClosePad("ItemTipsPad");
                 else if (game.IsShowing("SkillPad") && task == Practice)
