@@ -4,13 +4,17 @@ namespace Lanternfall.Sandbox;
 
 /// <summary>
 /// The resource find-back: each game day that passes leaves, for every find-back row, its daily count less what the
-/// character did of it that day (a copy map's entries of its type, the guild escorts, the fishing turns), up to the
-/// row's most. A find is paid in gold (common: 70% of each reward above one) or in crystals, bound
-/// ones first (perfect: every reward), at the row's price, or its copy map's find-back price.
+/// character did of it that day (a copy map's entries of its type, the world and dream bosses' challenges, the guild
+/// escorts, the fishing turns), up to the row's most. A find is paid in gold (common: 70% of each reward above one) or
+/// in crystals, bound ones first (perfect: every reward), at the row's price, or its copy map's find-back price. A boss
+/// row gives back the rewards of the strongest boss of its kind that the character's level has reached, whose level the
+/// client is told so that it lists the same.
 /// </summary>
-public sealed class FindBackArea : SandboxArea, IResetsDaily
+public sealed class FindBackArea : SandboxArea, IResetsDaily, IWatchesLevels
 {
     private const int CopyMap = 1;
+    private const int WorldBoss = 2;
+    private const int LimitBoss = 3;
     private const int Escort = 4;
     private const int Fishing = 5;
     private const int Common = 0;
@@ -18,6 +22,8 @@ public sealed class FindBackArea : SandboxArea, IResetsDaily
     private const int One = 1;
     private const int All = 2;
     private const float CommonShare = 0.7f;
+    private const int WorldBossLevelProperty = 439;
+    private const int LimitBossLevelProperty = 440;
 
     /// <summary>The days must be counted before the day's copy-map entries are emptied.</summary>
     protected internal override int Order => -1;
@@ -27,6 +33,30 @@ public sealed class FindBackArea : SandboxArea, IResetsDaily
         On<C_FOUND_INFO>((player, _) => player.Send(Info(player)));
         On<C_INS_FOUND_REWARD>(Find);
     }
+
+    protected internal override void OnEntered(Player player) => SendBossLevels(player, atLogin: true);
+
+    public void OnLevelUp(Player player, int previousLevel) => SendBossLevels(player, atLogin: false);
+
+    private void SendBossLevels(Player player, bool atLogin)
+    {
+        player.SendProperty(WorldBossLevelProperty, BossOf(player, WorldBoss)?.WORLD_LEVEL ?? 0, atLogin: atLogin);
+        player.SendProperty(LimitBossLevelProperty, BossOf(player, LimitBoss)?.WORLD_LEVEL ?? 0, atLogin: atLogin);
+    }
+
+    /// <summary>
+    /// The boss whose rewards a row of the world (or limited, the dream) bosses finds back: the strongest of its kind
+    /// whose level, and whose land's, the character has reached.
+    /// </summary>
+    private Config_scene_monster? BossOf(Player player, int type) =>
+        Server
+            .Tables.scene_monster.list.Where(row =>
+                (type == WorldBoss ? BossArea.IsWorldBoss(row) : BossArea.IsDreamBoss(row))
+                && row.WORLD_LEVEL <= player.Level
+                && Server.Tables.map.dict.GetValueOrDefault(row.SCENE_ID)?.LEVEL <= player.Level
+                && Server.Tables.world_boss.list.Exists(boss => boss.MAP_MONSTER_ID == row.SCENE_MONSTER_ID)
+            )
+            .MaxBy(row => row.WORLD_LEVEL);
 
     private IEnumerable<Config_find> Rows => Server.Tables.find.list;
 
@@ -53,6 +83,8 @@ public sealed class FindBackArea : SandboxArea, IResetsDaily
             var done = row.TYPE switch
             {
                 CopyMap => player.CopyEntries.GetValueOrDefault(row.SUB_TYPE)?.Used ?? 0,
+                WorldBoss => player.WorldBossUsed,
+                LimitBoss => player.DreamBossUsed,
                 Escort => player.EscortsToday,
                 Fishing => player.FishedToday,
                 _ => 0,
@@ -70,6 +102,15 @@ public sealed class FindBackArea : SandboxArea, IResetsDaily
         row.TYPE switch
         {
             CopyMap when CopyMapOf(player, row) is { } copy => (copy.FOUND_PRICE, copy.FOUND_REWARD),
+            WorldBoss or LimitBoss when BossOf(player, row.TYPE) is { } boss => (
+                row.PRICE,
+                string.Join(
+                    ';',
+                    Server
+                        .Tables.world_boss.list.First(world => world.MAP_MONSTER_ID == boss.SCENE_MONSTER_ID)
+                        .DROP_INFO.Select(entry => string.Join(',', entry))
+                )
+            ),
             Escort
                 when Server.Tables.guild_yabiao.list.FirstOrDefault(load => load.LEVEL == player.Level) is { } load => (
                 row.PRICE,

@@ -21,23 +21,33 @@ public sealed class FindBackScenarios
         return hall;
     }
 
-    /// <summary>A character that played yesterday, and entered the crypt once of its three a day.</summary>
-    private static TestGame PlayedYesterday(int gold = 200_000, int diamonds = 0, int escorts = 0, int fished = 10)
+    /// <summary>
+    /// A character that played yesterday, and entered the crypt once of its three a day; the rest as the arguments say.
+    /// </summary>
+    private static TestGame PlayedYesterday(
+        Action<Player>? prepare = null,
+        int escorts = 0,
+        int fished = 10,
+        int worlds = 5
+    )
     {
         var game = TestGame.EnterWorld(
             (_, me) =>
             {
-                me.Wallet[Currency.Gold] = gold;
-                me.Wallet[Currency.Diamond] = diamonds;
+                me.Wallet[Currency.Gold] = 200_000;
+                me.Wallet[Currency.Diamond] = 0;
                 me.Wallet[Currency.BoundDiamond] = 0;
+                prepare?.Invoke(me);
             }
         );
         game.Me.FindBackDay = game.Server.Area<CalendarArea>().Today - 1;
         game.Me.CopyEntries[SunkenCrypt] = new CopyEntries { Used = 1 };
         game.Me.EscortsToday = escorts;
         game.Me.FishedToday = fished;
+        game.Me.WorldBossUsed = worlds;
+        game.Me.DreamBossUsed = 3;
         game.Me.LastDay--;
-        game.RunUntil(() => game.Me.FindBack.Count == 3);
+        game.RunUntil(() => game.Me.FindBack.Count == game.Server.Tables.find.list.Count);
         return game;
     }
 
@@ -101,7 +111,7 @@ public sealed class FindBackScenarios
     [Fact]
     public void A_perfect_find_costs_crystals_and_is_refused_without_them()
     {
-        using var game = PlayedYesterday(diamonds: 25);
+        using var game = PlayedYesterday(me => me.Wallet[Currency.Diamond] = 25);
         Display.Resize(1024, 600);
         game.RunFor(0.5f);
         var hall = OpenFindBack(game);
@@ -138,6 +148,33 @@ public sealed class FindBackScenarios
         game.RunUntil(() => Data.findResDic[3].FindTimer == 5);
         Assert.Equal(200_000 - 5_000, game.Me.Balance(Currency.Gold));
         Assert.Equal((fish + 1, potions + 1), (ItemHelper.GetItemCount(Fish), ItemHelper.GetItemCount(Potion)));
+        game.TapRewardsAway();
+    }
+
+    [Fact]
+    public void A_world_boss_challenge_left_is_found_back_with_the_rewards_of_the_strongest_boss_the_level_reaches()
+    {
+        const int WorldBosses = 4;
+        using var game = PlayedYesterday(me => me.Level = 35, worlds: 2);
+        Assert.Equal((3, 0), (game.Me.FindBack[WorldBosses], game.Me.FindBack[5]));
+        var hall = OpenFindBack(game);
+        hall.WaitFor("World bosses");
+        var row = Data.findResDic.Keys.ToList().IndexOf(WorldBosses);
+        Assert.Equal("Finds left: 3", hall.Text($"backList/{row}/count"));
+        Assert.DoesNotContain(5, Data.findResDic.Keys);
+        Assert.Equal(4, hall.Find<ListView>($"backList/{row}/RewardsList").Count);
+        game.ScreenshotBothSizes("activity-hall-find-back-world-bosses");
+        var items = (ItemHelper.GetItemCount(120012), ItemHelper.GetItemCount(130008), ItemHelper.GetItemCount(145325));
+
+        // The boss of level 30 of the wilderness: 70% of its gold and of each reward above one.
+        hall.Click($"backList/{row}/getBtn");
+        game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => Data.findResDic[WorldBosses].FindTimer == 2);
+        Assert.Equal(200_000 - 30_000 + 1050, game.Me.Balance(Currency.Gold));
+        Assert.Equal(
+            (items.Item1 + 1, items.Item2 + 1, items.Item3 + 1),
+            (ItemHelper.GetItemCount(120012), ItemHelper.GetItemCount(130008), ItemHelper.GetItemCount(145325))
+        );
         game.TapRewardsAway();
     }
 }
