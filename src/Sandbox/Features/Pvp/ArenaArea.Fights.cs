@@ -200,10 +200,9 @@ public sealed partial class ArenaArea
             Ladder.Places[defenderBefore - 1] = own;
         }
 
-        if (
-            defender.PlayerId > 0
-            && Server.Accounts.Characters.FirstOrDefault(c => c.Id == defender.PlayerId) is { } held
-        )
+        var held =
+            defender.PlayerId > 0 ? Server.Accounts.Characters.FirstOrDefault(c => c.Id == defender.PlayerId) : null;
+        if (held is not null)
         {
             held.ArenaDefences++;
             if (!won)
@@ -238,6 +237,9 @@ public sealed partial class ArenaArea
             UpdateTime = Seconds,
         };
         Ladder.Log.Add(log);
+        // A defender in the game is told his own record as it now stands: the place he holds and the defence counted.
+        if (held?.Session is not null)
+            held.Send(new S_PLAYER_ARENA_INFO { Type = 2, PlayerArenaInfo = Record(held) });
         return log;
     }
 

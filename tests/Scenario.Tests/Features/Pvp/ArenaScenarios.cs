@@ -409,6 +409,12 @@ public sealed class ArenaScenarios
         Assert.Contains(defence.AttackerID, townsfolk);
         Assert.Equal(1, game.Me.ArenaDefences);
 
+        // His own card follows at once: the place he holds now, and the defence among his statistics.
+        var record = GameDataManager.singlePvpData.arenaData;
+        game.RunUntil(() => record.PlayerArenaInfo.AllDefCnt == 1);
+        Assert.Equal(ladder.RankOf(own), record.PlayerArenaInfo.ArenaRankIdx);
+        Assert.Equal(3, record.ArenaList.Count);
+
         game.OpenBattles();
         var pad = game.Pad("SinglePvpPad").WaitFor("Other opponents");
         pad.Click("logBtn");
