@@ -102,19 +102,30 @@ public sealed class FlyUpScenarios
         var townsman = game.Server.Area<TownsfolkArea>().Players.Single();
         var home = townsman.Map!;
         game.Server.Area<MapArea>().Move(townsman, game.Me.Map!);
-        game.Screen.WaitFor($"{townsman.Name} has entered the fight.");
+        game.Screen.WaitFor($"{townsman.Name} is after the boss too.");
         guide.WaitFor(townsman.Name);
         var bar = guide.Find<ProgressBar>("PlayerHpProgress");
         Assert.Equal((double)townsman.MaxHp, bar.Max);
         game.ShootBoth("flyup-fairyland-rival");
 
-        // His wounds show on the bar as they come, without announcing him again.
+        // His wounds show on the bar as they come.
         townsman.Hp = townsman.MaxHp / 2;
         game.RunUntil(() => bar.Value == townsman.MaxHp / 2);
 
+        var fairyland = game.Me.Map!;
         game.Server.Area<MapArea>().Move(townsman, home);
         guide.WaitFor("No rival has come.");
         Assert.Equal(0, Data.CrossDzPlayerMsg.PlayerID);
+
+        // One who comes where another already stands is shown him on arrival.
+        game.Server.Area<MapArea>().Move(townsman, fairyland);
+        game.Server.Area<MapArea>().Quit(game.Me);
+        game.WaitForMap(TestGame.Village);
+        Requests.Send(new C_CROSS_ENTER { ActID = 311, RoomID = 1 });
+        game.WaitForMap(GloomfangMap);
+        game.Screen.WaitFor($"{townsman.Name} is after the boss too.");
+        game.RunUntil(() => Data.CrossDzPlayerMsg.PlayerID == townsman.Id);
+        game.Pad("MainPad").WaitFor(townsman.Name);
     }
 
     [Fact]
