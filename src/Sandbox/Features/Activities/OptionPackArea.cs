@@ -3,10 +3,11 @@ namespace Lanternfall.Sandbox;
 /// <summary>
 /// The option gift packs: packages of three slots, slot n filled from the package's warehouse entries whose idx is in
 /// the n-th hundred, bought once every slot is chosen: the first with diamonds up to three times a run, the second with
-/// bound diamonds (diamonds making up for missing ones) as often as wished. A purchase gives the chosen items and
-/// empties the slots. A purchase answer names each chosen entry by its idx, as key and value.
+/// bound diamonds (diamonds making up for missing ones) as often as wished, the third once a run as the store's product
+/// of its app (charge type 16), never for a plain request. A purchase gives the chosen items and empties the slots. A
+/// purchase answer names each chosen entry by its idx, as key and value.
 /// </summary>
-public sealed class OptionPackArea : BackStageKindArea
+public sealed class OptionPackArea : BackStageKindArea, ISellsForMoney
 {
     private const int OptionType = 16;
     private const int Choose = 1;
@@ -35,7 +36,33 @@ public sealed class OptionPackArea : BackStageKindArea
         ItemCnt = 3,
     };
 
-    public static IReadOnlyList<OptionPackageMsg> Packages { get; } = [Package, UnlimitedPackage];
+    /// <summary>
+    /// The package of each app sold for money, once a run, from the first package's warehouse; its row shows the price
+    /// it was before, which its param names for its product's row.
+    /// </summary>
+    public static readonly OptionPackageMsg FestivalProductPackage = ProductPackage(1603, "2463,3.99");
+
+    public static readonly OptionPackageMsg WeekendProductPackage = ProductPackage(1604, "2464,3.99");
+
+    private static OptionPackageMsg ProductPackage(int product, string param) =>
+        new()
+        {
+            Id = 3,
+            PackageID = 3,
+            PackageWarehouseID = Package.PackageWarehouseID,
+            ProductID = product,
+            MaxCnt = 1,
+            ItemCnt = 3,
+            Param = param,
+        };
+
+    public string ChargeType => "16";
+
+    /// <summary>The packages of an app: the two for diamonds, and its own sold for money.</summary>
+    public static IReadOnlyList<OptionPackageMsg> PackagesOf(SampleApp app) =>
+        [Package, UnlimitedPackage, app.Shape == WeekendShape ? WeekendProductPackage : FestivalProductPackage];
+
+    private const int WeekendShape = 2;
 
     public static IReadOnlyList<OptionPackageWarehouseMsg> Warehouse { get; } =
     [
@@ -88,10 +115,10 @@ public sealed class OptionPackArea : BackStageKindArea
         var info = new S_GET_OPTION_PACKAGE_INFO
         {
             AppID = app.Id,
-            OptionPackageList = { Packages },
+            OptionPackageList = { PackagesOf(app) },
             OptionPackageWarehouseList = { Warehouse },
         };
-        foreach (var package in Packages)
+        foreach (var package in PackagesOf(app))
             info.OptionPackageMap.Add(
                 new PlayerOptionPackageMsg
                 {
@@ -106,7 +133,7 @@ public sealed class OptionPackArea : BackStageKindArea
     private void Do(Player player, C_DO_OPTION_PACKAGE request)
     {
         var app = Running(request.AppID, OptionType);
-        var package = Packages.FirstOrDefault(candidate => candidate.PackageID == request.PackageID);
+        var package = PackagesOf(app).FirstOrDefault(candidate => candidate.PackageID == request.PackageID);
         Refusal.Unless(package is not null, ActivityRefusals.NoSuchReward);
         var record = RecordOf(player, app);
         switch (request.Type)
@@ -131,10 +158,33 @@ public sealed class OptionPackArea : BackStageKindArea
                 );
                 break;
             case Buy:
-                Purchase(player, app, record, package!);
+                Refusal.Unless(package!.ProductID < 1, ActivityRefusals.NotPriced);
+                Purchase(player, app, record, package);
                 break;
             default:
                 throw new Refusal(ActivityRefusals.BadCount);
+        }
+    }
+
+    /// <summary>A package sold for money, once the store has been paid: the one of its app, while the app runs.</summary>
+    public bool DeliverPaid(Player player, RechargeProduct product)
+    {
+        try
+        {
+            var sale = BackStage
+                .Apps.Where(app => app.Type == OptionType && app.IsOpenAt(Now))
+                .Select(app =>
+                    (App: app, Package: PackagesOf(app).FirstOrDefault(p => p.ProductID == product.RewardId))
+                )
+                .FirstOrDefault(pair => pair.Package is not null);
+            Refusal.Unless(sale.Package is not null, ActivityRefusals.NotRunning);
+            Purchase(player, sale.App, RecordOf(player, sale.App), sale.Package!);
+            return true;
+        }
+        catch (Refusal refusal)
+        {
+            player.Send(new S_EXCEPTION_MSG { Code = refusal.Code });
+            return false;
         }
     }
 
@@ -154,8 +204,11 @@ public sealed class OptionPackArea : BackStageKindArea
         Refusal.Unless(entries.Count == package.ItemCnt, ActivityRefusals.NotReached);
         var goods = entries.Select(entry => new Goods(entry.ItemID, entry.ItemCnt)).ToList();
         Server.Items.RequireRoom(player, goods);
-        var (currency, amount) = PriceOf(package);
-        player.Take(currency, amount);
+        if (package.ProductID < 1)
+        {
+            var (currency, amount) = PriceOf(package);
+            player.Take(currency, amount);
+        }
         Server.Items.Give(player, goods);
         record.Used[package.PackageID] = bought + 1;
         for (var slot = 1; slot <= package.ItemCnt; slot++)

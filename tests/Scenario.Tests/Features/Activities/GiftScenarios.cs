@@ -35,7 +35,7 @@ public sealed class GiftScenarios
     public void An_option_pack_is_bought_once_three_slots_are_chosen()
     {
         using var game = TestGame.EnterWorld((_, me) => me.Wallet[Currency.Diamond] = 500);
-        game.RunUntil(() => Store.GetOptionPackList(OptionApp) is [_, _]);
+        game.RunUntil(() => Store.GetOptionPackList(OptionApp) is [_, _, _]);
         var package = Store.GetOptionPackMsg(OptionApp, 1)!;
         Assert.Equal(112002, Store.GetOptionGiftItemId(OptionApp, 1, 102));
 
@@ -74,7 +74,9 @@ public sealed class GiftScenarios
     public void An_option_pack_bought_up_goes_behind_the_pack_without_a_limit()
     {
         using var game = TestGame.EnterWorld((_, me) => me.Wallet[Currency.Diamond] = 500);
-        game.RunUntil(() => Store.GetOptionPackList(OptionApp) is [{ PackageID: 1 }, { PackageID: 2 }]);
+        game.RunUntil(() =>
+            Store.GetOptionPackList(OptionApp) is [{ PackageID: 1 }, { PackageID: 2 }, { PackageID: 3 }]
+        );
         var package = Store.GetOptionPackMsg(OptionApp, 1)!;
         for (var bought = 1; bought <= package.MaxCnt; bought++)
         {
@@ -88,7 +90,7 @@ public sealed class GiftScenarios
             game.TapRewardsAway();
         }
 
-        Assert.True(Store.GetOptionPackList(OptionApp) is [{ PackageID: 2 }, { PackageID: 1 }]);
+        Assert.True(Store.GetOptionPackList(OptionApp) is [{ PackageID: 2 }, { PackageID: 3 }, { PackageID: 1 }]);
     }
 
     [Fact]

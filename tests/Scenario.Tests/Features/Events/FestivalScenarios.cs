@@ -246,7 +246,7 @@ public sealed class FestivalScenarios
     public void The_festival_s_daily_recharge_and_spending_rows_and_an_option_gift_chosen_by_clicks()
     {
         using var game = TestGame.EnterWorld((_, me) => me.Wallet[Currency.Diamond] = 300);
-        game.RunUntil(() => Store.GetOptionPackList(OptionApp) is [_, _] && Store.continuousRechargeList.Count > 0);
+        game.RunUntil(() => Store.GetOptionPackList(OptionApp) is [_, _, _] && Store.continuousRechargeList.Count > 0);
         var pad = game.Open("FestivalPad");
 
         pad.ClickText("Daily Recharge").WaitFor("Day 1");
@@ -278,7 +278,7 @@ public sealed class FestivalScenarios
     {
         const int Unlimited = 2;
         using var game = TestGame.EnterWorld((_, me) => me.Wallet[Currency.BoundDiamond] = 200);
-        game.RunUntil(() => Store.GetOptionPackList(OptionApp) is [_, _]);
+        game.RunUntil(() => Store.GetOptionPackList(OptionApp) is [_, _, _]);
         var pad = game.Open("FestivalPad");
         pad.ClickText("Pick-a-Gift");
         Assert.False(pad.IsShown("optionGift/left/1/limit"));
@@ -304,6 +304,48 @@ public sealed class FestivalScenarios
             game.Me.Balance(Currency.BoundDiamond)
         );
         Assert.True(pad.IsShown("optionGift/left/1/btn"));
+    }
+
+    [Fact]
+    public void A_pick_a_gift_package_sold_for_money_is_bought_at_the_store_once_its_slots_are_chosen()
+    {
+        const int ForMoney = 3;
+        using var game = TestGame.EnterWorld((_, me) => me.Wallet[Currency.Diamond] = 100);
+        game.RunUntil(() => Store.GetOptionPackList(OptionApp) is [_, _, _]);
+        var pad = game.Open("FestivalPad");
+        pad.ClickText("Pick-a-Gift");
+        // Its price is its product's, beside the price before that its param gives that product's row.
+        pad.WaitFor("Buy  USD 1.99").WaitFor("Was USD 3.99");
+
+        game.Refused(
+            "That cannot be paid for that way.",
+            () =>
+                CServicesBackStageApp.DoOptionGift(
+                    new OptionSendMsg
+                    {
+                        Type = 2,
+                        AppID = OptionApp,
+                        PackageID = ForMoney,
+                        Cnt = 1,
+                    }
+                )
+        );
+        for (var slot = 1; slot <= 3; slot++)
+        {
+            pad.Click($"optionGift/left/2/itemList/{slot - 1}");
+            pad.Click("optionGift/right/bagList/1");
+            game.RunUntil(() => Chosen(slot, ForMoney) == slot * 100 + 2);
+        }
+        game.ScreenshotBothSizes("festival-option-for-money");
+        var held = game.Server.Items.Count(game.Me, 120007);
+        pad.Click("optionGift/left/2/btn");
+        game.Pad("ToolPad").WaitFor("Buy Festival Pick-a-Gift").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => Store.GetPlayerOptionPackList(OptionApp)![ForMoney].BuyCnt == 1);
+        game.TapRewardsAway();
+        Assert.Equal(held + 2, game.Server.Items.Count(game.Me, 120007));
+        Assert.Equal(100L, game.Me.Balance(Currency.Diamond));
+        pad.WaitFor(GameHelper.GetLanText("OptionGift", "Buy"));
+        Assert.True(pad.IsShown("optionGift/left/2/greyBtn"));
     }
 
     private const int OptionApp = 1601;

@@ -399,7 +399,7 @@ public sealed class WeekendGiftScenarios
         using var game = WithWallet(diamonds: 300, bound: 50);
         game.RunUntil(() =>
             Store.flashSaleInfoListByAppid.ContainsKey(BackStageCatalog.WeekendValuePackApp)
-            && Store.GetOptionPackList(BackStageCatalog.WeekendOptionPackApp) is [_, _]
+            && Store.GetOptionPackList(BackStageCatalog.WeekendOptionPackApp) is [_, _, _]
         );
 
         // Bound diamonds short of the price: diamonds make up the difference after a word.
