@@ -175,6 +175,7 @@ public sealed class PvpTeamScenarios
         Assert.Equal(2, book.Of(game.Me.Id)!.Members.Count);
         GUIManager.Instance.ClosePad("PvpTeamWindowPad");
         pad.WaitFor("Briony");
+        game.Shots("pvp-team-guildmate");
     }
 
     [Fact]
