@@ -20,8 +20,21 @@ public sealed class SkillCooldownArea : SandboxArea, IWatchesFights
     /// </summary>
     private const int Leeway = 500;
 
-    /// <summary>Whether the character's skill still has more than the leeway of its cooldown to run.</summary>
-    public bool IsCooling(Player player, int skillId) => Runs(player.CoolingUntil.GetValueOrDefault(skillId));
+    /// <summary>
+    /// Whether the character's skill still has more than the leeway of its cooldown to run: the cooldown of any of its
+    /// levels, since the client cools the skill's place on the bar whatever level it is raised to meanwhile.
+    /// </summary>
+    public bool IsCooling(Player player, int skillId)
+    {
+        var baseId = SkillRules.Identify(Server.Tables, skillId).BaseId;
+        foreach (var (cooling, end) in player.CoolingUntil)
+        {
+            if (Runs(end) && (cooling == skillId || SkillRules.Identify(Server.Tables, cooling).BaseId == baseId))
+                return true;
+        }
+
+        return false;
+    }
 
     /// <summary>Whether the skill of the character's pet or spirit with this fighter id still cools, as for the character's own.</summary>
     public bool IsCooling(Player player, string followerId, int skillId) =>

@@ -368,6 +368,10 @@ public sealed class SkillScenarios
 
         Assert.InRange(LossFrom(game, dummy, Cleave), 1, int.MaxValue);
         Assert.Equal(0, LossFrom(game, dummy, Cleave + 1));
+
+        // A skill raised while it cools keeps cooling at its new level.
+        game.Me.Skills[SkillRules.Identify(game.Server.Tables, Cleave).BaseId] = Cleave + 1;
+        Assert.Equal(0, LossFrom(game, dummy, Cleave + 1));
     }
 
     [Fact]
