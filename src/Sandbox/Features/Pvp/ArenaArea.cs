@@ -146,7 +146,10 @@ public sealed partial class ArenaArea : SandboxArea, IWatchesFights, IWatchesMap
         }
     }
 
-    /// <summary>A character's place, at the end of the ladder the first time; its look and strength as they are now.</summary>
+    /// <summary>
+    /// A character's place, at the end of the ladder the first time; its look and strength as they are now, or, for a
+    /// character away, as they were when he was last in the game: his strength is reckoned only while he plays.
+    /// </summary>
     public ArenaEntry EntryOf(Player player)
     {
         Seed();
@@ -156,6 +159,8 @@ public sealed partial class ArenaArea : SandboxArea, IWatchesFights, IWatchesMap
             entry = new ArenaEntry { Id = Ladder.NextId++, PlayerId = player.Id };
             Ladder.Places.Add(entry);
         }
+        else if (!player.IsOnline)
+            return entry;
 
         var facade = Area<ViewArea>().Describe(player).PlayerFacadeMsg ?? new();
         (entry.Name, entry.Career, entry.Sex, entry.Race, entry.Level) = (

@@ -8,14 +8,21 @@ public sealed class ArenaScenarios
 {
     private const int ArenaMap = 8200;
 
+    /// <summary>A level-35 player in the village, with this many simulated players about to take places.</summary>
+    private static TestGame AmongTownsfolk(int simulatedPlayers)
+    {
+        var game = TestGame.EnterWorld(
+            (_, player) => player.Level = 35,
+            configure: options => options with { SimulatedPlayers = simulatedPlayers }
+        );
+        game.CloseLoginOffers();
+        return game;
+    }
+
     [Fact]
     public void A_player_climbs_three_places_answers_a_defence_and_takes_the_rewards()
     {
-        using var game = TestGame.EnterWorld(
-            (_, player) => player.Level = 35,
-            configure: options => options with { SimulatedPlayers = 4 }
-        );
-        game.CloseLoginOffers();
+        using var game = AmongTownsfolk(4);
         var arena = game.Server.Area<ArenaArea>();
         var ladder = game.Server.Accounts.Shared<ArenaLadder>();
 
@@ -385,13 +392,30 @@ public sealed class ArenaScenarios
     }
 
     [Fact]
+    public void A_place_challenged_while_its_character_is_away_keeps_his_strength_as_he_left_it()
+    {
+        using var game = AmongTownsfolk(2);
+        game.RunUntil(() => game.Server.Accounts.Shared<ArenaLadder>().OfPlayer(game.Me.Id) is not null);
+        var left = game.Server.Accounts.Shared<ArenaLadder>().OfPlayer(game.Me.Id)!;
+        var (combat, health, attack) = (left.Combat, left.MaxHp, left.Attack);
+        Assert.True(combat > 0 && health > 0 && attack > 0);
+
+        // The server comes back without him; a simulated player challenges his place meanwhile.
+        using var restarted = game.RestartServerAfter(TimeSpan.FromMinutes(10));
+        restarted.Advance(5);
+        var me = restarted.FindPlayer(game.Me.Id)!;
+        var townsman = restarted.Area<TownsfolkArea>().Players.First();
+        restarted.Area<ArenaArea>().SimulatedChallenge(townsman, me);
+
+        // His place is fought, and offered to others, at the strength he had, not as a character of no strength.
+        var place = restarted.Accounts.Shared<ArenaLadder>().OfPlayer(me.Id)!;
+        Assert.Equal((combat, health, attack), (place.Combat, place.MaxHp, place.Attack));
+    }
+
+    [Fact]
     public void Now_and_then_a_simulated_player_challenges_the_player_s_place_which_the_log_offers_to_answer()
     {
-        using var game = TestGame.EnterWorld(
-            (_, player) => player.Level = 35,
-            configure: options => options with { SimulatedPlayers = 4 }
-        );
-        game.CloseLoginOffers();
+        using var game = AmongTownsfolk(4);
         var ladder = game.Server.Accounts.Shared<ArenaLadder>();
         var townsfolk = game.Server.Area<TownsfolkArea>().Players.Select(townsman => townsman.Id).ToHashSet();
         game.RunUntil(() => ladder.OfPlayer(game.Me.Id) is not null);
