@@ -991,7 +991,7 @@ public sealed partial class MatchedArea
         player.Send(answer);
     }
 
-    private static BaseRankMsg RankRow(Player character, int type, int rank) =>
+    private BaseRankMsg RankRow(Player character, int type, int rank) =>
         new()
         {
             PlayerID = character.Id,
@@ -1004,7 +1004,7 @@ public sealed partial class MatchedArea
             Race = character.Race,
             Rank = rank,
             Value = character.PvpPoints.GetValueOrDefault(type),
-            BattleValue = character.Attributes[Stat.CombatPower],
+            BattleValue = Area<CharacterArea>().CombatPower(character),
         };
 
     /// <summary>The fixed teams with points, the most first, and the player's own team.</summary>
@@ -1024,7 +1024,7 @@ public sealed partial class MatchedArea
                 Logo = team.Logo,
                 Rank = i + 1,
                 Value = team.Points,
-                Combat = team.Members.Sum(id => Server.FindPlayer(id)?.Attributes[Stat.CombatPower] ?? 0),
+                Combat = Area<PvpTeamArea>().CombatOf(team),
             };
             if (i < RankRows)
                 answer.RankList.Add(row);

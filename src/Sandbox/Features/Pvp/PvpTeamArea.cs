@@ -121,7 +121,7 @@ public sealed class PvpTeamArea : SandboxArea
                 Sex = member.Gender,
                 Race = member.Race,
                 Level = member.Level,
-                PvpTeamPlayerCombat = member.Attributes[Stat.CombatPower],
+                PvpTeamPlayerCombat = Area<CharacterArea>().CombatPower(member),
                 WearHeadShowID = member.Heads.Portrait,
                 WearHeadShowFramID = member.Heads.Frame,
             };
@@ -144,6 +144,10 @@ public sealed class PvpTeamArea : SandboxArea
         message.Combat = message.PvpTeamPlayerMsg.Sum(member => member.PvpTeamPlayerCombat);
         return message;
     }
+
+    /// <summary>The team's strength: its members', those away as they left, whom its list and its ranking show.</summary>
+    public long CombatOf(PvpTeam team) =>
+        team.Members.Select(Find).OfType<Player>().Sum(Area<CharacterArea>().CombatPower);
 
     private void SendList(Player player, C_GET_ALL_PVP_TEAM_LIST request)
     {
@@ -326,7 +330,7 @@ public sealed class PvpTeamArea : SandboxArea
                         Career = applicant.Career,
                         Sex = applicant.Gender,
                         Race = applicant.Race,
-                        Combat = applicant.Attributes[Stat.CombatPower],
+                        Combat = Area<CharacterArea>().CombatPower(applicant),
                         WearHeadShowID = applicant.Heads.Portrait,
                         WearHeadShowFramID = applicant.Heads.Frame,
                     }

@@ -198,6 +198,33 @@ public sealed class PvpTeamScenarios
         Assert.Empty(book.Of(bryn.Player.Id)!.Invited);
     }
 
+    [Fact]
+    public void A_member_away_counts_with_his_strength_in_his_team_and_in_the_rankings()
+    {
+        using var game = Enter(simulatedPlayers: 0);
+        var edda = game.AddCharacter("edda", "Edda", veteran: true);
+        edda.PvpPoints[MatchedArea.OneOnOne] = 150;
+        var team = AddTeam(game, "Moonblades", game.Me.Id, edda.Id);
+        team.Points = 100;
+        var strength = game.Server.Area<CharacterArea>().CombatPower(edda);
+        Assert.True(strength > 0);
+
+        // The own team: the member away shows the strength he has, and the team counts it.
+        CservicesDailyActivity.SendGetWarBand();
+        game.RunUntil(() => GameDataManager.pvpTeamData.pvpTeamPlayerMsgs.Count == 2);
+        Assert.Equal(strength, GameDataManager.pvpTeamData.pvpTeamPlayerMsgs[1].PvpTeamPlayerCombat);
+        var total = strength + game.Me.Attributes[Stat.CombatPower];
+        Assert.Equal(total, GameDataManager.pvpTeamData.myPvpTeamData!.Combat);
+
+        // So do the ranking of the teams and the one-on-one ranking, where he is away.
+        CservicesDailyActivity.SendGetPvpTeamRank();
+        CservicesDailyActivity.SendGetPvpRank(MatchedArea.OneOnOne);
+        var pvp = GameDataManager.manyPeoplePvpData;
+        game.RunUntil(() => pvp.PvpRank3v3Data.RankList.Count == 1 && pvp.PvpRank1v1Data.RankList.Count == 1);
+        Assert.Equal(total, pvp.PvpRank3v3Data.RankList[0].Combat);
+        Assert.Equal(strength, pvp.PvpRank1v1Data.RankList[0].BattleValue);
+    }
+
     /// <summary>A level-35 player in the village, with the sandbox's simulated players about when asked for.</summary>
     private static TestGame Enter(int simulatedPlayers)
     {
