@@ -16,6 +16,12 @@ public sealed class ActivePointsArea : SandboxArea, IResetsDaily
 
     /// <summary>The single daily tasks, each one handed in a join: the hall's row offers the month card's quick finish.</summary>
     public const int DailyTasksActivity = 6;
+
+    /// <summary>A magic tower floor won; the calendar drops the row once the last floor is passed.</summary>
+    public const int MagicTowerActivity = 8;
+
+    /// <summary>A pet tower floor won; the calendar drops the row once the top floor is reached.</summary>
+    public const int PetTowerActivity = 18;
     private const int WeeklyTask = 2;
     private const int DailyBox = 1;
     private const int Taken = 2;

@@ -71,6 +71,7 @@ public sealed partial class PetArea : IGatesCopyMaps, IWinsCopyMaps
             return;
 
         player.PetTowerStage = stage.STAGE_ID;
+        Area<ActivePointsArea>().Join(player, ActivePointsArea.PetTowerActivity);
         if (player.PetSearchSince <= 0)
             player.PetSearchSince = Seconds;
         var first = Server.Items.Rewards(player, row.FIRST_REWARD_INFO);

@@ -201,6 +201,7 @@ public sealed partial class MagicTowerArea : SandboxArea, IWatchesFights, IWatch
             (player.MagicFloor, player.MagicFloorSeconds) = (run.Floor.MAGIC_FLOOR_ID, result.CostTime);
             player.SendProperty(BestKey, player.MagicFloor);
             Server.Items.Give(player, run.Floor.REWARD_INFO);
+            Area<ActivePointsArea>().Join(player, ActivePointsArea.MagicTowerActivity);
         }
 
         player.Send(new S_BATTLE_RESULT { ResultMsg = result });
