@@ -35,9 +35,9 @@ public sealed class ActivityHallScenarios
             game.Sandbox.Sent.OfType<S_GET_ACTIVE_RED_POINT>().Select(moved => moved.ActID)
         );
         // The crypt is done for today, so it goes behind the activities still to do.
-        Assert.Equal([202, 203, 201], Data.recommend.Select(data => data.cfg.ACTIVITY_ID));
-        Assert.Equal("Done: 2/2  Points: 20", hall.Text("ActivityItemList/2/hint"));
-        Assert.True(hall.IsShown("ActivityItemList/2/joined"));
+        Assert.Equal([202, 203, 8, 18, 201], Data.recommend.Select(data => data.cfg.ACTIVITY_ID));
+        Assert.Equal("Done: 2/2  Points: 20", hall.Text("ActivityItemList/4/hint"));
+        Assert.True(hall.IsShown("ActivityItemList/4/joined"));
         Assert.True(hall.IsShown("ActivityItemList/0/go"));
         Assert.True(hall.IsShown("rewardList/0/redPoint"));
         Assert.True(hall.IsShown("rewardList/1/redPoint"));
@@ -270,6 +270,56 @@ public sealed class ActivityHallScenarios
         hall.Click($"ActivityItemList/{row}/go");
         game.RunUntil(() => game.IsShowing("TaskPad"));
         Assert.Equal(2, game.Me.DailyDoneCount);
+    }
+
+    /// <summary>Clicks the go of a tower's row, which asks a floor a day, and so opens the tower.</summary>
+    private static void GoUpTower(TestGame game, int activity, string name)
+    {
+        var hall = OpenHall(game);
+        var row = Data.recommend.FindIndex(data => data.cfg.ACTIVITY_ID == activity);
+        Assert.Equal(name, hall.Text($"ActivityItemList/{row}/name"));
+        Assert.Equal("Done: 0/1  Points: 10", hall.Text($"ActivityItemList/{row}/hint"));
+        hall.Click($"ActivityItemList/{row}/go");
+    }
+
+    /// <summary>Signs in again once the tower is done: the calendar, built anew, leaves it out.</summary>
+    private static void LeftOutOnceDone(TestGame game, int activity, Func<bool> signedIn)
+    {
+        game.SignInAgain();
+        game.RunUntil(signedIn);
+        game.RunUntil(() => Data.recommend.Count > 0 && !Data._ActivityDataDic.ContainsKey(activity));
+        Assert.DoesNotContain(Data.recommend, data => data.cfg.ACTIVITY_ID == activity);
+    }
+
+    [Fact]
+    public void The_magic_tower_counts_a_floor_won_and_leaves_the_hall_once_its_last_floor_is_passed()
+    {
+        const int MagicTower = ActivePointsArea.MagicTowerActivity;
+        using var game = TestGame.EnterWorld((_, me) => (me.Level, me.MagicFloor) = (40, 2));
+        GoUpTower(game, MagicTower, "Magic Tower");
+        game.Pad("CopyMapPad").WaitFor("Floor 3").Click("enterBtn");
+        MagicTowerScenarios.ClearFloor(game, 5403);
+        game.RunUntil(() => Data._ActivityDataDic[MagicTower].joinedCount == 1);
+        Assert.Equal(10, Data.activeRewardValue);
+
+        game.Me.MagicFloor = 4;
+        LeftOutOnceDone(game, MagicTower, () => GameDataManager.copyMapData.magicFloorData.CurrentMaxFloor == 4);
+    }
+
+    [Fact]
+    public void The_pet_tower_counts_a_floor_won_and_leaves_the_hall_once_its_top_floor_is_reached()
+    {
+        const int PetTower = ActivePointsArea.PetTowerActivity;
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 20, veteran: true);
+        GoUpTower(game, PetTower, "Pet Tower");
+        game.Pad("CopyMapPad").WaitFor("Ember Vaults").Click("enterBtn");
+        PetTowerScenarios.Win(game, PetTowerScenarios.FirstFloorMap).Click("quitBtn2");
+        game.WaitForMap(TestGame.Village);
+        game.RunUntil(() => Data._ActivityDataDic[PetTower].joinedCount == 1);
+
+        // The top floor has none above it.
+        game.Me.PetTowerStage = game.Server.Tables.pet_stage.list.Max(stage => stage.STAGE_ID);
+        LeftOutOnceDone(game, PetTower, () => PadDataManager.PadPetData.PetTowerStageId == game.Me.PetTowerStage);
     }
 
     [Fact]

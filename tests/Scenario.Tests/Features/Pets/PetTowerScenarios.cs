@@ -5,14 +5,14 @@ namespace Lanternfall.Scenario.Tests;
 /// <summary>The pet tower: floors climbed beside the fighting pet, the search collected, and what is refused.</summary>
 public sealed class PetTowerScenarios
 {
-    private const int FirstFloorMap = 7701;
+    internal const int FirstFloorMap = 7701;
     private const int Treat = 172001;
     private const int EnergyItem = 174001;
 
     private static PetData Pets => PadDataManager.PadPetData;
 
     /// <summary>Wins the floor that the player stands in, and waits for the result.</summary>
-    private static UiDriver Win(TestGame game, int map)
+    internal static UiDriver Win(TestGame game, int map)
     {
         game.WaitForMap(map);
         while (game.Run() is { IsOver: false })

@@ -6,7 +6,7 @@ public sealed class MagicTowerScenarios
 {
     private static MagicFloorData Floors => GameDataManager.copyMapData.magicFloorData;
 
-    private static void ClearFloor(TestGame game, int map)
+    internal static void ClearFloor(TestGame game, int map)
     {
         game.WaitForMap(map);
         while (game.Me.Map!.Monsters.Any(monster => monster.IsAlive))
