@@ -33,8 +33,14 @@ public sealed class Team
 
     public List<long> Ready { get; } = [];
 
-    /// <summary>The team daily tasks its members have handed in since it formed.</summary>
-    public int TasksDone { get; set; }
+    /// <summary>The team daily tasks each member has handed in with the team, by player id.</summary>
+    public Dictionary<long, int> TasksHandedIn { get; } = [];
+
+    /// <summary>
+    /// The team daily tasks the team has done. Every member hands in his own copy of each, so a task done together
+    /// counts once: the team has done as many as the member who has handed in the most with it.
+    /// </summary>
+    public int TasksDone => TasksHandedIn.Values.DefaultIfEmpty().Max();
 
     public bool Fits(Player player) => player.Level >= MinLevel && (MaxLevel == 0 || player.Level <= MaxLevel);
 }

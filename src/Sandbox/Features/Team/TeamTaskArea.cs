@@ -13,8 +13,9 @@ public sealed partial class Player
 /// The team daily task (daily tasks of type 4): every member of a team of the goal "Daily team task" holds it while
 /// under the day's number (common constant 304). A kill counts for the members on the killer's map near him (constant
 /// 307, in 1/25 of a map unit), and the task is handed in only in a team; each hand-in counts one more for the
-/// character (role property 290) and for the team, whose count its members are told, and pays the reward with the
-/// bonus of the team's size (constant 305, in tenths of a percent). A hand-in is a part in the calendar's team tasks.
+/// character (role property 290) and pays the reward with the bonus of the team's size (constant 305, in tenths of a
+/// percent), and the members are told the team's count, in which a task its members each hand in counts once. A
+/// hand-in is a part in the calendar's team tasks.
 /// </summary>
 public sealed class TeamTaskArea : SandboxArea, IPaysDailyTasks, IWatchesFights, IResetsDaily
 {
@@ -131,7 +132,7 @@ public sealed class TeamTaskArea : SandboxArea, IPaysDailyTasks, IWatchesFights,
         Area<ActivePointsArea>().Join(player, ActivePointsArea.TeamTasksActivity);
         if (player.Team is not { } team)
             return;
-        team.TasksDone++;
+        team.TasksHandedIn[player.Id] = team.TasksHandedIn.GetValueOrDefault(player.Id) + 1;
         TeamArea.TellAll(team, new S_SYN_TEAM_TASK_NUM { Num = team.TasksDone });
     }
 }

@@ -13,7 +13,7 @@ public sealed class TeamTaskScenarios
     private static TeamData Teams => GameDataManager.teamPadData;
 
     [Fact]
-    public void A_team_of_the_task_goal_hunts_together_and_each_hand_in_counts_for_the_team_with_its_bonus()
+    public void A_team_of_the_task_goal_hunts_together_earns_its_bonus_and_counts_a_shared_hunt_once()
     {
         using var game = TestGame.EnterWorld((_, me) => me.Level = 20);
         using var bryn = game.Join("Bryn", player => player.Level = 20);
@@ -44,6 +44,15 @@ public sealed class TeamTaskScenarios
         Assert.Equal(1, Assert.Single(bryn.Received<S_SYN_TEAM_TASK_NUM>()).Num);
         game.Screen.WaitFor("A team of 2 earns 5% more from team tasks.");
         game.RunUntil(() => GameDataManager.taskData.TeamTaskNum == 1);
+
+        // Bryn hands in his own copy of the same hunt: it was one hunt of the team, which still counts one.
+        bryn.Player.Tasks.Single(held => held.TaskId == PackHunt).SubmitState = TaskArea.Ready;
+        bryn.Send(new C_SUBMIT_DAILY_TASK { TaskID = PackHunt, Finish = 1 });
+        game.RunUntil(() => bryn.Received<S_SYN_TEAM_TASK_NUM>().Count == 2);
+        Assert.Equal(1, bryn.Player.TeamTasksToday);
+        Assert.All(bryn.Received<S_SYN_TEAM_TASK_NUM>(), count => Assert.Equal(1, count.Num));
+        game.RunFor(1);
+        Assert.Equal(1, Teams.CurrentTeamData.TeamTaskCurrentCount);
 
         // The next sweep is handed out again, and shows the team's count.
         game.RunUntil(() => Tasks.GetTrackDataByID(PackHunt)?.Content.Contains("(1/10)") == true);
