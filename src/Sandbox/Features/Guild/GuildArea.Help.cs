@@ -59,6 +59,13 @@ public sealed partial class GuildArea
             calls.RemoveAll(call => call.BasePlayerMsg.PlayerID == caller.Id && call.MonsterID == monsterId);
     }
 
+    /// <summary>Every call of the caller is over: he has left the game.</summary>
+    public void CloseCalls(Player caller)
+    {
+        if (GuildOf(caller) is { } guild && helpCalls.TryGetValue(guild.Id, out var calls))
+            calls.RemoveAll(call => call.BasePlayerMsg.PlayerID == caller.Id);
+    }
+
     private S_GET_HELP_INFO HelpListOf(Player player)
     {
         var list = new S_GET_HELP_INFO();
