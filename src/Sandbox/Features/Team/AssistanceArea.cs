@@ -32,6 +32,17 @@ public sealed class AssistanceArea : SandboxArea, IResetsDaily
     protected internal override void OnEntered(Player player) =>
         player.SendProperty(PointsProperty, player.AssistPoints, atLogin: true);
 
+    /// <summary>
+    /// A player who leaves the game can no longer be helped: his calls close, and whoever came to help him stops, as
+    /// when his boss falls, rather than fight on for points that only a fall beside him pays.
+    /// </summary>
+    protected internal override void OnLeft(Player player)
+    {
+        Area<GuildArea>().CloseCalls(player);
+        foreach (var helper in Server.Players.Where(helper => helper.Helps == player).ToList())
+            StopHelping(helper, Ends);
+    }
+
     public void OnNewDay(Player player)
     {
         player.AssistPoints = 0;

@@ -100,7 +100,7 @@ public sealed class AssistanceScenarios
         game.Server.Area<GuildArea>().Guilds.First(guild => guild.Name == GuildArea.SimulatedGuildName);
 
     [Fact]
-    public void A_members_call_for_help_is_posted_once_by_the_caller_and_only_guildmates_may_answer_it()
+    public void A_members_call_for_help_is_posted_once_by_the_caller_only_guildmates_may_answer_it_and_it_ends_with_her_leaving()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 40);
         using var bryn = game.Join("Bryn", player => player.Level = 30);
@@ -148,6 +148,17 @@ public sealed class AssistanceScenarios
         game.Screen.WaitFor("You set out to help Bryn.");
         Assert.Equal(bryn.Player, game.Me.Helps);
         Assert.Single(game.Sandbox.Requests.OfType<C_SEND_CHAT>());
+
+        // Bryn leaves the game: the help ends, and her call is no longer listed nor answered.
+        bryn.Dispose();
+        game.Screen.WaitFor("You have stopped helping against the boss.");
+        Assert.Null(game.Me.Helps);
+        Assert.Null(Help.targetPlayerInfo);
+        CServicesGuild.SendGetHelpInfo();
+        game.RunUntil(() => Help.AllBossXiezhu.Count == 0);
+        CServicesBattle.SendHelpPlayer(bryn.Player.Id, 1, Thornwing);
+        game.Screen.WaitFor("That call for help is no longer open.");
+        Assert.Null(game.Me.Helps);
     }
 
     [Fact]
