@@ -30,13 +30,15 @@ public sealed class TeamTaskScenarios
             game.Beat(game.SpawnMonster(Toadstool), bryn.Player);
         game.RunUntil(() => Tasks.GetTaskDataByID(PackHunt, true)?.SubmitState == TaskConst.SUBMIT_STATE_YES);
 
-        // The captain takes it in: a team of two earns 5% more, and both hear the team's count.
+        // The captain takes it in: a team of two earns 5% more, and both hear the team's count. Bryn stands by the
+        // player, wherever the hunt has left him, so that the team is together at the hand-in.
+        bryn.Player.Position = game.Me.Position + new Vector2(1, 0);
         var exp = game.Me.Exp;
         // The hunt is the only thing waiting at the captain, so the talk opens straight on its hand-in.
         Game.EventSystem.Run("NpcDialoguePad_OpenNPCFunOne", CaptainBryn);
         var talk = game.Pad("NpcDialoguePad").WaitFor("That sweep held them back.");
         game.Shots("team-task-talk");
-        talk.Click("bgShade").Click("bgShade");
+        talk.Click("bgShade").WaitFor("We will be back with the next.").Click("bgShade");
         game.RunUntil(() => game.Me.TeamTasksToday == 1);
         Assert.Equal(1050, game.Me.Exp - exp);
         Assert.Equal(1, game.Me.Active.Joined[ActivePointsArea.TeamTasksActivity]);
