@@ -43,6 +43,8 @@ public sealed partial class Monster : ISight
 
     public bool IsWalking => Walk.IsUnderWay;
 
+    public Vector2? Heading => Walk.Goal;
+
     /// <summary>The server time of its death, in milliseconds.</summary>
     public long? DiedAt { get; internal set; }
 

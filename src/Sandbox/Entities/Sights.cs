@@ -9,6 +9,12 @@ public interface ISight
 
     Vector2 Position { get; }
 
+    /// <summary>
+    /// Where the server is walking it, which its record does not say: one who comes to see it on the way is shown the
+    /// rest of the walk, or he would see it stand where it no longer is.
+    /// </summary>
+    Vector2? Heading => null;
+
     /// <summary>Adds its record to the list of its kind.</summary>
     void AddTo(S_SYN_AROUND_DATA batch);
 }

@@ -31,11 +31,10 @@ public sealed class ViewArea : SandboxArea, IWatchesMaps
 
     /// <summary>Has a fighter walk to a goal before those who see it.</summary>
     public void TellPath(MapInstance map, string fighterId, Vector2 goal) =>
-        Tell(
-            map,
-            fighterId,
-            new S_SYN_PATH { FighterID = fighterId, Path = { Wire.ToWire(goal.X), Wire.ToWire(goal.Y) } }
-        );
+        Tell(map, fighterId, PathTo(fighterId, goal));
+
+    private static S_SYN_PATH PathTo(string fighterId, Vector2 goal) =>
+        new() { FighterID = fighterId, Path = { Wire.ToWire(goal.X), Wire.ToWire(goal.Y) } };
 
     /// <summary>Shows something at once, with a message of its own, to the players in range and those who see it already.</summary>
     public void Introduce(MapInstance map, ISight sight, IMessage message)
@@ -209,6 +208,11 @@ public sealed class ViewArea : SandboxArea, IWatchesMaps
         var batch = new S_SYN_AROUND_DATA { MapID = map.MapId };
         sights.ForEach(sight => sight.AddTo(batch));
         viewer.Send(batch);
+        foreach (var sight in sights)
+        {
+            if (sight.Heading is { } goal)
+                viewer.Send(PathTo(sight.FighterId, goal));
+        }
     }
 
     private IEnumerable<ISight> SightsOn(MapInstance map) =>

@@ -13,6 +13,9 @@ public sealed class Walk
 
     public bool IsUnderWay => next < corners.Count;
 
+    /// <summary>Where it is going; none while it stands.</summary>
+    public Vector2? Goal => IsUnderWay ? new Vector2(corners[^1].X, corners[^1].Z) : null;
+
     /// <summary>Stands at a point.</summary>
     public void Place(Vector2 position)
     {

@@ -41,6 +41,26 @@ public sealed class MonsterScenarios
         Assert.InRange(Vector2.Distance(Util.GetVector2(shown.Position), slime.Home), 0, 0.3f);
     }
 
+    /// <summary>A player who comes near a monster on its way sees it walk on to where the server takes it.</summary>
+    [Fact]
+    public void A_monster_met_on_its_way_is_seen_to_walk_on_where_it_goes()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, player) => (player.MapId, player.Position) = (102, new Vector2(70, 82))
+        );
+        var (slime, map, maps) = (game.MonsterAt(Slime), game.Me.Map!, game.Server.Area<MapArea>());
+        maps.Drag(game.Me, map.Settle(slime.Home + new Vector2(0, 60)));
+        game.RunUntil(() => Monsters.GetMonsterByFid(slime.FighterId) is null);
+        game.RunUntil(() => slime.IsWalking, seconds: 30);
+
+        maps.Drag(game.Me, map.Settle(slime.Home + new Vector2(0, 6)));
+        game.RunUntil(() => Monsters.GetMonsterByFid(slime.FighterId) is not null);
+        var shown = game.Actor(slime.FighterId);
+        game.RunUntil(() => !slime.IsWalking);
+        game.RunFor(1);
+        Assert.InRange(Vector2.Distance(Util.GetVector2(shown.Position), slime.Position), 0, 0.3f);
+    }
+
     [Theory]
     [InlineData(10, true)]
     [InlineData(47, false)]
