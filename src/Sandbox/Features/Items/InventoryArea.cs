@@ -106,15 +106,20 @@ public sealed partial class InventoryArea : SandboxArea
         return own;
     }
 
-    public bool HasRoom(Player player, IEnumerable<Goods> goods) => Overfilled(player, goods, []) is null;
+    public bool HasRoom(Player player, IEnumerable<Goods> goods) => Overfilled(player, goods, [], []) is null;
 
     /// <summary>
     /// Refuses the request, with the code of the first pack that would be too small, unless every pack has the cells
-    /// for the goods; pieces that the request spends free their cells first.
+    /// for the goods; pieces that the request spends, and stacks that it takes whole, free their cells first.
     /// </summary>
-    public void RequireRoom(Player player, IEnumerable<Goods> goods, IEnumerable<Goods>? spent = null)
+    public void RequireRoom(
+        Player player,
+        IEnumerable<Goods> goods,
+        IEnumerable<Goods>? spent = null,
+        IEnumerable<PlayerBackpackMsg>? emptied = null
+    )
     {
-        if (Overfilled(player, goods, spent ?? []) is { } location)
+        if (Overfilled(player, goods, spent ?? [], emptied ?? []) is { } location)
             throw new Refusal(Room(player, location).Refusal);
     }
 
@@ -152,15 +157,22 @@ public sealed partial class InventoryArea : SandboxArea
         );
 
     /// <summary>
-    /// The first pack that the goods would fill past its open cells. Only a spent piece that never stacks is sure to
-    /// free its cell.
+    /// The first pack that the goods would fill past its open cells. Only a spent piece that never stacks, or a stack
+    /// taken whole, is sure to free its cell.
     /// </summary>
-    private int? Overfilled(Player player, IEnumerable<Goods> goods, IEnumerable<Goods> spent)
+    private int? Overfilled(
+        Player player,
+        IEnumerable<Goods> goods,
+        IEnumerable<Goods> spent,
+        IEnumerable<PlayerBackpackMsg> emptied
+    )
     {
         var freed = spent
             .Where(part => !CurrencyTypes.ContainsKey(part.ItemId) && LimitOf(part.ItemId) == 1)
-            .GroupBy(part => HomeOf(part.ItemId))
-            .ToDictionary(pack => pack.Key, pack => pack.Sum(part => part.Count));
+            .Select(part => (Pack: HomeOf(part.ItemId), Cells: part.Count))
+            .Concat(emptied.Select(stack => (Pack: stack.Location, Cells: 1)))
+            .GroupBy(part => part.Pack)
+            .ToDictionary(pack => pack.Key, pack => pack.Sum(part => part.Cells));
         return goods
             .Where(gain => !TakesNoCell(gain.ItemId))
             .GroupBy(gain => HomeOf(gain.ItemId))

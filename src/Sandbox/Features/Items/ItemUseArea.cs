@@ -4,7 +4,7 @@ using com.game.data.bean;
 namespace Lanternfall.Sandbox;
 
 /// <summary>One request to use some of a stack. <paramref name="Choice"/> is the entry chosen from a gift.</summary>
-public sealed record ItemUse(Player Player, Config_item Row, int Count, int Choice)
+public sealed record ItemUse(Player Player, PlayerBackpackMsg Stack, Config_item Row, int Count, int Choice)
 {
     /// <summary>What the use yields; it is given, and shown, once the items have been taken.</summary>
     public List<Goods> Gains { get; } = [];
@@ -46,7 +46,7 @@ public sealed class ItemUseArea : SandboxArea
     private void Use(Player player, C_USE_BACKPACK_ITEM request)
     {
         var stack = player.RequireItem(request.PlayerBackpackID);
-        var use = new ItemUse(player, Server.Items.Row(stack.ItemID), request.Num, request.Index);
+        var use = new ItemUse(player, stack, Server.Items.Row(stack.ItemID), request.Num, request.Index);
         Refusal.Unless(effects.TryGetValue(use.Row.SUB_TYPE, out var effect), ItemRefusals.CannotUse);
         Refusal.Unless(stack.Location == Server.Items.HomeOf(stack.ItemID), ItemRefusals.CannotUse);
         Refusal.Unless(use.Count > 0 && use.Count <= stack.Num, ItemRefusals.NotEnough);
@@ -72,7 +72,8 @@ public sealed class ItemUseArea : SandboxArea
     private void Unpack(ItemUse use, List<List<int>> entries)
     {
         use.Gains.AddRange(Server.Items.Rewards(use.Player, entries, use.Count));
-        Server.Items.RequireRoom(use.Player, use.Gains);
+        // The last gifts of a stack leave their cell free for what they hold.
+        Server.Items.RequireRoom(use.Player, use.Gains, emptied: use.Count == use.Stack.Num ? [use.Stack] : []);
     }
 
     /// <summary>A gift to choose from asks for its career rank as well as its level.</summary>

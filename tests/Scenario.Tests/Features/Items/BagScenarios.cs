@@ -293,6 +293,43 @@ public sealed class BagScenarios
     }
 
     [Fact]
+    public void The_last_gift_of_a_stack_opens_in_a_full_bag_into_the_cell_it_leaves()
+    {
+        using var game = TestGame.EnterWorld((server, me) => server.Items.Give(me, $"1,{ChoiceBox},2"));
+        game.Server.Items.Give(game.Me, MageStaff, game.Me.FreeBagCells);
+        var box = Packs.GetBagItemByItemId(ChoiceBox)!;
+
+        void Choose(int count)
+        {
+            GameHelper.ShowTip_UseSelectItemTip(
+                box,
+                (count, index) => CServicesBackPack.SendUseBackPackItem(box.PlayerBackpackID, count, index),
+                null
+            );
+            var tool = game.Pad("ToolPad").In("ToolUseSelectItem");
+            if (count == 1)
+                tool.Click("minusBtn");
+            tool.Click("itemList/1");
+            game.Pad("ItemTipsPad");
+            game.PressKey(Key.Escape);
+            game.RunUntil(() => !game.IsShowing("ItemTipsPad"));
+            tool.Click("selectBtn");
+        }
+
+        // One of two leaves the stack where it lies, so its essence finds no cell.
+        Choose(1);
+        game.Screen.WaitFor("Your bag is full.");
+        Assert.Equal(2, game.Server.Items.Count(game.Me, ChoiceBox));
+
+        // Both at once empty the stack's cell, and the essence lies down in it.
+        Choose(2);
+        game.RunUntil(() => ItemHelper.GetItemCount(120010) == 10);
+        Assert.Equal(0, game.Server.Items.Count(game.Me, ChoiceBox));
+        Assert.Equal(0, game.Me.FreeBagCells);
+        AssertInStep(game);
+    }
+
+    [Fact]
     public void An_empty_piece_of_a_gift_to_choose_from_keeps_its_place_so_the_entry_after_it_is_the_one_given()
     {
         // The box's contents with an empty piece between the first entry and the next, on both sides.
