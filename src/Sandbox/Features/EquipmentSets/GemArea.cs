@@ -27,6 +27,8 @@ public sealed class GemArea : SandboxArea, IGivesAttributes, IShowsForgeDots
 
     private const int CoreHole = 0;
     private const int MostNormalHoles = 6;
+    private const int FirstLayoutHoles = 3;
+    private const int SixHoleLevelConstant = 2599;
     private const int VipHoleConstant = 2670;
     private const int VipFreeLevelConstant = 2672;
     private const int VipHolePower = 8;
@@ -193,9 +195,13 @@ public sealed class GemArea : SandboxArea, IGivesAttributes, IShowsForgeDots
     private void RequireOpen(Player player, playerPosInfoMsg record, List<Hole> holes, int index) =>
         Refusal.Unless(IsOpen(player, record, holes, index), HoleShut);
 
+    /// <summary>The normal holes that a slot shows: three, and all six from the level that opens their layout.</summary>
+    private int NormalHoles(Player player) =>
+        player.Level >= Server.Tables.Constant(SixHoleLevelConstant) ? MostNormalHoles : FirstLayoutHoles;
+
     private bool IsOpen(Player player, playerPosInfoMsg record, List<Hole> holes, int index)
     {
-        if (index < 0 || index >= holes.Count || index > MostNormalHoles)
+        if (index < 0 || index >= holes.Count || index > NormalHoles(player))
             return false;
 
         return index == CoreHole
@@ -413,6 +419,7 @@ public sealed class GemArea : SandboxArea, IGivesAttributes, IShowsForgeDots
     {
         var (row, record, holes) = Slot(player, request.Pos);
         Refusal.Unless(request.Gezi == holes.Count && request.Gezi is > CoreHole and <= MostNormalHoles, HoleOpen);
+        Refusal.Unless(request.Gezi <= NormalHoles(player), HoleShut);
         var price = row.COST_DIAMOND?.FirstOrDefault(pair => pair.Count >= 2 && pair[0] == request.Gezi)?[1] ?? 0;
         Refusal.Unless(price > 0, HoleShut);
         player.Take(Currency.BoundDiamond, price);

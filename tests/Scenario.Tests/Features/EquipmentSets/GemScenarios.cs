@@ -338,4 +338,25 @@ public sealed class GemScenarios
         game.Screen.WaitFor("Chipped Garnet is set in its hole.");
         game.Shots("gems-vip-hole");
     }
+
+    [Fact]
+    public void The_holes_past_the_third_take_no_gem_before_their_layout_opens()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.PaidDiamonds = 8000, veteran: true);
+        var levels = (game.Server.Tables.Constant(2599), game.Server.Tables.Constant(2670));
+        Assert.Equal((45, 4), levels);
+        var gem = PadDataManager.bagPacks.GetPlayerBackPackId(ChippedGarnet);
+
+        // At level 44 the fourth hole, open by its level and the VIP power, is not yet among the slot's holes.
+        game.Me.Level = 44;
+        CServicesBuildEquip.SendBlackSmithbeset(Weapon, 4, gem);
+        game.RunUntil(() =>
+            game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Any(refusal => refusal.Code == GemArea.HoleShut)
+        );
+        Assert.Equal(0, Gem(game, 4));
+
+        game.Me.Level = 45;
+        CServicesBuildEquip.SendBlackSmithbeset(Weapon, 4, gem);
+        game.RunUntil(() => Gem(game, 4) == ChippedGarnet);
+    }
 }
