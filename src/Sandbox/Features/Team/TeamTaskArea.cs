@@ -54,11 +54,21 @@ public sealed class TeamTaskArea : SandboxArea, IPaysDailyTasks, IWatchesFights,
     protected internal override void OnEntered(Player player) =>
         player.SendProperty(TodayProperty, player.TeamTasksToday, atLogin: true);
 
+    /// <summary>
+    /// The day's count starts again, and the team's count with it: the hunts a member handed in yesterday count no
+    /// more, and the team hears its new count once the last of them who held it at the top has turned the day.
+    /// </summary>
     public void OnNewDay(Player player)
     {
         player.TeamTasksToday = 0;
         if (player.IsOnline)
             player.SendProperty(TodayProperty, 0);
+        if (player.Team is not { } team)
+            return;
+        var before = team.TasksDone;
+        team.TasksHandedIn.Remove(player.Id);
+        if (team.TasksDone != before)
+            TeamArea.TellAll(team, new S_SYN_TEAM_TASK_NUM { Num = team.TasksDone });
     }
 
     private void Give(Player player)

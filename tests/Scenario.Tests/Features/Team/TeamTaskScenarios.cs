@@ -76,12 +76,19 @@ public sealed class TeamTaskScenarios
         Assert.Equal(1, game.Me.TeamTasksToday);
         Assert.Contains(game.Me.Tasks, held => held.TaskId == PackHunt);
 
+        // At five the day turns: yesterday's hunt counts no more, for the members nor on the team's track.
+        foreach (var member in new[] { game.Me, bryn.Player })
+            game.Server.Area<TeamTaskArea>().OnNewDay(member);
+        game.RunUntil(() => Tasks.GetTrackDataByID(PackHunt)?.Content.Contains("(0/10)") == true);
+        Assert.Equal(0, Teams.CurrentTeamData.TeamTaskCurrentCount);
+        Assert.Equal(0, bryn.Received<S_SYN_TEAM_TASK_NUM>()[^1].Num);
+
         // Out of the team it cannot be handed in.
         Requests.Send(new C_LEAVE_TEAM());
         game.RunUntil(() => !Teams.SelfHasTeam);
         Requests.Send(new C_SUBMIT_DAILY_TASK { TaskID = PackHunt, Finish = 1 });
         game.Screen.WaitFor("Hand in the team task together with your team.");
-        Assert.Equal(1, game.Me.TeamTasksToday);
+        Assert.Equal(0, game.Me.TeamTasksToday);
     }
 
     [Fact]
