@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Lanternfall.Sandbox;
 
 namespace Lanternfall.Scenario.Tests;
@@ -228,6 +229,8 @@ public sealed class NewServerScenarios
         OpenApp(game, "NewServerBtn");
         var pad = game.Pad("NewServerPad");
         pad.Tab("TabPad_VolunteerPad").WaitFor("Reach level 5");
+        // The days left are counted as days, then hours, minutes and seconds, as elsewhere in the game.
+        Assert.Contains(pad.Texts(), text => Regex.IsMatch(text, @"^Ends in \d+d \d\d:\d\d:\d\d$"));
         game.Screenshot("new-server-targets");
 
         var potions = game.Server.Items.Count(game.Me, Potion);
