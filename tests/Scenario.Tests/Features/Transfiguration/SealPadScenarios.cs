@@ -188,13 +188,13 @@ public sealed class SealPadScenarios
 
         // Strengthening: the first worn position is chosen; once buys the next level's thirty experience.
         tab.Click("leftIconList/1");
-        tab.WaitFor("Strengthen").WaitFor("v1");
+        tab.WaitFor("Strengthen").WaitFor("Level 1");
         Assert.Equal(1001, Tab.Strong.SelectedPos);
         var essence = game.Me.Balance(Currency.SealEssence);
         tab.Click("FuyinStrong/strongBtn");
         game.RunUntil(() => Seals.GetFuyinPosInfoByPos(1001).StrongLevel == 1);
         Assert.Equal(essence - 5, game.Me.Balance(Currency.SealEssence));
-        tab.WaitFor("v2").WaitFor("Strengthened +1");
+        tab.WaitFor("Level 2").WaitFor("Strengthened +1");
         game.RunFor(0.5f);
         MountShots.AtBothSizes(game, "seals-strengthen");
 
@@ -259,7 +259,7 @@ public sealed class SealPadScenarios
         game.RunUntil(() => Seals.shengyuanNum == 0);
 
         tab.Click("leftIconList/1");
-        tab.WaitFor("v1");
+        tab.WaitFor("Level 1");
         var sent = game.Sandbox.Requests.OfType<C_BLACKSMITH_STRONG>().Count();
         tab.Click("FuyinStrong/strongBtn");
         game.Screen.WaitFor("Not enough seal essence.");

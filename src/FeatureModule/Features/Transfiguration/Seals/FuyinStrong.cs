@@ -256,7 +256,7 @@ public sealed class SealLevelAtt(Panel self)
 
     public void SetLevel(int level, Dictionary<int, float> attributes, bool next)
     {
-        self.Child("level")?.Text = $"v{level}";
+        self.Child("level")?.Text = string.Format(GameHelper.GetLanText("fuyinstrong", "level"), level);
         var colour = next ? "42910E" : "795350";
         var lines = attributes.ToList();
         for (var i = 1; i <= Rows; i++)
