@@ -31,7 +31,7 @@ public static class MountEquipConditions
             var format = GameHelper.GetLanText("MountPanel", $"EquipActiveCondition{i + 1}");
             var met = have[i] >= need[i];
             lines.Add(
-                $"{i + 1}." + string.Format(format, GameHelper.UseTextColor(met ? Met : Unmet, need[i].ToString()))
+                $"{i + 1}. " + string.Format(format, GameHelper.UseTextColor(met ? Met : Unmet, need[i].ToString()))
             );
             if (!met && error == "")
                 error = string.Format(format, need[i]) + GameHelper.GetLanText("MountPanel", "EquipActiveError");
