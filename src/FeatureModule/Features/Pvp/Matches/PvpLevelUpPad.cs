@@ -52,7 +52,7 @@ public sealed class PvpLevelUpPad : GUIPadBase
     }
 
     private void ShowBackTime() =>
-        view.BackTime.Text = _clickCloseDes + " " + (_endTime - Now).ToString(CultureInfo.InvariantCulture);
+        view.BackTime.Text = $"{_clickCloseDes} ({(_endTime - Now).ToString(CultureInfo.InvariantCulture)})";
 
     public override void UpdateLF()
     {
