@@ -85,9 +85,9 @@ public sealed class TitleScenarios
         var tab = game.Pad("BagPad").WaitFor("Wear slots");
 
         game.RunUntil(() => Titles.titleOpened == 2);
-        game.RunUntil(() => !tab.Shows("Opens at level 10, or with VIP"), 2, "the second slot shows open");
+        game.RunUntil(() => !tab.Shows("From level 10, or with VIP"), 2, "the second slot shows open");
         Assert.Equal(2, game.Me.TitleSlots);
-        Assert.True(tab.Shows("Opens at level 20"));
+        Assert.True(tab.Shows("From level 20"));
     }
 
     [Fact]
