@@ -13,6 +13,7 @@ public sealed class FashionPadScenarios
     private const int OutfitSlot = 1;
     private const int TailTab = 3;
     private const int FootprintTab = 5;
+    private const int FaceTab = 6;
 
     private static FashionData Fashions => PadDataManager._fasionData;
 
@@ -92,6 +93,17 @@ public sealed class FashionPadScenarios
 
         // Back to the footprints: the cell chosen there before is chosen again.
         pad.Click("topTog/" + FootprintTab).WaitFor("Ember Steps");
+    }
+
+    [Fact]
+    public void A_rate_gains_by_a_star_in_percent_as_its_value_shows()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        var pad = game.Open("FashionPad");
+        pad.Click("topTog/" + FaceTab).WaitFor("Festival Paint").WaitFor("Critical Chance");
+
+        Assert.True(pad.Shows("0.2%"));
+        Assert.True(pad.Shows("+0.02%"), string.Join(" | ", pad.Texts()));
     }
 
     /// <summary>How far the try-on figure is turned from the viewer, in degrees either way.</summary>

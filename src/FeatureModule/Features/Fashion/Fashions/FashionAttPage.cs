@@ -138,7 +138,8 @@ public sealed class FashionAttPage(Panel self, GUIPadBase pad) : UIComponentBase
             if (next is not null)
             {
                 var gain = (int)((long)value * next.MULTI_PRO / PerMille);
-                increase = $"+{gain}";
+                // A rate gains in its own unit: shown as the value is, with its percent.
+                increase = $"+{AttrHelper.GetAttStrByKey(id, gain)}";
                 nextCombat += AttrHelper.GetOneAttCombat(id, gain);
             }
             else
