@@ -35,6 +35,8 @@ public sealed class FestivalScenarios
 
         // The festival runs for the week from the server's opening, by the server's clock.
         pad.WaitFor("Activity time: 6d 23:");
+        // Each day's gift is told by its date, the first the festival's opening day.
+        pad.WaitFor("4 March").WaitFor("5 March");
         game.ScreenshotBothSizes("festival-login");
 
         pad.Click("normal/list/0/getBtn");

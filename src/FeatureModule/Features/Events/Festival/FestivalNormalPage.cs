@@ -263,8 +263,8 @@ public sealed class FestivalNormalItem
         Bind(award, app, 1, icon: false);
         Self.Child("hint")?.Text = "";
         var day = APP.Instance.timer.ConvertIntDateTime(award.Start);
-        Self.Child("title")?.Text =
-            $"{day.Month}{GameHelper.GetLanText("common", "Month")}{day.Day}{GameHelper.GetLanText("common", "Day3")}";
+        // The day of the gift as a date, not as a count that it could be taken for.
+        Self.Child("title")?.Text = string.Format(CultureInfo.InvariantCulture, Text("LoginDate"), day);
         SetRewards(award.Reward);
         var now = APP.Instance.timer.GetServerSeconds();
         SetState(
