@@ -89,6 +89,10 @@ public sealed class BackGroundDownLoadResPad : GUIPadBase
     {
         view.ResDownLoadNumProgress.Text = Text("ResDownLoadNumProgress") + Data._DLNumCount;
         view.TotalProgress.Text = Text("TotalProgress") + Data._DLProgress;
+
+        // Until a file of this run has come there is no count to tell, and a caption alone reads as a fault.
+        view.ResDownLoadNumProgress.Visible = Data._DLNumCount != "";
+        view.TotalProgress.Visible = Data._DLProgress != "";
         view.NetworkStatus.Text = Device.Network switch
         {
             NetworkReach.Local => Text("NetworkStatus1"),

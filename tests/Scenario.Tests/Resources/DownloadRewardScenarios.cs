@@ -38,4 +38,14 @@ public sealed class DownloadRewardScenarios
         Assert.False(pad.Find<Button>("ReceiveBtn").Enabled);
         Assert.False(pad.IsShown("ReceiveBtn/red"));
     }
+
+    [Fact]
+    public void A_download_paused_before_its_first_file_shows_no_empty_counts()
+    {
+        using var game = TestGame.EnterWorld();
+        var pad = game.Open(BackGroundDownLoadResData.PadName).WaitFor("The download is paused.");
+
+        Assert.False(pad.IsShown("TotalProgress") || pad.IsShown("ResDownLoadNumProgress"));
+        Assert.DoesNotContain(pad.Texts(), text => text.TrimEnd().EndsWith(':'));
+    }
 }
