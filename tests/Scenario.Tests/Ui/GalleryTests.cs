@@ -38,6 +38,9 @@ public sealed class GalleryTests
     private const int Elder = 1001;
     private const int EmbersMap = 3103;
     private const int FirstChapterTask = 10006;
+
+    /// <summary>A task given with its caption on a black screen.</summary>
+    private const int PackInTheSouth = 10012;
     private const int CryptClearTime = 140;
     private const int KnightTrial = 60101;
     private const int KnightTrialMap = 3105;
@@ -80,6 +83,8 @@ public sealed class GalleryTests
                 GameDataManager.activitiesData.Init();
             };
         },
+        ["BlackScreenBGTipPad"] = _ =>
+            Nothing(() => GUIManager.Instance.ShowPad<QKHF.BlackScreenBGTipPad>(pad => pad.Open(PackInTheSouth))),
         ["BuyBuffPad"] = game =>
             InCopyMap(game, Crypt.Normal, Crypt.Map, () => Game.EventSystem.Run("ShowPad_BuyBuff", 0)),
         ["ChapterEndTipPad"] = _ =>
