@@ -23,6 +23,8 @@ public sealed class TabPad_PetBase2 : GUIPadBase
     private Pet2Pad? _father;
     private UIModelComponent _model = null!;
     private Pet2Skill _skill = null!;
+    private Pet2Skill _curStarSkill = null!;
+    private Pet2Skill _nextStarSkill = null!;
     private int _modelId;
     private readonly List<PetExpItem> _expItems = [];
     private readonly GUIBagItem _cell = new();
@@ -64,6 +66,10 @@ public sealed class TabPad_PetBase2 : GUIPadBase
         });
         _skill = new Pet2Skill(view.Skill);
         _skill.Init();
+        _curStarSkill = new Pet2Skill(view.CurSkill);
+        _curStarSkill.Init();
+        _nextStarSkill = new Pet2Skill(view.NextSkill);
+        _nextStarSkill.Init();
         view.EggBtn.Clicked.Set(() => GameHelper.ExecuteUrl("openui_PetEggPad"));
         foreach (var itemId in Game.GameConst.ExpItemIds)
         {
@@ -411,6 +417,8 @@ public sealed class TabPad_PetBase2 : GUIPadBase
         view.StarMaxC.Index = can ? 0 : 1;
         SetStars(view.CurStars, pet.StarLevel);
         SetStarAtt(pet);
+        ShowStarSkill(_curStarSkill, pet.GetStarSkill(), pet);
+        _nextStarSkill.Self.Visible = false;
         view.MasterText.Text = GameHelper.UseTextColor(PlainColour, PetData.GetPetStaMasterAtt(pet, pet.StarLevel));
         if (!can)
             return;
@@ -418,6 +426,7 @@ public sealed class TabPad_PetBase2 : GUIPadBase
         view.MasterText.Text +=
             "\n" + GameHelper.UseTextColor(PlainColour, PetData.GetPetStaMasterAtt(pet, pet.StarLevel + 1));
         SetStars(view.NextStars, pet.StarLevel + 1);
+        ShowStarSkill(_nextStarSkill, pet.GetNextStarSkill(), pet);
         var replace = pet.GetStarUpReplaceItemId();
         view.StarReplaceC.Index = replace < 1 ? 1 : 0;
         MissBagItem = null;
@@ -465,6 +474,13 @@ public sealed class TabPad_PetBase2 : GUIPadBase
 
         if (MissBagItem is not null)
             UIUtilityHF.showToolBuyTipGift(4);
+    }
+
+    /// <summary>The skill that a star gives, beside its stars; a star without one shows no cell.</summary>
+    private static void ShowStarSkill(Pet2Skill cell, skillsInfo? skill, PetInfo pet)
+    {
+        cell.Self.Visible = skill is not null;
+        cell.SetSkill(skill, pet, false);
     }
 
     private void SetStarAtt(PetInfo pet)
