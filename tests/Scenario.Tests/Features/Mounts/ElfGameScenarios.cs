@@ -244,12 +244,7 @@ public sealed class ElfGameScenarios
         pad.Click("FindSamePic/Start");
         var cards = pad.Find<ListView>("FindSamePic/CardList");
         ImageLoader Face(int card) => ((Panel)cards.Children[card]).Part<ImageLoader>("CardFront");
-        game.RunUntil(() => Face(0).IsShownOnStage, seconds: 6, description: "the deal");
-        game.RunFor(0.3f);
-        MountShots.AtBothSizes(game, "elf-pairs-dealt");
-        var faces = Enumerable.Range(0, 12).Select(card => Face(card).Url).ToList();
-        Assert.All(faces.GroupBy(face => face), pair => Assert.Equal(2, pair.Count()));
-        game.RunUntil(() => cards.Touchable, seconds: 12, description: "the cards turned face down");
+        var faces = Deal(game, cards, Face, shot: "elf-pairs-dealt");
 
         // A first wrong pair turns back; then each pair by memory.
         var firstOther = faces.FindIndex(face => face != faces[0]);
@@ -260,13 +255,7 @@ public sealed class ElfGameScenarios
             seconds: 3,
             description: "the pair turned back"
         );
-        foreach (var face in faces.Distinct())
-        {
-            var both = Enumerable.Range(0, 12).Where(card => faces[card] == face).ToList();
-            Turn(game, cards, both[0]);
-            Turn(game, cards, both[1]);
-        }
-
+        ClearPairs(game, cards, faces);
         pad.WaitFor("The prediction came true!");
         game.RunUntil(() => game.Me.ElfDone == 1 && game.Me.ElfBestSteps == 7);
         Assert.Equal(7, GameDataManager.ElfPredictData.Steps);
@@ -277,6 +266,40 @@ public sealed class ElfGameScenarios
         game.RunUntil(() => game.Sandbox.Sent.OfType<S_UPDATE_TRUST_STEP>().Count() == 2);
         Assert.Equal(7, game.Me.ElfBestSteps);
         Assert.Equal(7, GameDataManager.ElfPredictData.Steps);
+
+        // The same game again: the cards cleared last time turn like the others.
+        CloseResult(game, pad);
+        game.Me.ElfHanded = 4;
+        ElfPredictScenarios.AskTrust(game, pad);
+        pad.WaitFor("Matching Pairs").Click("FindSamePic/Start");
+        faces = Deal(game, cards, Face);
+        ClearPairs(game, cards, faces);
+        pad.WaitFor("The prediction came true!");
+        game.RunUntil(() => game.Me.ElfDone == 2 && GameDataManager.ElfPredictData.Steps == 6);
+    }
+
+    /// <summary>Waits for the deal, reads the faces while they show, and waits until the cards lie face down.</summary>
+    private static List<string> Deal(TestGame game, ListView cards, Func<int, ImageLoader> face, string? shot = null)
+    {
+        game.RunUntil(() => face(0).IsShownOnStage, seconds: 6, description: "the deal");
+        game.RunFor(0.3f);
+        if (shot is not null)
+            MountShots.AtBothSizes(game, shot);
+        var faces = Enumerable.Range(0, 12).Select(card => face(card).Url).ToList();
+        Assert.All(faces.GroupBy(url => url), pair => Assert.Equal(2, pair.Count()));
+        game.RunUntil(() => cards.Touchable, seconds: 12, description: "the cards turned face down");
+        return faces;
+    }
+
+    /// <summary>Turns each pair by memory, one pair after the other.</summary>
+    private static void ClearPairs(TestGame game, ListView cards, List<string> faces)
+    {
+        foreach (var face in faces.Distinct())
+        {
+            var both = Enumerable.Range(0, 12).Where(card => faces[card] == face).ToList();
+            Turn(game, cards, both[0]);
+            Turn(game, cards, both[1]);
+        }
     }
 
     private static void Turn(TestGame game, ListView cards, int card)

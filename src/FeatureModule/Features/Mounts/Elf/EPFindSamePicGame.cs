@@ -87,9 +87,13 @@ public sealed class EPFindSamePicGame : MiniGame
 
     private static Widget Back(Widget card) => ((Panel)card).Part<Widget>("CardBack");
 
+    /// <summary>
+    /// A card of a new game lies face down and can be turned: the list reuses its cells, and the cards cleared in the
+    /// game before were left untouchable.
+    /// </summary>
     private static void FaceDown(Widget card)
     {
-        (Front(card).Visible, Back(card).Visible, card.Visible) = (false, true, true);
+        (Front(card).Visible, Back(card).Visible, card.Visible, card.Touchable) = (false, true, true, true);
         card.Scale = Vector2.One;
     }
 
