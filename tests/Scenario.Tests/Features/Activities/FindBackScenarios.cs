@@ -117,7 +117,7 @@ public sealed class FindBackScenarios
         var hall = OpenFindBack(game);
         hall.WaitFor("Finds left: 2");
         hall.Click("perfectBtn");
-        hall.WaitFor("Find all (crystals)");
+        hall.WaitFor("Find all (diamonds)");
         game.Screenshot("activity-hall-find-back-perfect");
 
         hall.Click("backList/1/getBtn");

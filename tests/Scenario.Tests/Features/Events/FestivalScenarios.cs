@@ -253,7 +253,7 @@ public sealed class FestivalScenarios
 
         pad.ClickText("Daily Recharge").WaitFor("Day 1");
         game.ScreenshotBothSizes("festival-daily-recharge");
-        pad.ClickText("Spending Rewards").WaitFor("Crystals spent");
+        pad.ClickText("Spending Rewards").WaitFor("Diamonds spent");
         game.ScreenshotBothSizes("festival-spending");
         // Crystals spent elsewhere reach the open page at once, and its first tier is collected.
         game.Me.Take(Currency.Diamond, 120);

@@ -329,7 +329,7 @@ public sealed class WeekendGiftScenarios
         game.RunUntil(() => Weekend.RechargeGiveAwdMsgs.Count == 1 && Weekend.AppBasePartActivityMsgBase.Count > 0);
 
         var pad = OpenOn(game, "First Recharge");
-        pad.WaitFor("Recharge 60 crystals");
+        pad.WaitFor("Recharge 60 diamonds");
         Assert.False(pad.Find<Button>("FirstChargeComponent/RewardList/0/GetBtn").Enabled);
         Recharges.Count(game.Server, game.Me, 60);
         game.RunUntil(() => Weekend.RechargeValue == 60);

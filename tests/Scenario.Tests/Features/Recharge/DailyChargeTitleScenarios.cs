@@ -61,7 +61,7 @@ public sealed class DailyChargeTitleScenarios
         // The window makes way for the prize centre, open on the daily top-up page.
         window.Click("receiveBtn");
         game.RunUntil(() => game.IsShowing("AcceptPrizePad") && !game.IsShowing("AvatarSalePad"));
-        game.Pad("AcceptPrizePad").WaitFor("Crystals topped up today: 60").WaitFor("Top up 60 crystals today");
+        game.Pad("AcceptPrizePad").WaitFor("Diamonds topped up today: 60").WaitFor("Top up 60 diamonds today");
         game.ScreenshotBothSizes("daily-charge-title-prize-centre");
     }
 
@@ -90,7 +90,7 @@ public sealed class DailyChargeTitleScenarios
         game.ScreenshotBothSizes("daily-charge-title-collect");
         var bound = game.Me.Balance(Currency.BoundDiamond);
         sale.ClickText("Collect");
-        var prizes = game.Pad("AcceptPrizePad").WaitFor("Top up 60 crystals today");
+        var prizes = game.Pad("AcceptPrizePad").WaitFor("Top up 60 diamonds today");
         Assert.False(game.IsShowing("AvatarSalePad"));
         game.ScreenshotBothSizes("daily-charge-prize-page");
         prizes.Click("AwardUiList/0/getBtn");

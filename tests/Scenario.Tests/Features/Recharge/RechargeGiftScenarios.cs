@@ -43,7 +43,7 @@ public sealed class RechargeGiftScenarios
         var pad = game.Pad("RechargeGiftPad")
             .Click("LeftTog/Tog_5")
             .WaitFor("Top-up total")
-            .WaitFor("You have topped up 60 crystals in the event.");
+            .WaitFor("You have topped up 60 diamonds in the event.");
         game.ScreenshotBothSizes("top-up-total");
         Assert.True(pad.Find<Button>("CostAndTopUpCom/AwardUiList/0/getBtn").Enabled);
         Assert.False(pad.Find<Button>("CostAndTopUpCom/AwardUiList/1/getBtn").Enabled);

@@ -38,7 +38,7 @@ public sealed class TopUpDaysScenarios
     {
         using var game = OnTheThirdDay();
         var pad = OpenTab(game);
-        pad.WaitFor("Days topped up: 1. A day counts from 60 crystals; today 0.");
+        pad.WaitFor("Days topped up: 1. A day counts from 60 diamonds; today 0.");
         Assert.True(pad.Find<Button>("CostAndTopUpCom/AwardUiList/0/getBtn").Enabled);
         Assert.False(pad.Find<Button>("CostAndTopUpCom/AwardUiList/1/getBtn").Enabled);
         Assert.Contains("1/3", pad.Text("CostAndTopUpCom/AwardUiList/1/Num"));
@@ -74,7 +74,7 @@ public sealed class TopUpDaysScenarios
         mall.Click("giftsBtn");
         game.Pad("RechargeGiftPad")
             .Click("LeftTog/Tog_6")
-            .WaitFor("Days topped up: 2. A day counts from 60 crystals; today 60.");
+            .WaitFor("Days topped up: 2. A day counts from 60 diamonds; today 60.");
     }
 
     [Fact]

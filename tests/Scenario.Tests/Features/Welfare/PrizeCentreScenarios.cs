@@ -74,7 +74,7 @@ public sealed class PrizeCentreScenarios
         // crystals, 20 for the second of the day and 40 for the third.
         var bound = game.Me.Balance(Currency.BoundDiamond);
         pad.Click("DailyWishingCom/funBtn");
-        var dialog = game.Pad("ToolPad").WaitFor("Make a gold wish for 20 bound crystals?");
+        var dialog = game.Pad("ToolPad").WaitFor("Make a gold wish for 20 bound diamonds?");
         dialog.Click("ToolDialogTip/tickBox").Click("ToolDialogTip/sureBtn");
         game.RunUntil(() => game.Me.Balance(Currency.BoundDiamond) == bound - 20);
         pad.WaitFor("Wishes left today: 1/3");
@@ -93,7 +93,7 @@ public sealed class PrizeCentreScenarios
         Assert.Equal(bound - 60, game.Me.Balance(Currency.BoundDiamond));
 
         // The bound-crystal wishes keep their own count and price.
-        pad.Click("AcceptPrize_Tog_13").WaitFor("Wish for Bound Crystals");
+        pad.Click("AcceptPrize_Tog_13").WaitFor("Wish for Bound Diamonds");
         pad.Click("BindingDrillDailyWishingCom/funBtn");
         game.RunUntil(() => game.Me.Balance(Currency.BoundDiamond) == bound - 10);
         game.ScreenshotBothSizes("prize-bound-wish");
@@ -121,7 +121,7 @@ public sealed class PrizeCentreScenarios
             }
         );
         var pad = game.Open("AcceptPrizePad");
-        pad.Click("AcceptPrize_Tog_13").WaitFor("Wish for Bound Crystals");
+        pad.Click("AcceptPrize_Tog_13").WaitFor("Wish for Bound Diamonds");
         game.RunFor(0.5f);
         if (!offered)
         {
@@ -138,7 +138,7 @@ public sealed class PrizeCentreScenarios
         Assert.Equal("600", pad.Text("BindingDrillDailyWishingCom/WishingBuyItem/MoneyShow"));
         game.ScreenshotBothSizes("prize-bound-wish-vip-offer");
         pad.Click("BindingDrillDailyWishingCom/WishingBuyItem/BuyBtn");
-        game.Pad("ToolPad").WaitFor("Buy it for 300 crystals?").Click("ToolDialogTip/sureBtn");
+        game.Pad("ToolPad").WaitFor("Buy it for 300 diamonds?").Click("ToolDialogTip/sureBtn");
         game.RunUntil(() => game.Server.Items.Count(game.Me, Coffer) == 1);
         Assert.Equal(700, game.Me.Balance(Currency.Diamond));
         game.RunUntil(() => !pad.IsShown("BindingDrillDailyWishingCom/WishingBuyItem"));
@@ -157,7 +157,7 @@ public sealed class PrizeCentreScenarios
         game.SignInAgain();
         WelfareHallScenarios.CloseGreetings(game);
         pad = game.Open("AcceptPrizePad");
-        pad.Click("AcceptPrize_Tog_13").WaitFor("Wish for Bound Crystals");
+        pad.Click("AcceptPrize_Tog_13").WaitFor("Wish for Bound Diamonds");
         pad.WaitFor("300");
         Assert.True(pad.IsShown("BindingDrillDailyWishingCom/WishingBuyItem"));
     }
@@ -179,7 +179,7 @@ public sealed class PrizeCentreScenarios
 
         // A level bought after a word; the silver reward of level 1 is then taken from its lane.
         pad.Click("addExpBtn");
-        game.Pad("ToolPad").WaitFor("Buy a manual level for 50 crystals?").Click("ToolDialogTip/sureBtn");
+        game.Pad("ToolPad").WaitFor("Buy a manual level for 50 diamonds?").Click("ToolDialogTip/sureBtn");
         game.RunUntil(() => GameDataManager.AcceptPrizeData.ManualLevel == 1);
         Assert.Equal(450, game.Me.Balance(Currency.Diamond));
         pad.Click("TopTogUiList/0");
@@ -285,7 +285,7 @@ public sealed class PrizeCentreScenarios
             }
         );
         var pad = game.Open("AcceptPrizePad");
-        pad.Click("AcceptPrize_Tog_3").WaitFor("Join for 680 crystals");
+        pad.Click("AcceptPrize_Tog_3").WaitFor("Join for 680 diamonds");
         pad.Click("InvestmentPlanCom/funBtn");
         game.Pad("ToolPad").WaitFor("Join the investment plan").Click("ToolDialogTip/sureBtn");
         game.RunUntil(() => GameDataManager.AcceptPrizeData.IsJoinInvestPlan);
@@ -312,7 +312,7 @@ public sealed class PrizeCentreScenarios
         game.RunUntil(() => PadDataManager.characterInfo.totalCostDiamond == 120);
 
         var pad = game.Open("AcceptPrizePad");
-        pad.Click("AcceptPrize_Tog_5").WaitFor("Spend 100 crystals");
+        pad.Click("AcceptPrize_Tog_5").WaitFor("Spend 100 diamonds");
         game.ScreenshotBothSizes("prize-spending");
         var gold = game.Me.Balance(Currency.Gold);
         pad.Click("AwardUiList/0/getBtn");
@@ -320,7 +320,7 @@ public sealed class PrizeCentreScenarios
         CServicesHaoli.SendGetLeiChongReward(4001);
         ExpectRefusal(game, WelfareRefusals.Taken);
 
-        pad.Click("AcceptPrize_Tog_11").WaitFor("Spend 50 crystals today");
+        pad.Click("AcceptPrize_Tog_11").WaitFor("Spend 50 diamonds today");
         game.ScreenshotBothSizes("prize-daily-spending");
         pad.Click("AwardUiList/0/getBtn");
         game.RunUntil(() => game.Me.Balance(Currency.Gold) == gold + 20000 + 10000);
@@ -330,10 +330,10 @@ public sealed class PrizeCentreScenarios
         GUIManager.Instance.ClosePad("AcceptPrizePad");
         game.SignInAgain();
         pad = game.Open("AcceptPrizePad");
-        pad.Click("AcceptPrize_Tog_5").WaitFor("Spend 500 crystals");
-        Assert.True(pad.In("AwardUiList/0").Shows("Spend 500 crystals"));
-        pad.Click("AcceptPrize_Tog_11").WaitFor("Spend 200 crystals today");
-        Assert.True(pad.In("AwardUiList/0").Shows("Spend 200 crystals today"));
+        pad.Click("AcceptPrize_Tog_5").WaitFor("Spend 500 diamonds");
+        Assert.True(pad.In("AwardUiList/0").Shows("Spend 500 diamonds"));
+        pad.Click("AcceptPrize_Tog_11").WaitFor("Spend 200 diamonds today");
+        Assert.True(pad.In("AwardUiList/0").Shows("Spend 200 diamonds today"));
     }
 
     [Fact]
@@ -398,8 +398,8 @@ public sealed class PrizeCentreScenarios
         game.Me.Take(Currency.BoundDiamond, 120);
         game.RunUntil(() => PadDataManager.characterInfo.DailyCostBndDiamond == 120);
         var pad = game.Open("AcceptPrizePad");
-        pad.Click("AcceptPrize_Tog_10").WaitFor("Spend 100 bound crystals today");
-        pad.WaitFor("Bound crystals spent today: 120");
+        pad.Click("AcceptPrize_Tog_10").WaitFor("Spend 100 bound diamonds today");
+        pad.WaitFor("Bound diamonds spent today: 120");
         game.ScreenshotBothSizes("prize-daily-bound-spending");
         var gold = game.Me.Balance(Currency.Gold);
         pad.Click("AwardUiList/0/getBtn");
@@ -449,7 +449,7 @@ public sealed class PrizeCentreScenarios
         game.Me.Take(Currency.BoundDiamond, 120);
         game.RunUntil(() => PadDataManager.characterInfo.DailyCostBndDiamond == 120);
         var pad = game.Open("AcceptPrizePad");
-        pad.Click("AcceptPrize_Tog_10").WaitFor("Spend 100 bound crystals today");
+        pad.Click("AcceptPrize_Tog_10").WaitFor("Spend 100 bound diamonds today");
         var gold = game.Me.Balance(Currency.Gold);
         pad.Click("AwardUiList/0/getBtn");
         game.RunUntil(() => game.Me.Balance(Currency.Gold) == gold + 15000);

@@ -346,7 +346,7 @@ public sealed class WelfareHallScenarios
         pad.WaitFor("60");
         MountShots.AtBothSizes(game, "welfare-level-gifts");
         pad.Click("Pad_LevelAward/LevelAwardList/1/BuyBtn");
-        game.Pad("ToolPad").WaitFor("Buy the extra gift for 60 crystals?").Click("ToolDialogTip/sureBtn");
+        game.Pad("ToolPad").WaitFor("Buy the extra gift for 60 diamonds?").Click("ToolDialogTip/sureBtn");
         game.RunUntil(() => game.Me.LevelOffersBought.Contains(3202));
         Assert.Equal(40, game.Me.Balance(Currency.Diamond));
         CServicesLoginReward.SendReceiveLoginReward(3202);
