@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reflection;
 using Lanternfall.Sandbox;
 
@@ -290,6 +291,7 @@ public sealed class GalleryTests
     /// <summary>Points of the duel that stand in its gold stage.</summary>
     private const int GoldStagePoints = 450;
     private const int OneOnOne = 240;
+    private const int OwnSeasonPoints = 980;
 
     /// <summary>The modes whose season ranks characters by their points: one on one, three on three, shifting threes.</summary>
     private static readonly int[] SeasonModes = [OneOnOne, 250, 260];
@@ -313,7 +315,20 @@ public sealed class GalleryTests
         }
 
         foreach (var mode in SeasonModes)
-            game.Me.PvpPoints[mode] = 980;
+            game.Me.PvpPoints[mode] = OwnSeasonPoints;
+
+        // The veteran's client is told his points as after a fight, so that his reward rows count them too.
+        game.Me.SendProperty(
+            MatchedArea.PointsKey,
+            0,
+            string.Join(
+                ';',
+                game.Me.PvpPoints.Select(pair =>
+                    string.Create(CultureInfo.InvariantCulture, $"{pair.Key},{pair.Value}")
+                )
+            )
+        );
+        game.RunUntil(() => SeasonModes.All(mode => GameDataManager.manyPeoplePvpData.GetPointByType(mode) > 0));
         return Nothing(() => GUIManager.Instance.ShowPad(name));
     }
 

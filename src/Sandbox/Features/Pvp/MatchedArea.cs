@@ -51,7 +51,7 @@ public sealed partial class MatchedArea
     /// <summary>When the seasons of the four modes began, in server seconds: the first of December 2025.</summary>
     public const int SeasonsOpened = 1_764_547_200;
 
-    private const int PointsKey = 221;
+    public const int PointsKey = 221;
     private const int MeritKey = 223;
     private const int BoughtKey = 224;
     private const int DayFightsKey = 226;
