@@ -54,6 +54,9 @@ public sealed class RedPacketScenarios
         game.RunUntil(() => TestGame.IsDotLit("RedPacketPad", MilestoneMenu));
         GameHelper.ExecuteUrl("<a href='openui_RedPacketPad'></a>");
         var pad = game.Pad("RedPacketPad").WaitFor("No red packets here yet");
+        // The tab of the milestones wears the dot; those with nothing to send or grab do not.
+        Assert.True(pad.IsShown("LeftToggle/2/red"));
+        Assert.False(pad.IsShown("LeftToggle/0/red") || pad.IsShown("LeftToggle/1/red"));
         pad.Click("LeftToggle/2").WaitFor("Reached level 20");
         Assert.Equal(RedPacketInfo.Sendable, Packets.achieveInfo[0].PACKETSTATE);
         Assert.Equal(RedPacketInfo.NotReached, Packets.achieveInfo[5].PACKETSTATE);

@@ -41,6 +41,8 @@ public sealed class RedPacketPad : GUIPadBase
         {
             view.LeftToggle.CellAt(i)?.Name = $"RedPacket_Tog_{i}";
             view.LeftToggle.CellAt(i)?.Data = i;
+            if (view.LeftToggle.CellAt(i)?.Find("red") is { } dot)
+                BindRed(RedPacketSystem.PersonalMenu + i, dot);
         }
 
         view.LeftToggle.ItemClicked.Add(click => OnClickLeftToggle((click.Data as Widget)?.Data as int? ?? 0));

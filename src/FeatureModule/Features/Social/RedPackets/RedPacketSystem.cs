@@ -11,6 +11,9 @@ public static class RedPacketSystem
     private const int GuildKind = 13221;
     private const int AchievementKind = 13231;
     private const int DailyKind = 13241;
+
+    /// <summary>The menus of the pad's tab dots, one after another: personal, guild, milestones, daily.</summary>
+    public const int PersonalMenu = 1321;
     private const int PaidToday = 3;
     private const int SpentToday = 4;
 
@@ -260,10 +263,10 @@ public static class RedPacketSystem
     {
         var (menu, lit) = kind switch
         {
-            PersonalKind => (1321, CheckPerson()),
-            GuildKind => (1322, CheckGuild()),
-            AchievementKind => (1323, CheckAchieve()),
-            _ => (1324, CheckDaily()),
+            PersonalKind => (PersonalMenu, CheckPerson()),
+            GuildKind => (PersonalMenu + 1, CheckGuild()),
+            AchievementKind => (PersonalMenu + 2, CheckAchieve()),
+            _ => (PersonalMenu + 3, CheckDaily()),
         };
         var red = GameDataManager.Red.GetTempPadRedData(PadName);
         red.AddMenu(menu);
