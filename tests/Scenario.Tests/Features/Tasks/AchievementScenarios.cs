@@ -147,6 +147,29 @@ public sealed class AchievementScenarios
         Assert.Single(game.Sandbox.Requests.OfType<C_SEND_CHAT>());
     }
 
+    [Fact]
+    public void A_data_refresh_brings_the_pad_back_to_the_claimable_category_with_every_row_shown()
+    {
+        using var game = TestGame.EnterWorld();
+        game.Server.Area<CharacterArea>().GiveExp(game.Me, 2000);
+        var pad = game.Open("AchievementPad").WaitFor("First Steps");
+
+        // The player looks at another category, its rows not yet reached, with the filter's menu left open.
+        pad.ClickText("Gear").Click("overview/overviewChild2/btn0").Click("overview/overviewChild2/menu/btn3");
+        pad.Click("overview/overviewChild2/btn0");
+        Assert.True(pad.IsShown("overview/overviewChild2/menu"));
+        Assert.False(pad.Shows("First Steps"));
+
+        // The records come again: the pad moves to the category that can be claimed as a tap on it would, every row
+        // shown again and the menu closed, so that the claim is not hidden behind the filter left over.
+        var replies = game.Sandbox.Sent.OfType<S_GET_ACHIEVEMENT_DATA>().Count();
+        CServicesAchievement.GetAchievementData();
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_GET_ACHIEVEMENT_DATA>().Count() > replies);
+        pad.WaitFor("First Steps");
+        Assert.Equal("All", pad.Text("overview/overviewChild2/btn0"));
+        Assert.False(pad.IsShown("overview/overviewChild2/menu"));
+    }
+
     /// <summary>
     /// The card of a reached achievement stands where no control of the fight is under it, and clear of the line that
     /// answers what the player tried, at the sizes of a laptop and of a small netbook.

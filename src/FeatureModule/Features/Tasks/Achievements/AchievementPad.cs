@@ -219,9 +219,11 @@ public sealed partial class AchievementPad : GUIPadBase
         UpdateAchievementLine(true);
     }
 
+    /// <summary>The pad's own choice of a folder, taken as a tap on it: the filter starts again from every row.</summary>
     private void TapFolder(TreeNode folder)
     {
         leftTree.SelectedNode = folder;
+        ResetFilter();
         ClickFolder(folder);
     }
 
@@ -230,13 +232,18 @@ public sealed partial class AchievementPad : GUIPadBase
         if (leftTree.SelectedNode is not { } node)
             return;
 
-        SetFilterMenu(false);
-        childShowType = ChildShowType.ALL;
-        view.OverviewView.OverviewChild2View.Btn0.Title = Text("topbtntext3");
+        ResetFilter();
         if (node.IsFolder)
             ClickFolder(node);
         else
             ClickEntry(node);
+    }
+
+    private void ResetFilter()
+    {
+        SetFilterMenu(false);
+        childShowType = ChildShowType.ALL;
+        view.OverviewView.OverviewChild2View.Btn0.Title = Text("topbtntext3");
     }
 
     private void ClickFolder(TreeNode folder)
@@ -287,9 +294,11 @@ public sealed partial class AchievementPad : GUIPadBase
         view.ChildProcessPage.Visible = true;
     }
 
+    /// <summary>The pad's own choice of a category, taken as a tap on it.</summary>
     private void TapEntry(TreeNode entry)
     {
         leftTree.SelectedNode = entry;
+        ResetFilter();
         ClickEntry(entry);
     }
 
