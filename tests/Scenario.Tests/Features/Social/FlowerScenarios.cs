@@ -36,6 +36,8 @@ public sealed class FlowerScenarios
         game.Pad("SocialPad").Click("FriendTog").Click("FriendTree/0").Click("FriendTree/1/GivingBtn");
         var pad = game.Pad("FlowersPad").WaitFor("Bryn");
         var amount = pad.Find<TextInput>("InputNum");
+        // Each flower counts what the player holds of it, none included.
+        Assert.Equal(("20", "0"), (pad.Text("ItemList/0/count"), pad.Text("ItemList/1/count")));
 
         // The amount runs from 1 to 999 whatever is typed; the maximum button stops at what the player holds.
         foreach (var (typed, shown) in new[] { ("1500", "999"), ("0", "1"), ("", "1"), ("42", "42") })

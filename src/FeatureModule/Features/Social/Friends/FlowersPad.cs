@@ -145,7 +145,8 @@ public sealed class FlowersPad : GUIPadBase
 
         var item = new GUIBagItem(cell);
         item.SetValue(itemId, 1);
-        item.SetCount(ItemHelper.GetItemCount(itemId));
+        // "0" too: a cell without a count reads as one flower.
+        item.SetCount($"{ItemHelper.GetItemCount(itemId)}");
         cell.Data = index;
     }
 
