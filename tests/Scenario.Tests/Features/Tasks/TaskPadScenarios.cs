@@ -66,4 +66,38 @@ public sealed class TaskPadScenarios
         Assert.Equal("The Crypt Patrol", pad.Text("taskTitle"));
         game.AtBothSizes(() => game.Screenshot($"task-pad-daily-{Display.Width}"));
     }
+
+    [Fact]
+    public void A_finished_patrol_is_handed_in_from_the_task_pad_which_stays_open_and_shows_the_next_day_s_patrol()
+    {
+        const int Patrol = 30002;
+        using var game = TestGame.EnterWorld(
+            (_, me) =>
+            {
+                me.Tasks.RemoveAll(task => task.Type != TaskArea.DailyTask);
+                me.Level = 20;
+            }
+        );
+        game.RunUntil(() => GameDataManager.taskData.GetTrackDataByID(Patrol) is not null);
+        var patrol = game.Me.Tasks.Find(task => task.TaskId == Patrol)!;
+        patrol.SubmitState = TaskArea.Ready;
+        patrol.Track[^1] = patrol.Track[^2];
+        game.SignInAgain();
+        game.RunUntil(() => GameDataManager.taskData.GetTrackDataByID(Patrol)?.SubmitState == 1);
+
+        Game.EventSystem.Run("OnMain_OnClickMenuApp", 16);
+        var pad = game.Pad("TaskPad").WaitFor("The Crypt Patrol");
+        pad.Click("leftTree/3").WaitFor("Done! Tap to hand it in");
+        Assert.Equal(("Ready to hand in", "Hand in"), (pad.Text("stateHint"), pad.Text("goBtn")));
+        Assert.True(pad.IsShown("doneIcon"));
+        game.AtBothSizes(() => game.Screenshot($"task-pad-hand-in-{Display.Width}"));
+
+        // The button runs the entry's hand-in; the pad stays and lists the patrol given again, under way.
+        pad.Click("goBtn");
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_SUBMIT_DAILY_TASK>().Any(done => done.TaskID == Patrol));
+        Assert.True(game.IsShowing("TaskPad"));
+        game.RunUntil(() => GameDataManager.taskData.GetTrackDataByID(Patrol)?.Content.Contains("(1/10)") == true);
+        pad.Click("leftTree/3").WaitFor("Under way");
+        Assert.Equal("Go now", pad.Text("goBtn"));
+    }
 }
