@@ -205,9 +205,9 @@ public sealed class AncientTrialArea : SandboxArea, IWatchesFights, IWatchesMaps
     }
 
     /// <summary>
-    /// Every blow at a trial boss comes off the health that the whole guild shares, and the boss in the hall has no
+    /// Every blow at a trial boss comes off the health that the whole guild shares, and the boss in each hall has no
     /// more than that left: members fighting it at once in halls of their own wear down one boss, which falls to the
-    /// blow that takes its last health.
+    /// blow that takes its last health. The members in the other halls see their boss lose what the blow took.
     /// </summary>
     public void OnDamage(IFighter attacker, IFighter target, long amount)
     {
@@ -218,6 +218,31 @@ public sealed class AncientTrialArea : SandboxArea, IWatchesFights, IWatchesMaps
         fight.Trial.Health[fight.Row.YZ_ID] = after;
         fight.Damage += Math.Min(before, amount);
         boss.Hp = Math.Min(boss.Hp, after);
+        LowerInOtherHalls(fight, after);
+    }
+
+    /// <summary>
+    /// The boss in the other members' halls drops to the health the guild has left it, before their eyes. A blow that
+    /// fells it ends those fights instead.
+    /// </summary>
+    private void LowerInOtherHalls(Fight fight, long health)
+    {
+        if (health < 1)
+            return;
+        foreach (var other in fights.Values.Where(other => other != fight && !other.Over && other.Trial == fight.Trial))
+        {
+            if (other.Row != fight.Row || other.Boss.Hp <= health)
+                continue;
+            other.Boss.Hp = health;
+            var news = new S_SYN_FIGHTER_HP
+            {
+                TargetID = other.Boss.FighterId,
+                FighterID = other.Boss.FighterId,
+                Hp = health,
+                MaxHp = other.Boss.MaxHp,
+            };
+            Area<ViewArea>().Tell(other.Boss.Map, other.Boss.FighterId, news);
+        }
     }
 
     /// <summary>

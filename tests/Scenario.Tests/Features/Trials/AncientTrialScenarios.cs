@@ -197,7 +197,7 @@ public sealed class AncientTrialScenarios
     }
 
     [Fact]
-    public void Two_members_fighting_one_boss_share_its_fall_and_only_the_blow_that_fells_it_wins_the_kill()
+    public void Two_members_fighting_one_boss_see_its_health_go_down_share_its_fall_and_only_the_felling_blow_wins()
     {
         using var game = TestGame.EnterWorld();
         using var bryn = game.Join("Bryn");
@@ -211,10 +211,14 @@ public sealed class AncientTrialScenarios
         var (mine, his) = (trials.FightOn(game.Me.Map)!, trials.FightOn(bryn.Player.Map)!);
         Assert.NotSame(mine, his);
 
-        // Bryn takes half of the health the guild shares; the other half, struck in the player's hall, fells the boss.
+        // Bryn takes half of the health the guild shares, which the player sees his own hall's boss lose; the other
+        // half, struck in the player's hall, fells the boss.
         var combat = game.Server.Area<CombatArea>();
         var full = mine.Boss.Hp;
+        long Shown() => Game.Scene.PlayerManager?.GetRecipient(mine.Boss.FighterId)?.CurrentHp ?? -1;
+        game.RunUntil(() => Shown() == full);
         combat.Hurt(his.Boss, full / 2, bryn.Player);
+        game.RunUntil(() => Shown() == full - full / 2);
         combat.Hurt(mine.Boss, full - full / 2, game.Me);
         game.RunUntil(() => game.Server.Items.Count(game.Me, Coupon) == 1);
         Assert.Equal(0, GuildTrial(game).Health[1]);
