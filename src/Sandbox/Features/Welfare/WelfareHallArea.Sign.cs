@@ -8,6 +8,22 @@ public sealed partial class WelfareHallArea
 {
     private int MonthNow => ServerDate.Year * 12 + ServerDate.Month;
 
+    private int toldMonth;
+
+    /// <summary>
+    /// At midnight on the first the players in the game are told the new month's signs, so that a sign-in tab left open
+    /// signs the new month's first slot.
+    /// </summary>
+    private void TellNewMonth()
+    {
+        if (toldMonth == MonthNow)
+            return;
+        if (toldMonth != 0)
+            foreach (var player in Server.Players.Where(player => player.IsOnline))
+                SendSignInfo(player);
+        toldMonth = MonthNow;
+    }
+
     /// <summary>A new month starts with nothing signed.</summary>
     private void StartMonth(Player player)
     {

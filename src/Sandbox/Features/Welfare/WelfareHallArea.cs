@@ -100,6 +100,7 @@ public sealed partial class WelfareHallArea : SandboxArea, IResetsDaily, IMarksF
     protected internal override void Tick(float seconds)
     {
         PushDoubleWeekDays();
+        TellNewMonth();
         sinceReport += seconds;
         var report = sinceReport >= OnlineReportSeconds;
         if (report)

@@ -154,6 +154,31 @@ public sealed class WelfareHallScenarios
     }
 
     [Fact]
+    public void A_sign_in_tab_left_open_past_midnight_on_the_first_signs_the_new_month_s_first_slot()
+    {
+        // Half past eleven in the evening of the 31st of March, twenty days signed, the last of them yesterday.
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                server.Advance(27 * Day + 11.5f * 3600);
+                me.SignMonth = 2026 * 12 + 3;
+                me.SignMask = (1 << 20) - 1;
+                me.LastSignTime = server.Now / 1000 - Day;
+            }
+        );
+        CloseGreetings(game);
+        var pad = OpenHall(game);
+        pad.Click("WellFare_Tog_0").WaitFor("Days signed this month: 20").WaitFor("Sign In");
+
+        // Half past midnight: April has begun with nothing signed, and the open tab is told so.
+        game.Server.Advance(3600);
+        pad.WaitFor("Days signed this month: 0");
+        pad.Click("Pad_SignInAward/SignInBtn");
+        game.RunUntil(() => game.Me.SignMask == 1);
+        pad.WaitFor("Days signed this month: 1");
+    }
+
+    [Fact]
     public void A_sign_in_the_night_is_the_day_befores_and_the_morning_refresh_opens_the_next()
     {
         using var game = TestGame.EnterWorld();
