@@ -200,10 +200,10 @@ public sealed partial class TestGame : TestEngine
     private static int LeastLevel(string[] entry) =>
         int.TryParse(entry[1], System.Globalization.CultureInfo.InvariantCulture, out var least) ? least : 0;
 
-    /// <summary>Leaves the world and comes back with the same character.</summary>
     /// <summary>
-    /// The sandbox stops now and a second one comes up on the same saves, its clock this much later and one second
-    /// run: what a server does with what it missed while it was down.
+    /// A second sandbox on the saves of this one as they stand now, its clock this much later and one second run: what
+    /// a server stopped now does with what it missed while it was down, when it comes up again. This game's own
+    /// sandbox goes on running; the test reads the second one only.
     /// </summary>
     public SandboxServer RestartServerAfter(TimeSpan downtime)
     {
@@ -218,6 +218,7 @@ public sealed partial class TestGame : TestEngine
         return restarted;
     }
 
+    /// <summary>Leaves the world and comes back with the same character.</summary>
     public void SignInAgain()
     {
         Game.GameStepManager.ChangeGameLoginStep();
