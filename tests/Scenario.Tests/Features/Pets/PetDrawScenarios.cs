@@ -24,6 +24,8 @@ public sealed class PetDrawScenarios
         var egg = game.Open("PetEggPad");
         game.RunFor(0.5f);
         Assert.True(egg.IsShown("leftBtn/red"));
+        // A free draw costs nothing, and the button says so in place of its charm.
+        Assert.Equal((true, false), (egg.IsShown("leftBtn/freeCost"), egg.IsShown("leftBtn/title1")));
         game.Screenshot($"pet-{width}-eggs");
 
         // While luck rewards are left the player aims the meter first: here at the drake, row 1 of the luck table.
@@ -41,6 +43,7 @@ public sealed class PetDrawScenarios
         SeeResults(game, 1, width);
         Assert.Equal(11, ItemHelper.GetItemCount(Charm));
         Assert.False(egg.IsShown("leftBtn/red"));
+        Assert.Equal((false, true), (egg.IsShown("leftBtn/freeCost"), egg.IsShown("leftBtn/title1")));
 
         // A second single draw spends a charm.
         egg.Click("leftBtn");
