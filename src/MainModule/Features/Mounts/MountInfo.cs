@@ -165,8 +165,13 @@ public sealed class MountInfo
         if (info.StarLevel > 0)
         {
             star.Atts = NewMountData.GetUpStarAtt(id, info.StarLevel) ?? [];
+
+            // The highest star shows what the last star promised: its attributes with the mount's base.
             if (star.IsMax)
+            {
+                AddBase(star);
                 return star;
+            }
 
             var next = info.StarLevel + 1;
             if (NewMountData.GetUpStarData(id, next) is not { } row)

@@ -361,9 +361,15 @@ public sealed class MountLookScenarios
         var pad = game.Open("MountPad");
         pad.WaitFor("Chestnut Horse").WaitFor("Raise Star");
 
+        // The last star's row promises the mount's health with it; at the highest star the page shows that health.
+        var promised = pad.Text("Page_UpStar/AttList/0/nextAtt");
+        Assert.Equal("1800", promised);
+
         // The ember coat comes by itself with the fifth star; its growth of the base attributes shows at once, as it
         // does when the pad is opened after signing in again.
         pad.Click("Page_UpStar/UpStarBtn");
+        game.RunUntil(() => pad.IsShown("Page_UpStar/StrongBtn") || pad.IsShown("Page_UpStar/maxLab"));
+        Assert.Equal(promised, pad.Text("Page_UpStar/AttList/0/curAtt"));
         game.RunUntil(() => game.Me.Mounts[0].Looks.Contains(EmberCoat));
         game.RunUntil(() => PadDataManager.MountData.GetMountInfo(Horse)?.MountChangeId.Count == 1);
         game.RunFor(1);
