@@ -33,7 +33,9 @@ public sealed class LoginGiftScenarios
         game.RunFor(1);
         game.ShootBoth("login-gifts-pet");
         pad.Click("NoticeBoard/item");
-        game.Pad("ToolPetShowTipPad").WaitFor("Ember Fox").Click("OnClosePad");
+        var pet = game.Pad("ToolPetShowTipPad").WaitFor("Ember Fox");
+        Assert.Matches("^Power: [0-9]+$", pet.Text("petScore"));
+        pet.Click("OnClosePad");
         game.RunUntil(() => !game.IsShowing("ToolPetShowTipPad"));
 
         // The mount's gift shows its look; one for later says when.

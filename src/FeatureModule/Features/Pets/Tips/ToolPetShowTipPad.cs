@@ -92,7 +92,7 @@ public sealed class ToolPetShowTipPad : GUIPadBase
         _petBox.ClearLevel();
         view.PetName.Text = pet.GetPetName();
         view.PetLevel.Text = string.Format(GameHelper.GetLanText("common", "lvllimit"), pet.Level);
-        view.PetScore.Text = GameHelper.GetLanText("Pet", "Score") + " :" + pet.GetCombat();
+        view.PetScore.Text = $"{GameHelper.GetLanText("Pet", "Score")}: {pet.GetCombat()}";
         view.Qual.Url = pet.GetSsrUrl();
         SetLove(pet);
         UIUtility.SetStar(
