@@ -195,6 +195,8 @@ public sealed class WeekendGiftScenarios
         game.RunFor(1);
         Assert.Empty(Weekend.WeekendBossCof);
         Assert.False(pad.IsShown("WeekendBossComponent/GotoBtn"));
+        // Nor does it show the details of a boss: no drops under an empty heading.
+        Assert.False(pad.IsShown("WeekendBossComponent/Detail"));
     }
 
     [Fact]
@@ -203,6 +205,7 @@ public sealed class WeekendGiftScenarios
         using var game = BeforeSaturdaysBossHour(seconds: 20);
         var pad = OpenOn(game, "Weekend Boss");
         pad.WaitFor("Lantern Colossus").WaitFor("Appears in 00:00:");
+        Assert.True(pad.IsShown("WeekendBossComponent/Detail"));
         Assert.False(pad.IsShown("WeekendBossComponent/GotoBtn"));
         Assert.Equal([WeekendBoss], GameDataManager.WeekendGiftData.AllWeekendBossId.Distinct());
         Assert.DoesNotContain(WeekendBossesOnMap(game), _ => true);

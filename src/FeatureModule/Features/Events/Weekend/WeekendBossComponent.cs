@@ -69,8 +69,15 @@ public sealed class WeekendBossComponent(Panel self) : UIComponentBase(self)
     public void SetAppId(int id)
     {
         AppId = id;
-        view.BossList.Count = sceneMonListInfo.Count;
+        ShowBosses();
         SelectBossByIndex(0);
+    }
+
+    /// <summary>Today's bosses; the details stay hidden on a day that none walks.</summary>
+    private void ShowBosses()
+    {
+        view.BossList.Count = sceneMonListInfo.Count;
+        view.Detail.Visible = sceneMonListInfo.Count > 0;
     }
 
     public void SelectBossByIndex(int index)
@@ -85,7 +92,7 @@ public sealed class WeekendBossComponent(Panel self) : UIComponentBase(self)
     public override void Refresh()
     {
         base.Refresh();
-        view.BossList.Count = sceneMonListInfo.Count;
+        ShowBosses();
     }
 
     public override void OnUpdate()
