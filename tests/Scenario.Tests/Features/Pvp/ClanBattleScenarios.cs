@@ -49,6 +49,8 @@ public sealed class ClanBattleScenarios
         pad.WaitFor("No guild holds the city yet.")
             .WaitFor("Not reached")
             .WaitFor("No guild has fought this season yet.");
+        // The note stands alone in the top guilds' card, with no empty list above it.
+        Assert.False(pad.IsShown("rankList"));
         Assert.False(pad.Find<Button>("getRewardBtn").Enabled);
         game.Shots("clan-battle");
 
@@ -110,6 +112,7 @@ public sealed class ClanBattleScenarios
         Assert.Equal((game.Me.Career, game.Me.TransferCareer), (Pvp.CityOwnerData.Carr, Pvp.CityOwnerData.ZzCareer));
         Assert.NotEqual(0, game.Me.TransferCareer);
         game.RunUntil(() => Pvp.PvpRankClanData.RankList.Count == 2);
+        game.RunUntil(() => pad.IsShown("rankList/1"));
         // The guild's row wears its leader's head: his race's face and the frame he has on.
         var own = Pvp.PvpRankClanData.RankList.Single(row => row.GuildID == guild.Id);
         Assert.Equal((game.Me.Race, Frame), (own.Race, own.WearHeadShowFramID));

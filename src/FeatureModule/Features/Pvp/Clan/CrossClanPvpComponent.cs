@@ -119,6 +119,7 @@ public sealed class CrossClanPvpComponent(Panel self, GUIPadBase? pad) : UICompo
         var rows = pvpRankData.RankList;
         view.RankList.Count = Math.Min(rows.Count, TopRows);
         view.NoRankDes.Visible = rows.Count == 0;
+        view.RankList.Visible = rows.Count > 0;
     }
 
     private void RankItemRenderer(int index, Widget cell)
