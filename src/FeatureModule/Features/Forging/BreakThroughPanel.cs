@@ -68,12 +68,10 @@ public abstract class BreakThroughPanel(Panel self, GUIPadBase? pad) : UICompone
             gain;
         if (next is not null)
         {
-            if (level > 0)
-            {
-                var short_ = Reached() < next.NEED_LEVEL;
-                view.Tip2.Text = short_ ? string.Format(Formats.Limit, next.NEED_LEVEL) : "";
-                view.LevelBtn.Visible = !short_;
-            }
+            // The first level asks nothing of the grade; a page left short or at the top must not hide its button.
+            var short_ = level > 0 && Reached() < next.NEED_LEVEL;
+            view.Tip2.Text = short_ ? string.Format(Formats.Limit, next.NEED_LEVEL) : "";
+            view.LevelBtn.Visible = !short_;
 
             SetCost(next.COST_ITEM);
             (cur, gain) = (level > 0 ? now?.PER_ADD ?? 0 : 0, next.PER_ADD);

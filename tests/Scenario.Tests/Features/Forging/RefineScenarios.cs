@@ -184,6 +184,41 @@ public sealed class RefineScenarios
     }
 
     [Fact]
+    public void A_slot_yet_to_break_through_offers_its_button_after_one_whose_next_level_needs_a_higher_grade()
+    {
+        const int Cuirass = 2;
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                RefinedWeapon(me, grade: 5);
+                me.ForgeSlot(Weapon).ExtralDataMap.Add(new ExtralDataMapMsg { Key = 8, Value = 1 });
+                var slot = me.ForgeSlot(Cuirass);
+                (slot.PosState, slot.SuccinctHoleNum) = (1, 1);
+                slot.SuccinctPro.Add(new SuccinctProMsg { Pro = Stat.Attack, Value = 40 });
+                slot.ExtralDataMap.Add(new ExtralDataMapMsg { Key = 6, Value = 5 });
+                slot.ExtralDataMap.Add(new ExtralDataMapMsg { Key = 7, StrValue = $"1;{Stat.Attack},40,0" });
+            },
+            veteran: true
+        );
+        var pad = game.Open("BuildEquipPad").Tab("TabPad_Refinery");
+        pad.WaitFor("Refinement grade 5");
+        pad.Click("tupoBtn");
+        var breakThrough = game.Pad("BuildEquipPad").In("TupoCom");
+        breakThrough.WaitFor("Needs refinement grade 6.");
+        Assert.False(breakThrough.IsShown("levelBtn"));
+        breakThrough.Click("closeBtn");
+
+        // The cuirass has not broken through yet: its first level asks no grade, whatever the sword's page showed.
+        pad.ClickText(Store.GetEquipByPos(Cuirass)!.ItemName);
+        pad.Click("tupoBtn");
+        breakThrough.WaitFor("Next level: refined values +5%");
+        Assert.True(breakThrough.IsShown("levelBtn"));
+        Assert.False(breakThrough.Shows("Needs refinement grade"));
+        breakThrough.Click("levelBtn");
+        game.RunUntil(() => game.Me.ForgeSlots[Cuirass].ExtralDataMap.Any(extra => extra is { Key: 8, Value: 1 }));
+    }
+
+    [Fact]
     public void A_refinement_or_break_through_of_a_slot_not_activated_is_refused_and_leaves_the_slot_as_it_was()
     {
         const int Helmet = 3;
