@@ -27,7 +27,7 @@ public sealed class BackStageArea : SandboxArea, IResetsDaily
     private const int RealMoney = 3;
     private const long MillisecondsPerDay = 24 * 3_600_000L;
 
-    /// <summary>A sale lasts a week, counted from the server's opening, and starts again the next.</summary>
+    /// <summary>A sale lasts a week, counted from the game day of the server's opening, and starts again the next.</summary>
     private const int SaleDays = 7;
 
     /// <summary>The goods of the special-value sale, in their display order.</summary>
@@ -205,10 +205,15 @@ public sealed class BackStageArea : SandboxArea, IResetsDaily
     public SampleApp? Running(int appId, int type) =>
         App(appId) is { } app && app.Type == type && app.IsOpenAt(Now) ? app : null;
 
-    /// <summary>The week of sale that is running now, in server milliseconds.</summary>
+    /// <summary>
+    /// The week of sale that is running now, in server milliseconds. The weeks turn with the day, counted from the
+    /// start of the opening's game day, so that no game day falls in two of them: what is recharged or spent on a day
+    /// counts in one run only.
+    /// </summary>
     private (long Start, long End) SaleWindow()
     {
-        var opened = Area<CalendarArea>().OpenedAt;
+        var calendar = Area<CalendarArea>();
+        var opened = calendar.StartOfDay(calendar.DayOf(calendar.OpenedAt));
         var length = SaleDays * MillisecondsPerDay;
         var start = opened + (Now - opened) / length * length;
         return (start, start + length);

@@ -16,6 +16,25 @@ public sealed class AwardListScenarios
     private static QKHF.HotFixBackStageAppData Store2 => QKHF.HotFixGameData.HotFixBackStageAppData;
 
     [Fact]
+    public void A_recharge_on_the_game_day_that_the_week_turns_counts_in_one_run_only()
+    {
+        // The opening's noon to six in the morning a week on: past that day's turn, before the opening's time of day.
+        using var game = TestGame.EnterWorld((server, _) => server.Advance(7 * 86_400 - 6 * 3_600));
+        game.RunUntil(() => Store.totalRechargeListByAppid.ContainsKey(TotalRechargeApp));
+        Recharges.Count(game.Server, game.Me, 60);
+        game.RunUntil(() => Store.rechargeCntByAppid.GetValueOrDefault(TotalRechargeApp) == 60);
+        CServicesBackStageApp.SendGetTotalRechargeAwd(TotalRechargeApp, 1);
+        game.RunUntil(() => Store.totalRechargeStateByAppid[TotalRechargeApp].ContainsKey(1));
+
+        // Past the opening's time of day the same run goes on, so the tier that the recharge reached is not paid again.
+        game.Server.Advance(7 * 3_600);
+        game.Refused(
+            "You have already claimed that reward.",
+            () => CServicesBackStageApp.SendGetTotalRechargeAwd(TotalRechargeApp, 1)
+        );
+    }
+
+    [Fact]
     public void Login_recharge_spending_and_exchange_awards_are_given_once_when_reached()
     {
         using var game = TestGame.EnterWorld((_, me) => me.Wallet[Currency.Diamond] = 1000);

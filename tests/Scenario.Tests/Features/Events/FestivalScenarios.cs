@@ -33,8 +33,8 @@ public sealed class FestivalScenarios
         pad.WaitFor("Festival Login").WaitFor("Total Recharge").WaitFor("Festival Boss");
         pad.WaitFor("Sign in on each festival day for its gift.");
 
-        // The festival runs for the week from the server's opening, by the server's clock.
-        pad.WaitFor("Activity time: 6d 23:");
+        // The festival runs for the week from the day's turn (05:00) of the server's opening, by the server's clock.
+        pad.WaitFor("Activity time: 6d 16:");
         // Each day's gift is told by its date, the first the festival's opening day.
         pad.WaitFor("4 March").WaitFor("5 March");
         game.ScreenshotBothSizes("festival-login");
@@ -63,7 +63,7 @@ public sealed class FestivalScenarios
         Requests.Send(new C_HEARTBEAT_CHECK());
         game.RunUntil(() => APP.Instance.timer.GetServerSeconds() >= game.Server.Now / 1000 - 60);
         pad.ClickText("Festival Login");
-        pad.WaitFor("Activity time: 4d 23:");
+        pad.WaitFor("Activity time: 4d 16:");
     }
 
     [Fact]

@@ -82,12 +82,13 @@ public sealed class WeekendGiftScenarios
             (server, me) =>
             {
                 me.Wallet[Currency.Diamond] = 500;
-                server.Advance(7 * 86_400 - 3_600);
+                // An hour before the run ends: at the day's turn (05:00) a week after the opening's (noon).
+                server.Advance(7 * 86_400 - 7 * 3_600 - 3_600);
             }
         );
         game.RunUntil(() => Weekend.BuyPackageGiveAwdMsgs.Count == WeekendGiftArea.GiftBags.Count);
         var calendar = game.Server.Area<CalendarArea>();
-        Assert.True(calendar.StartOfDay(calendar.Today + 1) / 1000 > Weekend.BuyPackageGiveAwdMsgs[0].End);
+        Assert.Equal(calendar.StartOfDay(calendar.Today + 1) / 1000, Weekend.BuyPackageGiveAwdMsgs[0].End);
 
         var pad = OpenOn(game, "Gift Bags");
         pad.Click("GiftBagComponent/RewardList/0/BuyBtn");

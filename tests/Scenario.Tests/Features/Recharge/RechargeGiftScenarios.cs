@@ -699,7 +699,9 @@ public sealed class RechargeRankScenarios
         }
 
         // The next week's run opens on the client that stayed in the game, and the player's place starts from nothing.
+        // The week turns with the day, whose greeting is closed first.
         game.RunFor(3);
+        WelfareHallScenarios.CloseGreetings(game);
         game.Open("ShoppingMallPad").Tab("TabPad_RechargePad").Click("giftsBtn");
         game.Pad("RechargeGiftPad").WaitFor("Charge wheel").Click("CrossRankBtn");
         var cross = game.Pad("CrossRichManPad");
