@@ -50,6 +50,9 @@ public sealed class Match
 
     public HashSet<Player> Entered { get; } = [];
 
+    /// <summary>The players whose fight of the day has been counted.</summary>
+    public HashSet<long> Counted { get; } = [];
+
     /// <summary>The players who gave the fight up by leaving it before its end.</summary>
     public HashSet<long> Quitters { get; } = [];
 

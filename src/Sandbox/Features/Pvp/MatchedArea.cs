@@ -517,12 +517,23 @@ public sealed partial class MatchedArea
 
         if (player.Map == match.Ring)
             return;
+        CountFight(match, player);
+        var spot = match.SideOf(player) == 1 ? match.Ring.Spot("west") : match.Ring.Spot("east");
+        Area<MapArea>().Move(player, match.Ring, spot);
+    }
+
+    /// <summary>
+    /// A fight of the day and of the season, once a match: when its player steps into the ring, or when the match is
+    /// settled without him there (he left before his count-down took him in, or his foe did).
+    /// </summary>
+    private static void CountFight(Match match, Player player)
+    {
+        if (!match.Counted.Add(player.Id))
+            return;
         player.PvpDayFights[match.Type] = player.PvpDayFights.GetValueOrDefault(match.Type) + 1;
         player.PvpSeasonFights[match.Type] = player.PvpSeasonFights.GetValueOrDefault(match.Type) + 1;
         player.SendProperty(DayFightsKey, 0, Pairs(player.PvpDayFights));
         player.SendProperty(SeasonFightsKey, 0, Pairs(player.PvpSeasonFights));
-        var spot = match.SideOf(player) == 1 ? match.Ring.Spot("west") : match.Ring.Spot("east");
-        Area<MapArea>().Move(player, match.Ring, spot);
     }
 
     /// <summary>
@@ -751,6 +762,7 @@ public sealed partial class MatchedArea
         var teamsScored = new HashSet<PvpTeam>();
         foreach (var player in match.AllPlayers())
         {
+            CountFight(match, player);
             var won = Won(match, player.Id, match.SideOf(player), winnerSide);
             var before = player.PvpPoints.GetValueOrDefault(match.Type);
             var after =

@@ -365,6 +365,38 @@ public sealed class MatchedScenarios
         Assert.Contains(bryn.Received<S_BATTLE_RESULT>(), result => result.ResultMsg.IsWin == 0);
     }
 
+    [Fact]
+    public void A_player_who_signs_out_between_his_match_and_the_ring_loses_a_counted_fight()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 35);
+        game.CloseLoginOffers();
+        var bryn = game.Join(
+            "Bryn",
+            player =>
+            {
+                player.Level = 35;
+                player.PvpPoints[OneOnOne] = 100;
+            }
+        );
+        var brynPlayer = bryn.Player;
+        bryn.Send(new C_CROSS_ENTER { ActID = ManyPeoplePvpData.OneOnOneActivity });
+        bryn.Send(new C_REQ_AROUND_DATA());
+        OpenOneOnOne(game).Click("enterBtn");
+        game.WaitForMap(Hall);
+        bryn.Send(new C_PVP_APPLY { ActType = OneOnOne });
+        game.Pad("MainPad").Click("copyGuide_13/enterBtn");
+        game.RunUntil(() => bryn.Received<S_PVP_MATCH_SUCC>().Count == 1, seconds: 6);
+
+        // Bryn signs out before his count-down takes him into the ring: the fight he gave up counts for both.
+        bryn.Dispose();
+        game.RunUntil(() => game.Me.PvpPoints.GetValueOrDefault(OneOnOne) == 100, seconds: 5);
+        Assert.Equal(70, brynPlayer.PvpPoints[OneOnOne]);
+        Assert.Equal(1, brynPlayer.PvpDayFights.GetValueOrDefault(OneOnOne));
+        Assert.Equal(1, brynPlayer.PvpSeasonFights.GetValueOrDefault(OneOnOne));
+        Assert.Equal(1, game.Me.PvpDayFights.GetValueOrDefault(OneOnOne));
+        game.RunUntil(() => Pvp.PvpDayChallengeCount.GetValueOrDefault(OneOnOne) == 1, seconds: 5);
+    }
+
     /// <summary>The player and Bryn wait for one-on-one together, are matched and both confirm in the one ring.</summary>
     private static TestPeer MeetInOneRing(TestGame game)
     {
