@@ -562,7 +562,7 @@ public sealed class SkillScenarios
             [SwordStrike, Cleave, Charge, 0, 0],
             bar.SkillBtnContainersList.Take(5).Select(button => button.SkillId)
         );
-        Assert.Equal(["Lv. 6", "Lv. 10", ""], bar.SkillBtnContainersList[3..6].Select(button => button.LockLabel));
+        Assert.Equal(["Lv.6", "Lv.10", ""], bar.SkillBtnContainersList[3..6].Select(button => button.LockLabel));
 
         Assert.Equal(Cleave, Skills.GetPlayerAutoNextSkillID().SkID);
         game.Cast(Cleave);

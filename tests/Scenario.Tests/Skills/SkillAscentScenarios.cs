@@ -103,7 +103,7 @@ public sealed class SkillAscentScenarios
         game.RunUntil(() => Bar.GetSkillContainerBySkillPos(1)?.SkillId == 11106);
         Assert.StartsWith("1,1011;", game.Me.SkillPlans.Single(plan => plan.UseModel == 1).SkillModelInfo);
         pad.WaitFor("Ember Cleave");
-        Assert.Equal(("Ember Cleave", "Lv. 6"), (pad.Text("upRight/skillName"), pad.Text("upRight/skillLevel")));
+        Assert.Equal(("Ember Cleave", "Lv.6"), (pad.Text("upRight/skillName"), pad.Text("upRight/skillLevel")));
         // Nor is the chain's stage marked, which a warrior who has not become a knight is not shown.
         game.RunUntil(() => !pad.IsShown("upRight/flyBtn/red") && !pad.IsShown("tabs/TabPad_SkillUp/red"));
 

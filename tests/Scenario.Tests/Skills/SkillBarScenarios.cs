@@ -31,7 +31,7 @@ public sealed class SkillBarScenarios
         Assert.Equal("ui://AllSkillIcon/sk_1001", pad.Find("skill_1/icon").Icon);
         Assert.False(pad.IsShown("skill_1/lock"));
         Assert.True(pad.IsShown("skill_4/lock"));
-        Assert.Equal("Lv. 10", pad.Text("skill_4/title"));
+        Assert.Equal("Lv.10", pad.Text("skill_4/title"));
 
         game.SpawnMonster(Boar, east: 2);
         game.DrawWeapon();
@@ -56,7 +56,7 @@ public sealed class SkillBarScenarios
         GameHelper.ShowTip_SkillTip(pad.Find("skill_2"), PadDataManager.SkillData.GetSkill(10201)!);
         var tip = game.Pad("ToolPad").In("ToolSkillDetail");
         tip.WaitFor("Cooldown: 8s");
-        Assert.Equal(("Charge", "Lv. 1"), (tip.Text("skillName"), tip.Text("level")));
+        Assert.Equal(("Charge", "Lv.1"), (tip.Text("skillName"), tip.Text("level")));
         game.Screenshot("skill-tip");
     }
 

@@ -42,12 +42,12 @@ public sealed class SkillPadScenarios
         var gold = game.Me.Balance(Currency.Gold);
         var pad = game.Open("SkillPad");
         Assert.Equal("Cleave", pad.Text("upRight/skillName"));
-        Assert.Equal("Lv. 1", pad.Text("upRight/skillLevel"));
+        Assert.Equal("Lv.1", pad.Text("upRight/skillLevel"));
 
         pad.Click("upRight/upBtn");
         game.RunUntil(() => LearntId(Cleave) == 10102);
-        pad.WaitFor("Lv. 2");
-        Assert.Equal("Lv. 2", pad.Text("upRight/skillLevel"));
+        pad.WaitFor("Lv.2");
+        Assert.Equal("Lv.2", pad.Text("upRight/skillLevel"));
         Assert.Equal((gold - 200, 1L), (game.Me.Balance(Currency.Gold), game.Server.Items.Count(game.Me, Tome)));
         game.RunUntil(() => Bar.GetSkillContainerBySkillPos(1)?.SkillId == 10102);
         Assert.Equal("1,1001;2,1002;3,1003", game.Me.SkillPlans.Single(plan => plan.UseModel == 1).SkillModelInfo);
@@ -388,7 +388,7 @@ public sealed class SkillPadScenarios
         // The talents are not career skills: they keep their levels, and the next is taken from there.
         Assert.Equal(61012, LearntId(6101));
         pad.Tab("TabPad_Talent").WaitFor("Keen Edge");
-        Assert.Equal("Lv. 2", pad.Text("right/level"));
+        Assert.Equal("Lv.2", pad.Text("right/level"));
         pad.Click("right/upBtn");
         game.RunUntil(() => game.Me.Skills[6101] == 61013);
     }
@@ -418,7 +418,7 @@ public sealed class SkillPadScenarios
         pad.Click("right/upBtn");
         game.RunUntil(() => LearntId(6101) == 61011);
         pad.WaitFor("Points left: 2");
-        Assert.Equal("Lv. 1", pad.Text("right/level"));
+        Assert.Equal("Lv.1", pad.Text("right/level"));
         Assert.Equal(1, game.Me.TalentPointsSpent[1]);
         Assert.Equal(attack + 20, game.Me.Attributes[Stat.Attack]);
         Assert.Equal(
@@ -522,16 +522,16 @@ public sealed class SkillPadScenarios
         using var game = TestGame.EnterWorld((server, player) => server.Items.Give(player, Essence, 5));
         var pad = game.Open("SkillPad").Tab("TabPad_SkillPro");
         Assert.Equal("Vitality", pad.Text("proDetail/skillName"));
-        Assert.Equal("Lv. 0", pad.Text("proDetail/skillLevel"));
+        Assert.Equal("Lv.0", pad.Text("proDetail/skillLevel"));
         var health = game.Me.Attributes[Stat.Health];
 
         // The first level adds its 300 health, the 150 power that the page counts.
         pad.Click("proDetail/upBtn");
         game.RunUntil(() => game.Me.SkillPro.GetValueOrDefault(1) == 1);
-        pad.WaitFor("Lv. 1");
+        pad.WaitFor("Lv.1");
         Assert.Equal("Power 150", pad.Text("proDetail/combat"));
         Assert.Equal(3L, game.Server.Items.Count(game.Me, Essence));
-        Assert.Equal("Lv. 1", pad.Text("leftList/0/level"));
+        Assert.Equal("Lv.1", pad.Text("leftList/0/level"));
         Assert.Equal(health + 300, game.Me.Attributes[Stat.Health]);
         game.ScreenshotBothSizes("skill-pad-attributes");
 
@@ -559,7 +559,7 @@ public sealed class SkillPadScenarios
     }
 
     [Theory]
-    [InlineData(true, 0, "level", "Lv. 3", 1)]
+    [InlineData(true, 0, "level", "Lv.3", 1)]
     [InlineData(false, 4, "openLevel", "4★", 0)]
     [InlineData(false, 0, "openLevel", "Learn", 0)]
     public void A_box_shows_a_mount_skill_by_its_level_or_by_the_star_that_teaches_it(

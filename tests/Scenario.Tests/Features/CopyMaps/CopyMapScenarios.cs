@@ -18,7 +18,7 @@ public sealed class CopyMapScenarios
         game.RunUntil(() => Crypt.Guide.CurrentPanelType == GuidePanelType.Guide_1);
         Assert.Equal(GuideButtonType.Controller_1, Crypt.Guide.CurrentButtonType);
         var guide = game.Pad("MainPad");
-        guide.WaitFor("The Sunken Crypt Lv. 1");
+        guide.WaitFor("The Sunken Crypt Lv.1");
         guide.WaitFor("Defeat Crypt Sentinel (0/4)");
         game.RunFor(1);
         game.Screenshot("crypt-guide");
@@ -422,7 +422,7 @@ public sealed class CopyMapScenarios
         Assert.Equal(Crypt.Map, Game.CurrentMapInfo.CurrentMapID);
         game.RunUntil(() => game.Sandbox.ClientPeer is { IsOpen: true } && !game.IsShowing("ReconnectionPad"));
         game.RunUntil(() => Game.Scene.IsAutoGame, seconds: 5);
-        game.Pad("MainPad").WaitFor("The Sunken Crypt Lv. 1");
+        game.Pad("MainPad").WaitFor("The Sunken Crypt Lv.1");
         Assert.True(cuts >= 1);
     }
 

@@ -831,8 +831,8 @@ public sealed class GuildScenarios
         game.TapMenu(12);
         var list = game.Pad("ClanCreatPad").WaitFor(GuildArea.SimulatedGuildName);
         // A guild without a bar takes players from the first level.
-        Assert.True(list.Shows("Lv. 1"));
-        Assert.False(list.Shows("Lv. 0"));
+        Assert.True(list.Shows("Lv.1"));
+        Assert.False(list.Shows("Lv.0"));
         list.Click("applyBtn");
 
         // The wardens take anyone: the list closes and the welcome names the guild once its state has come in.

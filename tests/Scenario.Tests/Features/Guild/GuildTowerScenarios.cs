@@ -23,7 +23,7 @@ public sealed class GuildTowerScenarios
         pad.ClickText("Activities")
             .Click($"activeList/{GuildFixture.Entry(14)}/openActiveBtn")
             .WaitFor("Floor 1")
-            .WaitFor("Lv. 20 Shrine Sentinel");
+            .WaitFor("Lv.20 Shrine Sentinel");
         Assert.True(pad.IsShown("ClanTowerComponent/joinBtn"));
         pad.WaitFor("Nobody has beaten this floor yet.");
         game.ScreenshotBothSizes("guild-tower");

@@ -234,7 +234,7 @@ public sealed class GuildWindowScenarios
         level.Type("newLv", "30").Click("sureBtn");
         game.Screen.WaitFor("The joining level has been changed.");
         Assert.Equal(30, guild.JoinLevel);
-        pad.WaitFor("Lv. 30");
+        pad.WaitFor("Lv.30");
         bryn.Send(new C_CHANGE_GUILD_JOIN_LEVEL { Level = 10 });
         game.RunUntil(() => bryn.Received<S_EXCEPTION_MSG>().Count == 4);
         Assert.Equal(30, guild.JoinLevel);

@@ -55,7 +55,7 @@ public sealed class SoulStoneScenarios
         using var game = TestGame.EnterWorld(veteran: true);
         var tab = OpenTab(game);
         game.RunUntil(() => Stones.SoulStoneBagItemPackIndexs.Count == 15);
-        tab.WaitFor("15/100").WaitFor("3000").WaitFor("Lv. 60");
+        tab.WaitFor("15/100").WaitFor("3000").WaitFor("Lv.60");
         // The server marks the open slots that a bag stone fits, the core's among them.
         game.RunUntil(() => tab.IsShown("itemBtn1/red"));
         Assert.Contains(2, Dotted(15103));

@@ -348,14 +348,14 @@ public sealed class MarryPadScenarios
         pad.Click("rightTog/1").WaitFor("Not activated").WaitFor("Power +150");
         Assert.Equal("0", pad.Text("ring/combatPower/title"));
         var (power, accuracy) = (game.Me.Attributes[Stat.CombatPower], game.Me.Attributes[Stat.Accuracy]);
-        pad.Click("ring/autoBtn").WaitFor("Copper Ring Lv. 1");
+        pad.Click("ring/autoBtn").WaitFor("Copper Ring Lv.1");
         // Its extra attributes (2 accuracy, 16 power) are the character's too, beside the 150 its page counts.
         game.RunUntil(() => game.Me.Attributes[Stat.CombatPower] == power + 166);
         Assert.Equal(accuracy + 2, game.Me.Attributes[Stat.Accuracy]);
         Assert.Equal("150", pad.Text("ring/combatPower/title"));
         pad.Click("ring/autoBtn").Click("ring/autoBtn");
         game.RunUntil(() => Me.MarryUpLevel == 2);
-        pad.WaitFor("Copper Ring Lv. 2");
+        pad.WaitFor("Copper Ring Lv.2");
         Assert.Equal((2, 0), (game.Me.RingLevel, game.Me.RingExp));
         Assert.Equal(
             2,

@@ -31,7 +31,7 @@ public sealed class PetRewardScenarios
                 var tip = game.Pad("ToolPetShowTipPad").WaitFor("Ember Fox");
                 game.RunFor(0.5f);
                 game.Screenshot("pet-tip");
-                Assert.Equal("Lv. 1", tip.Text("petLevel"));
+                Assert.Equal("Lv.1", tip.Text("petLevel"));
                 tip.Click("OnClosePad");
                 game.RunUntil(() => !game.IsShowing("ToolPetShowTipPad"));
             }

@@ -43,7 +43,7 @@ public sealed class SealPadScenarios
         var tab = OpenSeals(game).WaitFor("Seal Bag").WaitFor("15/52");
         game.RunFor(1);
         MountShots.AtBothSizes(game, "seals-bag");
-        Assert.Equal("Lv. 60", tab.Text("FuyinBag/core_10/level"));
+        Assert.Equal("Lv.60", tab.Text("FuyinBag/core_10/level"));
 
         // The wings position stands open and empty: a click tells where wing seals come from, and leads to the forge.
         tab.Click("FuyinBag/core_7");

@@ -115,7 +115,7 @@ public sealed class GlovePadScenarios
         Assert.Equal(0, game.Server.Items.Count(game.Me, Stone));
         game.RunUntil(() => !pad.IsShown("TopTag_0/red"));
         Assert.Equal(2, Gloves.GetTalentPointByTypeID(Ember));
-        pad.WaitFor("Lv. 2");
+        pad.WaitFor("Lv.2");
 
         // The worn glove gives the character what its second level promises: 20 attack and 200 health more.
         game.RunUntil(() => me.Attributes[Stat.Attack] == attack + 20);
@@ -155,7 +155,7 @@ public sealed class GlovePadScenarios
         }
 
         Assert.Equal(1, Gloves.GetGloveForgeByQTID(Ember));
-        pad.WaitFor("Ember Fist Lv. 2");
+        pad.WaitFor("Ember Fist Lv.2");
         game.RunUntil(() => me.Attributes[Stat.Attack] == attack + 20 + 30);
         Assert.Equal(health + 200 + 300, me.Attributes[Stat.Health]);
         game.Screen.WaitFor("Rowan has forged Ember Fist!");
