@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace com.game.data.bean;
 
 /// <summary>A row of one of the main module's tables.</summary>
@@ -19,11 +17,7 @@ public abstract class Bean<T> : TableRow
         str.IsEmpty ? null : Split(str, '|', readIntList2DByStr);
 
     /// <summary>Reads a number written as text; 0 when it is not one, or too large for a float, or a word such as "NaN".</summary>
-    public static float readFloatByStr(ByteArray buf) =>
-        float.TryParse(buf.ReadUTF(), NumberStyles.Float, CultureInfo.InvariantCulture, out var value)
-        && float.IsFinite(value)
-            ? value
-            : 0;
+    public static float readFloatByStr(ByteArray buf) => FloatText(buf.ReadUTF()) ?? 0;
 
     public static bool readBean(ByteArray buf, TableRow clazz) => TryRead(buf, clazz) is null;
 }

@@ -33,6 +33,12 @@ public abstract class TableRow
     /// <summary>Reads "1,2;3".</summary>
     public static List<List<int>> readIntList2DByStr(ReadOnlySpan<char> str) => Split(str, ';', readIntListByStr);
 
+    /// <summary>The number that a text holds; none for anything else, infinities and "NaN" included.</summary>
+    internal static float? FloatText(string text) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && float.IsFinite(value)
+            ? value
+            : null;
+
     /// <summary>Converts every piece, empty ones included; an empty text has no pieces.</summary>
     private protected static List<T> Split<T>(
         ReadOnlySpan<char> text,

@@ -102,7 +102,8 @@ public sealed class TableWriter
             ColumnKind.IntList => TableRow.readIntListByStr(text),
             ColumnKind.IntList2D => TableRow.readIntList2DByStr(text),
             ColumnKind.IntList3D => Array.ConvertAll(text.Split('|'), block => TableRow.readIntList2DByStr(block)),
-            ColumnKind.FloatText when text != "" => float.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture),
+            // A text that the reader would take for 0 is a mistake, unless it is empty.
+            ColumnKind.FloatText when text != "" => TableRow.FloatText(text) ?? throw new FormatException(),
             _ => (object)text,
         };
 }

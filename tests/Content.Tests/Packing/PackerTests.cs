@@ -39,6 +39,8 @@ public sealed class PackerTests : IDisposable
     [InlineData("content/B/tables/item.tsv", "ITEM_ID\n2|3", 2, "2 cells")]
     [InlineData("content/B/tables/item.tsv", "ITEM_ID\n1", 2, "item.tsv(3)")]
     [InlineData("content/B/tables/compose.tsv", "TARGET_ITEM\n5", 2, "TARGET_ITEM needs")]
+    [InlineData("content/B/tables/fighter_property.tsv", "TYPE|BATTLE_RATE\n1|0.5\n2|NaN", 3, "does not suit BATTLE")]
+    [InlineData("content/B/tables/fighter_property.tsv", "TYPE|BATTLE_RATE\n1|1e39", 2, "does not suit BATTLE")]
     [InlineData("content/B/texts/en.tsv", "Common|Yes|Other sheet\ncommon|Yes|Again", 2, "already given")]
     [InlineData("content/B/texts/en.tsv", "ItemName|sword|Sword", 1, "are numbers")]
     [InlineData("content/B/texts/en.tsv", "common|No", 1, "needs a sheet")]
