@@ -36,10 +36,10 @@ public static partial class UtilityTools
 
     public static string ConvertIntToDataTimeHM(long timesecond) => $"{FromSeconds(timesecond):dd-MM-yyyy HH:mm}";
 
-    public static string ConvertIntToData(int timesecond) => ShortDate(FromSeconds(timesecond));
+    public static string ConvertIntToData(int timesecond) => $"{FromSeconds(timesecond):dd/MM/yyyy}";
 
-    /// <summary>A date as the game writes it, day first.</summary>
-    public static string ShortDate(DateTime date) => $"{date:dd/MM/yyyy}";
+    /// <summary>A date as the game's logs, mails and season ends write it, year first.</summary>
+    public static string ShortDate(DateTime date) => $"{date:yyyy/MM/dd}";
 
     /// <summary>Masks every occurrence of a word with stars.</summary>
     public static string MyReplace(string? strSource, string strRe) =>

@@ -685,9 +685,9 @@ public sealed class WelfareHallScenarios
         game.Pad("AcceptPrizePad").WaitFor("Usually USD 4.99");
     }
 
-    /// <summary>A banner that runs for the server's first days reads its dates day first, as the guild's dates do.</summary>
+    /// <summary>A banner that runs for the server's first days reads its dates year first, as the logs and mails do.</summary>
     [Fact]
-    public void A_timed_banner_reads_its_dates_day_first()
+    public void A_timed_banner_reads_its_dates_year_first()
     {
         using var game = TestGame.EnterWorld();
         var pad = OpenHall(game);
@@ -695,7 +695,7 @@ public sealed class WelfareHallScenarios
         var opened = APP.Instance.timer.GetOpenServerTime();
         // A day that could be a month would read the same either way.
         Assert.NotEqual(opened.Month, opened.Day);
-        pad.WaitFor($"Runs: {opened:dd/MM/yyyy} 0:00 – {opened.AddDays(29):dd/MM/yyyy} 23:59");
+        pad.WaitFor($"Runs: {opened:yyyy/MM/dd} 0:00 – {opened.AddDays(29):yyyy/MM/dd} 23:59");
     }
 
     [Fact]
