@@ -208,16 +208,7 @@ public sealed partial class MatchedArea
     public bool RunsCrossActivity(int activityId) => ActivityOf(activityId) is not null;
 
     /// <summary>Whether a mode runs now for the player: its level, its day and its hours.</summary>
-    private bool IsOpen(Player player, Config_daily_activity row)
-    {
-        var now = DateTimeOffset.FromUnixTimeMilliseconds(Now).UtcDateTime;
-        var minutes = now.Hour * 60 + now.Minute;
-        return player.Level >= row.LEVEL
-            && player.Level <= Math.Max(row.LEVEL, row.LEVEL_MAX)
-            && (row.DATE.Count == 0 || row.DATE.Contains((int)now.DayOfWeek + 1))
-            && minutes >= row.START_HOUR * 60 + row.START_MIN
-            && minutes <= row.END_HOUR * 60 + row.END_MIN;
-    }
+    private bool IsOpen(Player player, Config_daily_activity row) => ActivityHours.IsOpenFor(player, row, Now);
 
     private static int HallId(Config_daily_activity row) =>
         int.TryParse(row.MAP_ID_MULT, CultureInfo.InvariantCulture, out var id) ? id : row.MAP_ID;

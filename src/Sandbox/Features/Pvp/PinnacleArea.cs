@@ -117,28 +117,9 @@ public sealed class PinnacleArea : SandboxArea, IRunsCrossActivity, IWatchesFigh
         player.PinnacleRewardedFloors.Clear();
     }
 
-    private int Minutes
-    {
-        get
-        {
-            var now = DateTimeOffset.FromUnixTimeMilliseconds(Now).UtcDateTime;
-            return now.Hour * 60 + now.Minute;
-        }
-    }
+    private bool IsOpen(Player player) => Row is { } row && ActivityHours.IsOpenFor(player, row, Now);
 
-    private bool IsOpen(Player player)
-    {
-        if (Row is not { } row)
-            return false;
-        var now = DateTimeOffset.FromUnixTimeMilliseconds(Now).UtcDateTime;
-        return player.Level >= row.LEVEL
-            && player.Level <= Math.Max(row.LEVEL, row.LEVEL_MAX)
-            && (row.DATE.Count == 0 || row.DATE.Contains((int)now.DayOfWeek + 1))
-            && Minutes >= row.START_HOUR * 60 + row.START_MIN
-            && Minutes <= row.END_HOUR * 60 + row.END_MIN;
-    }
-
-    private bool WindowClosedToday() => Row is { } row && Minutes > row.END_HOUR * 60 + row.END_MIN;
+    private bool WindowClosedToday() => Row is { } row && ActivityHours.IsOverToday(row, Now);
 
     // ---- Floors ----
 

@@ -366,6 +366,27 @@ public sealed class MatchedScenarios
     }
 
     [Fact]
+    public void In_the_last_minute_of_its_day_one_on_one_is_closed_on_the_page_and_at_the_server()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, player) => player.Level = 35,
+            configure: options =>
+                options with
+                {
+                    StartTime = options.StartTime.AddHours(11).AddMinutes(59).AddSeconds(20),
+                }
+        );
+        game.CloseLoginOffers();
+
+        // The row's day ends at 23:59: the page greys its way in, and the server turns a forged one away.
+        OpenOneOnOne(game).Click("enterBtn");
+        game.Pad("MainTipPad").WaitFor("That match is not open now.");
+        CServicesCross.SendCrossEnter(ManyPeoplePvpData.OneOnOneActivity, 0);
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Any(no => no.Code == MatchedArea.NotOpen));
+        Assert.Equal(TestGame.Village, game.Me.MapId);
+    }
+
+    [Fact]
     public void A_player_who_signs_out_between_his_match_and_the_ring_loses_a_counted_fight()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 35);

@@ -149,11 +149,15 @@ public sealed class PinnacleScenarios
                 player.Level = 35;
                 (player.PinnacleDay, player.PinnacleFloor) = (server.Area<CalendarArea>().Today, 3);
             },
-            configure: options => options with { StartTime = options.StartTime.AddHours(11) }
+            configure: options =>
+                options with
+                {
+                    StartTime = options.StartTime.AddHours(10).AddMinutes(30).AddSeconds(20),
+                }
         );
         game.CloseLoginOffers();
 
-        // After the close the place's reward comes by mail, once.
+        // Twenty seconds after its 22:30 close the place's reward comes by mail, once.
         game.RunUntil(() => game.Me.PinnacleRankRewardDay == game.Server.Area<CalendarArea>().Today);
         Assert.Single(
             game.Me.Mails,
@@ -182,7 +186,7 @@ public sealed class PinnacleScenarios
             configure: options =>
                 options with
                 {
-                    StartTime = options.StartTime.AddHours(10).AddMinutes(30).AddSeconds(40),
+                    StartTime = options.StartTime.AddHours(10).AddMinutes(29).AddSeconds(40),
                 }
         );
         game.CloseLoginOffers();
@@ -198,7 +202,7 @@ public sealed class PinnacleScenarios
         bryn.Dispose();
         game.RunUntil(() => bryn.Player.Session is null);
 
-        // At 22:31 the climb's places are counted: Bryn, away, held the first and the player the second.
+        // At 22:30 the climb's places are counted: Bryn, away, held the first and the player the second.
         game.RunUntil(() => game.Me.PinnacleRankRewardDay == today, seconds: 40);
         Assert.Single(game.Me.Mails, mail => mail.Theme == "The pinnacle's reward");
         Assert.Contains("place 2", game.Me.Mails.Single(mail => mail.Theme == "The pinnacle's reward").Content);
