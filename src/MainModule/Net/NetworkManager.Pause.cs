@@ -11,7 +11,7 @@ public sealed partial class NetworkManager
 
     private volatile bool isPaused;
 
-    // Set when handlers were thrown away during a pause.
+    // Set when handlers were thrown away during a pause; until a new socket, all that arrives is thrown away too.
     private volatile bool ReLoginOnResume;
 
     // A minimised window goes on running the game and its connection: what a pause measures is the longest time in
@@ -44,9 +44,22 @@ public sealed partial class NetworkManager
         lastStepWhilePaused = Clock.RealTime;
     }
 
+    /// <summary>Called on the socket's thread, before anything arrives on the new socket.</summary>
+    private void OnLinkUp(Action outcome)
+    {
+        // A new socket starts from the last handler that ran, so nothing needs throwing away any longer.
+        ReLoginOnResume = false;
+        socketEvents.Enqueue(outcome);
+    }
+
     /// <summary>Called on the socket's thread.</summary>
     private void OnReceiveRpcMessage(IMessageHandler handler)
     {
+        // Once some are thrown away, so is all that comes after them: had a later one run, the reconnection on resume
+        // would tell the server to send again only what came after that one.
+        if (ReLoginOnResume)
+            return;
+
         if (isPaused && EnableCheckMessageOnPause && _queue.Count >= MaxMessagesOnPause)
         {
             EngineLog.Info($"OnReceiveRpcMessage error {_queue.Count}");

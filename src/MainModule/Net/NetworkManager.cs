@@ -94,9 +94,9 @@ public sealed partial class NetworkManager : Behaviour
     {
         ClientHandle.OnClientReceiveRpcData = OnReceiveRpcMessage;
         ClientHandle.OnClientSendRpcData = OnSendRpcMessage;
-        ClientHandle.onClientConnected = () => socketEvents.Enqueue(OnConnectSuccess);
+        ClientHandle.onClientConnected = () => OnLinkUp(OnConnectSuccess);
         ClientHandle.OnClientConnectFailed = () => socketEvents.Enqueue(OnConnectFailed);
-        ClientHandle.onClientReConnected = () => socketEvents.Enqueue(OnReconnectedSuccess);
+        ClientHandle.onClientReConnected = () => OnLinkUp(OnReconnectedSuccess);
         ClientHandle.OnClientReConnectFailed = () => socketEvents.Enqueue(OnReConnectFailed);
         ClientHandle.onClientDisconnect = () => socketEvents.Enqueue(OnDisconnect);
     }

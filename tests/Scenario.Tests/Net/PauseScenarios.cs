@@ -53,4 +53,44 @@ public class PauseScenarios
             Assert.False(hero.AIMgr!.IsStop);
         Assert.Equal(eGameStep.Map, Game.GameStepManager.CurGameStep);
     }
+
+    /// <summary>
+    /// A client that stood still while away throws away what piled up past the limit, and all that comes after it till
+    /// the reconnection, which has the server send it all again, in order.
+    /// </summary>
+    [Fact]
+    public void What_piled_up_past_the_limit_comes_again_after_the_reconnection()
+    {
+        const int HomelandGold = 100;
+        const int Count = NetworkManager.MaxMessagesOnPause + 20;
+        using var game = TestGame.EnterWorld();
+        var seen = EventSpy.On<EventData_OnMainRolePropertyChanged>(EventNames.OnMainRolePropertyChanged);
+        var session = game.Sandbox.ClientPeer!.Session;
+
+        EngineHost.SetPaused(true);
+        for (var value = 1; value <= Count; value++)
+            session.Send(
+                new S_SYN_PROPERTY
+                {
+                    MapMsg =
+                    {
+                        new IntLongStringMsg { Key = HomelandGold, Value = value },
+                    },
+                }
+            );
+        game.Sandbox.Drain();
+        game.RunFor(1);
+        EngineHost.SetPaused(false);
+        game.RunUntil(() =>
+            game.Sandbox.Requests.OfType<C_USER_RECONNECTION>().Any()
+            && NetworkManager.Instance!.CurNetworkState == eNetworkState.Connectted
+        );
+        game.RunFor(1);
+
+        Assert.Equal(
+            Enumerable.Range(1, Count).Select(value => (long)value),
+            seen.Where(change => change.Data.Key == HomelandGold).Select(change => change.Data.Value)
+        );
+        Assert.Equal(Count, PadDataManager.characterInfo.homelandGoldAll);
+    }
 }
