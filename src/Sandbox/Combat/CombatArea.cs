@@ -6,8 +6,6 @@ public sealed class CombatArea : SandboxArea, IWatchesLevels
     /// <summary>How long after its last blow a character starts to recover, in milliseconds.</summary>
     public const int CalmTime = 6000;
 
-    private const float RecoverySeconds = 2;
-
     /// <summary>The kind of a blow's part that tells the target's shield after it.</summary>
     private const int ShieldPart = 3;
     private const int RecoveryPercent = 8;
@@ -15,7 +13,7 @@ public sealed class CombatArea : SandboxArea, IWatchesLevels
     /// <summary>A kill's experience by <see cref="MonsterRank"/>, in common monsters of the same level.</summary>
     private static readonly int[] ExpFactors = [1, 5, 12];
 
-    private float sinceRecovery;
+    private readonly Pulse recoveries = new(2);
 
     internal List<IWatchesFights> Watchers => field ??= [.. Server.AreasThatAre<IWatchesFights>()];
 
@@ -160,11 +158,9 @@ public sealed class CombatArea : SandboxArea, IWatchesLevels
 
     protected internal override void Tick(float seconds)
     {
-        sinceRecovery += seconds;
-        if (sinceRecovery < RecoverySeconds)
+        if (!recoveries.Beats(seconds))
             return;
 
-        sinceRecovery = 0;
         foreach (var player in Server.Players.Where(player => Now >= player.FoughtAt + CalmTime))
         {
             // A client that is loading a map would miss the news.

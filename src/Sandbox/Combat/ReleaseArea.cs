@@ -151,9 +151,15 @@ public sealed class ReleaseArea : SandboxArea
         var row = tables.skill_release.Dict.GetValueOrDefault(SkillRules.Identify(tables, skillId).BaseId);
 
         // The stages of a skill in stages follow each other without a cooldown; a skill with charges waits for its
-        // cooldown as well as for a charge. The hits that follow an announcement turned away are turned away with it.
+        // cooldown as well as for a charge; a skill costs its mana last, once nothing else turns it away. The hits that
+        // follow an announcement turned away are turned away with it.
         var isCooling = row?.MULTISTAGE is not > 0 && Area<SkillCooldownArea>().IsCooling(player, skillId);
-        if (isHeld || isCooling || Area<SkillChargeArea>().IsSpent(player, skillId) is true)
+        if (
+            isHeld
+            || isCooling
+            || Area<SkillChargeArea>().IsSpent(player, skillId) is true
+            || !Area<ManaArea>().TrySpend(player, skillId)
+        )
         {
             player.AnnouncedAt.Remove(skillId);
             return false;

@@ -210,6 +210,10 @@ public sealed class CharacterArea : SandboxArea
         player.Attributes = after;
         player.Hp = Math.Min(player.Hp, player.MaxHp);
 
+        // The client takes a new figure of the most mana as all the mana it has.
+        if (before[Stat.Mana] != after[Stat.Mana])
+            player.Mp = player.MaxMp;
+
         var changes = before.Keys.Union(after.Keys).Where(key => before[key] != after[key]).Order();
         var message = new S_SYN_FIGHTER_PROPERTY
         {
@@ -320,7 +324,7 @@ public sealed class CharacterArea : SandboxArea
     private void Restore(Player player)
     {
         player.Attributes = Sum(player);
-        player.Hp = player.MaxHp;
+        (player.Hp, player.Mp) = (player.MaxHp, player.MaxMp);
     }
 
     private AttributeSheet Sum(Player player)

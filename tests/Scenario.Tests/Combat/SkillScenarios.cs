@@ -240,6 +240,45 @@ public sealed class SkillScenarios
         Assert.Equal(ePlayerUseSkillResult.NoEnoughMp, Try(Cleave));
     }
 
+    /// <summary>
+    /// Cleave costs 5 mana and Whirlwind 12: a use takes its cost on both sides; with too little left the server
+    /// turns a use away and the client sends none; the mana comes back with time, slowly in a fight.
+    /// </summary>
+    [Fact]
+    public void A_skill_spends_its_mana_and_none_is_used_without_enough()
+    {
+        using var game = Armed();
+        var dummy = Dummy(game, 2.5f);
+        var (me, role, most) = (game.Me, Game.CharacterInfo, game.Me.MaxMp);
+        Assert.Equal(most, role.MP);
+        long[] Told() =>
+            [
+                .. game
+                    .Sandbox.Sent.OfType<S_SYN_FIGHTER_PROPERTY>()
+                    .SelectMany(push => push.MapMsg)
+                    .Where(entry => entry.Key == Stat.Mana)
+                    .Select(entry => entry.Value),
+            ];
+
+        Hero.Skillmgrtarget = game.Actor(dummy.FighterId);
+        Assert.Contains(game.Cast(Cleave), release => release.NoDmg);
+        Assert.Equal(most - 5, Told()[0]);
+        Assert.True(dummy.Hp < int.MaxValue);
+
+        me.Mp = 0;
+        var (hp, told) = (dummy.Hp, Told().Length);
+        Release(Whirlwind, announce: true);
+        Release(Whirlwind, announce: false, dummy);
+        game.RunFor(0.3f);
+        Assert.Equal((hp, 0L), (dummy.Hp, Told()[told]));
+
+        Assert.True(role.MP < 12);
+        Assert.Equal(ePlayerUseSkillResult.NoEnoughMp, Skills.MajorPlayerUseSkill(Whirlwind, false, Vector2.Zero));
+        game.RunFor(2.1f);
+        Assert.InRange(me.Mp, most / 50, 2 * most / 50);
+        Assert.Equal(me.Mp, role.MP);
+    }
+
     /// <summary>Two runs alike but for the level that the release names, so that the dice fall the same.</summary>
     [Fact]
     public void A_skill_of_the_book_strikes_at_the_level_learnt_whatever_level_the_release_names()
