@@ -1,4 +1,5 @@
 using Lanternfall.Sandbox;
+using Lanternfall.Tables;
 
 namespace Lanternfall.Scenario.Tests;
 
@@ -109,6 +110,29 @@ public class StepScenarios
         game.RunUntil(() => !game.IsShowing("ReconnectionPad"));
         Assert.NotNull(game.Me.Session?.Peer);
         game.Errors.Expect("Error//");
+    }
+
+    [Fact]
+    public void Where_logins_skip_the_builder_a_sign_in_answer_that_comes_again_in_the_world_leaves_the_player_there()
+    {
+        using var game = TestGame.EnterWorld();
+        var general = TableWriter.Build<Config_generalContainer>("KEY VALUE", "CancelCharBuilderScene true");
+        LoadConfigManager.generalContainer.dict["CancelCharBuilderScene"] = general.dict["CancelCharBuilderScene"];
+
+        game.Sandbox.Push(
+            new S_USER_LOGIN_NEW
+            {
+                RoleList =
+                {
+                    new RoleMsg { PlayerID = game.Me.Id, Level = 1 },
+                },
+            }
+        );
+        Assert.Equal(eGameStepState.Map, Game.GameStepManager.CurGameStepState);
+
+        var maps = game.Server.Area<MapArea>();
+        maps.Move(game.Me, maps.Shared(TestGame.Wilderness));
+        game.WaitForMap(TestGame.Wilderness);
     }
 
     [Fact]

@@ -26,15 +26,19 @@ public sealed partial class GameStepManager : BaseComponent
     public bool IsLeavingMap =>
         CurGameStepState is eGameStepState.MapToCharBuilder or eGameStepState.MapToLogin or eGameStepState.MapToUpdate;
 
-    /// <summary>Asks for a step. A pair of steps without a transition is ignored.</summary>
+    /// <summary>
+    /// Asks for a step. A pair of steps without a transition is ignored, and so is a request for the map step that
+    /// names no map while the client is in one, such as a sign-in answer that comes again in the world.
+    /// </summary>
     public void ChangeGameStep(eGameStep step, GameStepStateParam param)
     {
-        if (
-            GameStepFactory.GetGameStep(CurGameStep)?.GetGameTransitionState(step)
-            is { } transition
-                and not eGameStepState.None
-        )
-            ChangeState(transition, param);
+        var transition = GameStepFactory.GetGameStep(CurGameStep)?.GetGameTransitionState(step);
+        if (transition is null or eGameStepState.None)
+            return;
+        if (transition == eGameStepState.MapToMap && param is not ChangeMapStateParam)
+            return;
+
+        ChangeState(transition.Value, param);
     }
 
     public void ChangeGameStep(eGameStep step) => ChangeGameStep(step, EmptyGameStepStatParams.Allocate());
