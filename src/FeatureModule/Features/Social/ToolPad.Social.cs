@@ -5,9 +5,6 @@ public sealed partial class ToolPad
 {
     private ToolCheckPlayerInformation? _toolCheckPlayerInformation;
 
-    /// <summary>What the card is placed at when its request names no target.</summary>
-    public Widget? PlayerCardAnchor { get; set; }
-
     public ToolCheckPlayerInformation GetToolCheckPlayerInformation()
     {
         if (_toolCheckPlayerInformation is null)
@@ -23,8 +20,8 @@ public sealed partial class ToolPad
     {
         Turn(ToolPage.PlayerCard);
         var tool = GetToolCheckPlayerInformation();
-        tool.SetPosObj(PlayerCardAnchor);
-        PlayerCardAnchor = null;
+        tool.SetPosObj(GameDataManager.PlayerInfoCardData.NextToolAnchor);
+        GameDataManager.PlayerInfoCardData.NextToolAnchor = null;
         if (player is not null)
             tool.SetData(player);
         else if (member is not null)
@@ -50,5 +47,5 @@ public sealed class ToolPad_CheckPlayerInfo : AEvent<Widget?, BasePlayerMsg?, Gu
 [Event(EventNames.OnSetToolCheckPlayerPosObj)]
 public sealed class ToolPad_OnSetToolCheckPlayerPosObj : AEvent<Widget?>
 {
-    public override void Run(Widget? anchor) => GUIManager.Instance.GetActivePad<ToolPad>()?.PlayerCardAnchor = anchor;
+    public override void Run(Widget? anchor) => GameDataManager.PlayerInfoCardData.NextToolAnchor = anchor;
 }

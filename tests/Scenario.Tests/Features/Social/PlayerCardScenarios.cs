@@ -17,11 +17,18 @@ public sealed class PlayerCardScenarios
         game.RunUntil(() => wardens.MemberOf(bryn.Player.Id) is not null);
         var pad = game.Open("TalkingPad").Click("LeftTogList/1");
         bryn.Send(new C_SEND_CHAT { ChatType = (int)ChatType.World, Content = "Anyone for the forest?" });
-        pad.WaitFor("Anyone for the forest?").Click("MessageList/0/HeadIconItem");
+        pad.WaitFor("Anyone for the forest?");
+        var head = pad.Find("MessageList/0/HeadIconItem").StageBounds;
+        Assert.Null(GUIManager.Instance.GetActivePad("ToolPad"));
+        pad.Click("MessageList/0/HeadIconItem");
 
         // The quick tool and the card tell the same combat power.
         var power = bryn.Player.Attributes[Lanternfall.Sandbox.Stat.CombatPower];
         var tool = game.Pad("ToolPad").WaitFor("Bryn").WaitFor($"Power: {power}");
+
+        // The first tap of the session finds the tool pad still to be loaded; the tool stands beside the head all the same.
+        var bounds = tool.Find("ToolCheckPlayerInformation").StageBounds;
+        Assert.True(bounds.Left <= head.Right && bounds.Top <= head.Bottom + 10, $"{bounds}, the head at {head}");
         Assert.Contains($"Guild: {wardens.Name}", tool.Texts());
         Assert.Contains("Add friend", tool.Texts());
         Assert.DoesNotContain("Unblock", tool.Texts());

@@ -18,6 +18,12 @@ public partial class PlayerInfoCardData
     public List<int> FunMenuIds = [];
     public List<string> FunMenuIcons = [];
 
+    /// <summary>
+    /// The portrait that was tapped, for the quick tool that the answer opens beside it. It is kept here and not on the
+    /// tool pad, which the first tap of a session finds still to be loaded.
+    /// </summary>
+    public Widget? NextToolAnchor;
+
     public void SetEquipPosData(IEnumerable<playerPosInfoMsg> positions)
     {
         foreach (var position in positions)
