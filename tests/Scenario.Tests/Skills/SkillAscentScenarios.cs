@@ -299,7 +299,7 @@ public sealed class SkillAscentScenarios
         using var game = EnterAsKnight();
         var pad = game.Open("SkillPad");
         pad.ClickText("Oath Cleave");
-        Assert.Equal("Learn", pad.Text("upRight/upBtn"));
+        Assert.Equal("Activate", pad.Text("upRight/upBtn"));
 
         pad.Click("upRight/upBtn");
         var tip = game.Pad("ToolPad").In("ToolLearnSkill");

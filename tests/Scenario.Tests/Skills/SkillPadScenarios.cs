@@ -298,7 +298,7 @@ public sealed class SkillPadScenarios
         );
         var detail = pad.In("upRight");
         detail.WaitFor("Stone Heart");
-        Assert.Equal(("Learn", "0/50"), (detail.Text("upXinBtn"), detail.Text("CostItemList/0/count")));
+        Assert.Equal(("Activate", "0/50"), (detail.Text("upXinBtn"), detail.Text("CostItemList/0/count")));
 
         // Without the energy the pad says so and asks nothing; a request sent all the same is refused.
         detail.Click("upXinBtn");
@@ -561,7 +561,7 @@ public sealed class SkillPadScenarios
     [Theory]
     [InlineData(true, 0, "level", "Lv.3", 1)]
     [InlineData(false, 4, "openLevel", "4★", 0)]
-    [InlineData(false, 0, "openLevel", "Learn", 0)]
+    [InlineData(false, 0, "openLevel", "Activate", 0)]
     public void A_box_shows_a_mount_skill_by_its_level_or_by_the_star_that_teaches_it(
         bool learned,
         int star,

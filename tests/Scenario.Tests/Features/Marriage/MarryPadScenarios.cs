@@ -365,6 +365,7 @@ public sealed class MarryPadScenarios
 
         // A love pet: activated for its treats, raised once, and put out to follow.
         pad.Click("rightTog/2").WaitFor("Cupid Fox").WaitFor("Activation");
+        Assert.Equal("Activate", pad.Text("lovePet/upBtn"));
         pad.Click("lovePet/upBtn");
         game.RunUntil(() => Marriage.IsActiveBaby(1));
         pad.WaitFor("Raise once").Click("lovePet/upOneBtn");
