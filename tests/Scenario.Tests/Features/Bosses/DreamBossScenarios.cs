@@ -250,9 +250,10 @@ public sealed class DreamBossScenarios
         var pad = game.Pad("BossPad");
         pad.Tab("TabPad_DreamBoss").WaitFor("The Slumber King").WaitFor("Kill rewards").WaitFor("Bryn");
         Assert.False(pad.IsShown("BossLayerList/1/img"));
-        // The newcomer's notice pops as the tab opens, clear of the boss on its stand.
+        // The newcomer's notice pops as the tab opens, clear of the boss on its stand and of its kill rewards.
         var notice = game.Pad("MainTipPad").WaitFor("Newcomer's boss bonus").Find("ExpUpTip").StageBounds;
         Assert.False(notice.Overlaps(pad.Find("modelHolder").StageBounds), "the notice covers the boss");
+        Assert.False(notice.Overlaps(pad.Find("KillRewardGroup").StageBounds), "the notice covers the kill rewards");
         game.RunUntil(() => !game.Pad("MainTipPad").Shows("Newcomer's boss bonus"));
         game.Screenshot($"dream-{width}-deep");
         pad.Click("BossLayerList/2").WaitFor("Bryn took");
