@@ -13,7 +13,8 @@ public sealed class ToolTests : IDisposable
     {
         var saver = new XmlSaver();
         var (folder, file) = ($"{engine.UserFolder}/chat", $"{engine.UserFolder}/chat/friend");
-        string[] lines = ["你好", "two\r\nlines"];
+        // A chat line holds whatever another player's client sent, control characters included.
+        string[] lines = ["你好", "two\r\nlines", "a bell\u0007, a nul\0 and \uFFFF"];
         saver.CreateXML(folder, file, saver.SerializeObject(lines, typeof(string[])));
 
         Assert.Equal(lines, saver.DeserializeObject("\uFEFF" + saver.LoadXML(file), typeof(string[])));

@@ -9,11 +9,16 @@ using System.Xml.Serialization;
 /// </summary>
 public sealed class XmlSaver
 {
+    // Any text is kept, such as a chat line holding a control character: what XML has no place for is written, and
+    // read back, as a character reference.
     private static readonly XmlWriterSettings PlainUtf8 = new()
     {
         Encoding = new UTF8Encoding(false),
         NewLineHandling = NewLineHandling.Entitize,
+        CheckCharacters = false,
     };
+
+    private static readonly XmlReaderSettings AnyCharacters = new() { CheckCharacters = false };
 
     public string SerializeObject(object pObject, Type ty)
     {
@@ -25,7 +30,7 @@ public sealed class XmlSaver
 
     public object? DeserializeObject(string pXmlizedString, Type ty)
     {
-        using var reader = XmlReader.Create(new MemoryStream(StringToUTF8ByteArray(pXmlizedString)));
+        using var reader = XmlReader.Create(new MemoryStream(StringToUTF8ByteArray(pXmlizedString)), AnyCharacters);
         return new XmlSerializer(ty).Deserialize(reader);
     }
 
