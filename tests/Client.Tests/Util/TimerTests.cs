@@ -48,6 +48,28 @@ public sealed class TimerTests : IDisposable
     }
 
     [Fact]
+    public void An_id_kept_from_before_a_reset_deletes_no_timer_added_after_it()
+    {
+        // As a pad that outlives the world keeps the id of a timer that leaving the world has dropped.
+        var (kept, keptFrame) = (
+            TimerHeap.AddTimer(10, 0, fired.Add, "old"),
+            FrameTimerHeap.AddTimer(10, 0, fired.Add, "old")
+        );
+        TimerHeap.Reset();
+        FrameTimerHeap.Reset();
+        TimerHeap.Tick();
+        TimerHeap.AddTimer(10, 0, fired.Add, "new");
+        FrameTimerHeap.AddTimer(10, 0, fired.Add, "new frame");
+        TimerHeap.DelTimer(kept);
+        FrameTimerHeap.DelTimer(keptFrame);
+
+        engine.RunFor(0.1f);
+        TimerHeap.Tick();
+        FrameTimerHeap.Tick();
+        Assert.Equal(["new", "new frame"], fired);
+    }
+
+    [Fact]
     public void Action_timers_are_keyed_by_their_action_may_put_themselves_off_and_a_failing_one_stops_no_other()
     {
         FirstScene.StartClient();

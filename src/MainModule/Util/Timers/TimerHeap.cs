@@ -35,7 +35,7 @@ public static class TimerHeap
         timers.FireDue();
     }
 
-    /// <summary>Drops every timer and restarts the ids, so an id from before must not be used again.</summary>
+    /// <summary>Drops every timer. An id from before deletes nothing afterwards, since ids are not handed out again.</summary>
     public static void Reset()
     {
         m_unTick = 0;

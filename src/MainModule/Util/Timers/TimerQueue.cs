@@ -38,13 +38,14 @@ internal sealed class TimerQueue(Func<ulong> readClock)
             m_queue.Remove(timerId);
     }
 
+    /// <summary>
+    /// Drops every timer. The ids go on counting: an owner that outlives the timers may still delete its own by an id
+    /// kept from before, and that id must not name a timer added since.
+    /// </summary>
     public void Clear()
     {
         lock (m_queueLock)
-        {
-            m_nNextTimerId = 0;
             m_queue.Clear();
-        }
     }
 
     /// <summary>A failing action ends the pass; the other due timers fire in the next one.</summary>
