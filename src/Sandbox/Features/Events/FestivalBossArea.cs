@@ -1,20 +1,30 @@
+using com.game.data.bean;
+
 namespace Lanternfall.Sandbox;
 
 /// <summary>
-/// The festival bosses' halls (copy-map types 52 and 53) sell further challenges: within the first hall's purchases,
-/// at the number's price, in diamonds or, where the festival's purchase table says 0, in bound diamonds that diamonds
-/// make up.
+/// The festival bosses' halls (copy-map types 52 and 53) are the festival's: entered, and their further challenges
+/// sold, only while a festival boss activity (app type 30) runs. A challenge is sold within the first hall's
+/// purchases, at the number's price, in diamonds or, where the festival's purchase table says 0, in bound diamonds
+/// that diamonds make up.
 /// </summary>
-public sealed class FestivalBossArea : SandboxArea, ISellsCopyEntries
+public sealed class FestivalBossArea : SandboxArea, ISellsCopyEntries, IGatesCopyMaps
 {
+    public const int BossApp = 30;
     private const int PurchaseKinds = 493;
     private const int InstancePrices = 2;
     private const int BoundDiamonds = 0;
 
     public bool SellsEntries(int type) => type is 52 or 53;
 
+    private bool FestivalRuns => Area<BackStageArea>().Apps.Exists(app => app.Type == BossApp && app.IsOpenAt(Now));
+
+    public void CheckMayEnter(Player player, Config_instance row) =>
+        Refusal.Unless(!SellsEntries(row.TYPE) || FestivalRuns, EventRefusals.NotOpen);
+
     public void SellEntry(Player player, int type)
     {
+        Refusal.Unless(FestivalRuns, EventRefusals.NotOpen);
         var first = Server.Tables.instance.list.Find(row => row.TYPE == type);
         Refusal.Unless(first is not null, ActivityRefusals.NoSuchReward);
         if (!player.CopyEntries.TryGetValue(type, out var entries))

@@ -138,6 +138,11 @@ public sealed partial class PrizeCentreArea
             WelfareHallRefusals.OfferOver
         );
         Refusal.Unless(!IsDaily(row.TYPE) || DailyRuns(row.TYPE), WelfareHallRefusals.OfferOver);
+        // The crazy charge's steps are the topic event's, and end with it.
+        Refusal.Unless(
+            row.TYPE != TopicArea.CrazyChargeKind || Area<TopicArea>().IsOpen(player),
+            EventRefusals.NotOpen
+        );
         Refusal.Unless(
             row.PAY_NUM == FreeTier || AmountOf(player, row.TYPE) >= row.PAY_NUM,
             WelfareRefusals.NotReached

@@ -394,4 +394,18 @@ public sealed class FestivalBossScenarios
             listed.Select(item => game.Server.Items.Count(game.Me, item.Id))
         );
     }
+
+    [Fact]
+    public void Without_a_running_festival_its_boss_hall_is_neither_entered_nor_sold()
+    {
+        using var game = TestGame.EnterWorld((_, me) => (me.Level, me.Wallet[Currency.Diamond]) = (20, 100));
+        game.Server.Area<BackStageArea>().Apps.RemoveAll(app => app.Type == FestivalBossArea.BossApp);
+
+        game.SendRefused(new C_ENTER_INSTANCE { InstanceID = FestivalHall }, EventRefusals.NotOpen);
+        game.SendRefused(new C_BUY_INS_TIMES { Type = 52 }, EventRefusals.NotOpen);
+        game.RunFor(1);
+        Assert.Equal(TestGame.Village, game.Me.MapId);
+        Assert.Equal(100L, game.Me.Balance(Currency.Diamond));
+        Assert.Equal(0, game.Me.CopyEntries.GetValueOrDefault(52)?.Bought ?? 0);
+    }
 }

@@ -369,6 +369,24 @@ public sealed class TopicActiveScenarios
     private const int ForgingStone = 160001;
 
     [Fact]
+    public void A_crazy_charge_step_charged_for_during_the_topic_event_is_not_taken_after_it()
+    {
+        const int Day = 24 * 3600 * 1000;
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                player.Level = 12;
+                player.TopicPaid = 120;
+                server.Accounts.Shared<CalendarArea.Opening>().Time = server.Now - 8L * Day;
+            }
+        );
+        var stones = game.Server.Items.Count(game.Me, ForgingStone);
+        game.SendRefused(new C_GET_LEICHONG_REWARD { Num = 5461 }, EventRefusals.NotOpen);
+        Assert.Equal(stones, game.Server.Items.Count(game.Me, ForgingStone));
+        Assert.DoesNotContain(5461, game.Me.RewardTiers);
+    }
+
+    [Fact]
     public void The_official_gifts_and_the_crazy_charge_give_once_and_the_rebuild_ranks_the_funds()
     {
         using var game = TestGame.EnterWorld(
