@@ -106,17 +106,8 @@ public sealed class ViewArea : SandboxArea, IWatchesMaps
         (player.LastStep, player.LastStepAt) = (player.Position, Now);
     }
 
-    public void OnPathSent(Player player, MapInstance map, C_SYN_PATH path) =>
-        Tell(
-            map,
-            player.FighterId,
-            new S_SYN_PATH
-            {
-                FighterID = player.FighterId,
-                Path = { path.Path },
-                MoveType = path.MoveType,
-            }
-        );
+    /// <summary>A report is passed on as a walk, whatever kind of move it names: the client always sends a walk.</summary>
+    public void OnPathSent(Player player, MapInstance map, Vector2 point) => TellPath(map, player.FighterId, point);
 
     protected internal override void Start()
     {

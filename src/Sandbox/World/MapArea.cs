@@ -308,7 +308,10 @@ public sealed class MapArea : SandboxArea
     /// <summary>
     /// Nobody is seen to walk off while a stun or a freeze holds him, nor a body before it rises. A path names no map:
     /// one that comes before the client has asked for its surroundings on the map it was sent to is still of the map
-    /// it left (the walk onto a portal reports on after the change was asked for), or it would be taken there.
+    /// it left (the walk onto a portal reports on after the change was asked for), or it would be taken there. Nor is
+    /// anybody seen to go farther than he may have gone since the server last placed him, as his own reports of where
+    /// he stands are held: those around see him where the server has him. The end of a new path lies farther too, and
+    /// the reports of the points that he passes on it follow.
     /// </summary>
     private void ReportPath(Player player, C_SYN_PATH report)
     {
@@ -321,8 +324,16 @@ public sealed class MapArea : SandboxArea
         )
             return;
 
-        player.Destination = Wire.ToWorld(x, y);
-        Watchers.ForEach(watcher => watcher.OnPathSent(player, map, report));
+        var point = Wire.ToWorld(x, y);
+        if (LeewayAfter(player, point) is null)
+        {
+            if (player.Destination == player.Position)
+                return;
+            point = player.Position;
+        }
+
+        player.Destination = point;
+        Watchers.ForEach(watcher => watcher.OnPathSent(player, map, point));
     }
 
     private void Locate(Player player, C_GET_PLAYER_POS request)

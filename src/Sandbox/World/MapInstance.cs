@@ -114,6 +114,6 @@ public interface IWatchesMaps
     /// <summary>The player's position or facing has changed.</summary>
     void OnMoved(Player player, MapInstance map) { }
 
-    /// <summary>The client has announced where it is walking.</summary>
-    void OnPathSent(Player player, MapInstance map, C_SYN_PATH path) { }
+    /// <summary>The client has announced where it is walking, and the server lets those around see it walk there.</summary>
+    void OnPathSent(Player player, MapInstance map, Vector2 point) { }
 }

@@ -1,3 +1,5 @@
+using Lanternfall.Sandbox;
+
 namespace Lanternfall.Scenario.Tests;
 
 public sealed class MovementTests
@@ -179,6 +181,50 @@ public sealed class MovementTests
         game.WalkTo(stood + new Vector2(3, 0));
         Assert.InRange(Vector2.Distance(game.Me.Position, stood + new Vector2(3, 0)), 0, 0.5f);
         Assert.Equal(2, game.Sandbox.Sent.OfType<S_SYN_POS>().Count());
+    }
+
+    /// <summary>
+    /// Those around see a reported walk only as far as the walker could have run since the server last placed him, and
+    /// as a walk whatever kind of move the report names (6 would set him down on the point at once): a report twenty
+    /// metres off in no time shows him where the server has him.
+    /// </summary>
+    [Fact]
+    public void Those_around_see_a_walk_no_farther_than_the_walker_could_have_run()
+    {
+        using var game = TestGame.EnterWorld();
+        game.WalkTo(Fountain);
+        var stood = game.Me.Position;
+        using var bryn = game.Join("Bryn");
+        game.RunUntil(() => bryn.Player.Sees(game.Me.FighterId));
+        game.RunFor(1);
+        var seen = bryn.Received<S_SYN_PATH>().Count(path => path.FighterID == game.Me.FighterId);
+        (int X, int Y, int Kind)[] Seen() =>
+            [
+                .. bryn.Received<S_SYN_PATH>()
+                    .Where(path => path.FighterID == game.Me.FighterId)
+                    .Skip(seen)
+                    .Select(path => (path.Path[0], path.Path[1], path.MoveType)),
+            ];
+        void Report(Vector2 point) =>
+            Requests.Send(
+                new C_SYN_PATH
+                {
+                    FighterID = game.Me.FighterId,
+                    Path = { Wire.ToWire(point.X), Wire.ToWire(point.Y) },
+                    MoveType = 6,
+                }
+            );
+
+        var step = stood + new Vector2(1, 0);
+        Report(step);
+        game.RunFor(0.2f);
+        Report(new Vector2(69, 50));
+        game.RunFor(0.2f);
+        Assert.Equal(
+            [(Wire.ToWire(step.X), Wire.ToWire(step.Y), 0), (Wire.ToWire(stood.X), Wire.ToWire(stood.Y), 0)],
+            Seen()
+        );
+        Assert.Equal(stood, game.Me.Destination);
     }
 
     [Fact]
