@@ -20,6 +20,7 @@ public sealed partial class TeamArea : SandboxArea, IDescribesPlayer, IWatchesCo
     public const int NoSuchTarget = 13008;
     public const int TargetLocked = 13009;
     public const int NoSuchApplicant = 13011;
+    public const int WillNotLead = 13013;
     private const int Agree = 2;
     public const int Refuse = 1;
 
@@ -308,6 +309,9 @@ public sealed partial class TeamArea : SandboxArea, IDescribesPlayer, IWatchesCo
         var team = LedBy(player);
         var heir = team.Members.Find(member => member.Id == request.TargetPlayerID);
         Refusal.Unless(heir is not null, NoSuchTeam);
+        // Townsfolk follow a lead but take none: under one the team would answer no application, open no copy and
+        // change no goal, and nobody could take the lead back.
+        Refusal.Unless(heir.Session is not null, WillNotLead);
         MakeLeader(team, heir);
     }
 
@@ -374,7 +378,7 @@ public sealed partial class TeamArea : SandboxArea, IDescribesPlayer, IWatchesCo
 
         TellAll(team, new S_SOME_BODY_LEAVE_MY_TEAM { FighterID = player.FighterId, PlayerName = player.Name });
         if (wasLeader)
-            MakeLeader(team, team.Members[0]);
+            MakeLeader(team, team.Members.First(member => member.Session is not null));
     }
 
     private void Join(Team team, Player player)

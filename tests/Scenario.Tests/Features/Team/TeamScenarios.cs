@@ -448,6 +448,34 @@ public sealed class TeamScenarios
             .WaitFor("No team with this goal is on the map yet");
     }
 
+    /// <summary>
+    /// A townsman, who would answer no application, is not made leader from his card; a leader who leaves hands the lead
+    /// to the next player of the team, past the townsman who joined before him.
+    /// </summary>
+    [Fact]
+    public void The_lead_goes_to_players_only_and_never_to_a_townsman()
+    {
+        var (game, townsman) = BesideATownsman();
+        using var _ = game;
+        using var bryn = game.Join("Bryn", player => player.Level = 30);
+        var pad = LeadACryptTeamWith(game, townsman);
+        bryn.Send(new C_APPLY_JOIN_TEAM { TargetPlayerID = game.Me.Id });
+        game.RunUntil(() => Teams.TeamPlayerNumber() == 3);
+
+        pad.WaitFor(townsman.Name).Click("playerItem01/click");
+        game.Pad("MainTipPad").WaitFor("Make leader").ClickText("Make leader");
+        game.Screen.WaitFor("That player does not wish to lead the team.");
+        Assert.True(Teams.IsLeader);
+        Assert.Equal(game.Me, game.Me.Team!.Leader);
+
+        var team = game.Me.Team;
+        GUIManager.Instance.ClosePad("TeamPad");
+        game.Pad("MainPad").Click("TogList/1").WaitFor(townsman.Name).Click("teamComponent/quitBtn");
+        game.RunUntil(() => !Teams.SelfHasTeam);
+        Assert.Equal(bryn.Player, team.Leader);
+        Assert.Equal(bryn.Player.FighterId, bryn.Received<S_TEAM_LEADER_CHANGE>().Single().FighterID);
+    }
+
     [Fact]
     public void A_member_without_entries_keeps_the_team_out_hears_why_and_his_ready_window_closes()
     {
