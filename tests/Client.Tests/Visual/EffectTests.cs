@@ -25,6 +25,23 @@ public sealed class EffectTests : IDisposable
     }
 
     [Fact]
+    public void Every_career_and_transfer_career_prepares_the_effects_of_its_skills()
+    {
+        var careers = LoadConfigManager.TransferProContainer.list.SelectMany(row =>
+            new[] { row.CAREER, row.ZZ_CAREER }
+        );
+        foreach (var career in careers.Distinct())
+        {
+            var prepared = LoadConfigManager
+                .effectcacheContainer.list.Where(row => row.CAREER == career && row.CACHECOUNT > 0)
+                .ToList();
+
+            Assert.True(prepared.Count > 0, $"Career {career} prepares no effects.");
+            Assert.All(prepared, row => Assert.NotNull(SystemManager.database!.GetPlayerSkillEff(row.SKILLEFFECT)));
+        }
+    }
+
+    [Fact]
     public void An_effect_ends_with_its_life_time_and_is_used_again()
     {
         var (guid, first) = Show(
