@@ -74,7 +74,7 @@ public sealed class ReputationInfo
 }
 
 /// <summary>The server's answer to a rank-up: the rank now held.</summary>
-public sealed class SWuXunUpLevelHandler : Handler<S_WUXUN_UPLEVEL>
+public sealed class SWuxunUplevelHandler : Handler<S_WUXUN_UPLEVEL>
 {
     public override void action()
     {
