@@ -280,7 +280,8 @@ public sealed class AuctionArea : SandboxArea
     private void Win(Player player, Lot lot, long price)
     {
         var own = lot.Bidder == player.Id ? lot.Bid : 0;
-        Server.Items.RequireRoom(player, [new Goods(lot.ItemId, lot.Num)]);
+        // A lot comes bound, so it finds room beside bound stacks of its kind only.
+        Server.Items.RequireRoom(player, [new Goods(lot.ItemId, lot.Num, Bound: true)]);
         player.Require(Currency.BoundDiamond, price - own);
         player.Take(Currency.BoundDiamond, price - own);
         if (lot.Bidder == player.Id)

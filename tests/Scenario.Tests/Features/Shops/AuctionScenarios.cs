@@ -180,6 +180,27 @@ public sealed class AuctionScenarios
     }
 
     [Fact]
+    public void A_lot_bought_outright_into_a_full_bag_is_refused_though_an_unbound_stack_of_its_kind_has_room()
+    {
+        const int Herb = 120011;
+        const int MageStaff = 6012012;
+        using var game = TestGame.EnterWorld((_, me) => me.Wallet[Currency.BoundDiamond] = 5000);
+        game.Server.Items.Give(game.Me, Herb);
+        game.Server.Items.Give(game.Me, MageStaff, game.Me.FreeBagCells);
+        var book = game.Server.Accounts.Shared<AuctionArea.AuctionBook>();
+        Requests.Send(new C_GET_TENDER());
+        game.RunUntil(() => book.Lots.Exists(lot => lot.ItemId == Herb));
+        var lot = book.Lots.First(lot => lot.ItemId == Herb);
+
+        // The lot comes bound, so it cannot join the unbound herb: it needs a cell of its own, and there is none.
+        game.SendRefused(new C_BUY_TENDER_ITEM { TenderID = lot.TenderId }, ItemRefusals.BagIsFull);
+        Assert.Contains(lot, book.Lots);
+        Assert.Equal(5000L, game.Me.Balance(Currency.BoundDiamond));
+        Assert.DoesNotContain(game.Me.Mails, mail => mail.Attachment.Contains($"{Herb}"));
+        Assert.Equal(1L, game.Server.Items.Count(game.Me, Herb));
+    }
+
+    [Fact]
     public void A_lots_countdown_tells_the_hours_that_are_left()
     {
         using var game = TestGame.EnterWorld();
