@@ -46,7 +46,8 @@ public sealed class FriendScenarios
         pad.Click("closeBtn").Click("FriendTog").Click("FriendTree/0").Click("FriendTree/1");
         pad.Type("TalkInputCompt/InputText", "Shall we hunt wolves? 狼").Click("SendMsgBtn");
         game.RunUntil(() => bryn.Received<S_RELATION_CHAT>().Exists(line => line.Content.Contains("狼")));
-        bryn.Send(new C_RELATION_CHAT { Content = "Gladly [:hxiao]", ReceivePlayerID = game.Me.Id });
+        // A line may hold a control character, as a client of another make sends one; it is shown and kept all the same.
+        bryn.Send(new C_RELATION_CHAT { Content = "Gladly\u0007 [:hxiao]", ReceivePlayerID = game.Me.Id });
         pad.WaitFor("Gladly");
         Assert.False(Friends.GetIsFriendNewMsg(bryn.Player.Id));
         game.Screenshot("social-friends");
