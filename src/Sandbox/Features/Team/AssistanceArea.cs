@@ -51,8 +51,9 @@ public sealed class AssistanceArea : SandboxArea, IResetsDaily
     }
 
     /// <summary>
-    /// Each fighter of a fallen boss who came to help another of its fighters earns the boss's assist points, the ones
-    /// that the call's answer offered, in guild contribution, as far as the day's limit allows.
+    /// Each fighter of a fallen boss who came to help another of its fighters against it earns the boss's assist
+    /// points, the ones that the call's answer offered, in guild contribution, as far as the day's limit allows. Another
+    /// boss that falls beside them meanwhile pays him nothing: he still helps against the boss of the call.
     /// </summary>
     public void RewardHelpers(Monster boss, IReadOnlyCollection<Player> fighters)
     {
@@ -62,7 +63,12 @@ public sealed class AssistanceArea : SandboxArea, IResetsDaily
         var limit = Server.Tables.Constant(DailyPointsConstant);
         foreach (var helper in fighters)
         {
-            if (helper.Helps is not { } helped || !fighters.Contains(helped) || helper.Map != boss.Map)
+            if (
+                helper.Helps is not { } helped
+                || helper.HelpsAgainst != boss.Placement.SCENE_MONSTER_ID
+                || !fighters.Contains(helped)
+                || helper.Map != boss.Map
+            )
                 continue;
             var gain = Math.Min(points, limit - helper.AssistPoints);
             if (gain <= 0)

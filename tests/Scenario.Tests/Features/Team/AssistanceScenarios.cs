@@ -8,6 +8,7 @@ public sealed class AssistanceScenarios
 {
     private const int Thornwing = 10251;
     private const int Gloomfang = 10253;
+    private const int MossbackColossus = 10252;
 
     private static XiezhuData Help => GameDataManager.xieZhuData;
 
@@ -290,6 +291,16 @@ public sealed class AssistanceScenarios
         game.RunUntil(() => Help.AllBossXiezhu.Exists(call => call.MonsterID == Gloomfang));
         CServicesBattle.SendHelpPlayer(bryn.Player.Id, 1, Gloomfang);
         game.RunUntil(() => Help.targetBossId == Gloomfang);
+
+        // Another boss that falls beside Bryn meanwhile pays nothing: the call was against Gloomfang.
+        var other = WorldBossScenarios.Boss(game, MossbackColossus);
+        combat.Hurt(other, 500, bryn.Player);
+        combat.Hurt(other, 500, game.Me);
+        game.Beat(other);
+        game.RunFor(1);
+        Assert.Equal((90, contribution + 20), (game.Me.AssistPoints, game.Me.Balance(Currency.Contribution)));
+        Assert.Same(bryn.Player, game.Me.Helps);
+
         combat.Hurt(gloomfang, 500, bryn.Player);
         combat.Hurt(gloomfang, 500, game.Me);
         game.Beat(gloomfang);
