@@ -120,7 +120,17 @@ public class StateGraphComponent : BaseComponent
             GoToState("idle");
     }
 
-    public void GotoReadyState() => GoToState(ObState == ObjectState.Run ? "run" : "idle");
+    /// <summary>
+    /// Puts the character back to standing, or to running if it ran. A runner leaves its run and enters it again, and
+    /// since leaving the run stands the model still, the run is shown afresh, as if it had only now set off.
+    /// </summary>
+    public void GotoReadyState()
+    {
+        if (ObState != ObjectState.Run)
+            GoToState("idle");
+        else if (Admit("run") is { } run)
+            Enter(run, EmptyCommonStateParams.Allocate(), afresh: true);
+    }
 
     /// <summary>Starts the random wait after which an idle character fidgets.</summary>
     public void WaitGotoFunnyIdle()
@@ -191,10 +201,13 @@ public class StateGraphComponent : BaseComponent
             : null;
     }
 
-    private void Enter(CharStateBase next, CommonStatesParams? param)
+    /// <param name="afresh">Whether the new state finds the character seen doing nothing, as does a first state.</param>
+    private void Enter(CharStateBase next, CommonStatesParams? param, bool afresh = false)
     {
         currentState.Exit(this);
         sg?.StopTimers();
+        if (afresh)
+            ReSetObState();
         currentState.Enter(this, next, param, ref _mObState);
     }
 

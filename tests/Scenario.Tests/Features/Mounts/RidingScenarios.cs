@@ -123,6 +123,35 @@ public sealed class RidingScenarios
     }
 
     [Fact]
+    public void A_rider_whose_mount_is_taken_from_him_on_the_run_runs_on_on_foot()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, me) =>
+            {
+                me.Mounts.Add(new OwnedMount { Id = 2, MountId = Stag });
+                (me.MountInUse, me.MountState) = (Stag, 1);
+            }
+        );
+        game.RunUntil(() => Hero.MountState == eMountState.Mount, seconds: 20);
+        var from = Hero.Position;
+
+        GameEvents.TriggerCheckEvent(eGameEventTypes.JoyStickMoveStart);
+        for (var frame = 0; frame < 30; frame++)
+        {
+            GameEvents.TriggerCheckEvent(eGameEventTypes.JoyStickMove, -Vector2.UnitY);
+            if (frame == 10)
+                game.Sandbox.Push(new S_MOUNT_USED { FighterID = game.Me.FighterId, MountID = 0 });
+            game.Step();
+        }
+
+        var stride = Hero.ModelRoot!.GetInChildren<Animator>()!.FloatOf(AnimatorDefines.ParamHash_Speed);
+        Assert.Equal((eMountState.NoMount, ObjectState.Run), (Hero.MountState, Hero.ObState));
+        Assert.True(Vector3.Distance(from, Hero.Position) > 2, "he stopped");
+        Assert.True(stride > 0.5f, $"he slides along standing, at a stride of {stride}");
+        GameEvents.TriggerCheckEvent(eGameEventTypes.JoyStickMoveEnd);
+    }
+
+    [Fact]
     public void A_fallen_player_cannot_get_on_his_mount_until_he_rises()
     {
         using var game = TestGame.EnterWorld();
