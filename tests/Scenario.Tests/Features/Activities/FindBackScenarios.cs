@@ -109,6 +109,27 @@ public sealed class FindBackScenarios
     }
 
     [Fact]
+    public void A_missed_escort_is_found_back_with_the_load_of_the_character_s_level()
+    {
+        using var game = PlayedYesterday(me => me.Level = 30);
+        var hall = OpenFindBack(game);
+        hall.WaitFor("Guild escort");
+        Assert.Equal(
+            [
+                [0, 142103, 2100],
+                [0, 142101, 1400],
+            ],
+            Data.findResDic[2].DropInfo
+        );
+
+        // The common find: its gold price, and 70% of the level's load.
+        hall.Click("backList/1/getBtn");
+        game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => !Data.findResDic.ContainsKey(2));
+        Assert.Equal(200_000 - 20_000 + 980, game.Me.Balance(Currency.Gold));
+    }
+
+    [Fact]
     public void A_perfect_find_costs_crystals_and_is_refused_without_them()
     {
         using var game = PlayedYesterday(me => me.Wallet[Currency.Diamond] = 25);
