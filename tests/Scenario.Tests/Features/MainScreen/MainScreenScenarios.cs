@@ -641,15 +641,23 @@ public sealed class MainScreenScenarios
         Assert.Single(game.Sandbox.Requests.OfType<C_MAPOBJECT_INFO>());
     }
 
-    [Fact]
-    public void The_free_point_guide_lists_what_suits_the_level_and_follows_its_link()
+    [Theory]
+    [InlineData(1, 0, 2)]
+    [InlineData(150, 10, 3)]
+    public void The_free_point_guide_lists_what_suits_the_level_and_follows_its_link(int level, int stage, int sources)
     {
-        using var game = TestGame.EnterWorld();
+        using var game = TestGame.EnterWorld(
+            (_, me) =>
+            {
+                me.Level = level;
+                me.TransferStage = stage;
+            }
+        );
         var pad = game.Pad("MainPad");
         GameHelper.ExecuteUrl("<a href='openui_FreePoint'></a>");
         Assert.True(pad.IsShown("FreePointComponent"));
-        Assert.Equal(2, pad.Find<ListView>("freePointList").Count);
-        Assert.False(pad.Shows("Train your skills"));
+        Assert.Equal(sources, pad.Find<ListView>("freePointList").Count);
+        Assert.Equal(level >= 10, pad.Shows("Train your skills"));
 
         pad.Click("freePointList/1");
         game.Pad("WorldMapPad");
