@@ -528,28 +528,22 @@ public sealed partial class BlacksmithPad : GUIPadBase
         view.NeedItemList.Refresh();
     }
 
-    /// <summary>Bag items that meet a condition of the formula and sit in no cell yet, lowest quality first.</summary>
+    /// <summary>
+    /// Bag and pet-equipment bag items that meet a condition of the formula, as the bag's lookup matches them, and sit in
+    /// no cell yet, lowest quality first.
+    /// </summary>
     private List<BagItem> GetBagItemInfo()
     {
         if (_curnComposeCof is not { } row)
             return [];
 
-        var conditions = GameHelper.StrToIntList2d(row.REPLACE_COST_ITEM).Where(entry => entry.Count >= 4).ToList();
         var taken = Cells.Where(cell => cell.itemId != 0).Select(cell => cell.playerBackpackID).ToHashSet();
-        var sex = Game.CharacterInfo.sex;
         return
         [
             .. PadDataManager
-                .bagPacks.BagItemPackIndexs.Values.Where(item =>
-                    !taken.Contains(item.PlayerBackpackID)
-                    && item.ItemConfig is { } config
-                    && conditions.Any(c =>
-                        config.SUB_TYPE == c[0]
-                        && (c[1] == 0 || config.QUALITY == c[1])
-                        && (c[2] == 0 || config.LEVEL == c[2])
-                        && (c[3] == 2 || config.SEX == 2 || config.SEX == sex)
-                    )
-                )
+                .bagPacks.GetBagItemByConditions(row.REPLACE_COST_ITEM)
+                .Distinct()
+                .Where(item => !taken.Contains(item.PlayerBackpackID))
                 .OrderBy(item => item.ItemConfig!.QUALITY)
                 .ThenBy(item => item.ItemId),
         ];

@@ -16,6 +16,7 @@ public sealed class ComposeArea : SandboxArea
 
     private const int MostAtOnce = 999;
     private const int BothSexes = 2;
+    private const int PetEquipmentBag = 5;
     private const int Whole = 1000;
     private const int BuyMarket = 1;
     private const int BuyMarketAndShop = 2;
@@ -29,7 +30,7 @@ public sealed class ComposeArea : SandboxArea
         var count = request.Num;
         Refusal.Unless(count >= 1 && count <= MostAtOnce && (row.MASS != 0 || count == 1), BadBatch);
 
-        var pieces = request.EquipItemList.Select(id => player.RequireItem(id, Pack.Bag)).ToList();
+        var pieces = request.EquipItemList.Select(id => RequirePiece(player, id)).ToList();
         var offers = request.AutoFlag is BuyMarket or BuyMarketAndShop ? Listed(player, request.TradeMarketList) : [];
         var places = Math.Max(0, row.MAX_COST_NUM - Fixed(row).Count());
         Refusal.Unless(
@@ -38,10 +39,7 @@ public sealed class ComposeArea : SandboxArea
                 && pieces.Count + offers.Count <= places,
             BadPiece
         );
-        Refusal.Unless(
-            pieces.Concat(offers.Select(offer => offer.Stack)).All(piece => Fits(player, row, piece)),
-            BadPiece
-        );
+        Refusal.Unless(pieces.Concat(offers.Select(offer => offer.Stack)).All(piece => Fits(row, piece)), BadPiece);
 
         // Nothing is bought before the whole compose is known to go through: the pieces fit, the money is there, the
         // bag with what the shop rows bring holds the materials, and a pack of the made piece's own has room for it.
@@ -106,7 +104,19 @@ public sealed class ComposeArea : SandboxArea
         }
     }
 
-    private bool Fits(Player player, Config_compose row, PlayerBackpackMsg piece)
+    /// <summary>A piece given for a formula comes from the bag or the pet-equipment bag, where the pad looks for them.</summary>
+    private static PlayerBackpackMsg RequirePiece(Player player, long id)
+    {
+        var piece = player.RequireItem(id);
+        Refusal.Unless(piece.Location is Pack.Bag or PetEquipmentBag, ItemRefusals.NoSuchItem);
+        return piece;
+    }
+
+    /// <summary>
+    /// Whether a piece meets one of the formula's conditions "sub type,quality,level,sex": its sub type, its quality and
+    /// its level unless 0, and the item's own sex unless the condition takes both.
+    /// </summary>
+    private bool Fits(Config_compose row, PlayerBackpackMsg piece)
     {
         var item = Server.Items.Row(piece.ItemID);
         return row
@@ -117,7 +127,7 @@ public sealed class ComposeArea : SandboxArea
                 && item.SUB_TYPE == c[0]
                 && (c[1] == 0 || item.QUALITY == c[1])
                 && (c[2] == 0 || item.LEVEL == c[2])
-                && (c[3] == BothSexes || item.SEX == BothSexes || item.SEX == player.Gender)
+                && (c[3] == BothSexes || item.SEX == c[3])
             );
     }
 

@@ -29,11 +29,11 @@ public sealed class ComposeScenarios
         return (game, seller);
     }
 
-    private static UiDriver OpenSalvage(TestGame game)
+    private static UiDriver OpenSalvage(TestGame game, string chance = "Chance: 50%")
     {
         var pad = game.Open("BlacksmithPad");
         pad.ClickText("Stones").ClickText("Salvage");
-        pad.WaitFor("Pieces given: 0/2").Click("onekeyAddBtn").WaitFor("Chance: 50%");
+        pad.WaitFor("Pieces given: 0/2").Click("onekeyAddBtn").WaitFor(chance);
         return pad;
     }
 
@@ -112,6 +112,28 @@ public sealed class ComposeScenarios
                 .Select(stack => stack.IsBinding)
                 .Order()
         );
+    }
+
+    [Fact]
+    public void Salvage_takes_a_piece_kept_in_the_pet_equipment_bag_as_one_in_the_bag()
+    {
+        const int PetEquipmentBag = 5;
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                me.Level = 20;
+                me.Give(Currency.Gold, 10000);
+                server.Items.Give(me, ForgingStone, 2);
+                server.Items.Give(me, RunedSword, 1);
+                server.Items.Give(me, RunedSword, 1).Single().Location = PetEquipmentBag;
+            }
+        );
+        var pad = OpenSalvage(game, chance: "Chance: 100%");
+        Assert.Equal("Pieces given: 2/2", pad.Texts().First(text => text.StartsWith("Pieces given")));
+        var scrolls = game.Server.Items.Count(game.Me, RemakeScroll);
+        pad.Click("syntheticBtn");
+        game.RunUntil(() => game.Server.Items.Count(game.Me, RemakeScroll) == scrolls + 1);
+        Assert.DoesNotContain(game.Me.Items, stack => stack.ItemID == RunedSword);
     }
 
     [Fact]
