@@ -64,18 +64,16 @@ public static partial class URLTrigger
             TabPad_ClanActivity.Request(index, index == GatedGuildActivityIndex ? 0 : link.Try(4));
         if (tab == GuildWelfareTab && index >= 1)
             TabPad_Welfare.Request(index);
+
+        // A tab that shows anew takes the view as it shows; one that showed already takes it here.
         ShowTab(
             "ClanPad",
             page,
-            index < 1
-                ? null
-                : pad =>
-                {
-                    if (pad.GetSubPad<TabPad_Welfare>() is { } welfare && tab == GuildWelfareTab)
-                        welfare.ChangeWelfareType(index);
-                    else if (pad.GetSubPad<TabPad_ClanActivity>() is { } activity && tab == GuildActivityTab)
-                        activity.ChangeActivityType(index, index == GatedGuildActivityIndex ? 0 : link.Try(4));
-                }
+            shown =>
+            {
+                (shown as TabPad_Welfare)?.TakeRequest();
+                (shown as TabPad_ClanActivity)?.TakeRequest();
+            }
         );
     }
 

@@ -96,6 +96,19 @@ public sealed class GuildTowerScenarios
     }
 
     [Fact]
+    public void A_link_to_the_tower_turns_the_activities_tab_that_shows_already_to_the_tower()
+    {
+        using var game = GuildFixture.Veteran();
+        var (pad, _) = GuildFixture.Found(game);
+        pad.ClickText("Activities");
+        game.RunUntil(() => pad.IsShown($"activeList/{GuildFixture.Entry(14)}/openActiveBtn"));
+
+        GameHelper.ExecuteUrl("<a href='openui_ClanPad_3_8'></a>");
+        pad.WaitFor("Floor 1");
+        Assert.False(pad.IsShown("activeList"));
+    }
+
+    [Fact]
     public void A_floor_beaten_by_more_members_shows_a_higher_victors_buff_up_to_the_fifth()
     {
         using var game = GuildFixture.Veteran();

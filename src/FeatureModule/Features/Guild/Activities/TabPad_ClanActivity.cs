@@ -56,6 +56,16 @@ public sealed class TabPad_ClanActivity : GUIPadBase
 
     public static void Request(int type, int tog) => requested = (type, tog);
 
+    /// <summary>Opens the view asked for while the tab showed already, when its show did not take it.</summary>
+    public void TakeRequest()
+    {
+        if (requested is not { } asked)
+            return;
+
+        requested = null;
+        ChangeActivityType(asked.Type, asked.Tog);
+    }
+
     public override void OnSubShow()
     {
         base.OnSubShow();

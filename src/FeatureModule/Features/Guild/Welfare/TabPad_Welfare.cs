@@ -38,6 +38,16 @@ public sealed class TabPad_Welfare : GUIPadBase
 
     public static void Request(int type) => requested = type;
 
+    /// <summary>Opens the view asked for while the tab showed already, when its show did not take it.</summary>
+    public void TakeRequest()
+    {
+        if (requested is not { } type)
+            return;
+
+        requested = null;
+        ChangeWelfareType(type);
+    }
+
     public override void OnSubShow()
     {
         base.OnSubShow();
