@@ -36,7 +36,7 @@ public sealed class PlayerCardScenarios
 
         tool.ClickText("Card");
         var card = game.Pad("PlayerInfoCardPad").WaitFor("Bryn");
-        card.WaitFor("Lv. " + bryn.Player.Level);
+        card.WaitFor("Lv." + bryn.Player.Level);
         card.WaitFor($"{power}");
         card.WaitFor(wardens.Name);
         Assert.NotEmpty(GameDataManager.PlayerInfoCardData.EquipmentPackIndexs);
@@ -109,7 +109,7 @@ public sealed class PlayerCardScenarios
         Assert.Equal(briony.PlayerId, tool.Find("ToolCheckPlayerInformation/HeadIconItem").Data);
 
         tool.ClickText("Card");
-        var card = game.Pad("PlayerInfoCardPad").WaitFor("Briony").WaitFor("Lv. " + briony.Level);
+        var card = game.Pad("PlayerInfoCardPad").WaitFor("Briony").WaitFor("Lv." + briony.Level);
         card.WaitFor($"{power}").WaitFor(wardens.Name);
         Assert.DoesNotContain("There is no such player.", game.Screen.Texts());
         game.RunFor(1);
