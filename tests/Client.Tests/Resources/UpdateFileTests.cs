@@ -16,6 +16,37 @@ public sealed class UpdateFileTests
         );
 
     [Theory]
+    [InlineData(null, "/c,z,3,0\n")]
+    [InlineData("", "/c,z,3,0\n")]
+    [InlineData("filena", "/c,z,3,0\n")]
+    [InlineData("h,h,h,h", "/c,z,3,0\n")]
+    [InlineData("h,h,h,h\r\n/a,x,1,0\n/b,y,", "/a,x,1,0\n/c,z,3,0\n")]
+    [InlineData("h,h,h,h\r\n/a,x,1,0\n/b,y,2,0", "/a,x,1,0\n/b,y,2,0\n/c,z,3,0\n")]
+    public void A_line_added_to_the_local_list_never_runs_on_from_one_that_a_full_disk_or_a_stop_cut_short(
+        string? before,
+        string lines
+    )
+    {
+        using var engine = TestEngine.WithClient();
+        if (before is not null)
+            AtomicFile.WriteText(FileList.LocalPath, before);
+
+        Assert.True(
+            FileList.TryAppend(
+                new GameFileVersionConfig
+                {
+                    filename = "/c",
+                    md5text = "z",
+                    fileSize = 3,
+                }
+            )
+        );
+
+        var list = File.ReadAllBytes(FileList.LocalPath);
+        Assert.Equal(lines, string.Concat(FileList.Read(list, 0).Select(entry => entry.ToLine())));
+    }
+
+    [Theory]
     [InlineData("/audio/a b..c.pak3d", true)]
     [InlineData("/audio/../../a", false)]
     [InlineData("..\\a", false)]

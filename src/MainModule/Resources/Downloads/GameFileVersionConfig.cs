@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using System.Text;
 
 /// <summary>One line of a file list.</summary>
 public sealed class GameFileVersionConfig
@@ -87,12 +88,31 @@ public static class FileList
         return bytes;
     }
 
-    /// <summary>Notes in the local list that a file has been written. A failure is logged.</summary>
+    /// <summary>
+    /// Notes in the local list that a file has been written. A failure is logged. Every field and line end counts alike,
+    /// so a line that a full disk or a stop cut short would shift every line after it: it is dropped first, and a line
+    /// that cannot be written whole is taken back.
+    /// </summary>
     public static bool TryAppend(GameFileVersionConfig entry)
     {
         try
         {
-            UtilityTools.AppendTextToDisk(LocalPath, (File.Exists(LocalPath) ? "" : Header) + entry.ToLine());
+            UtilityTools.CheckDirectory(Path.GetDirectoryName(LocalPath));
+            using var list = new FileStream(LocalPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read);
+            var (kept, lineEnd) = KeptLength(list);
+            list.SetLength(kept);
+            try
+            {
+                list.Position = kept;
+                list.Write(Encoding.UTF8.GetBytes((kept == 0 ? Header : lineEnd) + entry.ToLine()));
+                list.Flush();
+            }
+            catch
+            {
+                list.SetLength(kept);
+                throw;
+            }
+
             return true;
         }
         catch (Exception error) when (AssetFolder.IsFileFailure(error))
@@ -112,6 +132,37 @@ public static class FileList
                 useLocal = 1,
             }
         );
+
+    /// <summary>
+    /// How much of the list is kept: up to its last line end, and a last line without one only when it is whole, in
+    /// which case the line end is still to be written.
+    /// </summary>
+    private static (long Kept, string LineEnd) KeptLength(FileStream file)
+    {
+        var whole = LastLineEnd(file);
+        var tail = new byte[file.Length - whole];
+        file.Position = whole;
+        file.ReadExactly(tail);
+        return UtilityTools.BytesToClass(tail).Length == GameFileVersionConfig.Length
+            ? (file.Length, "\n")
+            : (whole, "");
+    }
+
+    private static long LastLineEnd(FileStream file)
+    {
+        var chunk = new byte[4096];
+        for (var end = file.Length; end > 0; end -= chunk.Length)
+        {
+            var start = Math.Max(end - chunk.Length, 0);
+            file.Position = start;
+            file.ReadExactly(chunk, 0, (int)(end - start));
+            var last = Array.LastIndexOf(chunk, (byte)'\n', (int)(end - start) - 1);
+            if (last >= 0)
+                return start + last + 1;
+        }
+
+        return 0;
+    }
 
     private static int NumberOrZero(string token) => int.TryParse(token, out var number) ? number : 0;
 }
