@@ -60,6 +60,8 @@ public sealed class GalleryTests
     /// <summary>Glove stones, forge hammers and five runes.</summary>
     private static readonly int[] GloveItems = [194111, 194112, 194201, 194202, 194203, 194206, 194208];
     private const int FoxAndWardenTeamwork = 1;
+    private const int DuskWolf = 3;
+    private const int DawnChalice = 1;
 
     /// <summary>
     /// Pads that the game opens on a message, a click or a place, opened the same way: each gives what puts the
@@ -95,6 +97,23 @@ public sealed class GalleryTests
             game.AddCharacter("brisk", "Brisk", veteran: true).CopyBestTimes[Crypt.Normal] = CryptClearTime - 45;
             game.Me.CopyBestTimes[Crypt.Normal] = CryptClearTime;
             return Nothing(() => GameHelper.ExecuteUrl("openui_CopyMapRankPad"));
+        },
+        ["HolyEquipPad"] = game =>
+        {
+            // The veteran awakens the dawn chalice he carries the embers for, as its button does.
+            var pad = ShowPad(game, "HolyEquipPad").WaitFor("Dawn Chalice");
+            pad.Click("Page_HolyBaseAtt/ActiveBtn");
+            game.RunUntil(() => PadDataManager.HolyEquipData.GetUpgradeLvlByID(DawnChalice) == 1);
+            return () => { };
+        },
+        ["MountPad"] = game =>
+        {
+            // The veteran tames the dusk wolf with the whistle he carries, as its button does.
+            var pad = ShowPad(game, "MountPad");
+            var wolf = PadDataManager.MountData.GetShowData()!.FindIndex(mount => mount.GetMountId() == DuskWolf);
+            pad.Click($"leftUiList/{wolf}").WaitFor("Dusk Wolf").Click("Page_BaseAtt/ActiveBtn");
+            game.RunUntil(() => PadDataManager.MountData.CheckMountIsActiveByMountId(DuskWolf));
+            return () => { };
         },
         ["MountSelectPad"] = game =>
         {
@@ -317,6 +336,30 @@ public sealed class GalleryTests
         foreach (var mode in SeasonModes)
             game.Me.PvpPoints[mode] = OwnSeasonPoints;
 
+        // Three on three ranks fixed teams: the one the veteran founds, with Ilsa, below Maren and Corwin's.
+        var teams = game.Server.Accounts.Shared<PvpTeamBook>();
+        if (teams.Of(game.Me.Id) is null)
+        {
+            long IdOf(string name) => game.Server.Accounts.Characters.First(character => character.Name == name).Id;
+            Requests.Send(new C_CREATE_PVP_TEAM { Name = "Vanguard", Logo = "战队icon1" });
+            game.RunUntil(() => teams.Of(game.Me.Id) is not null);
+            var own = teams.Of(game.Me.Id)!;
+            (own.Points, own.Members) = (OwnSeasonPoints, [game.Me.Id, IdOf("Ilsa Finch")]);
+            teams.Teams.Add(
+                new PvpTeam
+                {
+                    Id = game.Server.Accounts.NewId(),
+                    Name = "Moonblades",
+                    Logo = "战队icon2",
+                    Members = [IdOf("Maren Holt"), IdOf("Corwin Ash")],
+                    Points = 1400,
+                }
+            );
+            Requests.Send(new C_GET_PVP_TEAM());
+            game.RunUntil(() => GameDataManager.pvpTeamData.pvpTeamPlayerMsgs.Count == 2);
+            game.RunUntil(() => !Shown(game, "Your team is founded."));
+        }
+
         // The veteran's client is told his points as after a fight, so that his reward rows count them too.
         game.Me.SendProperty(
             MatchedArea.PointsKey,
@@ -337,6 +380,13 @@ public sealed class GalleryTests
         GUIManager
             .Instance.GetCurrentActiveVisible()
             .Any(pad => pad.MainWnd is { } window && new UiDriver(game, window).Shows(words));
+
+    /// <summary>Shows a pad as code does and gives its driver.</summary>
+    private static UiDriver ShowPad(TestGame game, string name)
+    {
+        GUIManager.Instance.ShowPad(name);
+        return game.Pad(name);
+    }
 
     /// <summary>Opens a pad that needs nothing undone afterwards.</summary>
     private static Action Nothing(Action open)
