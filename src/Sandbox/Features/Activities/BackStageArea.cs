@@ -133,7 +133,7 @@ public sealed class BackStageArea : SandboxArea, IResetsDaily
 
     protected internal override void Start()
     {
-        Apps = BackStageCatalog.Build(SaleWindow, Now, Server.Options.DoubleCopyRewards);
+        Apps = BackStageCatalog.Build(SaleWindow, () => FirstSaleDay, Now, Server.Options.DoubleCopyRewards);
         openApps = OpenApps();
         On<C_GET_APP_TIMES>((player, _) => player.Send(AppList()));
         On<C_GET_BUY_ITEM_INFO>(SendFlashSale);
@@ -212,11 +212,20 @@ public sealed class BackStageArea : SandboxArea, IResetsDaily
     /// </summary>
     private (long Start, long End) SaleWindow()
     {
-        var calendar = Area<CalendarArea>();
-        var opened = calendar.StartOfDay(calendar.DayOf(calendar.OpenedAt));
+        var opened = FirstSaleDay;
         var length = SaleDays * MillisecondsPerDay;
         var start = opened + (Now - opened) / length * length;
         return (start, start + length);
+    }
+
+    /// <summary>The start of the opening's game day, from which the weeks of sale are counted.</summary>
+    private long FirstSaleDay
+    {
+        get
+        {
+            var calendar = Area<CalendarArea>();
+            return calendar.StartOfDay(calendar.DayOf(calendar.OpenedAt));
+        }
     }
 
     private S_GET_APP_TIMES AppList()

@@ -63,7 +63,13 @@ public static class BackStageCatalog
     public const int WeekendOptionPackApp = 1602;
     public const int DoubleCopyRewardsApp = 1301;
 
-    /// <summary>The festival's total recharge of the model shape, whose page shows its prize, the horse's dusk coat.</summary>
+    /// <summary>The festival's total recharge of the list shape, in the first week and every other week after.</summary>
+    public const int TotalRechargeApp = 701;
+
+    /// <summary>
+    /// The festival's total recharge of the model shape, whose page shows its prize, the horse's dusk coat. It runs in
+    /// the weeks between those of the other, so that the festival never lists two total recharges by the same name.
+    /// </summary>
     public const int PrizeRechargeApp = 703;
 
     /// <summary>How long after the server starts the activities that open soon do.</summary>
@@ -72,10 +78,23 @@ public static class BackStageCatalog
 
     private const long MillisecondsPerDay = 24 * 3_600_000L;
 
-    public static List<SampleApp> Build(Func<(long Start, long End)> week, long startedAt, bool doubleCopyRewards)
+    public static List<SampleApp> Build(
+        Func<(long Start, long End)> week,
+        Func<long> firstWeekStart,
+        long startedAt,
+        bool doubleCopyRewards
+    )
     {
         (long, long) Soon(int seconds) => (startedAt + seconds * 1000L, week().End + 7 * MillisecondsPerDay);
         (long, long) Ended() => (week().Start - 7 * MillisecondsPerDay, week().Start - MillisecondsPerDay);
+
+        // The weeks counted from the first, 0; in a week that is not its own, the app waits for the next.
+        (long, long) EveryOtherWeek(int parity)
+        {
+            var (start, end) = week();
+            var length = end - start;
+            return (start - firstWeekStart()) / length % 2 == parity ? (start, end) : (end, end + length);
+        }
 
         List<SampleApp> apps =
         [
@@ -98,9 +117,9 @@ public static class BackStageCatalog
             new(LoginApp, 5, 5, week),
             new(WeekendLoginApp, 5, 6, week),
             new(601, 6, 1, week),
-            new(701, 7, 1, week),
+            new(TotalRechargeApp, 7, 1, () => EveryOtherWeek(0)),
             new(702, 7, 3, week),
-            new(PrizeRechargeApp, 7, 2, week) { ParamType = 1, Params = "8011,0,0,0" },
+            new(PrizeRechargeApp, 7, 2, () => EveryOtherWeek(1)) { ParamType = 1, Params = "8011,0,0,0" },
             new(801, 8, 1, week),
             new(901, 9, 1, week),
             new(1001, 10, 1, week),

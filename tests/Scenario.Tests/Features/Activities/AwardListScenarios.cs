@@ -6,7 +6,8 @@ namespace Lanternfall.Scenario.Tests;
 public sealed class AwardListScenarios
 {
     private const int Hammer = 120006;
-    private const int TotalRechargeApp = 701;
+    private const int TotalRechargeApp = BackStageCatalog.TotalRechargeApp;
+    private const int SecondWeekRechargeApp = BackStageCatalog.PrizeRechargeApp;
     private const int CostApp = 801;
     private const int ContinuousApp = 601;
     private const int ComposeApp = 1001;
@@ -19,18 +20,19 @@ public sealed class AwardListScenarios
     public void A_recharge_on_the_game_day_that_the_week_turns_counts_in_one_run_only()
     {
         // The opening's noon to six in the morning a week on: past that day's turn, before the opening's time of day.
+        // The second week's total recharge is the one of the model shape.
         using var game = TestGame.EnterWorld((server, _) => server.Advance(7 * 86_400 - 6 * 3_600));
-        game.RunUntil(() => Store.totalRechargeListByAppid.ContainsKey(TotalRechargeApp));
+        game.RunUntil(() => Store.totalRechargeListByAppid.ContainsKey(SecondWeekRechargeApp));
         Recharges.Count(game.Server, game.Me, 60);
-        game.RunUntil(() => Store.rechargeCntByAppid.GetValueOrDefault(TotalRechargeApp) == 60);
-        CServicesBackStageApp.SendGetTotalRechargeAwd(TotalRechargeApp, 1);
-        game.RunUntil(() => Store.totalRechargeStateByAppid[TotalRechargeApp].ContainsKey(1));
+        game.RunUntil(() => Store.rechargeCntByAppid.GetValueOrDefault(SecondWeekRechargeApp) == 60);
+        CServicesBackStageApp.SendGetTotalRechargeAwd(SecondWeekRechargeApp, 1);
+        game.RunUntil(() => Store.totalRechargeStateByAppid[SecondWeekRechargeApp].ContainsKey(1));
 
         // Past the opening's time of day the same run goes on, so the tier that the recharge reached is not paid again.
         game.Server.Advance(7 * 3_600);
         game.Refused(
             "You have already claimed that reward.",
-            () => CServicesBackStageApp.SendGetTotalRechargeAwd(TotalRechargeApp, 1)
+            () => CServicesBackStageApp.SendGetTotalRechargeAwd(SecondWeekRechargeApp, 1)
         );
     }
 

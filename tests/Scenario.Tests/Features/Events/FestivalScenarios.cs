@@ -7,12 +7,11 @@ namespace Lanternfall.Scenario.Tests;
 public sealed class FestivalScenarios
 {
     private const int LoginApp = BackStageCatalog.LoginApp;
-    private const int TotalRechargeApp = 701;
+    private const int TotalRechargeApp = BackStageCatalog.TotalRechargeApp;
     private const int PrizeRechargeApp = BackStageCatalog.PrizeRechargeApp;
 
-    /// <summary>The tabs of the two total recharges, after the login and the daily recharge.</summary>
+    /// <summary>The tab of the week's total recharge, after the login and the daily recharge.</summary>
     private const int TotalRechargeTab = 2;
-    private const int PrizeRechargeTab = 3;
     private const int DuskDye = 181201;
     private const int ExchangeApp = 1001;
     private const int FestivalBossType = 52;
@@ -32,6 +31,12 @@ public sealed class FestivalScenarios
         var pad = game.Pad("FestivalPad");
         pad.WaitFor("Festival Login").WaitFor("Total Recharge").WaitFor("Festival Boss");
         pad.WaitFor("Sign in on each festival day for its gift.");
+        // One total recharge a week, so that no two tabs read the same.
+        var titles = pad.Find<ListView>("LeftToggle")
+            .Children.OfType<Panel>()
+            .Where(tab => tab.Visible)
+            .Select(tab => tab.Child("title")!.Text);
+        Assert.Equal(1, titles.Count(title => title == "Total Recharge"));
 
         // The festival runs for the week from the day's turn (05:00) of the server's opening, by the server's clock.
         pad.WaitFor("Activity time: 6d 16:");
@@ -69,10 +74,12 @@ public sealed class FestivalScenarios
     [Fact]
     public void The_total_recharge_of_the_model_shape_shows_its_prize_beside_small_rows_and_gives_it_by_a_click()
     {
-        using var game = TestGame.EnterWorld();
+        // It takes the place of the other total recharge in the festival's second week.
+        using var game = TestGame.EnterWorld((server, _) => server.Advance(7 * 86_400));
         game.RunUntil(() => Store.totalRechargeListByAppid.ContainsKey(PrizeRechargeApp));
+        Assert.DoesNotContain(Store.CacheAppMsg, app => app.AppID == TotalRechargeApp);
         var pad = game.Open("FestivalPad");
-        pad.Click($"LeftToggle/{PrizeRechargeTab}");
+        pad.Click($"LeftToggle/{TotalRechargeTab}");
         pad.WaitFor("The more you recharge during the festival, the more you take.");
 
         // The small rows, and the horse in the dusk coat that the last tier's dye gives.
