@@ -257,6 +257,33 @@ public sealed class TravelTests
     }
 
     [Fact]
+    public void A_change_of_map_that_follows_another_before_its_loading_has_closed_is_finished_once_and_when_over()
+    {
+        using var game = TestGame.EnterWorld();
+        var maps = game.Server.Area<MapArea>();
+        maps.Move(game.Me, maps.Shared(TestGame.Wilderness));
+        game.RunUntil(() =>
+            Game.CurrentMapInfo.CurrentMapID == TestGame.Wilderness
+            && Game.GameStepManager.CurGameStepState == eGameStepState.Map
+        );
+        Assert.True(GUIHelper.IsLoadingShow(), "the bar of the wilderness is still closing");
+
+        var finishes = new List<string>();
+        Game.EventSystem.RegisterEvent(EventNames.Common_OnMapChangeFinished, new Finish(finishes));
+        maps.Move(game.Me, maps.Shared(TestGame.Caverns));
+        game.WaitForMap(TestGame.Caverns);
+        game.RunFor(1);
+        Assert.Equal([$"{TestGame.Caverns} Map"], finishes);
+    }
+
+    /// <summary>Notes the map and the step in which the change of map is said to be over.</summary>
+    private sealed class Finish(List<string> finishes) : AEvent
+    {
+        public override void Run() =>
+            finishes.Add($"{Game.CurrentMapInfo.CurrentMapID} {Game.GameStepManager.CurGameStepState}");
+    }
+
+    [Fact]
     public void A_map_without_a_row_leads_back_to_the_login()
     {
         using var game = TestGame.EnterWorld();

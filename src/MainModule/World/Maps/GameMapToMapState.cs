@@ -27,6 +27,9 @@ public sealed partial class GameMapToMapState : GameStepStateBase
     private int changeMapStep;
     private bool hasFailed;
 
+    // Counts the changes, so that what one left on the loading pad knows whether a later change has taken its place.
+    private int changeCount;
+
     internal int targetMapId { get; private set; }
 
     private static PlayerMapInfo MapInfo => Game.CurrentMapInfo;
@@ -39,6 +42,7 @@ public sealed partial class GameMapToMapState : GameStepStateBase
     {
         var param = (ChangeMapStateParam)baseparam!;
         (changeMapStep, hasFailed, targetMapId) = (0, false, param.MapID);
+        changeCount++;
         ChangeMapStateParam.Release(param);
         preMapId = MapInfo.CurrentMapID;
         hideLoading = preMapId == targetMapId;
@@ -214,14 +218,16 @@ public sealed partial class GameMapToMapState : GameStepStateBase
         MajorEnterNewMap(targetMapId, landresChange);
         SendPoint(GamePoint.LoadMap);
         AddStep(1);
-        GUIHelper.AddLoadingOverAction(OnLoadingOver);
+        var change = changeCount;
+        GUIHelper.AddLoadingOverAction(() => OnLoadingOver(change));
         GUIHelper.UpdateLoadingStep(Percent, Percent, hideLoading);
     }
 
-    private void OnLoadingOver()
+    private void OnLoadingOver(int change)
     {
-        // The loading pad also covers the way out of the world: a change left behind ends with the world.
-        if (!Owner.IsInMap || Owner.IsLeavingMap)
+        // The loading pad also covers the way out of the world and the next change of map: a change left behind ends
+        // with the world, or gives way to the one that follows it.
+        if (change != changeCount || !Owner.IsInMap || Owner.IsLeavingMap)
             return;
 
         CheckCanShowJoystick(targetMapId);
