@@ -92,8 +92,6 @@ public sealed class PatchTests : IDisposable
         "ItemTipsData.CheckFuyinDecompose",
         "HolyFunrnishData.get_HolyEquipPosIntDic",
         "BuildEquipData.GetCurrnPosEqpStoneAllPro",
-        "WelfareData.GetAwdConfigByType",
-        "NewServerActivity.GetActStartTime",
     ];
 
     /// <summary>The places of the patches that let an exception reach the patched method's caller.</summary>

@@ -3,7 +3,7 @@ namespace QKHF;
 /// <summary>New characters get extra items with the online rewards for their first days.</summary>
 public static class HotFix_WelfareData
 {
-    [Patch(83, typeof(WelfareData), nameof(WelfareData.GetAwdConfigByType))]
+    [Patch(12, typeof(WelfareData), nameof(WelfareData.GetAwdConfigByType))]
     public static List<SignAwardConfig> GetAwdConfigByType(WelfareData self, int type, int level)
     {
         try
