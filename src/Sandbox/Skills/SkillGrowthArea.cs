@@ -98,16 +98,7 @@ public sealed class SkillGrowthArea : SandboxArea, IGivesAttributes, IWatchesLev
     /// </summary>
     private void GiveVeteranSkills(Player player)
     {
-        int[] levels = [6, 5, 4, 3, 2];
-        var tables = Server.Tables;
-        foreach (var (index, level) in levels.Index())
-        {
-            var baseId = player.Career * 1000 + index + 1;
-            var id = player.Career * 10000 + (index + 1) * 100 + level;
-            if (tables.zd_skill.dict.ContainsKey(id) || tables.fz_skill.dict.ContainsKey(id))
-                player.Skills[baseId] = id;
-        }
-
+        RaiseVeteranSkills(player, player.Career * 1000, player.Career * 10000);
         foreach (
             var (baseId, id) in (ReadOnlySpan<(int, int)>)[(6101, 61012), (6102, 61021), (7101, 71012), (7103, 71031)]
         )
@@ -124,6 +115,41 @@ public sealed class SkillGrowthArea : SandboxArea, IGivesAttributes, IWatchesLev
                 ),
             }
         );
+    }
+
+    /// <summary>
+    /// The veteran, transferred on its making, has learnt its transfer career's skills and raised them as far as its
+    /// career's, and holds four of them on the wheel's second face, which the transfer opened.
+    /// </summary>
+    public void GiveVeteranTransferSkills(Player player)
+    {
+        var transfer = player.TransferCareer;
+        RaiseVeteranSkills(player, transfer * 100, transfer * 10000);
+        if (player.SkillPlans.Find(plan => plan.UseModel == 1) is { } plan)
+            plan.SkillModelInfo = string.Join(
+                ';',
+                plan.SkillModelInfo.Split(';', StringSplitOptions.RemoveEmptyEntries)
+                    .Concat(Enumerable.Range(1, 4).Select(position => $"{4 + position},{transfer * 100 + position}"))
+            );
+    }
+
+    /// <summary>
+    /// The five skills of a career's page, whose base ids follow the first and whose levels' ids the first's, at the
+    /// veteran's levels, or the highest that a skill of fewer levels has.
+    /// </summary>
+    private void RaiseVeteranSkills(Player player, int baseIds, int ids)
+    {
+        int[] levels = [6, 5, 4, 3, 2];
+        var tables = Server.Tables;
+        foreach (var (index, level) in levels.Index())
+        {
+            var first = ids + (index + 1) * 100;
+            var id = Enumerable
+                .Range(first + 1, level)
+                .LastOrDefault(id => tables.zd_skill.dict.ContainsKey(id) || tables.fz_skill.dict.ContainsKey(id));
+            if (id != 0)
+                player.Skills[baseIds + index + 1] = id;
+        }
     }
 
     protected internal override void OnEntered(Player player)

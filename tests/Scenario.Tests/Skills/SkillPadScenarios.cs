@@ -141,6 +141,30 @@ public sealed class SkillPadScenarios
         game.Screen.WaitFor("That skill position is not open yet.");
     }
 
+    /// <summary>
+    /// The veteran made the first transfer, to Knight, on his making: he has learnt the Knight's five as far as his
+    /// warrior's, the loadout lists them to place, and the wheel's second face holds four of them.
+    /// </summary>
+    [Fact]
+    public void The_veterans_loadout_lists_the_skills_of_his_transfer_career()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        game.RunUntil(() => Role.ZzCAREER == 11 && Bar.GetSkillContainerBySkillPos(8)?.SkillId > 0);
+        Assert.Equal(
+            [110105, 110205, 110304, 110403],
+            Enumerable.Range(5, 4).Select(position => Bar.GetSkillContainerBySkillPos(position)!.SkillId)
+        );
+        game.CloseLoginOffers();
+
+        var pad = game.Open("SkillPad").Tab("TabPad_EquipSkill");
+        Assert.Equal(
+            [1101, 1102, 1103, 1104, 1105],
+            Book.GetShowEquipSkillInfo![1].Select(entry => entry.Skinfo!.BaseSkillId).Order()
+        );
+        pad.WaitFor("Oath Cleave");
+        game.ScreenshotBothSizes("skill-pad-veteran-loadout");
+    }
+
     [Fact]
     public void A_loadout_not_in_use_is_filled_and_renamed_without_touching_the_bar()
     {

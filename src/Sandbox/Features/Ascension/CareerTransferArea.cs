@@ -95,6 +95,7 @@ public sealed partial class CareerTransferArea
             Area<TaskArea>().OfferTask(player, int.Parse(row.VALUE, CultureInfo.InvariantCulture));
         foreach (var (item, count) in VeteranMaterials)
             Server.Items.Give(player, item, count);
+        Area<SkillGrowthArea>().GiveVeteranTransferSkills(player);
     }
 
     protected internal override void OnEntered(Player player)

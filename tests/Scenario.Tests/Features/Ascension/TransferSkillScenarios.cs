@@ -13,7 +13,7 @@ public sealed class TransferSkillScenarios
     [Fact]
     public void A_knight_learns_the_knights_skills_and_the_server_refuses_another_branchs_or_careers()
     {
-        using var game = TestGame.EnterWorld((_, me) => (me.TransferCareer, me.TransferStage) = (11, 1), veteran: true);
+        using var game = TestGame.EnterWorld((_, me) => (me.Level, me.TransferCareer, me.TransferStage) = (50, 11, 1));
         game.RunUntil(() => PadDataManager.characterInfo.ZzCAREER == 11);
 
         // The career page shows the knight's five skills, with the knight's name over them.
