@@ -22,6 +22,25 @@ public class StepScenarios
         game.SignIn().Type("nameInput", "x").Click("createBtn").WaitFor("between 2 and 14");
     }
 
+    [Theory]
+    [InlineData(eGameStep.LoginStep)]
+    [InlineData(eGameStep.CharBuilder)]
+    public void Asked_for_twice_on_its_way_the_login_scene_is_loaded_once(eGameStep from)
+    {
+        using var game = TestGame.AtLogin();
+        if (from == eGameStep.CharBuilder)
+            game.SignIn();
+
+        Game.GameStepManager.ChangeGameStep(eGameStep.LoginStep);
+        game.Step();
+        Game.GameStepManager.ChangeGameStep(eGameStep.LoginStep);
+        game.RunUntil(() => Game.GameStepManager.CurGameStepState == eGameStepState.Login);
+        game.RunFor(1);
+
+        Assert.Single(Scenes.Loaded, scene => scene.Name == GameStepInfo.LoginStepName);
+        game.SignIn().Type("nameInput", "x").Click("createBtn").WaitFor("between 2 and 14");
+    }
+
     [Fact]
     public void The_update_step_can_lead_straight_to_the_character_builder()
     {

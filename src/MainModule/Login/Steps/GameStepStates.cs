@@ -18,6 +18,9 @@ public abstract class GameStepStateBase : IState<GameStepManager, eGameStepState
 
     public override void Exit() { }
 
+    /// <summary>Whether this is the state that is current, or being entered.</summary>
+    protected bool IsUnderWay => Owner.CurGameStepState == Fsm;
+
     protected static void ShowLoadingStep(int step) => GUIHelper.UpdateLoadingStep(step, LoadingSteps, false);
 
     protected static void ShowPad(string name) => GUIManager.Instance?.ShowPad(name);

@@ -4,6 +4,9 @@ namespace ComponentSystem;
 
 public sealed class GameUpdateToLoginState : GameStepStateBase
 {
+    /// <summary>One load of the login scene at a time: a second request on the way, such as a second kick, adds none.</summary>
+    public override bool CheckTransition() => !IsUnderWay;
+
     public override void Enter()
     {
         base.Enter();
@@ -34,6 +37,9 @@ public sealed class GameUpdateToCharbuilderState : GameStepStateBase
 
 public sealed class GameLoginToLoginState : GameStepStateBase
 {
+    /// <inheritdoc cref="GameUpdateToLoginState.CheckTransition"/>
+    public override bool CheckTransition() => !IsUnderWay;
+
     public override void Enter()
     {
         base.Enter();
@@ -59,6 +65,9 @@ public sealed class GameLoginToCharBuilderState : GameStepStateBase
 
 public sealed class GameCharbuilderToLoginState : GameStepStateBase
 {
+    /// <inheritdoc cref="GameUpdateToLoginState.CheckTransition"/>
+    public override bool CheckTransition() => !IsUnderWay;
+
     public override void Enter()
     {
         base.Enter();
