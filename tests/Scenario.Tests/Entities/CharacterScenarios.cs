@@ -30,6 +30,20 @@ public class CharacterScenarios
     }
 
     [Fact]
+    public void Experience_spent_down_to_nothing_shows_no_gain()
+    {
+        using var game = TestGame.EnterWorld((_, me) => (me.Level, me.Exp) = (10, 500));
+        game.RunUntil(() => Role.Exp == 500);
+        var tips = EventSpy.On<EventData_MainExpTipsPad_ExpTip>("MainExpTipsPad_ExpTip");
+
+        game.Server.Area<CharacterArea>().TakeExp(game.Me, 500);
+        game.RunUntil(() => Role.Exp == 0);
+        game.RunFor(0.2f);
+        Assert.Empty(tips);
+        Assert.Equal(10u, Role.level);
+    }
+
+    [Fact]
     public void Experience_stops_at_the_level_cap_of_the_transfer_stage_and_waits_for_the_next()
     {
         using var game = TestGame.EnterWorld((_, me) => me.Level = 58);

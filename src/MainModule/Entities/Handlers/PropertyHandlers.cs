@@ -124,20 +124,30 @@ public sealed class SSynPropertyHandler : Handler<S_SYN_PROPERTY>
             AnalyticsPoint.Send(point, level.ToString());
     }
 
-    /// <summary>The level counts only beside experience, and comes first wherever it stands in the message.</summary>
+    /// <summary>
+    /// The level counts only beside experience, and comes first wherever it stands in the message. Experience of 0
+    /// beside a new level completed the last one; without one it was spent, and nothing was gained.
+    /// </summary>
     private void SetExperience(long value)
     {
+        var hasLevel = false;
         foreach (var entry in Msg.MapMsg)
         {
             if (entry.Key == LevelKey)
+            {
                 SetLevel((int)entry.Value);
+                hasLevel = true;
+            }
             else if (entry.Key == ExpSourceKey)
                 isFromMonster = entry.Value == FromMonsters;
         }
 
         if (NamesPetTower)
             ShowPetTowerTip();
-        Role.OnExpChange(value, isFromMonster);
+        if (value == 0 && !hasLevel)
+            Role.Exp = 0;
+        else
+            Role.OnExpChange(value, isFromMonster);
     }
 
     private void SetPool(ref long pool, long value, bool isFromPetTower)
