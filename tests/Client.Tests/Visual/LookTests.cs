@@ -104,6 +104,27 @@ public sealed class LookTests : Wardrobe
         Assert.Equal(eBodyShape.Normal, player.BodyShape);
     }
 
+    [Theory]
+    [InlineData(new[] { 1, 3 }, new[] { 3 })]
+    [InlineData(new[] { 3 }, new[] { 1, 3 })]
+    public void What_is_put_on_or_taken_off_in_a_disguise_shows_when_it_ends(int[] before, int[] during)
+    {
+        var info = new RemotePlayerAttributeInfo { equips = [.. before] };
+        var player = Passerby(info);
+        player.SendMsg(MakeUpMgrComponentMsg.RefreshMakeUp, new MakeUpData { MakeUpId = Wolf, BaseModelId = Wolf });
+        FinishLoading();
+
+        info.equips = [.. during];
+        player.SendMsg(EquipMgrComponentMsg.RefreshEquips);
+        FinishLoading();
+        Assert.Equal(["body"], Showing(Stand));
+
+        player.SendMsg(MakeUpMgrComponentMsg.StopMakeUp, false);
+        FinishLoading();
+        var dressed = Showing(Stand);
+        Assert.Equal((during.Contains(1), true), (dressed.Contains("sword_iron"), dressed.Contains("mail_knight")));
+    }
+
     [Fact]
     public void A_pads_character_appears_dressed_and_changes_in_place()
     {

@@ -1,3 +1,4 @@
+using Lanternfall.Sandbox;
 using static Lanternfall.Harness.SampleIds;
 
 namespace Lanternfall.Scenario.Tests;
@@ -25,6 +26,25 @@ public sealed class WorldLookScenarios : IDisposable
 
         game.RunUntil(() => Wears(Hero.Root!, model));
         game.Screenshot("look-world");
+    }
+
+    [Fact]
+    public void A_weapon_put_on_in_a_form_is_in_the_hand_when_the_form_is_over()
+    {
+        const int FoxForm = 7101;
+        var model = LoadConfigHelper.GetModelShowConfig(LoadConfigManager.ItemContainer.dict[EpicSword].STYLE)!.RESNAME;
+        var sword = game.Server.Items.Give(game.Me, EpicSword)[0];
+        var figure = Hero.ModelComponent!.ModelRoot;
+        game.Server.Area<BuffArea>().Add(game.Me, FoxForm, duration: 4000);
+        game.RunUntil(() => Hero.ModelComponent.ModelRoot != figure);
+
+        CServicesEquipment.SendEquipmentPutOn(sword.PlayerBackpackID, sword.Location);
+        game.RunFor(1);
+        Assert.False(Wears(Hero.Root!, model));
+
+        game.RunUntil(() => Hero.BodyShape == eBodyShape.Normal, seconds: 6);
+        game.RunUntil(() => Wears(Hero.Root!, model));
+        game.Screenshot("look-after-form");
     }
 
     [Fact]

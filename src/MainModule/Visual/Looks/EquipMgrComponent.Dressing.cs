@@ -4,8 +4,14 @@ namespace ComponentSystem;
 
 public partial class EquipMgrComponent
 {
+    /// <summary>What hangs on the body itself. The mount and the elf go their own ways.</summary>
+    private const LookPart OnTheBody = ~(Mount | Elf);
+
     /// <summary>Of cloth, gloves, face and boots, those that are not being waited for.</summary>
     private LookPart inPlace;
+
+    /// <summary>What the normal body wears while a disguise's body stands in for it.</summary>
+    private Look? putAwayBodyWears;
 
     public bool ClothLoadSucceed => inPlace.HasFlag(Cloth);
 
@@ -45,6 +51,29 @@ public partial class EquipMgrComponent
         }
 
         last.Take(show, ~LookPart.Animator);
+    }
+
+    /// <summary>
+    /// A disguise's body takes the place of the normal one, which keeps what it wears; changes made meanwhile reach it
+    /// only when it comes back.
+    /// </summary>
+    public void PutAwayBody()
+    {
+        if (putAwayBodyWears is null)
+        {
+            putAwayBodyWears = new Look();
+            putAwayBodyWears.Take(last, OnTheBody);
+        }
+    }
+
+    /// <summary>The normal body is back, dressed as it was put away, so that the next refresh brings it up to date.</summary>
+    public void TakeBackBody()
+    {
+        if (putAwayBodyWears is { } wears)
+        {
+            last.Take(wears, OnTheBody);
+            putAwayBodyWears = null;
+        }
     }
 
     public void ChangeClothSucceed(bool success, int guid, SceneObject? model, string bindPoint) => inPlace |= Cloth;

@@ -62,6 +62,7 @@ public partial class EquipMgrComponent : BaseComponent
         modelController = null;
         show[EveryPart] = last[EveryPart] = _lastFishingRodStyle = 0;
         inPlace = LookPart.None;
+        putAwayBodyWears = null;
     }
 
     public override void ProcessEvent(MsgBase msg)

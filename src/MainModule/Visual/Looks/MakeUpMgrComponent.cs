@@ -163,6 +163,7 @@ public class MakeUpMgrComponent : BaseComponent
         LeaveSkillsAndMount();
         GoToState(Const.St_Idle, EmptyCommonStateParams.Allocate());
         (CharacterGeneOrigin, PartBindTransformOrigin) = (model._mCharacterGene, model._PartBindTransform);
+        Entity.GetComponent<EquipMgrComponent>()?.PutAwayBody();
         SendMsg(ModelEffectComponentMsg.ChangeCharacterGeneAndPartBind, CharacterGeneMakeUp, PartBindTransformMakeUp);
         GoToState(Const.St_Born, BornStateParams.Allocate(0));
         if (IsMainCharacter && CurMakeUpData is { IsTransform: true } && !isFalseMakeUp)
@@ -181,6 +182,7 @@ public class MakeUpMgrComponent : BaseComponent
         }
 
         LeaveSkillsAndMount();
+        Entity.GetComponent<EquipMgrComponent>()?.TakeBackBody();
         SendMsg(ModelEffectComponentMsg.ChangeCharacterGeneAndPartBind, CharacterGeneOrigin, PartBindTransformOrigin);
         (CharacterGeneOrigin, PartBindTransformOrigin) = (null, null);
         GoToState(Const.St_Idle, EmptyCommonStateParams.Allocate());
