@@ -103,6 +103,30 @@ public sealed class CutSceneScenarios : IDisposable
     }
 
     [Fact]
+    public void What_follows_a_cut_scene_follows_it_once_and_not_every_later_change_of_map()
+    {
+        const int wakesThenAutoPlay = 80090;
+        var row = TableWriter
+            .Build<Config_modelshowContainer>(
+                "ID RESNAME UIRESNAME FUNNYIDLE",
+                $"{wakesThenAutoPlay} ashen_king_wakes ashen_king_wakes 2"
+            )
+            .list[0];
+        LoadConfigManager.ModelShowContainer.dict[wakesThenAutoPlay] = row;
+        var autoPlays = EventSpy.On(EventNames.AutoGame_Start);
+
+        Manager.LoadTimeline(wakesThenAutoPlay, null);
+        game.RunUntil(() => Manager.IsPlotIng);
+        Manager.OnTimelineSkip();
+        Assert.Single(autoPlays);
+
+        Game.EventSystem.Run(EventNames.AutoGame_Stop);
+        game.TravelTo(TestGame.Wilderness);
+        game.TravelTo(TestGame.Village);
+        Assert.Single(autoPlays);
+    }
+
+    [Fact]
     public void A_tasks_cut_scene_brings_the_buff_of_the_first_range_that_holds_the_task_and_is_not_played_twice()
     {
         const int task = 150;

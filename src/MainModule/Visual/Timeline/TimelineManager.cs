@@ -166,6 +166,9 @@ public partial class TimelineManager : BaseComponent
     public void TimelineEnd()
     {
         AotuRemoveCloseTimeline();
+
+        // A change of map ends whatever is under way, which is often nothing; nothing then follows.
+        var wasUnderWay = timelineGuid != 0 || TimelineInst is not null;
         if (TimelineInst is { } instance)
         {
             instance.Stop();
@@ -179,7 +182,8 @@ public partial class TimelineManager : BaseComponent
         var (ended, over) = (LastTimeID, ShowOverEvent);
         ShowOverEvent = null;
         over?.Invoke();
-        TimeLineAutoGame(ended);
+        if (wasUnderWay)
+            TimeLineAutoGame(ended);
         FinishStance();
     }
 
