@@ -85,6 +85,25 @@ public sealed class MovementTests
         }
     }
 
+    [Fact]
+    public void The_end_of_a_displacement_is_reported_where_a_report_held_back_during_it_stood()
+    {
+        using var game = TestGame.EnterWorld();
+        game.RunFor(1);
+        var landing = NavMeshHelp.OnGround(new Vector2(70, 65));
+        var reports = game.Sandbox.Requests.OfType<C_SYN_POS>().Count();
+
+        // The displacement carries the player to its landing, whose report it holds back, and ends there.
+        MainPlayerEntity.CanSendSynPos = false;
+        MainPlayerEntity.SendSynPos(landing, 0, true, 0);
+        MainPlayerEntity.CanSendSynPos = true;
+        MainPlayerEntity.SendSynPos(landing, 0, true, 999);
+
+        game.RunUntil(() => game.Me.Position == new Vector2(70, 65));
+        var end = Assert.Single(game.Sandbox.Requests.OfType<C_SYN_POS>().Skip(reports));
+        Assert.Equal((999, 70 * 25, 65 * 25), (end.MoveType, end.PosX, end.PosY));
+    }
+
     [Theory]
     [InlineData(LocomotorComponentMsg.StopMoveDoReach, 1)]
     [InlineData(LocomotorComponentMsg.StopMoveWithOutReachAct, 0)]

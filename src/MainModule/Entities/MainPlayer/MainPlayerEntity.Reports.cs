@@ -19,7 +19,7 @@ public partial class MainPlayerEntity
     /// <summary>False while a skill carries the player along, whose end the server knows already.</summary>
     public static bool CanSendSynPos { get; set; } = true;
 
-    /// <summary>Reports a position and facing, unless they are the ones last reported.</summary>
+    /// <summary>Reports a position and facing, unless they are the ones last sent.</summary>
     public static void SendSynPos(Vector3 position, int angle, bool force, int movetype)
     {
         if (!force && sendPositionTime > Clock.RealTime)
@@ -38,11 +38,15 @@ public partial class MainPlayerEntity
         if (report == lastReport)
             return;
 
-        lastReport = report;
-        if (CanSendSynPos)
-            CServicesMap.SendSynPos(angle, report.X, report.Y, movetype);
-        else
+        // Only a report sent counts as the last: one held back during a displacement may be where it ends.
+        if (!CanSendSynPos)
+        {
             LoggerHelper.Debug($"0__CanSendSynPos =={CanSendSynPos}");
+            return;
+        }
+
+        lastReport = report;
+        CServicesMap.SendSynPos(angle, report.X, report.Y, movetype);
     }
 
     /// <summary>Reports one point of the player's way, which other clients then walk it to.</summary>
