@@ -145,13 +145,13 @@ public static partial class ClanSystem
         SaveManageRed();
     }
 
-    /// <summary>The log, each line its time above its text.</summary>
+    /// <summary>The log, each line its time on the server's clock above its text.</summary>
     public static void WhenGetLog(S_GUILD_LOG msg)
     {
         Clan.GuildLogDatas.Clear();
         foreach (var entry in msg.LogList)
             Clan.GuildLogDatas.Add(
-                $"[color=#795350]{DateTimeOffset.FromUnixTimeMilliseconds(entry.CreateTime).ToLocalTime():yyyy/MM/dd  HH:mm}[/color]\n{FormatClanLog(entry)}"
+                $"[color=#795350]{HotFix_GameHelper.ConvertIntToDataTimeOne(entry.CreateTime)}[/color]\n{FormatClanLog(entry)}"
             );
         Raise(EventNames.OnClanPad_RefreshLog);
     }

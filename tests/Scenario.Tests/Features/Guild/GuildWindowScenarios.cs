@@ -249,4 +249,24 @@ public sealed class GuildWindowScenarios
         game.RunUntil(() => ash.Received<S_EXCEPTION_MSG>().Count == 2);
         Assert.Equal(GuildRefusals.NotInGuild, ash.Received<S_EXCEPTION_MSG>()[1].Code);
     }
+
+    [Fact]
+    public void The_log_and_the_member_card_tell_times_on_the_servers_clock_whatever_the_machines_zone()
+    {
+        using var game = GuildFixture.Veteran();
+        // The server keeps its clock eight hours ahead of universal time; this machine keeps it at universal time.
+        SystemManager.timeOffset = 8;
+        var (pad, guild) = GuildFixture.Found(game);
+        var serverZone = TimeSpan.FromHours(8);
+
+        var founded = DateTimeOffset.FromUnixTimeMilliseconds(guild.Log.Single().CreateTime).ToOffset(serverZone);
+        pad.ClickText("Manage").Click("logTogBtn").WaitFor("Rowan founded Emberhold.");
+        pad.WaitFor($"{founded:yyyy/MM/dd  HH:mm}");
+
+        // Joined on the last evening of the year in universal time: the first morning of the next on the server.
+        guild.MemberOf(game.Me.Id)!.JoinTime = (int)DateTimeOffset.Parse("2026-12-31T20:00Z").ToUnixTimeSeconds();
+        pad.Click("return");
+        GameHelper.ExecuteUrl("openui_ClanPad");
+        game.Pad("ClanPad").ClickText("Members").WaitFor("01/01/2027");
+    }
 }

@@ -179,12 +179,7 @@ public sealed class TabPad_Player : GUIPadBase
             member is null ? none : GameHelper.GetLanText("ReputationPad", $"{member.RelamID}")
         );
         view.PlayerInfo.SetVariable("pos", member is null ? none : Clan.GetPosName(PositionOf(member)));
-        view.PlayerInfo.SetVariable(
-            "addTime",
-            member is null
-                ? none
-                : DateTimeOffset.FromUnixTimeSeconds(member.JoinTime).ToLocalTime().ToString("dd/MM/yyyy")
-        );
+        view.PlayerInfo.SetVariable("addTime", member is null ? none : UtilityTools.ConvertIntToData(member.JoinTime));
         if (member is not null)
             SetMode();
     }
