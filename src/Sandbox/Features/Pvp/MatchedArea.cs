@@ -84,6 +84,12 @@ public sealed partial class MatchedArea
     private readonly Dictionary<long, int> arriving = [];
     private readonly Dictionary<Player, (int Type, int Since)> waiting = [];
     private readonly List<Match> matches = [];
+
+    /// <summary>
+    /// Players whose match was settled before they stepped into its ring, by its mode: the count-down of their client
+    /// still sends the entry, which the settled match takes without a word.
+    /// </summary>
+    private readonly Dictionary<long, int> settledAway = [];
     private long nextRobotId = FirstRobotId;
 
     private InventoryArea Items => Server.Items;
@@ -422,7 +428,10 @@ public sealed partial class MatchedArea
     )
     {
         foreach (var player in first.Concat(second))
+        {
             waiting.Remove(player);
+            settledAway.Remove(player.Id);
+        }
         var match = new Match
         {
             Type = type,
@@ -494,6 +503,8 @@ public sealed partial class MatchedArea
 
     private void EnterRing(Player player, C_PVP_ENTER request)
     {
+        if (settledAway.Remove(player.Id, out var settled) && settled == request.ActType)
+            return;
         var match = MatchOf(player);
         Refusal.Unless(match is { IsOver: false } && match.Type == request.ActType, NotMatched);
         if (match.Ring is null)
@@ -708,6 +719,7 @@ public sealed partial class MatchedArea
         waiting.Remove(player);
         if (MatchOf(player) is { IsOver: false } match)
             GiveUp(match, player);
+        settledAway.Remove(player.Id);
     }
 
     /// <summary>A player who gives up loses the fight; his side fights on while one of its players still stands.</summary>
@@ -753,6 +765,8 @@ public sealed partial class MatchedArea
         var teamsScored = new HashSet<PvpTeam>();
         foreach (var player in match.AllPlayers())
         {
+            if (player.Map != match.Ring)
+                settledAway[player.Id] = match.Type;
             CountFight(match, player);
             var won = Won(match, player.Id, match.SideOf(player), winnerSide);
             var before = player.PvpPoints.GetValueOrDefault(match.Type);

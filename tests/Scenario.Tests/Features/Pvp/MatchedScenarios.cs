@@ -416,6 +416,10 @@ public sealed class MatchedScenarios
         Assert.Equal(1, brynPlayer.PvpSeasonFights.GetValueOrDefault(OneOnOne));
         Assert.Equal(1, game.Me.PvpDayFights.GetValueOrDefault(OneOnOne));
         game.RunUntil(() => Pvp.PvpDayChallengeCount.GetValueOrDefault(OneOnOne) == 1, seconds: 5);
+
+        // The player's count-down still sends his entry once it runs out; the match is settled, and nothing is refused.
+        game.RunFor(5);
+        Assert.DoesNotContain(game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>(), no => no.Code == MatchedArea.NotMatched);
     }
 
     /// <summary>The player and Bryn wait for one-on-one together, are matched and both confirm in the one ring.</summary>
