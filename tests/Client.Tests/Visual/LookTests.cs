@@ -125,6 +125,23 @@ public sealed class LookTests : Wardrobe
         Assert.Equal((during.Contains(1), true), (dressed.Contains("sword_iron"), dressed.Contains("mail_knight")));
     }
 
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_poison_that_ends_or_begins_in_a_disguise_shows_on_the_body_when_it_ends(bool before, bool after)
+    {
+        var player = Passerby(new RemotePlayerAttributeInfo());
+        var skin = player.ModelComponent!.ModelRoot!.GetInChildren<SkinnedRenderer>()!;
+        var plain = skin.Material.Colour;
+        player.SendMsg(ModelEffectComponentMsg.ShowPoisioning, before);
+        player.SendMsg(MakeUpMgrComponentMsg.RefreshMakeUp, new MakeUpData { MakeUpId = Wolf, BaseModelId = Wolf });
+        FinishLoading();
+
+        player.SendMsg(ModelEffectComponentMsg.ShowPoisioning, after);
+        player.SendMsg(MakeUpMgrComponentMsg.StopMakeUp, false);
+        Assert.Equal(after, skin.Material.Colour != plain);
+    }
+
     [Fact]
     public void A_pads_character_appears_dressed_and_changes_in_place()
     {

@@ -7,6 +7,7 @@ public sealed class WorldLookScenarios : IDisposable
 {
     private const int EpicSword = 6011604;
     private const int FirstSkill = 10101;
+    private const int FoxForm = 7101;
 
     private readonly TestGame game = TestGame.EnterWorld((_, player) => player.Level = 60);
 
@@ -31,7 +32,6 @@ public sealed class WorldLookScenarios : IDisposable
     [Fact]
     public void A_weapon_put_on_in_a_form_is_in_the_hand_when_the_form_is_over()
     {
-        const int FoxForm = 7101;
         var model = LoadConfigHelper.GetModelShowConfig(LoadConfigManager.ItemContainer.dict[EpicSword].STYLE)!.RESNAME;
         var sword = game.Server.Items.Give(game.Me, EpicSword)[0];
         var figure = Hero.ModelComponent!.ModelRoot;
@@ -45,6 +45,23 @@ public sealed class WorldLookScenarios : IDisposable
         game.RunUntil(() => Hero.BodyShape == eBodyShape.Normal, seconds: 6);
         game.RunUntil(() => Wears(Hero.Root!, model));
         game.Screenshot("look-after-form");
+    }
+
+    [Fact]
+    public void A_poison_that_wears_off_in_a_form_leaves_the_body_its_own_colour_when_the_form_is_over()
+    {
+        var skin = Hero.ModelComponent!.ModelRoot!.GetInChildren<SkinnedRenderer>()!;
+        var plain = skin.Material.Colour;
+        game.Server.Area<BuffArea>().Add(game.Me, BuffIds.Poisoned, duration: 1500);
+        game.RunUntil(() => skin.Material.Colour != plain);
+        game.Server.Area<BuffArea>().Add(game.Me, FoxForm, duration: 3000);
+        game.RunUntil(() => Hero.BodyShape == eBodyShape.MakeUp);
+
+        game.RunUntil(() => game.Me.Buffs.Find(BuffIds.Poisoned) is null);
+        Assert.Equal(eBodyShape.MakeUp, Hero.BodyShape);
+        game.RunUntil(() => Hero.BodyShape == eBodyShape.Normal, seconds: 5);
+        game.RunFor(0.5f);
+        Assert.Equal(plain, skin.Material.Colour);
     }
 
     [Fact]

@@ -145,8 +145,11 @@ public partial class ModelEffectComponent : BaseComponent
             return;
         }
 
+        // The body's state is the character's: a poison that ends while the other body is shown ends on this one too.
+        var state = characterGene?._EffectState ?? CharacterGene.ShowEffectState.ResetEff;
         ShowModelRoot(false);
         (characterGene, _PartBindTransform) = (gene, table);
+        gene._SetEff(state != CharacterGene.ShowEffectState.ResetEff, state);
         if (ModelRoot?.GetInChildren<Animator>() is { } animator)
         {
             Entity?.SendMsg(AnimatorComponentMsg.BindAnimator, animator);
