@@ -67,6 +67,8 @@ public sealed class MallScenarios
         var mall = game.Open("ShoppingMallPad");
         mall.Click("upList/3").Click("leftList/0");
         mall.Click("giveBtn").WaitFor("Choose a friend").WaitFor("Bryn");
+        // The row shows the friend's portrait beside the name.
+        Assert.NotEmpty(mall.Find<ImageLoader>("GivePlayerComponent/playerList/0/HeadIconItem/icon/icon").Url ?? "");
         mall.Click("GivePlayerComponent/playerList/0/callBtn");
         game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
         game.RunUntil(() => game.Server.Items.Count(bryn.Player, Potion) == 1);

@@ -11,7 +11,7 @@ public sealed class GivePlayerComponentTip(ShoppingMallPadViews.GivePlayerCompon
     private const int FriendList = 0;
 
     private GiveShopItemInfo? giveShopItemInfo;
-    private List<FriendEntry> friends = [];
+    private List<msg_buddy> friends = [];
 
     private static MainRoleAttributeInfo Me => PadDataManager.characterInfo;
 
@@ -37,15 +37,7 @@ public sealed class GivePlayerComponentTip(ShoppingMallPadViews.GivePlayerCompon
 
     public override void Refresh()
     {
-        friends =
-        [
-            .. (GameDataManager.friendData.GetFriendList(FriendList) ?? []).Select(buddy => new FriendEntry(
-                buddy.fcid,
-                buddy.name,
-                buddy.Combat,
-                buddy.RelamID
-            )),
-        ];
+        friends = [.. GameDataManager.friendData.GetFriendList(FriendList) ?? []];
         view.State.Index = friends.Count == 0 ? 1 : 0;
         view.PlayerList.Count = friends.Count;
     }
@@ -54,14 +46,17 @@ public sealed class GivePlayerComponentTip(ShoppingMallPadViews.GivePlayerCompon
     {
         var row = new ShoppingMallPadViews.GivePlayerItem(cell);
         var friend = friends[index];
-        row.PlayerName.Text = Markup.Escape(friend.Name);
+        var head = new HeadIconItem();
+        head.Init(row.HeadIconItem);
+        head.MsgBuddy_SetData(friend);
+        row.PlayerName.Text = Markup.Escape(friend.name);
         row.CombatNum.SetVariable("combat", friend.Combat);
-        row.PrestigeLv.Text = GameHelper.GetLanText("ReputationPad", $"{friend.Realm}");
+        row.PrestigeLv.Text = GameHelper.GetLanText("ReputationPad", $"{friend.RelamID}");
         row.CallBtn.Text = GameHelper.GetLanText("GivePlayerItem", "giveBtnDes");
         row.CallBtn.Clicked.Set(() => Confirm(friend));
     }
 
-    private void Confirm(FriendEntry receiver)
+    private void Confirm(msg_buddy receiver)
     {
         if (giveShopItemInfo is not { LeftListItem: { Config: { } row, Item: not null } cell } info)
             return;
@@ -73,7 +68,7 @@ public sealed class GivePlayerComponentTip(ShoppingMallPadViews.GivePlayerCompon
             info.Num,
             $"[color=#4B9647]{info.Price}[/color]",
             Text($"MoneyType{cell.MoneyType}"),
-            Markup.Escape(receiver.Name)
+            Markup.Escape(receiver.name)
         );
         var lacking = false;
         if (cell.MoneyType == LeftListItem.MoneyBoundDiamond && Me.bndyb < info.Price)
@@ -113,7 +108,7 @@ public sealed class GivePlayerComponentTip(ShoppingMallPadViews.GivePlayerCompon
                     row.SHOP_ID,
                     info.Num,
                     ShopMoney.OfCellType(cell.MoneyType),
-                    receiver.Id,
+                    receiver.fcid,
                     0
                 );
             }
@@ -121,7 +116,4 @@ public sealed class GivePlayerComponentTip(ShoppingMallPadViews.GivePlayerCompon
     }
 
     private static string Text(string key) => GameHelper.GetLanText("shop", key);
-
-    /// <summary>A friend as the gift list shows one.</summary>
-    private sealed record FriendEntry(long Id, string Name, long Combat, int Realm);
 }
