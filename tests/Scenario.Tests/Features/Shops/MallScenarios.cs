@@ -162,7 +162,10 @@ public sealed class MallScenarios
         using var game = TestGame.EnterWorld((_, me) => Rich(me));
         var mall = game.Open("ShoppingMallPad");
         mall.Click("other");
-        game.Pad("ToolPad").WaitFor("Trade Tokens");
+        // The box tells what the currency is for, and how many tokens the count buys: ten a diamond.
+        var box = game.Pad("ToolPad").WaitFor("10 Trade Tokens").WaitFor("Exchanged for goods in the token shop.");
+        box.Click("ToolQuicklyBuyTipNoDes/addBtn").WaitFor("20 Trade Tokens");
+        game.ScreenshotBothSizes("mall-new-currency");
         Assert.False(game.IsShowing("TokenEntrancePad"));
         game.Pad("ToolPad").Click("ToolQuicklyBuyTipNoDes/cancelBtn");
         game.RunUntil(() => !game.IsShowing("ToolPad"));

@@ -1,7 +1,8 @@
 namespace QKHF;
 
 /// <summary>
-/// What the quick-buy boxes share: the goods, a count with minus, plus and ten more, the total and the placement.
+/// What the quick-buy boxes share: the goods with what they do and where they come from, a count with minus, plus and
+/// ten more, the total and the placement.
 /// </summary>
 public abstract class QuickBuyBox
 {
@@ -52,6 +53,8 @@ public abstract class QuickBuyBox
         Child("limitText").Text =
             buy.MaxNumberValue == UnlimitedRequest ? Text("tip2") : string.Format(Text("tip1"), MaxNumberValue);
         Cell.SetValue(BagItem.Create(0, buy.ItemID));
+        Child("desText").Text = GameHelper.GetLanText_ItemDesc(buy.ItemID);
+        Child("pathText").Text = GameHelper.GetLanText_ItemPath(buy.ItemID);
         Icon("priceIcon").Url = GUIHelper.GetCommonUrl(ShopMoney.IconOf(buy.MoneyType));
         Fill(buy);
         SetCount(StartCount(buy));
@@ -126,8 +129,6 @@ public sealed class ToolQuicklyBuyTip(ToolPad father, ToolPadViews.ToolQuicklyBu
     protected override void Fill(BuyCom buy)
     {
         Child("nameText").Text = GameHelper.GetLanText_ItemName(buy.ItemID);
-        Child("desText").Text = GameHelper.GetLanText_ItemDesc(buy.ItemID);
-        Child("pathText").Text = GameHelper.GetLanText_ItemPath(buy.ItemID);
     }
 
     protected override void OnSure()
