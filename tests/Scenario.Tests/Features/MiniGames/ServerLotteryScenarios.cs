@@ -45,6 +45,16 @@ public sealed class ServerLotteryScenarios
         return game.Pad("ServerLotteryPad").WaitFor("Star Wheel");
     }
 
+    /// <summary>The right side stands under the top row's last cell and above the bottom row's, the left under the first.</summary>
+    private static void AssertRingMeetsItsCorners(UiDriver pad)
+    {
+        float Left(string cell) => pad.Find<Widget>(cell).StageBounds.X;
+        Assert.Equal(Left("list0/5"), Left("list1/0"), 1f);
+        Assert.Equal(Left("list0/5"), Left("list2/5"), 1f);
+        Assert.Equal(Left("list0/0"), Left("list3/0"), 1f);
+        Assert.Equal(Left("list0/0"), Left("list2/0"), 1f);
+    }
+
     [Fact]
     public void The_day_s_lotteries_come_from_the_table_the_server_s_window_and_the_level()
     {
@@ -81,6 +91,8 @@ public sealed class ServerLotteryScenarios
         Assert.Equal("850", pad.Text("btn2/num"));
         Assert.True(pad.IsShown("btn2/disCountBg"));
         Assert.False(pad.IsShown("btn1/disCountBg"));
+        // The ticket count beside the prices makes their row wider than the ring, whose sides still meet its corners.
+        AssertRingMeetsItsCorners(pad);
         game.ScreenshotBothSizes("server-lottery");
 
         pad.Click("btn1");
