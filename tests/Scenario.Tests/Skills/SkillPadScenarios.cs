@@ -100,7 +100,8 @@ public sealed class SkillPadScenarios
         right.Click("topList/1");
         Assert.True(right.IsShown("chooseBtn"));
         right.Click("chooseBtn");
-        game.Screen.WaitFor("Now using loadout");
+        // A loadout never named is told by the name that its tab shows.
+        game.Screen.WaitFor("Now using Loadout 2.");
         game.RunUntil(() => Bar.GetSkillContainerBySkillPos(1)?.SkillId == 0);
         Assert.Equal(2, game.Me.SkillPlans.Single(plan => plan.UseModel == 1).ModelID);
         Assert.True(right.IsShown("chooseBtnGrey"));

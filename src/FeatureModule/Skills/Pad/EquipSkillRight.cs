@@ -165,7 +165,7 @@ public sealed class EquipSkillRight : UIComponentBase
     {
         for (var k = 0; k < _defaultPlanStr.Length; k++)
         {
-            var name = Book.GetSelectModel(k + 1)?.Msg.Name is { Length: > 0 } given ? given : _defaultPlanStr[k];
+            var name = Book.GetSelectModel(k + 1)?.ShownName ?? _defaultPlanStr[k];
             if (Self.Find($"topList/{k}") is not Panel tab)
                 continue;
 

@@ -16,7 +16,7 @@ public static partial class SkillSystem
         {
             plan.Msg.UseModel = plan.Msg.ModelID == msg.ModelID ? 1 : 0;
             if (plan.Msg.ModelID == msg.ModelID)
-                GameHelper.ShowTip_OperationTipsText(string.Format(Text("ModeChangeSuccess"), plan.Msg.Name));
+                GameHelper.ShowTip_OperationTipsText(string.Format(Text("ModeChangeSuccess"), plan.ShownName));
         }
 
         RefreshAllEquip(msg.ModelID);
