@@ -387,6 +387,26 @@ public sealed class MatchedScenarios
     }
 
     [Fact]
+    public void Past_midnight_one_on_one_is_open_on_its_page_and_in_its_hall_as_at_the_server()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, player) => player.Level = 35,
+            configure: options => options with { StartTime = options.StartTime.AddHours(15) }
+        );
+        game.CloseLoginOffers();
+
+        // At three in the morning, before the day's refresh hour, the mode that runs from midnight counts down to its
+        // end today on the page and in the hall, and the server takes the application.
+        var pad = OpenOneOnOne(game).WaitFor("Ends in 20:5");
+        Assert.False(pad.Find("enterBtn").Greyed);
+        pad.Click("enterBtn");
+        game.WaitForMap(Hall);
+        game.Pad("MainTipPad").WaitFor("One on one closes in 20:5");
+        game.Pad("MainPad").Click("copyGuide_13/enterBtn");
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_PVP_APPLY>().Any(), seconds: 4);
+    }
+
+    [Fact]
     public void A_player_who_signs_out_between_his_match_and_the_ring_loses_a_counted_fight()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 35);

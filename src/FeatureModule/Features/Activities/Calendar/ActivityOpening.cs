@@ -50,14 +50,24 @@ public static class ActivityOpening
         return window.OpenDay.Contains((int)day.DayOfWeek + 1);
     }
 
+    /// <summary>
+    /// The row's window on the calendar day, the day by which the way in and the server open it: the window taken on
+    /// the game day is yesterday's before the refresh hour, where a mode that runs from midnight would read as over.
+    /// </summary>
+    public static ActivitiesTimeData OnCalendarDay(ActivitiesTimeData window) =>
+        window.activityCof is { } row ? ActivitiesTimeData.Today(row) : window;
+
     /// <summary>Whether it runs now for the player: its day, the server's age, the levels, its hours.</summary>
-    public static bool IsRunning(ActivitiesTimeData window)
+    public static bool IsRunning(ActivitiesTimeData window) => IsRunning(window, IsOpenDay(window));
+
+    /// <param name="openToday">Whether today is one of the activity's days.</param>
+    public static bool IsRunning(ActivitiesTimeData window, bool openToday)
     {
         if (window.activityCof is not { } row)
             return false;
         var me = PadDataManager.characterInfo;
         var now = APP.Instance.timer.GetServerSeconds();
-        return IsOpenDay(window)
+        return openToday
             && me.OpenServiceDays >= row.OPEN_DAY
             && me.level_ >= row.LEVEL
             && me.level_ <= row.LEVEL_MAX

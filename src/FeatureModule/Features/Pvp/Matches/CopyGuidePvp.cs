@@ -85,7 +85,7 @@ public sealed class CopyGuide13Component(Panel self) : UIComponentBase(self)
                 GameHelper.GetLanText("PvpStage", stage.ID.ToString(CultureInfo.InvariantCulture))
             );
 
-        endTime = ActivTimeData.EndSeconds;
+        endTime = ActivityOpening.OnCalendarDay(ActivTimeData).EndSeconds;
         if (APP.Instance.timer.GetServerSeconds() < endTime)
             MainGame.EventSystem.Run(
                 EventNames.MainTipPad_SetTextTip,

@@ -70,16 +70,15 @@ public sealed class CrossPvpTab
     {
         if (ActivTimeData?.activityCof is null)
             return;
-        var open = IsOpenNow();
+        // The day of the line is the calendar's, as at the hall's way in and the server.
+        var today = ActivityOpening.OnCalendarDay(ActivTimeData);
+        var openDay = today.IsOpenDay();
+        var open = ActivityOpening.IsRunning(today, openDay);
         foreach (var enter in enterButtons)
             enter.Greyed = !open;
 
-        activeTime.Text = ActivityOpening.Describe(ActivTimeData, timeBackDes, OpenDayToday());
+        activeTime.Text = ActivityOpening.Describe(today, timeBackDes, openDay);
     }
-
-    private bool OpenDayToday() => ActivityOpening.IsOpenDay(ActivTimeData!);
-
-    private bool IsOpenNow() => ActivityOpening.IsRunning(ActivTimeData!);
 
     /// <summary>The boxes by the fights of the day: reached ones glow, taken ones stand open.</summary>
     public void RefreshBoxInfo(List<int> received)
