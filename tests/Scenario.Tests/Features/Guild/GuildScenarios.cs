@@ -960,6 +960,11 @@ public sealed class GuildScenarios
         game.Screenshot($"guild-{width}-members");
         pad.ClickText("Manage").Click("logTogBtn").WaitFor("Bryn joined the guild.");
         game.Screenshot($"guild-{width}-manage");
+        // The leader's three buttons keep to the column of the card and the notice above them.
+        Assert.True(
+            pad.Find("clanupLeveBtn").StageBounds.Right <= pad.Find("mergeBtn").StageBounds.Right + 0.5f,
+            "the upgrade button reaches past its column"
+        );
         pad.Click("InviteFriendsBtn").Type("inputCall", "Come and escort with us!");
         game.Screenshot($"guild-{width}-call");
         pad.Click("quxiaoBtn").ClickText("Welfare");
