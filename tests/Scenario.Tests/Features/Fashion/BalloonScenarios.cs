@@ -146,8 +146,8 @@ public sealed class BalloonScenarios
         var tip = game.Pad("ItemTipsPad").In("itemTip");
         tip.ClickText("Where to get");
         tip.ClickText("Buy Spirit Energy");
-        var tools = game.Pad("ToolPad");
-        tools.Click("ToolQuicklyBuyTipNoDes/addBtn");
+        var tools = game.Pad("ToolPad").WaitFor("10 Spirit Energy");
+        tools.Click("ToolQuicklyBuyTipNoDes/addBtn").WaitFor("20 Spirit Energy");
         game.ScreenshotBothSizes("balloon-buy-energy");
         tools.Click("ToolQuicklyBuyTipNoDes/sureBtn");
         game.RunUntil(() => game.Me.Balance(Currency.SpiritEnergy) == 20);
@@ -229,7 +229,7 @@ public sealed class BalloonScenarios
         var tip = game.Pad("ItemTipsPad").In("itemTip");
         tip.ClickText("Where to get");
         tip.ClickText("Buy Balloon Essence");
-        game.Pad("ToolPad").Click("ToolQuicklyBuyTipNoDes/sureBtn");
+        game.Pad("ToolPad").WaitFor("100 Balloon Essence").Click("ToolQuicklyBuyTipNoDes/sureBtn");
         game.RunUntil(() => game.Me.Balloon.Essence == 100);
         game.RunUntil(() => dots()?.Count == BalloonArea.Balls);
     }
