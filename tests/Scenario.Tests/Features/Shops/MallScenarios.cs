@@ -69,6 +69,7 @@ public sealed class MallScenarios
         mall.Click("giveBtn").WaitFor("Choose a friend").WaitFor("Bryn");
         // The row shows the friend's portrait beside the name.
         Assert.NotEmpty(mall.Find<ImageLoader>("GivePlayerComponent/playerList/0/HeadIconItem/icon/icon").Url ?? "");
+        game.ScreenshotBothSizes("mall-gift-friends");
         mall.Click("GivePlayerComponent/playerList/0/callBtn");
         game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
         game.RunUntil(() => game.Server.Items.Count(bryn.Player, Potion) == 1);
