@@ -65,6 +65,26 @@ public sealed class WorldLookScenarios : IDisposable
     }
 
     [Fact]
+    public void A_forms_aura_burns_while_the_form_lasts_and_goes_with_it()
+    {
+        game.Server.Area<BuffArea>().Add(game.Me, FoxForm, duration: 3000);
+        game.RunUntil(() => Auras() == 1);
+        game.Server.Area<BuffArea>().Add(game.Me, FoxForm, duration: 3000);
+        game.RunFor(1);
+        Assert.Equal(1, Auras());
+
+        game.RunUntil(() => Hero.BodyShape == eBodyShape.Normal, seconds: 5);
+        game.RunFor(1);
+        Assert.Equal(0, Auras());
+
+        static int Auras() =>
+            Game
+                .Entity.GetParticleEntityManager()!
+                .EntityDict.Values.OfType<EffectEntity>()
+                .Count(effect => effect is { EffectName: "form_ember_aura", EffectObject.Active: true });
+    }
+
+    [Fact]
     public void A_fireball_leaves_its_caster_alone_and_bursts_on_the_monster_once()
     {
         var monster = game.Actor(game.SpawnMonster(Slime, east: -7).FighterId);

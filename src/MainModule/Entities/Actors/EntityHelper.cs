@@ -30,31 +30,28 @@ public static partial class EntityHelper
     public static void TriggerMainPlayerUpdateIsInRange(bool isStart, Vector3 targetPos, int range) =>
         GameEvents.TriggerCheckEvent(eGameEventTypes.MainPlayerUpdateIsInRange, isStart, targetPos, range);
 
-    /// <summary>Hangs an effect on one of an actor's bind points, if its model has that point.</summary>
-    public static void AddEntityParticle(
+    /// <summary>Hangs an effect on one of an actor's bind points, if its model has that point. Gives its GUID, or 0.</summary>
+    public static int AddEntityParticle(
         GeneralControllerEntity? entity,
         string effectName,
         bool isWorld,
         BindPointType bindType,
         eEntityModelShowType showType,
         eParticleEffectType effectType
-    )
-    {
-        if (SkillEffectManager.GetEffectBindPoint(entity?.GetPartBindTransform, bindType) is not { } point)
-            return;
-
-        Game.Entity.SpawnEffect(
-            new EffectDate
-            {
-                EffectName = effectName,
-                Src_Entity = entity,
-                IsWorld = isWorld,
-                Parent = point,
-                EffectShowPosType = showType,
-                EffectType = effectType,
-            }
-        );
-    }
+    ) =>
+        SkillEffectManager.GetEffectBindPoint(entity?.GetPartBindTransform, bindType) is not { } point
+            ? 0
+            : Game.Entity.SpawnEffect(
+                new EffectDate
+                {
+                    EffectName = effectName,
+                    Src_Entity = entity,
+                    IsWorld = isWorld,
+                    Parent = point,
+                    EffectShowPosType = showType,
+                    EffectType = effectType,
+                }
+            );
 
     /// <summary>Turns the main player to an NPC at once, and works out the NPC's own slower turn.</summary>
     public static void BeginNpcRotationToMainPlayer(GeneralControllerEntity? npc)

@@ -16,6 +16,7 @@ public class MakeUpMgrComponent : BaseComponent
     private Action<int, int[]?>? ShamMakeUpSkillDataEvent;
     private int normalSkillid;
     private int[]? Skillids;
+    private int auraGuid;
 
     public MakeUpData? CurMakeUpData { get; private set; }
 
@@ -75,7 +76,9 @@ public class MakeUpMgrComponent : BaseComponent
 
         if (!string.IsNullOrEmpty(mpData.particleName))
         {
-            EntityHelper.AddEntityParticle(
+            // It loops, and stays where the make-up began: it goes with the make-up, or with the next one's.
+            EndAura();
+            auraGuid = EntityHelper.AddEntityParticle(
                 Entity,
                 mpData.particleName,
                 true,
@@ -130,8 +133,15 @@ public class MakeUpMgrComponent : BaseComponent
         (Skillids, ShamMakeUpSkillDataEvent, isFalseMakeUp, normalSkillid) = (null, null, false, 0);
     }
 
+    private void EndAura()
+    {
+        Game.Entity?.DestroyEffect(auraGuid);
+        auraGuid = 0;
+    }
+
     private void DropMakeUpModel()
     {
+        EndAura();
         CharacterGeneMakeUp?.Clear();
         PartBindTransformMakeUp.Clear();
         (CharacterGeneMakeUp, CurMakeUpData) = (null, null);
