@@ -38,20 +38,23 @@ public static partial class EntityHelper
         BindPointType bindType,
         eEntityModelShowType showType,
         eParticleEffectType effectType
-    ) =>
-        SkillEffectManager.GetEffectBindPoint(entity?.GetPartBindTransform, bindType) is not { } point
-            ? 0
-            : Game.Entity.SpawnEffect(
-                new EffectDate
-                {
-                    EffectName = effectName,
-                    Src_Entity = entity,
-                    IsWorld = isWorld,
-                    Parent = point,
-                    EffectShowPosType = showType,
-                    EffectType = effectType,
-                }
-            );
+    )
+    {
+        if (SkillEffectManager.GetEffectBindPoint(entity?.GetPartBindTransform, bindType) is not { } point)
+            return 0;
+
+        return Game.Entity.SpawnEffect(
+            new EffectDate
+            {
+                EffectName = effectName,
+                Src_Entity = entity,
+                IsWorld = isWorld,
+                Parent = point,
+                EffectShowPosType = showType,
+                EffectType = effectType,
+            }
+        );
+    }
 
     /// <summary>Turns the main player to an NPC at once, and works out the NPC's own slower turn.</summary>
     public static void BeginNpcRotationToMainPlayer(GeneralControllerEntity? npc)
