@@ -114,6 +114,13 @@ public sealed class ServerLotteryScenarios
         Assert.Equal((10, 100), (record.Draws, record.Score));
         pad.WaitFor("100");
         Assert.Equal($"{record.Luck}/100", pad.Text("slider/title"));
+        // The luck bar fills by as much as its text says.
+        var bar = pad.Find<Widget>("slider");
+        Assert.Equal(
+            record.Luck / 100f,
+            pad.Find<Widget>("slider/bar").StageBounds.Width / (bar.StageBounds.Width - 4),
+            0.02f
+        );
     }
 
     [Fact]
