@@ -202,6 +202,8 @@ public sealed class AreaScenarios
         game.ScreenshotBothSizes("ascension-area-gear-upgrade");
 
         equip.Click("upTogList/2").WaitFor("LV.0");
+        // The strengthen page's help names itself in words beside the button, whole.
+        Assert.Empty(ScreenFaults.BrokenWords(pad.Root));
         for (var level = 1; level <= 3; level++)
         {
             equip.Click("middleBtn");
