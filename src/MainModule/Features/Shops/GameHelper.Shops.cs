@@ -22,17 +22,21 @@ public static partial class GameHelper
         // In the row's offer time the shop takes its discounted price, so the box asks that much.
         if (ShopMoney.DiscountRuns(offer))
             price = price * offer.DISCOUNT / 10;
+        var shop = GameDataManager._shopData;
         var limit =
             offer.LIMIT_NUM < 1
                 ? UnlimitedPurchase
-                : offer.LIMIT_NUM - GameDataManager._shopData.GetItemLeftCanBuyCnt(offer.ITEM_ID, offer.DIAMOND > 0);
+                : offer.LIMIT_NUM - shop.GetItemLeftCanBuyCnt(offer.ITEM_ID, offer.DIAMOND > 0);
+        // The box takes from the limit what this row has sold in its period; the count it opens at keeps within that,
+        // so it never asks for more than the line above it says is left.
+        var left = limit - shop.GetItemLeftCanBuyCnt(shopId, currency == ShopMoney.Diamond);
         Game.EventSystem.Run(
             EventNames.ToolPad_ShowTip_QuickBuyCom,
             new BuyCom
             {
                 MoneyType = currency,
                 SinglePrice = price,
-                InitNumberValue = Math.Min(num, limit),
+                InitNumberValue = Math.Min(num, Math.Max(left, 1)),
                 MaxNumberValue = limit,
                 ShopId = shopId,
                 ItemID = offer.ITEM_ID,

@@ -191,6 +191,28 @@ public sealed class MallScenarios
         game.RunUntil(() => GameDataManager._shopData.GetItemLeftCanBuyCnt(2002) == 5);
     }
 
+    /// <summary>A box asked for more than the day still allows opens at what is left, which is what it says it sells.</summary>
+    [Fact]
+    public void A_quick_buy_box_wanting_more_than_is_left_today_opens_at_what_is_left()
+    {
+        using var game = TestGame.EnterWorld((_, me) => Rich(me, bound: 0));
+        GameHelper.ShowTip_QuickBuyItem(2002, true, false, 3);
+        var tools = game.Pad("ToolPad").WaitFor("You can buy 5 more.");
+        Assert.Equal("3", tools.Text("ToolQuicklyBuyTip/numberTextValue"));
+        tools.Click("ToolQuicklyBuyTip/sureBtn");
+        game.RunUntil(() => GameDataManager._shopData.GetItemLeftCanBuyCnt(2002) == 3);
+
+        GameHelper.ShowTip_QuickBuyItem(2002, true, false, 4);
+        tools.WaitFor("You can buy 2 more.");
+        Assert.Equal(
+            ("2", "40"),
+            (tools.Text("ToolQuicklyBuyTip/numberTextValue"), tools.Text("ToolQuicklyBuyTip/totalTextValue"))
+        );
+        tools.Click("ToolQuicklyBuyTip/sureBtn");
+        game.RunUntil(() => ItemHelper.GetItemCount(145010) == 5);
+        Assert.Equal(500 - 5 * 20, game.Me.Balance(Currency.Diamond));
+    }
+
     /// <summary>The box opens in the first seconds on a map: the map's name waits under it rather than run over it.</summary>
     [Fact]
     public void A_quick_buy_box_opened_on_arrival_is_not_drawn_over_by_the_maps_name()
