@@ -74,7 +74,14 @@ public sealed class CombatArea : SandboxArea, IWatchesLevels
         foreach (var (target, loss, absorbed) in hits)
         {
             if (target is Player player)
+            {
                 Guards.Settle(player, absorbed);
+
+                // The screen takes a blow without a shield part, such as a miss, for the shield's end.
+                if (absorbed.Shielded == 0 && player.Shield > 0)
+                    Guards.TellShield(player);
+            }
+
             if (target is Monster struck)
                 struck.Mind.StruckBy = blow.StrikerId;
             if (blow.BuffId != 0 && loss > 0 && target.Hp > 0)
@@ -85,7 +92,7 @@ public sealed class CombatArea : SandboxArea, IWatchesLevels
 
     /// <summary>
     /// A character's screen takes its shield from each blow's shield part, and none when the part is missing: a
-    /// shielded character is told its shield with every blow that the shield took. A monster with a protection bar is
+    /// shielded character is told its shield with every blow that the shield took, and after any other. A monster with a protection bar is
     /// told what is left of it with every blow.
     /// </summary>
     private static SkillEffectMsg EffectOf(

@@ -43,6 +43,24 @@ public sealed class GuardScenarios
         game.Beat(skeleton);
     }
 
+    [Fact]
+    public void A_blow_that_misses_a_shielded_player_leaves_the_shield_on_his_bar()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 60);
+        using var bryn = game.Join("Bryn", player => player.Level = 1);
+        var role = Game.CharacterInfo;
+        game.Server.Area<BuffArea>().Add(game.Me, BuffIds.ArcaneWard, game.Me);
+        game.RunUntil(() => role.HpShield > 0);
+
+        // A novice's feeble blows often miss a seasoned player, and a miss takes nothing from the shield.
+        var combat = game.Server.Area<CombatArea>();
+        while (!game.Sandbox.Sent.OfType<S_RELEASE_SKILL>().Any(blow => blow.SkillResult.SkillEffect[0].AtkType == 2))
+            combat.Strike(new Blow(bryn.Player, 110001, 1), [game.Me]);
+        game.RunFor(0.2f);
+        Assert.True(game.Me.Shield > 0);
+        Assert.Equal(game.Me.Shield, role.HpShield);
+    }
+
     /// <summary>A ghost tower's bar is its protection, which its placement gives it and which wears with its health.</summary>
     [Fact]
     public void A_towers_protection_wears_down_with_its_health_blow_by_blow()
