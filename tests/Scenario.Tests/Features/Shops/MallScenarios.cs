@@ -164,7 +164,7 @@ public sealed class MallScenarios
         var mall = game.Open("ShoppingMallPad");
         mall.Click("other");
         // The box tells what the currency is for, and how many tokens the count buys: ten a diamond.
-        var box = game.Pad("ToolPad").WaitFor("10 Trade Tokens").WaitFor("Exchanged for goods in the token shop.");
+        var box = game.Pad("ToolPad").WaitFor("10 Trade Tokens").WaitFor("The player market's money");
         box.Click("ToolQuicklyBuyTipNoDes/addBtn").WaitFor("20 Trade Tokens");
         game.ScreenshotBothSizes("mall-new-currency");
         Assert.False(game.IsShowing("TokenEntrancePad"));
