@@ -100,7 +100,8 @@ public sealed class PlayerDeadPad : GUIPadBase
     {
         isCounting = true;
         view.SecurityBtn.Enabled = !Data.IsKilledOnDreamMap;
-        if (!Data.IsKilledOnDreamMap && _addTimerId == 0)
+        // The id outlives the timers when the world is left, so a timer dropped with them is set again.
+        if (!Data.IsKilledOnDreamMap && !FrameTimerHeap.IsPending(_addTimerId))
             _addTimerId = FrameTimerHeap.AddTimer((uint)seconds * 1000, 0, OnClickAnquan);
     }
 

@@ -55,11 +55,13 @@ public sealed class TimerTests : IDisposable
             TimerHeap.AddTimer(10, 0, fired.Add, "old"),
             FrameTimerHeap.AddTimer(10, 0, fired.Add, "old")
         );
+        Assert.True(TimerHeap.IsPending(kept) && FrameTimerHeap.IsPending(keptFrame));
         TimerHeap.Reset();
         FrameTimerHeap.Reset();
+        Assert.False(TimerHeap.IsPending(kept) || FrameTimerHeap.IsPending(keptFrame));
         TimerHeap.Tick();
         TimerHeap.AddTimer(10, 0, fired.Add, "new");
-        FrameTimerHeap.AddTimer(10, 0, fired.Add, "new frame");
+        var newFrame = FrameTimerHeap.AddTimer(10, 0, fired.Add, "new frame");
         TimerHeap.DelTimer(kept);
         FrameTimerHeap.DelTimer(keptFrame);
 
@@ -67,6 +69,7 @@ public sealed class TimerTests : IDisposable
         TimerHeap.Tick();
         FrameTimerHeap.Tick();
         Assert.Equal(["new", "new frame"], fired);
+        Assert.False(FrameTimerHeap.IsPending(newFrame), "a timer that has fired is not pending");
     }
 
     [Fact]

@@ -157,6 +157,24 @@ public sealed class DeathScenarios
     }
 
     [Fact]
+    public void Leaving_the_world_while_fallen_leaves_the_next_fall_its_revival_in_time()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 60);
+        game.Sandbox.Server.Area<DeathArea>().Kill(game.Me, game.SpawnMonster(10201));
+        game.Pad("PlayerDeadPad");
+
+        // The player leaves the world while the wait for the safe point runs, and falls again in the next session.
+        game.SignInAgain();
+        if (!Hero.IsDead)
+            game.Sandbox.Server.Area<DeathArea>().Kill(game.Me, game.SpawnMonster(10201));
+        game.Pad("PlayerDeadPad");
+
+        // With the pad put away before the wait is over, the revival still comes in time.
+        GUIManager.Instance.ClosePad("PlayerDeadPad");
+        game.RunUntil(() => !Hero.IsDead, seconds: 15);
+    }
+
+    [Fact]
     public void Another_player_is_seen_to_fall_and_rise()
     {
         using var game = TestGame.EnterWorld();

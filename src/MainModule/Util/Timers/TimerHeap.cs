@@ -26,6 +26,9 @@ public static class TimerHeap
 
     public static void DelTimer(uint timerId) => timers.Remove(timerId);
 
+    /// <inheritdoc cref="FrameTimerHeap.IsPending"/>
+    public static bool IsPending(uint timerId) => timers.IsPending(timerId);
+
     /// <summary>Fires every due timer, once for each period that it has missed.</summary>
     public static void Tick()
     {
@@ -69,6 +72,12 @@ public static class FrameTimerHeap
 
     /// <inheritdoc cref="TimerHeap.Tick"/>
     public static void Tick() => timers.FireDue();
+
+    /// <summary>
+    /// Whether the timer of this id is still to fire: not once it has fired or been deleted, nor after a reset, so an
+    /// owner that keeps the id of its one timer across leaving the world can tell that it must set it again.
+    /// </summary>
+    public static bool IsPending(uint timerId) => timers.IsPending(timerId);
 
     /// <inheritdoc cref="TimerHeap.Reset"/>
     public static void Reset() => timers.Clear();

@@ -32,6 +32,13 @@ internal sealed class TimerQueue(Func<ulong> readClock)
         }
     }
 
+    /// <summary>Whether the timer of this id is still to fire; none is after a reset, nor is id 0.</summary>
+    public bool IsPending(uint timerId)
+    {
+        lock (m_queueLock)
+            return timerId != 0 && m_queue.Keys.Contains(timerId);
+    }
+
     public void Remove(uint timerId)
     {
         lock (m_queueLock)

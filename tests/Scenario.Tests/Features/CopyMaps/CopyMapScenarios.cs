@@ -216,16 +216,7 @@ public sealed class CopyMapScenarios
     {
         using var game = TestGame.EnterWorld();
         var bones = ItemHelper.GetItemCount(OldBone);
-        CServicesInstance.SendEnterInstance(Crypt.Normal, 0);
-        game.WaitForMap(Crypt.Map);
-        game.ClearWave();
-
-        // The hero stands idle until the time is up instead of fighting on into the next hall.
-        game.RunFor(2);
-        Game.EventSystem.Run("AutoGame_Stop");
-        game.RunFor(game.Run()!.Row.DURATION + 1);
-
-        var end = game.Pad("CopyMapEndPad").WaitFor("The copy map has beaten you.");
+        var end = LoseACryptRun(game);
         Assert.True(end.IsShown("appList") && !end.IsShown("rewardList"));
         game.Screenshot("crypt-lost");
         // A way to grow stronger opens its page, and the result makes way for it; the deadline still leads out.
@@ -236,6 +227,36 @@ public sealed class CopyMapScenarios
         Assert.Equal(bones, ItemHelper.GetItemCount(OldBone));
         Assert.False(game.Me.CopyLog.ContainsKey(Crypt.Normal));
         Assert.Equal(1, game.Me.CopyEntries[21].Used);
+    }
+
+    [Fact]
+    public void Leaving_the_world_while_a_lost_run_counts_down_leaves_the_next_one_its_deadline()
+    {
+        using var game = TestGame.EnterWorld();
+
+        // The player leaves the world while the lost run's deadline counts down, and loses another in the next session.
+        LoseACryptRun(game);
+        game.SignInAgain();
+        var end = LoseACryptRun(game);
+
+        // A way to grow stronger makes the result give way; the deadline still leads out.
+        end.Click("appList/1");
+        game.RunUntil(() => game.IsShowing("SkillPad") && !game.IsShowing("CopyMapEndPad"), seconds: 3);
+        game.RunUntil(() => Game.CurrentMapInfo.CurrentMapID == TestGame.Village, seconds: 20);
+    }
+
+    /// <summary>Clears the crypt's first wave and stands idle until its time is up, and the result says so.</summary>
+    private static UiDriver LoseACryptRun(TestGame game)
+    {
+        CServicesInstance.SendEnterInstance(Crypt.Normal, 0);
+        game.WaitForMap(Crypt.Map);
+        game.ClearWave();
+
+        // The hero stands idle until the time is up instead of fighting on into the next hall.
+        game.RunFor(2);
+        Game.EventSystem.Run("AutoGame_Stop");
+        game.RunFor(game.Run()!.Row.DURATION + 1);
+        return game.Pad("CopyMapEndPad").WaitFor("The copy map has beaten you.");
     }
 
     private const int Courage = 20101;

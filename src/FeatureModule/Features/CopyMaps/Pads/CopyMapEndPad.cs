@@ -385,7 +385,8 @@ public sealed partial class CopyMapEndPad : GUIPadBase
     private void SetBackTime()
     {
         _endTime = Data.CopyEndQuitTime;
-        if (_addTimerId == 0)
+        // The id outlives the timers when the world is left, so a timer dropped with them is set again.
+        if (!FrameTimerHeap.IsPending(_addTimerId))
         {
             _timerMap = MainGame.CurrentMapInfo.CurrentMapID;
             _addTimerId = FrameTimerHeap.AddTimer((uint)Math.Max(0, (_endTime - Now) * 1000 + 1000), 0, QuitOnTime);
