@@ -5,6 +5,10 @@ namespace Lanternfall.Harness;
 // Other players and monsters.
 public sealed partial class TestGame
 {
+    /// <summary>The particle effects that are out in the client's world, loading or shown.</summary>
+    public static IEnumerable<EffectEntity> Effects =>
+        Game.Entity.GetParticleEntityManager()!.EntityDict.Values.OfType<EffectEntity>();
+
     /// <summary>Another player signs in with a client of its own, and stands two metres east of the main player.</summary>
     public TestPeer Join(string name, Action<Player>? prepare = null, int career = 2, bool veteran = false)
     {

@@ -129,10 +129,17 @@ public sealed class FollowerScenarios
         game.RunUntil(() => game.Screen.Shows("You are too far from Odo Pennywhistle."), seconds: 20);
         game.RunFor(5);
         Assert.Empty(submitted);
+        Assert.Equal(2, EscortMarks());
 
+        // The cart's marks, the ring and the arrow, go with it.
         Walk(goal);
         game.RunUntil(() => Hero.Follower.Elfs.Count == 0, seconds: 30);
         Assert.Equal([77], submitted);
+        game.RunFor(1);
+        Assert.Equal(0, EscortMarks());
+
+        static int EscortMarks() =>
+            TestGame.Effects.Count(effect => effect.EffectName.StartsWith(Const.NpcDartcarEffectName));
     }
 
     /// <summary>Bryn's Cupid Fox walks after him for Rowan to see, from when he puts it out till he calls it back.</summary>

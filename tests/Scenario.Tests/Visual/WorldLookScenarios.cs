@@ -78,10 +78,7 @@ public sealed class WorldLookScenarios : IDisposable
         Assert.Equal(0, Auras());
 
         static int Auras() =>
-            Game
-                .Entity.GetParticleEntityManager()!
-                .EntityDict.Values.OfType<EffectEntity>()
-                .Count(effect => effect is { EffectName: "form_ember_aura", EffectObject.Active: true });
+            TestGame.Effects.Count(effect => effect is { EffectName: "form_ember_aura", EffectObject.Active: true });
     }
 
     [Fact]

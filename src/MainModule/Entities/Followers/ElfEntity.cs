@@ -8,6 +8,9 @@ public sealed class ElfEntity : GeneralControllerEntity
     private const float StartsBehind = 2;
     private const float MarryBabyPace = 1.5f;
 
+    /// <summary>The escort cart's marks, which last until the cart goes.</summary>
+    private readonly List<int> escortMarks = [];
+
     public ElfAttributeInfo? Info => _AttributeInfoComponent?.elfInfo;
 
     public eElfType ElfType => Info?.ElfType ?? default;
@@ -65,6 +68,14 @@ public sealed class ElfEntity : GeneralControllerEntity
 
     public override void OnUpdate() => UpdateController();
 
+    /// <summary>The marks hang on the cart's model, which goes back to the pool and may carry someone else's cart next.</summary>
+    public override void Dispose()
+    {
+        escortMarks.ForEach(mark => Game.Entity?.DestroyEffect(mark));
+        escortMarks.Clear();
+        base.Dispose();
+    }
+
     public void UpdateController()
     {
         if (IsInitial && Master is not null)
@@ -88,12 +99,14 @@ public sealed class ElfEntity : GeneralControllerEntity
     }
 
     private void AddEscortEffect(string effect, BindPointType place) =>
-        EntityHelper.AddEntityParticle(
-            this,
-            effect,
-            false,
-            place,
-            eEntityModelShowType.UseParent,
-            eParticleEffectType.Model
+        escortMarks.Add(
+            EntityHelper.AddEntityParticle(
+                this,
+                effect,
+                false,
+                place,
+                eEntityModelShowType.UseParent,
+                eParticleEffectType.Model
+            )
         );
 }
