@@ -36,6 +36,9 @@ public sealed class FormEquipmentScenarios
         game.RunFor(1);
         game.Screenshot("transfiguration-equipment-closed");
         strong.WaitFor("This form wears nothing yet. Put on transform equipment from the bag.");
+        // Each locked slot shows the lock over the picture of its position.
+        foreach (var slot in Enumerable.Range(1, 6))
+            Assert.True(strong.IsShown($"LeftModel/{slot}/icon") && strong.IsShown($"LeftModel/{slot}/specialIcon"));
 
         // A locked slot opens the box for its cost.
         strong.Click("LeftModel/1");

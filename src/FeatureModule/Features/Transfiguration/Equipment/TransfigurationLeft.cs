@@ -216,7 +216,7 @@ public sealed class TransfigurationLeft(Panel self) : UIComponentBase(self)
             else
             {
                 cell.SetSpecialIcon("lock", Sheet);
-                cell.Icon?.Url = GUIHelper.GetCommonUrl($"pos_{_equipPos[i]}");
+                cell.SetEquipIcon($"pos_{_equipPos[i]}", "Common");
                 cell.SetOnClickAction(() => OnClickLockOpenEquip(cell));
             }
         }
