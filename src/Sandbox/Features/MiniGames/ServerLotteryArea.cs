@@ -29,7 +29,7 @@ public sealed class ServerLotteryRecord
 /// limited per key of the limits table, and counted in the character's uses of today. The score and the lucky
 /// coins buy the exchange rows, each a limited number of times per run.
 /// </summary>
-public sealed class ServerLotteryArea : SandboxArea
+public sealed partial class ServerLotteryArea : SandboxArea
 {
     private const int ResetHourConstant = 2726;
     private const int DaySeconds = 86400;
@@ -87,11 +87,16 @@ public sealed class ServerLotteryArea : SandboxArea
 
     private ServerLotteryRecord RecordOf(Player player, Config_s_luck_draw_info row)
     {
-        var run = Window(player, row).Open;
-        if (!player.ServerLotteries.TryGetValue(row.TYPE, out var record) || record.Run != run)
-            player.ServerLotteries[row.TYPE] = record = new ServerLotteryRecord { Run = run };
+        if (CurrentRecord(player, row) is not { } record)
+            player.ServerLotteries[row.TYPE] = record = new ServerLotteryRecord { Run = Window(player, row).Open };
         return record;
     }
+
+    /// <summary>The record of the lottery's current run, if the character has drawn or exchanged in it.</summary>
+    private ServerLotteryRecord? CurrentRecord(Player player, Config_s_luck_draw_info row) =>
+        player.ServerLotteries.GetValueOrDefault(row.TYPE) is { } record && record.Run == Window(player, row).Open
+            ? record
+            : null;
 
     private Config_s_luck_draw_info? Row(int type) =>
         Server.Tables.s_luck_draw_info.list.FirstOrDefault(row => row.TYPE == type);
@@ -140,6 +145,7 @@ public sealed class ServerLotteryArea : SandboxArea
             default:
                 throw new Refusal(ActivityRefusals.BadCount);
         }
+        SendDots(player);
     }
 
     /// <summary>The key under which the day's draws of a lottery are limited, as the client keys them.</summary>
@@ -244,6 +250,7 @@ public sealed class ServerLotteryArea : SandboxArea
             default:
                 throw new Refusal(ActivityRefusals.BadCount);
         }
+        SendDots(player);
     }
 
     private Config_s_luck_draw Roll(List<Config_s_luck_draw> prizes, Func<Config_s_luck_draw, int> weight)

@@ -178,7 +178,13 @@ public sealed class ServerLotteryScenarios
             }
         );
         var pad = OpenLottery(game);
+        // The coins pay for the first row and the score for the fourth: the exchange and the star wheel's tab are
+        // lit, and not the newcomer wheel's, whose score rows are out of reach. Opening the exchange puts them out.
+        game.RunUntil(() => pad.IsShown("exchangeBtn/red"), description: "the exchange's dot");
+        Assert.True(pad.IsShown("rightTogList/0/red"));
+        Assert.False(pad.IsShown("rightTogList/2/red"));
         pad.Click("exchangeBtn");
+        Assert.False(pad.IsShown("exchangeBtn/red") || pad.IsShown("rightTogList/0/red"));
         var page = pad.In("exchangePage").WaitFor("Greater Health Potion");
         Assert.Equal("4", page.Text("number"));
         Assert.Equal("50", page.Text("score"));
@@ -220,7 +226,13 @@ public sealed class ServerLotteryScenarios
             }
         );
         var pad = OpenLottery(game);
+        // The coins pay for the first row and the score for the fourth: the exchange and the star wheel's tab are
+        // lit, and not the newcomer wheel's, whose score rows are out of reach. Opening the exchange puts them out.
+        game.RunUntil(() => pad.IsShown("exchangeBtn/red"), description: "the exchange's dot");
+        Assert.True(pad.IsShown("rightTogList/0/red"));
+        Assert.False(pad.IsShown("rightTogList/2/red"));
         pad.Click("exchangeBtn");
+        Assert.False(pad.IsShown("exchangeBtn/red") || pad.IsShown("rightTogList/0/red"));
         var page = pad.In("exchangePage").WaitFor("Greater Health Potion");
         page.Click("list/0/btn");
         game.Pad("ToolPad").WaitFor("How many?").Click("ToolCommodityBuyCom/addBtn").ClickText("Confirm");
