@@ -453,13 +453,13 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
         FirstKill(id, kill.Killer);
     }
 
-    /// <summary>Each fighter whom others came to help, and who helped against the boss, gets a letter naming them.</summary>
+    /// <summary>Each fighter whom others came to help against the boss, and who fought it, gets a letter naming them.</summary>
     private void ThankHelpers(Monster boss, IEnumerable<Player> fighters)
     {
         foreach (var helped in fighters)
         {
             var helpers = boss
-                .DamageTaken.Keys.Where(helper => helper.Helps == helped && helper.Map == boss.Map)
+                .DamageTaken.Keys.Where(helper => AssistanceArea.CameToHelp(helper, helped, boss))
                 .ToList();
             Area<AssistanceArea>().GiveLetter(helped, boss.Placement.MONSTER_ID, helpers);
         }

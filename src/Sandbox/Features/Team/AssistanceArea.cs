@@ -63,12 +63,7 @@ public sealed class AssistanceArea : SandboxArea, IResetsDaily
         var limit = Server.Tables.Constant(DailyPointsConstant);
         foreach (var helper in fighters)
         {
-            if (
-                helper.Helps is not { } helped
-                || helper.HelpsAgainst != boss.Placement.SCENE_MONSTER_ID
-                || !fighters.Contains(helped)
-                || helper.Map != boss.Map
-            )
+            if (helper.Helps is not { } helped || !fighters.Contains(helped) || !CameToHelp(helper, helped, boss))
                 continue;
             var gain = Math.Min(points, limit - helper.AssistPoints);
             if (gain <= 0)
@@ -79,6 +74,13 @@ public sealed class AssistanceArea : SandboxArea, IResetsDaily
             helper.SendProperty(PointsProperty, helper.AssistPoints);
         }
     }
+
+    /// <summary>
+    /// Whether a player came to help another against this very boss and stands on its map: he is paid for it and named
+    /// in the thanks for it, and not for another boss that falls beside them meanwhile.
+    /// </summary>
+    public static bool CameToHelp(Player helper, Player helped, Monster boss) =>
+        helper.Helps == helped && helper.HelpsAgainst == boss.Placement.SCENE_MONSTER_ID && helper.Map == boss.Map;
 
     /// <summary>
     /// A boss has fallen: the calls against it of those who stood on its map are closed, and whoever came to help one of

@@ -292,7 +292,13 @@ public sealed class AssistanceScenarios
         CServicesBattle.SendHelpPlayer(bryn.Player.Id, 1, Gloomfang);
         game.RunUntil(() => Help.targetBossId == Gloomfang);
 
-        // Another boss that falls beside Bryn meanwhile pays nothing: the call was against Gloomfang.
+        // Another boss that falls beside Bryn meanwhile pays nothing and earns no thanks: the call was against Gloomfang.
+        List<ThanksLetter> BrynsLetters(Monster boss) =>
+            [
+                .. bryn
+                    .Player.ThanksLetters.Values.Concat(bryn.Player.MailedThanksLetters.Values)
+                    .Where(letter => letter.MonsterId == boss.Placement.MONSTER_ID),
+            ];
         var other = WorldBossScenarios.Boss(game, MossbackColossus);
         combat.Hurt(other, 500, bryn.Player);
         combat.Hurt(other, 500, game.Me);
@@ -300,12 +306,14 @@ public sealed class AssistanceScenarios
         game.RunFor(1);
         Assert.Equal((90, contribution + 20), (game.Me.AssistPoints, game.Me.Balance(Currency.Contribution)));
         Assert.Same(bryn.Player, game.Me.Helps);
+        Assert.Empty(BrynsLetters(other));
 
         combat.Hurt(gloomfang, 500, bryn.Player);
         combat.Hurt(gloomfang, 500, game.Me);
         game.Beat(gloomfang);
         game.RunUntil(() => Help.helpGetNum == 100);
         Assert.Equal(contribution + 30, game.Me.Balance(Currency.Contribution));
+        Assert.Equal([game.Me.Id], BrynsLetters(gloomfang).Single().Helpers.Select(helper => helper.PlayerID));
     }
 
     [Theory]
