@@ -238,6 +238,20 @@ public sealed class TransferScenarios
     }
 
     [Fact]
+    public void A_lamp_s_pad_opens_whole_on_the_board_for_the_lamps_at_its_edges()
+    {
+        using var game = TestGame.EnterWorld((_, me) => (me.TransferCareer, me.TransferStage, me.Level) = (11, 1, 50));
+        var window = OpenTransferWindow(game).WaitFor("Lamps lit: 0/20");
+
+        // The pad of the top right lamp and of the bottom right one stays clear of the column beside the board.
+        game.AtBothSizes(() =>
+        {
+            foreach (var lamp in (string[])["Point_4", "Point_15"])
+                window.Click(lamp).WaitFor("Chance to light: 100%").Click("LightPad/Close");
+        });
+    }
+
+    [Fact]
     public void The_lamps_of_the_second_transfer_are_lit_one_after_another_on_the_servers_roll()
     {
         using var game = TestGame.EnterWorld(

@@ -233,9 +233,6 @@ public sealed class CareerThreeComponent(Panel self, GUIPadBase? padBase) : UICo
 /// <summary>The pad of one lamp: the lamp level, the chance of lighting, the lamp's attributes and its cost.</summary>
 public sealed class Transfer_LightPad(Panel self) : UIComponentBase(self)
 {
-    private const float ScreenWidth = 1280;
-    private const float ScreenHeight = 720;
-
     private TransferMainPadViews.LightPad view = null!;
     private int _needNum;
     private List<List<int>> pros = [];
@@ -337,15 +334,17 @@ public sealed class Transfer_LightPad(Panel self) : UIComponentBase(self)
             );
     }
 
-    /// <summary>Beside the lamp, kept inside the screen.</summary>
+    /// <summary>
+    /// At the lamp, kept whole on the board that holds it: the column beside the board is drawn over anything that
+    /// reaches past it, and the board lies on the screen at every window size.
+    /// </summary>
     public void SetPos(Widget clicked)
     {
-        var parent = clicked.Parent;
-        var grand = parent?.Parent;
-        var x = clicked.X + (parent?.X ?? 0) + (grand?.X ?? 0);
-        var y = clicked.Y + (parent?.Y ?? 0) + (grand?.Y ?? 0);
-        x = x + Self.Width > ScreenWidth ? ScreenWidth - Self.Width : Math.Max(0, x);
-        y = y + Self.Height > ScreenHeight ? ScreenHeight - Self.Height : Math.Max(0, y);
-        Self.Position = new Vector2(x - (parent?.X ?? 0) - (grand?.X ?? 0), y - (parent?.Y ?? 0) - (grand?.Y ?? 0));
+        if (Self.Parent is not { } board)
+            return;
+        var at = board.StageToLocal(clicked.LocalToStage(Vector2.Zero));
+        var x = Math.Clamp(at.X, 0, Math.Max(0, board.Width - Self.Width));
+        var y = Math.Clamp(at.Y, 0, Math.Max(0, board.Height - Self.Height));
+        Self.Position = new Vector2(x, y);
     }
 }
