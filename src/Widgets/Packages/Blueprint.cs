@@ -31,6 +31,10 @@ internal sealed class Blueprint
         this.node = node;
         kind = WidgetKindAttribute.Find(node.Element) ?? throw node.Error("unknown element");
         template = Layouts.FindItem(node.TemplateAddress);
+        if (node.Element is "progress" or "slider" && !node.IsStock && !HasBar(node))
+        {
+            throw node.Error("brings parts of its own but no 'bar' or 'grip', so it never shows its value");
+        }
 
         // Weakest first: stock and role, what the panel's role says of this part, its own, the panel's overrides.
         List<LayoutAttribute> chosen = Latest([.. node.Attributes, .. For(node.Name, fromPanel.Overrides)]);
@@ -117,6 +121,10 @@ internal sealed class Blueprint
     }
 
     private static bool IsRole(LayoutAttribute attribute) => attribute.Name == "role";
+
+    /// <summary>True where one of the node's parts, at any depth, is the bar or the grip that shows its value.</summary>
+    private static bool HasBar(LayoutNode node) =>
+        node.Children.Exists(child => child.Name is "bar" or "grip" || HasBar(child));
 
     private static bool IsForPart(LayoutAttribute attribute) => attribute.Name.Contains('-');
 

@@ -40,6 +40,7 @@ public sealed class UiStepTests : UiContentTest
     [InlineData("""<image name="x" glyph="SwordOfDoom" />""", null, "similar: Sword")]
     [InlineData("""<image name="x" glyph="Sword" colour="red" />""", null, "colour")]
     [InlineData("""<image name="x" like="x" />""", null, "circle")]
+    [InlineData("""<progress><text name="count" anchor="center" /></progress>""", "pad", "never shows its value")]
     public void A_mistake_is_reported_with_its_file_and_line(string line, string? element, string message)
     {
         Problem problem = Assert.Single(Pack(line, element));
