@@ -98,6 +98,11 @@ public sealed class RefineArea : SandboxArea, IResetsDaily, IShowsForgeDots
 
     private void Operate(Player player, C_FORGE_SUCCINCT_PRO request)
     {
+        // The tab refines the slots that have places of their own to roll; a holy position is the holy refinery's.
+        Refusal.Unless(
+            Server.Tables.forge_succinct_pro.list.Exists(row => row.POS == request.Pos),
+            ForgingRefusals.NotForgeable
+        );
         var record = Activated(player, request.Pos);
         var places = Places(request.Pos);
         switch (request.Type)

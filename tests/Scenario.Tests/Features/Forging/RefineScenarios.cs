@@ -234,6 +234,41 @@ public sealed class RefineScenarios
     }
 
     [Fact]
+    public void A_holy_position_sent_to_the_equipment_refinery_is_refused_and_keeps_its_places_and_the_purse()
+    {
+        const int HolyBlade = 801;
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                var slot = me.ForgeSlot(HolyBlade);
+                (slot.PosState, slot.SuccinctHoleNum) = (1, 1);
+                slot.SuccinctPro.Add(
+                    new SuccinctProMsg
+                    {
+                        Pro = 3,
+                        Value = 10,
+                        ColorID = 1,
+                    }
+                );
+            },
+            veteran: true
+        );
+        var purse = (game.Me.Balance(Currency.BoundDiamond), game.Me.Balance(Currency.Diamond));
+        var crystals = game.Server.Items.Count(game.Me, RefiningCrystal);
+
+        CServicesBuildEquip.SendForgeSuccinctMsg(1, HolyBlade, 2, null, 0, 0);
+        CServicesBuildEquip.SendForgeSuccinctMsg(2, HolyBlade, 0, null, 0, 0);
+        game.RunUntil(() => game.Sandbox.Requests.OfType<C_FORGE_SUCCINCT_PRO>().Count() == 2);
+        game.Screen.WaitFor("That slot cannot be forged so.");
+        game.RunFor(0.5f);
+
+        var held = game.Me.ForgeSlots[HolyBlade];
+        Assert.Equal((1, 1, 3), (held.SuccinctHoleNum, held.SuccinctPro.Count, held.SuccinctPro[0].Pro));
+        Assert.Equal(purse, (game.Me.Balance(Currency.BoundDiamond), game.Me.Balance(Currency.Diamond)));
+        Assert.Equal((0, crystals), (game.Me.Refines, game.Server.Items.Count(game.Me, RefiningCrystal)));
+    }
+
+    [Fact]
     public void A_slot_below_its_refining_level_says_so_and_is_not_activated()
     {
         using var game = TestGame.EnterWorld((server, me) => me.Level = 20);
