@@ -171,7 +171,7 @@ public static partial class BuildEquipSystem
                 Raise("OnBuildEquipPad_RefreshRelfineryCom", msg.Pos);
                 break;
             case 2 or 3:
-                if (Store.GetRelfineryPro(msg.Pos) is { } pros && msg.Idx < pros.Count)
+                if (Store.GetRelfineryPro(msg.Pos) is { } pros && msg.Idx >= 0 && msg.Idx < pros.Count)
                     SetLockFlag(pros[msg.Idx], msg.Type == 2 ? 1 : 0);
                 Raise("OnBuildEquipPad_RefreshRelfineryLockBtn", 1);
                 break;

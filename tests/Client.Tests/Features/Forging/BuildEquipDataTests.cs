@@ -86,6 +86,39 @@ public sealed class BuildEquipDataTests : IDisposable
         Assert.Equal(expected, string.Join(' ', bonus.Select(pair => $"{pair.Key}:{pair.Value}")));
     }
 
+    [Fact]
+    public void A_lock_answer_sets_the_flag_of_its_row_only_and_a_row_outside_the_list_changes_nothing()
+    {
+        var store = GameDataManager.BuildEquip;
+        store.SetSuccinctPro(
+            3,
+            [new SuccinctProMsg { Pro = 3, Value = 50 }, new SuccinctProMsg { Pro = 4, Value = 20 }]
+        );
+        bool[] Locks() =>
+            [.. store.GetRelfineryPro(3)!.Select(pro => pro.ExtralDataMap.Any(e => e is { Key: 1, Value: 1 }))];
+
+        foreach (var (type, idx) in new[] { (2, -1), (2, 2), (3, -5), (2, 1) })
+            QKHF.BuildEquipSystem.SuccinctOpenHoleHandler(
+                new S_SUCCINCT_OPEN_HOLE
+                {
+                    Pos = 3,
+                    Type = type,
+                    Idx = idx,
+                }
+            );
+        Assert.Equal([false, true], Locks());
+
+        QKHF.BuildEquipSystem.SuccinctOpenHoleHandler(
+            new S_SUCCINCT_OPEN_HOLE
+            {
+                Pos = 3,
+                Type = 3,
+                Idx = 1,
+            }
+        );
+        Assert.Equal([false, false], Locks());
+    }
+
     private static playerPosInfoMsg Record(int pos, string pros = "", int grade = 0)
     {
         var record = new playerPosInfoMsg { Pos = pos };
