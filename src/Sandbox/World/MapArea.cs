@@ -78,7 +78,7 @@ public sealed class MapArea : SandboxArea
         if (map.IsOpenWorld)
             player.WayBack = null;
         else
-            player.WayBack ??= new WorldPlace(player.MapId, player.PosX, player.PosZ);
+            player.WayBack ??= new WorldPlace(player.MapId, player.PosX, player.PosZ, player.Line);
 
         Depart(player, comingBackTo: map);
         (player.Map, player.MapId) = (map, map.MapId);
@@ -90,7 +90,7 @@ public sealed class MapArea : SandboxArea
             new S_ENTER_MAP
             {
                 MapID = map.MapId,
-                Line = map.Line,
+                Line = LineShown(player, map),
                 PosX = Wire.ToWire(player.PosX),
                 PosY = Wire.ToWire(player.PosZ),
                 InstanceID = map.InstanceId,
@@ -100,6 +100,13 @@ public sealed class MapArea : SandboxArea
         TellHeadcount(map);
         Watchers.ForEach(watcher => watcher.OnArrived(player, map));
     }
+
+    /// <summary>
+    /// A copy map has no lines of its own: its player is told of the line he came from and goes back to, so that his
+    /// client sees no change of line on the way in nor on the way out.
+    /// </summary>
+    private static int LineShown(Player player, MapInstance map) =>
+        !map.IsOpenWorld && player.WayBack is { } place ? place.Line : map.Line;
 
     /// <summary>Around the arrival spot, the first on it, so that nobody who arrives stands inside another figure.</summary>
     private static readonly Vector2[] ArrivalPlaces =
@@ -273,7 +280,7 @@ public sealed class MapArea : SandboxArea
             return;
         }
 
-        Move(player, player.Map ?? Shared(player.MapId), player.Position);
+        Move(player, player.Map ?? Shared(player.MapId, player.LineBack), player.Position);
     }
 
     private void ReportPosition(Player player, C_SYN_POS report)
@@ -377,10 +384,11 @@ public sealed class MapArea : SandboxArea
 
     private void ReturnToOpenWorld(Player player)
     {
+        player.LineBack = player.WayBack?.Line is >= 1 and <= LinesPerMap and var line ? line : 1;
         if (player.WayBack is { } place)
             (player.MapId, player.PosX, player.PosZ, player.WayBack) = (place.MapId, place.X, place.Z, null);
         if (OpenWorldRow(player.MapId) is null)
-            (player.MapId, player.Position) = (StartMapId, Vector2.Zero);
+            (player.MapId, player.Position, player.LineBack) = (StartMapId, Vector2.Zero, 1);
     }
 
     private NavGrid GridOf(string land)

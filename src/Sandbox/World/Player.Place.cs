@@ -2,8 +2,8 @@ using System.Numerics;
 
 namespace Lanternfall.Sandbox;
 
-/// <summary>A point of an open-world map, in metres.</summary>
-public sealed record WorldPlace(int MapId, float X, float Z);
+/// <summary>A point of an open-world map, in metres, on one of its lines.</summary>
+public sealed record WorldPlace(int MapId, float X, float Z, int Line = 1);
 
 public sealed partial class Player
 {
@@ -33,6 +33,10 @@ public sealed partial class Player
 
     [JsonIgnore]
     public int Line => Map?.Line ?? 1;
+
+    /// <summary>The line of the open-world map that the character goes back to on leaving a copy map.</summary>
+    [JsonIgnore]
+    internal int LineBack { get; set; } = 1;
 
     /// <summary>Whether the map the character is on is a cross-server one.</summary>
     [JsonIgnore]

@@ -86,6 +86,26 @@ public sealed class CopyMapScenarios
     }
 
     [Fact]
+    public void A_copy_map_entered_from_the_second_channel_leads_back_to_it_without_a_channel_tip()
+    {
+        using var game = TestGame.EnterWorld();
+        CServicesMap.SendChangeLine(2);
+        game.RunUntil(() => Game.CurrentMapInfo.Line == 2);
+        game.RunUntil(() => !SystemManager.IsChangingMap);
+        var tips = EventSpy.On<string>(EventNames.MainTipPad_OperationTips);
+
+        CServicesInstance.SendEnterInstance(Crypt.Normal, 0);
+        game.WaitForMap(Crypt.Map);
+        CServicesMap.SendQuitMap(0);
+        game.WaitForMap(TestGame.Village);
+        game.RunUntil(() => game.Me.Map?.IsOpenWorld == true);
+
+        Assert.Equal(2, game.Me.Line);
+        Assert.Equal(2, Game.CurrentMapInfo.Line);
+        Assert.DoesNotContain(tips, tip => tip.Contains("channel"));
+    }
+
+    [Fact]
     public void A_win_with_a_full_bag_mails_the_reward_that_does_not_fit()
     {
         using var game = TestGame.EnterWorld(
