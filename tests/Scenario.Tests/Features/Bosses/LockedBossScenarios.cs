@@ -34,4 +34,43 @@ public sealed class LockedBossScenarios
         pad.Tab("TabPad_HolySealCopy").WaitFor("Sealed Barrow");
         game.ScreenshotBothSizes("holy-seal-grounds");
     }
+
+    [Theory]
+    [InlineData(20), InlineData(30)]
+    public void The_grounds_pages_wear_the_lock_and_say_nothing_on_the_hour_below_the_level_of_their_lowest_ground(
+        int level
+    )
+    {
+        using var game = TestGame.EnterWorld(
+            (_, player) => player.Level = level,
+            configure: options => options with { StartTime = options.StartTime.AddMinutes(59).AddSeconds(40) }
+        );
+        game.OpenBosses();
+        var pad = game.Pad("BossPad").WaitFor("The Hollow Shaman");
+        var locked = level < 30;
+        foreach (
+            var (tab, name) in new[]
+            {
+                ("TabPad_SacredVesselCopy", "Sacred Vessel"),
+                ("TabPad_HolySealCopy", "Holy Seal"),
+            }
+        )
+            Assert.Equal((locked ? GUIConst.PKG_LOCK : "") + name, pad.Find($"FullMainFrame/tabs/{tab}").Text);
+
+        // A locked page still shows its grounds, whose way in the server keeps shut, and says from which level it opens.
+        pad.Tab("TabPad_SacredVesselCopy").WaitFor("Vessel Vault");
+        Assert.Equal(locked, game.Screen.Shows("Unlocks at level 30"));
+        if (locked)
+            game.ScreenshotBothSizes("locked-grounds-pages");
+
+        // On the hour the grounds' notices come only to a player whose pages are open.
+        game.RunFor(25);
+        string[] notices =
+        [
+            "The sacred vessel's bosses have risen again.",
+            "The holy seal's blessing stone has returned.",
+        ];
+        var said = GameDataManager.talkData._message_Syst.Select(line => line.Condition).ToList();
+        Assert.All(notices, notice => Assert.Equal(!locked, said.Contains(notice)));
+    }
 }
