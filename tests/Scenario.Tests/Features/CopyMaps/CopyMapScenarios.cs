@@ -482,7 +482,13 @@ public sealed class CopyMapScenarios
             .Select(item => (item.ItemId, item.Num))
             .ToList();
         Assert.NotEmpty(shown);
-        var before = shown.ToDictionary(item => item.ItemId, item => ItemHelper.GetItemCount(item.ItemId));
+        // The bag's count leaves out the pack of transform equipment, of which a floor gives a piece.
+        static int Held(int id) =>
+            ItemHelper.GetItemCount(id)
+            + GameDataManager
+                .transfigurationData.TransformEquipIndexs.Values.Where(item => item.ItemId == id)
+                .Sum(item => item.Num);
+        var before = shown.ToDictionary(item => item.ItemId, item => Held(item.ItemId));
         CServicesInstance.SendEnterInstance(OnhookFloor1, 0);
         game.WaitForMap(200001);
         var run = game.Run()!;
@@ -493,7 +499,7 @@ public sealed class CopyMapScenarios
         Assert.Equal(20, QKHF.HotFixGameData.CrossMapData.OnhookFloorKillMonNum);
         Assert.Equal(1, game.Me.OnhookFloor);
         foreach (var (id, num) in shown)
-            Assert.Equal(before[id] + num, ItemHelper.GetItemCount(id));
+            Assert.Equal(before[id] + num, Held(id));
 
         // The first floor only moves on: its guide takes the player to the next floor once it is cleared, where the
         // count of kills starts again from none.
