@@ -79,11 +79,10 @@ public sealed partial class LinkTableTests
 
     /// <summary>
     /// Link ids raised by a button whose destination nothing in the game says: the holy furnishing bag's sort button
-    /// (1881) leads to no page of its own; no piece of transform equipment (2514) is found anywhere but on the
-    /// veteran, so there is no place yet to send a player for it; and the team-task talk (139) is a button that an
-    /// NPC offers only through a link row of that id, which no NPC has.
+    /// (1881) leads to no page of its own; and the team-task talk (139) is a button that an NPC offers only through a
+    /// link row of that id, which no NPC has.
     /// </summary>
-    private static readonly int[] Unassigned = [139, 1881, 2514];
+    private static readonly int[] Unassigned = [139, 1881];
 
     /// <summary>The whole-number link ids of a source file: literals, or constants of the same file.</summary>
     private static IEnumerable<(string Where, int Id)> RaisedIn(string file)

@@ -88,6 +88,33 @@ public sealed class FormEquipmentScenarios
         Assert.Equal(washed, me.FormEquipment[0].TransformEquipMsg.First(slot => slot.Pos == 1).SecondPro.Single());
     }
 
+    [Fact]
+    public void An_empty_slot_and_the_empty_boxs_button_lead_to_the_floors_whose_first_clearing_wins_a_piece()
+    {
+        const int WornMantle = 271002;
+        // The ember fox worn, its box open and empty.
+        using var game = TestGame.EnterWorld((_, player) => WearFang(player, 0).ItemID = 0);
+        var strong = game.Open("TransfigurationPad").Tab("TabPad_TransformStrong");
+        strong.WaitFor("This form wears nothing yet. Put on transform equipment from the bag.");
+
+        // An empty slot asks whether to go where the pieces are won, and goes there.
+        strong.Click("LeftModel/2");
+        game.Pad("ToolPad")
+            .WaitFor("Transform equipment is won by clearing the crypt's on-hook floors. Go there?")
+            .Click("ToolDialogTip/sureBtn");
+        game.Pad("CopyMapPad").WaitFor("The Crypt Depths");
+
+        // So does the button of a box that holds nothing; the floor's first clearing gives the piece it shows.
+        game.Open("TransfigurationPad").Tab("TabPad_TransformStrong").Click("activateBtn");
+        game.Pad("CopyMapPad").WaitFor("The Crypt Depths").Click("enterBtn");
+        game.WaitForMap(200001);
+        var run = game.Run()!;
+        run.Kills = 19;
+        game.Beat(run.Alive[0]);
+        game.RunUntil(() => Forms.TransformEquipIndexs.Values.Any(item => item.ItemId == WornMantle));
+        Assert.Equal(1, game.Server.Items.Count(game.Me, WornMantle));
+    }
+
     [Theory]
     [InlineData(1280, 720), InlineData(1024, 600)]
     public void Decomposing_a_refined_piece_gives_back_its_shards_its_strengthening_and_its_refine_values_as_stones(
