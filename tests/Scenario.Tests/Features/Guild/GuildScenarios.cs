@@ -602,7 +602,9 @@ public sealed class GuildScenarios
         game.RunUntil(() => main.IsShown("5/UnionTreasureBoxList/0"));
         main.Click("5/UnionTreasureBoxList/0");
         var code = game.Pad("ClanTreasureBoxPad").WaitFor("guild box");
-        game.RunUntil(() => !code.Text("ClanBoxComponent/password0").All(c => c == '?' || c == '0'));
+        // Until the server tells the digit, the pad shows a 0 in its place; the told digit may be a 0 as well.
+        game.RunUntil(() => GameDataManager.clanTreasureBoxData.GetBoxInfoById(1)?.BoxPass is { Length: > 0 });
+        game.RunFor(0.2f);
         var mine = code.Text("ClanBoxComponent/password0");
         game.Screenshot("guild-box");
 
