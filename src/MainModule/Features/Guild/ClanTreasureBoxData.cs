@@ -145,5 +145,6 @@ public sealed class UnionTreasureBoxInfo
     public int RewardType;
 
     /// <summary>The digit that this player knows; "0" before the server has told it.</summary>
-    public string KnownDigit => BoxPass.Length > 0 ? BoxPass[Math.Min(PassBits, BoxPass.Length - 1)].ToString() : "0";
+    public string KnownDigit =>
+        BoxPass.Length > 0 && PassBits >= 0 ? BoxPass[Math.Min(PassBits, BoxPass.Length - 1)].ToString() : "0";
 }

@@ -675,6 +675,39 @@ public sealed class GuildScenarios
         game.RunUntil(() => game.Me.BoxesOpened.Contains(2));
     }
 
+    /// <summary>A told place outside the code tells no digit: every place is typed.</summary>
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(2)]
+    [InlineData(9)]
+    public void A_told_place_outside_the_box_code_tells_no_digit(int place)
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 25);
+        var main = game.Pad("MainPad");
+        game.RunUntil(() => GameDataManager.clanTreasureBoxData.CurntBoxId.Contains(2));
+        game.RunUntil(() => main.IsShown("5/UnionTreasureBoxList/0"));
+        main.Click("5/UnionTreasureBoxList/0");
+        var code = game.Pad("ClanTreasureBoxPad").WaitFor("world box");
+        game.RunUntil(() => code.Text("WorldBoxComponent/password0").Any(char.IsDigit));
+
+        game.Sandbox.Push(
+            new S_GET_BOX_INFO
+            {
+                BoxInfo = new BoxInfoMsg
+                {
+                    BoxID = 2,
+                    Password = "77",
+                    PassBits = place,
+                },
+            }
+        );
+        game.RunFor(0.2f);
+        Assert.Equal("??", code.Text("WorldBoxComponent/password0"));
+        code.Click("WorldBoxComponent/inputMask");
+        game.Pad("ToolPad").Click("NumKeyList/0").Click("NumKeyList/1").Click("NumKeyList/11");
+        Assert.Equal("12", code.Text("WorldBoxComponent/password0"));
+    }
+
     [Fact]
     public void The_guild_defends_the_goddess_together_and_raiders_wear_her_down_until_the_last_wave_falls()
     {

@@ -37,10 +37,11 @@ public sealed class CommonBoxComponent(ClanTreasureBoxPadViews.CommonBoxComponen
 
         curnBoxInfo = box;
         view.Describe.Text = GameHelper.GetLanText(Sheet, $"m_describe_{box.BoxType}");
-        PassBits = box.PassBits;
         PassHaveNum = box.KnownDigit;
         view.PasswordType.Index = Math.Max(0, box.PassLength - 1);
         passwords = new string[Math.Max(box.PassLength, 1)];
+        // A place outside the code tells no digit: every place is typed.
+        PassBits = box.PassBits >= 0 && box.PassBits < passwords.Length ? box.PassBits : -1;
         for (var i = 0; i < passwords.Length; i++)
             passwords[i] = i == PassBits ? PassHaveNum : Unknown;
         defaultPasStr = string.Concat(passwords);
@@ -72,8 +73,14 @@ public sealed class CommonBoxComponent(ClanTreasureBoxPadViews.CommonBoxComponen
 
     private void OpenInputkeypad()
     {
-        if (curnBoxInfo is { } box)
-            GameHelper.ShowTip_NumKeyBoardTipTwo(view.InputMask, 0, 99999, box.PassLength - 1, OnInputChange);
+        if (curnBoxInfo is not null)
+            GameHelper.ShowTip_NumKeyBoardTipTwo(
+                view.InputMask,
+                0,
+                99999,
+                passwords.Length - (PassBits >= 0 ? 1 : 0),
+                OnInputChange
+            );
     }
 
     /// <summary>The typed digits fill the unknown places in order; the known digit keeps its own.</summary>
@@ -81,7 +88,8 @@ public sealed class CommonBoxComponent(ClanTreasureBoxPadViews.CommonBoxComponen
     {
         if (passwords.Length == 0)
             return;
-        passwords[PassBits] = PassHaveNum;
+        if (PassBits >= 0)
+            passwords[PassBits] = PassHaveNum;
         var next = 0;
         var ended = false;
         for (var i = 0; i < passwords.Length; i++)
