@@ -63,6 +63,10 @@ public sealed class TeamSystemScenarios
         game.Sandbox.Push(new S_SOME_BODY_JOIN_MY_TEAM { PlayerMsg = Member("b", 2, "Bryn") });
         Assert.Equal(4, Teams.TeamPlayerNumber());
         game.Screen.WaitFor("Bryn has joined the team.");
+        // A join that names nobody brings in no nameless member.
+        game.Sandbox.Push(new S_SOME_BODY_JOIN_MY_TEAM());
+        game.Sandbox.Push(new S_SOME_BODY_JOIN_MY_TEAM { PlayerMsg = new TeamPlayerMsg { FighterID = "e" } });
+        Assert.Equal(4, Teams.TeamPlayerNumber());
 
         game.Sandbox.Push(
             new S_TEAM_LEADER_CHANGE

@@ -83,7 +83,12 @@ public sealed class SGetApplyListHandler : Handler<S_GET_APPLY_LIST>
 
 public sealed class SSomeBodyJoinMyTeamHandler : Handler<S_SOME_BODY_JOIN_MY_TEAM>
 {
-    public override void action() => TeamSystem.ResSomeBodyJoinMyTeam(Msg.PlayerMsg ?? new TeamPlayerMsg());
+    // A join that names nobody brings in no one.
+    public override void action()
+    {
+        if (Msg.PlayerMsg is { BasePlayerMsg: not null } joined)
+            TeamSystem.ResSomeBodyJoinMyTeam(joined);
+    }
 }
 
 public sealed class SSomeBodyLeaveMyTeamHandler : Handler<S_SOME_BODY_LEAVE_MY_TEAM>
