@@ -42,6 +42,9 @@ public partial class RechargeGiftData
     public Dictionary<int, int> LotteryStateMap = [];
     public int RateIndex;
     public bool HaveLotteryIn;
+
+    /// <summary>Whether the pending draw's collect has gone out: it is asked for once a draw.</summary>
+    public bool LotteryCollectSent;
     public bool JumpEffState;
     public List<ChargeLotteryLog> LotteryLogs = [];
 

@@ -83,6 +83,32 @@ public sealed class RechargeGiftScenarios
     }
 
     [Fact]
+    public void A_wheel_left_while_it_turns_collects_its_draw_once_and_shows_where_it_stopped()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 10);
+        var pad = OpenGifts(game);
+        pad.Click("LeftTog/Tog_0").WaitFor("Spins: 2").Click("TreasureComponent/StarBtn");
+        game.RunUntil(() => GameDataManager.RechargeGiftData.HaveLotteryIn);
+
+        // Another tab is chosen before the wheel stops, and the wheel's time runs out behind it.
+        pad.Click("LeftTog/Tog_3");
+        game.RunUntil(() => game.Me.ChargeLottery.Spins == 1);
+        game.RunFor(5);
+        Assert.Single(game.Sandbox.Requests.OfType<C_CHARGE_LOTTERY>(), request => request.Type == 2);
+        Assert.Empty(game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>());
+        Assert.False(GameDataManager.RechargeGiftData.HaveLotteryIn);
+
+        // Back on the wheel, the arrow points at the segment drawn, and the next spin turns it again.
+        var segment = GameDataManager.RechargeGiftData.RateIndex;
+        pad.Click("LeftTog/Tog_0").WaitFor("Spins: 1");
+        Assert.Equal(segment * 36f + 1800, pad.Find("TreasureComponent/ArrowImg").Rotation, 0.5f);
+        pad.Click("TreasureComponent/StarBtn");
+        game.RunUntil(() => game.Me.ChargeLottery.Spins == 0);
+        Assert.Equal(2, game.Sandbox.Requests.OfType<C_CHARGE_LOTTERY>().Count(request => request.Type == 2));
+        Assert.Empty(game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>());
+    }
+
+    [Fact]
     public void A_draw_left_uncollected_when_the_game_closed_is_paid_out_at_the_next_sign_in()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 10);

@@ -39,6 +39,7 @@ public static class RechargeGiftSystem
                 break;
             case Drawn:
                 data.HaveLotteryIn = true;
+                data.LotteryCollectSent = false;
                 data.RateIndex = msg.RateIdx;
                 Raise(EventNames.RechargeGiftPad_GetLotteryReward);
                 break;

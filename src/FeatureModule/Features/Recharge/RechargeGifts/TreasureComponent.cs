@@ -195,20 +195,32 @@ public sealed class TreasureComponent(Panel self) : UIComponentBase(self)
         if (Data.JumpEffState)
         {
             view.ArrowImg.Rotation = angle;
-            CservicesRebateHall.SendChargeLottery(Collect);
+            CollectDraw();
             return;
         }
         Turn.SetValue("endEngle", angle + FullTurns);
-        Turn.Play(PlayCallback);
+        Turn.Play(CollectDraw);
     }
 
-    private void PlayCallback() => CservicesRebateHall.SendChargeLottery(Collect);
+    /// <summary>
+    /// Collects the pending draw, once: the wheel's stop, a skipped turn and leaving the wheel each ask for it, and a
+    /// second collect would find nothing left to collect.
+    /// </summary>
+    private static void CollectDraw()
+    {
+        var data = Data;
+        if (!data.HaveLotteryIn || data.LotteryCollectSent)
+            return;
+        data.LotteryCollectSent = true;
+        CservicesRebateHall.SendChargeLottery(Collect);
+    }
 
+    /// <summary>A wheel left while it turns stops at the drawn segment, and its draw is collected at once.</summary>
     public override void OnHide()
     {
         base.OnHide();
-        if (Data.HaveLotteryIn)
-            CservicesRebateHall.SendChargeLottery(Collect);
+        Turn.Stop();
+        CollectDraw();
     }
 
     private void OnClickJumpEffBtn() => Data.JumpEffState = !Data.JumpEffState;
