@@ -307,9 +307,46 @@ public sealed class CutSceneScenarios : IDisposable
         Assert.Equal([-1, -2], submitted);
     }
 
-    /// <summary>The server plays a trigger's cut-scene for a copy map's players; in the open world it makes nobody watch.</summary>
+    /// <summary>
+    /// The server plays a trigger's cut-scene for a copy map's players, when the copy map holds that trigger; in the open
+    /// world, or for a cut-scene that no trigger of the copy map asks for, it makes nobody watch. No copy map of the
+    /// sample content holds one, so the test stands its own gate in the crypt.
+    /// </summary>
     [Fact]
-    public void A_trigger_for_the_whole_copy_map_starts_the_cut_scene_through_the_server_and_the_open_world_hears_none()
+    public void A_trigger_for_the_whole_copy_map_starts_the_cut_scene_through_the_server_and_no_other_is_played()
+    {
+        const int GateModel = 99018;
+        var name = $"crypt_gate_{Guid.NewGuid():N}";
+        var package = Path.Combine(game.Server.Options.ContentFolder, "assetbundles_android", "character");
+        package = Path.Combine(package, $"{name}.prefab.pak3d");
+        using (var archive = ZipFile.Open(package, ZipArchiveMode.Create))
+        {
+            using var writer = new StreamWriter(archive.CreateEntry($"{name}.object").Open());
+            writer.Write(
+                $$"""{ "behaviours": { "TimeLineTrigger": { "TimeLineID": {{AshenKingWakes}}, "IsOnlyClient": false } } }"""
+            );
+        }
+
+        try
+        {
+            var tables = game.Server.Tables;
+            tables.modelshow.dict[GateModel] = TableWriter
+                .Build<Config_modelshowContainer>("ID RESNAME", $"{GateModel} {name}")
+                .list[0];
+            tables.scenetrigger.list.Add(
+                TableWriter
+                    .Build<Config_scenetriggerContainer>("ID MAPID MODELID", $"99018 {Crypt.Map} {GateModel}")
+                    .list[0]
+            );
+            PlaysOnlyWhatTheCopyMapHolds();
+        }
+        finally
+        {
+            File.Delete(package);
+        }
+    }
+
+    private void PlaysOnlyWhatTheCopyMapHolds()
     {
         using var friend = game.Join("Wren");
         NetSocket.Requests.Send(new C_INSTANCE_BROADCAST { Type = 1, Value = AshenKingWakes });
@@ -320,11 +357,19 @@ public sealed class CutSceneScenarios : IDisposable
 
         CServicesInstance.SendEnterInstance(Crypt.Normal, 0);
         game.WaitForMap(Crypt.Map);
+
+        // A cut-scene, or a type, that no trigger of the crypt asks for is played for nobody.
+        NetSocket.Requests.Send(new C_INSTANCE_BROADCAST { Type = 1, Value = PatientResult });
+        NetSocket.Requests.Send(new C_INSTANCE_BROADCAST { Type = 2, Value = AshenKingWakes });
+        game.RunUntil(() => game.Sandbox.Requests.OfType<C_INSTANCE_BROADCAST>().Count() == 3);
+        game.RunFor(1);
+        Assert.Empty(game.Sandbox.Sent.OfType<S_INSTANCE_BROADCAST>());
+
         var gate = new SceneObject("Gate") { Position = Game.Scene.MainPlayerEntity!.Position };
         gate.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(2, 6, 2) });
         gate.Add(new TimeLineTrigger { TimeLineID = AshenKingWakes, IsOnlyClient = false });
 
-        game.RunUntil(() => game.Sandbox.Requests.OfType<C_INSTANCE_BROADCAST>().Count() == 2);
+        game.RunUntil(() => game.Sandbox.Requests.OfType<C_INSTANCE_BROADCAST>().Count() == 4);
         var heard = game.Sandbox.Requests.OfType<C_INSTANCE_BROADCAST>().Last();
         Assert.Equal((1, AshenKingWakes), (heard.Type, heard.Value));
         game.RunUntil(() => game.Sandbox.Sent.OfType<S_INSTANCE_BROADCAST>().Any(told => told.PlayerID == game.Me.Id));
