@@ -237,6 +237,47 @@ public sealed class TeamSystemScenarios
         Assert.Equal(QKHF.NpcDialogueSystem.SomeoneFar, QKHF.NpcDialogueSystem.CheckTeammemberDistance());
     }
 
+    /// <summary>
+    /// A follower told of a leader on a map that the table lacks, or standing on such a map itself, goes nowhere and logs
+    /// which map it could not find: the leader's whenever that one is missing.
+    /// </summary>
+    [Theory]
+    [InlineData(false, true, "Config_map  is null msg MapID: 99999")]
+    [InlineData(true, false, "Config_map is null currentMapID: 99998")]
+    [InlineData(true, true, "Config_map  is null msg MapID: 99999")]
+    public void A_follower_goes_nowhere_for_a_leader_position_on_a_map_the_table_lacks(
+        bool hereMissing,
+        bool thereMissing,
+        string logged
+    )
+    {
+        using var game = TestGame.EnterWorld();
+        var map = Game.CurrentMapInfo;
+        var here = map.CurrentMapID;
+        Teams.CurrentTeamData.FollowState = 1;
+        map.CurrentMapID = hereMissing ? 99998 : here;
+        try
+        {
+            game.Sandbox.Push(
+                new S_TEAMLEADER_POSITION_INFO
+                {
+                    MapID = thereMissing ? 99999 : here,
+                    PosX = 2500,
+                    PosY = 1000,
+                    Line = map.Line + 1,
+                }
+            );
+        }
+        finally
+        {
+            map.CurrentMapID = here;
+            Teams.CurrentTeamData.FollowState = 0;
+        }
+
+        Assert.Equal(1, game.Errors.Expect(logged));
+        Assert.Empty(game.Sandbox.Requests.OfType<C_CHANGE_MAP>());
+    }
+
     [Theory]
     [InlineData(0, 0, 10, 0, 2, 0)]
     [InlineData(5, 5, 5, 5, 5, 5)]

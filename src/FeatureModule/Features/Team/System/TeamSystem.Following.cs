@@ -143,10 +143,10 @@ public static partial class TeamSystem
         hero.SendMsg(LocomotorComponentMsg.StopMoveWithOutReachAct, SendMsgOptions.ToParentEntityAndAllChildren);
         var here = LoadConfigHelper.GetMapConfig(map.CurrentMapID);
         var there = LoadConfigHelper.GetMapConfig(msg.MapID);
-        if (here is null)
-            LoggerHelper.Error("Config_map is null currentMapID: " + map.CurrentMapID);
-        else if (there is null)
+        if (there is null)
             LoggerHelper.Error("Config_map  is null msg MapID: " + msg.MapID);
+        else if (here is null)
+            LoggerHelper.Error("Config_map is null currentMapID: " + map.CurrentMapID);
         else if (LoadConfigHelper.IsBigMapId(here.MAP_ID) && LoadConfigHelper.IsBigMapId(there.MAP_ID))
             CServicesMap.SendMapTransfer(msg.MapID, TransferKind.ToLeader, null, 0, msg.PosX, msg.PosY);
     }
