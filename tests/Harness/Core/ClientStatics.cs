@@ -19,6 +19,7 @@ public static class ClientStatics
         ComponentEventSystem.Current.Dispose();
         TimerHeap.Reset();
         FrameTimerHeap.Reset();
+        SMapTransferHandler.Forget();
         GameDataManager.Dispos();
         PadDataManager.Dispos();
         ((IDictionary)Field(typeof(GameEvents), "eventsDict").GetValue(null)!).Clear();

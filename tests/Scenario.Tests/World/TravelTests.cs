@@ -351,6 +351,26 @@ public sealed class TravelTests
     }
 
     [Fact]
+    public void A_transfer_that_the_server_turns_down_drops_its_callback_and_keeps_the_others()
+    {
+        using var game = TestGame.EnterWorld();
+        List<string> ran = [];
+        SMapTransferHandler.actionBack += () => ran.Add("earlier");
+
+        // A walk straight to an NPC takes fly shoes; without them the server turns it down.
+        CServicesMap.SendMapTransfer(Fisher, TransferKind.ToNpc, () => ran.Add("refused"));
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Any());
+        game.RunFor(0.5f);
+
+        var maps = game.Server.Area<MapArea>();
+        maps.Move(game.Me, maps.Shared(TestGame.Wilderness));
+        game.WaitForMap(TestGame.Wilderness);
+        game.RunUntil(() => ran.Count > 0);
+        game.RunFor(2);
+        Assert.Equal(["earlier"], ran);
+    }
+
+    [Fact]
     public void Fly_shoes_cost_a_pair_and_take_the_player_to_the_target_of_its_task()
     {
         using var game = TestGame.EnterWorld(

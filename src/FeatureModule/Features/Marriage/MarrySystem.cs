@@ -452,6 +452,7 @@ public static partial class MarrySystem
                 Posy = 0,
             }
         );
+        SMapTransferHandler.AwaitAnswer(null);
         Data.CanTransTm = Now;
         GUIManager.Instance.ClosePad("MarryPad");
     }

@@ -194,8 +194,10 @@ public static class CServicesMap
 
         void SendNow()
         {
+            var waiting = SMapTransferHandler.actionBack;
             Send(request);
             onSent?.Invoke();
+            SMapTransferHandler.AwaitAnswer((Action?)Delegate.Remove(SMapTransferHandler.actionBack, waiting));
         }
     }
 

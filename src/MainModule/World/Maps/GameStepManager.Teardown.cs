@@ -111,6 +111,7 @@ public sealed partial class GameStepManager
     private static void ForgetWorldData()
     {
         (SMapTransferHandler.actionBack, SEnterMap.Postponed) = (null, null);
+        SMapTransferHandler.Forget();
         Game.CurrentMapInfo.LeaveWorld();
         GameDataManager.Dispos();
         PadDataManager.Dispos();

@@ -6,6 +6,9 @@ public sealed class SMapTransferHandler : Handler<S_MAP_TRANSFER>
     /// <summary>What is to be done once the change of map after a transfer is over.</summary>
     public static Action? actionBack { get; set; }
 
+    /// <summary>The callbacks of the transfers sent and not yet answered, oldest first.</summary>
+    private static readonly Queue<Action?> Unanswered = [];
+
     public static void RunActionBack()
     {
         var waiting = actionBack;
@@ -13,8 +16,25 @@ public sealed class SMapTransferHandler : Handler<S_MAP_TRANSFER>
         waiting?.Invoke();
     }
 
+    /// <summary>A transfer has gone out, and with it the callback that its sender left waiting, if any.</summary>
+    public static void AwaitAnswer(Action? callback) => Unanswered.Enqueue(callback);
+
+    /// <summary>
+    /// The server has turned a request down. An accepted transfer is answered, so while one waits for its answer the
+    /// refusal is its own, and its callback must not run at some later change of map.
+    /// </summary>
+    public static void OnRefused()
+    {
+        if (Unanswered.TryDequeue(out var callback) && callback is not null)
+            actionBack = (Action?)Delegate.Remove(actionBack, callback);
+    }
+
+    /// <summary>A new world has no transfer on its way.</summary>
+    public static void Forget() => Unanswered.Clear();
+
     public override void action()
     {
+        Unanswered.TryDequeue(out _);
         if (Msg.Type is TransferKind.WithinCopyMap or TransferKind.OutOfTrouble)
             CServicesMap.SendReqAroundData();
     }
