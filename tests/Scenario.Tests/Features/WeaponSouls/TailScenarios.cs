@@ -29,6 +29,18 @@ public sealed class TailScenarios
         return main;
     }
 
+    /// <summary>A tail drawn out and worn at a level, with 20,000 gold and the items given.</summary>
+    private static TestGame EnterWithTail(int level, string skills, params (int Item, int Count)[] items) =>
+        TestGame.EnterWorld(
+            (server, me) =>
+            {
+                (me.ArtifactPerfect, me.TailLevel, me.TailWorn, me.TailSkills) = (100, level, level, skills);
+                me.Give(Currency.Gold, 20000);
+                foreach (var (item, count) in items)
+                    server.Items.Give(me, item, count);
+            }
+        );
+
     private static long Diamonds(Player me) => me.Balance(Currency.BoundDiamond) + me.Balance(Currency.Diamond);
 
     /// <summary>Starts the needle and stops it on its way up through the golden middle.</summary>
@@ -201,15 +213,7 @@ public sealed class TailScenarios
     [Fact]
     public void A_tail_gains_a_star_lights_a_blessing_heart_by_heart_and_is_taken_off_in_sight_of_another()
     {
-        using var game = TestGame.EnterWorld(
-            (server, me) =>
-            {
-                (me.ArtifactPerfect, me.TailLevel, me.TailWorn, me.TailSkills) = (100, 1, 1, "7901,1;7902,1");
-                me.Give(Currency.Gold, 20000);
-                server.Items.Give(me, Plume, 1);
-                server.Items.Give(me, Charm, 3);
-            }
-        );
+        using var game = EnterWithTail(1, "7901,1;7902,1", (Plume, 1), (Charm, 3));
         using var bryn = game.Join("Bryn");
         OpenApp(game, ArtifactSystem.TailApp);
         var pad = game.Pad("TailPad").WaitFor("Ember Tail, step 1 star 0").WaitFor("Add a star");
@@ -327,6 +331,41 @@ public sealed class TailScenarios
         Assert.Equal("Wear", wear.Title);
         game.RunFor(0.5f);
         MountShots.AtBothSizes(game, "tail-browse");
+    }
+
+    [Fact]
+    public void A_tab_that_opens_at_a_tail_step_unlocks_in_the_open_pad_when_the_tail_reaches_it()
+    {
+        using var game = EnterWithTail(6, "7901,1", (Plume, 3));
+        // The enchantment tab locked until the second step.
+        var rules = LoadConfigManager.PageopenContainer;
+        try
+        {
+            LoadConfigManager.PageopenContainer = Lanternfall.Tables.TableWriter.Build<Config_pageopenContainer>(
+                "PAD ROUTE TYPE PARAM",
+                "TailPad TegList/TegTog_3 2 2"
+            );
+            GameDataManager.PageOpenData.InitData();
+            OpenApp(game, ArtifactSystem.TailApp);
+            var pad = game.Pad("TailPad").WaitFor("Ember Tail, step 1 star 5");
+            var enchant = pad.Find<Button>("TegList/TegTog_3");
+            Assert.Contains(GUIConst.PKG_LOCK, enchant.Title);
+            var tail = GUIManager.Instance.GetActivePad<TailPad>()!;
+            pad.Click("TegList/TegTog_3");
+            game.RunFor(0.3f);
+            Assert.Equal(0, tail.CurrentType);
+
+            pad.Click("UpLevelPad/UpLevelBtn");
+            pad.WaitFor("Ember Tail, step 2 star 0");
+            game.RunUntil(() => !enchant.Title.Contains(GUIConst.PKG_LOCK));
+            pad.Click("TegList/TegTog_3");
+            game.RunUntil(() => tail.CurrentType == 3);
+        }
+        finally
+        {
+            LoadConfigManager.PageopenContainer = rules;
+            GameDataManager.PageOpenData.InitData();
+        }
     }
 
     [Fact]

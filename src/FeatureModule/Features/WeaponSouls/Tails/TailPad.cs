@@ -93,13 +93,7 @@ public sealed class TailPad : GUIPadBase
     public override void OnShow()
     {
         base.OnShow();
-        // Tabs that open by a tail step open by the step the tail has.
-        if (HelpCompoent is { } help)
-        {
-            help.padProLevel = Data.ShowTailLevel;
-            SetObjShow();
-        }
-
+        RefreshToggle();
         BindAllRed();
         view.IsFashion.Index = Me.level < 1001 ? 1 : 0;
         chooseTailIndex = Me.TailLevel != 0 || Me.TailDressLevel != 0 ? Me.TailLevel : 1;
@@ -403,8 +397,12 @@ public sealed class TailPad : GUIPadBase
             MainGame.EventSystem.Run(EventNames.ItemTipsPad_ShowTipsSource, item, (object?)MissBagItemObj, true);
     }
 
+    /// <summary>Tabs that open by a tail step open by the step the tail has now.</summary>
     public void RefreshToggle()
     {
+        if (HelpCompoent is not { } help)
+            return;
+        help.padProLevel = Data.ShowTailLevel;
         SetObjShow();
     }
 }
