@@ -11,7 +11,8 @@ public static partial class ClanSystem
 
     private static int Now => APP.Instance.timer.GetServerSeconds();
 
-    private static int Percent(long hp, long maxHp) => maxHp <= 0 ? 100 : (int)(hp / (float)maxHp * 100);
+    /// <summary>The share of health in whole per cent, cut down: exact for any health, where a float rounds up.</summary>
+    private static int Percent(long hp, long maxHp) => maxHp <= 0 ? 100 : (int)(hp * (Int128)100 / maxHp);
 
     private static void RefreshGuide() =>
         MainGame.EventSystem.Run(EventNames.OnMainPad_Refresh, eMainPadType.MainGuide);

@@ -1031,6 +1031,32 @@ public sealed class GuildScenarios
         game.Screenshot($"guild-{width}-box");
     }
 
+    /// <summary>
+    /// The goddess's share of health is cut to a whole per cent, so that a health just short of a threshold is below
+    /// it, however great her health.
+    /// </summary>
+    [Theory]
+    [InlineData(299_999_999, new[] { true, true, false, false })]
+    [InlineData(300_000_000, new[] { true, false, false, false })]
+    [InlineData(99_999_999, new[] { true, true, true, true })]
+    public void The_goddess_warns_at_each_threshold_her_health_falls_below(long hp, bool[] told)
+    {
+        using var game = TestGame.EnterWorld();
+        const long full = 1_000_000_000;
+        game.Sandbox.Push(new S_ENTER_PROTECT_GODDESS { MaxHp = full, Hp = full });
+        Assert.All(Clan.HpisShowTipNum, Assert.False);
+
+        game.Sandbox.Push(
+            new S_SYN_PROTECT_GODDESS_HP
+            {
+                ObjectID = Clan.GoddessId,
+                Hp = hp,
+                MaxHp = full,
+            }
+        );
+        Assert.Equal(told, Clan.HpisShowTipNum);
+    }
+
     /// <summary>A member who leaves the game during the defence and comes back is told of it again, as on entering.</summary>
     [Fact]
     public void A_member_back_in_the_goddess_defence_after_leaving_the_game_is_told_of_it_again()
