@@ -418,7 +418,12 @@ public partial class ShuraData
         return scores.Count == 0 ? 0 : scores.Min();
     }
 
-    public int GetShuraEquipTotalScoreBySubType1(int subType) => WornScore(CurBagSelectShuraType, subType);
+    /// <summary>
+    /// The worn score a shura-bag piece is measured against: that of the bag's type, or, while the bag is closed (the
+    /// decomposition lists the same pieces), that of the type the weapon tools show.
+    /// </summary>
+    public int GetShuraEquipTotalScoreBySubType1(int subType) =>
+        WornScore(CurBagSelectShuraType > 0 ? CurBagSelectShuraType : CurSelectShuraType, subType);
 
     private int WornScore(int type, int subType) =>
         Slots?.subTypeDic.GetValueOrDefault(type)?.GetValueOrDefault(subType) is { } row

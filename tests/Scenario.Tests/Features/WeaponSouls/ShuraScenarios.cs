@@ -26,6 +26,9 @@ public sealed class ShuraScenarios
         return game.Pad("ShuraPad");
     }
 
+    private static string VisibleArrow(UiDriver panel, string cell) =>
+        panel.Find<ImageLoader>(cell + "/arrow") is { Visible: true } arrow ? arrow.Url : "";
+
     [Fact]
     public void A_type_is_filled_by_one_key_wear_and_more_than_forty_spares_are_decomposed_each_one_shown()
     {
@@ -90,6 +93,10 @@ public sealed class ShuraScenarios
         var panel = GUIManager.Instance.GetActivePad<ShuraPad>()!.WeaponTool_DecomposeCom;
         game.RunUntil(() => panel.Listed.Count == Spares);
         decompose.WaitFor($"+{Spares * CinderSoul}");
+
+        // No spare is marked as better than the tool the type wears in its place.
+        foreach (var index in (int[])[0, 1])
+            Assert.NotEqual("ui://Common/PromoteArrow", VisibleArrow(decompose, $"ItemUiList/{index}"));
         game.RunFor(0.5f);
         MountShots.AtBothSizes(game, "shura-decompose");
         var list = decompose.Find<ListView>("ItemUiList");
