@@ -123,6 +123,35 @@ public sealed class EscapeTests
         Assert.True(question.Shows("Leave the square?"));
     }
 
+    [Fact]
+    public void Escape_closes_a_pets_card_and_a_pets_reward_before_the_window_beneath()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        game.CloseLoginOffers();
+
+        // A pet's card, opened over the pets' window, goes first; the window stays until the next Escape.
+        game.Open("Pet2Pad");
+        Game.EventSystem.Run(
+            EventNames.ToolPetPad_OpenPetCheckPadWithoutParam,
+            PadDataManager.PadPetData.PetInfos.First(),
+            false
+        );
+        game.RunUntil(() => game.IsShowing("ToolPetShowTipPad"));
+        game.Screenshot("escape-pet-card");
+        EscapeTwice(game, () => game.IsShowing("ToolPetShowTipPad"), "Pet2Pad");
+
+        // What a draw or an egg gave stands over the bag until confirmed: Escape confirms it, and the next the bag.
+        game.Open("BagPad");
+        Game.EventSystem.Run<List<PetInfo>?, List<BagItem>?, Action?>(
+            EventNames.PetTowerPad_OpenShowPetPad,
+            [PadDataManager.PadPetData.PetInfos.First()],
+            null,
+            null
+        );
+        game.RunUntil(() => game.IsShowing("PetShowPad"));
+        EscapeTwice(game, () => game.IsShowing("PetShowPad"), "BagPad");
+    }
+
     /// <summary>The first Escape closes what stands over the window, and the second the window.</summary>
     private static void EscapeTwice(TestGame game, Func<bool> overIt, string window)
     {

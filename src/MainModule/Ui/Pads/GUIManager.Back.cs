@@ -82,9 +82,15 @@ public sealed partial class GUIManager
         return top;
     }
 
-    /// <summary>The hud layer below the windows holds the main screen's parts, which are never closed by the player.</summary>
+    /// <summary>
+    /// The hud layer below the windows holds the main screen's parts, which are never closed by the player. The windows
+    /// of the tool layer, as a pet's card or what a draw gave, stand over the others and go before them; the tool pad
+    /// has its own ways out.
+    /// </summary>
     private static bool IsWindowOrFullPad(GUIPadBase pad) =>
-        pad.SortingOrder < ToolSortingOrder && (pad.SortingOrder > HudSortingOrder || pad.PadType == ePadType.Full);
+        pad.SortingOrder < TipsSortingOrder
+        && pad.PadName != GUIConst.PadName_ToolPad
+        && (pad.SortingOrder > HudSortingOrder || pad.PadType == ePadType.Full);
 
     private void ListenForBackKey() => Stage.Current.KeyPressed.Add(pressed => backPressed |= pressed.Key == BackKey);
 
