@@ -54,6 +54,21 @@ public sealed class AscensionScenarios
         Assert.Equal(1000, Data.FeishengExp);
     }
 
+    /// <summary>The purchase dot lights while gold buys cultivation, but not at the top level, where none can be spent.</summary>
+    [Theory]
+    [InlineData(9, true), InlineData(10, false)]
+    public void The_cultivation_purchase_dot_lights_only_below_the_top_fly_up_level(int level, bool lit)
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.FeishengLevel = level, veteran: true);
+        game.Open("AscensionPad");
+        game.RunFor(2);
+        Assert.Equal(
+            lit,
+            GameDataManager.Red.GetPadRedData(QKHF.AscensionSystem.Pad)?.IsMenuRed(QKHF.AscensionSystem.BuyExpMenu)
+                == true
+        );
+    }
+
     [Fact]
     public void The_day_s_cultivation_purchases_start_again_at_the_daily_reset()
     {

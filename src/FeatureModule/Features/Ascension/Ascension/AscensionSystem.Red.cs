@@ -77,9 +77,14 @@ public static partial class AscensionSystem
         MainGame.EventSystem.Run(EventNames.Red_UpdatePadRedData, Pad, red);
     }
 
-    /// <summary>Fly-up experience can still be bought with gold today.</summary>
+    /// <summary>
+    /// Fly-up experience can still be bought with gold today, and there is a next level to spend it on: at the top
+    /// level the tab hides its purchase button, so a dot would lead nowhere.
+    /// </summary>
     public static bool CheckMoneyCanBuyFeishengExp()
     {
+        if (Data.GetNextFeishengData() is null)
+            return false;
         var itemId = Constants.FeishengCostItemId[0];
         var limit = Constants.FeishengCostItemIdDailyBuyLimit[0];
         if (LoadConfigManager.ItemContainer.dict.GetValueOrDefault(itemId) is not { } item)
