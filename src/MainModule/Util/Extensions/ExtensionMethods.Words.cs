@@ -91,6 +91,9 @@ public static partial class ExtensionMethods
     public static string GetTypeName(this int subType) =>
         GameHelper.GetLanText("ToopTip", "Position") + PositionName(subType);
 
+    /// <summary>The position line of an item tip, or nothing for a sub-type that names no position.</summary>
+    public static string GetTypeLine(this int subType) => PositionName(subType) == "" ? "" : subType.GetTypeName();
+
     /// <summary>How much the player has of the currency with this item id, up to the largest int.</summary>
     public static int GetOwnGold(this int strId)
     {

@@ -178,6 +178,7 @@ public sealed class ItemTipScenarios
         var tips = game.Pad("ItemTipsPad");
         game.RunUntil(() => tips.IsShown("equipmentTip"));
         game.RunFor(0.3f);
+        Assert.Equal("Slot: Armor", tips.In("equipmentTip").Text("type"));
         var texts = tips.In("equipmentTip").Texts();
         Assert.Contains(texts, text => text.Contains("+100"));
         Assert.Contains(texts, text => text.Contains("+30"));

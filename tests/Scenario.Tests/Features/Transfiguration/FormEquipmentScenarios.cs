@@ -162,8 +162,11 @@ public sealed class FormEquipmentScenarios
         Assert.Equal(gold + 8 * 15000, me.Balance(Currency.Gold));
 
         // The piece left is broken down alone from its tip, for its shards.
+        // Its tip names no slot, for transform equipment has no position name: no empty "Slot:" line.
         pad.Tab("TabPad_TransformBag").WaitFor("1/120").Click("bagList/0");
-        game.Pad("ItemTipsPad").WaitFor("Runed Fang").ClickText("Break down");
+        var tip = game.Pad("ItemTipsPad").WaitFor("Runed Fang");
+        Assert.Equal("", tip.In("equipmentTip").Text("type"));
+        tip.ClickText("Break down");
         game.Pad("ToolPad").WaitFor("Decompose the chosen equipment?").Click("ToolDialogTip/sureBtn");
         game.RunUntil(() => game.Server.Items.Count(me, RunedFang) == 0);
         Assert.Equal(5 + 8, game.Server.Items.Count(me, Shards));

@@ -107,7 +107,7 @@ public abstract class EquipTipBase : UIComponentBase
             parts.Score.Text = $"{score}";
         }
 
-        parts.Type.Text = row.SUB_TYPE.GetTypeName();
+        parts.Type.Text = row.SUB_TYPE.GetTypeLine();
         parts.MiddleDes.Text = GameHelper.GetLanText_ItemDesc(item.ItemId);
         SetCompareArrowImage("");
         SetLevel(item, row);
