@@ -75,8 +75,19 @@ public sealed class CrossBossArea : SandboxArea, IRunsCrossActivity, IWatchesFig
         Refusal.Unless(Area<GuildArea>().GuildOf(player) is not null, CrossBossRefusals.NoGuild);
         Refusal.Unless(request.RoomID >= 1 && request.RoomID <= HallMaps(row).Length, CrossBossRefusals.NoSuchHall);
         Refusal.Unless(player.Map is { IsOpenWorld: true }, TravelRefusals.InCopyMap);
-        player.RequireLevel(row.LEVEL);
+        Admit(row, player.Level, Area<CalendarArea>().OpenDays);
         MoveTo(player, row, request.RoomID);
+    }
+
+    /// <summary>
+    /// Turns away one whose level is below the window's or above its highest (as in the calendar, a highest below the
+    /// lowest stands for the lowest), and everybody before the server has run the window's days.
+    /// </summary>
+    public static void Admit(Config_daily_activity row, int level, int openDays)
+    {
+        Refusal.Unless(openDays >= row.OPEN_DAY, CrossArea.NotOpen);
+        Refusal.Unless(level >= row.LEVEL, Player.NotEnough);
+        Refusal.Unless(level <= Math.Max(row.LEVEL, row.LEVEL_MAX), CrossBossRefusals.Closed);
     }
 
     private void MoveTo(Player player, Config_daily_activity row, int room, Vector2? at = null)
