@@ -55,6 +55,23 @@ public sealed class CharacterStateTests : IDisposable
     }
 
     [Fact]
+    public void A_skill_of_more_blows_than_the_slots_keeps_them_all_and_a_change_of_state_cancels_them_all()
+    {
+        var (graph, _) = Actor(eObjectType.Monster);
+        Assert.True(graph.GoToState("attack", Attack()));
+        var landed = 0;
+        for (var blow = 0; blow < 20; blow++)
+        {
+            var timer = FrameTimerHeap.AddTimer(500, 0, () => landed++);
+            graph._mEntity!.SendMsg(StateGraphComponentMsg.AddDmgframtimers, blow, timer);
+        }
+
+        graph.GoToState("run");
+        engine.RunFor(1);
+        Assert.Equal(0, landed);
+    }
+
+    [Fact]
     public void An_idle_monster_fidgets_after_three_or_four_seconds_until_its_animation_ends()
     {
         var (graph, _) = Actor(eObjectType.Monster);

@@ -15,8 +15,8 @@ public class CharStateGraph
 
     public Dictionary<string, CharStateBase> states { get; } = [];
 
-    /// <summary>Ids of the frame timers that deliver a skill's blows; 0 in a free slot.</summary>
-    public uint[] dmgframtimers { get; } = new uint[TimerSlots];
+    /// <summary>Ids of the frame timers that deliver a skill's blows; 0 in a free slot. It grows for a skill of more blows.</summary>
+    public uint[] dmgframtimers { get; private set; } = new uint[TimerSlots];
 
     /// <summary>Ids of the frame timers of the state's own delayed steps.</summary>
     public uint[] eventframtimers { get; } = new uint[TimerSlots];
@@ -37,13 +37,29 @@ public class CharStateGraph
 
     public void StopTimer(int slot) => StopTimer(ref eventframtimers[slot]);
 
+    /// <summary>
+    /// Keeps the timer of a skill's blow, to be cancelled with the state. A skill may have more blows than the slots:
+    /// the table grows, so that none of them outlives the state.
+    /// </summary>
+    public void KeepBlowTimer(int slot, uint timer)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(slot);
+        if (slot >= dmgframtimers.Length)
+        {
+            var grown = dmgframtimers;
+            Array.Resize(ref grown, Math.Max(slot + 1, grown.Length * 2));
+            dmgframtimers = grown;
+        }
+
+        dmgframtimers[slot] = timer;
+    }
+
     public void StopTimers()
     {
-        for (var slot = 0; slot < TimerSlots; slot++)
-        {
+        for (var slot = 0; slot < dmgframtimers.Length; slot++)
             StopTimer(ref dmgframtimers[slot]);
+        for (var slot = 0; slot < TimerSlots; slot++)
             StopTimer(ref eventframtimers[slot]);
-        }
     }
 
     public void Clear()

@@ -58,7 +58,7 @@ public class StateGraphComponent : BaseComponent
                 break;
             case StateGraphComponentMsg.AddDmgframtimers:
                 var (slot, timer) = msg.Read<int, uint>();
-                sg?.dmgframtimers[slot] = timer;
+                sg?.KeepBlowTimer(slot, timer);
                 break;
             case StateGraphComponentMsg.GotoReadyState:
                 GotoReadyState();
