@@ -186,6 +186,12 @@ public sealed class WeaponSoulScenarios
         Assert.Equal("2", tab.Text("pointNum"));
     }
 
+    private static (string Now, string Next) NowAndNext(UiDriver tab) =>
+        (
+            tab.Find<TextWidget>("curSkillEffectCom/effectUiList/0/val").Text,
+            tab.Find<TextWidget>("curSkillEffectCom/effectUiList/0/val1").Text
+        );
+
     [Fact]
     public void The_fight_record_waits_for_stars_and_its_skills_are_learnt_opened_in_turn_and_reset()
     {
@@ -227,12 +233,16 @@ public sealed class WeaponSoulScenarios
         // Killer Instinct opened by Battle Scar at level 3; Soul Harvest waits for Old Guard.
         tab.Click("skill5");
         tab.WaitFor("Soul Harvest").WaitFor("Needs ");
+
+        // Not learnt yet, it gives nothing now; its first level is what comes next.
+        Assert.Equal(("0%", "5%"), NowAndNext(tab));
         Assert.False(tab.IsShown("addPointBtn"));
         tab.Click("skill4");
         tab.WaitFor("Killer Instinct");
         tab.Click("addPointBtn");
         game.RunUntil(() => Shura.GetCurSkillLvl(9805) == 1);
         game.RunUntil(() => Shura.SkillPoint == 0);
+        game.RunUntil(() => NowAndNext(tab) == ("0.4%", "0.8%"));
 
         // With no points left, no skill keeps its dot.
         game.RunUntil(() => !Enumerable.Range(0, 10).Any(skill => tab.IsShown($"skill{skill}/red")));

@@ -160,7 +160,9 @@ public sealed class TabPad_FightRecord : GUIPadBase
         curCfg = Data.GetCurSkillData(baseId);
         nextCfg = Data.GetNextSkillData(baseId);
         var top = Data.GetMaxSkillData(baseId);
-        ShuraData.AddProInfoToDic(CurSkillProDic, curCfg?.SKILL_EFFECT3);
+        // A skill not learnt yet gives nothing now: its first level is only what comes next.
+        if (Data.GetCurSkillLvl(baseId) >= 1)
+            ShuraData.AddProInfoToDic(CurSkillProDic, curCfg?.SKILL_EFFECT3);
         if (nextCfg is not null)
             ShuraData.AddProInfoToDic(NextSkillProDic, nextCfg.SKILL_EFFECT3);
         else
