@@ -409,10 +409,9 @@ public static partial class ManyPeoplePvpSystem
 
     public static void SynGuildPvpPointRankHandle(S_SYN_GUILDPVP_GUILD_POINT_RANK2 msg)
     {
+        // An empty ranking empties the guide's list as well: no guild is left standing there from the last one.
         var ranks = HotFixGameData.AddData.GuildPvpPointRank;
         ranks.Clear();
-        if (msg.GuildRank.Count == 0)
-            return;
         ranks.AddRange(msg.GuildRank);
         RefreshGuide();
     }

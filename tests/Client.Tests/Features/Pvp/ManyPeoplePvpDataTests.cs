@@ -94,4 +94,35 @@ public sealed class ManyPeoplePvpDataTests : IDisposable
         QKHF.ManyPeoplePvpSystem.SortGongxunData();
         Assert.Equal([(4, 2), (1, 2), (3, 1), (2, 0)], rewards.Select(reward => (reward.RewardId, reward.State)));
     }
+
+    [Fact]
+    public void The_guild_ranking_is_replaced_whole_and_an_empty_one_clears_the_guide_too()
+    {
+        var guideRefreshes = 0;
+        Game.EventSystem.RegisterEvent(
+            EventNames.OnMainPad_Refresh,
+            new EventProxy(values =>
+            {
+                if (values is [eMainPadType.MainGuide, ..])
+                    guideRefreshes++;
+            })
+        );
+        QKHF.HotFixGameData.ForgetCharacter();
+        var ranking = QKHF.HotFixGameData.AddData.GuildPvpPointRank;
+        QKHF.ManyPeoplePvpSystem.SynGuildPvpPointRankHandle(
+            new S_SYN_GUILDPVP_GUILD_POINT_RANK2
+            {
+                GuildRank =
+                {
+                    new GuildPvpGuildPointRank2 { GuildID = 7, Rank = 1 },
+                    new GuildPvpGuildPointRank2 { GuildID = 9, Rank = 2 },
+                },
+            }
+        );
+        Assert.Equal([7, 9], ranking.Select(row => row.GuildID));
+
+        QKHF.ManyPeoplePvpSystem.SynGuildPvpPointRankHandle(new S_SYN_GUILDPVP_GUILD_POINT_RANK2());
+        Assert.Empty(ranking);
+        Assert.Equal(2, guideRefreshes);
+    }
 }
