@@ -294,6 +294,15 @@ public sealed class SkillBarScenarios
         var bar = pad.Find<ImageWidget>("lifebar");
         bool IsRed() => bar.Tint == Theme.ParseColour("red");
 
+        // The bar rings the pet's skill, at both sizes: no band of it hangs beneath, over the heads of the world.
+        var skill = pad.Find(Enumerable.Range(1, 3).Select(pos => $"petSkill_{pos}").First(pad.IsShown));
+        game.AtBothSizes(() =>
+        {
+            var (ring, button) = (bar.StageBounds, skill.StageBounds);
+            Assert.True(Vector2.Distance(ring.Center, button.Center) < 1, $"{ring} is not centred on {button}");
+            Assert.InRange(ring.Width / button.Width, 1.05f, 1.2f);
+        });
+
         // The server tells the pet's wounds; the bar follows them.
         foreach (var (share, red) in (ReadOnlySpan<(long, bool)>)[(10, true), (2, false)])
         {

@@ -108,7 +108,7 @@ public sealed class SkillCornerScenarios
         main.Find("transformBtn").Visible = true;
         var mapName = main.Find<TextWidget>("mapname");
 
-        string[] column = ["rightUp", "transformBtn", "careerSkillEffect", "petGroup", "lifebar"];
+        string[] column = ["rightUp", "transformBtn", "careerSkillEffect", "petGroup"];
         game.AtBothSizes(() =>
         {
             Assert.True(mapName.TextSize.Y > 1.5 * mapName.FontSize, "the map's name takes one line");
