@@ -41,4 +41,32 @@ public sealed class CopyMapToolTests : IDisposable
         picker.Click("sureBtn");
         Assert.Equal(["sweep 2"], calls);
     }
+
+    [Fact]
+    public void The_boss_sweep_counts_only_what_the_diamonds_pay_for_and_hands_both_numbers_on()
+    {
+        (PadDataManager.characterInfo.bndyb, PadDataManager.characterInfo.yb) = (25, 10);
+        GameHelper.ShowTip_CopySweepTip(
+            "Sweep the hollow",
+            "Each extra boss costs bound diamonds.",
+            BagItem.Of(140101, 1),
+            BagItem.Of(GameHelper.GetCurrencyItemId(14)),
+            10,
+            (affordable, chosen) => calls.Add($"{affordable} {chosen}")
+        );
+        var tip = Tools.In("ToolCopySweepTip").WaitFor("Sweep the hollow");
+        Assert.Equal("1", tip.Text("num"));
+        Assert.Equal("10", tip.Text("costItem2/count"));
+        tip.Click("addBtn").Click("addBtn").Click("addBtn").Click("addBtn");
+        Assert.Equal("3", tip.Text("num"));
+        Assert.Equal("30", tip.Text("costItem2/count"));
+        game.ScreenshotBothSizes("copymap-boss-sweep");
+        tip.Click("reductionBtn").Click("reductionBtn").Click("reductionBtn").Click("reductionBtn");
+        // The price and the ticket's count show whatever they are, a single ticket and no price included.
+        Assert.Equal("0", tip.Text("num"));
+        Assert.Equal("0", tip.Text("costItem2/count"));
+        Assert.Equal("1", tip.Text("costItem/count"));
+        tip.Click("addBtnMore").Click("makeSureBtn");
+        Assert.Equal(["3 3"], calls);
+    }
 }

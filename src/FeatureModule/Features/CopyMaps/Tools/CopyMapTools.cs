@@ -105,11 +105,12 @@ public sealed class ToolCopySweepTip
             view.MakeSureBtn.Clicked.Add(Confirm);
     }
 
+    /// <summary>The cell always tells the count, one ticket or a price of nothing included.</summary>
     private static void ShowCost(Widget cell, BagItem item)
     {
         var shown = new GUIBagItem(cell);
         shown.SetValue(item.ItemId, 1);
-        shown.SetSpecialNum(item.Num.ToString(CultureInfo.InvariantCulture));
+        shown.SetSpecialNum(item.Num.ToString(CultureInfo.InvariantCulture), showStr: true);
     }
 
     private void ChangeNumber(int step)
