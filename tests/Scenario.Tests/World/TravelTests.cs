@@ -335,6 +335,32 @@ public sealed class TravelTests
     }
 
     [Fact]
+    public void Coming_back_from_a_copy_map_on_the_same_land_names_the_caverns_and_warns_of_fights_once()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, player) => (player.MapId, player.Position, player.Level) = (TestGame.Caverns, new(72, 36), 20)
+        );
+        var maps = game.Server.Area<MapArea>();
+        maps.Move(game.Me, maps.Open(CopyMap, instanceId: 0, (int)BattleType.BATTLE_TYPE_SINGLE_INS));
+        game.WaitForMap(CopyMap);
+        game.RunUntil(() => !SystemManager.IsChangingMap);
+
+        var (names, tips) = (
+            EventSpy.On<bool>(EventNames.MainTipPad_OnSceneMapName),
+            EventSpy.On<string>(EventNames.MainTipPad_OperationTips)
+        );
+        CServicesMap.SendQuitMap(0);
+        game.WaitForMap(TestGame.Caverns);
+        game.RunUntil(() => !SystemManager.IsChangingMap);
+        game.RunFor(1);
+        game.Screenshot("caverns-back-from-copy-map");
+        Assert.Equal(1, Game.CurrentMapInfo.LastMapChangeResType);
+        Assert.False(GUIHelper.IsLoadingShow());
+        Assert.Single(names);
+        Assert.Single(tips, tip => tip == "Beware: other players can attack you here.");
+    }
+
+    [Fact]
     public void Only_a_transfer_that_is_sent_keeps_its_callback()
     {
         using var game = TestGame.EnterWorld();

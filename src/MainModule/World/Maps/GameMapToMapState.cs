@@ -24,6 +24,9 @@ public sealed partial class GameMapToMapState : GameStepStateBase
 
     private int preMapId;
     private bool hideLoading;
+
+    /// <summary>The change whose arrival, the map's name and warning, has shown.</summary>
+    private int arrivalShown = -1;
     private int changeMapStep;
     private bool hasFailed;
 
@@ -154,7 +157,13 @@ public sealed partial class GameMapToMapState : GameStepStateBase
         CreatTerrainDynamicObject();
         AddStep(3);
         if (!landresChange)
+        {
+            // No loading pad opened to take the arrival's name and warning, so they show here.
+            if (arrivalShown != changeCount && !GUIHelper.IsLoadingShow())
+                ShowArrival();
             RaiseFinished();
+        }
+
         yield return null;
     }
 
@@ -230,10 +239,16 @@ public sealed partial class GameMapToMapState : GameStepStateBase
         if (change != changeCount || !Owner.IsInMap || Owner.IsLeavingMap)
             return;
 
-        CheckCanShowJoystick(targetMapId);
-        EnterSceneMapTips();
+        arrivalShown = change;
+        ShowArrival();
         RaiseFinished();
         Log("---------- Loading Over ------------ ");
+    }
+
+    private void ShowArrival()
+    {
+        CheckCanShowJoystick(targetMapId);
+        EnterSceneMapTips();
     }
 
     private void Finish(Config_map map, bool isSameMap)
