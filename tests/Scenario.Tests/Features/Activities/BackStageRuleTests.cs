@@ -31,6 +31,22 @@ public sealed class BackStageRuleTests
     }
 
     [Fact]
+    public void A_band_that_a_server_ends_at_the_largest_number_lists_its_rows_up_to_the_most_places_and_returns()
+    {
+        var expanded = BackStageAppSystem.ExpandBands([
+            new BaseAllRechargeRankMsg
+            {
+                StartRank = 1,
+                EndRank = int.MaxValue,
+                NeedYb = 5,
+            },
+        ]);
+
+        Assert.Equal(BackStageAppSystem.MostBandPlaces, expanded.Count);
+        Assert.Equal((1, BackStageAppSystem.MostBandPlaces), (expanded[0].StartRank, expanded[^1].StartRank));
+    }
+
+    [Fact]
     public void The_gold_shovel_counts_its_digs_and_moves_on_once_a_step_s_big_awards_are_all_dug()
     {
         var shovel = new HotFixBackStageAppData { GoldShovelCost = "5,10,15" };

@@ -199,11 +199,17 @@ public static partial class BackStageAppSystem
         }
     }
 
-    /// <summary>One row per place, up to the last band's end, from the first band that covers it; uncovered places have none.</summary>
+    /// <summary>More places than any ranking lists: a band that the server ends beyond it lists its rows up to here.</summary>
+    public const int MostBandPlaces = 1000;
+
+    /// <summary>
+    /// One row per place, up to the last band's end (at most <see cref="MostBandPlaces"/>), from the first band that
+    /// covers it; uncovered places have none.
+    /// </summary>
     public static List<BaseAllRechargeRankMsg> ExpandBands(IList<BaseAllRechargeRankMsg> bands)
     {
         var rows = new List<BaseAllRechargeRankMsg>();
-        var last = bands.Count == 0 ? 0 : bands[^1].EndRank;
+        var last = bands.Count == 0 ? 0 : Math.Min(bands[^1].EndRank, MostBandPlaces);
         for (var place = 1; place <= last; place++)
         {
             if (bands.FirstOrDefault(band => band.StartRank <= place && place <= band.EndRank) is not { } band)
