@@ -434,6 +434,13 @@ public sealed class FormScenarios
         game.RunUntil(() => pad.IsShown("activateBtn/red"));
         game.ScreenshotBothSizes("transfiguration-dots-activation");
 
+        // A form's dot sits on its card's corner and takes none of the room of its name.
+        Assert.True(pad.IsShown("TransfromIconList/1/red") && !pad.IsShown("TransfromIconList/2/red"));
+        Assert.Equal(
+            pad.Find("TransfromIconList/2/name").StageBounds.Width,
+            pad.Find("TransfromIconList/1/name").StageBounds.Width
+        );
+
         // The star takes the wild sigil: neither the star nor the map level is paid for any more.
         pad.Click("TransfromIconList/0").Click("upStartBtn");
         game.RunUntil(() => Forms.GetTransfromLevel(EmberFox) == 1);
