@@ -288,6 +288,11 @@ public sealed class BalloonScenarios
         // The blessing's first bonus is a share of what the ball's upgrade gives, shown as such, not as attack.
         pad.Click("TagList/1").WaitFor("Ball of Might blessing").WaitFor("Success chance 93%");
         pad.WaitFor("Might ball bonus:").WaitFor("3%");
+        // The level's second attribute stands under its first, the level said once.
+        Assert.Equal(
+            pad.Find("ProUiList/0/attName").StageBounds.Left,
+            pad.Find("ProUiList/1/attName").StageBounds.Left
+        );
         Assert.False(pad.Shows("Attack:"), "the share reads as a flat attack bonus");
         pad.Click("AddBtn").WaitFor("Success chance 100%");
         pad.Click("AddBtn");
