@@ -444,6 +444,8 @@ public sealed class WorldBossScenarios
         pad.Tab("TabPad_WorldBoss");
         game.RunUntil(() => pad.IsShown("upNumBtn"));
         Assert.Equal("20%", pad.Text("upNumBtn/UpNum"));
+        // A badge as wide as its words under the boss's name, not a bar across the name's width.
+        Assert.True(pad.Find("upNumBtn").StageBounds.Width < pad.Find("BossName").StageBounds.Width / 2);
         GUIManager.Instance.ClosePad("BossPad");
 
         // A week later the player's bonus is over, and Bryn's, made now, begins.
