@@ -103,6 +103,21 @@ public sealed class ItemRuleTests
         );
     }
 
+    /// <summary>A currency that the pads show with a common icon looks there as its item does in a cell.</summary>
+    [Theory]
+    [InlineData("crystal", 142106), InlineData("crystal_lock", 142102), InlineData("NewDiamond", 142114)]
+    public void A_currency_s_common_icon_is_drawn_as_its_item_s_icon(string common, int itemId)
+    {
+        using var game = TestGame.EnterWorld();
+        const int Side = 48;
+        var icon = LoadConfigManager.ItemContainer.dict[itemId].ICON;
+        var (shown, item) = (
+            Pictures.Find(GUIHelper.GetCommonUrl(common))!.ToTexture(Side, Side),
+            Pictures.Find(GUIHelper.GetAllIconUrl(icon))!.ToTexture(Side, Side)
+        );
+        Assert.Equal(item.Pixels, shown.Pixels);
+    }
+
     [Fact]
     public void Every_item_has_a_name_a_description_an_icon_and_a_model_that_exist()
     {
