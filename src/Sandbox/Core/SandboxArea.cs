@@ -36,6 +36,9 @@ public abstract class SandboxArea
     /// <summary>Gives a new character what it starts with.</summary>
     protected internal virtual void OnCreated(Player player) { }
 
+    /// <summary>The character has been deleted: the records that others see of him go as though he had left.</summary>
+    protected internal virtual void OnDeleted(Player player) { }
+
     /// <summary>Adds the area's share to the data that a client gets for its chosen character.</summary>
     protected internal virtual void FillLoginData(Player player, LoginDataMsg data) { }
 

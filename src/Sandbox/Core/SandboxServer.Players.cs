@@ -17,6 +17,13 @@ public sealed partial class SandboxServer
             area.OnCreated(player);
     }
 
+    /// <summary>Lets every area drop what it keeps of a deleted character.</summary>
+    public void Forget(Player player)
+    {
+        foreach (var area in areas)
+            area.OnDeleted(player);
+    }
+
     /// <summary>Brings a character into the game: with a session for a client's, without for a simulated one.</summary>
     public void Enter(Player player, Session? session)
     {

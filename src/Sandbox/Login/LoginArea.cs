@@ -115,10 +115,16 @@ public sealed class LoginArea : SandboxArea
             : new S_SELECT_GENDER { RoleMsg = Describe(Create(account, request)) };
     }
 
-    private static void Delete(Session session, C_USER_DELETE_PLAYER request)
+    private void Delete(Session session, C_USER_DELETE_PLAYER request)
     {
-        if (session.Account?.Characters.RemoveAll(own => own.Id == request.PlayerID && !own.IsOnline) > 0)
-            session.Send(new S_USER_DELETE_PLAYER { PlayerID = request.PlayerID });
+        if (
+            session.Account?.Characters is not { } own
+            || own.Find(mine => mine.Id == request.PlayerID) is not { IsOnline: false } player
+        )
+            return;
+        own.Remove(player);
+        Server.Forget(player);
+        session.Send(new S_USER_DELETE_PLAYER { PlayerID = request.PlayerID });
     }
 
     private void Choose(Session session, C_USER_REQUEST_DATA_NEW request)

@@ -476,6 +476,12 @@ public sealed partial class GuildArea : SandboxArea, IDescribesPlayer, IResetsDa
         Refusal.Unless(leader.Position == GuildPositions.Leader, GuildRefusals.NotAllowed);
         var heir = guild.MemberOf(request.PlayerID);
         Refusal.Unless(heir is not null && heir != leader, GuildRefusals.NoSuchMember);
+        PassLead(guild, leader, heir);
+    }
+
+    /// <summary>The leader's seat goes to the heir, and the old leader becomes an ordinary member.</summary>
+    private void PassLead(Guild guild, GuildMember leader, GuildMember heir)
+    {
         (heir.Position, leader.Position) = (GuildPositions.Leader, GuildPositions.Member);
         AddLog(guild, 5, heir.Name);
         TellMembersAndAround(
@@ -521,13 +527,51 @@ public sealed partial class GuildArea : SandboxArea, IDescribesPlayer, IResetsDa
     {
         var (guild, member) = Membership(player);
         Refusal.Unless(member.Position != GuildPositions.Leader, GuildRefusals.LeaderCannotLeave);
+        Depart(guild, member);
+        TellAroundOfHead(player, guild: null);
+    }
+
+    /// <summary>A member goes: the log notes it, and those who were members with him see him go.</summary>
+    private void Depart(Guild guild, GuildMember member)
+    {
         var told = OnlineMembers(guild).ToList();
         Remove(guild, member);
         AddLog(guild, 8, member.Name);
         foreach (var other in told)
-            other.Send(new S_GUILD_QUIT { PlayerID = player.Id });
+            other.Send(new S_GUILD_QUIT { PlayerID = member.PlayerId });
         TellNotice(guild, LeftNotice);
-        TellAroundOfHead(player, guild: null);
+    }
+
+    /// <summary>
+    /// A deleted character leaves his guild as a member who quits does, and his applications are withdrawn. The seat of
+    /// a leader passes first, as a hand-over would pass it, to the highest-ranked member left, the earliest to join of
+    /// equals; a guild that he was the last of is gone with him.
+    /// </summary>
+    protected internal override void OnDeleted(Player player)
+    {
+        foreach (var any in Book.Guilds)
+            any.Applicants.Remove(player.Id);
+        if (GuildOf(player) is not { } guild || guild.MemberOf(player.Id) is not { } member)
+            return;
+
+        if (guild.Members.Count == 1)
+        {
+            Remove(guild, member);
+            Book.Guilds.Remove(guild);
+            return;
+        }
+
+        if (member.Position == GuildPositions.Leader)
+        {
+            var heir = guild
+                .Members.Where(other => other != member)
+                .OrderBy(other => other.Position)
+                .ThenBy(other => other.JoinTime)
+                .First();
+            PassLead(guild, member, heir);
+        }
+
+        Depart(guild, member);
     }
 
     /// <summary>

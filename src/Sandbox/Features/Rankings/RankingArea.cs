@@ -182,6 +182,16 @@ public sealed class RankingArea : SandboxArea, IResetsDaily
     /// <summary>Notes the pet tower's leader of the day; the tower calls it whenever a floor is cleared.</summary>
     public void TowerClimbed() => TowerKing();
 
+    /// <summary>
+    /// The lists are drawn from the characters there are, so a deleted one is off them at once; the pet tower's first
+    /// of the day, noted by name, is noted afresh if he was that first, lest tomorrow's window name him.
+    /// </summary>
+    protected internal override void OnDeleted(Player player)
+    {
+        if (Server.Accounts.Shared<TowerKings>().Today.StartsWith($"{player.Id},", StringComparison.Ordinal))
+            TowerKing();
+    }
+
     public sealed class TowerKings
     {
         public int Day { get; set; }
