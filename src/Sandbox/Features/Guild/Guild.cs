@@ -92,6 +92,9 @@ public sealed class GuildMember
 public static class GuildPositions
 {
     public const int Leader = 1;
+
+    /// <summary>The acting leader's seat, which no seat button of the guild window offers: nobody is named to it.</summary>
+    public const int ActingLeader = 2;
     public const int Deputy = 3;
     public const int RightWarden = 5;
     public const int Member = 12;

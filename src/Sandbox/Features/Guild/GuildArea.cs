@@ -439,7 +439,7 @@ public sealed partial class GuildArea : SandboxArea, IDescribesPlayer, IResetsDa
         Refusal.Unless(member != officer, GuildRefusals.NotAllowed);
         Refusal.Unless(member.Position != GuildPositions.Leader, GuildRefusals.NotAllowed);
         Refusal.Unless(
-            request.Position is > GuildPositions.Leader and <= GuildPositions.Member,
+            request.Position is > GuildPositions.ActingLeader and <= GuildPositions.Member,
             GuildRefusals.NotAllowed
         );
         // A deputy names only the seats below his own.

@@ -211,6 +211,14 @@ public sealed class GuildWindowScenarios
         Confirm(game, "Make Corwin the Deputy?");
         game.RunUntil(() => corwin.Position == GuildPositions.Deputy);
         Assert.Equal(GuildPositions.Member, guild.Members.Single(member => member.Name == "Briony").Position);
+
+        // No seat names an acting leader: a request for that seat is refused, and Corwin keeps his own.
+        int Refusals() =>
+            game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Count(refusal => refusal.Code == GuildRefusals.NotAllowed);
+        var (refused, log) = (Refusals(), guild.Log.Count);
+        CServicesGuild.SendGuildChangePosition(corwin.PlayerId, GuildPositions.ActingLeader);
+        game.RunUntil(() => Refusals() == refused + 1);
+        Assert.Equal((GuildPositions.Deputy, log), (corwin.Position, guild.Log.Count));
         seats
             .Click("TogList/1")
             .WaitFor("What each rank may do")
