@@ -99,6 +99,13 @@ public sealed class OpeningStoryScenarios(ITestOutputHelper output)
                     Talk(game.Pad("NpcDialoguePad"));
                 else if (Named(game.Pad("MainPad").Root, "gatherBtn") is { IsShownOnStage: true } gather)
                     game.ClickAt(gather.StageCentre);
+                // The first top-up offer waits over the task list until it is put away.
+                else if (
+                    IsResting
+                    && !InCopyMap
+                    && Named(game.Pad("MainTipPad").Root, "CharegeSkipComponent") is { IsShownOnStage: true }
+                )
+                    game.Pad("MainTipPad").Click("CharegeSkipComponent/CloseBtn");
                 else if (IsResting && !InCopyMap && RowOf(task) is { } row)
                     TapRow(game, row);
                 // A hero brought back to life in a copy map stands until the player turns auto-battle on again, after

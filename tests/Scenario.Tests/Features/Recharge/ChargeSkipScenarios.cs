@@ -14,6 +14,15 @@ public sealed class ChargeSkipScenarios
         var tips = game.Pad("MainTipPad");
         tips.In("CharegeSkipComponent").WaitFor("A mount for your first top-up");
         game.Screenshot("charge-skip-first-pay");
+        // It comes as the player fights his way up: it lies over none of the buttons he fights with.
+        var main = game.Pad("MainPad");
+        game.AtBothSizes(() =>
+        {
+            var card = tips.Find("CharegeSkipComponent").StageBounds;
+            foreach (var button in FightButtons(main).Where(button => button.StageBounds.Overlaps(card)))
+                Assert.Fail($"the advert {card} at {Stage.Current.Size} lies over {button.Name} {button.StageBounds}");
+            game.Screenshot($"charge-skip-first-pay-{Display.Width}");
+        });
         tips.Click("CharegeSkipComponent/CloseBtn");
         game.RunFor(0.5f);
         Assert.False(tips.IsShown("CharegeSkipComponent"));
@@ -67,4 +76,16 @@ public sealed class ChargeSkipScenarios
         tips.Click("CharegeSkipComponent/CloseBtn");
         tips.In("CharegeSkipComponent").WaitFor("A mount for your first top-up");
     }
+
+    /// <summary>The shown buttons of the skills' arc, the buttons over it, the fight's buttons beside it and the stick.</summary>
+    private static IEnumerable<Widget> FightButtons(UiDriver main) =>
+        new[] { "skillReleaseUIComponent", "CommonOperateComponent", "downSkillCom", "onHook", "BloodBottle" }
+            .Where(main.IsShown)
+            .SelectMany(name => ShownButtons(main.Find(name)))
+            .Append(main.Find("joystick_touch"));
+
+    private static IEnumerable<Widget> ShownButtons(Widget widget) =>
+        widget.IsShown && widget.Alpha > 0
+            ? ((widget as Container)?.Members.SelectMany(ShownButtons) ?? []).Concat(widget is Button ? [widget] : [])
+            : [];
 }
