@@ -308,14 +308,14 @@ public sealed class CopyMapPadScenarios
         game.Pad("CopyMapEndPad").WaitFor("The copy map is cleared!").Click("quitBtn");
         game.WaitForMap(TestGame.Village);
 
-        // Once a day: the box now shows as used and tells so.
+        // Once a day: the box now shows as used and tells so. The level the vault gave brings the first top-up's
+        // advert over the window's list, which the player puts away first.
         window = game.Open("CopyMapPad", "TabPad_CopyMapTest");
-        window.ClickText("The Hall of Embers").WaitFor("Today's copy-map experience");
-        game.RunUntil(() => window.IsShown("expBoxBtn2/isGet"));
-        // The level the vault gave brings the first top-up's advert over the bar.
         var tips = game.Pad("MainTipPad");
         if (tips.IsShown("CharegeSkipComponent"))
             tips.Click("CharegeSkipComponent/CloseBtn");
+        window.ClickText("The Hall of Embers").WaitFor("Today's copy-map experience");
+        game.RunUntil(() => window.IsShown("expBoxBtn2/isGet"));
         game.ScreenshotBothSizes("copymap-vault-used");
         window.Click("expBoxBtn2");
         game.Screen.WaitFor("The treasure vault has no entries left today.");
