@@ -227,6 +227,12 @@ public sealed class GuildWindowScenarios
         game.ScreenshotBothSizes("guild-rights");
         seats.Click("OnClosePad");
         Assert.True(pad.IsShown("playerItemList"));
+        // Each heading stands over its column.
+        foreach (var (heading, column) in new[] { ("leveBtn", "level"), ("positionBtn", "pos"), ("timeBtn", "time") })
+        {
+            var (over, under) = (pad.Find(heading).StageBounds, pad.Find("playerItemList/0/" + column).StageBounds);
+            Assert.Equal(under.Left + under.Width / 2, over.Left + over.Width / 2, 1.5f);
+        }
 
         // A plain member may name nobody.
         bryn.Send(new C_GUILD_CHANGE_POSITION { PlayerID = bryn.Player.Id, Position = 4 });
