@@ -346,9 +346,22 @@ public sealed class HolyFurnishScenarios
         sub.WaitFor("6 pieces (worn)").WaitFor("8 pieces");
         game.RunFor(0.5f);
         MountShots.AtBothSizes(game, "holy-furnish-suits");
+
+        // A worn piece of the preview tells what it is; an empty slot tells what the chosen suit puts there.
+        sub.Click("HolyFurnishSuitPreviewCom/HolyFurnishCom/0");
+        game.Pad("ItemTipsPad").WaitFor("Dawn Holy Blade");
+        GUIManager.Instance.ClosePad("ItemTipsPad");
+        sub.Click("HolyFurnishSuitPreviewCom/HolyFurnishCom/6");
+        game.Pad("ItemTipsPad").WaitFor("Dawn Holy Earrings");
+        game.RunFor(0.5f);
+        game.ScreenshotBothSizes("holy-furnish-suits-slot-tip");
+        GUIManager.Instance.ClosePad("ItemTipsPad");
         sub.Click("suit_7502");
         game.RunUntil(() => SubPad().HolyFurnishSuitPreviewCom.SuitId == 7502);
         sub.WaitFor("Sunfire (1/10)");
+        sub.Click("HolyFurnishSuitPreviewCom/HolyFurnishCom/6");
+        game.Pad("ItemTipsPad").WaitFor("Sunfire Holy Earrings");
+        GUIManager.Instance.ClosePad("ItemTipsPad");
         sub.Click("CloseBtn");
 
         // A worn piece's tip offers strengthening, which turns the tab to its strengthen page.

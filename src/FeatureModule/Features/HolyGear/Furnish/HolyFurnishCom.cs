@@ -19,8 +19,11 @@ public sealed class HolyFurnishCom : UIComponentBase
             Init();
     }
 
-    /// <summary>Set by the suit preview, whose cells open nothing.</summary>
+    /// <summary>Set by the suit preview, whose cells only tell what they show or what its suit puts there.</summary>
     public int Model { get; set; }
+
+    /// <summary>The suit a preview shows (0 = none).</summary>
+    public int PreviewSuitId { get; private set; }
 
     private static HolyFunrnishData Data => PadDataManager.HolyFunrnishData;
 
@@ -71,7 +74,22 @@ public sealed class HolyFurnishCom : UIComponentBase
         }
     }
 
-    public void SetTypeHolyEquipment(int suitid) { }
+    /// <summary>The suit whose pieces a preview's empty cells tell of.</summary>
+    public void SetTypeHolyEquipment(int suitid) => PreviewSuitId = suitid;
+
+    /// <summary>The first piece of the previewed suit that is worn in a slot, as an item to show.</summary>
+    private BagItem? SuitPiece(int slot)
+    {
+        var id =
+            LoadConfigManager
+                .SuitContainer.GetSuitAllEqpId(PreviewSuitId)
+                ?.Find(member =>
+                    LoadConfigManager.ItemContainer.dict.GetValueOrDefault(member) is { } row
+                    && EquipConst.GetSuitEquipExcelPosBySubType(row.SUB_TYPE) % 10 == slot
+                )
+            ?? 0;
+        return id == 0 ? null : BagItem.Create(0, id);
+    }
 
     public void OnPutOnEquipment(BagItem piece, int position, int index)
     {
@@ -112,9 +130,16 @@ public sealed class HolyFurnishCom : UIComponentBase
     private void OnClickItem(GUIBagItem cell)
     {
         var slot = cell.Self.Data is int value ? value : 0;
-        // A suit preview's cells show pieces the player may not own: they open nothing.
+        // A suit preview tells what a cell shows, or for an empty one the previewed suit's piece of that slot.
         if (Model != 0)
+        {
+            var shown = cell.BagItem is { ItemConfig: not null } worn
+                ? BagItem.Create(0, worn.ItemId)
+                : SuitPiece(slot);
+            if (shown is not null)
+                Game.EventSystem.Run<BagItem, Widget?>(EventNames.ItemTipsPad_ShowTips, shown, cell.Self);
             return;
+        }
 
         if (cell.BagItem is { ItemConfig: not null } piece)
         {

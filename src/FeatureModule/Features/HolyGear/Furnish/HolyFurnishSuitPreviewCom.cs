@@ -202,6 +202,7 @@ public sealed class HolyFurnishSuitPreviewCom : UIComponentBase
             return;
 
         holyFurnishCom.Model = 1;
+        holyFurnishCom.SetTypeHolyEquipment(suit.SUIT_ID);
         SuitId = suit.SUIT_ID;
         var state = Data.GetSoulState(suit.SUIT_ID, suit.SHENG_HUN, out var worn);
         SetTip(suit.SHENG_HUN, state);
