@@ -39,7 +39,11 @@ public static partial class BuildEquipSystem
 
     public static void SetEquipPosData(S_GET_PLAYERPOS_INFO msg) => Store.SetAllEquipPosData(msg.PlayerPosInfoMsgList);
 
-    /// <summary>A strengthen reply: a single one refreshes at once, a batch after its last reply.</summary>
+    /// <summary>
+    /// A strengthen reply: a single one refreshes at once, a batch after its last reply. A batch numbers its requests
+    /// by the slot's place in it, and a slot that nothing could be paid for sends none, so the last reply is known by
+    /// its number as well as by the count.
+    /// </summary>
     public static void SetUpLevelEquipPosData(S_BLACK_SMITH_LEVELUP msg)
     {
         Store.SetUpLevelEquipPosData(msg.Pos, msg.Level);
@@ -50,10 +54,8 @@ public static partial class BuildEquipSystem
         else
         {
             Store.SendBlackSmithLevelupInfoLastCnt++;
-            if (
-                Store.SendBlackSmithLevelupInfoLastIdx > 0
-                && Store.SendBlackSmithLevelupInfoLastIdx == Store.SendBlackSmithLevelupInfoLastCnt
-            )
+            var last = Store.SendBlackSmithLevelupInfoLastIdx;
+            if (last > 0 && (last == Store.SendBlackSmithLevelupInfoLastCnt || last == msg.Idx))
             {
                 RefreshStrengthen();
                 Store.SendBlackSmithLevelupAutoMoneyNotEnouch = false;

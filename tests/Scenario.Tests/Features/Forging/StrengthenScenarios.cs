@@ -140,6 +140,31 @@ public sealed class StrengthenScenarios
         game.RunUntil(() => pad.IsShown("ChainBtn/red"));
     }
 
+    [Fact]
+    public void Strengthening_all_refreshes_the_tab_when_a_slot_that_the_gold_cannot_pay_is_passed_over()
+    {
+        const int Cuirass = 2;
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                me.Level = 20;
+                me.ForgeSlot(Weapon).Level = 8;
+                server.Items.Give(me, ForgingStone, 20);
+                me.Wallet[Currency.Gold] = 4000;
+            }
+        );
+        var pad = game.Open("BuildEquipPad").Tab("TabPad_IntensityPad");
+        pad.WaitFor("Strengthened +8");
+
+        // The weapon goes first, but its +9 costs more gold than is left; the cuirass after it takes +1 and +2.
+        pad.Click("IntensifyBtn2");
+        game.RunUntil(() => Store.GetPosInfo(Cuirass).Level == 2);
+        var sent = game.Sandbox.Requests.OfType<C_BLACK_SMITH_LEVELUP>().Single();
+        Assert.Equal((Cuirass, 2, 2), (sent.Pos, sent.Level, sent.Idx));
+        pad.WaitFor("Strengthened +2");
+        Assert.False(Store.SendBlackSmithLevelupAutoMoneyNotEnouch);
+    }
+
     [Theory]
     [InlineData(1280, 720), InlineData(1024, 600)]
     public void The_refusal_for_a_short_stone_reads_whole_over_where_to_get_it(int width, int height)
