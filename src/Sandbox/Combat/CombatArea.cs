@@ -73,6 +73,8 @@ public sealed class CombatArea : SandboxArea, IWatchesLevels
         Tell(new S_RELEASE_SKILL { SkillResult = result }, [blow.Attacker, .. hits.Select(hit => hit.Target)]);
         foreach (var (target, loss, absorbed) in hits)
         {
+            foreach (var watcher in Watchers)
+                watcher.OnStruck(blow.Attacker, target);
             if (target is Player player)
             {
                 Guards.Settle(player, absorbed);

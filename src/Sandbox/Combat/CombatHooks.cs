@@ -14,6 +14,9 @@ public interface IWatchesFights
     /// <summary>The target has lost this much health. If that was all it had, its death follows.</summary>
     void OnDamage(IFighter attacker, IFighter target, long amount) { }
 
+    /// <summary>A blow has reached the target, hit or missed, and every screen that sees them has been shown it.</summary>
+    void OnStruck(IFighter attacker, IFighter target) { }
+
     /// <summary>A client has announced a skill or reported its hits.</summary>
     void OnRelease(Player player, C_RELEASE_SKILL release) { }
 
