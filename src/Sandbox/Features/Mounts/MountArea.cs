@@ -77,6 +77,22 @@ public sealed partial class MountArea : SandboxArea, IDescribesPlayer, IGivesAtt
     public void OnPlayerDied(Player player, IFighter? killer) => player.MountState = 0;
 
     /// <summary>
+    /// A rider who uses a skill of his own comes off his mount, and so does one whom a blow reaches: every screen that
+    /// sees it takes him off without a word, so those who meet him later see him on foot too, until he gets back on.
+    /// </summary>
+    public void OnRelease(Player player, C_RELEASE_SKILL release)
+    {
+        if (release.AttackID == player.FighterId)
+            player.MountState = 0;
+    }
+
+    public void OnStruck(IFighter attacker, IFighter target)
+    {
+        if (target is Player rider)
+            rider.MountState = 0;
+    }
+
+    /// <summary>
     /// A new map takes the rider off where it bans mounts and puts him back on where it allows them, unless he has
     /// fallen or wears a form: his client does so on arrival without a word, and those who meet him there see him as
     /// he is.

@@ -329,6 +329,56 @@ public sealed class RidingScenarios
         Assert.Equal(eMountState.NoMount, rider.MountState);
     }
 
+    /// <summary>
+    /// A boar strikes the hero on his stag, and later he swings a skill from it: each time every screen takes him off,
+    /// and one who comes by only then meets him on foot, until the mount button puts him back on.
+    /// </summary>
+    [Fact]
+    public void A_rider_who_is_struck_or_strikes_is_met_on_foot_until_he_gets_back_on()
+    {
+        const int Cleave = 10101;
+        using var game = TestGame.EnterWorld(
+            (_, me) =>
+            {
+                MountShots.Rides(me, Stag);
+                me.Level = 8;
+            }
+        );
+        game.RunUntil(() => Hero.MountState == eMountState.Mount, seconds: 20);
+        var boar = game.SpawnMonster(SampleIds.Boar, east: 2);
+        var tusk = int.Parse(boar.Placement.SKILL_DATA.Split([',', ';'])[0]);
+        game.Server.Area<CombatArea>().Strike(SkillRules.BlowOf(game.Server.Tables, boar, tusk), [game.Me]);
+        game.RunUntil(() => Hero.MountState == eMountState.HideMount);
+        using (var bryn = game.Join("Bryn"))
+            Assert.Equal(0, HeroAsSeenBy(game, bryn).MountState);
+
+        game.Beat(boar);
+        var pad = game.Pad("MainPad");
+        pad.Click(MountButton);
+        game.RunUntil(() => Hero.MountState == eMountState.Mount);
+        using (var cora = game.Join("Cora"))
+            Assert.Equal(1, HeroAsSeenBy(game, cora).MountState);
+
+        Assert.NotEmpty(game.Cast(Cleave));
+        Assert.Equal(eMountState.HideMount, Hero.MountState);
+        using var dain = game.Join("Dain");
+        Assert.Equal(0, HeroAsSeenBy(game, dain).MountState);
+    }
+
+    private static PlayerDataMsg HeroAsSeenBy(TestGame game, TestPeer peer)
+    {
+        PlayerDataMsg? seen = null;
+        game.RunUntil(() =>
+            (
+                seen = peer.Received<S_SYN_AROUND_DATA>()
+                    .SelectMany(around => around.PlayerList)
+                    .LastOrDefault(player => player.FighterID == game.Me.FighterId)
+            )
+                is not null
+        );
+        return seen!;
+    }
+
     [Fact]
     public void Another_rider_is_seen_in_the_look_of_the_mount_he_rides_and_not_of_one_he_dresses_in_the_stable()
     {
