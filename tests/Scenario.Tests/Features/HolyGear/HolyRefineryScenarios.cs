@@ -142,6 +142,8 @@ public sealed class HolyRefineryScenarios
         game.RunUntil(() => Holy.GetRelfineryProCount(Blade) == 4);
         Assert.Equal(4, game.Me.ForgeSlot(Blade).SuccinctPro.Count);
         pad.WaitFor("Free today: 2");
+        // Both tick boxes look like tick boxes, beside their captions.
+        Assert.Empty(ScreenFaults.BlankFaces(pad.Find<Widget>("Refinery")));
 
         // A locked property stays through the next refinery; the stones are not needed while free tries last.
         pad.Click("proUilist/0/funBtn");
