@@ -180,6 +180,7 @@ public sealed class SoulStoneScenarios
         tab.WaitFor("Attack stones");
         game.RunFor(0.5f);
         MountShots.AtBothSizes(game, "soulstone-collect");
+        Assert.Empty(ScreenFaults.CutTexts(tab.Find<Widget>("SoulStoneCollectCom")));
         tab.Click("RightItemUiList/1/onClickBg");
         tab.WaitFor("This level").Click("DisassembleCollectTip/CollectBtn");
         game.RunUntil(() => game.Me.SoulHome.GetValueOrDefault(BlazingEmber) == 1);
