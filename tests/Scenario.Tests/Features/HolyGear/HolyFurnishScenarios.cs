@@ -122,6 +122,30 @@ public sealed class HolyFurnishScenarios
     }
 
     [Fact]
+    public void The_holy_bag_goes_on_selling_the_cells_that_its_question_says_are_left()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) => (me.TransferCareer, me.TransferStage, me.HolyBagCells) = (me.Career * 10 + 1, 1, 195),
+            veteran: true
+        );
+        var tab = OpenFromMenu(game).WaitFor("8/195");
+
+        tab.Click("bagList/199");
+        game.Pad("ToolPad")
+            .WaitFor("Buy 5 cells of the holy bag for 50 diamonds? 55 more can be bought.")
+            .Click("ToolDialogTip/sureBtn");
+        tab.WaitFor("8/200");
+
+        // Past the two hundredth cell the bag still offers a locked row, and the server sells it.
+        tab.Click("bagList/204");
+        game.Pad("ToolPad")
+            .WaitFor("Buy 5 cells of the holy bag for 50 diamonds? 50 more can be bought.")
+            .Click("ToolDialogTip/sureBtn");
+        tab.WaitFor("8/205");
+        Assert.Equal(205, game.Me.HolyBagCells);
+    }
+
+    [Fact]
     public void A_holy_position_is_strengthened_for_whetstones_up_to_its_cap()
     {
         using var game = TestGame.EnterWorld(
