@@ -261,10 +261,8 @@ public sealed class SoulStoneArea : SandboxArea, IBuysCells, IKeepsPack, IGivesA
         Refusal.Unless(!KindSetElsewhere(player, stone, slot), HolyGearRefusals.KindAlreadySet);
 
         var old = SetIn(player, slot);
-        LeaveBag(player, stone);
         (stone.Location, stone.ItemIndex) = (Slots, slot);
-        if (old is not null)
-            EnterBag(player, old);
+        // The slots are told first: the client draws the bag's stones against what is set when the bag changes.
         player.Send(
             new S_SOUL_STONE_DECOMPOSE
             {
@@ -286,6 +284,9 @@ public sealed class SoulStoneArea : SandboxArea, IBuysCells, IKeepsPack, IGivesA
                     ItemID = stone.ItemID,
                 }
             );
+        LeaveBag(player, stone);
+        if (old is not null)
+            EnterBag(player, old);
     }
 
     /// <summary>Each slot and the character level that opens it.</summary>
@@ -337,8 +338,8 @@ public sealed class SoulStoneArea : SandboxArea, IBuysCells, IKeepsPack, IGivesA
         var stone = SetIn(player, slot);
         Refusal.Unless(stone is not null, HolyGearRefusals.EmptySlot);
         Refusal.Unless(Server.Items.FreeCells(player, Bag) > 0, ItemRefusals.BagIsFull);
-        EnterBag(player, stone);
         player.Send(new S_SOUL_STONE_DECOMPOSE { Type = 4, Pos = slot });
+        EnterBag(player, stone);
     }
 
     /// <summary>The set stone rises one level for the soul force its next row costs.</summary>

@@ -78,7 +78,9 @@ public sealed class SoulStoneScenarios
             game.Me.ItemsIn(SoulStoneArea.Slots),
             stone => stone.ItemID == BlazingEmber && stone.ItemIndex == 2
         );
+        // The bag's other stones of that kind are drawn against it: no better than it, they carry no arrow.
         game.RunFor(1);
+        Assert.False(tab.IsShown($"{Cell(BlazingEmber)}/arrow"));
         MountShots.AtBothSizes(game, "soulstone-tab");
 
         // The core stone rises a level through its tip.
@@ -108,6 +110,9 @@ public sealed class SoulStoneScenarios
         game.Pad("ItemTipsPad").ClickText("Take off");
         game.RunUntil(() => !Stones.EquipSoulStoneDic.ContainsKey(3));
         Assert.Contains(game.Me.ItemsIn(SoulStoneArea.Bag), stone => stone.ItemID == Frost);
+        // Back in the bag, it is drawn against the slots as they are now: its own slot is free for it again.
+        game.RunFor(1);
+        Assert.True(tab.IsShown($"{Cell(Frost)}/arrow"));
     }
 
     [Fact]
