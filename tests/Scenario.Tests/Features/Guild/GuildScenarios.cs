@@ -860,6 +860,23 @@ public sealed class GuildScenarios
     }
 
     [Fact]
+    public void Below_the_goddess_defence_s_level_its_entry_keeps_saying_so_and_counts_nothing_down()
+    {
+        using var game = Founder();
+        var pad = Found(game);
+        // Were the defence for level 30 and up, the founder at 25 reads when it opens for him, and nothing counts down.
+        LoadConfigManager.DailyActivityContainer = Lanternfall.Tables.TableWriter.Build<Config_daily_activityContainer>(
+            "ACTIVITY_ID TYPE LEVEL LEVEL_MAX START_HOUR START_MIN END_HOUR END_MIN OPEN_DAY REWARD_INFO",
+            "99 1 30 999 0 0 23 59 0 0,2,3000"
+        );
+        Clan.InitActivityTime();
+        pad.ClickText("Activities").Click("activeList/1/openActiveBtn").WaitFor("Enter the shrine");
+        pad.WaitFor("It opens at level 30.");
+        game.RunFor(2.5f);
+        Assert.Equal("It opens at level 30.", pad.Text("GoddessComponent/timeDes"));
+    }
+
+    [Fact]
     public void A_player_joins_a_guild_from_the_list_and_its_welcome_leads_into_the_guild()
     {
         using var game = Founder();

@@ -64,7 +64,8 @@ public sealed class GoddessComponent(ClanPadViews.GoddessComponent view, GUIPadB
         if (Clock.RealTime - cacheTime <= 1f)
             return;
         cacheTime = Clock.RealTime;
-        if (Clan.GoddessDataTimeData is { } window && window.IsOpenNow())
+        // The countdown runs on the activity's game day, for a character of its levels once the server is old enough.
+        if (Clan.GoddessDataTimeData is { } window && ActivityOpening.IsRunning(window))
             view.TimeDes.Text = string.Format(_timeBackDes, (window.EndSeconds - Now).TimeFormat());
     }
 
