@@ -107,7 +107,8 @@ public static partial class ShoppingSystem
             && Clan.TenderItemInfoList.Count > 0
         )
         {
-            // The activity list is not kept yet, so an auction counts as open while its window runs.
+            // An auction counts as open while its own window runs: the calendar's test takes a row that names no
+            // weekdays, as the auctions' rows, for one that never opens.
             var guild =
                 Clan.HasClan
                 && (
