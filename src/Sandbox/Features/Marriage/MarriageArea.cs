@@ -234,11 +234,19 @@ public sealed partial class MarriageArea : SandboxArea
             Settle(proposal, yes: false);
     }
 
+    /// <summary>
+    /// A no to a proposal that has lapsed changes nothing: the receiver's countdown sends it when the time runs out,
+    /// which may be just after the proposal lapsed here.
+    /// </summary>
     private void Answer(Player player, C_MARRY_ACCEPT request)
     {
+        var yes = request.Type == 1;
         var proposal = proposals.Find(waiting => waiting.To == player);
+        if (proposal is null && !yes)
+            return;
+
         Refusal.Unless(proposal is not null, MarriageRefusals.NoProposal);
-        Settle(proposal, yes: request.Type == 1);
+        Settle(proposal, yes);
     }
 
     /// <summary>

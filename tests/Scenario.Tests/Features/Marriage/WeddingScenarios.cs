@@ -194,6 +194,12 @@ public sealed class WeddingScenarios
         // The countdown answers no by itself, and the window closes.
         game.RunUntil(() => !game.IsShowing("GetMarryPad"), seconds: 70);
         Assert.Contains(game.Sandbox.Requests.OfType<C_MARRY_ACCEPT>(), answer => answer.Type == 2);
+        // The countdown's no may come just after the server let the proposal lapse: it is no fault of the player's.
+        game.RunFor(2);
+        Assert.DoesNotContain(
+            game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>(),
+            told => told.Code == MarriageRefusals.NoProposal
+        );
         Assert.Equal(2, Assert.Single(bryn.Received<S_MARRY_HANDLE_REQUEST>()).Type);
         Assert.Equal(gold, bryn.Player.Balance(Currency.Gold));
         Assert.False(Marriage.IsMarried);
