@@ -179,9 +179,22 @@ public sealed partial class MarriageArea : SandboxArea
         Mate(player);
         var answer = new S_MARRY_GET_INFO { ReqPlayerID = player.Id };
         if (player.Marriage is { } record)
+        {
+            Change(player, DropRunOutBoxes);
             answer.MarryMsg = Describe(record);
+        }
+
         player.Send(answer);
         SendDots(player);
+    }
+
+    /// <summary>A box that has run out is none: its side shows no box, and no daily reward is offered for it.</summary>
+    private void DropRunOutBoxes(Marriage record)
+    {
+        if (record.PlayerBoxTime <= Seconds)
+            record.PlayerBoxTime = 0;
+        if (record.MateBoxTime <= Seconds)
+            record.MateBoxTime = 0;
     }
 
     private void Propose(Player player, C_MARRY_REQUEST request)

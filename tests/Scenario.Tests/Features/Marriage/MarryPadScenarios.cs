@@ -555,6 +555,30 @@ public sealed class CoupleScenarios
         Assert.Single(game.Sandbox.Sent.OfType<S_GET_MARRY_BOX>(), told => told.Type == 4);
     }
 
+    /// <summary>Rowan's box ran out last night: the morning's record has none, so nothing offers its reward any more.</summary>
+    [Fact]
+    public void A_box_that_has_run_out_is_none_in_the_next_record()
+    {
+        var (game, bryn) = MarryPadScenarios.Couple();
+        using var _ = game;
+        using var __ = bryn;
+        var ranOut = (int)(game.Server.Now / 1000) - 3600;
+        foreach (var record in new[] { game.Me.Marriage!, bryn.Player.Marriage! })
+            (record.PlayerBoxTime, record.PlayerBoxFlag) = (ranOut, 0);
+        var records = game.Sandbox.Sent.OfType<S_MARRY_GET_INFO>().Count();
+        CServicesMarry.SendGetMarryData();
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_MARRY_GET_INFO>().Count() > records);
+
+        var pad = MarryPadScenarios
+            .OpenFromMenu(game)
+            .Click("rightTog/4")
+            .WaitFor("Your spouse has not bought you a box.");
+        game.RunFor(3);
+        Assert.False(pad.IsShown("marryGift/rightGetBtn"));
+        Assert.False(pad.IsShown("rightTog/4/red"));
+        Assert.Equal((0, 0), (Marriage.MyMarryInfo!.PlayerMarryBoxTime, bryn.Player.Marriage!.PlayerBoxTime));
+    }
+
     [Fact]
     public void Entries_bought_for_the_couple_before_the_spouse_s_day_began_stay_the_spouse_s_too()
     {
