@@ -216,6 +216,36 @@ public sealed class HolyRefineryScenarios
         game.RunUntil(() => pad.IsShown("proUilist/2/arrow"));
     }
 
+    [Theory]
+    [InlineData(1, 812, "No holy robe of rank 2 is worn.")]
+    [InlineData(2, 823, "No holy bracers of rank 3 are worn.")]
+    public void An_activated_position_with_nothing_worn_says_so_and_its_button_finds_a_piece(
+        int rank,
+        int position,
+        string said
+    )
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                Transferred(server, me);
+                me.ForgeSlot(position).PosState = 1;
+            },
+            veteran: true
+        );
+        var pad = game.Open("HolyFurnishPad").WaitFor("Holy bag");
+        game.RunUntil(() => Holy.HolySuitEquipmentPackIndexs.Count == 6);
+        pad.Click("RefineryBtn").WaitFor("Refinery");
+        pad.Click($"zzList/{rank}");
+        game.RunUntil(() => Holy.GetEqpPosState(position) == 1);
+        pad.Click($"IntensifyItemList/{position % 10 - 1}");
+        game.Pad("ToolPad").WaitFor(said);
+        game.Screenshot($"holy-refinery-nothing-worn-{rank}");
+        game.Pad("ToolPad").Click("ToolDialogTip/sureBtnSingle");
+        pad.Click("getEquipBtn");
+        game.Pad("BlacksmithPad").WaitFor("Holy furnishings");
+    }
+
     [Fact]
     public void With_three_properties_locked_and_no_free_refinery_left_the_refinery_costs_four_stones()
     {

@@ -305,7 +305,8 @@ public sealed class HolyFurnishRefinery(Panel self, GUIPadBase pad) : UIComponen
             return;
         }
 
-        GameHelper.ShowTip_Dialog("", string.Format(Text("pos{0}noEquipContent"), eqppos), () => { }, null, false);
+        // Each position has its own text, its number filling the key.
+        GameHelper.ShowTip_Dialog("", Text($"pos{eqppos}noEquipContent"), () => { }, null, false);
     }
 
     private void EmptyView()
