@@ -44,8 +44,8 @@ public sealed partial record SandboxOptions
 }
 
 /// <summary>
-/// The sample activities of the server: one of every kind, most running for the week, a few opening a little after the
-/// server starts, and one that has ended.
+/// The sample activities of the server: one of every kind, most running for the week, a few taking turns by the week,
+/// the second lottery opening a little after the server starts, and one that has ended.
 /// </summary>
 public static class BackStageCatalog
 {
@@ -72,9 +72,8 @@ public static class BackStageCatalog
     /// </summary>
     public const int PrizeRechargeApp = 703;
 
-    /// <summary>How long after the server starts the activities that open soon do.</summary>
+    /// <summary>How long after the server starts the second lottery opens.</summary>
     public const int SecondLotteryOpensAfter = 120;
-    public const int DriftBottleOpensAfter = 300;
 
     private const long MillisecondsPerDay = 24 * 3_600_000L;
 
@@ -112,8 +111,10 @@ public static class BackStageCatalog
                 Value = 100,
                 ParamCost = "120006,1",
             },
-            new(FireworksApp, 4, 0, week) { ParamType = 1, Param = 10 },
-            new(DriftBottleApp, 4, 4, () => Soon(DriftBottleOpensAfter)) { ParamType = 1, Param = 10 },
+            // The client holds one fireworks activity, which its shape shows as fireworks or as drift bottles: the
+            // two take turns by the week, the fireworks first, so that neither pad plays the other's run.
+            new(FireworksApp, 4, 0, () => EveryOtherWeek(0)) { ParamType = 1, Param = 10 },
+            new(DriftBottleApp, 4, 4, () => EveryOtherWeek(1)) { ParamType = 1, Param = 10 },
             new(LoginApp, 5, 5, week),
             new(WeekendLoginApp, 5, 6, week),
             new(601, 6, 1, week),

@@ -160,17 +160,43 @@ public sealed class FireworksScenarios
             .SelectMany(answer => answer.Items)
             .Count(reward => reward == "1,120006,2") * 2;
 
-    [Fact]
-    public void Drift_bottles_are_cast_from_their_own_window_once_their_activity_opens()
+    /// <summary>
+    /// The client keeps one fireworks activity, shown on the fireworks pad or, in its bottle shape, on the drift-bottle
+    /// pad: the two take turns by the week, and each pad sets off in the activity it shows.
+    /// </summary>
+    [Theory]
+    [InlineData(0, "FireWorkBtn", "FireWorkPad", "Set off 1", BackStageCatalog.FireworksApp)]
+    [InlineData(1, "DriftBottleBtn", "DriftBottlePad", "Cast 1", BackStageCatalog.DriftBottleApp)]
+    public void Fireworks_and_drift_bottles_take_turns_by_the_week_and_each_pad_plays_its_own(
+        int week,
+        string button,
+        string padName,
+        string oneButton,
+        int app
+    )
     {
-        using var game = Start();
-        game.RunUntil(() => Store.ActIsOpen(FireworksType, 4), seconds: BackStageCatalog.DriftBottleOpensAfter + 30);
-        ActivityHallScenarios.OpenHall(game).Click("DriftBottleBtn");
-        var pad = game.Pad("DriftBottlePad").WaitFor("Cast 1");
-        game.ScreenshotBothSizes("drift-bottles");
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                me.Wallet[Currency.Diamond] = 500;
+                // Ten minutes into the week, when the activities that open after the start have opened.
+                server.Advance(week * 7 * 86_400 + 600);
+            }
+        );
+        game.RunUntil(() => Store.FireWorkAppId == app && Store.fireworksItemComposes.Count > 0);
+        game.RunFor(2);
+        Assert.Equal(app, Store.FireWorkAppId);
+
+        var hall = ActivityHallScenarios.OpenHall(game);
+        Assert.False(hall.IsShown(week == 0 ? "DriftBottleBtn" : "FireWorkBtn"));
+        hall.Click(button);
+        var pad = game.Pad(padName).WaitFor(oneButton);
+        if (week == 1)
+            game.ScreenshotBothSizes("drift-bottles");
         pad.Click("one");
         game.Pad("ToolPad").WaitFor("Spend 10 diamonds for 1?").Click("ToolDialogTip/sureBtn");
         game.TapRewardsAway();
         Assert.Equal(490, game.Me.Balance(Currency.Diamond));
+        Assert.Equal(1, game.Me.BackStageApps[app].Count);
     }
 }
