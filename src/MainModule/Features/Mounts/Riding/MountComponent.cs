@@ -69,6 +69,12 @@ public sealed partial class MountComponent : BaseComponent
 
     public float MountSpeed => mountSpeed;
 
+    /// <summary>
+    /// The model of the mount that the rider was to get on where the map bans mounts, 0 for none: he gets on it where a
+    /// map allows them, and meanwhile walks without its speed, as beside a hidden mount.
+    /// </summary>
+    public int WaitingStyle { get; private set; }
+
     public bool HasMount() => MountEntityInst is not null;
 
     /// <summary>False only when the mount of this model is already there.</summary>
@@ -114,8 +120,15 @@ public sealed partial class MountComponent : BaseComponent
 
     public void GetOnMount(int style)
     {
-        if (SystemManager.IsNoMountMap || Entity is not { IsValid: true } rider || rider.BodyShape == eBodyShape.MakeUp)
+        if (Entity is not { IsValid: true } rider || rider.BodyShape == eBodyShape.MakeUp)
             return;
+
+        if (SystemManager.IsNoMountMap)
+        {
+            if (style != 0 && rider.MountState == eMountState.NoMount && TakeRidingLook(style))
+                WaitingStyle = style;
+            return;
+        }
 
         if (style == 0)
         {
@@ -136,6 +149,7 @@ public sealed partial class MountComponent : BaseComponent
         if (!TakeRidingLook(style))
             return;
 
+        WaitingStyle = 0;
         MountHideWeaponBind(false);
         if (rider.BodyShape != eBodyShape.MakeUp)
             _GetOnMount(style);
@@ -252,6 +266,7 @@ public sealed partial class MountComponent : BaseComponent
     /// <summary>Takes the rider off and removes the mount; false when there is none.</summary>
     public bool GetDownMount(bool sendMsg)
     {
+        WaitingStyle = 0;
         if (MountEntityInst is not { } mount || Entity is not { } rider)
             return false;
 
@@ -355,6 +370,12 @@ public sealed partial class MountComponent : BaseComponent
 
     public void ShowMount(bool ismanual)
     {
+        if (WaitingStyle != 0 && Entity is { MountState: eMountState.NoMount } && !SystemManager.IsNoMountMap)
+        {
+            GetOnMount(WaitingStyle);
+            return;
+        }
+
         if (
             Entity is not { IsValid: true, IsCompInitialed_get: true } rider
             || rider.BodyShape == eBodyShape.MakeUp
@@ -492,6 +513,7 @@ public sealed partial class MountComponent : BaseComponent
         offyDown = DefaultNameDrop;
         MountRunSoundName = "";
         UpdateLastTime = 0;
+        WaitingStyle = 0;
     }
 
     /// <summary>Forgets the spawned mount, so that the next get-on spawns one again.</summary>
