@@ -365,6 +365,31 @@ public sealed class RidingScenarios
         Assert.Equal(0, HeroAsSeenBy(game, dain).MountState);
     }
 
+    /// <summary>
+    /// The hero signs in again in the caverns with his stag in use: there he walks as fast as Bryn on foot, and the first
+    /// map that allows mounts puts him on the stag.
+    /// </summary>
+    [Fact]
+    public void A_rider_who_signs_in_where_mounts_are_banned_walks_at_his_own_pace_and_gets_on_where_they_are_allowed()
+    {
+        using var game = TestGame.EnterWorld((_, me) => MountShots.Rides(me, Stag));
+        game.RunUntil(() => Hero.MountState == eMountState.Mount, seconds: 20);
+        var bonus = Riding.MountSpeed;
+        game.TravelTo(TestGame.Caverns);
+        game.SignInAgain();
+        using var bryn = game.Join("Bryn");
+        var onFoot = game.Actor(bryn.Player.FighterId).GetFinalMoveSpeed();
+        Assert.Equal((eMountState.NoMount, onFoot), (Hero.MountState, Hero.GetFinalMoveSpeed()));
+        game.Pad("MainPad").Click(MountButton);
+        game.Screen.WaitFor("Mounts are not allowed here.");
+
+        game.TravelTo(TestGame.Wilderness);
+        game.RunUntil(() => Hero.MountState == eMountState.Mount, seconds: 20);
+        Assert.Equal(StagModel, Riding.MountEntityInst!.characterInfo!.Style);
+        Assert.Equal(onFoot + bonus, Hero.GetFinalMoveSpeed());
+        Assert.Equal(1, game.Me.MountState);
+    }
+
     private static PlayerDataMsg HeroAsSeenBy(TestGame game, TestPeer peer)
     {
         PlayerDataMsg? seen = null;
