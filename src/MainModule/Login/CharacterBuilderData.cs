@@ -13,17 +13,8 @@ public sealed class CharacterBuilderData
     // How often the dice may draw again for a name that the word filter would refuse.
     private const int NameDraws = 20;
 
-    // Model ids, for men and for women.
-    private static readonly int[][] Hairs =
-    [
-        [1001, 1002, 1003],
-        [1004, 1005, 1006, 1007],
-    ];
-    private static readonly int[][] Faces =
-    [
-        [1101, 1102],
-        [1103, 1104],
-    ];
+    private static readonly int[][] Hairs = Lanternfall.Tables.CharacterStyles.Hairs;
+    private static readonly int[][] Faces = Lanternfall.Tables.CharacterStyles.Faces;
 
     public int career = 1;
     public int race = 1;

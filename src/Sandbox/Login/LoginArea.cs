@@ -16,6 +16,7 @@ public sealed class LoginArea : SandboxArea
     private const int NotPossible = 3;
     private const int BadSignature = 1;
     private const int MostCharacters = 4;
+    private const string HairMapping = "editorhair_cjhairmappinggamehair";
 
     /// <summary>Why a character cannot have this name; 0 when it can. A character's own name is no other's.</summary>
     public int CheckName(string name, Player? bearer = null)
@@ -106,13 +107,32 @@ public sealed class LoginArea : SandboxArea
 
     private S_SELECT_GENDER TryCreate(Account? account, C_SELECT_GENDER request)
     {
-        var isLookValid = request is { Career: >= 1 and <= 4, Gender: 0 or 1, Race: 1 or 2 };
+        var isLookValid = request is { Career: >= 1 and <= 4, Gender: 0 or 1, Race: 1 or 2 } && OffersStyles(request);
         if (account is not { Characters.Count: < MostCharacters } || !isLookValid)
             return new S_SELECT_GENDER { Rlt = NotPossible };
 
         return CheckName(request.Name) is not 0 and var problem
             ? new S_SELECT_GENDER { Rlt = problem }
             : new S_SELECT_GENDER { RoleMsg = Describe(Create(account, request)) };
+    }
+
+    /// <summary>
+    /// Whether the hair and face are among those the builder offers for that sex, the hair as the builder maps it
+    /// before sending. A character made on the spot, without the builder, has neither (0).
+    /// </summary>
+    private bool OffersStyles(C_SELECT_GENDER request)
+    {
+        var mapped = Server
+            .Tables.General(HairMapping)
+            .Split(',')
+            .Chunk(2)
+            .Where(pair => pair.Length == 2 && int.TryParse(pair[0], out _) && int.TryParse(pair[1], out _))
+            .Select(pair => (From: int.Parse(pair[0]), To: int.Parse(pair[1])))
+            .DistinctBy(pair => pair.From)
+            .ToDictionary(pair => pair.From, pair => pair.To);
+        var hairs = CharacterStyles.Hairs[request.Gender].Select(hair => mapped.GetValueOrDefault(hair, hair));
+        return (request.Hair == 0 || hairs.Contains(request.Hair))
+            && (request.Face == 0 || CharacterStyles.Faces[request.Gender].Contains(request.Face));
     }
 
     private void Delete(Session session, C_USER_DELETE_PLAYER request)

@@ -319,4 +319,48 @@ public class LoginScenarios
             )
         );
     }
+
+    [Fact]
+    public void The_server_creates_a_character_only_with_a_hair_and_face_that_the_builder_offers_for_its_sex()
+    {
+        using var game = TestGame.EnterWorld();
+        using var bryn = game.Join("Bryn");
+        var account = game.Server.Accounts.FindOrCreate("Bryn");
+        (int Gender, int Hair, int Face, bool Made)[] looks =
+        [
+            (1, 1005, 1103, true),
+            // Made on the spot, without the builder.
+            (0, 0, 0, true),
+            (0, 1005, 1101, false),
+            (1, 1001, 1103, false),
+            (0, 1001, 1103, false),
+            (0, 9999, 1101, false),
+            (1, 1004, -1, false),
+        ];
+
+        foreach (var (index, (gender, hair, face, made)) in looks.Index())
+        {
+            var before = account.Characters.Count;
+            bryn.Send(
+                new C_SELECT_GENDER
+                {
+                    Name = $"Wren {(char)('A' + index)}",
+                    Gender = gender,
+                    Career = 1,
+                    Race = 1,
+                    Hair = hair,
+                    Face = face,
+                }
+            );
+            var answer = bryn.Received<S_SELECT_GENDER>().Last();
+            Assert.Equal(
+                (hair, face, made, made ? before + 1 : before),
+                (hair, face, answer.Rlt == 0 && answer.RoleMsg is not null, account.Characters.Count)
+            );
+            if (!made)
+                continue;
+            Assert.Equal((hair, face), (account.Characters[^1].Hair, account.Characters[^1].Face));
+            account.Characters.RemoveAt(account.Characters.Count - 1);
+        }
+    }
 }
