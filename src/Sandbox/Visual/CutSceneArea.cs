@@ -14,7 +14,14 @@ public sealed class CutSceneArea : SandboxArea
 {
     private readonly Dictionary<int, HashSet<ServerTrigger>> triggersByMap = [];
 
-    protected internal override void Start() => On<C_INSTANCE_BROADCAST>(Broadcast);
+    protected internal override void Start()
+    {
+        On<C_INSTANCE_BROADCAST>(Broadcast);
+        // The server's monsters fight from the moment they stand, so the cut-scene's word that they may start finds
+        // none waiting; and a scene's buff zone only tells that the player stepped in. Neither has an answer.
+        On<C_MONSTER_START_ATK>((_, _) => { });
+        On<C_SKY_TOWER_DMG>((_, _) => { });
+    }
 
     private void Broadcast(Player player, C_INSTANCE_BROADCAST request)
     {

@@ -210,6 +210,8 @@ public sealed class MapArea : SandboxArea
     protected internal override void Start()
     {
         On<C_ENTER_MAP>((player, _) => Enter(player));
+        // A picture taken with the photo panel's own camera is only told; it has no answer.
+        On<C_TAKE_PHOTO>((_, _) => { });
         On<C_QUIT_MAP>((player, request) => Quit(player, request.Flag));
         On<C_SYN_POS>(ReportPosition);
         On<C_SYN_PATH>(ReportPath);

@@ -53,6 +53,21 @@ public sealed class CutSceneScenarios : IDisposable
     }
 
     [Fact]
+    public void The_words_that_monsters_may_start_a_picture_was_taken_and_a_buff_zone_was_entered_are_taken_without_an_answer()
+    {
+        CServicesInstance.SendMonsterStartAttack();
+        CServicesBattle.SendPlayerMessage(Game.CharacterInfo.fighterId);
+        // A forged fighter id changes nothing either.
+        CServicesBattle.SendPlayerMessage("someone-else");
+        Requests.Send(new C_TAKE_PHOTO());
+        game.RunUntil(() => game.Sandbox.Requests.OfType<C_TAKE_PHOTO>().Any());
+
+        Assert.Equal(2, game.Sandbox.Requests.OfType<C_SKY_TOWER_DMG>().Count());
+        Assert.Single(game.Sandbox.Requests.OfType<C_MONSTER_START_ATK>());
+        Assert.DoesNotContain(game.Sandbox.Warnings, warning => warning.StartsWith("No answer"));
+    }
+
+    [Fact]
     public void The_player_cannot_steer_until_the_cut_scene_is_skipped()
     {
         WalkThroughArch();
