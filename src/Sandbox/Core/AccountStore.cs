@@ -46,6 +46,14 @@ public sealed class AccountStore
         return accounts[name] = new Account { Name = name, UserId = userId };
     }
 
+    /// <summary>
+    /// Whether the id is one that this server gave a character of an account, and no account holds him any more: a
+    /// deleted character. Simulated players have ids of their own, never these. While an account's file cannot be read,
+    /// nobody counts as deleted, since its characters would look so.
+    /// </summary>
+    public bool IsDeletedCharacter(long id) =>
+        unreadable.Count == 0 && id > FirstId && id <= Ids.LastId && !Characters.Any(player => player.Id == id);
+
     /// <summary>An id that nothing has had before, for a character, an item, a mail and the like.</summary>
     public long NewId() => ++Ids.LastId;
 

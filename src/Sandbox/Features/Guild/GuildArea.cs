@@ -42,6 +42,7 @@ public sealed partial class GuildArea : SandboxArea, IDescribesPlayer, IResetsDa
         // Guilds saved before the bar had a floor keep their other settings.
         foreach (var guild in Book.Guilds)
             guild.JoinLevel = Math.Max(LowestJoinLevel, guild.JoinLevel);
+        MendSaved();
 
         On<C_GUILD_GET_INFO>((player, _) => player.Send(InfoOf(player)));
         On<C_GUILD_GET_GUILD_LIST>((player, _) => player.Send(ListFor(player)));
@@ -547,11 +548,13 @@ public sealed partial class GuildArea : SandboxArea, IDescribesPlayer, IResetsDa
     /// a leader passes first, as a hand-over would pass it, to the highest-ranked member left, the earliest to join of
     /// equals; a guild that he was the last of is gone with him.
     /// </summary>
-    protected internal override void OnDeleted(Player player)
+    protected internal override void OnDeleted(Player player) => Drop(player.Id);
+
+    private void Drop(long playerId)
     {
         foreach (var any in Book.Guilds)
-            any.Applicants.Remove(player.Id);
-        if (GuildOf(player) is not { } guild || guild.MemberOf(player.Id) is not { } member)
+            any.Applicants.Remove(playerId);
+        if (GuildOf(playerId) is not { } guild || guild.MemberOf(playerId) is not { } member)
             return;
 
         if (guild.Members.Count == 1)
@@ -572,6 +575,28 @@ public sealed partial class GuildArea : SandboxArea, IDescribesPlayer, IResetsDa
         }
 
         Depart(guild, member);
+    }
+
+    /// <summary>
+    /// Guilds saved before deleted characters left them, or before the acting leader's seat was closed to appointments,
+    /// are mended as they load: an acting leader becomes an ordinary member, and then the deleted go as they would go now.
+    /// </summary>
+    private void MendSaved()
+    {
+        foreach (var acting in Book.Guilds.SelectMany(guild => guild.Members))
+            if (acting.Position == GuildPositions.ActingLeader)
+                acting.Position = GuildPositions.Member;
+        var gone = Book
+            .Guilds.SelectMany(guild =>
+                guild.Applicants.Concat(
+                    guild.Members.Where(member => !member.IsSimulated).Select(member => member.PlayerId)
+                )
+            )
+            .Distinct()
+            .Where(Server.Accounts.IsDeletedCharacter)
+            .ToList();
+        foreach (var playerId in gone)
+            Drop(playerId);
     }
 
     /// <summary>

@@ -37,6 +37,9 @@ public sealed partial class MarriageArea : SandboxArea
 {
     private const int LeastLoveConstant = 1722;
     private const int ForcedDivorceConstant = 1723;
+
+    // The outcome of a divorce that the mate, away, had no say in.
+    private const int PartedWhileAway = 4;
     private const int ProposalSeconds = 60;
     private const float SimulatedDelay = 1.5f;
     private const int Married = 2;
@@ -77,6 +80,43 @@ public sealed partial class MarriageArea : SandboxArea
         On<C_GET_MARRY_INSTANCE_SP_AWD>(ChooseSecretGift);
         Area<TravelArea>().OnTransfer(MateTransfer, ToMate);
         GiveBackStoppedProposals();
+        EndMarriagesToTheDeleted();
+    }
+
+    /// <summary>
+    /// A character deleted from the builder is away for good: his marriage ends for the survivor as a parting while the
+    /// mate is away ends it, and the survivor is told by letter, and at once if he is in the game. All that is the
+    /// survivor's own stays his.
+    /// </summary>
+    protected internal override void OnDeleted(Player player)
+    {
+        if (
+            player.Marriage is { } record
+            && Server.FindPlayer(record.Other(player.Id)) is { Marriage: { } theirs } survivor
+            && theirs.Id == record.Id
+        )
+            Widow(survivor, player.Name);
+    }
+
+    /// <summary>Marriages saved before a deletion ended them end as the server starts.</summary>
+    private void EndMarriagesToTheDeleted()
+    {
+        foreach (var character in Server.Accounts.Characters)
+            if (character.Marriage is { } record && Server.Accounts.IsDeletedCharacter(record.Other(character.Id)))
+                Widow(character, mateName: null);
+    }
+
+    private void Widow(Player survivor, string? mateName)
+    {
+        Part(survivor, mate: null, PartedWhileAway);
+        var mate = mateName is { Length: > 0 } ? mateName : "Your mate";
+        Area<MailArea>()
+            .Send(
+                survivor,
+                "Your marriage has ended",
+                $"{mate} is no more, so your marriage has ended. Your ring, your love signs and all else of yours stay with you.",
+                ""
+            );
     }
 
     /// <summary>
@@ -334,7 +374,7 @@ public sealed partial class MarriageArea : SandboxArea
                 break;
             case 3:
                 Refusal.Unless(mate is not { IsOnline: true }, MarriageRefusals.MateOnline);
-                Part(player, mate, 4);
+                Part(player, mate, PartedWhileAway);
                 break;
         }
     }
