@@ -94,6 +94,30 @@ public sealed class Match
 
     public bool Started { get; set; }
 
+    /// <summary>
+    /// Until when, in server seconds, a matched player may still be on his way into the ring: his count-down, the
+    /// ring's loading and the versus screen.
+    /// </summary>
+    public int EntryClosesAt { get; init; }
+
+    public bool EntryClosed { get; set; }
+
+    /// <summary>Whether a player is still on his way into the ring: not in it yet, not gone, while the entry lasts.</summary>
+    public bool IsComing(Player player) =>
+        !EntryClosed && !Started && player.Map != Ring && !Counted.Contains(player.Id) && !Quitters.Contains(player.Id);
+
+    /// <summary>Whether a side has a player who fights on in the ring, or who is still on his way into it.</summary>
+    public bool HasPlayersLeft(int side) =>
+        Sides
+            .GetValueOrDefault(side, [])
+            .Any(player =>
+                !Quitters.Contains(player.Id)
+                && ((player.Map == Ring && (player.IsAlive || Worn.ContainsKey(player.Id))) || IsComing(player))
+            );
+
+    /// <summary>A side of players that has none left, as a side of robots alone never is.</summary>
+    public bool IsDeserted(int side) => Sides.GetValueOrDefault(side, []).Count > 0 && !HasPlayersLeft(side);
+
     /// <summary>The result has been given.</summary>
     public bool IsOver { get; set; }
 

@@ -63,6 +63,7 @@ public sealed partial class MatchedArea
     private const int SeasonLengthsConstant = 76;
     private const int RobotWaitSeconds = 4;
     private const int FightSeconds = 180;
+    private const int EntrySeconds = 20;
     private const int StandInPlacement = ArenaArea.StandInPlacement;
     private const int WonPoints = 100;
     private const int LostPoints = 30;
@@ -341,6 +342,8 @@ public sealed partial class MatchedArea
                 matches.Remove(match);
             else if (!match.IsOver && match.EndsAt > 0 && Seconds >= match.EndsAt)
                 EndByClock(match);
+            else if (!match.EntryClosed && Seconds >= match.EntryClosesAt)
+                CloseEntry(match);
             else if (!match.IsOver && match.Started)
                 CallChampion(match);
         }
@@ -437,6 +440,7 @@ public sealed partial class MatchedArea
             Type = type,
             Sides = { [1] = first, [2] = second },
             Robots = { [1] = firstRobots ?? [], [2] = secondRobots ?? [] },
+            EntryClosesAt = Seconds + EntrySeconds,
         };
         matches.Add(match);
         var competitors = match.AllFighters().Select(fighter => Describe(match, fighter)).ToList();
@@ -561,7 +565,11 @@ public sealed partial class MatchedArea
         foreach (var other in match.AllPlayers())
             other.Send(new S_PVP_ENTER_CONFIRM { ActType = match.Type, ConfirmPlayerID = id });
 
-        if (match.AllPlayers().All(p => match.Confirmed.Contains(p.Id)))
+        // A foe who gave the fight up before coming in loses it to the one who came.
+        var side = match.SideOf(player);
+        if (match.IsDeserted(3 - side))
+            End(match, winnerSide: side);
+        else if (match.AllPlayers().All(p => match.Confirmed.Contains(p.Id) || match.Quitters.Contains(p.Id)))
             Server.After(2, () => Begin(match));
     }
 
@@ -729,16 +737,27 @@ public sealed partial class MatchedArea
             return;
         foreach (var other in match.AllPlayers().Where(other => other != player))
             other.Send(new S_PLAYER_QUIT { QuitPlayerID = player.Id });
+        // Foes still on their way in are let into the ring, to win the fight there when they come.
         var side = match.SideOf(player);
-        var fightOn = match
-            .Sides[side]
-            .Any(mate =>
-                !match.Quitters.Contains(mate.Id)
-                && mate.Map == match.Ring
-                && (mate.IsAlive || match.Worn.ContainsKey(mate.Id))
-            );
-        if (!fightOn)
+        if (!match.HasPlayersLeft(side) && !match.Sides[3 - side].Any(match.IsComing))
             End(match, winnerSide: 3 - side);
+    }
+
+    /// <summary>
+    /// Once the players have had their time to come into the ring, a side of players that has none in it loses; one
+    /// whose foes never came wins.
+    /// </summary>
+    private void CloseEntry(Match match)
+    {
+        match.EntryClosed = true;
+        if (match.IsOver)
+            return;
+        foreach (var side in new[] { 1, 2 })
+            if (match.IsDeserted(side))
+            {
+                End(match, winnerSide: 3 - side);
+                return;
+            }
     }
 
     private void CheckSideDown(Match match)

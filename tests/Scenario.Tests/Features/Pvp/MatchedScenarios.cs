@@ -428,18 +428,48 @@ public sealed class MatchedScenarios
         game.Pad("MainPad").Click("copyGuide_13/enterBtn");
         game.RunUntil(() => bryn.Received<S_PVP_MATCH_SUCC>().Count == 1, seconds: 6);
 
-        // Bryn signs out before his count-down takes him into the ring: the fight he gave up counts for both.
+        // Bryn signs out before his count-down takes him into the ring. The player's count-down still takes him in,
+        // and the fight that Bryn gave up is won there, counted for both.
         bryn.Dispose();
-        game.RunUntil(() => game.Me.PvpPoints.GetValueOrDefault(OneOnOne) == 100, seconds: 5);
+        game.WaitForMap(Ring);
+        game.Pad("CopyMapEndPad").WaitFor("Points +100.");
+        Assert.Equal(100, game.Me.PvpPoints.GetValueOrDefault(OneOnOne));
+        Assert.Equal(Ring, game.Me.MapId);
+        Assert.Contains(game.Sandbox.Sent.OfType<S_BATTLE_RESULT>(), result => result.ResultMsg.IsWin == 1);
+        Assert.Null(GUIManager.Instance.GetShowingPad<QKHF.PvpMateWaitPad>());
         Assert.Equal(70, brynPlayer.PvpPoints[OneOnOne]);
         Assert.Equal(1, brynPlayer.PvpDayFights.GetValueOrDefault(OneOnOne));
         Assert.Equal(1, brynPlayer.PvpSeasonFights.GetValueOrDefault(OneOnOne));
         Assert.Equal(1, game.Me.PvpDayFights.GetValueOrDefault(OneOnOne));
         game.RunUntil(() => Pvp.PvpDayChallengeCount.GetValueOrDefault(OneOnOne) == 1, seconds: 5);
-
-        // The player's count-down still sends his entry once it runs out; the match is settled, and nothing is refused.
-        game.RunFor(5);
         Assert.DoesNotContain(game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>(), no => no.Code == MatchedArea.NotMatched);
+    }
+
+    [Fact]
+    public void A_matched_player_who_never_comes_into_the_ring_loses_to_the_one_who_did_once_the_entry_is_over()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 35);
+        game.CloseLoginOffers();
+        using var bryn = game.Join("Bryn", player => player.Level = 35);
+        bryn.Send(new C_CROSS_ENTER { ActID = ManyPeoplePvpData.OneOnOneActivity });
+        bryn.Send(new C_REQ_AROUND_DATA());
+        OpenOneOnOne(game).Click("enterBtn");
+        game.WaitForMap(Hall);
+        bryn.Send(new C_PVP_APPLY { ActType = OneOnOne });
+        game.Pad("MainPad").Click("copyGuide_13/enterBtn");
+
+        // Bryn stays in the hall and never enters: the player waits in the ring until the entry is over, and wins.
+        game.WaitForMap(Ring);
+        game.RunUntil(() => Pvp.PlayerIds.Contains(game.Me.Id), seconds: 10);
+        Assert.Empty(game.Sandbox.Sent.OfType<S_BATTLE_RESULT>());
+        game.RunUntil(() => game.Me.PvpPoints.GetValueOrDefault(OneOnOne) == 100, seconds: 30);
+        game.Pad("CopyMapEndPad").WaitFor("Points +100.");
+        Assert.Contains(bryn.Received<S_BATTLE_RESULT>(), result => result.ResultMsg.IsWin == 0);
+
+        // His late entry finds the match settled, and nothing is refused.
+        bryn.Send(new C_PVP_ENTER { ActType = OneOnOne });
+        Assert.Empty(bryn.Received<S_EXCEPTION_MSG>());
+        Assert.NotEqual(Ring, bryn.Player.MapId);
     }
 
     /// <summary>The player and Bryn wait for one-on-one together, are matched and both confirm in the one ring.</summary>
