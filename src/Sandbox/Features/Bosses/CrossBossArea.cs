@@ -48,17 +48,36 @@ public sealed class CrossBossArea : SandboxArea, IRunsCrossActivity, IWatchesFig
 
     private Config_daily_activity Row(int activity) => Server.Tables.daily_activity.dict[activity];
 
-    private long DayStart => Now / DayMs * DayMs;
+    private long DayStart => GameDate(Now, Area<CalendarArea>().RefreshTime);
+
+    /// <summary>
+    /// The calendar date, as its midnight, of the game day that a moment falls in: before the hour at which the game day
+    /// begins it is still yesterday's, as the halls' page counts it.
+    /// </summary>
+    private static long GameDate(long now, TimeSpan dayBegins)
+    {
+        var shifted = now - (long)dayBegins.TotalMilliseconds;
+        return shifted / DayMs * DayMs;
+    }
+
+    /// <summary>
+    /// Whether a window runs at a moment: on the game day's weekday, between its hours on that day's date. A window set
+    /// before the hour at which the game day begins therefore never runs, as the page never opens it.
+    /// </summary>
+    public static bool Runs(Config_daily_activity row, long now, TimeSpan dayBegins)
+    {
+        var date = GameDate(now, dayBegins);
+        var weekday = (int)DateTimeOffset.FromUnixTimeMilliseconds(date).UtcDateTime.DayOfWeek + 1;
+        var start = date + (row.START_HOUR * 3600 + row.START_MIN * 60) * 1000L;
+        var end = date + (row.END_HOUR * 3600 + row.END_MIN * 60) * 1000L;
+        return (row.DATE.Count == 0 || row.DATE.Contains(weekday)) && now >= start && now <= end;
+    }
 
     private long StartOf(Config_daily_activity row) => DayStart + (row.START_HOUR * 3600 + row.START_MIN * 60) * 1000L;
 
     private long EndOf(Config_daily_activity row) => DayStart + (row.END_HOUR * 3600 + row.END_MIN * 60) * 1000L;
 
-    private bool IsRunning(Config_daily_activity row)
-    {
-        var weekday = (int)DateTimeOffset.FromUnixTimeMilliseconds(Now).UtcDateTime.DayOfWeek + 1;
-        return (row.DATE.Count == 0 || row.DATE.Contains(weekday)) && Now >= StartOf(row) && Now <= EndOf(row);
-    }
+    private bool IsRunning(Config_daily_activity row) => Runs(row, Now, Area<CalendarArea>().RefreshTime);
 
     /// <summary>The halls' maps: the first number of each room's group, the groups joined by ";".</summary>
     private static int[] HallMaps(Config_daily_activity row) =>
