@@ -411,21 +411,8 @@ public sealed class MatchedScenarios
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 35);
         game.CloseLoginOffers();
-        var bryn = game.Join(
-            "Bryn",
-            player =>
-            {
-                player.Level = 35;
-                player.PvpPoints[OneOnOne] = 100;
-            }
-        );
+        var bryn = ApplyWithBryn(game, player => player.PvpPoints[OneOnOne] = 100);
         var brynPlayer = bryn.Player;
-        bryn.Send(new C_CROSS_ENTER { ActID = ManyPeoplePvpData.OneOnOneActivity });
-        bryn.Send(new C_REQ_AROUND_DATA());
-        OpenOneOnOne(game).Click("enterBtn");
-        game.WaitForMap(Hall);
-        bryn.Send(new C_PVP_APPLY { ActType = OneOnOne });
-        game.Pad("MainPad").Click("copyGuide_13/enterBtn");
         game.RunUntil(() => bryn.Received<S_PVP_MATCH_SUCC>().Count == 1, seconds: 6);
 
         // Bryn signs out before his count-down takes him into the ring. The player's count-down still takes him in,
@@ -450,13 +437,7 @@ public sealed class MatchedScenarios
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 35);
         game.CloseLoginOffers();
-        using var bryn = game.Join("Bryn", player => player.Level = 35);
-        bryn.Send(new C_CROSS_ENTER { ActID = ManyPeoplePvpData.OneOnOneActivity });
-        bryn.Send(new C_REQ_AROUND_DATA());
-        OpenOneOnOne(game).Click("enterBtn");
-        game.WaitForMap(Hall);
-        bryn.Send(new C_PVP_APPLY { ActType = OneOnOne });
-        game.Pad("MainPad").Click("copyGuide_13/enterBtn");
+        using var bryn = ApplyWithBryn(game);
 
         // Bryn stays in the hall and never enters: the player waits in the ring until the entry is over, and wins.
         game.WaitForMap(Ring);
@@ -472,18 +453,30 @@ public sealed class MatchedScenarios
         Assert.NotEqual(Ring, bryn.Player.MapId);
     }
 
-    /// <summary>The player and Bryn wait for one-on-one together, are matched and both confirm in the one ring.</summary>
-    private static TestPeer MeetInOneRing(TestGame game)
+    /// <summary>Bryn, of the player's level, comes into the one-on-one hall with the player, and both apply.</summary>
+    private static TestPeer ApplyWithBryn(TestGame game, Action<Player>? prepare = null)
     {
-        var bryn = game.Join("Bryn", player => player.Level = 35);
+        var bryn = game.Join(
+            "Bryn",
+            player =>
+            {
+                player.Level = 35;
+                prepare?.Invoke(player);
+            }
+        );
         bryn.Send(new C_CROSS_ENTER { ActID = ManyPeoplePvpData.OneOnOneActivity });
         bryn.Send(new C_REQ_AROUND_DATA());
-
-        var pad = OpenOneOnOne(game);
-        pad.Click("enterBtn");
+        OpenOneOnOne(game).Click("enterBtn");
         game.WaitForMap(Hall);
         bryn.Send(new C_PVP_APPLY { ActType = OneOnOne });
         game.Pad("MainPad").Click("copyGuide_13/enterBtn");
+        return bryn;
+    }
+
+    /// <summary>The player and Bryn wait for one-on-one together, are matched and both confirm in the one ring.</summary>
+    private static TestPeer MeetInOneRing(TestGame game)
+    {
+        var bryn = ApplyWithBryn(game);
         game.RunUntil(() => Pvp.EnemyPlayerInfo.Count == 1, seconds: 6);
         Assert.Equal(bryn.Player.Id, Pvp.EnemyPlayerInfo[0].PlayerID);
         var theirs = bryn.Received<S_PVP_MATCH_SUCC>().Single();
