@@ -152,6 +152,9 @@ public sealed class FishingScenarios
         bryn.WalkTo(edge);
         var remotes = Game.Scene.RemotePlayerMgr!;
         game.RunUntil(() => remotes.GetPlayerByFid(bryn.Player.FighterId) is { IsInitial: true });
+        var neighbour = remotes.GetPlayerByFid(bryn.Player.FighterId)!;
+        // He takes out his rod once he is seen on the bank, as one who has walked there and waited for his bar.
+        game.RunUntil(() => Vector2.Distance(new Vector2(neighbour.Position.X, neighbour.Position.Z), edge) < 0.5f);
 
         bryn.Send(new C_DO_FISHING { Type = 2, Action = FishingArea.PutOn });
         var info = remotes.GetPlayerInfoByFid(bryn.Player.FighterId)!;
@@ -165,7 +168,6 @@ public sealed class FishingScenarios
             }
         );
         game.RunUntil(() => info.FishingAreaTriggerID == 1);
-        var neighbour = remotes.GetPlayerByFid(bryn.Player.FighterId)!;
         game.RunUntil(() => neighbour.ObState == ObjectState.Fishing);
         game.Screenshot("fishing-neighbour");
 
