@@ -44,6 +44,37 @@ public sealed class GoldShovelScenarios
         Assert.Equal(digs, game.Sandbox.Requests.OfType<C_DO_GOLD_SHOVEL_INFO>().Count(asked => asked.Type == 2));
     }
 
+    [Fact]
+    public void A_cell_whose_reward_is_not_one_item_stands_empty_and_shows_nothing_it_held_before()
+    {
+        using var game = TestGame.EnterWorld();
+        game.RunUntil(() => Store.GOLD_SHOVEL_REWARD_INFO.Count == 2);
+        var pad = game.Open("GoldShovelPad").WaitFor("Dig (1)");
+        Assert.NotEqual("", pad.Find<ImageLoader>("Award_4/item/icon").Url);
+
+        // The layers come again with a cell that gives nothing and one that gives two items at once.
+        var layers = GoldShovelArea.Layers().ToList();
+        layers[0].GoldShovelInfo[3].Reward = "";
+        layers[0].GoldShovelInfo[4].Reward = "1,112102,1;1,112002,2";
+        game.Me.Send(
+            new S_DO_GOLD_SHOVEL_INFO
+            {
+                Type = 1,
+                AppID = BackStageCatalog.GoldShovelApp,
+                GoldShovel = { layers },
+            }
+        );
+        game.RunUntil(() => Store.GOLD_SHOVEL_REWARD_INFO[1][3].Reward == "");
+        Assert.All(
+            (string[])["Award_4", "Award_5"],
+            cell =>
+                Assert.Equal(("", ""), (pad.Find<ImageLoader>($"{cell}/item/icon").Url, pad.Text($"{cell}/item/count")))
+        );
+        pad.Click("Award_4/item");
+        game.RunFor(0.3f);
+        Assert.False(game.IsShowing("ItemTipsPad"));
+    }
+
     /// <summary>Digs once, answering the question, and closes the rewards shown.</summary>
     private static void Dig(TestGame game, UiDriver pad)
     {

@@ -190,14 +190,14 @@ public sealed class GoldShovelAward
 
     public void SetAward(bool taken) => SetGet(taken);
 
+    /// <summary>A reward of exactly one item; any other leaves the cell empty, not showing an earlier layer's.</summary>
     private void SetItem(string reward)
     {
-        if (ItemHelper.GetRechargeInfo(reward) is not [var item])
-            return;
-        _bagItem = item;
-        if (item.ItemConfig?.ICON is { Length: > 0 } icon)
-            view.ItemView.Icon.Url = GUIHelper.GetAllIconUrl(icon);
-        view.ItemView.Count.Text = item.Num > 1 ? $"{item.Num}" : "";
+        _bagItem = ItemHelper.GetRechargeInfo(reward) is [var item] ? item : null;
+        view.ItemView.Icon.Url = _bagItem?.ItemConfig?.ICON is { Length: > 0 } icon
+            ? GUIHelper.GetAllIconUrl(icon)
+            : "";
+        view.ItemView.Count.Text = _bagItem is { Num: > 1 } ? $"{_bagItem.Num}" : "";
     }
 
     private void SetType(int type)
