@@ -170,6 +170,26 @@ public sealed class HolyEquipScenarios
     }
 
     [Fact]
+    public void A_relic_rises_through_all_ten_stars_that_its_page_marks()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                (me.Level, me.HolyPieces[Chalice]) = (70, new HolyPiece { Level = 1, Star = 6 });
+                server.Items.Give(me, StarShard, 7);
+            }
+        );
+        var pad = OpenFromMenu(game).WaitFor("Dawn Chalice");
+        pad.Click("upTogList/2");
+
+        // Six of the ten marks are lit, and the seventh star is offered for seven shards.
+        pad.WaitFor("2100");
+        pad.Click("Page_HolyUpStar/UpStarBtn");
+        game.RunUntil(() => Holy.GetStarByID(Chalice) == 7);
+        Assert.Equal(0, game.Server.Items.Count(game.Me, StarShard));
+    }
+
+    [Fact]
     public void A_magic_weapon_is_bound_refined_starred_and_its_soul_raised_and_the_second_is_refused_its_jade()
     {
         using var game = TestGame.EnterWorld(veteran: true);
