@@ -85,8 +85,12 @@ public sealed class FireworksArea : BackStageKindArea
         On<C_DO_FIREWORKS>(Do);
     }
 
+    /// <summary>
+    /// The times each exchange entry was made in the run, none left out: the client writes them over what it knew, so
+    /// an entry not named would keep its count from another run.
+    /// </summary>
     private static IEnumerable<IntIntMapMsg> Made(AppRecord record) =>
-        record.Used.Select(pair => new IntIntMapMsg { Key = pair.Key, Value = pair.Value });
+        Exchange.Select(entry => new IntIntMapMsg { Key = entry.ID, Value = record.Used.GetValueOrDefault(entry.ID) });
 
     private static S_GET_APP_FIREWORKS_INFO Info(Player player, SampleApp app) =>
         new()

@@ -161,6 +161,39 @@ public sealed class FireworksScenarios
             .Count(reward => reward == "1,120006,2") * 2;
 
     /// <summary>
+    /// The exchange counts are told entry by entry and kept by the client until told again: when the fireworks' week
+    /// gives way to the drift bottles' while the player is in the game, the bottles' exchange starts from none made.
+    /// </summary>
+    [Fact]
+    public void The_drift_bottles_taking_over_from_the_fireworks_start_their_exchange_afresh()
+    {
+        const int Entry = 1;
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                var fireworks = server.Area<BackStageArea>().App(BackStageCatalog.FireworksApp)!;
+                me.BackStageApps[fireworks.Id] = new AppRecord
+                {
+                    Run = fireworks.Window().Start,
+                    Used = { [Entry] = 3 },
+                };
+            }
+        );
+        game.RunUntil(() => Store.fireworksItemsState.GetValueOrDefault(Entry) == 3);
+
+        var end = game.Server.Area<BackStageArea>().App(BackStageCatalog.FireworksApp)!.Window().End;
+        game.Server.Advance((end - game.Server.Now) / 1000f + 60);
+        Requests.Send(new C_HEARTBEAT_CHECK());
+        game.RunUntil(() => Store.FireWorkAppId == BackStageCatalog.DriftBottleApp);
+        game.RunFor(2);
+        Assert.Equal(0, Store.fireworksItemsState.GetValueOrDefault(Entry));
+
+        var pad = game.Open("DriftBottlePad").WaitFor("Cast 1");
+        pad.Click("exchangeBtn");
+        pad.WaitFor("Left: 3");
+    }
+
+    /// <summary>
     /// The client keeps one fireworks activity, shown on the fireworks pad or, in its bottle shape, on the drift-bottle
     /// pad: the two take turns by the week, and each pad sets off in the activity it shows.
     /// </summary>
