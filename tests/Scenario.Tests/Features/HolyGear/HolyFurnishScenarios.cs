@@ -408,6 +408,18 @@ public sealed class HolyFurnishScenarios
         MountShots.AtBothSizes(game, "holy-furnish-subpad-strengthen");
     }
 
+    [Fact]
+    public void The_sub_pad_s_strengthening_without_a_piece_of_the_second_rank_asks_for_nothing()
+    {
+        using var game = TestGame.EnterWorld(Transferred, veteran: true);
+        game.RunUntil(() => Holy.HolySuitEquipmentPackIndexs.Count == 6);
+        GameHelper.ExecuteUrl("openui_HolyFurnishSubPad_0");
+        var sub = game.Pad("HolyFurnishSubPad").WaitFor("Holy Strengthening");
+        sub.Click("HolyFurnishStrongCom/StrongBtn");
+        game.RunFor(1);
+        Assert.Empty(game.Sandbox.Requests.OfType<C_BLACKSMITH_STRONG>());
+    }
+
     private static QKHF.HolyFurnishSubPad SubPad() => GUIManager.Instance.GetActivePad<QKHF.HolyFurnishSubPad>()!;
 
     [Fact]

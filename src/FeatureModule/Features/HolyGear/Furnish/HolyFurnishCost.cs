@@ -19,10 +19,13 @@ public static class HolyFurnishCost
             }
         );
 
-    /// <summary>Strengthens the position, unless an item is short that has sources to show beside the cost list.</summary>
+    /// <summary>
+    /// Strengthens the position, unless an item is short that has sources to show beside the cost list. Without a
+    /// chosen position (no piece to strengthen) nothing is asked.
+    /// </summary>
     public static void Strengthen(int position, List<BagItem> costs, ListView list)
     {
-        if (!ShowsSourcesOfShortItem(costs, list))
+        if (position >= 1 && !ShowsSourcesOfShortItem(costs, list))
             CServicesBlackSmith.SendBlacksmithStrong(position, StrengthenType, 0);
     }
 
