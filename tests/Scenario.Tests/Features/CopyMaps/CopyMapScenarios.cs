@@ -162,6 +162,48 @@ public sealed class CopyMapScenarios
     }
 
     [Fact]
+    public void The_experience_copy_s_kill_progress_keeps_clear_of_the_skills_and_of_the_other_widgets_at_both_sizes()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 10);
+        CServicesInstance.SendEnterInstance(Crypt.Embers, 0);
+        game.WaitForMap(3103);
+        var main = game.Pad("MainPad");
+        game.RunUntil(() => main.IsShown("child_KillMonProgress") && main.IsShown("child_FunctionList"));
+        game.ClearWave();
+
+        string[] others =
+        [
+            "skill_0",
+            "skill_1",
+            "skill_2",
+            "skill_3",
+            "skill_4",
+            "changeTargetBtn",
+            "mountBtn",
+            "child_RightQuitAndTime",
+            "child_FunctionList",
+            "copyGuide_1",
+            "left",
+            "rightUp",
+        ];
+        game.AtBothSizes(() =>
+        {
+            var progress = main.Find("child_KillMonProgress").StageBounds;
+            Assert.True(progress.Right <= Stage.Current.Width && progress.Bottom <= Stage.Current.Height);
+            foreach (var name in others.Where(main.IsShown))
+            {
+                var other = main.Find(name).StageBounds;
+                Assert.False(
+                    progress.Overlaps(other),
+                    $"at {Display.Width}: the kill progress {progress} lies on {name} {other}"
+                );
+            }
+
+            game.Screenshot($"embers-kill-progress-{Display.Width}");
+        });
+    }
+
+    [Fact]
     public void The_experience_copy_sums_up_a_win_and_compares_it_with_the_best_earlier_win_not_with_the_days_experience()
     {
         using var game = TestGame.EnterWorld((_, me) => me.Level = 10);
