@@ -74,6 +74,13 @@ public sealed class PinnacleScenarios
         Assert.Equal(2, Pinnacle.Floor);
         Assert.Contains(2, game.Me.PinnacleRewardedFloors);
         guide.WaitFor("Floor 2 reached").WaitFor("Points 40 / 80");
+        // The floor's rewards stay within the guide: below it they would lie on the joystick.
+        game.AtBothSizes(() =>
+        {
+            Assert.True(guide.IsShown("getRewardGroup"));
+            var (group, panel) = (guide.Find("getRewardGroup").StageBounds, guide.Find("copyGuide_10").StageBounds);
+            Assert.True(group.Bottom <= panel.Bottom, $"at {Display.Width}: the rewards {group} run out of {panel}");
+        });
         game.Shots("pinnacle-second-floor");
 
         // The third floor: one more request.
