@@ -171,36 +171,17 @@ public sealed class CopyMapScenarios
         game.RunUntil(() => main.IsShown("child_KillMonProgress") && main.IsShown("child_FunctionList"));
         game.ClearWave();
 
-        string[] others =
-        [
-            "skill_0",
-            "skill_1",
-            "skill_2",
-            "skill_3",
-            "skill_4",
-            "changeTargetBtn",
-            "mountBtn",
+        SkillWheel.AssertClearOf(
+            game,
+            main,
+            "child_KillMonProgress",
             "child_RightQuitAndTime",
             "child_FunctionList",
             "copyGuide_1",
             "left",
-            "rightUp",
-        ];
-        game.AtBothSizes(() =>
-        {
-            var progress = main.Find("child_KillMonProgress").StageBounds;
-            Assert.True(progress.Right <= Stage.Current.Width && progress.Bottom <= Stage.Current.Height);
-            foreach (var name in others.Where(main.IsShown))
-            {
-                var other = main.Find(name).StageBounds;
-                Assert.False(
-                    progress.Overlaps(other),
-                    $"at {Display.Width}: the kill progress {progress} lies on {name} {other}"
-                );
-            }
-
-            game.Screenshot($"embers-kill-progress-{Display.Width}");
-        });
+            "rightUp"
+        );
+        game.ScreenshotBothSizes("embers-kill-progress");
     }
 
     [Fact]

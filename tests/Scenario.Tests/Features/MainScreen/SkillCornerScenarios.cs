@@ -8,19 +8,7 @@ public sealed class SkillCornerScenarios
     private const int MossbackFairyland = 5201;
     private const int ChangedCareer = 11;
 
-    private static readonly string[] Wheel =
-    [
-        "skill_0",
-        "skill_1",
-        "skill_2",
-        "skill_3",
-        "skill_4",
-        "skill_20",
-        "skill_21",
-        "skill_22",
-        "changeTargetBtn",
-        "mountBtn",
-    ];
+    private static readonly string[] Wheel = SkillWheel.Buttons;
 
     [Fact]
     public void The_ride_button_keeps_clear_of_the_wheel_and_of_the_forms_button_at_both_sizes()

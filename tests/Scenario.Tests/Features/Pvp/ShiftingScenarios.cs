@@ -73,38 +73,17 @@ public sealed class ShiftingScenarios
         var guide = game.Pad("MainPad").WaitFor(mates[0].Name).WaitFor(mates[1].Name);
         Assert.Equal(3, mates[0].BsIDList.Count);
         Assert.Equal(game.Me.PvpFormOrder[0], Pvp.CurnTransId[game.Me.Id]);
-        // The player's forms, which he touches to change, lie clear of the wheel of skills and of the other widgets.
-        string[] others =
-        [
-            "skill_0",
-            "skill_1",
-            "skill_2",
-            "skill_3",
-            "skill_4",
-            "changeTargetBtn",
-            "mountBtn",
+        // The player's forms, which he touches to change, and the rivals lie clear of the wheel of skills.
+        SkillWheel.AssertClearOf(
+            game,
+            guide,
+            "child_TransIconList",
             "child_RightQuitAndTime",
             "child_PvpPlayerHeadItemList",
             "copyGuide_14",
-            "joystick_center",
-        ];
-        game.AtBothSizes(() =>
-        {
-            var forms = guide.Find("child_TransIconList").StageBounds;
-            Assert.True(guide.IsShown("child_TransIconList") && forms.Bottom <= Stage.Current.Height);
-            foreach (var name in others.Where(guide.IsShown))
-            {
-                var other = guide.Find(name).StageBounds;
-                Assert.False(forms.Overlaps(other), $"at {Display.Width}: the forms {forms} lie on {name} {other}");
-            }
-
-            var heads = guide.Find("child_PvpPlayerHeadItemList").StageBounds;
-            foreach (var name in others.Take(7).Where(guide.IsShown))
-            {
-                var other = guide.Find(name).StageBounds;
-                Assert.False(heads.Overlaps(other), $"at {Display.Width}: the rivals {heads} lie on {name} {other}");
-            }
-        });
+            "joystick_center"
+        );
+        SkillWheel.AssertClearOf(game, guide, "child_PvpPlayerHeadItemList", "child_RightQuitAndTime");
         game.Shots("shifting-fight");
 
         // The player falls in his first form, his side still stands, and after the count he rises in the second.
