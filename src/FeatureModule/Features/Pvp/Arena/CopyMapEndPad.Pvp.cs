@@ -48,6 +48,9 @@ public sealed partial class CopyMapEndPad
             battleRet.resultData.PvpPoint
         );
         ShowRewards();
+        // The page of a loss offers ways to grow stronger, as the arena's does.
+        if (!battleRet.isWin)
+            ShowAdvice();
     }
 
     /// <summary>A ghost tower round: its section, shown and then told the outcome.</summary>
@@ -84,6 +87,8 @@ public sealed partial class CopyMapEndPad
         var result = battleRet.resultData;
         view.Hint.Text = "";
         view.WinLose.Index = (int)(battleRet.isWin ? CopyEndType.WinType7 : CopyEndType.LoseType4);
+        if (!battleRet.isWin)
+            ShowAdvice();
         if (pvp.GetStageData(pvp.Type1v1, result.PvpPoint) is not { } stage)
             return;
         var gained = "+" + (result.PvpPoint - result.BeforePvpPoint).ToString(CultureInfo.InvariantCulture);
