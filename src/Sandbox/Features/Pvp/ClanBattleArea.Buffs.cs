@@ -31,11 +31,16 @@ public sealed partial class ClanBattleArea
             ? round.Purchases.GetValueOrDefault(player.Id) ?? []
             : [];
 
+    /// <summary>
+    /// Today's count of every row, none included: the client writes the counts over those it knew, so a row left out
+    /// would show what was bought in an earlier day's fight.
+    /// </summary>
     private S_GET_GUILDPVP_BUF_INFO Purchases(Player player)
     {
         var reply = new S_GET_GUILDPVP_BUF_INFO();
-        foreach (var (id, count) in Bought(player))
-            reply.BufInfo.Add(new IntIntMapMsg { Key = id, Value = count });
+        var bought = Bought(player);
+        foreach (var row in Server.Tables.bianconeri_purchase.list)
+            reply.BufInfo.Add(new IntIntMapMsg { Key = row.ID, Value = bought.GetValueOrDefault(row.ID) });
         return reply;
     }
 

@@ -302,6 +302,11 @@ public sealed class ClanBattleScenarios
         game.RunUntil(() => game.Me.Buffs.Ids.Contains(32015));
         Assert.Empty(game.Me.HeldClanSkills);
         game.RunUntil(() => !bar.IsShown("downSkillCom"));
+
+        // The shop counts this fight's purchases alone: the horn bought in yesterday's is not shown as bought.
+        bar.In("copyGuide_21").Click("clanPvpBuyBtn");
+        var tips = game.Pad("MainTipPad").WaitFor("War Horn").WaitFor("Bought 0 this fight");
+        Assert.False(tips.Shows("Bought 1 this fight"));
     }
 
     [Fact]
