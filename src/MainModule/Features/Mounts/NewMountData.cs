@@ -270,6 +270,10 @@ public sealed partial class NewMountData(string padName, string padMenu) : PadDa
     public int GetChangeModelId(int changeId) =>
         MountTransforContainer?.dict.GetValueOrDefault(changeId)?.MODLE_ID ?? 0;
 
+    /// <summary>The model that another player rides: that of the look in use, else that of the mount in use.</summary>
+    public int GetOtherRiderModelId(PlayerAttributeInfo info) =>
+        info.UseMountChangeId >= 1 ? GetChangeModelId(info.UseMountChangeId) : GetMountModelId(info.UseMountId, false);
+
     /// <summary>The keys of a mount record's extra data.</summary>
     public static class ExtraKey
     {

@@ -144,9 +144,7 @@ public partial class EquipMgrComponent
     }
 
     private static int RiddenMountOf(PlayerAttributeInfo info) =>
-        info.mountState < 1 || info.UseMountId < 1 ? 0
-        : info.UseMountChangeId >= 1 ? PadDataManager.MountData.GetChangeModelId(info.UseMountChangeId)
-        : PadDataManager.MountData.GetMountModelId(info.UseMountId, false);
+        info.mountState < 1 || info.UseMountId < 1 ? 0 : PadDataManager.MountData.GetOtherRiderModelId(info);
 
     private void RemoterRefreshEquips(RemotePlayerAttributeInfo info)
     {
