@@ -94,15 +94,8 @@ public abstract partial class GeneralControllerEntity
             is null
                 or { ClothLoadSucceed: true, GloveLoadSucceed: true, FaceLoadSucceed: true, BootLoadSucceed: true };
 
-    /// <summary>
-    /// The speed that a hidden mount, or one waiting for a map that allows it, adds to the record, and that a walking
-    /// actor must not have.
-    /// </summary>
-    public float mountSpeed =>
-        GetComponent<MountComponent>() is { } riding
-        && (MountState == eMountState.HideMount || MountState == eMountState.NoMount && riding.WaitingStyle != 0)
-            ? riding.MountSpeed
-            : 0;
+    /// <summary>The speed that a mount adds to the record, and that a walking actor must not have.</summary>
+    public float mountSpeed => GetComponent<MountComponent>()?.WalkingMountSpeed() ?? 0;
     public int MountActionID => GetComponent<MountComponent>()?.MountActionID ?? 0;
 
     /// <summary>What moves over the ground: the mount while one is ridden, else the actor itself.</summary>

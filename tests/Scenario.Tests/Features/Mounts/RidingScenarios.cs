@@ -106,20 +106,35 @@ public sealed class RidingScenarios
         Assert.NotEqual(eMountState.Mount, Hero.MountState);
     }
 
+    /// <summary>
+    /// Bryn rides his horse and gets off beside it: off it he walks as fast as Cora, who has no mount, also for one who
+    /// meets him only then, whose screen has no horse for him though his record carries its speed.
+    /// </summary>
     [Fact]
-    public void Another_player_who_rides_is_seen_on_his_mount_and_off_it()
+    public void Another_player_who_rides_is_seen_on_his_mount_and_off_it_at_the_pace_of_one_without()
     {
         using var game = TestGame.EnterWorld();
         using var bryn = game.Join("Bryn");
+        using var cora = game.Join("Cora");
         bryn.Send(new C_MOUNT_ACTIVATE { MountID = 1 });
         bryn.Send(new C_MOUNT_USED { MountID = 1 });
         bryn.Send(new C_MOUNT_OPERATION { MountState = 1 });
         var rider = () => game.Actor(bryn.Player.FighterId);
         game.RunUntil(() => rider() is { MountState: eMountState.Mount }, seconds: 20);
         Assert.Equal(8001, rider().GetComponent<MountComponent>()!.MountEntityInst!.characterInfo!.Style);
+        var onFoot = game.Actor(cora.Player.FighterId).GetFinalMoveSpeed();
+        Assert.True(rider().GetFinalMoveSpeed() > onFoot);
 
         bryn.Send(new C_MOUNT_OPERATION { MountState = 0 });
         game.RunUntil(() => rider().MountState == eMountState.HideMount);
+        Assert.Equal(onFoot, rider().GetFinalMoveSpeed());
+
+        game.SignInAgain();
+        game.RunFor(3);
+        Assert.Equal((eMountState.NoMount, onFoot), (rider().MountState, rider().GetFinalMoveSpeed()));
+        bryn.Send(new C_MOUNT_OPERATION { MountState = 1 });
+        game.RunUntil(() => rider() is { MountState: eMountState.Mount }, seconds: 20);
+        Assert.True(rider().GetFinalMoveSpeed() > onFoot);
     }
 
     [Fact]

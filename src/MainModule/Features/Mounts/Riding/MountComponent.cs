@@ -77,6 +77,26 @@ public sealed partial class MountComponent : BaseComponent
 
     public bool HasMount() => MountEntityInst is not null;
 
+    /// <summary>
+    /// The speed of a mount that the rider's record carries while he walks: beside his hidden mount, while his mount
+    /// waits for a map that allows it, or, for another player met on foot, of the mount that he has in use and that no
+    /// mount entity carries here.
+    /// </summary>
+    public float WalkingMountSpeed() =>
+        Entity switch
+        {
+            { MountState: eMountState.HideMount } => mountSpeed,
+            { MountState: eMountState.NoMount } when WaitingStyle != 0 => mountSpeed,
+            RemotePlayerEntity
+            {
+                MountState: eMountState.NoMount,
+                characterInfo: { mountState: < 1, UseMountId: >= 1 } info
+            } => LoadConfigHelper.GetModelShowConfig(PadDataManager.MountData.GetOtherRiderModelId(info)) is { } row
+                ? row.MOUNTSPEED / 10
+                : 0,
+            _ => 0,
+        };
+
     /// <summary>False only when the mount of this model is already there.</summary>
     public bool NeedGetDownMount(int style) => MountEntityInst is not { } mount || mount.characterInfo?.Style != style;
 
