@@ -293,6 +293,33 @@ public sealed class HolyFurnishScenarios
         Assert.Equal(0, game.Me.ForgeSlot(808).AwakenLevel);
     }
 
+    [Theory]
+    [InlineData(0, 807, 750307)] // the Dawn earrings recoloured to gilded
+    [InlineData(2, 827, 750407)] // the Twilight earrings of rank 3
+    public void Every_holy_earrings_position_awakens_with_the_earrings_worn_there(int rank, int position, int itemId)
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                Transferred(server, me);
+                server.Items.Give(me, itemId, 1);
+                var earrings = me.ItemsIn(HolyFurnishArea.Bag).First(stack => stack.ItemID == itemId);
+                (earrings.Location, earrings.ItemIndex) = (HolyFurnishArea.Worn, position);
+            },
+            veteran: true
+        );
+        var pad = OpenFromMenu(game).WaitFor("Holy bag");
+        game.RunUntil(() => Holy.GetItemByPos(position) is not null);
+        pad.Click("JewelryBtn");
+        pad.Click($"zzList/{rank}");
+        pad.Click("IntensifyItemList/6");
+        game.RunUntil(() => Jewelry(game).curEquipPos == position);
+        pad.WaitFor(GameHelper.GetLanText_ItemName(itemId));
+        pad.Click("JewelryAwake/AwakeBtn");
+        game.RunUntil(() => Holy.GetPosInfoByPos(position).AwakenLevel == 1);
+        Assert.Equal(1, game.Me.ForgeSlot(position).AwakenLevel);
+    }
+
     [Fact]
     public void The_jewelry_page_leads_to_the_smithy_s_holy_page_which_makes_pieces_and_refuses_a_worn_one()
     {
