@@ -860,6 +860,27 @@ public sealed class GuildScenarios
     }
 
     [Fact]
+    public void Past_midnight_the_goddess_defence_s_entry_counts_down_to_its_end_today_and_the_shrine_lets_the_guild_in()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                player.Level = 25;
+                server.Items.Give(player, Charter, 2);
+            },
+            configure: options => options with { StartTime = options.StartTime.AddHours(15) }
+        );
+        var pad = Found(game);
+        // At three in the morning, before the day's refresh hour, the defence that runs from midnight is open today.
+        pad.ClickText("Activities").Click("activeList/1/openActiveBtn").WaitFor("Enter the shrine");
+        pad.WaitFor("Ends in 20:5");
+        game.RunFor(1.5f);
+        Assert.StartsWith("Ends in 20:5", pad.Text("GoddessComponent/timeDes"));
+        pad.Click("goToBtn");
+        game.RunUntil(() => Game.CurrentMapInfo.CurrentMapID == 128, seconds: 60);
+    }
+
+    [Fact]
     public void Below_the_goddess_defence_s_level_its_entry_keeps_saying_so_and_counts_nothing_down()
     {
         using var game = Founder();

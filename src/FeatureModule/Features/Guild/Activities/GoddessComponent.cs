@@ -52,10 +52,17 @@ public sealed class GoddessComponent(ClanPadViews.GoddessComponent view, GUIPadB
 
     private void ShowGoddess() => ModelShowing.Show(model, Clan.GoddessModeId);
 
+    /// <summary>
+    /// The defence's hours on the calendar day, by which the shrine lets the guild in: the window of the game day is
+    /// yesterday's before the refresh hour, where a defence that runs from midnight would read as over.
+    /// </summary>
+    private static ActivitiesTimeData? Today =>
+        Clan.GoddessDataTimeData is { } window ? ActivityOpening.OnCalendarDay(window) : null;
+
     /// <summary>When it opens: on its day, the time left or its hours; on another day, its days.</summary>
     private void SetActivityTimeDes()
     {
-        if (Clan.GoddessDataTimeData is { } window)
+        if (Today is { } window)
             view.TimeDes.Text = ActivityOpening.Describe(window, _timeBackDes, window.IsOpenDay());
     }
 
@@ -64,8 +71,8 @@ public sealed class GoddessComponent(ClanPadViews.GoddessComponent view, GUIPadB
         if (Clock.RealTime - cacheTime <= 1f)
             return;
         cacheTime = Clock.RealTime;
-        // The countdown runs on the activity's game day, for a character of its levels once the server is old enough.
-        if (Clan.GoddessDataTimeData is { } window && ActivityOpening.IsRunning(window))
+        // The countdown runs on a day of the defence, for a character of its levels once the server is old enough.
+        if (Today is { } window && ActivityOpening.IsRunning(window, window.IsOpenDay()))
             view.TimeDes.Text = string.Format(_timeBackDes, (window.EndSeconds - Now).TimeFormat());
     }
 
