@@ -24,7 +24,6 @@ public static class ClientStatics
         PadDataManager.Dispos();
         ((IDictionary)Field(typeof(GameEvents), "eventsDict").GetValue(null)!).Clear();
         Field(typeof(TimerHeap), "lastReading").SetValue(null, null);
-        Field(typeof(CServicesInstance), "timeGap").SetValue(null, float.MinValue);
         ForgetCopyMaps();
         ForgetSocial();
         (QKHF.HotFixAddData.AutoGameOnReconnectSucc, QKHF.HotFixAddData.TaskOnReconnectSucc) = (false, null);

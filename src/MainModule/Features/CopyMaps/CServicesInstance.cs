@@ -5,8 +5,13 @@ public static partial class CServicesInstance
 {
     private const float InstanceDataGap = 2.0f;
 
-    /// <summary>Real time of the last instance-data request; lives for the whole run. The first is always sent.</summary>
+    /// <summary>
+    /// Real time of the last instance-data request. The first of a run is always sent; a new run of the engine starts its
+    /// clock again at zero, so the time of the run before is forgotten with it.
+    /// </summary>
     private static float timeGap = float.MinValue;
+
+    static CServicesInstance() => EngineHost.Stopped += static () => timeGap = float.MinValue;
 
     public static void SendEnterInstance(int instanceId, int npcId) => EnterInstance(instanceId, npcId);
 

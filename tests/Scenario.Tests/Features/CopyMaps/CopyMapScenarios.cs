@@ -585,4 +585,19 @@ public sealed class CopyMapScenarios
         Assert.False(game.Me.CopyEntries.ContainsKey(200));
         Assert.Equal(1, game.Me.CopyEntries[21].Used);
     }
+
+    [Fact]
+    public void A_later_game_in_the_same_process_asks_for_its_copy_data_on_entering()
+    {
+        using (var first = TestGame.EnterWorld())
+        {
+            // The last request of this run is far later than the next run will enter the world.
+            first.RunFor(20);
+            CServicesInstance.SendReqInstanceData();
+            first.RunUntil(() => first.Sandbox.Requests.OfType<C_REQ_INSTANCE_DATA>().Count() == 2);
+        }
+
+        using var second = TestGame.EnterWorld();
+        Assert.Single(second.Sandbox.Requests.OfType<C_REQ_INSTANCE_DATA>());
+    }
 }
