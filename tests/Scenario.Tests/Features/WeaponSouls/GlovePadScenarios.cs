@@ -214,6 +214,36 @@ public sealed class GlovePadScenarios
     }
 
     [Fact]
+    public void A_rune_raise_refused_for_want_of_runes_goes_through_once_the_bag_holds_them()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                Wear(me);
+                server.Items.Give(me, WordOfEmbers[0]);
+            }
+        );
+        var tab = OpenFromMenu(game).Tab("TabPad_GloveRunesPad").WaitFor("Rune bag");
+        Inlay(game, tab, "Ember Rune", 1);
+        game.RunUntil(() => GloveData.GetGloveInlayItemID(Gloves.GetRuneData(Ember, 1, 1)) == WordOfEmbers[0]);
+
+        tab.Click("EquipRunesUiList/0");
+        game.Pad("ItemTipsPad").WaitFor("Ember Rune").ClickText("Upgrade");
+        var raise = tab.In("RunesUpLevelTip").WaitFor("Raise a rune").WaitFor("0/1");
+        raise.Click("UpLevelBtn");
+        game.Screen.WaitFor("You do not have enough runes of its kind.");
+        Assert.Empty(game.Sandbox.Requests.OfType<C_QUANTAO_RUNES_LEVEL>());
+        // The refusal opened the rune's sources.
+        game.Pad("ItemTipsPad").Click("closeBg");
+
+        // A rune of its kind comes into the bag while the tip is open: the cost is covered and the raise goes out.
+        game.Server.Items.Give(game.Me, WordOfEmbers[0]);
+        raise.WaitFor("1/1").Click("UpLevelBtn");
+        game.RunUntil(() => GloveData.GetGloveInlayRunesLevel(Gloves.GetRuneData(Ember, 1, 1)) == 1);
+        raise.WaitFor("0/2");
+    }
+
+    [Fact]
     public void Two_rune_pages_are_filled_a_rune_is_raised_and_taken_out_and_runes_are_wished_away()
     {
         using var game = TestGame.EnterWorld(

@@ -232,7 +232,7 @@ public sealed class GlovePad_RefreshRuneWordTipData : AEvent
 [Event(EventNames.GlovePad_RefreshRunesBagItem)]
 public sealed class GlovePad_RefreshRunesBagItem : AEvent
 {
-    public override void Run() => GlovePad.Showing(pad => pad.TabPad_GloveRunesPad)?.RefreshAllItem(false);
+    public override void Run() => GlovePad.Showing(pad => pad.TabPad_GloveRunesPad)?.RefreshRunesBag();
 }
 
 [Event(EventNames.GlovePad_RefreshRunesUpLevelTip)]

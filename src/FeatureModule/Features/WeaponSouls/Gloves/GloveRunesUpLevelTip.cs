@@ -50,10 +50,20 @@ public sealed class GloveRunesUpLevelTip : UIComponentBase
         (MissBagItemObj, MissBagItem) = (null, null);
     }
 
+    /// <summary>Redraws the tip when it is open, as when the bag has changed under it.</summary>
+    public void RefreshIfShown()
+    {
+        if (IsShow())
+            RefreshData();
+    }
+
     public void RefreshData()
     {
         if (bagItem is null)
             return;
+
+        // The cells are all drawn anew, so a cost covered since the last drawing is no longer short.
+        (MissBagItemObj, MissBagItem) = (null, null);
 
         view.CurRuneName.Text = bagItem.ItemName;
         view.NextRuneName.Text = bagItem.ItemName;

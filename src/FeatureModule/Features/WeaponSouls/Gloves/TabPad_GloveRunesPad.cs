@@ -440,8 +440,16 @@ public sealed class TabPad_GloveRunesPad : GUIPadBase
             RuneWishTip.SetBagList();
     }
 
+    /// <summary>The rune bag has changed: its cells, and the raise tip's cost if it is open.</summary>
+    public void RefreshRunesBag()
+    {
+        RefreshAllItem(false);
+        RunesUpLevelTip.RefreshIfShown();
+    }
+
     public void RefreshSetCostList()
     {
+        RunesUpLevelTip.RefreshIfShown();
         if (RuneWishTip.IsShow())
             RuneWishTip.SetCostList();
         if (RuneWordTip.IsShow())
