@@ -146,6 +146,11 @@ public sealed class ShuraScenarios
         bag.Click("gem0/collider");
         game.Pad("ToolPad").WaitFor("No blade in the shura bag. Hunt bosses for one?").ClickText("To the bosses");
         game.Pad("BossPad").WaitFor("Challenges left today");
+
+        // The shura pad gave way with its bag open: the bag's type goes with it, so the decomposition's arrows
+        // measure against the type shown when the pad comes back.
+        game.RunUntil(() => GUIManager.Instance.GetActivePad<ShuraPad>() is null);
+        Assert.Equal(0, Shura.CurBagSelectShuraType);
     }
 
     [Fact]

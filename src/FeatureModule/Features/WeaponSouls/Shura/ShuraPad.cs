@@ -82,7 +82,9 @@ public sealed class ShuraPad : GUIPadBase
     {
         base.OnHide();
         TabPad_WeaponSoul?.Dispose();
-        _subPadCtrl.Index = NoChild;
+        // The children close with the pad, as by their own close button: a bag left open must not keep its type for
+        // the arrows of the next opening.
+        WeaponTool_Close();
         GameDataManager.ShuraData.CurSelectShuraType = -1;
         PadDataManager.bagPacks?.ClearNormalQuickBuyCallBack();
     }
