@@ -60,8 +60,9 @@ public sealed class FireworksScenarios
         );
         pad.Click("exchangePage/backBtn");
 
+        // The ten set off since the pad opened have put the player on the ranking.
         pad.Click("rankBtn");
-        pad.WaitFor("Your place:");
+        pad.WaitFor("Your place: 1");
         game.Screenshot("fireworks-ranking");
         pad.Click("closeBtn");
 

@@ -120,6 +120,7 @@ public static partial class BackStageAppSystem
                 Store.FireWorkAppId = msg.AppID;
                 FillRank(fireworks, msg);
                 Store2.FireWorkRankValue = msg.Value;
+                FireWorkPadBase.OnRankArrived();
                 break;
             case 4:
                 fireworks.ShowName = msg.IsShow == 0;

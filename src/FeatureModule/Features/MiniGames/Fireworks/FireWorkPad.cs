@@ -83,9 +83,34 @@ public abstract class FireWorkPadBase : GUIPadBase
         base.OnShow();
         SetFireWork();
         SetAllServiceRed();
+        AskRank();
+        PadDataManager.bagPacks.SetNormalQuickBuyCallBack(UpdateDiamond);
+    }
+
+    private static void AskRank()
+    {
         if (Store.FireWorkAppId > 0)
             CServicesBackStageApp2.SendGetAppFireworksRank(Store.FireWorkAppId, 3);
-        PadDataManager.bagPacks.SetNormalQuickBuyCallBack(UpdateDiamond);
+    }
+
+    /// <summary>Fireworks were set off: the stock they took, and the ranking that their count moves.</summary>
+    public void OnSetOff()
+    {
+        UpdateDiamond();
+        AskRank();
+    }
+
+    /// <summary>A new fireworks ranking has come: an open ranking page shows it.</summary>
+    public static void OnRankArrived()
+    {
+        var pad =
+            (FireWorkPadBase?)GUIManager.Instance.GetShowingPad<FireWorkPad>()
+            ?? GUIManager.Instance.GetShowingPad<DriftBottlePad>();
+        if (pad?._rankPage is { } page && page.IsShow())
+        {
+            page.SetItem();
+            page.SetMyRank();
+        }
     }
 
     public override void OnHide()
@@ -373,7 +398,7 @@ public sealed class DriftBottlePad : FireWorkPadBase
 [Event(EventNames.FireWorkPadBuyRes)]
 public sealed class FireWorkPad_FrieWorkPadBuyRes : AEvent
 {
-    public override void Run() => GUIManager.Instance.GetShowingPad<FireWorkPad>()?.UpdateDiamond();
+    public override void Run() => GUIManager.Instance.GetShowingPad<FireWorkPad>()?.OnSetOff();
 }
 
 [Event(EventNames.FireWorkPadExchangeBack)]
@@ -385,7 +410,7 @@ public sealed class FireWorkPad_FireWorkPadExchangeBack : AEvent
 [Event(EventNames.FireWorkPadBuyRes)]
 public sealed class DriftBottlePad_FrieWorkPadBuyRes : AEvent
 {
-    public override void Run() => GUIManager.Instance.GetShowingPad<DriftBottlePad>()?.UpdateDiamond();
+    public override void Run() => GUIManager.Instance.GetShowingPad<DriftBottlePad>()?.OnSetOff();
 }
 
 [Event(EventNames.FireWorkPadExchangeBack)]
