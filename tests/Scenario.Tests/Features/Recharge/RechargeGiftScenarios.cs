@@ -109,20 +109,49 @@ public sealed class RechargeGiftScenarios
     }
 
     [Fact]
-    public void A_draw_left_uncollected_when_the_game_closed_is_paid_out_at_the_next_sign_in()
+    public void A_draw_answered_while_the_wheel_is_not_showing_is_collected_as_soon_as_it_comes()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 10);
+        PayForOneSpin(game);
+
+        // The wheel's window is closed when the draw's answer comes: nothing else would collect it.
+        CservicesRebateHall.SendChargeLottery(1);
+        game.RunUntil(() => game.Me.ChargeLottery.Spins == 0);
+        Assert.Single(game.Sandbox.Requests.OfType<C_CHARGE_LOTTERY>(), request => request.Type == 2);
+        var won = Won(game, 1, GameDataManager.RechargeGiftData.RateIndex);
+        game.RunUntil(() => PadDataManager.characterInfo.yb == 70 + won);
+        Assert.False(GameDataManager.RechargeGiftData.HaveLotteryIn);
+        Assert.Equal(0, GameDataManager.RechargeGiftData.LotteryCount);
+        Assert.Empty(game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>());
+    }
+
+    /// <summary>The first diamond pack of 90, which earns the wheel's first spin; the mall stays open.</summary>
+    private static UiDriver PayForOneSpin(TestGame game)
+    {
         var mall = game.Open("ShoppingMallPad").Tab("TabPad_RechargePad");
         PayForSixty(game, mall, 90);
         game.Pad("LimitTimeGiftBagPad").Click("OnClosePad");
+        game.RunUntil(() => GameDataManager.RechargeGiftData.LotteryCount == 1);
+        return mall;
+    }
 
-        // The draw's answer comes while the wheel is not showing, and the game closes before it is collected.
-        CservicesRebateHall.SendChargeLottery(1);
-        game.RunUntil(() => game.Me.ChargeLottery.PendingStep == 1);
-        var rate = InventoryArea.Numbers(game.Server.Tables.charge_lottery.dict[1].OUT_VALUE)[
-            game.Me.ChargeLottery.PendingSegment
-        ][0];
-        var won = (int)Math.Round(20 * rate / 100m, MidpointRounding.ToEven);
+    /// <summary>The diamonds that a 20-diamond spin of a step wins on a segment.</summary>
+    private static int Won(TestGame game, int step, int segment)
+    {
+        var rate = InventoryArea.Numbers(game.Server.Tables.charge_lottery.dict[step].OUT_VALUE)[segment][0];
+        return (int)Math.Round(20 * rate / 100m, MidpointRounding.ToEven);
+    }
+
+    [Fact]
+    public void A_draw_left_uncollected_when_the_game_closed_is_paid_out_at_the_next_sign_in()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 10);
+        var mall = PayForOneSpin(game);
+
+        // The server has made the draw, and the game closes before its answer is handled.
+        game.Me.Take(Currency.Diamond, 20);
+        (game.Me.ChargeLottery.PendingStep, game.Me.ChargeLottery.PendingSegment) = (1, 0);
+        var won = Won(game, 1, 0);
         game.SignInAgain();
 
         Assert.Equal(70 + won, game.Me.Balance(Currency.Diamond));
@@ -143,10 +172,7 @@ public sealed class RechargeGiftScenarios
     public void A_new_period_of_the_charge_wheel_starts_afresh_for_a_player_in_the_game()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 10);
-        var mall = game.Open("ShoppingMallPad").Tab("TabPad_RechargePad");
-        PayForSixty(game, mall, 90);
-        game.Pad("LimitTimeGiftBagPad").Click("OnClosePad");
-        game.RunUntil(() => GameDataManager.RechargeGiftData.LotteryCount == 1);
+        PayForOneSpin(game);
 
         // The spin unused at the period's end is gone in the next period, and the wheel says so without a new sign-in.
         var period = game.Server.Tables.Constant(2707);

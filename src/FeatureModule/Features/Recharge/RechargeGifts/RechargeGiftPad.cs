@@ -235,10 +235,16 @@ public sealed class RechargeGiftPad : GUIPadBase
         }
     }
 
+    /// <summary>
+    /// A draw has come: the wheel turns to it, or, when the wheel was left before the answer came, it is collected at
+    /// once, as leaving the wheel would have collected it.
+    /// </summary>
     public void GetLotteryReward()
     {
         if (TreasureComponent.IsShow())
             TreasureComponent.GetLotteryReward();
+        else
+            TreasureComponent.CollectDraw();
     }
 
     public void RefreshLotteryLog()
@@ -297,7 +303,13 @@ public sealed class RechargeGiftPad_RefreshLotteryLog : AEvent
 [Event(EventNames.RechargeGiftPad_GetLotteryReward)]
 public sealed class RechargeGiftPad_GetLotteryReward : AEvent
 {
-    public override void Run() => GUIManager.Instance.GetActivePad<RechargeGiftPad>()?.GetLotteryReward();
+    public override void Run()
+    {
+        if (GUIManager.Instance.GetActivePad<RechargeGiftPad>() is { } pad)
+            pad.GetLotteryReward();
+        else
+            TreasureComponent.CollectDraw();
+    }
 }
 
 [Event(EventNames.RechargeGiftPad_SetSelectTog)]

@@ -203,10 +203,10 @@ public sealed class TreasureComponent(Panel self) : UIComponentBase(self)
     }
 
     /// <summary>
-    /// Collects the pending draw, once: the wheel's stop, a skipped turn and leaving the wheel each ask for it, and a
-    /// second collect would find nothing left to collect.
+    /// Collects the pending draw, once: the wheel's stop, a skipped turn, leaving the wheel and a draw that comes after
+    /// the wheel was left each ask for it, and a second collect would find nothing left to collect.
     /// </summary>
-    private static void CollectDraw()
+    public static void CollectDraw()
     {
         var data = Data;
         if (!data.HaveLotteryIn || data.LotteryCollectSent)
