@@ -133,7 +133,12 @@ public sealed class BackStageArea : SandboxArea, IResetsDaily
 
     protected internal override void Start()
     {
-        Apps = BackStageCatalog.Build(SaleWindow, () => FirstSaleDay, Now, Server.Options.DoubleCopyRewards);
+        Apps = BackStageCatalog.Build(
+            SaleWindow,
+            () => FirstSaleDay,
+            Area<CalendarArea>().OpenedAt,
+            Server.Options.DoubleCopyRewards
+        );
         openApps = OpenApps();
         On<C_GET_APP_TIMES>((player, _) => player.Send(AppList()));
         On<C_GET_BUY_ITEM_INFO>(SendFlashSale);

@@ -45,7 +45,7 @@ public sealed partial record SandboxOptions
 
 /// <summary>
 /// The sample activities of the server: one of every kind, most running for the week, a few taking turns by the week,
-/// the second lottery opening a little after the server starts, and one that has ended.
+/// the second lottery opening a little after the server first opened, and one that has ended.
 /// </summary>
 public static class BackStageCatalog
 {
@@ -72,7 +72,7 @@ public static class BackStageCatalog
     /// </summary>
     public const int PrizeRechargeApp = 703;
 
-    /// <summary>How long after the server starts the second lottery opens.</summary>
+    /// <summary>How long after the server first opened the second lottery opens.</summary>
     public const int SecondLotteryOpensAfter = 120;
 
     private const long MillisecondsPerDay = 24 * 3_600_000L;
@@ -80,11 +80,12 @@ public static class BackStageCatalog
     public static List<SampleApp> Build(
         Func<(long Start, long End)> week,
         Func<long> firstWeekStart,
-        long startedAt,
+        long openedAt,
         bool doubleCopyRewards
     )
     {
-        (long, long) Soon(int seconds) => (startedAt + seconds * 1000L, week().End + 7 * MillisecondsPerDay);
+        // Counted from the opening, which the saves keep, so that a server started again runs the same run.
+        (long, long) Soon(int seconds) => (openedAt + seconds * 1000L, week().End + 7 * MillisecondsPerDay);
         (long, long) Ended() => (week().Start - 7 * MillisecondsPerDay, week().Start - MillisecondsPerDay);
 
         // The weeks counted from the first, 0; in a week that is not its own, the app waits for the next.

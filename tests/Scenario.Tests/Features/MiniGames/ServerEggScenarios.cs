@@ -28,6 +28,20 @@ public sealed class ServerEggScenarios
         return game;
     }
 
+    /// <summary>The egg hunt runs from the server's first opening: a server started again keeps its run and the draws.</summary>
+    [Fact]
+    public void The_egg_hunt_s_draws_stay_counted_when_the_server_starts_again()
+    {
+        using var game = Opened();
+        var app = game.Server.Area<BackStageArea>().App(BackStageCatalog.SecondLotteryApp)!;
+        game.Me.Lotteries[app.Id] = new LotteryRecord { Run = app.Window().Start, Draws = 10 };
+
+        using var restarted = game.RestartServerAfter(TimeSpan.FromMinutes(10));
+        var again = restarted.Area<BackStageArea>().App(app.Id)!;
+        Assert.Equal(app.Window().Start, again.Window().Start);
+        Assert.Equal(10, LotteryArea.DrawsIn(restarted.FindPlayer(game.Me.Id)!, app.Id, again.Window().Start));
+    }
+
     [Fact]
     public void Ten_draws_go_out_after_the_eggs_shake_and_reach_the_draw_rewards()
     {
