@@ -216,6 +216,34 @@ public sealed class HolyRefineryScenarios
         game.RunUntil(() => pad.IsShown("proUilist/2/arrow"));
     }
 
+    [Fact]
+    public void A_position_of_rank_3_is_activated_and_its_first_hole_opened_as_those_of_the_ranks_before()
+    {
+        const int TwilightBlade = 750401;
+        const int RankThreeBlade = 821;
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                Transferred(server, me);
+                server.Items.Give(me, TwilightBlade, 1);
+                var blade = me.ItemsIn(HolyFurnishArea.Bag).First(stack => stack.ItemID == TwilightBlade);
+                (blade.Location, blade.ItemIndex) = (HolyFurnishArea.Worn, RankThreeBlade);
+            },
+            veteran: true
+        );
+        var pad = game.Open("HolyFurnishPad").WaitFor("Holy bag");
+        game.RunUntil(() => Holy.GetItemByPos(RankThreeBlade) is not null);
+        pad.Click("RefineryBtn").WaitFor("Refinery");
+        pad.Click("zzList/2").WaitFor("Tap to activate");
+        pad.Click("IntensifyItemList/0");
+        game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => Holy.GetEqpPosState(RankThreeBlade) == 1);
+        pad.Click("proUilist/0/funBtn");
+        game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => Holy.GetPosInfoByPos(RankThreeBlade).SuccinctHoleNum == 1);
+        Assert.Equal(1, game.Me.ForgeSlot(RankThreeBlade).SuccinctHoleNum);
+    }
+
     [Theory]
     [InlineData(1, 812, "No holy robe of rank 2 is worn.")]
     [InlineData(2, 823, "No holy bracers of rank 3 are worn.")]
