@@ -7,6 +7,9 @@ public interface IWatchesGathering
 {
     /// <summary>The yield has been given. The answer, to which counts may be added, is sent next.</summary>
     void OnGathered(Player player, Monster source, S_START_GATHER_MONSTER answer);
+
+    /// <summary>Why the player may not gather it, as a refusal's code; 0 when he may.</summary>
+    int Forbids(Player player, Monster source) => 0;
 }
 
 public sealed partial class Monster
@@ -40,6 +43,9 @@ public sealed class GatherArea : SandboxArea, IJudgesFights
             throw new Refusal(NothingToGather);
 
         Refusal.Unless(Vector2.Distance(source.Position, player.Position) <= Reach, NothingToGather);
+        foreach (var watcher in Server.AreasThatAre<IWatchesGathering>())
+            if (watcher.Forbids(player, source) is not 0 and var code)
+                throw new Refusal(code);
         var goods = Server.Items.Rewards(player, source.Placement.SHOW_DROP_INFO);
         Server.Items.RequireRoom(player, goods);
         Server.Items.Give(player, goods);

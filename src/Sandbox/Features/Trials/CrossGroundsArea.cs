@@ -11,7 +11,7 @@ namespace Lanternfall.Sandbox;
 /// lucky bosses give theirs to all. On the holy seal only those whose worn seals reach a boss's five elements may
 /// fight it. When the stay is over the player is told, and sent back shortly after.
 /// </summary>
-public sealed class CrossGroundsArea
+public sealed partial class CrossGroundsArea
     : SandboxArea,
         IWatchesFights,
         IWatchesMaps,
@@ -282,6 +282,7 @@ public sealed class CrossGroundsArea
 
     protected internal override void Tick(float seconds)
     {
+        TendSprings();
         risen.TellRisen(boss =>
         {
             Area<BossArea>().TellRisen(boss.Placement.SCENE_MONSTER_ID);

@@ -27,4 +27,5 @@ public static class GroundRefusals
     public const int NoKillsLeft = 3542;
     public const int TooManyEntries = 3543;
     public const int NotOnGround = 3544;
+    public const int AlreadyBlessed = 3545;
 }

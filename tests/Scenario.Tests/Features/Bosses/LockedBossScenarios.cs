@@ -68,7 +68,7 @@ public sealed class LockedBossScenarios
         string[] notices =
         [
             "The sacred vessel's bosses have risen again.",
-            "The holy seal's blessing stone has returned.",
+            "The holy seal's blessing spring has returned.",
         ];
         var said = GameDataManager.talkData._message_Syst.Select(line => line.Condition).ToList();
         Assert.All(notices, notice => Assert.Equal(!locked, said.Contains(notice)));

@@ -17,6 +17,9 @@ public sealed class CrossGroundScenarios
     private const int VesselToken = 140301;
     private const int SealWrit = 140302;
     private const int FirstVesselReward = 13001;
+    private const int BarrowSpring = 20329;
+    private const int SpringBlessing = 37021;
+    private const string Gather = "CommonOperateComponent/gatherBtn";
 
     private static CrossCopyMapData Cross => GameDataManager.crossCopyMapData;
 
@@ -100,7 +103,6 @@ public sealed class CrossGroundScenarios
         game.Me.VesselKills = 6;
         var before = game.Server.Items.Count(game.Me, VesselToken);
         Fell(game, BrassColossus);
-        game.RunFor(1);
         Assert.Equal(before, game.Server.Items.Count(game.Me, VesselToken));
 
         // When the stay is over the player is told, and the end pad lists what the stay won.
@@ -167,7 +169,6 @@ public sealed class CrossGroundScenarios
         game.WaitForMap(ChaliceDeep);
         var wraith = Boss(game, ChaliceWraith);
         game.Server.Area<MapArea>().Drag(game.Me, wraith.Position + new Vector2(2, 0));
-        game.RunFor(1);
         var main = game.Pad("MainPad");
         if (Game.Scene.IsAutoGame)
             main.Click("onHook");
@@ -317,5 +318,57 @@ public sealed class CrossGroundScenarios
         EndStay(game);
         game.Pad("MainTipPad").WaitFor("Your energy is spent");
         game.WaitForMap(TestGame.Village);
+    }
+
+    [Fact]
+    public void The_holy_seal_s_spring_stands_in_its_half_hour_and_blesses_each_who_gathers_it_once_until_it_goes()
+    {
+        // The sandbox's day begins at noon, when the spring comes back for half an hour.
+        using var game = TestGame.EnterWorld(veteran: true);
+        game.Server.Items.Give(game.Me, SealWrit, 1);
+        var pad = OpenTab(game, "TabPad_HolySealCopy");
+        pad.WaitFor("The blessing ends in");
+        pad.Click("GoToBtn");
+        game.Pad("ToolPad").In("ToolEnterCopyUseItem").WaitFor("Seal Writ").Click("sureBtn");
+        game.WaitForMap(SealedBarrow);
+        game.Pad("MainPad").In("copyGuide_17").WaitFor("The blessing ends in");
+
+        // The way in leads past the spring to the boss chosen on the tab, to fight it. Once it is down the player goes
+        // back; beside the spring the gather button draws its blessing, which lasts while it stands.
+        var lord = game.MonsterAt(BarrowLord).Position;
+        game.RunUntil(() => Vector2.Distance(game.HeroPoint, lord) < 6 && Game.Scene.IsAutoGame, seconds: 30);
+        var main = game.Pad("MainPad");
+        main.Click("onHook");
+        Fell(game, BarrowLord);
+        var spring = game.MonsterAt(BarrowSpring);
+        game.WalkTo(spring.Position + new Vector2(2, 0));
+        game.RunUntil(() => main.IsShown(Gather));
+        game.RunFor(4);
+        game.ShootBoth("seal-spring");
+        main.Click(Gather);
+        game.RunUntil(() => game.Me.Buffs.Find(SpringBlessing) is not null, seconds: 5);
+        var halfPast = (game.Server.Now / 1_800_000 + 1) * 1_800_000;
+        Assert.Equal(halfPast, game.Me.Buffs.Find(SpringBlessing)!.EndsAt);
+        game.RunUntil(() => Game.Scene.MainPlayerEntity!.ContainsBuff(SpringBlessing), seconds: 5);
+
+        // A second draw, which the client no longer offers, is refused, and the spring stays for others.
+        NetSocket.Requests.Send(
+            new C_START_GATHER_MONSTER
+            {
+                Type = 3,
+                FighterID = spring.FighterId,
+                SceneMonsterID = BarrowSpring,
+            }
+        );
+        WaitForRefusal(game, GroundRefusals.AlreadyBlessed);
+        game.Pad("MainTipPad").WaitFor("blessed you already");
+        Assert.True(spring.IsAlive);
+
+        // At half past it goes, and on the hour it is back, to bless anew.
+        var ground = spring.Map;
+        game.Server.Advance((halfPast - game.Server.Now) / 1000f + 1);
+        Assert.DoesNotContain(ground.Monsters, stone => stone.Placement.SCENE_MONSTER_ID == BarrowSpring);
+        game.Server.Advance(30 * 60);
+        Assert.Contains(ground.Monsters, stone => stone.Placement.SCENE_MONSTER_ID == BarrowSpring && stone.IsAlive);
     }
 }
