@@ -204,6 +204,14 @@ public sealed class CopyMapPadScenarios
         Assert.Equal((5L, bound), (game.Me.Balance(Currency.Diamond), game.Me.Balance(Currency.BoundDiamond)));
     }
 
+    /// <summary>Where a rank line's place is centred, its name begins and its time ends, to the pixel.</summary>
+    internal static (float, float, float) Columns(UiDriver pad, string line, string place) =>
+        (
+            MathF.Round(pad.Find($"{line}/{place}").StageBounds.Center.X),
+            MathF.Round(pad.Find($"{line}/PlayerName").StageBounds.X),
+            MathF.Round(pad.Find($"{line}/time").StageBounds.Right)
+        );
+
     [Fact]
     public void The_warden_opens_the_window_whose_rank_pad_lists_the_fastest_clears_and_whose_floors_climb()
     {
@@ -220,6 +228,8 @@ public sealed class CopyMapPadScenarios
         Assert.Equal("2", ranks.Text("myRankIndex"));
         game.RunFor(1);
         game.Screenshot("copymap-rank");
+        // The player's own line at the foot keeps the columns of the list's lines above it.
+        Assert.Equal(Columns(ranks, "playerList/1", "rankIndex"), Columns(ranks, "myRank", "myRankIndex"));
         ranks.ClickText("Rewards").WaitFor("Within 2 minutes");
         ranks.Click("rewardItemList/0/ItemList/0");
         game.Pad("ItemTipsPad").WaitFor("Star Shard");

@@ -55,6 +55,10 @@ public sealed class MagicTowerScenarios
         var rank = game.Pad("CopyMapRankPad").WaitFor("Magic Tower Climbers").WaitFor("Rowan");
         game.RunUntil(() => rank.Text("myRankIndex") == "1");
         Assert.Equal("2", rank.Text("floor"));
+        Assert.Equal(
+            CopyMapPadScenarios.Columns(rank, "playerList/0", "rankIndex"),
+            CopyMapPadScenarios.Columns(rank, "myRank", "myRankIndex")
+        );
         game.ShootBoth("magic-tower-rank");
     }
 
