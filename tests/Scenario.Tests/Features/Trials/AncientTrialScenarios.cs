@@ -56,6 +56,24 @@ public sealed class AncientTrialScenarios
         // and the one who fells it wins its kill rewards; the fight's end sends the member back.
         game.WaitForMap(TrialHall);
         game.RunUntil(() => GameDataManager.copyMapData.guideBossTwoData.yzID == 1);
+        // The guide's rewards stand below its text and within the guide; what does not fit its width scrolls.
+        var guide = game.Pad("MainPad").In("copyGuide_4");
+        game.RunUntil(() => guide.IsShown("guideRewardList/0"));
+        game.AtBothSizes(() =>
+        {
+            var (text, panel) = (guide.Find("guideDes").StageBounds, guide.Root.StageBounds);
+            var rewards = guide.Find<ListView>("guideRewardList");
+            Assert.True(
+                rewards.StageBounds.Right <= panel.Right,
+                $"at {Display.Width}: the rewards run out of {panel}"
+            );
+            for (var i = 0; i < rewards.Count; i++)
+            {
+                var cell = rewards.CellAt(i)!.StageBounds;
+                Assert.True(cell.Top >= text.Bottom, $"at {Display.Width}: reward {i} {cell} lies on the text {text}");
+                Assert.True(cell.Bottom <= panel.Bottom, $"at {Display.Width}: reward {i} {cell} runs out of {panel}");
+            }
+        });
         game.ShootBoth("trial-fight");
         var left = GameDataManager.copyMapData.guideBossTwoData.endTime - (int)(game.Server.Now / 1000);
         Assert.InRange(left, AncientTrialArea.FightSeconds - 3, AncientTrialArea.FightSeconds);
