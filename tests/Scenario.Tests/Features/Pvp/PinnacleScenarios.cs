@@ -74,13 +74,22 @@ public sealed class PinnacleScenarios
         Assert.Equal(2, Pinnacle.Floor);
         Assert.Contains(2, game.Me.PinnacleRewardedFloors);
         guide.WaitFor("Floor 2 reached").WaitFor("Points 40 / 80");
-        // The floor's rewards stay within the guide: below it they would lie on the joystick.
+        // The floor's rewards, in the place of the next floor's, stay within the guide: below it they would lie on
+        // the joystick.
         game.AtBothSizes(() =>
         {
-            Assert.True(guide.IsShown("getRewardGroup"));
+            Assert.True(guide.IsShown("getRewardGroup") && !guide.IsShown("rewardList"));
             var (group, panel) = (guide.Find("getRewardGroup").StageBounds, guide.Find("copyGuide_10").StageBounds);
+            var cell = guide.Find<ListView>("rewardItems").CellAt(0)!.StageBounds;
             Assert.True(group.Bottom <= panel.Bottom, $"at {Display.Width}: the rewards {group} run out of {panel}");
+            Assert.True(cell.Bottom <= group.Bottom, $"at {Display.Width}: a reward {cell} runs out of {group}");
         });
+        game.RunUntil(() => guide.IsShown("rewardList") && !guide.IsShown("getRewardGroup"), seconds: 8);
+        var (next, places) = (
+            guide.Find<ListView>("rewardList").CellAt(0)!.StageBounds,
+            guide.Find("rankRewardBtn").StageBounds
+        );
+        Assert.True(next.Bottom <= places.Top, $"the next floor's reward {next} lies on {places}");
         game.Shots("pinnacle-second-floor");
 
         // The third floor: one more request.

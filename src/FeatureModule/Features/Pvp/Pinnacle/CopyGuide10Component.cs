@@ -89,7 +89,7 @@ public sealed class CopyGuide10Component(Panel self) : UIComponentBase(self)
         if (isCounting && showRewardItemEndTime - Now < 1)
         {
             isCounting = false;
-            view.GetRewardGroup.Visible = false;
+            ShowFloorReached(false);
         }
 
         cacheTime = Clock.RealTime;
@@ -128,13 +128,20 @@ public sealed class CopyGuide10Component(Panel self) : UIComponentBase(self)
             }
 
             isCounting = true;
-            view.GetRewardGroup.Visible = true;
+            ShowFloorReached(true);
             view.SeqTitle.Text = string.Format(GameHelper.GetLanText("copyguide", "crossFloorTitle"), floor);
             showRewardItemEndTime = Now + RewardSeconds;
         }
 
         nextFloorReward = EnterRewardOf(floor + 1);
         view.RewardList.Count = nextFloorReward.Length;
+    }
+
+    /// <summary>What the floor just reached gave stands for its seconds in the place of the next floor's rewards.</summary>
+    private void ShowFloorReached(bool shown)
+    {
+        view.GetRewardGroup.Visible = shown;
+        view.RewardList.Visible = !shown;
     }
 
     private void RendererPlayerItem(int index, Widget cell)
