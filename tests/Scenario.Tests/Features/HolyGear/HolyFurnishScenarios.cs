@@ -28,6 +28,16 @@ public sealed class HolyFurnishScenarios
     private static void Transferred(SandboxServer _, Player me) =>
         (me.TransferCareer, me.TransferStage) = (me.Career * 10 + 1, 1);
 
+    /// <summary>A transferred character given a holy piece that it wears in a position, whatever its rank.</summary>
+    internal static Action<SandboxServer, Player> Wearing(int itemId, int position) =>
+        (server, me) =>
+        {
+            Transferred(server, me);
+            server.Items.Give(me, itemId, 1);
+            var piece = me.ItemsIn(HolyFurnishArea.Bag).First(stack => stack.ItemID == itemId);
+            (piece.Location, piece.ItemIndex) = (HolyFurnishArea.Worn, position);
+        };
+
     /// <summary>The bag cell of a piece: the bag shows its pieces by their cell numbers.</summary>
     private static int BagIndex(int itemId) =>
         Holy
@@ -298,16 +308,7 @@ public sealed class HolyFurnishScenarios
     [InlineData(2, 827, 750407)] // the Twilight earrings of rank 3
     public void Every_holy_earrings_position_awakens_with_the_earrings_worn_there(int rank, int position, int itemId)
     {
-        using var game = TestGame.EnterWorld(
-            (server, me) =>
-            {
-                Transferred(server, me);
-                server.Items.Give(me, itemId, 1);
-                var earrings = me.ItemsIn(HolyFurnishArea.Bag).First(stack => stack.ItemID == itemId);
-                (earrings.Location, earrings.ItemIndex) = (HolyFurnishArea.Worn, position);
-            },
-            veteran: true
-        );
+        using var game = TestGame.EnterWorld(Wearing(itemId, position), veteran: true);
         var pad = OpenFromMenu(game).WaitFor("Holy bag");
         game.RunUntil(() => Holy.GetItemByPos(position) is not null);
         pad.Click("JewelryBtn");

@@ -222,13 +222,7 @@ public sealed class HolyRefineryScenarios
         const int TwilightBlade = 750401;
         const int RankThreeBlade = 821;
         using var game = TestGame.EnterWorld(
-            (server, me) =>
-            {
-                Transferred(server, me);
-                server.Items.Give(me, TwilightBlade, 1);
-                var blade = me.ItemsIn(HolyFurnishArea.Bag).First(stack => stack.ItemID == TwilightBlade);
-                (blade.Location, blade.ItemIndex) = (HolyFurnishArea.Worn, RankThreeBlade);
-            },
+            HolyFurnishScenarios.Wearing(TwilightBlade, RankThreeBlade),
             veteran: true
         );
         var pad = game.Open("HolyFurnishPad").WaitFor("Holy bag");
