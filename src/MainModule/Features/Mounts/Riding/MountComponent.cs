@@ -70,8 +70,9 @@ public sealed partial class MountComponent : BaseComponent
     public float MountSpeed => mountSpeed;
 
     /// <summary>
-    /// The model of the mount that the rider was to get on where the map bans mounts, 0 for none: he gets on it where a
-    /// map allows them, and meanwhile walks without its speed, as beside a hidden mount.
+    /// The model of the mount that the rider was to get on where the map bans mounts or in a form, 0 for none: he gets
+    /// on it, in place of any mount hidden under him, where a map allows mounts and out of the form, and meanwhile walks
+    /// without its speed, as beside a hidden mount.
     /// </summary>
     public int WaitingStyle { get; private set; }
 
@@ -140,13 +141,12 @@ public sealed partial class MountComponent : BaseComponent
 
     public void GetOnMount(int style)
     {
-        if (Entity is not { IsValid: true } rider || rider.BodyShape == eBodyShape.MakeUp)
+        if (Entity is not { IsValid: true } rider)
             return;
 
-        if (SystemManager.IsNoMountMap)
+        if (SystemManager.IsNoMountMap || rider.BodyShape == eBodyShape.MakeUp)
         {
-            if (style != 0 && rider.MountState == eMountState.NoMount && TakeRidingLook(style))
-                WaitingStyle = style;
+            Wait(rider, style);
             return;
         }
 
@@ -177,6 +177,13 @@ public sealed partial class MountComponent : BaseComponent
             CServicesPlayer.SendMountOperation(1);
         MsgCenter.SendToMsg(TargetSelectRootGobalMsg.CheckRemoveSelectRoot, rider.GUID);
     }
+
+    /// <summary>Remembers a mount that cannot be got on yet, unless it is the one already under the rider.</summary>
+    private void Wait(GeneralControllerEntity rider, int style) =>
+        WaitingStyle =
+            style != 0 && (rider.MountState == eMountState.NoMount || NeedGetDownMount(style)) && TakeRidingLook(style)
+                ? style
+                : 0;
 
     /// <summary>Takes the rider's pose, the name plate's raise and the speed from the model's row; false for a bad pose.</summary>
     private bool TakeRidingLook(int style)
@@ -390,20 +397,23 @@ public sealed partial class MountComponent : BaseComponent
 
     public void ShowMount(bool ismanual)
     {
-        if (WaitingStyle != 0 && Entity is { MountState: eMountState.NoMount } && !SystemManager.IsNoMountMap)
-        {
-            GetOnMount(WaitingStyle);
-            return;
-        }
-
         if (
             Entity is not { IsValid: true, IsCompInitialed_get: true } rider
             || rider.BodyShape == eBodyShape.MakeUp
             || SystemManager.IsNoMountMap
             || rider.ContainsForbidPlotBuff
             || rider.ObState == ObjectState.Attack
-            || rider.MountState != eMountState.HideMount
         )
+            return;
+
+        if (WaitingStyle != 0 && rider.MountState != eMountState.Mount)
+        {
+            if (!(ismanual && rider.IsCloaking))
+                GetOnMount(WaitingStyle);
+            return;
+        }
+
+        if (rider.MountState != eMountState.HideMount)
             return;
 
         if (ismanual)
