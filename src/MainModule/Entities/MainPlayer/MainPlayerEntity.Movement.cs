@@ -113,7 +113,15 @@ public partial class MainPlayerEntity
         {
             SendMsg(MountComponentMsg.HideMount, true);
         }
-        else if (MountState == eMountState.HideMount && !SystemManager.IsNoMountMap)
+        else if (
+            !SystemManager.IsNoMountMap
+            && (
+                MountState == eMountState.HideMount
+                || MountState == eMountState.NoMount
+                    && BodyShape == eBodyShape.Normal
+                    && GetComponent<MountComponent>() is { WaitingStyle: not 0 }
+            )
+        )
         {
             SendMsg(MountComponentMsg.ShowMount, true);
             if (BodyShape == eBodyShape.Normal)
