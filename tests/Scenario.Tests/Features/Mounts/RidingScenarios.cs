@@ -405,6 +405,42 @@ public sealed class RidingScenarios
         Assert.Equal(1, game.Me.MountState);
     }
 
+    /// <summary>
+    /// In the caverns, with the stag hidden under him, the hero puts the horse in use: out of them he rides the horse.
+    /// In a fox's form he puts the stag back in use: once out of the form, the mount button puts him on the stag.
+    /// </summary>
+    [Fact]
+    public void A_mount_put_in_use_where_it_cannot_be_ridden_is_the_one_ridden_once_it_can()
+    {
+        const int FoxForm = 7101;
+        const int HorseModel = 8001;
+        using var game = TestGame.EnterWorld(
+            (_, me) =>
+            {
+                MountShots.Rides(me, Stag);
+                me.Mounts.Add(new OwnedMount { Id = 2, MountId = 1 });
+            }
+        );
+        int Ridden() => Riding.MountEntityInst?.characterInfo?.Style ?? 0;
+        game.RunUntil(() => Hero.MountState == eMountState.Mount, seconds: 20);
+        game.TravelTo(TestGame.Caverns);
+        game.RunUntil(() => Hero.MountState == eMountState.HideMount);
+        Requests.Send(new C_MOUNT_USED { MountID = 1 });
+        game.RunUntil(() => PadDataManager.characterInfo.UseMountId == 1);
+        game.TravelTo(TestGame.Wilderness);
+        game.RunUntil(() => Hero.MountState == eMountState.Mount && Ridden() == HorseModel, seconds: 20);
+
+        game.Server.Area<BuffArea>().Add(game.Me, FoxForm, game.Me);
+        game.RunUntil(() => Hero.BodyShape == eBodyShape.MakeUp && Hero.MountState == eMountState.HideMount);
+        Requests.Send(new C_MOUNT_USED { MountID = Stag });
+        game.RunUntil(() => PadDataManager.characterInfo.UseMountId == Stag);
+        BuffArea.Remove(game.Me, FoxForm);
+        game.RunUntil(() => Hero.BodyShape == eBodyShape.Normal);
+        game.Pad("MainPad").Click(MountButton);
+        game.RunUntil(() => Hero.MountState == eMountState.Mount && Ridden() == StagModel, seconds: 20);
+        Assert.Equal((Stag, 1), (game.Me.MountInUse, game.Me.MountState));
+    }
+
     private static PlayerDataMsg HeroAsSeenBy(TestGame game, TestPeer peer)
     {
         PlayerDataMsg? seen = null;
