@@ -8,6 +8,8 @@ public sealed class RidingScenarios
     private const int StableKeeper = 1011;
     private const int Stag = 2;
     private const int StagModel = 8002;
+    private const int HorseModel = 8001;
+    private const int FoxForm = 7101;
     private const string MountButton = "skillReleaseUIComponent/SkillUseComponent/mountBtn";
     private static readonly Vector2 Plaza = new(70, 65);
 
@@ -197,7 +199,6 @@ public sealed class RidingScenarios
     [Fact]
     public void A_rider_in_a_form_cannot_get_on_and_one_without_a_mount_in_use_cannot_unlock_a_look()
     {
-        const int FoxForm = 7101;
         const int DuskCoat = 101;
         const int DuskDye = 181201;
         using var game = TestGame.EnterWorld();
@@ -291,7 +292,6 @@ public sealed class RidingScenarios
     [Fact]
     public void A_rider_in_a_form_who_changes_maps_is_on_foot_for_the_server_as_on_his_screen()
     {
-        const int FoxForm = 7101;
         using var game = TestGame.EnterWorld((_, me) => MountShots.Rides(me, Stag));
         game.RunUntil(() => Hero.MountState == eMountState.Mount, seconds: 20);
         game.Server.Area<BuffArea>().Add(game.Me, FoxForm, game.Me);
@@ -412,8 +412,6 @@ public sealed class RidingScenarios
     [Fact]
     public void A_mount_put_in_use_where_it_cannot_be_ridden_is_the_one_ridden_once_it_can()
     {
-        const int FoxForm = 7101;
-        const int HorseModel = 8001;
         using var game = TestGame.EnterWorld(
             (_, me) =>
             {
