@@ -46,8 +46,12 @@ public sealed class FormEquipmentScenarios
         game.RunUntil(() => Forms.IsTransfromEquipOpen(EmberFox));
         Assert.Equal(190, game.Server.Items.Count(me, 270020));
 
-        // The bag puts on the strongest piece of each position: the runed fang over the worn one.
+        // The bag's column marks the fox, whose open box the bag has pieces for, as the strengthen tab's would.
         var bag = pad.Tab("TabPad_TransformBag");
+        var fox = $"TransfromIconList/{Forms.GetTransfromCofData.FindIndex(form => form.TransformId == EmberFox)}/red";
+        game.RunUntil(() => bag.IsShown(fox));
+
+        // The bag puts on the strongest piece of each position: the runed fang over the worn one.
         bag.WaitFor("8/120").Click("sortBtn");
         game.RunUntil(() => Slot(1)?.ItemID == RunedFang && Slot(6)?.ItemID > 0);
         bag.WaitFor("2/120");

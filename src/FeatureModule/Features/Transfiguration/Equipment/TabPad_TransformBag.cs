@@ -38,6 +38,7 @@ public sealed class TabPad_TransformBag : GUIPadBase
         MainPad = Owner as TransfigurationPad;
         CServicesBackPack.SendTidyBackPack((int)BagConst.BagLocation.LOCATION_TRANSFROM_EQUIP);
         Left.SetData();
+        Left.SetTransfromIconRed();
         Left.SetSelectFirstTransfrom();
         Left.ClearAllSelect();
         RefreshAllItem(false);

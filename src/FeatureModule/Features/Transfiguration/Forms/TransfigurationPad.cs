@@ -89,6 +89,9 @@ public sealed class TransfigurationPad : GUIPadBase
             activation.SetSubAllServiceRed();
         if (tabPad_TransformStrong is { IsShowing: true } strong)
             strong.SetSubAllServiceRed();
+        // Each equipment tab has its own copy of the forms' column; the bag's marks the same forms.
+        if (tabPad_TransformBag is { IsShowing: true } bag)
+            bag.Left.SetTransfromIconRed();
     }
 
     /// <summary>After an answer about a form's box, the column of whichever equipment tab shows.</summary>
