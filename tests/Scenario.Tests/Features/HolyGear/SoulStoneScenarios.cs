@@ -155,6 +155,16 @@ public sealed class SoulStoneScenarios
         tab.WaitFor("3000 +100");
         game.RunFor(0.5f);
         MountShots.AtBothSizes(game, "soulstone-decompose");
+        // A chosen stone's tick leaves its name readable.
+        var title = tab.Find<TextWidget>("SoulStoneDecompositionCom/bagList/0/extraTitle");
+        var words = new Rect(
+            title.StageBounds.Center.X - title.TextSize.X / 2,
+            title.StageBounds.Top,
+            title.TextSize.X,
+            title.TextSize.Y
+        );
+        var tick = tab.Find("SoulStoneDecompositionCom/bagList/0/selectTick").StageBounds;
+        Assert.False(tick.Overlaps(words), $"the tick {tick} lies over {words}");
         tab.Click("SoulStoneDecompositionCom/bagList/0");
         Assert.Equal(4, panel.currentSelect.Count);
         tab.WaitFor("3000 +80");
