@@ -631,6 +631,8 @@ public sealed class FormScenarios
         game.RunUntil(() => game.Me.Form(FrostWarden)!.MapLevel == 5);
         GUIManager.Instance.ClosePad("TransfigurationPad");
         main.WaitFor("Map level 5").WaitFor("10K / 10K");
+        // That figure is the bar's only one: its stock title is not drawn under it.
+        Assert.Equal("", main.Find("LevelExpBar/title").Text);
         // The power roll of a rise stands clear of the hint and of the auto-battle strip above the bar's buttons.
         var (tips, shots) = (game.Pad("MainTipPad"), 0);
         game.AtBothSizes(() =>
