@@ -77,12 +77,14 @@ public sealed partial class MountArea : SandboxArea, IDescribesPlayer, IGivesAtt
     public void OnPlayerDied(Player player, IFighter? killer) => player.MountState = 0;
 
     /// <summary>
-    /// A rider who uses a skill of his own comes off his mount, and so does one whom a blow reaches: every screen that
-    /// sees it takes him off without a word, so those who meet him later see him on foot too, until he gets back on.
+    /// A rider who uses a skill of his own comes off his mount, and so does one whom a blow reaches or a form takes:
+    /// every screen that sees it takes him off without a word, so those who meet him later see him on foot too, until
+    /// he gets back on. A skill used is the announcement that its client sends with <c>NoDmg</c>; the transformation
+    /// skill only asks, and takes the rider off if the form comes, which the forms, told first, have given by now.
     /// </summary>
     public void OnRelease(Player player, C_RELEASE_SKILL release)
     {
-        if (release.AttackID == player.FighterId)
+        if (release.AttackID == player.FighterId && (release.NoDmg || TransfigurationArea.IsTransformed(player)))
             player.MountState = 0;
     }
 

@@ -439,6 +439,41 @@ public sealed class RidingScenarios
         Assert.Equal((Stag, 1), (game.Me.MountInUse, game.Me.MountState));
     }
 
+    /// <summary>
+    /// On his stag the hero asks for his fox's form before its anger is full: nothing comes, and he rides on for all to
+    /// see. With the anger full the form comes and takes him off, on every screen and for the server.
+    /// </summary>
+    [Fact]
+    public void A_form_asked_for_from_the_saddle_takes_the_rider_off_only_when_it_comes()
+    {
+        const int FoxTransformation = 71001;
+        using var game = TestGame.EnterWorld(
+            (_, me) =>
+            {
+                MountShots.Rides(me, Stag);
+                me.Forms.Add(new OwnedForm { Id = 1 });
+                me.WornForm = 1;
+            },
+            veteran: true
+        );
+        game.RunUntil(() => Hero.MountState == eMountState.Mount, seconds: 20);
+        void AskForTheForm()
+        {
+            var asked = game.Sandbox.Requests.OfType<C_RELEASE_SKILL>().Count();
+            Hero.SendMsg(SkillMgrComponentMsg.UseTransformSkill, FoxTransformation);
+            game.RunUntil(() => game.Sandbox.Requests.OfType<C_RELEASE_SKILL>().Count() > asked);
+        }
+
+        AskForTheForm();
+        game.RunFor(1);
+        Assert.Equal((eMountState.Mount, 1), (Hero.MountState, game.Me.MountState));
+
+        game.Me.Anger = TransfigurationArea.FullAnger;
+        AskForTheForm();
+        game.RunUntil(() => Hero.BodyShape == eBodyShape.MakeUp && Hero.MountState == eMountState.HideMount);
+        Assert.Equal(0, game.Me.MountState);
+    }
+
     private static PlayerDataMsg HeroAsSeenBy(TestGame game, TestPeer peer)
     {
         PlayerDataMsg? seen = null;
