@@ -352,14 +352,7 @@ public sealed class RidingScenarios
     public void A_rider_who_is_struck_or_strikes_is_met_on_foot_until_he_gets_back_on()
     {
         const int Cleave = 10101;
-        using var game = TestGame.EnterWorld(
-            (_, me) =>
-            {
-                MountShots.Rides(me, Stag);
-                me.Level = 8;
-            }
-        );
-        game.RunUntil(() => Hero.MountState == eMountState.Mount, seconds: 20);
+        using var game = OnTheStag(me => me.Level = 8);
         var boar = game.SpawnMonster(SampleIds.Boar, east: 2);
         var tusk = int.Parse(boar.Placement.SKILL_DATA.Split([',', ';'])[0]);
         game.Server.Area<CombatArea>().Strike(SkillRules.BlowOf(game.Server.Tables, boar, tusk), [game.Me]);
@@ -412,15 +405,8 @@ public sealed class RidingScenarios
     [Fact]
     public void A_mount_put_in_use_where_it_cannot_be_ridden_is_the_one_ridden_once_it_can()
     {
-        using var game = TestGame.EnterWorld(
-            (_, me) =>
-            {
-                MountShots.Rides(me, Stag);
-                me.Mounts.Add(new OwnedMount { Id = 2, MountId = 1 });
-            }
-        );
+        using var game = OnTheStag(me => me.Mounts.Add(new OwnedMount { Id = 2, MountId = 1 }));
         int Ridden() => Riding.MountEntityInst?.characterInfo?.Style ?? 0;
-        game.RunUntil(() => Hero.MountState == eMountState.Mount, seconds: 20);
         game.TravelTo(TestGame.Caverns);
         game.RunUntil(() => Hero.MountState == eMountState.HideMount);
         Requests.Send(new C_MOUNT_USED { MountID = 1 });
@@ -447,16 +433,14 @@ public sealed class RidingScenarios
     public void A_form_asked_for_from_the_saddle_takes_the_rider_off_only_when_it_comes()
     {
         const int FoxTransformation = 71001;
-        using var game = TestGame.EnterWorld(
-            (_, me) =>
+        using var game = OnTheStag(
+            me =>
             {
-                MountShots.Rides(me, Stag);
                 me.Forms.Add(new OwnedForm { Id = 1 });
                 me.WornForm = 1;
             },
             veteran: true
         );
-        game.RunUntil(() => Hero.MountState == eMountState.Mount, seconds: 20);
         void AskForTheForm()
         {
             var asked = game.Sandbox.Requests.OfType<C_RELEASE_SKILL>().Count();
@@ -472,6 +456,21 @@ public sealed class RidingScenarios
         AskForTheForm();
         game.RunUntil(() => Hero.BodyShape == eBodyShape.MakeUp && Hero.MountState == eMountState.HideMount);
         Assert.Equal(0, game.Me.MountState);
+    }
+
+    /// <summary>The hero enters the world on his stag, prepared as asked, and sits on it.</summary>
+    private static TestGame OnTheStag(Action<Player> prepare, bool veteran = false)
+    {
+        var game = TestGame.EnterWorld(
+            (_, me) =>
+            {
+                MountShots.Rides(me, Stag);
+                prepare(me);
+            },
+            veteran: veteran
+        );
+        game.RunUntil(() => Hero.MountState == eMountState.Mount, seconds: 20);
+        return game;
     }
 
     private static PlayerDataMsg HeroAsSeenBy(TestGame game, TestPeer peer)
