@@ -87,7 +87,8 @@ public static partial class MainSystem
             MsgCenter.SendToMsg(PublicGobalMsg.UpdateAllHeadText);
         }
 
-        bosses.BossDmgRankMsg.Clear();
+        bosses.ClearHelpRankInfo();
+        bosses.ClearRankInfo();
         events.Run(EventNames.OnMainPad_Refresh, eMainPadType.MainGuide);
         events.Run(EventNames.OnMainPad_ShowBossHp, false, 0);
         events.Run(EventNames.OnMainPad_ShowClanBossHp, false);

@@ -107,6 +107,32 @@ public sealed class MainSystemScenarios
         Assert.Equal("3,7,", game.Me.ClientNotes[22]);
     }
 
+    /// <summary>
+    /// The boss that goes takes its ranks with it, the player's own damage and the helpers' too, so that the next
+    /// boss's guide does not start from the last one's; another fighter's going leaves them.
+    /// </summary>
+    [Fact]
+    public void A_boss_that_goes_takes_its_damage_ranks_with_it()
+    {
+        using var game = TestGame.EnterWorld();
+        var bosses = GameDataManager.bossData;
+        GameDataManager.mainBossHpData.MainBossHpInfo.bossFighterID = "m60";
+        bosses.BossDmgRankMsg = [new BossDmgRankMsg { DmgPlayerID = game.Me.Id, Dmg = 1200 }];
+        bosses.HelpPlayerDmgMsg = [new HelpPlayerDmgMsg { HelpPlayerName = "Bryn", HelpDmg = 800 }];
+        bosses.MyRankInfo = new RankPlayerInfo { rankNum = 1, playerHurt = 1200 };
+
+        Game.EventSystem.Run("OnLeaveBoss", "m61");
+        Assert.Equal(
+            (1, 1, 1200L),
+            (bosses.BossDmgRankMsg.Count, bosses.HelpPlayerDmgMsg.Count, bosses.MyRankInfo.playerHurt)
+        );
+
+        Game.EventSystem.Run("OnLeaveBoss", "m60");
+        Assert.Empty(bosses.BossDmgRankMsg);
+        Assert.Empty(bosses.HelpPlayerDmgMsg);
+        Assert.Equal((0, 0L), (bosses.MyRankInfo.rankNum, bosses.MyRankInfo.playerHurt));
+    }
+
     [Fact]
     public void Gift_pushes_and_recharge_prompts_are_read_and_offered_once()
     {
