@@ -95,6 +95,38 @@ public sealed class PotionButtonScenarios
         Assert.False(pad.IsShown($"{Button}/cdTime"));
     }
 
+    /// <summary>
+    /// The button goes when the battle ends and comes back with the next; a cooldown still running then starts its ring
+    /// afresh from what is left, so that the ring empties as the seconds run out, not before.
+    /// </summary>
+    [Fact]
+    public void A_cooldown_that_outlasts_a_battle_shows_its_ring_from_what_is_left_in_the_next()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        game.Server.Items.Give(game.Me, Potion4, 5);
+        game.RunFor(0.2f);
+        EnterBattle(game);
+        var pad = game.Pad("MainPad");
+        game.Me.Hp = game.Me.MaxHp / 2;
+        pad.Click(Button);
+        var data = GameDataManager.mainArticleData;
+        game.RunUntil(() => data.isBloodBteCD);
+        game.RunFor(2);
+
+        game.Me.Send(new S_SYN_FIGHTER_BATTLE_STATE { State = 0 });
+        game.RunFor(3);
+        Assert.False(pad.IsShown(Button));
+        EnterBattle(game);
+        Assert.True(pad.IsShown(Button));
+        var ring = pad.Find<ImageWidget>($"{Button}/progress");
+        var left = int.Parse(pad.Text($"{Button}/cdTime"), CultureInfo.InvariantCulture);
+        Assert.InRange(left, 3, 6);
+        Assert.True(ring.FillAmount > 0.9f, $"the ring shows {ring.FillAmount} with {left} s left");
+        game.RunFor(left - 1.5f);
+        Assert.True(data.isBloodBteCD);
+        Assert.True(ring.FillAmount > 0.1f, $"the ring is empty at {ring.FillAmount} before the cooldown ends");
+    }
+
     [Fact]
     public void Potions_are_drunk_one_at_a_time_whatever_count_a_request_names()
     {

@@ -107,9 +107,14 @@ public sealed class ArticleFrame : UIComponentBase
         if (!Data.isBloodBteCD)
             return;
 
+        // The ring is measured afresh from what is left whenever the button comes back during a cooldown, so the
+        // time it has already run starts again with it.
         var now = APP.Instance.timer.GetServerSeconds();
         if (maxCdTime == 0)
-            maxCdTime = curTime = Data.BloodEndTime - now;
+        {
+            var left = Data.BloodEndTime - now;
+            (maxCdTime, curTime, value, tempTime) = (left, left, 0, 0);
+        }
 
         if (maxCdTime > 0)
         {
