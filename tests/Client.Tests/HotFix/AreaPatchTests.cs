@@ -168,6 +168,41 @@ public sealed class AreaPatchTests : IDisposable
     }
 
     [Fact]
+    public void A_worn_weapon_tools_strengthening_comes_before_its_jewel_break()
+    {
+        const int Tool = 52;
+        const int ToolSubType = 19001;
+        LoadConfigManagerHF.JewelryBreakContainer = TableWriter.Build<Config_jewelry_tupoContainer>(
+            "POS LEVEL NEED_LEVEL NEED_GRADE PRO",
+            "7 1 10 1 1,100"
+        );
+        LoadConfigManager.ItemContainer = TableWriter.Build<Config_itemContainer>(
+            "ITEM_ID TYPE SUB_TYPE QUALITY GRADE PRO",
+            $"{Tool} 19000 {ToolSubType} 5 1 2,10"
+        );
+        LoadConfigManager.ShuraContainer = TableWriter.Build<Config_xiuluoContainer>(
+            "XIULUO_ID TYPE GEZI SUB_TYPE MIN_TYPE",
+            $"101 1 1 {ToolSubType} 1"
+        );
+        LoadConfigManager.ShuraStrongContainer = TableWriter.Build<Config_xiuluo_strongContainer>(
+            "STRONG_ID XIULUO_ID STRONG_LEVEL PRO",
+            "1 101 2 3,40"
+        );
+        var souls = GameDataManager.ShuraData;
+        souls.CurSelectShuraType = 1;
+        souls.AllShuraData[101] = new ShuraData.ShuraWeaponData { ShuraId = 101, StrongLevel = 2 };
+        PadDataManager.characterInfo.level = 40;
+        GameDataManager.BuildEquip.GetPosInfo(7).ExtralDataMap.Add(new ExtralDataMapMsg { Key = 9, Value = 1 });
+
+        var sections = GameDataManager.itemTipsData.GetEquipAttribute(Worn(Tool), false);
+
+        Assert.Equal(
+            [AttType.BaseAtt, AttType.ShuraStrongAtt, AttType.JewelryBreak],
+            sections.Select(section => section.attType)
+        );
+    }
+
+    [Fact]
     public void Seals_up_to_quality_seven_in_the_bag_offer_to_be_decomposed()
     {
         LoadConfigManager.ItemContainer = TableWriter.Build<Config_itemContainer>(

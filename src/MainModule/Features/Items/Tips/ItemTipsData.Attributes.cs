@@ -20,7 +20,7 @@ public partial class ItemTipsData
     public virtual List<ItemAttData> GetEquipAttribute(BagItem bagItem, bool onlyBase) =>
         CollectEquipAttribute(bagItem, onlyBase, null);
 
-    /// <summary>The sections of an equipment tip; <paramref name="last"/> adds one after all others but the base.</summary>
+    /// <summary>The sections of an equipment tip; <paramref name="last"/> adds one after the others, before the decompose title.</summary>
     internal List<ItemAttData> CollectEquipAttribute(BagItem bagItem, bool onlyBase, Func<BagItem, ItemAttData?>? last)
     {
         itemAttData.Clear();
@@ -40,10 +40,10 @@ public partial class ItemTipsData
             AddIfAny(GetMarkPro(bagItem));
             AddIfAny(GetRefinery(bagItem, false));
             AddIfAny(GetFeishengAtt(bagItem));
+            AddIfAny(GetShuraStrongAtt(bagItem, false));
             AddIfAny(GetTransfromEquipAtt(bagItem));
             AddIfAny(GetTransfromEquipRefrineAtt(bagItem, false));
             AddIfAny(last?.Invoke(bagItem));
-            AddIfAny(GetShuraStrongAtt(bagItem, false));
         }
 
         if (GetFeishengDecompose(bagItem) is { ExtraTitle.Length: > 0 } decompose)
