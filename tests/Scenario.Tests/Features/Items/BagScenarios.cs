@@ -67,6 +67,21 @@ public sealed class BagScenarios
     }
 
     [Fact]
+    public void A_storehouse_grown_to_its_greatest_shows_a_locked_row_that_tells_it_can_grow_no_larger()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.StorehouseCells = BagConst.STOREHOUSE_MAX_COUNT);
+        var pad = game.Open("BagPad").Tab("TabPad_Storehouse").WaitFor("0/120");
+        var grid = pad.Find<ListView>("storeList");
+        Assert.Equal(126, grid.Count);
+
+        grid.Scroller!.ScrollToEnd();
+        game.RunFor(0.2f);
+        pad.Click("storeList/125");
+        game.Screen.WaitFor("The storehouse cannot grow any larger.");
+        Assert.Equal(BagConst.STOREHOUSE_MAX_COUNT, game.Me.StorehouseCells);
+    }
+
+    [Fact]
     public void Sorting_pours_like_stacks_together_in_the_bag_and_in_the_storehouse()
     {
         using var game = TestGame.EnterWorld(

@@ -3,11 +3,22 @@ namespace QKHF;
 /// <summary>What the grids of the bag pad have in common.</summary>
 internal static class ItemGrid
 {
-    /// <summary>The whole rows of open cells and one more, up to the pack's limit; never fewer than its items need.</summary>
-    public static int CellCount(BagConst.BagLocation pack, int open, int items, int columns, int defaultRows)
+    /// <summary>
+    /// The whole rows of open cells and one more, up to the pack's limit of rows; never fewer than its items need.
+    /// The limit counts the pack's greatest size in rows of <paramref name="limitColumns"/>, by default the grid's own.
+    /// </summary>
+    public static int CellCount(
+        BagConst.BagLocation pack,
+        int open,
+        int items,
+        int columns,
+        int defaultRows,
+        int? limitColumns = null
+    )
     {
         var rowMax =
-            LoadConfigManager.ItemLocationContainer.dict.GetValueOrDefault((int)pack)?.MAX_SIZE / columns
+            LoadConfigManager.ItemLocationContainer.dict.GetValueOrDefault((int)pack)?.MAX_SIZE
+                / (limitColumns ?? columns)
             ?? defaultRows;
         var rows = open / columns + (open / columns < rowMax ? 1 : 0);
         return Math.Max(rows, (items + columns - 1) / columns) * columns;

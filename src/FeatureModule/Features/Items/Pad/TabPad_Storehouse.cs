@@ -6,6 +6,10 @@ namespace QKHF;
 public sealed class TabPad_Storehouse : GUIPadBase
 {
     private const int Columns = 6;
+
+    // The storehouse's limit of rows is counted in rows of the bag's five cells, though its own rows hold six: a full
+    // storehouse shows one more row of locked cells, whose tap tells that it can grow no larger.
+    private const int LimitColumns = 5;
     private const int DefaultRowMax = 180;
 
     private BagPadViews.TabPadStorehouse view = null!;
@@ -37,7 +41,7 @@ public sealed class TabPad_Storehouse : GUIPadBase
     {
         ItemGrid.Resize(
             view.StoreList,
-            ItemGrid.CellCount(BagLocation.LOCATION_STORAGE, Size, Stored.Count, Columns, DefaultRowMax)
+            ItemGrid.CellCount(BagLocation.LOCATION_STORAGE, Size, Stored.Count, Columns, DefaultRowMax, LimitColumns)
         );
         view.Count.Text = $"{GameDataManager.itemData.WareHouseCurNum}/{Size}";
     }
