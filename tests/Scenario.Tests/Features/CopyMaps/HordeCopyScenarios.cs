@@ -50,6 +50,13 @@ public sealed class HordeCopyScenarios
                 .Exists(told => told.RankMsg.Count == 2 && told.RankMsg[0].Dmg == 4500)
         );
         game.ScreenshotBothSizes("horde-rank");
+        // The button that changes the blessing stands under the time, above the ranking, which grows with the party
+        // down towards the wheel of skills.
+        var main = game.Pad("MainPad");
+        SkillWheel.AssertClearOf(game, main, "child_changeTransBuff", "child_RightQuitAndTime", "child_HurtRank");
+        Assert.True(
+            main.Find("child_changeTransBuff").StageBounds.Bottom < main.Find("child_HurtRank").StageBounds.Top
+        );
 
         // The blow that fells her is ranked too, and the run is won.
         combat.Hurt(boss, boss.Hp, bryn.Player);
