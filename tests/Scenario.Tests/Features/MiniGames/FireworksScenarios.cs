@@ -63,7 +63,10 @@ public sealed class FireworksScenarios
         // The ten set off since the pad opened have put the player on the ranking.
         pad.Click("rankBtn");
         pad.WaitFor("Your place: 1");
-        game.Screenshot("fireworks-ranking");
+        // A place's reward cells stand within its line, clear of the lines above and below.
+        var (line, reward) = (pad.Find("rankPage/list/0").StageBounds, pad.Find("rankPage/list/0/list/0").StageBounds);
+        Assert.True(reward.Y >= line.Y && reward.Bottom <= line.Bottom, $"{reward} out of {line}");
+        game.ScreenshotBothSizes("fireworks-ranking");
         pad.Click("closeBtn");
 
         // Ten more with five left of the day's hundred are refused, and take nothing.
