@@ -34,7 +34,7 @@ public sealed class BagScenarios
         var tips = EventSpy.On<BagItem, Widget>("ItemTipsPad_ShowTips");
         var pad = game.Open("BagPad");
         game.RunFor(1);
-        game.Screenshot("bag");
+        game.ScreenshotBothSizes("bag");
         Assert.Equal($"{game.Me.ItemsIn(Pack.Bag).Count()}/{game.Me.BagCells}", pad.Text("bagCount"));
         Assert.Equal($"{game.Me.Attributes[Stat.CombatPower]}", pad.Text("combat/title"));
 
@@ -50,7 +50,7 @@ public sealed class BagScenarios
         for (var stored = 1; stored <= 3; stored++)
             pad.Click("bagList/0").WaitFor($"{stored}/30");
 
-        game.Screenshot("storehouse");
+        game.ScreenshotBothSizes("storehouse");
         pad.Click("storeList/0").WaitFor("2/30").Click("getAllBtn").WaitFor("0/30");
 
         var diamonds = game.Me.Balance(Currency.BoundDiamond);

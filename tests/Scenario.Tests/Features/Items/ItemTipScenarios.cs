@@ -28,7 +28,7 @@ public sealed class ItemTipScenarios
         Assert.True(tips.IsShown("compareTip"));
         Assert.Contains("Worn", tips.In("compareTip").Texts());
         Assert.Contains("Extra attributes", tips.In("equipmentTip").Texts());
-        game.Screenshot("equipment-tip-compare");
+        game.ScreenshotBothSizes("equipment-tip-compare");
         var power = game.Me.Attributes[Stat.CombatPower];
         tips.In("equipmentTip").ClickText("Put on");
         game.RunUntil(() => Packs.EquipmentPackIndexs.Values.Any(piece => piece.ItemId == EpicSword));
@@ -66,7 +66,7 @@ public sealed class ItemTipScenarios
         Assert.True(pelts > 0);
         gold = game.Me.Balance(Currency.Gold);
         var peltTip = ClickInBag(game, bag, Pelt);
-        game.Screenshot("item-tip");
+        game.ScreenshotBothSizes("item-tip");
         peltTip.ClickText("Sell");
         game.Pad("ToolPad").In("ToolUseItem").Click("sureBtn");
         game.RunUntil(() => ItemHelper.GetItemCount(Pelt) == 0);
