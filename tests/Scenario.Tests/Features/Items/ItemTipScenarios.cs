@@ -165,9 +165,9 @@ public sealed class ItemTipScenarios
             (server, me) =>
             {
                 me.ForgeSlot(ClothesSlot).ComposeLevel = 1;
-                // The spare jerkin's cell has the number of a strengthened position.
+                // The spare jerkin's cell has the number of a strengthened and composed position.
                 cell = server.Items.Give(me, Jerkin)[0].ItemIndex;
-                me.ForgeSlot(cell).Level = 5;
+                (me.ForgeSlot(cell).Level, me.ForgeSlot(cell).ComposeLevel) = (5, 2);
             }
         );
         var bag = game.Open("BagPad");
@@ -182,10 +182,14 @@ public sealed class ItemTipScenarios
         var texts = tips.In("equipmentTip").Texts();
         Assert.Contains(texts, text => text.Contains("+100"));
         Assert.Contains(texts, text => text.Contains("+30"));
+        Assert.Equal("Forged +1", tips.In("equipmentTip").Text("other"));
         MountShots.AtBothSizes(game, "equipment-tip-composed");
         GUIManager.Instance.ClosePad("ItemTipsPad");
 
-        // The same jerkin in the bag lies in a cell, not at a position: its base attributes alone.
+        // The same jerkin in the bag lies in a cell, not at a position: its base attributes alone, and no forging.
+        tips = ClickInBag(game, bag, Jerkin);
+        Assert.DoesNotContain("Forged", tips.In("equipmentTip").Text("other"));
+        GUIManager.Instance.ClosePad("ItemTipsPad");
         var spare = Packs.GetBagItemByItemId(Jerkin)!;
         Assert.Equal(cell, spare.ItemIndex);
         var sections = GameDataManager.itemTipsData.GetEquipAttribute(spare, false);

@@ -143,7 +143,8 @@ public abstract class EquipTipBase : UIComponentBase
     protected void SetOther(BagItem? item, bool isOther)
     {
         parts.Other.Text = "";
-        if (item is null || item.ItemIndex < 1)
+        // Another player's pieces are those worn on the card; an own piece in a pack has a cell, not a position.
+        if (item is null || item.ItemIndex < 1 || (!isOther && !ItemTipsData.IsAtPosition(item)))
             return;
 
         if (PadDataManager.HolyFunrnishData.IsHolyFunrnish(item.ItemIndex))
