@@ -285,6 +285,29 @@ public sealed class SkillBarScenarios
     }
 
     [Fact]
+    public void A_pet_s_skill_tapped_with_nothing_targeted_falls_where_the_pet_stands()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        var pad = ReadyForAFightWithPets(game);
+        var pet = Hero.Follower!.Pet!;
+        var facing = pet.Forward;
+        Assert.Null(Hero.Skillmgrtarget);
+
+        var before = game.Sandbox.Requests.Count;
+        pad.Click($"petSkill_{PadDataManager.PadPetData.GetFightPet()!.ArryPos}");
+        C_RELEASE_SKILL? Cast() =>
+            game
+                .Sandbox.Requests.Skip(before)
+                .OfType<C_RELEASE_SKILL>()
+                .FirstOrDefault(release => release.NoDmg && release.AttackID == pet.FighterID);
+        game.RunUntil(() => Cast() is not null, seconds: 5);
+
+        var aim = new Vector2(Cast()!.PosX, Cast()!.PosY) / NavMeshDefines.Scale;
+        Assert.InRange(Vector2.Distance(aim, Util.GetVector2(pet.Position)), 0, 1);
+        Assert.True(Vector3.Dot(facing, pet.Forward) > 0.99f, $"the pet turned from {facing} to {pet.Forward}");
+    }
+
+    [Fact]
     public void The_fighting_pet_s_life_bar_turns_red_at_a_fifth_of_its_life_and_below()
     {
         using var game = TestGame.EnterWorld(veteran: true);

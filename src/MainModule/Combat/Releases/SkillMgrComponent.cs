@@ -119,15 +119,21 @@ public partial class SkillMgrComponent : BaseComponent
         return record;
     }
 
-    /// <summary>Checks neither cost nor reach. With a target but no point, it aims at the main player's target.</summary>
+    /// <summary>
+    /// Checks neither cost nor reach. With a target but no point, it aims at the main player's target; with neither,
+    /// where the follower stands.
+    /// </summary>
     public void FollowerUseSkill(int skillId, GeneralControllerEntity? target, Vector2 point)
     {
         if (!MayCast(skillId) || TakeRecord(skillId) is not { } record)
             return;
 
+        // No point is (0, 0), which would send the skill to the corner of the map.
         record.SkillTargetPos = point;
         if (target is not null && point == Vector2.Zero)
             AimAtMainPlayersTarget(record);
+        else if (point == Vector2.Zero)
+            record.SkillTargetPos = Util.GetVector2(_mEntity.Position);
         if (_mEntity.Master is { IsCloaking: true } master)
             CServicesBattle.SendRemoveBuff(master.FighterID, CloakBuff);
         SendMsg(LocomotorComponentMsg.LookAtPos, record.SkillTargetPos);
