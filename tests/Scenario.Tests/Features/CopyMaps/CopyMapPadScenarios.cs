@@ -8,6 +8,23 @@ public sealed class CopyMapPadScenarios
     private const int Diamonds = 500;
 
     [Fact]
+    public void Entries_left_light_the_challenges_tab_and_the_copy_s_card_until_they_are_spent()
+    {
+        using var game = TestGame.EnterWorld();
+        var window = game.Open("CopyMapPad", "TabPad_CopyMapTest").WaitFor("Entries left today: 3");
+        game.RunUntil(() => window.IsShown("tabs/TabPad_CopyMapTest/red") && window.IsShown("mapList/0/red"));
+        window.Click("tabs/TabPad_TeamCopyMap");
+        window.Click("tabs/TabPad_CopyMapTest").WaitFor("Entries left today: 3");
+        Assert.True(window.IsShown("tabs/TabPad_CopyMapTest/red"));
+        game.ScreenshotBothSizes("copymap-dots");
+
+        game.Me.CopyEntries[21] = new CopyEntries { Used = 3 };
+        Requests.Send(new C_REQ_INSTANCE_DATA());
+        window.WaitFor("Entries left today: 0");
+        game.RunUntil(() => !window.IsShown("tabs/TabPad_CopyMapTest/red") && !window.IsShown("mapList/0/red"));
+    }
+
+    [Fact]
     public void A_player_enters_from_the_window_clears_the_crypt_and_then_sweeps_it()
     {
         using var game = TestGame.EnterWorld(

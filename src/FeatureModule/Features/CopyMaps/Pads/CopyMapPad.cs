@@ -9,11 +9,36 @@ public sealed partial class CopyMapPad : GUIPadBase
 
     public static CopyMapPad? Active => GUIManager.Instance?.GetActivePad("CopyMapPad") as CopyMapPad;
 
+    private const int TeamCopiesMenu = 10411;
+    private const int ChallengesMenu = 10421;
+    private const int MagicTowerMenu = 10431;
+
+    private bool _tabRedBound;
+
     public override void OnShow()
     {
         base.OnShow();
+        BindTabRed();
         BindPetTowerRed();
         SetAllServiceRed();
+    }
+
+    /// <summary>Once: the dots of the challenges, the magic tower and the party copies light their tabs.</summary>
+    private void BindTabRed()
+    {
+        if (_tabRedBound || Frame?.RedList is not { Count: > 0 } dots)
+            return;
+        _tabRedBound = true;
+        foreach (
+            var (menu, tab) in new[]
+            {
+                (ChallengesMenu, "TabPad_CopyMapTest"),
+                (MagicTowerMenu, "TabPad_Tower"),
+                (TeamCopiesMenu, "TabPad_TeamCopyMap"),
+            }
+        )
+            if (dots.Find(dot => dot.Parent?.Name == tab) is { } dot)
+                BindRed(menu, dot);
     }
 
     public override void SetAllServiceRed()
