@@ -161,6 +161,49 @@ public sealed class OtherPlayerScenarios
         Assert.Equal(bryn.Player.MaxHp, seen.characterInfo!.Max_HP);
     }
 
+    /// <summary>
+    /// Bryn's client strikes a goblin beside Rowan: Rowan sees him turn to it and strike, and the goblin's health fall
+    /// with the server's, but it is not his fight, so no number floats and no bar shows; the goblin goes when it falls.
+    /// </summary>
+    [Fact]
+    public void Another_player_who_strikes_a_monster_is_seen_to_turn_on_it_and_its_health_falls()
+    {
+        using var game = TestGame.EnterWorld();
+        using var bryn = game.Join("Bryn");
+        bryn.Send(new C_GET_SKILL_DATA());
+        var avatar = game.Actor(bryn.Player.FighterId);
+        var goblin = game.SpawnMonster(Goblin, east: 3, north: 0.5f);
+        var shown = game.Actor(goblin.FighterId);
+        void Strike(bool announcement) =>
+            bryn.Send(
+                new C_RELEASE_SKILL
+                {
+                    AttackID = bryn.Player.FighterId,
+                    SkillID = bryn.Player.Skills.Keys.Min(),
+                    TargetID = { goblin.FighterId },
+                    PosX = Wire.ToWire(goblin.Position.X),
+                    PosY = Wire.ToWire(goblin.Position.Y),
+                    NoDmg = announcement,
+                }
+            );
+
+        Strike(announcement: true);
+        game.RunUntil(() => avatar.ObState == ObjectState.Attack);
+        Strike(announcement: false);
+        game.RunFor(0.5f);
+        var towards = Vector3.Normalize(shown.Position - avatar.Position);
+        Assert.True(Vector3.Dot(avatar.Forward, towards) > 0.95f, $"he faces {avatar.Forward}, the goblin {towards}");
+        var health = shown.GetAttributeInfo<BaseLiveAttributeInfo>()!;
+        Assert.True(goblin.Hp < health.Max_HP);
+        Assert.Equal(goblin.Hp, health.HP);
+        Assert.Empty(game.Pad("HudTextPad").Texts());
+        Assert.False(HudTextPad.Active!.HudTextDic[goblin.FighterId].HpEnable);
+
+        game.Beat(goblin, bryn.Player);
+        game.RunUntil(() => Game.Scene.PlayerManager!.GetRecipient(goblin.FighterId) is null);
+        Assert.False(HudTextPad.Active.HudTextDic.ContainsKey(goblin.FighterId));
+    }
+
     [Fact]
     public void A_player_leaves_the_view_by_distance_and_comes_back()
     {
