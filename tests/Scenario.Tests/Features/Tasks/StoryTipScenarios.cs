@@ -17,6 +17,12 @@ public sealed class StoryTipScenarios
         var card = game.Pad("ChapterEndTipPad");
         card.WaitFor("Amberwild");
         card.WaitFor("Closing in 3");
+        // The two flourishes flank the chapter's name, inside the card.
+        var (name, frame) = (card.Find("title").StageBounds, card.Find("card").StageBounds);
+        var (left, right) = (card.Find("n12").StageBounds, card.Find("n11").StageBounds);
+        Assert.True(left.Right <= name.Left && right.Left >= name.Right, $"{left} {name} {right}");
+        Assert.True(frame.Intersect(left) == left && frame.Intersect(right) == right, $"{frame}: {left} {right}");
+        Assert.True(Math.Abs(name.Left - left.Right - (right.Left - name.Right)) < 1);
         Assert.False(game.IsShowing("GuidePad"));
         game.Screenshot("chapter");
         Assert.True(GameDataManager.chapterEndTipData.ChapterPadIsOpen);
