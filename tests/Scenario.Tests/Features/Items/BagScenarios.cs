@@ -40,7 +40,14 @@ public sealed class BagScenarios
 
         pad.Click("topTogs/2").Click("bagList/0");
         Assert.Equal(120001, tips[^1].Item1.ItemId);
+
+        // The pets' tab lists the pet bag, where the creature cards lie.
+        game.Pad("ItemTipsPad").Click("closeBg");
+        pad.Click("topTogs/3").Click("bagList/0");
+        Assert.Equal(SlimeCard, tips[^1].Item1.ItemId);
     }
+
+    private const int SlimeCard = 227401;
 
     [Fact]
     public void An_item_is_stored_and_fetched_and_the_storehouse_grows()
@@ -663,7 +670,8 @@ public sealed class BagScenarios
             .Concat(GameDataManager.FuyinData.FuyinEquipmentPackIndexs.Values)
             .Concat(PadDataManager.HolyFunrnishData.HolySuitBagItemPackIndexs.Values)
             .Concat(PadDataManager.HolyFunrnishData.HolySuitEquipmentPackIndexs.Values)
-            .Concat(GameDataManager.SoulStoneData.SoulStoneBagItemPackIndexs.Values);
+            .Concat(GameDataManager.SoulStoneData.SoulStoneBagItemPackIndexs.Values)
+            .Concat(PadDataManager.PadPetData.PetStoneBagItem.Values);
         Assert.Equal(
             game.Me.Items.Select(stack =>
                     (
