@@ -55,6 +55,12 @@ public sealed class AncientTrialScenarios
         // The challenge takes the member to the boss's hall, where every blow comes off the health the guild shares,
         // and the one who fells it wins its kill rewards; the fight's end sends the member back.
         game.WaitForMap(TrialHall);
+        var arrived = (int)(game.Server.Now / 1000);
+        // The fight's banner rises, stays a moment to be read, and fades before the fight goes on by itself.
+        game.Pad("CopyStartEffPad").WaitFor("The trial begins!");
+        game.ShootBoth("trial-banner");
+        Assert.True(game.IsShowing("CopyStartEffPad"));
+        game.RunUntil(() => !game.IsShowing("CopyStartEffPad"), seconds: 3);
         game.RunUntil(() => GameDataManager.copyMapData.guideBossTwoData.yzID == 1);
         // The guide's rewards stand below its text and within the guide; what does not fit its width scrolls.
         var guide = game.Pad("MainPad").In("copyGuide_4");
@@ -75,7 +81,7 @@ public sealed class AncientTrialScenarios
             }
         });
         game.ShootBoth("trial-fight");
-        var left = GameDataManager.copyMapData.guideBossTwoData.endTime - (int)(game.Server.Now / 1000);
+        var left = GameDataManager.copyMapData.guideBossTwoData.endTime - arrived;
         Assert.InRange(left, AncientTrialArea.FightSeconds - 3, AncientTrialArea.FightSeconds);
         var fight = game.Server.Area<AncientTrialArea>().FightOn(game.Me.Map)!;
         var full = fight.Boss.Hp;
