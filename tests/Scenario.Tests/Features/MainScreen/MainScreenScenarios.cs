@@ -321,6 +321,32 @@ public sealed class MainScreenScenarios
         Assert.Equal("", main.Find<TextWidget>($"AppIcon_03/{app}/time").Text);
     }
 
+    /// <summary>The topic event's app counts down to the end of the event, and goes with it.</summary>
+    [Fact]
+    public void The_topic_event_s_app_counts_down_to_the_event_s_end()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 12);
+        var (table, data) = (LoadConfigManager.MenuAuthorityContainer, GameDataManager.appMenuData);
+        using var restore = new Restore(() =>
+            (LoadConfigManager.MenuAuthorityContainer, GameDataManager.appMenuData) = (table, data)
+        );
+        LoadConfigManager.MenuAuthorityContainer = TableWriter.Build<Config_menu_authorityContainer>(
+            "MENU_AUTHORITY_ID TIER_TYPE EVENT_TYPE ICON IS_APPEAR TYPE PAD_NAME SORT_ORDER",
+            "52 3 143 activity 0 0 TopicActivePad 50"
+        );
+        GameDataManager.appMenuData = new();
+        Game.EventSystem.Run("SevenTargetSystem_RefreshApp");
+        var main = game.Pad("MainPad");
+        game.RunUntil(() => main.IsShown("AppIcon_03/0"));
+        game.RunFor(1.5f);
+        var end = QKHF.TopicActiveTime.EndSeconds();
+        Assert.True(end > 0, "the topic event runs");
+        var left = end - APP.Instance.timer.GetServerSeconds();
+        Assert.Equal(UtilityTools.ConvertIntToTimeFormat((int)left), main.Text("AppIcon_03/0/time"));
+        main.Click("AppIcon_03/0");
+        game.Pad("TopicActivePad").WaitFor("Ends in");
+    }
+
     /// <summary>The paths of the buttons of an icon row that the player sees, in their order.</summary>
     /// <summary>
     /// Where the words of a title stand, centred in their box: as wide as its widest line at full size, or as the box

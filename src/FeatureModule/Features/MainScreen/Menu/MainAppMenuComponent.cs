@@ -24,6 +24,7 @@ public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : U
     private const int ServerTimerLotteryEventId = 82;
     private const int TotalRechargeEventId = 94;
     private const int PeopleGiftEventId = 134;
+    private const int TopicEventId = 143;
     private const string DownloadTitle = "[color=#68ff54]{0}[/color]";
     private const string LoginGiftDescribe = "[size=14][color=#F4F2E0]{0}[/color][/size]";
 
@@ -163,6 +164,8 @@ public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : U
             SetCommonAppBtn(DailySaleEventId, sale.GetTodayEndTime());
         if (GameDataManager.AcceptPrizeData.PeopleGiftShow())
             SetCommonAppBtn(PeopleGiftEventId, GameDataManager.AcceptPrizeData.GetTodayEndTime());
+        if (TopicActiveTime.EndSeconds() is var topicEnd and not 0)
+            SetCommonAppBtn(TopicEventId, topicEnd);
         RefreshActivityFold();
     }
 
