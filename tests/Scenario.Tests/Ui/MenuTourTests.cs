@@ -1,4 +1,3 @@
-using Lanternfall.Tables;
 using Xunit.Abstractions;
 
 namespace Lanternfall.Scenario.Tests;
@@ -42,16 +41,10 @@ public sealed class MenuTourTests(ITestOutputHelper output)
     public void An_app_shown_below_its_level_says_at_which_level_it_opens()
     {
         using var game = TestGame.EnterWorld(prepare: (_, me) => me.TreasureChapters = [1, 2]);
-        var (table, data) = (LoadConfigManager.MenuAuthorityContainer, GameDataManager.appMenuData);
-        using var restore = new Restore(() =>
-            (LoadConfigManager.MenuAuthorityContainer, GameDataManager.appMenuData) = (table, data)
-        );
-        LoadConfigManager.MenuAuthorityContainer = TableWriter.Build<Config_menu_authorityContainer>(
+        using var apps = MenuApps.Only(
             "MENU_AUTHORITY_ID TIER_TYPE EVENT_TYPE ICON SHOW_LEVEL IS_APPEAR IS_SHOW TYPE PAD_NAME SORT_ORDER",
             "501 1 5 settings 40 0 0 2 SystemSetPad 90"
         );
-        GameDataManager.appMenuData = new();
-        Game.EventSystem.Run("SevenTargetSystem_RefreshApp");
 
         var answers = Tour(game);
         Assert.Contains(("Settings", "\"Settings opens at level 40.\"", true), answers);

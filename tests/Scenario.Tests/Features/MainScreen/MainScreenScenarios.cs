@@ -146,19 +146,13 @@ public sealed class MainScreenScenarios
     public void An_app_appears_when_its_level_is_reached_and_opens_its_pad()
     {
         using var game = TestGame.EnterWorld();
-        var (table, data) = (LoadConfigManager.MenuAuthorityContainer, GameDataManager.appMenuData);
-        using var restore = new Restore(() =>
-            (LoadConfigManager.MenuAuthorityContainer, GameDataManager.appMenuData) = (table, data)
-        );
-        LoadConfigManager.MenuAuthorityContainer = TableWriter.Build<Config_menu_authorityContainer>(
+        using var apps = MenuApps.Only(
             "MENU_AUTHORITY_ID TIER_TYPE EVENT_TYPE ICON SHOW_LEVEL IS_APPEAR IS_SHOW TYPE PAD_NAME SORT_ORDER",
             "501 2 5 settings 2 2 1 2 SystemSetPad 90",
             "502 2 19 settings 0 1 0 0 SkillPad 2",
             "503 2 3 - 0 0 0 0 ShoppingMallPad 1"
         );
-        GameDataManager.appMenuData = new();
         var pad = game.Pad("MainPad");
-        Game.EventSystem.Run("SevenTargetSystem_RefreshApp");
         Assert.False(pad.IsShown("AppIcon_02/0"));
 
         game.Server.Area<CharacterArea>().GiveExp(game.Me, Me.Max_exp);
@@ -326,16 +320,10 @@ public sealed class MainScreenScenarios
     public void The_topic_event_s_app_counts_down_to_the_event_s_end()
     {
         using var game = TestGame.EnterWorld((_, me) => me.Level = 12);
-        var (table, data) = (LoadConfigManager.MenuAuthorityContainer, GameDataManager.appMenuData);
-        using var restore = new Restore(() =>
-            (LoadConfigManager.MenuAuthorityContainer, GameDataManager.appMenuData) = (table, data)
-        );
-        LoadConfigManager.MenuAuthorityContainer = TableWriter.Build<Config_menu_authorityContainer>(
+        using var apps = MenuApps.Only(
             "MENU_AUTHORITY_ID TIER_TYPE EVENT_TYPE ICON IS_APPEAR TYPE PAD_NAME SORT_ORDER",
             "52 3 143 activity 0 0 TopicActivePad 50"
         );
-        GameDataManager.appMenuData = new();
-        Game.EventSystem.Run("SevenTargetSystem_RefreshApp");
         var main = game.Pad("MainPad");
         game.RunUntil(() => main.IsShown("AppIcon_03/0"));
         game.RunFor(1.5f);
@@ -830,4 +818,20 @@ public sealed class MainScreenScenarios
 internal sealed class Restore(Action undo) : IDisposable
 {
     public void Dispose() => undo();
+}
+
+/// <summary>The main screen's apps laid out from a few rows of the app table alone, for one scenario.</summary>
+internal static class MenuApps
+{
+    /// <summary>Lays out only these rows (a line of column names, then a line per row) until disposed.</summary>
+    public static Restore Only(string columns, params string[] rows)
+    {
+        var (table, data) = (LoadConfigManager.MenuAuthorityContainer, GameDataManager.appMenuData);
+        LoadConfigManager.MenuAuthorityContainer = TableWriter.Build<Config_menu_authorityContainer>(columns, rows);
+        GameDataManager.appMenuData = new();
+        Game.EventSystem.Run("SevenTargetSystem_RefreshApp");
+        return new Restore(() =>
+            (LoadConfigManager.MenuAuthorityContainer, GameDataManager.appMenuData) = (table, data)
+        );
+    }
 }
