@@ -204,6 +204,24 @@ public sealed class OtherPlayerScenarios
         Assert.False(HudTextPad.Active.HudTextDic.ContainsKey(goblin.FighterId));
     }
 
+    /// <summary>Bryn gets on his horse while his figure waits for room among the shown players; it comes riding.</summary>
+    [Fact]
+    public void A_player_who_mounts_while_his_figure_waits_is_shown_riding()
+    {
+        using var game = TestGame.EnterWorld();
+        GameDataManager.systemSetData.ShowPlayerNum = 0;
+        using var bryn = game.Join("Bryn");
+        game.RunUntil(() => Players.GetPlayerByFid(bryn.Player.FighterId) is not null);
+        bryn.Send(new C_MOUNT_ACTIVATE { MountID = 1 });
+        bryn.Send(new C_MOUNT_USED { MountID = 1 });
+        bryn.Send(new C_MOUNT_OPERATION { MountState = 1 });
+        game.RunFor(1);
+
+        GameDataManager.systemSetData.ShowPlayerNum = 1;
+        var rider = game.Actor(bryn.Player.FighterId);
+        game.RunUntil(() => rider.MountState == eMountState.Mount, seconds: 20);
+    }
+
     [Fact]
     public void A_player_leaves_the_view_by_distance_and_comes_back()
     {

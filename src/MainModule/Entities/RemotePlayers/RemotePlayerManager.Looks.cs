@@ -10,15 +10,16 @@ public sealed partial class RemotePlayerManager
 
     public void updateRemotePlayerMountState(string fighterId, int mountState)
     {
-        if (GetPlayerByFid(fighterId) is not { IsCompInitialed_get: true } player)
+        if (GetPlayerByFid(fighterId) is not { } player)
             return;
 
-        if (player.IsValid)
-        {
-            player.characterInfo?.mountState = mountState;
-            if (mountState > 0)
-                player.SendMsg(EquipMgrComponentMsg.RefreshEquips);
-        }
+        // A figure whose model is still to come takes the state up when it is built.
+        player.characterInfo?.mountState = mountState;
+        if (!player.IsCompInitialed_get)
+            return;
+
+        if (player.IsValid && mountState > 0)
+            player.SendMsg(EquipMgrComponentMsg.RefreshEquips);
 
         if (mountState == 0)
             player.SendMsg(MountComponentMsg.HideMount, false);
