@@ -473,10 +473,7 @@ public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : U
             ExtraSetAppBtn(row, null, isSet: true);
     }
 
-    /// <summary>
-    /// Whether each special app shows; nothing leaves it as it is. The features behind them are not part of this game
-    /// yet, so for now they answer as for a player who has none of them.
-    /// </summary>
+    /// <summary>Whether each special app shows, by its feature's data; nothing leaves it as it is.</summary>
     private static readonly Dictionary<int, Func<bool?>> SpecialApps = new()
     {
         [DailyChargeSystem.App] = () => GameDataManager._DailyChargeData.IsAppShow(),
