@@ -510,10 +510,10 @@ public sealed class SkillScenarios
 
         // Within its reach but inside the village hall's walls, where nobody stands, it takes the caster nowhere.
         game.WalkTo(new Vector2(70, 84));
-        var before = game.Me.Position;
         var inside = new Vector2(70, 93);
         Assert.False(game.Me.Map!.CanStand(inside));
         game.RunFor(8);
+        var before = game.Me.Position;
         var sent = game.Sandbox.Requests.OfType<C_RELEASE_SKILL>().Count();
         Announce(inside);
         game.RunUntil(() => game.Sandbox.Requests.OfType<C_RELEASE_SKILL>().Count() > sent);

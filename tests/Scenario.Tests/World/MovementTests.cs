@@ -33,6 +33,27 @@ public sealed class MovementTests
         Assert.False(SystemManager.IsJoyStickMoving);
     }
 
+    /// <summary>
+    /// The last steps before a stop fall within the tenth of a second in which a new place is not reported; the place
+    /// is reported once the throttle lets a report through, so neither the server nor those around keep the player
+    /// short of where he stands.
+    /// </summary>
+    [Fact]
+    public void A_player_who_stops_is_known_where_he_stands()
+    {
+        using var game = TestGame.EnterWorld();
+        using var bryn = game.Join("Bryn");
+        game.RunUntil(() => bryn.Player.Sees(game.Me.FighterId));
+        InputFeed.SetKey(Key.S, true);
+        game.RunFor(0.73f);
+        InputFeed.SetKey(Key.S, false);
+        game.RunFor(2);
+
+        Assert.InRange(Vector2.Distance(game.Me.Position, game.HeroPoint), 0, 0.1f);
+        var seen = bryn.Received<S_SYN_PATH>().Last(path => path.FighterID == game.Me.FighterId);
+        Assert.InRange(Vector2.Distance(Wire.ToWorld(seen.Path[0], seen.Path[1]), game.HeroPoint), 0, 0.1f);
+    }
+
     [Fact]
     public void Dragging_turns_the_camera_the_wheel_zooms_and_a_click_picks_an_actor()
     {
@@ -179,8 +200,8 @@ public sealed class MovementTests
     {
         using var game = TestGame.EnterWorld();
         game.WalkTo(Fountain);
-        var stood = game.Me.Position;
         game.RunFor(2);
+        var stood = game.Me.Position;
 
         // Twenty metres in no time, on open ground: the player is put back where the server had it.
         var far = new Vector2(69, 50);
@@ -212,10 +233,10 @@ public sealed class MovementTests
     {
         using var game = TestGame.EnterWorld();
         game.WalkTo(Fountain);
-        var stood = game.Me.Position;
         using var bryn = game.Join("Bryn");
         game.RunUntil(() => bryn.Player.Sees(game.Me.FighterId));
         game.RunFor(1);
+        var stood = game.Me.Position;
         var seen = bryn.Received<S_SYN_PATH>().Count(path => path.FighterID == game.Me.FighterId);
         (int X, int Y, int Kind)[] Seen() =>
             [
@@ -289,9 +310,9 @@ public sealed class MovementTests
     {
         using var game = TestGame.EnterWorld();
         game.WalkTo(Fountain);
+        game.RunFor(1);
         var stood = game.Me.Position;
         var step = stood + 7 * Vector2.Normalize(new Vector2(69, 50) - stood);
-        game.RunFor(1);
 
         // Seven metres in a second is a run, but not for one who may not move.
         game.Server.Area<Lanternfall.Sandbox.BuffArea>().Add(game.Me, Lanternfall.Sandbox.BuffIds.Stunned);

@@ -14,6 +14,7 @@ public partial class MainPlayerEntity
     private static float sendMoveTime;
     private static (int X, int Y, int Angle) lastReport;
     private static Vector2 lastSendMsgPos;
+    private static (Vector3 Position, int Angle, int MapId)? heldBack;
     private float spaceTime;
 
     /// <summary>False while a skill carries the player along, whose end the server knows already.</summary>
@@ -88,8 +89,29 @@ public partial class MainPlayerEntity
     {
         CheckTriggerEventWhenRun();
         if (Clock.RealTime <= _reachPos)
+            heldBack = (position, angle, Game.CurrentMapInfo.CurrentMapID);
+        else
+            ReportPosition(position, angle);
+    }
+
+    /// <summary>
+    /// Reports the last place that the throttle held back, once it lets reports through again: the last steps before
+    /// a stop fall within it, and the server and those around would keep the player short of where he stands. A place
+    /// on the map left is dropped.
+    /// </summary>
+    public static void ReportHeldBackPosition()
+    {
+        if (heldBack is not var (position, angle, mapId) || Clock.RealTime <= _reachPos)
             return;
 
+        heldBack = null;
+        if (mapId == Game.CurrentMapInfo.CurrentMapID)
+            ReportPosition(position, angle);
+    }
+
+    private static void ReportPosition(Vector3 position, int angle)
+    {
+        heldBack = null;
         _reachPos = Clock.RealTime + ReportInterval;
         if (Game.Scene.IsAutoGame)
             SendMoveMsg(position, true, 0, angle, false);
@@ -120,6 +142,7 @@ public partial class MainPlayerEntity
         _reachPos = sendPositionTime = sendMoveTime = 0;
         lastReport = default;
         lastSendMsgPos = default;
+        heldBack = null;
         CanSendSynPos = true;
     }
 

@@ -57,6 +57,7 @@ public partial class MainPlayerEntity : GeneralControllerEntity
     public override void OnUpdate()
     {
         CheckExitBattleState();
+        ReportHeldBackPosition();
         if (rangeWatch is var (target, range) && IsInRange(target, range))
         {
             rangeWatch = null;
