@@ -28,6 +28,36 @@ public sealed class FollowerScenarios
         Assert.Null(Hero.Follower.Pet);
     }
 
+    /// <summary>
+    /// The lowest graphics level shows no partners of other players: turning to it takes away those shown and one whose
+    /// model is still loading, and leaves the main player's own pet.
+    /// </summary>
+    [Fact]
+    public void The_lowest_graphics_level_takes_away_other_players_partners_also_one_still_loading()
+    {
+        using var game = TestGame.EnterWorld();
+        game.Sandbox.Push(
+            new S_SYN_AROUND_DATA
+            {
+                PlayerList = { Fighters.Player(game, "b"), Fighters.Player(game, "c", east: 3) },
+                PartnerList = { Fighters.Pet(game, "mine", game.Me.FighterId), Fighters.Pet(game, "shown", "b") },
+            }
+        );
+        game.Actor("c");
+        game.Actor("shown");
+        game.Actor("mine");
+        game.Me.Send(new S_SYN_AROUND_DATA { PartnerList = { Fighters.Pet(game, "loading", "c") } });
+        game.Step();
+        var partners = Game.Scene.PartnerMgr!.PartnerControllers;
+        Assert.False(partners["loading"].IsCompInitialed_get);
+
+        Game.SystemSetting!.UpdateSettingInfo(0);
+        game.RunFor(2);
+
+        Assert.Equal(["mine"], partners.Keys);
+        Assert.Null(Game.Scene.PlayerManager!.GetRecipient("loading"));
+    }
+
     [Fact]
     public void The_server_takes_where_a_pet_stands_only_on_walkable_ground_of_its_owners_map()
     {

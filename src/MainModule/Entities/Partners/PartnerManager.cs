@@ -151,7 +151,8 @@ public sealed partial class PartnerManager : BaseComponent
 
         foreach (var (fighterId, partner) in PartnerControllers)
         {
-            if (partner is { IsCompInitialed_get: true, Master: null or { ObType: eObjectType.RemoteCharacter } })
+            // Also one whose model is still loading, which would otherwise come out after the setting was turned off.
+            if (partner.Master is null or { ObType: eObjectType.RemoteCharacter })
                 OnPartnerLeave(fighterId);
         }
     }
