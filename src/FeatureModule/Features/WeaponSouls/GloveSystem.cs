@@ -206,8 +206,20 @@ public static partial class GloveSystem
             Keep(record);
     }
 
+    /// <summary>A removal takes the listed runes out quietly; anything else takes the records and announces them.</summary>
     public static void OnUpdateBack(S_SYN_PLAYER_BACKPACK msg)
     {
+        if (msg.From == FromDestroy)
+        {
+            var removed = false;
+            foreach (var record in msg.BackPackList)
+                removed |= Bag.Remove(record.PlayerBackpackID);
+
+            if (removed)
+                RaiseRunesBag();
+            return;
+        }
+
         var any = false;
         foreach (var record in msg.BackPackList)
         {
@@ -221,15 +233,10 @@ public static partial class GloveSystem
         }
 
         if (any)
-            GameHelper.ShowTip_OperationTips(RuneSheet, "runeBag");
-        if (msg.From == FromDestroy)
         {
-            foreach (var record in msg.BackPackList)
-                ItemHelper.BackPackDelete(record.PlayerBackpackID, Bag);
-        }
-
-        if (any)
+            GameHelper.ShowTip_OperationTips(RuneSheet, "runeBag");
             RaiseRunesBag();
+        }
     }
 
     private static void RaiseRunesBag()

@@ -67,6 +67,37 @@ public sealed class GlovePadScenarios
     }
 
     [Fact]
+    public void A_rune_the_server_removes_leaves_the_rune_bag_without_being_announced_as_gained()
+    {
+        using var game = TestGame.EnterWorld((server, me) => server.Items.Give(me, Tide, 5));
+        game.RunUntil(() => Gloves.GloveRunesBagItemPackIndexs.Count == 1);
+        var held = Gloves.GloveRunesBagItemPackIndexs.Values.Single();
+        var gains = EventSpy.On<int, int>("MainTipsPad_SetItemSmallTips");
+        var lines = EventSpy.On<string>("MainTipPad_OperationTips");
+
+        game.Sandbox.Push(
+            new S_SYN_PLAYER_BACKPACK
+            {
+                From = FromConstant.OPERATION_BACKPACK_DESTORY,
+                BackPackList =
+                {
+                    new PlayerBackpackMsg
+                    {
+                        PlayerBackpackID = held.PlayerBackpackID,
+                        ItemID = Tide,
+                        Num = 5,
+                        Location = GloveArea.RunesLocation,
+                    },
+                },
+            }
+        );
+        game.RunUntil(() => Gloves.GloveRunesBagItemPackIndexs.Count == 0);
+        game.RunFor(0.2f);
+        Assert.Empty(gains);
+        Assert.Empty(lines);
+    }
+
+    [Fact]
     public void The_worn_glove_is_fed_glove_stones_and_forged_once_and_until_it_takes()
     {
         using var game = TestGame.EnterWorld(
