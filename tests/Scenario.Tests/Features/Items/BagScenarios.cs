@@ -50,7 +50,7 @@ public sealed class BagScenarios
     private const int SlimeCard = 227401;
 
     [Fact]
-    public void An_item_is_stored_and_fetched_and_the_storehouse_grows()
+    public void An_item_is_stored_in_its_cell_and_fetched_and_the_storehouse_grows()
     {
         using var game = TestGame.EnterWorld(veteran: true);
         var pad = game.Open("BagPad").Tab("TabPad_Storehouse");
@@ -58,6 +58,16 @@ public sealed class BagScenarios
             pad.Click("bagList/0").WaitFor($"{stored}/30");
 
         game.ScreenshotBothSizes("storehouse");
+
+        // An item put into the cell that a fetch freed is shown in that cell, not after the last.
+        pad.Click("storeList/1").WaitFor("2/30");
+        pad.Click("bagList/0").WaitFor("3/30");
+        Assert.Equal([1, 2, 3], GameDataManager.itemData.StorageList.Select(item => item.ItemIndex));
+        Assert.Equal(
+            game.Me.ItemsIn(Pack.Storehouse).OrderBy(stack => stack.ItemIndex).Select(stack => stack.PlayerBackpackID),
+            GameDataManager.itemData.StorageList.Select(item => item.PlayerBackpackID)
+        );
+
         pad.Click("storeList/0").WaitFor("2/30").Click("getAllBtn").WaitFor("0/30");
 
         var diamonds = game.Me.Balance(Currency.BoundDiamond);

@@ -1,4 +1,4 @@
-/// <summary>The items in the storehouse.</summary>
+/// <summary>The items in the storehouse, in the order of their cells.</summary>
 public sealed class ItemData
 {
     public readonly List<BagItem> storageList = [];
@@ -7,13 +7,14 @@ public sealed class ItemData
 
     public List<BagItem> StorageList => storageList;
 
-    /// <summary>Stores a copy, unless that instance is here already.</summary>
+    /// <summary>Stores a copy in the order of the cells, unless that instance is here already.</summary>
     public void AddToWareHouse(BagItem item)
     {
         if (GetWareHouseItem(item.PlayerBackpackID) is not null)
             return;
 
-        storageList.Add((BagItem)item.Clone());
+        var after = storageList.FindIndex(stored => stored.ItemIndex > item.ItemIndex);
+        storageList.Insert(after < 0 ? storageList.Count : after, (BagItem)item.Clone());
         Game.EventSystem.Run(EventNames.OnAddItemToWareHouse);
     }
 
