@@ -52,7 +52,12 @@ public sealed class SRemoveBuffHandler : Handler<S_REMOVE_BUFF>
     public override void action()
     {
         var targetId = Msg.TargetID;
-        if (targetId == PadDataManager.characterInfo.fighterId && SSkillBuffHandler.IsTransfigured)
+        // Only the end of the form itself takes the shortcut away, not that of another buff worn with it.
+        if (
+            targetId == PadDataManager.characterInfo.fighterId
+            && Msg.BuffID.Any(MainGame.GameConst.MainPadShowTransfigurationBufferIdList.Contains)
+            && SSkillBuffHandler.IsTransfigured
+        )
             GameDataManager.transfigurationData.SetIsShowTransfigureationCom(false);
         if (MainGame.Scene?.PlayerManager?.GetRecipient(targetId) is not { IsDisposed: false } fighter)
             return;

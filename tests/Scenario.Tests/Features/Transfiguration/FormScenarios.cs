@@ -261,6 +261,31 @@ public sealed class FormScenarios
     }
 
     [Fact]
+    public void The_forms_shortcut_stays_while_another_buff_wears_off_and_goes_with_the_form()
+    {
+        using var game = WearingTheFox(foxFireLevel: 0);
+        var me = game.Me;
+        game.DrawWeapon();
+        me.Anger = TransfigurationArea.FullAnger;
+        me.Send(new S_SYN_FIGHTER_ANGER { Anger = me.Anger });
+        game.RunUntil(() => PadDataManager.characterInfo.Anger == TransfigurationArea.FullAnger);
+        var main = game.Pad("MainPad");
+        game.RunUntil(() => main.IsShown("transformBtn"));
+        main.Click("transformBtn");
+        game.RunUntil(() => Forms.IsShowTransfigureationCom);
+
+        // A buff of no form comes and goes while the fox is worn.
+        var hero = Game.Scene.MainPlayerEntity!;
+        game.Server.Area<BuffArea>().Add(me, BuffIds.BattleCry, duration: 500);
+        game.RunUntil(() => hero.ContainsBuff(BuffIds.BattleCry));
+        game.RunUntil(() => !hero.ContainsBuff(BuffIds.BattleCry), seconds: 3);
+        Assert.True(Forms.IsShowTransfigureationCom);
+
+        game.RunUntil(() => hero.BodyShape != eBodyShape.MakeUp, seconds: 25);
+        Assert.False(Forms.IsShowTransfigureationCom);
+    }
+
+    [Fact]
     public void The_transformation_buttons_time_bar_empties_with_the_forms_time_left()
     {
         using var game = WearingTheFox(foxFireLevel: 0);
