@@ -242,15 +242,7 @@ public sealed class FormScenarios
         var me = game.Me;
         Requests.Send(new C_ENTER_MAGIC_FLOOR { MagicFloorID = 1 });
         game.WaitForMap(5401);
-        game.DrawWeapon();
-        me.Anger = TransfigurationArea.FullAnger;
-        me.Send(new S_SYN_FIGHTER_ANGER { Anger = me.Anger });
-        // The button may show before the full gauge comes; clicked before it, it casts the form's special skill.
-        game.RunUntil(() => PadDataManager.characterInfo.Anger == TransfigurationArea.FullAnger);
-
-        var main = game.Pad("MainPad");
-        game.RunUntil(() => main.IsShown("transformBtn"));
-        main.Click("transformBtn");
+        TakeOnTheFox(game);
         game.Screen.WaitFor("You cannot transform here.");
 
         // Nor when the transformation skill is asked for all the same.
@@ -265,13 +257,7 @@ public sealed class FormScenarios
     {
         using var game = WearingTheFox(foxFireLevel: 0);
         var me = game.Me;
-        game.DrawWeapon();
-        me.Anger = TransfigurationArea.FullAnger;
-        me.Send(new S_SYN_FIGHTER_ANGER { Anger = me.Anger });
-        game.RunUntil(() => PadDataManager.characterInfo.Anger == TransfigurationArea.FullAnger);
-        var main = game.Pad("MainPad");
-        game.RunUntil(() => main.IsShown("transformBtn"));
-        main.Click("transformBtn");
+        TakeOnTheFox(game);
         game.RunUntil(() => Forms.IsShowTransfigureationCom);
 
         // A buff of no form comes and goes while the fox is worn.
@@ -289,15 +275,7 @@ public sealed class FormScenarios
     public void The_transformation_buttons_time_bar_empties_with_the_forms_time_left()
     {
         using var game = WearingTheFox(foxFireLevel: 0);
-        var me = game.Me;
-        game.DrawWeapon();
-        me.Anger = TransfigurationArea.FullAnger;
-        me.Send(new S_SYN_FIGHTER_ANGER { Anger = me.Anger });
-        // The button may show before the full gauge comes; clicked before it, it casts the form's special skill.
-        game.RunUntil(() => PadDataManager.characterInfo.Anger == TransfigurationArea.FullAnger);
-        var main = game.Pad("MainPad");
-        game.RunUntil(() => main.IsShown("transformBtn"));
-        main.Click("transformBtn");
+        var main = TakeOnTheFox(game);
         game.RunUntil(() => Game.Scene.MainPlayerEntity!.BodyShape == eBodyShape.MakeUp);
 
         // The Blaze Fox lasts 20 seconds: after 5 of them about three quarters of the bar are left.
@@ -382,6 +360,21 @@ public sealed class FormScenarios
         game.Server.Accounts.Save();
         using var restarted = new SandboxServer(game.Server.Options);
         Assert.Equal(anger, restarted.Accounts.Characters.Single(character => character.Id == me.Id).Anger);
+    }
+
+    /// <summary>Fills the anger and presses the transformation button; gives the main screen.</summary>
+    private static UiDriver TakeOnTheFox(TestGame game)
+    {
+        var me = game.Me;
+        game.DrawWeapon();
+        me.Anger = TransfigurationArea.FullAnger;
+        me.Send(new S_SYN_FIGHTER_ANGER { Anger = me.Anger });
+        // The button may show before the full gauge comes; clicked before it, it casts the form's special skill.
+        game.RunUntil(() => PadDataManager.characterInfo.Anger == TransfigurationArea.FullAnger);
+        var main = game.Pad("MainPad");
+        game.RunUntil(() => main.IsShown("transformBtn"));
+        main.Click("transformBtn");
+        return main;
     }
 
     private static TestGame WearingTheFox(int foxFireLevel) =>
