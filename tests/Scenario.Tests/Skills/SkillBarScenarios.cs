@@ -22,6 +22,15 @@ public sealed class SkillBarScenarios
         return pad;
     }
 
+    private static SkillChargeMsg CleaveCharges(int left, int refillMs) =>
+        new()
+        {
+            SkillID = Cleave,
+            ChargeIndex = left,
+            ChargeIndexMax = 3,
+            ChargeCD = refillMs,
+        };
+
     [Fact]
     public void A_tap_casts_the_skill_and_its_button_counts_the_cooldown_down()
     {
@@ -154,14 +163,7 @@ public sealed class SkillBarScenarios
         using var game = TestGame.EnterWorld((_, player) => player.Level = 8);
         var pad = game.Pad("MainPad");
         game.RunUntil(() => Bar.GetSkillContainerBySkillPos(1)?.SkillId == Cleave);
-        SkillChargeMsg Charges(int left) =>
-            new()
-            {
-                SkillID = Cleave,
-                ChargeIndex = left,
-                ChargeIndexMax = 3,
-                ChargeCD = 8000,
-            };
+        SkillChargeMsg Charges(int left) => CleaveCharges(left, refillMs: 8000);
 
         game.Sandbox.Push(new S_SYN_INIT_SKILLCHARGE { SkillChargeMsg = { Charges(3) } });
         game.RunUntil(() => pad.IsShown("skill_1/timeGroup"));
@@ -190,6 +192,27 @@ public sealed class SkillBarScenarios
             game.Sandbox.Requests.OfType<C_RELEASE_SKILL>().Skip(before),
             release => release.SkillID == Cleave
         );
+    }
+
+    [Fact]
+    public void A_charge_skill_whose_refill_has_no_length_keeps_its_ring_turning_while_charges_are_missing()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 8);
+        var pad = game.Pad("MainPad");
+        game.RunUntil(() => Bar.GetSkillContainerBySkillPos(1)?.SkillId == Cleave);
+        SkillChargeMsg Charges(int left) => CleaveCharges(left, refillMs: 0);
+
+        game.Sandbox.Push(new S_SYN_INIT_SKILLCHARGE { SkillChargeMsg = { Charges(3) } });
+        game.RunUntil(() => pad.Text("skill_1/chargeTime") == "3");
+        game.Sandbox.Push(new S_SYN_SUB_SKILLCHARGE { SkillChargeMsg = Charges(2) });
+        game.RunUntil(() => pad.Text("skill_1/chargeTime") == "2");
+        game.RunFor(1);
+        Assert.True(pad.IsShown("skill_1/chagerCoolGroup"));
+
+        game.Sandbox.Push(new S_SYN_ADD_SKILLCHARGE { SkillChargeMsg = Charges(3) });
+        game.RunUntil(() => pad.Text("skill_1/chargeTime") == "3");
+        game.RunFor(0.2f);
+        Assert.False(pad.IsShown("skill_1/chagerCoolGroup"));
     }
 
     [Fact]

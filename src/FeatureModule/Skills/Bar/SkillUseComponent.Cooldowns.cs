@@ -213,12 +213,15 @@ public sealed partial class SkillUseComponent
         button.ChargeCoolVisiblek(true);
         button.SetChagerCoolTime(0);
         HandlerChargeCoolHide(pos, container.SkillId, true);
-        while (elapsed < cdTime)
+
+        // A round lasts a frame at least: a refill with no length would otherwise start its next round at once, without end.
+        do
         {
-            elapsed = Clock.RealTime - start;
-            button.SetChagerCoolTime(Math.Min((1 - elapsed / cdTime) * -FullTurn, FullTurn));
             yield return null;
-        }
+            elapsed = Clock.RealTime - start;
+            var left = cdTime > 0 ? 1 - elapsed / cdTime : 0;
+            button.SetChagerCoolTime(Math.Min(left * -FullTurn, FullTurn));
+        } while (elapsed < cdTime);
 
         // This routine is at its end: it leaves the table by itself, so that the next refill does not stop it.
         roleSkillChargeCDCoroutineDic.Remove(pos);
