@@ -288,6 +288,27 @@ public sealed class OtherPlayerScenarios
         Assert.Equal(pet.PosX / 25f + 2, shown.Position.X, 0.1f);
     }
 
+    /// <summary>A player left without a figure for want of room is sent again: his love pet waits with him.</summary>
+    [Fact]
+    public void The_love_pet_of_a_player_not_shown_waits_for_his_figure()
+    {
+        using var game = TestGame.EnterWorld();
+        GameDataManager.systemSetData.ShowPlayerNum = 0;
+        var player = Fighters.Player(game, "b");
+        player.PlayerFacadeMsg.PropertyList.Add(new IntIntStringMsg { Key = 428, Value = 1 });
+        game.Sandbox.Push(new S_SYN_AROUND_DATA { PlayerList = { player } });
+        game.Sandbox.Push(new S_SOME_BODY_ENTER_VIEW { PlayerMsg = player });
+        game.RunFor(2);
+        var avatar = Players.GetPlayerByFid("b")!;
+        Assert.Equal(0, avatar.CurModelLoadStatus);
+        Assert.Null(avatar.Follower!.FindMarryBabyBaoBao());
+        Assert.False(game.Pad("HeadTextPad").Shows("Cupid Fox"));
+
+        GameDataManager.systemSetData.ShowPlayerNum = 1;
+        game.Actor("b");
+        game.RunUntil(() => avatar.Follower.FindMarryBabyBaoBao() is not null);
+    }
+
     [Fact]
     public void A_pet_that_left_while_it_waited_never_appears()
     {

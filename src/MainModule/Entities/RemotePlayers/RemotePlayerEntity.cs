@@ -87,7 +87,10 @@ public sealed class RemotePlayerEntity : GeneralControllerEntity
         SendMsg(HeadDisplayComponentMsg.AddOrUpdateHeadText);
         SendMsg(AnimatorComponentMsg.UpdateBindAnimator);
         SendMsg(EquipMgrComponentMsg.RefreshEquips);
-        ShowMarryBaby(info);
+
+        // A player whose figure is not built yet, for want of room among those shown, takes his child out with it.
+        if (IsCompInitialed_get)
+            ShowMarryBaby(info);
     }
 
     /// <summary>Brings the player back to life at a wire position.</summary>
