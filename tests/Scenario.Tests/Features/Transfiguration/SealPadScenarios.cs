@@ -107,6 +107,27 @@ public sealed class SealPadScenarios
     }
 
     [Fact]
+    public void The_seal_bag_goes_on_selling_the_cells_that_its_question_says_are_left()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.SealBagCells = 195, veteran: true);
+        var tab = OpenSeals(game).WaitFor("15/195");
+
+        tab.Click("FuyinBag/bagList/199");
+        game.Pad("ToolPad")
+            .WaitFor("Unlock 5 cells of the seal bag for 50 diamonds? 55 more can be bought.")
+            .Click("ToolDialogTip/sureBtn");
+        tab.WaitFor("15/200");
+
+        // Past the two hundredth cell the bag still offers a locked row, and the server sells it.
+        tab.Click("FuyinBag/bagList/204");
+        game.Pad("ToolPad")
+            .WaitFor("Unlock 5 cells of the seal bag for 50 diamonds? 50 more can be bought.")
+            .Click("ToolDialogTip/sureBtn");
+        tab.WaitFor("15/205");
+        Assert.Equal(205, game.Me.SealBagCells);
+    }
+
+    [Fact]
     public void An_empty_position_leads_to_the_smithy_s_seal_page_which_makes_a_worn_seal_out_of_shards()
     {
         using var game = TestGame.EnterWorld(veteran: true);
