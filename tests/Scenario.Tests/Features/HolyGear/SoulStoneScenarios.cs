@@ -116,6 +116,31 @@ public sealed class SoulStoneScenarios
     }
 
     [Fact]
+    public void A_set_stone_that_rises_a_level_is_drawn_anew_against_the_bag()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, me) =>
+            {
+                var embers = me.ItemsIn(SoulStoneArea.Bag).Where(stack => stack.ItemID == Ember).ToList();
+                (embers[0].Location, embers[0].ItemIndex) = (SoulStoneArea.Slots, 2);
+                embers[1].ExtralDataMap.Add(new ExtralDataMapMsg { Key = 2, Value = 1 });
+            },
+            veteran: true
+        );
+        var tab = OpenTab(game);
+        game.RunUntil(() => Stones.EquipSoulStoneDic.ContainsKey(2));
+        // The bag's Ember, a level above the one set, is better.
+        game.RunUntil(() => tab.IsShown($"{Cell(Ember)}/arrow"));
+
+        tab.Click("itemBtn2");
+        game.Pad("ItemTipsPad").ClickText("Upgrade");
+        tab.Click("upGradeBtn");
+        game.RunUntil(() => Stones.EquipSoulStoneDic[2].SoulStoneLevel == 1);
+        // Of one level now, the two are alike, and the bag's is better no more.
+        game.RunUntil(() => !tab.IsShown($"{Cell(Ember)}/arrow"));
+    }
+
+    [Fact]
     public void A_stone_whose_slot_has_not_opened_is_refused_with_a_tip()
     {
         using var game = TestGame.EnterWorld(veteran: true);

@@ -88,6 +88,9 @@ public static class SoulStoneSystem
             GameHelper.ShowTip_OperationTips("soulstone", "upgradetip_upgradeNone");
         Raise(EventNames.SoulStonePad_RefreshEquipSoulStoneData);
         Raise(EventNames.SoulStonePad_RefreshSoulForceValueAndSoulStoneFragmentData);
+        // The bag's arrows compare against the set stones, so a risen one draws them anew.
+        if (risen)
+            Raise(EventNames.SoulStonePad_RefreshSoulStoneBagItem);
     }
 
     public static void HandlerSoulStoneHome(S_SOULBAG_SOULHOME msg)
