@@ -122,6 +122,20 @@ public sealed class HolyEquipScenarios
     }
 
     [Fact]
+    public void A_relic_that_awakens_by_itself_is_asked_for_once_when_the_window_opens_on_it()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        // Were the chalice to follow the orb from its level 0, the window that opens on it would awaken it by itself.
+        LoadConfigManager.ShengqiContainer!.AutoAcitvcedic[Chalice] = [Orb, 0];
+        OpenFromMenu(game).WaitFor("Dawn Chalice");
+        game.RunUntil(() => Holy.GetUpgradeLvlByID(Chalice) >= 1);
+        game.RunFor(1);
+
+        Assert.Single(game.Sandbox.Requests.OfType<C_SHENGQI_STRONG>());
+        Assert.Equal(1, game.Me.HolyPieces[Chalice].Level);
+    }
+
+    [Fact]
     public void A_relic_waits_for_its_star_and_then_for_its_ember()
     {
         using var game = TestGame.EnterWorld((_, me) => me.HolyPieces[Chalice] = new HolyPiece { Level = 4 });

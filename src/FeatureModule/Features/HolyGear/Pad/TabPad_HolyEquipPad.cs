@@ -23,6 +23,9 @@ public sealed class TabPad_HolyEquipPad : GUIPadBase
 
     public int CurEquipID { get; private set; }
 
+    /// <summary>The piece whose awakening was asked for by itself and is not answered yet.</summary>
+    private int _awakening;
+
     private static Pad_HolyEquipData Data => PadDataManager.HolyEquipData;
 
     public override void Awake()
@@ -65,7 +68,11 @@ public sealed class TabPad_HolyEquipPad : GUIPadBase
 
     public void UpdateModel() => _titleInfoGroup.Update();
 
-    public void ResetSelect() => _left.SetRightTog();
+    public void ResetSelect()
+    {
+        _awakening = 0;
+        _left.SetRightTog();
+    }
 
     public void SetBg(bool show) => view.Bg.Visible = show;
 
@@ -93,14 +100,22 @@ public sealed class TabPad_HolyEquipPad : GUIPadBase
         SetTopRed();
     }
 
-    /// <summary>A piece whose forerunner has reached its level already is asked for at once, once.</summary>
-    private static void AutoActivate(int id)
+    /// <summary>
+    /// A piece whose forerunner has reached its level already is asked for at once, once: the dot refresh that follows
+    /// a show selects it again before the answer comes, and a second request would buy its next level.
+    /// </summary>
+    private void AutoActivate(int id)
     {
         if (
-            LoadConfigManager.ShengqiContainer?.AutoAcitvcedic.GetValueOrDefault(id) is [var needId, var needLevel, ..]
+            _awakening != id
+            && LoadConfigManager.ShengqiContainer?.AutoAcitvcedic.GetValueOrDefault(id)
+                is [var needId, var needLevel, ..]
             && Data.GetUpgradeLvlByID(needId) >= needLevel
         )
+        {
+            _awakening = id;
             CServicesPlayer.SendShengqiStrong(id);
+        }
     }
 
     private void FillPage(int page)
@@ -142,6 +157,7 @@ public sealed class TabPad_HolyEquipPad : GUIPadBase
 
     public void OnActiveHolyEquipRes()
     {
+        _awakening = 0;
         view.Bg.Visible = true;
         _left.RefreshLeftCom();
         SelectEquip(CurEquipID, false);
