@@ -8,6 +8,13 @@ public abstract class PadBench : IDisposable
         ["SampleHome"] =
             """<pad name="Main" kind="full"><button name="corner" anchor="bottom-left" text="=Home" /></pad>""",
         ["SampleShed"] = """<pad name="Main" kind="full"><use of="Common/FullMainFrame" /></pad>""",
+        ["SampleFaulty"] = """
+            <pad name="Main" kind="full">
+              <use of="Common/FullMainFrame" />
+              <use of="TabPad_SampleFaulty" />
+            </pad>
+            <template name="TabPad_SampleFaulty" size="fill"><text text="=Faulty page" /></template>
+            """,
         ["SamplePopUp"] =
             """<pad name="Main" kind="popup" skin="dialog" size="300"><button name="OnClosePad" /></pad>""",
         ["SampleTool"] = """<pad name="Main" kind="upper" layer="tool"><button name="OnClosePad" /></pad>""",

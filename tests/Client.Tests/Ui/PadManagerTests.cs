@@ -105,6 +105,23 @@ public sealed class PadManagerTests : PadBench
     }
 
     [Fact]
+    public void A_pad_that_fails_as_it_is_woken_or_shown_is_logged_and_still_shows_with_its_page()
+    {
+        var faulty = Engine.Open("SampleFaulty");
+        RedSystem.RefreshPad("SampleFaulty");
+        Engine.Step();
+
+        Assert.True(faulty.Shows("Faulty page"));
+        Assert.Equal(["SampleFaulty"], Showing());
+        Assert.Contains(Pads.GetActivePad("SampleFaulty"), Pads.AllPads.Values);
+        foreach (var step in new[] { "config", "awake", "show", "dots", "page awake", "page show" })
+            Assert.Equal(1, Engine.Errors.Expect($"faulty {step}"));
+
+        faulty.Click("return");
+        Assert.Equal(["SampleHome"], Showing());
+    }
+
+    [Fact]
     public void Only_showing_pads_tick_and_they_follow_the_window()
     {
         var home = Pads.GetActivePad<SampleHome>()!;

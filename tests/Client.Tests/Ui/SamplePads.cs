@@ -53,3 +53,41 @@ public sealed class SampleShed : SamplePad;
 public sealed class SamplePopUp : SamplePad;
 
 public sealed class SampleTool : SamplePad;
+
+/// <summary>Fails in each step it is woken and shown by, as a faulty feature pad would.</summary>
+public sealed class SampleFaulty : SamplePad
+{
+    public override void OnLoadConfig(KVData config) => throw new InvalidOperationException("faulty config");
+
+    public override void Awake()
+    {
+        base.Awake();
+        throw new InvalidOperationException("faulty awake");
+    }
+
+    private bool shown;
+
+    public override void OnShow()
+    {
+        base.OnShow();
+        shown = true;
+        throw new InvalidOperationException("faulty show");
+    }
+
+    public override void SetAllServiceRed()
+    {
+        if (shown)
+            throw new InvalidOperationException("faulty dots");
+    }
+}
+
+public sealed class TabPad_SampleFaulty : SamplePad
+{
+    public override void Awake() => throw new InvalidOperationException("faulty page awake");
+
+    public override void OnSubShow()
+    {
+        base.OnSubShow();
+        throw new InvalidOperationException("faulty page show");
+    }
+}

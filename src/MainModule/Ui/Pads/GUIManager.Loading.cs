@@ -95,7 +95,7 @@ public sealed partial class GUIManager
             pad.WindowType = eWindowType.Window;
 
         pad.ShowOrder = ++PadShowOrderIndex;
-        pad.Awake();
+        EngineLog.Guard(pad.Awake);
         return AllPads[padName] = pad;
     }
 
@@ -147,7 +147,7 @@ public sealed partial class GUIManager
             _ => pad.SortingOrder,
         };
         pad.Config = config;
-        pad.OnLoadConfig(config);
+        EngineLog.Guard(config, pad.OnLoadConfig);
     }
 
     private static GUIPadBase? Failed(string problem)

@@ -75,7 +75,7 @@ public sealed partial class GUIManager
         subPad.SortingOrder = owner.SortingOrder;
         subPad.MainObj = attach ? content : new Window(content) { Name = name, SortingOrder = owner.SortingOrder };
         content.Visible = !attach;
-        subPad.Awake();
+        EngineLog.Guard(subPad.Awake);
         owner.AddSubPad(subPad);
         return subPad;
     }

@@ -207,6 +207,10 @@ public sealed partial class GUIManager : Behaviour
             action(pad);
     }
 
+    /// <summary>
+    /// A pad that fails while it is shown stays on the screen: what it throws, as what it throws while it is made,
+    /// woken, ticked, hidden or destroyed, is logged and goes no further than the pad.
+    /// </summary>
     private void _ShowPad(GUIPadBase? pad)
     {
         if (pad is not { MainObj: { } root, IsShowing: false })
@@ -224,11 +228,11 @@ public sealed partial class GUIManager : Behaviour
 
         if (pad.PadType == ePadType.Sub)
         {
-            pad.OnSubShow();
+            EngineLog.Guard(pad.OnSubShow);
             return;
         }
 
-        pad.OnShow();
+        EngineLog.Guard(pad.OnShow);
         if (pad.IsShowing)
             Game.EventSystem.Run(EventNames.GUI_OnMainPadShow, pad);
     }

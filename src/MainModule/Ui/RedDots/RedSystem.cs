@@ -74,7 +74,7 @@ public static class RedSystem
     public static void RefreshPad(string padName)
     {
         if (GUIHelper.GetPadByName(padName) is { IsShowing: true } pad)
-            pad.SetAllServiceRed();
+            EngineLog.Guard(pad.SetAllServiceRed);
     }
 
     private static void MarkMenus(Predicate<Config_systemopen> dependsOnChange)
