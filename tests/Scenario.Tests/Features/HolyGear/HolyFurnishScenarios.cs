@@ -437,6 +437,26 @@ public sealed class HolyFurnishScenarios
     }
 
     [Fact]
+    public void Once_the_sub_pad_closes_a_purchase_refreshes_the_strengthen_page_beneath_it_again()
+    {
+        using var game = TestGame.EnterWorld(Transferred, veteran: true);
+        var pad = OpenFromMenu(game).WaitFor("8/40");
+        pad.Click("HolyFurnishCom/1");
+        game.Pad("ItemTipsPad").ClickText("Strengthen");
+        game.RunUntil(() => Strong(game).IsShow());
+        GUIManager.Instance.ClosePad("ItemTipsPad");
+        Assert.Same(Strong(game), PadDataManager.bagPacks.NormalBuyCallBack?.Target);
+
+        GameHelper.ExecuteUrl("openui_HolyFurnishSubPad_0");
+        game.Pad("HolyFurnishSubPad").WaitFor("Holy Strengthening");
+        Assert.Same(SubPad().HolyFurnishStrongCom, PadDataManager.bagPacks.NormalBuyCallBack?.Target);
+        game.Pad("HolyFurnishSubPad").Click("CloseBtn");
+        game.RunUntil(() => GUIManager.Instance.GetActivePad<QKHF.HolyFurnishSubPad>() is not { IsShowing: true });
+
+        Assert.Same(Strong(game), PadDataManager.bagPacks.NormalBuyCallBack?.Target);
+    }
+
+    [Fact]
     public void The_sub_pad_s_strengthening_without_a_piece_of_the_second_rank_asks_for_nothing()
     {
         using var game = TestGame.EnterWorld(Transferred, veteran: true);

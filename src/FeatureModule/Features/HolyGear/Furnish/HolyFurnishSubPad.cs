@@ -18,6 +18,9 @@ public sealed class HolyFurnishSubPad : GUIPadBase
 
     public int Page => padTypeCtrl.Index;
 
+    /// <summary>What a purchase refreshed when this window opened: the page beneath it.</summary>
+    private Action? beneath;
+
     public override void Awake()
     {
         base.Awake();
@@ -36,6 +39,7 @@ public sealed class HolyFurnishSubPad : GUIPadBase
     public override void OnShow()
     {
         base.OnShow();
+        beneath = PadDataManager.bagPacks.NormalBuyCallBack;
         SetAllServiceRed();
     }
 
@@ -49,7 +53,11 @@ public sealed class HolyFurnishSubPad : GUIPadBase
     public override void OnHide()
     {
         base.OnHide();
-        PadDataManager.bagPacks.ClearNormalQuickBuyCallBack();
+        // The page beneath gets back what a purchase refreshes, unless it changed it or went meanwhile.
+        var bag = PadDataManager.bagPacks;
+        if (bag.NormalBuyCallBack?.Target == HolyFurnishStrongCom)
+            bag.SetNormalQuickBuyCallBack(beneath);
+        beneath = null;
     }
 
     public void SetSelect(int idx)
