@@ -47,6 +47,8 @@ public sealed class BuffArea : SandboxArea, IDescribesPlayer
             StartTime = Now,
         };
         CombatArea.Tell(new S_SKILL_BUFF { BuffMsg = { record } }, target);
+        foreach (var watcher in Area<CombatArea>().Watchers)
+            watcher.OnBuffed(target, buff);
     }
 
     public static void Remove(IFighter target, int buffId)

@@ -17,6 +17,9 @@ public interface IWatchesFights
     /// <summary>A blow has reached the target, hit or missed, and every screen that sees them has been shown it.</summary>
     void OnStruck(IFighter attacker, IFighter target) { }
 
+    /// <summary>A buff has been put on the fighter, or renewed, and every screen that sees him has been told.</summary>
+    void OnBuffed(IFighter target, Buff buff) { }
+
     /// <summary>A client has announced a skill or reported its hits.</summary>
     void OnRelease(Player player, C_RELEASE_SKILL release) { }
 

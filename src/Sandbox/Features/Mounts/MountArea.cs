@@ -80,12 +80,19 @@ public sealed partial class MountArea : SandboxArea, IDescribesPlayer, IGivesAtt
     /// A rider who uses a skill of his own comes off his mount, and so does one whom a blow reaches or a form takes:
     /// every screen that sees it takes him off without a word, so those who meet him later see him on foot too, until
     /// he gets back on. A skill used is the announcement that its client sends with <c>NoDmg</c>; the transformation
-    /// skill only asks, and takes the rider off if the form comes, which the forms, told first, have given by now.
+    /// skill only asks, and takes the rider off if the form comes, which the forms, told first, have given by now. A
+    /// form that comes as a buff alone takes him off as it comes.
     /// </summary>
     public void OnRelease(Player player, C_RELEASE_SKILL release)
     {
         if (release.AttackID == player.FighterId && (release.NoDmg || TransfigurationArea.IsTransformed(player)))
             player.MountState = 0;
+    }
+
+    public void OnBuffed(IFighter target, Buff buff)
+    {
+        if (target is Player rider && TransfigurationArea.IsTransformation(buff))
+            rider.MountState = 0;
     }
 
     public void OnStruck(IFighter attacker, IFighter target)

@@ -231,8 +231,10 @@ public sealed partial class TransfigurationArea
     }
 
     /// <summary>Whether the character wears a form: his client then shows no mount under him.</summary>
-    public static bool IsTransformed(Player player) =>
-        player.Buffs.List.Any(buff => buff.Row.BUFF_TYPE == TransformationBuffType);
+    public static bool IsTransformed(Player player) => player.Buffs.List.Any(IsTransformation);
+
+    /// <summary>Whether a buff is a form, whatever gave it.</summary>
+    public static bool IsTransformation(Buff buff) => buff.Row.BUFF_TYPE == TransformationBuffType;
 
     private const int TransformationBuffType = 7001;
 

@@ -458,6 +458,18 @@ public sealed class RidingScenarios
         Assert.Equal(0, game.Me.MountState);
     }
 
+    [Fact]
+    public void A_form_that_a_buff_puts_on_the_rider_takes_him_off_for_the_server_too()
+    {
+        const int FoxForm = 7101;
+        using var game = OnTheStag(me => me.Forms.Add(new OwnedForm { Id = 1 }));
+
+        // Given by a copy map or a blessing rather than by its skill, the form still takes him off on every screen.
+        game.Server.Area<BuffArea>().Add(game.Me, FoxForm);
+        game.RunUntil(() => Hero.BodyShape == eBodyShape.MakeUp && Hero.MountState == eMountState.HideMount);
+        Assert.Equal(0, game.Me.MountState);
+    }
+
     /// <summary>The hero enters the world on his stag, prepared as asked, and sits on it.</summary>
     private static TestGame OnTheStag(Action<Player> prepare, bool veteran = false)
     {
