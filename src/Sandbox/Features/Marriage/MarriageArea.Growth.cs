@@ -584,8 +584,23 @@ public sealed partial class MarriageArea
             secretOffers.Add(player.Id);
             player.Send(new S_MARRY_INSTANCE_SP_AWD { Step = 1, OverTime = Seconds + 30 });
             if (player.Session is null)
-                Server.After(SimulatedDelay, () => Pick(player, 2));
+                Server.After(
+                    SimulatedDelay,
+                    () =>
+                    {
+                        if (secretOffers.Contains(player.Id))
+                            Pick(player, 2);
+                    }
+                );
         }
+    }
+
+    /// <summary>Ends a partner's test with no gift: his choice closes and the copy map's end shows.</summary>
+    private void CloseSecretGift(Player player)
+    {
+        secretPicks.Remove(player.Id);
+        secretOffers.Remove(player.Id);
+        player.Send(new S_GET_MARRY_INSTANCE_SP_AWD { Result = 0 });
     }
 
     private void ChooseSecretGift(Player player, C_GET_MARRY_INSTANCE_SP_AWD request)
@@ -599,16 +614,17 @@ public sealed partial class MarriageArea
     /// <summary>
     /// Leaving gives nothing; the same pick by both doubles the copy map's reward for both; different picks give
     /// nothing more. A partner who picks first waits for the other. Only a test that a win opened takes a pick, and it
-    /// closes with the verdict or the leaving.
+    /// closes with the verdict or the leaving: one who leaves closes it for the mate too, whose pick can no longer
+    /// be matched.
     /// </summary>
     private void Pick(Player player, int id)
     {
         var mate = Mate(player);
         if (id == Leave || mate is null)
         {
-            secretPicks.Remove(player.Id);
-            secretOffers.Remove(player.Id);
-            player.Send(new S_GET_MARRY_INSTANCE_SP_AWD { Result = 0 });
+            CloseSecretGift(player);
+            if (mate is not null && secretOffers.Contains(mate.Id))
+                CloseSecretGift(mate);
             return;
         }
 

@@ -635,15 +635,19 @@ public sealed class CoupleScenarios
         Assert.Empty(bryn.Received<S_GET_MARRY_INSTANCE_SP_AWD>());
         Assert.Equal(charms, game.Server.Items.Count(game.Me, MarryPadScenarios.RoseCharm));
 
-        // A win opens the test once: leaving it closes it, and a pick after that is turned down too.
+        // A win opens the test once. Rowan picks first and waits for his spouse; her leaving closes it for both at
+        // once, with no gift, and a pick after that is turned down too.
         game.Server.Area<MarriageArea>().OfferSecretGift([game.Me, bryn.Player]);
+        game.Pad("GetMarryPad").WaitFor("Choose one of the three hidden gifts").Click("serectTest/3");
+        game.Screen.WaitFor("Waiting for your spouse to choose.");
         bryn.Send(new C_GET_MARRY_INSTANCE_SP_AWD { Id = 1 });
         game.RunUntil(() => bryn.Received<S_GET_MARRY_INSTANCE_SP_AWD>().Count == 1);
+        game.RunUntil(() => !game.IsShowing("GetMarryPad"), seconds: 5);
+        Assert.Equal([2, 0], game.Sandbox.Sent.OfType<S_GET_MARRY_INSTANCE_SP_AWD>().Select(answer => answer.Result));
         bryn.Send(new C_GET_MARRY_INSTANCE_SP_AWD { Id = 3 });
         game.RunUntil(() => bryn.Received<S_EXCEPTION_MSG>().Count == 2);
         CServicesMarry.SendLoveSelect(3);
-        game.RunUntil(() => game.Sandbox.Sent.OfType<S_GET_MARRY_INSTANCE_SP_AWD>().Any());
-        Assert.Equal(2, game.Sandbox.Sent.OfType<S_GET_MARRY_INSTANCE_SP_AWD>().Single().Result);
+        game.Screen.WaitFor("There is nothing to collect.");
         Assert.Equal(charms, game.Server.Items.Count(game.Me, MarryPadScenarios.RoseCharm));
     }
 
