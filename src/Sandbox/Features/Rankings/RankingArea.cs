@@ -136,18 +136,26 @@ public sealed class RankingArea : SandboxArea, IResetsDaily
     /// <summary>
     /// The first of the pet tower, today's as last seen and yesterday's as "id,name": a new day makes the last
     /// seen leader yesterday's, after quiet days as well, since only a cleared floor changes the places and each one
-    /// is noted.
+    /// is noted. A first who has been deleted since, or was saved so, is nobody's: yesterday has none, and today's
+    /// is the one now at the top, if any.
     /// </summary>
     private TowerKings TowerKing()
     {
         var kings = Server.Accounts.Shared<TowerKings>();
         var today = Area<CalendarArea>().Today;
+        if (IsDeleted(kings.Yesterday))
+            kings.Yesterday = "";
+        if (IsDeleted(kings.Today))
+            kings.Today = "";
         if (kings.Day != today)
             (kings.Day, kings.Yesterday, kings.Today) = (today, kings.Day < today ? kings.Today : "", "");
         if (Ranked(PetTowerRanking).FirstOrDefault().Player is { } first)
             kings.Today = $"{first.Id},{first.Name}";
         return kings;
     }
+
+    private bool IsDeleted(string king) =>
+        long.TryParse(king.Split(',')[0], out var id) && Server.Accounts.IsDeletedCharacter(id);
 
     /// <summary>
     /// When the pet tower's race ends, in server milliseconds: so many days after the midnight that began the server's
@@ -183,14 +191,10 @@ public sealed class RankingArea : SandboxArea, IResetsDaily
     public void TowerClimbed() => TowerKing();
 
     /// <summary>
-    /// The lists are drawn from the characters there are, so a deleted one is off them at once; the pet tower's first
-    /// of the day, noted by name, is noted afresh if he was that first, lest tomorrow's window name him.
+    /// The lists are drawn from the characters there are, so a deleted one is off them at once; the pet tower's firsts,
+    /// noted by name, forget him at once if he was one of them, lest a window name him.
     /// </summary>
-    protected internal override void OnDeleted(Player player)
-    {
-        if (Server.Accounts.Shared<TowerKings>().Today.StartsWith($"{player.Id},", StringComparison.Ordinal))
-            TowerKing();
-    }
+    protected internal override void OnDeleted(Player player) => TowerKing();
 
     public sealed class TowerKings
     {

@@ -193,6 +193,22 @@ public sealed class RankingScenarios
     }
 
     [Fact]
+    public void A_deleted_character_is_nobody_s_first_of_the_pet_tower_whatever_was_saved()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.PetTowerStage = 5);
+        // Saved before his deletion was heeded, a character no account holds is named first of yesterday and today.
+        var deleted = $"{game.Server.Accounts.NewId()},Hollis";
+        var kings = game.Server.Accounts.Shared<RankingArea.TowerKings>();
+        (kings.Day, kings.Today, kings.Yesterday) = (game.Server.Area<CalendarArea>().Today, deleted, deleted);
+
+        var before = game.Sandbox.Sent.Count;
+        CServicesRank.GetRankSupportInfo(1, [RankingArea.PetTowerRanking]);
+        game.RunUntil(() => game.Sandbox.Sent.Skip(before).OfType<S_GET_RANK_SUPPORT>().Any());
+        Assert.Equal("", game.Sandbox.Sent.Skip(before).OfType<S_GET_RANK_SUPPORT>().First().YesterdayName);
+        Assert.Equal(($"{game.Me.Id},{game.Me.Name}", ""), (kings.Today, kings.Yesterday));
+    }
+
+    [Fact]
     public void The_day_s_supports_come_back_at_the_morning_refresh()
     {
         using var game = TestGame.EnterWorld(
