@@ -113,16 +113,20 @@ public sealed class FashionPadScenarios
     private static SceneObject? FootprintEffect() =>
         ActivePad().FootprintRoot?.Children is [var only] && only.Exists() ? only : null;
 
-    [Fact]
-    public void A_star_is_added_from_the_page_and_the_totals_and_suits_count_it()
-    {
-        using var game = TestGame.EnterWorld(
+    /// <summary>The festival coat owned and not worn, with the thread for one star.</summary>
+    private static TestGame WithCoatAndThread() =>
+        TestGame.EnterWorld(
             (server, me) =>
             {
                 server.Area<FashionArea>().Grant(me, FestivalCoat);
                 server.Items.Give(me, StarThread, 1);
             }
         );
+
+    [Fact]
+    public void A_star_is_added_from_the_page_and_the_totals_and_suits_count_it()
+    {
+        using var game = WithCoatAndThread();
         var pad = game.Open("FashionPad");
         game.RunFor(0.5f);
         pad.Click("fashionList/0").WaitFor("Add a star");
@@ -240,6 +244,18 @@ public sealed class FashionPadScenarios
         game.SendRefused(new C_FASHION_UPLEVEL { PlayerFashionID = game.Me.Fashions[0].Id }, FashionRefusals.NotForYou);
         Assert.Equal(0, game.Me.Fashions[0].Level);
         Assert.Equal(1, game.Server.Items.Count(game.Me, StarThread));
+    }
+
+    [Fact]
+    public void A_star_added_to_a_fashion_not_worn_leaves_it_off()
+    {
+        using var game = WithCoatAndThread();
+        game.RunFor(0.5f);
+        Requests.Send(new C_FASHION_UPLEVEL { PlayerFashionID = game.Me.Fashions[0].Id });
+        game.RunUntil(() => PadDataManager._fasionData.PFdata.PFashion.Single().Level == 1);
+        game.RunFor(0.5f);
+        Assert.Empty(game.Sandbox.Requests.OfType<C_FASHION_DRESS_UNDRESS>());
+        Assert.NotEqual(2, game.Me.Fashions[0].State);
     }
 
     [Fact]

@@ -48,19 +48,22 @@ public static class FashionSystem
         MainGame.EventSystem.Run(EventNames.CheckHighQuialty);
     }
 
-    /// <summary>A change list: stars, states and end times of owned fashions, and newly owned ones.</summary>
+    /// <summary>
+    /// A change list: stars, states and end times of owned fashions, and newly owned ones. Only a fashion new to the
+    /// client is put on, and only while nothing of its type is worn.
+    /// </summary>
     public static void SynPlayerFashionMsgReturn(S_SYN_PLAYER_FASHION msg)
     {
         var data = Data;
         var stateChanged = false;
         var putOnSeen = false;
-        var autoWear = true;
         foreach (var entry in msg.FashionList)
         {
             if (entry is null)
                 continue;
 
             int type;
+            var isNew = false;
             if (data.PFdata.PFashionDic.TryGetValue(entry.FashionID, out var held))
             {
                 if (held.Level != entry.Level)
@@ -72,7 +75,6 @@ public static class FashionSystem
                 if (held.State != entry.State)
                 {
                     stateChanged = true;
-                    autoWear = false;
                     if (entry.State == 2)
                     {
                         Succeeded("PutSuccessed");
@@ -110,7 +112,7 @@ public static class FashionSystem
                 }
 
                 data.PFdata.PFashionDic[owned.FashionID] = owned;
-                autoWear = true;
+                isNew = true;
             }
 
             var typeWorn = entry.State == 2;
@@ -138,7 +140,7 @@ public static class FashionSystem
                 MainGame.AudioManager?.PlayAndCacheSoundWithName(ActivatedSound);
             }
 
-            if (autoWear && !typeWorn)
+            if (isNew && !typeWorn)
                 CServicesFashion.SendFashionDressUndress(entry.PlayerFashionID, CServicesFashion.PutOn);
             data.SetEquipFashionId();
         }
