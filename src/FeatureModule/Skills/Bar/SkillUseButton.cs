@@ -120,7 +120,7 @@ public sealed class SkillUseButton
 
     public void ChargeVisiblek(bool show) => timeGroup?.Visible = show;
 
-    public void SetChargeTime(int count) => chargeTime?.Text = UIUtility.Get0To99((uint)Math.Max(count, 0));
+    public void SetChargeTime(int count) => chargeTime?.Text = UIUtility.CountText(Math.Max(count, 0));
 
     public void ChargeCoolVisiblek(bool show) => chargeCoolGroup?.Visible = show;
 

@@ -96,13 +96,7 @@ public sealed partial class SkillUseComponent
     }
 
     /// <summary>Whole seconds, rounded up.</summary>
-    public static string CoolDownText(float left)
-    {
-        var seconds = (int)Math.Max(0, MathF.Ceiling(left));
-        return seconds < 100
-            ? UIUtility.Get0To99((uint)seconds)
-            : seconds.ToString(System.Globalization.CultureInfo.InvariantCulture);
-    }
+    public static string CoolDownText(float left) => UIUtility.CountText((int)Math.Max(0, MathF.Ceiling(left)));
 
     public void StopAllRoutines() => Runner?.StopAllCoroutines(routineOwner);
 

@@ -39,6 +39,12 @@ public static partial class UIUtility
     /// <summary>A small number's text without allocating; "0" from 100 on.</summary>
     public static string Get0To99(uint num) => cacheNum[num < cacheNum.Length ? num : 0];
 
+    /// <summary>A count's text: a shared string below 100, formatted from there on.</summary>
+    public static string CountText(int num) =>
+        num >= 0 && num < cacheNum.Length
+            ? cacheNum[num]
+            : num.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
     public static Colour HexToColor(string hex) => Colour.FromRgb(Convert.ToUInt32(hex[..HexColourLength], 16));
 
     /// <summary>Keeps <paramref name="n"/> decimals without rounding.</summary>

@@ -10,7 +10,6 @@ public sealed class FighterPetChangerBtn
     private const string kj_mask = "mask";
     private const string kj_title = "title";
     private const string kj_point = "point";
-    private const int CachedNumbers = 100;
 
     private readonly Button self;
     private ImageWidget? CdCool;
@@ -64,8 +63,7 @@ public sealed class FighterPetChangerBtn
     /// <summary>Whole seconds, rounded up, never below 0.</summary>
     public void UpdateCDCool(float leftTime)
     {
-        var n = Math.Max(0, (int)MathF.Ceiling(leftTime));
-        title?.Text = n < CachedNumbers ? UIUtility.Get0To99((uint)n) : $"{n}";
+        title?.Text = UIUtility.CountText(Math.Max(0, (int)MathF.Ceiling(leftTime)));
     }
 
     public void ChangeCdMaskFillAmount(float value) => Mask?.FillAmount = value;
