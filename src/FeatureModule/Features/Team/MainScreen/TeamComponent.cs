@@ -157,7 +157,7 @@ public sealed class TeamComponent(Panel self, GUIPadBase? pad = null) : UICompon
             view.CaptainImage.Visible = member.FighterId == Data.CaptainFighterID;
             view.Root.Title = Markup.Escape(member.name);
             view.Carricon.Url = GUIHelper.GetCommonUrl($"carricon_{member.carr}_{member.zzcareer}");
-            view.Level.Text = string.Format(GameHelper.GetLanText("common", "lvllimit"), member.level);
+            view.Level.Text = string.Format(GameHelper.GetLanText("Common", "level"), member.level);
             SetTeamMemlberHp(member.hp, member.maxHp);
             view.FollowImage.Visible = member.isFollow;
             Self.Greyed = member.isNear;
