@@ -407,6 +407,43 @@ public sealed class MatchedScenarios
     }
 
     [Fact]
+    public void On_the_last_stage_the_bars_stand_full_under_the_points_and_the_stage_reads_open_upwards()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, player) =>
+            {
+                player.Level = 35;
+                player.PvpPoints[OneOnOne] = 1600;
+                player.PvpPoints[250] = 1750;
+            }
+        );
+        game.CloseLoginOffers();
+
+        // King has no top: the bars show the points alone, full, on both pages.
+        var pad = OpenOneOnOne(game);
+        game.RunUntil(() => pad.Text("CrossPvp1V1Component/stageName") == "King");
+        AssertFullUnder(pad.Find<ProgressBar>("CrossPvp1V1Component/pointProgress"), "1600");
+        game.Shots("one-on-one-king");
+        pad.Click("helpBtn");
+        pad.WaitFor("Stages and rules").Click("leftBtnList/5");
+        pad.WaitFor("1500+");
+        game.Shots("one-on-one-king-stages");
+        Assert.DoesNotContain("1500-0", pad.Texts());
+        pad.Click("HelpNotesComponent/closeBtn");
+
+        var page = game.Pad("SinglePvpPad").Tab("TabPad_TeamPvpAll");
+        page.Click("LeftTog/1");
+        game.RunUntil(() => page.Text("CrossPvp3V3Component/stageName") == "King");
+        AssertFullUnder(page.Find<ProgressBar>("CrossPvp3V3Component/pointProgress"), "1750");
+
+        static void AssertFullUnder(ProgressBar bar, string points)
+        {
+            Assert.Equal(points, bar.Child("title")?.Text);
+            Assert.Equal(1, bar.Fraction);
+        }
+    }
+
+    [Fact]
     public void A_player_who_signs_out_between_his_match_and_the_ring_loses_a_counted_fight()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 35);

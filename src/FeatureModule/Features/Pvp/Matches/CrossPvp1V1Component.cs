@@ -116,8 +116,7 @@ public sealed class CrossPvp1V1Component(Panel self, GUIPadBase? pad) : UICompon
             stage.REWARD
         );
         view.LevelIcon.Url = GUIHelper.GetSinglePvpPadUrl(ManyPeoplePvpData.GetLevelIcon(stage.STAGE));
-        view.PointProgress.Max = stage.MAX_POINT;
-        view.PointProgress.Value = Data.GetPointByType(Type);
+        StagePoints.ShowBar(view.PointProgress, stage, Data.GetPointByType(Type));
         view.StageName.Text = GameHelper.GetLanText("PvpStage", stage.ID.ToString(CultureInfo.InvariantCulture));
         view.SNum.Text = "S" + Data.GetCurPvpSeason(Type).ToString(CultureInfo.InvariantCulture);
     }

@@ -126,7 +126,7 @@ public sealed class HelpNotesComponent(Panel self, GUIPadBase? pad) : UIComponen
         panel
             .Child("stepName")
             ?.Text = GameHelper.GetLanText("PvpStage", row.ID.ToString(CultureInfo.InvariantCulture));
-        panel.Child("pointDes")?.Text = string.Create(CultureInfo.InvariantCulture, $"{row.MIN_POINT}-{row.MAX_POINT}");
+        panel.Child("pointDes")?.Text = StagePoints.Range(row);
         if (panel.Child("pointReward") is { } reward)
         {
             reward.Text = row.REWARD.ToString(CultureInfo.InvariantCulture);

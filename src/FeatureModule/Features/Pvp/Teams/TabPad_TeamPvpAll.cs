@@ -216,8 +216,7 @@ public sealed class CrossPvp3v3Component(Panel self, GUIPadBase? pad) : CrossPvp
         if (Data.GetCurnStageData(Type) is not { } stage)
             return;
         view.LevelIcon.Url = GUIHelper.GetSinglePvpPadUrl(ManyPeoplePvpData.GetLevelIcon(stage.STAGE));
-        view.PointProgress.Max = stage.MAX_POINT;
-        view.PointProgress.Value = Data.GetPointByType(Type);
+        StagePoints.ShowBar(view.PointProgress, stage, Data.GetPointByType(Type));
         view.StageName.Text = GameHelper.GetLanText("PvpStage", stage.ID.ToString(CultureInfo.InvariantCulture));
         view.SNum.Text = "S" + Data.GetCurPvpSeason(Type).ToString(CultureInfo.InvariantCulture);
     }
