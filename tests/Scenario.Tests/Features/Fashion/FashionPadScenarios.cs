@@ -76,6 +76,7 @@ public sealed class FashionPadScenarios
         Assert.True(ActivePad().IsFootPrintPaticle);
         Assert.False(pad.IsShown("modelCom"));
         game.RunUntil(() => FootprintEffect() is { } shown && shown.Name.Contains("steps_petal"));
+        game.RunFor(1.5f);
         game.Screenshot("fashion-footprints");
         pad.Click("fashionList/1").WaitFor("Ember Steps").WaitFor("Comes out of an Ember Steps Chest.");
         game.RunUntil(() => FootprintEffect() is { } shown && shown.Name.Contains("steps_ember"));
@@ -205,6 +206,58 @@ public sealed class FashionPadScenarios
         pad.Click("upBtn");
         game.RunUntil(() => game.Me.Fashions[0].Level == 1);
         game.RunUntil(() => !pad.IsShown("fashionList/0/red") && !pad.IsShown("topTog/0/red"));
+    }
+
+    [Fact]
+    public void Star_thread_bought_from_the_page_counts_on_the_page_at_once()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                server.Area<FashionArea>().Grant(me, MoonlitSuit);
+                me.Wallet[Currency.Diamond] = 100;
+            }
+        );
+        var pad = game.Open("FashionPad");
+        game.RunFor(0.5f);
+        pad.Click("fashionList/1").WaitFor("Moonlit Suit").WaitFor("Add a star").WaitFor("0/1");
+        Assert.False(pad.Shows("1/1"));
+
+        // Short of thread, the star button offers it for diamonds.
+        pad.Click("upBtn");
+        game.Pad("ToolPad").WaitFor("Quick Purchase").WaitFor("Sold in the Diamond Mall's materials.");
+        game.Screenshot("fashion-star-thread-quick-buy");
+        game.Pad("ToolPad").ClickText("Confirm");
+        game.RunUntil(() => ItemHelper.GetItemCount(StarThread) == 1);
+        Assert.Equal(90, game.Me.Balance(Currency.Diamond));
+        pad.WaitFor("1/1");
+        pad.Click("upBtn");
+        game.RunUntil(() => game.Me.Fashions[0].Level == 1);
+    }
+
+    [Fact]
+    public void At_its_last_star_a_fashion_shows_no_cost_and_the_server_refuses_a_further_star()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                server.Area<FashionArea>().Grant(me, MoonlitSuit).Level = 5;
+                server.Items.Give(me, StarThread, 5);
+            }
+        );
+        var pad = game.Open("FashionPad");
+        game.RunFor(0.5f);
+        pad.Click("fashionList/1").WaitFor("Moonlit Suit").WaitFor("5-star bonus");
+        Assert.False(pad.IsShown("right/cost1"));
+        Assert.False(pad.IsShown("right/or"));
+        Assert.True(pad.IsShown("right/maxAtt"));
+        game.ScreenshotBothSizes("fashion-last-star");
+
+        pad.Click("upBtn");
+        game.RunUntil(() => game.Sandbox.Requests.OfType<C_FASHION_UPLEVEL>().Any());
+        game.RunFor(0.3f);
+        Assert.Equal(5, game.Me.Fashions[0].Level);
+        Assert.Equal(5, game.Server.Items.Count(game.Me, StarThread));
     }
 
     [Fact]
