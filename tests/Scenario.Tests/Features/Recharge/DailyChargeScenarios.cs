@@ -28,6 +28,11 @@ public sealed class DailyChargeScenarios
         pad = game.Pad("DailyChargePad").WaitFor("Top-up days 1/1");
         game.Screenshot("daily-charge");
 
+        // The claims that can be taken now glow green; a reward not reached keeps its own look.
+        Assert.Equal(QKHF.DailyChargePad.Claimable, pad.Find<Button>("RightList/0/FunBtn2").SkinTint);
+        Assert.Equal(QKHF.DailyChargePad.Claimable, pad.Find<Button>("RightList/1/FunBtn").SkinTint);
+        Assert.Equal(Colour.White, pad.Find<Button>("RightList/2/FunBtn").SkinTint);
+
         var cherries = game.Server.Items.Count(game.Me, Cherry);
         pad.Click("ChargeBtn");
         game.RunUntil(() => game.Server.Items.Count(game.Me, Cherry) == cherries + 3);

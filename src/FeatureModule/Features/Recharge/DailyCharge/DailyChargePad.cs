@@ -12,6 +12,12 @@ public sealed class DailyChargePad : GUIPadBase
     private const string Green = "[color=#198F4E]";
     private const string ColorEnd = "[/color]";
 
+    /// <summary>The claim button of a reward that can be taken now turns green.</summary>
+    public static readonly Colour Claimable = new(0.40392157f, 0.9882353f, 0.3254902f);
+
+    private static readonly Skin? ClaimSkin = Theme.FindSkin("button");
+    private static readonly Skin? PlainSkin = Theme.FindSkin("buttonPrimary");
+
     private DailyChargePadView view = null!;
     private Widget[] gButtons = [];
     private readonly List<TempRewardItem> rows = [];
@@ -247,7 +253,13 @@ public sealed class DailyChargePad : GUIPadBase
             var claimed = Data.HaveReceiveReward(row.PAY_REWARD_ID);
             FunBtn.Title = Text(claimed ? "havereceive" : "receive");
             FunBtn.Enabled = !claimed;
-            cell.FunBtnView.Red.Visible = days >= need && FunBtn.Enabled;
+            if (!claimed)
+                Tint(FunBtn, claimable: false);
+            if (days >= need && FunBtn.Enabled)
+            {
+                Tint(FunBtn, claimable: true);
+                cell.FunBtnView.Red.Visible = true;
+            }
         }
 
         private void SetBox()
@@ -261,6 +273,15 @@ public sealed class DailyChargePad : GUIPadBase
             FunBtn2.Enabled = !Data.BoxReceive;
             FunBtn2.Title = Text(Data.BoxReceive ? "havereceive" : "receive");
             cell.FunBtn2View.Red.Visible = !Data.BoxReceive;
+            if (!Data.BoxReceive)
+                Tint(FunBtn2, claimable: true);
+        }
+
+        /// <summary>A claim that can be taken now is drawn green; otherwise the button keeps its own colours.</summary>
+        private static void Tint(Button button, bool claimable)
+        {
+            button.Skin = claimable ? ClaimSkin : PlainSkin;
+            button.SkinTint = claimable ? Claimable : Colour.White;
         }
 
         private void OnClickBtn()
