@@ -355,6 +355,8 @@ public sealed class ActivityHallScenarios
         Assert.Equal("20:00", hall.Text("ActivityItemList/1/startTime"));
         Assert.Equal("Ended", hall.Text("ActivityItemList/2/go"));
         Assert.False(hall.Find("ActivityItemList/2/go").Touchable);
+        Assert.Equal(2, ((TextWidget)hall.Find("ActivityItemList/0/go/title")).Stroke);
+        Assert.Equal(0, ((TextWidget)hall.Find("ActivityItemList/2/go/title")).Stroke);
 
         hall.Click("ActivityItemList/1/clickBg");
         hall.WaitFor("Raid the crypt's lower halls at nightfall: win a copy map while it lasts.");

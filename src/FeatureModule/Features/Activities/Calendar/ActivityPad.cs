@@ -323,6 +323,9 @@ public sealed class ActivitiesItem
     private const int QuickFinishActivity = 6;
     private const int QuickFinishKind = 3;
 
+    /// <summary>The go button's title is outlined while it can be pressed.</summary>
+    private const float GoOutline = 2;
+
     private readonly ActivityPadViews.ActivityRow view;
     private ActivityItemData? _data;
 
@@ -383,6 +386,7 @@ public sealed class ActivitiesItem
         view.Go.Greyed = !open;
         view.Go.Touchable = open;
         view.Go.Text = open ? GameHelper.GetLanText("common", "goto") : ActivityPad.Text("goto");
+        (view.Go.Find("title") as TextWidget)?.Stroke = open ? GoOutline : 0;
     }
 
     public void Update() => SetState();
