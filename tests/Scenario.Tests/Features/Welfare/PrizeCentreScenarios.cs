@@ -558,6 +558,10 @@ public sealed class PrizeCentreScenarios
         ExpectRefusal(game, WelfareRefusals.NotForSale);
 
         // The weekly bundle, bought for money, lets the weekly gift be taken under its other id.
+        Assert.Equal(
+            "The weekly bundle opens every weekly gift marked with it for seven days: USD4.99",
+            pad.Text("PreferentialGiftCom/buytxt")
+        );
         pad.Click("PreferentialGiftCom/buyBtn");
         game.Pad("ToolPad").WaitFor("Buy Weekly Bundle for USD 4.99?").Click("ToolDialogTip/sureBtn");
         game.RunUntil(() => GameDataManager.AcceptPrizeData.IsBuyWeekPreferentialGift);

@@ -49,10 +49,7 @@ public sealed class PreferentialGiftCom(Panel self) : UIComponentBase(self)
     {
         Rechargeinfo_ = Data.GetSpecailRechargeinfo();
         if (Rechargeinfo_ is { } product)
-            view.Buytxt.Text = string.Format(
-                Text("PreferentialGiftCom_buytxt"),
-                $"{product.moneyType} {product.PriceShow}"
-            );
+            view.Buytxt.Text = string.Format(Text("PreferentialGiftCom_buytxt"), product.moneyType + product.PriceShow);
         var bought = Data.IsBuyWeekPreferentialGift;
         view.BuyBtn.Enabled = !bought;
         view.BuyBtn.Title = Text(bought ? "PreferentialGiftCom_buyBtntxt1" : "PreferentialGiftCom_buyBtntxt");
