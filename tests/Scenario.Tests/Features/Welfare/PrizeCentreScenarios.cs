@@ -138,7 +138,7 @@ public sealed class PrizeCentreScenarios
         Assert.Equal("600", pad.Text("BindingDrillDailyWishingCom/WishingBuyItem/MoneyShow"));
         game.ScreenshotBothSizes("prize-bound-wish-vip-offer");
         pad.Click("BindingDrillDailyWishingCom/WishingBuyItem/BuyBtn");
-        game.Pad("ToolPad").WaitFor("Buy it for 300 diamonds?").Click("ToolDialogTip/sureBtn");
+        game.Pad("ToolPad").WaitFor("Buy this VIP gift box for 300 diamonds?").Click("ToolDialogTip/sureBtn");
         game.RunUntil(() => game.Server.Items.Count(game.Me, Coffer) == 1);
         Assert.Equal(700, game.Me.Balance(Currency.Diamond));
         game.RunUntil(() => !pad.IsShown("BindingDrillDailyWishingCom/WishingBuyItem"));

@@ -327,7 +327,7 @@ public sealed class WishingBuyItem
     public void OnClickFunBtn() =>
         GameHelper.ShowTip_Dialog(
             "",
-            string.Format(AcceptPrizePad.Text("BuyVipTipContent"), view.MoneyReal.Text),
+            string.Format(GameHelper.GetLanText("TabPad_RechargePad", "BuyVipTipContent"), view.MoneyReal.Text),
             OnClickSure
         );
 
