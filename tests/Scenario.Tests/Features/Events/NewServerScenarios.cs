@@ -96,6 +96,11 @@ public sealed class NewServerScenarios
         game.Screenshot("new-server-ranking");
         pad.Click("RankPad/CloseBtn");
 
+        // Places 4 to 10 have nobody yet, and their list says so in the race's own words.
+        pad.Click("rookieUiList/2/instructions");
+        pad.WaitFor("Nobody holds a place here yet.");
+        pad.Click("RankPlayerInfoTip/OnClose");
+
         // The race ends after its third day: every place gets its tier's reward by mail, once.
         game.Server.Accounts.Shared<CalendarArea.Opening>().Time -= 3 * Day;
         game.RunUntil(() => game.Me.Mails.Any(mail => mail.Theme == "Rookie race"));
