@@ -49,6 +49,9 @@ public sealed class TownsfolkArea : SandboxArea
 
     public IEnumerable<Player> Players => strollers.Select(stroller => stroller.Player);
 
+    /// <summary>The id of the simulated player of that place in the village's order, whether he has come in yet or not.</summary>
+    public static long IdOf(int index) => FirstId + index;
+
     /// <summary>Whether the character is one of the simulated players, whom the server plays.</summary>
     public bool Plays(Player player) => strollers.Exists(stroller => stroller.Player == player);
 

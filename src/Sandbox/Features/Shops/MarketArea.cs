@@ -59,6 +59,7 @@ public sealed partial class MarketArea : SandboxArea
         );
         On<C_TRADE_MARKET_SELL_TO_ASK>(SellToWant);
         SeedTownWants();
+        StockTownsfolkStalls();
     }
 
     /// <summary>Both profits waiting to be collected: the trade tokens', and the diamonds' under their extra key.</summary>

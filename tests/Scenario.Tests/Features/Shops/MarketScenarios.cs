@@ -8,6 +8,11 @@ public sealed class MarketScenarios
     private const int Ore = 120006;
     private const int WornSword = 6011011;
 
+    private static int ListingsOf(TestGame game, params Player[] sellers) =>
+        game
+            .Server.Accounts.Shared<MarketArea.MarketBook>()
+            .Listings.Count(listing => sellers.Any(seller => seller.Id == listing.SellerId));
+
     private static PlayerBackpackMsg StackOf(Player player, int itemId) =>
         player.ItemsIn(Pack.Bag).First(stack => stack.ItemID == itemId);
 
@@ -157,7 +162,35 @@ public sealed class MarketScenarios
         Assert.Equal(100, game.Me.Balance(Currency.ShopCoin));
         Assert.Equal(game.Me.BagCells, game.Me.ItemsIn(Pack.Bag).Count());
         Assert.Equal((5, 9), (ItemHelper.GetItemCount(Pelt), ItemHelper.GetItemCount(Ore)));
-        Assert.Equal(2, game.Server.Accounts.Shared<MarketArea.MarketBook>().Listings.Count);
+        Assert.Equal(2, ListingsOf(game, game.Me, bryn.Player));
+    }
+
+    [Fact]
+    public void The_villagers_stalls_are_on_sale_and_bought_by_the_rules_of_any_listing()
+    {
+        const int HeartyPotion = 112103;
+        using var game = TestGame.EnterWorld((_, me) => me.Wallet[Currency.ShopCoin] = 200);
+        var book = game.Server.Accounts.Shared<MarketArea.MarketBook>();
+        Assert.True(book.Listings.Select(listing => listing.Stack.ItemID).Distinct().Count() >= 4);
+        var potions = book.Listings.Single(listing => listing.Stack.ItemID == HeartyPotion);
+        Assert.Equal(TownsfolkArea.IdOf(0), potions.SellerId);
+
+        // Ten potions at half-way between the least and the most price for ten (6 and 30 each).
+        var market = game.Open("ShoppingMallPad").Tab("TabPad_Market");
+        market.ClickText("Goods").WaitFor("Potions").ClickText("Potions").Click("typeList/0");
+        market.WaitFor("Hearty Health Potion").ClickText("Hearty Health Potion").Click("buyBtn");
+        game.Pad("ToolPad").WaitFor("180 trade tokens").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => ItemHelper.GetItemCount(HeartyPotion) == 10);
+        Assert.Equal(20, game.Me.Balance(Currency.ShopCoin));
+        Assert.DoesNotContain(potions, book.Listings);
+
+        // A buyer short of the price is refused, and nothing is taken.
+        using var bryn = game.Join("Bryn", player => player.Wallet[Currency.ShopCoin] = 20);
+        var helm = book.Listings.First(listing => listing.SellerId != game.Me.Id && listing.Total > 20);
+        bryn.Send(new C_TRADE_MARKET_BUY { TradeID = helm.TradeId });
+        game.RunUntil(() => bryn.Received<S_EXCEPTION_MSG>().Count == 1);
+        Assert.Contains(helm, book.Listings);
+        Assert.Equal(20, bryn.Player.Balance(Currency.ShopCoin));
     }
 
     [Fact]
@@ -188,7 +221,7 @@ public sealed class MarketScenarios
         game.Pad("ShoppingMallPad").Click("dropBtn");
         game.Pad("MainTipPad").WaitFor("You have taken your listing back.");
         game.RunUntil(() => ItemHelper.GetItemCount(Ore) == 10);
-        Assert.Empty(game.Server.Accounts.Shared<MarketArea.MarketBook>().Listings);
+        Assert.Equal(0, ListingsOf(game, game.Me));
     }
 
     [Fact]
@@ -197,7 +230,9 @@ public sealed class MarketScenarios
         using var game = TestGame.EnterWorld((server, me) => server.Items.Give(me, Ore, 10));
         var market = game.Open("ShoppingMallPad").Tab("TabPad_Market").Click("upList/1").Click("bagList/0");
         market.Click("upBtn").WaitFor("1/18");
-        var listing = game.Server.Accounts.Shared<MarketArea.MarketBook>().Listings.Single();
+        var listing = game
+            .Server.Accounts.Shared<MarketArea.MarketBook>()
+            .Listings.Single(listing => listing.SellerId == game.Me.Id);
 
         // The stall's time runs out: the server tells the seller, whose stall marks the listing.
         listing.Until = game.Server.Now - 1;
@@ -252,11 +287,11 @@ public sealed class MarketScenarios
         market.Click("upBtn");
         game.Pad("MainTipPad").WaitFor("Your listing is up.");
         market.WaitFor("19/19");
-        Assert.Equal(19, game.Server.Accounts.Shared<MarketArea.MarketBook>().Listings.Count);
+        Assert.Equal(19, ListingsOf(game, game.Me));
 
         market.Click("bagList/0").Click("upBtn");
         game.Pad("MainTipPad").WaitFor("Your stalls are full. Take something back first.");
-        Assert.Equal(19, game.Server.Accounts.Shared<MarketArea.MarketBook>().Listings.Count);
+        Assert.Equal(19, ListingsOf(game, game.Me));
     }
 
     [Fact]
