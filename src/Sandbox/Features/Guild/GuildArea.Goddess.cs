@@ -29,6 +29,9 @@ public sealed partial class GuildArea : IWatchesFights, IEndsCopyRuns, IWatchesC
     private const int BiteLess = 1;
     private const int Heal = 2;
 
+    /// <summary>The price kind of a blessing paid from the protection points that the guild has earned in the defence.</summary>
+    private const int ProtectionPoints = 1;
+
     private void StartGoddess()
     {
         On<C_ENTER_PROTECT_GODDESS>(EnterGoddess);
@@ -38,7 +41,10 @@ public sealed partial class GuildArea : IWatchesFights, IEndsCopyRuns, IWatchesC
     private GoddessDefence? DefenceOn(MapInstance? map) =>
         map is null ? null : defences.Values.FirstOrDefault(defence => defence.Run.Map == map && !defence.Run.IsOver);
 
-    /// <summary>A member pays for a blessing of the whole guild; each blessing then cools down for everyone.</summary>
+    /// <summary>
+    /// A member pays for a blessing of the whole guild, from his own purse or from the guild's protection points of the
+    /// defence; each blessing then cools down for everyone.
+    /// </summary>
     private void Bless(Player player, C_BUY_PROTECT_GODDESS_POINT request)
     {
         Membership(player);
@@ -47,16 +53,22 @@ public sealed partial class GuildArea : IWatchesFights, IEndsCopyRuns, IWatchesC
         var row = Server.Tables.guild_shouwei_pay.list.Find(row => row.ID == request.BuyID);
         Refusal.Unless(row is not null, GuildRefusals.NotAllowed);
         Refusal.Unless(defence.Cooldowns.GetValueOrDefault(row.ID) <= Seconds, GuildRefusals.NotOpenNow);
-        player.Take(
-            row.PAY_TYPE switch
-            {
-                1 => Currency.Contribution,
-                2 => Currency.BoundDiamond,
-                3 => Currency.Gold,
-                _ => Currency.Diamond,
-            },
-            row.PAY__NUM
-        );
+        if (row.PAY_TYPE == ProtectionPoints)
+        {
+            Refusal.Unless(defence.Points >= row.PAY__NUM, GuildRefusals.TooFewProtectionPoints);
+            defence.Points -= row.PAY__NUM;
+            defence.Run.Map.Broadcast(new S_SUBMIT_PROTECT_GODDESS_POINT { TotalProtectGoddessPoint = defence.Points });
+        }
+        else
+            player.Take(
+                row.PAY_TYPE switch
+                {
+                    2 => Currency.BoundDiamond,
+                    3 => Currency.Gold,
+                    _ => Currency.Diamond,
+                },
+                row.PAY__NUM
+            );
         defence.Cooldowns[row.ID] = Seconds + row.PAY_CD;
         if (row.TYPE == Heal)
         {

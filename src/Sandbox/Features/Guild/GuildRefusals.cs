@@ -52,4 +52,5 @@ public static class GuildRefusals
     public const int NoReloadsLeft = 3178;
     public const int NoBlessingsLeft = 3179;
     public const int InCrossServer = 3180;
+    public const int TooFewProtectionPoints = 3181;
 }

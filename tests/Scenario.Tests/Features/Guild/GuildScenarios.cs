@@ -804,6 +804,25 @@ public sealed class GuildScenarios
         guide.Click("skillList/1/buyBtn");
         game.Screen.WaitFor("That blessing is not ready again yet.");
         Assert.Single(game.Sandbox.Requests.OfType<C_BUY_PROTECT_GODDESS_POINT>());
+        // The wardens' fire is paid from the protection points that the guild has earned: refused while they are too few.
+        var goddess = Clan.GoddessCopyMapData;
+        Assert.Equal("20", guide.Text("skillList/0/buyBtn/title"));
+        Assert.Equal(0, goddess.TotalProtectPoint);
+        guide.Click("skillList/0/buyBtn");
+        game.Pad("MainTipPad").WaitFor("The guild has not earned enough protection points for that blessing.");
+        while (goddess.TotalProtectPoint < 20)
+        {
+            var struck = game.Me.Map!.CopyRun!.Alive[0];
+            game.Server.Area<CombatArea>().Hurt(struck, struck.Hp, game.Me);
+            game.RunUntil(() => !game.Me.Map!.CopyRun!.Alive.Contains(struck));
+            game.RunFor(0.2f);
+        }
+        var earned = goddess.TotalProtectPoint;
+        guide.Click("skillList/0/buyBtn");
+        game.Pad("MainTipPad").WaitFor("Rowan lit the wardens' fire.");
+        game.RunUntil(() => goddess.TotalProtectPoint == earned - 20);
+        Assert.Contains(goddess.BuyIDTime, entry => entry.Key == 1 && entry.Value > 0);
+        game.Screenshot("guild-goddess-fire");
         guide.Click("closeBuff");
         var combat = game.Server.Area<CombatArea>();
 
