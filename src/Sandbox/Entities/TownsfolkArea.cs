@@ -68,6 +68,7 @@ public sealed class TownsfolkArea : SandboxArea
             Career = (index + index / 4) % 4 + 1,
             Race = index % 3 == 2 ? 2 : 1,
             Level = 12 + index * 7 % 40,
+            PetTowerStage = 4 + index * 7 % 19,
             CreateTime = (int)(Now / 1000),
         };
         Server.Equip(player);

@@ -186,6 +186,25 @@ public sealed class PetTowerRankScenarios
 {
     private const int Treat = 172001;
 
+    [Fact]
+    public void The_village_s_climbers_fill_the_race_where_no_player_has_climbed()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, me) => me.Level = 20,
+            veteran: true,
+            configure: options => options with { SimulatedPlayers = 3 }
+        );
+        game.CloseLoginOffers();
+        game.RunUntil(() => game.Server.Players.Count >= 4);
+        var best = game.Server.Players.Where(player => player.Id != game.Me.Id).MaxBy(player => player.PetTowerStage)!;
+        Assert.True(best.PetTowerStage > 0);
+
+        game.Pad("MainPad").Click("132");
+        var pad = game.Pad("PetTowerRankPad").WaitFor($"Today's first: {best.Name}");
+        Assert.EndsWith($" Floor {best.PetTowerStage}", pad.Text("player0/stageName"));
+        Assert.True(pad.IsShown("player2/stageName"));
+    }
+
     [Theory]
     [InlineData(1280, 720), InlineData(1024, 600)]
     public void The_race_ranks_the_climbers_by_floor_and_takes_one_support_of_each_and_a_reward_once(
