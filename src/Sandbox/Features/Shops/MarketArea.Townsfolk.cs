@@ -1,7 +1,9 @@
 namespace Lanternfall.Sandbox;
 
-// The simulated players keep a few stalls, so that the market is never empty. Their listings are kept, bought and
-// refused as any other; whatever of theirs is not on sale when the server starts, bought or run out, they put up again.
+// The simulated players keep a few stalls of potions and tonics, so that the market is never empty; they sell no gear,
+// which the forge's automatic buying would take in the place of the pieces that players put up for it. Their listings
+// are kept, bought and refused as any other; whatever of theirs is not on sale when the server starts, bought or run
+// out, they put up again.
 public sealed partial class MarketArea
 {
     /// <summary>Who of the village sells what, and how many at once.</summary>
@@ -9,9 +11,8 @@ public sealed partial class MarketArea
     [
         (0, 112103, 10),
         (1, 112002, 20),
-        (2, 6020405, 1),
-        (3, 6013605, 1),
-        (4, 112104, 5),
+        (2, 112104, 5),
+        (3, 112005, 3),
     ];
 
     private void StockTownsfolkStalls()

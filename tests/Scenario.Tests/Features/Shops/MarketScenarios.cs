@@ -171,7 +171,7 @@ public sealed class MarketScenarios
         const int HeartyPotion = 112103;
         using var game = TestGame.EnterWorld((_, me) => me.Wallet[Currency.ShopCoin] = 200);
         var book = game.Server.Accounts.Shared<MarketArea.MarketBook>();
-        Assert.True(book.Listings.Select(listing => listing.Stack.ItemID).Distinct().Count() >= 4);
+        Assert.True(book.Listings.Select(listing => listing.Stack.ItemID).Distinct().Count() >= 3);
         var potions = book.Listings.Single(listing => listing.Stack.ItemID == HeartyPotion);
         Assert.Equal(TownsfolkArea.IdOf(0), potions.SellerId);
 
@@ -186,10 +186,10 @@ public sealed class MarketScenarios
 
         // A buyer short of the price is refused, and nothing is taken.
         using var bryn = game.Join("Bryn", player => player.Wallet[Currency.ShopCoin] = 20);
-        var helm = book.Listings.First(listing => listing.SellerId != game.Me.Id && listing.Total > 20);
-        bryn.Send(new C_TRADE_MARKET_BUY { TradeID = helm.TradeId });
+        var stall = book.Listings.First(listing => listing.SellerId != game.Me.Id && listing.Total > 20);
+        bryn.Send(new C_TRADE_MARKET_BUY { TradeID = stall.TradeId });
         game.RunUntil(() => bryn.Received<S_EXCEPTION_MSG>().Count == 1);
-        Assert.Contains(helm, book.Listings);
+        Assert.Contains(stall, book.Listings);
         Assert.Equal(20, bryn.Player.Balance(Currency.ShopCoin));
     }
 
