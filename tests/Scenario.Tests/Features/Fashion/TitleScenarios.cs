@@ -163,6 +163,30 @@ public sealed class TitleScenarios
     }
 
     [Fact]
+    public void A_title_at_its_last_star_shows_every_star_filled_and_no_cost()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) => server.Area<TitleArea>().Grant(me, LanternBearer).Stars = 3
+        );
+        game.RunUntil(() => Titles.GetTitleStarLv(LanternBearer) == 3);
+        GameHelper.ExecuteUrl("openui_BagPad_3");
+        var tab = game.Pad("BagPad").WaitFor("Lantern Bearer");
+        tab.In("leftTree").ClickText("Lantern Bearer");
+        game.RunUntil(() => tab.IsShown("starList"));
+
+        var stars = tab.Find<ListView>("starList");
+        Assert.Equal(3, stars.Count);
+        Assert.All(
+            Enumerable.Range(0, 3),
+            i => Assert.NotEqual("", stars.CellAt(i)?.Child<ImageLoader>("star")?.Url ?? "")
+        );
+        Assert.False(tab.IsShown("upStarNeedBagItem"));
+        Assert.False(tab.IsShown("upStarBtn"));
+        Assert.False(tab.Shows("Next star:"));
+        game.ScreenshotBothSizes("titles-last-star");
+    }
+
+    [Fact]
     public void A_title_whose_next_star_the_bag_pays_for_is_marked_until_it_is_raised()
     {
         using var game = TestGame.EnterWorld(
