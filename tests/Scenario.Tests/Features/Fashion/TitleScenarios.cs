@@ -183,6 +183,8 @@ public sealed class TitleScenarios
         Assert.False(tab.IsShown("upStarNeedBagItem"));
         Assert.False(tab.IsShown("upStarBtn"));
         Assert.False(tab.Shows("Next star:"));
+        // A lasting title has no time left to show, and no clock.
+        Assert.False(tab.IsShown("timerIcon"));
         game.ScreenshotBothSizes("titles-last-star");
     }
 
@@ -277,6 +279,7 @@ public sealed class TitleScenarios
         var tab = game.Pad("BagPad").WaitFor("Wear slots");
         tab.In("leftTree").ClickText("Festival Star");
         tab.WaitFor("Take off");
+        game.RunUntil(() => tab.IsShown("timerIcon") && tab.Text("timer") != "");
         game.Screenshot($"titles-{width}-tab");
         tab.Click("help2");
         var help = game.Pad("ToolPad").WaitFor("Every title you own adds its bonus, worn or not");

@@ -89,7 +89,7 @@ public sealed class TitleMiddleInfoCtrl(Panel self, TabPad_Title father) : UICom
         else
             (view.TitleShow.Url, view.TitleShow2.Text) = ("", RoleInfoData.GetTitleName(row.SHOW_ITEM, row.QUALITY));
         view.Titledesc1View.Title.Text = description;
-        view.Timer.Text = _showItemStr;
+        SetTimer(_showItemStr);
         SetGetDesc(condition, AttributeText(row));
         SetAttScore(row.TITLE_ID);
         SetState(Titles.IsOwnTitle(row.TITLE_ID), ShowsTitle);
@@ -143,12 +143,17 @@ public sealed class TitleMiddleInfoCtrl(Panel self, TabPad_Title father) : UICom
     public override void OnHide()
     {
         _countTime = 0;
-        view.Timer.Text = "";
+        SetTimer("");
     }
 
     public void SetDesc(string text) => view.Titledesc1View.Title.Text = text;
 
-    public void SetTimer(string text) => view.Timer.Text = text;
+    /// <summary>The time left; the clock beside it shows only while there is a time to show.</summary>
+    public void SetTimer(string text)
+    {
+        view.Timer.Text = text;
+        view.TimerIcon.Visible = text != "";
+    }
 
     public void UpdateTime() { }
 
@@ -279,7 +284,7 @@ public sealed class TitleMiddleInfoCtrl(Panel self, TabPad_Title father) : UICom
         if (!owned)
         {
             view.DemountBtn.Visible = view.WearBtn.Visible = false;
-            view.Timer.Text = "";
+            SetTimer("");
             return;
         }
 
@@ -291,10 +296,10 @@ public sealed class TitleMiddleInfoCtrl(Panel self, TabPad_Title father) : UICom
     {
         while (_countTime > 0)
         {
-            view.Timer.Text = GameHelper.FormatTotalDay((int)_countTime);
+            SetTimer(GameHelper.FormatTotalDay((int)_countTime));
             yield return Wait.RealSeconds(Second);
             _countTime -= Second;
-            view.Timer.Text = GameHelper.FormatTotalDay(Math.Max(0, (int)_countTime));
+            SetTimer(GameHelper.FormatTotalDay(Math.Max(0, (int)_countTime)));
         }
     }
 
