@@ -140,18 +140,13 @@ public sealed class HolyFurnishScenarios
         );
         var tab = OpenFromMenu(game).WaitFor("8/195");
 
-        tab.Click("bagList/199");
-        game.Pad("ToolPad")
-            .WaitFor("Buy 5 cells of the holy bag for 50 diamonds? 55 more can be bought.")
-            .Click("ToolDialogTip/sureBtn");
-        tab.WaitFor("8/200");
-
-        // Past the two hundredth cell the bag still offers a locked row, and the server sells it.
-        tab.Click("bagList/204");
-        game.Pad("ToolPad")
-            .WaitFor("Buy 5 cells of the holy bag for 50 diamonds? 50 more can be bought.")
-            .Click("ToolDialogTip/sureBtn");
-        tab.WaitFor("8/205");
+        BagCells.BuyPastTwoHundred(
+            game,
+            tab,
+            "bagList",
+            "Buy 5 cells of the holy bag for 50 diamonds? {0} more can be bought.",
+            "8"
+        );
         Assert.Equal(205, game.Me.HolyBagCells);
     }
 

@@ -112,18 +112,13 @@ public sealed class SealPadScenarios
         using var game = TestGame.EnterWorld((_, me) => me.SealBagCells = 195, veteran: true);
         var tab = OpenSeals(game).WaitFor("15/195");
 
-        tab.Click("FuyinBag/bagList/199");
-        game.Pad("ToolPad")
-            .WaitFor("Unlock 5 cells of the seal bag for 50 diamonds? 55 more can be bought.")
-            .Click("ToolDialogTip/sureBtn");
-        tab.WaitFor("15/200");
-
-        // Past the two hundredth cell the bag still offers a locked row, and the server sells it.
-        tab.Click("FuyinBag/bagList/204");
-        game.Pad("ToolPad")
-            .WaitFor("Unlock 5 cells of the seal bag for 50 diamonds? 50 more can be bought.")
-            .Click("ToolDialogTip/sureBtn");
-        tab.WaitFor("15/205");
+        BagCells.BuyPastTwoHundred(
+            game,
+            tab,
+            "FuyinBag/bagList",
+            "Unlock 5 cells of the seal bag for 50 diamonds? {0} more can be bought.",
+            "15"
+        );
         Assert.Equal(205, game.Me.SealBagCells);
     }
 
