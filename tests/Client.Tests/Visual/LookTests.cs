@@ -197,6 +197,12 @@ public sealed class LookTests : Wardrobe
         generator.SpawnGuiEffect(Knight, Stand);
         Engine.Step();
         Assert.Equal(0, Footprints());
+
+        // An effect shown alone, as a sale window shows footprints, stands where no figure does.
+        var ground = new SceneObject("ground");
+        new ModelGenerator().SpawnGuiEffect(new ModelEquipInfo { FootPrintStyle = Prints }, ground);
+        FinishLoading();
+        Assert.Equal(1, Footprints());
     }
 
     [Fact]

@@ -10,11 +10,18 @@ public static class RechargeFigures
         RenderImage image,
         ModelGenerator generator,
         ModelEquipInfo look,
-        float? cameraSize = StandingCamera
+        float? cameraSize = StandingCamera,
+        bool footprints = false
     )
     {
         var me = Game.CharacterInfo;
-        generator.SpawnGuiCharModel(look, image.modelRoot, 1);
+        // The footprints are laid once the figure stands, under its feet.
+        generator.SpawnGuiCharModel(
+            look,
+            image.modelRoot,
+            1,
+            footprints ? () => generator.SpawnGuiEffect(look, image.modelRoot) : null
+        );
         generator.UpdateAnimator(me.ZzCAREER, me.CAREER, me.sex);
         image.modelRoot.LocalPosition = Vector3.Zero;
         image.modelRoot.LocalScale = Vector3.One;

@@ -21,7 +21,8 @@ public partial class ModelGenerator
         float modelPosy = 0
     )
     {
-        var effectRoot = parent.Children[0].Find(Const.EffectRoot);
+        // A footprint shown alone, with no figure to stand under, hangs from the parent itself.
+        var effectRoot = parent.Children.FirstOrDefault()?.Find(Const.EffectRoot);
         if (equipinfo.FootPrintStyle != 0 && equipinfo.FootPrintStyle == _showFootPrintStyle)
         {
             return;

@@ -16,6 +16,7 @@ public sealed class AvatarSalePad : GUIPadBase
     private const int Diamonds = 1;
     private const int BoundDiamonds = 2;
     private const int Product = 3;
+    private const float EffectCamera = 1.3f;
 
     private AvatarSalePadView view = null!;
     private UIModelComponent? model;
@@ -242,13 +243,28 @@ public sealed class AvatarSalePad : GUIPadBase
             return;
         }
 
-        if (Sale.GetModelShow(isFashion: false) is not [_, var id, ..])
+        if (
+            Sale.GetModelShow(isFashion: false) is not [_, var id, ..]
+            || LoadConfigHelper.GetModelShowConfig(id) is not { } row
+        )
             return;
-        RechargeFigures.ShowModelRow(image, generator, id);
+        if (row.BINDPOINT1 != Const.EffectRoot)
+        {
+            RechargeFigures.ShowModelRow(image, generator, id);
+            return;
+        }
+
+        // An effect of its own, such as footprints, is shown alone on the ground.
+        generator.SpawnGuiEffect(new ModelEquipInfo { FootPrintStyle = row.ID }, image.modelRoot);
+        image.modelRoot.LocalPosition = Vector3.Zero;
+        image.modelRoot.LocalScale = Vector3.One;
+        image.modelRoot.Parent?.EulerAngles = new Vector3(-10, 0, 0);
+        image.SetCameraPos(0, 0);
+        image.RenderCamera.OrthographicSize = EffectCamera;
     }
 
     private void ShowCharacter(RenderImage image, ModelGenerator generator) =>
-        RechargeFigures.ShowCharacter(image, generator, HotFix_GameHelper.GetModelInfo(_fashionId));
+        RechargeFigures.ShowCharacter(image, generator, HotFix_GameHelper.GetModelInfo(_fashionId), footprints: true);
 
     /// <summary>The daily charge sale: the one-yuan package of the character's day since its creation.</summary>
     public void ShowOther()
