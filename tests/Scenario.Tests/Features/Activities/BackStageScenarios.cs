@@ -67,6 +67,32 @@ public sealed class BackStageScenarios
     }
 
     [Fact]
+    public void A_new_week_of_the_golden_eggs_offers_its_smash_rewards_and_golden_prizes_afresh_while_signed_in()
+    {
+        using var game = TestGame.EnterWorld();
+        game.RunUntil(() => Store.EggState.Count == 8 && Store._eggsCntAwdList.Count == 2);
+        var record = game.Me.BackStageApps[BackStageCatalog.GoldenEggsApp];
+        record.Count = 4;
+        record.Taken.AddRange([3, -3]);
+        CServicesBackStageApp.SendGetAppGoldenEggsInfo(BackStageCatalog.GoldenEggsApp);
+        game.RunUntil(() => Store.eggsCntAwdState.ContainsKey(3) && Store.goldenEggsBestAwdState.ContainsKey(3));
+
+        var end = game.Server.Area<BackStageArea>().App(BackStageCatalog.GoldenEggsApp)!.Window().End;
+        game.Server.Advance((end - game.Server.Now) / 1000f + 1);
+        // The week turns with the morning refresh, which asks for the list again once the clocks agree.
+        SystemManager.instance.SendHeartBeatCheck();
+        game.RunUntil(() => APP.Instance.timer.GetServerSeconds() * 1000L >= end);
+        Store.Refresh();
+        game.RunUntil(() => Store.DoEggsCnt == 0);
+        Assert.Empty(Store.eggsCntAwdState);
+        Assert.Empty(Store.goldenEggsBestAwdState);
+        Assert.False(Store.isEggsEnd);
+
+        var page = game.Open("GoldEggPad").Click("funBtn").In("rewardListPage").WaitFor("Smash 3 eggs (0/3)");
+        Assert.DoesNotContain("Taken", page.Texts());
+    }
+
+    [Fact]
     public void Draws_are_rolled_on_the_server_paid_once_free_once_a_day_and_count_rewards_taken_once()
     {
         using var game = TestGame.EnterWorld((_, me) => me.Wallet[Currency.Diamond] = 500);

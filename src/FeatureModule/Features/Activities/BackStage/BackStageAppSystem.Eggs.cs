@@ -11,11 +11,17 @@ public static partial class BackStageAppSystem
     private const int PayWithHammer = 2;
     private const int RechargeMallPage = 3;
 
+    /// <summary>
+    /// The full state of the eggs. The count awards taken and the golden prizes won are the ones it names: a new run of
+    /// the eggs (a new week, told while signed in) names none, and the last run's claims must not stand for it.
+    /// </summary>
     public static void GetAppGoldenEggsInfo(S_GET_APP_GOLDEN_EGGS_INFO msg)
     {
         Store.EggsNextFreeTime = msg.GoldenEggsFree;
         UpdateEggStateData(msg.GoldenEggsInfoMap);
         UpdateLuckyValue(msg.GoldenEggsLucky);
+        Store.eggsCntAwdState.Clear();
+        Store.goldenEggsBestAwdState.Clear();
         UpdateEggsCntAwdStateData(msg.GoldenEggsCntAwdMap);
         UpdateEggsAwdList(msg.GoldenEggsAwdList);
         UpdateGoldenEggsCntAwdList(msg.GoldenEggsCntAwdList);
