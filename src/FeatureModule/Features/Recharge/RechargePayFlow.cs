@@ -48,7 +48,7 @@ public static class RechargePayFlow
             ["chargetype"] = product.chargeType ?? "",
             ["key"] = product.Key ?? "",
             ["rewardId"] = $"{product.RewardId}",
-            ["timeStamp"] = $"{APP.Instance.timer.GetServerSeconds()}",
+            ["timeStamp"] = $"{SystemManager.ConvertDateTimeInt(APP.Instance.timer.GetServerTime())}",
         };
     }
 

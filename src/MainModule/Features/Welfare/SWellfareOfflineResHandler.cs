@@ -18,7 +18,7 @@ public sealed class SWellfareOfflineResHandler : Handler<S_OFFLINE_INFO>
                 GameHelper.ShowTip_OperationTipsText(
                     string.Format(
                         System.Globalization.CultureInfo.InvariantCulture,
-                        GameHelper.GetLanText("OffLinePad", "AddOfflineTm"),
+                        GameHelper.GetLanText("common", "AddOfflineTm"),
                         (int)(Msg.OfflineTime / 3600f + 0.5f)
                     )
                 );
