@@ -650,6 +650,53 @@ public sealed class WelfareHallScenarios
         pad.WaitFor("Taken");
     }
 
+    /// <summary>What the hall gave is kept in the saves, so a restarted server does not give it again.</summary>
+    [Fact]
+    public void The_signs_rewards_codes_and_survey_taken_are_kept_when_the_server_restarts()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, me) =>
+            {
+                me.Level = 12;
+                me.Give(Currency.Diamond, 100);
+            }
+        );
+        game.Me.OnlineSeconds = 7 * 60;
+        CServicesWelfareHall.SendWelfareHallSign(1);
+        game.RunUntil(() => game.Me.SignRewardMask == 1);
+        CServicesLoginReward.SendReceiveLoginReward(301);
+        CServicesLoginReward.SendReceiveLoginReward(3202);
+        game.RunUntil(() => game.Me.LoginRewardsTaken.Contains(3202));
+        CServicesLoginReward.SendReceiveLoginReward(3202);
+        CServicesWelfareHall.SendReceiveOnlineReward(3301);
+        CServicesWelfareHall.SendReceiveDailyTicket();
+        CServicesWelfareHall.SendReceiveFreeReward(4);
+        CServicesWelfareHall.SendActCodeUse("FIRSTLIGHT");
+        CServicesShop.SendReceiveCommonReward(1, "1|1,2;4|2,0;2|3,ok;");
+        game.RunUntil(() =>
+            game.Me.LevelOffersBought.Contains(3202)
+            && game.Me.OnlineRewardsTaken.Contains(3301)
+            && game.Me.DayTicketsTaken.Contains(3501)
+            && game.Me.LoginRewardsTaken.Contains(3041)
+            && game.Me.Session!.Account!.GiftCodesUsed.Contains("FIRSTLIGHT")
+            && game.Me.QuestionnaireTaken
+        );
+
+        var account = game.Me.Session!.Account!.Name;
+        using var restarted = game.RestartServerAfter(TimeSpan.FromMinutes(1));
+        var me = restarted.FindPlayer(game.Me.Id)!;
+        Assert.Equal((1, 1), (me.SignMask, me.SignRewardMask));
+        Assert.Equal(game.Me.LastSignTime, me.LastSignTime);
+        Assert.Equal(game.Me.LoginRewardsTaken.Order(), me.LoginRewardsTaken.Order());
+        Assert.Superset(new HashSet<int> { 301, 3041, 3202 }, me.LoginRewardsTaken);
+        Assert.Equal(game.Me.LevelOfferStart[3202], me.LevelOfferStart[3202]);
+        Assert.Contains(3202, me.LevelOffersBought);
+        Assert.Contains(3301, me.OnlineRewardsTaken);
+        Assert.Contains(3501, me.DayTicketsTaken);
+        Assert.True(me.QuestionnaireTaken);
+        Assert.Contains("FIRSTLIGHT", restarted.Accounts.Find(account)!.GiftCodesUsed);
+    }
+
     [Fact]
     public void The_day_ticket_of_the_open_window_and_the_group_reward_are_taken_once_and_an_offer_opens_its_tab()
     {
