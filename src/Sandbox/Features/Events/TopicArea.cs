@@ -26,6 +26,7 @@ public sealed class TopicArea : SandboxArea, IHearsRecharges, IResetsDaily, ISel
     public const int CrazyChargeKind = 13;
     public const int FreeRewardType = 5;
     private const int FreeKey = 3000;
+    private const int OneYuanRow = 1200010;
     private const int PaidProperty = 220;
     private const int PurchasesProperty = 104;
     private const int TownFundsProperty = 100;
@@ -88,6 +89,13 @@ public sealed class TopicArea : SandboxArea, IHearsRecharges, IResetsDaily, ISel
         player.TopicPaid += diamonds;
         player.SendProperty(PaidProperty, player.TopicPaid);
     }
+
+    /// <summary>
+    /// The official page's one-yuan package, which the one-yuan product buys while the event runs and the daily
+    /// charge sale has no package for the character's day; none otherwise.
+    /// </summary>
+    public Config_common_reward? OneYuanPackage(Player player) =>
+        IsOpen(player) ? Server.Tables.common_reward.dict.GetValueOrDefault(OneYuanRow) : null;
 
     /// <summary>The free daily gift of the official page.</summary>
     public void ReceiveFree(Player player)

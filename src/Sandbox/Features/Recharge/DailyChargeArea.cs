@@ -17,6 +17,7 @@ public sealed partial class Player
 /// the tiers and the box once a day (daily flag bits 11 to 13), the pay-day rewards once a week (role property 234).
 /// It also sells the daily charge sale: from the fourth day of a character, once a day through the store, the
 /// one-yuan package of its day (common rewards of type 1200, "first day,last day"), marked in daily flag bit 23.
+/// On a character's first days, while the topic event runs, the same product buys the event's one-yuan package.
 /// </summary>
 public sealed class DailyChargeArea : SandboxArea, IHearsRecharges, IResetsDaily, ISellsForMoney
 {
@@ -67,13 +68,18 @@ public sealed class DailyChargeArea : SandboxArea, IHearsRecharges, IResetsDaily
         {
             var calendar = Area<CalendarArea>();
             var day = calendar.Today - calendar.DayOf(player.CreateTime * 1000L) + 1;
-            var row = Server.Tables.common_reward.list.Find(candidate =>
-                candidate.REWARD_TYPE == SaleRewardType
-                && InventoryArea.Numbers(candidate.REQUIREMENT_STR).FirstOrDefault() is [var from, var to]
-                && from <= day
-                && day <= to
-            );
-            Refusal.Unless(day >= FirstSaleDay && row is not null, RechargeRefusals.NoSuchOffer);
+            var row =
+                day < FirstSaleDay
+                    ? null
+                    : Server.Tables.common_reward.list.Find(candidate =>
+                        candidate.REWARD_TYPE == SaleRewardType
+                        && InventoryArea.Numbers(candidate.REQUIREMENT_STR).FirstOrDefault() is [var from, var to]
+                        && from <= day
+                        && day <= to
+                    );
+            // The topic event's official page sells the same package on the days the sale does not run.
+            row ??= Area<TopicArea>().OneYuanPackage(player);
+            Refusal.Unless(row is not null, RechargeRefusals.NoSuchOffer);
             Refusal.Unless((player.Daily.Flag & (1 << SaleBit)) == 0, RechargeRefusals.AlreadyClaimed);
             Give(player, row!.REWARD);
             SetDailyBit(player, SaleBit);

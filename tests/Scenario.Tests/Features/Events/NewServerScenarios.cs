@@ -498,14 +498,15 @@ public sealed class TopicActiveScenarios
         Assert.NotEqual(Assert.Single(bryn.Mails, mail => mail.Theme == "Town rebuild").Attachment, mine.Attachment);
     }
 
-    [Fact]
-    public void The_official_page_s_one_yuan_offer_gives_the_five_items_it_shows()
+    [Theory]
+    [InlineData(0), InlineData(3)]
+    public void The_official_page_s_one_yuan_offer_gives_the_five_items_it_shows(int daysIn)
     {
+        // On the character's first three days the event sells its own package, from the fourth the daily sale's.
         using var game = TestGame.EnterWorld(
             (server, player) =>
             {
-                // The fourth day of the character and of the server, when the one-yuan offer first runs.
-                server.Advance(3 * 86_400);
+                server.Advance(daysIn * 86_400);
                 player.Level = 12;
             }
         );
@@ -520,6 +521,16 @@ public sealed class TopicActiveScenarios
         pad.Click("padOfficial/btnBuyOneMoney");
         game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
         game.RunUntil(() => pad.Find<Button>("padOfficial/btnBuyOneMoney").Greyed);
+        for (var i = 0; i < shown.Count; i++)
+            Assert.Equal(before[i] + shown[i].Num, game.Server.Items.Count(game.Me, shown[i].ItemId));
+
+        // Once a day: a second purchase is refused and nothing more is given.
+        var product = SystemManager.database!.GetRechargeRewardId(1200)!;
+        game.Server.Items.Give(game.Me, QKHF.HotFixGameConst.DaijinquanItemId, 1);
+        game.Refused(
+            "You have already claimed that gift.",
+            () => CServicesWelfareHall.SendWelfareHallSign(product.id + 1000)
+        );
         for (var i = 0; i < shown.Count; i++)
             Assert.Equal(before[i] + shown[i].Num, game.Server.Items.Count(game.Me, shown[i].ItemId));
     }
