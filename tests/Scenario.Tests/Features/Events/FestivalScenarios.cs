@@ -44,9 +44,12 @@ public sealed class FestivalScenarios
         pad.WaitFor("4 March").WaitFor("5 March");
         game.ScreenshotBothSizes("festival-login");
 
+        // The login tab is dotted while the day's gift waits, and no longer once it is taken.
+        game.RunUntil(() => pad.IsShown("LeftToggle/0/red"));
         pad.Click("normal/list/0/getBtn");
         game.TapRewardsAway();
         game.RunUntil(() => Store.loginAwdState.GetValueOrDefault(LoginApp)?.Count == 1);
+        game.RunUntil(() => !pad.IsShown("LeftToggle/0/red"));
         var taken = Store.loginAwdState[LoginApp].Keys.First();
         game.Refused(
             "You have already claimed that reward.",

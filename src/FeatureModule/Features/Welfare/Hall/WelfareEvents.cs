@@ -49,7 +49,7 @@ public sealed class OnWelfareToggleChanged : AEvent
 }
 
 [Event(EventNames.OnRefreshWelFareFeedBackLoadState)]
-public sealed class WelfarePad_FeedBackLoadState : AEvent
+public sealed class OnRefreshWelFareFeedBackLoadState : AEvent
 {
     public override void Run() => WelfarePad.Open?.FeedBack_SetImageTip();
 }
