@@ -125,6 +125,29 @@ public sealed class AwardListScenarios
     }
 
     [Fact]
+    public void A_new_week_s_login_awards_are_offered_afresh_to_a_player_signed_in_across_its_turn()
+    {
+        using var game = TestGame.EnterWorld();
+        game.RunUntil(() => Store.loginAwdList.ContainsKey(BackStageCatalog.LoginApp));
+        CServicesBackStageApp.SendGetLoginAwd(1, BackStageCatalog.LoginApp);
+        game.RunUntil(() => Store.loginAwdState[BackStageCatalog.LoginApp].ContainsKey(1));
+        Assert.False(QKHF.BackStageAppSystem.CheckLoginAwdRed(BackStageCatalog.LoginApp));
+
+        // The week turns with the morning refresh, which asks for the list again once the clocks agree.
+        var end = game.Server.Area<BackStageArea>().App(BackStageCatalog.LoginApp)!.Window().End;
+        game.Server.Advance((end - game.Server.Now) / 1000f + 1);
+        SystemManager.instance.SendHeartBeatCheck();
+        game.RunUntil(() => APP.Instance.timer.GetServerSeconds() * 1000L >= end);
+        var before = Store.loginAwdList[BackStageCatalog.LoginApp];
+        Store.Refresh();
+        game.RunUntil(() => Store.loginAwdList[BackStageCatalog.LoginApp] != before);
+        Assert.DoesNotContain(1, Store.loginAwdState[BackStageCatalog.LoginApp].Keys);
+        Assert.True(QKHF.BackStageAppSystem.CheckLoginAwdRed(BackStageCatalog.LoginApp));
+        CServicesBackStageApp.SendGetLoginAwd(1, BackStageCatalog.LoginApp);
+        game.RunUntil(() => Store.loginAwdState[BackStageCatalog.LoginApp].ContainsKey(1));
+    }
+
+    [Fact]
     public void Eggs_are_smashed_with_hammers_first_and_a_single_egg_only_after_its_clip()
     {
         using var game = TestGame.EnterWorld((_, me) => me.Wallet[Currency.Diamond] = 500);

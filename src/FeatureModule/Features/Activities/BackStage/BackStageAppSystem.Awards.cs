@@ -18,13 +18,16 @@ public static partial class BackStageAppSystem
 
     private static int ShapeOf(int appId) => GetAppTimeShape(appId);
 
+    /// <summary>
+    /// The full state of a login app: the awards and the claims it names, which replace the ones kept, as the
+    /// recharge lists' do. A new run of the app (a new week, told while signed in) names none of the last run's.
+    /// </summary>
     public static void GetLoginAwdInfo(S_GET_LOGIN_AWD_INFO msg)
     {
         var appId = msg.AppID;
         Store.LoginAppId[appId] = ShapeOf(appId);
         Store.loginAwdList[appId] = [.. msg.LoginAwdList];
-        if (!Store.loginAwdState.TryGetValue(appId, out var claimed))
-            Store.loginAwdState[appId] = claimed = [];
+        var claimed = Store.loginAwdState[appId] = [];
         foreach (var pair in msg.LoginAwdMap)
             claimed[pair.Key] = pair.Value;
         SortLoginAwd(appId);
