@@ -126,13 +126,25 @@ public sealed class LimitTimeGiftBagPad : GUIPadBase
     private void SetRightData()
     {
         LeftTagItemLimitTime();
-        view.Tips.Text = string.Format(CultureInfo.InvariantCulture, tipStr, Text($"TipNum{Data.Opentype}"));
-        view.SmallTitle.Text = Data.Opentype == 0 ? Text("SmallTitle") : Text($"SmallTitle{Data.Opentype}");
-        if (Data.TimeReward is { } row)
-            view.TimeProgressBar.Max = row.AVOID_TIME / 60;
+        SetTip();
+        SetSmallTitle();
+        InitProgressBar();
         PadLimitTime();
         FillRewards();
         SetPriceCom();
+    }
+
+    private void SetTip() =>
+        view.Tips.Text = string.Format(CultureInfo.InvariantCulture, tipStr, Text($"TipNum{Data.Opentype}"));
+
+    private void SetSmallTitle() =>
+        view.SmallTitle.Text = Data.Opentype == 0 ? Text("SmallTitle") : Text($"SmallTitle{Data.Opentype}");
+
+    /// <summary>The bar spans the bag's whole time, in minutes.</summary>
+    private void InitProgressBar()
+    {
+        if (Data.TimeReward is { } row)
+            view.TimeProgressBar.Max = row.AVOID_TIME / 60;
     }
 
     private void PadLimitTime()

@@ -52,12 +52,26 @@ public sealed class RechargeBackPad : GUIPadBase
     {
         if (Apps.RechargeBackAloneMsg is not { } app)
             return;
+        SetTime(app);
+        SetCurRecharge(app);
+        SetItem(app);
+    }
+
+    private void SetTime(AppTimesMsg app)
+    {
         var timer = APP.Instance.timer;
         view.Time.Text =
-            $"{Text("ActStarTm")} {timer.GetTimeStr2(app.AppStart / 1000)} — {timer.GetTimeStr2(app.AppEnd / 1000)}";
+            $"{Text("ActStarTm")} {timer.GetTimeStr2(app.AppStart / 1000)}------{timer.GetTimeStr2(app.AppEnd / 1000)}";
+    }
+
+    private void SetCurRecharge(AppTimesMsg app) =>
         view.RechargeValue.Text = Apps
             .rechargeCntByAppid.GetValueOrDefault(app.AppID)
             .ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>A row for each of the first twenty tiers; the rows beyond the tiers are hidden.</summary>
+    private void SetItem(AppTimesMsg app)
+    {
         if (!Apps.totalRechargeListByAppid.TryGetValue(app.AppID, out var tiers) || app.AppShape != RechargeBackShape)
             return;
         for (var i = 0; i < _items.Count; i++)

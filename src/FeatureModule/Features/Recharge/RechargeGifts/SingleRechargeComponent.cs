@@ -53,7 +53,7 @@ public sealed class SingleRechargeComponent(Panel self) : UIComponentBase(self)
         {
             var timer = APP.Instance.timer;
             view.TopTime.Text =
-                $"{_timeStarTmStr}{timer.GetTimeStr2(shown.AppStart / 1000)} – {timer.GetTimeStr2(shown.AppEnd / 1000)}";
+                $"{_timeStarTmStr}{timer.GetTimeStr2(shown.AppStart / 1000)}------{timer.GetTimeStr2(shown.AppEnd / 1000)}";
         }
     }
 
