@@ -225,6 +225,51 @@ public sealed class PvpTeamScenarios
         Assert.Equal(strength, pvp.PvpRank1v1Data.RankList[0].BattleValue);
     }
 
+    [Fact]
+    public void A_leader_who_leaves_hands_the_team_to_the_next_member_and_the_team_outlasts_a_restart()
+    {
+        using var game = Enter(simulatedPlayers: 0);
+        using var bryn = game.Join("Bryn", player => player.Level = 30);
+        var pad = OpenTeamPad(game).WaitFor("Found a team");
+        pad.Click("createTeamBtn");
+        pad.Type("teamNameInput", "Sunwards").Click("createBtn");
+        pad.WaitFor("Sunwards").WaitFor("Manage");
+        var book = game.Server.Accounts.Shared<PvpTeamBook>();
+        var team = book.Of(game.Me.Id)!;
+        bryn.Send(new C_PVP_TEAM_JOIN { PvpTeamID = team.Id });
+        game.Pad("ToolPad").WaitFor("Bryn asks to join your fixed team.").ClickText("Accept");
+        pad.WaitFor("Bryn");
+
+        // The leader leaves: the team stays, led by the next member, who is told so.
+        pad.Click("quitTeamBtn");
+        game.Pad("ToolPad").WaitFor("Leave the team?").ClickText("Confirm");
+        pad.WaitFor("Found a team");
+        Assert.Equal([bryn.Player.Id], team.Members);
+        Assert.Contains(book.Teams, kept => kept == team);
+        Assert.Equal(bryn.Player.Id, bryn.Received<S_GET_PVP_TEAM>().Last().PvpTeamMsg.PlayerID);
+
+        // The new leader has the leader's acts: he takes applicants in at once from now on.
+        bryn.Send(new C_PVP_TEAM_AUTO_AGREE());
+        game.RunUntil(() => team.AutoAgree == 1);
+        Assert.Equal(1, bryn.Received<S_PVP_TEAM_AUTO_AGREE>().Last().Result);
+
+        // The player who left applies from the list, is taken in, and sees the team as a member of it.
+        GUIManager.Instance.ClosePad("PvpTeamPad");
+        game.Pad("SinglePvpPad").Tab("TabPad_TeamPvpAll").WaitFor("You have no fixed team yet.").Click("joinTeamBtn");
+        pad = game.Pad("PvpTeamPad").WaitFor("Sunwards");
+        pad.Click("teamList/0/applyBtn");
+        game.Pad("MainTipPad").WaitFor("You joined Sunwards.");
+        pad.WaitFor("Leave");
+        Assert.False(pad.IsShown("managerTeamBtn"));
+        Assert.Equal([bryn.Player.Id, game.Me.Id], team.Members);
+
+        // The team, its leader, its members and its setting are kept with the server's saves.
+        using var restarted = game.RestartServerAfter(TimeSpan.FromMinutes(5));
+        var saved = restarted.Accounts.Shared<PvpTeamBook>().Of(game.Me.Id)!;
+        Assert.Equal(("Sunwards", bryn.Player.Id, 1), (saved.Name, saved.Leader, saved.AutoAgree));
+        Assert.Equal([bryn.Player.Id, game.Me.Id], saved.Members);
+    }
+
     /// <summary>A level-35 player in the village, with the sandbox's simulated players about when asked for.</summary>
     private static TestGame Enter(int simulatedPlayers)
     {
