@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Numerics;
 using Lanternfall.Sandbox;
 
 namespace Lanternfall.Scenario.Tests;
@@ -268,6 +270,56 @@ public sealed class PvpTeamScenarios
         var saved = restarted.Accounts.Shared<PvpTeamBook>().Of(game.Me.Id)!;
         Assert.Equal(("Sunwards", bryn.Player.Id, 1), (saved.Name, saved.Leader, saved.AutoAgree));
         Assert.Equal([bryn.Player.Id, game.Me.Id], saved.Members);
+    }
+
+    [Fact]
+    public void The_team_list_pages_by_the_hundred_forward_and_back_as_it_is_pulled_and_no_further_than_its_pages()
+    {
+        using var game = Enter(simulatedPlayers: 0);
+        for (var i = 1; i <= PvpTeamArea.PerPage + 1; i++)
+            AddTeam(game, string.Create(CultureInfo.InvariantCulture, $"Band {i:000}"), game.Server.Accounts.NewId());
+        var pad = OpenTeamPad(game).WaitFor("Band 001");
+        var list = pad.Find<ListView>("teamList");
+        Assert.Equal(PvpTeamArea.PerPage, list.Count);
+        int Asked(int page) => game.Sandbox.Requests.OfType<C_GET_ALL_PVP_TEAM_LIST>().Count(ask => ask.Page == page);
+
+        // Pulled up past its end, the list holds its footer while it waits, then asks for the next page.
+        void Pull(float distance)
+        {
+            if (distance < 0)
+                list.Scroller.ScrollToEnd();
+            else
+                list.Scroller.ScrollToStart();
+            game.RunFor(0.2f);
+            pad.Drag("teamList", new Vector2(0, distance));
+        }
+
+        Pull(-160);
+        game.RunFor(0.5f);
+        game.Screenshot("pvp-teams-paging");
+        game.RunFor(0.5f);
+        Assert.Equal((0, 2), (Asked(2), list.Scroller.Footer!.Controller("headerType")!.Index));
+        pad.WaitFor("Band 101");
+        Assert.Equal((1, 1), (Asked(2), list.Count));
+        game.RunUntil(() => list.Scroller.Footer!.Controller("headerType")!.Index == 0);
+
+        // On the last page a pull up shows that there is nothing more, and asks for nothing.
+        Pull(-160);
+        game.RunUntil(() => list.Scroller.Footer!.Controller("headerType")!.Index == 3, seconds: 1);
+        game.RunFor(0.3f);
+        game.Screenshot("pvp-teams-last-page");
+        game.RunFor(2.2f);
+        Assert.Equal((0, 0), (Asked(3), list.Scroller.Footer!.Controller("headerType")!.Index));
+
+        // Pulled down past its top, it goes back a page; from the first, a pull down asks for nothing.
+        var firsts = Asked(1);
+        Pull(160);
+        pad.WaitFor("Band 001");
+        Assert.Equal(firsts + 1, Asked(1));
+        game.RunUntil(() => list.Scroller.Header!.Controller("headerType")!.Index == 0);
+        Pull(160);
+        game.RunFor(2.5f);
+        Assert.Equal(firsts + 1, Asked(1));
     }
 
     /// <summary>A level-35 player in the village, with the sandbox's simulated players about when asked for.</summary>
