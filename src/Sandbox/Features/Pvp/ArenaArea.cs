@@ -35,6 +35,7 @@ public sealed partial class ArenaArea : SandboxArea, IWatchesFights, IWatchesMap
     public const int TooLow = 3611;
     public const int NoSweepRight = 3612;
     public const int ChangeWaiting = 3613;
+    public const int LikesSelf = 3614;
 
     private const int ArenaMenuRow = 22;
     private const int SweepLevelConstant = 2671;
@@ -439,7 +440,9 @@ public sealed partial class ArenaArea : SandboxArea, IWatchesFights, IWatchesMap
     private void Like(Player player, int id)
     {
         var entry = Ladder.Find(id);
-        Refusal.Unless(entry is not null && entry.PlayerId != player.Id, NoSuchReward);
+        Refusal.Unless(entry is not null, NoSuchReward);
+        // The own row carries a like button too: it is refused with its own word.
+        Refusal.Unless(entry.PlayerId != player.Id, LikesSelf);
         Refusal.Unless(!player.ArenaLiked.Contains(id), AlreadyLiked);
         player.ArenaLiked.Add(id);
         entry.Likes++;

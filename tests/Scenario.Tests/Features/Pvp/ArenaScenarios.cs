@@ -94,6 +94,13 @@ public sealed class ArenaScenarios
         pad.Click("rankList/0/zanBtn");
         game.RunUntil(() => game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Any(no => no.Code == ArenaArea.AlreadyLiked));
 
+        // The friends' ladder holds the player's own row, whose like the server refuses in so many words.
+        pad.Click("togFriendRank");
+        pad.WaitFor(game.Me.Name).Click("rankList/0/zanBtn");
+        game.Pad("MainTipPad").WaitFor("You cannot like yourself.");
+        Assert.Equal(0, ladder.OfPlayer(game.Me.Id)!.Likes);
+        pad.Click("togServerRank");
+
         // Another player's like reaches the own card when the ladder is next shown, as it reaches the own row.
         var own = ladder.OfPlayer(game.Me.Id)!;
         Assert.Equal("0", pad.Text("myZan"));

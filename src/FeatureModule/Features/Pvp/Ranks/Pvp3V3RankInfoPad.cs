@@ -105,10 +105,12 @@ public sealed class Pvp3V3RankComponent(Panel self, GUIPadBase? pad) : UICompone
         tempRankItem.SetLeaderName(SystemManager.GetServerName(team.CaptainPlayerID));
         tempRankItem.SetTeamIcon(team.Logo);
         tempRankItem.SetTeamName(Markup.Escape(team.Name));
-        if (activitycof is not null && Data.GetStageData(activitycof.TYPE, team.Value) is { } stage)
-            tempRankItem.SetStageName(
-                GameHelper.GetLanText("PvpStage", stage.ID.ToString(CultureInfo.InvariantCulture))
-            );
+        // A row drawn again for another team shows no stage of the one before when its points have none.
+        tempRankItem.SetStageName(
+            activitycof is not null && Data.GetStageData(activitycof.TYPE, team.Value) is { } stage
+                ? GameHelper.GetLanText("PvpStage", stage.ID.ToString(CultureInfo.InvariantCulture))
+                : ""
+        );
         tempRankItem.SetCombt(team.Combat.ToString(CultureInfo.InvariantCulture));
         tempRankItem.SetPoint(team.Value);
         row.Data = team.PtId;

@@ -79,9 +79,9 @@ public sealed class PvpClanRankComponent(Panel self, GUIPadBase? pad) : UICompon
         tempRankItem.Init(row);
         tempRankItem.SetBg(index);
         tempRankItem.SetRank(entry.Rank);
-        tempRankItem.SetClanName(entry.GuildName);
+        tempRankItem.SetClanName(Markup.Escape(entry.GuildName));
         tempRankItem.SetServices(SystemManager.GetServerName(entry.PlayerID));
-        tempRankItem.SetLeader(entry.PlayerName);
+        tempRankItem.SetLeader(Markup.Escape(entry.PlayerName));
         tempRankItem.SetPoint(entry.Value);
         tempRankItem.SetHeadData(entry);
     }
