@@ -289,7 +289,7 @@ public sealed class ArenaScenarios
         game.SendRefused(new C_PLAYER_ARENA_PTAWD { Type = 1, ID = 401 }, ArenaArea.NoSuchReward);
         game.SendRefused(new C_PLAYER_ARENA_PTAWD { Type = 3, ID = 505 }, ArenaArea.NotReached);
         game.SendRefused(new C_PLAYER_ARENA_PTAWD { Type = 3, ID = 101 }, ArenaArea.NoSuchReward);
-        game.SendRefused(new C_PLAYER_ARENA_PTAWD { Type = 2, ID = own.Id }, ArenaArea.NoSuchReward);
+        game.SendRefused(new C_PLAYER_ARENA_PTAWD { Type = 2, ID = own.Id }, ArenaArea.LikesSelf);
         Assert.Empty(game.Me.ArenaPointRewards);
         Assert.Equal(0, own.Likes);
         Assert.Equal(0, game.Me.ArenaUsed);
