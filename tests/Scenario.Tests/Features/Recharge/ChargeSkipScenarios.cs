@@ -1,3 +1,4 @@
+using System.Globalization;
 using Lanternfall.Sandbox;
 using Lanternfall.Tables;
 
@@ -75,6 +76,45 @@ public sealed class ChargeSkipScenarios
 
         tips.Click("CharegeSkipComponent/CloseBtn");
         tips.In("CharegeSkipComponent").WaitFor("A mount for your first top-up");
+    }
+
+    [Fact]
+    public void A_closed_advert_is_seen_for_the_day_or_for_good_as_its_kind_says()
+    {
+        using var game = TestGame.EnterWorld();
+        game.Errors.Ignore("ChargeSkipComponent_");
+        game.Errors.Ignore("ui://MainTipPad/(0)");
+        // A daily login advert; a login advert; adverts that come back until their end, which has passed, has not
+        // come, or is not a whole time. None of them is offered by the check at this level.
+        LoadConfigManager.GiftBagPushContainer = TableWriter.Build<Config_giftbag_pushContainer>(
+            "ID LOGIN_PUSH REPEATE_PUSH PUSH_ENDTIME PUSH_LEVEL REWARD_INFO",
+            "7 2 0 - 99 4401",
+            "8 1 0 - 99 4401",
+            "9 0 1 2000,1,1,0,0,0 99 4401",
+            "10 0 1 2999,1,1,0,0,0 99 4401",
+            "11 0 1 2000,1 99 4401"
+        );
+        var tips = game.Pad("MainTipPad");
+        var today = APP.Instance.timer.GetServerTime().ToString("d", CultureInfo.InvariantCulture);
+        foreach (
+            var (id, forTheDay, forGood) in new[]
+            {
+                (7, true, true),
+                (8, false, true),
+                (9, false, true),
+                (10, false, false),
+                (11, false, false),
+            }
+        )
+        {
+            Game.EventSystem.Run(EventNames.MainTipPad_SetChargeSkip1Com, id);
+            game.RunUntil(() => tips.IsShown("CharegeSkipComponent"));
+            tips.Click("CharegeSkipComponent/CloseBtn");
+            game.RunUntil(() => !tips.IsShown("CharegeSkipComponent"));
+            var key = $"{game.Me.Id}_chargeSkipShow_{id}";
+            Assert.Equal(forTheDay, GameDataManager.mainTipData.GetBool($"{key}_{today}"));
+            Assert.Equal(forGood, GameDataManager.mainTipData.GetBool(key));
+        }
     }
 
     /// <summary>The shown buttons of the skills' arc, the buttons over it, the fight's buttons beside it and the stick.</summary>
