@@ -118,10 +118,13 @@ public sealed class BackStageArea : SandboxArea, IResetsDaily
         },
     ];
 
-    private static IReadOnlyList<BuyItemMsg> GoodsOf(int appId) =>
+    /// <summary>The avatar sale's entries on this server: its sample, or those a test puts up before it is asked.</summary>
+    public List<BuyItemMsg> AvatarGoods { get; set; } = [.. AvatarSale.Select(goods => goods.Clone())];
+
+    private IReadOnlyList<BuyItemMsg> GoodsOf(int appId) =>
         appId switch
         {
-            AvatarSaleApp => AvatarSale,
+            AvatarSaleApp => AvatarGoods,
             BackStageCatalog.WeekendValuePackApp => WeekendValuePacks,
             _ => FlashSale,
         };
@@ -340,12 +343,16 @@ public sealed class BackStageArea : SandboxArea, IResetsDaily
     /// </summary>
     public bool DeliverPaid(Player player, int productId)
     {
-        if (!IsOpen(FlashSaleApp) || FlashSale.FirstOrDefault(item => item.ProductID == productId) is not { } goods)
+        var sale = ((int[])[FlashSaleApp, AvatarSaleApp])
+            .Where(IsOpen)
+            .SelectMany(appId => GoodsOf(appId).Select(goods => (AppId: appId, Goods: goods)))
+            .FirstOrDefault(entry => entry.Goods is { Type: RealMoney } goods && goods.ProductID == productId);
+        if (sale.Goods is not { } paid)
             return false;
 
         try
         {
-            Deliver(player, goods, null, 0, FlashSaleApp);
+            Deliver(player, paid, null, 0, sale.AppId);
             return true;
         }
         catch (Refusal refusal)

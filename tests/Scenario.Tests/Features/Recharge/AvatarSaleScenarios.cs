@@ -4,7 +4,7 @@ namespace Lanternfall.Scenario.Tests;
 
 public sealed class AvatarSaleScenarios
 {
-    private const int Outfit = 190105;
+    private const int OutfitItem = 190105;
 
     [Fact]
     public void The_avatar_sale_s_outfit_is_shown_on_the_character_and_sold_once_for_its_diamonds()
@@ -31,7 +31,7 @@ public sealed class AvatarSaleScenarios
 
         pad.Click("receiveBtn");
         game.Pad("ToolPad").WaitFor("Buy Dragonscale Outfit").Click("ToolDialogTip/sureBtn");
-        game.RunUntil(() => game.Server.Items.Count(game.Me, Outfit) == 1);
+        game.RunUntil(() => game.Server.Items.Count(game.Me, OutfitItem) == 1);
         pad.WaitFor("Sold out");
         Assert.False(pad.Find<Button>("receiveBtn").Enabled);
         Assert.Equal(120, game.Me.Balance(Currency.Diamond));
@@ -39,8 +39,84 @@ public sealed class AvatarSaleScenarios
         // Once sold, the sale is over for the character, whatever the client asks, and its app leaves.
         CServicesBackStageApp.SendBuyItemAwd(101, BackStageArea.AvatarSaleApp, 1);
         game.RunFor(1);
-        Assert.Equal(1, game.Server.Items.Count(game.Me, Outfit));
+        Assert.Equal(1, game.Server.Items.Count(game.Me, OutfitItem));
         Assert.Equal(120, game.Me.Balance(Currency.Diamond));
         Assert.False(GameDataManager.AvatarSaleData.ShowApp());
+    }
+
+    [Fact]
+    public void A_bound_diamond_price_is_made_up_with_diamonds_after_a_yes()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                player.Level = 10;
+                player.Take(Currency.BoundDiamond, player.Balance(Currency.BoundDiamond) - 60);
+                player.Give(Currency.Diamond, 30);
+                server.Area<BackStageArea>().AvatarGoods =
+                [
+                    Outfit(goods => (goods.Type, goods.CostBindDiamond) = (2, 100)),
+                ];
+            }
+        );
+        var pad = OpenSale(game, "100");
+
+        // Bound diamonds and diamonds together fall short.
+        pad.Click("receiveBtn");
+        game.Pad("ToolPad")
+            .WaitFor("You do not have enough diamonds. Would you like to recharge?")
+            .ClickText("Not now");
+        game.Me.Give(Currency.Diamond, 20);
+        game.RunUntil(() => PadDataManager.characterInfo.yb == 50);
+
+        // With enough of both, the player is told how many diamonds make up the rest.
+        pad.Click("receiveBtn");
+        game.Pad("ToolPad")
+            .WaitFor("You have 60 bound diamonds; 40 diamonds will make up the rest.")
+            .Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => game.Server.Items.Count(game.Me, OutfitItem) == 1);
+        pad.WaitFor("Sold out");
+        Assert.Equal(0, game.Me.Balance(Currency.BoundDiamond));
+        Assert.Equal(10, game.Me.Balance(Currency.Diamond));
+    }
+
+    [Fact]
+    public void An_outfit_sold_for_money_is_paid_through_the_store_and_delivered_once()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                player.Level = 10;
+                server.Area<BackStageArea>().AvatarGoods = [Outfit(goods => (goods.Type, goods.ProductID) = (3, 902))];
+            }
+        );
+        var pad = OpenSale(game, "USD  9.99");
+        pad.Click("receiveBtn");
+        game.Pad("ToolPad").WaitFor("Buy Dragonscale Outfit for USD 9.99?").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => game.Server.Items.Count(game.Me, OutfitItem) == 1);
+        pad.WaitFor("Sold out");
+        game.RunUntil(() => PadDataManager.characterInfo.totalPayDiamond == 680);
+        Assert.Equal(0, game.Me.Balance(Currency.Diamond));
+
+        // Paid for again, the outfit is refused and nothing is counted.
+        QKHF.RechargePayFlow.Pay(SystemManager.database!.RechargesAll.Single(row => row.RewardId == 902));
+        game.Pad("ToolPad").WaitFor("Buy Dragonscale Outfit for USD 9.99?").Click("ToolDialogTip/sureBtn");
+        game.RunFor(1);
+        Assert.Equal(1, game.Server.Items.Count(game.Me, OutfitItem));
+        Assert.Equal(680, game.Me.PaidDiamonds);
+    }
+
+    /// <summary>The sample's outfit, sold another way.</summary>
+    private static BuyItemMsg Outfit(Action<BuyItemMsg> change)
+    {
+        var goods = BackStageArea.AvatarSale[0].Clone();
+        change(goods);
+        return goods;
+    }
+
+    private static UiDriver OpenSale(TestGame game, string price)
+    {
+        game.Pad("MainPad").Click("menuBtn").Click("RightDownMenuComponent/83");
+        return game.Pad("AvatarSalePad").WaitFor("Dragonscale Outfit").WaitFor(price);
     }
 }
