@@ -16,18 +16,12 @@ public sealed class AvatarSaleScenarios
                 player.Give(Currency.Diamond, 500);
             }
         );
-        game.Pad("MainPad").Click("menuBtn").Click("RightDownMenuComponent/83");
-        var pad = game.Pad("AvatarSalePad").WaitFor("Dragonscale Outfit").WaitFor("680");
+        var pad = OpenSale(game, "680");
         game.RunFor(2);
         game.Screenshot("avatar-sale");
 
         // Too few diamonds leads to the recharge page instead.
-        pad.Click("receiveBtn");
-        game.Pad("ToolPad")
-            .WaitFor("You do not have enough diamonds. Would you like to recharge?")
-            .ClickText("Not now");
-        game.Me.Give(Currency.Diamond, 300);
-        game.RunUntil(() => PadDataManager.characterInfo.yb == 800);
+        DeclineToTopUpThenGet(game, pad, 300);
 
         pad.Click("receiveBtn");
         game.Pad("ToolPad").WaitFor("Buy Dragonscale Outfit").Click("ToolDialogTip/sureBtn");
@@ -62,12 +56,7 @@ public sealed class AvatarSaleScenarios
         var pad = OpenSale(game, "100");
 
         // Bound diamonds and diamonds together fall short.
-        pad.Click("receiveBtn");
-        game.Pad("ToolPad")
-            .WaitFor("You do not have enough diamonds. Would you like to recharge?")
-            .ClickText("Not now");
-        game.Me.Give(Currency.Diamond, 20);
-        game.RunUntil(() => PadDataManager.characterInfo.yb == 50);
+        DeclineToTopUpThenGet(game, pad, 20);
 
         // With enough of both, the player is told how many diamonds make up the rest.
         pad.Click("receiveBtn");
@@ -112,6 +101,18 @@ public sealed class AvatarSaleScenarios
         var goods = BackStageArea.AvatarSale[0].Clone();
         change(goods);
         return goods;
+    }
+
+    /// <summary>Buys with too few diamonds, says no to the recharge page, and is then given some.</summary>
+    private static void DeclineToTopUpThenGet(TestGame game, UiDriver pad, int diamonds)
+    {
+        pad.Click("receiveBtn");
+        game.Pad("ToolPad")
+            .WaitFor("You do not have enough diamonds. Would you like to recharge?")
+            .ClickText("Not now");
+        var held = PadDataManager.characterInfo.yb;
+        game.Me.Give(Currency.Diamond, diamonds);
+        game.RunUntil(() => PadDataManager.characterInfo.yb == held + diamonds);
     }
 
     private static UiDriver OpenSale(TestGame game, string price)
