@@ -529,4 +529,30 @@ public sealed class ArenaScenarios
         game.Pad("SinglePvpPad").WaitFor("Other opponents").Click("petzzBtn");
         game.Pad("Pet2Pad");
     }
+
+    [Fact]
+    public void The_day_s_free_challenges_come_back_the_next_day_on_the_open_page_and_at_the_server()
+    {
+        using var game = AmongTownsfolk(0);
+        var free = game.Server.Tables.Constant(ArenaArea.FreeChallengesConstant);
+        game.Me.ArenaUsed = free;
+        CServicesPvp.SendPlayerPvpInfoMsg(1, 0);
+        game.RunUntil(() => GameDataManager.singlePvpData.arenaData.PlayerArenaInfo.ArenaCnt == free);
+        game.OpenBattles();
+        var pad = game.Pad("SinglePvpPad").WaitFor("Other opponents");
+        game.RunUntil(() => pad.Text("addNumBtn") == "0");
+
+        // A day on, past the morning refresh, the page open all the while counts the day's free challenges again.
+        game.Server.Advance(24 * 3600);
+        APP.Instance.timer.SetServerTime(game.Server.Now);
+        game.RunUntil(() => game.Me.LastDay == game.Server.Area<CalendarArea>().Today);
+        game.RunUntil(() => pad.Text("addNumBtn") == free.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Assert.Equal(0, game.Me.ArenaUsed);
+
+        // And the server lets one be spent.
+        game.RunUntil(() => GameDataManager.singlePvpData.arenaData.ArenaList.Count == 3);
+        pad.Click("playerList/2/challengeBtn");
+        game.WaitForMap(ArenaMap);
+        Assert.Equal(1, game.Me.ArenaUsed);
+    }
 }
