@@ -742,7 +742,7 @@ public sealed class WelfareHallScenarios
         var opened = APP.Instance.timer.GetOpenServerTime();
         // A day that could be a month would read the same either way.
         Assert.NotEqual(opened.Month, opened.Day);
-        pad.WaitFor($"Runs: {opened:yyyy/MM/dd} 0:00 – {opened.AddDays(29):yyyy/MM/dd} 23:59");
+        pad.WaitFor($"Runs: {opened:yyyy/MM/dd} 0:00--{opened.AddDays(29):yyyy/MM/dd} 23:59");
     }
 
     [Fact]

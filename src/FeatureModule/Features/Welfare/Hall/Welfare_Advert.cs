@@ -98,7 +98,7 @@ public sealed class Welfare_Advert(Panel self, GUIPadBase pad) : UIComponentBase
                 if (days < GetDayCount(start, timer.GetServerTime()))
                     return true;
                 longTime.Append(
-                    $"{UtilityTools.ShortDate(start)} 0:00 – {UtilityTools.ShortDate(start.AddDays(days - 1))} 23:59"
+                    $"{UtilityTools.ShortDate(start)} 0:00--{UtilityTools.ShortDate(start.AddDays(days - 1))} 23:59"
                 );
                 return false;
             default:
