@@ -75,6 +75,43 @@ public sealed class GiftBagScenarios
         Assert.True(main.IsShown("RightDownMenuComponent/701"));
     }
 
+    [Fact]
+    public void A_bag_that_ends_leaves_the_window_and_the_last_one_ending_closes_it_and_its_app()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 10);
+        var mall = game.Open("ShoppingMallPad").Tab("TabPad_RechargePad");
+        mall.Click("DiamondBagList/0/rechargeBtn");
+        game.Pad("ToolPad").WaitFor("Buy 60 Diamonds").Click("ToolDialogTip/sureBtn");
+        mall.Click("return");
+        var pad = game.Pad("LimitTimeGiftBagPad").WaitFor("Dawn Traveller's Bag").WaitFor("Ember Guild Bag");
+
+        // The guild bag runs an hour and a half: once it is over its tag goes, and the server sells it no more.
+        Pass(game, 5400 + 2);
+        game.RunUntil(() => !pad.Shows("Ember Guild Bag"));
+        Assert.True(pad.Shows("Dawn Traveller's Bag"));
+        Assert.True(pad.Shows("Lantern-Keeper's Bag"));
+        game.Me.Give(Currency.Diamond, 500);
+        CServicesShop.TimeRewardBuy(GuildBag);
+        game.Pad("MainTipPad").WaitFor("That offer is over.");
+
+        // When the last bag is over the window closes by itself and the main screen's app goes with it.
+        Pass(game, 10800 - 5400);
+        game.RunUntil(() => GUIHelper.GetPadByName("LimitTimeGiftBagPad") is not { IsShowing: true });
+        Assert.Equal(0, GameDataManager.LimitTimeGiftBagData.Property.Count);
+        var main = game.Pad("MainPad").Click("menuBtn");
+        game.RunFor(0.5f);
+        Assert.True(main.IsShown("RightDownMenuComponent/74"));
+        Assert.False(main.IsShown("RightDownMenuComponent/701"));
+    }
+
+    /// <summary>Moves the server's clock on and waits until the client's clock has followed.</summary>
+    private static void Pass(TestGame game, int seconds)
+    {
+        game.Server.Advance(seconds);
+        Requests.Send(new C_HEARTBEAT_CHECK());
+        game.RunUntil(() => APP.Instance.timer.GetServerSeconds() >= game.Server.Now / 1000 - 1);
+    }
+
     [Theory]
     [InlineData(1, 12, new[] { 12, 0 })]
     [InlineData(2, 0, new[] { 21, 22, 0 })]
