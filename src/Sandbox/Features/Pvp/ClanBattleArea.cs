@@ -23,6 +23,9 @@ public sealed partial class ClanBattleArea
     public const int ClanRanking = 320;
     public const int ClanBattle = 38;
     public const int WardenKind = 8;
+
+    /// <summary>The field's shrines, whose buff goes to the fighter who gathers one.</summary>
+    public const int ShrineKind = 14;
     public const int PointsKey = 302;
     public const int PointRewards = 616;
     public const int PositionRewardFlag = 128;
@@ -139,6 +142,14 @@ public sealed partial class ClanBattleArea
         var row = Server.Tables.scene_monster.list.First(r => r.SCENE_ID == Row.MAP_ID && r.MONSTER_TYPE == WardenKind);
         warden = Area<MonsterArea>().SpawnAll(field, row)[0];
         warden.Revives = true;
+        // A shrine gathered rises again after its time, as the warden does.
+        foreach (
+            var shrine in Server.Tables.scene_monster.list.Where(r =>
+                r.SCENE_ID == Row.MAP_ID && r.MONSTER_TYPE == ShrineKind
+            )
+        )
+        foreach (var monster in Area<MonsterArea>().SpawnAll(field, shrine))
+            monster.Revives = true;
         return field;
     }
 

@@ -13,6 +13,8 @@ public sealed class ClanBattleScenarios
     private const int ThirdPointReward = 61613;
     private const int LeaderReward = 61601;
     private const int Frame = 2002;
+    private const int FuryShrine = 83202;
+    private const int FuryBuff = 32017;
 
     private static ManyPeoplePvpData Pvp => GameDataManager.manyPeoplePvpData;
 
@@ -141,6 +143,37 @@ public sealed class ClanBattleScenarios
         // Outside its hours the battle is closed, whatever the client sends.
         CServicesCross.SendCrossEnter(ManyPeoplePvpData.ClanActivity, 1);
         WaitForRefusal(game, ClanBattleRefusals.Closed);
+    }
+
+    [Fact]
+    public void A_fighter_gathers_a_shrine_of_the_field_for_its_buff_and_the_shrine_rises_again()
+    {
+        using var game = TestGame.EnterWorld((server, player) => server.Items.Give(player, Charter, 1), veteran: true);
+        game.CloseLoginOffers();
+        Requests.Send(new C_GUILD_CREATE { GuildName = "Emberhold" });
+        game.RunUntil(() => PadDataManager.characterInfo.HasGuild && game.IsShowing("ClanPad"));
+        game.Pad("ClanPad").Click("return");
+        OpenClanBattle(game).Click("enterBtn");
+        game.WaitForMap(Field);
+        game.Pad("ToolPad").WaitFor("Lower the display level").Click("ToolDialogTip/sureBtn");
+
+        // Running over the shrine of fury takes its buff, told over the field, and the shrine falls.
+        var shrine = game.MonsterAt(FuryShrine);
+        game.Server.Area<MapArea>().Move(game.Me, shrine.Map, shrine.Position - new Vector2(8, 0));
+        game.Actor(shrine.FighterId);
+        game.Shots("clan-battle-shrine-standing");
+        game.WalkTo(shrine.Position + new Vector2(8, 0));
+        game.Pad("MainTipPad").WaitFor("The Shrine of Fury fills you: attack +15% for a minute.");
+        game.RunUntil(() => GameDataManager.mainBuffData.BuffSkillList.Exists(buff => buff.BuffId == FuryBuff));
+        Assert.NotNull(game.Me.Buffs.Find(FuryBuff));
+        Assert.False(shrine.IsAlive);
+        game.Shots("clan-battle-shrine");
+
+        // It rises again in its place for the next to take.
+        game.RunUntil(() => shrine.IsAlive, seconds: 60);
+        game.RunUntil(() =>
+            Game.Scene.PlayerManager?.GetRecipient(shrine.FighterId) is MonsterEntity { IsDead: false }
+        );
     }
 
     /// <summary>
