@@ -77,4 +77,66 @@ public sealed class CrossPinnacleTests : IDisposable
         CrossPinnacleSystem.HandleSynCrossSinglePlayer(new S_SYN_CROSS_SINGLE_PLAYER());
         Assert.Empty(players);
     }
+
+    [Theory]
+    [InlineData(100, GuidePanelType.Guide_10)]
+    [InlineData(110, GuidePanelType.Guide_15)]
+    [InlineData(118, GuidePanelType.Guide_15)]
+    [InlineData(112, GuidePanelType.Guide_18)]
+    [InlineData(201, GuidePanelType.Guide_19)]
+    [InlineData(230, GuidePanelType.Guide_19)]
+    [InlineData(300, GuidePanelType.Guide_19)]
+    [InlineData(326, GuidePanelType.Guide_19)]
+    [InlineData(231, GuidePanelType.Guide_21)]
+    [InlineData(200, null)]
+    [InlineData(299, null)]
+    [InlineData(327, null)]
+    [InlineData(101, null)]
+    public void An_arrival_sets_up_the_guide_of_its_activity_and_an_unknown_one_none(
+        int activity,
+        GuidePanelType? panel
+    )
+    {
+        var guides = EventSpy.On<GuideButtonType, GuidePanelType>(EventNames.OnMainPad_ChangeMainGuide);
+        CrossPinnacleSystem.CrossEnterHandler(new S_CROSS_ENTER { ActID = activity, RoomID = 3 });
+        Assert.Equal(activity, GameDataManager.manyPeoplePvpData.CurnInCrossActivitId);
+        Assert.Equal(panel, guides.Count == 0 ? null : guides[^1].Item2);
+        if (activity == CrossPinnacleSystem.PinnacleActivity)
+            Assert.Equal(3, pinnacle.Floor);
+    }
+
+    [Theory]
+    [InlineData(4, 5)]
+    [InlineData(200_004, 5)]
+    public void The_cross_on_hook_map_s_floor_comes_from_its_room(int room, int floor)
+    {
+        CrossPinnacleSystem.CrossEnterHandler(
+            new S_CROSS_ENTER { ActID = CrossPinnacleSystem.OnhookActivity, RoomID = room }
+        );
+        Assert.Equal(floor, HotFixGameData.CrossMapData.OnhookCurnEnterFloorNum);
+    }
+
+    [Fact]
+    public void Only_the_fifth_floor_s_arrival_sends_the_platform_its_three_points()
+    {
+        var points = EventSpy.On<int, string[]>(EventNames.PlatformSdk_SendPointInfo);
+        CrossPinnacleSystem.CrossEnterHandler(
+            new S_CROSS_ENTER { ActID = CrossPinnacleSystem.PinnacleActivity, RoomID = 4 }
+        );
+        Assert.Empty(points);
+        CrossPinnacleSystem.CrossEnterHandler(
+            new S_CROSS_ENTER { ActID = CrossPinnacleSystem.PinnacleActivity, RoomID = 5 }
+        );
+        Assert.Equal([7, 9, 10], points.Select(point => point.Item1));
+    }
+
+    [Fact]
+    public void The_gathering_counts_skip_a_piece_without_its_count_and_an_empty_text_clears_them()
+    {
+        var counts = HotFixGameData.CrossMapData.CrossBossGatherCnt;
+        CrossPinnacleSystem.CrossBossInitGatherCnt("200008,3;bad;200009,1");
+        Assert.Equal(new Dictionary<int, int> { [200008] = 3, [200009] = 1 }, counts);
+        CrossPinnacleSystem.CrossBossInitGatherCnt("");
+        Assert.Empty(counts);
+    }
 }

@@ -22,6 +22,7 @@ public sealed class ManyPeoplePvpDataTests : IDisposable
     public void Dispose()
     {
         GameDataManager.manyPeoplePvpData = new ManyPeoplePvpData();
+        SystemManager.SeasonOpenTime = new int[4];
         engine.Dispose();
     }
 
@@ -124,5 +125,49 @@ public sealed class ManyPeoplePvpDataTests : IDisposable
         QKHF.ManyPeoplePvpSystem.SynGuildPvpPointRankHandle(new S_SYN_GUILDPVP_GUILD_POINT_RANK2());
         Assert.Empty(ranking);
         Assert.Equal(2, guideRefreshes);
+    }
+
+    [Fact]
+    public void A_sixth_notice_drops_the_oldest_and_the_stored_five_come_back_newest_first()
+    {
+        var timer = APP.Instance.timer;
+        timer.SetServerTime(timer.createByYMDHMS(2027, 1, 4, 12) * 1000L);
+        for (var i = 1; i <= 6; i++)
+            QKHF.ManyPeoplePvpSystem.SetPvpLog($"won {i}", isSelf: true);
+        QKHF.ManyPeoplePvpSystem.SetPvpLog("all 1", isSelf: false);
+        string[] newestFirst = ["won 6", "won 5", "won 4", "won 3", "won 2"];
+        Assert.Equal(newestFirst, data.SelfPvpLog);
+
+        var reloaded = new ManyPeoplePvpData();
+        reloaded.InitData();
+        Assert.Equal(newestFirst, reloaded.SelfPvpLog);
+        Assert.Equal(["all 1"], reloaded.AllPvpLog);
+        // The newest sits in the highest slot used, and a slot beyond the count is left empty.
+        Assert.Equal("all 1", GameHelper.GetString(ManyPeoplePvpData.LogKey(ManyPeoplePvpData.AllLogKey, 0)));
+        Assert.Equal("", GameHelper.GetString(ManyPeoplePvpData.LogKey(ManyPeoplePvpData.AllLogKey, 1)));
+    }
+
+    [Theory]
+    // A season of 100 s opened at 1000: at 1250 the third runs, ending at 1300.
+    [InlineData(new[] { 1000 }, 100, 1250, 3, 1300)]
+    // A length of 0 is one endless season; a mode without a start has no season and ends at the start of time.
+    [InlineData(new[] { 1000 }, 0, 1250, 1, 1000)]
+    [InlineData(new int[0], 100, 1250, 0, 0)]
+    public void A_mode_s_season_is_counted_from_its_opening_by_its_length(
+        int[] opened,
+        int length,
+        int now,
+        int season,
+        int endSeconds
+    )
+    {
+        SystemManager.SeasonOpenTime = opened;
+        data.PvpSeasonEndTime[240] = length;
+        APP.Instance.timer.SetServerTime(now * 1000L);
+        Assert.Equal(season, data.GetCurPvpSeason(240));
+        Assert.Equal(TimerManager.GetStartTime().AddSeconds(endSeconds), data.GetSeasonEndTime(240));
+
+        data.PvpSeasonEndTime.Clear();
+        Assert.Equal(opened.Length == 0 ? 0 : 1, data.GetCurPvpSeason(240));
     }
 }
