@@ -149,13 +149,7 @@ public sealed class ClanBattleScenarios
     public void A_fighter_gathers_a_shrine_of_the_field_for_its_buff_and_the_shrine_rises_again()
     {
         using var game = TestGame.EnterWorld((server, player) => server.Items.Give(player, Charter, 1), veteran: true);
-        game.CloseLoginOffers();
-        Requests.Send(new C_GUILD_CREATE { GuildName = "Emberhold" });
-        game.RunUntil(() => PadDataManager.characterInfo.HasGuild && game.IsShowing("ClanPad"));
-        game.Pad("ClanPad").Click("return");
-        OpenClanBattle(game).Click("enterBtn");
-        game.WaitForMap(Field);
-        game.Pad("ToolPad").WaitFor("Lower the display level").Click("ToolDialogTip/sureBtn");
+        FoundAGuildAndEnterTheField(game);
 
         // Running over the shrine of fury takes its buff, told over the field, and the shrine falls.
         var shrine = game.MonsterAt(FuryShrine);
@@ -176,19 +170,25 @@ public sealed class ClanBattleScenarios
         );
     }
 
-    /// <summary>
-    /// A newly founded guild's leader enters the round and fells the warden, whose 1100 points his guild then holds.
-    /// </summary>
-    private static Lanternfall.Sandbox.Guild FoundAGuildAndTakeTheWarden(TestGame game)
+    /// <summary>The player founds the guild Emberhold and enters the round's field, taking the lower display level.</summary>
+    private static Lanternfall.Sandbox.Guild FoundAGuildAndEnterTheField(TestGame game)
     {
         game.CloseLoginOffers();
         Requests.Send(new C_GUILD_CREATE { GuildName = "Emberhold" });
         game.RunUntil(() => PadDataManager.characterInfo.HasGuild && game.IsShowing("ClanPad"));
         game.Pad("ClanPad").Click("return");
-        var guild = game.Server.Area<GuildArea>().GuildOf(game.Me)!;
         OpenClanBattle(game).Click("enterBtn");
         game.WaitForMap(Field);
         game.Pad("ToolPad").WaitFor("Lower the display level").Click("ToolDialogTip/sureBtn");
+        return game.Server.Area<GuildArea>().GuildOf(game.Me)!;
+    }
+
+    /// <summary>
+    /// A newly founded guild's leader enters the round and fells the warden, whose 1100 points his guild then holds.
+    /// </summary>
+    private static Lanternfall.Sandbox.Guild FoundAGuildAndTakeTheWarden(TestGame game)
+    {
+        var guild = FoundAGuildAndEnterTheField(game);
         var warden = game.MonsterAt(Warden);
         game.Server.Area<CombatArea>().Hurt(warden, warden.Hp, game.Me);
         game.RunUntil(() => Pvp.PvpClanPointNum == 1100);
@@ -274,13 +274,7 @@ public sealed class ClanBattleScenarios
             },
             veteran: true
         );
-        game.CloseLoginOffers();
-        Requests.Send(new C_GUILD_CREATE { GuildName = "Emberhold" });
-        game.RunUntil(() => PadDataManager.characterInfo.HasGuild && game.IsShowing("ClanPad"));
-        game.Pad("ClanPad").Click("return");
-        OpenClanBattle(game).Click("enterBtn");
-        game.WaitForMap(Field);
-        game.Pad("ToolPad").WaitFor("Lower the display level").Click("ToolDialogTip/sureBtn");
+        FoundAGuildAndEnterTheField(game);
         CservicesDailyActivity.SendGuildPvpBuff(6, 0);
         game.RunUntil(() => game.Pad("MainPad").IsShown("downSkillCom"));
         return game;
@@ -346,14 +340,8 @@ public sealed class ClanBattleScenarios
     public void A_player_who_comes_back_after_the_warden_fell_is_shown_the_way_home()
     {
         using var game = TestGame.EnterWorld((server, player) => server.Items.Give(player, Charter, 1), veteran: true);
-        game.CloseLoginOffers();
-        Requests.Send(new C_GUILD_CREATE { GuildName = "Emberhold" });
-        game.RunUntil(() => PadDataManager.characterInfo.HasGuild && game.IsShowing("ClanPad"));
-        game.Pad("ClanPad").Click("return");
         var town = Game.CurrentMapInfo.CurrentMapID;
-        OpenClanBattle(game).Click("enterBtn");
-        game.WaitForMap(Field);
-        game.Pad("ToolPad").WaitFor("Lower the display level").Click("ToolDialogTip/sureBtn");
+        FoundAGuildAndEnterTheField(game);
 
         var warden = game.MonsterAt(Warden);
         game.Server.Area<MapArea>().Move(game.Me, warden.Map, warden.Position + new Vector2(2, 0));
