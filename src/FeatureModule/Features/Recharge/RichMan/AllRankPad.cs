@@ -32,6 +32,9 @@ public abstract class AllRankPad : GUIPadBase
 
     protected abstract void SendRankRequest(int type, int show);
 
+    /// <summary>The row component of the ranking, rebound to each row as the list draws it.</summary>
+    protected abstract AllRankRow NewRow();
+
     /// <summary>Whether a missing amount reads as the rank reached.</summary>
     protected abstract bool Reached(decimal missing);
 
@@ -43,7 +46,7 @@ public abstract class AllRankPad : GUIPadBase
     {
         base.Awake();
         view = new CrossRichManPadViews.RankPage(PageOf(Content));
-        _curCom = new AllRankRow(PadName);
+        _curCom = NewRow();
         InitEvent();
         InitExtra();
     }
@@ -290,7 +293,9 @@ public abstract class AllRankPad : GUIPadBase
 }
 
 /// <summary>A reward rank of a money ranking: its place, its holder or what it needs, and its rewards.</summary>
-public sealed class AllRankRow(string padName)
+/// <param name="padName">The pad whose package holds the medals of the first places.</param>
+/// <param name="amountSheet">The sheet of the ranking's money texts.</param>
+public abstract class AllRankRow(string padName, string amountSheet)
 {
     private CrossRichManPadViews.RankRow view = null!;
     private List<BagItem> items = [];
@@ -321,13 +326,11 @@ public sealed class AllRankRow(string padName)
         }
         else
         {
-            view.Tip.Text = string.Format(GameHelper.GetLanText(SheetOf(padName), "RankNeedMoney"), money(band.NeedYb));
+            view.Tip.Text = string.Format(GameHelper.GetLanText(amountSheet, "RankNeedMoney"), money(band.NeedYb));
         }
         items = ItemHelper.GetRechargeInfo(band.Awd) ?? [];
         view.List.Count = items.Count;
     }
-
-    private static string SheetOf(string padName) => padName == "RichManRechargePad" ? "CrossRichPad2" : "CrossRichPad";
 
     private void ItemUiListRenderer(int index, Panel cell)
     {
@@ -341,6 +344,12 @@ public sealed class AllRankRow(string padName)
     }
 }
 
+/// <summary>A reward rank of the all-server recharge ranking.</summary>
+public sealed class CrossRichManCom() : AllRankRow("CrossRichManPad", "CrossRichPad");
+
+/// <summary>A reward rank of the all-server spending ranking.</summary>
+public sealed class RichManRechargeRank() : AllRankRow("RichManRechargePad", "CrossRichPad2");
+
 /// <summary>The all-server recharge ranking (back-stage app type 29); its amounts are hundredths.</summary>
 public sealed class CrossRichManPad : AllRankPad
 {
@@ -353,6 +362,8 @@ public sealed class CrossRichManPad : AllRankPad
 
     protected override void SendRankRequest(int type, int show) =>
         CServicesBackStageApp.SendCrossRichManRankInfo(type, RankData.AppId, show);
+
+    protected override AllRankRow NewRow() => new CrossRichManCom();
 
     protected override bool Reached(decimal missing) => missing <= 0;
 
@@ -377,6 +388,8 @@ public sealed class RichManRechargePad : AllRankPad
 
     protected override void SendRankRequest(int type, int show) =>
         CServicesBackStageApp2.SendRichManRechargeRankInfo(type, RankData.AppId, show);
+
+    protected override AllRankRow NewRow() => new RichManRechargeRank();
 
     protected override bool Reached(decimal missing) => missing < 1;
 
