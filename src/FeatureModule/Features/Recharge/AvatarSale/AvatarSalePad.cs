@@ -281,7 +281,7 @@ public sealed class AvatarSalePad : GUIPadBase
         if (DailySale.GetSuitDayConfig(GameHelper.GetCurCreateDay()) is not { } config)
             return;
         _config = config;
-        ShowItems(ItemHelper.GetRechargeInfo(config.REWARD));
+        SetItemByConfig(config);
         model?.SetModel(SetModelByConfig, canDrag: true, autoRotate: false);
         view.Icon.Url = GUIHelper.GetPackageUrl(Sheet, "gift2");
         SetBtnByConfig();
@@ -341,9 +341,12 @@ public sealed class AvatarSalePad : GUIPadBase
         )
             return false;
         _config = reward;
-        ShowItems(ItemHelper.GetRechargeInfo(reward.REWARD));
+        SetItemByConfig(reward);
         return true;
     }
+
+    /// <summary>The items of a common reward, one cell each.</summary>
+    private void SetItemByConfig(Config_common_reward config) => ShowItems(ItemHelper.GetRechargeInfo(config.REWARD));
 
     /// <summary>
     /// The title shows only while today's one-yuan package is not on sale, so its top-up leads to the mall's diamond
