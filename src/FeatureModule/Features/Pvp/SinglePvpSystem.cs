@@ -289,10 +289,16 @@ public static partial class SinglePvpSystem
         CServicesPvp.SendPlayerPvpInfoMsg(Tutorial, 0);
     }
 
-    /// <summary>Reaching the arena's opening level asks for its record.</summary>
+    /// <summary>
+    /// Reaching the arena's opening level asks for its record. One gain may pass the opening level by more than one,
+    /// and the record asked for at sign-in, below it, offered nobody: a level past it asks too while no opponent is
+    /// offered yet.
+    /// </summary>
     public static void ChangePlayerLv(long level)
     {
-        if (LoadConfigHelper.GetMenuAuthorityConfig(ArenaMenuRow) is { } row && level == row.SHOW_LEVEL)
+        if (LoadConfigHelper.GetMenuAuthorityConfig(ArenaMenuRow) is not { } row)
+            return;
+        if (level == row.SHOW_LEVEL || level > row.SHOW_LEVEL && Data.arenaData.ArenaList.Count == 0)
             CServicesPvp.SendPlayerPvpInfoMsg(FullInfo, 0);
     }
 

@@ -555,4 +555,23 @@ public sealed class ArenaScenarios
         game.WaitForMap(ArenaMap);
         Assert.Equal(1, game.Me.ArenaUsed);
     }
+
+    [Fact]
+    public void A_player_who_passes_the_arena_s_level_in_one_gain_finds_his_opponents_offered()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 19);
+        game.CloseLoginOffers();
+        var characters = game.Server.Area<CharacterArea>();
+        var twoLevels = characters.ExpToLevelUp(game.Me);
+        game.Me.Level++;
+        twoLevels += characters.ExpToLevelUp(game.Me);
+        game.Me.Level--;
+        characters.GiveExp(game.Me, twoLevels);
+        game.RunUntil(() => PadDataManager.characterInfo.level == 21);
+
+        game.OpenBattles();
+        var pad = game.Pad("SinglePvpPad").WaitFor("Other opponents");
+        game.RunUntil(() => GameDataManager.singlePvpData.arenaData.ArenaList.Count == 3);
+        pad.WaitFor("Challenge");
+    }
 }
