@@ -146,6 +146,40 @@ public sealed class ClanBattleScenarios
     }
 
     [Fact]
+    public void Without_a_guild_the_page_leads_to_joining_one_and_out_of_hours_its_entry_stays_on_the_page()
+    {
+        using var game = TestGame.EnterWorld(
+            veteran: true,
+            configure: options => options with { StartTime = options.StartTime.AddHours(-3) }
+        );
+        game.CloseLoginOffers();
+
+        // Without a guild the way to join one stands in place of the way in, and the day's reward is out of reach.
+        game.OpenBattles();
+        var pad = game.Pad("SinglePvpPad");
+        pad.Tab("TabPad_ClanPvpAll").Click("LeftTog/1");
+        pad.WaitFor("Join a guild").WaitFor("Not reached");
+        Assert.False(pad.IsShown("enterBtn"));
+        game.Shots("clan-battle-no-guild");
+        pad.Click("addClanBtn");
+        game.Pad("ClanCreatPad").WaitFor(GuildArea.SimulatedGuildName).Click("applyBtn");
+        game.RunUntil(() => GameDataManager.newClanData.HasClan);
+        Game.EventSystem.Run("OnMainPad_JoystickMoveStart");
+        game.Pad("ToolPad").WaitFor("Welcome to the guild!").Click("ToolCreatSuccComponent");
+        game.Pad("ClanPad").Click("return");
+
+        // Back on the battles window, the member sees the way in; before the battle's hours it says so and asks the
+        // server nothing.
+        pad = game.Pad("SinglePvpPad");
+        pad.Tab("TabPad_ClanPvpAll").Click("LeftTog/1");
+        pad.WaitFor("Enter the battle");
+        Assert.False(pad.IsShown("addClanBtn"));
+        pad.Click("enterBtn");
+        game.Pad("MainTipPad").WaitFor("That match is not open now.");
+        Assert.Empty(game.Sandbox.Requests.OfType<C_CROSS_ENTER>());
+    }
+
+    [Fact]
     public void A_fighter_gathers_a_shrine_of_the_field_for_its_buff_and_the_shrine_rises_again()
     {
         using var game = TestGame.EnterWorld((server, player) => server.Items.Give(player, Charter, 1), veteran: true);
