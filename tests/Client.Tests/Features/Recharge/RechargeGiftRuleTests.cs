@@ -169,31 +169,52 @@ public sealed class RechargeGiftRuleTests : IDisposable
         Assert.False(data.CalCostTreasureBoxBtnRed(2));
     }
 
+    private static ServerCostMsg Day(int day, int value, int taken, int loginFlag) =>
+        new()
+        {
+            Day = day,
+            Value = value,
+            Aux = 1,
+            Flag = { taken },
+            LoginFlag = loginFlag,
+        };
+
     [Fact]
     public void The_whole_state_keeps_a_day_s_first_amount_and_the_money_answer_files_its_login_flag()
     {
-        var data = new RechargeGiftData { CurCostDay = 4 };
-        var state = new RechargeGiftSystem.LuckDrawState(
-            data.ServerCostDicByDay,
-            data.ServerCostList,
-            data.ServerCostValueDic,
-            data.CostLoginFlags,
-            data.CurCostDay
-        );
-        RechargeGiftSystem.Apply(
-            state,
-            1,
-            [new(30, 4, 1, [41], 1), new(50, 4, 1, [42], 0), new(0, 0, 2, [7], 0)],
-            [],
-            0
+        var data = GameDataManager.RechargeGiftData = new RechargeGiftData { CurCostDay = 4 };
+        RechargeGiftSystem.ServerCostRechargeInfoHandler(
+            new S_DO_SERVER_COST_RECHARGE_INFO
+            {
+                Type = 1,
+                ServerCost =
+                {
+                    Day(4, 30, 41, 1),
+                    Day(4, 50, 42, 0),
+                    new ServerCostMsg { Aux = 2, Flag = { 7 } },
+                },
+            }
         );
         Assert.Equal(30, data.ServerCostValueDic[4]);
         Assert.Equal([41, 42], data.ServerCostDicByDay[4]);
         Assert.Equal([7], data.ServerCostList);
         Assert.Equal([4], data.CostLoginFlags);
 
-        RechargeGiftSystem.Apply(state, 6, [new(60, 4, 1, [41], 0)], [], 0);
+        // Today's tiers, a target, and the amounts with the answer's own login flag; other types change nothing.
+        RechargeGiftSystem.ServerCostRechargeInfoHandler(new() { Type = 2, Flag = { 42 } });
+        RechargeGiftSystem.ServerCostRechargeInfoHandler(new() { Type = 3, Flag = { 7, 8 } });
+        RechargeGiftSystem.ServerCostRechargeInfoHandler(new() { Type = 9, Flag = { 9 } });
+        Assert.Equal([42], data.ServerCostDicByDay[4]);
+        Assert.Equal([7, 8], data.ServerCostList);
+        RechargeGiftSystem.ServerCostRechargeInfoHandler(new() { Type = 6, ServerCost = { Day(4, 60, 41, 0) } });
         Assert.Equal(60, data.ServerCostValueDic[4]);
+        Assert.Equal([41], data.ServerCostDicByDay[4]);
+        Assert.Equal([4, 0], data.CostLoginFlags);
+
+        // The accumulated recharge applies its answers to its own records.
+        data.CurCumulativeDay = 2;
+        RechargeGiftSystem.ServerCumulativeRechargeInfoHandler(new() { Type = 4 });
+        Assert.Equal([2], data.CumulateLoginFlags);
         Assert.Equal([4, 0], data.CostLoginFlags);
     }
 }

@@ -127,42 +127,79 @@ public static class RechargeGiftSystem
         LoadConfigManager.systemOpenContainer?.dict.GetValueOrDefault(menu) is { } row
         && PadDataManager.characterInfo.level >= row.LEVEL;
 
+    /// <summary>
+    /// An answer of the daily spending: 1 and 5 the whole state, 2 today's tiers, 3 the targets, 4 the free gift, 6
+    /// the amounts; any type then recounts the dots and redraws the window.
+    /// </summary>
     public static void ServerCostRechargeInfoHandler(S_DO_SERVER_COST_RECHARGE_INFO msg)
     {
-        var data = Data;
-        var records = Records(msg.ServerCost, r => new DayRecord(r.Value, r.Day, r.Aux, r.Flag, r.LoginFlag));
-        var state = new LuckDrawState(
-            data.ServerCostDicByDay,
-            data.ServerCostList,
-            data.ServerCostValueDic,
-            data.CostLoginFlags,
-            data.CurCostDay
-        );
-        Apply(state, msg.Type, records, msg.Flag, msg.LoginFlag);
+        Action<S_DO_SERVER_COST_RECHARGE_INFO>? apply = msg.Type switch
+        {
+            1 or 5 => InitServerCostData,
+            2 => UpdateServerCostData,
+            3 => UpdateServerCostTaskData,
+            4 => UpdateServerCostDailyReward,
+            6 => UpdateServerCostMoneyData,
+            _ => null,
+        };
+        apply?.Invoke(msg);
+        RaiseRecordsChanged();
     }
 
+    /// <summary>An answer of the accumulated recharge, by the same types as the daily spending's.</summary>
     public static void ServerCumulativeRechargeInfoHandler(S_DO_SERVER_CUMULATIVE_RECHARGE_INFO msg)
     {
-        var data = Data;
-        var records = Records(
-            msg.ServerCumulativeRecharge,
-            r => new DayRecord(r.Value, r.Day, r.Aux, r.Flag, r.LoginFlag)
-        );
-        var state = new LuckDrawState(
-            data.ServerCumulateRechargeDicByDay,
-            data.ServerCumulateRechargeList,
-            data.ServerCumulateRechargeValueDic,
-            data.CumulateLoginFlags,
-            data.CurCumulativeDay
-        );
-        Apply(state, msg.Type, records, msg.Flag, msg.LoginFlag);
+        Action<S_DO_SERVER_CUMULATIVE_RECHARGE_INFO>? apply = msg.Type switch
+        {
+            1 or 5 => InitServerCumulativeData,
+            2 => UpdateServerCumulativeData,
+            3 => UpdateServerCumulativeTaskData,
+            4 => UpdateServerCumulativeDailyReward,
+            6 => UpdateServerCumulativeMoneyData,
+            _ => null,
+        };
+        apply?.Invoke(msg);
+        RaiseRecordsChanged();
+    }
+
+    public static void InitServerCostData(S_DO_SERVER_COST_RECHARGE_INFO msg) => Init(CostState, CostRecords(msg));
+
+    public static void UpdateServerCostData(S_DO_SERVER_COST_RECHARGE_INFO msg) => UpdateToday(CostState, msg.Flag);
+
+    public static void UpdateServerCostTaskData(S_DO_SERVER_COST_RECHARGE_INFO msg) => AddTargets(CostState, msg.Flag);
+
+    public static void UpdateServerCostDailyReward(S_DO_SERVER_COST_RECHARGE_INFO msg) =>
+        TakeFreeGift(CostState, CostRecords(msg));
+
+    public static void UpdateServerCostMoneyData(S_DO_SERVER_COST_RECHARGE_INFO msg) =>
+        UpdateMoney(CostState, CostRecords(msg), msg.Flag, msg.LoginFlag);
+
+    public static void InitServerCumulativeData(S_DO_SERVER_CUMULATIVE_RECHARGE_INFO msg) =>
+        Init(CumulativeState, CumulativeRecords(msg));
+
+    public static void UpdateServerCumulativeData(S_DO_SERVER_CUMULATIVE_RECHARGE_INFO msg) =>
+        UpdateToday(CumulativeState, msg.Flag);
+
+    public static void UpdateServerCumulativeTaskData(S_DO_SERVER_CUMULATIVE_RECHARGE_INFO msg) =>
+        AddTargets(CumulativeState, msg.Flag);
+
+    public static void UpdateServerCumulativeDailyReward(S_DO_SERVER_CUMULATIVE_RECHARGE_INFO msg) =>
+        TakeFreeGift(CumulativeState, CumulativeRecords(msg));
+
+    public static void UpdateServerCumulativeMoneyData(S_DO_SERVER_CUMULATIVE_RECHARGE_INFO msg) =>
+        UpdateMoney(CumulativeState, CumulativeRecords(msg), msg.Flag, msg.LoginFlag);
+
+    private static void RaiseRecordsChanged()
+    {
+        Raise(EventNames.RechargeGiftSystem_RechargeGiftRed);
+        Raise(EventNames.RechargeGiftPad_Refresh);
     }
 
     /// <summary>A day record of either activity: the amount of its day, its kind and the ids taken.</summary>
-    public readonly record struct DayRecord(int Value, int Day, int Aux, IList<int> Flag, int LoginFlag);
+    private readonly record struct DayRecord(int Value, int Day, int Aux, IList<int> Flag, int LoginFlag);
 
     /// <summary>The server's records of one of the two activities, as the data object keeps them.</summary>
-    public readonly record struct LuckDrawState(
+    private readonly record struct LuckDrawState(
         Dictionary<int, List<int>> TakenByDay,
         List<int> TakenTargets,
         Dictionary<int, int> AmountByDay,
@@ -170,48 +207,37 @@ public static class RechargeGiftSystem
         int Today
     );
 
+    private static LuckDrawState CostState =>
+        new(
+            Data.ServerCostDicByDay,
+            Data.ServerCostList,
+            Data.ServerCostValueDic,
+            Data.CostLoginFlags,
+            Data.CurCostDay
+        );
+
+    private static LuckDrawState CumulativeState =>
+        new(
+            Data.ServerCumulateRechargeDicByDay,
+            Data.ServerCumulateRechargeList,
+            Data.ServerCumulateRechargeValueDic,
+            Data.CumulateLoginFlags,
+            Data.CurCumulativeDay
+        );
+
+    private static List<DayRecord> CostRecords(S_DO_SERVER_COST_RECHARGE_INFO msg) =>
+        Records(msg.ServerCost, r => new DayRecord(r.Value, r.Day, r.Aux, r.Flag, r.LoginFlag));
+
+    private static List<DayRecord> CumulativeRecords(S_DO_SERVER_CUMULATIVE_RECHARGE_INFO msg) =>
+        Records(msg.ServerCumulativeRecharge, r => new DayRecord(r.Value, r.Day, r.Aux, r.Flag, r.LoginFlag));
+
     private static List<DayRecord> Records<T>(RepeatedField<T> records, Func<T, DayRecord> read) =>
         [.. records.Select(read)];
 
     private const int DayKind = 1;
     private const int TargetsKind = 2;
 
-    /// <summary>Applies one answer of either activity: 1 and 5 the whole state, 2 today's tiers, 3 targets, 4 the free gift, 6 amounts.</summary>
-    public static void Apply(LuckDrawState state, int type, List<DayRecord> records, IList<int> flags, int loginFlag)
-    {
-        switch (type)
-        {
-            case 1 or 5:
-                Init(state, records);
-                break;
-            case 2:
-                if (state.TakenByDay.TryGetValue(state.Today, out var today))
-                {
-                    today.Clear();
-                    today.AddRange(flags);
-                }
-                break;
-            case 3:
-                foreach (var id in flags)
-                {
-                    if (!state.TakenTargets.Contains(id))
-                        state.TakenTargets.Add(id);
-                }
-                break;
-            case 4:
-                if (records.Count > 0)
-                    Init(state, records);
-                if (!state.FreeTakenDays.Contains(state.Today))
-                    state.FreeTakenDays.Add(state.Today);
-                break;
-            case 6:
-                UpdateMoney(state, records, flags, loginFlag);
-                break;
-        }
-        Raise(EventNames.RechargeGiftSystem_RechargeGiftRed);
-        Raise(EventNames.RechargeGiftPad_Refresh);
-    }
-
+    /// <summary>The whole state: the targets taken, and each day's tiers taken, first amount and free gift.</summary>
     private static void Init(LuckDrawState state, List<DayRecord> records)
     {
         state.TakenByDay.Clear();
@@ -236,6 +262,34 @@ public static class RechargeGiftSystem
         }
     }
 
+    /// <summary>Today's tiers taken, when today has a list.</summary>
+    private static void UpdateToday(LuckDrawState state, IList<int> flags)
+    {
+        if (!state.TakenByDay.TryGetValue(state.Today, out var today))
+            return;
+        today.Clear();
+        today.AddRange(flags);
+    }
+
+    private static void AddTargets(LuckDrawState state, IList<int> flags)
+    {
+        foreach (var id in flags)
+        {
+            if (!state.TakenTargets.Contains(id))
+                state.TakenTargets.Add(id);
+        }
+    }
+
+    /// <summary>Today's free gift taken, after the whole state when the answer carries it.</summary>
+    private static void TakeFreeGift(LuckDrawState state, List<DayRecord> records)
+    {
+        if (records.Count > 0)
+            Init(state, records);
+        if (!state.FreeTakenDays.Contains(state.Today))
+            state.FreeTakenDays.Add(state.Today);
+    }
+
+    /// <summary>The amounts of the days sent, with their tiers taken, or the targets taken.</summary>
     private static void UpdateMoney(LuckDrawState state, List<DayRecord> records, IList<int> flags, int loginFlag)
     {
         foreach (var record in records)
