@@ -59,12 +59,14 @@ public sealed class WelfareHallScenarios
         pad.Click("WellFare_Tog_0").WaitFor("Days signed this month: 0");
         var gold = game.Me.Balance(Currency.Gold);
 
-        // A sign takes the day's reward at once.
+        // A sign takes the day's reward at once; the button's title loses its outline with it.
+        Assert.Equal(2, pad.Find<TextWidget>("Pad_SignInAward/SignInBtn/title").Stroke);
         pad.Click("Pad_SignInAward/SignInBtn");
         game.RunUntil(() => game.Me.SignRewardMask == 1);
         pad.WaitFor("Days signed this month: 1").WaitFor("Signed Today");
         Assert.Equal(gold + 5000, game.Me.Balance(Currency.Gold));
         Assert.False(pad.Find<Button>("Pad_SignInAward/SignInBtn").Enabled);
+        Assert.Equal(0, pad.Find<TextWidget>("Pad_SignInAward/SignInBtn/title").Stroke);
         MountShots.AtBothSizes(game, "welfare-sign-in");
         pad.Click("Pad_SignInAward/HelpBtn");
         game.Pad("ToolPad").WaitFor("Sign in 1 time each day");

@@ -61,6 +61,12 @@ public sealed class WelfarePad : GUIPadBase
 
     public static string Text(string key) => GameHelper.GetLanText(Sheet, key);
 
+    /// <summary>The outline of a button's title: a button that can be pressed has one, the others none.</summary>
+    public const int PressableOutline = 2;
+
+    public static void SetTitleOutline(Button button, bool pressable) =>
+        (button.Find("title") as TextWidget)?.Stroke = pressable ? PressableOutline : 0;
+
     private static WelfareData Data => GameDataManager.WelfareData;
 
     /// <summary>The page shown.</summary>

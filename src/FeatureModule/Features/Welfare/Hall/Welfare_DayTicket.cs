@@ -37,6 +37,7 @@ public sealed class Welfare_DayTicket(Panel self) : UIComponentBase(self)
         button.Title = WelfarePad.Text("des5");
         ticketTime = Data.GetActiveTicketTime();
         button.Enabled = ticketTime is { HaveReceive: false };
+        WelfarePad.SetTitleOutline(button, button.Enabled);
         if (ticketTime is { HaveReceive: true })
             button.Title = WelfarePad.Text("HaveReceive");
         SetCost();

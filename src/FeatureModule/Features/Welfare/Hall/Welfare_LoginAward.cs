@@ -77,6 +77,7 @@ public sealed class Welfare_LoginAward(Panel self) : UIComponentBase(self)
         var reached = Data.loginAwardOpenDay >= award.Config.REQUIREMENT;
         view.GetBtn.Title = Text(received ? "HaveReceive" : "GetBtn");
         view.GetBtn.Enabled = !received && reached;
+        WelfarePad.SetTitleOutline(view.GetBtn, view.GetBtn.Enabled);
         view.GetBtn.Data = award.Config.REWARD_ID;
         config = award.Config;
         if (HotFixGameConst.WelafareModelShow.TryGetValue(award.Config.REWARD_ID, out var look))

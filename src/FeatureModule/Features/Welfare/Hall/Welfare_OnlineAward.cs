@@ -65,6 +65,7 @@ public sealed class Welfare_OnlineAward(Panel self) : UIComponentBase(self)
         row.GetBtn.Data = award.Config.REWARD_ID;
         row.AwardStatus.Index = award.Order == 3 ? 0 : 1;
         row.GetBtn.Enabled = award.Order == 1;
+        WelfarePad.SetTitleOutline(row.GetBtn, false);
         row.GetBtn.Clicked.Set(() => CServicesWelfareHall.SendReceiveOnlineReward(award.Config.REWARD_ID));
         GUIBagItem.ShowAll(row.ItemList, award.Items);
         row.Vip.Text = award.Config.VIP_LEVEL < 1 ? "" : string.Format(doubleAwardTxt, award.Config.VIP_LEVEL);

@@ -144,6 +144,7 @@ public sealed class Welfare_SignInAward(Panel self) : UIComponentBase(self)
         button.Enabled = Data.CanSign;
         button.Title = Text(Data.CanSign ? "Reg" : "Reged");
         button.ShowsDot = Data.CanSign;
+        WelfarePad.SetTitleOutline(button, Data.CanSign);
     }
 
     /// <summary>Signs today into the next slot of the month, when the bag has room for the reward.</summary>
