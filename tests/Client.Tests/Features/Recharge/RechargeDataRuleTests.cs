@@ -260,4 +260,79 @@ public sealed class RechargeDataRuleTests : IDisposable
         Me.CostDiamond = 20;
         Assert.True(data.CheckPointState());
     }
+
+    private static GiftData Gift(string requirement, int saveType, string rewards, int id = 9, int rewardType = 0)
+    {
+        var row = Build<Config_pay_activityContainer>(
+            "PAY_ACTIVITY_ID TYPE REQUIREMENT LEVEL REWARD_INFO REWARD_TYPE SAVE_TYPE SOURCE MARK",
+            $"{id} 2 {requirement} 1 {rewards} {rewardType} {saveType} 2 -"
+        ).list[0];
+        return new GiftData(row);
+    }
+
+    [Fact]
+    public void A_gift_s_limit_comes_from_its_requirement_and_the_gold_wish_gains_the_week_card_s_wishes()
+    {
+        var single = Gift("3", 0, "0,1,100");
+        Assert.Equal((3, 0, 0L), (single.BuyCount, single.curCount, single.EndTime));
+        Assert.True(single.CheckTime());
+
+        var prizes = GameDataManager.AcceptPrizeData;
+        var extra = Game.GameConst.WeekCardExtraGoldWishCnt;
+        var vip = GameDataManager.VipData.GetCurVipPowerInfo().GoldWishCount;
+        prizes.WeekCardEndTime = Timer.GetServerSeconds() + 3600;
+        var wish = Gift("2,15,0,0,0", 0, "0,1,100", GiftData.GoldWishId);
+        Assert.Equal((2 + extra + Math.Max(vip, 0), 15, false), (wish.BuyCount, wish.CurrencyType, wish.IsFree));
+        prizes.WeekCardEndTime = 0;
+        wish.RefreshWeekCardPower();
+        wish.RefreshVipPower();
+        Assert.Equal((2 + Math.Max(vip, 0), false), (wish.BuyCount, wish.isBuyWeekCard));
+        Assert.True(Gift("2,15,0,0,2", 0, "0,1,100", GiftData.GoldWishId).IsFree);
+    }
+
+    [Fact]
+    public void Rotating_rewards_follow_the_period_count_after_the_first_period()
+    {
+        // Created on Wednesday the 6th: the weekly row's first period ends on Monday the 11th at the day boundary.
+        Timer.CreateRoleTime = At(6, Boundary + 5);
+        Me.CreateRoleTime = (int)Timer.CreateRoleTime;
+        Now(8, 12);
+        var weekly = Gift("1,0", 1, "0,1,100|0,1,200|0,1,300");
+        Assert.Equal(At(11, Boundary), weekly.EndTime);
+        Assert.Equal(100, weekly.RewardItems![0].Num);
+        Now(19, Boundary + 1);
+        weekly = Gift("1,0", 1, "0,1,100|0,1,200|0,1,300");
+        Assert.Equal(3, weekly.curCount);
+        Assert.Equal(300, weekly.RewardItems![0].Num);
+
+        // A daily row turns its lists by the day number: the second on the first day, the first on the second.
+        Now(6, Boundary + 6);
+        Assert.Equal(200, Gift("1,0", 0, "0,1,100|0,1,200").RewardItems![0].Num);
+        Now(7, Boundary + 1);
+        Assert.Equal(100, Gift("1,0", 0, "0,1,100|0,1,200").RewardItems![0].Num);
+    }
+
+    [Theory]
+    [InlineData(5, 2, 2, 4, 7)]
+    [InlineData(0, 0, 1, 1, 3)]
+    public void A_common_reward_window_of_the_period_count_sets_the_limit_and_rewards(
+        int day,
+        int index,
+        int limit,
+        int fromDay,
+        int toDay
+    )
+    {
+        LoadConfigManager.CommonRewardContainer = Build<Config_common_rewardContainer>(
+            "REWARD_ID REWARD_TYPE REQUIREMENT REQUIREMENT_STR REWARD",
+            "61 6100 0 1,3,1 0,1,100",
+            "62 6100 0 4,7,2 0,1,200"
+        );
+        Timer.CreateRoleTime = At(1, Boundary + 5);
+        Me.CreateRoleTime = (int)Timer.CreateRoleTime;
+        Now(day == 0 ? 1 : day, Boundary + 6);
+        var gift = Gift(day == 0 ? "1" : "1,0", 0, "-", rewardType: 6100);
+        Assert.Equal((index, limit), (gift.RewardIndex, gift.BuyCount));
+        Assert.Equal((At(fromDay, Boundary), At(toDay + 1, Boundary)), (gift.StartTime, gift.EndTime));
+    }
 }
