@@ -24,6 +24,30 @@ public sealed class WelfareRuleTests : IDisposable
         return new WelfareData();
     }
 
+    /// <summary>Seasons of the manual's 30 days from a server opened on 1 June at 10:00 end at that hour.</summary>
+    [Theory]
+    [InlineData(6, 1, 11, 7, 1)]
+    [InlineData(6, 15, 12, 7, 1)]
+    [InlineData(7, 1, 9, 7, 1)]
+    [InlineData(7, 1, 11, 7, 31)]
+    public void A_manual_season_ends_a_whole_period_after_the_opening_at_its_hour(
+        int month,
+        int day,
+        int hour,
+        int endMonth,
+        int endDay
+    )
+    {
+        var timer = APP.Instance.timer;
+        timer.ServerOpenTime = timer.createByYMDHMS(2027, 6, 1, 10) * 1000L;
+        timer.SetServerTime(timer.createByYMDHMS(2027, month, day, hour) * 1000L);
+        Assert.Equal(30, Game.GameConst.ManualRefreshPeriod);
+        Assert.Equal(
+            new DateTime(2027, endMonth, endDay, 10, 0, 0),
+            timer.ConvertIntDateTime(GameDataManager.AcceptPrizeData.GetManualEndTime())
+        );
+    }
+
     [Fact]
     public void The_sign_masks_read_as_days_of_the_month_and_the_totals_light_in_order()
     {
