@@ -92,7 +92,8 @@ public sealed class ChargeSkipScenarios
             "8 1 0 - 99 4401",
             "9 0 1 2000,1,1,0,0,0 99 4401",
             "10 0 1 2999,1,1,0,0,0 99 4401",
-            "11 0 1 2000,1 99 4401"
+            "11 0 1 2000,1 99 4401",
+            "12 1 0 - 99 4401"
         );
         var tips = game.Pad("MainTipPad");
         var today = APP.Instance.timer.GetServerTime().ToString("d", CultureInfo.InvariantCulture);
@@ -115,6 +116,23 @@ public sealed class ChargeSkipScenarios
             Assert.Equal(forTheDay, GameDataManager.mainTipData.GetBool($"{key}_{today}"));
             Assert.Equal(forGood, GameDataManager.mainTipData.GetBool(key));
         }
+
+        // A recharge prompt over a queued advert records nothing; closed, it gives the advert back, still unseen.
+        var tipsData = GameDataManager.mainTipData;
+        tipsData.AddGiftBagPushItem(12);
+        Game.EventSystem.Run(EventNames.MainTipPad_SetChargeSkip1Com, 12);
+        Game.EventSystem.Run(
+            EventNames.MainTipPad_SetChargeSkipCom,
+            new MainTipData.SkipChargeData { id = 12, rewardid = 4401 }
+        );
+        tips.Click("CharegeSkipComponent/CloseBtn");
+        game.RunFor(0.5f);
+        Assert.True(tips.IsShown("CharegeSkipComponent"));
+        Assert.Equal([12], tipsData.GetGiftBagPushList());
+        Assert.False(tipsData.GetBool($"{game.Me.Id}_chargeSkipShow_12"));
+        tips.Click("CharegeSkipComponent/CloseBtn");
+        game.RunUntil(() => !tips.IsShown("CharegeSkipComponent"));
+        Assert.True(tipsData.GetBool($"{game.Me.Id}_chargeSkipShow_12"));
     }
 
     /// <summary>The shown buttons of the skills' arc, the buttons over it, the fight's buttons beside it and the stick.</summary>

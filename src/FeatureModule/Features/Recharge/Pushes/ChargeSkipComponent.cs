@@ -17,6 +17,9 @@ public sealed class ChargeSkipComponent
     public int linkid { get; private set; }
     private Config_giftbag_push? cfg;
 
+    /// <summary>A recharge prompt is on show, not a push: the main screen has already recorded it as seen.</summary>
+    private bool showingRecord;
+
     private static MainTipData Tips => GameDataManager.mainTipData;
     private static MainRoleAttributeInfo Me => PadDataManager.characterInfo;
 
@@ -38,6 +41,7 @@ public sealed class ChargeSkipComponent
 
     public void SetData1(int id)
     {
+        showingRecord = false;
         pushGigtBagID = id;
         SetLook(id);
         if (LoadConfigManager.GiftBagPushContainer?.dic.GetValueOrDefault(id) is not { } row)
@@ -49,6 +53,7 @@ public sealed class ChargeSkipComponent
 
     public void SetData(MainTipData.SkipChargeData data)
     {
+        showingRecord = true;
         SetLook(data.id);
         SetRewards(data.rewardid);
         linkid = data.linkid;
@@ -88,9 +93,19 @@ public sealed class ChargeSkipComponent
         Close();
     }
 
-    /// <summary>Records the push as seen, drops it from the queue and shows the next; a record shown alone just closes.</summary>
+    /// <summary>
+    /// Records the push as seen, drops it from the queue and shows the next. A recharge prompt records nothing here, so
+    /// that a push left from before is not taken as seen; the push it covered, still queued, comes back.
+    /// </summary>
     public void Close()
     {
+        if (showingRecord)
+        {
+            showingRecord = false;
+            ShowNext();
+            return;
+        }
+
         if (cfg is not { } row)
         {
             CloseComponent();
@@ -115,14 +130,19 @@ public sealed class ChargeSkipComponent
         }
 
         Tips.RemoveGiftBagPushItem(row.ID);
+        ShowNext();
+        // The push just closed, not the next one shown, may be the one that another waits for.
+        if (recorded && table?.ReqPushList.Contains(closed) == true)
+            MainGame.EventSystem.Run(EventNames.MainSystem_CheckGiftBagPushData);
+    }
+
+    private void ShowNext()
+    {
         var queue = Tips.GetGiftBagPushList();
         if (queue.Count == 0)
             CloseComponent();
         else
             SetData1(queue[^1]);
-        // The push just closed, not the next one shown, may be the one that another waits for.
-        if (recorded && table?.ReqPushList.Contains(closed) == true)
-            MainGame.EventSystem.Run(EventNames.MainSystem_CheckGiftBagPushData);
     }
 
     /// <summary>A repeating push is seen for good once the player has paid (2), or once its end has passed (1).</summary>
