@@ -204,6 +204,50 @@ public sealed class OtherPlayerScenarios
         Assert.False(HudTextPad.Active.HudTextDic.ContainsKey(goblin.FighterId));
     }
 
+    /// <summary>
+    /// Bryn's client names no point for his skill: aimed at a goblin he is seen to turn on it, and with nothing aimed
+    /// he keeps facing as he stood, where both turned him towards the corner of the map.
+    /// </summary>
+    [Fact]
+    public void Another_player_whose_skill_names_no_point_turns_on_its_target_or_not_at_all()
+    {
+        using var game = TestGame.EnterWorld();
+        using var bryn = game.Join("Bryn");
+        bryn.Send(new C_GET_SKILL_DATA());
+        var avatar = game.Actor(bryn.Player.FighterId);
+        var goblin = game.SpawnMonster(Goblin, east: 3, north: 0.5f);
+        var shown = game.Actor(goblin.FighterId);
+        var skill = bryn.Player.Skills.Keys.Min();
+
+        bryn.Send(
+            new C_RELEASE_SKILL
+            {
+                AttackID = bryn.Player.FighterId,
+                SkillID = skill,
+                TargetID = { goblin.FighterId },
+                NoDmg = true,
+            }
+        );
+        game.RunUntil(() => avatar.ObState == ObjectState.Attack);
+        game.RunFor(0.5f);
+        var towards = Vector3.Normalize(shown.Position - avatar.Position);
+        Assert.True(Vector3.Dot(avatar.Forward, towards) > 0.95f, $"he faces {avatar.Forward}, the goblin {towards}");
+
+        game.RunFor(3);
+        var facing = avatar.Forward;
+        bryn.Send(
+            new C_RELEASE_SKILL
+            {
+                AttackID = bryn.Player.FighterId,
+                SkillID = skill,
+                NoDmg = true,
+            }
+        );
+        game.RunUntil(() => avatar.ObState == ObjectState.Attack);
+        game.RunFor(0.5f);
+        Assert.True(Vector3.Dot(avatar.Forward, facing) > 0.95f, $"he faces {avatar.Forward}, not {facing}");
+    }
+
     /// <summary>Bryn gets on his horse while his figure waits for room among the shown players; it comes riding.</summary>
     [Fact]
     public void A_player_who_mounts_while_his_figure_waits_is_shown_riding()

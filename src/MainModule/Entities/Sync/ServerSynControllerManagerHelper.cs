@@ -23,7 +23,7 @@ public static class ServerSynControllerManagerHelper
             return;
 
         CollectTargets(msg);
-        var aim = (isMonsterSkill ? MonsterAim(msg) : null) ?? new Vector2(msg.PosX, msg.PosY) / NavMeshDefines.Scale;
+        var aim = (isMonsterSkill ? MonsterAim(msg) : null) ?? PointedAim(caster, msg);
         if (direction != Vector2.Zero)
             aim = direction;
         if (isMonsterSkill && WaveSkillIds.Contains(msg.SkillID) && msg.Number >= 2)
@@ -54,6 +54,22 @@ public static class ServerSynControllerManagerHelper
         // By index: the message's list hands out a new enumerator to each foreach.
         for (var i = 0; i < msg.Position.Count; i++)
             effectTargetsPosition.Add(Util.GetGamePos(new Vector3(msg.Position[i].PosX, 0, msg.Position[i].PosY)));
+    }
+
+    /// <summary>
+    /// The point that the release names. One that names none (both zero) aims at its first target, or straight ahead
+    /// of the caster when it has none, so that the caster does not turn to the corner of the map.
+    /// </summary>
+    private static Vector2 PointedAim(GeneralControllerEntity caster, S_SYNC_RELEASE_SKILL msg)
+    {
+        if (msg is not { PosX: 0, PosY: 0 })
+            return new Vector2(msg.PosX, msg.PosY) / NavMeshDefines.Scale;
+
+        var ahead =
+            targets is [var first, ..] && Game.Scene.PlayerManager?.GetRecipient(first) is { IsValid: true } target
+                ? target.Position
+                : caster.Position + caster.Forward;
+        return Util.GetVector2(ahead);
     }
 
     /// <summary>Where those monster skills aim that take it from their effect points.</summary>
