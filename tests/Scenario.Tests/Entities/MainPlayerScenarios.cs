@@ -64,6 +64,24 @@ public class MainPlayerScenarios
         Assert.Equal([false, true], joystick);
     }
 
+    /// <summary>
+    /// A skill aimed at the hero on his stag takes him off it and into the stance, which lasts its eight quiet seconds
+    /// as it would on foot, where it ended at once.
+    /// </summary>
+    [Fact]
+    public void A_rider_aimed_at_comes_off_into_a_stance_that_lasts_eight_quiet_seconds()
+    {
+        using var game = TestGame.EnterWorld((_, me) => MountShots.Rides(me, mountId: 2));
+        game.RunUntil(() => Hero.MountState == eMountState.Mount, seconds: 20);
+        GameEvents.TriggerCheckEvent(eGameEventTypes.HitMainPlayerEnterBattleState);
+        Assert.True(Hero is { IsInBattleState: true, MountState: eMountState.HideMount });
+
+        game.RunFor(7);
+        Assert.True(Hero.IsInBattleState);
+        game.RunFor(2);
+        Assert.False(Hero.IsInBattleState);
+    }
+
     [Fact]
     public void A_dead_hero_cannot_move_until_it_is_revived()
     {

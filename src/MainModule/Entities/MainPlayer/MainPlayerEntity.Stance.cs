@@ -110,10 +110,12 @@ public partial class MainPlayerEntity
     /// <summary>Somebody has aimed a skill at the player.</summary>
     public void HitMainPlayerEnterBattleState()
     {
+        // A rider comes off without the draw; his stance runs out like any other, where it was left with no end.
         if (MountState == eMountState.Mount)
         {
             SendMsg(MountComponentMsg.HideMount, false);
             IsInBattleState = true;
+            RenewStance();
             return;
         }
 
