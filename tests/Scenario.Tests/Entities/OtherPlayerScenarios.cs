@@ -170,22 +170,8 @@ public sealed class OtherPlayerScenarios
     {
         using var game = TestGame.EnterWorld();
         using var bryn = game.Join("Bryn");
-        bryn.Send(new C_GET_SKILL_DATA());
-        var avatar = game.Actor(bryn.Player.FighterId);
-        var goblin = game.SpawnMonster(Goblin, east: 3, north: 0.5f);
-        var shown = game.Actor(goblin.FighterId);
-        void Strike(bool announcement) =>
-            bryn.Send(
-                new C_RELEASE_SKILL
-                {
-                    AttackID = bryn.Player.FighterId,
-                    SkillID = bryn.Player.Skills.Keys.Min(),
-                    TargetID = { goblin.FighterId },
-                    PosX = Wire.ToWire(goblin.Position.X),
-                    PosY = Wire.ToWire(goblin.Position.Y),
-                    NoDmg = announcement,
-                }
-            );
+        var (avatar, goblin, shown) = BesideAGoblin(game, bryn);
+        void Strike(bool announcement) => Release(bryn, announcement, goblin.FighterId, goblin.Position);
 
         Strike(announcement: true);
         game.RunUntil(() => avatar.ObState == ObjectState.Attack);
@@ -213,21 +199,9 @@ public sealed class OtherPlayerScenarios
     {
         using var game = TestGame.EnterWorld();
         using var bryn = game.Join("Bryn");
-        bryn.Send(new C_GET_SKILL_DATA());
-        var avatar = game.Actor(bryn.Player.FighterId);
-        var goblin = game.SpawnMonster(Goblin, east: 3, north: 0.5f);
-        var shown = game.Actor(goblin.FighterId);
-        var skill = bryn.Player.Skills.Keys.Min();
+        var (avatar, goblin, shown) = BesideAGoblin(game, bryn);
 
-        bryn.Send(
-            new C_RELEASE_SKILL
-            {
-                AttackID = bryn.Player.FighterId,
-                SkillID = skill,
-                TargetID = { goblin.FighterId },
-                NoDmg = true,
-            }
-        );
+        Release(bryn, announcement: true, goblin.FighterId);
         game.RunUntil(() => avatar.ObState == ObjectState.Attack);
         game.RunFor(0.5f);
         var towards = Vector3.Normalize(shown.Position - avatar.Position);
@@ -235,14 +209,7 @@ public sealed class OtherPlayerScenarios
 
         game.RunFor(3);
         var facing = avatar.Forward;
-        bryn.Send(
-            new C_RELEASE_SKILL
-            {
-                AttackID = bryn.Player.FighterId,
-                SkillID = skill,
-                NoDmg = true,
-            }
-        );
+        Release(bryn, announcement: true);
         game.RunUntil(() => avatar.ObState == ObjectState.Attack);
         game.RunFor(0.5f);
         Assert.True(Vector3.Dot(avatar.Forward, facing) > 0.95f, $"he faces {avatar.Forward}, not {facing}");
@@ -449,4 +416,30 @@ public sealed class OtherPlayerScenarios
         Assert.Equal(before, PathsSeen());
         Assert.True(Util.Get2DDistance(avatar.Position, new Vector3(heldAt.X, 0, heldAt.Y)) < 0.5f);
     }
+
+    /// <summary>Bryn, who has been told his skills, and a goblin beside Rowan, as Rowan sees them.</summary>
+    private static (GeneralControllerEntity Avatar, Monster Goblin, GeneralControllerEntity Shown) BesideAGoblin(
+        TestGame game,
+        TestPeer bryn
+    )
+    {
+        bryn.Send(new C_GET_SKILL_DATA());
+        var avatar = game.Actor(bryn.Player.FighterId);
+        var goblin = game.SpawnMonster(Goblin, east: 3, north: 0.5f);
+        return (avatar, goblin, game.Actor(goblin.FighterId));
+    }
+
+    /// <summary>Bryn's first skill, at a target and a point when they are named.</summary>
+    private static void Release(TestPeer bryn, bool announcement, string? target = null, Vector2? point = null) =>
+        bryn.Send(
+            new C_RELEASE_SKILL
+            {
+                AttackID = bryn.Player.FighterId,
+                SkillID = bryn.Player.Skills.Keys.Min(),
+                TargetID = { target is null ? Array.Empty<string>() : [target] },
+                PosX = point is { } aim ? Wire.ToWire(aim.X) : 0,
+                PosY = point is { } spot ? Wire.ToWire(spot.Y) : 0,
+                NoDmg = announcement,
+            }
+        );
 }
