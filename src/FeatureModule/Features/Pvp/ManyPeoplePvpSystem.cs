@@ -68,6 +68,7 @@ public static partial class ManyPeoplePvpSystem
                 break;
             case 224:
                 SynBuyPvpNum(change.StrValue);
+                RefreshEntriesLeft();
                 break;
             case 226:
                 SynPvpDayChallengeCount(change.StrValue);
@@ -77,12 +78,14 @@ public static partial class ManyPeoplePvpSystem
                 SavePvp3v3BoxRed();
                 SavePvp3v3TransBoxRed();
                 SavePvpHeroBoxRed();
+                RefreshEntriesLeft();
                 break;
             case 227:
                 SynPvpTotalEnterNum(change.StrValue);
                 break;
             case 230:
                 SynPvpExtNum(change.StrValue);
+                RefreshEntriesLeft();
                 break;
             case 302:
                 SynPvpClanPointNum((int)change.Value);
@@ -92,6 +95,12 @@ public static partial class ManyPeoplePvpSystem
                 break;
         }
     }
+
+    /// <summary>
+    /// The entries left are the free, bought and granted ones less those used: an open page redraws them when any of
+    /// the day's counts comes, such as the counts emptied at the start of a day.
+    /// </summary>
+    private static void RefreshEntriesLeft() => Raise(EventNames.OnPvpRefreshPvpCount);
 
     /// <summary>"type,value" pairs joined by ";": a type twice or a pair without its value is an error.</summary>
     private static void ParseStrict(string? text, Dictionary<int, int> into)
@@ -395,7 +404,10 @@ public static partial class ManyPeoplePvpSystem
             _ => null,
         };
 
-    /// <summary>The rewards of a family already taken; any family's answer redraws the four modes' dots.</summary>
+    /// <summary>
+    /// The rewards of a family already taken; any family's answer redraws the four modes' dots. The boxes taken are
+    /// drawn again on an open page, which the answers asked for at the start of a day empty.
+    /// </summary>
     public static void SynGetCommonRewardState(S_GET_COMMON_REWARD_STATE msg)
     {
         if (TakenOf(msg.Type) is { } taken)
@@ -404,6 +416,9 @@ public static partial class ManyPeoplePvpSystem
             taken.AddRange(msg.RewardID);
             switch (msg.Type)
             {
+                case Boxes1v1 or Boxes3v3 or BoxesTrans3v3 or GhostBoxes or HeroBoxes:
+                    Raise(EventNames.OnPvpBoxRewardRefresh);
+                    break;
                 case ClanPointRewards:
                     SortClanPointData();
                     break;

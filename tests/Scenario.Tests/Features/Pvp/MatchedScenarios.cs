@@ -32,6 +32,28 @@ public sealed class MatchedScenarios
     }
 
     [Fact]
+    public void The_day_s_fights_and_boxes_start_afresh_the_next_day_on_the_open_page_and_at_the_server()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 35);
+        game.CloseLoginOffers();
+        // A fight of the day, as the server counts it after the ring.
+        game.Me.PvpDayFights[OneOnOne] = 1;
+        game.Me.SendProperty(226, 0, "240,1");
+        var pad = OpenOneOnOne(game).WaitFor("Entries left today: 4");
+        pad.Click("boxesPanel/rewardBox1");
+        game.RunUntil(() => pad.IsShown("boxesPanel/rewardBox1/isget"));
+
+        // A day on, past the morning refresh, the page open all the while shows the day's entries and boxes anew.
+        game.Server.Advance(24 * 3600);
+        APP.Instance.timer.SetServerTime(game.Server.Now);
+        game.RunUntil(() => game.Me.LastDay == game.Server.Area<CalendarArea>().Today);
+        pad.WaitFor("Entries left today: 5");
+        game.RunUntil(() => !pad.IsShown("boxesPanel/rewardBox1/isget"));
+        Assert.Empty(game.Me.PvpBoxesTaken);
+        Assert.Empty(Pvp.PvpBoxRewardIds);
+    }
+
+    [Fact]
     public void A_player_fights_robots_from_the_hall_to_a_stage_up_and_takes_a_box_once()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 35);
