@@ -85,3 +85,26 @@ public sealed class LimitTimeGiftBagDataTests : IDisposable
         Assert.Equal(0, Data.Opentype);
     }
 }
+
+/// <summary>The once-a-second check of the ended bags, across games of one process.</summary>
+public sealed class LimitTimeGiftBagCheckTests
+{
+    [Fact]
+    public void A_game_started_again_in_the_same_process_drops_an_ended_bag_within_its_first_second()
+    {
+        // A long first game leaves the check's last time far ahead of the next game's clock.
+        using (var first = TestEngine.WithConfig())
+        {
+            first.RunFor(30);
+            LimitTimeGiftBagSystem.OnUpdate();
+        }
+
+        using var again = TestEngine.WithConfig();
+        var now = APP.Instance.timer.createByYMDHMS(2026, 3, 4, 9, 5);
+        APP.Instance.timer.SetServerTime(now * 1000L);
+        GameDataManager.LimitTimeGiftBagData.Property.Add(5, now - 10);
+        again.RunFor(1.5f);
+        LimitTimeGiftBagSystem.OnUpdate();
+        Assert.Equal(0, GameDataManager.LimitTimeGiftBagData.Property.Count);
+    }
+}

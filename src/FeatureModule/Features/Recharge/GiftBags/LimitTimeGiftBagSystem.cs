@@ -58,9 +58,11 @@ public static class LimitTimeGiftBagSystem
     /// <summary>Once a second of real time, drops a bag that has ended and pops up the next.</summary>
     public static void OnUpdate()
     {
-        if (Clock.RealTime - cacheTime <= 1)
+        // A clock that has started again (a new game in the same process) checks at once.
+        var now = Clock.RealTime;
+        if (now >= cacheTime && now - cacheTime <= 1)
             return;
-        cacheTime = Clock.RealTime;
+        cacheTime = now;
         if (IsUpdateData())
             OpenUI();
     }
