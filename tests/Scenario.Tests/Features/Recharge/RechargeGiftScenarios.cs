@@ -613,6 +613,13 @@ public sealed class RechargeRankScenarios
         var shown = $"Topped up: USD {paid.ToString("0.##", CultureInfo.InvariantCulture)}";
         game.RunUntil(() => cross.Text("page/myMoney") == shown, seconds: 5);
         Assert.Equal("Your place: 5", cross.Text("page/myRank"));
+        // The answer tells a ranked player his place in the chat's system lines; unranked at sign-in, he was told none.
+        Assert.Equal(
+            ["You stand at place 5 of the all-server recharge ranking."],
+            GameDataManager
+                .talkData._message_Syst.Select(line => line.Condition)
+                .Where(text => text.StartsWith("You stand at place", StringComparison.Ordinal))
+        );
         game.RunFor(1);
         game.ScreenshotBothSizes("cross-recharge-rank-after-recharge");
     }
