@@ -12,6 +12,19 @@ public sealed class HeldTask
     /// <summary>The progress numbers, sent as "a,b,c".</summary>
     public List<int> Track { get; set; } = [];
 
+    /// <summary>
+    /// The length of each group of a track that holds several, one an item to collect, sent split by ";"; 0 for a
+    /// track of one group.
+    /// </summary>
+    public int GroupLength { get; set; }
+
+    /// <summary>The track as the client reads it.</summary>
+    [JsonIgnore]
+    public string TrackText =>
+        GroupLength > 0
+            ? string.Join(';', Track.Chunk(GroupLength).Select(group => string.Join(',', group)))
+            : string.Join(',', Track);
+
     public int SubmitState { get; set; }
     public int AcceptTime { get; set; }
 
@@ -24,7 +37,7 @@ public sealed class HeldTask
             PlayerTaskID = PlayerTaskId,
             TaskID = TaskId,
             Type = Type,
-            CurrentTrack = string.Join(',', Track),
+            CurrentTrack = TrackText,
             SubmitState = SubmitState,
             TaskTime = AcceptTime,
             Star = Star,

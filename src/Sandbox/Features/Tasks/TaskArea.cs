@@ -50,6 +50,16 @@ public sealed partial class TaskArea
     public const int Kill = 11;
     public const int DailyKill = 60;
     public const int Gather = 12;
+
+    /// <summary>A daily gathering: the point, the target.</summary>
+    public const int DailyGather = 71;
+
+    /// <summary>
+    /// Monsters beaten for the items they yield: entries "npc,monster,item,target" split by ";", each tracked as a
+    /// group of six (0, npc, monster, item, target, count).
+    /// </summary>
+    public const int KillToCollect = 120;
+
     public const int KillInCopyMap = 20;
     public const int DailyKillInCopyMap = 75;
     public const int Wear = 151;
@@ -79,6 +89,9 @@ public sealed partial class TaskArea
     public const int TransferTrial = 212;
 
     private const string EscortsKey = "taskaddnpcdartcar";
+
+    /// <summary>The numbers of one item's group in a kill-to-collect track.</summary>
+    private const int CollectGroup = 6;
 
     /// <summary>How near its spot, in world units, the hero must stand: the client stops within one.</summary>
     private const float SpotReach = 3;
@@ -135,7 +148,7 @@ public sealed partial class TaskArea
                 {
                     TaskID = task.TaskId,
                     Type = task.Type,
-                    CurrentTrack = string.Join(',', task.Track),
+                    CurrentTrack = task.TrackText,
                     Star = task.Star,
                 },
             }
@@ -259,6 +272,7 @@ public sealed partial class TaskArea
             Type = type,
             AcceptTime = Seconds,
             Track = StartingTrack(funType, target),
+            GroupLength = funType == KillToCollect ? CollectGroup : 0,
         };
         player.Tasks.Add(task);
         Recount(player, task, funType);
@@ -277,9 +291,20 @@ public sealed partial class TaskArea
         if (funType is HandIn or DailyHandIn)
             return HandInGoods(target) is [var first, ..] ? [first.ItemId, first.Count, 0] : [0, 0, 0];
 
+        if (funType == KillToCollect)
+            return
+            [
+                .. target
+                    .Split(';', StringSplitOptions.RemoveEmptyEntries)
+                    .Select(entry => entry.Split(',').Select(int.Parse).ToArray())
+                    .Where(parts => parts.Length >= 4)
+                    .SelectMany(parts => new[] { 0, parts[0], parts[1], parts[2], parts[3], 0 }),
+            ];
+
         var numbers = target.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse).ToList();
         return funType switch
         {
+            DailyGather when numbers.Count >= 3 => [numbers[0], numbers[2], 0],
             Talk or BranchTalk or CareerQuiz or TransferBoard or ReachSpot or WorkAtSpot or Escort => numbers,
             TransferTrial => [0, 1, 0],
             Wear => [numbers[0], numbers[1], 1, 0],
@@ -377,9 +402,16 @@ public sealed partial class TaskArea
 
     private void Progressed(Player player, HeldTask task)
     {
-        if (task.Track.Count >= 2 && task.Track[^1] >= task.Track[^2])
+        if (IsCounted(task))
             task.SubmitState = Ready;
         Send(player, task);
+    }
+
+    /// <summary>Whether every group of the track has its count at its target, the last two numbers of each.</summary>
+    private static bool IsCounted(HeldTask task)
+    {
+        var length = task.GroupLength > 0 ? task.GroupLength : task.Track.Count;
+        return length >= 2 && task.Track.Chunk(length).All(group => group[^1] >= group[^2]);
     }
 
     private static void Send(Player player, HeldTask task) =>
@@ -388,7 +420,7 @@ public sealed partial class TaskArea
             {
                 PlayerTaskID = task.PlayerTaskId,
                 SubmitState = task.SubmitState,
-                CurrentTrack = string.Join(',', task.Track),
+                CurrentTrack = task.TrackText,
                 Type = task.Type,
             }
         );
@@ -405,10 +437,30 @@ public sealed partial class TaskArea
                 DailyKillInCopyMap,
                 KillThenDial
             );
+        foreach (var fighter in kill.Fighters)
+            Collect(fighter, kill.Monster.Placement.SCENE_MONSTER_ID);
+    }
+
+    /// <summary>A monster beaten yields one of the item of every group that collects from it, up to its target.</summary>
+    private void Collect(Player player, int sceneMonsterId)
+    {
+        foreach (var task in player.Tasks.Where(task => task.SubmitState == NotYet && task.GroupLength > 0))
+        {
+            var counted = false;
+            foreach (var group in Enumerable.Range(0, task.Track.Count / task.GroupLength))
+            {
+                var at = group * task.GroupLength;
+                if (task.Track[at + 2] == sceneMonsterId && task.Track[at + 5] < task.Track[at + 4])
+                    (task.Track[at + 5], counted) = (task.Track[at + 5] + 1, true);
+            }
+
+            if (counted)
+                Progressed(player, task);
+        }
     }
 
     public void OnGathered(Player player, Monster source, S_START_GATHER_MONSTER answer) =>
-        Advance(player, source.Placement.SCENE_MONSTER_ID, Gather);
+        Advance(player, source.Placement.SCENE_MONSTER_ID, Gather, DailyGather);
 
     public void OnOutfitChanged(Player player, PlayerBackpackMsg piece) => RecountAll(player, Wear);
 

@@ -11,6 +11,7 @@ public sealed class DailyScenarios
     private const int NoSpin = 2303;
     private const int Patrol = 30002;
     private const int Errand = 30004;
+    private const int Ore = 30005;
     private const int Tonic = 112102;
     private const int DayDone = 2305;
 
@@ -218,7 +219,7 @@ public sealed class DailyScenarios
         var characters = game.Server.Area<CharacterArea>();
         characters.GiveExp(game.Me, characters.ExpToLevelUp(game.Me));
         game.RunUntil(() => Tasks.GetTaskDataByID(Wager, true) is null);
-        Assert.Equal([Errand, Wager], game.Sandbox.Sent.OfType<S_DELETE_TASK>().Select(gone => gone.TaskID));
+        Assert.Equal([Errand, Wager, Ore], game.Sandbox.Sent.OfType<S_DELETE_TASK>().Select(gone => gone.TaskID));
         Assert.Equal(
             [Patrol],
             game.Me.Tasks.Where(task => task.Type == TaskArea.DailyTask).Select(task => task.TaskId)
