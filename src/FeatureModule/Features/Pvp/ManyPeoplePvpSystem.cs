@@ -459,16 +459,20 @@ public static partial class ManyPeoplePvpSystem
             CservicesReward.SendGetCommonRewardState(type);
     }
 
+    /// <summary>The day's flags; an open page redraws the day's stage reward, which a new day offers again.</summary>
     public static void SeqPvpStageRewardHandler(PlayerDailyDataMsg daily)
     {
         Data.Pvp1v1StageState = (daily.Flag & StageRewardBit) != 0;
         SavePvp1v1BoxRed();
+        Raise(EventNames.OnPvpStageRewardStateRefresh);
     }
 
+    /// <summary>The day's flags; an open clan page redraws the day's position reward, which a new day offers again.</summary>
     public static void SeqClanPosRewardStateHandler(PlayerDailyDataMsg daily)
     {
         Data.ClanPosRewardState = (daily.Flag & PositionRewardBit) != 0;
         SavePvpClanRed();
+        Raise(EventNames.OnPvpClanPosRewardRefresh);
     }
 
     public static void UserRequestDataHandle(S_USER_REQUEST_DATA_NEW login)

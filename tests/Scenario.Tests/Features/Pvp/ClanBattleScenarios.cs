@@ -295,6 +295,13 @@ public sealed class ClanBattleScenarios
         game.RunUntil(() => Pvp.ClanPosRewardState);
         pad.WaitFor("Taken");
         Assert.Equal(ClanBattleArea.PositionRewardFlag, game.Me.Daily.Flag & ClanBattleArea.PositionRewardFlag);
+
+        // A day on, past the morning refresh, the page open all the while offers the new day's reward.
+        game.Server.Advance(24 * 3600);
+        APP.Instance.timer.SetServerTime(game.Server.Now);
+        game.RunUntil(() => game.Me.LastDay == game.Server.Area<CalendarArea>().Today);
+        pad.WaitFor("Take the day's reward");
+        Assert.True(pad.Find<Button>("getRewardBtn").Enabled);
     }
 
     /// <summary>A founder of a guild with bound diamonds for the shop, on the field, holding the War Horn bought there.</summary>

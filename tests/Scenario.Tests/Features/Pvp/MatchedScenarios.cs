@@ -32,16 +32,20 @@ public sealed class MatchedScenarios
     }
 
     [Fact]
-    public void The_day_s_fights_and_boxes_start_afresh_the_next_day_on_the_open_page_and_at_the_server()
+    public void The_day_s_fights_boxes_and_stage_reward_start_afresh_the_next_day_on_the_open_page_and_at_the_server()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 35);
         game.CloseLoginOffers();
-        // A fight of the day, as the server counts it after the ring.
-        game.Me.PvpDayFights[OneOnOne] = 1;
+        // A fight of the day and its points, as the server counts them after the ring.
+        (game.Me.PvpDayFights[OneOnOne], game.Me.PvpPoints[OneOnOne]) = (1, 50);
         game.Me.SendProperty(226, 0, "240,1");
+        game.Me.SendProperty(MatchedArea.PointsKey, 0, "240,50");
         var pad = OpenOneOnOne(game).WaitFor("Entries left today: 4");
         pad.Click("boxesPanel/rewardBox1");
         game.RunUntil(() => pad.IsShown("boxesPanel/rewardBox1/isget"));
+        game.RunUntil(() => pad.IsShown("StateRewardComponent/eff"));
+        pad.Click("StateRewardComponent");
+        game.RunUntil(() => !pad.IsShown("StateRewardComponent/eff"));
 
         // A day on, past the morning refresh, the page open all the while shows the day's entries and boxes anew.
         game.Server.Advance(24 * 3600);
@@ -49,6 +53,7 @@ public sealed class MatchedScenarios
         game.RunUntil(() => game.Me.LastDay == game.Server.Area<CalendarArea>().Today);
         pad.WaitFor("Entries left today: 5");
         game.RunUntil(() => !pad.IsShown("boxesPanel/rewardBox1/isget"));
+        game.RunUntil(() => pad.IsShown("StateRewardComponent/eff"));
         Assert.Empty(game.Me.PvpBoxesTaken);
         Assert.Empty(Pvp.PvpBoxRewardIds);
     }
