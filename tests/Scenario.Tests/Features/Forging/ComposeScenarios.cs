@@ -334,6 +334,58 @@ public sealed class ComposeScenarios
     }
 
     [Fact]
+    public void An_auto_buy_the_purse_cannot_pay_is_refused_and_nothing_is_bought_or_spent()
+    {
+        var (game, seller) = SalvageWithAListing();
+        using var _ = game;
+        using var __ = seller;
+        game.Me.Wallet[Currency.ShopCoin] = 50;
+        game.Server.Items.Give(game.Me, ForgingStone, 1);
+        var pad = OpenSalvage(game);
+        var bound = game.Me.Balance(Currency.BoundDiamond);
+
+        // The stones are all there, so only the market's sword is bought: its 80 tokens are more than the 50 held.
+        pad.Click("AutoBuyTog").WaitFor("Buy the pieces on the market for 80; chance 100%");
+        pad.Click("syntheticBtn");
+        game.Screen.WaitFor("You do not have enough shop coins.");
+        Assert.Equal(50, game.Me.Balance(Currency.ShopCoin));
+        Assert.Equal(bound, game.Me.Balance(Currency.BoundDiamond));
+        Assert.Equal(0, seller.Player.MarketProfit);
+        Assert.Equal(2, game.Server.Items.Count(game.Me, ForgingStone));
+        Assert.Equal(1, game.Server.Items.Count(game.Me, RunedSword));
+        Assert.Equal(0, game.Server.Items.Count(game.Me, RemakeScroll));
+    }
+
+    [Fact]
+    public void With_every_place_filled_the_auto_buy_rests_for_fifteen_seconds_and_then_can_be_turned_on_again()
+    {
+        var (game, seller) = SalvageWithAListing();
+        using var _ = game;
+        using var __ = seller;
+        game.Server.Items.Give(game.Me, RunedSword, 1);
+        game.Server.Items.Give(game.Me, ForgingStone, 1);
+        var pad = OpenSalvage(game, chance: "Chance: 100%");
+
+        // Both places hold a sword of the bag: there is nothing to buy, so the toggle turns itself off and rests.
+        pad.Click("AutoBuyTog").WaitFor("The market has nothing for this now. Try again in 15 s.");
+        var toggle = pad.Find<Button>("AutoBuyTog");
+        Assert.False(toggle.Selected);
+        Assert.False(toggle.Enabled);
+        game.RunFor(5);
+        pad.WaitFor("Try again in 10 s.");
+        game.RunUntil(() => toggle.Enabled, seconds: 15);
+        pad.WaitFor("Buy missing pieces on the market");
+        Assert.False(toggle.Selected);
+
+        // A compose with the toggle off buys nothing: the two swords of the bag go in.
+        var scrolls = game.Server.Items.Count(game.Me, RemakeScroll);
+        pad.Click("syntheticBtn");
+        game.RunUntil(() => game.Server.Items.Count(game.Me, RemakeScroll) == scrolls + 1);
+        Assert.Empty(game.Sandbox.Requests.OfType<C_BLACKSMITH_COMPOSE>().Single().TradeMarketList);
+        Assert.Equal(0, seller.Player.MarketProfit);
+    }
+
+    [Fact]
     public void A_compose_sent_by_hand_buys_no_listing_unless_the_whole_compose_can_go_through()
     {
         const int SlimeJelly = 120001;
