@@ -4,7 +4,12 @@ namespace QKHF;
 public sealed class Refiney_Break(Panel self, GUIPadBase? pad) : BreakThroughPanel(self, pad)
 {
     public const int ExtraKey = BuildEquipData.RefineryBreakKey;
-    public const int BreakType = 4;
+
+    /// <summary>The kind of break-through rows that the refined slots read.</summary>
+    public const int BreakType = BuildEquipData.RefineryBreakType;
+
+    /// <summary>The refined slot's break-through, as the succinct-add request names it.</summary>
+    private const int BreakRequest = 4;
 
     private int _pos;
 
@@ -28,7 +33,7 @@ public sealed class Refiney_Break(Panel self, GUIPadBase? pad) : BreakThroughPan
     protected override Config_tupo? Row(int level) => BuildEquipData.GetRefineryBreakRow(level);
 
     protected override void SendBreak() =>
-        MainGame.EventSystem.Run(EventNames.BuildEquipSystem_SendReineyTuPo, _pos, BreakType);
+        MainGame.EventSystem.Run(EventNames.BuildEquipSystem_SendReineyTuPo, _pos, BreakRequest);
 
     public void ShowMountTuPo(int pos)
     {

@@ -608,7 +608,7 @@ public sealed class RelfineryCom_SelectTip
         view = new BuildEquipPadViews.RelfineryComSelectTip(self);
         this.tab = tab;
         view.Title.Text = GameHelper.GetLanText("TabPad_Refinery", "RelfineryCom_SelectTip_title");
-        view.CancelBtn.Text = GameHelper.GetLanText("TabPad_Refinery", "RelfineryCom_SelectTip_cancel");
+        view.CancelBtn.Text = GameHelper.GetLanText("TabPad_Refinery", "RelfineryCom_SelectTip_cancelBtn");
         view.Mask.Clicked.Set(Close);
         view.CancelBtn.Clicked.Set(OnClickCancel);
         items =

@@ -126,9 +126,12 @@ public partial class BuildEquipData
     /// <summary>A slot's refinement break-through level.</summary>
     public int GetRefineryBreakLevel(int pos) => GetExtraValue(EquipPosData.GetValueOrDefault(pos), RefineryBreakKey);
 
+    /// <summary>The kind of break-through rows that belong to refinement.</summary>
+    public const int RefineryBreakType = 1;
+
     /// <summary>The break-through row of a level: the first refinement row of that level.</summary>
     public static Config_tupo? GetRefineryBreakRow(int level) =>
-        LoadConfigManager.ConfigTupoContainer?.list.Find(row => row.TYPE == 1 && row.LEVEL == level);
+        LoadConfigManager.ConfigTupoContainer?.list.Find(row => row.TYPE == RefineryBreakType && row.LEVEL == level);
 
     /// <summary>
     /// A refined value or score raised by a break-through row (none raises nothing), rounded up. Worked out exactly in

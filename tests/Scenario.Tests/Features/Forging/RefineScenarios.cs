@@ -170,6 +170,7 @@ public sealed class RefineScenarios
         var attack = game.Me.Attributes[Stat.Attack];
         pad = game.Open("BuildEquipPad").Tab("TabPad_Refinery");
         pad.WaitFor("Refinement grade 5");
+        game.Screenshot($"forge-refine-grade-5-{width}");
         pad.Click("tupoBtn");
         var breakThrough = game.Pad("BuildEquipPad").In("TupoCom");
         breakThrough.WaitFor("Next level: refined values +5%");
