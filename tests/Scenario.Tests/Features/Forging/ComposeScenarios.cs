@@ -367,12 +367,13 @@ public sealed class ComposeScenarios
         var pad = OpenSalvage(game, chance: "Chance: 100%");
 
         // Both places hold a sword of the bag: there is nothing to buy, so the toggle turns itself off and rests.
-        pad.Click("AutoBuyTog").WaitFor("The market has nothing for this now. Try again in 15 s.");
+        pad.Click("AutoBuyTog").WaitFor("Nothing to buy on the market for this. Try again in 15 s.");
         var toggle = pad.Find<Button>("AutoBuyTog");
         Assert.False(toggle.Selected);
         Assert.False(toggle.Enabled);
         game.RunFor(5);
         pad.WaitFor("Try again in 10 s.");
+        game.ScreenshotBothSizes("smithy-auto-buy-resting");
         game.RunUntil(() => toggle.Enabled, seconds: 15);
         pad.WaitFor("Buy missing pieces on the market");
         Assert.False(toggle.Selected);
