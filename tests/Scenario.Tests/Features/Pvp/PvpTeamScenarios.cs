@@ -80,6 +80,36 @@ public sealed class PvpTeamScenarios
     }
 
     [Fact]
+    public void The_founding_page_refuses_an_empty_or_unclean_name_itself_and_founds_under_the_emblem_chosen()
+    {
+        using var game = Enter(simulatedPlayers: 0);
+        game.OpenBattles();
+        var battles = game.Pad("SinglePvpPad").Tab("TabPad_TeamPvpAll");
+        battles.Click("LeftTog/1");
+        battles.WaitFor("You have no fixed team yet.").Click("joinTeamBtn");
+        var pad = game.Pad("PvpTeamPad");
+        pad.Click("createTeamBtn");
+        Assert.Equal("100", pad.Text("needNum"));
+
+        // No name, or one holding a word that may not be used: the page says so and asks the server nothing.
+        pad.Click("createBtn");
+        game.Pad("MainTipPad").WaitFor("Enter a name first.");
+        pad.Type("teamNameInput", "Goldseller Guild").Click("createBtn");
+        game.Pad("MainTipPad").WaitFor("That name holds words that may not be used.");
+        Assert.Empty(game.Sandbox.Requests.OfType<C_CREATE_PVP_TEAM>());
+
+        // The emblem is chosen from the three; the team is founded under it.
+        pad.Click("teamIcon");
+        pad.Click("iconList/1");
+        Assert.EndsWith("战队icon2", pad.Find<ImageLoader>("teamIcon").Url);
+        pad.Type("teamNameInput", "Moonblades");
+        game.Shots("pvp-team-founding");
+        pad.Click("createBtn");
+        game.RunUntil(() => game.Server.Accounts.Shared<PvpTeamBook>().Of(game.Me.Id) is not null);
+        Assert.Equal("战队icon2", Assert.Single(game.Sandbox.Requests.OfType<C_CREATE_PVP_TEAM>()).Logo);
+    }
+
+    [Fact]
     public void Forged_team_requests_are_refused_and_change_nothing()
     {
         using var game = Enter(simulatedPlayers: 0);
