@@ -119,6 +119,8 @@ public sealed class CountedTaskScenarios
 
         // Back at the forge, Garrick's thanks hand it in: paid once, counted among the day's.
         game.RunUntil(() => game.IsShowing("NpcDialoguePad"), seconds: 120);
+        game.Pad("NpcDialoguePad").WaitFor("Ore, and good ore");
+        game.ScreenshotBothSizes("daily-ore-talk");
         var gold = game.Me.Balance(Currency.Gold);
         TalkThrough(game, "Ore, and good ore");
         game.RunUntil(() => game.Me.DailyDoneCount == 1, seconds: 5);
