@@ -16,7 +16,9 @@ public sealed partial class GuildArea : IPaysDailyTasks
     private const int SharableFrom = 4;
     private const int TasksTodayKey = 422;
     private const int ResetsTodayKey = 298;
-    private const int GuildTaskAccept = 2;
+
+    /// <summary>The accept request's kind when it takes a guild task from the board or a member's share.</summary>
+    public const int GuildTaskAccept = 2;
 
     private void StartTasks()
     {

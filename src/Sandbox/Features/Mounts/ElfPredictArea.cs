@@ -14,7 +14,7 @@ public sealed class ElfPredictArea : SandboxArea, IResetsDaily
     public const int ElfTaskType = 17;
 
     /// <summary>The accept request's kind when it answers the trust question.</summary>
-    private const int TrustQuestion = 3;
+    public const int TrustQuestion = 3;
 
     private const int PredictionsPerDay = 2681;
     private const int DailyTrust = 2682;

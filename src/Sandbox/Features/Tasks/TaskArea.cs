@@ -102,6 +102,7 @@ public sealed partial class TaskArea
     private const int NotHeld = 2301;
     private const int NotReady = 2302;
     private const int DayDone = 2305;
+    private const int NotOffered = 2306;
 
     private const float SkillCheckSeconds = 1;
     private float sinceSkillCheck;
@@ -121,7 +122,15 @@ public sealed partial class TaskArea
         On<C_SEND_TASK_LUCKY_REWARD>(TakeSpin);
         On<C_REFRESH_TASK_STAR>(RefreshStar);
         On<C_FINISH_TASK>(QuickFinish);
+        On<C_ACCEPT_DAILY_TASK>(Accept);
     }
+
+    /// <summary>
+    /// The village's daily tasks come held, so none is offered to be taken: an accept of any kind but the guild's and
+    /// the elf's, whose areas answer it, is refused.
+    /// </summary>
+    private void Accept(Player player, C_ACCEPT_DAILY_TASK request) =>
+        Refusal.Unless(request.TaskType is GuildArea.GuildTaskAccept or ElfPredictArea.TrustQuestion, NotOffered);
 
     /// <summary>The login names the story task in hand, or the one that waits for a higher level.</summary>
     protected internal override void FillLoginData(Player player, LoginDataMsg data) =>

@@ -195,6 +195,10 @@ public sealed class DailyScenarios
         Assert.Equal([Wager], fresh.DailyTaskList.Select(task => task.TaskID));
         game.RunUntil(() => Tasks.GetTrackDataByID(Wager)?.CurStep == 0);
         Assert.Empty(game.Sandbox.Sent.OfType<S_ACCEPT_DAILY_TASK>());
+        // They come held: none is offered to be taken, and an accept of one is refused.
+        Assert.Empty(Tasks.mAcceptTask);
+        game.Refused("That task is not offered to you.", () => CServicesTask.SendAcceptDailyTask(Wager, 0, 0));
+        Assert.Empty(game.Sandbox.Sent.OfType<S_ACCEPT_DAILY_TASK>());
 
         NetSocket.Requests.Send(new C_REFRESH_TASK_STAR { TaskID = Wager });
         NetSocket.Requests.Send(new C_REFRESH_TASK_STAR { TaskID = 39999 });
