@@ -121,6 +121,40 @@ public sealed class PinnacleScenarios
     }
 
     [Fact]
+    public void The_countdown_tip_restarts_on_a_second_count_and_runs_each_action_once_at_its_end()
+    {
+        using var game = TestGame.EnterWorld();
+        game.CloseLoginOffers();
+        var tips = game.Pad("MainTipPad");
+        var ran = 0;
+        void Count(bool show, string text, int seconds) =>
+            Game.EventSystem.Run<bool, string, int, Action>(
+                EventNames.MainTipPad_SetCrossEnterNextTip,
+                show,
+                text,
+                seconds,
+                () => ran++
+            );
+
+        // A second count two seconds into the first starts it again: both actions run five seconds after it.
+        Count(true, "Rising to the next floor", 5);
+        tips.WaitFor("Rising to the next floor");
+        game.RunFor(2);
+        Count(true, "Rising to the next floor", 5);
+        game.RunFor(4.5f);
+        Assert.Equal(0, ran);
+        game.RunUntil(() => ran == 2, seconds: 2);
+        game.RunUntil(() => !tips.Shows("Rising to the next floor"));
+
+        // A count of no seconds shows its text and never ends by itself.
+        Count(true, "Waiting", 0);
+        tips.WaitFor("Waiting");
+        game.RunFor(6);
+        Assert.Equal(2, ran);
+        Assert.True(tips.Shows("Waiting"));
+    }
+
+    [Fact]
     public void No_floor_is_given_off_the_climb_or_above_the_top_nor_a_climb_entered_from_another_battle()
     {
         const int TopFloor = 8225;
