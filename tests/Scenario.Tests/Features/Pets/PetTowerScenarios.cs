@@ -151,6 +151,8 @@ public sealed class PetTowerScenarios
         game.RunUntil(() => game.Server.Players.Count >= 2);
         var friend = game.Server.Players.First(player => player.Id != game.Me.Id);
         friend.PetTowerStage = 3;
+        // A name is shown as it was written, brackets and all.
+        friend.Name = $"[b]{friend.Name}[/b]";
         game.Me.Relations.Add(new Relation { PlayerId = friend.Id, Type = Relation.Friend });
         CServicesRelation.SendRelationGetList();
         game.RunUntil(() => GameDataManager.friendData.GetFriendList(0) is { Count: > 0 });

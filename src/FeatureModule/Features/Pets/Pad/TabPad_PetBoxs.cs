@@ -84,12 +84,18 @@ public sealed class TabPad_PetBoxs : GUIPadBase
     public void RefreshAllPetBox()
     {
         SetPage();
-        _page = view.PageC.Index + 1;
-        foreach (var (item, i) in _boxItems.Select((item, i) => (item, i)))
-            DrawCell(item, (_page - 1) * RoomsPerPage + i + 1);
+        OnPageTogValueChangeRefresh();
         RefreshLeftSelect(_father?.SelectPetInfo);
-        RefreshAdd();
         checkGiftTips();
+    }
+
+    /// <summary>Draws the page's rooms again without moving the chosen room.</summary>
+    private void OnPageTogValueChangeRefresh()
+    {
+        _page = view.PageC.Index + 1;
+        for (var i = 0; i < _boxItems.Count; i++)
+            DrawCell(_boxItems[i], (_page - 1) * RoomsPerPage + i + 1);
+        RefreshAdd();
     }
 
     public void RefreshLeftSelect(PetInfo? pet)

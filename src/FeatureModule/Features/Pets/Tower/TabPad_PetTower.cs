@@ -11,6 +11,7 @@ public sealed class TabPad_PetTower : GUIPadBase
 {
     private const int RewardCells = 8;
     private const int AwardDotAfter = 705;
+    private const float EnterOutline = 2;
 
     public TowerFriend Friend = null!;
     public PetGreatTowerShow GreatShow = null!;
@@ -141,6 +142,7 @@ public sealed class TabPad_PetTower : GUIPadBase
             : string.Format(GameHelper.GetLanText("textmsg", "text37"), instance.MIN_LEVEL);
         view.EnterBtn.Greyed = !open;
         view.EnterBtn.Touchable = open;
+        (view.EnterBtn.Find("title") as TextWidget)?.Stroke = open ? EnterOutline : 0;
     }
 
     public void SetBox(int state)

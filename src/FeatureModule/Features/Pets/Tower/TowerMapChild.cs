@@ -214,7 +214,7 @@ public sealed class TowerFriendChild(Panel self, GUIPadBase? pad = null) : UICom
 
     public void SetFriend(msg_buddy friend)
     {
-        view.Name.Text = friend.name;
+        view.Name.Text = Markup.Escape(friend.name);
         view.Online.Text = GameHelper.GetLanText(
             "common",
             "online_" + friend.online.ToString(CultureInfo.InvariantCulture)
