@@ -82,4 +82,5 @@ public static class SocialRefusals
     public const int AlreadyLinked = 2924;
     public const int NotApplied = 2925;
     public const int NoVipPower = 2926;
+    public const int NoSuchRelation = 2927;
 }

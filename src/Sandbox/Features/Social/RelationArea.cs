@@ -89,6 +89,8 @@ public sealed class RelationArea : SandboxArea
 
     private void Add(Player player, C_RELATION_ADD request)
     {
+        // A player asks for a friendship or blocks; enemies are made by kills, and requests by the asking.
+        Refusal.Unless(request.Type is Relation.Friend or Relation.Blocked, SocialRefusals.NoSuchRelation);
         var other = Character(request.PlayerID);
         Refusal.Unless(other is not null, SocialRefusals.NoSuchPlayer);
         Refusal.Unless(other != player, SocialRefusals.NotYourself);

@@ -386,6 +386,15 @@ public sealed class FriendScenarios
         Requests.Send(new C_RELATION_DELETE { Type = Relation.Enemy, PlayerID = crow.Player.Id });
         game.RunUntil(() => !Friends.CheckIsEnemy(crow.Player.Id));
         Assert.DoesNotContain(game.Me.Relations, relation => relation.PlayerId == crow.Player.Id);
+
+        // Nobody names an enemy or an ask himself: such a request neither files him nor asks him for friendship.
+        foreach (var type in new[] { Relation.Enemy, Relation.Request })
+            Requests.Send(new C_RELATION_ADD { Type = type, PlayerID = crow.Player.Id });
+        game.RunUntil(() =>
+            game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Count(no => no.Code == SocialRefusals.NoSuchRelation) == 2
+        );
+        Assert.DoesNotContain(game.Me.Relations, relation => relation.PlayerId == crow.Player.Id);
+        Assert.Empty(crow.Received<S_RELATION_NOTICE_ADD>());
     }
 
     [Fact]
