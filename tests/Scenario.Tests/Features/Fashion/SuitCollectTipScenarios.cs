@@ -25,9 +25,10 @@ public sealed class SuitCollectTipScenarios
         PutOffAndOn(game, itemId);
         game.RunUntil(() => tip.IsShown("SuitColllectTip"));
         tip.WaitFor("A suit within reach");
-        Assert.Equal(6, tip.Find<ListView>("SuitColllectTip/itemList").Count);
+        Assert.Equal(6, tip.Find<ListView>("SuitColllectTip/itemUiList").Count);
         game.ScreenshotBothSizes("suit-collect-tip");
-        game.RunFor(3);
+        // It slides in, stays two seconds, and slides out.
+        game.RunFor(4);
         Assert.False(tip.IsShown("SuitColllectTip"));
 
         PutOffAndOn(game, itemId);
