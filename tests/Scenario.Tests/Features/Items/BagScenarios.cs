@@ -259,6 +259,24 @@ public sealed class BagScenarios
     }
 
     [Fact]
+    public void A_break_down_that_names_a_worn_piece_is_refused_whole_and_spends_nothing()
+    {
+        using var game = TestGame.EnterWorld((server, me) => server.Items.Give(me, MageStaff, 2), veteran: true);
+        var spare = game.Me.ItemsIn(Pack.Bag).First(stack => stack.ItemID == MageStaff).PlayerBackpackID;
+        var worn = game.Me.ItemsIn(Pack.Worn).First();
+        var energy = game.Me.Balance(Currency.Energy);
+
+        CServicesBackPack.SendBackPackDecompose([spare, worn.PlayerBackpackID]);
+        game.RunUntil(() =>
+            game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Any(refusal => refusal.Code == ItemRefusals.CannotSell)
+        );
+        Assert.Equal(2, ItemHelper.GetItemCount(MageStaff));
+        Assert.Equal(energy, game.Me.Balance(Currency.Energy));
+        Assert.Contains(game.Me.ItemsIn(Pack.Worn), stack => stack.PlayerBackpackID == worn.PlayerBackpackID);
+        AssertInStep(game);
+    }
+
+    [Fact]
     public void Wearing_changes_the_power_and_the_look_and_outlasts_a_new_login()
     {
         using var game = TestGame.EnterWorld((server, me) => (me.Level, _) = (20, server.Items.Give(me, EpicSword)));
