@@ -6,19 +6,17 @@ namespace QKHF;
 /// </summary>
 public sealed class SuitColllectTip(Panel self, GUIPadBase? pad = null) : UIComponentBase(self, pad)
 {
-    private const float intervalTime = 2;
-
     private MainTipPadViews.SuitColllectTip view = null!;
+    private BannerSlide slide = null!;
     private List<int> _items = [];
-    private bool isShowTip;
-    private float cacheTime;
 
     /// <summary>A slide runs or the card is on screen.</summary>
-    public bool IsPlaying { get; private set; }
+    public bool IsPlaying => slide.IsPlaying;
 
     protected override void Init_BindingComponent()
     {
         view = new MainTipPadViews.SuitColllectTip(Self);
+        slide = new BannerSlide(view.SlowIn, view.SlowOut);
         view.ItemUiList.Renderer = RenderPiece;
     }
 
@@ -46,34 +44,17 @@ public sealed class SuitColllectTip(Panel self, GUIPadBase? pad = null) : UIComp
     public void Play()
     {
         ShowComponent();
-        view.SlowOut.Stop();
-        IsPlaying = true;
-        isShowTip = false;
-        view.SlowIn.Play(() =>
-        {
-            cacheTime = Clock.RealTime;
-            isShowTip = true;
-        });
+        slide.Play();
     }
 
     /// <summary>Once a second: after the hold, it slides out and closes.</summary>
-    public void UpdateLF()
-    {
-        if (!isShowTip || Clock.RealTime - cacheTime <= intervalTime)
-            return;
-
-        isShowTip = false;
-        IsPlaying = true;
-        view.SlowOut.Play(CloseComponent);
-    }
+    public void UpdateLF() => slide.UpdateLF(CloseComponent);
 
     public override void CloseComponent()
     {
-        ResetData();
-        view.SlowIn.Stop();
-        view.SlowOut.Stop();
+        slide.Stop();
         base.CloseComponent();
     }
 
-    public void ResetData() => (cacheTime, isShowTip, IsPlaying) = (0, false, false);
+    public void ResetData() => slide.ResetData();
 }

@@ -6,21 +6,19 @@ namespace QKHF;
 /// </summary>
 public sealed class TransferCareerKillDreamBossTip : UIComponentBase
 {
-    private const float intervalTime = 2;
-
     private readonly MainTipPadViews.TransferCareerKillDreamBossTip view;
-    private bool isShowTip;
-    private float cacheTime;
+    private readonly BannerSlide slide;
 
     public TransferCareerKillDreamBossTip(Panel self)
         : base(self)
     {
         view = new MainTipPadViews.TransferCareerKillDreamBossTip(self);
+        slide = new BannerSlide(view.SlowIn, view.SlowOut);
         Init();
     }
 
     /// <summary>A slide runs or the banner is on screen.</summary>
-    public bool IsPlaying { get; private set; }
+    public bool IsPlaying => slide.IsPlaying;
 
     protected override void InitLanguage() =>
         view.Title1.Text = GameHelper.GetLanText("MainTipPad", "TransferCareerKillDreamBossTip_title");
@@ -40,35 +38,18 @@ public sealed class TransferCareerKillDreamBossTip : UIComponentBase
         view.ProgressBar.Value = val;
     }
 
-    public void Play()
-    {
-        IsPlaying = true;
-        view.SlowIn.Play(() =>
-        {
-            cacheTime = Clock.RealTime;
-            isShowTip = true;
-        });
-    }
+    public void Play() => slide.Play();
 
     /// <summary>Once a second: after the hold, it slides out and closes.</summary>
-    public void UpdateLF()
-    {
-        if (!isShowTip || Clock.RealTime - cacheTime <= intervalTime)
-            return;
-        isShowTip = false;
-        IsPlaying = true;
-        view.SlowOut.Play(CloseComponent);
-    }
+    public void UpdateLF() => slide.UpdateLF(CloseComponent);
 
     public override void CloseComponent()
     {
-        ResetData();
-        view.SlowIn.Stop();
-        view.SlowOut.Stop();
+        slide.Stop();
         base.CloseComponent();
     }
 
-    public void ResetData() => (cacheTime, isShowTip, IsPlaying) = (0, false, false);
+    public void ResetData() => slide.ResetData();
 }
 
 // The career transfer's banner on the main tip pad.
