@@ -264,7 +264,7 @@ public sealed partial class NewMountData(string padName, string padMenu) : PadDa
             return state;
         if (self && GetSendPutMountId(state) is var worn && worn != state)
             return worn;
-        return MountContainer?.list.Find(row => row.MOUNT_ID == state)?.MODLE_ID ?? state;
+        return MountContainer?.dict.GetValueOrDefault(state)?.MODLE_ID ?? state;
     }
 
     public int GetChangeModelId(int changeId) =>

@@ -59,7 +59,7 @@ public sealed partial class MountArea
             default:
                 Refusal.Unless(mount.Gems.ContainsKey(request.Idx), MountRefusals.NoGemThere);
                 Server.Items.RequireRoom(player, [new Goods(mount.Gems[request.Idx], 1)]);
-                Server.Items.Give(player, mount.Gems[request.Idx]);
+                GiveGemBack(player, mount, request.Idx);
                 mount.Gems.Remove(request.Idx);
                 break;
         }
@@ -102,9 +102,19 @@ public sealed partial class MountArea
         var stack = player.RequireItem(backpackId, Pack.Bag);
         Refusal.Unless(Server.Items.Row(stack.ItemID).SUB_TYPE == GemSubType, MountRefusals.NotAGem);
         var gem = stack.ItemID;
+        var bound = stack.IsBinding == 1;
         Server.Items.Remove(player, stack, 1);
-        if (mount.Gems.TryGetValue(slot, out var old))
-            Server.Items.Give(player, old);
+        if (mount.Gems.ContainsKey(slot))
+            GiveGemBack(player, mount, slot);
         mount.Gems[slot] = gem;
+        if (bound)
+            mount.BoundGems.Add(slot);
+    }
+
+    /// <summary>The slot's gem back to the bag, bound if it went in bound; the slot forgets the binding.</summary>
+    private void GiveGemBack(Player player, OwnedMount mount, int slot)
+    {
+        Server.Items.Give(player, mount.Gems[slot], 1, bound: mount.BoundGems.Contains(slot));
+        mount.BoundGems.Remove(slot);
     }
 }

@@ -64,6 +64,9 @@ public sealed class OwnedMount
 
     /// <summary>The gem in each slot (1 to 4), by item id.</summary>
     public Dictionary<int, int> Gems { get; set; } = [];
+
+    /// <summary>The slots whose gem was bound when it went in: it comes out bound again.</summary>
+    public List<int> BoundGems { get; set; } = [];
 }
 
 /// <summary>One washed attribute.</summary>

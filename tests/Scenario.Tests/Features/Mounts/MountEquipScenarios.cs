@@ -168,7 +168,7 @@ public sealed class MountEquipScenarios
                 (horse.Equipment[1], horse.Equipment[2], horse.Equipment[3]) = (1, 0, 0);
                 me.Mounts.Add(horse);
                 (me.MountInUse, me.MountState) = (Horse, 1);
-                server.Items.Give(me, Stud);
+                server.Items.Give(me, Stud, bound: true);
                 server.Items.Give(me, Crest);
             }
         );
@@ -187,11 +187,11 @@ public sealed class MountEquipScenarios
         Assert.Equal(0, game.Server.Items.Count(game.Me, Stud));
         inlay.WaitFor("Health +300");
 
-        // A better gem in the bag offers the replacement; the stud comes back.
+        // A better gem in the bag offers the replacement; the stud comes back, bound as it went in.
         inlay.Click("list/0/inlay");
         replace.WaitFor("Take off").ClickText(GameHelper.GetLanText("TabPad_WeaponTool", "ReplaceCom_btn_1"));
         game.RunUntil(() => Horse_(game).Gems[1] == Crest);
-        Assert.Equal(1, game.Server.Items.Count(game.Me, Stud));
+        Assert.Equal(1, game.Me.Items.Single(stack => stack.ItemID == Stud).IsBinding);
         inlay.WaitFor("Health +600");
         game.RunFor(0.5f);
         MountShots.AtBothSizes(game, "mount-equip-inlaid");
@@ -210,10 +210,11 @@ public sealed class MountEquipScenarios
         game.Screen.WaitFor("That gem slot is not open yet.");
         Assert.False(Horse_(game).Gems.ContainsKey(2));
 
-        // Taking the crest off sends it back to the bag.
+        // Taking the crest off sends it back to the bag, as unbound as it went in.
         inlay.Click("list/0/inlay");
         replace.ClickText("Take off");
         game.RunUntil(() => !Horse_(game).Gems.ContainsKey(1));
-        Assert.Equal(1, game.Server.Items.Count(game.Me, Crest));
+        Assert.Equal(0, game.Me.Items.Single(stack => stack.ItemID == Crest).IsBinding);
+        Assert.Empty(Horse_(game).BoundGems);
     }
 }
