@@ -122,6 +122,12 @@ public sealed class MountWashScenarios
         Assert.False(pad.IsShown("Page_Wash/tupoBtn/red"));
         MountShots.AtBothSizes(game, "mount-wash-slot-key");
 
+        // Open slots and the one that the key opens point to the result; those that a later wash level opens do not.
+        Assert.Equal(
+            [true, true, true, false, false],
+            Enumerable.Range(0, 5).Select(slot => pad.IsShown($"Page_Wash/curAttList/{slot}/arrow"))
+        );
+
         // Slot three opens at wash level 1 for a key, after the question.
         pad.Click("Page_Wash/curAttList/2/activeBtn");
         game.Pad("ToolPad").WaitFor("Open this slot for the key shown?").Click("ToolDialogTip/sureBtn");

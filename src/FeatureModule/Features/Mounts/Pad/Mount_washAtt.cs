@@ -11,7 +11,6 @@ public sealed class Mount_washAtt(Panel self) : UIComponentBase(self)
     private const int TextOnly = 2;
     private const int SavedSide = 0;
     private const int PendingSide = 1;
-    private const string WashLevelWords = "洗炼等级";
     private const string _lockIconName = "锁（关）";
     private const string _openIconName = "锁（开）";
 
@@ -159,7 +158,8 @@ public sealed class Mount_washAtt(Panel self) : UIComponentBase(self)
 
     public void SetArrow(bool shown) => view.Arrow.Visible = shown;
 
-    public bool JudgeLeftSelectIndex() => !view.OpenLevel.Text.Contains(WashLevelWords);
+    /// <summary>False for a slot that only names the wash level that opens it: nothing can come out of it yet.</summary>
+    public bool JudgeLeftSelectIndex() => _lastData is not { IsAcitve: false, CanActive: false };
 
     public bool JudgeRightSelectIndex() => view.C1.Index == ShowAttribute;
 
