@@ -100,6 +100,13 @@ public sealed class PetRoomScenarios
         book.WaitFor($"{bonus}");
         game.RunUntil(() => Game.CharacterInfo.combpt != power);
         Assert.Equal(power + bonus, Game.CharacterInfo.combpt);
+
+        // The account keeps the tenant, the room's level and the handbook through a restart of the server.
+        using var restarted = game.RestartServerAfter(TimeSpan.FromMinutes(5));
+        var saved = restarted.FindPlayer(game.Me.Id)!;
+        Assert.Equal(1, saved.Pets.Single(pet => pet.Kind == Slime).Room);
+        Assert.Equal(1, saved.PetRoomLevels.GetValueOrDefault(1));
+        Assert.Equal(1, saved.Pets.Single(pet => pet.Kind == Owl).BookLevel);
     }
 
     [Fact]

@@ -89,6 +89,12 @@ public sealed class PetTowerScenarios
         game.Screenshot($"pettower-{width}-firstclear");
         great.Click("closeBtn");
         tab.WaitFor("Climb");
+
+        // The account keeps the floor climbed and the search's start through a restart of the server.
+        using var restarted = game.RestartServerAfter(TimeSpan.FromMinutes(5));
+        var saved = restarted.FindPlayer(game.Me.Id)!;
+        Assert.Equal(2, saved.PetTowerStage);
+        Assert.Equal(game.Me.PetSearchSince, saved.PetSearchSince);
     }
 
     [Fact]
@@ -275,6 +281,8 @@ public sealed class PetTowerRankScenarios
         foreach (var code in new[] { PetRefusals.ProgressRewardTaken, PetRefusals.NoProgressReward })
             game.RunUntil(() => game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Any(refusal => refusal.Code == code));
         Assert.Equal([5], game.Me.PetStageRewards);
+        using (var restarted = game.RestartServerAfter(TimeSpan.FromMinutes(5)))
+            Assert.Equal([5], restarted.FindPlayer(game.Me.Id)!.PetStageRewards);
 
         // "Climb" opens the tower's floors, and the race gives way to them rather than stay over them.
         game.Pad("MainTipPad").Click("CommonSuccItemTip/GoBtn");
