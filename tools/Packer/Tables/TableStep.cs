@@ -31,11 +31,22 @@ public sealed class TableStep : IPackStep
     /// </summary>
     private static readonly Dictionary<string, string> LeadingArea = new() { ["map"] = "World", ["team_src"] = "Team" };
 
+    /// <summary>
+    /// Tables whose first row of a kind is the one the game takes put an area's rows last: the shop's first row of an
+    /// item is where quick buys and the smithy's buying on the way buy it, which must be a standing offer rather than
+    /// an event's few at a special price.
+    /// </summary>
+    private static readonly Dictionary<string, string> TrailingArea = new() { ["shop"] = "Events" };
+
     private static List<ContentFile> InJoiningOrder(TableSchema schema, IEnumerable<ContentFile> files) =>
         [
-            .. files.OrderBy(file =>
-                LeadingArea.TryGetValue(schema.Name, out var area) && !file.Path.Split('/', '\\').Contains(area)
-            ),
+            .. files
+                .OrderBy(file =>
+                    LeadingArea.TryGetValue(schema.Name, out var area) && !file.Path.Split('/', '\\').Contains(area)
+                )
+                .ThenBy(file =>
+                    TrailingArea.TryGetValue(schema.Name, out var area) && file.Path.Split('/', '\\').Contains(area)
+                ),
         ];
 
     private static void Pack(PackJob job, TableSchema schema, IEnumerable<ContentFile> files)

@@ -66,6 +66,8 @@ public sealed class AutoBuyRuleTests : IDisposable
     public void The_cheapest_offers_fill_the_places_and_the_shop_prices_the_short_materials(bool weekCard)
     {
         var (stone, crystal) = (RowOf(ForgingStone), RowOf(RefiningCrystal));
+        // The first rows are the standing offers, not an event's few at a special price.
+        Assert.Equal((0, 0), (stone.LIMIT_NUM, crystal.LIMIT_NUM));
         Assert.True(stone.BIND_DIAMOND >= 1 && crystal is { BIND_DIAMOND: 0, DIAMOND: >= 1 });
         // The week card takes a tenth off a diamond price, in single precision and cut to a whole number.
         var crystals = weekCard ? (int)(crystal.DIAMOND * 9 * 0.1f * 5) : crystal.DIAMOND * 5;
