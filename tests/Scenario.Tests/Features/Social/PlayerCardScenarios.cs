@@ -256,6 +256,26 @@ public sealed class PlayerCardScenarios
     }
 
     [Fact]
+    public void A_card_shown_after_anothers_keeps_nothing_of_the_slots_the_other_had_forged()
+    {
+        const int Strengthened = 12;
+        using var game = TestGame.EnterWorld((_, player) => player.Level = Seasoned);
+        var slot = game.Server.Tables.levelup_pro.list[0].POS;
+        using var bryn = game.Join("Bryn", player => player.ForgeSlot(slot).Level = Strengthened, veteran: true);
+        using var cora = game.Join("Cora", veteran: true);
+        var data = GameDataManager.PlayerInfoCardData;
+
+        CServicesPlayer.SendShowPlayerInfo(bryn.Player.Id, 1, 1, null);
+        var card = game.Pad("PlayerInfoCardPad").WaitFor("Bryn");
+        Assert.Equal(Strengthened, data.GetPosInfo(slot).Level);
+
+        // The open card turns to another player, who has never strengthened that slot.
+        CServicesPlayer.SendShowPlayerInfo(cora.Player.Id, 1, 1, null);
+        card.WaitFor("Cora");
+        Assert.Equal(0, data.GetPosInfo(slot).Level);
+    }
+
+    [Fact]
     public void The_cards_growth_score_sums_the_power_that_each_feature_gives_and_compares_it_with_ones_own()
     {
         const int Strengthened = 12;

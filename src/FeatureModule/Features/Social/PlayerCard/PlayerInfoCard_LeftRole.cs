@@ -42,7 +42,11 @@ public sealed class PlayerInfoCard_LeftRole : UIComponentBase
     public void SetData(S_SHOW_PLAYER_INFO msg)
     {
         ZzCareer = msg.ZzCareer != 0 ? msg.ZzCareer : msg.PlayerMsg?.ZzCareer ?? 0;
-        _basePlayerMsg = msg.PlayerMsg ?? new BasePlayerMsg();
+        var player = msg.PlayerMsg ?? new BasePlayerMsg();
+        // The slots of the player shown before are not this one's: a slot he never forged has no record to replace.
+        if (player.PlayerID != _basePlayerMsg.PlayerID)
+            Card.ClearEquipPosData();
+        _basePlayerMsg = player;
         _playerFacadeMsg = msg.PlayerFacadeMsg;
         Card.SetEquipPosData(_playerFacadeMsg?.PlayerPosInfoMsgList ?? []);
         Card.SetEquipmentPackIndexs(msg.BackPackList);
