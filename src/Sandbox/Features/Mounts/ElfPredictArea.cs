@@ -101,15 +101,19 @@ public sealed class ElfPredictArea : SandboxArea, IResetsDaily
         if (request.TaskType != TrustQuestion)
             return;
 
+        // A task left unplayed (the client went away in the middle of it) is used up, and may have been the day's last.
+        if (player.ElfTask != 0)
+        {
+            player.ElfTask = 0;
+            Count(player, 1);
+        }
+
         Refusal.Unless(player.ElfDone < Total, AllPredicted);
         Refusal.Unless(player.Daily.TrustValue > Server.Tables.Constant(LeastTrust), TooLittleTrust);
         Refusal.Unless(Costs().Contains(request.Param), NoSuchCost);
         var tasks = Tasks(player);
         Refusal.Unless(tasks.Count > 0, NoPrediction);
 
-        // A task left unplayed (the client went away in the middle of it) is used up.
-        if (player.ElfTask != 0)
-            Count(player, 1);
         var row = tasks[player.ElfHanded % tasks.Count];
         player.ElfHanded++;
         (player.ElfTask, player.ElfTaskGiven) = (row.DAILY_TASK_ID, Now);

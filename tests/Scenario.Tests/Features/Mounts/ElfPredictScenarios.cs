@@ -169,6 +169,26 @@ public sealed class ElfPredictScenarios
     }
 
     [Fact]
+    public void A_last_prediction_left_unplayed_is_used_up_and_no_further_one_is_handed_out()
+    {
+        // The fifth prediction's task came, and the client went away before it was played.
+        using var game = Veteran();
+        (game.Me.ElfTask, game.Me.ElfDone, game.Me.Daily.TrustValue) = (CoinTask, 4, 100);
+
+        Requests.Send(
+            new C_ACCEPT_DAILY_TASK
+            {
+                TaskID = 0,
+                Param = 10,
+                TaskType = 3,
+            }
+        );
+        game.Screen.WaitFor("You have made all of today's predictions.");
+        Assert.Equal((0, 5, 100), (game.Me.ElfTask, game.Me.ElfDone, game.Me.Daily.TrustValue));
+        game.RunUntil(() => Elf.FinishedTask == 5);
+    }
+
+    [Fact]
     public void The_one_key_completion_takes_its_bound_diamonds_and_gives_the_days_rest_once()
     {
         using var game = Veteran();
