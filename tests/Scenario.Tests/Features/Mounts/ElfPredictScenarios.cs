@@ -111,6 +111,17 @@ public sealed class ElfPredictScenarios
         pad.Click($"FindCoin/cups/{(right ? under : (under + 1) % 3)}");
     }
 
+    /// <summary>The trust question answered straight to the server, for that cost.</summary>
+    private static void AskTheElf(int cost) =>
+        Requests.Send(
+            new C_ACCEPT_DAILY_TASK
+            {
+                TaskID = 0,
+                Param = cost,
+                TaskType = 3,
+            }
+        );
+
     [Fact]
     public void A_win_claimed_before_the_game_could_be_played_is_refused_and_trust_runs_out()
     {
@@ -118,14 +129,7 @@ public sealed class ElfPredictScenarios
         game.Me.Daily.TrustValue = 25;
 
         // A forged win straight after the task came is not taken; the task stays to be played.
-        Requests.Send(
-            new C_ACCEPT_DAILY_TASK
-            {
-                TaskID = 0,
-                Param = 10,
-                TaskType = 3,
-            }
-        );
+        AskTheElf(10);
         game.RunUntil(() => game.Me.ElfTask == CoinTask);
         Requests.Send(new C_SUBMIT_DAILY_TASK { TaskID = CoinTask, Finish = 1 });
         game.Screen.WaitFor("That game was not played through.");
@@ -133,32 +137,11 @@ public sealed class ElfPredictScenarios
         Assert.Equal(0, game.Server.Items.Count(game.Me, Oats));
 
         // A cost that no zone of the bar has is refused; so is a prediction once the trust is too low.
-        Requests.Send(
-            new C_ACCEPT_DAILY_TASK
-            {
-                TaskID = 0,
-                Param = 1,
-                TaskType = 3,
-            }
-        );
+        AskTheElf(1);
         game.Screen.WaitFor("The elf asks no such trust.");
-        Requests.Send(
-            new C_ACCEPT_DAILY_TASK
-            {
-                TaskID = 0,
-                Param = 10,
-                TaskType = 3,
-            }
-        );
+        AskTheElf(10);
         game.RunUntil(() => game.Me.Daily.TrustValue == 5);
-        Requests.Send(
-            new C_ACCEPT_DAILY_TASK
-            {
-                TaskID = 0,
-                Param = 10,
-                TaskType = 3,
-            }
-        );
+        AskTheElf(10);
         game.Screen.WaitFor("The elf does not trust you enough for another prediction today.");
 
         // The trust page says so too and locks its button.
@@ -175,14 +158,7 @@ public sealed class ElfPredictScenarios
         using var game = Veteran();
         (game.Me.ElfTask, game.Me.ElfDone, game.Me.Daily.TrustValue) = (CoinTask, 4, 100);
 
-        Requests.Send(
-            new C_ACCEPT_DAILY_TASK
-            {
-                TaskID = 0,
-                Param = 10,
-                TaskType = 3,
-            }
-        );
+        AskTheElf(10);
         game.Screen.WaitFor("You have made all of today's predictions.");
         Assert.Equal((0, 5, 100), (game.Me.ElfTask, game.Me.ElfDone, game.Me.Daily.TrustValue));
         game.RunUntil(() => Elf.FinishedTask == 5);
