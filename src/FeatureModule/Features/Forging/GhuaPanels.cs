@@ -1,10 +1,18 @@
 namespace QKHF;
 
-/// <summary>One material cell of the remake: the item and the count held against the count needed.</summary>
+/// <summary>
+/// One material cell of the remake: a remake material, a recolouring cost, or a cell for a piece to give, each with the
+/// count held against the count needed (or the piece's name).
+/// </summary>
 public sealed class G_MaterialCom(Panel self)
 {
+    private const int MaterialPage = 0;
+    private const int EmptyPiecePage = 1;
+    private const int CostPage = 2;
+
     private readonly BuildEquipPadViews.GMaterial view = new(self);
     private readonly GUIBagItem cell = new(self.Child("item")!);
+    private Controller State => self.Controller("state")!;
 
     public Panel Self => self;
 
@@ -19,12 +27,14 @@ public sealed class G_MaterialCom(Panel self)
     {
         cell.ClearAllData();
         view.Count.Text = "";
+        ((Button)self).Selected = false;
         Piece = null;
     }
 
     /// <summary>A remake cost: the held count, with the alternative material, against the need.</summary>
     public void SetGhuaItem(int itemId, int need, int extra)
     {
+        State.Index = MaterialPage;
         cell.SetValue(itemId, 1);
         var held = ItemHelper.GetItemCount(itemId, 0);
         view.Count.Text = string.Format(held + extra >= need ? "{0}" : "[color=#E62E1B]{0}[/color]", $"{held}/{need}");
@@ -32,6 +42,7 @@ public sealed class G_MaterialCom(Panel self)
 
     public void SetHuanCaiItem(int itemId, int need)
     {
+        State.Index = CostPage;
         cell.SetValue(itemId, 1);
         view.Count.Text = UIUtility.GetOwnItemStr(itemId, need);
     }
@@ -41,6 +52,7 @@ public sealed class G_MaterialCom(Panel self)
         Piece = piece;
         if (piece is null)
         {
+            State.Index = EmptyPiecePage;
             cell.ClearAllData();
             cell.SetBg("qual_0");
             cell.SetSpecialIcon("加号1", "Common");
@@ -50,14 +62,26 @@ public sealed class G_MaterialCom(Panel self)
         }
         else
         {
+            State.Index = CostPage;
+            self.Child("red")!.Visible = false;
             cell.SetValue(piece);
             view.Count.Text = piece.ItemName;
         }
     }
 
-    public void SetRed(bool show) => self.Child("red")?.Visible = show;
+    /// <summary>Only an empty cell for a piece to give shows the dot.</summary>
+    public void SetRed(bool show)
+    {
+        if (State.Index == EmptyPiecePage)
+            self.Child("red")!.Visible = show;
+    }
 
-    public void SetSelect(bool selected) => (self as Button)?.Selected = selected;
+    /// <summary>Only a remake material takes the selected look.</summary>
+    public void SetSelect(bool selected)
+    {
+        if (State.Index == MaterialPage)
+            ((Button)self).Selected = selected;
+    }
 }
 
 /// <summary>What the two remake panels share: the piece's icon, the reasons shown when nothing can be done, the page.</summary>

@@ -201,18 +201,26 @@ public sealed class RemakeScenarios
         game.RunUntil(() => Dots(10072).Contains(Weapon));
         pad.Click("TogBtn_1");
         pad.WaitFor("The colour's attributes").WaitFor("A piece from level 60");
+        // Both empty cells are marked while the bag has a piece to give; the cost cells never are.
+        Assert.True(pad.IsShown("huancai/2/red") && pad.IsShown("huancai/3/red"));
+        Assert.False(pad.IsShown("huancai/0/red"));
+        game.Screenshot($"forge-recolour-marked-{width}");
 
         pad.Click("huancai/2");
         pad.WaitFor("Pieces to give");
         game.Screenshot($"forge-recolour-bag-{width}");
         pad.Click("bagCom/list/0");
         Assert.False(pad.IsShown("huancaiBtn"));
+        // The cell that took a piece loses its mark; the other still has a sword to take.
+        game.RunUntil(() => !pad.IsShown("huancai/2/red"));
+        Assert.True(pad.IsShown("huancai/3/red"));
 
         // A chosen piece is not offered again; the second cell takes the other sword.
         pad.Click("huancai/3");
         pad.WaitFor("Pieces to give");
         Assert.Equal(1, pad.Find<ListView>("bagCom/list").Count);
         pad.Click("bagCom/list/0");
+        game.RunUntil(() => !pad.IsShown("huancai/3/red"));
         game.Screenshot($"forge-recolour-chosen-{width}");
         pad.Click("huancaiBtn");
         game.RunUntil(() => WornWeapon(game).HuancaiID == WeaponColour);
