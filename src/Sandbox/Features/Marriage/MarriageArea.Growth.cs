@@ -49,8 +49,17 @@ public sealed partial class MarriageArea
     /// <summary>Who has been asked for a marriage box, to the mate who asked, until he buys one or declines.</summary>
     private readonly Dictionary<long, long> boxAsks = [];
 
-    /// <summary>The partners to whom a won couple copy map has opened the secret test, until they pick or leave.</summary>
-    private readonly HashSet<long> secretOffers = [];
+    /// <summary>
+    /// The partners to whom a won couple copy map has opened the secret test, until they pick, leave or its time runs
+    /// out: each with the server second after which a pick no longer counts.
+    /// </summary>
+    private readonly Dictionary<long, int> secretOffers = [];
+
+    /// <summary>The secret test's time, as its window counts it down.</summary>
+    private const int SecretSeconds = 30;
+
+    /// <summary>A pick sent as the window's last second ends may still be on its way.</summary>
+    private const int SecretGrace = 2;
 
     /// <summary>
     /// Empties the day's couple counts in the character's copy of the record. A mate whose day began first may already
@@ -581,18 +590,33 @@ public sealed partial class MarriageArea
         foreach (var player in winners.Where(player => player.Marriage is not null))
         {
             secretPicks.Remove(player.Id);
-            secretOffers.Add(player.Id);
-            player.Send(new S_MARRY_INSTANCE_SP_AWD { Step = 1, OverTime = Seconds + 30 });
+            var end = Seconds + SecretSeconds;
+            secretOffers[player.Id] = end + SecretGrace;
+            player.Send(new S_MARRY_INSTANCE_SP_AWD { Step = 1, OverTime = end });
+            Server.After(SecretSeconds + SecretGrace, () => LapseSecretGift(player.Id, end + SecretGrace));
             if (player.Session is null)
                 Server.After(
                     SimulatedDelay,
                     () =>
                     {
-                        if (secretOffers.Contains(player.Id))
+                        if (secretOffers.ContainsKey(player.Id))
                             Pick(player, 2);
                     }
                 );
         }
+    }
+
+    /// <summary>
+    /// A test whose time has run out is over: its window has closed of itself, as no match, so nothing is sent, and a
+    /// pick that comes later is turned down. A pick that waits for the mate goes with it.
+    /// </summary>
+    private void LapseSecretGift(long playerId, int end)
+    {
+        if (secretOffers.GetValueOrDefault(playerId) != end)
+            return;
+
+        secretOffers.Remove(playerId);
+        secretPicks.Remove(playerId);
     }
 
     /// <summary>Ends a partner's test with no gift: his choice closes and the copy map's end shows.</summary>
@@ -607,7 +631,10 @@ public sealed partial class MarriageArea
     {
         RequireMarried(player);
         Refusal.Unless(request.Id is >= Leave and <= 4, MarriageRefusals.NoSuchArticle);
-        Refusal.Unless(secretOffers.Contains(player.Id), MarriageRefusals.NothingToTake);
+        Refusal.Unless(
+            secretOffers.TryGetValue(player.Id, out var end) && Seconds <= end,
+            MarriageRefusals.NothingToTake
+        );
         Pick(player, request.Id);
     }
 
@@ -623,7 +650,7 @@ public sealed partial class MarriageArea
         if (id == Leave || mate is null)
         {
             CloseSecretGift(player);
-            if (mate is not null && secretOffers.Contains(mate.Id))
+            if (mate is not null && secretOffers.ContainsKey(mate.Id))
                 CloseSecretGift(mate);
             return;
         }

@@ -649,6 +649,25 @@ public sealed class CoupleScenarios
         CServicesMarry.SendLoveSelect(3);
         game.Screen.WaitFor("There is nothing to collect.");
         Assert.Equal(charms, game.Server.Items.Count(game.Me, MarryPadScenarios.RoseCharm));
+
+        // The next win: Bryn picks and waits, Rowan lets the thirty seconds run out and his window closes of itself.
+        // The test is over then: the same pick sent after it is turned down and doubles nothing.
+        var hers = game.Server.Items.Count(bryn.Player, MarryPadScenarios.RoseCharm);
+        game.Server.Area<MarriageArea>().OfferSecretGift([game.Me, bryn.Player]);
+        game.Pad("GetMarryPad").WaitFor("Choose one of the three hidden gifts");
+        bryn.Send(new C_GET_MARRY_INSTANCE_SP_AWD { Id = 2 });
+        game.RunUntil(() => bryn.Received<S_GET_MARRY_INSTANCE_SP_AWD>().Count == 2);
+        game.RunUntil(() => !game.IsShowing("GetMarryPad"), seconds: 40);
+        game.RunFor(3);
+        CServicesMarry.SendLoveSelect(2);
+        game.Screen.WaitFor("There is nothing to collect.");
+        Assert.Equal(
+            (charms, hers),
+            (
+                game.Server.Items.Count(game.Me, MarryPadScenarios.RoseCharm),
+                game.Server.Items.Count(bryn.Player, MarryPadScenarios.RoseCharm)
+            )
+        );
     }
 
     [Fact]
