@@ -140,6 +140,50 @@ public sealed class TeamScenarios
     }
 
     [Fact]
+    public void A_new_character_who_reaches_level_25_forms_its_first_team_from_the_party_tab()
+    {
+        using var game = TestGame.AtLogin();
+        game.SignIn("newcomer").Type("nameInput", "Wren Ash").Click("createBtn");
+        game.RunUntil(() => Game.GameStepManager.IsInMap && game.Me.IsOnline);
+        game.CloseLoginOffers();
+        // A new character is first greeted with its welcome gift.
+        game.Pad("LoginGiftPad").WaitFor("Welcome Gift").Click("CloseButtonTwo");
+        using var bryn = game.Join("Bryn", player => player.Level = 30);
+        var main = game.Pad("MainPad");
+        var tips = EventSpy.On<string>("MainTipPad_OperationTips");
+        main.Click("MainGuide/TogList/1");
+        Assert.Equal("The Party tab opens at level 25, or as soon as you are in a party.", tips[^1]);
+
+        // The experience of 24 levels comes in at once: the tab opens with the level, with no new sign-in.
+        var characters = game.Server.Area<CharacterArea>();
+        while (game.Me.Level < 25)
+            characters.GiveExp(game.Me, characters.ExpToLevelUp(game.Me) - game.Me.Exp);
+        game.RunUntil(() => PadDataManager.characterInfo.level == 25);
+        // The levels bring the first top-up's offer over the guide panel and the next login gift's greeting, which the
+        // player puts away.
+        game.Pad("MainTipPad").In("CharegeSkipComponent").WaitFor("A mount for your first top-up").Click("CloseBtn");
+        game.Pad("PhotographPad").WaitFor("Login Gift").Click("closeBtn1");
+        main.Click("MainGuide/TogList/1");
+        Assert.Equal(1, main.Find<ListView>("MainGuide/TogList").SelectedIndex);
+        var column = main.In("teamComponent").WaitFor("Create team");
+        game.ScreenshotBothSizes("team-party-tab-first-team");
+
+        column.Click("creationBtn");
+        game.RunUntil(() => Teams.IsLeader);
+        var team = Assert.IsType<Team>(game.Me.Team);
+        Assert.Equal((TeamArea.DefaultTarget, game.Me.Id), (team.Target, team.Leader.Id));
+        Assert.Single(game.Sandbox.Requests.OfType<C_CREATE_TEAM>());
+        bryn.Send(new C_APPLY_JOIN_TEAM { TargetPlayerID = game.Me.Id });
+        column.WaitFor("Bryn").WaitFor("Call to follow");
+        Assert.Equal(["Wren Ash", "Bryn"], Teams.CurrentTeamData.ListTeamData.Select(member => member.name));
+        game.ScreenshotBothSizes("team-party-tab-first-member");
+
+        // The tab tapped again opens the team pad on the team it leads.
+        main.Click("MainGuide/TogList/1");
+        game.Pad("TeamPad").WaitFor("Wren Ash").WaitFor("Bryn");
+    }
+
+    [Fact]
     public void A_teammates_vip_level_shows_on_his_card_unless_he_hides_it()
     {
         using var game = TestGame.EnterWorld();

@@ -31,7 +31,7 @@ public sealed class TowerRankComponent(Panel self, GUIPadBase pad) : UIComponent
         base.OnShow();
         RankType = TowerRank;
         CServicesInstance.SendPirateboatRank(TowerRank);
-        view.PlayerName.Text = PadDataManager.characterInfo.name;
+        view.PlayerName.Text = Markup.Escape(PadDataManager.characterInfo.name);
         myHeadIcon.SetMyHead();
         (view.Time.Text, view.MyRankIndex.Text, view.Floor.Text) = ("", _noRank, "0");
         Refresh();
@@ -96,7 +96,7 @@ public sealed class TowerRankPlayerItem
                 GUIHelper.GetCopyMapRankPadUrl("rank_" + entry.Rank.ToString(CultureInfo.InvariantCulture))
             )
             : entry.Rank.ToString(CultureInfo.InvariantCulture);
-        view.PlayerName.Text = entry.PlayerName;
+        view.PlayerName.Text = Markup.Escape(entry.PlayerName);
         view.Floor.Text = entry.Value.ToString(CultureInfo.InvariantCulture);
         view.Time.Text = TowerRankComponent.Duration(entry.Value2);
     }
