@@ -210,7 +210,7 @@ public sealed class TrialShop(Panel self, TrialPad pad) : UIComponentBase(self, 
                 Text("shopLog"),
                 APP.Instance.timer.ConvertIntDateTime(entry.Time)
                     .ToString("yyyy/MM/dd HH:mm:ss", CultureInfo.InvariantCulture),
-                entry.Name,
+                Markup.Escape(entry.Name),
                 itemName,
                 entry.Num
             );

@@ -33,7 +33,7 @@ public static class FlyUpTestSystem
         if (old != now && now != 0)
             MainGame.EventSystem.Run(
                 EventNames.MainTipPad_OperationTips,
-                string.Format(GameHelper.GetLanText("YuanShen", "changePlayerTip"), msg.Name)
+                string.Format(GameHelper.GetLanText("YuanShen", "changePlayerTip"), Markup.Escape(msg.Name))
             );
         shown.PlayerID = msg.PlayerID;
         shown.Level = msg.Level;

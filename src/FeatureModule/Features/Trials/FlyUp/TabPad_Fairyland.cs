@@ -94,7 +94,7 @@ public abstract class FlyUpCrossBossTab : FlyUpBossTab<FairylandBossData>
         var players = Colour(info.MapNum <= FullMap - 1 ? Green : Red, $"{info.MapNum}/{FullMap}");
         view.TopDes.Text = string.Format(
             T("topTitleDes"),
-            info.KillerName is { Length: > 0 } killer ? killer : T("noPlayerName"),
+            info.KillerName is { Length: > 0 } killer ? Markup.Escape(killer) : T("noPlayerName"),
             revive,
             players
         );

@@ -56,7 +56,7 @@ public sealed class Child_PvpPlayerHeadItemList(Panel self) : UIComponentBase(se
             tempPlayerInfo = Pvp.EnemyPlayerInfo[i];
             HeadIconItem[i].BasePlayerMsg1_SetData(tempPlayerInfo);
             HeadIconItem[i].Self.Data = tempPlayerInfo.PlayerID;
-            PlayerName[i]?.Text = tempPlayerInfo.Name;
+            PlayerName[i]?.Text = Markup.Escape(tempPlayerInfo.Name);
             PlayerHp[i]?.Show(tempPlayerInfo.Hp, tempPlayerInfo.MaxHp);
             FillTrans(i);
         }

@@ -42,7 +42,7 @@ public sealed class CopyGuide19Component(Panel self) : UIComponentBase(self)
     {
         var duel = Data.CrossDzPlayerMsg;
         headIcon.BasePlayerMsg_SetData(duel);
-        view.PlayerName.Text = duel.Name;
+        view.PlayerName.Text = Markup.Escape(duel.Name);
         if (duel.PlayerID == 0)
         {
             view.ShowPlayerInfoCtl.Index = 0;

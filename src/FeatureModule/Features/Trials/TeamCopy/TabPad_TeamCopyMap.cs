@@ -134,9 +134,9 @@ public sealed class TabPad_TeamCopyMap : CopyMapChoiceTab
     private void SetHeads()
     {
         heads[0].SetMyHead();
-        view.HeadName0.Text = Me.name;
+        view.HeadName0.Text = Markup.Escape(Me.name);
         heads[1].BasePlayerMsg_SetData(Link.LinkFriendMsg);
-        view.HeadName1.Text = Link.LinkFriendMsg.Name;
+        view.HeadName1.Text = Markup.Escape(Link.LinkFriendMsg.Name);
     }
 
     private void ShowWinner(int index)
@@ -153,7 +153,7 @@ public sealed class TabPad_TeamCopyMap : CopyMapChoiceTab
         }
 
         bg.Visible = false;
-        name.Text = SystemManager.GetServerName(winner.PlayerID) + "\n" + winner.Name;
+        name.Text = SystemManager.GetServerName(winner.PlayerID) + "\n" + Markup.Escape(winner.Name);
         if (winner.FacadeInfo is not { } facade)
             return;
         var model = models[index] ??= new UIModelComponent(index == 0 ? view.Mode0 : view.Mode1);
