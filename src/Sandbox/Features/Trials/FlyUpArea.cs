@@ -60,8 +60,8 @@ public static class TrialRefusals
 /// alone, spending a challenge of the day (or a ticket once they are spent), and whoever kills a boss gets its drops;
 /// the boss rises again after its time. The spirit realm's bosses are fought alike, with challenges of their own and no
 /// ticket. The soul trials are copy maps that ask for a fly-up level. The fly-up tower is climbed a floor at a time: each run is timed, clearing it
-/// earns up to three stars by how fast, the next floor opens once a floor has all three, and a floor's first clear
-/// gives its top rewards once.
+/// earns up to three stars by how fast, the next floor opens once a floor has all three, and every clear gives the
+/// floor's rewards.
 /// </summary>
 public sealed class FlyUpArea
     : SandboxArea,
