@@ -46,6 +46,8 @@ public sealed class LoginArea : SandboxArea
             CreateTime = (int)(Now / 1000),
             IsVeteran = isVeteran,
         };
+        if (isVeteran)
+            CareerTransferArea.TransferVeteran(player);
         account.Characters.Add(player);
         Server.Equip(player);
         return player;

@@ -84,11 +84,17 @@ public sealed partial class CareerTransferArea
         On<C_TRANSFER_LEVEL_STAR>(LightStar);
     }
 
+    /// <summary>
+    /// The veteran has made the first transfer, to his career's first branch, before anything is given him, so that
+    /// what he wears and carries is of that branch.
+    /// </summary>
+    public static void TransferVeteran(Player player) =>
+        (player.TransferCareer, player.TransferStage) = (player.Career * 10 + 1, 1);
+
     protected internal override void OnCreated(Player player)
     {
         if (!player.IsVeteran)
             return;
-        (player.TransferCareer, player.TransferStage) = (player.Career * 10 + 1, 1);
         if (Server.Tables.general.dict.GetValueOrDefault(VeteranDoneKey) is { } done)
             player.FinishedTasks.UnionWith(InventoryArea.Numbers(done.VALUE).SelectMany(ids => ids));
         if (Server.Tables.general.dict.GetValueOrDefault(VeteranTaskKey) is { } row)

@@ -74,6 +74,26 @@ public sealed class ItemTipScenarios
     }
 
     [Fact]
+    public void The_veterans_worn_weapon_is_one_of_his_transfer_career_and_its_tip_says_he_may_wear_it()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        game.CloseLoginOffers();
+        var bag = game.Open("BagPad");
+        bag.Click("leftRole/0");
+        var tips = game.Pad("ItemTipsPad");
+        game.RunFor(0.3f);
+        var weapon = Packs.EquipmentPackIndexs.Values.First(piece =>
+            piece.ItemConfig!.SUB_TYPE == ItemSubType.RightWeapon
+        );
+        Assert.Equal(PadDataManager.characterInfo.ZzCAREER, weapon.ItemConfig!.ZZ_CAREER);
+        var line = tips.Find<RichText>("equipmentTip/bottomDes").Text;
+        Assert.StartsWith("[color=#4B9647]", line);
+        Assert.Contains("Needs Knight, rank 1", tips.In("equipmentTip").Texts());
+        Assert.Contains("Take off", ButtonTitles(tips));
+        game.ScreenshotBothSizes("veteran-weapon-tip");
+    }
+
+    [Fact]
     public void A_sprite_offers_no_sale_since_sprites_are_kept()
     {
         const int Sprite = 6120013;
