@@ -1,9 +1,10 @@
 namespace Lanternfall.Sandbox;
 
-// The simulated players keep a few stalls of potions and tonics, so that the market is never empty; they sell no gear,
-// which the forge's automatic buying would take in the place of the pieces that players put up for it. Their listings
-// are kept, bought and refused as any other; whatever of theirs is not on sale when the server starts, bought or run
-// out, they put up again.
+// The simulated players keep a few stalls, so that the market is never empty: potions and tonics, and a weapon and a
+// body armour of each career and a helm, which a new player finds on the market's first page. The gear is of level 10
+// and priced half-way; the forge's automatic buying takes the cheapest offers first, so a piece that players put up for
+// less comes before it. Their listings are kept, bought and refused as any other; whatever of theirs is not on sale
+// when the server starts, bought or run out, they put up again.
 public sealed partial class MarketArea
 {
     /// <summary>Who of the village sells what, and how many at once.</summary>
@@ -13,6 +14,15 @@ public sealed partial class MarketArea
         (1, 112002, 20),
         (2, 112104, 5),
         (3, 112005, 3),
+        (3, 6020104, 1),
+        (4, 6011104, 1),
+        (4, 6031104, 1),
+        (5, 6012104, 1),
+        (5, 6032104, 1),
+        (6, 6013104, 1),
+        (6, 6033104, 1),
+        (7, 6014104, 1),
+        (7, 6034104, 1),
     ];
 
     private void StockTownsfolkStalls()

@@ -301,7 +301,8 @@ public sealed partial class MarketArea : SandboxArea
     /// <summary>
     /// The offers that the forge's automatic buying may take: by sub-type, and quality and level when given. Equipment
     /// building names the least level of its rate row, whose pieces reach far above it; the smithy's compose names the
-    /// one level its recipe takes. A player's own listings are left out, since nobody may buy his own.
+    /// one level its recipe takes. A player's own listings are left out, since nobody may buy his own. The cheapest come
+    /// first, since the client takes the first offers that make its compose certain.
     /// </summary>
     private IEnumerable<TradeMarketForAutoBuyMsg> OffersFor(Player player, C_TRADE_MARKET_LIST_CNT request) =>
         OnSaleOf(row =>
@@ -313,6 +314,8 @@ public sealed partial class MarketArea : SandboxArea
                 )
             )
             .Where(listing => listing.Stack.Num == 1 && listing.SellerId != player.Id)
+            .OrderBy(listing => listing.Total)
+            .ThenBy(listing => listing.TradeId)
             .Select(listing => new TradeMarketForAutoBuyMsg
             {
                 TradeID = listing.TradeId,

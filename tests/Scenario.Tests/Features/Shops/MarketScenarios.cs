@@ -194,6 +194,22 @@ public sealed class MarketScenarios
     }
 
     [Fact]
+    public void A_new_player_finds_the_villagers_gear_of_his_career_on_the_market_s_first_page_and_buys_it()
+    {
+        const int MilitiaSword = 6011104;
+        using var game = TestGame.EnterWorld((_, me) => me.Wallet[Currency.ShopCoin] = 200);
+        Assert.Equal(1, game.Me.Career);
+        var market = game.Open("ShoppingMallPad").Tab("TabPad_Market");
+        market.WaitFor("Swords").WaitFor("Body armour").WaitFor("Other armour");
+        Assert.DoesNotContain("On sale: 0", market.Texts());
+        game.ScreenshotBothSizes("market-first-page");
+        market.Click("typeList/0").WaitFor("Runed Militia Sword").ClickText("Runed Militia Sword").Click("buyBtn");
+        game.Pad("ToolPad").WaitFor("180 trade tokens").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => ItemHelper.GetItemCount(MilitiaSword) == 1);
+        Assert.Equal(20, game.Me.Balance(Currency.ShopCoin));
+    }
+
+    [Fact]
     public void Ore_is_put_up_from_the_stall_and_taken_back()
     {
         using var game = TestGame.EnterWorld((server, me) => server.Items.Give(me, Ore, 10));
