@@ -13,16 +13,24 @@ public sealed partial class TestGame
     /// The character rises one level in play, as by experience from kills, and the dots that its new level opens
     /// light, dark before.
     /// </summary>
-    public void RiseALevelAndSeeDotsLight(string padName, params int[] menus)
+    public void RiseALevelAndSeeDotsLight(string padName, params int[] menus) =>
+        RiseLevelsAndSeeDotsLight(1, padName, menus);
+
+    /// <summary>The same for a gain of experience that raises the character by several levels at once.</summary>
+    public void RiseLevelsAndSeeDotsLight(int levels, string padName, params int[] menus)
     {
         RunFor(3);
         if (menus.FirstOrDefault(menu => IsDotLit(padName, menu)) is var lit and not 0)
             throw new TestFailure($"The dot {lit} of {padName} is lit before the level.");
 
         var (characters, level) = (Server.Area<CharacterArea>(), Me.Level);
-        characters.GiveExp(Me, characters.ExpToLevelUp(Me) - Me.Exp);
-        if (Me.Level != level + 1)
-            throw new TestFailure($"The character stayed at level {Me.Level}.");
+        var exp = -Me.Exp;
+        for (; Me.Level < level + levels; Me.Level++)
+            exp += characters.ExpToLevelUp(Me);
+        Me.Level = level;
+        characters.GiveExp(Me, exp);
+        if (Me.Level != level + levels)
+            throw new TestFailure($"The character reached level {Me.Level}, not {level + levels}.");
         RunUntil(() => menus.All(menu => IsDotLit(padName, menu)));
     }
 }

@@ -210,10 +210,13 @@ public static partial class BossSystem
         RefreshTab(tab);
     }
 
-    /// <summary>The level at which the boss window opens lights its dots.</summary>
+    /// <summary>
+    /// The level at which the boss window opens lights its dots; so does a level past it while none is lit, as when one
+    /// gain passes the opening level by more than one.
+    /// </summary>
     public static void ChangePlayerLv(int level)
     {
-        if (LoadConfigHelper.GetMenuAuthorityConfig(BossAppMenu) is { } row && level == row.SHOW_LEVEL)
+        if (MenuOpening.Opens(BossAppMenu, level, !GameDataManager.Red.IsPadRed(PadName)))
             SaveBossRed();
     }
 

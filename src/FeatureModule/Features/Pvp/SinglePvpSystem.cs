@@ -296,9 +296,7 @@ public static partial class SinglePvpSystem
     /// </summary>
     public static void ChangePlayerLv(long level)
     {
-        if (LoadConfigHelper.GetMenuAuthorityConfig(ArenaMenuRow) is not { } row)
-            return;
-        if (level == row.SHOW_LEVEL || level > row.SHOW_LEVEL && Data.arenaData.ArenaList.Count == 0)
+        if (MenuOpening.Opens(ArenaMenuRow, level, Data.arenaData.ArenaList.Count == 0))
             CServicesPvp.SendPlayerPvpInfoMsg(FullInfo, 0);
     }
 

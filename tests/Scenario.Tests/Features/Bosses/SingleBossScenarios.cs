@@ -143,6 +143,14 @@ public sealed class SingleBossScenarios
     }
 
     [Fact]
+    public void A_player_who_passes_the_boss_window_s_level_in_one_gain_sees_its_dots_light()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 14);
+        game.CloseLoginOffers();
+        game.RiseLevelsAndSeeDotsLight(2, QKHF.BossSystem.PadName, QKHF.BossSystem.SingleMenu);
+    }
+
+    [Fact]
     public void A_hall_is_swept_only_from_the_sweeps_level()
     {
         using var game = TestGame.EnterWorld(
