@@ -24,6 +24,14 @@ public sealed class ChargeSkipScenarios
                 Assert.Fail($"the advert {card} at {Stage.Current.Size} lies over {button.Name} {button.StageBounds}");
             game.Screenshot($"charge-skip-first-pay-{Display.Width}");
         });
+        // It stands clear of the task list, and waits unseen under a window opened meanwhile, as it was once closed.
+        var tasks = main.Find("LeftGuidePanel").StageBounds;
+        Assert.False(tips.Find("CharegeSkipComponent").StageBounds.Overlaps(tasks), "the advert lies over the tasks");
+        game.Open("BagPad");
+        game.RunUntil(() => !tips.IsShown("CharegeSkipComponent"));
+        game.Screenshot("charge-skip-under-bag");
+        GUIManager.Instance.ClosePad("BagPad");
+        tips.In("CharegeSkipComponent").WaitFor("A mount for your first top-up");
         tips.Click("CharegeSkipComponent/CloseBtn");
         game.RunFor(0.5f);
         Assert.False(tips.IsShown("CharegeSkipComponent"));
@@ -36,6 +44,10 @@ public sealed class ChargeSkipScenarios
         mall.Click("DiamondBagList/0/rechargeBtn");
         game.Pad("ToolPad").WaitFor("Buy 60 Diamonds").Click("ToolDialogTip/sureBtn");
         game.RunUntil(() => PadDataManager.characterInfo.totalPayDiamond == 60);
+        GUIManager.Instance.ClosePad("ShoppingMallPad");
+        // The payment pops up the gift bags it opened, over the advert.
+        game.Pad("LimitTimeGiftBagPad").WaitFor("Dawn Traveller's Bag");
+        GUIManager.Instance.ClosePad("LimitTimeGiftBagPad");
 
         // After the payment the gift bags' advert comes and leads to them; closed, it is seen for good.
         tips.In("CharegeSkipComponent").WaitFor("Gift bags for a short while");

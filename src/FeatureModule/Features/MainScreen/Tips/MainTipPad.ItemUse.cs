@@ -60,18 +60,7 @@ public sealed partial class MainTipPad
     {
         var screens = GUIManager.Instance;
         var fruits = FruitsBottom(screens);
-        itemUseTip.SetCovered(
-            screens.GetShowingPad<NpcDialoguePad>() is not null
-                || MenuOf.Menus?.IsMenuOpen == true
-                || MainPad.Active?.Slot<DailyActivityTipComponent>(eMainPadType.DailyActivityTipComponent)?.IsShow()
-                    == true
-                || MainPad.Active?.Slot<MapRouteComponent>(eMainPadType.MapRouteComponent)?.IsShow() == true
-                || MainPad.Active?.Slot<RiseComponet>(eMainPadType.RiseComponent)?.Self.IsShownOnStage == true
-                || screens.GetShowingPad<ToolPad>() is { ShadesScreen: true }
-                || activeOpenTip.Self.Visible
-                || screens.IsToolLayerShaded()
-                || screens.IsMainScreenCovered() && fruits is null
-        );
+        itemUseTip.SetCovered(IsMainScreenCardCovered(screens) || screens.IsMainScreenCovered() && fruits is null);
         if (fruits is not null)
             itemUseTip.KeepBelow(fruits, ItemUseGap, ItemUseRoomOverFruits);
         else
@@ -82,6 +71,20 @@ public sealed partial class MainTipPad
                 SkillArea.Find()?.TransformButtonTop
             );
     }
+
+    /// <summary>
+    /// Whether something over the main screen, short of a window, covers the cards that wait there to be answered: a
+    /// talk, a menu or list folded out, a question or pop-up that shades the screen, or the call to an activity.
+    /// </summary>
+    private bool IsMainScreenCardCovered(GUIManager screens) =>
+        screens.GetShowingPad<NpcDialoguePad>() is not null
+        || MenuOf.Menus?.IsMenuOpen == true
+        || MainPad.Active?.Slot<DailyActivityTipComponent>(eMainPadType.DailyActivityTipComponent)?.IsShow() == true
+        || MainPad.Active?.Slot<MapRouteComponent>(eMainPadType.MapRouteComponent)?.IsShow() == true
+        || MainPad.Active?.Slot<RiseComponet>(eMainPadType.RiseComponent)?.Self.IsShownOnStage == true
+        || screens.GetShowingPad<ToolPad>() is { ShadesScreen: true }
+        || activeOpenTip.Self.Visible
+        || screens.IsToolLayerShaded();
 
     /// <summary>Where the sheet's fruit rows end, while they show uncovered in the bag.</summary>
     private static float? FruitsBottom(GUIManager screens) =>

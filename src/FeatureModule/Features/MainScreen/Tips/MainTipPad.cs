@@ -78,6 +78,7 @@ public sealed partial class MainTipPad : GUIPadBase
         UpdatePowerChange();
         UpdateSceneNameTip();
         UpdateItemUseCover();
+        UpdateChargeSkipCover();
         UpdatePvpTips();
         // The call to an activity also waits for an NPC's talk to end: its Join opens a page beneath the talk, which
         // would stand over the page until it was read to its end.

@@ -33,11 +33,32 @@ public sealed class ChargeSkipComponent
         view.CheckBtn.Title = Text("ChargeSkipComponent_checkBtn");
     }
 
-    public bool IsShown => view.Root.Visible;
+    /// <summary>An advert is on show, though it may wait unseen under a cover.</summary>
+    private bool showing;
+    private bool covered;
 
-    public void ShowComponent() => view.Root.Visible = true;
+    public bool IsShown => showing;
 
-    public void CloseComponent() => view.Root.Visible = false;
+    public void ShowComponent()
+    {
+        showing = true;
+        UpdateVisible();
+    }
+
+    public void CloseComponent()
+    {
+        showing = false;
+        UpdateVisible();
+    }
+
+    /// <summary>While covered the advert waits unseen, and shows again as it was once uncovered.</summary>
+    public void SetCovered(bool isCovered)
+    {
+        covered = isCovered;
+        UpdateVisible();
+    }
+
+    private void UpdateVisible() => view.Root.Visible = showing && !covered;
 
     public void SetData1(int id)
     {

@@ -18,4 +18,13 @@ public sealed partial class MainTipPad
     }
 
     private void CloseChargeSkip() => ChargeSkip.CloseComponent();
+
+    /// <summary>
+    /// The advert waits on the main screen until it is answered, as the card of a new item does: under a window, a
+    /// talk or anything else that covers the main screen it waits unseen, and shows again as it was once uncovered.
+    /// </summary>
+    private void UpdateChargeSkipCover() =>
+        ChargeSkip.SetCovered(
+            IsMainScreenCardCovered(GUIManager.Instance) || GUIManager.Instance.IsMainScreenCovered()
+        );
 }
