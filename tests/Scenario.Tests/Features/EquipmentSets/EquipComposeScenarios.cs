@@ -5,6 +5,7 @@ namespace Lanternfall.Scenario.Tests;
 public sealed class EquipComposeScenarios
 {
     private const int Weapon = 1;
+    private const int Helm = 11;
     private const int TemperingOre = 170601;
     private const int TemperingCharm = 170602;
     private const int RunedSword = 6011014;
@@ -201,6 +202,18 @@ public sealed class EquipComposeScenarios
         game.Screenshot("forge-compose-nomaterials");
         pad.Click("CloseBtn");
         Assert.Empty(game.Sandbox.Requests.OfType<C_BLACKSMITH_COMPOSE_ENCHANT>());
+    }
+
+    [Fact]
+    public void The_compose_link_of_the_first_slot_never_composed_passes_over_a_composed_weapon()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.ForgeSlot(Weapon).ComposeLevel = 1, veteran: true);
+        GameHelper.ExecuteUrl("<a href='openui_BuildEquipPad_1_999'></a>");
+        var pad = game.Pad("BuildEquipPad").WaitFor("Compose Tier 0");
+        // The rows stand in the slots' order: the weapon first, then the helm.
+        var (weapon, helm) = (pad.Find<Button>("doubleItemList/0"), pad.Find<Button>("doubleItemList/1"));
+        Assert.Equal(($"{Weapon}", $"{Helm}"), (weapon.Name, helm.Name));
+        Assert.True(helm.Selected && !weapon.Selected);
     }
 
     [Fact]

@@ -172,4 +172,15 @@ public sealed class JewelryScenarios
         CServicesBlackSmith.SendActiveForgeChain(2, 10);
         game.Screen.WaitFor("That is not a jewelry slot, or no jewel is worn in it.");
     }
+
+    /// <summary>The jewelry tab's links: 998 opens the awaken page, 999 the strengthen page.</summary>
+    [Theory]
+    [InlineData(998, "Special properties")]
+    [InlineData(999, "Strengthen +0 to +1")]
+    public void The_jewelry_links_open_the_page_they_name(int position, string shown)
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        GameHelper.ExecuteUrl($"<a href='openui_BuildEquipPad_5_{position}'></a>");
+        game.Pad("BuildEquipPad").WaitFor(shown);
+    }
 }
