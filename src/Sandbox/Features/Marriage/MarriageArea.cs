@@ -419,19 +419,16 @@ public sealed partial class MarriageArea : SandboxArea
 
     private const int MateTransfer = 2;
 
+    /// <summary>
+    /// Takes the player to where the mate stands in the open world; from inside a copy map there is no way to the mate,
+    /// as the marriage pad says. The travel answers the request once the player has moved.
+    /// </summary>
     private void ToMate(Player player, C_MAP_TRANSFER request)
     {
         var mate = RequireMarried(player);
+        Refusal.Unless(player.Map is { IsOpenWorld: true }, TravelRefusals.InCopyMap);
         Refusal.Unless(mate is { IsOnline: true, Map.IsOpenWorld: true }, MarriageRefusals.MateOffline);
         Area<MapArea>().Move(player, mate.Map, mate.Position);
-        player.Send(
-            new S_MAP_TRANSFER
-            {
-                ObjID = request.ObjID,
-                Type = request.Type,
-                TransferType = request.TransferType,
-            }
-        );
     }
 
     /// <summary>Activates the ring (type 1) or levels it: each use takes the level's cost and brings experience.</summary>

@@ -416,6 +416,27 @@ public sealed class MarryPadScenarios
         game.RunUntil(() => Vector2.Distance(game.Me.Position, bryn.Player.Position) < 1);
         Assert.False(game.IsShowing("MarryPad"));
     }
+
+    [Fact]
+    public void The_way_to_the_spouse_is_answered_once_and_is_shut_from_inside_a_copy_map()
+    {
+        var (game, bryn) = Couple();
+        using var _ = game;
+        using var __ = bryn;
+        bryn.Player.Position = game.Me.Position + new Vector2(6, 0);
+        game.Open("MarryPad").Click("loveInfo/transformBtn");
+        game.RunUntil(() => Vector2.Distance(game.Me.Position, bryn.Player.Position) < 1);
+        game.RunFor(1);
+        Assert.Single(game.Sandbox.Sent.OfType<S_MAP_TRANSFER>(), answer => answer.Type == 2);
+
+        // Bryn in the crypt asks for the way to Rowan, who is in the village: a copy map is left by its own way out.
+        game.Server.Area<CopyMapArea>().Enter(bryn.Player, 30101);
+        var crypt = bryn.Player.Map;
+        Assert.NotNull(crypt?.CopyRun);
+        bryn.Send(new C_MAP_TRANSFER { Type = 2, TransferType = 3 });
+        game.RunUntil(() => bryn.Received<S_EXCEPTION_MSG>().Any(no => no.Code == TravelRefusals.InCopyMap));
+        Assert.Same(crypt, bryn.Player.Map);
+    }
 }
 
 /// <summary>The couple's box and copy map, with the mate's client answering.</summary>
