@@ -331,7 +331,7 @@ public sealed class BuildEquip_ChainTip_PreModelTipPage(Panel self) : UIComponen
 {
     private Widget _title = null!;
     private Widget _condition = null!;
-    private UIModelComponent? mode;
+    public UIModelComponent? mode;
     public int StrongLvl;
 
     protected override void Init_BindingComponent()

@@ -134,8 +134,18 @@ public class ObjEffectWeaponScript : ObjEffectBaseScript
         if (wanted <= 0 || LoadConfigHelper.GetModelShowConfig(LightModelBase + wanted) is null)
             return;
 
-        var request = ModelData.Hanging(LightModelBase + wanted, "", Object, isUiModel, loaded: null);
+        var request = ModelData.Hanging(LightModelBase + wanted, "", Object, isUiModel, isUiModel ? OnPadLight : null);
         lightGuid = Game.Entity.SpawnModelPaticle(request);
+    }
+
+    /// <summary>
+    /// A light on a model in a pad comes on the layer that the pad's camera draws, as a pad's own effects do: it arrives
+    /// after the pad has noted the model's parts, so it would otherwise never be drawn there.
+    /// </summary>
+    private static void OnPadLight(bool success, int guid, SceneObject? model, string bindPoint)
+    {
+        if (success && model.Exists())
+            Util.SetLayer(model!, RenderImage.RENDER_LAYER);
     }
 
     private void RemoveLight()
