@@ -58,6 +58,33 @@ public sealed class AchievementScenarios
     }
 
     [Fact]
+    public void A_chain_is_claimed_a_step_at_a_time_at_the_server()
+    {
+        const int SeasonedTraveller = 103;
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 20);
+        game.RunUntil(() => Data.achievementList.ContainsKey(SeasonedTraveller));
+        Assert.True(AchievementData.IsClaimable(Data.achievementList[FindingYourFeet]));
+
+        // A later step, reached too, is not given while the step before it waits: a request for it is refused.
+        var gold = game.Me.Balance(Currency.Gold);
+        game.Refused(
+            "Claim the earlier feats of this chain first.",
+            () => CServicesAchievement.GetAchievementAward(FindingYourFeet)
+        );
+        Assert.Equal(gold, game.Me.Balance(Currency.Gold));
+
+        // Taken in order, each step pays once and the chain moves on to the next.
+        foreach (var (step, pay) in new[] { (FirstSteps, 500), (FindingYourFeet, 1500), (SeasonedTraveller, 3000) })
+        {
+            CServicesAchievement.GetAchievementAward(step);
+            game.RunUntil(() => Data.achievementList[step].AwardState == 1);
+            gold += pay;
+            Assert.Equal(gold, game.Me.Balance(Currency.Gold));
+        }
+        Assert.False(Data.achievementTypeList.ContainsKey(1));
+    }
+
+    [Fact]
     public void An_achievement_of_the_gear_worn_stays_reached_and_counted_once_the_piece_comes_off()
     {
         const int FineGear = 112;
