@@ -86,6 +86,35 @@ public sealed class GuideScenarios
     }
 
     [Fact]
+    public void The_feats_window_teaches_its_tree_the_first_time_it_opens_and_never_again()
+    {
+        using var game = TestGame.EnterWorld();
+        game.RunUntil(() => GameDataManager.taskData.TrackDataList.Count > 0);
+        var pad = game.Open("AchievementPad").WaitFor("Feat points");
+        var guide = game.Pad("GuidePad");
+        guide.WaitFor(
+            "Your feats are sorted here by kind. Tap a kind to see its feats, and claim each one you have reached."
+        );
+        game.RunFor(0.5f);
+        AssertNear(pad.Find("leftTree").StageBounds, guide.Find("mask").StageBounds);
+        // A free step: the rest of the window stays at hand.
+        Assert.False(PadDataManager.GuideData.IsGuiding);
+        game.ScreenshotBothSizes("guide-feats-tree");
+
+        pad.ClickText("Adventure");
+        game.RunUntil(() => !game.IsShowing("GuidePad"));
+        var report = game.Sandbox.Requests.OfType<C_PLAYER_PANEL_GUIDE>().Last();
+        Assert.Equal((2, 2, "AchievementPad;"), (report.Action, report.Type, report.Param));
+        Assert.Equal("AchievementPad;", game.Me.ClientNotes[2]);
+
+        GUIManager.Instance.ClosePad("AchievementPad");
+        game.RunUntil(() => !game.IsShowing("AchievementPad"));
+        game.Open("AchievementPad").WaitFor("Feat points");
+        game.RunFor(1);
+        Assert.False(game.IsShowing("GuidePad"));
+    }
+
+    [Fact]
     public void A_guide_whose_pad_never_comes_reports_itself_and_stops_no_other_routine()
     {
         using var game = TestGame.EnterWorld();
