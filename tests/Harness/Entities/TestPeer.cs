@@ -60,6 +60,17 @@ public sealed class TestPeer : IDisposable
         Settle();
     }
 
+    /// <summary>Sends a request that the server must turn down, and gives the code of its refusal.</summary>
+    public int Refusal(IMessage request)
+    {
+        var before = Received<S_EXCEPTION_MSG>().Count;
+        Send(request);
+        var refusals = Received<S_EXCEPTION_MSG>();
+        return refusals.Count > before
+            ? refusals[^1].Code
+            : throw new TestFailure($"{request.GetType().Name} from {Player.Name} was not refused.");
+    }
+
     /// <summary>Every message of a kind that it has been sent, in order.</summary>
     public List<T> Received<T>()
         where T : IMessage<T>, new()

@@ -10,10 +10,10 @@ public sealed partial class TeamArea : SandboxArea, IDescribesPlayer, IWatchesCo
 {
     public const int DefaultTarget = 1001;
     public const int DefaultSize = 5;
-    private const int AlreadyInTeam = 13001;
+    public const int AlreadyInTeam = 13001;
     private const int NoSuchTeam = 13002;
-    private const int TeamIsFull = 13003;
-    private const int NotTheLeader = 13004;
+    public const int TeamIsFull = 13003;
+    public const int NotTheLeader = 13004;
     private const int LevelOutOfRange = 13005;
     public const int NotInvited = 13006;
     private const int OtherInTeam = 13007;

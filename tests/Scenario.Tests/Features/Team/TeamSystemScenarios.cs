@@ -1,3 +1,4 @@
+using Google.Protobuf;
 using Lanternfall.Sandbox;
 
 namespace Lanternfall.Scenario.Tests;
@@ -290,4 +291,52 @@ public sealed class TeamSystemScenarios
         float ex,
         float ey
     ) => Assert.Equal(new Vector2(ex, ey), QKHF.TeamSystem.FollowPoint(new(lx, ly), new(fx, fy)));
+
+    /// <summary>
+    /// A member's client never offers the leader's choices, and a full team's pad no place: sent all the same, they are
+    /// refused with the reason its client shows, and the team stays as it was.
+    /// </summary>
+    [Fact]
+    public void Requests_of_a_leader_from_a_member_and_places_in_a_full_team_are_refused()
+    {
+        using var game = TestGame.EnterWorld();
+        using var bryn = game.Join("Bryn", player => player.Level = 20);
+        using var cara = game.Join("Cara", player => player.Level = 20);
+        using var dain = game.Join("Dain", player => player.Level = 20);
+        using var edda = game.Join("Edda", player => player.Level = 20);
+        // The Crypt of Cinders takes a party of three.
+        bryn.Send(new C_CREATE_TEAM { Type = 2001 });
+        cara.Send(new C_APPLY_JOIN_TEAM { TargetPlayerID = bryn.Player.Id });
+        dain.Send(new C_APPLY_JOIN_TEAM { TargetPlayerID = bryn.Player.Id });
+        var team = Assert.IsType<Team>(bryn.Player.Team);
+        Assert.Equal(3, team.Members.Count);
+
+        IMessage[] leadersOnly =
+        [
+            new C_CHANGE_TEAM_INFO
+            {
+                SrcID = 1001,
+                MinLevel = 1,
+                MaxLevel = 100,
+            },
+            new C_REMOVE_TEAM_PLAYER { TargetPlayerID = dain.Player.Id },
+            new C_CHANGE_TEAM_LEADER { TargetPlayerID = cara.Player.Id },
+            new C_OPEN_INSTANCE { InstanceId = 31101 },
+            new C_MATE_MEMBER { MateState = 1 },
+            new C_CLEAR_APPLYLIST { TeamId = team.Id },
+        ];
+        foreach (var request in leadersOnly)
+            Assert.Equal(TeamArea.NotTheLeader, cara.Refusal(request));
+        Assert.Equal(TeamArea.AlreadyInTeam, cara.Refusal(new C_CREATE_TEAM { Type = 1001 }));
+        Assert.Equal(
+            (bryn.Player, 2001, 3, 0, false),
+            (team.Leader, team.Target, team.Members.Count, team.OpenCopy, team.IsMatching)
+        );
+
+        // A fourth neither applies nor is invited into it.
+        Assert.Equal(TeamArea.TeamIsFull, edda.Refusal(new C_APPLY_JOIN_TEAM { TargetPlayerID = bryn.Player.Id }));
+        Assert.Equal(TeamArea.TeamIsFull, bryn.Refusal(new C_INVITE_JOIN_TEAM { InviteePlayerID = edda.Player.Id }));
+        Assert.Empty(edda.Received<S_SOME_BODY_INVITE_JOIN>());
+        Assert.Null(edda.Player.Team);
+    }
 }

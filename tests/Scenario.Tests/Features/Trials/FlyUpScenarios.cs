@@ -1,3 +1,4 @@
+using Google.Protobuf;
 using Lanternfall.Sandbox;
 
 namespace Lanternfall.Scenario.Tests;
@@ -418,5 +419,53 @@ public sealed class FlyUpScenarios
         tab.WaitFor("No runs left");
         Assert.False(tab.IsShown("SaoDangBtn"));
         Assert.Single(game.Sandbox.Requests.OfType<C_INSTANCE_SWEEP>());
+    }
+
+    /// <summary>
+    /// What the pads check before they send, the server checks again: a forged entry, purchase or tower run is turned
+    /// down with the reason the client shows, and costs nothing.
+    /// </summary>
+    [Fact]
+    public void Fly_up_requests_that_the_pads_would_not_send_are_refused_and_take_nothing()
+    {
+        using var game = FlownUp();
+        using var bryn = game.Join(
+            "Bryn",
+            player =>
+            {
+                (player.Level, player.FeishengLevel) = (45, 3);
+                player.Give(Currency.BoundDiamond, 500);
+            }
+        );
+        void Refused(IMessage request, int code) => Assert.Equal(code, bryn.Refusal(request));
+
+        var enter = new C_CROSS_ENTER { ActID = 310, RoomID = 1 };
+        Refused(enter, TrialRefusals.NeedsGuild);
+        var wardens = game.Server.Area<GuildArea>().Guilds.First(guild => guild.Name == GuildArea.SimulatedGuildName);
+        bryn.Send(new C_GUILD_JOIN { GuildID = wardens.Id });
+        Assert.NotNull(game.Server.Area<GuildArea>().GuildOf(bryn.Player));
+        bryn.Send(new C_CREATE_TEAM { Type = TeamArea.DefaultTarget });
+        Refused(enter, TrialRefusals.NotAlone);
+        bryn.Send(new C_LEAVE_TEAM());
+
+        // The day's purchases spent, one more is not sold, and nothing is paid.
+        bryn.Player.FairylandBought = 3;
+        var purse = bryn.Player.Balance(Currency.BoundDiamond);
+        Refused(new C_BUY_INS_TIMES { Type = FlyUpArea.FairylandEntries }, TrialRefusals.NoPurchasesLeft);
+        Assert.Equal(purse, bryn.Player.Balance(Currency.BoundDiamond));
+
+        // The tower: a floor that does not exist, one not open yet, and any once the day's runs are spent.
+        Refused(new C_ENTER_JCT { Ceng = 99 }, TrialRefusals.NoSuchTrial);
+        Refused(new C_ENTER_JCT { Ceng = 2 }, TrialRefusals.FloorLocked);
+        bryn.Player.TowerRunsUsed = 3;
+        Refused(new C_ENTER_JCT { Ceng = 1 }, TrialRefusals.NoChallengesLeft);
+
+        // From the fairyland's map, no tower run starts.
+        bryn.Player.TowerRunsUsed = 0;
+        bryn.Send(enter);
+        game.RunUntil(() => bryn.Player.MapId == 5201);
+        Refused(new C_ENTER_JCT { Ceng = 1 }, TrialRefusals.InsideAlready);
+        Assert.Equal((1, 3, 0), (bryn.Player.FairylandUsed, bryn.Player.FairylandBought, bryn.Player.TowerRunsUsed));
+        Assert.Equal(5201, bryn.Player.MapId);
     }
 }
