@@ -27,6 +27,7 @@ public sealed partial class BlacksmithPad : GUIPadBase
     private List<int> _curnTypes = [];
     private List<Config_compose> _curnComposeList = [];
     private Config_compose? _curnComposeCof;
+    private Config_compose? _autoBuyFormula;
     private int goldItemId;
     private readonly List<long> _addList = [];
     private int _curnInputNum = 1;
@@ -280,6 +281,14 @@ public sealed partial class BlacksmithPad : GUIPadBase
     {
         if (_curnComposeCof is not { } row)
             return;
+
+        // The automatic buying belongs to the formula it was turned on for: another one shown, from its row or from
+        // the tree, starts without it, else a formula that has no toggle could not be composed.
+        if (row != _autoBuyFormula)
+        {
+            ClearAutoBuy();
+            _autoBuyFormula = row;
+        }
 
         needAddNum = 0;
         Cells.Clear();

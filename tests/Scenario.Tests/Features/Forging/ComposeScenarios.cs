@@ -387,6 +387,28 @@ public sealed class ComposeScenarios
     }
 
     [Fact]
+    public void Another_formula_chosen_in_the_tree_composes_as_it_is_and_its_page_buys_nothing_on_the_way()
+    {
+        var (game, seller) = SalvageWithAListing();
+        using var _ = game;
+        using var __ = seller;
+        game.Server.Items.Give(game.Me, ForgingStone, 4);
+        var pad = OpenSalvage(game);
+        pad.Click("AutoBuyTog").WaitFor("on the market for 80");
+
+        // The crystal's formula has no pieces to buy and no toggle: its compose is sent as it stands.
+        pad.ClickText("Stones").ClickText("Refining Crystal").WaitFor("Refining Crystal");
+        Assert.False(pad.IsShown("AutoBuyTog"));
+        pad.Click("syntheticBtn");
+        game.RunUntil(() => game.Server.Items.Count(game.Me, RefiningCrystal) == 1);
+
+        // Back at the salvage, the toggle is off until it is turned on again.
+        pad.ClickText("Salvage").WaitFor("Pieces given: 0/2");
+        Assert.False(pad.Find<Button>("AutoBuyTog").Selected);
+        Assert.Equal(0, seller.Player.MarketProfit);
+    }
+
+    [Fact]
     public void A_compose_sent_by_hand_buys_no_listing_unless_the_whole_compose_can_go_through()
     {
         const int SlimeJelly = 120001;
