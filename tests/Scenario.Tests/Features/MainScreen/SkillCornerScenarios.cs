@@ -81,12 +81,7 @@ public sealed class SkillCornerScenarios
     public void The_right_column_keeps_card_form_pet_and_career_points_apart_under_a_two_line_map_name_at_both_sizes()
     {
         using var game = TestGame.EnterWorld(veteran: true);
-        game.CloseLoginOffers();
-        var main = game.Pad("MainPad");
-        game.RunUntil(() => Game.Scene.MainPlayerEntity?.Follower?.Pet is not null, seconds: 15);
-        game.TravelTo(MossbackFairyland);
-        game.DrawWeapon();
-        game.RunUntil(() => main.IsShown("petList/1"), seconds: 5);
+        var main = WithFightingPet(game);
         Game.CharacterInfo.ZzCAREER = ChangedCareer;
         game.Sandbox.Push(new S_GET_BATTLE_SKILL_NUMBER { Type = 1, Number = 3 });
         game.RunUntil(() => main.IsShown("BerserkerEffectComponent"));
@@ -113,5 +108,39 @@ public sealed class SkillCornerScenarios
                 );
             game.Screenshot($"right-column-{Display.Width}");
         });
+    }
+
+    /// <summary>The veteran in the field, weapon drawn, with his fighting pet's skill and the two that may replace it.</summary>
+    private static UiDriver WithFightingPet(TestGame game)
+    {
+        game.CloseLoginOffers();
+        var main = game.Pad("MainPad");
+        game.RunUntil(() => Game.Scene.MainPlayerEntity?.Follower?.Pet is not null, seconds: 15);
+        game.TravelTo(MossbackFairyland);
+        game.DrawWeapon();
+        game.RunUntil(() => main.IsShown("petList/1"), seconds: 5);
+        return main;
+    }
+
+    [Fact]
+    public void The_lines_of_a_transfer_s_success_leave_the_fighting_pet_s_buttons_in_view_and_to_hand()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        var main = WithFightingPet(game);
+        GUIManager.Instance.ShowPad("TransferSucceedPad");
+        var splash = game.Pad("TransferSucceedPad").WaitFor("You are now a Knight!");
+        game.RunUntil(() => splash.IsShown("tip3") && splash.Find("tip3").Alpha >= 1);
+        game.AtBothSizes(() =>
+        {
+            var pet = main.Find("petGroup").StageBounds;
+            foreach (var line in Enumerable.Range(0, 4).Select(i => splash.Find($"tip{i}")))
+                Assert.False(
+                    line.StageBounds.Overlaps(pet),
+                    $"at {Display.Width}: {line.Name} lies on the pet's buttons"
+                );
+            game.Screenshot($"transfer-succeeded-pet-{Display.Width}");
+        });
+        game.ClickAt(main.Find("petList/0").StageCentre);
+        game.RunUntil(() => game.Sandbox.Requests.OfType<C_PET_FIGHTER_CHG>().Any());
     }
 }
