@@ -29,6 +29,7 @@ public sealed class GuideScenarios
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
     [InlineData(1024, 768)]
+    [InlineData(1024, 600)]
     public void A_new_task_frames_its_row_at_any_window_size_and_a_tap_on_it_ends_the_guide(int width, int height)
     {
         using var game = TestGame.EnterWorld();
@@ -42,6 +43,8 @@ public sealed class GuideScenarios
             game.RunFor(1);
             if (width == 1280)
                 game.Screenshot("guide");
+            else if (height == 600)
+                game.Screenshot("guide-1024");
 
             var row = game.Pad("MainPad").Find(FirstRow);
             var frame = guide.Find("mask");

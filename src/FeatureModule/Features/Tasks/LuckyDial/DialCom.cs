@@ -62,10 +62,12 @@ public sealed class DialCom(Panel self, TaskLuckyDialPad pad) : UIComponentBase(
     protected override void InitEvent()
     {
         view.Btn.Clicked.Add(OnClickBegin);
-        view.GetDayCardBtn.Clicked.Add(() =>
-            MainGame.EventSystem.Run(EventNames.URLTrigger_ExecuteId, WeekCardLink, (object?)null)
-        );
+        view.GetDayCardBtn.Clicked.Add(OnClickDayCardBtn);
     }
+
+    /// <summary>The week card's button leads to the card, through its configured link.</summary>
+    private static void OnClickDayCardBtn() =>
+        MainGame.EventSystem.Run(EventNames.URLTrigger_ExecuteId, WeekCardLink, (object?)null);
 
     public void SetData()
     {
