@@ -98,10 +98,19 @@ public sealed class FindBackArea : SandboxArea, IResetsDaily, IWatchesLevels
     private Config_instance? CopyMapOf(Player player, Config_find row) =>
         Server.Tables.instance.list.LastOrDefault(copy => copy.TYPE == row.SUB_TYPE && copy.MIN_LEVEL <= player.Level);
 
+    /// <summary>
+    /// A copy map's find-back rewards, as the hall lists them: its own, else its base rewards and its drops together.
+    /// </summary>
+    private static string CopyMapRewards(Config_instance copy) =>
+        copy.FOUND_REWARD is { Length: > 0 } own ? own
+        : string.IsNullOrEmpty(copy.DROP_INFO) ? copy.BASE_REWARD_INFO ?? ""
+        : string.IsNullOrEmpty(copy.BASE_REWARD_INFO) ? copy.DROP_INFO
+        : $"{copy.BASE_REWARD_INFO};{copy.DROP_INFO}";
+
     private (string Price, string Rewards)? Terms(Player player, Config_find row) =>
         row.TYPE switch
         {
-            CopyMap when CopyMapOf(player, row) is { } copy => (copy.FOUND_PRICE, copy.FOUND_REWARD),
+            CopyMap when CopyMapOf(player, row) is { } copy => (copy.FOUND_PRICE, CopyMapRewards(copy)),
             WorldBoss or LimitBoss when BossOf(player, row.TYPE) is { } boss => (
                 row.PRICE,
                 string.Join(

@@ -1,4 +1,6 @@
+using com.game.data.bean;
 using Lanternfall.Sandbox;
+using Lanternfall.Tables;
 
 namespace Lanternfall.Scenario.Tests;
 
@@ -196,6 +198,38 @@ public sealed class FindBackScenarios
             (items.Item1 + 1, items.Item2 + 1, items.Item3 + 1),
             (ItemHelper.GetItemCount(120012), ItemHelper.GetItemCount(130008), ItemHelper.GetItemCount(145325))
         );
+        game.TapRewardsAway();
+    }
+
+    [Fact]
+    public void A_copy_map_without_find_back_rewards_of_its_own_pays_the_base_rewards_and_drops_the_hall_lists()
+    {
+        // The crypt's first mode, with no find-back rewards of its own.
+        var crypt = TableWriter
+            .Build<Config_instanceContainer>(
+                "INSTANCE_ID TYPE MIN_LEVEL BASE_REWARD_INFO DROP_INFO FOUND_PRICE",
+                $"30101 {SunkenCrypt} 1 0,2,800;0,1,300 1,120008,3;1,120010,2;1,120011,1 30000,30"
+            )
+            .list[0];
+        using var game = PlayedYesterday();
+        foreach (var table in new[] { game.Server.Tables.instance, LoadConfigManager.InstanceContainer })
+        {
+            table.list[table.list.FindIndex(row => row.INSTANCE_ID == crypt.INSTANCE_ID)] = crypt;
+            table.dict[crypt.INSTANCE_ID] = crypt;
+        }
+
+        var hall = OpenFindBack(game);
+        hall.WaitFor("Finds left: 2");
+        Assert.Equal(InventoryArea.Numbers($"{crypt.BASE_REWARD_INFO};{crypt.DROP_INFO}"), Data.findResDic[1].DropInfo);
+        int[] items = [120008, 120010, 120011];
+        var before = items.Select(ItemHelper.GetItemCount).ToList();
+
+        // The common find pays 70% of each of them above one.
+        hall.Click("backList/0/getBtn");
+        game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => Data.findResDic[1].FindTimer == 1);
+        Assert.Equal(200_000 - 30_000 + 210, game.Me.Balance(Currency.Gold));
+        Assert.Equal([2, 1, 1], items.Select((id, i) => ItemHelper.GetItemCount(id) - before[i]));
         game.TapRewardsAway();
     }
 }
