@@ -39,7 +39,6 @@ public static class ClientStatics
         system.GetField(nameof(QKHF.CopyMapSystem.isBattleResult))!.SetValue(null, false);
         system.GetField(nameof(QKHF.CopyMapSystem.QuitMapAction))!.SetValue(null, null);
         Field(typeof(QKHF.CopyMapEndPad), "_addTimerId").SetValue(null, 0u);
-        Field(typeof(QKHF.CrossCopyMapSystem), "cacheTime").SetValue(null, 0f);
         Field(typeof(QKHF.CopyMapRankPad), "_type").SetValue(null, -1);
         QKHF.ChapterEndTipPad.ResetStatics();
     }

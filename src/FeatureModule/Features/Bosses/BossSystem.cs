@@ -35,7 +35,7 @@ public static partial class BossSystem
     private static readonly Dictionary<int, int> tempOtherReltDic = [];
     private static readonly Dictionary<int, int> tempExtReltDic = [];
     private static readonly Dictionary<int, int> tempOtherExtReltDic = [];
-    private static float cacheTime;
+    private static readonly RealTimeThrottle bossCheck = new(1);
 
     private static BossData Bosses => GameDataManager.bossData;
 
@@ -485,18 +485,14 @@ public static partial class BossSystem
         );
     }
 
-    /// <summary>
-    /// Once a second: a spent world-boss challenge come back, and the revival hints of watched bosses. A clock behind
-    /// the last check (a game begun again) counts as due, or the checks would wait for the old clock's time.
-    /// </summary>
+    /// <summary>Once a second: a spent world-boss challenge come back, and the revival hints of watched bosses.</summary>
     public static void OnUpdate()
     {
-        if (Clock.RealTime >= cacheTime && Clock.RealTime - cacheTime <= 1f)
+        if (!bossCheck.TryPass())
             return;
         ChecAutoReciverCount();
         CheckWatchRelive();
         CheckWatchAutoChallengeBoss();
-        cacheTime = Clock.RealTime;
     }
 
     public static void ChecAutoReciverCount()

@@ -19,7 +19,7 @@ public static class CrossCopyMapSystem
     private const int SacredVesselCopy = 13;
     private static readonly int[] RewardTypes = [1300, 1301, 1302, 1303, 1304];
 
-    private static float cacheTime;
+    private static readonly RealTimeThrottle noticeCheck = new(1);
 
     private static CrossCopyMapData Cross => GameDataManager.crossCopyMapData;
 
@@ -271,10 +271,8 @@ public static class CrossCopyMapSystem
     /// <summary>At most once a second while in a map: the hourly notice of the copies' bosses.</summary>
     public static void OnUpdate()
     {
-        if (Clock.RealTime - cacheTime <= 1)
-            return;
-        CheckBuffRefreshTime();
-        cacheTime = Clock.RealTime;
+        if (noticeCheck.TryPass())
+            CheckBuffRefreshTime();
     }
 
     /// <summary>In the first minute of each hour, once: the sacred vessel's bosses (not at night) and the seal's buff.</summary>

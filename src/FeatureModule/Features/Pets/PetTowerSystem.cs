@@ -18,7 +18,7 @@ public static class PetTowerSystem
     private const int BoxMinSeconds = 60;
     private const int MaxMapsShown = 4;
 
-    private static float cacheTime;
+    private static readonly RealTimeThrottle endCheck = new(1);
 
     private static PetData Data => PadDataManager.PadPetData;
 
@@ -501,12 +501,12 @@ public static class PetTowerSystem
     /// <summary>Once the ranking's app has closed, the main menu is asked about a second to read its apps again.</summary>
     public static void CheckEndTime()
     {
-        if (Clock.RealTime - cacheTime <= 1f)
+        if (!endCheck.IsDue)
             return;
         var close = Rank.ClosePetTowerAppTime;
         if (close <= 0 || close > Now)
             return;
         Raise(EventNames.SevenTargetSystem_RefreshApp);
-        cacheTime = Clock.RealTime;
+        endCheck.Mark();
     }
 }

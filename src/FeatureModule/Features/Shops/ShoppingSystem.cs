@@ -8,7 +8,7 @@ public static partial class ShoppingSystem
     private const float AuctionDotInterval = 1.5f;
     private const int VipFreeGiftBit = 23;
 
-    private static float cacheTime;
+    private static readonly RealTimeThrottle auctionDotCheck = new(AuctionDotInterval);
 
     private static ShoppingMallData Shop => GameDataManager._shopData;
 
@@ -96,11 +96,7 @@ public static partial class ShoppingSystem
     /// <summary>Every frame: at most every 1.5 s of real time, recomputes the auction dot while on a map.</summary>
     public static void OnUpdate()
     {
-        if (Clock.RealTime - cacheTime <= AuctionDotInterval)
-            return;
-
-        if (MainGame.GameStepManager is { IsInMap: true })
+        if (auctionDotCheck.TryPass() && MainGame.GameStepManager is { IsInMap: true })
             SaveAuctionRed();
-        cacheTime = Clock.RealTime;
     }
 }

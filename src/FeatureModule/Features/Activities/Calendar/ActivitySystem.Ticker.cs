@@ -19,21 +19,18 @@ public static partial class ActivitySystem
     private const int GuildTipVipLevel = 7;
     private const int GuildTipSeconds = 30;
     private const int ResidentNoticeApp = 131;
-    private static float cacheTime;
+    private static readonly RealTimeThrottle tick = new(1);
 
     /// <summary>Whether the first entry into the map is over; until then no notice is posted.</summary>
     private static bool FirstEnterMapSceneOver => GameDataManager.newClanData.FirstEnterMapSceneOver;
 
     public static void OnUpdate()
     {
-        // A clock that has started again (a new game in the same process) ticks at once.
-        var now = (float)Clock.RealTime;
-        if (now >= cacheTime && now - cacheTime <= 1f)
+        if (!tick.TryPass())
             return;
         if (FirstEnterMapSceneOver)
             CheckActiveOpen();
         GetCanRefreshUI();
-        cacheTime = now;
     }
 
     private static (bool Allowed, ChatType Channel) ChannelOf(int id) =>

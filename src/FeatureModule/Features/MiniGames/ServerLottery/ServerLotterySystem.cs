@@ -11,7 +11,7 @@ public static class ServerLotterySystem
     public const string Sheet = "ServerLotteryPad";
 
     public static int daySeconds = 86400;
-    public static float cacheTime;
+    private static readonly RealTimeThrottle endCheck = new(1);
 
     private const int KindDraw = 1;
     private const int KindExchange = 4;
@@ -167,8 +167,7 @@ public static class ServerLotterySystem
     /// <summary>At most once a second: when a shown lottery has ended, asks again and rebuilds today's list.</summary>
     public static void CheckEndTime()
     {
-        var realTime = Clock.RealTime;
-        if (realTime - cacheTime <= 1f)
+        if (!endCheck.IsDue)
             return;
         if (PadDataManager.ServerLotteryData is not { } data)
             return;
@@ -182,7 +181,7 @@ public static class ServerLotterySystem
             MainGame.EventSystem.Run(EventNames.SevenTargetSystem_RefreshApp);
             break;
         }
-        cacheTime = realTime;
+        endCheck.Mark();
     }
 
     /// <summary>The daily-limit key of a lottery's row.</summary>

@@ -13,7 +13,7 @@ public static class LimitTimeGiftBagSystem
     /// <summary>Pads during which the bag does not pop up.</summary>
     private static readonly string[] Quiet = ["GuidePad", "CopyMapEndPad", "LoadingPad"];
 
-    private static float cacheTime;
+    private static readonly RealTimeThrottle endCheck = new(1);
 
     private static LimitTimeGiftBagData Data => GameDataManager.LimitTimeGiftBagData;
 
@@ -58,12 +58,7 @@ public static class LimitTimeGiftBagSystem
     /// <summary>Once a second of real time, drops a bag that has ended and pops up the next.</summary>
     public static void OnUpdate()
     {
-        // A clock that has started again (a new game in the same process) checks at once.
-        var now = Clock.RealTime;
-        if (now >= cacheTime && now - cacheTime <= 1)
-            return;
-        cacheTime = now;
-        if (IsUpdateData())
+        if (endCheck.TryPass() && IsUpdateData())
             OpenUI();
     }
 

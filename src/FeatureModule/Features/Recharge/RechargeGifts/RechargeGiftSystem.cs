@@ -21,7 +21,7 @@ public static class RechargeGiftSystem
     private const int WholeLog = 1;
     private const int AppendedLog = 2;
 
-    private static float cacheTime;
+    private static readonly RealTimeThrottle endCheck = new(1);
 
     private static RechargeGiftData Data => GameDataManager.RechargeGiftData;
 
@@ -315,12 +315,8 @@ public static class RechargeGiftSystem
     /// <summary>Once a second, rebuilds the spending and recharge windows when one has ended.</summary>
     public static void OnUpdate()
     {
-        var now = Clock.RealTime;
-        // A new game starts the real-time clock again; then it checks at once.
-        if (now >= cacheTime && now - cacheTime <= 1.0f)
-            return;
-        Data.CheckCostAndCumulativeOpen();
-        cacheTime = now;
+        if (endCheck.TryPass())
+            Data.CheckCostAndCumulativeOpen();
     }
 }
 

@@ -17,7 +17,7 @@ public static partial class WelfareSystem
     /// <summary>The first day-ticket check only records the state.</summary>
     private static bool isFrist = true;
 
-    private static float cacheTime;
+    private static readonly RealTimeThrottle dayTicketCheck = new(RecountSeconds);
 
     /// <summary>Online seconds at which a milestone is reported, each for a minute.</summary>
     private static readonly (int Seconds, string Name)[] Milestones =
@@ -157,10 +157,8 @@ public static partial class WelfareSystem
     /// <summary>Every few seconds the day tickets' dot follows the windows.</summary>
     public static void OnUpdate()
     {
-        if (Clock.RealTime - cacheTime <= RecountSeconds)
-            return;
-        cacheTime = Clock.RealTime;
-        AddCalRed(DailyRed);
+        if (dayTicketCheck.TryPass())
+            AddCalRed(DailyRed);
     }
 
     public static void RefreshOnlineRward()

@@ -9,7 +9,7 @@ public static partial class AcceptPrizeSystem
     public const string PadName = "AcceptPrizePad";
     private const int CardCheckSeconds = 5;
 
-    private static float cacheTime;
+    private static readonly RealTimeThrottle cardCheck = new(CardCheckSeconds);
     private static bool isFrist = true;
     private static bool IsBuyMonthCard;
     private static bool IsBugWeekCard;
@@ -348,7 +348,7 @@ public static partial class AcceptPrizeSystem
             isFrist = false;
         }
 
-        if (Clock.RealTime - cacheTime <= CardCheckSeconds)
+        if (!cardCheck.TryPass())
             return;
 
         if (Data.CheckIsHaveMonthCardGoldPower() != IsBuyMonthCard)
@@ -362,8 +362,6 @@ public static partial class AcceptPrizeSystem
             RefreshWeekPower();
             isFrist = true;
         }
-
-        cacheTime = Clock.RealTime;
     }
 
     /// <summary>The tabs of the prize centre that are over are closed; true when one was that the caller must leave.</summary>
