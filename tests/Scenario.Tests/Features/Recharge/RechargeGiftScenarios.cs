@@ -1,5 +1,7 @@
 using System.Globalization;
+using com.game.data.bean;
 using Lanternfall.Sandbox;
+using Lanternfall.Tables;
 
 namespace Lanternfall.Scenario.Tests;
 
@@ -495,6 +497,43 @@ public sealed class RechargeGiftScenarios
             () => CServicesBackStageApp.SendServerCostRechargeInfo(2, 1031)
         );
         Assert.Equal(dust + 1, Count(game, Dust));
+    }
+
+    /// <summary>
+    /// A spending window that opens at a later level asks for the day's state when the level is reached, as the
+    /// windows open at sign-in do, so what was spent today before it opened shows.
+    /// </summary>
+    [Fact]
+    public void A_spending_window_that_a_level_up_opens_shows_what_was_spent_before_it_opened()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                player.Level = 10;
+                player.SpentByDay[server.Area<CalendarArea>().Today] = 20;
+                // The daily spending from level 12; the top-up streak from level 1, as shipped.
+                LoadConfigManager.ServerLuckDrawInfoContainer = TableWriter.Build<Config_s_luck_draw_infoContainer>(
+                    "TYPE SUB_TYPE LEVEL_MIN LEVEL_MAX OPEN_TYPE START END NEED_ITEM",
+                    "1 6 12 999 1 1 6 120006,1;120012,1;120006,1;120012,1;120006,1;140101,1",
+                    "1 4 1 999 1 1 6 120012,1;120006,1;120012,1;120006,1;120012,1;140101,1"
+                );
+            }
+        );
+        var data = GameDataManager.RechargeGiftData;
+        Assert.Null(data.GetCurShowCostSLuckDrawInfo());
+
+        var characters = game.Server.Area<CharacterArea>();
+        while (game.Me.Level < 12)
+            characters.GiveExp(game.Me, characters.ExpToLevelUp(game.Me));
+        game.RunUntil(() => data.GetServerCostMoneyByDay(data.CurCostDay) == 20);
+
+        // The new level brings the first top-up's advert, which the player puts away first.
+        var pad = game.Open("RechargeGiftPad");
+        var tips = game.Pad("MainTipPad");
+        if (tips.IsShown("CharegeSkipComponent"))
+            tips.Click("CharegeSkipComponent/CloseBtn");
+        pad.Click("LeftTog/Tog_3").WaitFor("Spend 20 diamonds");
+        game.RunUntil(() => pad.Text("ContinuousConsumeComponent/ItemList/0/money") == "20/20");
     }
 }
 

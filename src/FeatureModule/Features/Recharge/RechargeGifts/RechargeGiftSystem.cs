@@ -89,6 +89,21 @@ public static class RechargeGiftSystem
         Raise(EventNames.RechargeGiftPad_Refresh);
     }
 
+    /// <summary>
+    /// A new level may open a top-up streak or spending window: the server is asked for its state, as at sign-in,
+    /// or the window would show its free gift and tiers as never taken.
+    /// </summary>
+    public static void OnLevelChanged()
+    {
+        var (cumulative, cost) = (Data.GetCurShowCumulativeSLuckDrawInfo(), Data.GetCurShowCostSLuckDrawInfo());
+        RefreshCurShowSLuckDrawInfo();
+        if (Data.GetCurShowCumulativeSLuckDrawInfo() is { } shownCumulative && shownCumulative != cumulative)
+            CServicesBackStageApp.SendServerCumulativeRechargeInfo(1, 0);
+        if (Data.GetCurShowCostSLuckDrawInfo() is { } shownCost && shownCost != cost)
+            CServicesBackStageApp.SendServerCostRechargeInfo(1, 0);
+        RechargeGiftRed();
+    }
+
     /// <summary>The six dots of the window's own tabs, each only from its menu's opening level.</summary>
     public static void RechargeGiftRed()
     {
@@ -335,8 +350,7 @@ public sealed class RechargeGiftSystem_RolePropertyChanged : AEvent<EventData_On
         switch (property.Key)
         {
             case 21:
-                RechargeGiftSystem.RefreshCurShowSLuckDrawInfo();
-                RechargeGiftSystem.RechargeGiftRed();
+                RechargeGiftSystem.OnLevelChanged();
                 break;
             case 87:
                 RechargeGiftSystem.ChargeLotteryCount((int)property.Value);
