@@ -61,11 +61,11 @@ public sealed partial class NetworkManager : Behaviour
     public int GetMessageQueueCount() => _queue.Count;
 
     /// <summary>Runs the waiting handlers in the order of their arrival.</summary>
+    /// <remarks>The socket's thread may empty the queue meanwhile (a pause that outgrew it), so each take is checked.</remarks>
     public void UpdateMsgQuene()
     {
-        while (_queue.Count > 0)
+        while (_queue.TryDequeue(out var handler))
         {
-            var handler = _queue.Dequeue();
             CurrentGameMessageID = handler.MsgNumber;
             handler.action();
         }

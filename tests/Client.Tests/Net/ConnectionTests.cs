@@ -168,6 +168,32 @@ public sealed class ConnectionTests : IDisposable
     }
 
     [Fact]
+    public void Handlers_thrown_away_by_the_socket_s_thread_while_the_main_thread_runs_the_queue_are_simply_gone()
+    {
+        // A pause that outgrows the queue empties it from the socket's thread, at any moment of the main thread's run.
+        var stop = false;
+        var socket = new Thread(() =>
+        {
+            while (!Volatile.Read(ref stop))
+            {
+                NetworkManager.ClientHandle.CallClientRevcRpcData(new NoOpHandler());
+                network.ClearQueue();
+            }
+        });
+        socket.Start();
+        try
+        {
+            for (var run = 0; run < 200_000; run++)
+                network.UpdateMsgQuene();
+        }
+        finally
+        {
+            Volatile.Write(ref stop, true);
+            socket.Join();
+        }
+    }
+
+    [Fact]
     public void A_resume_without_a_pause_changes_nothing()
     {
         var step = Game.GameStepManager.CurGameStep;
@@ -240,6 +266,15 @@ public sealed class ConnectionTests : IDisposable
 
         // The published key stream for "Key" is EB9F7781B7 34CA72A719.
         Assert.Equal("34CA72A719", Convert.ToHexString(cipher.Encrypt(0, new byte[5])));
+    }
+
+    private sealed class NoOpHandler : IMessageHandler
+    {
+        public override void buildMessage(byte[] data, int messageId) { }
+
+        public override void action() { }
+
+        public override string getMessageString() => "";
     }
 
     private void Connect()

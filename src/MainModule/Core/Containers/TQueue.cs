@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 /// <summary>A first-in first-out queue that many threads may use at once.</summary>
 public sealed class TQueue<T> : ICollection, IEnumerable<T>
 {
@@ -52,6 +54,16 @@ public sealed class TQueue<T> : ICollection, IEnumerable<T>
     {
         using (LockScope.Write(LockQ))
             return m_Queue.Dequeue();
+    }
+
+    /// <summary>
+    /// Takes the first item, if there is one. Unlike a look at the count and then a dequeue, no other thread can empty
+    /// the queue in between.
+    /// </summary>
+    public bool TryDequeue([MaybeNullWhen(false)] out T item)
+    {
+        using (LockScope.Write(LockQ))
+            return m_Queue.TryDequeue(out item);
     }
 
     public void Clear()
