@@ -40,4 +40,17 @@ public sealed class UiHelperTests
         var loading = GUIManager.Instance.StartRoutine(GUIManager.Instance.LoadGameLanguage());
         game.RunUntil(() => SpinWait.SpinUntil(() => WebRequest.InFlight == 0, 5000) && loading.IsDone);
     }
+
+    [Fact]
+    public void A_published_layout_strings_file_that_is_not_XML_is_logged_and_left_as_a_missing_one_is()
+    {
+        using var game = TestEngine.WithConfig();
+        Directory.CreateDirectory(AssetbundlePath.PersistABDirPath_IO);
+        File.WriteAllText(AssetbundlePath.PersistABDirPath_IO + "gamelanguage.xml", "<resources><string name=");
+
+        var loading = GUIManager.Instance.StartRoutine(GUIManager.Instance.LoadGameLanguage());
+        game.RunUntil(() => SpinWait.SpinUntil(() => WebRequest.InFlight == 0, 5000) && loading.IsDone);
+
+        game.Errors.Expect("gamelanguage.xml is not XML");
+    }
 }

@@ -1,3 +1,4 @@
+using System.Xml;
 using System.Xml.Linq;
 
 namespace QK;
@@ -51,7 +52,7 @@ public sealed partial class GUIManager
         var url = AssetbundlePath.GetDynamicDataABPath_Web(LanguageFileName());
         return UtilityTools.DownloadText(
             url,
-            text => packageStrings = ParseStrings(text),
+            text => packageStrings = ParseStrings(text, url) ?? packageStrings,
             _ => EngineLog.Error($"GUIManager.LoadGameLanguage error -- download {url} failed")
         );
     }
@@ -61,10 +62,22 @@ public sealed partial class GUIManager
             ? $"{update.curLanguageType}_{LanguageFile}".ToLowerInvariant()
             : LanguageFile;
 
-    private static Dictionary<string, string> ParseStrings(string xml)
+    /// <summary>None for a file that is not XML, which changes nothing, as a missing one does.</summary>
+    private static Dictionary<string, string>? ParseStrings(string xml, string url)
     {
+        XElement root;
+        try
+        {
+            root = XElement.Parse(xml);
+        }
+        catch (XmlException error)
+        {
+            EngineLog.Error($"GUIManager.LoadGameLanguage error -- {url} is not XML: {error.Message}");
+            return null;
+        }
+
         Dictionary<string, string> strings = [];
-        foreach (var entry in XElement.Parse(xml).Elements("string"))
+        foreach (var entry in root.Elements("string"))
             strings[(string?)entry.Attribute("name") ?? ""] = entry.Value;
         return strings;
     }
