@@ -77,8 +77,9 @@ public sealed class UpdateFileTests
     [InlineData("assetbundles_android/x.pak3d", "phrase", true)]
     [InlineData("assetbundles_android/x.pak3d", "wrong", false)]
     [InlineData("../x.pak3d", "phrase", false)]
+    [InlineData("assetbundles_android/a.pak3d ../x.pak3d", "phrase", false)]
     public void The_installed_archive_is_unpacked_only_with_its_password_and_into_its_folder(
-        string entry,
+        string entries,
         string phrase,
         bool unpacks
     )
@@ -94,8 +95,11 @@ public sealed class UpdateFileTests
             }
         )
         {
-            zip.PutNextEntry(new ZipEntry(entry));
-            zip.Write("content"u8);
+            foreach (var entry in entries.Split(' '))
+            {
+                zip.PutNextEntry(new ZipEntry(entry));
+                zip.Write("content"u8);
+            }
         }
 
         ClientSettings.Current.AssetPackageName = Path.GetRelativePath(Folders.Packaged, archive);
@@ -108,7 +112,11 @@ public sealed class UpdateFileTests
         LoggerHelper.Logged -= NoteEnd;
 
         Assert.Equal(unpacks, Preferences.Has(UpdateStep_Decompression.COPYASSETSUCCESS));
-        Assert.Equal(unpacks, File.Exists(Path.Combine(engine.UserFolder, entry)));
+        // An archive that fails half-way leaves none of what it had written.
+        Assert.All(
+            entries.Split(' '),
+            entry => Assert.Equal(unpacks, File.Exists(Path.Combine(engine.UserFolder, entry)))
+        );
 
         void NoteEnd(LogLevel level, string line) => ended |= line.Contains("UnZip compelte");
 

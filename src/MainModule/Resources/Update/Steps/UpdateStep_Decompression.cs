@@ -48,6 +48,9 @@ public sealed class UpdateStep_Decompression(UpdateManager manager) : UpdateStep
         yield return Task.Run(() => success = UnZip(archive, output, password));
         if (success)
             Preferences.SetString(COPYASSETSUCCESS, "true");
+        else
+            // What a failed unpacking wrote is incomplete: it goes now, and the version check seeds what is missing.
+            EngineLog.Guard(LocalAssetsPath, AssetFolder.Delete);
         LoggerHelper.Info($"UnZip compelte {Clock.RealTime}");
         UtilityTools.GarbageCollect();
     }
