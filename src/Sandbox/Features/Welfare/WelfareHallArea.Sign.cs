@@ -80,6 +80,7 @@ public sealed partial class WelfareHallArea
             request.Day == HighestSigned(player.SignMask) + 1 && request.Day <= days,
             WelfareHallRefusals.NoSuchReward
         );
+        RequireRoomForDayReward(player);
         player.SignMask |= Bit(request.Day);
         player.LastSignTime = Seconds;
         player.Send(new S_WELFARE_HALL_SIGN { Sign = player.SignMask });
@@ -102,10 +103,24 @@ public sealed partial class WelfareHallArea
                 && signed + (todayOpen ? 1 : 0) < ServerDate.Day,
             WelfareHallRefusals.NoMissedDay
         );
+        RequireRoomForDayReward(player);
         player.SignMask |= Bit(request.Day);
         player.LastReplenishTime = Seconds;
         player.Send(new S_WELFARE_HALL_SIGN_REPLENISH { Sign = player.SignMask });
         TellTargets(player);
+    }
+
+    /// <summary>
+    /// A sign is followed by the claim of the first day whose reward is not taken, the one the new sign makes due
+    /// when none waits from before: the sign waits for a bag that can hold that reward, so that no signed day's reward
+    /// is left behind by a refused claim.
+    /// </summary>
+    private void RequireRoomForDayReward(Player player)
+    {
+        var rows = RowsOf(DailySignType);
+        var day = FirstUnsigned(player.SignRewardMask);
+        if (day <= rows.Count)
+            Server.Items.RequireRoom(player, Server.Items.Rewards(player, rows[day - 1].REWARD));
     }
 
     /// <summary>A signed day's reward, or with a number of days the reward for that many days signed.</summary>

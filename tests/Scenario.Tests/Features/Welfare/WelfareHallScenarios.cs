@@ -102,6 +102,45 @@ public sealed class WelfareHallScenarios
         Assert.Equal(2, game.Me.LoginDays);
     }
 
+    [Fact]
+    public void A_sign_waits_for_a_bag_that_holds_the_day_s_reward_and_then_takes_it()
+    {
+        const int Sword = 6011011;
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                // The fourth of the month: the first slot signed yesterday, its reward taken; the bag full.
+                var now = DateTimeOffset.FromUnixTimeMilliseconds(server.Now).UtcDateTime;
+                me.SignMonth = now.Year * 12 + now.Month;
+                (me.SignMask, me.SignRewardMask) = (0b1, 0b1);
+                me.LastSignTime = server.Now / 1000 - Day;
+                server.Items.Give(me, Sword, me.FreeBagCells);
+            }
+        );
+        var pad = OpenHall(game);
+        pad.Click("WellFare_Tog_0").WaitFor("Days signed this month: 1").WaitFor("Sign In");
+        pad.Click("Pad_SignInAward/SignInBtn");
+        game.Pad("MainTipPad").WaitFor("Make room in your bag first.");
+
+        // Asked for all the same, today's sign and a missed day's are refused, and no slot is signed without its reward.
+        CServicesWelfareHall.SendWelfareHallSign(2);
+        PrizeCentreScenarios.ExpectRefusal(game, ItemRefusals.BagIsFull);
+        CServicesWelfareHall.SendWelfareHallSignReplenish(2);
+        PrizeCentreScenarios.ExpectRefusal(game, ItemRefusals.BagIsFull);
+        Assert.Equal(0b1, game.Me.SignMask);
+        pad.WaitFor("Days signed this month: 1");
+        Assert.True(pad.Find<Button>("Pad_SignInAward/SignInBtn").Enabled);
+
+        // With a cell free the sign goes through and the second day's potions come with it.
+        game.Server.Items.Take(game.Me, Sword, 1);
+        var potions = game.Server.Items.Count(game.Me, OnlinePotion);
+        pad.Click("Pad_SignInAward/SignInBtn");
+        game.RunUntil(() => game.Me.SignRewardMask == 0b11);
+        pad.WaitFor("Days signed this month: 2").WaitFor("Signed Today");
+        Assert.Equal(0b11, game.Me.SignMask);
+        Assert.Equal(potions + 2, game.Server.Items.Count(game.Me, OnlinePotion));
+    }
+
     [Theory]
     // The fourth of the month, today signed. One slot signed: two days missed, the first open slot is the second.
     [InlineData(0b1, 3, 0b11)]
