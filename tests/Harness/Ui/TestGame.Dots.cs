@@ -23,6 +23,13 @@ public sealed partial class TestGame
         if (menus.FirstOrDefault(menu => IsDotLit(padName, menu)) is var lit and not 0)
             throw new TestFailure($"The dot {lit} of {padName} is lit before the level.");
 
+        GainLevels(levels);
+        RunUntil(() => menus.All(menu => IsDotLit(padName, menu)));
+    }
+
+    /// <summary>The character gains, in one gift of experience, just what raises him by this many levels.</summary>
+    public void GainLevels(int levels)
+    {
         var (characters, level) = (Server.Area<CharacterArea>(), Me.Level);
         var exp = -Me.Exp;
         for (; Me.Level < level + levels; Me.Level++)
@@ -31,6 +38,5 @@ public sealed partial class TestGame
         characters.GiveExp(Me, exp);
         if (Me.Level != level + levels)
             throw new TestFailure($"The character reached level {Me.Level}, not {level + levels}.");
-        RunUntil(() => menus.All(menu => IsDotLit(padName, menu)));
     }
 }

@@ -47,6 +47,21 @@ public sealed class SevenTargetScenarios
     }
 
     [Fact]
+    public void A_player_who_passes_the_opening_level_in_one_gain_finds_the_goals_open()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 8);
+        game.CloseLoginOffers();
+        game.RunFor(2);
+        Assert.False(PadDataManager.SevenTargetData.SevenTargetActIsShow());
+        game.GainLevels(3);
+        game.RunUntil(() => PadDataManager.characterInfo.level == 11);
+        game.RunUntil(() => PadDataManager.SevenTargetData.SevenTargetActIsShow());
+        game.RunUntil(() => game.Pad("MainPad").IsShown("555"));
+        game.Pad("MainPad").Click("555");
+        game.Pad("SevenTargetPad").WaitFor("Reach level 10").WaitFor("Days played: 1");
+    }
+
+    [Fact]
     public void A_character_made_past_the_opening_level_has_its_goals_from_its_first_day()
     {
         using var game = TestGame.EnterWorld(veteran: true);

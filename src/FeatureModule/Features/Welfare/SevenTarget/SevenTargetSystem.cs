@@ -50,10 +50,13 @@ public static class SevenTargetSystem
         Data.AppCloseTime = dayStart + (Game.GameConst.CloseSevenTargetAppDay + 1) * SecondsPerDay;
     }
 
-    /// <summary>The level-up to exactly the opening level starts the activity today.</summary>
+    /// <summary>
+    /// The level-up to the opening level starts the activity today, as does one that passes it by more than one level
+    /// while the activity has no days yet.
+    /// </summary>
     public static void FirstGetSevenTargetDataByLevel(int level)
     {
-        if (level != OpenLevel || Data.OpenActTime.Count > 0)
+        if (Data.OpenActTime.Count > 0 || !MenuOpening.Reached(level, OpenLevel, nothingYet: true))
             return;
         BuildCalendar(DayStart(APP.Instance.timer.GetServerTime()));
         Data.CurOpenDay = 1;
