@@ -243,6 +243,26 @@ public sealed class GuideScenarios
     }
 
     [Fact]
+    public void Once_the_bags_guide_is_over_a_tap_on_the_wearing_task_shows_it_again_in_place_of_the_bag()
+    {
+        using var game = TestGame.EnterWorld((server, player) => server.Items.Give(player, ScrollOfInsight));
+        OpenTheTravellersPack(game);
+        TakeTheSmithsWeapon(game);
+        Game.EventSystem.Run("GuidePad_CloseGuide");
+        game.RunUntil(() => !game.IsShowing("GuidePad"));
+
+        var main = game.Pad("MainPad");
+        main.WaitFor("Put on your new weapon").Click(FirstRow);
+        var guide = game.Pad("GuidePad");
+        guide.WaitFor("Open it here");
+        game.RunFor(0.5f);
+        Assert.False(game.IsShowing("BagPad"));
+        AssertNear(main.Find(BagButton).StageBounds, guide.Find("mask").StageBounds);
+        main.Click(BagButton);
+        guide.WaitFor("on the Bag tab");
+    }
+
+    [Fact]
     public void A_weapon_put_on_from_its_card_ends_the_bags_guide_and_no_later_bag_points_at_the_old_one()
     {
         // The player leaves the game at the guide's first step and, back, puts the weapon on from its card, which
