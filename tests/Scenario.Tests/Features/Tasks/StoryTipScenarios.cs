@@ -24,7 +24,7 @@ public sealed class StoryTipScenarios
         Assert.True(frame.Intersect(left) == left && frame.Intersect(right) == right, $"{frame}: {left} {right}");
         Assert.True(Math.Abs(name.Left - left.Right - (right.Left - name.Right)) < 1);
         Assert.False(game.IsShowing("GuidePad"));
-        game.Screenshot("chapter");
+        game.ScreenshotBothSizes("chapter");
         Assert.True(GameDataManager.chapterEndTipData.ChapterPadIsOpen);
         game.RunUntil(() => !game.IsShowing("ChapterEndTipPad"), seconds: 12);
         Assert.False(GameDataManager.chapterEndTipData.ChapterPadIsOpen);

@@ -29,14 +29,14 @@ public sealed class TalkScenarios
         // The speaker faces the viewer, turned a little towards where the hero will stand.
         var elder = Assert.Single(Scenes.FindAll<Animator>(), animator => animator.Object.Parent?.Name == "model_root");
         Assert.True(Vector3.Transform(Vector3.UnitZ, elder.Object.LocalRotation).Z < -0.8f);
-        game.Screenshot("npc-dialogue");
+        game.ScreenshotBothSizes("npc-dialogue");
         talk.Click("bgShade");
         talk.WaitFor(Game.CharacterInfo.name);
         Assert.Equal("What is making them fade?", talk.Text("rightTalkDescTF"));
         talk.Click("bgShade");
         talk.WaitFor("Arm yourself");
         game.RunFor(1);
-        game.Screenshot("npc-dialogue-rewards");
+        game.ScreenshotBothSizes("npc-dialogue-rewards");
         talk.Click("bgShade");
         game.RunUntil(() => Tasks.GetTaskData(Smith) is not null);
         Assert.False(game.IsShowing("NpcDialoguePad"));
