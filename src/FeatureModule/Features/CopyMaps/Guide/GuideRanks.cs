@@ -40,7 +40,7 @@ public sealed class HurtRankItem
     {
         Init(cell);
         SetPlayerRank(rank);
-        SetPlayerName(name);
+        SetPlayerName(Markup.Escape(name));
         SetPlayerHurt(ItemHelper.GetSuitBagItemNum(damage));
         if (max > 0)
             SetHurtRankProgressBar(index, damage, max);

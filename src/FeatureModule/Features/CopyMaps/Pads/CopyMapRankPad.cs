@@ -131,7 +131,7 @@ public sealed class RankComponent(Panel self, CopyMapRankComponent parent) : UIC
     public override void OnShow()
     {
         base.OnShow();
-        view.PlayerName.Text = PadDataManager.characterInfo.name;
+        view.PlayerName.Text = Markup.Escape(PadDataManager.characterInfo.name);
         myHead.SetMyHead();
         view.MyRankIndex.Text = _noRank;
         view.Time.Text = "";
@@ -166,7 +166,7 @@ public sealed class RankComponent(Panel self, CopyMapRankComponent parent) : UIC
                     GUIHelper.GetCopyMapRankPadUrl("rank_" + entry.Rank.ToString(CultureInfo.InvariantCulture))
                 )
                 : entry.Rank.ToString(CultureInfo.InvariantCulture);
-        row.PlayerName.Text = entry.PlayerName;
+        row.PlayerName.Text = Markup.Escape(entry.PlayerName);
         row.Time.Text = CopyMapRankComponent.TimeText(entry.Value);
     }
 }

@@ -64,8 +64,8 @@ public sealed class TimeRankComponent : UIComponentBase
 
         var own = linkFriendRank.SelfRank ?? new BaseRankMsg();
         view.MyRank.Text = string.Format(_myRankDes, own.Rank);
-        view.PlayerName.Text = own.PlayerName;
-        view.PlayerName1.Text = own.GuildName;
+        view.PlayerName.Text = Markup.Escape(own.PlayerName);
+        view.PlayerName1.Text = Markup.Escape(own.GuildName);
         view.Time.Text = HotFix_GameHelper.FormatTotalSecondsTow(own.Value);
 
         myRewards.Clear();
@@ -94,8 +94,8 @@ public sealed class TimeRankComponent : UIComponentBase
         var entry = linkFriendRank.RankList[index];
         rankItem.Init(cell);
         rankItem.SetRank(entry.Rank);
-        rankItem.SetPlayerName(entry.PlayerName);
-        rankItem.SetPlayerName1(entry.GuildName);
+        rankItem.SetPlayerName(Markup.Escape(entry.PlayerName));
+        rankItem.SetPlayerName1(Markup.Escape(entry.GuildName));
         rankItem.SetTime(HotFix_GameHelper.FormatTotalSecondsTow(entry.Value));
         rankItem.SetRewardItem(Link.RewardsOf(entry.Rank));
     }
