@@ -103,6 +103,7 @@ public sealed class BackStageArea : SandboxArea, IResetsDaily
             Idx = 1,
             CostDiamond = 30,
             DayCnt = 2,
+            MaxCnt = 3,
             Name = "sc,周末补给;en,Weekend Supplies",
             Reward = "1,112102,5;1,112002,5",
         },
@@ -177,13 +178,14 @@ public sealed class BackStageArea : SandboxArea, IResetsDaily
 
     /// <summary>
     /// The goods limited per day may be bought again; the player is told the day has turned in each running sale that
-    /// has such goods (the flash sale, the weekend's value packs), so its counts start afresh on screen as well.
+    /// has such goods (the flash sale, the weekend's value packs), so its counts start afresh on screen as well. What
+    /// goods with a whole limit besides have had in the sale week stands.
     /// </summary>
     public void OnNewDay(Player player)
     {
         foreach (var appId in (int[])[FlashSaleApp, AvatarSaleApp, BackStageCatalog.WeekendValuePackApp])
         {
-            var daily = GoodsOf(appId).Where(goods => goods.MaxCnt == 0).ToList();
+            var daily = GoodsOf(appId).Where(CountedPerDay).ToList();
             foreach (var goods in daily)
                 player.FlashSales.Remove(goods.Id);
             if (daily.Count > 0 && IsOpen(appId))
@@ -301,14 +303,26 @@ public sealed class BackStageArea : SandboxArea, IResetsDaily
         return appId is FlashSaleApp or AvatarSaleApp && start <= Now && Now < end;
     }
 
-    /// <summary>Purchases are counted per sale week, or per day for goods limited per day.</summary>
-    private int PeriodOf(BuyItemMsg goods) =>
-        goods.MaxCnt != 0 ? (int)(SaleWindow().Start / MillisecondsPerDay) : Area<CalendarArea>().Today;
+    /// <summary>
+    /// Goods with a daily limit are counted per day, the count the tab shows against that limit, as are goods without
+    /// any limit; goods with a whole limit only are counted per sale week.
+    /// </summary>
+    private static bool CountedPerDay(BuyItemMsg goods) => goods.DayCnt >= 1 || goods.MaxCnt == 0;
 
-    private static int LimitOf(BuyItemMsg goods) => goods.MaxCnt != 0 ? goods.MaxCnt : goods.DayCnt;
+    /// <summary>Goods limited both ways are counted per sale week as well, against their whole limit.</summary>
+    private static bool HasWholeLimitBesides(BuyItemMsg goods) => goods.DayCnt >= 1 && goods.MaxCnt >= 1;
+
+    private int SaleWeek => (int)(SaleWindow().Start / MillisecondsPerDay);
+
+    private int PeriodOf(BuyItemMsg goods) => CountedPerDay(goods) ? Area<CalendarArea>().Today : SaleWeek;
+
+    private static int LimitOf(BuyItemMsg goods) => CountedPerDay(goods) ? goods.DayCnt : goods.MaxCnt;
 
     private int Bought(Player player, BuyItemMsg goods) =>
         player.FlashSales.TryGetValue(goods.Id, out var count) && count.Period == PeriodOf(goods) ? count.Count : 0;
+
+    private int BoughtThisWeek(Player player, BuyItemMsg goods) =>
+        player.FlashSaleWeeks.TryGetValue(goods.Id, out var count) && count.Period == SaleWeek ? count.Count : 0;
 
     private void SendFlashSale(Player player, C_GET_BUY_ITEM_INFO request)
     {
@@ -367,12 +381,20 @@ public sealed class BackStageArea : SandboxArea, IResetsDaily
     {
         var bought = Bought(player, goods);
         Refusal.Unless(bought < LimitOf(goods), ShopRefusals.LimitReached);
+        var wholeLimit = HasWholeLimitBesides(goods);
+        Refusal.Unless(!wholeLimit || BoughtThisWeek(player, goods) < goods.MaxCnt, ShopRefusals.LimitReached);
         var items = Server.Items.Rewards(player, goods.Reward);
         Server.Items.RequireRoom(player, items);
         if (currency is { } paidIn)
             player.Take(paidIn, price);
         Server.Items.Give(player, items);
         player.FlashSales[goods.Id] = new PurchaseCount { Count = bought + 1, Period = PeriodOf(goods) };
+        if (wholeLimit)
+            player.FlashSaleWeeks[goods.Id] = new PurchaseCount
+            {
+                Count = BoughtThisWeek(player, goods) + 1,
+                Period = SaleWeek,
+            };
         player.Send(
             new S_BUY_ITEM_AWD
             {

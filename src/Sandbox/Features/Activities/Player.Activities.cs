@@ -5,6 +5,9 @@ public sealed partial class Player
     /// <summary>What the character has bought of each goods of the flash sale, with the period of the count.</summary>
     public Dictionary<int, PurchaseCount> FlashSales { get; set; } = [];
 
+    /// <summary>What the character has bought in the sale week of goods limited both per day and in the whole sale.</summary>
+    public Dictionary<int, PurchaseCount> FlashSaleWeeks { get; set; } = [];
+
     /// <summary>The character's draws in each lottery, by app id.</summary>
     public Dictionary<int, LotteryRecord> Lotteries { get; set; } = [];
 }

@@ -370,7 +370,7 @@ public sealed class WeekendGiftScenarios
     }
 
     [Fact]
-    public void A_value_pack_bought_up_for_the_day_is_offered_again_at_the_day_s_turn()
+    public void A_value_pack_bought_up_for_the_day_is_offered_again_at_the_day_s_turn_until_its_whole_limit()
     {
         using var game = TestGame.EnterWorld((_, me) => me.Wallet[Currency.Diamond] = 300);
         game.RunUntil(() => Store.flashSaleInfoListByAppid.ContainsKey(BackStageCatalog.WeekendValuePackApp));
@@ -393,6 +393,13 @@ public sealed class WeekendGiftScenarios
         game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
         pad.WaitFor("1 left today");
         Assert.Equal(210L, game.Me.Balance(Currency.Diamond));
+
+        // Three in the sale is the pack's whole limit: the day's fourth is refused, though the day allows one more.
+        pad.Click("ValuePackComponent/RewardList/0/BuyBtn");
+        game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
+        game.Pad("MainTipPad").WaitFor("You have bought as many of those as you may for now.");
+        Assert.Equal(210L, game.Me.Balance(Currency.Diamond));
+        Assert.Equal(3, game.Me.FlashSaleWeeks[201].Count);
     }
 
     private const int TasksApp = 2501;
