@@ -759,4 +759,18 @@ public sealed class CoupleScenarios
         Assert.Equal(charms + 1 + 2, game.Server.Items.Count(bryn.Player, 360011)); // the win's, then the gift's
         Assert.False(game.IsShowing("GetMarryPad"));
     }
+
+    [Fact]
+    public void Two_card_look_ups_sent_before_the_first_answer_each_reach_the_marriage_data_in_turn()
+    {
+        // A proposal to Bryn, then Cora's to the player before Bryn's card has come back.
+        using var game = TestGame.EnterWorld();
+        using var bryn = game.Join("Bryn");
+        using var cora = game.Join("Cora");
+        QKHF.MarrySystem.FetchRecords(bryn.Player.Id, QKHF.MarrySystem.MateLookUp);
+        QKHF.MarrySystem.FetchRecords(cora.Player.Id, QKHF.MarrySystem.ProposerLookUp);
+        game.RunUntil(() => game.Sandbox.Requests.OfType<C_SHOW_PLAYER_INFO>().Count() == 2);
+
+        game.RunUntil(() => Marriage.MateDetialInfo?.PlayerMsg?.PlayerID == cora.Player.Id);
+    }
 }

@@ -6,11 +6,18 @@ public sealed class SShowPlayerInfoHandler : Handler<S_SHOW_PLAYER_INFO>
     private const int CardShowType = 1;
     private const int NewServerShowType = 2;
 
-    /// <summary>One waiting callback for each show type; a later request of the same type keeps the first.</summary>
-    private static readonly Dictionary<int, Action<S_SHOW_PLAYER_INFO>?> Callbacks = [];
+    /// <summary>
+    /// The callbacks waiting for answers, by show type, oldest first: each answer runs the oldest of its type. A
+    /// second request of a type sent before the first is answered keeps its own callback, where one per type lost it.
+    /// </summary>
+    private static readonly Dictionary<int, Queue<Action<S_SHOW_PLAYER_INFO>?>> Callbacks = [];
 
-    public static void AddAct(int showType, Action<S_SHOW_PLAYER_INFO>? answered) =>
-        Callbacks.TryAdd(showType, answered);
+    public static void AddAct(int showType, Action<S_SHOW_PLAYER_INFO>? answered)
+    {
+        if (!Callbacks.TryGetValue(showType, out var waiting))
+            Callbacks[showType] = waiting = new Queue<Action<S_SHOW_PLAYER_INFO>?>();
+        waiting.Enqueue(answered);
+    }
 
     public override void action()
     {
@@ -19,11 +26,8 @@ public sealed class SShowPlayerInfoHandler : Handler<S_SHOW_PLAYER_INFO>
         else if (Msg.ShowType == CardShowType)
             Game.EventSystem.Run(EventNames.PlayerInfoCardPad_FreshPlayerInfo, Msg);
 
-        if (Callbacks.GetValueOrDefault(Msg.ShowType) is { } answered)
-        {
-            Callbacks.Remove(Msg.ShowType);
-            answered(Msg);
-        }
+        if (Callbacks.GetValueOrDefault(Msg.ShowType) is { Count: > 0 } waiting)
+            waiting.Dequeue()?.Invoke(Msg);
     }
 }
 
