@@ -445,4 +445,110 @@ public sealed class ChatScenarios
         game.RunUntil(() => tips.Count == 1);
         Assert.Equal(Pelt, tips[0].Item1.ItemId);
     }
+
+    [Fact]
+    public void An_item_and_a_pet_dropped_into_a_line_open_their_tip_pages_for_the_reader()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = Seasoned, veteran: true);
+        using var bryn = game.Join("Bryn", player => player.Level = Seasoned);
+        var pad = game.Open("TalkingPad").Click("LeftTogList/1");
+        var pet = PadDataManager.PadPetData.PetInfos[0];
+
+        // The player's first worn piece and his first pet, one line each, as the reader gets them.
+        string Said(int tab, string command)
+        {
+            game.RunFor(2.1f);
+            pad.Click("EmojiBtn");
+            game.Pad("EmojiPad").Click($"emojisFunctionList/{tab}").Click("BackPackItemList/0").Click("config");
+            pad.Click("SendMsgBtn");
+            game.RunUntil(() => bryn.Received<S_SEND_CHAT>().Exists(chat => chat.Content.Contains(command)));
+            return bryn.Received<S_SEND_CHAT>().Last(chat => chat.Content.Contains(command)).Content;
+        }
+        var piece = PadDataManager.bagPacks.EquipmentPackIndexs.Values.First();
+        var itemLine = Said(2, "openui_itemTips_");
+        Assert.StartsWith($"<a href= 'openui_itemTips_{piece.ItemId}'>", itemLine);
+        var petLine = Said(5, "openui_petItemTips_");
+        Assert.StartsWith($"<a href= 'openui_petItemTips_{game.Me.Id}_{pet.Id}'>", petLine);
+        Assert.Contains($"[{pet.GetPetName()}]", Markup.ToPlainText(petLine));
+
+        // Bryn says them again; the links of his lines open the item's tip and the pet's.
+        void Click(string line, string shows)
+        {
+            game.RunFor(2.1f);
+            var lines = GameDataManager.talkData._message_World.Count;
+            bryn.Send(new C_SEND_CHAT { ChatType = (int)ChatType.World, Content = line });
+            game.RunUntil(() => GameDataManager.talkData._message_World.Count > lines);
+            pad.WaitFor("Bryn");
+            pad.ClickLink($"MessageList/{GameDataManager.talkData._message_World.Count - 1}/msg");
+            game.RunUntil(() => game.IsShowing(shows));
+            game.ScreenshotBothSizes($"chat-link-opens-{shows}");
+            GUIManager.Instance.ClosePad(shows);
+        }
+        Click(itemLine, "ItemTipsPad");
+        Click(petLine, "ToolPetShowTipPad");
+        Assert.Contains(
+            game.Sandbox.Requests.OfType<C_GET_PET_INFO>(),
+            ask => ask.ReqPlayerID == game.Me.Id && ask.PetID == pet.Id
+        );
+    }
+
+    [Theory]
+    // As the server words them: the player as "id,name", then a VIP level, a glove as "forge,type", a tail level.
+    [InlineData(4420, "77,Bryn|3", "VIP 3 Bryn has come into the game. Welcome!", "marquee")]
+    [InlineData(4601, "77,Bryn|1,1", "Bryn has awakened Ember Fist!", "marquee")]
+    [InlineData(4602, "77,Bryn|3,1", "Bryn has forged Ember Fist +3!", "marquee")]
+    [InlineData(4701, "77,Bryn|2", "Bryn's tail has grown to step 1 star 1!", "marquee")]
+    [InlineData(2902, "77,Bryn", "Bryn has sent a red packet to everybody! Grab it while it lasts.", "marquee")]
+    // The one-on-one wins go to the fight's logs: the winner's own, and everybody's.
+    [InlineData(3651, "77,Bryn|25", "You beat Bryn in one on one and won 25 points.", "own log")]
+    [InlineData(3652, "78,Cora|77,Bryn", "Cora beat Bryn in one on one.", "everybody's log")]
+    public void Each_notice_that_the_server_raises_is_worded_and_shown_where_its_kind_says(
+        int id,
+        string items,
+        string shown,
+        string where
+    )
+    {
+        using var game = TestGame.EnterWorld();
+        var (system, pvp) = (GameDataManager.talkData._message_Syst, GameDataManager.manyPeoplePvpData);
+        bool InSystem() => system.Exists(line => Markup.ToPlainText(line.Condition) == shown);
+        bool Logged(List<string> log) => log.Exists(line => Markup.ToPlainText(line) == shown);
+
+        game.Sandbox.Push(new S_WORLD_NOTICE_INFO { Id = id, NoticeData = { items.Split('|') } });
+        switch (where)
+        {
+            case "marquee":
+                game.Pad("MainTipPad").WaitFor(shown);
+                game.RunUntil(InSystem);
+                if (items.StartsWith("77,", StringComparison.Ordinal))
+                    Assert.Contains(
+                        Markup.Parse(system[^1].Condition),
+                        span => span.Style.Link == "openui_checkTip_77"
+                    );
+                break;
+            case "own log":
+                game.RunUntil(() => Logged(pvp.SelfPvpLog));
+                Assert.False(Logged(pvp.AllPvpLog) || InSystem());
+                break;
+            default:
+                game.RunUntil(() => Logged(pvp.AllPvpLog));
+                Assert.False(Logged(pvp.SelfPvpLog) || InSystem());
+                break;
+        }
+    }
+
+    [Fact]
+    public void The_servers_closing_notice_is_told_on_the_marquee_and_in_chat_and_then_asks_to_sign_in_again()
+    {
+        using var game = TestGame.EnterWorld();
+        game.Sandbox.Push(new S_WORLD_NOTICE_INFO { Id = 21 });
+        const string Closing = "The server is closing. Thank you for playing!";
+        game.Pad("MainTipPad").WaitFor(Closing);
+        game.RunUntil(() =>
+            GameDataManager.talkData._message_Syst.Exists(line => Markup.ToPlainText(line.Condition) == Closing)
+        );
+        Assert.False(NetworkManager.Instance!.NeedReconnect);
+        game.RunFor(3.1f);
+        game.Pad("ToolPad").WaitFor(GameHelper.GetLanText("common", "serverDisconnectTip"));
+    }
 }
