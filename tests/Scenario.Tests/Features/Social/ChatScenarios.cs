@@ -551,4 +551,41 @@ public sealed class ChatScenarios
         game.RunFor(3.1f);
         game.Pad("ToolPad").WaitFor(GameHelper.GetLanText("common", "serverDisconnectTip"));
     }
+
+    [Fact]
+    public void A_quick_phrase_goes_to_a_friend_with_the_position_and_none_goes_into_a_horn()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = Seasoned);
+        using var bryn = game.Join("Bryn", player => player.Level = Seasoned);
+        var relations = game.Server.Area<RelationArea>();
+        relations.Befriend(game.Me, bryn.Player);
+        relations.Befriend(bryn.Player, game.Me);
+        game.RunUntil(() => GameDataManager.friendData.CheckIsFriend(bryn.Player.Id));
+        var tips = EventSpy.On<string>("MainTipPad_OperationTips");
+
+        // The horn's input offers the phrases, but a phrase is not called out.
+        var talk = game.Open("TalkingPad").Click("TrumpetBtn");
+        talk.Click("ChildHornPad/EmojiBtn");
+        game.Pad("EmojiPad").Click("emojisFunctionList/3").Click("QuickInputList/1/sendBtn");
+        Assert.Equal("Quick phrases cannot go into a horn", tips[^1]);
+        GUIManager.Instance.ClosePad("EmojiPad");
+        GUIManager.Instance.ClosePad("TalkingPad");
+
+        // From a private chat: an empty phrase is not kept; the new one goes to the friend with the way to the player.
+        GameHelper.ExecuteUrl("<a href='openui_SocialPad_1'></a>");
+        var social = game.Pad("SocialPad").Click("FriendTog").Click("FriendTree/0").Click("FriendTree/1");
+        social.Click("TalkInputCompt/EmojiBtn");
+        var phrases = game.Pad("EmojiPad").Click("emojisFunctionList/3").Click("QuickInputList/1/changeTextBtn");
+        phrases.Type("inputNotice", "").Click("querenBtn");
+        Assert.Equal("Write the phrase first", tips[^1]);
+        Assert.True(phrases.IsShown("noticeComponent1"));
+        phrases.Type("inputNotice", "Meet me by the well").Click("querenBtn");
+        Assert.Equal("Meet me by the well", Preferences.GetString($"{game.Me.Id}_quickMsg_2"));
+        phrases.WaitFor("Meet me by the well").Click("QuickInputList/1/sendBtn");
+        game.RunUntil(() =>
+            bryn.Received<S_RELATION_CHAT>()
+                .Exists(line => line.Content.StartsWith("Meet me by the well<a href='MoveToPos_"))
+        );
+        Assert.DoesNotContain(game.Sandbox.Requests.OfType<C_SEND_CHAT>(), line => line.ChatType == (int)ChatType.Horn);
+    }
 }
