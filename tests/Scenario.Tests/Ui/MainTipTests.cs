@@ -36,6 +36,25 @@ public sealed class MainTipTests : IDisposable
         Assert.Empty(tips.Texts());
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_banner_at_the_right_stays_on_the_screen_as_it_stamps(bool success)
+    {
+        game.AtBothSizes(() =>
+        {
+            Game.EventSystem.Run("MainTipPad_OnBuildTip", success, "The ring grows brighter!", true);
+            for (var step = 0; step < 6; step++)
+            {
+                game.RunFor(0.1f);
+                if (step == 0)
+                    game.Screenshot($"tips-banner-{success}-{Display.Width}");
+                Assert.Empty(ScreenFaults.Of(tips.Root));
+            }
+            game.RunFor(2);
+        });
+    }
+
     [Fact]
     public void A_count_of_ticks_runs_down_to_one()
     {
