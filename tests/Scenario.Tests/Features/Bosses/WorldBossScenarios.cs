@@ -83,6 +83,17 @@ public sealed class WorldBossScenarios
         Assert.Empty(corwin.Received<S_REQ_HELP_PLAYER_DMG>());
         game.RunFor(1);
         game.ScreenshotBothSizes("world-boss-help");
+        // A long list of helpers scrolls in its box, which keeps clear of the wheel of skills at the lowest screen too.
+        var many = new S_REQ_HELP_PLAYER_DMG();
+        many.HelpPlayerDmgMsg.AddRange(
+            new[] { "Bryn", "Dara", "Elke", "Fenn", "Gwen" }.Select(
+                (name, index) => new HelpPlayerDmgMsg { HelpPlayerName = name, HelpDmg = 900 - 100 * index }
+            )
+        );
+        game.Me.Send(many);
+        game.RunUntil(() => GameDataManager.bossData.HelpPlayerDmgMsg.Count == 5);
+        game.ScreenshotBothSizes("world-boss-helpers");
+        SkillWheel.AssertClearOf(game, game.Pad("MainPad"), "child_HelpFriendRank");
 
         // The boss falls: the helped player gets a letter that names Bryn, who came to help him, and not Corwin.
         game.Beat(boss);

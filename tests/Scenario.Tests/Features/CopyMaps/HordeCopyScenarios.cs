@@ -57,6 +57,23 @@ public sealed class HordeCopyScenarios
         Assert.True(
             main.Find("child_changeTransBuff").StageBounds.Bottom < main.Find("child_HurtRank").StageBounds.Top
         );
+        // A full party's ranking scrolls in its box, which keeps clear of the wheel at the lowest screen too.
+        var full = new S_REFRESH_MHCL_DMG_RANK();
+        full.RankMsg.AddRange(
+            new[] { "Rowan", "Bryn", "Corwin", "Dara", "Elke" }.Select(
+                (name, index) =>
+                    new BossDmgRankMsg
+                    {
+                        Rank = index + 1,
+                        PlayerName = name,
+                        Dmg = 5000 - 1000 * index,
+                    }
+            )
+        );
+        game.Me.Send(full);
+        game.RunUntil(() => GameDataManager.copyMapData.bossDmgRankMsgs.Count == 5);
+        game.ScreenshotBothSizes("horde-rank-full");
+        SkillWheel.AssertClearOf(game, main, "child_HurtRank", "child_RightQuitAndTime");
 
         // The blow that fells her is ranked too, and the run is won.
         combat.Hurt(boss, boss.Hp, bryn.Player);
