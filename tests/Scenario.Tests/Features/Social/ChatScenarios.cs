@@ -246,6 +246,37 @@ public sealed class ChatScenarios
     }
 
     [Fact]
+    public void A_notice_links_each_thing_of_its_reward_and_is_dropped_when_the_reward_is_unknown()
+    {
+        using var game = TestGame.EnterWorld();
+        var messages = LoadConfigManager.MessageContainer;
+        using var restore = new Restore(() => LoadConfigManager.MessageContainer = messages);
+        LoadConfigManager.MessageContainer = Lanternfall.Tables.TableWriter.Build<Config_messageContainer>(
+            "ID TYPE PARAM_TYPE",
+            "2902 0 0,5"
+        );
+        var system = GameDataManager.talkData._message_Syst;
+
+        // The couple's reward 1452: two charms, a ribbon and three polishes.
+        game.Sandbox.Push(new S_WORLD_NOTICE_INFO { Id = 2902, NoticeData = { "1452" } });
+        game.RunUntil(() => system.Exists(line => line.Condition.Contains("openui_itemTips_")));
+        var line = system[^1].Condition;
+        var (charm, polish) = (GameHelper.GetLanText_ItemName(360011), GameHelper.GetLanText_ItemName(360001));
+        Assert.StartsWith($"【{charm}*2】", Markup.ToPlainText(line));
+        Assert.Contains($"【{polish}*3】", Markup.ToPlainText(line));
+        Assert.Equal(
+            ["openui_itemTips_360011", "openui_itemTips_360012", "openui_itemTips_360001"],
+            Markup.Parse(line).Select(span => span.Style.Link).OfType<string>().Distinct()
+        );
+
+        var count = system.Count;
+        game.Sandbox.Push(new S_WORLD_NOTICE_INFO { Id = 2902, NoticeData = { "9" } });
+        game.RunFor(1);
+        Assert.Equal(count, system.Count);
+        game.Errors.Expect("Config_common_reward表不包含9");
+    }
+
+    [Fact]
     public void A_notice_whose_item_breaks_its_rule_is_shown_with_the_item_as_sent_and_the_fault_logged()
     {
         using var game = TestGame.EnterWorld();
