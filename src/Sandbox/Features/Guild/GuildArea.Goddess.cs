@@ -109,13 +109,21 @@ public sealed partial class GuildArea : IWatchesFights, IEndsCopyRuns, IWatchesC
         kill.Monster.Map.Broadcast(new S_SUBMIT_PROTECT_GODDESS_POINT { TotalProtectGoddessPoint = defence.Points });
     }
 
-    /// <summary>A member enters his guild's defence, which starts with the first of them, while the activity runs.</summary>
+    /// <summary>
+    /// A member enters his guild's defence, which starts with the first of them, while the activity is open for him as
+    /// its entry tells it: his level within its range, once the server has run its days, on one of its weekdays and in
+    /// its hours.
+    /// </summary>
     private void EnterGoddess(Player player, C_ENTER_PROTECT_GODDESS request)
     {
         var (guild, _) = Membership(player);
         var activity = Server.Tables.daily_activity.dict.GetValueOrDefault(GoddessActivity);
         Refusal.Unless(activity is not null && IsRunningNow(activity), GuildRefusals.NotOpenNow);
         Refusal.Unless(player.Level >= activity.LEVEL, GuildRefusals.TooLow);
+        Refusal.Unless(
+            ActivityHours.IsOpenFor(player, activity, Now) && Area<CalendarArea>().OpenDays >= activity.OPEN_DAY,
+            GuildRefusals.NotOpenNow
+        );
         var copyMaps = Area<CopyMapArea>();
         if (defences.GetValueOrDefault(guild.Id) is { Run.IsOver: false } defence)
             copyMaps.Join(player, defence.Run);

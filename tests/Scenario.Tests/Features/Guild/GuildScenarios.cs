@@ -916,6 +916,49 @@ public sealed class GuildScenarios
         Assert.Equal("It opens at level 30.", pad.Text("GoddessComponent/timeDes"));
     }
 
+    /// <summary>
+    /// The shrine admits a member only while the defence is open for him: within its levels, on one of its weekdays and
+    /// from its server day. The rows that ask for more are the server's alone, so the member's entry still offers the
+    /// way in, and the server turns it down.
+    /// </summary>
+    [Fact]
+    public void The_shrine_turns_away_a_member_above_the_defence_s_levels_on_another_weekday_or_before_its_server_day()
+    {
+        using var game = Founder();
+        var pad = Found(game);
+        var activities = game.Server.Tables.daily_activity.dict;
+        var tomorrow =
+            (int)DateTimeOffset.FromUnixTimeMilliseconds(game.Server.Now).UtcDateTime.AddDays(1).DayOfWeek + 1;
+        Config_daily_activity Defence(int levelMax, string weekdays, int openDay) =>
+            Lanternfall
+                .Tables.TableWriter.Build<Config_daily_activityContainer>(
+                    "ACTIVITY_ID TYPE LEVEL LEVEL_MAX START_HOUR START_MIN END_HOUR END_MIN DATE OPEN_DAY REWARD_INFO",
+                    $"99 1 1 {levelMax} 0 0 23 59 {weekdays} {openDay} 0,2,3000"
+                )
+                .list[0];
+        int Refusals() =>
+            game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Count(refusal => refusal.Code == GuildRefusals.NotOpenNow);
+
+        pad.ClickText("Activities").Click("activeList/1/openActiveBtn").WaitFor("Enter the shrine");
+        foreach (
+            var row in (Config_daily_activity[])
+                [Defence(20, "-", 0), Defence(999, $"{tomorrow}", 0), Defence(999, "-", 3)]
+        )
+        {
+            activities[row.ACTIVITY_ID] = row;
+            var refused = Refusals();
+            pad.Click("goToBtn");
+            game.RunUntil(() => Refusals() == refused + 1);
+            game.Screen.WaitFor("That is not open now.");
+            Assert.NotEqual(128, game.Me.MapId);
+        }
+
+        // On the server's third day the shrine lets him in.
+        game.Server.Accounts.Shared<CalendarArea.Opening>().Time = game.Server.Now - 2 * 86_400_000L;
+        pad.Click("goToBtn");
+        game.RunUntil(() => Game.CurrentMapInfo.CurrentMapID == 128, seconds: 60);
+    }
+
     [Fact]
     public void A_player_joins_a_guild_from_the_list_and_its_welcome_leads_into_the_guild()
     {
