@@ -110,7 +110,7 @@ public sealed class ShopArea : SandboxArea, IResetsDaily
         // A purchase on the way to another action pays the plain price, which is the one its pad shows.
         var unit = inMall && row.DISCOUNT > 0 && IsDiscounted(row) ? (long)price * row.DISCOUNT / 10 : price;
         var cost = unit * num;
-        Items.RequireRoom(receiver, [new Goods(row.ITEM_ID, num, moneyType == (int)Currency.BoundDiamond)]);
+        Items.RequireRoom(receiver, [new Goods(row.ITEM_ID, num, Binds(payer, receiver, moneyType))]);
         payer.Require((Currency)moneyType, cost);
         return (row, cost);
     }
@@ -144,7 +144,7 @@ public sealed class ShopArea : SandboxArea, IResetsDaily
     {
         var (row, cost) = Check(payer, receiver, shopId, num, moneyType, inMall);
         payer.Take((Currency)moneyType, cost);
-        Items.Give(receiver, row.ITEM_ID, num, bound: receiver == payer && moneyType == (int)Currency.BoundDiamond);
+        Items.Give(receiver, row.ITEM_ID, num, bound: Binds(payer, receiver, moneyType));
         Count(payer.ShopPurchases, row.SHOP_ID, row.SAVE_TYPE, num);
         if (inMall)
             Area<TimedActivitiesArea>().OnMallPurchase(payer);
@@ -177,6 +177,13 @@ public sealed class ShopArea : SandboxArea, IResetsDaily
         if (purchases.Count > 0)
             SendLog(player);
     }
+
+    /// <summary>
+    /// Whether the goods come bound: paid with bound diamonds for oneself. A present comes unbound, and its room is
+    /// looked for beside the receiver's unbound stacks.
+    /// </summary>
+    private static bool Binds(Player payer, Player receiver, int moneyType) =>
+        receiver == payer && moneyType == (int)Currency.BoundDiamond;
 
     private static Currency MoneyOnTheWay(Config_shop row) =>
         row.BIND_DIAMOND > 0 ? Currency.BoundDiamond : Currency.Diamond;

@@ -94,6 +94,53 @@ public sealed class MallScenarios
         Assert.Equal(feathers, game.Server.Items.Count(bryn.Player, Feather));
     }
 
+    /// <summary>
+    /// A present paid in bound diamonds comes unbound, so it finds room beside the friend's unbound stack of its kind even
+    /// when her bag has no free cell; here the potions' gift row is sold for bound diamonds too.
+    /// </summary>
+    [Fact]
+    public void A_present_paid_in_bound_diamonds_joins_the_friend_s_unbound_stack_in_a_full_bag()
+    {
+        const int PotionRow = 1031;
+        const int Sword = 6011011;
+        var row = TableWriter
+            .Build<Config_shopContainer>(
+                "SHOP_ID PAGE PAGING BIND_DIAMOND DIAMOND ITEM_ID OPEN_LEVEL SHOW",
+                $"{PotionRow} 0 3 {PotionPrice} {PotionPrice} {Potion} 1 1"
+            )
+            .list[0];
+        using var game = TestGame.EnterWorld((server, _) => server.Tables.shop.dict[PotionRow] = row);
+        using var bryn = game.Join("Bryn", player => Rich(player));
+        using var maren = game.Join(
+            "Maren",
+            player =>
+            {
+                game.Server.Items.Give(player, Potion, 2);
+                while (player.FreeBagCells > 0)
+                    game.Server.Items.Give(player, Sword);
+            }
+        );
+        var relations = game.Server.Area<RelationArea>();
+        relations.Befriend(bryn.Player, maren.Player);
+        relations.Befriend(maren.Player, bryn.Player);
+
+        bryn.Send(
+            new C_SHOP_BUY_FOR_PLAYER
+            {
+                ShopID = PotionRow,
+                Num = 3,
+                Type = (int)Currency.BoundDiamond,
+                FriendID = maren.Player.Id,
+            }
+        );
+
+        Assert.Empty(bryn.Received<S_EXCEPTION_MSG>());
+        Assert.Single(bryn.Received<S_SHOP_BUY_FOR_PLAYER>());
+        Assert.Equal(500 - 3 * PotionPrice, bryn.Player.Balance(Currency.BoundDiamond));
+        var potions = maren.Player.ItemsIn(Pack.Bag).Where(stack => stack.ItemID == Potion).ToList();
+        Assert.Equal((1, 5, 0), (potions.Count, potions[0].Num, potions[0].IsBinding));
+    }
+
     [Fact]
     public void A_running_week_card_takes_a_tenth_off_a_diamond_row_on_the_server_too()
     {
