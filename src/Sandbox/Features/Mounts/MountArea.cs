@@ -298,6 +298,7 @@ public sealed partial class MountArea : SandboxArea, IDescribesPlayer, IGivesAtt
         var item = Server.Items.Row(itemId);
         Refusal.Unless(item.SUB_TYPE == ItemSubType.MountFeed && item.EFFECT_VALUE > 0, MountRefusals.NoOats);
         Refusal.Unless(Level(mount.Level + 1) is not null, MountRefusals.LevelFull);
+        Refusal.Unless(!StepDue(mount), MountRefusals.StepFirst);
         Server.Items.Require(player, [new Goods(itemId, count)]);
         Server.Items.Take(player, itemId, count);
         mount.Exp += count * item.EFFECT_VALUE;
@@ -320,10 +321,7 @@ public sealed partial class MountArea : SandboxArea, IDescribesPlayer, IGivesAtt
     private void StepUpLevel(Player player, OwnedMount mount)
     {
         var (row, next) = (Level(mount.Level), Level(mount.Level + 1));
-        Refusal.Unless(
-            row is not null && next is not null && next.NEED_MOUNT_STEP > mount.Step && mount.Exp >= row.EXP,
-            MountRefusals.NoStepDue
-        );
+        Refusal.Unless(StepDue(mount), MountRefusals.NoStepDue);
         var step = Server.Tables.mount_step.dict.GetValueOrDefault(next!.NEED_MOUNT_STEP);
         var cost = step is null ? [] : InventoryArea.Pairs(step.COST_ITEM);
         var diamonds = step?.BND_DIAMOND ?? 0;
@@ -338,6 +336,13 @@ public sealed partial class MountArea : SandboxArea, IDescribesPlayer, IGivesAtt
         mount.Level++;
         SendLevel(player, mount, StepUp);
     }
+
+    /// <summary>The bar is full and the next level needs a step the mount has not taken: only the step up moves it on.</summary>
+    private bool StepDue(OwnedMount mount) =>
+        Level(mount.Level) is { } row
+        && Level(mount.Level + 1) is { } next
+        && next.NEED_MOUNT_STEP > mount.Step
+        && mount.Exp >= row.EXP;
 
     private void SendLevel(Player player, OwnedMount mount, int type) =>
         player.Send(
@@ -501,4 +506,5 @@ public static class MountRefusals
     public const int Fallen = 2838;
     public const int InCrossServer = 2839;
     public const int InForm = 2840;
+    public const int StepFirst = 2841;
 }

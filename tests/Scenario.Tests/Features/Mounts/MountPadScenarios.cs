@@ -424,7 +424,23 @@ public sealed class MountLevelScenarios
                 Exp = 340,
             }
         );
-        pad.WaitFor("Level 4").Click("Page_UpLevel/breakBtn");
+        pad.WaitFor("Level 4");
+
+        // The pad offers only the step up now; oats sent all the same are refused and stay in the bag.
+        var refused = game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Count();
+        QKHF.CServicesMount2.SendMountEquipFun(
+            new QKHF.MountEquipMsg
+            {
+                Type = 1,
+                MountId = Horse,
+                useItemMap = [Oats, 2],
+            }
+        );
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Count() > refused);
+        Assert.Equal(MountRefusals.StepFirst, game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Last().Code);
+        Assert.Equal((4, 340, 6), (mount.Level, mount.Exp, game.Server.Items.Count(game.Me, Oats)));
+
+        pad.Click("Page_UpLevel/breakBtn");
         game.Pad("ItemTipsPad");
         Assert.DoesNotContain(game.Sandbox.Requests.OfType<C_MOUNT_EQUIP_FUN>(), sent => sent.Type == 2);
         GUIManager.Instance.ClosePad("ItemTipsPad");
