@@ -71,4 +71,5 @@ public static class FormRefusals
     public const int NotInPartyCopy = 4323;
     public const int NoOtherForm = 4324;
     public const int NotOpenYet = 4325;
+    public const int NothingToReset = 4326;
 }

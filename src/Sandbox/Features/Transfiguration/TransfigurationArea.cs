@@ -393,10 +393,16 @@ public sealed partial class TransfigurationArea
         var form = RequireForm(player, request.BianshenID);
         var row = Server.Tables.transform_point.list.Find(point => point.TRANSFORM_ID == form.Id);
         Refusal.Unless(row is not null, FormRefusals.NoSuchForm);
+        // A reset that would give nothing back takes nothing either.
+        List<int> learnt =
+        [
+            .. form
+                .Skills.Where(skill => skill.Value > 0 && SkillRow(skill.Key, 1) is { SKILL_POINT: 1 })
+                .Select(skill => skill.Key),
+        ];
+        Refusal.Unless(learnt.Count > 0, FormRefusals.NothingToReset);
         Items.Take(player, [.. Pairs(row.COST_ITEM), new Goods(Gold, row.COST_MONEY)]);
-        foreach (
-            var talent in form.Skills.Keys.Where(baseSkill => SkillRow(baseSkill, 1) is { SKILL_POINT: 1 }).ToList()
-        )
+        foreach (var talent in learnt)
         {
             form.Points += form.Skills[talent];
             form.Skills[talent] = 0;

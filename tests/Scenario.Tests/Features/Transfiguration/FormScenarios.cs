@@ -514,6 +514,14 @@ public sealed class FormScenarios
         game.RunUntil(() => me.Form(FrostWarden)!.Points == 2);
         Assert.Equal(0, me.Form(FrostWarden)!.Skills[7240]);
         pad.WaitFor("Points: 2").WaitFor("0/5");
+
+        // With nothing spent a reset is refused, and its cost is kept.
+        var (stones, gold) = (game.Server.Items.Count(me, 270010), me.Balance(Currency.Gold));
+        pad.Click("resetBtn");
+        game.Pad("TransfigurationPad").Click("buyBtn");
+        game.Screen.WaitFor("No talent point has been spent on that form.");
+        Assert.Equal((stones, gold), (game.Server.Items.Count(me, 270010), me.Balance(Currency.Gold)));
+        Assert.Equal(2, me.Form(FrostWarden)!.Points);
     }
 
     [Fact]
