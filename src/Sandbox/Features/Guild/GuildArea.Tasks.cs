@@ -46,9 +46,10 @@ public sealed partial class GuildArea : IPaysDailyTasks
     }
 
     private static IEnumerable<Config_daily_task> GuildTaskRows(SandboxServer server, Player player) =>
-        server.Tables.daily_task.list.Where(row =>
-            row.TYPE == GuildTaskType && row.MIN_LEVEL <= player.Level && player.Level <= row.MAX_LEVEL
-        );
+        server.Tables.daily_task.list.Where(row => row.TYPE == GuildTaskType && IsForLevelOf(row, player));
+
+    private static bool IsForLevelOf(Config_daily_task row, Player player) =>
+        row.MIN_LEVEL <= player.Level && player.Level <= row.MAX_LEVEL;
 
     public bool Pays(Config_daily_task row) => row.TYPE == GuildTaskType;
 
@@ -138,12 +139,20 @@ public sealed partial class GuildArea : IPaysDailyTasks
             Index = entry.Index,
         };
 
-    /// <summary>The shares of today that a member may still take: other members', not yet taken by him.</summary>
+    /// <summary>
+    /// The shares of today that a member may still take: other members', not yet taken by him, of tasks for his level
+    /// as the board's are.
+    /// </summary>
     private IEnumerable<GuildSharedTask> SharesFor(Guild guild, Player player)
     {
         var today = Area<CalendarArea>().Today;
         guild.SharedTasks.RemoveAll(share => share.Day != today);
-        return guild.SharedTasks.Where(share => share.SharerId != player.Id && !share.TakenBy.Contains(player.Id));
+        return guild.SharedTasks.Where(share =>
+            share.SharerId != player.Id
+            && !share.TakenBy.Contains(player.Id)
+            && Server.Tables.daily_task.dict.GetValueOrDefault(share.TaskId) is { } row
+            && IsForLevelOf(row, player)
+        );
     }
 
     private void SendTaskLists(Player player, int type)

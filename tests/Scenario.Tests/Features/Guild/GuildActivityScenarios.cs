@@ -136,6 +136,53 @@ public sealed class GuildActivityScenarios
         Assert.Equal(0, game.Me.GuildTaskResets);
     }
 
+    /// <summary>
+    /// A share is offered, and taken, only by a member of its task's levels, as the board offers only those: a newcomer
+    /// below the goblin hunt neither sees the veteran's share of it nor takes it by its number.
+    /// </summary>
+    [Fact]
+    public void A_shared_guild_task_goes_only_to_the_members_of_its_levels()
+    {
+        const int GoblinHunt = 35005;
+        using var game = GuildFixture.Veteran();
+        using var bryn = game.Join("Bryn", player => player.Level = 30);
+        using var cole = game.Join("Cole", player => player.Level = 5);
+        var (_, guild) = GuildFixture.Found(game, bryn);
+        // The guild takes him by its open door, from the first level.
+        guild.JoinLevel = 1;
+        cole.Send(new C_GUILD_JOIN { GuildID = guild.Id });
+        game.RunUntil(() => guild.MemberOf(cole.Player.Id) is not null);
+        Assert.True(game.Server.Tables.daily_task.dict[GoblinHunt].MIN_LEVEL > cole.Player.Level);
+        guild.SharedTasks.Add(
+            new GuildSharedTask
+            {
+                ShareId = 77,
+                TaskId = GoblinHunt,
+                RewardId = 5,
+                SharerId = game.Me.Id,
+                Day = game.Server.Area<CalendarArea>().Today,
+            }
+        );
+        var take = new C_ACCEPT_DAILY_TASK
+        {
+            TaskID = GoblinHunt,
+            Param = 77,
+            TaskType = GuildArea.GuildTaskAccept,
+        };
+
+        cole.Send(new C_GUILD_TASK_GET_LIST());
+        Assert.Empty(cole.Received<S_GUILD_TASK_GET_LIST>()[^1].ShareTaskList);
+        Assert.Equal(GuildRefusals.NoSuchTask, cole.Refusal(take));
+        Assert.Null(cole.Player.GuildTaskTaken);
+        Assert.Empty(game.Me.ShareRewards);
+
+        bryn.Send(new C_GUILD_TASK_GET_LIST());
+        Assert.Equal(77, Assert.Single(bryn.Received<S_GUILD_TASK_GET_LIST>()[^1].ShareTaskList).ShareID);
+        bryn.Send(take);
+        Assert.Equal(GoblinHunt, bryn.Player.GuildTaskTaken?.TaskId);
+        game.RunUntil(() => game.Me.ShareRewards.Count == 1);
+    }
+
     [Fact]
     public void A_guild_mail_reaches_the_members_and_waits_before_the_next()
     {
