@@ -206,6 +206,11 @@ public sealed class TailScenarios
         GUIManager.Instance.ShowPad("TailPad");
         var pad = game.Pad("TailPad").WaitFor("Ember Tail, step 0 star 0");
         Assert.False(pad.IsShown("strongBtn"));
+        // The first level costs nothing here, as it is drawn out of the artifact: the pad does not call it the highest,
+        // and the server asks for the perfect artifact first.
+        Assert.False(pad.Shows("highest level"));
+        pad.Click("UpLevelBtn");
+        game.Pad("MainTipPad").WaitFor("The artifact is not yet perfect.");
         var wear = pad.Find<Button>("DressBtn");
         Assert.Equal(("Wear", false), (wear.Title, wear.Enabled));
     }

@@ -362,10 +362,13 @@ public sealed class TailPad : GUIPadBase
 
     public int GetTempTailStep(int level) => Data.GetTailStep(level);
 
-    /// <summary>Held counts against the needs; the last item short is kept for its sources.</summary>
+    /// <summary>
+    /// Held counts against the needs; the last item short is kept for its sources. Without a tail nothing is asked
+    /// either (the first level is drawn out of the artifact), and that is not the highest level.
+    /// </summary>
     public void RefreshCostList(List<BagItem> items)
     {
-        view.FullLevelTip.Visible = items.Count == 0;
+        view.FullLevelTip.Visible = items.Count == 0 && PadDataManager.characterInfo.TailLevel > 0;
         MissBagItem = null;
         MissBagItemObj = null;
         view.CostList.Count = items.Count;
