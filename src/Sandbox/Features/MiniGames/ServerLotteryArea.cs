@@ -42,6 +42,7 @@ public sealed partial class ServerLotteryArea : SandboxArea
     private const int GoldSubType = 9;
     private const int MostExchanges = 999;
     private const int DailyLimitsConstant = 388;
+    private const int ExchangeLevelsConstant = 474;
     private static readonly int[] DrawCounts = [1, 10, 50];
 
     private CalendarArea Calendar => Area<CalendarArea>();
@@ -158,10 +159,13 @@ public sealed partial class ServerLotteryArea : SandboxArea
         };
 
     /// <summary>The day's limit of draws under a key (the limits table's entries are key and count); 0 for none.</summary>
-    private int DailyLimit(int key) =>
+    private int DailyLimit(int key) => Keyed(DailyLimitsConstant, key);
+
+    /// <summary>The number that a "key,number;…" constant gives a key, the first entry winning; 0 for a key it names not.</summary>
+    private int Keyed(int constant, int key) =>
         InventoryArea
-            .Numbers(Server.Tables.ConstantExt(DailyLimitsConstant))
-            .FirstOrDefault(entry => entry is [var limited, _, ..] && limited == key)
+            .Numbers(Server.Tables.ConstantExt(constant))
+            .FirstOrDefault(entry => entry is [var named, _, ..] && named == key)
             ?.ElementAtOrDefault(1)
         ?? 0;
 
@@ -265,12 +269,16 @@ public sealed partial class ServerLotteryArea : SandboxArea
         return prizes[^1];
     }
 
+    /// <summary>The level from which an exchange row may be made, by its id ("id,level;…"); 0 for a row it names not.</summary>
+    private int ExchangeLevel(int id) => Keyed(ExchangeLevelsConstant, id);
+
     private void Exchange(Player player, Config_s_luck_draw_info row, ServerLotteryRecord record, int id, int count)
     {
         var offer = Server.Tables.s_luck_draw_exchange.list.FirstOrDefault(entry =>
             entry.ID == id && entry.TYPE == row.TYPE
         );
         Refusal.Unless(offer is not null, ActivityRefusals.NoSuchReward);
+        Refusal.Unless(player.Level >= ExchangeLevel(id), MiniGameRefusals.ExchangeLevelTooLow);
         Refusal.Unless(count is > 0 and <= MostExchanges, ActivityRefusals.BadCount);
         var used = record.Exchanged.GetValueOrDefault(id);
         Refusal.Unless(offer!.CNT - used >= count, ActivityRefusals.SoldOut);

@@ -247,6 +247,40 @@ public sealed class ServerLotteryScenarios
     }
 
     [Fact]
+    public void An_exchange_row_that_opens_at_a_level_is_refused_below_it_and_takes_nothing()
+    {
+        // The first row of the star wheel opens at level 40; the pad shows it so, but a request is sent all the same.
+        var levels = Lanternfall
+            .Tables.TableWriter.Build<Config_common_constant_extContainer>("KEY VALUE", "474 1,40")
+            .list[0];
+        using var game = TestGame.EnterWorld((server, _) => server.Tables.common_constant_ext.Dic[474] = levels);
+        using var bryn = game.Join(
+            "Bryn",
+            player =>
+            {
+                player.Level = 30;
+                game.Server.Items.Give(player, LuckyCoin, 4);
+            }
+        );
+        var exchange = new C_DO_SERVER_LUCK_DRAW
+        {
+            Type = 4,
+            Cnt = 1,
+            ExchangeID = 1,
+            AppType = 22,
+        };
+
+        Assert.Equal(MiniGameRefusals.ExchangeLevelTooLow, bryn.Refusal(exchange));
+        Assert.Equal(4, game.Server.Items.Count(bryn.Player, LuckyCoin));
+        Assert.False(bryn.Player.ServerLotteries.GetValueOrDefault(22)?.Exchanged.ContainsKey(1) ?? false);
+
+        bryn.Player.Level = 40;
+        bryn.Send(exchange);
+        Assert.Equal(2, game.Server.Items.Count(bryn.Player, LuckyCoin));
+        Assert.Equal(1, bryn.Player.ServerLotteries[22].Exchanged[1]);
+    }
+
+    [Fact]
     public void The_day_s_draws_are_limited_by_the_server_and_a_reached_limit_stops_the_draw_on_the_client()
     {
         using var game = TestGame.EnterWorld(
