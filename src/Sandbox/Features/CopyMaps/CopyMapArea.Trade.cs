@@ -129,12 +129,13 @@ public sealed partial class CopyMapArea
         SendOutLeftBehind(player, map);
     }
 
-    /// <summary>A box of the day's copy-map bar, once its experience is reached. The copy box opens a copy map instead.</summary>
+    /// <summary>
+    /// A box of the day's copy-map bar, once its experience is reached. The copy box opens a copy map instead. The bar's
+    /// rows are those of the character's daily reward level, as the window shows them, not of his own level.
+    /// </summary>
     private void TakeBox(Player player, C_RECEIVE_INSTANCE_BOX request)
     {
-        var box = Server.Tables.instance_box.list.Find(row =>
-            row.TYPE == request.Type && row.MIN_LEVEL <= player.Level && player.Level <= row.MAX_LEVEL
-        );
+        var box = Server.Tables.instance_box.list.Find(row => row.TYPE == request.Type && ForToday(row));
         var due = box is not null && box.TYPE != CopyBoxType && player.CopyExp >= box.REQUIREMENT;
         if (!due || player.CopyBoxes.Contains(request.Type))
         {
@@ -158,13 +159,13 @@ public sealed partial class CopyMapArea
             box.TYPE == CopyBoxType && box.INSTANCE_ID == row.INSTANCE_ID
         );
         Refusal.Unless(
-            boxes.Count == 0
-                || boxes.Exists(box =>
-                    box.MIN_LEVEL <= player.Level && player.Level <= box.MAX_LEVEL && player.CopyExp >= box.REQUIREMENT
-                ),
+            boxes.Count == 0 || boxes.Find(box => ForToday(box)) is { } today && player.CopyExp >= today.REQUIREMENT,
             VaultShut
         );
     }
+
+    private static bool ForToday(Config_instance_box box) =>
+        box.MIN_LEVEL <= DailyChargeArea.RewardLevel && DailyChargeArea.RewardLevel <= box.MAX_LEVEL;
 
     /// <summary>The fastest wins of the copy map of a rank type, among all characters, in milliseconds.</summary>
     private void SendRank(Player player, C_PIRATEBOAT_RANK request)

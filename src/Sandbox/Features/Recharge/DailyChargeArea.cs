@@ -43,8 +43,11 @@ public sealed class DailyChargeArea : SandboxArea, IHearsRecharges, IResetsDaily
     private const int PayDaysProperty = 233;
     private const int TakenProperty = 234;
 
-    /// <summary>The reward levels; every character has the first.</summary>
-    private const int RewardLevel = 1;
+    /// <summary>
+    /// The daily and weekly reward levels; every character has the first. The daily one also picks the day's copy-map
+    /// boxes.
+    /// </summary>
+    public const int RewardLevel = 1;
 
     private const int SaleRewardType = 1200;
     private const int SaleBit = 23;

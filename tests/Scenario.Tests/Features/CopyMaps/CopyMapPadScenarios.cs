@@ -1,4 +1,6 @@
+using com.game.data.bean;
 using Lanternfall.Sandbox;
+using Lanternfall.Tables;
 
 namespace Lanternfall.Scenario.Tests;
 
@@ -348,5 +350,40 @@ public sealed class CopyMapPadScenarios
         game.Screen.WaitFor("The treasure vault has no entries left today.");
         CServicesInstance.SendEnterInstance(Vault, 0);
         game.Screen.WaitFor("You have no entries left today.");
+    }
+
+    [Fact]
+    public void The_box_bar_s_rows_are_those_of_the_daily_reward_level_on_both_sides_not_of_the_character_s_level()
+    {
+        // Rows for the first daily level only, and dearer ones for levels 2 to 200, which take in the character's own.
+        var boxes = TableWriter.Build<Config_instance_boxContainer>(
+            "BOX_ID TYPE MIN_LEVEL MAX_LEVEL REQUIREMENT INSTANCE_ID REWARD_INFO",
+            "1 1 1 1 500 0 1,112102,2",
+            "2 2 1 1 700 0 1,130008,1",
+            "3 3 1 1 900 20101 1,120012,1",
+            "4 1 2 200 5000 0 1,112102,9",
+            "5 2 2 200 7000 0 1,130008,9",
+            "6 3 2 200 9000 20101 1,120012,9"
+        );
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 10);
+        LoadConfigManager.InstanceBoxContainer = boxes;
+        game.Server.Tables.instance_box.list.Clear();
+        game.Server.Tables.instance_box.list.AddRange(boxes.list);
+        game.Me.CopyExp = 950;
+        game.Me.SendProperty(271, 950);
+
+        var window = game.Open("CopyMapPad", "TabPad_CopyMapTest");
+        window.ClickText("The Hall of Embers").WaitFor("Today's copy-map experience");
+        game.RunUntil(() => GameDataManager.copyMapData.InsExp == 950);
+        Assert.Equal([1, 2, 3], GameDataManager.copyMapData.GetExpInsBoxCof().Select(row => row.BOX_ID));
+        var pills = ItemHelper.GetItemCount(112102);
+        window.Click("expBoxBtn0");
+        game.RunUntil(() => window.IsShown("expBoxBtn0/isGet"));
+        Assert.Equal(pills + 2, ItemHelper.GetItemCount(112102));
+        Assert.Equal([1], game.Me.CopyBoxes);
+
+        window.Click("expBoxBtn2");
+        game.Pad("ToolPad").WaitFor("Enter the treasure vault?").Click("ToolDialogTip/sureBtn");
+        game.WaitForMap(3106);
     }
 }
