@@ -83,4 +83,5 @@ public static class SocialRefusals
     public const int NotApplied = 2925;
     public const int NoVipPower = 2926;
     public const int NoSuchRelation = 2927;
+    public const int PacketTooYoung = 2928;
 }

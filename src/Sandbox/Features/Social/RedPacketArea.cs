@@ -57,6 +57,10 @@ public sealed class RedPacketArea : SandboxArea
     protected internal override void OnEntered(Player player) =>
         player.SendProperty(GrabbedInAllProperty, player.RedPacketDiamondsGrabbed, atLogin: true);
 
+    /// <summary>Whether the player has the level at which the packets that others send are offered.</summary>
+    private bool IsOffered(Player player) => player.Level >= Server.Tables.Constant(ReceivingLevelConstant);
+
+    /// <summary>The packets the player may still grab: none below the level at which packets are offered.</summary>
     private void List(Player player, C_SHOW_REDPACKET_INFO request) =>
         player.Send(
             new S_SHOW_REDPACKET_INFO
@@ -66,7 +70,9 @@ public sealed class RedPacketArea : SandboxArea
                 {
                     Live
                         .All.Where(packet =>
-                            packet.Left > 0 && !packet.Grabs.Exists(grab => grab.PlayerId == player.Id)
+                            IsOffered(player)
+                            && packet.Left > 0
+                            && !packet.Grabs.Exists(grab => grab.PlayerId == player.Id)
                         )
                         .Select(packet => new hongbaoInfoMsg
                         {
@@ -111,8 +117,7 @@ public sealed class RedPacketArea : SandboxArea
             other.Send(notice);
         }
 
-        var receivingLevel = Server.Tables.Constant(ReceivingLevelConstant);
-        if (Area<TownsfolkArea>().Players.FirstOrDefault(local => local.Level >= receivingLevel) is { } local)
+        if (Area<TownsfolkArea>().Players.FirstOrDefault(IsOffered) is { } local)
             Server.After(SimulatedGrab, () => Take(local, packet));
     }
 
@@ -130,6 +135,7 @@ public sealed class RedPacketArea : SandboxArea
     {
         var packet = Live.All.Find(live => live.Id == request.Id);
         Refusal.Unless(packet is not null, SocialRefusals.NoSuchPacket);
+        Refusal.Unless(IsOffered(player), SocialRefusals.PacketTooYoung);
         var limit = Server.Tables.Constant(GrabsPerDayConstant) + Area<VipArea>().Allowance(player, VipExtraGrabs);
         Refusal.Unless(player.Daily.HongbaoNum < limit, SocialRefusals.NoGrabsLeft);
 

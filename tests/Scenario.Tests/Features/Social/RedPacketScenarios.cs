@@ -47,6 +47,27 @@ public sealed class RedPacketScenarios
     }
 
     [Fact]
+    public void A_player_below_the_level_of_red_packets_is_offered_none_and_refused_a_grab()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = Seasoned);
+        using var bryn = game.Join("Bryn", player => player.Level = Seasoned);
+        using var young = game.Join("Cai", player => player.Level = 10);
+        bryn.Send(new C_SEND_REDPACKET { PacketID = 1 });
+        var packet = young.Received<S_SEND_REDPACKET>()[0].Id;
+        var bound = young.Player.Balance(Currency.BoundDiamond);
+
+        young.Send(new C_SHOW_REDPACKET_INFO { Type = 1 });
+        Assert.Empty(young.Received<S_SHOW_REDPACKET_INFO>()[^1].HongbaoNotGot);
+        Assert.Equal(SocialRefusals.PacketTooYoung, young.Refusal(new C_GET_REDPACKET { Id = packet }));
+        Assert.Equal(bound, young.Player.Balance(Currency.BoundDiamond));
+        Assert.Equal(0, young.Player.Daily.HongbaoNum);
+
+        // The same packet is still offered to a player of the level.
+        bryn.Send(new C_SHOW_REDPACKET_INFO { Type = 1 });
+        Assert.Contains(bryn.Received<S_SHOW_REDPACKET_INFO>()[^1].HongbaoNotGot, offered => offered.Id == packet);
+    }
+
+    [Fact]
     public void A_milestone_packet_is_sent_from_the_pad_and_opened_by_its_sender()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = Seasoned);
