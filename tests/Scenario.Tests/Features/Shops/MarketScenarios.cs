@@ -64,9 +64,9 @@ public sealed class MarketScenarios
         List(bryn, Pelt, 5, 10);
 
         var market = OpenMaterials(game).WaitFor("Wolf Pelt");
-        game.Screenshot("market-listings");
+        game.ScreenshotBothSizes("market-listings");
         market.Click("itemList/0");
-        game.Screenshot("market-buy");
+        game.ScreenshotBothSizes("market-buy");
         market.Click("buyBtn");
         game.Pad("ToolPad").WaitFor("10 trade tokens").Click("ToolDialogTip/sureBtn");
         game.RunUntil(() => ItemHelper.GetItemCount(Pelt) == 5);
@@ -79,9 +79,9 @@ public sealed class MarketScenarios
         Assert.Equal(10, bryn.Received<S_SYN_TRADE_MARKET_DIAMOND>()[^1].Diamond);
 
         market.Click("upList/2").WaitFor("Wolf Pelt *5");
-        game.Screenshot("market-log");
+        game.ScreenshotBothSizes("market-log");
         market.Click("searchBtn").Type("searchInput", "Ore").Click("doSearchBtn").WaitFor("Iron Ore");
-        game.Screenshot("market-search");
+        game.ScreenshotBothSizes("market-search");
     }
 
     [Fact]
@@ -203,7 +203,21 @@ public sealed class MarketScenarios
         market.WaitFor("Swords").WaitFor("Body armour").WaitFor("Other armour");
         Assert.DoesNotContain("On sale: 0", market.Texts());
         game.ScreenshotBothSizes("market-first-page");
-        market.Click("typeList/0").WaitFor("Runed Militia Sword").ClickText("Runed Militia Sword").Click("buyBtn");
+        market.Click("typeList/0").WaitFor("Runed Militia Sword");
+        game.ScreenshotBothSizes("market-gear-listings");
+        market.ClickText("Runed Militia Sword");
+        game.ScreenshotBothSizes("market-gear-buy");
+        // Beside his worn sword, the listed one's tip is read whole on the screen and leaves the card's price clear.
+        var tips = game.Pad("ItemTipsPad").WaitFor("Worn Wayfarer Sword").WaitFor("1496");
+        game.AtBothSizes(() =>
+        {
+            var screen = new Rect(Vector2.Zero, Stage.Current.Size);
+            var listed = tips.TextBounds().Where(text => text.Text == "1496").Select(text => text.Bounds).Single();
+            Assert.True(listed.X >= 0 && listed.Right <= screen.Right, $"the listed sword's power at {listed}");
+            Assert.Empty(market.Covering("Unit price"));
+            Assert.Empty(market.Covering("Buy"));
+        });
+        market.Click("buyBtn");
         game.Pad("ToolPad").WaitFor("180 trade tokens").Click("ToolDialogTip/sureBtn");
         game.RunUntil(() => ItemHelper.GetItemCount(MilitiaSword) == 1);
         Assert.Equal(20, game.Me.Balance(Currency.ShopCoin));
@@ -217,12 +231,12 @@ public sealed class MarketScenarios
         Assert.Equal("12", market.Text("priceText"));
         market.Click("numPlus").Click("numPlus");
         Assert.Equal("36", market.Text("totalText"));
-        game.Screenshot("market-sell");
+        game.ScreenshotBothSizes("market-sell");
         market.Click("upBtn");
         game.Pad("MainTipPad").WaitFor("Your listing is up.");
         market.WaitFor("1/18");
         Assert.Equal(7, ItemHelper.GetItemCount(Ore));
-        game.Screenshot("market-stall");
+        game.ScreenshotBothSizes("market-stall");
 
         market.Click("loudBtn");
         game.Pad("MainTipPad").WaitFor("Your listing has been announced.");

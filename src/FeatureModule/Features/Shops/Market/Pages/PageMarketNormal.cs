@@ -14,7 +14,10 @@ public sealed class PageMarketNormal(ShoppingMallPadViews.PageMarketNormal view,
     /// <summary>The reward type of an item put up for sale.</summary>
     private const int ItemReward = 6;
 
-    private const int WornShift = 98;
+    /// <summary>The card's width beside a pair of compared tips, which leaves them the rest of the screen.</summary>
+    private const float NarrowCard = 340;
+
+    private const float WideCard = 430;
 
     private TabPad_Market? _faher = tab;
     private TradeMarketMsg? _buySellItem;
@@ -98,6 +101,7 @@ public sealed class PageMarketNormal(ShoppingMallPadViews.PageMarketNormal view,
         if (listing?.PbMsg is not { } stack)
             return;
 
+        view.Card.Width = WideCard;
         view.BuyBtn.Text = Text("Buy");
         view.BuyBtn.Clicked.Set(Buy);
         _buySellItem = listing;
@@ -109,11 +113,30 @@ public sealed class PageMarketNormal(ShoppingMallPadViews.PageMarketNormal view,
             cell.SetSpecialNum("");
             view.ItemName.Text = GameHelper.GetLanText_ItemName(item.ItemId);
             var worn = PadDataManager.bagPacks.GetSamePosEquip(item.ItemConfig?.SUB_TYPE ?? 0);
-            if (worn is not null)
-                view.Root.Shift = new Vector2(WornShift, 0);
-            var tips = worn is null ? "ItemTipsPad_ShowPureTips" : "ItemTipsPad_ShowOtherPlayerEquipOlnyBase";
-            // The tip stands in the page's right half, from its top left corner.
-            MainGame.EventSystem.Run(tips, item, view.TipsPos.LocalToStage(Vector2.Zero), true);
+            if (worn is null)
+            {
+                // The tip stands in the page's right half, from its top left corner.
+                MainGame.EventSystem.Run(
+                    EventNames.ItemTipsPad_ShowPureTips,
+                    item,
+                    view.TipsPos.LocalToStage(Vector2.Zero),
+                    true
+                );
+            }
+            else
+            {
+                // The worn piece's tip and the listed one's beside it need two tips' width: the card, narrowed,
+                // moves to the page's right end and the pair stands from the screen's left edge.
+                view.Card.Width = NarrowCard;
+                view.Root.Shift = new Vector2(view.Root.Width - NarrowCard, 0);
+                var top = view.Card.LocalToStage(Vector2.Zero).Y;
+                MainGame.EventSystem.Run(
+                    EventNames.ItemTipsPad_ShowOtherPlayerEquipOlnyBase,
+                    item,
+                    new Vector2(2 * Widget.StageMargin, top),
+                    true
+                );
+            }
         }
 
         view.BuyUnitView.Value.Text = MarketPrice.Unit(listing.TotalDiamond, listing.Num, stack.Num);
@@ -200,6 +223,7 @@ public sealed class PageMarketNormal(ShoppingMallPadViews.PageMarketNormal view,
             view.TipLine.Text = string.Format(Text("ItemDetailTips"), Me.viplvl, vipTips[Me.viplvl]);
         view.PriceIcon.Url = view.TotalIcon.Url = MarketPrice.IconOf(item.ItemId);
         _upItem = item;
+        view.Card.Width = WideCard;
         CservicesTradeMarket.SendSearchItem(item.ItemId, 1, 0);
         view.Mode.Index = 1;
         cell.SetValue(item);
