@@ -139,7 +139,7 @@ public sealed class CopyMapPanelTests
             new BaseRankMsg
             {
                 Rank = 7,
-                PlayerName = "Eli & Fen",
+                PlayerName = "[b]Eli[/b] & Fen",
                 Value = 1_204_500,
             },
         ]);
@@ -156,6 +156,7 @@ public sealed class CopyMapPanelTests
         Assert.Equal(1, screen.Find<ListView>("rewardList").Count);
         Assert.Equal(2, screen.Find<ListView>("rankList/0/rewardList").Count);
         Assert.Equal(0, screen.Find<ListView>("rankList/2/rewardList").Count);
+        Assert.Equal("[b]Eli[/b] & Fen", screen.Text("rankList/2/playerName"));
         game.Screenshot("time-rank");
 
         screen.Click("closeBtn");
@@ -173,7 +174,7 @@ public sealed class CopyMapPanelTests
         {
             new()
             {
-                playerName = "Bryn",
+                playerName = "[b]Bryn[/b]",
                 time = 1_798_000_000,
                 quality = 6,
                 thingID = 120012,
@@ -221,7 +222,10 @@ public sealed class CopyMapPanelTests
             Enumerable.Range(0, 3).Select(i => screen.Find<ImageLoader>($"{i}/bg").Url != "")
         );
         game.Screenshot("drop-log");
-        Assert.Equal("Bryn took Star Shard from The Ashen King (level 12) in The Sunken Crypt", screen.Text("0/Info"));
+        Assert.Equal(
+            "[b]Bryn[/b] took Star Shard from The Ashen King (level 12) in The Sunken Crypt",
+            screen.Text("0/Info")
+        );
     }
 
     [Fact]

@@ -21,7 +21,7 @@ public sealed class DropInfoItem
         );
         view.Info.Text = string.Format(
             GameHelper.GetLanText("WorldBoss", "DropLogCom"),
-            record.playerName,
+            Markup.Escape(record.playerName),
             GameHelper.GetLanText_MapName(record.mapID),
             record.monsterLevel,
             GameHelper.GetLanText_MonsterName(record.monsterID),
