@@ -66,9 +66,10 @@ public sealed class TeamCopyFormScenarios
         game.RunUntil(() => InstanceForms[game.Me.FighterId] == FrostWarden && hero.ContainsBuff(FrostWarden));
         Assert.Contains(bryn.Received<S_CHANGE_TRANSBUFF>(), change => change.BuffInfo.BuffID == FrostWarden);
 
-        // Bryn's next form after his last is his first again.
+        // Bryn's next form after his last is his first again; his name is told as it was written.
+        bryn.Player.Name = "[b]Bryn[/b]";
         bryn.Send(new C_CHANGE_TRANSBUFF());
-        game.Screen.WaitFor("Bryn has taken on the Blaze Fox.");
+        game.Screen.WaitFor("[b]Bryn[/b] has taken on the Blaze Fox.");
         game.RunUntil(() => InstanceForms[bryn.Player.FighterId] == BlazeFox);
         game.ShootBoth("teamcopy-form-changed");
     }

@@ -225,7 +225,7 @@ public static partial class CopyMapSystem
                 true,
                 string.Format(
                     GameHelper.GetLanText("CopyMapPad", "otrheChangeTransSucc"),
-                    info.PlayerName,
+                    Markup.Escape(info.PlayerName),
                     GameHelper.GetLanText(
                         "CopyMapPad",
                         "transNameByBuffId" + info.BuffID.ToString(CultureInfo.InvariantCulture)
