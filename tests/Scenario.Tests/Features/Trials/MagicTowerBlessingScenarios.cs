@@ -71,6 +71,10 @@ public sealed class MagicTowerBlessingScenarios
         Assert.DoesNotContain(Fury, game.Me.Buffs.Ids);
         game.Screen.WaitFor("The boss is blessed: Attack is raised by 30%.");
         game.ShootBoth("magic-tower-boss-blessed");
+        // The topic event's line names the funds a floor has brought in: none, and not a blank.
+        var topic = game.Pad("MainPad").In("copyGuide_1");
+        Assert.True(topic.IsShown("txtTopicActiveName"));
+        Assert.Equal("0", topic.Text("txtTopicActiveValue"));
 
         // The chapter's buff is worn on its floors only.
         LeaveTheFloor(game);

@@ -143,11 +143,14 @@ public sealed class CopyGuide1Component(Panel self) : UIComponentBase(self)
         ShowTopicFunds();
     }
 
-    /// <summary>The rebuild funds the copy map has brought in so far, in every copy map that shows the topic line.</summary>
+    /// <summary>
+    /// The rebuild funds the copy map has brought in so far, in every copy map that shows the topic line; a map without
+    /// battle data, such as a magic floor, has brought in none.
+    /// </summary>
     private void ShowTopicFunds()
     {
-        if (view.TxtTopicActiveValue.Visible && Battle is { } battle)
-            view.TxtTopicActiveValue.Text = ItemHelper.GetSuitBagItemNum3(battle.homeMoney);
+        if (view.TxtTopicActiveValue.Visible)
+            view.TxtTopicActiveValue.Text = ItemHelper.GetSuitBagItemNum3(Battle?.homeMoney ?? 0);
     }
 
     private static int ShownWave(InstanceBattleData battle) => Math.Min(battle.maxSeq, battle.monSeq);
