@@ -9,10 +9,10 @@ public sealed class AuctionScenarios
     {
         using var game = TestGame.EnterWorld((_, me) => me.Wallet[Currency.BoundDiamond] = 1000);
         var auction = game.Open("ShoppingMallPad").Tab("TabPad_Auction").WaitFor("Bid");
-        game.Screenshot("auction");
+        game.ScreenshotBothSizes("auction");
         auction.Click("tenderList/0/offerBtn");
         var offer = int.Parse(auction.Text("outPrice"));
-        game.Screenshot("auction-bid");
+        game.ScreenshotBothSizes("auction-bid");
         auction.Click("AuctionInputTip/sureBtn");
         game.Pad("MainTipPad").WaitFor("Your bid is in.");
         auction.WaitFor("Leading");

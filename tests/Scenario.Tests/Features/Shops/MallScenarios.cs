@@ -28,7 +28,7 @@ public sealed class MallScenarios
         Assert.True(mall.Find("buyBtn").Enabled);
         Assert.Equal("2", mall.Text("buyNum"));
         Assert.Equal($"{2 * PotionPrice}", mall.Text("totalCost"));
-        game.Screenshot("mall-diamonds");
+        game.ScreenshotBothSizes("mall-diamonds");
 
         mall.Click("buyBtn");
         game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
@@ -36,10 +36,10 @@ public sealed class MallScenarios
         Assert.Equal(500 - 2 * PotionPrice, game.Me.Balance(Currency.Diamond));
 
         mall.Click("giveBtn").WaitFor("Choose a friend");
-        game.Screenshot("mall-gift");
+        game.ScreenshotBothSizes("mall-gift");
         mall.Click("GivePlayerComponent/closeBtn");
         mall.Tab("TabPad_BindingOfDiamondMall").Click("upList/2").WaitFor("Wolf Pelt");
-        game.Screenshot("mall-bound");
+        game.ScreenshotBothSizes("mall-bound");
 
         // Back on the diamond mall, which shares its page with the bound mall, the rows show again.
         mall.Tab("TabPad_DiamondMall").Click("upList/3").Click("leftList/0");
@@ -231,7 +231,7 @@ public sealed class MallScenarios
         var tools = game.Pad("ToolPad").WaitFor("You can buy 5 more.");
         tools.Click("ToolQuicklyBuyTip/addBtn").Click("ToolQuicklyBuyTip/maxBtn");
         Assert.Equal("5", tools.Text("ToolQuicklyBuyTip/numberTextValue"));
-        game.Screenshot("quick-buy");
+        game.ScreenshotBothSizes("quick-buy");
         tools.Click("ToolQuicklyBuyTip/sureBtn");
         game.RunUntil(() => ItemHelper.GetItemCount(145010) == 5);
         Assert.Equal(500 - 5 * 20, game.Me.Balance(Currency.Diamond));

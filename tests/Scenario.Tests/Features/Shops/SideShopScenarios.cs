@@ -13,7 +13,7 @@ public sealed class SideShopScenarios
         GameHelper.ExecuteUrl("openui_GoldShopPad_1");
         var shop = game.Pad("GoldShopPad").WaitFor("Potion Shop").Click("leftList/0").Click("addBtn");
         Assert.Equal("100", shop.Text("totalCost"));
-        game.Screenshot("gold-shop");
+        game.ScreenshotBothSizes("gold-shop");
         shop.Click("buyBtn");
         game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
         game.RunUntil(() => ItemHelper.GetItemCount(Potion) == 12);
@@ -34,7 +34,7 @@ public sealed class SideShopScenarios
             .Click("AddBtn")
             .Click("AddMoreBtn");
         Assert.Equal("2", shop.Text("num"));
-        game.Screenshot("token-shop");
+        game.ScreenshotBothSizes("token-shop");
         shop.Click("BuysBtn");
         game.Pad("ToolPad").WaitFor("Pay 240").Click("ToolDialogTip/sureBtn");
         game.RunUntil(() => ItemHelper.GetItemCount(120011) == 2);
@@ -92,10 +92,10 @@ public sealed class SideShopScenarios
         using var game = TestGame.EnterWorld((_, me) => me.Wallet[Currency.Honor] = 250);
         var entrance = game.Open("TokenEntrancePad").WaitFor("Honour").ClickText("Honour");
         entrance.WaitFor("Fight in the arena.");
-        game.Screenshot("token-entrance");
+        game.ScreenshotBothSizes("token-entrance");
         entrance.Click("ModuleEntranceList/1/exchangeBtn");
         game.RunFor(1);
-        game.Screenshot("token-from-entrance");
+        game.ScreenshotBothSizes("token-from-entrance");
         game.Pad("TokenPad").WaitFor("Honour Goods");
     }
 
@@ -113,7 +113,7 @@ public sealed class SideShopScenarios
         var merchant = LoadConfigManager.NpcContainer.dict[1002].LINK.ToInt();
         Game.EventSystem.Run<int, object?>("URLTrigger_ExecuteId", merchant, null);
         var shop = game.Pad("MysticalShopPad").WaitFor("In stock: 19").WaitFor("You may buy: 4");
-        game.Screenshot("mystical-shop");
+        game.ScreenshotBothSizes("mystical-shop");
         shop.Click("ShopItem/1/buybtn");
         game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
         shop.WaitFor("In stock: 18").WaitFor("You may buy: 3");
