@@ -130,4 +130,32 @@ public sealed class ServerEggScenarios
         game.CloseRewards();
         shop.WaitFor("Left: 2");
     }
+
+    /// <summary>
+    /// A row drawn again shows only what it holds now: a cost of any other form than "item,count" shows no price, and
+    /// a reward without an item row no name, rather than those of the row drawn there before.
+    /// </summary>
+    [Fact]
+    public void A_row_drawn_again_with_a_cost_or_reward_it_cannot_show_keeps_nothing_of_the_row_before()
+    {
+        using var game = Opened();
+        var pad = game.Open("ServerEggPad").WaitFor("Draws made: 0");
+        pad.Click("exchangeBtn");
+        var shop = pad.In("exchangePage").WaitFor("Greater Health Potion").WaitFor("Left: 5");
+        var first = shop.In("list/0");
+        Assert.NotEqual("", first.Text("number"));
+
+        var row = Store.ExchangeItem2[0];
+        row.CostItem = $"{IronOre}";
+        row.Reward = "9999999,1";
+        Game.EventSystem.Run("ServerEggPad_RefreshExchange", row);
+        game.RunFor(0.5f);
+
+        Assert.False(first.IsShown("number") && first.Text("number") != "", "the old price stayed");
+        Assert.DoesNotContain("Greater Health Potion", first.Texts());
+        Assert.Contains("Left: 5", first.Texts());
+        shop.Click("list/0").Click("exchangeBtn");
+        game.RunFor(1);
+        Assert.False(game.IsShowing("ToolPad") && game.Pad("ToolPad").IsShown("ToolCommodityBuyCom"));
+    }
 }

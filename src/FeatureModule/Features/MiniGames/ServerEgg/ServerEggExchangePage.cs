@@ -183,19 +183,23 @@ public sealed class ServerEggExchangeItem
             left > 999
                 ? ""
                 : GameHelper.GetLanText("Festival", left < 1 ? "ExchangeCntRed" : "ExchangeCnt") + $"{left}";
-        if (
-            row.CostItem.Split(',') is [var id, var count]
-            && LoadConfigManager.ItemContainer.dict.TryGetValue(GameHelper.StrToInt(id), out var cost)
-        )
+        // A cell is drawn again for whatever row stands in it now: nothing of the row before may stay.
+        view.Number.Text = "";
+        view.Icon.Url = "";
+        view.C1.Index = left < 1 ? 1 : 0;
+        view.ItemName.Text = "";
+        var cell = new GUIBagItem(view.Item);
+        cell.ClearAllData();
+        if (row.CostItem.Split(',') is [var id, var count])
         {
             view.Number.Text = count;
-            view.Icon.Url = GUIHelper.GetAllIconUrl(cost.ICON);
-            view.C1.Index = left < 1 ? 1 : 0;
+            if (LoadConfigManager.ItemContainer.dict.TryGetValue(GameHelper.StrToInt(id), out var cost))
+                view.Icon.Url = GUIHelper.GetAllIconUrl(cost.ICON);
         }
         if (ItemHelper.GetFirstRechargeInfo(row.Reward) is { ItemConfig: not null } reward)
         {
             view.ItemName.Text = GameHelper.GetLanText_ItemName(reward.ItemId);
-            new GUIBagItem(view.Item).SetBagItemValue(reward);
+            cell.SetBagItemValue(reward);
         }
     }
 }
