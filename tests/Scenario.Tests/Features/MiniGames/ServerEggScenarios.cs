@@ -28,6 +28,14 @@ public sealed class ServerEggScenarios
         return game;
     }
 
+    /// <summary>The egg hunt's shop, opened from its pad with the first rows shown.</summary>
+    private static UiDriver OpenShop(TestGame game)
+    {
+        var pad = game.Open("ServerEggPad").WaitFor("Draws made: 0");
+        pad.Click("exchangeBtn");
+        return pad.In("exchangePage").WaitFor("Greater Health Potion").WaitFor("Left: 5");
+    }
+
     /// <summary>The egg hunt runs from the server's first opening: a server started again keeps its run and the draws.</summary>
     [Fact]
     public void The_egg_hunt_s_draws_stay_counted_when_the_server_starts_again()
@@ -87,9 +95,7 @@ public sealed class ServerEggScenarios
     public void The_shop_previews_the_first_row_exchanges_coins_and_refuses_a_row_it_cannot_pay()
     {
         using var game = Opened();
-        var pad = game.Open("ServerEggPad").WaitFor("Draws made: 0");
-        pad.Click("exchangeBtn");
-        var shop = pad.In("exchangePage").WaitFor("Greater Health Potion").WaitFor("Left: 5");
+        var shop = OpenShop(game);
         game.ScreenshotBothSizes("server-eggs-shop");
 
         // A fashion is previewed on the player's own figure, wearing it.
@@ -111,9 +117,7 @@ public sealed class ServerEggScenarios
     public void Three_exchanges_at_once_show_the_three_rewards_given()
     {
         using var game = Opened(ore: 6);
-        var pad = game.Open("ServerEggPad").WaitFor("Draws made: 0");
-        pad.Click("exchangeBtn");
-        var shop = pad.In("exchangePage").WaitFor("Greater Health Potion").WaitFor("Left: 5");
+        var shop = OpenShop(game);
         shop.Click("list/0").Click("exchangeBtn");
         game.Pad("ToolPad")
             .WaitFor("How many?")
@@ -139,9 +143,7 @@ public sealed class ServerEggScenarios
     public void A_row_drawn_again_with_a_cost_or_reward_it_cannot_show_keeps_nothing_of_the_row_before()
     {
         using var game = Opened();
-        var pad = game.Open("ServerEggPad").WaitFor("Draws made: 0");
-        pad.Click("exchangeBtn");
-        var shop = pad.In("exchangePage").WaitFor("Greater Health Potion").WaitFor("Left: 5");
+        var shop = OpenShop(game);
         var first = shop.In("list/0");
         Assert.NotEqual("", first.Text("number"));
 
