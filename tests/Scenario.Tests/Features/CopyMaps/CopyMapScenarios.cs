@@ -1,4 +1,5 @@
 using Lanternfall.Sandbox;
+using Lanternfall.Tables;
 
 namespace Lanternfall.Scenario.Tests;
 
@@ -584,6 +585,53 @@ public sealed class CopyMapScenarios
         Assert.Same(run, game.Run());
         Assert.False(game.Me.CopyEntries.ContainsKey(200));
         Assert.Equal(1, game.Me.CopyEntries[21].Used);
+    }
+
+    /// <summary>
+    /// A single copy map that waits for its client asks the server to start it once loaded, and its clock stands still
+    /// until the server confirms; a shared copy map never asks, whatever its row says.
+    /// </summary>
+    [Theory]
+    [InlineData(21, true)]
+    [InlineData(311, false)]
+    public void A_copy_map_that_waits_for_its_client_is_confirmed_on_arrival_only_when_it_is_a_single_one(
+        int type,
+        bool confirms
+    )
+    {
+        var waiting = TableWriter
+            .Build<Config_instanceContainer>(
+                "INSTANCE_ID MODE NAME INSTANCE_SEQ TYPE MINITYPE MAP_ID MIN_LEVEL MAX_LEVEL TIMES DURATION WAIT_CLIENT MONS_POS",
+                $"30101 1 crypt1 1 {type} 2 3101 1 100 3 300 1 1800,1375;1800,2175;1800,2800"
+            )
+            .list[0];
+        using var game = TestGame.EnterWorld();
+        foreach (var table in new[] { game.Server.Tables.instance, LoadConfigManager.InstanceContainer })
+        {
+            table.list[table.list.FindIndex(row => row.INSTANCE_ID == waiting.INSTANCE_ID)] = waiting;
+            table.dict[waiting.INSTANCE_ID] = waiting;
+        }
+
+        CServicesInstance.SendEnterInstance(Crypt.Normal, 0);
+        game.WaitForMap(Crypt.Map);
+        game.RunUntil(() => GameDataManager.copyMapData.InsBattleData?.instanceinfo == waiting);
+        if (confirms)
+        {
+            // The guide's clock, which shows no time until the server answers, then counts down the run.
+            game.RunUntil(() => GameDataManager.copyMapData.isEnterConfirm);
+            var time = game.Pad("MainPad").In("child_RightQuitAndTime");
+            Assert.Equal(
+                [Crypt.Normal],
+                game.Sandbox.Requests.OfType<C_ENTER_INSTANCE_CONFIRM>().Select(sent => sent.InstanceID)
+            );
+            game.RunUntil(() => time.Text("overTime") is "04:59" or "05:00" or "4:59" or "5:00");
+        }
+        else
+        {
+            game.RunFor(2);
+            Assert.Empty(game.Sandbox.Requests.OfType<C_ENTER_INSTANCE_CONFIRM>());
+            Assert.False(GameDataManager.copyMapData.isEnterConfirm);
+        }
     }
 
     [Fact]
