@@ -476,6 +476,43 @@ public sealed class MainScreenScenarios
     }
 
     [Fact]
+    public void An_apps_day_or_countdown_stands_clear_of_its_two_line_title()
+    {
+        using var game = TestGame.EnterWorld();
+        // The patrol's countdown stands over a title of two lines.
+        var pad = game.Pad("MainPad").WaitFor("Noon Lantern Patrol");
+        game.AtBothSizes(() =>
+        {
+            var notes = Shown(pad.Root)
+                .OfType<TextWidget>()
+                .Where(text => text.Name is "describe" or "time" && text.PlainText != "")
+                .Where(text => TitleBeside(text) is { IsShownOnStage: true })
+                .ToList();
+            Assert.Contains(notes, note => TitleBeside(note)!.PlainText == "Noon Lantern Patrol");
+            foreach (var note in notes)
+            {
+                var title = TitleBeside(note)!;
+                // The title's lines stand at the bottom of its box, no taller than the box.
+                var box = title.StageBounds;
+                var words = Math.Min(title.TextSize.Y * box.Height / title.Height, box.Height);
+                Assert.True(
+                    note.StageBounds.Bottom <= box.Bottom - words + 0.5f,
+                    $"at {Display.Width}: \"{note.PlainText}\" {note.StageBounds} runs into \"{title.PlainText}\" from {box.Bottom - words}"
+                );
+            }
+        });
+        game.ScreenshotBothSizes("main-app-day-over-two-line-title");
+
+        static IEnumerable<Widget> Shown(Widget widget) =>
+            widget.IsShownOnStage ? ((widget as Container)?.Members.SelectMany(Shown) ?? []).Prepend(widget) : [];
+
+        static TextWidget? TitleBeside(Widget note) =>
+            note.Host?.Members.FirstOrDefault(member => member.Name == "appIconTitleCom") is Container holder
+                ? holder.Members.OfType<TextWidget>().FirstOrDefault(member => member.Name == "title")
+                : null;
+    }
+
+    [Fact]
     public void The_menu_beside_the_bag_opens_the_skills()
     {
         using var game = TestGame.EnterWorld(veteran: true);
