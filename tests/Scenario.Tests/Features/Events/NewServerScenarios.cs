@@ -59,6 +59,7 @@ public sealed class NewServerScenarios
         OpenApp(game, "NewServerBtn");
         var pad = game.Pad("NewServerPad").WaitFor("Places 2 to 3");
         pad.WaitFor("Bryn");
+        pad.WaitFor("Level race\n02:16:");
 
         // The power race opens on the server's second day: its toggle is locked and keeps the level race chosen.
         pad.Click("LeftToggle1/1");
@@ -234,8 +235,8 @@ public sealed class NewServerScenarios
         OpenApp(game, "NewServerBtn");
         var pad = game.Pad("NewServerPad");
         pad.Tab("TabPad_VolunteerPad").WaitFor("Reach level 5");
-        // The days left are counted as days, then hours, minutes and seconds, as elsewhere in the game.
-        Assert.Contains(pad.Texts(), text => Regex.IsMatch(text, @"^Ends in \d+d \d\d:\d\d:\d\d$"));
+        // The time left reads as days, hours, minutes and seconds, two digits each.
+        Assert.Contains(pad.Texts(), text => Regex.IsMatch(text, @"^Ends in \d\d:\d\d:\d\d:\d\d$"));
         game.Screenshot("new-server-targets");
 
         var potions = game.Server.Items.Count(game.Me, Potion);
@@ -326,6 +327,7 @@ public sealed class NewServerScenarios
         OpenApp(game, "NewServerBtn");
         var pad = game.Pad("NewServerPad");
         pad.Tab("TabPad_PopularityPad").WaitFor("Buy");
+        pad.WaitFor("Ends in 06:");
         game.RunFor(1);
         game.Screenshot("new-server-offers");
 

@@ -19,6 +19,8 @@ public sealed class ZeroYuanScenarios
         );
         var pad = NewServerScenarios.OpenApp(game, "ZeroYuanBtn");
         pad = game.Pad("ZeroYuanPurchasePad").WaitFor("Sky drake for nothing").WaitFor("328");
+        // The time left reads in days, hours, minutes and seconds, two digits each.
+        pad.WaitFor("Ends in 06:16:");
 
         // 300 diamonds do not buy the drake: the player is offered the recharge page, and nothing is sent.
         pad.Click("BuyBtn");

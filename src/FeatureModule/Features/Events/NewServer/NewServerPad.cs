@@ -293,7 +293,7 @@ public sealed class NewServerPad : OpeningWeekPad
         {
             isActive = true;
             _curShowTime.MinusSec();
-            title.Text = $"{_curTypeTitle}\n{UtilityTools.ConvertIntToDayTimeFormat((int)_curShowTime.ToSeconds())}";
+            title.Text = $"{_curTypeTitle}\n{_curShowTime.ToFormatString(4, false, true)}";
         }
         else
         {

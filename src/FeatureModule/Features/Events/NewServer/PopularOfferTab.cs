@@ -194,7 +194,7 @@ public abstract class PopularOfferTab : GUIPadBase
         else if (_curShowTime.ToSeconds() >= 1)
         {
             _curShowTime.MinusSec();
-            timeTip.SetInfo(true, UtilityTools.ConvertIntToDayTimeFormat((int)_curShowTime.ToSeconds()));
+            timeTip.SetInfo(true, _curShowTime.ToFormatString(4, false, true));
         }
     }
 

@@ -180,7 +180,7 @@ public sealed class TabPad_VolunteerPad : GUIPadBase
         else if (_curShowTime.ToSeconds() > 0)
         {
             _curShowTime.MinusSec();
-            timeTip.SetInfo(true, UtilityTools.ConvertIntToDayTimeFormat((int)_curShowTime.ToSeconds()));
+            timeTip.SetInfo(true, _curShowTime.ToFormatString(4, false, true));
         }
     }
 
