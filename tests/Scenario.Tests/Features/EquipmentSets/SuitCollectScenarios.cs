@@ -23,6 +23,15 @@ public sealed class SuitCollectScenarios
         game.RunUntil(() => pad.IsShown($"suit{ember}/red"));
         Assert.False(pad.IsShown($"suit{radiant}/red"));
         game.Screenshot($"suit-collect-{width}");
+        // The suit's name stands on one line above its power, beside nothing that would squeeze it onto two.
+        var title = pad.Find<TextWidget>("suitName1");
+        Assert.Equal("Emberforged Vanguard", title.PlainText);
+        Assert.False(title.IsCut);
+        var line = pad.Find("subTitle1").StageBounds;
+        Assert.True(
+            title.StageBounds.Height < 1.5f * line.Height,
+            $"the title {title.StageBounds} beside a line {line}"
+        );
         var power = game.Me.Attributes[Stat.CombatPower];
 
         // The six pieces he wears are handed in at once; the sixth grants the suit's look.

@@ -82,6 +82,15 @@ public sealed class SoulStoneScenarios
         game.RunFor(1);
         Assert.False(tab.IsShown($"{Cell(BlazingEmber)}/arrow"));
         MountShots.AtBothSizes(game, "soulstone-tab");
+        // A long name stands whole beneath its stone's icon, never over it.
+        game.AtBothSizes(() =>
+        {
+            var name = tab.Find<TextWidget>($"{Cell(BlazingEmber)}/extraTitle");
+            var icon = tab.Find($"{Cell(BlazingEmber)}/icon").StageBounds;
+            Assert.Equal("Blazing Ember Stone", name.PlainText);
+            Assert.False(name.IsCut);
+            Assert.True(name.StageBounds.Top >= icon.Bottom, $"the name {name.StageBounds} lies over the icon {icon}");
+        });
 
         // The core stone rises a level through its tip.
         tab.Click("itemBtn1");

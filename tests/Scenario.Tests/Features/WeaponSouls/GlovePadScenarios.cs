@@ -526,7 +526,7 @@ public sealed class GlovePadScenarios
     }
 
     [Fact]
-    public void Without_a_glove_on_the_talent_tab_says_where_the_gloves_are()
+    public void Without_a_glove_on_the_upgrade_and_talent_tabs_say_where_the_gloves_are()
     {
         using var game = TestGame.EnterWorld(
             (_, me) =>
@@ -535,6 +535,16 @@ public sealed class GlovePadScenarios
                 me.GloveWorn = 0;
             }
         );
+
+        // Bare hands have nothing to feed or forge: no empty list, bar, stones or buttons, but the way to the gloves.
+        GameHelper.ExecuteUrl("openui_GlovePad");
+        var upgrade = game.Pad("GlovePad")
+            .WaitFor("Bare hands")
+            .WaitFor("Put on a glove to raise its level and forge it.");
+        Assert.True(upgrade.IsShown("returnBtn"));
+        foreach (var part in new[] { "TopTagList", "ProUiList", "expProgessBar", "CostList", "BatchUseBtn" })
+            Assert.False(upgrade.IsShown(part), part);
+        MountShots.AtBothSizes(game, "glove-upgrade-none");
 
         // A link may name the tab of an awakened glove that is not worn.
         GameHelper.ExecuteUrl("openui_GlovePad_1");

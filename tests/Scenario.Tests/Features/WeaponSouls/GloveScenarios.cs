@@ -68,7 +68,10 @@ public sealed class GloveScenarios
 
         // Worn, it adds its first level's 20 attack.
         game.RunUntil(() => game.Me.Attributes[Stat.Attack] == attack + 20);
-        game.Pad("GlovePad").WaitFor("Ember Fist").Click("returnBtn");
+        var glovePad = game.Pad("GlovePad").WaitFor("Ember Fist");
+        Assert.True(glovePad.IsShown("UpGradeCom/BatchUseBtn"));
+        Assert.False(glovePad.IsShown("noGlove"));
+        glovePad.Click("returnBtn");
         pad = game.Pad("GloveActivePad").WaitFor("Ember Fist");
         Assert.Equal(EmberModel, Gloves.GetEquipRightModelID(-1, -1));
         game.RunUntil(() =>

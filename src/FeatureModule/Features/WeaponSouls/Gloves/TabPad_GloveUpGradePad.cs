@@ -123,6 +123,8 @@ public sealed class TabPad_GloveUpGradePad : GUIPadBase
 
     public void RefreshComData(int tag)
     {
+        // Bare hands have no level to raise and no forge: the page says where the gloves are instead.
+        view.GloveState.Index = Data.CurEquipTypeId != 0 ? 0 : 1;
         switch (tag)
         {
             case TabPad_GloveUpGradePadTopTagType.ForgingCom:
