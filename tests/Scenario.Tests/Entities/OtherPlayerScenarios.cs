@@ -99,7 +99,8 @@ public sealed class OtherPlayerScenarios
     [Fact]
     public void A_glove_and_a_forge_chain_that_another_player_takes_up_in_view_show_on_his_figure()
     {
-        const int FirstStrengthenGrade = 101;
+        const int FirstStrengthenGrade = 101,
+            FirstComposeGrade = 201;
         using var game = TestGame.EnterWorld();
         using var bryn = game.Join(
             "Bryn",
@@ -107,7 +108,12 @@ public sealed class OtherPlayerScenarios
             {
                 player.Gloves[1] = new OwnedGlove { Level = 1 };
                 foreach (var slot in Enumerable.Range(1, 8))
-                    player.ForgeSlots[slot] = new playerPosInfoMsg { Pos = slot, Level = 10 };
+                    player.ForgeSlots[slot] = new playerPosInfoMsg
+                    {
+                        Pos = slot,
+                        Level = 10,
+                        ComposeLevel = 1,
+                    };
             },
             career: 1
         );
@@ -119,7 +125,12 @@ public sealed class OtherPlayerScenarios
         bryn.Send(new C_QUANTAO_PUTON { Idx = 1 });
         game.RunUntil(() => Fighters.Wears(avatar, "glove_ember"));
 
+        // The strengthen chain gives no light: the weapon is lit by the compose chain, as on his own figure.
         bryn.Send(new C_BLACKSMITH_FORGE_CHAIN { Id = FirstStrengthenGrade });
+        game.RunUntil(() => bryn.Player.ForgeChains.Contains(FirstStrengthenGrade));
+        game.RunFor(1);
+        Assert.Equal(0, Players.GetPlayerInfoByFid(bryn.Player.FighterId)!.StrongChainLvl);
+        bryn.Send(new C_BLACKSMITH_FORGE_CHAIN { Id = FirstComposeGrade });
         game.RunUntil(() =>
             avatar.Root?.GetAllInChildren<ObjEffectWeaponScript>().Any(weapon => weapon.LightLevel == 1) == true
         );

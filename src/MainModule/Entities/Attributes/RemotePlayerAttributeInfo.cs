@@ -4,7 +4,6 @@ public class RemotePlayerAttributeInfo : PlayerAttributeInfo
     private const int MarryBabyProperty = 428;
     private const int DressTailProperty = 418;
     private const int TailProperty = 36;
-    private const int ForgeChainType = 1;
 
     /// <summary>An arena monster that wears a player's looks.</summary>
     public bool isMonster;
@@ -55,10 +54,13 @@ public class RemotePlayerAttributeInfo : PlayerAttributeInfo
         BalloonDressLevel = balloonid;
     }
 
-    /// <summary>Takes the level of the highest of these forge chains that the table knows.</summary>
+    /// <summary>
+    /// Takes the level of the highest compose-chain grade among these forge chains: the grade that lights the weapon,
+    /// as it does on one's own figure and on the player card.
+    /// </summary>
     public void SetStrongChainLevel(IEnumerable<int>? list)
     {
-        if (list is null || LoadConfigHelper.GetEquipmentChainConfigList(ForgeChainType) is not { Count: > 0 } rows)
+        if (list is null || BuildEquipData.ChainRows(BuildEquipData.ComposeChain) is not { Count: > 0 } rows)
             return;
 
         StrongChainLvl = rows.Where(row => list.Contains(row.ID)).MaxBy(row => row.ID)?.LEVEL ?? 0;

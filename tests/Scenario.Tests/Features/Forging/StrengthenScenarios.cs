@@ -54,7 +54,7 @@ public sealed class StrengthenScenarios
             "Bryn",
             player =>
             {
-                player.ForgeChains = [FirstStrengthenGrade];
+                player.ForgeChains = [FirstStrengthenGrade, 201, 202];
                 player.Position -= new Vector2(4, 1);
             },
             career: 1
@@ -66,11 +66,11 @@ public sealed class StrengthenScenarios
                 )
         );
 
-        // And a player who holds the grade is seen here with its light on the weapon.
+        // A player who also holds the compose chain's second grade is seen here with that grade's light on the weapon.
         GUIManager.Instance.ClosePad("BuildEquipPad");
         var seen = game.Actor(bryn.Player.FighterId);
         game.RunUntil(() =>
-            seen.Root?.GetAllInChildren<ObjEffectWeaponScript>().Any(weapon => weapon.LightLevel == 1) == true
+            seen.Root?.GetAllInChildren<ObjEffectWeaponScript>().Any(weapon => weapon.LightLevel == 2) == true
         );
         game.RunFor(1);
         game.Screenshot($"forge-weapon-light-{width}");
