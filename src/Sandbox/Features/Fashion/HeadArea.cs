@@ -51,6 +51,7 @@ public sealed class HeadArea : SandboxArea, IWatchesItems
                 player.Heads.Owned.Add(row.headshow_ID);
         }
 
+        TakeOffUnfitting(player);
         var ext = data.PlayerExt ??= new();
         ext.WearHeadShowID = player.Heads.Portrait;
         ext.WearHeadShowFramID = player.Heads.Frame;
@@ -109,6 +110,9 @@ public sealed class HeadArea : SandboxArea, IWatchesItems
         }
         else
         {
+            // A head of another career or sex stays owned after a change of either, but is no longer this
+            // character's to wear.
+            Refusal.Unless(Fits(player, row), FashionRefusals.NoSuchHead);
             Refusal.Unless(heads.Owned.Contains(row.headshow_ID), FashionRefusals.HeadNotOwned);
             if (row.TYPE == FrameType)
                 heads.Frame = row.headshow_ID;
@@ -118,6 +122,24 @@ public sealed class HeadArea : SandboxArea, IWatchesItems
         }
 
         player.Send(Worn(player));
+    }
+
+    /// <summary>
+    /// After a change of career or sex the character signs in again: a portrait or frame worn that no longer fits
+    /// comes off (it stays owned), and the portrait falls back to the career's own face.
+    /// </summary>
+    private void TakeOffUnfitting(Player player)
+    {
+        var heads = player.Heads;
+        if (
+            heads.Portrait != player.Id
+            && heads.Portrait is > 0 and <= int.MaxValue
+            && Row((int)heads.Portrait) is { } portrait
+            && !Fits(player, portrait)
+        )
+            heads.Portrait = 0;
+        if (Row(heads.Frame) is { } frame && !Fits(player, frame))
+            heads.Frame = 0;
     }
 
     private static S_USE_HEADSHOW Worn(Player player) =>

@@ -1,5 +1,6 @@
 using System.Net.Http;
 using Lanternfall.Sandbox;
+using Lanternfall.Tables;
 using SkiaSharp;
 
 namespace Lanternfall.Scenario.Tests;
@@ -97,6 +98,37 @@ public sealed class HeadScenarios
         bryn.Send(new C_ACTIVE_HEADSHOW { HeadShowID = WarriorsFace });
         game.RunUntil(() => bryn.Received<S_EXCEPTION_MSG>().Count >= 1);
         Assert.Equal(FashionRefusals.NoSuchHead, bryn.Received<S_EXCEPTION_MSG>()[0].Code);
+    }
+
+    /// <summary>The sample's portraits of a career are its own faces, so the test adds a warrior's portrait.</summary>
+    [Fact]
+    public void A_portrait_of_a_former_career_comes_off_at_sign_in_and_can_no_longer_be_worn()
+    {
+        const int WarriorsHelm = 1090;
+        var row = TableWriter
+            .Build<Config_headshowContainer>(
+                "headshow_ID TYPE ICON COST_ITEM CAREER SEX",
+                $"{WarriorsHelm} 0 head_knight 227306,1 1 2"
+            )
+            .list[0];
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                server.Tables.headshow.dict[WarriorsHelm] = row;
+                // Bought and worn as a warrior, before the change to a mage.
+                me.Career = MageCareer;
+                me.Heads.Owned.Add(WarriorsHelm);
+                me.Heads.Portrait = WarriorsHelm;
+            }
+        );
+        Assert.Equal((0L, 0L), (Me.CurHeadIcon, game.Me.Heads.Portrait));
+        Assert.Contains(WarriorsHelm, game.Me.Heads.Owned);
+
+        CServicesHeadShow.SendUseHeadShow(WarriorsHelm);
+        game.RunUntil(() =>
+            game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Any(sent => sent.Code == FashionRefusals.NoSuchHead)
+        );
+        Assert.Equal(0, game.Me.Heads.Portrait);
     }
 
     [Fact]
