@@ -28,6 +28,13 @@ public sealed partial class MarketArea : SandboxArea
     private const int SoldOperation = 2;
     private const int SoldUpdate = 2;
     private const long ListingMilliseconds = 48L * 3600 * 1000;
+    private const int EquipmentType = 6000;
+
+    /// <summary>Gear below this quality is not traded on the market.</summary>
+    private const int LeastEquipmentQuality = 4;
+
+    /// <summary>The packs whose stacks may be put up: the bag, the holy suit's and the seals'.</summary>
+    private static readonly int[] SellablePacks = [Pack.Bag, HolyFurnishArea.Bag, SealArea.SealBag];
 
     private InventoryArea Items => Server.Items;
 
@@ -156,15 +163,20 @@ public sealed partial class MarketArea : SandboxArea
         );
     }
 
-    /// <summary>Puts part of an unbound stack up for sale, within the item's least and most price for that count.</summary>
+    /// <summary>
+    /// Puts part of an unbound stack of the bag, the holy suit's bag or the seals' bag up for sale, within the item's
+    /// least and most price for that count. Gear of the bag is traded from quality 4 up.
+    /// </summary>
     private void Sell(Player player, C_TRADE_MARKET_SELL request)
     {
         var stack = player.RequireItem(request.PlayerBackpackID);
+        Refusal.Unless(SellablePacks.Contains(stack.Location), ItemRefusals.NoSuchItem);
         Refusal.Unless(Server.Tables.item.dict.TryGetValue(stack.ItemID, out var row), ItemRefusals.NoSuchItem);
         Refusal.Unless(
             stack.IsBinding == 0
                 && row.MIN_DIAMOND_PRICE >= 1
-                && Server.Tables.trade_market.AllSubtype.Contains(row.SUB_TYPE),
+                && Server.Tables.trade_market.AllSubtype.Contains(row.SUB_TYPE)
+                && !(stack.Location == Pack.Bag && row.TYPE == EquipmentType && row.QUALITY < LeastEquipmentQuality),
             ShopRefusals.NotTradable
         );
         Refusal.Unless(request.Num >= 1 && request.Num <= stack.Num, ShopRefusals.BadAmount);

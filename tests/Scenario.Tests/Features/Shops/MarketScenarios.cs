@@ -1,4 +1,5 @@
 using Lanternfall.Sandbox;
+using Lanternfall.Tables;
 
 namespace Lanternfall.Scenario.Tests;
 
@@ -163,6 +164,47 @@ public sealed class MarketScenarios
         Assert.Equal(game.Me.BagCells, game.Me.ItemsIn(Pack.Bag).Count());
         Assert.Equal((5, 9), (ItemHelper.GetItemCount(Pelt), ItemHelper.GetItemCount(Ore)));
         Assert.Equal(2, ListingsOf(game, game.Me, bryn.Player));
+    }
+
+    [Fact]
+    public void Only_stacks_of_the_characters_own_bags_and_gear_from_quality_four_are_put_up()
+    {
+        const int MilitiaSword = 6011104;
+        using var game = TestGame.EnterWorld(
+            (server, me) => server.Items.Give(me, [new Goods(Pelt, 10), new Goods(MilitiaSword)])
+        );
+        var pelts = StackOf(game.Me, Pelt);
+        var sword = StackOf(game.Me, MilitiaSword);
+        C_TRADE_MARKET_SELL Listing(PlayerBackpackMsg stack) =>
+            new()
+            {
+                Diamond = (int)game.Server.Tables.item.dict[stack.ItemID].MIN_DIAMOND_PRICE * stack.Num,
+                Num = stack.Num,
+                PlayerBackpackID = stack.PlayerBackpackID,
+                Location = Pack.Bag,
+                RewardType = 6,
+            };
+
+        // The request says the bag, but the stack lies in the storehouse.
+        pelts.Location = Pack.Storehouse;
+        game.SendRefused(Listing(pelts), ItemRefusals.NoSuchItem);
+        var row = game.Server.Tables.item.dict[MilitiaSword];
+        void Quality(int quality) =>
+            game.Server.Tables.item.dict[MilitiaSword] = TableWriter
+                .Build<Config_itemContainer>(
+                    "ITEM_ID TYPE SUB_TYPE QUALITY MIN_DIAMOND_PRICE MAX_DIAMOND_PRICE",
+                    $"{MilitiaSword} {row.TYPE} {row.SUB_TYPE} {quality} {row.MIN_DIAMOND_PRICE} {row.MAX_DIAMOND_PRICE}"
+                )
+                .list[0];
+        Quality(3);
+        game.SendRefused(Listing(sword), ShopRefusals.NotTradable);
+        Assert.Equal(0, ListingsOf(game, game.Me));
+        Assert.Equal((10, Pack.Storehouse), (pelts.Num, pelts.Location));
+
+        Quality(4);
+        Requests.Send(Listing(sword));
+        game.RunUntil(() => ListingsOf(game, game.Me) == 1);
+        Assert.DoesNotContain(game.Me.ItemsIn(Pack.Bag), stack => stack.ItemID == MilitiaSword);
     }
 
     [Fact]
