@@ -242,7 +242,18 @@ public sealed class GuildActivityScenarios
         // Away from the feast the question says that its rewards are the feast's, and a right answer earns nothing.
         chat.WaitFor("(Join the feast in the guild fief for its rewards.)");
         var contribution = game.Me.Balance(Currency.Contribution);
+        // The time left is the question's twenty seconds counting down.
+        Assert.InRange(int.Parse(chat.Text("QuestionComponent/time")), 1, 20);
+        // A first choice may be changed before the time is up; each change is asked of the server.
+        var question = game.Server.Tables.tiku.dict[GameDataManager.talkData.QuesData.ID];
+        var wrong = question.ANSWER_CORRECT % 4;
+        chat.Click($"QuestionComponent/selectList/{wrong}");
+        game.RunUntil(() => GameDataManager.talkData.QuesData.SelectIndex == wrong + 1);
         AnswerRight(game, chat);
+        Assert.Equal(
+            [wrong + 1, question.ANSWER_CORRECT],
+            game.Sandbox.Requests.OfType<C_CHOOSE_ANSWER>().Select(request => request.Answer)
+        );
         game.ScreenshotBothSizes("guild-quiz");
         game.Screen.WaitFor("Right answer!");
         // The guild hears who chose the right answer first.

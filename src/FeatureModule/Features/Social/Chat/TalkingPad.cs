@@ -37,6 +37,16 @@ public sealed partial class TalkingPad : GUIPadBase
         base.Awake();
         init();
         _talkHelpTip = GameHelper.GetLanText("TalkingPad", "talkHelpTip");
+        SetFitPos();
+    }
+
+    /// <summary>Moves the pad clear of a screen's notch.</summary>
+    private void SetFitPos()
+    {
+        if (!PlatformSdkManager.HasNotchInPhone() && !HotFixAddData.HasFit())
+            return;
+        if (Content.Find("FitGroup") is { } group)
+            group.X += GUIConst.FitOffValue;
     }
 
     private void init()
