@@ -27,13 +27,7 @@ public sealed class TestSandbox : IDisposable
             DoubleCopyRewards = false,
             Log = Log,
         };
-        Server = new SandboxServer(configure?.Invoke(options) ?? options);
-        Server.Answers.Requested += (_, request) => Requests.Add(request);
-        Server.Gateway.Sent += (session, message) =>
-        {
-            if (session == ClientPeer?.Session)
-                Sent.Add(message);
-        };
+        Server = Watch(new SandboxServer(configure?.Invoke(options) ?? options));
         // What the test sends or lets the server do between two frames, such as days passed at once, reaches the
         // client whole before its next frame, as what a frame brings about does; a burst half read by then would be
         // handled over several frames, as many as the sockets' speed makes it.
@@ -41,7 +35,10 @@ public sealed class TestSandbox : IDisposable
         engine.FrameEnded += AfterFrame;
     }
 
-    public SandboxServer Server { get; }
+    public SandboxServer Server { get; private set; }
+
+    /// <summary>Whether the server has been stopped and not started again.</summary>
+    public bool IsStopped { get; private set; }
 
     /// <summary>The requests that have been answered, in order.</summary>
     public List<IMessage> Requests { get; } = [];
@@ -69,6 +66,9 @@ public sealed class TestSandbox : IDisposable
     /// <summary>Works and waits until both ends have taken all that the other has sent.</summary>
     public void Drain()
     {
+        if (IsStopped)
+            return;
+
         var start = Stopwatch.GetTimestamp();
         var spinner = new SpinWait();
         for (Server.Pump(); !IsQuiet(); Server.Pump())
@@ -79,16 +79,58 @@ public sealed class TestSandbox : IDisposable
         }
     }
 
+    /// <summary>
+    /// Stops the server as a crash would: every connection is reset and the ports close. What it had saved stays on
+    /// disk; the sessions are gone.
+    /// </summary>
+    public void Stop()
+    {
+        IsStopped = true;
+        Server.Dispose();
+    }
+
+    /// <summary>Starts the stopped server again on its saves and its ports, with its clock this much later.</summary>
+    public void StartAgain(TimeSpan downtime)
+    {
+        var stopped = Server;
+        Server = Watch(
+            new SandboxServer(
+                stopped.Options with
+                {
+                    GamePort = stopped.Gateway.Port,
+                    WebPort = new Uri(stopped.Web.Url).Port,
+                    StartTime = DateTimeOffset.FromUnixTimeMilliseconds(stopped.Now).Add(downtime),
+                }
+            )
+        );
+        IsStopped = false;
+    }
+
     public void Dispose()
     {
         engine.FrameStarting -= Drain;
         engine.FrameEnded -= AfterFrame;
         NetworkManager.Instance?.Disconnect();
-        Server.Dispose();
+        if (!IsStopped)
+            Server.Dispose();
+    }
+
+    private SandboxServer Watch(SandboxServer server)
+    {
+        server.Answers.Requested += (_, request) => Requests.Add(request);
+        server.Gateway.Sent += (session, message) =>
+        {
+            if (session == ClientPeer?.Session)
+                Sent.Add(message);
+        };
+        return server;
     }
 
     private void AfterFrame()
     {
+        if (IsStopped)
+            return;
+
         Drain();
         Server.Advance(TestEngine.FrameSeconds);
         Drain();

@@ -178,6 +178,38 @@ public class ReconnectionScenarios
         game.Play();
     }
 
+    /// <summary>
+    /// The server goes down under a playing client and comes up again while the pad counts. The new server knows
+    /// nothing of the old session, so it refuses to resume it; the player signs in again and finds his character as the
+    /// server last saved it.
+    /// </summary>
+    [Fact]
+    public void A_server_restarted_under_the_game_refuses_the_old_session_and_the_player_signs_in_again()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 23);
+        var network = NetworkManager.Instance!;
+
+        game.Sandbox.Stop();
+        var pad = game.Pad("ReconnectionPad").WaitFor("1/5");
+        pad.WaitFor("2/5");
+        Assert.Equal(eNetworkState.Reconnecting, network.CurNetworkState);
+
+        game.Sandbox.StartAgain(TimeSpan.FromSeconds(10));
+        var dialog = game.Pad("ToolPad").WaitFor("The connection to the server was lost.");
+        Assert.Single(game.Sandbox.Requests.OfType<C_USER_RECONNECTION>());
+        Assert.Empty(game.Sandbox.Sent.OfType<S_USER_RECONNECTION>());
+        Assert.False(network.NeedReconnect);
+        game.RunUntil(() => !game.IsShowing("ReconnectionPad"));
+        game.Errors.Expect("Connect Error");
+        game.Errors.Expect("Error//");
+
+        dialog.Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => game.IsShowing("LoginPad"));
+        game.SignIn();
+        game.Play();
+        Assert.Equal(23u, Game.CharacterInfo.level);
+    }
+
     [Fact]
     public void The_lost_connection_dialog_leads_back_to_login()
     {
