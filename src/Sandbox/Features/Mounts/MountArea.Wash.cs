@@ -104,6 +104,15 @@ public sealed partial class MountArea
             ?? 0;
         Refusal.Unless(locked.Count <= allowed, MountRefusals.TooManyLocks);
 
+        // A wash with nothing to draw from is refused before it is paid for.
+        var pool = Server
+            .Tables.mount_recombine_colour.list.Where(band =>
+                band.REC_PRO_GROUP == row.REC_PRO_GROUP && !mount.Deleted.Contains(band.PRO)
+            )
+            .ToList();
+        var kinds = pool.Select(band => band.PRO).Distinct().ToList();
+        Refusal.Unless(kinds.Count > 0, MountRefusals.NotTrained);
+
         var cost = InventoryArea.Pairs(row.COST_ITEM);
         var (stones, boundDiamonds) = LockCost(locked.Count);
         var useStones =
@@ -115,14 +124,6 @@ public sealed partial class MountArea
         Server.Items.Take(player, useStones ? [.. cost, .. stones] : cost);
         player.Take(Currency.BoundDiamond, bound);
         player.Take(Currency.Diamond, diamonds);
-
-        var pool = Server
-            .Tables.mount_recombine_colour.list.Where(band =>
-                band.REC_PRO_GROUP == row.REC_PRO_GROUP && !mount.Deleted.Contains(band.PRO)
-            )
-            .ToList();
-        var kinds = pool.Select(band => band.PRO).Distinct().ToList();
-        Refusal.Unless(kinds.Count > 0, MountRefusals.NotTrained);
         mount.Pending =
         [
             .. Enumerable

@@ -107,6 +107,8 @@ public sealed partial class PetArea : IResetsDaily
             PetRefusals.DrawsUsedUp
         );
         Refusal.Unless(!CollectionFull(player), PetRefusals.PetsFull);
+        // Nothing is paid for a draw that has nothing to give.
+        Refusal.Unless(Pool().Count > 0, PetRefusals.NoSuchDraw);
         if (request.Type == FreeDraw)
         {
             Refusal.Unless(NowSeconds >= player.PetLastFreeDraw + FreeDrawPeriod, PetRefusals.FreeDrawNotDue);
@@ -142,14 +144,16 @@ public sealed partial class PetArea : IResetsDaily
             SendDots(player);
     }
 
+    /// <summary>The prizes of the eggs.</summary>
+    private List<Config_pet_draw> Pool() => [.. Server.Tables.pet_draw.list.Where(row => row.TYPE == PoolType)];
+
     /// <summary>
     /// A rarity by its group weight, then a prize of it by its weight. When the advance counter is full, the prize of
     /// the advance row is given instead and the counter starts again.
     /// </summary>
     private PetDrawMsg DrawOne(Player player, int index)
     {
-        var pool = Server.Tables.pet_draw.list.Where(row => row.TYPE == PoolType).ToList();
-        Refusal.Unless(pool.Count > 0, PetRefusals.NoSuchDraw);
+        var pool = Pool();
         Config_pet_draw prize;
         player.PetAdvanceDraws++;
         if (

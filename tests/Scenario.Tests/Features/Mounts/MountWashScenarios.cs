@@ -109,6 +109,13 @@ public sealed class MountWashScenarios
         game.Screen.WaitFor("There is no wash result to keep.");
         Assert.Equal(crystals, game.Server.Items.Count(game.Me, Crystal));
         Assert.Empty(Horse_(game).Pending);
+
+        // A wash with no kinds to roll from is refused before its crystal is taken.
+        game.Server.Tables.mount_recombine_colour.list.Clear();
+        Requests.Send(new C_MOUNT_RECOMBINE { Type = 1, ID = Horse });
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Any(no => no.Code == MountRefusals.NotTrained));
+        Assert.Equal(crystals, game.Server.Items.Count(game.Me, Crystal));
+        Assert.Empty(Horse_(game).Pending);
     }
 
     [Fact]

@@ -207,6 +207,30 @@ public sealed class PetDrawScenarios
         Assert.Empty(game.Me.Pets);
     }
 
+    /// <summary>Eggs without prizes are refused before they are paid for: neither the charm nor the free draw goes.</summary>
+    [Fact]
+    public void A_draw_with_no_prizes_to_give_is_refused_and_spends_nothing()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                me.Level = 20;
+                server.Items.Give(me, Charm, 1);
+                server.Tables.pet_draw.list.Clear();
+            }
+        );
+        CServicesPet.GetPetDrawMsg(0, 0);
+        CServicesPet.GetPetDrawMsg(1, PadDataManager.bagPacks.GetItemPackBackId(Charm));
+        game.RunUntil(() =>
+            game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Count(no => no.Code == PetRefusals.NoSuchDraw) == 2
+        );
+        Assert.Empty(game.Sandbox.Sent.OfType<S_PET_DRAW>());
+        Assert.Equal(
+            (1, 0, 0),
+            (game.Server.Items.Count(game.Me, Charm), game.Me.PetLastFreeDraw, game.Me.PetAdvanceDraws)
+        );
+    }
+
     /// <summary>
     /// The client refuses a draw that would bring the day's count to the cap; the server keeps the same bound, so that
     /// a draw sent anyway is refused and spends nothing, while one below it is still drawn.
