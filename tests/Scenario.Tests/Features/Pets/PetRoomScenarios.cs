@@ -101,6 +101,18 @@ public sealed class PetRoomScenarios
         game.RunUntil(() => Game.CharacterInfo.combpt != power);
         Assert.Equal(power + bonus, Game.CharacterInfo.combpt);
 
+        // The bonus button lists the handbook's attributes, one row each, with their power.
+        book.Click("attBtn");
+        var total = book.In("totalAttCom").WaitFor("Handbook bonuses").WaitFor($"{bonus}");
+        var attributes = Pets.GetAllPetBookAtt().Count;
+        Assert.Equal(attributes, total.Find<ListView>("list").Children.Count(row => row.Visible));
+        Assert.Equal(35f * attributes, total.Find<ListView>("list").Height);
+        // Once the handbook's banner has passed.
+        game.RunFor(3);
+        game.Screenshot($"pet-book-total-{width}");
+        total.Click("close");
+        game.RunUntil(() => !book.IsShown("totalAttCom"));
+
         // The account keeps the tenant, the room's level and the handbook through a restart of the server.
         using var restarted = game.RestartServerAfter(TimeSpan.FromMinutes(5));
         var saved = restarted.FindPlayer(game.Me.Id)!;
