@@ -21,7 +21,8 @@ public sealed partial class LinkTableTests
                 LoadConfigManager.TaskFuntypeContainer.dict.Values.Select(row =>
                     ($"task kind {row.FUN_TYPE}", row.TRACK_URL)
                 )
-            );
+            )
+            .Concat(OwnPadLinks().Where(link => !NamedByNoPad.Contains(new Link(link.Item2).Text(1))));
 
         var wrong = links
             .Select(link => (link.Item1, Link: new Link(link.Item2)))
@@ -35,6 +36,31 @@ public sealed partial class LinkTableTests
             );
         Assert.Empty(wrong);
     }
+
+    /// <summary>
+    /// Link names that the modules raise and no pad answers, as their callers' rules have it: a daily task's first
+    /// step ("task"), the fishing spot's and the career change's talk ("fish", "changejob").
+    /// </summary>
+    private static readonly string[] NamedByNoPad = ["task", "fish", "changejob"];
+
+    /// <summary>The whole "openui" links written in the modules' code, outside comments.</summary>
+    private static IEnumerable<(string, string)> OwnPadLinks()
+    {
+        var root = NamedTextTests.RepositoryRoot();
+        return new[] { "src/MainModule", "src/FeatureModule" }
+            .SelectMany(folder =>
+                Directory.EnumerateFiles(Path.Combine(root, folder), "*.cs", SearchOption.AllDirectories)
+            )
+            .SelectMany(file =>
+                File.ReadLines(file)
+                    .Where(line => !line.TrimStart().StartsWith("//", StringComparison.Ordinal))
+                    .SelectMany(line => OwnLink().Matches(line))
+                    .Select(match => (Path.GetFileNameWithoutExtension(file), match.Groups[1].Value))
+            );
+    }
+
+    [GeneratedRegex(@"""(?:<a href='|href=')?(openui_[A-Za-z0-9|]+(?:_[0-9]+)*)['""]")]
+    private static partial Regex OwnLink();
 
     /// <summary>
     /// A button, a source or a push that names a link id no link table holds does nothing when touched, so every id

@@ -131,6 +131,10 @@ public static partial class URLTrigger
         return padClass is not null;
     }
 
+    /// <summary>A mount's feed used from the bag leads to the mounts, on the conditions of their own link.</summary>
+    [PadLink("mount")]
+    private static void OpenMount(Link link) => Linkfun("openui_MountPad", link.Target);
+
     [PadLink("WaittingPad")]
     private static void OpenWaittingPad(Link link)
     {
