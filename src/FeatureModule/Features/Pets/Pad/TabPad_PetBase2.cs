@@ -133,7 +133,7 @@ public sealed class TabPad_PetBase2 : GUIPadBase
 
         view.PetName.Text = pet.GetPetName();
         view.TypeIcon.Url = pet.GetSsrUrl();
-        view.Combat.Text = $"{pet.GetCombat()}";
+        view.Combat.Text = HotFix_GameHelper.GetCombatNum(pet.GetCombat());
         SetModel(pet);
         SetStars(view.StarList, pet.StarLevel);
         _skill.SetSkill(pet.GetStarSkill(), pet, true);
@@ -504,7 +504,10 @@ public sealed class TabPad_PetBase2 : GUIPadBase
         }
 
         var rise = AttrHelper.GetCombat(next) - AttrHelper.GetCombat(current);
-        view.UpCombat.Text = rise < 1 ? "" : string.Format(GameHelper.GetLanText("common", "upcombat"), rise);
+        view.UpCombat.Text =
+            rise < 1
+                ? ""
+                : string.Format(GameHelper.GetLanText("common", "upcombat"), HotFix_GameHelper.GetCombatNum(rise));
     }
 
     private void OnClickStarUp()
