@@ -276,6 +276,12 @@ public sealed class GuildActivityScenarios
         Assert.False(chat.Shows("(Join the feast in the guild fief for its rewards.)"));
         AnswerRight(game, chat);
         game.RunUntil(() => game.Me.Balance(Currency.Contribution) == contribution + 10);
+
+        // A question left unanswered is told as a wrong one, and earns nothing.
+        chat.WaitFor("Question 3:");
+        game.Screen.WaitFor("Not this time: the answer was another.");
+        Assert.Equal(-1, GameDataManager.talkData.QuesData.SelectIndex);
+        Assert.Equal(contribution + 10, game.Me.Balance(Currency.Contribution));
     }
 
     private static void AnswerRight(TestGame game, UiDriver chat)
