@@ -53,6 +53,38 @@ public sealed class MallScenarios
     }
 
     [Fact]
+    public void A_link_opens_a_mall_tab_on_its_item_and_a_row_bought_up_for_the_day_goes_last_greyed()
+    {
+        const int Glowcap = 120005;
+        const int DailyTwo = 130002;
+        using var game = TestGame.EnterWorld((_, me) => Rich(me));
+        string NameIn(UiDriver mall, int cell) => mall.Text($"leftList/{cell}/itemName");
+        int CellOf(UiDriver mall, int itemId) =>
+            Enumerable
+                .Range(0, mall.Find<ListView>("leftList").Count)
+                .Single(cell => NameIn(mall, cell) == GameHelper.GetLanText_ItemName(itemId));
+
+        GameHelper.ExecuteUrl($"openui_ShoppingMallPad_1_4_{Glowcap}");
+        var mall = game.Pad("ShoppingMallPad").WaitFor(GameHelper.GetLanText_ItemName(Glowcap));
+        game.RunUntil(() => mall.Text("itemName") == GameHelper.GetLanText_ItemName(Glowcap));
+        Assert.Equal(2, mall.Find<ListView>("upList").SelectedIndex);
+        Assert.True(mall.Find<Button>($"leftList/{CellOf(mall, Glowcap)}").Selected);
+
+        // The first tab's row of two a day: bought up, it moves behind the others and greys.
+        mall.Click("upList/0");
+        var first = CellOf(mall, DailyTwo);
+        mall.Click($"leftList/{first}").Click("Add10");
+        Assert.Equal("2", mall.Text("buyNum"));
+        mall.Click("buyBtn");
+        game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => ItemHelper.GetItemCount(DailyTwo) == 2);
+        var last = mall.Find<ListView>("leftList").Count - 1;
+        game.RunUntil(() => NameIn(mall, last) == GameHelper.GetLanText_ItemName(DailyTwo));
+        Assert.False(mall.Find($"leftList/{last}").Enabled);
+        Assert.NotEqual(GameHelper.GetLanText_ItemName(DailyTwo), NameIn(mall, first));
+    }
+
+    [Fact]
     public void A_present_goes_to_a_friend_chosen_from_the_list_and_never_to_a_stranger()
     {
         using var game = TestGame.EnterWorld((_, me) => Rich(me));
