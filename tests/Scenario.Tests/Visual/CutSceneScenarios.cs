@@ -7,6 +7,10 @@ public sealed class CutSceneScenarios : IDisposable
 {
     private const int AshenKingWakes = 80001;
     private const int TriggerModel = 80002;
+    private const int AshenKingStirs = 80003;
+
+    /// <summary>Where the crypt's last arch spans the way to the Ashen King's hall.</summary>
+    private const float CryptArchZ = 101;
 
     /// <summary>The result that never cuts another cut-scene short.</summary>
     private const int PatientResult = 80025;
@@ -323,73 +327,57 @@ public sealed class CutSceneScenarios : IDisposable
     }
 
     /// <summary>
-    /// The server plays a trigger's cut-scene for a copy map's players, when the copy map holds that trigger; in the open
-    /// world, or for a cut-scene that no trigger of the copy map asks for, it makes nobody watch. No copy map of the
-    /// sample content holds one, so the test stands its own gate in the crypt.
+    /// The crypt's last arch asks the server to wake the Ashen King for everyone in the run, in his wave only. The server
+    /// plays a cut-scene only in a copy map that holds its trigger: in the open world, or for a cut-scene or a type that
+    /// no trigger of the crypt asks for, it makes nobody watch.
     /// </summary>
     [Fact]
-    public void A_trigger_for_the_whole_copy_map_starts_the_cut_scene_through_the_server_and_no_other_is_played()
-    {
-        const int GateModel = 99018;
-        var name = $"crypt_gate_{Guid.NewGuid():N}";
-        var package = Path.Combine(game.Server.Options.ContentFolder, "assetbundles_android", "character");
-        package = Path.Combine(package, $"{name}.prefab.pak3d");
-        using (var archive = ZipFile.Open(package, ZipArchiveMode.Create))
-        {
-            using var writer = new StreamWriter(archive.CreateEntry($"{name}.object").Open());
-            writer.Write(
-                $$"""{ "behaviours": { "TimeLineTrigger": { "TimeLineID": {{AshenKingWakes}}, "IsOnlyClient": false } } }"""
-            );
-        }
-
-        try
-        {
-            var tables = game.Server.Tables;
-            tables.modelshow.dict[GateModel] = TableWriter
-                .Build<Config_modelshowContainer>("ID RESNAME", $"{GateModel} {name}")
-                .list[0];
-            tables.scenetrigger.list.Add(
-                TableWriter
-                    .Build<Config_scenetriggerContainer>("ID MAPID MODELID", $"99018 {Crypt.Map} {GateModel}")
-                    .list[0]
-            );
-            PlaysOnlyWhatTheCopyMapHolds();
-        }
-        finally
-        {
-            File.Delete(package);
-        }
-    }
-
-    private void PlaysOnlyWhatTheCopyMapHolds()
+    public void The_crypts_last_arch_wakes_the_king_through_the_server_in_his_wave_and_nothing_else_is_played()
     {
         using var friend = game.Join("Wren");
-        NetSocket.Requests.Send(new C_INSTANCE_BROADCAST { Type = 1, Value = AshenKingWakes });
-        game.RunUntil(() => game.Sandbox.Requests.OfType<C_INSTANCE_BROADCAST>().Any());
+        NetSocket.Requests.Send(new C_INSTANCE_BROADCAST { Type = 1, Value = AshenKingStirs });
+        game.RunUntil(() => BroadcastsAsked() == 1);
         game.RunFor(1);
         Assert.Empty(friend.Received<S_INSTANCE_BROADCAST>());
         Assert.Empty(game.Sandbox.Sent.OfType<S_INSTANCE_BROADCAST>());
 
         CServicesInstance.SendEnterInstance(Crypt.Normal, 0);
         game.WaitForMap(Crypt.Map);
-
-        // A cut-scene, or a type, that no trigger of the crypt asks for is played for nobody.
-        NetSocket.Requests.Send(new C_INSTANCE_BROADCAST { Type = 1, Value = PatientResult });
-        NetSocket.Requests.Send(new C_INSTANCE_BROADCAST { Type = 2, Value = AshenKingWakes });
-        game.RunUntil(() => game.Sandbox.Requests.OfType<C_INSTANCE_BROADCAST>().Count() == 3);
+        foreach (var (type, id) in new[] { (1, PatientResult), (1, AshenKingWakes), (2, AshenKingStirs) })
+            NetSocket.Requests.Send(new C_INSTANCE_BROADCAST { Type = type, Value = id });
+        game.RunUntil(() => BroadcastsAsked() == 4);
         game.RunFor(1);
         Assert.Empty(game.Sandbox.Sent.OfType<S_INSTANCE_BROADCAST>());
 
-        var gate = new SceneObject("Gate") { Position = Game.Scene.MainPlayerEntity!.Position };
-        gate.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(2, 6, 2) });
-        gate.Add(new TimeLineTrigger { TimeLineID = AshenKingWakes, IsOnlyClient = false });
+        // Before his wave the arch lets the player through, and stays.
+        game.ClearWave();
+        game.WalkTo(new Vector2(72, CryptArchZ + 5));
+        Assert.Equal(4, BroadcastsAsked());
+        Assert.False(Manager.IsPlotIng);
 
-        game.RunUntil(() => game.Sandbox.Requests.OfType<C_INSTANCE_BROADCAST>().Count() == 4);
+        game.ClearWave();
+        Assert.Equal(3, GameDataManager.copyMapData.InsBattleData!.monSeq);
+        Game.Scene.MainPlayerEntity!.SendMsg(LocomotorComponentMsg.MoveToTarget, new Vector2(72, CryptArchZ - 5));
+        game.RunUntil(() => BroadcastsAsked() == 5);
         var heard = game.Sandbox.Requests.OfType<C_INSTANCE_BROADCAST>().Last();
-        Assert.Equal((1, AshenKingWakes), (heard.Type, heard.Value));
+        Assert.Equal((1, AshenKingStirs), (heard.Type, heard.Value));
         game.RunUntil(() => game.Sandbox.Sent.OfType<S_INSTANCE_BROADCAST>().Any(told => told.PlayerID == game.Me.Id));
-        game.RunUntil(() => Manager.IsPlotIng);
+
+        var pad = game.Pad(PadName).WaitFor("The stones are warm here. He is close.");
+        game.ScreenshotBothSizes("cutscene-crypt-arch");
+        pad.WaitFor("The Ashen King");
+        game.ScreenshotBothSizes("cutscene-crypt-title");
+        pad.WaitFor("You followed my embers all the way down into my tomb.");
+        game.ScreenshotBothSizes("cutscene-crypt-dialogue");
+        game.RunUntil(() => !Manager.IsPlotIng, seconds: 60);
+        Assert.Equal(5, BroadcastsAsked());
+        Assert.Empty(Scenes.FindAll<TimeLineTrigger>());
+
+        // The king is fought at once: auto-play, stopped for the cut-scene, takes the player on.
+        game.RunUntil(() => Game.Scene.MainPlayerEntity!.AIMgr!.isUseAI);
     }
+
+    private int BroadcastsAsked() => game.Sandbox.Requests.OfType<C_INSTANCE_BROADCAST>().Count();
 
     [Fact]
     public void A_trigger_waits_for_its_own_layer()
