@@ -186,6 +186,13 @@ public sealed class TitleScenarios
         // A lasting title has no time left to show, and no clock.
         Assert.False(tab.IsShown("timerIcon"));
         game.ScreenshotBothSizes("titles-last-star");
+
+        // A timed title never had shows how long its card gives it, beside the clock.
+        tab.In("leftTree").ClickText("Adventure").ClickText("Festival Star");
+        game.RunUntil(() => tab.IsShown("nonactivatedBtn"));
+        Assert.Equal(GameHelper.FormatTotalDay(7 * 86_400), tab.Text("timer"));
+        Assert.True(tab.IsShown("timerIcon"));
+        game.ScreenshotBothSizes("titles-timed-not-owned");
     }
 
     [Fact]

@@ -284,7 +284,8 @@ public sealed class TitleMiddleInfoCtrl(Panel self, TabPad_Title father) : UICom
         if (!owned)
         {
             view.DemountBtn.Visible = view.WearBtn.Visible = false;
-            SetTimer("");
+            // No time is left to count; a timed title never had keeps showing how long its card gives it.
+            SetTimer(_showItemStr);
             return;
         }
 
