@@ -80,11 +80,17 @@ public sealed class TestSandbox : IDisposable
     }
 
     /// <summary>
-    /// Stops the server as a crash would: every connection is reset and the ports close. What it had saved stays on
-    /// disk; the sessions are gone.
+    /// Stops the server: every connection is reset, as in a crash, or, when <paramref name="orderly"/>, closed after what
+    /// was written; then the ports close. What it had saved stays on disk; the sessions are gone.
     /// </summary>
-    public void Stop()
+    public void Stop(bool orderly = false)
     {
+        if (orderly)
+        {
+            foreach (var peer in Server.Gateway.Peers)
+                peer.Close();
+        }
+
         IsStopped = true;
         Server.Dispose();
     }

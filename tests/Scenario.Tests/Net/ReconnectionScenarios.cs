@@ -179,17 +179,19 @@ public class ReconnectionScenarios
     }
 
     /// <summary>
-    /// The server goes down under a playing client and comes up again while the pad counts. The new server knows
-    /// nothing of the old session, so it refuses to resume it; the player signs in again and finds his character as the
-    /// server last saved it.
+    /// The server goes down under a playing client, resetting its connection as a crash does or closing it as a
+    /// shut-down does, and comes up again while the pad counts. The new server knows nothing of the old session, so it
+    /// refuses to resume it; the player signs in again and finds his character as the server last saved it.
     /// </summary>
-    [Fact]
-    public void A_server_restarted_under_the_game_refuses_the_old_session_and_the_player_signs_in_again()
+    [Theory]
+    [InlineData("crashes")]
+    [InlineData("shuts down")]
+    public void A_server_restarted_under_the_game_refuses_the_old_session_and_the_player_signs_in_again(string how)
     {
         using var game = TestGame.EnterWorld((_, me) => me.Level = 23);
         var network = NetworkManager.Instance!;
 
-        game.Sandbox.Stop();
+        game.Sandbox.Stop(orderly: how == "shuts down");
         var pad = game.Pad("ReconnectionPad").WaitFor("1/5");
         pad.WaitFor("2/5");
         Assert.Equal(eNetworkState.Reconnecting, network.CurNetworkState);
@@ -201,7 +203,7 @@ public class ReconnectionScenarios
         Assert.False(network.NeedReconnect);
         game.RunUntil(() => !game.IsShowing("ReconnectionPad"));
         game.Errors.Expect("Connect Error");
-        game.Errors.Expect("Error//");
+        game.Errors.Expect(how == "crashes" ? "ReceiveError//" : "ReceiveDisconenctError//Receive 0 Bytes");
 
         dialog.Click("ToolDialogTip/sureBtn");
         game.RunUntil(() => game.IsShowing("LoginPad"));
