@@ -109,11 +109,19 @@ public sealed partial class GuildArea
         player.Send(new S_CHOOSE_ANSWER { Answer = request.Answer });
     }
 
-    /// <summary>A member who comes in while his guild's question is open is asked it too.</summary>
+    /// <summary>
+    /// A member who comes in while his guild's question is open is asked it too, and told the answer he chose before
+    /// he left, which still counts.
+    /// </summary>
     private void AskLateComer(Player player)
     {
-        if (GuildOf(player) is { } guild && quizzes.GetValueOrDefault(guild.Id) is { } quiz && Seconds < quiz.EndsAt)
-            player.Send(QuestionOf(quiz));
+        if (GuildOf(player) is not { } guild || quizzes.GetValueOrDefault(guild.Id) is not { } quiz)
+            return;
+        if (Seconds >= quiz.EndsAt)
+            return;
+        player.Send(QuestionOf(quiz));
+        if (quiz.Answers.TryGetValue(player.Id, out var answer))
+            player.Send(new S_CHOOSE_ANSWER { Answer = answer });
     }
 }
 

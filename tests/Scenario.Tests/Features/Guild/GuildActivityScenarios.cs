@@ -284,6 +284,27 @@ public sealed class GuildActivityScenarios
         Assert.Equal(contribution + 10, game.Me.Balance(Currency.Contribution));
     }
 
+    [Fact]
+    public void A_member_who_signs_in_again_during_a_question_finds_his_answer_still_chosen()
+    {
+        using var game = GuildFixture.Veteran(hoursAfterNoon: 8.05f);
+        game.Pad("MainTipPad").WaitFor("Nightfall Raid").ClickText("Not now");
+        GuildFixture.Found(game);
+        game.RunUntil(() => GameDataManager.talkData.isClanQuestion);
+        GUIManager.Instance.ClosePad("ClanPad");
+        GameHelper.ExecuteUrl("<a href='openui_TalkingPad_4'></a>");
+        AnswerRight(game, game.Pad("TalkingPad").WaitFor("Question 1:"));
+
+        game.SignInAgain();
+        game.RunUntil(() => GameDataManager.talkData.isClanQuestion);
+        var question = game.Server.Tables.tiku.dict[GameDataManager.talkData.QuesData.ID];
+        Assert.Equal(1, GameDataManager.talkData.QuesData.QuestionNum);
+        game.RunUntil(() => GameDataManager.talkData.QuesData.SelectIndex == question.ANSWER_CORRECT);
+        GameHelper.ExecuteUrl("<a href='openui_TalkingPad_4'></a>");
+        game.Pad("TalkingPad").WaitFor("Question 1:");
+        game.Screen.WaitFor("Right answer!");
+    }
+
     private static void AnswerRight(TestGame game, UiDriver chat)
     {
         var question = game.Server.Tables.tiku.dict[GameDataManager.talkData.QuesData.ID];
