@@ -9,6 +9,7 @@ namespace Lanternfall.Scenario.Tests;
 public sealed class HeadScenarios
 {
     private const int PortraitScroll = 227306;
+    private const int FrameScroll = 227307;
     private const int LanternChild = 1001;
     private const int FoxOfTheVale = 1002;
     private const int MoonMaiden = 1004;
@@ -48,12 +49,11 @@ public sealed class HeadScenarios
         game.RunUntil(() => !pad.IsShown("topTogUiList/0/red") && pad.IsShown("topTogUiList/1/red"));
         game.ScreenshotBothSizes("heads-portraits");
 
-        // Three scrolls are wanted and none is held: the item's sources show and nothing is sent.
+        // Three scrolls are wanted and none is held: nothing is sent, and the mall's quick purchase offers them.
         pad.Click("headUilist/5").WaitFor("Moon Maiden").WaitFor("0/3").Click("activebtn");
-        game.RunFor(0.3f);
+        game.Pad("ToolPad").WaitFor("Quick Purchase").WaitFor("Sold in the Diamond Mall's materials.");
         Assert.DoesNotContain(game.Sandbox.Requests.OfType<C_ACTIVE_HEADSHOW>(), sent => sent.HeadShowID == MoonMaiden);
-        game.RunUntil(() => game.IsShowing("ItemTipsPad"));
-        game.Pad("ItemTipsPad").Click("closeBg");
+        game.Pad("ToolPad").ClickText("Cancel");
 
         // A portrait is cut round; a frame is shown whole, its crown reaching past the circle.
         Assert.Equal(ShapeKind.Ellipse, pad.Find<ShapeWidget>("headUilist/2/icon/round").Kind);
@@ -62,6 +62,29 @@ public sealed class HeadScenarios
         game.Screenshot("heads-frames");
         pad.Click("headUilist/2").WaitFor("Golden Ring");
         Assert.True(pad.IsShown("item"));
+    }
+
+    [Fact]
+    public void A_frame_scroll_used_from_the_bag_opens_the_frames_and_more_scrolls_are_bought_there()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                server.Items.Give(me, FrameScroll, 1);
+                me.Wallet[Currency.Diamond] = 100;
+            }
+        );
+        WorldBossScenarios.UseFromBag(game, FrameScroll);
+        var pad = game.Pad("HeadEditorPad").WaitFor("Bronze Ring");
+        Assert.False(pad.IsShown("HeadIconItem"));
+
+        // The golden ring wants three scrolls; the two missing are bought from the mall where the cost shows.
+        pad.Click("headUilist/2").WaitFor("Golden Ring").WaitFor("1/3").Click("activebtn");
+        var buy = game.Pad("ToolPad").WaitFor("Quick Purchase").WaitFor("Frame Scroll");
+        game.Screenshot("heads-frame-scroll-buy");
+        buy.ClickText("Confirm");
+        game.RunUntil(() => ItemHelper.GetItemCount(FrameScroll) > 1);
+        Assert.True(game.Me.Balance(Currency.Diamond) < 100);
     }
 
     [Fact]
