@@ -1,4 +1,5 @@
 using Lanternfall.Tables;
+using static CharacterGene;
 
 namespace Lanternfall.Client.Tests.Visual;
 
@@ -132,6 +133,42 @@ public sealed class ModelAssemblyTests : Wardrobe
 
         Assert.False(success);
         Assert.Null(Game.Entity.GetEntity(eEntityType.Model, guid));
+    }
+
+    [Theory]
+    [InlineData(ShowEffectState.ShowGoldenBodyEff, ShowEffectState.ShowBurningEff)]
+    [InlineData(ShowEffectState.ShowFrozenEff, ShowEffectState.ShowPoisioningEff)]
+    [InlineData(ShowEffectState.ShowPoisioningEff, ShowEffectState.ShowBodyInvisible)]
+    [InlineData(ShowEffectState.ShowPetrifiedEff, ShowEffectState.ShowGoldenBodyEff)]
+    public void A_body_state_looks_the_same_whichever_state_came_before(ShowEffectState before, ShowEffectState state)
+    {
+        var gene = Assemble(eObjectType.RemoteCharacter, Mail);
+        var materials = gene.CharacterRoot!.GetAllInChildren<Renderer>().Select(renderer => renderer.Material);
+        Show(state);
+        var alone = Looks();
+
+        Show(ShowEffectState.ResetEff);
+        gene.SetHitIntensity(0.5f);
+        Show(before);
+        Show(state);
+
+        Assert.Equal(alone, Looks());
+        Assert.All(materials, material => Assert.Equal(0.5f, material.NumberOf(ShaderProperty.HitIntensity)));
+
+        void Show(ShowEffectState shown) => gene._SetEff(true, shown);
+
+        List<(Colour, Blending, Texture?, float, float)> Looks() =>
+            [
+                .. materials.Select(material =>
+                    (
+                        material.Colour,
+                        material.Blending,
+                        material.Texture,
+                        material.NumberOf("_metallic", -1),
+                        material.NumberOf("_roughness", -1)
+                    )
+                ),
+            ];
     }
 
     [Theory]

@@ -8,6 +8,14 @@ public abstract class ObjEffectBaseScript : Behaviour, IObjEffect
     private static readonly Colour Poisoned = new(83 / 256f, 172 / 256f, 83 / 256f, 1);
     private static readonly Colour Burning = new(255 / 256f, 172 / 256f, 172 / 256f, 1);
 
+    private static readonly ShaderProperty[] CharacterValues =
+    [
+        ShaderProperty.HitIntensity,
+        ShaderProperty.Dissolve,
+        ShaderProperty.DissolveType,
+        ShaderProperty.Alpha,
+    ];
+
     /// <summary>Each renderer's material as it was before any look, in the order of the tree.</summary>
     protected OrderedDictionary<Renderer, Material> _dicSrcMat { get; } = [];
 
@@ -80,11 +88,27 @@ public abstract class ObjEffectBaseScript : Behaviour, IObjEffect
             if (!renderer.Exists() || renderer.Material.Shader.Name != ShaderEfectManagerN.Instance?.GameShaderName)
                 continue;
 
+            var material = renderer.OwnMaterial();
             if (isShow)
-                look?.Invoke(renderer.OwnMaterial());
+                look?.Invoke(PutBack(material, source));
             else
-                renderer.OwnMaterial().CopyValuesFrom(source);
+                material.CopyValuesFrom(source);
         }
+    }
+
+    /// <summary>
+    /// A look starts from the piece's own material, so that it takes the place of the one before instead of mixing with
+    /// it. The hit flash and the dissolves belong to the whole character and run on through it.
+    /// </summary>
+    private static Material PutBack(Material material, Material source)
+    {
+        var running = CharacterValues
+            .Where(material.Has)
+            .Select(name => (name, value: material.VectorOf(name)))
+            .ToList();
+        material.CopyValuesFrom(source);
+        running.ForEach(each => material.Set(each.name, each.value));
+        return material;
     }
 }
 
