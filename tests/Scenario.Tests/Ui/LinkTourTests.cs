@@ -87,6 +87,43 @@ public sealed partial class LinkTourTests(ITestOutputHelper output)
         Assert.InRange(answers.Count, 60, 200);
     }
 
+    /// <summary>
+    /// The link tables' commands that act rather than open a window: each sends the player on his way, starts the
+    /// auto-battle, or asks the server what it names (the copy maps last, since each takes the player away).
+    /// </summary>
+    [Fact]
+    public void Every_action_link_of_the_content_does_what_it_names()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        game.CloseLoginOffers();
+        var hero = Game.Scene.MainPlayerEntity!;
+        var commands = LinkCommands()
+            .Where(command => new Link(command).Text(0) != "openui")
+            .OrderBy(command => command.StartsWith("enterinstance", StringComparison.Ordinal))
+            .ToList();
+        Assert.Contains("MoveToNpc_1007", commands);
+
+        foreach (var command in commands)
+        {
+            var link = new Link(command);
+            var asked = game.Sandbox.Requests.Count;
+            GameHelper.ExecuteUrl(command);
+            Func<bool> done = link.Text(0) switch
+            {
+                "MoveToNpc" => () => hero.AIMgr?.curAct is AIActCrossMapMove,
+                "AutoGame" => () => Game.Scene.IsAutoGame,
+                "SubmitEscort" => () => Asked<C_FINISH_YABIAO>(game, asked).Any(ask => ask.NpcID == link.Int(1)),
+                "enterinstance" => () => Asked<C_ENTER_INSTANCE>(game, asked).Any(ask => ask.InstanceID == link.Int(1)),
+                _ => throw new TestFailure($"{command}: no check for this command"),
+            };
+            game.RunUntil(done, description: command);
+            Game.EventSystem.Run("AutoGame_Stop");
+            game.RunFor(0.5f);
+        }
+    }
+
+    private static IEnumerable<T> Asked<T>(TestGame game, int from) => game.Sandbox.Requests.Skip(from).OfType<T>();
+
     /// <summary>The window and the tab that a link names; a null tab where the window chooses its own.</summary>
     private static (string Pad, string? Tab) Expected(Link link)
     {
@@ -135,14 +172,24 @@ public sealed partial class LinkTourTests(ITestOutputHelper output)
 
     /// <summary>The distinct "openui" commands of the link table's rows, the tasks' go-to buttons and the modules.</summary>
     private static IEnumerable<string> Commands() =>
-        LoadConfigManager
-            .LinkContainer.Dic.Values.Select(row => row.LINK)
-            .Concat(LoadConfigManager.TaskFuntypeContainer.dict.Values.Select(row => row.TRACK_URL))
-            .Select(markup => Anchor().Match(markup) is { Success: true } anchor ? anchor.Groups[1].Value : markup)
+        LinkCommands()
+            .Concat(LoadConfigManager.TaskFuntypeContainer.dict.Values.Select(row => Command(row.TRACK_URL)))
             .Where(command => new Link(command).Text(0) == "openui")
             .Concat(OwnLinks)
             .Distinct()
             .Order(StringComparer.Ordinal);
+
+    /// <summary>The distinct commands of the link table's rows, out of their markup; rows without one are left out.</summary>
+    private static IEnumerable<string> LinkCommands() =>
+        LoadConfigManager
+            .LinkContainer.Dic.Values.Select(row => Anchor().Match(row.LINK))
+            .Where(anchor => anchor.Success)
+            .Select(anchor => anchor.Groups[1].Value)
+            .Distinct();
+
+    /// <summary>A go-to link runs bare or inside its markup.</summary>
+    private static string Command(string markup) =>
+        Anchor().Match(markup) is { Success: true } anchor ? anchor.Groups[1].Value : markup;
 
     private static IEnumerable<GUIPadBase> Showing() => GUIManager.Instance.GetCurrentActiveVisible();
 
