@@ -148,9 +148,17 @@ public sealed class TitleScenarios
         tab.WaitFor("Power +");
         game.Screenshot("titles-star");
 
-        // With no polish left the client says so and sends nothing.
+        // With no polish left the client says so and sends nothing; the polish's tip says where it is sold.
         tab.Click("upStarBtn");
         Assert.Single(game.Sandbox.Requests.OfType<C_TITLE_LEVEL_UP>());
+        tab.Click("upStarNeedBagItem");
+        var tip = game.Pad("ItemTipsPad").WaitFor("Title Polish").In("itemTip");
+        tip.ClickText("Where to get");
+        tip.ClickText("Buy in the diamond mall");
+        game.Pad("ToolPad")
+            .WaitFor("Quick Purchase")
+            .WaitFor("Sold in the Diamond Mall's materials.")
+            .ClickText("Cancel");
 
         CServicesPlayer.SendPutOnTitle(GoblinBane, 1);
         game.RunUntil(() =>
