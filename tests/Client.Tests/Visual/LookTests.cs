@@ -40,6 +40,39 @@ public sealed class LookTests : Wardrobe
     }
 
     [Fact]
+    public void A_tail_is_drawn_as_its_wearers_career_wears_it()
+    {
+        const int FoxTail = 4101;
+        const int SnowTail = 4102;
+        LoadConfigManager.TailContainer = TableWriter.Build<Config_tailContainer>(
+            "TAIL_LEVEL MODEL_ID",
+            $"3 1,{FoxTail};2,{SnowTail}"
+        );
+        Game.CharacterInfo.CAREER = 1;
+        var mage = Passerby(new RemotePlayerAttributeInfo { CAREER = 2, TailDressLevel = 3 });
+
+        Assert.Equal(
+            LoadConfigHelper.GetModelShowConfig(SnowTail)!.RESNAME,
+            mage.ModelComponent!.GetModelByModelPositionType(eModelPositionType.Tail)!.Name
+        );
+        var look = EquipMgrComponent.GetModelEquipInfoByPlayerFacade(
+            new PlayerFacadeMsg
+            {
+                Race = 1,
+                PropertyList =
+                {
+                    new IntIntStringMsg { Key = 418, Value = 3 },
+                },
+            },
+            0,
+            2,
+            0,
+            false
+        );
+        Assert.Equal(SnowTail, look.WingsStyle);
+    }
+
+    [Fact]
     public void A_cloth_counts_as_in_place_only_once_it_has_loaded()
     {
         var equipment = Passerby(new RemotePlayerAttributeInfo()).GetComponent<EquipMgrComponent>()!;

@@ -35,7 +35,7 @@ public partial class EquipMgrComponent
 
         // Here the tail's model is worn in the wings' slot.
         var tailLevel = info.PropertyList.LastOrDefault(property => property.Key == TailLevelProperty)?.Value ?? 0;
-        look.Override(Wings, GameDataManager.TailData.GetTailModel(tailLevel));
+        look.Override(Wings, TailModelOf(tailLevel, career));
         look.Override(Balloon, GetModelIDByBalloonData(info.WingID));
         if (showGlove)
         {
@@ -56,9 +56,11 @@ public partial class EquipMgrComponent
     public static int GetModelIDByBalloonData(int balloonDressLevel) =>
         LoadConfigManager.WingShowContainer.GetWingData(balloonDressLevel)?.MODEL_ID ?? 0;
 
-    /// <summary>Goes by the signed-in character's career, whichever entity asks.</summary>
-    public int GetModelIDByTailData(int tailStyle) =>
-        LoadConfigHelper.GetTailModelId(tailStyle, Game.CharacterInfo.CAREER);
+    /// <summary>A tail's model goes by the career of the one who wears it; without one, by the signed-in character's.</summary>
+    public int GetModelIDByTailData(int tailStyle, int career = 0) => TailModelOf(tailStyle, career);
+
+    private static int TailModelOf(int tailStyle, int career) =>
+        LoadConfigHelper.GetTailModelId(tailStyle, career != 0 ? career : Game.CharacterInfo.CAREER);
 
     public void RefreshEquips()
     {
@@ -197,7 +199,7 @@ public partial class EquipMgrComponent
 
     private void WearAccessories(Look look, PlayerAttributeInfo info)
     {
-        look.Override(Tail, GetModelIDByTailData(info.TailDressLevel));
+        look.Override(Tail, GetModelIDByTailData(info.TailDressLevel, info.CAREER));
         look.Override(Balloon, GetModelIDByBalloonData(info.BalloonDressLevel));
     }
 
