@@ -81,6 +81,26 @@ public class TableReadingTests
         Assert.Equal(expected, Config_fighter_property.readFloatByStr(cell), 0.0001f);
     }
 
+    [Theory]
+    [InlineData(" 5 ", "5")]
+    [InlineData("3,-1, +7", "3|-1|7")]
+    [InlineData("1,,2", null)]
+    [InlineData("1,2,", null)]
+    [InlineData("1, ", null)]
+    [InlineData("2147483648", null)]
+    [InlineData("1.5", null)]
+    public void A_number_list_takes_white_space_around_each_number_and_nothing_else(string text, string? expected)
+    {
+        if (expected is null)
+        {
+            Assert.ThrowsAny<SystemException>(() => TableRow.readIntListByStr(text));
+        }
+        else
+        {
+            Assert.Equal(expected.Split('|').Select(int.Parse), TableRow.readIntListByStr(text));
+        }
+    }
+
     [Fact]
     public void Every_table_reads_a_row_and_names_itself_when_cut_short_anywhere()
     {
