@@ -633,7 +633,7 @@ public sealed class RelfineryCom_SelectTip
                 row.SetData(itemId);
                 row.SetTitle(GameHelper.GetLanText_ItemName(itemId));
                 row.SetAddTitle("");
-                row.SetExtraTitle(GameHelper.GetLanText("ItemDesc", $"{itemId}"));
+                row.SetExtraTitle(GameHelper.GetLanText_ItemDesc(itemId));
                 row.SetOnClickEvent(_ =>
                 {
                     tab.SetExtraCostGuiBagItem(itemId);

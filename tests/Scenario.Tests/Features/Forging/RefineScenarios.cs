@@ -184,6 +184,45 @@ public sealed class RefineScenarios
         pad.WaitFor($"{AttrHelper.GetAttName(Stat.Attack)}  42   (");
     }
 
+    [Theory]
+    [InlineData(1280, 720), InlineData(1024, 600)]
+    public void The_extra_material_is_chosen_from_a_list_that_describes_it_and_the_refinement_takes_it(
+        int width,
+        int height
+    )
+    {
+        const int SteadyingRune = 160003;
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                // One place, far below the next grade, so that the main button refines.
+                var slot = me.ForgeSlot(Weapon);
+                (slot.PosState, slot.SuccinctHoleNum) = (1, 1);
+                slot.SuccinctPro.Add(new SuccinctProMsg { Pro = Stat.Attack, Value = 40 });
+                slot.ExtralDataMap.Add(new ExtralDataMapMsg { Key = 6, Value = 1 });
+                slot.ExtralDataMap.Add(new ExtralDataMapMsg { Key = 7, StrValue = $"1;{Stat.Attack},40,0" });
+            },
+            veteran: true
+        );
+        Display.Resize(width, height);
+        var pad = game.Open("BuildEquipPad").Tab("TabPad_Refinery");
+        pad.WaitFor("Refinement grade 1");
+        Assert.Equal("Refine", pad.Find("relfineBtn").Text);
+
+        pad.Click("cost1");
+        var list = pad.In("SelectTip");
+        list.WaitFor("Steadying Rune");
+        list.WaitFor("Laid beside a refinement, it steadies the hand of the smith.");
+        game.Screenshot($"forge-refine-extra-{width}");
+        list.Click("itemUilist/0");
+        game.RunUntil(() => !pad.IsShown("SelectTip"));
+
+        var runes = game.Server.Items.Count(game.Me, SteadyingRune);
+        Refine(game, pad);
+        Assert.Equal(SteadyingRune, game.Sandbox.Requests.OfType<C_FORGE_SUCCINCT_PRO>().Last().ItemID);
+        game.RunUntil(() => game.Server.Items.Count(game.Me, SteadyingRune) == runes - 1);
+    }
+
     [Fact]
     public void A_slot_yet_to_break_through_offers_its_button_after_one_whose_next_level_needs_a_higher_grade()
     {
