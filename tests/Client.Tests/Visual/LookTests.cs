@@ -4,6 +4,8 @@ namespace Lanternfall.Client.Tests.Visual;
 
 public sealed class LookTests : Wardrobe
 {
+    private const int SteelBoots = 4401;
+
     private static readonly ModelEquipInfo Knight = new()
     {
         Job = 1,
@@ -193,6 +195,14 @@ public sealed class LookTests : Wardrobe
         generator.ChangeEquip(Knight with { ClothStyle = 0 });
         FinishLoading();
         Assert.Equal(["armor", "body", "boots", "face", "glove", "hair", "sword_iron"], Showing(Stand));
+
+        // Boots are tried on as any other part is, and go with the look that has none.
+        generator.ChangeBoot(SteelBoots);
+        FinishLoading();
+        Assert.Equal(["armor", "body", "face", "glove", "hair", "steel_boots", "sword_iron"], Showing(Stand));
+        generator.ChangeEquip(Knight with { BootStyle = 0 });
+        FinishLoading();
+        Assert.Contains("boots", Showing(Stand));
 
         generator.DestroyOld();
         Assert.Empty(Showing(Stand));

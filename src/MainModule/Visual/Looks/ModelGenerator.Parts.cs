@@ -4,7 +4,7 @@ public partial class ModelGenerator
 {
     private bool HoldsWeapon => show[RightWeapon] != 0 || show[LeftWeapon] != 0;
 
-    /// <summary>Changes the whole look in place. Face, boots and balloon stay as they are.</summary>
+    /// <summary>Changes the whole look in place. Face and balloon stay as they are.</summary>
     public void ChangeEquip(ModelEquipInfo info)
     {
         TakeLook(info);
@@ -15,13 +15,11 @@ public partial class ModelGenerator
     public void ShowEquips()
     {
         CalacuteShowWeapon();
-        foreach (var part in (LookPart[])[Hair, Wings, Cloth, Glove, RightWeapon, LeftWeapon, Tail, RealTail])
+        foreach (var part in (LookPart[])[Hair, Wings, Cloth, Glove, Boot, RightWeapon, LeftWeapon, Tail, RealTail])
         {
             ChangeEquip(last[part], show[part], isPadModel: part is not (RightWeapon or LeftWeapon));
             last[part] = show[part];
         }
-
-        last[Boot] = show[Boot];
     }
 
     public void ChangeCloth(int style) => ChangePart(Cloth, style);
@@ -40,7 +38,7 @@ public partial class ModelGenerator
 
     public void ChangeFace(int style) => ChangePart(Face, style);
 
-    public void ChangeBoot(int style) => show[Boot] = style;
+    public void ChangeBoot(int style) => ChangePart(Boot, style);
 
     public void ChangeWeapon(int style)
     {

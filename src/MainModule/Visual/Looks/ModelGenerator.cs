@@ -53,7 +53,7 @@ public partial class ModelGenerator
             null
         );
 
-    /// <summary>Shows a player character. The balloon waits for <see cref="ChangeBalloon"/>, and boots are never loaded.</summary>
+    /// <summary>Shows a player character. The balloon waits for <see cref="ChangeBalloon"/>; the boots never hold it back.</summary>
     public void SpawnGuiCharModel(
         ModelEquipInfo equipinfo,
         SceneObject parent,
@@ -226,7 +226,8 @@ public partial class ModelGenerator
         switchedOffCollider?.Enabled = false;
 
         foreach (
-            var part in (LookPart[])[Cloth, RightWeapon, Wings, LeftWeapon, Hair, Tail, RealTail, Glove, WarSoul, Face]
+            var part in (LookPart[])
+                [Cloth, RightWeapon, Wings, LeftWeapon, Hair, Tail, RealTail, Glove, WarSoul, Boot, Face]
         )
         {
             if (show[part] != 0)

@@ -14,6 +14,7 @@ public sealed class FashionPadScenarios
     private const int TailTab = 3;
     private const int FootprintTab = 5;
     private const int FaceTab = 6;
+    private const int BootsTab = 7;
 
     private static FashionData Fashions => PadDataManager._fasionData;
 
@@ -160,6 +161,19 @@ public sealed class FashionPadScenarios
         game.RunUntil(() => WornInPads("fashion_lantern_coat") == 1);
         game.RunFor(0.5f);
         game.ScreenshotBothSizes("fashion-suit-piece-tip");
+    }
+
+    [Fact]
+    public void Boots_chosen_in_the_wardrobe_are_tried_on_the_figure()
+    {
+        using var game = TestGame.EnterWorld();
+        var pad = game.Open("FashionPad");
+        game.RunFor(0.5f);
+        pad.Click("topTog/" + BootsTab).Click("fashionList/0").WaitFor("Lantern Boots");
+
+        game.RunUntil(() => WornInPads("boots_lantern") == 1);
+        game.ScreenshotBothSizes("fashion-boots-tried-on");
+        Assert.False(Fighters.Wears(Hero, "boots_lantern"));
     }
 
     /// <summary>How many of the figures shown in windows wear a model of this name.</summary>
