@@ -142,7 +142,7 @@ public sealed class AirbubblesItem
         var left = expiry - APP.Instance.timer.GetServerSeconds();
         view.Time.Text =
             expiry is not (0 or -1) && left > 0
-                ? string.Format(Text("overdueTime"), UtilityTools.ConvertIntToDayTimeFormat((int)left))
+                ? string.Format(Text("overdueTime"), GameHelper.FormatTotalSeconds((int)left))
             : expiry == 0 ? Text("forever")
             : Text("activefalse");
     }

@@ -52,15 +52,7 @@ public sealed class TowerRankComponent(Panel self, GUIPadBase pad) : UIComponent
     }
 
     /// <summary>Hours only from an hour, minutes only from a minute.</summary>
-    public static string Duration(long seconds)
-    {
-        var text = "";
-        if (seconds >= 3600)
-            text += string.Format(GameHelper.GetLanText("Time", "timeh"), seconds / 3600);
-        if (seconds >= 60)
-            text += string.Format(GameHelper.GetLanText("Time", "timem"), seconds % 3600 / 60);
-        return text + string.Format(GameHelper.GetLanText("Time", "times"), seconds % 60);
-    }
+    public static string Duration(long seconds) => ((int)Math.Clamp(seconds, 0, int.MaxValue)).TimeFormatTwo();
 
     private void DrawRow(int index, Widget cell)
     {
