@@ -158,14 +158,8 @@ public partial class MainAppMenuData
         return task;
     }
 
-    public int GetCarreerTask(int career, int zzLevel)
-    {
-        var key = zzLevel < 2 ? career : career + zzLevel * 100 + 100;
-        foreach (var pair in LoadConfigHelper.GetGeneralValue("APP_CAREER").Split(';'))
-            if (pair.Split(',') is [var from, var to] && ToInt(from) == key)
-                return ToInt(to);
-        return 0;
-    }
+    public int GetCarreerTask(int career, int zzLevel) =>
+        Game.GameConst.CareerTaskOpenApp.GetValueOrDefault(zzLevel < 2 ? career : career + zzLevel * 100 + 100);
 
     private static BackStageAppData BackStage => PadDataManager.BackStageAppData;
 
