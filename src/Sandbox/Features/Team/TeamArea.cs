@@ -21,6 +21,7 @@ public sealed partial class TeamArea : SandboxArea, IDescribesPlayer, IWatchesCo
     public const int TargetLocked = 13009;
     public const int NoSuchApplicant = 13011;
     public const int WillNotLead = 13013;
+    public const int TooManyForTarget = 13014;
     private const int Agree = 2;
     public const int Refuse = 1;
 
@@ -159,6 +160,8 @@ public sealed partial class TeamArea : SandboxArea, IDescribesPlayer, IWatchesCo
         var team = LedBy(player);
         RequireRunningGoal(player, request.SrcID);
         RequireOpenTarget(player, request.SrcID);
+        // A team is never more than its target takes: five stay five, not a full three with two over.
+        Refusal.Unless(team.Members.Count <= SizeOf(request.SrcID), TooManyForTarget);
         var (min, max) = Within(request.SrcID, request.MinLevel, request.MaxLevel);
         (team.Target, team.MinLevel, team.MaxLevel) = (request.SrcID, min, max);
         TellAll(
@@ -487,7 +490,9 @@ public sealed partial class TeamArea : SandboxArea, IDescribesPlayer, IWatchesCo
         return player.Team!;
     }
 
-    private int SizeOf(Team team) => TeamSizes().GetValueOrDefault(team.Target, DefaultSize);
+    private int SizeOf(Team team) => SizeOf(team.Target);
+
+    private int SizeOf(int target) => TeamSizes().GetValueOrDefault(target, DefaultSize);
 
     private Dictionary<int, int> TeamSizes()
     {

@@ -241,6 +241,32 @@ public sealed class TeamScenarios
     }
 
     [Fact]
+    public void A_team_of_four_cannot_be_turned_to_a_goal_for_three()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 30);
+        using var bryn = game.Join("Bryn", player => player.Level = 30);
+        using var cara = game.Join("Cara", player => player.Level = 30);
+        using var dell = game.Join("Dell", player => player.Level = 30);
+        LeadTeamWith(game, bryn);
+        cara.Send(new C_APPLY_JOIN_TEAM { TargetPlayerID = game.Me.Id });
+        dell.Send(new C_APPLY_JOIN_TEAM { TargetPlayerID = game.Me.Id });
+        game.RunUntil(() => Teams.TeamPlayerNumber() == 4);
+
+        var pad = game.Pad("TeamPad").Click("mapSelectBtn");
+        pad.ClickText("Team copies").ClickText("Crypt of Cinders");
+        pad.Click("mapList/sureBtn");
+        game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
+        game.Pad("MainTipPad").WaitFor("Your team has more members than that goal takes.");
+        Assert.Equal(TeamData.DefaultSrc, game.Me.Team!.Target);
+        Assert.Equal(TeamData.DefaultSrc, Teams.CurrentTeamData.TeamTargetID);
+        Assert.Empty(bryn.Received<S_CHANGE_TEAM_INFO>().Where(change => change.SrcID == 2001));
+
+        // The goal of five stays open to it.
+        CServicesTeam.SendChangeTeamInfo(2002, 20, 60);
+        game.RunUntil(() => Teams.CurrentTeamData.TeamTargetID == 2002);
+    }
+
+    [Fact]
     public void A_player_applies_to_a_team_from_the_lobby_and_the_leader_accepts_in_the_applications()
     {
         using var game = TestGame.EnterWorld();
