@@ -38,6 +38,10 @@ public sealed partial class GuildArea : IWatchesFights, IEndsCopyRuns, IWatchesC
         On<C_BUY_PROTECT_GODDESS_POINT>(Bless);
     }
 
+    /// <summary>Whether the player is a member of the guild whose shrine this is.</summary>
+    private bool Defends(Player player, GoddessDefence defence) =>
+        GuildOf(player) is { } guild && defences.GetValueOrDefault(guild.Id) == defence;
+
     private GoddessDefence? DefenceOn(MapInstance? map) =>
         map is null ? null : defences.Values.FirstOrDefault(defence => defence.Run.Map == map && !defence.Run.IsOver);
 
@@ -50,6 +54,7 @@ public sealed partial class GuildArea : IWatchesFights, IEndsCopyRuns, IWatchesC
         Membership(player);
         var defence = DefenceOn(player.Map);
         Refusal.Unless(defence is not null, GuildRefusals.NotOpenNow);
+        Refusal.Unless(Defends(player, defence), GuildRefusals.NotYourShrine);
         var row = Server.Tables.guild_shouwei_pay.list.Find(row => row.ID == request.BuyID);
         Refusal.Unless(row is not null, GuildRefusals.NotAllowed);
         Refusal.Unless(defence.Cooldowns.GetValueOrDefault(row.ID) <= Seconds, GuildRefusals.NotOpenNow);
@@ -234,7 +239,7 @@ public sealed partial class GuildArea : IWatchesFights, IEndsCopyRuns, IWatchesC
     {
         if (Server.Tables.common_reward.dict.GetValueOrDefault(WaveRewardBase + defence.Run.Wave) is not { } reward)
             return;
-        foreach (var member in defence.Run.Map.Players)
+        foreach (var member in defence.Run.Map.Players.Where(member => Defends(member, defence)))
             Items.Give(member, reward.REWARD);
     }
 
@@ -256,6 +261,9 @@ public sealed partial class GuildArea : IWatchesFights, IEndsCopyRuns, IWatchesC
         var place = PlaceOf(defence, player.Id);
         (result.KillMonsSeq, result.KillNum, result.DmgRank) = (run.Wave, run.Kills, place);
         result.GetExp = (int)Math.Min(int.MaxValue, run.Exp);
+        // One who left the guild inside its shrine stands there for nobody: he earns none of its rewards.
+        if (!Defends(player, defence))
+            return;
 
         if (
             Server.Tables.common_reward.list.FirstOrDefault(row =>

@@ -53,4 +53,5 @@ public static class GuildRefusals
     public const int NoBlessingsLeft = 3179;
     public const int InCrossServer = 3180;
     public const int TooFewProtectionPoints = 3181;
+    public const int NotYourShrine = 3182;
 }

@@ -1183,4 +1183,42 @@ public sealed class GuildScenarios
         game.RunUntil(() => Clan.GoddessCopyMapData.MaxHp > 0);
         game.RunUntil(() => game.Pad("MainPad").IsShown("copyGuide_9"));
     }
+
+    [Fact]
+    public void A_member_who_leaves_the_guild_inside_its_shrine_buys_no_blessing_and_earns_none_of_its_rewards()
+    {
+        using var game = Founder();
+        using var bryn = game.Join(
+            "Bryn",
+            player =>
+            {
+                player.Level = 22;
+                player.Give(Currency.Gold, 20_000);
+            }
+        );
+        var gold = bryn.Player.Balance(Currency.Gold);
+        var (pad, _) = FoundWith(game, bryn);
+        pad.ClickText("Activities").Click("activeList/1/openActiveBtn").Click("goToBtn");
+        game.RunUntil(() => Game.CurrentMapInfo.CurrentMapID == 128, seconds: 60);
+        game.RunUntil(() => Clan.GoddessCopyMapData.MaxHp > 0);
+        bryn.Send(new C_ENTER_PROTECT_GODDESS());
+        game.RunUntil(() => bryn.Player.Map == game.Me.Map);
+        var run = game.Me.Map!.CopyRun!;
+
+        // Bryn leaves and is taken in by the wardens' guild, still standing in the shrine.
+        var wardens = Guilds(game).Guilds.First(other => other.Name == GuildArea.SimulatedGuildName);
+        bryn.Send(new C_GUILD_QUIT());
+        bryn.Send(new C_GUILD_JOIN { GuildID = wardens.Id });
+        game.RunUntil(() => wardens.MemberOf(bryn.Player.Id) is not null);
+        bryn.Send(new C_BUY_PROTECT_GODDESS_POINT { BuyID = 2 });
+        game.RunUntil(() => bryn.Received<S_EXCEPTION_MSG>().Exists(no => no.Code == GuildRefusals.NotYourShrine));
+        Assert.Equal(gold, bryn.Player.Balance(Currency.Gold));
+        Assert.Empty(game.Sandbox.Sent.OfType<S_BUY_PROTECT_GODDESS_POINT>());
+
+        // The end pays the guild's own member only.
+        var (mine, his) = (game.Me.Wallet.ToDictionary(), bryn.Player.Wallet.ToDictionary());
+        game.Server.Area<CopyMapArea>().Finish(run, won: true);
+        game.RunUntil(() => !game.Me.Wallet.ToDictionary().SequenceEqual(mine));
+        Assert.Equal(his, bryn.Player.Wallet.ToDictionary());
+    }
 }
