@@ -71,6 +71,10 @@ public sealed class RankingScenarios
         game.RunUntil(() =>
             pad.IsShown("list_right_Up/0/PlayerName") && pad.Text("list_right_Up/0/PlayerName") == strongest.Name
         );
+        // One's own row tells the power that one's character sheet and the head of the main screen tell.
+        var ownPower = QKHF.HotFix_GameHelper.GetCombatNum(Game.CharacterInfo.combpt);
+        game.RunUntil(() => pad.Text("ownItem/ChangeValue") == ownPower);
+        Assert.Equal($"{game.Me.Attributes[Stat.CombatPower]}", ownPower);
         game.RunFor(1);
         game.Screenshot($"rankings-{width}-power");
 
