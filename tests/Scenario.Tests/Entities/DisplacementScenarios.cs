@@ -1,0 +1,55 @@
+using Lanternfall.Sandbox;
+using static Lanternfall.Harness.SampleIds;
+
+namespace Lanternfall.Scenario.Tests;
+
+/// <summary>Skills that carry their caster: a charge that leaps, a step that teleports.</summary>
+public sealed class DisplacementScenarios
+{
+    private static MainPlayerEntity Hero => Game.Scene.MainPlayerEntity!;
+
+    [Theory]
+    [InlineData(1, 1002, "charge")]
+    [InlineData(2, 2005, "thunder-step")]
+    public void A_moving_skill_carries_the_hero_to_its_target_and_he_tells_the_server_once_where_he_landed(
+        int career,
+        int baseSkillId,
+        string shot
+    )
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 15, career: career);
+        game.DrawWeapon();
+        var dummy = game.SpawnMonster(Boar, east: 6);
+        dummy.Hp = int.MaxValue;
+        game.RunFor(0.5f);
+        var (start, heard) = (game.HeroPoint, game.Sandbox.Requests.Count);
+
+        var states = new List<string?>();
+        GameEvents.TriggerCheckEvent(
+            eGameEventTypes.MainPlayerUseSkill,
+            game.Me.Skills[baseSkillId],
+            false,
+            Vector2.Zero
+        );
+        for (var frame = 0; frame < 20; frame++)
+        {
+            game.Step();
+            states.Add(Hero._StateGraphComponent!.currentState.Base?.StateName);
+            if (frame == 12)
+                game.Screenshot(shot);
+        }
+
+        game.RunFor(3.5f);
+        Assert.Contains("DisplacementAttack", states);
+        Assert.True(Vector2.Distance(start, game.HeroPoint) > 3, "He has moved towards the boar.");
+        Assert.True(Vector2.Distance(dummy.Position, game.HeroPoint) < 3, "He stands by the boar.");
+        var told = Assert.Single(
+            game.Sandbox.Requests.Skip(heard).OfType<C_SYN_POS>(),
+            report => report.MoveType == 999
+        );
+        Assert.InRange(Vector2.Distance(Wire.ToWorld(told.PosX, told.PosY), game.HeroPoint), 0, 0.2f);
+        Assert.True(MainPlayerEntity.CanSendSynPos);
+        Assert.Equal(ObjectState.Idle, Hero.ObState);
+        Assert.True(Hero.Root!.Active, "His body shows again.");
+    }
+}
