@@ -6,6 +6,8 @@ namespace Lanternfall.Scenario.Tests;
 /// <summary>Skills that carry their caster: a charge that leaps, a step that teleports.</summary>
 public sealed class DisplacementScenarios
 {
+    private const int CopyMap = 3001;
+
     private static MainPlayerEntity Hero => Game.Scene.MainPlayerEntity!;
 
     [Theory]
@@ -51,5 +53,30 @@ public sealed class DisplacementScenarios
         Assert.True(MainPlayerEntity.CanSendSynPos);
         Assert.Equal(ObjectState.Idle, Hero.ObState);
         Assert.True(Hero.Root!.Active, "His body shows again.");
+    }
+
+    [Fact]
+    public void A_charge_begun_just_before_a_change_to_a_map_of_the_same_land_does_not_leap_on_the_new_map()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, player) => (player.Level, player.MapId, player.Position) = (15, TestGame.Caverns, new(72, 36))
+        );
+        game.DrawWeapon();
+        var dummy = game.SpawnMonster(Boar, east: 6);
+        dummy.Hp = int.MaxValue;
+        game.RunFor(0.5f);
+        var maps = game.Server.Area<MapArea>();
+        var copy = maps.Open(CopyMap, instanceId: 0, (int)BattleType.BATTLE_TYPE_SINGLE_INS);
+
+        GameEvents.TriggerCheckEvent(eGameEventTypes.MainPlayerUseSkill, game.Me.Skills[1002], false, Vector2.Zero);
+        game.Step();
+        maps.Move(game.Me, copy);
+        game.WaitForMap(CopyMap);
+        var arrived = game.HeroPoint;
+        game.RunFor(3.5f);
+
+        Assert.Equal((arrived, ObjectState.Idle), (game.HeroPoint, Hero.ObState));
+        Assert.InRange(Vector2.Distance(game.Me.Position, arrived), 0, 0.1f);
+        Assert.True(MainPlayerEntity.CanSendSynPos);
     }
 }

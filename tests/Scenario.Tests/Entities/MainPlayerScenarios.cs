@@ -64,6 +64,21 @@ public class MainPlayerScenarios
         Assert.Equal([false, true], joystick);
     }
 
+    [Fact]
+    public void A_hero_frightened_before_a_change_of_map_stays_where_his_fear_ends_on_the_new_one()
+    {
+        using var game = Arrive();
+        Hero._StateGraphComponent!.GoToState("Fear", FearStateParam.Allocate(Vector2.Zero));
+        game.RunFor(1);
+        game.TravelTo(TestGame.Wilderness);
+        game.RunUntil(() => Hero.ObState == ObjectState.Idle, seconds: 8);
+
+        var ended = game.HeroPoint;
+        game.RunFor(3);
+        Assert.Equal((ObjectState.Idle, ended), (Hero.ObState, game.HeroPoint));
+        Assert.InRange(Vector2.Distance(game.Me.Position, ended), 0, 0.5f);
+    }
+
     /// <summary>
     /// A skill aimed at the hero on his stag takes him off it and into the stance, which lasts its eight quiet seconds
     /// as it would on foot, where it ended at once.

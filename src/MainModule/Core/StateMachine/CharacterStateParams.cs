@@ -153,6 +153,9 @@ public sealed class FearStateParam : CommonStatesParams
 
     public Vector2 ReturnPos { get; set; }
 
+    /// <summary>The map on which <see cref="ReturnPos"/> lies; a point of another map is no way back.</summary>
+    public int ReturnMapId { get; set; }
+
     public static FearStateParam Allocate(Vector2 returnPos)
     {
         var record = pools.Allocate();
@@ -162,7 +165,7 @@ public sealed class FearStateParam : CommonStatesParams
 
     public static void Release(FearStateParam record)
     {
-        record.ReturnPos = Vector2.Zero;
+        (record.ReturnPos, record.ReturnMapId) = (Vector2.Zero, 0);
         pools.Release(record);
     }
 }

@@ -43,7 +43,8 @@ public static partial class CommonStates
         if (graph._mEntity is not { } actor)
             return;
 
-        ParamOf<FearStateParam>(state).ReturnPos = Util.GetVector2(actor.Position);
+        var fear = ParamOf<FearStateParam>(state);
+        (fear.ReturnPos, fear.ReturnMapId) = (Util.GetVector2(actor.Position), MapNow);
         actor.SendMsg(LocomotorComponentMsg.SetRotation, actor.LocalEulerAngles.Y + 180);
         actor.SendMsg(AIMgrComponentMsg.Stop);
         graph.SendMsg(AnimatorComponentMsg.PlayRunShow);
@@ -70,8 +71,14 @@ public static partial class CommonStates
             return;
 
         EnableJoystickOf(actor, true);
-        if (graph.currentState.Param is FearStateParam fear)
+        if (graph.currentState.Param is not FearStateParam fear)
+            return;
+
+        // Carried to another map while afraid, the character stays where the fear ended.
+        if (fear.ReturnMapId == MapNow)
             WalkBack(actor, fear.ReturnPos);
+        else
+            ResumeAutoPlay(actor);
     }
 
     /// <summary>Sets off in the next frame, because the state that is about to be entered would halt the walk.</summary>

@@ -92,10 +92,16 @@ public static partial class CommonStates
             else
                 graph.SendMsg(AnimatorComponentMsg.PlayAction, actionid);
 
+            // A leap aimed on one map is no leap on the next: a change of map ends the wind-up.
+            var map = MapNow;
             graph.sg?.StartTimer(
                 0,
                 WindUpMilliseconds,
-                () => Shift(height, distance * SecondsPerUnit, eShiftSpeedType.Jump, Land)
+                () =>
+                {
+                    if (MapNow == map)
+                        Shift(height, distance * SecondsPerUnit, eShiftSpeedType.Jump, Land);
+                }
             );
         }
 

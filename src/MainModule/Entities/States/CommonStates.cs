@@ -71,6 +71,9 @@ public static partial class CommonStates
         state.Param as T
         ?? throw new InvalidOperationException($"The state {state.Base?.StateName} needs a {typeof(T).Name}.");
 
+    /// <summary>The map the player is on, by which a state's delayed steps know that the world has changed under them.</summary>
+    private static int MapNow => Game.CurrentMapInfo?.CurrentMapID ?? 0;
+
     private static bool IsMainCharacter(StateGraphComponent graph) =>
         graph._mEntity?.ObType == eObjectType.MajorCharacter;
 
