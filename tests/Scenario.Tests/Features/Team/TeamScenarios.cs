@@ -257,6 +257,7 @@ public sealed class TeamScenarios
         pad.Click("mapList/sureBtn");
         game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
         game.Pad("MainTipPad").WaitFor("Your team has more members than that goal takes.");
+        game.ScreenshotBothSizes("team-goal-too-small");
         Assert.Equal(TeamData.DefaultSrc, game.Me.Team!.Target);
         Assert.Equal(TeamData.DefaultSrc, Teams.CurrentTeamData.TeamTargetID);
         Assert.Empty(bryn.Received<S_CHANGE_TEAM_INFO>().Where(change => change.SrcID == 2001));
