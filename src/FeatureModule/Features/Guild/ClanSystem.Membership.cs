@@ -13,7 +13,6 @@ public static partial class ClanSystem
             ClearClanData();
         else
         {
-            SetMyGuild(guild.GuildID, guild.GuildName, msg.PlayerMsg?.Position ?? 0);
             Clan.GuildBenisonData.Benison.Clear();
             Mine.guildPlayerList.Clear();
             Mine.guildMsg = guild;
@@ -25,6 +24,8 @@ public static partial class ClanSystem
                 Mine.nextGuildCof = next;
             Mine.guildPlayerList.AddRange(msg.GuildPlayerList);
             Mine.PlayerMsg = msg.PlayerMsg ?? new();
+            // A seat out of 1 to 12, or no own record, is an ordinary member's.
+            SetMyGuild(guild.GuildID, guild.GuildName, Clan.GetMeClanPosType());
             Clan.GuildBenisonData.Benison.AddRange(guild.Benison);
             Clan.GuildBenisonData.BenisonNum = Mine.PlayerMsg.BenisonNum;
             SaveManageRed();

@@ -1221,4 +1221,25 @@ public sealed class GuildScenarios
         game.RunUntil(() => !game.Me.Wallet.ToDictionary().SequenceEqual(mine));
         Assert.Equal(his, bryn.Player.Wallet.ToDictionary());
     }
+
+    [Fact]
+    public void An_own_record_without_a_seat_counts_as_an_ordinary_member_at_the_leaders_buttons()
+    {
+        using var game = Founder();
+        var pad = Found(game);
+        var info = new S_GUILD_GET_INFO { Guild = Clan.MyGuildData.guildMsg };
+        info.GuildPlayerList.Add(Clan.MyGuildData.guildPlayerList);
+        game.Sandbox.Push(info);
+        game.RunUntil(() => Game.CharacterInfo!.GuildPosition == (int)ClanPosType.POSITION_MEMBER);
+
+        pad.Click("clanNoticeTab");
+        Assert.False(pad.IsShown("ChangeJoinLevel"));
+        pad.ClickText("Manage").Click("changeClanName");
+        game.Pad("MainTipPad").WaitFor("Only the guild's leaders can change that.");
+        Assert.DoesNotContain(
+            game.Sandbox.Requests,
+            request => request is C_CHANGE_GUILD_JOIN_LEVEL or C_UPDATE_GUILD_NAME
+        );
+        Assert.False(pad.IsShown("ChangeNameComponent"));
+    }
 }

@@ -169,7 +169,7 @@ public sealed class TabPad_Manage : GUIPadBase
     /// <summary>The leader and the deputies may give the guild a new name.</summary>
     private static void OnRename()
     {
-        if ((Game.CharacterInfo?.GuildPosition ?? 0) < (int)ClanPosType.POSITION_ZUOHUFA)
+        if (GameDataManager.newClanData.GetMeClanPosType() < (int)ClanPosType.POSITION_ZUOHUFA)
             MainGame.EventSystem.Run(EventNames.OnClanPad_SetChangeNameShow, ChangeClanNameComponent.RenameMode);
         else
             GameHelper.ShowTip_OperationTips(Sheet, "dotChangeDes");

@@ -95,7 +95,7 @@ public sealed class TabPad_Player : GUIPadBase
 
     private static void OnChangeJoinLevel()
     {
-        if ((Game.CharacterInfo?.GuildPosition ?? 0) < (int)ClanPosType.POSTION_ACT_MASTER)
+        if (GameDataManager.newClanData.GetMeClanPosType() < (int)ClanPosType.POSTION_ACT_MASTER)
             MainGame.EventSystem.Run(EventNames.OnClanPad_SetChangeNameShow, ChangeClanNameComponent.JoinLevelMode);
         else
             GameHelper.ShowTip_OperationTips(Sheet, "dotChangeDes");
