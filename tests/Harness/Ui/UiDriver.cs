@@ -86,8 +86,10 @@ public sealed class UiDriver(TestEngine engine, Widget root)
     public UiDriver ClickLink(string path, string target = "")
     {
         var text = Find<RichText>(path);
-        Reach(() => text, path);
-        engine.ClickAt(text.LocalToStage(text.FindLink(target) ?? throw Failure($"'{path}' has no such link.")));
+        var link = text.FindLink(target) ?? throw Failure($"'{path}' has no such link.");
+
+        // Only its links may take a press, where the text lies over something else.
+        engine.ClickAt(Reach(() => text, path, shown => shown.LocalToStage(link)));
         return this;
     }
 
@@ -171,7 +173,8 @@ public sealed class UiDriver(TestEngine engine, Widget root)
     }
 
     /// <summary>Scrolls a widget into view and gives a point at which the pointer lands on it.</summary>
-    private Vector2 Reach(Func<Widget?> find, string what)
+    /// <param name="at">The point to press; the widget's centre without it.</param>
+    private Vector2 Reach(Func<Widget?> find, string what, Func<Widget, Vector2>? at = null)
     {
         var problem = $"is not shown. Shown: {string.Join(", ", ShownNames())}";
         for (var frame = 0; frame < PatienceFrames; frame++, engine.Step())
@@ -181,9 +184,10 @@ public sealed class UiDriver(TestEngine engine, Widget root)
 
             foreach (var host in HostsOf(target).ToList())
                 host.Scroller?.ScrollIntoView(target);
-            var hit = Stage.Current.WidgetAt(target.StageCentre);
+            var point = at?.Invoke(target) ?? target.StageCentre;
+            var hit = Stage.Current.WidgetAt(point);
             if (LandsOn(target, hit))
-                return target.StageCentre;
+                return point;
 
             problem =
                 !target.Touchable ? "is disabled."
