@@ -30,6 +30,27 @@ public sealed class SharedPartTests
     }
 
     [Fact]
+    public void A_decoration_row_sweeps_its_light_over_the_image_it_names_each_time_its_pad_shows()
+    {
+        using var game = TestGame.EnterWorld();
+        WelfareHallScenarios.CloseGreetings(game);
+        var pad = game.Open("FirstChargePad");
+        game.RunFor(0.5f);
+        game.Screenshot("decoration-light");
+
+        // The sample row: speed, width and angle in hundredths, and the colour with its alpha.
+        var light = pad.Find<ImageWidget>("Reward/DailyRechargeTitle").Effect;
+        Assert.Equal("ImageLight", light?.Shader.Name);
+        Assert.Equal(
+            (0.6f, 0.08f, 25f),
+            (light!.NumberOf("_LightSpeed"), light.NumberOf("_LightWidth"), light.NumberOf("_LightAngle"))
+        );
+        Assert.Equal(220 / 255f, light.ColourOf("_LightColor").A, 3);
+        Assert.False(light.Has("_ImageRect"));
+        Assert.Null(pad.Find<ImageWidget>("Reward/eff").Effect);
+    }
+
+    [Fact]
     public void Clicking_a_portrait_asks_for_that_player_unless_it_is_ones_own()
     {
         const long Stranger = 4242;
