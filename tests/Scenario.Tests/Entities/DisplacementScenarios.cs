@@ -56,6 +56,31 @@ public sealed class DisplacementScenarios
     }
 
     [Fact]
+    public void Another_player_who_lands_during_the_hero_s_leap_does_not_let_the_leap_be_reported_halfway()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 15);
+        using var wren = game.Join("Wren");
+        game.RunUntil(() => Game.Scene.PlayerManager!.GetRecipient(wren.Player.FighterId) is { IsValid: true });
+        var wrensStates = game.Actor(wren.Player.FighterId)._StateGraphComponent!;
+        game.DrawWeapon();
+        var dummy = game.SpawnMonster(Boar, east: 8);
+        dummy.Hp = int.MaxValue;
+        game.RunFor(0.5f);
+        var heard = game.Sandbox.Requests.Count;
+
+        GameEvents.TriggerCheckEvent(eGameEventTypes.MainPlayerUseSkill, game.Me.Skills[1002], false, Vector2.Zero);
+        game.RunFor(0.4f);
+        // Wren's own charge, as another client's release shows it, ends while the hero is in the air.
+        wrensStates.GoToState("DisplacementAttack", AttackStateParam.Allocate(4, null, default, 0, 0, false, default));
+        wrensStates.GoToState("idle");
+        game.RunFor(2);
+
+        var told = game.Sandbox.Requests.Skip(heard).OfType<C_SYN_POS>().ToList();
+        Assert.Equal([999], told.Select(report => report.MoveType));
+        Assert.True(Vector2.Distance(dummy.Position, game.HeroPoint) < 3);
+    }
+
+    [Fact]
     public void A_charge_begun_just_before_a_change_to_a_map_of_the_same_land_does_not_leap_on_the_new_map()
     {
         using var game = TestGame.EnterWorld(

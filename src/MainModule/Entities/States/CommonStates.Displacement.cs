@@ -36,8 +36,18 @@ public static partial class CommonStates
 
     private static void OnExit_DisplacementState(StateGraphComponent graph)
     {
-        MainPlayerEntity.CanSendSynPos = true;
+        ResumeReports(graph);
         Reappear(graph);
+    }
+
+    /// <summary>
+    /// Lets the player's position be reported again once his own move is over. Another character's landing leaves the
+    /// hold alone: the player may be in the middle of a leap of his own.
+    /// </summary>
+    private static void ResumeReports(StateGraphComponent graph)
+    {
+        if (IsMainCharacter(graph))
+            MainPlayerEntity.CanSendSynPos = true;
     }
 
     /// <summary>One move. It copies the skill's values, because their record is pooled and may go before the landing.</summary>
@@ -127,7 +137,7 @@ public static partial class CommonStates
             graph.SendMsg(ModelEffectComponentMsg.ShowBody, true);
             if (actsOnLanding)
                 graph.SendMsg(AnimatorComponentMsg.PlayAction, actionid);
-            MainPlayerEntity.CanSendSynPos = true;
+            ResumeReports(graph);
         }
     }
 }
