@@ -22,7 +22,7 @@ public sealed class OfflineScenarios
         Assert.Equal(6, ItemHelper.GetItemCount(Pelt));
         Assert.Equal(12, ItemHelper.GetItemCount(Jelly));
         game.RunFor(1);
-        game.Screenshot("offline-earnings");
+        game.ScreenshotBothSizes("offline-earnings");
 
         pad.Click("receiveBtn");
         game.RunUntil(() => !game.IsShowing("OffLinePad"));

@@ -27,7 +27,7 @@ public sealed class DeathScenarios
 
         var pad = game.Pad("PlayerDeadPad");
         game.RunFor(1.5f);
-        game.Screenshot("death");
+        game.ScreenshotBothSizes("death");
         Assert.Equal("You were defeated by Moss Golem.", pad.Text("generalText"));
         Assert.Matches(@"safe point in [89] s", pad.Text("time"));
         pad.Click("rebuildBtn");

@@ -198,6 +198,13 @@ public sealed class SkillPadScenarios
         Assert.False(pad.IsShown("ReNamePage"));
         game.RunUntil(() => right.Text("topList/1/title") == "Duel");
         Assert.Equal("1,1002", game.Me.SkillPlans.Single(plan => plan.ModelID == 2).SkillModelInfo);
+
+        // A name is shown as it was typed, brackets and all.
+        right.Click("reNameBtn");
+        game.RunUntil(() => pad.IsShown("ReNamePage"));
+        rename.Type("context", "[b]Go");
+        rename.Click("renameBtn");
+        game.RunUntil(() => right.Text("topList/1/title") == "[b]Go");
     }
 
     [Fact]

@@ -22,10 +22,12 @@ public class SkillModelInfo
 
     public bool IsActive() => Msg.UseModel == 1;
 
-    /// <summary>The name that the player gave the plan, or the one that the pad shows for it until he does.</summary>
+    /// <summary>
+    /// The name that the player gave the plan, shown as typed, or the one that the pad shows for it until he does.
+    /// </summary>
     public string ShownName =>
         Msg.Name is { Length: > 0 } given
-            ? given
+            ? Markup.Escape(given)
             : GameHelper.GetLanText("SkillPanel", $"DefaultName{Msg.ModelID - 1}");
 
     public void SetSkillModelInfo(string text)
