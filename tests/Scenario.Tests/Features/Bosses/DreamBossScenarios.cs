@@ -5,7 +5,7 @@ namespace Lanternfall.Scenario.Tests;
 /// <summary>The dream bosses: their floors, going to one, fighting it, its challenges, passes, sigils and rewards.</summary>
 public sealed class DreamBossScenarios
 {
-    private const int Dreamfen = 104;
+    internal const int Dreamfen = 104;
     private const int Moonmoth = 10401;
     private const int DreamSigil = 145326;
     private const int DreamPass = 112222;

@@ -849,6 +849,34 @@ public sealed class MainScreenScenarios
         var row = pad.Find<ListView>("AppIcon_01");
         return Enumerable.Range(0, row.Count).Select(i => row.CellAt(i)!).First(cell => cell.Name == "5");
     }
+
+    /// <summary>A screen packed up by hand unfolds in the next map, and a copy map's own pack-up on arrival holds.</summary>
+    [Fact]
+    public void A_screen_packed_up_by_hand_unfolds_in_the_next_map_and_a_copy_map_packs_it_again()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 30);
+        var pad = game.Pad("MainPad");
+        var rows = pad.Find("rows");
+        game.RunFor(1);
+        pad.Click("scale_btn");
+        game.RunUntil(() => !rows.Visible);
+
+        var maps = game.Server.Area<MapArea>();
+        var dreamfen = maps.Shared(DreamBossScenarios.Dreamfen);
+        maps.Move(game.Me, dreamfen, dreamfen.Monsters[0].Position + new Vector2(-4, 0));
+        game.WaitForMap(DreamBossScenarios.Dreamfen);
+        game.RunFor(1);
+        Assert.True(rows.Visible && rows.Alpha == 1);
+        Assert.False(pad.Find<Button>("scale_btn").Selected);
+
+        pad.Click("scale_btn");
+        game.RunUntil(() => !rows.Visible);
+        CServicesInstance.SendEnterInstance(Crypt.Normal, 0);
+        game.WaitForMap(Crypt.Map);
+        game.RunFor(1);
+        Assert.False(rows.Visible);
+        Assert.True(pad.Find<Button>("scale_btn").Selected);
+    }
 }
 
 /// <summary>Puts back, at the end of a scenario, what it replaced: a table, a data object.</summary>

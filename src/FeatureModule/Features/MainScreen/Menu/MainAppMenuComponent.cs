@@ -774,6 +774,20 @@ public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : U
             });
     }
 
+    /// <summary>
+    /// Leaving a map unfolds the screen at once, without the fade: a pack-up that the next map asks for on arrival must
+    /// find no fade running, or it would be ignored.
+    /// </summary>
+    public void UnfoldAtOnce()
+    {
+        var rows = view.Rows;
+        Tween.KillAllOf(rows);
+        (rows.Visible, rows.Alpha) = (true, 1);
+        _isMiniScale = false;
+        RightUp.ScaleBtn.Selected = false;
+        MainGame.EventSystem.Run(EventNames.ChildFunctionListComponentState, false);
+    }
+
     public void RecoverMiniScale()
     {
         if (!Tween.AnyOf(view.Rows) && _isMiniScale)

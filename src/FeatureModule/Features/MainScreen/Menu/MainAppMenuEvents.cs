@@ -60,6 +60,17 @@ public sealed class MainAppIcon_PackupLeftTopApp : AEvent<bool>
     public override void Run(bool isPackup) => MenuOf.Menus?.PackupLeftTopApp(isPackup);
 }
 
+/// <summary>Leaving a map drops the lists drawn up for the character and unfolds the screen.</summary>
+[Event(EventNames.Common_OnQuitMapScene)]
+public sealed class MainApp_PackupApp : AEvent
+{
+    public override void Run()
+    {
+        LoadConfigManager.DisposeData();
+        MenuOf.Menus?.UnfoldAtOnce();
+    }
+}
+
 [Event(EventNames.OnMianPad_RecoverMiniScale)]
 public sealed class MianPad_RecoverMiniScale : AEvent
 {
