@@ -50,6 +50,31 @@ public sealed class SharedPartTests
         Assert.Null(pad.Find<ImageWidget>("Reward/eff").Effect);
     }
 
+    [Theory]
+    [InlineData("silver", "GoldShopPad")]
+    [InlineData("gold", "ShoppingMallPad")]
+    [InlineData("masonry", "ShoppingMallPad")]
+    [InlineData("token", "TokenEntrancePad")]
+    public void The_frame_s_currency_and_token_buttons_open_their_windows(string button, string window)
+    {
+        using var game = TestGame.EnterWorld();
+        WelfareHallScenarios.CloseGreetings(game);
+        var bag = game.Open("BagPad");
+        game.RunFor(0.5f);
+        bag.Click(button);
+        game.RunUntil(() => game.IsShowing(window), description: $"{window} opens from the frame's {button}");
+
+        if (button != "token")
+            return;
+
+        // The token button stays down while its window shows, and comes up as the window closes, ready to open it again.
+        Assert.True(bag.Find<Button>("token").Selected);
+        GUIManager.Instance.ClosePad(window);
+        game.RunUntil(() => !bag.Find<Button>("token").Selected, description: "the token button comes up");
+        bag.Click(button);
+        game.RunUntil(() => game.IsShowing(window), description: "the tokens' window opens again");
+    }
+
     [Fact]
     public void Clicking_a_portrait_asks_for_that_player_unless_it_is_ones_own()
     {
