@@ -441,6 +441,7 @@ public sealed partial class MarriageArea : SandboxArea
         Refusal.Unless(request.Type == 1 ? player.RingLevel == 0 : player.RingLevel >= 1, MarriageRefusals.AtTheTop);
 
         Items.Take(player, InventoryArea.Pairs(row.COST_ITEM));
+        var levelBefore = player.RingLevel;
         if (request.Type == 1)
             (player.RingLevel, player.RingExp) = (1, 0);
         else
@@ -464,7 +465,8 @@ public sealed partial class MarriageArea : SandboxArea
             MarryUpLevel = player.RingLevel,
             MarryUpExp = player.RingExp,
             PlayerID = player.Id,
-            UseType = request.UseType == 2 ? 2 : 0,
+            // 2 tells a level gained, which the owner's client greets; a step that only adds experience says nothing.
+            UseType = request.Type == 2 && player.RingLevel > levelBefore ? 2 : 0,
         };
         player.Send(answer);
         mate.Send(answer);

@@ -353,12 +353,18 @@ public sealed class MarryPadScenarios
         game.RunUntil(() => game.Me.Attributes[Stat.CombatPower] == power + 166);
         Assert.Equal(accuracy + 2, game.Me.Attributes[Stat.Accuracy]);
         Assert.Equal("150", pad.Text("ring/combatPower/title"));
-        pad.Click("ring/autoBtn").Click("ring/autoBtn");
+        // The first step only adds experience and is not greeted; the second brings the level, which is.
+        pad.Click("ring/autoBtn");
+        game.RunUntil(() => Me.MarryUpExp == 10);
+        game.RunFor(0.5f);
+        Assert.False(game.Pad("MainTipPad").Shows("The ring grows brighter!"));
+        pad.Click("ring/autoBtn");
         game.RunUntil(() => Me.MarryUpLevel == 2);
         pad.WaitFor("Copper Ring Lv.2");
+        game.Pad("MainTipPad").WaitFor("The ring grows brighter!");
         Assert.Equal((2, 0), (game.Me.RingLevel, game.Me.RingExp));
         Assert.Equal(
-            2,
+            1,
             bryn.Received<S_MARRY_UP>().Count(answer => answer.PlayerID == game.Me.Id && answer.UseType == 2)
         );
         game.Screenshot($"marriage-ring-{width}");
