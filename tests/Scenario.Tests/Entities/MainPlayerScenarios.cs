@@ -79,6 +79,24 @@ public class MainPlayerScenarios
         Assert.InRange(Vector2.Distance(game.Me.Position, ended), 0, 0.5f);
     }
 
+    [Fact]
+    public void A_hero_who_signs_out_afraid_comes_back_with_a_stick_that_moves_him()
+    {
+        using var game = Arrive();
+        Hero._StateGraphComponent!.GoToState("Fear", FearStateParam.Allocate(Vector2.Zero));
+        game.RunFor(1);
+        game.SignInAgain();
+        game.RunUntil(() => Hero.ObState == ObjectState.Idle);
+        game.RunFor(1);
+
+        var start = game.HeroPoint;
+        InputFeed.SetKey(Key.D, true);
+        game.RunFor(1);
+        InputFeed.SetKey(Key.D, false);
+        game.RunFor(0.5f);
+        Assert.InRange(Vector2.Distance(start, game.HeroPoint), 4, 8);
+    }
+
     /// <summary>
     /// A skill aimed at the hero on his stag takes him off it and into the stance, which lasts its eight quiet seconds
     /// as it would on foot, where it ended at once.

@@ -223,5 +223,9 @@ public partial class MainPlayerEntity
         spaceTime = 0;
         moveEffectList.Clear();
         ResetReports();
+
+        // A fear that goes with the player, as when he leaves the world afraid, ends without its exit: the stick it
+        // took would stay dead for the next character played.
+        Game.EventSystem.Run(EventNames.EnableJoystick, true);
     }
 }
