@@ -1,3 +1,6 @@
+using com.game.data.bean;
+using Lanternfall.Tables;
+
 namespace Lanternfall.Scenario.Tests;
 
 public sealed class MainTipTests : IDisposable
@@ -53,6 +56,19 @@ public sealed class MainTipTests : IDisposable
             }
             game.RunFor(2);
         });
+    }
+
+    [Fact]
+    public void A_gain_of_an_item_without_an_icon_shows_the_general_one()
+    {
+        const int Unpictured = 990001;
+        LoadConfigManager.ItemContainer = TableWriter.Build<Config_itemContainer>("ITEM_ID QUALITY", $"{Unpictured} 2");
+        var lines = new QKHF.MainItemSmallTips(new MainTipPadViews.ItemSmallTips(tips.Find("ItemSmallTips")));
+        lines.AddpPop(Unpictured, 3);
+
+        var general = GUIHelper.GetAllIconUrl("item_001");
+        Assert.Equal(general, lines.TextList[^1].Label.Icon);
+        Assert.True(Pictures.Exists(general));
     }
 
     [Fact]
