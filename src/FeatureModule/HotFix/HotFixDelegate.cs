@@ -15,17 +15,38 @@ public static class HotFixDelegate
         orderby patch.Order
         select (method, patch);
 
-    public static void RegDelegate()
+    public static void RegDelegate() => RegDelegate(Patches);
+
+    /// <summary>
+    /// Binds the patches in order. One that matches no slot of this client (a module made for another release of the
+    /// main module) is left out with an error: its method keeps its own body, and the patches after it are bound.
+    /// </summary>
+    public static void RegDelegate(IEnumerable<(MethodInfo Method, PatchAttribute Patch)> patches)
     {
-        foreach (var (method, patch) in Patches)
-            Bind(method, patch);
+        foreach (var (method, patch) in patches)
+        {
+            try
+            {
+                Bind(method, patch);
+            }
+            catch (Exception error) when (error is MissingFieldException or ArgumentException)
+            {
+                EngineLog.Error(
+                    $"Patch {patch.Order} of {patch.Owner.Name}.{patch.Method} is not bound: {error.Message}"
+                );
+            }
+        }
+
         EngineLog.Info("RegDelegate done");
     }
 
     /// <exception cref="MissingFieldException">The patch matches no slot.</exception>
+    /// <exception cref="ArgumentException">The patch does not have the slot's signature.</exception>
     public static void Bind(MethodInfo method, PatchAttribute patch)
     {
         Type[] parameters = [.. method.GetParameters().Select(parameter => parameter.ParameterType)];
+        if (parameters.Length == 0)
+            throw new ArgumentException($"The patch {method.Name} does not take the instance.");
         var slot = PatchSlots.Find(PatchSlots.NameOf(patch.Owner, patch.Method, parameters.Skip(1), method.ReturnType));
         var call = Adapt(method, parameters, patch.Guarded).CreateDelegate(slot.FieldType);
         slot.SetValue(null, patch.Combine ? Delegate.Combine((Delegate?)slot.GetValue(null), call) : call);

@@ -107,8 +107,9 @@ public sealed partial class HFManager : Behaviour
                 waiting.OrNull()?.Active = true;
         }
 
-        // A restart makes a new event system, which does not know the module's events.
-        Invoke(EntryClass, firstLoad ? "Init" : "OnRestart");
+        // A restart makes a new event system, which does not know the module's events. A start that fails is logged
+        // and the client goes on to the preload with what the module set up, rather than stay on the update screen.
+        EngineLog.Guard(firstLoad ? "Init" : "OnRestart", entry => Invoke(EntryClass, entry));
 
         loaded = true;
         TestHF();

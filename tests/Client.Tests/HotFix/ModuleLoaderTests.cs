@@ -1,3 +1,5 @@
+using System.Reflection;
+using System.Reflection.Emit;
 using System.Runtime.Loader;
 using System.Security.Cryptography;
 using System.Text;
@@ -117,6 +119,34 @@ public sealed class ModuleLoaderTests : IDisposable
         Assert.False(loader.FellBack);
         Assert.Contains(NextSelfTest, log);
         Assert.DoesNotContain(SelfTest, log);
+    }
+
+    [Fact]
+    public void A_module_whose_start_fails_is_logged_and_the_client_goes_on_to_the_preload()
+    {
+        HFManager.LinkedModule = ModuleWhoseStartThrows();
+
+        var loader = Load();
+
+        engine.Errors.Expect("the module's start failed");
+        engine.Errors.Expect("No ILH");
+        Assert.Contains("ver ", log);
+        Assert.Single(loader.GetHotfixTypes());
+    }
+
+    /// <summary>A module whose entry throws at its start.</summary>
+    private static Assembly ModuleWhoseStartThrows()
+    {
+        var module = AssemblyBuilder.DefineDynamicAssembly(new("BrokenModule"), AssemblyBuilderAccess.Run);
+        var game = module
+            .DefineDynamicModule("BrokenModule")
+            .DefineType("QKHF.Game", TypeAttributes.Public | TypeAttributes.Abstract | TypeAttributes.Sealed);
+        var code = game.DefineMethod("Init", MethodAttributes.Public | MethodAttributes.Static).GetILGenerator();
+        code.Emit(OpCodes.Ldstr, "the module's start failed");
+        code.Emit(OpCodes.Newobj, typeof(InvalidOperationException).GetConstructor([typeof(string)])!);
+        code.Emit(OpCodes.Throw);
+        game.CreateType();
+        return module;
     }
 
     /// <summary>The module's copies loaded so far, read ahead or not.</summary>

@@ -151,6 +151,22 @@ public sealed class PatchTests : IDisposable
         Assert.Throws<MissingFieldException>(() => Bind(nameof(WithOtherParameters)));
 
     [Fact]
+    public void A_patch_made_for_another_release_is_left_out_and_the_patches_after_it_are_bound()
+    {
+        HotFixDelegate.RegDelegate([
+            Entry(nameof(WithOtherParameters)),
+            Entry(nameof(NoInstance)),
+            Entry(nameof(First)),
+        ]);
+
+        engine.Errors.Expect("Patch 0 of ClientHandler.GetMsgId is not bound");
+        engine.Errors.Expect("Patch 0 of ClientHandler.get_Site is not bound");
+        Assert.NotNull(new ClientHandler().Site);
+        Assert.Equal(1, ClientHandler.GetMsgId("no such message"));
+        Assert.Equal(["first: no instance, no such message"], Calls);
+    }
+
+    [Fact]
     public void The_feature_module_events_work_after_a_restart()
     {
         HFManager.LinkedModule = typeof(PatchTests).Assembly;
@@ -172,8 +188,14 @@ public sealed class PatchTests : IDisposable
 
     private static void Bind(string name)
     {
+        var (method, patch) = Entry(name);
+        HotFixDelegate.Bind(method, patch);
+    }
+
+    private static (MethodInfo, PatchAttribute) Entry(string name)
+    {
         var method = typeof(PatchTests).GetMethod(name, BindingFlags.NonPublic | BindingFlags.Static)!;
-        HotFixDelegate.Bind(method, method.GetCustomAttribute<PatchAttribute>()!);
+        return (method, method.GetCustomAttribute<PatchAttribute>()!);
     }
 
     [Patch(0, typeof(ClientHandler), nameof(ClientHandler.GetMsgId))]
@@ -195,6 +217,9 @@ public sealed class PatchTests : IDisposable
 
     [Patch(0, typeof(ClientHandler), nameof(ClientHandler.GetMsgId))]
     private static int WithOtherParameters(object? self, int name) => name;
+
+    [Patch(0, typeof(ClientHandler), "get_" + nameof(ClientHandler.Site))]
+    private static string NoInstance() => "";
 
     [Event("PatchTests_Probe")]
     public sealed class Probe : QKHF.AEvent<int, eGameStep>
