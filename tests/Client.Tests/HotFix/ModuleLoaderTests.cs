@@ -51,6 +51,10 @@ public sealed class ModuleLoaderTests : IDisposable
         Assert.Same(loader.Asm, handler!.GetType().Assembly);
         Assert.NotNull(loader.CreateInstance<IMessageHandler>(handler.GetType().FullName!));
         Assert.Null(loader.CreateInstance<IMessageHandler>("QKHF.NoSuchClass"));
+        Assert.All(
+            MessageHandler.HandlersAmong(loader.Asm!.GetTypes()),
+            entry => Assert.Same(entry.Value, MessageHandler.Handler([], entry.Key)?.GetType())
+        );
     }
 
     [Fact]
