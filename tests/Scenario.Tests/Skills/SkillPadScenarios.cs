@@ -497,6 +497,21 @@ public sealed class SkillPadScenarios
         pad.Click("right/upBtn");
         game.RunUntil(() => LearntId(6101) == 61011);
         pad.WaitFor("Points left: 0");
+
+        // The next level is open, but with no point left the button says so and asks for nothing.
+        var asked = game.Sandbox.Requests.OfType<C_BD_SKILL_UPGRADE>().Count();
+        Assert.Equal("Upgrade", pad.Text("right/upBtn"));
+        pad.Click("right/upBtn");
+        game.Screen.WaitFor("You have no talent points left.");
+        game.RunFor(0.3f);
+        Assert.Equal(asked, game.Sandbox.Requests.OfType<C_BD_SKILL_UPGRADE>().Count());
+
+        // Asked all the same, the server refuses it too.
+        CServicesSkill.SendBdSkillUpgrade(61011);
+        game.RunUntil(() => game.Sandbox.Requests.OfType<C_BD_SKILL_UPGRADE>().Count() == asked + 1);
+        game.RunFor(0.5f);
+        Assert.Equal(61011, game.Me.Skills[6101]);
+        Assert.Equal(1, game.Me.TalentPointsSpent.Values.Sum());
     }
 
     [Fact]
