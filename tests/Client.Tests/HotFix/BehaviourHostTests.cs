@@ -28,4 +28,75 @@ public sealed class BehaviourHostTests : IDisposable
 
         Assert.Equal(1, engine.Errors.Expect("create beh NoSuchClass error"));
     }
+
+    [Fact]
+    public void A_host_makes_the_class_that_it_or_its_object_names_and_finds_it_by_full_or_short_name()
+    {
+        var named = new SceneObject(typeof(GeneralScriptBehaviourFixed).FullName!).Add<GeneralOrmoBehaviour>();
+        var parent = new SceneObject("Stall");
+        var added = parent.AddGeneralComponent<GeneralScriptBehaviourFixed>()!;
+        var child = new SceneObject("Lamp", parent);
+
+        Assert.IsType<GeneralScriptBehaviourFixed>(named.Beh);
+        Assert.Same(named, named.Beh.Parent);
+        Assert.Equal("Stall", parent.Name);
+        Assert.Same(added, parent.GetGeneralComponent<GeneralScriptBehaviourFixed>());
+        Assert.Equal([added], parent.GetGeneralComponentsInChildren(typeof(GeneralScriptBehaviourFixed)));
+        // The short name finds only a class without a namespace, and this one has one.
+        Assert.Null(child.GetGeneralComponentInParent<GeneralScriptBehaviourFixed>());
+    }
+
+    [Fact]
+    public void Ui_events_reach_the_public_method_of_that_name_with_as_many_objects_as_it_takes()
+    {
+        var behaviour = new Counter();
+
+        behaviour.OnUIEvent(nameof(Counter.Pair), "a", "b", "c");
+        behaviour.OnUIEvent(nameof(Counter.None), "a", "b", "c");
+        behaviour.OnUIEvent("Missing", null, null, null);
+
+        Assert.Equal(["a b", "none"], behaviour.Calls);
+        engine.Errors.Expect("OnUIEvent no function Missing");
+    }
+
+    [Fact]
+    public void A_behaviour_keeps_at_most_201_timers_and_cancels_only_those_it_kept()
+    {
+        var behaviour = new SceneObject("Stall").AddGeneralComponent<GeneralScriptBehaviourFixed>()!;
+        var timers = Enumerable.Range(0, 202).Select(_ => behaviour.Invoke(() => { }, 60)).ToList();
+        engine.Errors.Expect("Invoke method too much");
+
+        behaviour.CancelInvokeAll();
+
+        Assert.Equal([.. timers.SkipLast(1)], timers.Where(timer => !TimerHeap.IsPending(timer)));
+        Assert.True(TimerHeap.IsPending(timers[^1]));
+        behaviour.CancelInvoke(timers[^1]);
+    }
+
+    [Fact]
+    public void Named_objects_keep_their_order_and_refuse_a_second_name_or_a_missing_one()
+    {
+        var objects = new KestuObjectDictionary("lamp", 1);
+        objects.Add("rope", 2);
+        objects.AddWhithoutException("lamp", 3);
+        objects.Add("oil", 4);
+        objects.Remove("rope");
+
+        Assert.Equal(["lamp", "oil"], objects.keys);
+        Assert.Equal([1, 4], objects.values);
+        Assert.Null(objects["wick"]);
+        Assert.Throws<ArgumentException>(() => objects.Add("oil", 5));
+        engine.Errors.Expect("oil Already Exist");
+        Assert.Throws<KeyNotFoundException>(() => objects["wick"] = 6);
+        Assert.Null(new GameObjectDictionary()["wick"]);
+    }
+
+    private sealed class Counter : GeneralScriptBehaviourFixed
+    {
+        public List<string> Calls { get; } = [];
+
+        public void Pair(object first, object second) => Calls.Add($"{first} {second}");
+
+        public void None() => Calls.Add("none");
+    }
 }
