@@ -6,19 +6,6 @@ public static class HotFix_SPlayerRevivalHandler
     [Patch(32, typeof(SPlayerRevivalHandler), nameof(SPlayerRevivalHandler.DoAction))]
     public static void DoAction(SPlayerRevivalHandler self)
     {
-        // A revival that fails part way stops there: it is logged with where it failed, and the next message is handled.
-        try
-        {
-            Revive(self);
-        }
-        catch (Exception error)
-        {
-            LoggerHelper.Error($"HotFix_SPlayerRevivalHandler.DoAction: {error}", isShowStack: false);
-        }
-    }
-
-    private static void Revive(SPlayerRevivalHandler self)
-    {
         self.Revive();
         if (self.LeaveMapIfTold())
             return;
