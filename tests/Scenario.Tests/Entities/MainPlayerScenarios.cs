@@ -65,6 +65,22 @@ public class MainPlayerScenarios
     }
 
     [Fact]
+    public void A_fear_cut_short_by_a_stun_leaves_the_hero_stunned_where_he_stands()
+    {
+        using var game = Arrive();
+        Hero._StateGraphComponent!.GoToState("Fear", FearStateParam.Allocate(Vector2.Zero));
+        game.RunFor(2);
+        game.Server.Area<BuffArea>().Add(game.Me, BuffIds.Stunned);
+        game.RunFor(0.2f);
+
+        var held = game.HeroPoint;
+        game.RunFor(1);
+        Assert.Equal((ObjectState.Dizziness, held), (Hero.ObState, game.HeroPoint));
+        game.RunFor(2);
+        Assert.Equal((ObjectState.Idle, held), (Hero.ObState, game.HeroPoint));
+    }
+
+    [Fact]
     public void A_hero_frightened_before_a_change_of_map_stays_where_his_fear_ends_on_the_new_one()
     {
         using var game = Arrive();

@@ -81,13 +81,21 @@ public static partial class CommonStates
             ResumeAutoPlay(actor);
     }
 
-    /// <summary>Sets off in the next frame, because the state that is about to be entered would halt the walk.</summary>
+    /// <summary>
+    /// Sets off in the next frame, because the state that is about to be entered would halt the walk. A fear that gives
+    /// way to a stun or a freeze leaves the character held where it is: walking would run it out of the hold.
+    /// </summary>
     private static void WalkBack(GeneralControllerEntity actor, Vector2 place)
     {
         var id = actor.GUID;
         FrameLoop.Post(() =>
         {
-            if (actor.GUID == id && actor.IsValid)
+            if (actor.GUID != id || !actor.IsValid)
+                return;
+
+            if (actor.MoveForbid)
+                ResumeAutoPlay(actor);
+            else
                 actor.SendMsg<Vector2, Action>(LocomotorComponentMsg.MoveToTarget, place, () => ResumeAutoPlay(actor));
         });
     }
