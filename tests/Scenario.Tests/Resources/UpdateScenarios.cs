@@ -82,7 +82,7 @@ public sealed class UpdateScenarios : IDisposable
 
         var pad = game.Launch(linkModule: false).WaitFor("Download size").Click("SureBtn");
         pad.WaitFor("could not be loaded");
-        game.Screenshot("update-module-fell-back");
+        game.ScreenshotBothSizes("update-module-fell-back");
         pad.Click("SureBtn");
         game.AddCharacter(TestGame.AccountName, "Rowan");
         game.SignIn();
