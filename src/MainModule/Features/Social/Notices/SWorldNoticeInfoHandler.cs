@@ -301,6 +301,7 @@ public sealed partial class SWorldNoticeInfoHandler : Handler<S_WORLD_NOTICE_INF
         {
             114 => "",
             568 when parts.Length == 2 => parts[0].HtmlToBracketLabel(),
+            750 when parts.Length == 2 => WeddingStart(parts[1]) is { } start ? string.Format(parts[0], start) : "",
             751 or 752 when parts.Length == 2 => string.Format(parts[0], Markup.Escape(parts[1])),
             886 when parts.Length == 2 => string.Format(
                 parts[0],
@@ -318,7 +319,12 @@ public sealed partial class SWorldNoticeInfoHandler : Handler<S_WORLD_NOTICE_INF
         };
     }
 
-    /// <summary>Shows the text where the notice's kind says.</summary>
+    /// <summary>When the wedding of that time slot begins, as hour:minute; null for a slot the table lacks.</summary>
+    private static string? WeddingStart(string slot) =>
+        LoadConfigManager.MarryScheduleTimeContainer?.dict.GetValueOrDefault(slot.ToInt()) is { } row
+            ? $"{row.START_HOUR}:{row.START_MIN}"
+            : null;
+
     /// <summary>The cross-server boss's notice to the guild, which also shows in the banner with a way to the room.</summary>
     internal const int CrossBossNotice = 274;
 
