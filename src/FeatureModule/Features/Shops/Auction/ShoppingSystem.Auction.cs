@@ -35,17 +35,7 @@ public static partial class ShoppingSystem
         if (Find(msg.TenderID) is { } tender)
         {
             if (tender.ReqPlayer == MyId && msg.ReqPlayer != MyId)
-            {
-                if (NoticePage() is not { } page)
-                    return;
-
-                MainGame.EventSystem.Run(
-                    EventNames.OnMainPad_RefreshDownPanelTwo,
-                    eMainPadDownRefreshType.AuctionShow,
-                    page,
-                    0
-                );
-            }
+                ShowOutbidNotice(0);
 
             (tender.ReqPlayerPrice, tender.ReqPlayer) = (msg.TenderNum, msg.ReqPlayer);
         }
@@ -58,17 +48,7 @@ public static partial class ShoppingSystem
         if (Find(msg.TenderID) is { } tender)
         {
             if (tender.ReqPlayer == MyId && msg.BuyPlayer != MyId)
-            {
-                if (NoticePage() is not { } page)
-                    return;
-
-                MainGame.EventSystem.Run(
-                    EventNames.OnMainPad_RefreshDownPanelTwo,
-                    eMainPadDownRefreshType.AuctionShow,
-                    page,
-                    1
-                );
-            }
+                ShowOutbidNotice(1);
 
             Clan.TenderItemInfoList.Remove(tender);
         }
@@ -129,6 +109,21 @@ public static partial class ShoppingSystem
 
     private static TenderItemInfoData? Find(int tenderId) =>
         Clan.TenderItemInfoList.Find(tender => tender.TenderID == tenderId);
+
+    /// <summary>
+    /// The auction icon of the main screen, for a player whose top bid another player has beaten (0) or bought out (1).
+    /// Without both of today's windows there is no page to open and no icon; the tender itself is updated all the same.
+    /// </summary>
+    private static void ShowOutbidNotice(int how)
+    {
+        if (NoticePage() is { } page)
+            MainGame.EventSystem.Run(
+                EventNames.OnMainPad_RefreshDownPanelTwo,
+                eMainPadDownRefreshType.AuctionShow,
+                page,
+                how
+            );
+    }
 
     /// <summary>Which auction an outbid notice is about: 1 the world's while only it runs; none without both windows.</summary>
     private static int? NoticePage()
