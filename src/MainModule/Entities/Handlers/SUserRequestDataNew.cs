@@ -52,6 +52,8 @@ public sealed class SUserRequestDataNew : Handler<S_USER_REQUEST_DATA_NEW>
         Role.SetFighterPropertyMsg(Data.FighterProperty);
         Role.playerid = Data.PlayerPropertyMsg.PlayerID;
         Role.uid = MainRoleAttributeInfo.UidOf(Role.playerid);
+        // The options read at the sign-in box were no character's: the first map, its camera first, takes this one's.
+        GameDataManager.systemSetData.InitSystemSet(true, false);
         Preferences.SetString("Land1_Instance", "");
         EnterMap(Data.PlayerPropertyMsg.MapID);
         Game.EventSystem.Run(EventNames.OnMainPad_RefreshDownPanel, eMainPadDownRefreshType.Exp);

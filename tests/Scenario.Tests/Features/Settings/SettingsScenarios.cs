@@ -57,6 +57,28 @@ public class SettingsScenarios
         Assert.Equal((0, 0f), (Game.SystemSetting.GraphicLevel, Game.AudioManager.MusicVolume));
     }
 
+    /// <summary>
+    /// After a restart the camera enters the world as the character's options say: at the sign-in box no character is
+    /// known yet, and the options read there are not the character's.
+    /// </summary>
+    [Fact]
+    public void The_fixed_camera_holds_from_the_first_moment_in_the_world_after_a_restart()
+    {
+        using var game = TestGame.EnterWorld();
+        var freeTilt = FreeLookCam._instance!.GetM_PivotLoaclRotationX();
+        game.Open("SystemSetPad").Click("TogList/0").Click("viewState/0");
+        game.RunFor(2);
+        var fixedTilt = FreeLookCam._instance.GetM_PivotLoaclRotationX();
+        Assert.NotEqual(freeTilt, fixedTilt);
+
+        game.Launch();
+        game.RunUntil(() => game.IsShowing("LoginPad"));
+        game.SignIn();
+        game.Play();
+        Assert.Equal(fixedTilt, FreeLookCam._instance!.GetM_PivotLoaclRotationX());
+        Assert.True(Store.IsView2_5D);
+    }
+
     [Fact]
     public void Offline_time_is_added_with_an_hourglass_bought_on_the_spot_until_it_holds_no_more()
     {
