@@ -170,6 +170,10 @@ public static partial class CopyMapSystem
         foreach (var entry in LoadConfigManager.HomeEntryContainer?.list ?? [])
             if (felled.ContainsKey(entry.BOSS_ID))
                 MainGame.Scene?.Map?.AddHomeEntry(entry.BOSS_ID);
+        // Coming back into the field from within it keeps the level taken on the way in, which the offer may since
+        // have lowered, so that leaving gives back the player's own.
+        if (MainGame.CurrentMapInfo.OldMapid == MainGame.CurrentMapInfo.CurrentMapID)
+            return;
         if (Preferences.GetString(SystemSetData.ShowLevelName) is { Length: > 0 } stored)
             HotFixExtraData.CrossMapShowLevel = stored.ToInt();
         if (HotFixExtraData.CrossMapShowLevel >= 2)

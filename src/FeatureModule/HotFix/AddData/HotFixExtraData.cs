@@ -43,7 +43,10 @@ public static partial class HotFixExtraData
     /// <summary>Goes back to the level from before the clan battle.</summary>
     public static void RestShowLv()
     {
-        if (Preferences.GetString(SystemSetData.ShowLevelName).Length > 0)
+        if (
+            Preferences.GetString(SystemSetData.ShowLevelName) is { Length: > 0 } stored
+            && stored.ToInt() != CrossMapShowLevel
+        )
             SetShowLv(CrossMapShowLevel);
     }
 }

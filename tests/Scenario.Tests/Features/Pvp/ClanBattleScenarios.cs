@@ -57,6 +57,7 @@ public sealed class ClanBattleScenarios
         game.Shots("clan-battle");
 
         // The member's entry signs his guild up beside the sandbox's own; the guide ranks the two.
+        var showLevel = GameDataManager.systemSetData.GetData(SystemSetData.ShowLevelName);
         pad.Click("enterBtn");
         game.WaitForMap(Field);
         game.Pad("ToolPad").WaitFor("Lower the display level").Click("ToolDialogTip/sureBtn");
@@ -105,6 +106,8 @@ public sealed class ClanBattleScenarios
         game.Pad("CopyMapEndPad").Click("quitBtn");
         game.RunUntil(() => game.Me.Map is { IsOpenWorld: true });
         Assert.Equal(guild.Id, game.Server.Accounts.Shared<ClanBattleRecords>().CityGuildId);
+        // Leaving the field gives back the display level that the entry lowered.
+        Assert.Equal(showLevel, GameDataManager.systemSetData.GetData(SystemSetData.ShowLevelName));
 
         // The leader of the holding guild takes the day's reward once; the ranking lists the guilds of the season.
         pad = OpenClanBattle(game);
