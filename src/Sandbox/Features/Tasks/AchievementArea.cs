@@ -148,8 +148,13 @@ public sealed class AchievementArea
         var row = Server.Tables.achievement.dict.GetValueOrDefault(request.AimID);
         var record = row is null ? null : player.Achievements.GetValueOrDefault(row.AIM_ID);
         Refusal.Unless(row is not null && record is not null && record.Count >= Target(row), NotReached);
+        // A reward claimed already is not given again; the answer tells the client it is claimed.
         if (record.Taken)
+        {
+            player.Send(new S_RECEIVE_ACHIEVEMENT_REWARD { AimId = row.AIM_ID, Succ = 1 });
             return;
+        }
+
         Refusal.Unless(IsCurrentStep(player, row), EarlierStepOpen);
 
         var reward = Server.Items.Rewards(player, row.REWARD_INFO);

@@ -30,9 +30,9 @@ public sealed partial class TaskArea
 
     private void TakeSpin(Player player, C_SEND_TASK_LUCKY_REWARD request)
     {
+        // Without a spin under way there is nothing to give: the reward was taken already, or never drawn.
         var drawn = player.DrawnLuckyReward;
-        if (drawn == 0)
-            return;
+        Refusal.Unless(drawn != 0, NoSpin);
 
         var row = Server.Tables.task_lucky_reward.list.Find(row => row.TASK_REWARD_ID == drawn)!;
         var reward = Server.Items.Rewards(player, row.REWARD_INFO);

@@ -52,8 +52,12 @@ public sealed class AchievementScenarios
         pad.WaitFor("Finding Your Feet");
         Assert.Empty(Data.redDic);
 
+        // A second claim is answered as claimed, and gives nothing again.
+        var answers = game.Sandbox.Sent.OfType<S_RECEIVE_ACHIEVEMENT_REWARD>().Count();
         CServicesAchievement.GetAchievementAward(FirstSteps);
-        game.RunFor(1);
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_RECEIVE_ACHIEVEMENT_REWARD>().Count() > answers);
+        Assert.Equal(1, game.Sandbox.Sent.OfType<S_RECEIVE_ACHIEVEMENT_REWARD>().Last().Succ);
+        Assert.Equal(1, Data.achievementList[FirstSteps].AwardState);
         Assert.Equal(gold + 500, game.Me.Balance(Currency.Gold));
     }
 

@@ -35,7 +35,7 @@ public sealed class DailyScenarios
         // Nor does the server spin, or give a reward, for a hunt not done, whatever the client asks.
         NetSocket.Requests.Send(new C_GET_TASK_LUCKY_REWARD());
         NetSocket.Requests.Send(new C_SEND_TASK_LUCKY_REWARD { TaskRewardID = 9 });
-        game.RunUntil(() => game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Any(refused => refused.Code == NoSpin));
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Count(refused => refused.Code == NoSpin) == 2);
         game.RunFor(0.5f);
         Assert.Empty(game.Sandbox.Sent.OfType<S_GET_TASK_LUCKY_REWARD>());
         Assert.Empty(game.Sandbox.Sent.OfType<S_SEND_TASK_LUCKY_REWARD>());
@@ -46,6 +46,10 @@ public sealed class DailyScenarios
         var exp = (game.Me.Level, game.Me.Exp);
         SpinAtTheCaptain(game, screenshot: true);
         Assert.Single(game.Sandbox.Requests.OfType<C_SUBMIT_DAILY_TASK>());
+        // The spin's reward, asked for again, is refused rather than given twice.
+        NetSocket.Requests.Send(new C_SEND_TASK_LUCKY_REWARD { TaskRewardID = 9 });
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Count(refused => refused.Code == NoSpin) == 3);
+        Assert.Single(game.Sandbox.Sent.OfType<S_SEND_TASK_LUCKY_REWARD>());
         // The next of the day's errands follows at once, from the start.
         Assert.Equal(1, game.Me.DailyDoneCount);
         game.RunUntil(() =>
