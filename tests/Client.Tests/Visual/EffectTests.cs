@@ -1,3 +1,5 @@
+using Lanternfall.Client.Tests.Entities;
+
 namespace Lanternfall.Client.Tests.Visual;
 
 public sealed class EffectTests : IDisposable
@@ -198,6 +200,89 @@ public sealed class EffectTests : IDisposable
 
         IEnumerable<string> Heard() =>
             group.Sounds.Where(sound => sound.AudioSrc!.IsPlaying).Select(sound => sound.AudioName).Order();
+    }
+
+    [Fact]
+    public void Past_the_limit_of_casters_only_the_main_players_own_casts_show_and_speed_changes_by_skill()
+    {
+        var casters = Enumerable
+            .Range(0, ParticleEntityManager.maxParticleNum)
+            .Select(_ => BareActor.Of(eObjectType.Monster, new BaseLiveAttributeInfo()))
+            .ToList();
+        Assert.All(casters, caster => Assert.NotEqual(0, Cast(caster, 1)));
+        var me = BareActor.Of(eObjectType.MajorCharacter, new PlayerAttributeInfo());
+        var other = BareActor.Of(eObjectType.RemoteCharacter, new PlayerAttributeInfo());
+
+        Assert.Equal((0, 0), (Cast(other, 1), Cast(me, 1, "hit")));
+        var (seven, eight) = (Cast(me, 7), Cast(me, 8));
+        Assert.True(seven != 0 && eight != 0);
+
+        Game.Entity.DestroyPlayerSkillEffect(casters[0].GUID);
+        Game.Entity.DestroyPlayerSkillEffect(casters[1].GUID);
+        Assert.NotEqual(0, Cast(other, 1));
+
+        engine.RunUntil(() => Shown(seven) && Shown(eight));
+        Game.Entity.ChangePlayerSkillEffectPlaySpeed(me.GUID, 0.5f, 7);
+        Assert.Equal((0.5f, 1f), (PaceOf(seven), PaceOf(eight)));
+        Game.Entity.ChangePlayerSkillEffectPlaySpeed(me.GUID, 2, 0);
+        Assert.Equal((2f, 2f), (PaceOf(seven), PaceOf(eight)));
+
+        static int Cast(GeneralControllerEntity caster, int skill, string source = "skill") =>
+            Game.Entity.SpawnEffect(
+                new SkillEffectData
+                {
+                    EffectName = "hit",
+                    EffectType = eParticleEffectType.Skill,
+                    EffectShowPosType = eEntityModelShowType.UsePosition,
+                    IsWorld = true,
+                    Src_Entity = caster,
+                    SkillID = skill,
+                    Source = source,
+                }
+            );
+
+        static bool Shown(int guid) =>
+            Game.Entity.GetEntity(eEntityType.ParticleEffect, guid) is EffectEntity { EntityState: eEntityState.Show };
+
+        static float PaceOf(int guid) =>
+            ((EffectEntity)Game.Entity.GetEntity(eEntityType.ParticleEffect, guid)!)
+                .EffectObject!.GetAllInChildren<ParticleEmitter>(includeInactive: true)[0]
+                .PlaySpeed;
+    }
+
+    [Theory]
+    [InlineData(eParticleEffectType.Skill)]
+    [InlineData(eParticleEffectType.Scene)]
+    [InlineData(eParticleEffectType.Model)]
+    [InlineData(eParticleEffectType.Other)]
+    [InlineData(eParticleEffectType.None)]
+    public void A_hide_asked_for_while_loading_holds_when_placed_and_an_effect_of_no_kind_never_shows(
+        eParticleEffectType kind
+    )
+    {
+        SceneObject? arrived = null;
+        var request = new EffectDate
+        {
+            EffectName = "heal",
+            EffectType = kind,
+            EffectShowPosType = eEntityModelShowType.UsePosition,
+            IsWorld = true,
+            LoadSuccessCallBack = (_, effect) => arrived = effect,
+        };
+        var guid = Game.Entity.SpawnEffect(request);
+        Game.Entity.ShowHideEffectParticle(guid, false);
+        engine.RunUntil(() => arrived is not null);
+        var effect = (EffectEntity)Game.Entity.GetEntity(eEntityType.ParticleEffect, guid)!;
+        Assert.Equal(
+            (false, kind == eParticleEffectType.None ? eEntityState.Wait : eEntityState.Show),
+            (arrived!.Active, effect.EntityState)
+        );
+
+        if (kind != eParticleEffectType.None)
+        {
+            Game.Entity.ShowHideEffectParticle(guid, true);
+            Assert.True(arrived.Active);
+        }
     }
 
     private (int Guid, SceneObject Object) Show(EffectDate request)
