@@ -163,9 +163,10 @@ public sealed partial class MonsterFightArea : SandboxArea, IWatchesFights
 
     private void Advance(Monster monster)
     {
-        if (monster.IsWalking && monster.Buffs.StopsMoving)
+        var isHeld = Now < monster.Map.CopyRun?.MonstersHeldUntil;
+        if (monster.IsWalking && (monster.Buffs.StopsMoving || isHeld))
             Monsters.Halt(monster);
-        if (monster.Buffs.StopsAttacks)
+        if (monster.Buffs.StopsAttacks || isHeld)
         {
             StopChanting(monster);
             return;

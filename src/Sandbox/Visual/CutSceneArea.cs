@@ -13,14 +13,21 @@ namespace Lanternfall.Sandbox;
 public sealed class CutSceneArea : SandboxArea
 {
     private readonly Dictionary<int, HashSet<ServerTrigger>> triggersByMap = [];
+    private readonly Dictionary<int, float> lengths = [];
 
     protected internal override void Start()
     {
         On<C_INSTANCE_BROADCAST>(Broadcast);
-        // The server's monsters fight from the moment they stand, so the cut-scene's word that they may start finds
-        // none waiting; and a scene's buff zone only tells that the player stepped in. Neither has an answer.
-        On<C_MONSTER_START_ATK>((_, _) => { });
+        On<C_MONSTER_START_ATK>(LetMonstersStart);
+        // A scene's buff zone only tells that the player stepped in; it has no answer.
         On<C_SKY_TOWER_DMG>((_, _) => { });
+    }
+
+    /// <summary>The cut-scene has come to where the run's monsters start to attack. Nothing is answered.</summary>
+    private void LetMonstersStart(Player player, C_MONSTER_START_ATK request)
+    {
+        if (player.Map?.CopyRun is { } run)
+            run.MonstersHeldUntil = 0;
     }
 
     private void Broadcast(Player player, C_INSTANCE_BROADCAST request)
@@ -36,7 +43,46 @@ public sealed class CutSceneArea : SandboxArea
         };
         foreach (var present in map.Players)
             present.Send(news);
+
+        // The run's monsters wait while everybody watches, and no longer than the cut-scene lasts.
+        map.CopyRun.MonstersHeldUntil = Now + (long)(LengthOf(request.Value) * 1000);
     }
+
+    /// <summary>
+    /// Seconds that a cut-scene plays: to the end of its last clip, and as long again as each of its dialogues holds it,
+    /// a line at a time by the talk's clock. Read once from its package.
+    /// </summary>
+    private float LengthOf(int timeLineId)
+    {
+        if (lengths.TryGetValue(timeLineId, out var known))
+            return known;
+
+        var length = 0f;
+        if (Server.Tables.modelshow.dict.GetValueOrDefault(timeLineId)?.RESNAME is { } name)
+        {
+            var path = PackagePath("character", $"{name}.prefab.pak3d");
+            if (File.Exists(path))
+            {
+                using var archive = ZipFile.OpenRead(path);
+                var (clips, talks) = CutSceneLength.Read(archive);
+                length = clips + talks.Sum(DialogueSeconds);
+            }
+        }
+
+        return lengths[timeLineId] = length;
+    }
+
+    private float DialogueSeconds(int talkId) =>
+        Server.Tables.talk.dic.GetValueOrDefault(talkId) is { } talk
+            ? talk.TIME / 1000f * TalkLines.GetValueOrDefault(talkId)
+            : 0;
+
+    /// <summary>Talk id to the number of lines of its dialogue, from the game's texts.</summary>
+    private Dictionary<int, int> TalkLines =>
+        field ??= CutSceneLength.TalkLines(PackagePath("texture", "database.pak3d"));
+
+    private string PackagePath(string folder, string name) =>
+        Path.Combine(Server.Options.ContentFolder, "assetbundles_android", folder, name);
 
     /// <summary>The triggers of the map's scene, and of the objects that the scene triggers stand on it.</summary>
     private HashSet<ServerTrigger> TriggersOf(MapInstance map)
@@ -65,12 +111,71 @@ public sealed class CutSceneArea : SandboxArea
     }
 }
 
+/// <summary>What a cut-scene's package tells of how long it plays.</summary>
+internal static class CutSceneLength
+{
+    private const string Dialogue = "isDialogueTip";
+    private const string TalkSheet = "TaskTalkDesc,";
+
+    /// <summary>The end of the last clip of its player's tracks, in seconds, and the talks of its dialogues.</summary>
+    public static (float Clips, List<int> Talks) Read(ZipArchive package)
+    {
+        var (length, talks) = (0f, new List<int>());
+        foreach (var entry in package.Entries.Where(entry => entry.Name.EndsWith(ObjectTemplates.Extension)))
+        {
+            using var reader = new StreamReader(entry.Open());
+            using var document = JsonDocument.Parse(reader.ReadToEnd(), ServerTrigger.Syntax);
+            if (
+                !document.RootElement.TryGetProperty("behaviours", out var behaviours)
+                || !behaviours.TryGetProperty("TimelinePlayer", out var player)
+                || !player.TryGetProperty("Tracks", out var tracks)
+            )
+                continue;
+
+            foreach (var clip in tracks.EnumerateObject().SelectMany(track => track.Value.EnumerateArray()))
+            {
+                length = Math.Max(length, Number(clip, "At") + Number(clip, "Length"));
+                if (clip.TryGetProperty(Dialogue, out var isDialogue) && isDialogue.GetBoolean())
+                    talks.Add((int)Number(clip, "dialogueTipTalkID"));
+            }
+        }
+
+        return (length, talks);
+    }
+
+    /// <summary>The lines of every talk in a text database package: its texts are "sheet,key,text", lines split by ';'.</summary>
+    public static Dictionary<int, int> TalkLines(string databasePackage)
+    {
+        Dictionary<int, int> lines = [];
+        if (!File.Exists(databasePackage))
+            return lines;
+
+        using var archive = ZipFile.OpenRead(databasePackage);
+        if (archive.GetEntry("LanguagePack.csv") is not { } texts)
+            return lines;
+
+        using var reader = new StreamReader(texts.Open());
+        while (reader.ReadLine() is { } row)
+        {
+            if (!row.StartsWith(TalkSheet) || row.Split(',', 3) is not [_, var key, var text])
+                continue;
+            if (int.TryParse(key, out var talkId))
+                lines[talkId] = text.Split(';').Length;
+        }
+
+        return lines;
+    }
+
+    private static float Number(JsonElement clip, string name) =>
+        clip.TryGetProperty(name, out var value) ? value.GetSingle() : 0;
+}
+
 /// <summary>A cut-scene trigger that asks the server to play its cut-scene for a whole copy map.</summary>
 public readonly record struct ServerTrigger(int Type, int TimeLineId)
 {
     private const string Behaviour = "TimeLineTrigger";
 
-    private static readonly JsonDocumentOptions Syntax = new()
+    internal static readonly JsonDocumentOptions Syntax = new()
     {
         AllowTrailingCommas = true,
         CommentHandling = JsonCommentHandling.Skip,

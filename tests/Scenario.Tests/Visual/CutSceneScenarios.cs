@@ -377,6 +377,42 @@ public sealed class CutSceneScenarios : IDisposable
         game.RunUntil(() => Game.Scene.MainPlayerEntity!.AIMgr!.isUseAI);
     }
 
+    [Fact]
+    public void The_crypts_monsters_stand_still_through_the_kings_cut_scene_and_fight_once_it_says_they_may()
+    {
+        CServicesInstance.SendEnterInstance(Crypt.Normal, 0);
+        game.WaitForMap(Crypt.Map);
+        game.ClearWave();
+        game.ClearWave();
+        var run = game.Run()!;
+        List<Lanternfall.Sandbox.Monster> wave = [.. run.Alive];
+        var boss = wave.Single(monster => monster.Placement.MONSTER_TYPE == 8);
+
+        Game.Scene.MainPlayerEntity!.SendMsg(LocomotorComponentMsg.MoveToTarget, new Vector2(72, CryptArchZ - 5));
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_INSTANCE_BROADCAST>().Any());
+        var struckBefore = Strikes().Count();
+        var standing = wave.Select(monster => monster.Position).ToList();
+
+        // The hero is led into the hall, where they would see him at once, and none of them moves or strikes.
+        game.RunUntil(() => game.Sandbox.Requests.OfType<C_MONSTER_START_ATK>().Any(), seconds: 30);
+        Assert.True(Manager.IsPlotIng);
+        Assert.Contains(run.Alive, monster => Vector2.Distance(game.Me.Position, monster.Position) < 10);
+        Assert.Equal(standing, wave.Select(monster => monster.Position));
+        Assert.Equal(struckBefore, Strikes().Count());
+
+        // The player stands and lets the king come to him.
+        game.RunUntil(() => !Manager.IsPlotIng);
+        Game.EventSystem.Run(EventNames.AutoGame_Stop);
+        var hp = game.Me.Hp;
+        game.RunUntil(() => Strikes().Any(strike => strike.AttackID == boss.FighterId), seconds: 20);
+        game.RunUntil(() => game.Me.Hp < hp);
+
+        IEnumerable<S_SYNC_RELEASE_SKILL> Strikes() =>
+            game
+                .Sandbox.Sent.OfType<S_SYNC_RELEASE_SKILL>()
+                .Where(release => wave.Any(monster => monster.FighterId == release.AttackID));
+    }
+
     private int BroadcastsAsked() => game.Sandbox.Requests.OfType<C_INSTANCE_BROADCAST>().Count();
 
     [Fact]

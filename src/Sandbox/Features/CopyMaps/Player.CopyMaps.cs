@@ -72,6 +72,12 @@ public sealed class CopyRun
 
     public bool IsOver { get; set; }
 
+    /// <summary>
+    /// Server milliseconds until which the run's monsters stand still: a cut-scene played for the run holds them until
+    /// it says that they may start, or until it has run its length.
+    /// </summary>
+    public long MonstersHeldUntil { get; set; }
+
     /// <summary>Player id to the level he had when he came into the run, which its result's summary rises from.</summary>
     public Dictionary<long, int> LevelsAtEntry { get; } = [];
 
