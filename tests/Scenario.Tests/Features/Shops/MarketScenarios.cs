@@ -260,7 +260,16 @@ public sealed class MarketScenarios
             Assert.Empty(market.Covering("Buy"));
         });
         market.Click("buyBtn");
-        game.Pad("ToolPad").WaitFor("180 trade tokens").Click("ToolDialogTip/sureBtn");
+        // The question stands over both tips, its buttons too.
+        var question = game.Pad("ToolPad").WaitFor("180 trade tokens");
+        game.ScreenshotBothSizes("market-gear-buy-question");
+        game.AtBothSizes(() =>
+        {
+            Assert.Empty(game.Screen.Covering("180 trade tokens"));
+            Assert.Empty(game.Screen.Covering("Confirm"));
+            Assert.Empty(game.Screen.Covering("Cancel"));
+        });
+        question.Click("ToolDialogTip/sureBtn");
         game.RunUntil(() => ItemHelper.GetItemCount(MilitiaSword) == 1);
         Assert.Equal(20, game.Me.Balance(Currency.ShopCoin));
     }

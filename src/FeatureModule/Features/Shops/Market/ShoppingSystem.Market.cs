@@ -15,6 +15,11 @@ public static partial class ShoppingSystem
     private const int WorldChat = 1;
     private const int AnnouncementSystem = 7;
 
+    /// <summary>The tool pad's own layer, and its order while the market's item page shows (above the tips).</summary>
+    private const int ToolLayerOrder = 300;
+
+    private const int OverTipsOrder = 450;
+
     private static int _sendType;
     private static int _sendSubType;
     private static Config_trade_market? _lastmarketData;
@@ -388,12 +393,19 @@ public static partial class ShoppingSystem
         GameHelper.ShowTip_OperationTips(Sheet, "loudSuccess");
     }
 
-    /// <summary>Lifts the tool pad above the market's item page while that page shows.</summary>
+    /// <summary>
+    /// Lifts the tool pad above the market's item page while that page shows: its questions and keyboards then stand
+    /// over the item's tips (the tips layer, 400), which the page keeps open beside them. Recovered, the tool pad goes
+    /// back to its own layer.
+    /// </summary>
     public static void ChangeTipSort(bool recover)
     {
-        var order = recover ? 250 : 350;
+        var order = recover ? ToolLayerOrder : OverTipsOrder;
         if (GUIManager.Instance.GetActivePad<ToolPad>() is { } tools)
+        {
             tools.SortingOrder = order;
+            tools.MainWnd?.SortingOrder = order;
+        }
         else
             GUIManager.Instance.SetPadPrioritySortingOrder("ToolPad", order);
     }
