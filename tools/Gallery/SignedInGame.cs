@@ -53,10 +53,12 @@ internal static class SignedInGame
     private static bool Visit(TestGame game, string name, string[] pages, string[] clicks, HashSet<string> onScreen)
     {
         var padName = name.StartsWith("TabPad_") ? name : name.Split('_')[0];
+        var undo = () => { };
         try
         {
+            // A bare name is opened as the game opens it, on its data; a name with arguments by its link.
             if (padName == name)
-                GUIManager.Instance.ShowPad(name);
+                undo = PadOpenings.Open(game, name).Undo;
             else
                 GameHelper.ExecuteUrl($"<a href='openui_{name}'></a>");
             game.RunUntil(() => game.IsShowing(padName), ShowingSeconds, $"{padName} is showing");
@@ -102,6 +104,7 @@ internal static class SignedInGame
         }
         finally
         {
+            undo();
             CloseAllBut(game, onScreen);
         }
     }

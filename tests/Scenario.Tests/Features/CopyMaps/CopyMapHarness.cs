@@ -15,21 +15,9 @@ internal static class Crypt
     public const int Warden = 1013;
     public const int LinkToWindow = 1701;
 
-    public static CopyRun? Run(this TestGame game) => game.Me.Map?.CopyRun;
-
     /// <summary>Ends the sample festival's double rewards, which cover the crypt, so that a win gives its rewards once.</summary>
     public static void EndDoubleRewards(this TestGame game) =>
         game.Server.Area<BackStageArea>().Apps.RemoveAll(app => app.Type == BackStageArea.DoubleInstanceType);
-
-    /// <summary>Has the server kill what is left of the current wave, as if the player had.</summary>
-    public static void ClearWave(this TestGame game)
-    {
-        var run = game.Run()!;
-        var wave = run.Wave;
-        foreach (var monster in run.Alive.ToList())
-            game.Beat(monster);
-        game.RunUntil(() => GameDataManager.copyMapData.InsBattleData?.monSeq != wave || run.IsOver);
-    }
 
     public static QKHF.MainCopyGuide Guide => QKHF.MainCopyGuide.Active!;
 

@@ -2,19 +2,6 @@ namespace Lanternfall.Scenario.Tests;
 
 internal static class PvpShots
 {
-    /// <summary>Opens the battles window from the menu that folds out beside the bag, folding it out if it is in.</summary>
-    public static void OpenBattles(this TestGame game)
-    {
-        var main = game.Pad("MainPad");
-        if (!main.IsShown("RightDownMenuComponent/27"))
-        {
-            main.Click("menuBtn");
-            game.RunFor(0.5f);
-        }
-
-        main.Click("RightDownMenuComponent/27");
-    }
-
     /// <summary>Sends a request as the client would, and waits for the sandbox to refuse it with this code.</summary>
     public static void SendRefused(this TestGame game, Google.Protobuf.IMessage request, int code)
     {
