@@ -201,7 +201,9 @@ public sealed class ModelAssemblyTests : Wardrobe
         var combiner = new CombineSkinMesherRender(body);
 
         Assert.True(combiner.CombinMesh());
+        var records = combiner.combinMeshData!.combinMeshRecords.ToArray();
         Assert.True(combiner.CombinMesh());
+        Assert.Equal(records, combiner.combinMeshData!.combinMeshRecords);
         var merged = combiner.CacheMeshRender!;
         Assert.Same(gloves.Bones[gloves.Mesh!.Skin[^1].Bone0], merged.Bones[merged.Mesh!.Skin[^1].Bone0]);
         Assert.Equal((false, new Vector2(0.5f, 0.5f)), (gloves.Enabled, merged.Mesh.Uvs[^1]));
@@ -209,6 +211,27 @@ public sealed class ModelAssemblyTests : Wardrobe
         gloves.Object.Active = false;
         Assert.False(combiner.CombinMesh());
         Assert.True(gloves.Enabled && merged.IsDestroyed);
+    }
+
+    [Fact]
+    public void A_piece_named_both_body_and_hand_fills_the_hand_alone_so_nothing_is_merged()
+    {
+        var body = Assemble(eObjectType.RemoteCharacter).CharacterRoot!;
+        body.FindDescendant("glove_skin")!.Active = false;
+        var armor = body.FindDescendant("armor_skin")!.Get<SkinnedRenderer>()!;
+        var name = armor.Mesh!.Name;
+        armor.Mesh.Name = name + "_hand";
+        try
+        {
+            var combiner = new CombineSkinMesherRender(body);
+
+            Assert.False(combiner.CombinMesh());
+            Assert.True(armor.Enabled && combiner.CacheMeshRender is null);
+        }
+        finally
+        {
+            armor.Mesh.Name = name;
+        }
     }
 
     [Fact]
