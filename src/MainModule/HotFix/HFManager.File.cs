@@ -65,8 +65,7 @@ public sealed partial class HFManager
                 )
             )
             {
-                if (copy.Kind == ModuleCopy.Downloaded)
-                    KeepAsLastGood(request.Bytes);
+                loadedCopy = (copy.Kind, request.Bytes);
                 FellBack = downloadFailed;
                 yield break;
             }
@@ -111,6 +110,28 @@ public sealed partial class HFManager
         );
     }
 
+    /// <summary>
+    /// After the module's start: a downloaded module that started is kept as the last good one; one whose start
+    /// failed is set aside like one that does not load, so that the next start takes an earlier copy.
+    /// </summary>
+    private void JudgeStart(bool started)
+    {
+        switch (loadedCopy)
+        {
+            case (ModuleCopy.Downloaded, var file) when started:
+                KeepAsLastGood(file);
+                break;
+            case (ModuleCopy.Downloaded, _):
+                SetAsideDownload();
+                break;
+            case (ModuleCopy.LastGood, _) when !started:
+                SetAside(LastGoodPath);
+                break;
+        }
+
+        loadedCopy = null;
+    }
+
     /// <summary>A copy of a downloaded module that has loaded, for the day a later download does not.</summary>
     private static void KeepAsLastGood(byte[] file)
     {
@@ -128,15 +149,24 @@ public sealed partial class HFManager
     /// <summary>Moves the failed download away, and tells the local list that it is no longer installed.</summary>
     private static void SetAsideDownload()
     {
-        EngineLog.Warning("The downloaded feature module failed, so an earlier copy is loaded instead.");
+        EngineLog.Warning(
+            "The downloaded feature module failed; it is set aside, and an earlier copy is taken instead."
+        );
+        if (SetAside(DownloadedPath))
+            FileList.Forget("/" + AssetbundleConst.DirTexture + FileName);
+    }
+
+    private static bool SetAside(string path)
+    {
         try
         {
-            File.Move(DownloadedPath, DownloadedPath + ".damaged", overwrite: true);
-            FileList.Forget("/" + AssetbundleConst.DirTexture + FileName);
+            File.Move(path, path + ".damaged", overwrite: true);
+            return true;
         }
         catch (Exception error) when (AssetFolder.IsFileFailure(error))
         {
             LoggerHelper.Except(error);
+            return false;
         }
     }
 

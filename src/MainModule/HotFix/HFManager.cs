@@ -16,6 +16,7 @@ public sealed partial class HFManager : Behaviour
     public List<SceneObject?> activeObjects = [];
 
     private Type[] hotfixTypes = [];
+    private (ModuleCopy Kind, byte[] File)? loadedCopy;
     private bool loading;
     private bool loaded;
     private Action? UpdateMethod;
@@ -109,7 +110,19 @@ public sealed partial class HFManager : Behaviour
 
         // A restart makes a new event system, which does not know the module's events. A start that fails is logged
         // and the client goes on to the preload with what the module set up, rather than stay on the update screen.
-        EngineLog.Guard(firstLoad ? "Init" : "OnRestart", entry => Invoke(EntryClass, entry));
+        var started = true;
+        try
+        {
+            Invoke(EntryClass, firstLoad ? "Init" : "OnRestart");
+        }
+        catch (Exception error)
+        {
+            EngineLog.Exception(error);
+            started = false;
+        }
+
+        if (firstLoad)
+            JudgeStart(started);
 
         loaded = true;
         TestHF();

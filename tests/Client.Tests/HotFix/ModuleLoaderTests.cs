@@ -138,19 +138,42 @@ public sealed class ModuleLoaderTests : IDisposable
         Assert.Single(loader.GetHotfixTypes());
     }
 
+    [Fact]
+    public void A_downloaded_module_whose_start_fails_is_set_aside_and_not_kept_as_the_last_good_one()
+    {
+        var module = new PersistedAssemblyBuilder(new("BrokenModule"), typeof(object).Assembly);
+        DefineStartThatThrows(module.DefineDynamicModule("BrokenModule"));
+        using var image = new MemoryStream();
+        module.Save(image);
+        Download(ModuleSeal.Seal(image.ToArray(), PublisherKey, CryptKey));
+
+        Load();
+
+        engine.Errors.Expect("the module's start failed");
+        engine.Errors.Expect("No ILH");
+        Assert.False(File.Exists(Downloaded));
+        Assert.False(File.Exists(HFManager.LastGoodPath));
+    }
+
     /// <summary>A module whose entry throws at its start.</summary>
     private static Assembly ModuleWhoseStartThrows()
     {
         var module = AssemblyBuilder.DefineDynamicAssembly(new("BrokenModule"), AssemblyBuilderAccess.Run);
-        var game = module
-            .DefineDynamicModule("BrokenModule")
-            .DefineType("QKHF.Game", TypeAttributes.Public | TypeAttributes.Abstract | TypeAttributes.Sealed);
+        DefineStartThatThrows(module.DefineDynamicModule("BrokenModule"));
+        return module;
+    }
+
+    private static void DefineStartThatThrows(ModuleBuilder module)
+    {
+        var game = module.DefineType(
+            "QKHF.Game",
+            TypeAttributes.Public | TypeAttributes.Abstract | TypeAttributes.Sealed
+        );
         var code = game.DefineMethod("Init", MethodAttributes.Public | MethodAttributes.Static).GetILGenerator();
         code.Emit(OpCodes.Ldstr, "the module's start failed");
         code.Emit(OpCodes.Newobj, typeof(InvalidOperationException).GetConstructor([typeof(string)])!);
         code.Emit(OpCodes.Throw);
         game.CreateType();
-        return module;
     }
 
     /// <summary>The module's copies loaded so far, read ahead or not.</summary>
