@@ -172,9 +172,10 @@ public static partial class PetSystem
         {
             if (PetData.GetPetInfo(sync.PetId) is not { } pet)
                 continue;
+            // The pet record itself holds kinds 1 and 2; the boss kinds are kept beside it only.
             if (sync.LoveType == 1)
                 pet.PetLoginDays = sync.LoveValue;
-            else
+            else if (sync.LoveType == 2)
                 pet.ArenaCount = sync.LoveValue;
             AddPetExtraLoveTypeAndValue(sync.PetId, sync.LoveType, sync.LoveValue);
         }
