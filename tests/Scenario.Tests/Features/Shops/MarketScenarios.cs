@@ -86,6 +86,26 @@ public sealed class MarketScenarios
     }
 
     [Fact]
+    public void An_item_chosen_among_the_search_results_shows_its_listings_to_buy()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Wallet[Currency.ShopCoin] = 100);
+        using var bryn = game.Join("Bryn", player => game.Server.Items.Give(player, Ore, 10));
+        List(bryn, Ore, 5, 60);
+        var market = game.Open("ShoppingMallPad").Tab("TabPad_Market").WaitFor("Swords");
+
+        market.Click("searchBtn").Type("searchInput", "Iron Ore").Click("doSearchBtn").WaitFor("Iron Ore");
+        market.Click("resultList/0");
+        market.WaitFor("Total price");
+        game.ScreenshotBothSizes("market-search-listings");
+        Assert.True(market.IsShown("itemList/0"), "the listing of the ore is shown");
+        Assert.Contains("60", market.Text("itemList/0"));
+        market.Click("itemList/0").Click("buyBtn");
+        game.Pad("ToolPad").WaitFor("60 trade tokens").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => ItemHelper.GetItemCount(Ore) == 5);
+        Assert.Equal(40, game.Me.Balance(Currency.ShopCoin));
+    }
+
+    [Fact]
     public void A_locked_listing_opens_only_to_its_code()
     {
         using var game = TestGame.EnterWorld((_, me) => me.Wallet[Currency.ShopCoin] = 100);

@@ -199,7 +199,8 @@ public sealed class TabPad_Market : GUIPadBase
             folder.Expanded = false;
         view.SellMode.Index = 0;
         view.Mode.Index = Browse;
-        ResetTree();
+        // The default category is chosen again but not asked for: its answer would replace the results just found.
+        ResetTree(askDefault: false);
         BuyPage.OnShowSearchList(listings);
     }
 
@@ -223,12 +224,12 @@ public sealed class TabPad_Market : GUIPadBase
         ClickDefaultLeaf();
     }
 
-    private void ResetTree()
+    private void ResetTree(bool askDefault = true)
     {
         foreach (var folder in view.Tree.Root.Children)
             folder.Expanded = folder.Cell?.Name == "1";
         ShowAskFolders(false);
-        ClickDefaultLeaf();
+        ClickDefaultLeaf(askDefault);
     }
 
     private void ShowAskFolders(bool shown)
@@ -238,13 +239,14 @@ public sealed class TabPad_Market : GUIPadBase
                 cell.Visible = shown && !info.NeedHide;
     }
 
-    private void ClickDefaultLeaf()
+    private void ClickDefaultLeaf(bool ask = true)
     {
         var leaf = view.Tree.Root.Descendants.FirstOrDefault(node => node.Cell?.Name == $"c_{Career}");
         if (leaf?.Data is MarketSmallBtnInfo info)
         {
             (_lastType, _lastSubType) = (info.Type, info.subType);
-            CategoryRequest();
+            if (ask)
+                CategoryRequest();
         }
 
         SelectCells(cell => cell == leaf?.Cell);
