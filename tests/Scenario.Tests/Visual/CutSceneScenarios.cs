@@ -413,6 +413,32 @@ public sealed class CutSceneScenarios : IDisposable
                 .Where(release => wave.Any(monster => monster.FighterId == release.AttackID));
     }
 
+    [Fact]
+    public void Monsters_held_for_a_cut_scene_that_never_says_they_may_start_wait_out_its_clips_and_dialogue()
+    {
+        using var wren = game.Join("Wren", veteran: true);
+        wren.Send(new C_ENTER_INSTANCE { InstanceID = Crypt.Normal });
+        wren.Send(new C_ENTER_MAP { MapID = Crypt.Map });
+        wren.Send(new C_REQ_AROUND_DATA());
+        var run = wren.Player.Map!.CopyRun!;
+        while (run.Wave < 3)
+        {
+            var wave = run.Wave;
+            foreach (var monster in run.Alive.ToList())
+                game.Beat(monster, wren.Player);
+            game.RunUntil(() => run.Wave > wave);
+        }
+
+        wren.Send(new C_INSTANCE_BROADCAST { Type = 1, Value = AshenKingStirs });
+        var heldFrom = game.Server.Now;
+        wren.WalkTo(new Vector2(72, 108));
+
+        // Twelve seconds of clips, and three lines of three seconds in which the dialogue holds them.
+        game.RunUntil(() => game.Server.Now - heldFrom >= 20_500, seconds: 30);
+        Assert.Empty(wren.Received<S_SYNC_RELEASE_SKILL>());
+        game.RunUntil(() => wren.Received<S_SYNC_RELEASE_SKILL>().Any(), seconds: 10);
+    }
+
     private int BroadcastsAsked() => game.Sandbox.Requests.OfType<C_INSTANCE_BROADCAST>().Count();
 
     [Fact]
