@@ -397,6 +397,28 @@ public sealed class TravelTests
     }
 
     [Fact]
+    public void A_refusal_of_another_request_leaves_a_fly_shoe_jump_its_arrival_action()
+    {
+        using var game = TestGame.EnterWorld();
+        var links = EventSpy.On<string, object?>(EventNames.URLTrigger_Execute);
+        var target = new TaskFlyData
+        {
+            NpcID = Scout,
+            TaskMapId = TestGame.Wilderness,
+            IsTalkToNpc = true,
+        };
+        Game.EventSystem.Run("OnCheckTaskFlyShoes", target, true);
+
+        // The item use is turned down before the jump is answered.
+        Requests.Send(new C_USE_BACKPACK_ITEM { PlayerBackpackID = 987654, Num = 1 });
+        Game.EventSystem.Run("SendFlyShoesTransfer");
+        game.WaitForMap(TestGame.Wilderness);
+        game.RunUntil(() => links.Count > 0);
+        Assert.Contains(game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>(), refusal => refusal.Code == 2201);
+        Assert.Equal($"<a href='MoveToNpc_{Scout}'></a>", links[0].Item1);
+    }
+
+    [Fact]
     public void Fly_shoes_cost_a_pair_and_take_the_player_to_the_target_of_its_task()
     {
         using var game = TestGame.EnterWorld(

@@ -440,6 +440,11 @@ public static partial class MarrySystem
         done?.Invoke();
     }
 
+    /// <summary>The refusals of a jump to the mate: no marriage, or a mate who is not in the world.</summary>
+    private const int NotMarried = 4802;
+
+    private const int MateOffline = 4808;
+
     private static void Transfer()
     {
         NetSocket.Requests.Send(
@@ -452,7 +457,7 @@ public static partial class MarrySystem
                 Posy = 0,
             }
         );
-        SMapTransferHandler.AwaitAnswer(null);
+        SMapTransferHandler.AwaitAnswer(null, NotMarried, MateOffline);
         Data.CanTransTm = Now;
         GUIManager.Instance.ClosePad("MarryPad");
     }

@@ -9,7 +9,7 @@ public sealed class SExceptionMsgHandler : Handler<S_EXCEPTION_MSG>
 
     public override void action()
     {
-        SMapTransferHandler.OnRefused();
+        SMapTransferHandler.OnRefused(Msg.Code);
         if (UnShowMsg.Contains(Msg.Code))
             return;
 

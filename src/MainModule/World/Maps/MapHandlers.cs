@@ -6,8 +6,17 @@ public sealed class SMapTransferHandler : Handler<S_MAP_TRANSFER>
     /// <summary>What is to be done once the change of map after a transfer is over.</summary>
     public static Action? actionBack { get; set; }
 
-    /// <summary>The callbacks of the transfers sent and not yet answered, oldest first.</summary>
-    private static readonly Queue<Action?> Unanswered = [];
+    /// <summary>
+    /// The codes with which the world turns a transfer down: no such place, a level too low, not from here, no such
+    /// line, the player away, no fly shoes, a cross-server land.
+    /// </summary>
+    private static readonly int[] TravelRefusals = [1601, 1602, 1603, 1604, 1605, 1607, 1608];
+
+    /// <summary>
+    /// The transfers sent and not yet answered, oldest first: each with the callback that its sender left waiting and
+    /// the codes of the refusals that can be its answer.
+    /// </summary>
+    private static readonly Queue<(Action? Callback, int[] RefusedWith)> Unanswered = [];
 
     public static void RunActionBack()
     {
@@ -16,17 +25,27 @@ public sealed class SMapTransferHandler : Handler<S_MAP_TRANSFER>
         waiting?.Invoke();
     }
 
-    /// <summary>A transfer has gone out, and with it the callback that its sender left waiting, if any.</summary>
-    public static void AwaitAnswer(Action? callback) => Unanswered.Enqueue(callback);
+    /// <summary>
+    /// A transfer has gone out, and with it the callback that its sender left waiting, if any. A feature that has its
+    /// own reasons to turn the transfer down names their codes.
+    /// </summary>
+    public static void AwaitAnswer(Action? callback, params int[] alsoRefusedWith) =>
+        Unanswered.Enqueue((callback, [.. TravelRefusals, .. alsoRefusedWith]));
 
     /// <summary>
-    /// The server has turned a request down. An accepted transfer is answered, so while one waits for its answer the
-    /// refusal is its own, and its callback must not run at some later change of map.
+    /// The server has turned a request down. An accepted transfer is answered, so while one waits for its answer a
+    /// refusal with a code that can turn it down is its own, and its callback must not run at some later change of
+    /// map. The refusal names no request: one of another kind, such as an item that cannot be used, leaves the
+    /// transfer waiting, and its callback runs on arrival.
     /// </summary>
-    public static void OnRefused()
+    public static void OnRefused(int code)
     {
-        if (Unanswered.TryDequeue(out var callback) && callback is not null)
-            actionBack = (Action?)Delegate.Remove(actionBack, callback);
+        if (!Unanswered.TryPeek(out var oldest) || !oldest.RefusedWith.Contains(code))
+            return;
+
+        Unanswered.Dequeue();
+        if (oldest.Callback is not null)
+            actionBack = (Action?)Delegate.Remove(actionBack, oldest.Callback);
     }
 
     /// <summary>A new world has no transfer on its way.</summary>
