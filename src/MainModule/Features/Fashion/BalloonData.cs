@@ -58,21 +58,42 @@ public partial class BalloonData
     {
         balloonItemDatas.Clear();
         _modelIdAndBalloonTypeIds.Clear();
-        var unlocked = (GetCurBalloonDataAboutUpSprite()?.WING_TYPE ?? "").Split(
-            ',',
-            StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries
-        );
+        var unlocked = UnlockedTypes();
         foreach (var row in LoadConfigManager.WingShowContainer?.list ?? [])
         {
             _modelIdAndBalloonTypeIds[row.MODEL_ID] = row.ID;
             var entry = new BalloonItemData { tbws = row };
-            if (unlocked.Any(id => int.TryParse(id, CultureInfo.InvariantCulture, out var type) && type == row.ID))
+            if (unlocked.Contains(row.ID))
                 entry.BalloonItemCurrentStateType = BalloonItemCurrentState.Activated;
             if (CurEquipBalloon != 0 && CurEquipBalloon == row.ID)
                 entry.BalloonItemCurrentStateType = BalloonItemCurrentState.Wearing;
             balloonItemDatas.Add(entry);
         }
     }
+
+    /// <summary>
+    /// After a stage-up: every type that the new stage unlocks and the list still shows locked is unlocked now, so
+    /// that it can be worn without signing in again. The worn type stays worn.
+    /// </summary>
+    public void UnlockStageTypes()
+    {
+        var unlocked = UnlockedTypes();
+        foreach (var entry in balloonItemDatas)
+            if (
+                entry.BalloonItemCurrentStateType == BalloonItemCurrentState.NotActive
+                && unlocked.Contains(entry.tbws.ID)
+            )
+                entry.BalloonItemCurrentStateType = BalloonItemCurrentState.Activated;
+    }
+
+    /// <summary>The types that the current stage unlocks; an entry that is no number unlocks nothing.</summary>
+    private HashSet<int> UnlockedTypes() =>
+        [
+            .. (GetCurBalloonDataAboutUpSprite()?.WING_TYPE ?? "")
+                .Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+                .Select(id => int.TryParse(id, CultureInfo.InvariantCulture, out var type) ? (int?)type : null)
+                .OfType<int>(),
+        ];
 
     public void UpdateBallLevel(string strValue) => FillLevels(_currentBallIDAndLevels, strValue);
 

@@ -221,6 +221,8 @@ public sealed class BalloonPad : GUIPadBase
                 RefreshUpSpriteCom();
                 CenterCom.InitData(2);
                 SetFunctionBtnText(2);
+                // A stage-up may have unlocked types.
+                view.LeftBalloonUiList.Refresh();
                 break;
             case BalloonSubPadType.CenterCom:
                 CenterCom.InitData(0);

@@ -21,6 +21,7 @@ public static class BalloonSystem
         Data.CurBalloonLevel = msg.Level;
         if (MainGame.CharacterInfo is { } me)
             me.BalloonLevel = msg.Level;
+        Data.UnlockStageTypes();
         Game.EventSystem.Run(EventNames.BalloonPad_RefreshSubPad, BalloonSubPadType.UpSpriteCom);
         Game.EventSystem.Run(EventNames.BalloonPad_AutoDressUpSpriteBalloon);
     }
