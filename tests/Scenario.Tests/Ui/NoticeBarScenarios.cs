@@ -3,11 +3,12 @@ namespace Lanternfall.Scenario.Tests;
 public sealed class NoticeBarScenarios
 {
     private static readonly string[] AppRows = ["AppIcon_012", "AppIcon_011", "AppIcon_01", "AppIcon_02", "AppIcon_03"];
+    private static readonly string[] RowButtons = ["LoginGiftModelApp", "BossBtn", "BagApp", "menuBtn"];
 
     [Fact]
-    public void A_notice_scrolling_over_the_apps_lets_a_press_through_to_them_but_keeps_its_link()
+    public void A_notice_scrolls_clear_of_the_apps_waits_under_the_folded_out_menu_or_a_floor_countdown_and_keeps_its_link()
     {
-        using var game = TestGame.EnterWorld();
+        using var game = TestGame.EnterWorld(veteran: true);
         WelfareHallScenarios.CloseGreetings(game);
         game.RunFor(1);
         var (main, tips) = (game.Pad("MainPad"), game.Pad("MainTipPad"));
@@ -15,27 +16,54 @@ public sealed class NoticeBarScenarios
         game.RunFor(3);
         game.ScreenshotBothSizes("notice-over-apps");
 
-        // An app that the bar lies over, pressed where they overlap, while the text passes there too.
-        var bar = tips.Find("RollTip").StageBounds;
-        var (app, overlap) = AppRows
-            .Where(main.IsShown)
-            .SelectMany(row => Cells(main.Find<ListView>(row)))
-            .Select(cell => (cell, area: cell.StageBounds.Intersect(bar)))
-            .First(pair => !pair.area.IsEmpty);
-        game.RunUntil(
-            () => tips.Find("RollTip/content").StageBounds.Contains(overlap.Center),
-            description: "the text passes over the app"
-        );
-        var showing = Showing();
-        game.ClickAt(overlap.Center);
-        game.RunUntil(() => Showing().Except(showing).Any(), description: $"the app {app.Name} under the bar opens");
+        // Every app of the rows, and the boss, bag and menu buttons under them, stand clear of the bar at both sizes.
+        game.AtBothSizes(() =>
+        {
+            var bar = tips.Find("RollTip").StageBounds;
+            var apps = AppRows
+                .Where(main.IsShown)
+                .SelectMany(row => Cells(main.Find<ListView>(row)))
+                .Concat(RowButtons.Where(main.IsShown).Select(main.Find))
+                .ToList();
+            Assert.True(apps.Count > 8, $"only {apps.Count} apps shown");
+            Assert.DoesNotContain(apps, app => !app.StageBounds.Intersect(bar).IsEmpty);
+        });
 
-        // Its link is still pressed as a link.
-        GUIManager.Instance.ClosePad(Showing().Except(showing).First());
-        Game.EventSystem.Run("ToolPad_RollTipSet", "Gates open soon. <a href='openui_NoSuchPad|90'>Go there</a>", 1);
+        // The menu folded out under the bag takes the bar's band: the notice waits where it stood until it folds in.
         var text = tips.Find<RichText>("RollTip/content");
+        main.Click("menuBtn");
+        game.RunFor(0.5f);
+        var stood = text.Shift;
+        game.RunFor(1);
+        Assert.False(tips.IsShown("RollTip"));
+        Assert.Equal(stood, text.Shift);
+        main.Click("menuBtn");
+        game.RunFor(0.5f);
+        Assert.True(tips.IsShown("RollTip"));
+        Assert.True(text.Shift.X < stood.X);
+
+        // So does the countdown to the next floor of a climb, until it has run out.
+        Game.EventSystem.Run<bool, string, int, Action>(
+            EventNames.MainTipPad_SetCrossEnterNextTip,
+            true,
+            "On to the next floor",
+            2,
+            () => { }
+        );
+        game.RunFor(0.5f);
+        Assert.True(tips.IsShown("CrossEnterNextTip"));
+        Assert.False(tips.IsShown("RollTip"));
+        game.RunUntil(() => !tips.IsShown("CrossEnterNextTip"), seconds: 5);
+        game.RunFor(0.2f);
+        Assert.True(tips.IsShown("RollTip"));
+
+        // Its link is pressed as a link.
+        Game.EventSystem.Run("ToolPad_RollTipSet", "Gates open soon. <a href='openui_NoSuchPad|90'>Go there</a>", 1);
+        var barBounds = tips.Find("RollTip").StageBounds;
         game.RunUntil(
-            () => text.Text.Contains("Gates") && bar.Contains(text.LocalToStage(text.FindLink("") ?? Vector2.Zero)),
+            () =>
+                text.Text.Contains("Gates") && barBounds.Contains(text.LocalToStage(text.FindLink("") ?? Vector2.Zero)),
+            seconds: 20,
             description: "the second notice's link scrolls into the bar"
         );
         tips.ClickLink("RollTip/content").WaitFor("Unlocks at level 90");
@@ -43,7 +71,4 @@ public sealed class NoticeBarScenarios
 
     private static IEnumerable<Widget> Cells(ListView list) =>
         Enumerable.Range(0, list.Count).Select(list.CellAt).OfType<Widget>().Where(cell => cell.IsShownOnStage);
-
-    private static List<string> Showing() =>
-        [.. GUIManager.Instance.GetCurrentActiveVisible().Select(pad => pad.PadName)];
 }

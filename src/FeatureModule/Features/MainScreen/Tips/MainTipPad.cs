@@ -54,10 +54,13 @@ public sealed partial class MainTipPad : GUIPadBase
     public override void Update()
     {
         base.Update();
-        // Off the main screen (signing in, or no world yet) nothing covers the bar.
+        // Off the main screen (signing in, or no world yet) nothing covers the bar. Under the apps, it shares its band
+        // with the menu that folds out under the bag and with the countdown to the next floor: it waits while they show.
         var screens = GUIManager.Instance;
         rollTip.SetCovered(
-            screens.GetActivePad(GUIConst.PadName_MainPad) is { IsShowing: true } main && screens.IsCovered(main)
+            screens.GetActivePad(GUIConst.PadName_MainPad) is { IsShowing: true } main
+                && (screens.IsCovered(main) || MenuOf.Menus?.IsMenuOpen == true)
+                || view.CrossEnterNextTip.Visible
         );
         rollTip.OnUpdate();
         // A map's countdown lines wait while the main screen is hidden or covered, or a splash of the tips layer
