@@ -59,6 +59,15 @@ public sealed partial class SystemManager
 
     public static ServerEntry? GetCurServerData() => GetServerData(sid);
 
+    /// <summary>
+    /// Adds the proof of the signed-in account that the web service gave at the login, by which its services know
+    /// whose form it is.
+    /// </summary>
+    public static WebForm AddLoginProof(WebForm form) =>
+        form.Add("account", Username ?? "")
+            .Add("time", $"{serverData?.time ?? 0}")
+            .Add("sign", GetCurServerData()?.sign ?? "");
+
     /// <summary>The server whose number is stored under that preference, or else the first.</summary>
     public static ServerEntry? GetServerByType(string key) =>
         GetServerData(Preferences.GetInt(key)) ?? serverData?.gameConfigList[0];

@@ -86,12 +86,9 @@ public sealed class DesktopSdkConnector : PlatformSdkConnector
     /// <summary>Sends the order with the proof of the signed-in account, and a number of its own for this purchase.</summary>
     private static IEnumerator Pay(string order)
     {
-        var form = new WebForm()
-            .Add("order", order)
-            .Add("orderId", Guid.NewGuid().ToString("N"))
-            .Add("account", SystemManager.Username ?? "")
-            .Add("time", $"{SystemManager.serverData?.time ?? 0}")
-            .Add("sign", SystemManager.GetCurServerData()?.sign ?? "");
+        var form = SystemManager.AddLoginProof(
+            new WebForm().Add("order", order).Add("orderId", Guid.NewGuid().ToString("N"))
+        );
         using var request = WebRequest.Post(ClientSettings.Current.Server + "pay", form);
         yield return request;
 

@@ -24,16 +24,14 @@ public sealed partial class WelfareHallArea
     }
 
     /// <summary>
-    /// Keeps a report of a character in the game, sent under its own account's name, its text and picture within
-    /// their bounds. The form carries no proof of the login, so the account and the character must at least agree.
+    /// Keeps a report of the character in the game whose login the form proves, its text and picture within their
+    /// bounds. A form that names another character is refused.
     /// </summary>
     private WebReply Insert(WebCall call)
     {
-        if (
-            !long.TryParse(call["playerID"], out var playerId)
-            || ReporterOf(playerId, call["userName"]) is not { } reporter
-        )
+        if (SignedInAs(call) is not { } reporter)
             return Error("unknown player");
+        var playerId = reporter.Id;
         var text = call["context"];
         if (text.Length is 0 or > LongestReport)
             return Error("the report is empty or too long");
@@ -63,8 +61,11 @@ public sealed partial class WelfareHallArea
         return WebReply.Json(new { result = 0 });
     }
 
-    private Player? ReporterOf(long playerId, string account) =>
-        Server.FindPlayer(playerId) is { IsOnline: true } player && player.Session?.Account?.Name == account
+    /// <summary>The signed-in character that the form's login proof gives, when it is the one the form names.</summary>
+    private Player? SignedInAs(WebCall call) =>
+        Area<AccountService>().SignedIn(call) is { } player
+        && long.TryParse(call["playerID"], out var playerId)
+        && player.Id == playerId
             ? player
             : null;
 
@@ -93,12 +94,13 @@ public sealed partial class WelfareHallArea
     /// <summary>The bit of the extended flag word that marks the feedback reward given.</summary>
     private const int FeedbackBit = 10;
 
+    /// <summary>The reports of the character whose login the form proves; another character's are not shown.</summary>
     private WebReply ListReports(WebCall call)
     {
-        if (!long.TryParse(call["playerID"], out var playerId))
+        if (SignedInAs(call) is not { } player)
             return Error("unknown player");
         return WebReply.Json(
-            Box.Reports.FindAll(report => report.PlayerId == playerId && report.GameSite == call["gameSite"])
+            Box.Reports.FindAll(report => report.PlayerId == player.Id && report.GameSite == call["gameSite"])
                 .Select(report => new
                 {
                     createTime = report.CreateTime,

@@ -640,33 +640,61 @@ public sealed class WelfareHallScenarios
     private static bool IsThanks(MailInboxMsg mail) => mail.Theme == "Thank you for your report";
 
     [Fact]
-    public void A_report_for_a_character_under_another_account_s_name_is_not_kept_and_earns_nothing()
+    public void The_feedback_service_keeps_and_lists_only_the_reports_of_the_character_whose_login_the_form_proves()
     {
         using var game = TestGame.EnterWorld();
         using var bryn = game.Join("Bryn");
-        string Report(long playerId, string account) =>
+        MultipartFormDataContent Form(long playerId, string? proofOf, params (string Name, string Value)[] fields)
+        {
+            var form = new MultipartFormDataContent { { new StringContent($"{playerId}"), "playerID" } };
+            foreach (var (name, value) in fields)
+                form.Add(new StringContent(value), name);
+            if (proofOf is not null)
+            {
+                var account = game.Server.Accounts.Find(proofOf)!;
+                var time = (uint)(game.Server.Now / 1000);
+                form.Add(new StringContent(account.Name), "account");
+                form.Add(new StringContent($"{time}"), "time");
+                form.Add(new StringContent(game.Server.Area<AccountService>().SignFor(account, time)), "sign");
+            }
+            return form;
+        }
+        string Report(long playerId, string? proofOf) =>
             HeadScenarios.Post(
                 game,
                 WelfareHallArea.FeedbackInsert,
-                new MultipartFormDataContent
-                {
-                    { new StringContent(account), "userName" },
-                    { new StringContent($"{playerId}"), "playerID" },
-                    { new StringContent("The well has no rope."), "context" },
-                }
+                Form(playerId, proofOf, ("context", "The well has no rope."), ("gameSite", "s1"))
             );
+        string List(long playerId, string? proofOf) =>
+            HeadScenarios.Post(game, WelfareHallArea.FeedbackList, Form(playerId, proofOf, ("gameSite", "s1")));
+        var me = game.Me.Session!.Account!.Name;
         var kept = game.Server.Accounts.Shared<WelfareHallArea.FeedbackBox>().Reports;
 
-        // The form names Bryn, who is in the game, under the main player's account; then a character not in the game.
-        Assert.Contains("error", Report(bryn.Player.Id, game.Me.Session!.Account!.Name));
-        Assert.Contains("error", Report(game.Me.Id + 1000, game.Me.Session!.Account!.Name));
+        // A form that names Bryn without a proof, or with the main player's proof, is refused, as is a forged sign.
+        Assert.Contains("error", Report(bryn.Player.Id, null));
+        Assert.Contains("error", Report(bryn.Player.Id, me));
+        var forged = Form(
+            bryn.Player.Id,
+            null,
+            ("context", "Forged."),
+            ("account", "Bryn"),
+            ("time", "0"),
+            ("sign", "0")
+        );
+        Assert.Contains("error", HeadScenarios.Post(game, WelfareHallArea.FeedbackInsert, forged));
         Assert.Empty(kept);
         Assert.DoesNotContain(bryn.Player.Mails, IsThanks);
 
-        // Under Bryn's own account the report is Bryn's, and earns Bryn the thanks.
+        // With his own proof the report is Bryn's, and earns Bryn the thanks.
         Assert.DoesNotContain("error", Report(bryn.Player.Id, "Bryn"));
         Assert.Equal(bryn.Player.Id, Assert.Single(kept).PlayerId);
         Assert.Single(bryn.Player.Mails, IsThanks);
+
+        // Bryn's list is his alone: not for a form without a proof, nor for another account's proof.
+        Assert.Contains("The well has no rope.", List(bryn.Player.Id, "Bryn"));
+        Assert.Contains("error", List(bryn.Player.Id, null));
+        Assert.Contains("error", List(bryn.Player.Id, me));
+        Assert.Equal("[]", List(game.Me.Id, me));
     }
 
     [Fact]

@@ -472,12 +472,12 @@ public sealed class HeadEditorPad : GUIPadBase
         if (picture is null || picture.Length <= ShortestUpload || url == "")
             yield break;
 
-        var form = new WebForm()
-            .Add("iconId", playerId.ToString(CultureInfo.InvariantCulture))
-            .Add("length", picture.Length.ToString(CultureInfo.InvariantCulture))
-            .Add("account", SystemManager.Username ?? "")
-            .Add("time", $"{SystemManager.serverData?.time ?? 0}")
-            .Add("sign", SystemManager.GetCurServerData()?.sign ?? "")
+        var form = SystemManager
+            .AddLoginProof(
+                new WebForm()
+                    .Add("iconId", playerId.ToString(CultureInfo.InvariantCulture))
+                    .Add("length", picture.Length.ToString(CultureInfo.InvariantCulture))
+            )
             .AddFile("image", picture, "head.jpg", "image/jpeg");
         yield return UtilityTools.PostFormData_DownloadText(
             url,

@@ -265,9 +265,11 @@ public sealed class Welfare_FeedBack(Panel self, GUIPadBase pad) : UIComponentBa
         };
         _getPostQuestionUrl = GetPostQuestion_GetUrl("http://{0}" + ListPath);
         LoggerHelper.Info(_getPostQuestionUrl);
-        var form = new WebForm()
-            .Add("gameSite", ask.GameSite)
-            .Add("playerID", ask.PlayerId.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        var form = SystemManager.AddLoginProof(
+            new WebForm()
+                .Add("gameSite", ask.GameSite)
+                .Add("playerID", ask.PlayerId.ToString(System.Globalization.CultureInfo.InvariantCulture))
+        );
         GUIManager.Instance.StartRoutine(
             UtilityTools.PostFormData_DownloadText(_getPostQuestionUrl, form, GetPostQuestion_ShowMyQuestion)
         );
@@ -426,7 +428,10 @@ public sealed class Welfare_FeedBack(Panel self, GUIPadBase pad) : UIComponentBa
         }
     }
 
-    /// <summary>The feedback form as the service reads it, its fields in their order.</summary>
+    /// <summary>
+    /// The feedback form as the service reads it, its fields in their order, then the proof of the login by which the
+    /// service knows the report is the signed-in character's own.
+    /// </summary>
     public static WebForm BuildForm(PostData data)
     {
         var form = new WebForm()
@@ -439,7 +444,7 @@ public sealed class Welfare_FeedBack(Panel self, GUIPadBase pad) : UIComponentBa
         if (data.QqNum.Length > 0)
             form.Add("qq", data.QqNum);
         var due = Data.GetFeedAwardState() || Data.onlineFeedAwardState;
-        return form.Add("questionType", $"{data.QuestionType}")
+        form.Add("questionType", $"{data.QuestionType}")
             .Add("title", data.Title)
             .Add("context", data.Context)
             .AddFile(
@@ -450,6 +455,7 @@ public sealed class Welfare_FeedBack(Panel self, GUIPadBase pad) : UIComponentBa
             )
             .Add("state", due ? "3" : "0")
             .Add("deviceInfo", GameHelper.GetDeviceInfos());
+        return SystemManager.AddLoginProof(form);
     }
 
     /// <summary>
