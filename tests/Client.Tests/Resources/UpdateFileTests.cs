@@ -102,6 +102,7 @@ public sealed class UpdateFileTests
             }
         }
 
+        ClientSettings.Current.UsingAssetPackage = true;
         ClientSettings.Current.AssetPackageName = Path.GetRelativePath(Folders.Packaged, archive);
         ClientSettings.Current.AssetPackagePassword = phrase;
         var manager = new SceneObject().Add(new UpdateManager { Enabled = false });

@@ -4,5 +4,5 @@ namespace QK;
 public static class ResPathHelper
 {
     /// <summary>The folder of the UI packages that are built into the application.</summary>
-    public const string ResourceUIPadPath = "UI/Packages/";
+    public const string ResourceUIPadPath = PackedLayouts.BuiltInFolder;
 }

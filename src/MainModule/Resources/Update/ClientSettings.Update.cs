@@ -9,6 +9,9 @@ public sealed partial class ClientSettings
     /// <summary>Up to three asset servers, as host and port, between commas. Empty for the web service.</summary>
     public string AssetServers { get; set; } = "";
 
+    /// <summary>Whether the first update unpacks the zip file named by <see cref="AssetPackageName"/>.</summary>
+    public bool UsingAssetPackage { get; set; }
+
     /// <summary>A zip file in the packaged folder that the first update unpacks; empty for none.</summary>
     public string AssetPackageName { get; set; } = "";
 

@@ -104,7 +104,7 @@ public sealed partial class GUIManager
     private LayoutPackage? ReadPackage(string name, Action<string>? complain)
     {
         if (!ComesFromBundle(name))
-            return PackedLayouts.ReadBuiltIn(PackedLayouts.BuiltInFolder + FileNameOf(name));
+            return PackedLayouts.ReadBuiltIn(ResPathHelper.ResourceUIPadPath + FileNameOf(name));
 
         // A pad that opens again takes the package that its unchanged files gave before, without opening them.
         var paths = BundlesOf(name).ConvertAll(AssetbundlePath.GetDynamicABDataPath_IO);

@@ -16,7 +16,7 @@ public sealed class UpdateStep_Decompression(UpdateManager manager) : UpdateStep
         EngineLog.Info(nameof(UpdateStep_Decompression));
         if (Game.SystemSetting.IsLowMemorySize)
             Preferences.Remove(COPYASSETSUCCESS);
-        else if (ClientSettings.Current.AssetPackageName is { Length: > 0 } archive)
+        else if (ClientSettings.Current is { UsingAssetPackage: true, AssetPackageName: { Length: > 0 } archive })
             yield return UnpackOnce($"{AssetbundlePath.StreamingAssetsPath}/{archive}");
         Manager.KipToStep(Step.CheckVersionNumber);
     }
