@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Lanternfall.Sandbox;
 using static Lanternfall.Harness.SampleIds;
 
@@ -254,6 +255,47 @@ public sealed class ItemTipScenarios
 
         game.Server.Items.Give(game.Me, 142115, 5);
         game.RunUntil(() => ItemHelper.GetItemCount(142115) == 1005);
+    }
+
+    [Fact]
+    public void A_timed_item_counts_its_time_down_in_its_tip_until_it_is_over()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) => server.Items.Give(me, Pelt)[0].AvoidTime = (int)(server.Now / 1000) + 90
+        );
+        var tip = ClickInBag(game, game.Open("BagPad"), Pelt).In("itemTip");
+        string Description() => tip.Text("middleDesCom/middleDes");
+        Assert.Matches(@"Expires in 00:01:(2\d|30)$", Description());
+        game.ScreenshotBothSizes("item-tip-timed");
+
+        // Left open, the tip keeps one line of time, and says so once the time is up.
+        game.RunFor(60);
+        Assert.Matches(@"Expires in 00:00:(2\d|30)$", Description());
+        Assert.Single(Regex.Matches(Description(), "Expires in"));
+        game.RunFor(40);
+        Assert.EndsWith("\nTime left:expired", Description());
+        Assert.DoesNotContain("Expires in", Description());
+    }
+
+    [Fact]
+    public void Gold_shows_no_count_and_a_gem_set_away_from_the_forge_opens_it_on_its_gems()
+    {
+        const int Garnet = 170101;
+        using var game = TestGame.EnterWorld((server, me) => server.Items.Give(me, Garnet));
+        Game.EventSystem.Run<BagItem, Widget?>("ItemTipsPad_ShowTips", BagItem.Of(BagConst.GOLD_TPID, 500), null);
+        var tips = game.Pad("ItemTipsPad");
+        game.RunFor(0.3f);
+        Assert.Equal("", tips.In("itemTip").Text("haveNum"));
+        Assert.Empty(ButtonTitles(tips));
+        game.ScreenshotBothSizes("item-tip-currency");
+        GUIManager.Instance.ClosePad("ItemTipsPad");
+
+        tips = ClickInBag(game, game.Open("BagPad"), Garnet);
+        Assert.Equal(["Set", "Where to get", "Sell"], ButtonTitles(tips));
+        game.ScreenshotBothSizes("item-tip-gem");
+        tips.In("itemTip").ClickText("Set");
+        game.RunUntil(() => GUIManager.Instance.GetActivePad("BuildEquipPad") is { IsShowing: true });
+        Assert.False(GUIManager.Instance.GetActivePad("ItemTipsPad") is { IsShowing: true });
     }
 
     [Fact]
