@@ -199,7 +199,7 @@ public sealed class MapPadTests
         pad.Click("SystemBtn").Click("Btn5");
         Assert.Contains(eObjectType.Monster, hidden);
         Assert.False(Layers.Includes(FreeLookCam._instance.m_MainCam.CullingMask, (int)SceneLayer.Monster));
-        game.Screenshot("photo-options");
+        game.ScreenshotBothSizes("photo-options");
 
         pad.Click("TakePhoto").WaitFor("Take Another");
         pad.Click("SavePhont");

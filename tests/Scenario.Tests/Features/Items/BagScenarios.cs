@@ -43,7 +43,9 @@ public sealed class BagScenarios
 
         // The pets' tab lists the pet bag, where the creature cards lie.
         game.Pad("ItemTipsPad").Click("closeBg");
-        pad.Click("topTogs/3").Click("bagList/0");
+        pad.Click("topTogs/3");
+        game.ScreenshotBothSizes("bag-pets-tab");
+        pad.Click("bagList/0");
         Assert.Equal(SlimeCard, tips[^1].Item1.ItemId);
     }
 
@@ -206,6 +208,7 @@ public sealed class BagScenarios
         game.Me.BagCells = bag;
         pad.Click("storeList/0");
         game.Screen.WaitFor("Your bag is full.");
+        game.ScreenshotBothSizes("storehouse-full-bag");
         Assert.Equal(30, game.Me.ItemsIn(Pack.Storehouse).Count());
         pad.WaitFor("30/30");
         AssertInStep(game);
