@@ -37,6 +37,23 @@ public sealed class ItemRuleTests
     }
 
     [Fact]
+    public void A_guild_donation_source_is_used_up_with_the_day_s_first_kind_of_donation()
+    {
+        using var engine = TestEngine.WithConfig();
+        var tips = GameDataManager.itemTipsData;
+        const int DonationSource = 16;
+        var donations = GameDataManager.newClanData.MyGuildData.DonationTimes;
+
+        Assert.False(tips.CheckCopyMapCount(DonationSource)); // not in a guild
+        Game.CharacterInfo.GuildId = 1;
+        Assert.True(tips.CheckCopyMapCount(DonationSource));
+        donations.AddRange([5, 0]); // every diamond donation made, no gold one
+        Assert.False(tips.CheckCopyMapCount(DonationSource));
+        donations[0] = 4;
+        Assert.True(tips.CheckCopyMapCount(DonationSource));
+    }
+
+    [Fact]
     public void The_client_and_the_sandbox_read_entries_alike()
     {
         using var game = TestGame.EnterWorld(career: 2);

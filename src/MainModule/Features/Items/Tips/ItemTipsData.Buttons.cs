@@ -151,17 +151,13 @@ public partial class ItemTipsData
             _ => true,
         };
 
-    /// <summary>Whether a guild donation of some kind is left today.</summary>
+    /// <summary>Whether today's first kind of guild donation is not used up.</summary>
     private static bool DonationsLeft()
     {
         var guild = GameDataManager.newClanData;
-        if (!guild.HasClan)
-            return false;
-        var rows = LoadConfigManager.GuildDonateContainer?.list ?? [];
-        for (var i = 0; i < rows.Count; i++)
-            if (guild.MyGuildData.DonationTimes.ElementAtOrDefault(i) < rows[i].MAX_NUM)
-                return true;
-        return false;
+        return guild.HasClan
+            && LoadConfigManager.GuildDonateContainer?.list is [var first, ..]
+            && guild.MyGuildData.DonationTimes.FirstOrDefault() < first.MAX_NUM;
     }
 
     /// <summary>Whether the function type has a daily limit.</summary>
