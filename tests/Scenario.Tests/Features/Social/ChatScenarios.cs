@@ -36,7 +36,7 @@ public sealed class ChatScenarios
 
         pad.Click("config");
         game.RunUntil(() => !game.IsShowing("TalkingPad"));
-        var main = game.Pad("MainPad").WaitFor("Bryn：Well met, Rowan");
+        var main = game.Pad("MainPad").WaitFor("Bryn: Well met, Rowan");
         game.Screenshot("chat-strip");
 
         // While a press holds the strip its lines stand still; the held line comes with the next.
@@ -49,7 +49,7 @@ public sealed class ChatScenarios
         game.Pad("TalkingPad").Click("config");
         game.RunUntil(() => !game.IsShowing("TalkingPad"));
         game.Sandbox.Push(ChatArea.LineOf(bryn.Player, ChatChannel.World, "Here."));
-        main.WaitFor("Bryn：Here.").WaitFor("Bryn：Still there?");
+        main.WaitFor("Bryn: Here.").WaitFor("Bryn: Still there?");
     }
 
     [Fact]

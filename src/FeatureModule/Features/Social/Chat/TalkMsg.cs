@@ -107,7 +107,7 @@ public sealed class TalkMsg
     {
         var icon = $"<img src='{GUIHelper.GetCommonUrl(GetNameByType(msg.MessageType))}'/>";
         var name =
-            msg.IsPlayerLine && msg.SenderName != "" ? $"[color=#E3BC6B]{Markup.Escape(msg.SenderName)}：[/color]" : "";
+            msg.IsPlayerLine && msg.SenderName != "" ? $"[color=#E3BC6B]{Markup.Escape(msg.SenderName)}: [/color]" : "";
         var text = ShowsVip(msg)
             ? $"{icon} {MainGetVipevel(msg.SenderVipLevel)}{name}{msg.Condition}"
             : $"{icon} {name}{msg.Condition}";
