@@ -74,13 +74,15 @@ public sealed class UpdateFileTests
     }
 
     [Theory]
-    [InlineData("assetbundles_android/x.pak3d", "phrase", true)]
-    [InlineData("assetbundles_android/x.pak3d", "wrong", false)]
-    [InlineData("../x.pak3d", "phrase", false)]
-    [InlineData("assetbundles_android/a.pak3d ../x.pak3d", "phrase", false)]
-    public void The_installed_archive_is_unpacked_only_with_its_password_and_into_its_folder(
+    [InlineData("assetbundles_android/x.pak3d", "phrase", true, true)]
+    [InlineData("assetbundles_android/x.pak3d", "phrase", false, false)]
+    [InlineData("assetbundles_android/x.pak3d", "wrong", true, false)]
+    [InlineData("../x.pak3d", "phrase", true, false)]
+    [InlineData("assetbundles_android/a.pak3d ../x.pak3d", "phrase", true, false)]
+    public void The_installed_archive_is_unpacked_only_when_used_with_its_password_and_into_its_folder(
         string entries,
         string phrase,
+        bool used,
         bool unpacks
     )
     {
@@ -102,16 +104,18 @@ public sealed class UpdateFileTests
             }
         }
 
-        ClientSettings.Current.UsingAssetPackage = true;
+        ClientSettings.Current.UsingAssetPackage = used;
         ClientSettings.Current.AssetPackageName = Path.GetRelativePath(Folders.Packaged, archive);
         ClientSettings.Current.AssetPackagePassword = phrase;
         var manager = new SceneObject().Add(new UpdateManager { Enabled = false });
-        var ended = false;
+        var (started, ended, steps) = (false, false, 0);
         LoggerHelper.Logged += NoteEnd;
         new UpdateStep_Decompression(manager).Operation();
         SpinWait.SpinUntil(StepAndCheck, TimeSpan.FromSeconds(30));
         LoggerHelper.Logged -= NoteEnd;
 
+        // An archive that the build does not use is not even read.
+        Assert.Equal(used, started);
         Assert.Equal(unpacks, Preferences.Has(UpdateStep_Decompression.COPYASSETSUCCESS));
         // An archive that fails half-way leaves none of what it had written.
         Assert.All(
@@ -119,12 +123,17 @@ public sealed class UpdateFileTests
             entry => Assert.Equal(unpacks, File.Exists(Path.Combine(engine.UserFolder, entry)))
         );
 
-        void NoteEnd(LogLevel level, string line) => ended |= line.Contains("UnZip compelte");
+        void NoteEnd(LogLevel level, string line)
+        {
+            started |= line.Contains("Start CopyUnZipAssetPackage");
+            ended |= line.Contains("UnZip compelte");
+        }
 
+        // Without the archive in use, a few frames are more than the step would take to start unpacking.
         bool StepAndCheck()
         {
             engine.Step();
-            return ended;
+            return ended || !used && ++steps >= 10;
         }
     }
 
