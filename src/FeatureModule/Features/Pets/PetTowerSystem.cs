@@ -477,7 +477,7 @@ public static class PetTowerSystem
             else
                 Rank.AllMateFacadeContainer[id] = parts = RankData.GetPlayerDefaultStyle(null);
             if (msg.FacadeMsglist.ElementAtOrDefault(k) is { } facade)
-                RankData.InitPlayerStyle(facade, parts);
+                RankData.InitPlayerStyle(facade, parts, Rank.rankList.Find(entry => entry.PlayerID == id)?.Career ?? 0);
         }
 
         Raise(EventNames.PetTowerRankPad_RefreshPlayerModel);

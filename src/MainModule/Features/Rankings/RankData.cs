@@ -97,12 +97,18 @@ public partial class RankData
         Dictionary<eModelPositionType, int>? parts
     ) => TeamData.GetPlayerDefaultStyle(parts);
 
-    /// <summary>A ranked player's looks; the tail of the tail level wins over a tail fashion.</summary>
-    public static void InitPlayerStyle(PlayerFacadeMsg facade, Dictionary<eModelPositionType, int> parts)
+    /// <summary>
+    /// A ranked player's looks; the tail of the tail level, for the player's career, wins over a tail fashion.
+    /// </summary>
+    public static void InitPlayerStyle(
+        PlayerFacadeMsg facade,
+        Dictionary<eModelPositionType, int> parts,
+        int career = 0
+    )
     {
-        TeamData.InitPlayerStyle(facade, parts);
+        TeamData.InitPlayerStyle(facade, parts, career);
         var tailLevel = facade.PropertyList.LastOrDefault(property => property.Key == TailLevelProperty)?.Value ?? 0;
-        if (GameDataManager.TailData.GetTailModel(tailLevel) is not 0 and var tail)
+        if (GameDataManager.TailData.GetTailModel(tailLevel, career) is not 0 and var tail)
             parts[eModelPositionType.Tail] = tail;
     }
 }

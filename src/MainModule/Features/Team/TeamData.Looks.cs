@@ -66,8 +66,15 @@ public partial class TeamData
             BalloonStyle = parts.GetValueOrDefault(eModelPositionType.Wing),
         };
 
-    /// <summary>Fills the parts from a looks message; a fashion overrides the equipment of its part.</summary>
-    public static void InitPlayerStyle(PlayerFacadeMsg facade, Dictionary<eModelPositionType, int> parts)
+    /// <summary>
+    /// Fills the parts from a looks message; a fashion overrides the equipment of its part. The tail's model follows
+    /// the wearer's career (0 when it is not known: the signed-in character's).
+    /// </summary>
+    public static void InitPlayerStyle(
+        PlayerFacadeMsg facade,
+        Dictionary<eModelPositionType, int> parts,
+        int career = 0
+    )
     {
         parts[eModelPositionType.Face] = facade.Face;
         parts[eModelPositionType.Hair] = facade.Hair;
@@ -88,7 +95,7 @@ public partial class TeamData
                 parts[part] = fashion.STYLE;
         }
 
-        if (GameDataManager.TailData.GetTailModel(tailLevel) is not 0 and var tail)
+        if (GameDataManager.TailData.GetTailModel(tailLevel, career) is not 0 and var tail)
             parts[eModelPositionType.Tail] = tail;
     }
 }

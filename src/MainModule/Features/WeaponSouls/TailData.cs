@@ -86,7 +86,11 @@ public partial class TailData
         return steps;
     }
 
-    public int GetTailModel(int level) => LoadConfigHelper.GetTailModelId(level, Game.CharacterInfo.CAREER);
+    public int GetTailModel(int level) => GetTailModel(level, 0);
+
+    /// <summary>The tail model of a level for a wearer of that career; 0 for the signed-in character's own.</summary>
+    public int GetTailModel(int level, int career) =>
+        LoadConfigHelper.GetTailModelId(level, career != 0 ? career : Game.CharacterInfo.CAREER);
 
     public Config_modelshow? GetModelShow(int level) => LoadConfigHelper.GetModelShowConfig(GetTailModel(level));
 

@@ -132,4 +132,34 @@ public sealed class TeamDataTests : IDisposable
         Assert.Same(given, TeamData.GetPlayerDefaultStyle(given));
         Assert.Equal(0, Assert.Single(given).Value);
     }
+
+    [Fact]
+    public void Another_players_tail_in_a_team_or_ranking_figure_is_the_one_of_his_career()
+    {
+        const int FoxTail = 4101;
+        const int SnowTail = 4102;
+        LoadConfigManager.TailContainer = TableWriter.Build<Config_tailContainer>(
+            "TAIL_LEVEL MODEL_ID",
+            $"3 1,{FoxTail};2,{SnowTail}"
+        );
+        Game.CharacterInfo.CAREER = 1;
+        var facade = new PlayerFacadeMsg
+        {
+            PropertyList =
+            {
+                new IntIntStringMsg { Key = 418, Value = 3 },
+            },
+        };
+
+        var (teammate, ranked, unknown) = (Parts(), Parts(), Parts());
+        TeamData.InitPlayerStyle(facade, teammate, career: 2);
+        RankData.InitPlayerStyle(facade, ranked, career: 2);
+        TeamData.InitPlayerStyle(facade, unknown);
+        Assert.Equal(
+            [SnowTail, SnowTail, FoxTail],
+            new[] { teammate, ranked, unknown }.Select(parts => parts[eModelPositionType.Tail])
+        );
+
+        static Dictionary<eModelPositionType, int> Parts() => TeamData.GetPlayerDefaultStyle(null);
+    }
 }

@@ -130,7 +130,7 @@ public sealed class ChallengePlayerItem
                 Race = opponent.Race,
                 ZzLevel = opponent.ZzCareer,
                 Sex = opponent.Sex,
-                TailStyle = GameDataManager.TailData.GetTailModel(opponent.Tail),
+                TailStyle = GameDataManager.TailData.GetTailModel(opponent.Tail, opponent.Career),
                 ToufaStyle = opponent.Hair,
                 FaceStyle = opponent.Face,
                 BalloonStyle = GameDataManager.BalloonData.GetBalloonModeId(opponent.Wing),

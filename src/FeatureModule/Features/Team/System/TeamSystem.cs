@@ -300,7 +300,13 @@ public static partial class TeamSystem
         {
             var id = msg.PlayerIDList[i];
             looks[id] = TeamData.GetPlayerDefaultStyle(looks.GetValueOrDefault(id));
-            TeamData.InitPlayerStyle(msg.FacadeMsglist[i], looks[id]);
+            TeamData.InitPlayerStyle(msg.FacadeMsglist[i], looks[id], CareerOf(id));
         }
     }
+
+    /// <summary>The career of a teammate or a guild member whose looks have come, for his tail; 0 when unknown.</summary>
+    private static int CareerOf(long playerId) =>
+        Team.ListTeamData.Find(member => member.cid == playerId)?.carr
+        ?? GameDataManager.newClanData.MyGuildData.guildPlayerList.Find(member => member.PlayerID == playerId)?.Career
+        ?? 0;
 }
