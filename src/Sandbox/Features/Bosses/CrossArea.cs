@@ -8,7 +8,7 @@ public interface IRunsCrossActivity
     bool RunsCrossActivity(int activityId);
 }
 
-/// <summary>The maps of the cross-server activities. An entry to an activity that no area runs (the fairyland) is refused.</summary>
+/// <summary>The maps of the cross-server activities. An entry to an activity that no area runs is refused.</summary>
 public sealed class CrossArea : SandboxArea
 {
     public const int NotOpen = 3401;
