@@ -195,6 +195,14 @@ public static class PadOpenings
                 game.RunUntil(() => !Game.Scene.MainPlayerEntity!.IsDead);
             };
         },
+        ["RedPacketPouPad"] = game =>
+        {
+            // A packet that another player sends to everybody, opened from the main screen's icon as a player does.
+            var marigold = game.Join("Marigold", veteran: true);
+            marigold.Send(new C_SEND_REDPACKET { PacketID = 1 });
+            game.Pad("MainPad").WaitFor("Marigold has sent a red packet to everybody!").Click("centerDown/IconList/0");
+            return marigold.Dispose;
+        },
         ["PvpLevelUpPad"] = _ =>
         {
             // The stage a duel's points reach, shown after the fight for as long as the server's close time allows.
