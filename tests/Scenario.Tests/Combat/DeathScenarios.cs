@@ -315,6 +315,9 @@ public sealed class DeathScenarios
         // the server.
         var pad = game.Pad("PlayerDeadPad").WaitFor("You can wake at the safe point in");
         Assert.False(pad.Find("securityBtn").Enabled);
+        // The killer becomes an enemy, and the line that says so rises while the countdown runs beneath it.
+        game.Screen.WaitFor("Someone has become your enemy");
+        game.AtBothSizes(() => Assert.Empty(game.Screen.Covering("You can wake at the safe point in")));
         game.ScreenshotBothSizes("death-dream-map");
         Requests.Send(new C_PLAYER_REVIVAL { RevivalType = DeathArea.AtSafePoint });
         game.Screen.WaitFor("The safe point takes you back once your wait is over.");
