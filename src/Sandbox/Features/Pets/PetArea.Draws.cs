@@ -11,6 +11,7 @@ public sealed partial class PetArea : IResetsDaily
     private const int FreeDraw = 0;
     private const int PaidDraw = 1;
     private const int TenDraw = 2;
+    private const int TokenExchange = 3;
     private const int FreeDrawPeriod = 86400;
     private const int PoolType = 1;
     private const int LuckChoice = 2;
@@ -23,6 +24,7 @@ public sealed partial class PetArea : IResetsDaily
     private const int LuckMaxKey = 2676;
     private const int LuckLevelsKey = 431;
     private const int WeekRewardsKey = 347;
+    private const int PetTokenSubTypeKey = 2677;
 
     private void StartDraws()
     {
@@ -98,6 +100,12 @@ public sealed partial class PetArea : IResetsDaily
 
     private void Draw(Player player, C_PET_DRAW request)
     {
+        if (request.Type == TokenExchange)
+        {
+            ExchangeTokens(player, request.BackpackId);
+            return;
+        }
+
         var count = request.Type == TenDraw ? 10 : 1;
         Refusal.Unless(request.Type is FreeDraw or PaidDraw or TenDraw, PetRefusals.NoSuchDraw);
         Refusal.Unless(player.Level >= Server.Tables.Constant(DrawOpenLevelKey), PetRefusals.DrawsClosed);
@@ -140,6 +148,42 @@ public sealed partial class PetArea : IResetsDaily
         player.Send(answer);
 
         // A pet that joined, from the eggs or the luck meter, may find its next star already in the bag.
+        if (player.Pets.Count > owned)
+            SendDots(player);
+    }
+
+    /// <summary>
+    /// Pet tokens from the bag are exchanged for one pet of their group, picked by its rate; the group's first row says
+    /// how many tokens that takes, bound and unbound together. It is no draw: the day's, week's and luck counts stay.
+    /// </summary>
+    private void ExchangeTokens(Player player, long backpackId)
+    {
+        var token = Server.Items.Row(player.RequireItem(backpackId).ItemID);
+        var subType = Server.Tables.Constant(PetTokenSubTypeKey);
+        Refusal.Unless(subType > 0 && token.SUB_TYPE == subType, PetRefusals.NoSuchDraw);
+        List<Config_pet_item> prizes =
+        [
+            .. Server.Tables.pet_item.list.Where(row =>
+                row.GROUP == token.EFFECT_VALUE && Server.Tables.pet.Dic.ContainsKey(row.PET_ID)
+            ),
+        ];
+        Refusal.Unless(prizes.Count > 0, PetRefusals.NoSuchDraw);
+        Server.Items.Take(player, token.ITEM_ID, Math.Max(1, prizes[0].NUM));
+
+        SyncWeek(player);
+        var owned = player.Pets.Count;
+        var answer = new S_PET_DRAW
+        {
+            Type = TokenExchange,
+            LastFreeDrawTime = player.PetLastFreeDraw,
+            DrawCount = player.PetDrawCount,
+            DailyDrawCount = player.Daily.PetDrawCount,
+            WeekDrawCount = player.PetWeekDraws,
+            AdvanceDrawCount = player.PetAdvanceDraws,
+            LuckyValue = player.PetLuckValue,
+        };
+        answer.PetDrawList.Add(Prize(player, 0, Pick(prizes, row => row.RATE).PET_ID, null));
+        player.Send(answer);
         if (player.Pets.Count > owned)
             SendDots(player);
     }

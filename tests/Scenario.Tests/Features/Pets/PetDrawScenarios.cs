@@ -290,4 +290,74 @@ public sealed class PetDrawScenarios
             GameDataManager.Red.GetPadRedData("Pet2Pad")?.Data.GetValueOrDefault(StarDot)?.Contains(drake.Id) == true
         );
     }
+
+    /// <summary>
+    /// Companion tokens are used from the bag: five are exchanged for a pup or a slime, shown as a draw's result, and the
+    /// day's draws stay as they were. Too few tokens are refused on the tip; a stack that is no token, sent anyway, is
+    /// refused by the server and spends nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720), InlineData(1024, 600)]
+    public void Companion_tokens_from_the_bag_are_exchanged_for_a_pet_and_too_few_are_refused(int width, int height)
+    {
+        const int Token = 176001;
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                me.Level = 20;
+                server.Items.Give(me, Token, 6);
+                server.Items.Give(me, Charm, 1);
+            }
+        );
+        Display.Resize(width, height);
+        var bag = game.Open("BagPad");
+        UseFromBag(game, bag, Token);
+        var dialog = game.Pad("ToolPad").WaitFor("Exchange 5 Companion Tokens for a pup or a slime?");
+        game.Screenshot($"pet-{width}-token-ask");
+        dialog.Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => game.IsShowing("PetShowPad") && Pets.lotteryDrawMsgs.Count == 1);
+        game.RunFor(0.5f);
+        game.Screenshot($"pet-{width}-token-pet");
+
+        var request = game.Sandbox.Requests.OfType<C_PET_DRAW>().Single();
+        Assert.Equal(3, request.Type);
+        var won = Assert.Single(game.Me.Pets);
+        Assert.Contains(won.Kind, new[] { 7002, 7005 });
+        Assert.Equal(won.Id, Assert.Single(Pets.PetInfos).Id);
+        Assert.Equal((1L, 0, 0), (game.Server.Items.Count(game.Me, Token), game.Me.PetDrawCount, Pets.DailyDrawCount));
+        game.RunUntil(() => ItemHelper.GetItemCount(Token) == 1);
+        SeeResults(game, 1, width);
+
+        // One token left is too few: the tip refuses it and nothing is asked for.
+        UseFromBag(game, bag, Token);
+        game.Pad("ToolPad").WaitFor("Exchange 5 Companion Tokens").Click("ToolDialogTip/sureBtn");
+        game.Pad("MainTipPad").WaitFor("You do not have enough of these.");
+        Assert.Single(game.Sandbox.Requests.OfType<C_PET_DRAW>());
+
+        // The server takes its own count and its own item: a charm's stack sent as a token is no exchange.
+        CServicesPet.GetPetDrawMsg(3, PadDataManager.bagPacks.GetItemPackBackId(Charm));
+        CServicesPet.GetPetDrawMsg(3, PadDataManager.bagPacks.GetItemPackBackId(Token));
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Count() == 2);
+        Assert.Equal(
+            [PetRefusals.NoSuchDraw, ItemRefusals.NotEnough],
+            game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Select(no => no.Code)
+        );
+        Assert.Single(game.Sandbox.Sent.OfType<S_PET_DRAW>());
+        Assert.Equal((1L, 1L), (game.Server.Items.Count(game.Me, Token), game.Server.Items.Count(game.Me, Charm)));
+        Assert.Single(game.Me.Pets);
+    }
+
+    /// <summary>Finds the item in the bag's list and uses it from its tip.</summary>
+    private static void UseFromBag(TestGame game, UiDriver bag, int itemId)
+    {
+        var index = PadDataManager
+            .bagPacks.GetBagListByIndex(BagPacks.AllTab)
+            .ToList()
+            .FindIndex(item => item.ItemId == itemId);
+        Assert.True(index >= 0, $"{itemId} is not in the bag");
+        bag.Find<ListView>("bagList").ScrollToIndex(index, false, true);
+        bag.Click($"bagList/{index}");
+        game.RunFor(0.3f);
+        game.Pad("ItemTipsPad").ClickText("Use");
+    }
 }
