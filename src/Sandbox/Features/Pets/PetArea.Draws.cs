@@ -161,14 +161,10 @@ public sealed partial class PetArea : IResetsDaily
         var token = Server.Items.Row(player.RequireItem(backpackId).ItemID);
         var subType = Server.Tables.Constant(PetTokenSubTypeKey);
         Refusal.Unless(subType > 0 && token.SUB_TYPE == subType, PetRefusals.NoSuchDraw);
-        List<Config_pet_item> prizes =
-        [
-            .. Server.Tables.pet_item.list.Where(row =>
-                row.GROUP == token.EFFECT_VALUE && Server.Tables.pet.Dic.ContainsKey(row.PET_ID)
-            ),
-        ];
+        List<Config_pet_item> group = [.. Server.Tables.pet_item.list.Where(row => row.GROUP == token.EFFECT_VALUE)];
+        List<Config_pet_item> prizes = [.. group.Where(row => Server.Tables.pet.Dic.ContainsKey(row.PET_ID))];
         Refusal.Unless(prizes.Count > 0, PetRefusals.NoSuchDraw);
-        Server.Items.Take(player, token.ITEM_ID, Math.Max(1, prizes[0].NUM));
+        Server.Items.Take(player, token.ITEM_ID, Math.Max(1, group[0].NUM));
 
         SyncWeek(player);
         var owned = player.Pets.Count;
