@@ -260,7 +260,7 @@ public sealed class TeamScenarios
         game.ScreenshotBothSizes("team-goal-too-small");
         Assert.Equal(TeamData.DefaultSrc, game.Me.Team!.Target);
         Assert.Equal(TeamData.DefaultSrc, Teams.CurrentTeamData.TeamTargetID);
-        Assert.Empty(bryn.Received<S_CHANGE_TEAM_INFO>().Where(change => change.SrcID == 2001));
+        Assert.DoesNotContain(bryn.Received<S_CHANGE_TEAM_INFO>(), change => change.SrcID == 2001);
 
         // The goal of five stays open to it.
         CServicesTeam.SendChangeTeamInfo(2002, 20, 60);
