@@ -14,8 +14,14 @@ public static class TravelRefusals
     public const int InCrossServer = 1608;
 }
 
+public sealed partial class Player
+{
+    /// <summary>The open-world maps the player has stood on.</summary>
+    public HashSet<int> MapsBeenOn { get; set; } = [];
+}
+
 /// <summary>Portals, teleports and changes of line.</summary>
-public sealed class TravelArea : SandboxArea
+public sealed class TravelArea : SandboxArea, IWatchesMaps
 {
     /// <summary>How near its portal a player counts as having stepped through it, in metres.</summary>
     private const float PortalReach = 4;
@@ -73,6 +79,17 @@ public sealed class TravelArea : SandboxArea
         return Maps.Shared(mapId, mapId == player.MapId ? player.Line : 1);
     }
 
+    public void OnArrived(Player player, MapInstance map)
+    {
+        if (map.IsOpenWorld)
+            player.MapsBeenOn.Add(map.MapId);
+    }
+
+    /// <summary>
+    /// A change of map goes through a portal of the map the player stands at. Away from one, the world map sends the
+    /// player on a guided first journey, so only a map he has never stood on is reached that way: else the change
+    /// would be a free flight to any map.
+    /// </summary>
     private void StepThroughPortal(Player player, C_CHANGE_MAP request)
     {
         // The client repeats its request for as long as it stands on the portal.
@@ -84,6 +101,7 @@ public sealed class TravelArea : SandboxArea
             && entry.TO_MAP_ID == request.MapID
             && Vector2.Distance(Wire.ToWorld(entry.MAP_POS_X, entry.MAP_POS_Y), player.Position) < PortalReach
         );
+        Refusal.Unless(portal is not null || !player.MapsBeenOn.Contains(request.MapID), TravelRefusals.NoSuchPlace);
         Travel(player, request.MapID, portal is null ? null : Wire.ToWorld(portal.TO_MAP_POS_X, portal.TO_MAP_POS_Y));
     }
 

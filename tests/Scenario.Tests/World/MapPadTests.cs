@@ -91,6 +91,16 @@ public sealed class MapPadTests
         game.Screenshot("map-guided");
         world.Click("n2");
         game.WaitForMap(TestGame.Wilderness);
+
+        // Once the player has been there, the world map's change of map is no free flight back to it.
+        game.TravelTo(TestGame.Village);
+        GameHelper.ExecuteUrl($"<a href='openui_WorldMapPad_0_{TestGame.Wilderness}'></a>");
+        game.RunFor(2);
+        game.Pad("WorldMapPad").Click("n2");
+        game.Screen.WaitFor("There is no way to that place.");
+        game.RunFor(1);
+        Assert.Equal(TestGame.Village, Game.CurrentMapInfo.CurrentMapID);
+        Assert.Equal(TestGame.Village, game.Me.MapId);
     }
 
     [Fact]
