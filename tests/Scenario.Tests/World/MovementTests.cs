@@ -365,6 +365,32 @@ public sealed class MovementTests
         Assert.InRange(game.HeroPoint.Y, 85, 88);
     }
 
+    [Fact]
+    public void A_rider_backed_against_a_tall_house_is_looked_down_on_from_above_his_head_not_from_inside_it()
+    {
+        // The village's southern edge at (70, 41) has a tall house just behind it; the rider's head stands far above the
+        // pivot, which is kept at the height of a head on foot.
+        using var game = TestGame.EnterWorld(
+            (_, me) =>
+            {
+                MountShots.Rides(me, mountId: 2);
+                me.Position = new Vector2(70, 41);
+            }
+        );
+        game.RunUntil(() => Hero.MountState == eMountState.Mount, seconds: 20);
+        Rig.ChangeCamYAngle(0);
+        game.RunFor(1);
+
+        var (pivot, camera, head) = (Rig.m_Cam.Parent!.Position, Rig.m_Cam.Position, Hero.NameTrans!.Position);
+        Assert.True(head.Y > pivot.Y + 2);
+        Assert.False(Rays.CastBetween(pivot, camera, out _, 1 << (int)SceneLayer.TerrainBig));
+        Assert.True(
+            Vector3.Distance(head, camera) > 1.5f,
+            $"the camera is {Vector3.Distance(head, camera)} m from the head"
+        );
+        game.ScreenshotBothSizes("camera-rider-against-a-house");
+    }
+
     private static void Drag(TestGame game, Vector2 from, Vector2 by, float holdSeconds = 0.1f)
     {
         InputFeed.MovePointer(from);

@@ -122,9 +122,11 @@ public sealed class ProtectCameraFromWallClip : Behaviour
 
     /// <summary>
     /// The tilt and distance to use. The camera climbs at once and settles back gently; it is drawn in at once and eases
-    /// out again.
+    /// out again. <paramref name="headRise"/> is how far the player's head stands above the pivot, as in the saddle: the
+    /// comfortable and the closest distances are kept from the head itself, so that a climb over a rider never ends in
+    /// his hair.
     /// </summary>
-    public (float Tilt, float Distance) Place(SceneObject pivot, float tilt, float distance)
+    public (float Tilt, float Distance) Place(SceneObject pivot, float tilt, float distance, float headRise = 0)
     {
         var origin = pivot.Position;
         var turn = pivot.Parent?.Rotation ?? Quaternion.Identity;
@@ -132,7 +134,7 @@ public sealed class ProtectCameraFromWallClip : Behaviour
         {
             // The rig is placed several times in some frames; the climb eases once a frame.
             climbedInFrame = Clock.FrameCount;
-            var needed = ClimbNeeded(origin, turn, tilt, distance);
+            var needed = ClimbNeeded(origin, turn, tilt, distance, headRise);
             climbed = MathF.Max(
                 needed,
                 Maths.Spring(climbed, needed, ref climbSpeed, SettlingSeconds, Clock.RealDelta)
@@ -157,10 +159,10 @@ public sealed class ProtectCameraFromWallClip : Behaviour
     /// lets it within the gentle tilt; past that, the least that keeps it no nearer than the closest, or the climb that
     /// leaves it the most room.
     /// </summary>
-    private static float ClimbNeeded(Vector3 origin, Quaternion turn, float tilt, float distance)
+    private static float ClimbNeeded(Vector3 origin, Quaternion turn, float tilt, float distance, float headRise)
     {
-        var wanted = MathF.Min(distance, Comfortable);
-        var closest = MathF.Min(distance, Closest);
+        var wanted = MathF.Min(distance, Comfortable + headRise);
+        var closest = MathF.Min(distance, Closest + headRise);
         var (bestClimb, bestRoom) = (0f, Measure(origin, Back(turn, tilt), wanted).Free);
         for (var climb = ClimbStep; bestRoom < wanted && tilt + climb <= SteepestTilt; climb += ClimbStep)
         {

@@ -139,7 +139,7 @@ public sealed partial class FreeLookCam : Behaviour
         Object.Rotation = Rotations.FromYaw(yaw);
         var (placedTilt, distance) = (tilt + curveTilt, CurCameraDist + zoomLag + curveDistance);
         if (ProtectCameraFromWallClip.Instance is { } walls)
-            (placedTilt, distance) = walls.Place(m_Pivot, placedTilt, distance);
+            (placedTilt, distance) = walls.Place(m_Pivot, placedTilt, distance, RiderRise());
         m_Pivot.LocalRotation = Rotations.FromEuler(placedTilt, 0, 0);
         m_Cam.LocalPosition = new Vector3(0, 0, -distance) + shaker.Offset;
         m_Cam.LocalRotation = Rotations.FromEuler(shaker.Angles);
@@ -175,6 +175,16 @@ public sealed partial class FreeLookCam : Behaviour
         if (_instance == this)
             _instance = null;
     }
+
+    /// <summary>
+    /// How much higher the hero's head stands in the saddle than on foot, where the pivot is at his head: the name
+    /// plate's height over the ground less its height on the figure.
+    /// </summary>
+    private static float RiderRise() =>
+        Game.Scene?.MainPlayerEntity is { MountState: eMountState.Mount } hero
+        && hero.ModelComponent is { nameTrans: { } plate } model
+            ? MathF.Max(0, plate.Position.Y - hero.Position.Y - model.nameTransDefaultPos.Y)
+            : 0;
 
     private static float DistanceOfView(float fraction) => fraction * ViewRange + NearestView;
 
