@@ -109,6 +109,8 @@ public sealed class BagArea : SandboxArea, IKeepsPack
     private void Decompose(Player player, C_BACKPACK_DECOMPOSE request)
     {
         var sales = request.IdList.Distinct().Select(id => Sale(player, id, 0)).ToList();
+        // Only what yields energy breaks down: anything else would be spent for nothing.
+        Refusal.Unless(sales.All(sale => Items.Row(sale.Stack.ItemID).ENERGY > 0), ItemRefusals.CannotSell);
         GiveUp(player, sales, Currency.Energy, row => row.ENERGY, FromConstant.OPERATION_BACKPACK_DECOMPOSE);
     }
 

@@ -261,21 +261,30 @@ public sealed class BagScenarios
         AssertInStep(game);
     }
 
-    [Fact]
-    public void A_break_down_that_names_a_worn_piece_is_refused_whole_and_spends_nothing()
+    /// <summary>A worn piece, or a potion that yields no energy, spoils the whole break-down.</summary>
+    [Theory]
+    [InlineData(Pack.Worn, 0)]
+    [InlineData(Pack.Bag, Potion)]
+    public void A_break_down_that_names_a_piece_it_may_not_take_is_refused_whole_and_spends_nothing(
+        int location,
+        int itemId
+    )
     {
-        using var game = TestGame.EnterWorld((server, me) => server.Items.Give(me, MageStaff, 2), veteran: true);
+        using var game = TestGame.EnterWorld(
+            (server, me) => server.Items.Give(me, $"1,{MageStaff},2;1,{Potion},1"),
+            veteran: true
+        );
         var spare = game.Me.ItemsIn(Pack.Bag).First(stack => stack.ItemID == MageStaff).PlayerBackpackID;
-        var worn = game.Me.ItemsIn(Pack.Worn).First();
+        var wrong = game.Me.ItemsIn(location).First(stack => itemId == 0 || stack.ItemID == itemId);
         var energy = game.Me.Balance(Currency.Energy);
 
-        CServicesBackPack.SendBackPackDecompose([spare, worn.PlayerBackpackID]);
+        CServicesBackPack.SendBackPackDecompose([spare, wrong.PlayerBackpackID]);
         game.RunUntil(() =>
             game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Any(refusal => refusal.Code == ItemRefusals.CannotSell)
         );
         Assert.Equal(2, ItemHelper.GetItemCount(MageStaff));
         Assert.Equal(energy, game.Me.Balance(Currency.Energy));
-        Assert.Contains(game.Me.ItemsIn(Pack.Worn), stack => stack.PlayerBackpackID == worn.PlayerBackpackID);
+        Assert.Contains(game.Me.ItemsIn(location), stack => stack.PlayerBackpackID == wrong.PlayerBackpackID);
         AssertInStep(game);
     }
 

@@ -16,6 +16,7 @@ public static partial class BagSystem
     {
         if (
             Math.Abs(Clock.RealTime - cacheTime) <= PotionCheckSeconds
+            || MainGame.GameStepManager is not { IsInMap: true }
             || MainGame.Scene.MainPlayerEntity is not { IsValid: true }
         )
             return;
