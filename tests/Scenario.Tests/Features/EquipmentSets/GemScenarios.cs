@@ -76,6 +76,13 @@ public sealed class GemScenarios
         game.RunUntil(() => game.Me.Attributes[Stat.CombatPower] > power);
         Inlay(game, pad, 2, Garnet);
 
+        // The chipped garnet is marked as one to improve, the mark beside its level and not over it.
+        game.RunUntil(() => pad.IsShown("model1_Pos1/stoneItem/upbtn"));
+        var hole = pad.Find("model1_Pos1/stoneItem").StageBounds;
+        var mark = pad.Find("model1_Pos1/stoneItem/upbtn").StageBounds;
+        var level = pad.TextBounds().Single(text => text.Text == "Lv.1" && text.Bounds.Overlaps(hole)).Bounds;
+        Assert.False(mark.Overlaps(level), $"the upgrade mark {mark} lies over the gem's level {level}");
+
         // The garnet of the first hole goes up a level for two chipped ones.
         pad.Click("model1_Pos1/stoneItem/collider");
         pad.WaitFor("Upgrade");
