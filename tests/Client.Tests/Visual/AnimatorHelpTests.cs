@@ -59,6 +59,32 @@ public sealed class AnimatorHelpTests : Wardrobe
     }
 
     [Fact]
+    public void A_special_idle_is_held_against_the_owners_stance_until_one_of_the_ordinary_two_is_asked_for()
+    {
+        help.GetMountIDOrIdleTypeFunc = () => AnimatorIdleTypeBattle;
+        help.SetReadyStateIdleTypeParam(3);
+        help.SetSpeedParam(AnimatorSpeedRun);
+        Assert.Equal(3, help.GetAnimatorIdleTypeParam());
+
+        help.SetReadyStateIdleTypeParam(AnimatorIdleTypeAuto);
+        Assert.Equal(AnimatorIdleTypeBattle, help.GetAnimatorIdleTypeParam());
+        Assert.False(help.isIdleTypeParam);
+
+        help.SetReadyStateIdleTypeParamOnly(3);
+        help.SetSpeedParam(AnimatorSpeedIdle);
+        Assert.Equal(3, help.GetAnimatorIdleTypeParam());
+
+        help.SetReadyStateIdleTypeParam(AnimatorIdleTypeNormal);
+        Assert.True(help.isIdleTypeParam);
+        Assert.Equal(AnimatorIdleTypeBattle, help.GetAnimatorIdleTypeParam());
+
+        help.GetIdletypeBuffState = () => true;
+        help.SetReadyStateIdleTypeParam(4);
+        Assert.False(help.isIdleTypeParam);
+        Assert.Equal(AnimatorIdleTypeBattle, help.GetAnimatorIdleTypeParam());
+    }
+
+    [Fact]
     public void A_controller_that_arrives_late_does_not_raise_the_dead()
     {
         player.SendMsg(AnimatorComponentMsg.PlayDeathShow, 1);
