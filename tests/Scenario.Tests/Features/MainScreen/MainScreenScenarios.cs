@@ -513,6 +513,23 @@ public sealed class MainScreenScenarios
     }
 
     [Fact]
+    public void An_apps_note_over_its_icon_is_outlined_as_its_title_is()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        var pad = OpenMenuClearOfCards(game).WaitFor("A mount");
+        var note = Texts(pad.Root).Single(text => text.Name == "describe" && text.PlainText == "A mount");
+        var title = Texts(note.Host!).Single(text => text.Name == "title");
+        Assert.Equal("First Gift", title.PlainText);
+        // Gold without an outline is lost on a light or red icon.
+        Assert.True(note.Stroke > 0, "the first gift's note has no outline");
+        Assert.Equal(title.Stroke, note.Stroke);
+        game.ScreenshotBothSizes("main-app-note-outlined");
+
+        static IEnumerable<TextWidget> Texts(Widget widget) =>
+            widget is TextWidget text ? [text] : (widget as Container)?.Members.SelectMany(Texts) ?? [];
+    }
+
+    [Fact]
     public void The_menu_beside_the_bag_opens_the_skills()
     {
         using var game = TestGame.EnterWorld(veteran: true);
