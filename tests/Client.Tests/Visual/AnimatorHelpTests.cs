@@ -85,6 +85,18 @@ public sealed class AnimatorHelpTests : Wardrobe
     }
 
     [Fact]
+    public void Another_player_starts_his_run_at_once_and_is_not_eased_out_of_it()
+    {
+        help.SetSpeedParam(AnimatorSpeedIdle);
+        player.SendMsg(AnimatorComponentMsg.StartMove);
+        Assert.Equal(AnimatorSpeedRun, help._mAnimator!.FloatOf(ParamHash_Speed));
+
+        player.SendMsg(AnimatorComponentMsg.EndMove);
+        Engine.RunFor(0.5f);
+        Assert.Equal(AnimatorSpeedRun, help._mAnimator!.FloatOf(ParamHash_Speed));
+    }
+
+    [Fact]
     public void A_controller_that_arrives_late_does_not_raise_the_dead()
     {
         player.SendMsg(AnimatorComponentMsg.PlayDeathShow, 1);
