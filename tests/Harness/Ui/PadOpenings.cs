@@ -97,6 +97,7 @@ public static class PadOpenings
     /// <summary>Glove stones, forge hammers and five runes.</summary>
     private static readonly int[] GloveItems = [194111, 194112, 194201, 194202, 194203, 194206, 194208];
     private const int FoxAndWardenTeamwork = 1;
+    private const int Thornwing = 10251;
     private const int DuskWolf = 3;
     private const int DawnChalice = 1;
 
@@ -216,6 +217,23 @@ public static class PadOpenings
         ["Pvp3V3RankInfoPad"] = game => InSeason(game, "Pvp3V3RankInfoPad"),
         ["Pvp3V3TransRankInfoPad"] = game => InSeason(game, "Pvp3V3TransRankInfoPad"),
         ["PlayerInfoCardPad"] = game => Nothing(() => CServicesPlayer.SendShowPlayerInfo(Bryn(game).Id, 1, 1, null)),
+        ["ThanksLetterPad"] = game =>
+        {
+            // The letter that a fight against the thornwing leaves when three players came to help, used from the bag.
+            var me = game.Me;
+            var helpers = new[] { Bryn(game), Character(game, "corwin", "Corwin"), Character(game, "dara", "Dara") };
+            game.Server.Area<AssistanceArea>().GiveLetter(me, Thornwing, helpers);
+            var letter = me.ThanksLetters.Keys.Max();
+            game.RunUntil(() => ItemHelper.GetItemCount(AssistanceArea.LetterItem) > 0);
+            CServicesBackPack.SendGetHelpMailInfo(letter);
+            return () =>
+            {
+                if (!me.ThanksLetters.Remove(letter))
+                    return;
+                game.Server.Items.Take(me, AssistanceArea.LetterItem);
+                game.RunUntil(() => ItemHelper.GetItemCount(AssistanceArea.LetterItem) == 0);
+            };
+        },
         ["ToolPad"] = game =>
             Nothing(() => GameHelper.ShowTip_CheckPlayerInfo(game.Server.Area<CharacterArea>().Card(Bryn(game)))),
         ["ClanTreasureBoxPad"] = game =>
@@ -497,7 +515,10 @@ public static class PadOpenings
     }
 
     /// <summary>A seasoned player of another account, whose card the tour looks at.</summary>
-    private static Player Bryn(TestGame game) =>
-        game.Server.Accounts.Characters.FirstOrDefault(player => player.Name == "Bryn")
-        ?? game.AddCharacter("bryn", "Bryn", veteran: true);
+    private static Player Bryn(TestGame game) => Character(game, "bryn", "Bryn");
+
+    /// <summary>A seasoned player of another account, made once.</summary>
+    private static Player Character(TestGame game, string account, string name) =>
+        game.Server.Accounts.Characters.FirstOrDefault(player => player.Name == name)
+        ?? game.AddCharacter(account, name, veteran: true);
 }
