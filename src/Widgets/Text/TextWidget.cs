@@ -99,6 +99,27 @@ public partial class TextWidget : Widget
         }
     }
 
+    /// <summary>The rectangles that the fitted lines are drawn in, one a line, in stage coordinates.</summary>
+    public IReadOnlyList<Rect> StageLines
+    {
+        get
+        {
+            UpdateLayout();
+            Rect block = Block;
+            var rects = new List<Rect>();
+            foreach (TextLine line in Layout.Lines)
+            {
+                if (line.Width <= 0)
+                    continue;
+                var corner = new Vector2(block.X + line.Indent(block.Width, Alignment), block.Y + line.Top);
+                Vector2 first = LocalToStage(corner);
+                Vector2 second = LocalToStage(corner + new Vector2(line.Width, line.Height));
+                rects.Add(new Rect(Vector2.Min(first, second), Vector2.Abs(second - first)));
+            }
+            return rects;
+        }
+    }
+
     // Made when the text is first measured: a text on a page not yet shown never needs it.
     private protected TextLayout Layout => field ??= new();
 

@@ -34,6 +34,47 @@ public static partial class ScreenFaults
                 .Select(text => $"{Describe(text)} cuts \"{text.PlainText.Trim()}\""),
         ];
 
+    /// <summary>
+    /// The shown texts whose words are drawn over another text's words, one line for each pair, for the eye to judge: a
+    /// count laid on its icon's corner is meant, two labels that slid together are not. A text inside a clip counts only
+    /// for what the clip shows.
+    /// </summary>
+    public static List<string> TextsOverTexts(Widget root)
+    {
+        Stage.Current.UpdateLayout();
+        var drawn = Shown(root)
+            .OfType<TextWidget>()
+            .Where(text => text.PlainText.Trim() != "" && text is not TextInput)
+            .Select(text => (Text: text, Lines: Clipped(text)))
+            .Where(text => text.Lines.Count > 0)
+            .ToList();
+        var faults = new List<string>();
+        for (var one = 0; one < drawn.Count; one++)
+        for (var other = one + 1; other < drawn.Count; other++)
+            if (drawn[one].Lines.Any(line => drawn[other].Lines.Any(next => WordsMeet(line, next))))
+                faults.Add(
+                    $"{Describe(drawn[one].Text)} \"{drawn[one].Text.PlainText.Trim()}\" lies over "
+                        + $"{Describe(drawn[other].Text)} \"{drawn[other].Text.PlainText.Trim()}\""
+                );
+        return faults;
+    }
+
+    /// <summary>How deep two lines of words must run into each other, both ways, before they count as one over the other.</summary>
+    private const float OverlapSlack = 4;
+
+    private static bool WordsMeet(Rect line, Rect other) =>
+        line.Intersect(other) is { Width: > OverlapSlack, Height: > OverlapSlack };
+
+    /// <summary>The lines of a text as far as the clips around it let them show.</summary>
+    private static List<Rect> Clipped(TextWidget text)
+    {
+        var lines = text.StageLines.ToList();
+        for (var host = text.Host; host is not null and not Stage; host = host.Host)
+            if (host is Container { Clips: true } or Container { Scroller: not null } or Container { Mask: not null })
+                lines = [.. lines.Select(line => line.Intersect(host.StageBounds)).Where(line => !line.IsEmpty)];
+        return lines;
+    }
+
     /// <summary>The shown texts that break a word across two lines, as a word wider than its cell is.</summary>
     public static List<string> BrokenWords(Widget root) =>
         [

@@ -155,7 +155,13 @@ public sealed class GalleryTests
     {
         game.Screenshot(shot);
         if (pad.MainObj is { } shown)
-            cut.AddRange(ScreenFaults.CutTexts(shown).Select(text => $"{shot}: {text}"));
+            cut.AddRange(
+                ScreenFaults
+                    .CutTexts(shown)
+                    .Concat(ScreenFaults.BrokenWords(shown))
+                    .Concat(ScreenFaults.TextsOverTexts(shown))
+                    .Select(text => $"{shot}: {text}")
+            );
         if (
             pad.MainObj is { } root
             && ScreenFaults.Of(root).Concat(ScreenFaults.BlankFaces(root)).ToList() is { Count: > 0 } faults
