@@ -41,6 +41,8 @@ public static partial class ShoppingSystem
     public static void HandleVipInfo(S_VIP_INFO msg)
     {
         PadDataManager.characterInfo.viplvl = msg.VipLevel;
+        // A top-up made in a window leaves the main screen standing: its head shows the new level at once.
+        MainGame.EventSystem.Run(EventNames.OnMainPad_Refresh, eMainPadType.MainPadHead);
 
         HotFix_TalkData.ResetSendMsgCd();
         Shop.UpdateChargeTimes(msg.VipMap);

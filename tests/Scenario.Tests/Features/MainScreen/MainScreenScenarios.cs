@@ -47,6 +47,17 @@ public sealed class MainScreenScenarios
     }
 
     [Fact]
+    public void A_vip_level_raised_by_a_top_up_shows_on_the_head_at_once()
+    {
+        using var game = TestGame.EnterWorld();
+        var pad = game.Pad("MainPad").WaitFor("VIP 0");
+        // A pack bought in a window leaves the main screen standing behind it: its head is not shown afresh.
+        game.Sandbox.Push(new S_VIP_INFO { VipLevel = 2 });
+        game.RunUntil(() => Me.viplvl == 2);
+        pad.WaitFor("VIP 2");
+    }
+
+    [Fact]
     public void A_long_map_name_stands_whole_under_the_minimap()
     {
         using var game = TestGame.EnterWorld();
