@@ -70,6 +70,26 @@ public sealed class TextTests
         Assert.All(screen.Draw().Vertices.ToArray(), corner => Assert.InRange(corner.Position.X, -3, 83));
     }
 
+    [Theory]
+    [InlineData("left", 0f)]
+    [InlineData("center", 0.5f)]
+    [InlineData("right", 1f)]
+    public void The_lines_of_a_text_are_where_its_words_are_drawn_not_its_whole_box(string align, float share)
+    {
+        var screen = new TestScreen(
+            $"""<text name="text" text="=Lantern" align="{align}" size="300,60" x="20" y="10" anchor="top-left" />"""
+        );
+        var line = Assert.Single(screen.Get<TextWidget>("text").StageLines);
+
+        Assert.InRange(line.Width, 40, 150);
+        Assert.Equal(20 + (300 - line.Width) * share, line.X, 1);
+        Assert.InRange(line.Y, 10, 10 + 60 - line.Height);
+        Assert.All(
+            screen.Draw().Vertices.ToArray(),
+            corner => Assert.InRange(corner.Position.X, line.Left - 3, line.Right + 3)
+        );
+    }
+
     [Fact]
     public void A_text_suits_the_skin_behind_it_until_it_is_given_a_colour()
     {
