@@ -137,6 +137,18 @@ public sealed class ItemTipScenarios
     }
 
     [Fact]
+    public void A_bound_mall_source_of_an_item_the_mall_has_no_row_for_opens_the_mall()
+    {
+        const int Garnet = 170102;
+        using var game = TestGame.EnterWorld((server, me) => server.Items.Give(me, Garnet));
+        var tip = ClickInBag(game, game.Open("BagPad"), Garnet).In("itemTip");
+        tip.ClickText("Where to get");
+        tip.ClickText("Buy in the bound mall");
+        game.RunUntil(() => GUIManager.Instance.GetActivePad("ShoppingMallPad") is { IsShowing: true });
+        Assert.False(GUIManager.Instance.GetActivePad("ItemTipsPad") is { IsShowing: true });
+    }
+
+    [Fact]
     public void A_potion_is_not_drunk_at_full_health_and_nothing_cools_down()
     {
         using var game = TestGame.EnterWorld();

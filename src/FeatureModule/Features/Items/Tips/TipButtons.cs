@@ -174,13 +174,12 @@ public sealed class TipButtons
         pad.Close();
         switch (button.linkFunType)
         {
-            case LinkOfItemShop or LinkOfGoldShop when _bagItem is not null:
-                GameHelper.ShowTip_QuickBuyItem(
-                    ItemHelper.GetShopIdByItemId(_bagItem.ItemId, button.linkFunType),
-                    isdefault: true,
-                    needMax: false,
-                    num: 1
-                );
+            // Where the mall has no row of the item, the source opens the mall itself instead of a box that never shows.
+            case LinkOfItemShop
+            or LinkOfGoldShop
+                when _bagItem is not null
+                    && ItemHelper.GetShopIdByItemId(_bagItem.ItemId, button.linkFunType) is var shopId and not 0:
+                GameHelper.ShowTip_QuickBuyItem(shopId, isdefault: true, needMax: false, num: 1);
                 break;
             case LinkOfCommodity:
                 if (_bagItem is not null && LoadConfigHelper.GetItemConfig(_bagItem.ItemId) is not null)
