@@ -186,6 +186,43 @@ public sealed class CopyMapScenarios
     }
 
     [Fact]
+    public void The_experience_copy_s_kill_progress_fills_a_third_per_step_and_lights_each_badge_once_its_step_is_passed()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 10);
+        CServicesInstance.SendEnterInstance(Crypt.Embers, 0);
+        game.WaitForMap(3103);
+        var main = game.Pad("MainPad");
+        game.RunUntil(() => main.IsShown("child_KillMonProgress"));
+        int[] steps = [1500, 4000, 6500];
+        var run = game.Run()!;
+        var lit = 0;
+        while (!run.IsOver)
+        {
+            game.ClearWave();
+            game.RunFor(0.5f);
+            var exp = GameDataManager.copyMapData.InsBattleData!.sumExp;
+            Assert.Equal(run.Exp, exp);
+            var passed = steps.Count(step => exp >= step);
+            var bar = main.Find<ProgressBar>("child_KillMonProgress/progress/progress").Value;
+            if (passed == steps.Length)
+                Assert.Equal(1, bar);
+            else
+            {
+                var below = passed == 0 ? 0 : steps[passed - 1];
+                Assert.Equal(passed / 3.0 + (exp - below) / (double)(steps[passed] - below) / 3, bar, 3);
+            }
+            for (var k = 0; k < steps.Length; k++)
+                Assert.Equal(k >= passed, main.Find($"child_KillMonProgress/bz{k}").Greyed);
+            if (passed > lit && !run.IsOver)
+                game.ScreenshotBothSizes($"embers-kill-progress-{passed}-steps");
+            lit = Math.Max(lit, passed);
+        }
+
+        // A whole run passes every step.
+        Assert.Equal(steps.Length, lit);
+    }
+
+    [Fact]
     public void The_experience_copy_sums_up_a_win_and_compares_it_with_the_best_earlier_win_not_with_the_days_experience()
     {
         using var game = TestGame.EnterWorld((_, me) => me.Level = 10);
