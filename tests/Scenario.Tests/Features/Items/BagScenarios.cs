@@ -602,6 +602,29 @@ public sealed class BagScenarios
     }
 
     [Fact]
+    public void Gains_that_arrive_together_in_a_full_bag_sell_its_weak_gear_once()
+    {
+        using var game = TestGame.EnterWorld((server, me) => server.Items.Give(me, $"1,{Ore},1;1,{Potion},1"));
+        var (items, me) = (game.Server.Items, game.Me);
+        items.Give(me, MageStaff, me.FreeBagCells);
+        game.RunFor(1);
+        GameDataManager.systemSetData.AutoSell = true;
+
+        // Two gains in one burst: the second comes before the server has answered the sale that the first began.
+        items.Give(me, Ore, 1);
+        items.Give(me, Potion, 1);
+        game.RunFor(1);
+
+        var asked = game
+            .Sandbox.Requests.OfType<C_SELL_BACKPACK_ITEM>()
+            .SelectMany(sale => sale.PlayerBackpackMap, (_, entry) => entry.Key)
+            .ToList();
+        Assert.Equal(asked.Distinct(), asked);
+        Assert.Equal(0, ItemHelper.GetItemCount(MageStaff));
+        Assert.Empty(game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>());
+    }
+
+    [Fact]
     public void An_unknown_item_is_skipped_and_stored_gear_keeps_its_suit()
     {
         using var game = TestGame.EnterWorld();

@@ -45,8 +45,14 @@ public static partial class BagSystem
     public static bool IsSellable(Config_item row) =>
         !MainGame.GameConst.CanNotSellItemSubTypeList.Contains(row.SUB_TYPE);
 
+    /// <summary>
+    /// Sells the weak gear of a full bag. Gains that come in one burst each look at a bag whose sale the server has not
+    /// yet answered: what was offered already is not offered again, which the server would refuse as gone.
+    /// </summary>
     private static void CheckSell()
     {
+        var offered = BagPack.AutoSaleOffered;
+        offered.IntersectWith(Bag.Keys);
         if (!BagPack.IsBagFull())
             return;
 
@@ -54,11 +60,11 @@ public static partial class BagSystem
             item.ItemConfig
                 is { TYPE: ItemType.Equipment or ItemType.HolyFurnishing, QUALITY: <= HighestAutoSoldQuality } row
             && IsSellable(row)
+            && !offered.Contains(item.PlayerBackpackID)
         );
-        CServicesBackPack.SendSellBackPackItem(
-            weak.ToDictionary(item => item.PlayerBackpackID, _ => 0),
-            (int)BagConst.BagLocation.LOCATION_BAG
-        );
+        var sale = weak.ToDictionary(item => item.PlayerBackpackID, _ => 0);
+        offered.UnionWith(sale.Keys);
+        CServicesBackPack.SendSellBackPackItem(sale, (int)BagConst.BagLocation.LOCATION_BAG);
     }
 
     private static void Offer(IEnumerable<BagItem> items)

@@ -176,6 +176,7 @@ public static partial class BagSystem
     private static void OnGetBackPack(IList<PlayerBackpackMsg> records)
     {
         Empty(Bag);
+        BagPack.AutoSaleOffered.Clear();
         GetBagData(records, showTip: false);
     }
 

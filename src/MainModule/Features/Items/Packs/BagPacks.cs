@@ -32,6 +32,9 @@ public sealed partial class BagPacks
 
     /// <summary>Runs once, when the server next deletes items.</summary>
     public Action? SaleItemAciton;
+
+    /// <summary>The items that the automatic sale has offered and the bag still holds: their sale is on its way.</summary>
+    public readonly HashSet<long> AutoSaleOffered = [];
     public bool _haveLoadEquip;
     public float BackPackOpenTime;
 
