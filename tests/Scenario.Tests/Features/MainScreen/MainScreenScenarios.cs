@@ -905,6 +905,28 @@ public sealed class MainScreenScenarios
         Assert.False(rows.Visible);
         Assert.True(pad.Find<Button>("scale_btn").Selected);
     }
+
+    /// <summary>The treasure chapter's app stands aside in a cross-server battle and comes back after it.</summary>
+    [Fact]
+    public void The_treasure_chapters_app_stays_away_in_a_cross_server_battle()
+    {
+        using var game = TestGame.EnterWorld();
+        var main = game.Pad("MainPad");
+        game.RunUntil(() => main.IsShown("LoginGiftModelApp"));
+        try
+        {
+            Me.PlayerBattleType = BattleType.BATLE_TYPE_KUAFU;
+            Game.EventSystem.Run("OnMainPad_UpdateLoginGiftModelShow");
+            Assert.False(main.IsShown("LoginGiftModelApp"));
+        }
+        finally
+        {
+            Me.PlayerBattleType = BattleType.BATTLE_TYPE_BIG_MAP;
+        }
+
+        Game.EventSystem.Run("OnMainPad_UpdateLoginGiftModelShow");
+        Assert.True(main.IsShown("LoginGiftModelApp"));
+    }
 }
 
 /// <summary>Puts back, at the end of a scenario, what it replaced: a table, a data object.</summary>

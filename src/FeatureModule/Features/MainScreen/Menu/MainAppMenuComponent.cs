@@ -617,8 +617,9 @@ public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : U
     }
 
     /// <summary>
-    /// The current treasure chapter's app, with its model, while the chapter's reward is not taken. The bosses' app of
-    /// the top row and the boss button take turns with it, so they follow it.
+    /// The current treasure chapter's app, with its model, while the chapter's reward is not taken; never in a
+    /// cross-server or arena battle. The bosses' app of the top row and the boss button take turns with it, so they
+    /// follow it.
     /// </summary>
     public void UpdateLoginGiftModelShow()
     {
@@ -628,7 +629,7 @@ public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : U
         if (
             LoadConfigHelper.GetMenuAuthorityConfig(TreasureApp) is { } row
                 && PadDataManager.characterInfo.level < row.SHOW_LEVEL
-            || MainGame.CurrentMapInfo.IsPvpMap
+            || GameDataManager.manyPeoplePvpData.InCrossPvpMap
         )
         {
             app.Visible = false;
