@@ -79,11 +79,17 @@ public static partial class MainSystem
         if (PadDataManager.characterInfo.PlayerBattleType == BattleType.BATTLE_TYPE_BIG_MAP)
         {
             bosses.monsterID = -1;
-            events.Run(EventNames.OnMainPad_ChangeMainGuideRankState, false);
+            // In a dream map the dream guide comes back first, so that its rank is the one put away.
             if (GameDataManager.copyMapData.IsInDreamMap)
+            {
                 events.Run(EventNames.OnMainPad_ChangeMainGuide, GuideButtonType.Controller_8, GuidePanelType.Guide_11);
+                events.Run(EventNames.OnMainPad_ChangeMainGuideRankState, false);
+            }
             else
+            {
+                events.Run(EventNames.OnMainPad_ChangeMainGuideRankState, false);
                 events.Run(EventNames.OnMainPad_ChangeMainGuide, GuideButtonType.Default, GuidePanelType.Task);
+            }
             MsgCenter.SendToMsg(PublicGobalMsg.UpdateAllHeadText);
         }
 

@@ -133,6 +133,32 @@ public sealed class MainSystemScenarios
         Assert.Equal((0, 0L), (bosses.MyRankInfo.rankNum, bosses.MyRankInfo.playerHurt));
     }
 
+    /// <summary>
+    /// In a dream map a world boss's guide stood over the dream guide; when that boss goes, the dream guide comes back
+    /// with its boss list, not with the damage rank of the dream boss it showed before.
+    /// </summary>
+    [Fact]
+    public void A_world_boss_that_goes_in_a_dream_map_gives_back_the_dream_guide_without_its_old_rank()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 60);
+        var maps = game.Server.Area<MapArea>();
+        var dreamfen = maps.Shared(DreamBossScenarios.Dreamfen);
+        maps.Move(game.Me, dreamfen, dreamfen.Monsters[0].Position + new Vector2(-4, 0));
+        game.WaitForMap(DreamBossScenarios.Dreamfen);
+        var events = Game.EventSystem;
+        events.Run("OnMainPad_ChangeMainGuide", GuideButtonType.Controller_8, GuidePanelType.Guide_11);
+        events.Run("OnMainPad_ChangeMainGuideRankState", true);
+        var rank = game.Pad("MainPad").Find<Panel>("copyGuide_11").Controller("InfoOrRank")!;
+        Assert.Equal(1, rank.Index);
+        events.Run("OnMainPad_ChangeMainGuide", GuideButtonType.Controller_13, GuidePanelType.Guide_8);
+        events.Run("OnMainPad_ChangeMainGuideRankState", true);
+        GameDataManager.mainBossHpData.MainBossHpInfo.bossFighterID = "m70";
+
+        events.Run("OnLeaveBoss", "m70");
+        Assert.Equal(GuidePanelType.Guide_11, GameDataManager.copyMapData.GuidePanelType);
+        Assert.Equal(0, rank.Index);
+    }
+
     [Fact]
     public void Gift_pushes_and_recharge_prompts_are_read_and_offered_once()
     {
