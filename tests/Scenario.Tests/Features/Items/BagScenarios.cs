@@ -215,6 +215,61 @@ public sealed class BagScenarios
     }
 
     [Fact]
+    public void Taking_all_from_the_storehouse_into_too_small_a_bag_moves_nothing()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                foreach (var (index, sword) in server.Items.Give(me, WornSword, 2).Index())
+                    (sword.Location, sword.ItemIndex) = (Pack.Storehouse, index + 1);
+                me.BagCells = me.ItemsIn(Pack.Bag).Count() + 1;
+            }
+        );
+        var pad = game.Open("BagPad").Tab("TabPad_Storehouse").WaitFor("2/30");
+        pad.Click("getAllBtn");
+        game.Screen.WaitFor("Your bag has no room for all of that.");
+        game.ScreenshotBothSizes("storehouse-take-all-too-many");
+        game.RunFor(0.5f);
+        Assert.DoesNotContain(game.Sandbox.Requests, request => request is C_MOVE_ITEM_STORAGE_TO_BAG);
+        Assert.Equal(2, game.Me.ItemsIn(Pack.Storehouse).Count());
+    }
+
+    /// <summary>Breaking down keeps to gear, and is left when the pad shows again.</summary>
+    [Fact]
+    public void Breaking_down_keeps_to_gear_and_the_pad_reopens_on_the_page_it_should()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        var pad = game.Open("BagPad");
+        var bag = GUIManager.Instance.GetShowingPad<QKHF.BagPad>()!;
+        var kinds = ((Panel)pad.Find("rightBag")).Controller("bagType")!;
+
+        pad.Click("composeBtn");
+        Assert.True(bag.isComposeOpen);
+        Assert.Equal(BagPacks.EquipmentTab, kinds.Index);
+        pad.Click("topTogs/2");
+        game.Screen.WaitFor("Only gear can be broken down.");
+        game.ScreenshotBothSizes("break-down-only-gear");
+        Assert.Equal(BagPacks.EquipmentTab, kinds.Index);
+
+        // Reopened after breaking down or the storehouse, the pad shows the bag; after the titles, the titles.
+        foreach (var (tab, isBag) in new[] { ("", true), ("TabPad_Storehouse", true), ("TabPad_Title", false) })
+        {
+            if (tab != "")
+                pad.Tab(tab);
+            game.RunFor(0.2f);
+            GUIManager.Instance.ClosePad("BagPad");
+            game.RunUntil(() => !game.IsShowing("BagPad"));
+            pad = game.Open("BagPad");
+            game.RunFor(0.2f);
+            Assert.False(bag.isComposeOpen);
+            Assert.Equal(isBag, bag.IsBagOpen);
+            Assert.Equal(isBag ? BagPacks.AllTab : kinds.Index, kinds.Index);
+        }
+
+        Assert.True(GUIManager.Instance.GetShowingPad<QKHF.BagPad>()!.GetSubPad<QKHF.TabPad_Title>()!.IsShowing);
+    }
+
+    [Fact]
     public void Unlocking_bag_cells_across_a_change_of_price_takes_what_the_box_shows()
     {
         // Cells up to 120 cost 5, the later ones 10: from 118 open, four more cost 5 + 5 + 10 + 10.
@@ -225,7 +280,7 @@ public sealed class BagScenarios
         pad.Find<ListView>("bagList").Scroller!.ScrollToEnd();
         game.RunFor(0.2f);
         pad.Click("bagList/119");
-        var box = game.Pad("ToolPad").In("ToolCommodityBuyCom").WaitFor("Unlock cells from 5 each (132 left)");
+        var box = game.Pad("ToolPad").In("ToolCommodityBuyCom").WaitFor("From 5 a cell (132 left)");
         Assert.Equal("5", box.Text("totalTextValue"));
         box.Click("addBtn").Click("addBtn").Click("addBtn");
         Assert.Equal("30", box.Text("totalTextValue"));
