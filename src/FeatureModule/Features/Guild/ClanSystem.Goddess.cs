@@ -87,6 +87,10 @@ public static partial class ClanSystem
             Goddess.RefreshMonsSeq,
             null
         );
+        // Auto-battle looks round the shrine's points once and then rests, and the first raiders come half a minute
+        // after the doors open: a hero left fighting by himself goes out to each new wave.
+        if (MainGame.Scene?.IsAutoGame == true)
+            AutoGameSystem.StartAutoGame();
     }
 
     /// <summary>A health report: a guard's is only drawn; the goddess's warns once at each threshold she falls below.</summary>

@@ -747,6 +747,8 @@ public sealed class GuildScenarios
         GUIManager.Instance.ClosePad("HowToPlayPad");
         game.RunFor(1);
         game.ScreenshotBothSizes("guild-goddess-waiting");
+        // Rowan leaves auto-battle and stays by the goddess: the raiders below fall to the blows the test deals.
+        Game.EventSystem.Run(EventNames.AutoGame_Stop);
         game.RunUntil(() => Clan.GoddessCopyMapData.RefreshMonsSeq == 1, seconds: 40);
         Assert.InRange(game.Server.Now / 1000 - Clan.GoddessCopyMapData.StartTime, 29, 32);
 
@@ -897,6 +899,28 @@ public sealed class GuildScenarios
         Assert.StartsWith("Ends in 20:5", pad.Text("GoddessComponent/timeDes"));
         pad.Click("goToBtn");
         game.RunUntil(() => Game.CurrentMapInfo.CurrentMapID == 128, seconds: 60);
+    }
+
+    [Fact]
+    public void Auto_battle_in_the_shrine_goes_out_to_each_wave_of_raiders_as_it_comes()
+    {
+        using var game = Founder();
+        var pad = Found(game);
+        pad.ClickText("Activities").Click("activeList/1/openActiveBtn").WaitFor("Enter the shrine");
+        pad.Click("goToBtn");
+        game.RunUntil(() => Game.CurrentMapInfo.CurrentMapID == 128, seconds: 60);
+        game.RunUntil(() => Game.Scene.IsAutoGame, seconds: 10);
+
+        // The raiders come half a minute after the shrine opens, long after auto-battle has looked round its points
+        // and found nobody; the hero, still fighting by himself, goes out to them and fells them with no help.
+        game.RunUntil(() => Clan.GoddessCopyMapData.RefreshMonsSeq == 1, seconds: 40);
+        game.RunUntil(() => Clan.GoddessCopyMapData.KillNum >= 2, seconds: 60);
+        Assert.Equal(1, Clan.GoddessCopyMapData.MonsSeq);
+        // The next wave comes from other quarters once this one has fallen, and he takes it up too.
+        game.RunUntil(() => Clan.GoddessCopyMapData.RefreshMonsSeq == 2, seconds: 120);
+        var felled = Clan.GoddessCopyMapData.KillNum;
+        game.RunUntil(() => Clan.GoddessCopyMapData.KillNum > felled, seconds: 60);
+        Assert.True(Game.Scene.IsAutoGame);
     }
 
     [Fact]
