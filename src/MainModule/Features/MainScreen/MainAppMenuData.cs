@@ -273,11 +273,15 @@ public partial class MainAppMenuData
     }
 
     private (List<Config_menu_authority>? List, int Flag) DisplayListOf(int tier) =>
-        tier switch
+        (eMenuTierType)tier switch
         {
-            1 or 2 or 3 or 11 or 12 => (MainMenuUpData, 0),
-            4 => (RightMenuDownData, 1),
-            5 => (RightMenuUpData, 2),
+            eMenuTierType.MainOne
+            or eMenuTierType.MainTwo
+            or eMenuTierType.MainThree
+            or eMenuTierType.MainEleven
+            or eMenuTierType.MainTwelve => (MainMenuUpData, 0),
+            eMenuTierType.MainRightDownMenu => (RightMenuDownData, 1),
+            eMenuTierType.MainRightUpMenu => (RightMenuUpData, 2),
             _ => (null, 0),
         };
 

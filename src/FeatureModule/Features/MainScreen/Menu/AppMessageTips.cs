@@ -52,8 +52,9 @@ public sealed class AppMessageTips(Panel self, MainPad father) : UIComponentBase
             return Vector2.Zero;
         return row.TIER_TYPE switch
         {
-            10 => menu.GetBagIconPos(),
-            >= 4 and <= 9 when !menu.IsMenuOpen => menu.GetMenuBtnPos(),
+            (int)eMenuTierType.MainTen => menu.GetBagIconPos(),
+            >= (int)eMenuTierType.MainRightDownMenu and < (int)eMenuTierType.MainTen when !menu.IsMenuOpen =>
+                menu.GetMenuBtnPos(),
             _ => menu.GetAppRootPos(row.EVENT_TYPE),
         };
     }

@@ -5,26 +5,26 @@ namespace QKHF;
 /// <summary>The menus at the top right: the rows of app buttons that open as the player grows, the boss and bag buttons and the fold-out menu.</summary>
 public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : UIComponentBase(self, father)
 {
-    private const int BagEventId = 200;
-    private const int RightDownTier = 4;
-    private const int RightUpTier = 5;
-    private const int TitledTier = 11;
-    private const int LoginGiftEventId = 122;
-    private const int DailySaleEventId = 123;
-    private const int ArtifactEventId = 201;
-    private const int DownloadEventId = 117;
-    private const int DailyActivityEventId = 43;
-    private const int AdvanceNoticeEventId = 130;
-    private const int ResidentNoticeEventId = 131;
-    private const int FestivalEventId = 30;
-    private const int SpecialValueEventId = 75;
-    private const int BossEventId = 42;
-    private const int LimitTimeGiftBagEventId = 701;
-    private const int AvatarSaleEventId = 83;
-    private const int ServerTimerLotteryEventId = 82;
-    private const int TotalRechargeEventId = 94;
-    private const int PeopleGiftEventId = 134;
-    private const int TopicEventId = 143;
+    private const int BagEventId = (int)eMenuAppEventID.OnClickBag;
+    private const int RightDownTier = (int)eMenuTierType.MainRightDownMenu;
+    private const int RightUpTier = (int)eMenuTierType.MainRightUpMenu;
+    private const int TitledTier = (int)eMenuTierType.MainEleven;
+    private const int LoginGiftEventId = (int)eMenuAppEventID.OnClickLoginGift;
+    private const int DailySaleEventId = (int)eMenuAppEventID.OnClickDailyRechargeGift;
+    private const int ArtifactEventId = (int)eMenuAppEventID.OnClickArtifact;
+    private const int DownloadEventId = (int)eMenuAppEventID.onClickQueueLoading;
+    private const int DailyActivityEventId = (int)eMenuAppEventID.OnClickDailyActivity;
+    private const int AdvanceNoticeEventId = (int)eMenuAppEventID.OnClickAppAdvanceNoticeActivity;
+    private const int ResidentNoticeEventId = (int)eMenuAppEventID.OnClickAppResidentActivityNotice;
+    private const int FestivalEventId = (int)eMenuAppEventID.OnClickFestival;
+    private const int SpecialValueEventId = (int)eMenuAppEventID.OnClickSpecial;
+    private const int BossEventId = (int)eMenuAppEventID.OnClickSingleBoss;
+    private const int LimitTimeGiftBagEventId = (int)eMenuAppEventID.OnClickLimitTimeGiftBag;
+    private const int AvatarSaleEventId = (int)eMenuAppEventID.OnClickAvatar;
+    private const int ServerTimerLotteryEventId = (int)eMenuAppEventID.OnClickServerTimerLottery;
+    private const int TotalRechargeEventId = (int)eMenuAppEventID.OnClickTotalRecharge;
+    private const int PeopleGiftEventId = (int)eMenuAppEventID.OnClickPeopleGift;
+    private const int TopicEventId = (int)eMenuAppEventID.OnClickTopicActive;
     private const string DownloadTitle = "[color=#68ff54]{0}[/color]";
     private const string LoginGiftDescribe = "[size=14][color=#F4F2E0]{0}[/color][/size]";
 
@@ -38,7 +38,7 @@ public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : U
     /// <summary>The activities shown side by side; those past them are folded away behind the tab at the row's end.</summary>
     private const int FoldedActivityCount = 4;
 
-    private const int ActivityTier = 3;
+    private const int ActivityTier = (int)eMenuTierType.MainThree;
 
     /// <summary>The icon rows, by tier.</summary>
     private static readonly int[] RowTiers = [1, 2, 3, 11, 12];
@@ -486,7 +486,7 @@ public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : U
         [DailyActivityEventId] = () => GameDataManager.activitiesData.CanOpenAPP(),
         [AdvanceNoticeEventId] = () => GameDataManager.activitiesData.CanOpenAppAdvanceNoticeAPP(),
         [ResidentNoticeEventId] = () => GameDataManager.activitiesData.CanShowResidentActivityNoticeApp(),
-        [83] = () => GameDataManager.AvatarSaleData.ShowApp(),
+        [AvatarSaleEventId] = () => GameDataManager.AvatarSaleData.ShowApp(),
         [LoginGiftEventId] = () => GameDataManager.loginGiftData.IsShowApp,
     };
 
