@@ -214,6 +214,46 @@ public partial class ItemTipsData
         return section;
     }
 
+    /// <summary>
+    /// A holy piece's suit: its name with the pieces worn, then each step by the pieces it needs, green once reached,
+    /// with the attributes that it gives. Empty for a piece of no suit.
+    /// </summary>
+    public ItemAttData GetHolyFunrSuitAtt(BagItem bagItem)
+    {
+        const int PercentFlag = 1;
+
+        var section = new ItemAttData(AttType.HolySuitAtt);
+        var holy = PadDataManager.HolyFunrnishData;
+        var suit = holy.GetSuitIdByItemId(bagItem.ItemId);
+        if (LoadConfigManager.SuitContainer.GetSuitAllPro(suit) is not { Count: > 0 } steps)
+            return section;
+
+        var worn = holy.GetActiveNumBySuitId(suit);
+        var top = steps.Keys.Last();
+        var name = GameHelper.GetLanText("HolyFurnishSubPad", $"Suit_{suit}");
+        section.SetData(string.Format(Plain, $"{name} [{worn}/{top}]"), "");
+        var line = 0;
+        foreach (var (pieces, rows) in steps)
+        {
+            var colour = worn < pieces ? Plain : BonusColour;
+            var state = GameHelper.GetLanText("Common", worn < pieces ? "SuitNotActive" : "SuitActive");
+            section.SetData(string.Format(colour, $"[{pieces}/{top}]"), string.Format(colour, state));
+            foreach (var row in rows)
+            {
+                if (row.data is not [_, var id, var value, ..])
+                    continue;
+
+                var attribute = AttrHelper.GetAttName(id);
+                var text = row.data is [_, _, _, PercentFlag, ..]
+                    ? string.Format(GameHelper.GetLanText("Common", "add"), attribute) + $"+{value * 0.1}%"
+                    : $"{attribute}+{AttrHelper.GetAttStrByKey(id, value)}";
+                section.SetData($"emptyIndex_{line++}", string.Format(colour, text));
+            }
+        }
+
+        return section;
+    }
+
     public ItemAttData GetSoulStoneAtt(BagItem bagItem)
     {
         var section = new ItemAttData(AttType.SoulStoneAtt);
