@@ -1,0 +1,109 @@
+namespace Lanternfall.Client.Tests.Entities;
+
+/// <summary>What the character's record makes of the server's property, currency and experience messages.</summary>
+public sealed class MainRoleRecordTests : IDisposable
+{
+    private readonly TestEngine engine = TestEngine.WithConfig();
+
+    public void Dispose() => engine.Dispose();
+
+    private static MainRoleAttributeInfo Me => PadDataManager.characterInfo;
+
+    [Fact]
+    public void Fighter_properties_are_told_from_health_or_power_on_and_health_is_capped_by_its_new_maximum()
+    {
+        (Me.HP, Me.Max_HP) = (500, 500);
+        var told = EventSpy.On<int>(EventNames.OnMainRoleFighterPropertyChanged);
+        var redrawn = EventSpy.On(EventNames.RolePad_OnMainRolePropertyChanged);
+
+        Me.UpDataFighterProperty(Sync((3, 40), (1, 800), (4, 20)));
+        Assert.Equal([1, 4], told);
+        Assert.Single(redrawn);
+        Assert.Equal((500, 800), (Me.HP, Me.Max_HP));
+
+        Me.UpDataFighterProperty(Sync((1, 300), (2, 90)));
+        Assert.Equal((300, 300), (Me.HP, Me.Max_HP));
+        Assert.Equal((90, 90), (Me.MP, Me.Max_MP));
+        Assert.Equal(90, Me.GetAttByName(2));
+        Assert.Equal(0, Me.GetAttByName(9999));
+    }
+
+    [Fact]
+    public void An_offline_time_that_has_not_changed_is_no_news()
+    {
+        var told = EventSpy.On<EventData_OnMainRolePropertyChanged>(EventNames.OnMainRolePropertyChanged);
+        var entry = new IntLongStringMsg { Key = 410, Value = 3600 };
+
+        Me.UpdateSynPropertyNew(new S_SYN_PROPERTY_NEW { PropertyList = { entry } });
+        Me.UpdateSynPropertyNew(new S_SYN_PROPERTY_NEW { PropertyList = { entry } });
+        Assert.Single(told);
+        Assert.Equal(3600, Me.useOffineTm);
+    }
+
+    [Theory]
+    [InlineData(10, 8, false)]
+    [InlineData(8, 10, true)]
+    public void Balloon_energy_refreshes_its_costs_and_tells_only_a_rise(int before, int after, bool isTold)
+    {
+        Me.UpdateWingEnergy(before, 1);
+        var refreshed = EventSpy.On(EventNames.BalloonPad_RefreshSetCostList);
+        var tips = EventSpy.On<string>(EventNames.MainTipPad_OperationTips);
+
+        Me.UpdateWingEnergy(after, 0);
+        Assert.Single(refreshed);
+        Assert.Equal(isTold, tips.Exists(tip => tip.Contains($"{after - before}")));
+    }
+
+    [Fact]
+    public void A_gold_gain_above_the_silent_amount_shows_a_tip_and_a_loss_only_refreshes_the_bar()
+    {
+        var silent = LoadConfigManager.GetCommonConstant(2387);
+        Me.OnMoneyChange(MoneyType.Gold, 1000, 0);
+        var tips = EventSpy.On<int, int>(EventNames.MainTipsPad_SetItemSmallTips);
+        var bars = EventSpy.On(EventNames.RefreshCurrencyBar);
+
+        Me.OnMoneyChange(MoneyType.Gold, 1000 + silent, 0);
+        Me.OnMoneyChange(MoneyType.Gold, 1000 + silent, 0);
+        Assert.Empty(tips);
+        Me.OnMoneyChange(MoneyType.Gold, 1001 + 2 * silent, 0);
+        Assert.Equal([(BagConst.GOLD_TPID, silent + 1)], tips);
+
+        Me.OnMoneyChange(MoneyType.Diamond, 100, 0);
+        Me.OnMoneyChange(MoneyType.Diamond, 40, 0);
+        Assert.Equal(40, Me.yb);
+        Assert.Equal(2, tips.Count);
+        Assert.Equal(4, bars.Count);
+    }
+
+    [Fact]
+    public void Experience_shows_a_gain_below_a_level_with_its_bonus_and_nothing_for_a_fall()
+    {
+        var tips = EventSpy.On<EventData_MainExpTipsPad_ExpTip>(EventNames.MainExpTipsPad_ExpTip);
+        (Me.Max_exp, Me.Exp, Me.ExpAdd) = (1000, 100, 2000);
+
+        Me.OnExpChange(350, true);
+        Assert.Equal(("+250", "(+20.0%)"), (tips[^1].Value, tips[^1].ExpAdd));
+        Me.OnExpChange(300, false);
+        Me.OnExpChange(1400, false);
+        Assert.Single(tips);
+        Assert.Equal(1400, Me.Exp);
+
+        // A total of 0 is the level's whole experience gained, and starts the count again.
+        Me.Exp = 900;
+        Me.OnExpChange(0, false);
+        Assert.Equal(("+100", ""), (tips[^1].Value, tips[^1].ExpAdd));
+        Assert.Equal(0, Me.Exp);
+    }
+
+    [Fact]
+    public void A_super_vip_day_is_received_when_its_bit_is_set() =>
+        Assert.Equal([true, false, true, false], Enumerable.Range(0, 4).Select(day => Me.HaveReceiveReward(5, day)));
+
+    private static S_SYN_FIGHTER_PROPERTY Sync(params (int Key, long Value)[] entries)
+    {
+        var message = new S_SYN_FIGHTER_PROPERTY();
+        foreach (var (key, value) in entries)
+            message.MapMsg.Add(new IntLongMapMsg { Key = key, Value = value });
+        return message;
+    }
+}
