@@ -208,8 +208,9 @@ public static partial class BuildEquipSystem
     }
 
     /// <summary>
-    /// The first combination whose rates, counted over the offers, make the compose certain; then, for each of its
-    /// chosen rates, the first offer of that rate not yet taken. Null when no combination reaches it.
+    /// The first combination whose pieces, each a free offer of its rate (by quality group, then the market's order),
+    /// make the compose certain; the pieces after the one that makes it certain are not bought. Null when no
+    /// combination reaches it.
     /// </summary>
     private static List<TradeMarketForAutoBuyMsg>? ChooseOffers(
         List<(int Quality, List<TradeMarketItemInfo> Offers)> groups,
@@ -219,50 +220,32 @@ public static partial class BuildEquipSystem
         Store.MarketItemTotalRate = 0;
         foreach (var candidate in candidates)
         {
-            var rates = new List<int>();
-            var (sum, reached) = (0, false);
+            var taken = new List<TradeMarketItemInfo>();
+            var sum = 0;
             foreach (var piece in candidate.Split(','))
             {
                 var d = GUIHelper.StrToInt(piece);
                 if (d <= 0)
                     continue;
 
-                foreach (var (_, offers) in groups)
-                {
-                    foreach (var offer in offers)
-                    {
-                        if (offer.AddRate != d)
-                            continue;
+                var free = groups
+                    .SelectMany(group => group.Offers)
+                    .FirstOrDefault(offer => offer.AddRate == d && !offer.Use);
+                if (free is null)
+                    break;
 
-                        sum += d;
-                        rates.Add(d);
-                        if (Store.SelectEquipTotalRate + sum > Certain)
-                        {
-                            Store.MarketItemTotalRate = sum;
-                            reached = true;
-                            break;
-                        }
-                    }
+                free.Use = true;
+                taken.Add(free);
+                sum += d;
+                if (Store.SelectEquipTotalRate + sum > Certain)
+                {
+                    Store.MarketItemTotalRate = sum;
+                    return [.. taken.Select(offer => offer.Msg)];
                 }
             }
 
-            if (!reached)
-                continue;
-
-            var chosen = new List<TradeMarketForAutoBuyMsg>();
-            foreach (var rate in rates)
-            {
-                foreach (var (_, offers) in groups)
-                {
-                    if (offers.Find(offer => offer.AddRate == rate && !offer.Use) is not { } free)
-                        continue;
-
-                    free.Use = true;
-                    chosen.Add(free.Msg);
-                }
-            }
-
-            return chosen;
+            foreach (var offer in taken)
+                offer.Use = false;
         }
 
         return null;

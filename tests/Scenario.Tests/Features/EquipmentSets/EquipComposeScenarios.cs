@@ -9,6 +9,7 @@ public sealed class EquipComposeScenarios
     private const int TemperingOre = 170601;
     private const int TemperingCharm = 170602;
     private const int RunedSword = 6011014;
+    private const int FineRunedSword = 6011015;
     private const int KeenSword = 6011204;
     private const int OtherCareersSword = 6012204;
     private const int OffHand = 6031204;
@@ -74,6 +75,28 @@ public sealed class EquipComposeScenarios
         Assert.Equal(80, seller.Player.MarketProfit);
         Assert.Equal(0, game.Server.Items.Count(game.Me, sword));
         Assert.Equal(0, game.Server.Items.Count(game.Me, TemperingOre));
+    }
+
+    /// <summary>
+    /// Each combination names the pieces to buy: with swords of quality 4 and 5 on offer, one makes the compose certain
+    /// and only the cheaper is bought, not one of each quality.
+    /// </summary>
+    [Fact]
+    public void Auto_buy_takes_no_more_pieces_than_make_the_compose_certain()
+    {
+        var (game, seller) = TierThreeWithAListing();
+        using var _ = game;
+        using var __ = seller;
+        using var other = game.OfferOnMarket("Cora", FineRunedSword, 150);
+        var pad = AutoBuyOn(game);
+
+        pad.Click("composeBtn");
+        game.RunUntil(() => game.Me.ForgeSlot(Weapon).ComposeLevel == 3);
+        Assert.Single(game.Sandbox.Requests.OfType<C_BLACKSMITH_COMPOSE_ENCHANT>().Single().TradeMarketList);
+        Assert.Equal(
+            (120L, 80L, 0L),
+            (game.Me.Balance(Currency.ShopCoin), seller.Player.MarketProfit, other.Player.MarketProfit)
+        );
     }
 
     /// <summary>
