@@ -62,14 +62,46 @@ public sealed class SpeechBubbleScenarios
         Assert.NotNull(QKHF.HeadTextPad.Active!.FindHeadText("button")?.BubbleBounds);
     }
 
+    /// <summary>
+    /// A gate of the scene speaks before its name is put up: the item that the bubble borrowed takes the name, and
+    /// keeps it once the bubble is over.
+    /// </summary>
+    [Fact]
+    public void A_name_put_up_while_its_owner_speaks_stays_after_the_bubble()
+    {
+        using var game = TestGame.EnterWorld();
+        game.CloseLoginOffers();
+        var stage = Stage.Current.Size;
+        game.RunFor(1);
+        var gate = Speak("gate", new Vector2(stage.X * 0.75f, 400));
+        game.Step();
+        Assert.Single(ShownBubbles());
+
+        var name = new HeadTextItemLineData("Mossy Gate", Colour.White);
+        Game.EventSystem.Run(
+            "HeadText_AddOrUpdate",
+            new HeadTextItemData
+            {
+                ID = "gate",
+                Name = name,
+                NameTrans = gate,
+            }
+        );
+        var heads = game.Pad("HeadTextPad").WaitFor("Mossy Gate");
+        game.RunFor(Game.GameConst.EntitySpeakTime + 0.5f);
+        Assert.Empty(ShownBubbles());
+        Assert.True(heads.Shows("Mossy Gate"));
+    }
+
     /// <summary>Lets an object of the scene, placed at a point of the stage, say a line.</summary>
-    private static void Speak(string id, Vector2 at)
+    private static SceneObject Speak(string id, Vector2 at)
     {
         const float Depth = 12;
         var camera = Camera.Main!;
         var point = camera.ScreenToWorld(new Vector3(at * Stage.Current.PixelScale, Depth));
         var anchor = new SceneObject(id) { Position = point };
         Game.EventSystem.Run("HeadText_ShowDialogueSimple", id, "Mind the lanterns!", anchor);
+        return anchor;
     }
 
     /// <summary>The bubbles that the player sees, each where it stands on the stage.</summary>

@@ -92,6 +92,13 @@ public sealed class GUIHeadTextItem
         UpdatePos(data);
     }
 
+    /// <summary>Shows a head text of the item's own, which stays when a bubble that the item was taken for ends.</summary>
+    public void SetOwnData(HeadTextItemData data)
+    {
+        IsRemoveHeadTextOnHideDialogue = false;
+        SetData(data);
+    }
+
     public void ClearData()
     {
         Self.Visible = false;

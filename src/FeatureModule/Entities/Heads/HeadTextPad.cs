@@ -149,13 +149,19 @@ public sealed class HeadTextPad : GUIPadBase
     /// <summary>A record is dropped while every item is in use.</summary>
     public void AddOrUpdateHeadText(HeadTextItemData data)
     {
-        var item = (eObjectType)data.ObType_HeadDisplay switch
+        switch ((eObjectType)data.ObType_HeadDisplay)
         {
-            eObjectType.MajorCharacter => MainRoleHeadText,
-            eObjectType.Monster => MonsterShareHeadText,
-            _ => FindHeadText(data.ID) ?? FindEmptyHeadText(),
-        };
-        item?.SetData(data);
+            case eObjectType.MajorCharacter:
+                MainRoleHeadText.SetData(data);
+                break;
+            case eObjectType.Monster:
+                MonsterShareHeadText.SetData(data);
+                break;
+            default:
+                // The item may have been borrowed for a bubble of the same speaker: the head text outlasts it.
+                (FindHeadText(data.ID) ?? FindEmptyHeadText())?.SetOwnData(data);
+                break;
+        }
     }
 
     /// <summary>Does not look at the selected monster's item.</summary>
