@@ -680,6 +680,27 @@ public sealed class BagScenarios
     }
 
     [Fact]
+    public void A_deletion_takes_its_items_out_of_every_pack_that_holds_them()
+    {
+        const int TideRune = 194208;
+        using var game = TestGame.EnterWorld((server, me) => server.Items.Give(me, TideRune), veteran: true);
+        Dictionary<long, BagItem>[] packs =
+        [
+            Packs.BagItemPackIndexs,
+            GameDataManager.SoulStoneData.SoulStoneBagItemPackIndexs,
+            GameDataManager.GloveData.GloveRunesBagItemPackIndexs,
+            GameDataManager.FuyinData.FuyinBagItemPackIndexs,
+            PadDataManager.HolyFunrnishData.HolySuitBagItemPackIndexs,
+        ];
+        game.RunUntil(() => packs.All(pack => pack.Count > 0));
+        var gone = packs.Select(pack => pack.Keys.First()).ToList();
+
+        game.Sandbox.Push(new S_SYN_PLAYER_BACKPACK_DELETE { IdList = { gone } });
+
+        Assert.All(packs.Zip(gone), held => Assert.DoesNotContain(held.Second, held.First.Keys));
+    }
+
+    [Fact]
     public void An_unknown_item_is_skipped_and_stored_gear_keeps_its_suit()
     {
         using var game = TestGame.EnterWorld();

@@ -42,6 +42,7 @@ public sealed class SSynPlayerBackPackDeleteHandler : Handler<S_SYN_PLAYER_BACKP
         HolyFurnishSystem.DeleteBackPackItem(Msg);
         FuyinSystem.DeleteBackPackItem(Msg);
         GloveSystem.DeleteBackPackItem(Msg);
+        SoulStoneSystem.DeleteBackPackItem(Msg);
     }
 }
 
