@@ -21,7 +21,7 @@ public sealed class SoulInfusionScenarios
 
         pad.Click("useBtn");
         game.RunUntil(() => game.Me.ForgeSlot(Weapon).EnchantMap.Any(soul => soul.Idx == 1 && soul.Value == 1));
-        pad.WaitFor("LV.1").WaitFor("Attack +24");
+        pad.WaitFor("LV.1 Flame soul").WaitFor("Attack +24");
         Assert.Equal(19, game.Server.Items.Count(game.Me, SoulCrystal));
         game.RunFor(0.5f);
         MountShots.AtBothSizes(game, "soul-infusion");

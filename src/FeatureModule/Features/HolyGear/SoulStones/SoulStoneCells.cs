@@ -414,7 +414,7 @@ public sealed class SoulBox : UIComponentBase
                 arrow.Child<ImageLoader>("icon")?.Url = GUIHelper.GetPackageUrl(Package, $"arr{first.PARAMS}");
         }
 
-        var label = level >= 1 ? string.Format("  LV.{0}", level) : "";
+        var label = level >= 1 ? string.Format("  LV.{0} ", level) : "";
         attName?.Text = label + AttrHelper.GetSoulAttName(row.PARAMS);
     }
 }
