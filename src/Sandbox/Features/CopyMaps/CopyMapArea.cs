@@ -98,10 +98,20 @@ public sealed partial class CopyMapArea : SandboxArea, IWatchesMaps, IWatchesFig
         SendBoostTimes(player);
     }
 
+    /// <summary>
+    /// The day's entries start afresh. The client empties its counters at the morning refresh that follows, and counts
+    /// a week card's extra single-boss entry only for a type it holds a counter of: that counter comes once the
+    /// refresh has gone out. At the sign-in the record of the login's request carries it.
+    /// </summary>
     public void OnNewDay(Player player)
     {
         player.CopyEntries.Clear();
         (player.CopyExp, player.CopyBoxes) = (0, []);
+        if (!player.BuildingLogin)
+            Server.After(
+                0,
+                () => player.Send(new S_SYN_INS_TIMES { PitMsg = TimesOf(player, BossArea.SingleBossCopy) })
+            );
     }
 
     /// <summary>The first mode of a copy-map type: it holds the type's daily entries.</summary>
@@ -135,9 +145,10 @@ public sealed partial class CopyMapArea : SandboxArea, IWatchesMaps, IWatchesFig
         return Math.Max(0, weekCard + first.TIMES + entries.Bought - entries.Used);
     }
 
-    private PlayerInsTimesMsg TimesOf(Player player, int type)
+    /// <summary>The day's counters of a type, which telling does not add to the types used today.</summary>
+    private static PlayerInsTimesMsg TimesOf(Player player, int type)
     {
-        var entries = EntriesOf(player, type);
+        var entries = player.CopyEntries.GetValueOrDefault(type) ?? new();
         return new PlayerInsTimesMsg
         {
             Type = type,
@@ -146,10 +157,12 @@ public sealed partial class CopyMapArea : SandboxArea, IWatchesMaps, IWatchesFig
         };
     }
 
+    /// <summary>The character's record: the day's counters of every copy-map type, and each copy map's log.</summary>
     private void SendRecord(Player player)
     {
         var record = new S_REQ_INSTANCE_DATA();
-        record.PitMsg.AddRange(player.CopyEntries.Keys.Select(type => TimesOf(player, type)));
+        var types = Server.Tables.instance.list.Select(row => row.TYPE).Union(player.CopyEntries.Keys).Order();
+        record.PitMsg.AddRange(types.Select(type => TimesOf(player, type)));
         // A single boss's hall also tells when it was last entered, from which its rest is counted.
         record.InsLogMsg.AddRange(
             player

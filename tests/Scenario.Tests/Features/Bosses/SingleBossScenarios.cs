@@ -199,6 +199,29 @@ public sealed class SingleBossScenarios
     }
 
     [Fact]
+    public void The_week_card_s_entry_shows_from_the_sign_in_and_after_the_day_turns_before_any_hall_is_entered()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                (player.Level, player.WeekCardEnd) = (30, server.Now / 1000 + 3 * 86_400);
+                player.OpenedSingleBosses.Add(WardenHall);
+            }
+        );
+        game.OpenBosses();
+        var pad = game.Pad("BossPad");
+        pad.Click("BossList/0").WaitFor("Lv. 15\tThe Bone Warden");
+        game.RunUntil(() => pad.Text("residueCount") == "4");
+
+        // The morning clears the day's counts on the client; the card's entry is still there.
+        game.Server.Advance(24 * 3600);
+        game.RunUntil(() => game.Me.LastDay == game.Server.Area<CalendarArea>().Today);
+        game.RunFor(1);
+        pad.Click("BossList/0").WaitFor("Lv. 15\tThe Bone Warden");
+        game.RunUntil(() => pad.Text("residueCount") == "4");
+    }
+
+    [Fact]
     public void A_boss_felled_after_the_second_grade_gives_every_reward_that_the_end_pad_lists_without_the_bonus()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 30);
