@@ -184,6 +184,29 @@ public sealed class MainScreenScenarios
         Assert.False(pad.IsShown("RightDownMenuComponent"));
     }
 
+    /// <summary>An app's button that passes to another app gives the icon its own size again.</summary>
+    [Fact]
+    public void An_app_button_given_to_another_app_takes_back_the_icon_size_of_its_layout()
+    {
+        const string columns =
+            "MENU_AUTHORITY_ID TIER_TYPE EVENT_TYPE ICON SHOW_LEVEL IS_APPEAR IS_SHOW TYPE SORT_ORDER";
+        using var game = TestGame.EnterWorld();
+        using var settings = MenuApps.Only(columns, "501 2 5 settings 0 0 0 0 1");
+        var pad = game.Pad("MainPad");
+        game.RunUntil(() => pad.Text("AppIcon_02/0/title") == "Settings");
+        var icon = pad.Find("AppIcon_02/0/icon");
+        var size = icon.Size;
+        // As the first charge's app does for an icon of its own.
+        QKHF.MainPad.Active!.Slot<QKHF.MainAppMenuComponent>(eMainPadType.MainAppMenuComponent)!
+            .GetAppButton(5)!
+            .SetIconSize(false);
+        Assert.NotEqual(size, icon.Size);
+
+        using var skills = MenuApps.Only(columns, "504 2 19 settings 0 0 0 0 1");
+        game.RunUntil(() => pad.Text("AppIcon_02/0/title") == "Skills");
+        Assert.Equal(size, icon.Size);
+    }
+
     /// <summary>The hand-in of the last task of a chapter of the story is celebrated on the main screen.</summary>
     [Fact]
     public void The_hand_in_of_a_chapter_s_last_task_plays_the_finished_task_flourish()

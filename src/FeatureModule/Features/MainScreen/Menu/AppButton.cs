@@ -126,9 +126,12 @@ public sealed class AppButton : UIComponentBase
 
     public void SetIcon(string package, string name) => view.Icon.Url = GUIHelper.GetPackageUrl(package, name);
 
+    /// <summary>True gives the icon its layout's size again, after an app that set it to the fixed one.</summary>
     public void SetIconSize(bool isAuto)
     {
-        if (!isAuto)
+        if (isAuto)
+            view.Icon.Unpin();
+        else
             view.Icon.Size = new Vector2(FixedIconSize);
     }
 
