@@ -58,6 +58,36 @@ public sealed class AdvanceNoticeScenarios
         Assert.Equal(AdvanceNoticeData.RewardLocked, Notices.GetRewardState(HeroicReward));
     }
 
+    /// <summary>
+    /// The last function's level leaves the preview where it was, yet its reward may now be received: the task list's
+    /// notice button lights its dot at the new level.
+    /// </summary>
+    [Fact]
+    public void The_level_of_the_last_function_lights_the_notice_button_though_the_preview_stays()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, me) =>
+            {
+                me.Level = 24;
+                me.LevelRewardsReceived = [EmbersReward, HeroicReward];
+            }
+        );
+        var main = game.Pad("MainPad");
+        main.WaitFor("Parties");
+        game.RunUntil(() => Notices.reviceReward.Contains(HeroicReward));
+        game.RunFor(0.5f);
+        Assert.False(main.IsShown("advanceBtn/red"));
+        var preview = Notices.currPreview;
+
+        game.Server.Area<CharacterArea>().GiveExp(game.Me, Me.Max_exp);
+        game.RunUntil(() => Me.level == 25);
+        game.RunFor(0.5f);
+        Assert.Same(preview, Notices.currPreview);
+        Assert.True(main.IsShown("advanceBtn/red"));
+    }
+
+    private static MainRoleAttributeInfo Me => PadDataManager.characterInfo;
+
     [Fact]
     public void The_party_tab_before_its_level_says_when_parties_open_and_keeps_the_tasks()
     {

@@ -153,6 +153,17 @@ public sealed class MainPad_OnMainRolePropertyChanged1 : AEvent<EventData_OnMain
     }
 }
 
+/// <summary>A new level may open tasks and notices of the guide panel.</summary>
+[Event(EventNames.OnMainRolePropertyChanged)]
+public sealed class OnMain_RefreshTaskComponent : AEvent<EventData_OnMainRolePropertyChanged>
+{
+    public override void Run(EventData_OnMainRolePropertyChanged change)
+    {
+        if (!change.InitOrUpdate && change.Data.Key == (int)UtilityTools.RewardTypeConstant.LEVEL)
+            MainPad.Active?.Slot<MainCopyGuide>(eMainPadType.MainGuide)?.Refresh();
+    }
+}
+
 [Event(EventNames.Task_OnCommonTaskFinished)]
 public sealed class MainPad_OnTaskFinish : AEvent<int>
 {
