@@ -178,6 +178,11 @@ public sealed class EquipComposeScenarios
         game.Screenshot($"forge-compose-{width}");
         var power = game.Me.Attributes[Stat.CombatPower];
 
+        // The first level takes no spare pieces, so the materials page speaks of the charms alone.
+        pad.Click("upBtn");
+        pad.WaitFor("Rate materials").WaitFor("Tempering charms raise the chance.");
+        pad.Click("selectPage/CloseBtn");
+
         // The first level is certain: the compose goes at once and the slot's row and attributes follow.
         pad.Click("composeBtn");
         game.RunUntil(() => game.Me.ForgeSlot(Weapon).ComposeLevel == 1);

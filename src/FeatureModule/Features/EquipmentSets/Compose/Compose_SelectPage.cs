@@ -127,7 +127,9 @@ public sealed class Compose_SelectPage(Panel self, GUIPadBase pad) : UIComponent
         }
 
         view.List.Count = _suitItems.Count;
-        view.SelectTip.Text = string.Format(Text("SelectEquipTip"), minLevel);
+        // Without rate rows no spare piece fits: only the charms can raise the chance.
+        view.SelectTip.Text =
+            _cahes.Count == 0 ? Text("SelectCharmTip") : string.Format(Text("SelectEquipTip"), minLevel);
         view.Tip2.Text = Text("NoEquipTip2");
         view.Tip.Text = "";
     }
