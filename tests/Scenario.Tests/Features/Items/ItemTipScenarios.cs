@@ -179,6 +179,16 @@ public sealed class ItemTipScenarios
         Assert.Equal(potions - 1, ItemHelper.GetItemCount(Potion));
         Assert.Equal(hp, game.Me.Hp);
 
+        // The potion's cell counts the seconds down, and a cell of anything else does not.
+        GUIManager.Instance.ClosePad("ItemTipsPad");
+        var cell = Packs.GetBagListByIndex(BagPacks.AllTab).ToList().FindIndex(item => item.ItemId == Potion);
+        var seconds = int.Parse(bag.Text($"bagList/{cell}/cdTime"));
+        Assert.True(bag.IsShown($"bagList/{cell}/cdTime") && seconds > 0);
+        Assert.False(bag.IsShown($"bagList/{(cell == 0 ? 1 : 0)}/cdTime"));
+        game.ScreenshotBothSizes("bag-potion-cooling");
+        game.RunFor(1.2f);
+        Assert.True(int.Parse(bag.Text($"bagList/{cell}/cdTime")) < seconds);
+
         // The client hears of the cooldown again at the next sign-in.
         game.SignInAgain();
         game.RunUntil(() => GameDataManager.mainArticleData.isBloodBteCD);
