@@ -950,6 +950,49 @@ public sealed class MainScreenScenarios
         Game.EventSystem.Run("OnMainPad_UpdateLoginGiftModelShow");
         Assert.True(main.IsShown("LoginGiftModelApp"));
     }
+
+    [Fact]
+    public void A_link_in_the_chat_strip_runs_alone_and_a_line_opens_its_own_channel()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 45);
+        using var bryn = game.Join("Bryn", player => player.Level = 45);
+        var tips = EventSpy.On<BagItem, Widget>("ItemTipsPad_ShowTips");
+        bryn.Send(new C_SEND_CHAT { ChatType = (int)ChatType.World, Content = "Potions at the well" });
+        game.Pad("MainPad").WaitFor("Bryn: Potions at the well");
+        // The sandbox lets a player speak every two seconds.
+        game.RunFor(2.1f);
+        bryn.Send(
+            new C_SEND_CHAT
+            {
+                ChatType = (int)ChatType.World,
+                Content = "<a href= 'openui_itemTips_112101'>[color=#4B9647]【Potion】[/color]</a>",
+            }
+        );
+        var main = game.Pad("MainPad").WaitFor("【Potion】");
+        var last = main.Find<ListView>("chatStrip/MessageList").Count - 1;
+
+        // The link shows the item and opens no chat.
+        main.ClickLink($"chatStrip/MessageList/{last}/msg");
+        game.RunFor(1);
+        Assert.Equal(112101, Assert.Single(tips).Item1.ItemId);
+        Assert.False(game.IsShowing("TalkingPad"));
+        GUIManager.Instance.ClosePad("ItemTipsPad");
+        game.RunUntil(() => !game.IsShowing("ItemTipsPad"));
+
+        // The chat was last left on the team's channel; a press on a world line opens the world's.
+        game.Open("TalkingPad").Click($"LeftTogList/{TalkData.GetChatToggleIndex(ChatType.Team)}");
+        GUIManager.Instance.ClosePad("TalkingPad");
+        game.RunUntil(() => !game.IsShowing("TalkingPad"));
+        Assert.Equal(ChatType.Team, TalkData.LastOpenType);
+        main.Click($"chatStrip/MessageList/{last - 1}");
+        game.RunUntil(() => game.IsShowing("TalkingPad"));
+        game.RunFor(0.5f);
+        Assert.Equal(ChatType.World, TalkData.LastOpenType);
+        Assert.Equal(
+            TalkData.GetChatToggleIndex(ChatType.World),
+            game.Pad("TalkingPad").Find<ListView>("LeftTogList").SelectedIndex
+        );
+    }
 }
 
 /// <summary>Puts back, at the end of a scenario, what it replaced: a table, a data object.</summary>

@@ -14,6 +14,12 @@ public sealed class MainChatComponent : UIComponentBase
     /// <summary>A press is held on the lines: new ones wait for the next refresh after it ends.</summary>
     private bool isMessageListScroll;
 
+    /// <summary>The press of this click hit a link in a line, which runs alone.</summary>
+    private bool isClickLink;
+
+    /// <summary>The press of this click hit a line, which opens its own channel.</summary>
+    private bool isClickItem;
+
     public MainChatComponent(Panel self, GUIPadBase? pad = null)
         : base(self, pad)
     {
@@ -21,8 +27,20 @@ public sealed class MainChatComponent : UIComponentBase
         list.Renderer = RenderLine;
         list.TouchBegan.Add(() => isMessageListScroll = true);
         list.TouchEnded.Add(() => isMessageListScroll = false);
-        list.ItemClicked.Add(click => OpenChat((click.Data as Widget) is { } cell ? list.IndexOfCell(cell) : -1));
-        self.Clicked.Add(() => OpenChat(-1));
+        // One click reaches a line's link first, then the line, then the strip.
+        list.ItemClicked.Add(click =>
+        {
+            isClickItem = true;
+            if (!isClickLink)
+                OpenChat((click.Data as Widget) is { } cell ? list.IndexOfCell(cell) : -1);
+            isClickLink = false;
+        });
+        self.Clicked.Add(() =>
+        {
+            if (!isClickItem)
+                OpenChat(-1);
+            isClickItem = isClickLink = false;
+        });
         self.Child("worldChatBtn")
             ?.Clicked.Add(click =>
             {
@@ -67,6 +85,13 @@ public sealed class MainChatComponent : UIComponentBase
     private void RenderLine(int index, Widget cell)
     {
         renderer.init(cell);
+        (cell as Panel)
+            ?.Find("msg")
+            ?.LinkClicked.Set(click =>
+            {
+                isClickLink = true;
+                renderer.onClickLink(click);
+            });
         renderer.SetTalkMsg(shown[index], true);
     }
 
