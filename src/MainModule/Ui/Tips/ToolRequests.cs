@@ -136,8 +136,8 @@ public sealed class MainTipActiveOpenTipInfo
     public bool isShowCancelBtn;
     public bool isShowGrade;
 
-    /// <summary>Whether confirming also closes it.</summary>
-    public bool CanCloseTip;
+    /// <summary>Whether confirming also closes it; it does unless the caller keeps it open.</summary>
+    public bool CanCloseTip = true;
 
     public List<List<int>>? rewards;
     public Action? SureCallBack0;

@@ -97,5 +97,10 @@ public sealed class ActivityNoticeScenarios
         var tips = game.Pad("MainTipPad").WaitFor("Nightfall Raid opens today at 20:00");
         tips.WaitFor("Up Next Today");
         game.Screenshot("activity-resident-notice-tip");
+
+        // Its one button acknowledges the notice and puts it away.
+        tips.Click("ActiveOpenTip/sureBtnSingle");
+        game.RunFor(0.3f);
+        Assert.False(tips.IsShown("ActiveOpenTip"));
     }
 }
