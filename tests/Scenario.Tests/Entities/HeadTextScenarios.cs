@@ -145,6 +145,42 @@ public sealed class HeadTextScenarios
     }
 
     /// <summary>Where the name lines of the items that show stand on the stage.</summary>
+    /// <summary>
+    /// Bryn stands beside the hero, whose title is a wide picture: his name, which would touch its corner, steps aside
+    /// and stays over his own head, rather than rise over the hero's title to float over a neighbour's.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720), InlineData(1024, 600)]
+    public void A_name_that_would_touch_a_neighbours_title_steps_aside_and_stays_over_its_owner(int width, int height)
+    {
+        const int AshenSlayer = 2002;
+        const int WildsWanderer = 1002;
+        using var game = TestGame.EnterWorld(
+            (_, me) => me.Titles.Add(new Sandbox.OwnedTitle { TitleId = AshenSlayer, Slot = 1 })
+        );
+        using var bryn = game.Join(
+            "Bryn",
+            player => player.Titles.Add(new Sandbox.OwnedTitle { TitleId = WildsWanderer, Slot = 1 })
+        );
+        var beside = game.Me.Position + new Vector2(-2.5f, 0.5f);
+        game.Server.Area<Sandbox.MapArea>().Move(bryn.Player, game.Me.Map!, beside);
+        Display.Resize(width, height);
+        var pad = game.Pad("HeadTextPad");
+        game.RunUntil(() => pad.Shows("Wilds Wanderer") && pad.Shows("Bryn"), seconds: 5);
+        game.RunFor(0.5f);
+        game.Screenshot($"names-side-by-side-{width}");
+
+        var heads = QKHF.HeadTextPad.Active!;
+        var hero = heads.FindHeadText(game.Me.FighterId)!.LinesBounds;
+        var his = heads.FindHeadText(bryn.Player.FighterId)!.LinesBounds;
+        Assert.False(hero.Grown(2).Overlaps(his), $"{his} covers {hero}");
+        var anchor = game.Actor(bryn.Player.FighterId).NameTrans!.Position;
+        var overHead = new Vector2(Camera.Main!.WorldToViewport(anchor).X, Camera.Main.WorldToViewport(anchor).Y);
+        overHead *= Stage.Current.Size;
+        Assert.InRange(his.Bottom - overHead.Y, -6, 6);
+        Assert.InRange(his.Center.X - overHead.X, -his.Width / 4 - 1, his.Width / 4 + 1);
+    }
+
     private static List<Rect> ShownNames() => [.. NameItems().Where(item => item.IsShownOnStage).Select(LinesOf)];
 
     private static IEnumerable<Panel> NameItems() =>

@@ -49,6 +49,9 @@ public sealed class GUIHeadTextItem
     /// <summary>Lifts the whole item, till its next placing, so that its lines clear another's.</summary>
     public void Raise(float by) => Self.Y -= by;
 
+    /// <summary>Moves the whole item sideways, till its next placing.</summary>
+    public void Nudge(float by) => Self.X += by;
+
     /// <summary>Hides the item till its next placing.</summary>
     public void Hide() => Self.Visible = false;
 

@@ -15,6 +15,9 @@ public sealed class HeadTextPad : GUIPadBase
     /// <summary>The least room between two stacked names, in stage pixels, so that two side by side read apart.</summary>
     private const float NameGap = 4;
 
+    /// <summary>The farthest a name steps aside from over its owner, as a share of its width.</summary>
+    private const float MostSideStep = 0.25f;
+
     /// <summary>The least room between a bubble and the screen's edge, in stage pixels.</summary>
     private const float BubbleMargin = 8;
 
@@ -84,6 +87,8 @@ public sealed class HeadTextPad : GUIPadBase
     /// <summary>
     /// Names that would cover one another, with their titles, are stacked. The main player's keeps its place, then
     /// whoever stands lower on the screen, who is mostly the nearer; each other name rises above those it would cover.
+    /// One that would only touch another's corner steps aside instead, once: risen over a whole block of titles it
+    /// would float far above its owner, over a neighbour's head.
     /// </summary>
     private void StackCoveredNames()
     {
@@ -104,19 +109,37 @@ public sealed class HeadTextPad : GUIPadBase
         {
             // A risen name may now cover one that it cleared before; it rises at most once past each.
             var (item, mine) = stacked[i];
+            var hasStepped = false;
             for (int j = 0, lifts = 0; j < i && lifts < i; j++)
             {
                 var below = stacked[j].Lines;
                 if (!mine.Grown(NameGap).Overlaps(below))
                     continue;
 
-                item.Raise(mine.Bottom + NameGap - below.Top);
+                if (!hasStepped && SideStep(mine, below) is { } step)
+                {
+                    item.Nudge(step);
+                    hasStepped = true;
+                }
+                else
+                {
+                    item.Raise(mine.Bottom + NameGap - below.Top);
+                }
+
                 mine = item.LinesBounds;
                 (j, lifts) = (-1, lifts + 1);
             }
 
             stacked[i] = (item, mine);
         }
+    }
+
+    /// <summary>How far a name steps aside to clear another that it overlaps only at the side; null when that is too far.</summary>
+    private static float? SideStep(Rect mine, Rect other)
+    {
+        var step =
+            mine.Center.X >= other.Center.X ? other.Right + NameGap - mine.Left : other.Left - NameGap - mine.Right;
+        return MathF.Abs(step) <= mine.Width * MostSideStep ? step : null;
     }
 
     /// <summary>
