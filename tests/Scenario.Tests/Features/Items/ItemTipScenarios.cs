@@ -307,7 +307,7 @@ public sealed class ItemTipScenarios
         Game.EventSystem.Run<BagItem, Widget?>("ItemTipsPad_ShowTips", BagItem.Of(BagConst.GOLD_TPID, 500), null);
         var tips = game.Pad("ItemTipsPad");
         game.RunFor(0.3f);
-        Assert.Equal("", tips.In("itemTip").Text("haveNum"));
+        Assert.False(tips.In("itemTip").IsShown("haveNum"));
         Assert.Empty(ButtonTitles(tips));
         game.ScreenshotBothSizes("item-tip-currency");
         GUIManager.Instance.ClosePad("ItemTipsPad");

@@ -76,6 +76,10 @@ public sealed class ItemTip : UIComponentBase
             row.SUB_TYPE != FruitSubType || fruit < 0
                 ? ""
                 : string.Format(GameHelper.GetLanText("Fruit", "UseCnt"), fruit);
+
+        // A currency's tip has neither line, and keeps no empty band for them.
+        view.HaveNum.Visible = view.HaveNum.Text != "";
+        view.Uselimit.Visible = view.Uselimit.Text != "";
         view.ItemName.Text = item.ItemName;
         view.Level.Text =
             row is { TYPE: GloveRuneType, SUB_TYPE: GloveRuneSubType } ? Level(item.GloveRuneLevel)
