@@ -289,11 +289,8 @@ public static class SoulStoneSystem
 
     public static void DeleteBackPackItem(S_SYN_PLAYER_BACKPACK_DELETE msg)
     {
-        var held = msg.IdList.Where(Bag.ContainsKey).ToList();
-        foreach (var id in held)
+        foreach (var id in msg.IdList)
             ItemHelper.BackPackDelete(id, Bag);
-        if (held.Count > 0)
-            Raise(EventNames.SoulStonePad_RefreshSoulStoneBagItem);
     }
 
     // The soul-stone copy.
