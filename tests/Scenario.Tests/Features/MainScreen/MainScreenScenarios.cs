@@ -776,6 +776,13 @@ public sealed class MainScreenScenarios
         game.Screenshot("main-app-message");
         var settings = SettingsButton(pad);
         Assert.True(pad.Find("AppMessageTips").StageCentre.Y > settings.StageCentre.Y);
+        // Its tip points up at the app at both sizes.
+        game.AtBothSizes(() =>
+        {
+            var (tip, bubble) = (pad.Find("AppMessageTips/tip").StageBounds, pad.Find("AppMessageTips").StageBounds);
+            Assert.InRange(tip.Center.X - SettingsButton(pad).StageCentre.X, -2, 2);
+            Assert.True(tip.Top < bubble.Top, $"the tip {tip} stays inside the bubble {bubble}");
+        });
         game.RunFor(6.5f);
         Assert.False(pad.IsShown("AppMessageTips"));
 
