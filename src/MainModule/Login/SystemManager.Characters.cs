@@ -52,6 +52,7 @@ public sealed partial class SystemManager
         GameDataManager.playerDeadData.InitData();
 
         GameDataManager.copyMapData.InitData();
+        GameDataManager.appMenuData.Init();
 
         GameDataManager.crossBossData.InitCrossServerBossData();
         GameDataManager.crossCopyMapData.InitCrossCopyData();
