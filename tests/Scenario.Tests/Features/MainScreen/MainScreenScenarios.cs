@@ -184,6 +184,50 @@ public sealed class MainScreenScenarios
         Assert.False(pad.IsShown("RightDownMenuComponent"));
     }
 
+    /// <summary>
+    /// Apps of one sort order stand with the higher event id first; an app of a later server day waits for that day;
+    /// a feature's close, open or swap lays the icons out again only when it changes something.
+    /// </summary>
+    [Fact]
+    public void The_menus_order_by_sort_wait_for_their_day_and_follow_closes_that_change_something()
+    {
+        const string columns =
+            "MENU_AUTHORITY_ID TIER_TYPE EVENT_TYPE ICON SHOW_LEVEL IS_APPEAR IS_SHOW TYPE SORT_ORDER OPEN_DAY";
+        using var game = TestGame.EnterWorld();
+        var day = QKHF.MainMenuAppSystem.ServerDay();
+        using var apps = MenuApps.Only(
+            columns,
+            "501 2 5 settings 0 2 0 0 1 0",
+            "504 2 19 settings 0 2 0 0 1 0",
+            $"508 2 1 settings 0 2 0 0 2 {day}",
+            $"506 2 6 settings 0 2 0 0 3 {day + 1}"
+        );
+        var pad = game.Pad("MainPad");
+        string[] Titles() =>
+            [
+                .. Enumerable
+                    .Range(0, 4)
+                    .Where(i => pad.IsShown($"AppIcon_02/{i}"))
+                    .Select(i => pad.Text($"AppIcon_02/{i}/title")),
+            ];
+        game.RunUntil(() => Titles().Length == 3);
+        Assert.Equal(["Skills", "Settings", "Mounts"], Titles());
+
+        var layouts = EventSpy.On("MainPad_RefrehAllAppButton");
+        var events = Game.EventSystem;
+        events.Run("OnCloseMenuAuthority", 19);
+        Assert.Equal(["Settings", "Mounts"], Titles());
+        events.Run("OnCloseMenuAuthority", 19);
+        events.Run("MainPanelAppIconSystem_OnOpenMenuAuthority", 5);
+        // The first app is closed already and the second is not: nothing changes.
+        events.Run("MainPanelAppIconSystem_OnMenuAuthorityChange", 19, 5);
+        Assert.Single(layouts);
+
+        events.Run("MainPanelAppIconSystem_OnMenuAuthorityChange", 5, 19);
+        Assert.Equal(["Skills", "Mounts"], Titles());
+        Assert.Equal(2, layouts.Count);
+    }
+
     /// <summary>An app's button that passes to another app gives the icon its own size again.</summary>
     [Fact]
     public void An_app_button_given_to_another_app_takes_back_the_icon_size_of_its_layout()
