@@ -39,6 +39,9 @@ public partial class SoulStoneData
 
     public bool IsAutoDecomposeCheck { get; private set; }
 
+    /// <summary>The stones that automatic decomposition has sent and the bag still holds: their answer is on its way.</summary>
+    public HashSet<long> AutoDecomposeOffered { get; } = [];
+
     /// <summary>The soul-stone bag, by backpack id.</summary>
     public Dictionary<long, BagItem> SoulStoneBagItemPackIndexs { get; } = new(200);
 

@@ -402,11 +402,9 @@ public sealed class SoulStoneScenarios
         Assert.Equal(diamonds - 10, game.Me.Balance(Currency.BoundDiamond));
     }
 
-    [Fact]
-    public void Ticked_automatic_decomposition_decomposes_the_low_stones_of_a_nearly_full_bag_when_a_stone_comes_in()
-    {
-        // Ten more embers: 25 of the bag's 100 cells hold something, fewer than 80 are free.
-        using var game = TestGame.EnterWorld(
+    /// <summary>The veteran with ten more embers: 25 of the bag's 100 cells hold something, fewer than 80 are free.</summary>
+    private static TestGame WithTenMoreEmbers() =>
+        TestGame.EnterWorld(
             (server, me) =>
             {
                 for (var ember = 0; ember < 10; ember++)
@@ -414,6 +412,11 @@ public sealed class SoulStoneScenarios
             },
             veteran: true
         );
+
+    [Fact]
+    public void Ticked_automatic_decomposition_decomposes_the_low_stones_of_a_nearly_full_bag_when_a_stone_comes_in()
+    {
+        using var game = WithTenMoreEmbers();
         var tab = OpenTab(game);
         game.RunUntil(() => Stones.SoulStoneBagItemPackIndexs.Count == 25);
 
@@ -439,6 +442,27 @@ public sealed class SoulStoneScenarios
         );
         game.RunUntil(() => Stones.SoulStoneBagItemPackIndexs.Count == 3);
         tab.WaitFor("3/100");
+    }
+
+    [Fact]
+    public void Stones_that_come_in_together_are_each_sent_to_automatic_decomposition_once()
+    {
+        using var game = WithTenMoreEmbers();
+        game.RunUntil(() => Stones.SoulStoneBagItemPackIndexs.Count == 25);
+        Stones.SetAutoDecomposeCheck(true);
+
+        // Two kills' stones in one burst: the second comes before the server has answered the first's decomposition.
+        game.Server.Items.Give(game.Me, Frost, 1);
+        game.Server.Items.Give(game.Me, Frost, 1);
+        game.RunFor(2);
+
+        var sent = game
+            .Sandbox.Requests.OfType<C_SOUL_STONE_DECOMPOSE>()
+            .SelectMany(request => request.PlayerbackIDList)
+            .ToList();
+        Assert.Equal(sent.Distinct(), sent);
+        Assert.Empty(game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>());
+        Assert.DoesNotContain(game.Me.ItemsIn(SoulStoneArea.Bag), stone => stone.ItemID == Frost);
     }
 
     [Fact]

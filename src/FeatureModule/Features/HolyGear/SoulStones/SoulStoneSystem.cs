@@ -143,6 +143,7 @@ public static class SoulStoneSystem
     public static void OnSoulStoneGetListByList(IEnumerable<PlayerBackpackMsg> list)
     {
         Bag.Clear();
+        Data.AutoDecomposeOffered.Clear();
         foreach (var record in list)
             Store(record);
     }
@@ -261,9 +262,15 @@ public static class SoulStoneSystem
         }
     }
 
-    /// <summary>When the player asked for it and fewer than 80 cells are free, the low stones are decomposed.</summary>
+    /// <summary>
+    /// When the player asked for it and fewer than 80 cells are free, the low stones are decomposed. Stones that come in
+    /// one burst each run this before the server has answered the first: a stone sent already is not sent again, which
+    /// the server would refuse as gone, with the stones sent beside it.
+    /// </summary>
     public static void AutoDecomposeSoulStone()
     {
+        var offered = Data.AutoDecomposeOffered;
+        offered.IntersectWith(Bag.Keys);
         if (!Data.GetAutoDecomposeCheck())
             return;
         if (Data.SoulStoneBagOpenCount - Bag.Count >= Data.AutoDecomposeBagCount)
@@ -271,10 +278,13 @@ public static class SoulStoneSystem
 
         var ids = Bag
             .Values.Where(item =>
-                (item.ItemConfig?.QUALITY ?? int.MaxValue) <= LowestKeptQuality && Data.IsCanDecomposition(item)
+                (item.ItemConfig?.QUALITY ?? int.MaxValue) <= LowestKeptQuality
+                && Data.IsCanDecomposition(item)
+                && !offered.Contains(item.PlayerBackpackID)
             )
             .Select(item => item.PlayerBackpackID)
             .ToList();
+        offered.UnionWith(ids);
         CServiceSoulStone.SendSoulStoneDecompose(ids);
     }
 
