@@ -142,6 +142,16 @@ public sealed class WorldBossScenarios
         var guide = game.Pad("MainPad").In("copyGuide_8").WaitFor("Bryn");
         game.RunUntil(() => guide.IsShown("RankList/1/applyTeamBtn"));
         game.ScreenshotBothSizes("world-boss-rank-rival");
+        // A row's place and damage stand inside its rounded bar, not on its ends.
+        game.AtBothSizes(() =>
+        {
+            var bar = guide.Find("RankList/0").StageBounds;
+            var (place, damage) = (guide.Find("RankList/0/playerRank"), guide.Find("RankList/0/playerHurt"));
+            Assert.True(
+                place.StageBounds.Left >= bar.Left + 8 && damage.StageBounds.Right <= bar.Right - 8,
+                $"at {Display.Width}: {place.StageBounds} and {damage.StageBounds} on the ends of {bar}"
+            );
+        });
         guide.Click("RankList/1/checkInfo");
         game.Pad("ToolPad").WaitFor("Join team");
         GUIManager.Instance.ClosePad("ToolPad");
