@@ -181,6 +181,46 @@ public sealed class HeadTextScenarios
         Assert.InRange(his.Center.X - overHead.X, -his.Width / 4 - 1, his.Width / 4 + 1);
     }
 
+    /// <summary>
+    /// The hero's pet stands by a slime that he has hurt: its name, like every other but the hero's, keeps clear of the
+    /// health bars of the others, the slime's among them.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720), InlineData(1024, 600)]
+    public void Names_keep_clear_of_the_health_bars_of_those_beside(int width, int height)
+    {
+        const int MeadowSlime = 10201;
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 30, veteran: true);
+        game.RunUntil(() => Game.Scene.MainPlayerEntity!.Follower?.Pet is not null, seconds: 15);
+        Display.Resize(width, height);
+        game.RunFor(2);
+        var slime = game.Actor(game.SpawnMonster(MeadowSlime, east: 3).FighterId);
+        slime.SendMsg(HeadDisplayComponentMsg.UpdateMonsterHeadInfo);
+        Fighters.SetHp(slime, slime.GetAttributeInfo<BaseLiveAttributeInfo>()!.Max_HP / 3);
+        Game.EventSystem.Run("OnSetHpShowState", slime.FighterID, true);
+        game.RunFor(1);
+        game.Screenshot($"names-beside-bars-{width}");
+
+        var bars = HudTextPad
+            .Active!.HudTextDic.Where(pair => pair.Value.HpEnable)
+            .Select(pair => (Id: pair.Key, Bar: pair.Value.OwnerHpBar.StageBounds))
+            .ToList();
+        Assert.Contains(bars, bar => bar.Id == slime.FighterID);
+        var heads = QKHF.HeadTextPad.Active!;
+        foreach (var actor in Game.Scene.PlayerManager!.Recipients.Values)
+        {
+            if (actor.ObType == eObjectType.MajorCharacter || heads.FindHeadText(actor.FighterID) is not { } item)
+                continue;
+            if (!item.IsNameShown)
+                continue;
+            foreach (var (id, bar) in bars.Where(bar => bar.Id != actor.FighterID))
+                Assert.False(
+                    item.LinesBounds.Overlaps(bar),
+                    $"{actor.Name}'s name at {item.LinesBounds} covers {id}'s bar"
+                );
+        }
+    }
+
     private static List<Rect> ShownNames() => [.. NameItems().Where(item => item.IsShownOnStage).Select(LinesOf)];
 
     private static IEnumerable<Panel> NameItems() =>

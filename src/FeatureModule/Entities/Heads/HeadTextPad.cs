@@ -18,6 +18,9 @@ public sealed class HeadTextPad : GUIPadBase
     /// <summary>The farthest a name steps aside from over its owner, as a share of its width.</summary>
     private const float MostSideStep = 0.25f;
 
+    /// <summary>The farthest it steps aside from another's health bar, which it never rises over.</summary>
+    private const float MostSideStepFromBar = 0.5f;
+
     /// <summary>The least room between a bubble and the screen's edge, in stage pixels.</summary>
     private const float BubbleMargin = 8;
 
@@ -31,6 +34,9 @@ public sealed class HeadTextPad : GUIPadBase
 
     /// <summary>The names shown, with where their lines stand: each place is worked out once a pass.</summary>
     private readonly List<(GUIHeadTextItem Item, Rect Lines)> stacked = [];
+
+    /// <summary>The health bars shown, which a pad of their own keeps over their owners: names keep clear of them.</summary>
+    private readonly List<(string FighterId, Rect Bar)> bars = [];
     private readonly InterfaceClearance clearance = new();
     private GUIHeadTextItem MonsterShareHeadText = null!;
     private GUIHeadTextItem MainRoleHeadText = null!;
@@ -87,11 +93,13 @@ public sealed class HeadTextPad : GUIPadBase
     /// <summary>
     /// Names that would cover one another, with their titles, are stacked. The main player's keeps its place, then
     /// whoever stands lower on the screen, who is mostly the nearer; each other name rises above those it would cover.
-    /// One that would only touch another's corner steps aside instead, once: risen over a whole block of titles it
-    /// would float far above its owner, over a neighbour's head.
+    /// One that would only touch another's side steps aside instead, once: risen over a whole block of titles it would
+    /// float far above its owner, over a neighbour's head. A name steps aside from the health bar of another, too,
+    /// where a step of up to half its width clears it.
     /// </summary>
     private void StackCoveredNames()
     {
+        CollectBars();
         stacked.Clear();
         foreach (var item in HeadTextList)
         {
@@ -105,21 +113,30 @@ public sealed class HeadTextPad : GUIPadBase
         if (MainRoleHeadText.IsNameShown)
             stacked.Insert(0, (MainRoleHeadText, MainRoleHeadText.LinesBounds));
 
-        for (var i = 1; i < stacked.Count; i++)
+        for (var i = MainRoleHeadText.IsNameShown ? 1 : 0; i < stacked.Count; i++)
         {
             // A risen name may now cover one that it cleared before; it rises at most once past each.
             var (item, mine) = stacked[i];
-            var hasStepped = false;
-            for (int j = 0, lifts = 0; j < i && lifts < i; j++)
+            var (hasStepped, own, ahead) = (false, item.Data?.ID, i + bars.Count);
+            for (int j = 0, lifts = 0; j < ahead && lifts < ahead; j++)
             {
-                var below = stacked[j].Lines;
+                if (j >= i && bars[j - i].FighterId == own)
+                    continue;
+
+                var isBar = j >= i;
+                var below = isBar ? bars[j - i].Bar : stacked[j].Lines;
                 if (!mine.Grown(NameGap).Overlaps(below))
                     continue;
 
-                if (!hasStepped && SideStep(mine, below) is { } step)
+                // Risen over a bar, a name would stand between it and its owner's name, and seem to own it.
+                if (!hasStepped && SideStep(mine, below, isBar ? MostSideStepFromBar : MostSideStep) is { } step)
                 {
                     item.Nudge(step);
                     hasStepped = true;
+                }
+                else if (isBar)
+                {
+                    continue;
                 }
                 else
                 {
@@ -134,12 +151,23 @@ public sealed class HeadTextPad : GUIPadBase
         }
     }
 
+    /// <summary>The health bars that show, each with its fighter's id.</summary>
+    private void CollectBars()
+    {
+        bars.Clear();
+        foreach (var (fighterId, bar) in HudTextPad.Active?.HudTextDic ?? [])
+        {
+            if (bar.HpEnable && bar.Owner.Alpha > 0 && bar.OwnerHpBar.IsShownOnStage)
+                bars.Add((fighterId, bar.OwnerHpBar.StageBounds));
+        }
+    }
+
     /// <summary>How far a name steps aside to clear another that it overlaps only at the side; null when that is too far.</summary>
-    private static float? SideStep(Rect mine, Rect other)
+    private static float? SideStep(Rect mine, Rect other, float most)
     {
         var step =
             mine.Center.X >= other.Center.X ? other.Right + NameGap - mine.Left : other.Left - NameGap - mine.Right;
-        return MathF.Abs(step) <= mine.Width * MostSideStep ? step : null;
+        return MathF.Abs(step) <= mine.Width * most ? step : null;
     }
 
     /// <summary>
