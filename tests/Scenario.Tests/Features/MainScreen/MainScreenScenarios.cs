@@ -869,6 +869,31 @@ public sealed class MainScreenScenarios
         Assert.Equal(50, game.Me.Exp - exp);
     }
 
+    /// <summary>
+    /// A new character's quick-use card stands at the right and the task list at the left; the gains of experience and
+    /// the map's buffs rise between them.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 600)]
+    public void An_experience_gain_rises_clear_of_the_quick_use_card(int width, int height)
+    {
+        using var game = TestGame.EnterWorld();
+        Display.Resize(width, height);
+        var card = game.Pad("MainTipPad").WaitFor("Traveller's Pack");
+        game.RunUntil(() => !card.IsShown("SceneMapNameTip"), description: "the map's name gone");
+        game.Server.Area<CharacterArea>().GiveExp(game.Me, 20, fromMonster: true);
+        var tips = game.Pad("MainExpTipsPad").WaitFor("EXP +30(+50.0%)");
+        Game.EventSystem.Run("MainExpTipsPad_ExpTip", new EventData_MainExpTipsPad_ExpTip().SetData("+10%", 11, ""));
+        tips.WaitFor("Attack +10%");
+        game.Screenshot($"main-exp-tip-{width}");
+        for (var frame = 0; frame < 60 && tips.Shows("EXP +30"); frame++, game.Step())
+        {
+            Assert.Empty(game.Screen.Covering("EXP +30"));
+            Assert.Empty(game.Screen.Covering("Attack +10%"));
+        }
+    }
+
     [Fact]
     public void Experience_over_the_level_cap_fills_the_pool_bar_which_stays_and_flows_in_once_the_cap_rises()
     {
