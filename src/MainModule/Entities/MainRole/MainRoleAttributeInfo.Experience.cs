@@ -3,7 +3,6 @@ using System.Globalization;
 // Experience, level and the bonuses on experience.
 public partial class MainRoleAttributeInfo
 {
-    private const int ExpTipType = 4;
     private const int WorldLevelBonusConstant = 123;
 
     /// <summary>Experience set aside.</summary>
@@ -84,7 +83,7 @@ public partial class MainRoleAttributeInfo
     internal static void ShowExpTip(long gain, string bonusText) =>
         Game.EventSystem.Run(
             EventNames.MainExpTipsPad_ExpTip,
-            EventData_MainExpTipsPad_ExpTip.MainRoleData.SetData($"+{gain}", ExpTipType, bonusText)
+            EventData_MainExpTipsPad_ExpTip.MainRoleData.SetData($"+{gain}", (int)TipType.TYPE_EXP, bonusText)
         );
 
     /// <summary>The bonus as text with one decimal; none when there is no bonus. Double experience is for kills only.</summary>

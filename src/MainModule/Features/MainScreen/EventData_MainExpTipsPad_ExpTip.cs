@@ -15,3 +15,22 @@ public partial class EventData_MainExpTipsPad_ExpTip
         return this;
     }
 }
+
+/// <summary>The kinds of floating gain. The form's experience (16) has no name of its own.</summary>
+public enum TipType
+{
+    TYPE_NONE = 0,
+    TYPE_GOLD = 1,
+    TYPE_YB = 2,
+    TYPE_BNDYB = 3,
+    TYPE_EXP = 4,
+    TYPE_TUJIAN_EXP = 5,
+    TYPE_ITEM = 6,
+    TYPE_ITEM6 = 7,
+    TYPE_HONGZUAN = 8,
+    TYPE_GOLDBUFF = 9,
+    TYPE_EXPBUFF = 10,
+    TYPE_ATKBUFF = 11,
+    TYPE_DEFBUFF = 12,
+    TYPE_ITEMBUFF = 13,
+}

@@ -11,7 +11,14 @@ public static partial class CopyMapSystem
     private const int HelpCooldownSeconds = 15;
 
     /// <summary>Tip types of the five adventure bonuses.</summary>
-    private static readonly int[] BoostTipTypes = [11, 12, 10, 9, 13];
+    private static readonly TipType[] BoostTipTypes =
+    [
+        TipType.TYPE_ATKBUFF,
+        TipType.TYPE_DEFBUFF,
+        TipType.TYPE_EXPBUFF,
+        TipType.TYPE_GOLDBUFF,
+        TipType.TYPE_ITEMBUFF,
+    ];
 
     public static void SetSynInsMonsSeqData(S_SYN_INS_MONS_SEQ msg)
     {
@@ -210,7 +217,8 @@ public static partial class CopyMapSystem
         RefreshGuide();
     }
 
-    private static int GetBuffType(int index) => index < BoostTipTypes.Length ? BoostTipTypes[index] : 0;
+    private static int GetBuffType(int index) =>
+        index < BoostTipTypes.Length ? (int)BoostTipTypes[index] : (int)TipType.TYPE_NONE;
 
     public static void OnChangeInsTransBuffHandler(S_CHANGE_TRANSBUFF msg)
     {

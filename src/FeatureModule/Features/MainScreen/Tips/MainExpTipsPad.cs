@@ -27,17 +27,17 @@ public sealed class MainExpTipsPad : GUIPadBase
     }
 
     /// <summary>Experience goes to one list, the buffs of the map to the other; other kinds are not floated.</summary>
-    public void ShowExpTips(string msg, int type, string expAdd)
+    public void ShowExpTips(string msg, TipType type, string expAdd)
     {
         var (key, list, text) = type switch
         {
-            MainExpMoneyTip.Exp => ("TipExp", _MainExpTip, msg + expAdd),
-            9 => ("TipGold", _MainMxdTip, msg),
-            10 => ("TipExp", _MainMxdTip, msg),
-            11 => ("TipAtk", _MainMxdTip, msg),
-            12 => ("TipDef", _MainMxdTip, msg),
-            13 => ("TipItem", _MainMxdTip, msg),
-            16 => ("TipForm", _MainMxdTip, msg),
+            TipType.TYPE_EXP => ("TipExp", _MainExpTip, msg + expAdd),
+            TipType.TYPE_GOLDBUFF => ("TipGold", _MainMxdTip, msg),
+            TipType.TYPE_EXPBUFF => ("TipExp", _MainMxdTip, msg),
+            TipType.TYPE_ATKBUFF => ("TipAtk", _MainMxdTip, msg),
+            TipType.TYPE_DEFBUFF => ("TipDef", _MainMxdTip, msg),
+            TipType.TYPE_ITEMBUFF => ("TipItem", _MainMxdTip, msg),
+            MainExpMoneyTip.FormExp => ("TipForm", _MainMxdTip, msg),
             _ => ("", null, ""),
         };
         list?.AddPopMsg(string.Format(GameHelper.GetLanText("maingui", key), text), type);
@@ -47,7 +47,9 @@ public sealed class MainExpTipsPad : GUIPadBase
 /// <summary>One list of floating texts: nine labels that take the waiting texts in turn.</summary>
 public sealed class MainExpMoneyTip(MainExpTipsPadViews.TipColumn view, ExpMoneyTipItemGroup data)
 {
-    public const int Exp = 4;
+    /// <summary>The experience of the form worn, which the kinds do not name.</summary>
+    public const TipType FormExp = (TipType)16;
+
     private const int MaxCacheCount = 30;
     private const float ShowDuration = 0.1f;
     private const float NextDelay = 0.3f;
@@ -56,12 +58,22 @@ public sealed class MainExpMoneyTip(MainExpTipsPadViews.TipColumn view, ExpMoney
     private const float ShrinkSeconds = 0.6f;
     private const float StartScale = 1.2f;
 
-    private static readonly int[] Floated = [4, 5, 9, 10, 11, 12, 13, 16];
+    private static readonly TipType[] Floated =
+    [
+        TipType.TYPE_EXP,
+        TipType.TYPE_TUJIAN_EXP,
+        TipType.TYPE_GOLDBUFF,
+        TipType.TYPE_EXPBUFF,
+        TipType.TYPE_ATKBUFF,
+        TipType.TYPE_DEFBUFF,
+        TipType.TYPE_ITEMBUFF,
+        FormExp,
+    ];
 
     private readonly List<string> _CacheExp = new(10);
     private float delay = 0.6f;
 
-    public void AddPopMsg(string text, int type)
+    public void AddPopMsg(string text, TipType type)
     {
         if (_CacheExp.Count > MaxCacheCount)
             _CacheExp.RemoveAt(0);
@@ -130,11 +142,9 @@ public sealed class MainExpMoneyTip(MainExpTipsPadViews.TipColumn view, ExpMoney
 [Event(EventNames.MainExpTipsPad_ExpTip)]
 public sealed class MainTip_ExpTip : AEvent<EventData_MainExpTipsPad_ExpTip>
 {
-    private const int Gold = 1;
-
     public override void Run(EventData_MainExpTipsPad_ExpTip tip)
     {
-        if (tip.Type != Gold && GUIManager.Instance?.GetActivePad<MainExpTipsPad>() is { } pad)
-            pad.ShowExpTips(tip.Value, tip.Type, tip.ExpAdd);
+        if (tip.Type != (int)TipType.TYPE_GOLD && GUIManager.Instance?.GetActivePad<MainExpTipsPad>() is { } pad)
+            pad.ShowExpTips(tip.Value, (TipType)tip.Type, tip.ExpAdd);
     }
 }

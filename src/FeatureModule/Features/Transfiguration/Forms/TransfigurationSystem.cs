@@ -245,7 +245,7 @@ public static partial class TransfigurationSystem
             if (gain > 0)
                 MainGame.EventSystem.Run(
                     EventNames.MainExpTipsPad_ExpTip,
-                    EventData_MainExpTipsPad_ExpTip.GlobalData.SetData($"+{gain}", 16, "")
+                    EventData_MainExpTipsPad_ExpTip.GlobalData.SetData($"+{gain}", (int)MainExpMoneyTip.FormExp, "")
                 );
         }
         else if (msg.Type == 1)
