@@ -155,7 +155,10 @@ public sealed class HeadTextPad : GUIPadBase
     private void CollectBars()
     {
         bars.Clear();
-        foreach (var (fighterId, bar) in HudTextPad.Active?.HudTextDic ?? [])
+        if (HudTextPad.Active is not { } hud)
+            return;
+
+        foreach (var (fighterId, bar) in hud.HudTextDic)
         {
             if (bar.HpEnable && bar.Owner.Alpha > 0 && bar.OwnerHpBar.IsShownOnStage)
                 bars.Add((fighterId, bar.OwnerHpBar.StageBounds));
