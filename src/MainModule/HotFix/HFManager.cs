@@ -36,7 +36,7 @@ public sealed partial class HFManager : Behaviour
     public void Load()
     {
         if (loaded)
-            OnHFLoaded(false);
+            _ = OnHFLoaded(false);
         else if (!loading)
             StartRoutine(LoadHFAssembly());
     }
@@ -95,11 +95,14 @@ public sealed partial class HFManager : Behaviour
         GC.Collect();
         yield return Wait.Seconds(WaitBeforeStart);
 
-        OnHFLoaded(true);
-        UpdateMethod = GetHFMethod(EntryClass, "Update")?.CreateDelegate<Action>();
+        // A module whose start failed gets no per-frame tick: its update would run on what the start left half
+        // set up, and log the same error every frame.
+        if (OnHFLoaded(true))
+            UpdateMethod = GetHFMethod(EntryClass, "Update")?.CreateDelegate<Action>();
     }
 
-    private void OnHFLoaded(bool firstLoad)
+    /// <summary>Starts the module, or announces it again; false when its start failed.</summary>
+    private bool OnHFLoaded(bool firstLoad)
     {
         if (firstLoad)
         {
@@ -129,6 +132,7 @@ public sealed partial class HFManager : Behaviour
         EngineLog.Info("ver " + dllVer);
         UpdateManager.Instance?.sptVersion = dllVer;
         UpdateManager.Instance?.StartPreload();
+        return started;
     }
 
     private static MethodInfo? FindStatic(Type? type, string name, int parameterCount) =>

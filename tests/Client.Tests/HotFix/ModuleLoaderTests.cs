@@ -126,16 +126,18 @@ public sealed class ModuleLoaderTests : IDisposable
     }
 
     [Fact]
-    public void A_module_whose_start_fails_is_logged_and_the_client_goes_on_to_the_preload()
+    public void A_module_whose_start_fails_is_logged_and_the_client_goes_on_to_the_preload_without_its_update()
     {
         HFManager.LinkedModule = ModuleWhoseStartThrows();
 
         var loader = Load();
+        engine.RunFor(0.5f);
 
         engine.Errors.Expect("the module's start failed");
         engine.Errors.Expect("No ILH");
         Assert.Contains("ver ", log);
         Assert.Single(loader.GetHotfixTypes());
+        Assert.DoesNotContain(log, line => line.Contains("the module's update ran"));
     }
 
     [Fact]
@@ -173,6 +175,10 @@ public sealed class ModuleLoaderTests : IDisposable
         code.Emit(OpCodes.Ldstr, "the module's start failed");
         code.Emit(OpCodes.Newobj, typeof(InvalidOperationException).GetConstructor([typeof(string)])!);
         code.Emit(OpCodes.Throw);
+        var update = game.DefineMethod("Update", MethodAttributes.Public | MethodAttributes.Static).GetILGenerator();
+        update.Emit(OpCodes.Ldstr, "the module's update ran");
+        update.Emit(OpCodes.Newobj, typeof(InvalidOperationException).GetConstructor([typeof(string)])!);
+        update.Emit(OpCodes.Throw);
         game.CreateType();
     }
 
