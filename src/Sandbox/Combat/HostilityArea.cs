@@ -51,7 +51,14 @@ public sealed class HostilityArea : SandboxArea, IWatchesFights
 
     protected internal override void Start() => On<C_SELECT_DMG_PLAYER>(Choose);
 
-    protected internal override void OnLeft(Player player) => GiveUp(player);
+    /// <summary>A player who leaves the game is no one's foe any more: whoever had chosen or been offered him is told.</summary>
+    protected internal override void OnLeft(Player player)
+    {
+        GiveUp(player);
+        foreach (var other in Server.Players)
+            if (other != player && (other.Opponent == player || other.Assailant == player))
+                GiveUp(other);
+    }
 
     /// <summary>As the client picks its foes: a mode spares whom it names, and in peace only a chosen foe is fought.</summary>
     private bool MayFight(Player attacker, Player target) =>

@@ -281,6 +281,15 @@ public sealed class FightScenarios
         game.Pad("MainTipPad").Click("ReAttackTip/CloseBtn");
         game.RunUntil(() => Game.CharacterInfo.AttackFighterId == "");
         Assert.Equal(0, game.Sandbox.Requests.OfType<C_SELECT_DMG_PLAYER>().Last().DmgPlayerID);
+
+        // A chosen foe who signs out is given up, and the choice leaves the screen with him.
+        bully.Send(Announcement(bolt));
+        bully.Send(bolt);
+        game.RunUntil(() => offers.Count > 1);
+        game.Pad("MainTipPad").Click("ReAttackTip/CounterattackBtn");
+        game.RunUntil(() => Game.CharacterInfo.AttackFighterId == bully.Player.FighterId);
+        bully.Dispose();
+        game.RunUntil(() => Game.CharacterInfo.AttackFighterId == "");
     }
 
     /// <summary>As the client picks its foes: the guild mode spares the team, and a mode the game lacks is not taken.</summary>
