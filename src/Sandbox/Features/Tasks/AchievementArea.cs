@@ -37,6 +37,7 @@ public sealed class AchievementArea
     public const int WornQuality = 6;
     private const int NotReached = 2311;
     private const int EarlierStepOpen = 2312;
+    private const int AboveLevel = 2313;
 
     protected internal override void Start()
     {
@@ -155,6 +156,8 @@ public sealed class AchievementArea
             return;
         }
 
+        // The client lists a row only from its level on, so a claim below it is not one the pad could send.
+        Refusal.Unless(player.Level >= row.LEVEL, AboveLevel);
         Refusal.Unless(IsCurrentStep(player, row), EarlierStepOpen);
 
         var reward = Server.Items.Rewards(player, row.REWARD_INFO);

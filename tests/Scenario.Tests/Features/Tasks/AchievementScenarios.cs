@@ -89,6 +89,31 @@ public sealed class AchievementScenarios
     }
 
     [Fact]
+    public void A_feat_listed_from_a_higher_level_is_not_given_below_it()
+    {
+        const int FestivalChampion = 212;
+        using var game = TestGame.EnterWorld(
+            (_, player) =>
+            {
+                player.Level = 5;
+                player.Achievements[FestivalChampion] = new AchievementRecord { Count = 1 };
+            }
+        );
+        var gold = game.Me.Balance(Currency.Gold);
+        game.Refused(
+            "That feat opens at a higher level.",
+            () => CServicesAchievement.GetAchievementAward(FestivalChampion)
+        );
+        Assert.False(game.Me.Achievements[FestivalChampion].Taken);
+        Assert.Equal(gold, game.Me.Balance(Currency.Gold));
+
+        game.Me.Level = 10;
+        CServicesAchievement.GetAchievementAward(FestivalChampion);
+        game.RunUntil(() => game.Me.Achievements[FestivalChampion].Taken);
+        Assert.Equal(gold + 3000, game.Me.Balance(Currency.Gold));
+    }
+
+    [Fact]
     public void An_achievement_of_the_gear_worn_stays_reached_and_counted_once_the_piece_comes_off()
     {
         const int FineGear = 112;
