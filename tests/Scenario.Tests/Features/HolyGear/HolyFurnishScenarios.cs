@@ -568,6 +568,18 @@ public sealed class HolyFurnishScenarios
         sub.Click("suit_7502").WaitFor("Sunfire (10/10)").WaitFor("Awaken").WaitFor("10 pieces (worn)");
         game.RunFor(0.5f);
         MountShots.AtBothSizes(game, "holy-furnish-fight-soul-complete");
+        // The soul's state stands at the foot of its cell, clear of the middle of its icon.
+        game.AtBothSizes(() =>
+        {
+            var state = sub.Find<TextWidget>("AwardItem/extraTitle");
+            var icon = sub.Find("AwardItem/icon").StageBounds;
+            Assert.Equal("Awaken", state.PlainText);
+            Assert.False(state.IsCut);
+            Assert.True(
+                state.StageBounds.Top > icon.Center.Y,
+                $"the state {state.StageBounds} lies over the icon {icon}"
+            );
+        });
         var power = Game.CharacterInfo.combpt;
         sub.Click("AwardItem");
         game.RunUntil(() => game.Me.Fashions.Exists(owned => owned.FashionId == FightSoul));

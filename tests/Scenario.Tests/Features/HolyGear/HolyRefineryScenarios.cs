@@ -161,7 +161,10 @@ public sealed class HolyRefineryScenarios
 
         // An extra charm goes with the next refinery.
         pad.Click("costUilist/1");
-        pad.WaitFor("An extra material").Click("itemUilist/0");
+        pad.WaitFor("An extra material");
+        game.RunFor(0.3f);
+        MountShots.AtBothSizes(game, "holy-refinery-extra-list");
+        pad.Click("itemUilist/0");
         Refine(game, pad);
         game.RunUntil(() => game.Sandbox.Requests.OfType<C_SUCCINCT_PRO>().Any(request => request.ItemID == 750903));
         game.RunUntil(() => game.Me.HolyRefines == 3);
