@@ -190,10 +190,13 @@ public sealed class HolyRefineArea : SandboxArea, IResetsDaily, IShowsForgeDots
             HolyGearRefusals.NothingWorn
         );
         Refusal.Unless(record.SuccinctHoleNum > 0, ForgingRefusals.NoPlaceOpen);
-        var locked = request.LockProList.ToHashSet();
+        // The position's own locks decide what is kept and what the refinery costs; the request may only name them.
+        var locked = Enumerable
+            .Range(0, record.SuccinctPro.Count)
+            .Where(i => IsLocked(record.SuccinctPro[i]))
+            .ToHashSet();
         Refusal.Unless(
-            locked.All(i => i >= 0 && i < record.SuccinctPro.Count && IsLocked(record.SuccinctPro[i]))
-                && locked.Count < record.SuccinctHoleNum,
+            request.LockProList.All(locked.Contains) && locked.Count < record.SuccinctHoleNum,
             ForgingRefusals.NothingToLock
         );
         var extras = InventoryArea

@@ -296,6 +296,14 @@ public sealed class HolyRefineryScenarios
         game.RunUntil(() => game.Me.HolyRefines == 4);
         Assert.Equal(stones - 4, game.Server.Items.Count(game.Me, 750902));
         Assert.Equal([0, 1, 2], game.Sandbox.Requests.OfType<C_SUCCINCT_PRO>().Single().LockProList);
+
+        // A request that leaves the locks out pays for them all the same, and the locked properties stay.
+        stones = game.Server.Items.Count(game.Me, 750902);
+        var kept = game.Me.ForgeSlot(Blade).SuccinctPro.Take(3).Select(pro => (pro.Pro, pro.Value)).ToList();
+        CServicesBuildEquip.SendSuccinctPro(Blade, 0, [], 0);
+        game.RunUntil(() => game.Me.HolyRefines == 5);
+        Assert.Equal(stones - 4, game.Server.Items.Count(game.Me, 750902));
+        Assert.Equal(kept, game.Me.ForgeSlot(Blade).SuccinctPro.Take(3).Select(pro => (pro.Pro, pro.Value)));
     }
 
     [Fact]
