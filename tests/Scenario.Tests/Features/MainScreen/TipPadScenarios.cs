@@ -45,6 +45,30 @@ public sealed class TipPadScenarios
         }
     }
 
+    /// <summary>The fighting pet's own skill is announced with the pet and the skill's name, for a few seconds at most.</summary>
+    [Fact]
+    public void A_pet_s_skill_shows_its_banner_and_the_banner_goes_by_itself()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        var pad = game.Pad("MainPad");
+        game.RunUntil(() => Game.Scene.MainPlayerEntity?.Follower?.Pet is not null, seconds: 15);
+        var pet = PadDataManager.PadPetData.GetFightPet()!;
+        game.SpawnMonster(SampleIds.Boar, east: 2);
+        game.DrawWeapon();
+        game.RunUntil(() => pad.IsShown($"petSkill_{pet.ArryPos}"), seconds: 5);
+
+        pad.Click($"petSkill_{pet.ArryPos}");
+        var tips = game.Pad("MainTipPad");
+        game.RunUntil(() => tips.IsShown("MainPetSkillTip"), seconds: 5);
+        var skill = PadDataManager.SkillData.GetSkill(pet.ZdSkills![0])!;
+        Assert.Equal($"ui://MainTipPad/sk_{skill.BaseSkillId}", tips.Find<ImageLoader>("MainPetSkillTip/skName").Url);
+        Assert.Equal($"ui://MainTipPad/{pet.GetPetModelId()}", tips.Find<ImageLoader>("MainPetSkillTip/pet").Url);
+        game.RunFor(0.4f);
+        game.ScreenshotBothSizes("tips-pet-skill");
+        game.RunFor(3);
+        Assert.False(tips.IsShown("MainPetSkillTip"));
+    }
+
     [Fact]
     public void A_notice_waits_under_a_window_and_scrolls_once_it_closes()
     {
