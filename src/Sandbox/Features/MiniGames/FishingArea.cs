@@ -128,12 +128,16 @@ public sealed class FishingArea : SandboxArea, IResetsDaily
         var state = anglers.GetValueOrDefault(player.Id);
         Refusal.Unless(state.CastAt != 0, MiniGameRefusals.NoCast);
         Refusal.Unless(Now - state.CastAt >= LineMilliseconds, MiniGameRefusals.TooEarly);
+        // The catch comes to the bank it was cast from: a character who walked or travelled off without taking the rod
+        // off (the client does that as it leaves the water) has left his line behind.
+        var atTheSpot = SpotNear(player, state.Trigger) is not null;
         // The line comes in with the claim, caught or not: a claim refused for its bait or the bag's room leaves the
         // character free to cast again instead of waiting on a line that no later claim will bring in.
         anglers[player.Id] = state with
         {
             CastAt = 0,
         };
+        Refusal.Unless(atTheSpot, MiniGameRefusals.NoFishingSpot);
         var row = Server.Tables.fishing.list.Find(candidate => candidate.ID == baitPlace);
         var baits = InventoryArea
             .Numbers(Server.Tables.general.dict["fishingbaititem"].VALUE)

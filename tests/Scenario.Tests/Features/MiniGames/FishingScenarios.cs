@@ -87,6 +87,27 @@ public sealed class FishingScenarios
     }
 
     [Fact]
+    public void A_catch_claimed_away_from_the_bank_of_its_cast_is_refused_and_takes_no_bait()
+    {
+        using var game = TestGame.EnterWorld((server, me) => server.Items.Give(me, Worm, 2));
+        var pad = OpenAtThePond(game);
+        game.RunUntil(() => Fishing.IsGenerateFishingRodModel);
+        pad.Click("FishingBtn");
+        game.RunUntil(() => pad.IsShown("fishingProgressBar"));
+
+        // The server finds the character away from the water when the bar fills, as it would find a client that
+        // walked off without taking its rod off.
+        game.Me.Position = Bank + new Vector2(40, 0);
+        game.RunUntil(() => game.Sandbox.Requests.OfType<C_DO_FISHING>().Any(sent => sent.Type == 1), seconds: 10);
+        game.Pad("MainTipPad").WaitFor("Stand on the bank of a fishing spot to fish.");
+        Assert.Equal(
+            (2, 0, 0),
+            (game.Server.Items.Count(game.Me, Worm), game.Server.Items.Count(game.Me, Perch), game.Me.FishedToday)
+        );
+        game.Refused("Cast your line first.", () => CServiceFishing.SendDoFishingReward(1, 0, ""));
+    }
+
+    [Fact]
     public void A_catch_refused_for_a_full_bag_brings_the_line_in_so_that_the_next_cast_is_taken()
     {
         const int Sword = 6011011;
