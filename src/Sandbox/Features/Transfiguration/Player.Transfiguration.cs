@@ -37,6 +37,9 @@ public sealed partial class Player
     /// <summary>What each form wears, as the client is told of it.</summary>
     public List<TransformEquipInfoMsg> FormEquipment { get; set; } = [];
 
+    /// <summary>By form, the slots whose worn piece went on bound, so that it comes back to the pack bound.</summary>
+    public Dictionary<int, List<int>> BoundFormPieces { get; set; } = [];
+
     /// <summary>The forms whose daily full-proficiency reward has been taken today.</summary>
     public List<int> FormRewardsToday { get; set; } = [];
 

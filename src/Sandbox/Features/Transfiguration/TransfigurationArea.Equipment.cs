@@ -113,13 +113,16 @@ public sealed partial class TransfigurationArea
         if (worn is not null)
             Items.RequireRoom(player, [new Goods(worn.ItemID, 1)], [new Goods(stack.ItemID, stack.Num)]);
 
+        var wornBound = TakeBinding(player, request.TransformID, slot.Pos);
+        if (stack.IsBinding == 1 && player.BoundFormPieces.TryAdd(request.TransformID, [slot.Pos]) is false)
+            player.BoundFormPieces[request.TransformID].Add(slot.Pos);
         (slot.ItemID, slot.StrongLevel) = (stack.ItemID, stack.TransformStrongLevel);
         Replace(slot.SecondPro, stack.SecondPro);
         Replace(slot.SecondProAdd, stack.SecondProAdd);
         slot.SaveSecondPro.Clear();
         Items.Remove(player, stack, stack.Num, FromConstant.BACKPACK_BAG2EQUIP);
         if (worn is not null)
-            ReturnToPack(player, worn);
+            ReturnToPack(player, worn, wornBound);
         player.Send(Answer(2, request.TransformID, slot));
         Area<CharacterArea>().Refresh(player);
     }
@@ -129,7 +132,7 @@ public sealed partial class TransfigurationArea
     {
         var slot = RequireWorn(player, request.TransformID, request.Pos);
         Items.RequireRoom(player, [new Goods(slot.ItemID, 1)]);
-        ReturnToPack(player, slot);
+        ReturnToPack(player, slot, TakeBinding(player, request.TransformID, slot.Pos));
         (slot.ItemID, slot.StrongLevel) = (0, 0);
         slot.SecondPro.Clear();
         slot.SaveSecondPro.Clear();
@@ -137,9 +140,15 @@ public sealed partial class TransfigurationArea
         Area<CharacterArea>().Refresh(player);
     }
 
-    private void ReturnToPack(Player player, TransformEquipMsg slot)
+    /// <summary>Whether the slot's piece went on bound; the slot forgets it, as the piece is leaving.</summary>
+    private static bool TakeBinding(Player player, int formId, int pos) =>
+        player.BoundFormPieces.TryGetValue(formId, out var slots) && slots.Remove(pos);
+
+    private void ReturnToPack(Player player, TransformEquipMsg slot, bool bound)
     {
-        var stack = Items.Give(player, slot.ItemID, from: FromConstant.BACKPACK_EQUIP2BAG).LastOrDefault();
+        var stack = Items
+            .Give(player, slot.ItemID, bound: bound, from: FromConstant.BACKPACK_EQUIP2BAG)
+            .LastOrDefault();
         if (stack is null)
             return;
         stack.TransformStrongLevel = slot.StrongLevel;

@@ -274,6 +274,33 @@ public sealed class FormEquipmentScenarios
     }
 
     [Fact]
+    public void A_piece_that_went_on_bound_comes_back_bound_and_one_that_went_on_unbound_comes_back_unbound()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                WearFang(player, 0);
+                server.Items.Give(player, RunedFang, bound: true);
+            }
+        );
+        var me = game.Me;
+        var pad = game.Open("TransfigurationPad");
+        var bag = pad.Tab("TabPad_TransformBag");
+
+        // The bound runed fang takes the slot; the fang, worn unbound, comes back as it went on.
+        bag.Click("bagList/0");
+        game.Pad("ItemTipsPad").WaitFor("Runed Fang").ClickText("Wear");
+        game.RunUntil(() => Slot(1)?.ItemID == RunedFang);
+        Assert.Equal(0, Assert.Single(me.ItemsIn(TransfigurationArea.EquipPack)).IsBinding);
+
+        bag.Click("LeftModel/1");
+        game.Pad("ItemTipsPad").WaitFor("Runed Fang").ClickText("Take off");
+        game.RunUntil(() => Slot(1)?.ItemID == 0);
+        var back = Assert.Single(me.ItemsIn(TransfigurationArea.EquipPack), stack => stack.ItemID == RunedFang);
+        Assert.Equal(1, back.IsBinding);
+    }
+
+    [Fact]
     public void The_server_keeps_washing_shut_below_the_strengthen_level_at_which_the_tab_opens()
     {
         const int Crystal = 270021;
