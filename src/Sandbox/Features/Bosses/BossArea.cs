@@ -690,13 +690,23 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
     public bool EntersFree(Player player, Config_instance row) =>
         row.TYPE == SingleBossCopy && !player.OpenedSingleBosses.Contains(row.INSTANCE_ID);
 
-    /// <summary>A hall is swept from the sweep's level on, and not while it rests.</summary>
+    /// <summary>
+    /// A hall is swept from the sweep's level on, and not while it rests. A sweep stands for an entry, so it is swept
+    /// one pass at a time, as the tab asks, and rests after each.
+    /// </summary>
     public void CheckMaySweep(Player player, Config_instance row, int passes)
     {
         if (row.TYPE != SingleBossCopy)
             return;
         player.RequireLevel(Server.Tables.Constant(SingleSweepLevelConstant));
         CheckMayEnter(player, row);
+        Refusal.Unless(passes == 1 || row.INSTANCE_CD <= 0, BossRefusals.Resting);
+    }
+
+    public void OnCopySwept(Player player, Config_instance row, int passes)
+    {
+        if (row.TYPE == SingleBossCopy)
+            StartRest(player, row);
     }
 
     public void OnArrived(Player player, MapInstance map)
@@ -711,12 +721,18 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
 
         if (map.CopyRun?.Row is not { TYPE: SingleBossCopy } row || map.CopyRun.StartTime < Seconds - 5)
             return;
-        player.SingleBossEntered[row.INSTANCE_ID] = Seconds;
-        player.Send(new S_SYN_PERSONAL_BOSS_DATA { InstanceID = row.INSTANCE_ID, EnterTime = Seconds });
+        StartRest(player, row);
         if (player.OpenedSingleBosses.Contains(row.INSTANCE_ID))
             return;
         player.OpenedSingleBosses.Add(row.INSTANCE_ID);
         player.SendProperty(OpenedSinglesKey, 0, string.Join(',', player.OpenedSingleBosses));
+    }
+
+    /// <summary>The hall's rest runs from now; the client counts it from the time it is told.</summary>
+    private void StartRest(Player player, Config_instance row)
+    {
+        player.SingleBossEntered[row.INSTANCE_ID] = Seconds;
+        player.Send(new S_SYN_PERSONAL_BOSS_DATA { InstanceID = row.INSTANCE_ID, EnterTime = Seconds });
     }
 }
 

@@ -80,6 +80,14 @@ public sealed class SingleBossScenarios
         game.ClickAt(tips.Find("ItemBigTips/close").StageCentre + new Vector2(0, 250));
         game.RunUntil(() => !tips.Shows("Tap anywhere to close"));
 
+        // The sweep stands for an entry: the hall rests again, and a second sweep waits for it.
+        pad.WaitFor("Resting");
+        CServicesInstance.SendInstanceSweep(WardenHall, 1, 0);
+        game.RunUntil(() =>
+            game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Count(no => no.Code == BossRefusals.Resting) == 3
+        );
+        Assert.Equal(1, game.Server.Items.Count(game.Me, SweepScroll));
+
         // The first kill of the warden is the player's: its own reward is claimed once from the first kills.
         GameHelper.ExecuteUrl("<a href='openui_BossKillPad'></a>");
         var kills = game.Pad("BossKillPad");
