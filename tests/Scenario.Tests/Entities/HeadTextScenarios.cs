@@ -221,6 +221,42 @@ public sealed class HeadTextScenarios
         }
     }
 
+    /// <summary>
+    /// The note "A treasure awaits!" beside the chapter's app stands over the world: a name that would show under it is
+    /// hidden, one beside it stays, and a tap on the note opens the treasure as its app does.
+    /// </summary>
+    [Fact]
+    public void A_name_under_the_treasure_note_is_hidden_and_the_note_opens_the_treasure()
+    {
+        using var game = TestGame.EnterWorld();
+        game.RunFor(2);
+        var main = game.Pad("MainPad");
+        var note = main.Find("LoginGiftModelApp/qipaoBG").StageBounds;
+        Label("Under the note", new Vector2(note.Center.X, note.Bottom + 8));
+        Label("Beside the note", new Vector2(note.Center.X, note.Bottom + 80));
+        game.RunFor(0.5f);
+        var pad = game.Pad("HeadTextPad");
+        Assert.True(pad.Shows("Beside the note"));
+        Assert.False(pad.Shows("Under the note"));
+
+        main.Click("LoginGiftModelApp/qipaoBG");
+        game.RunUntil(() => game.IsShowing("TreasurePad"));
+
+        // A name standing on a point of the stage, as a portal's does.
+        static void Label(string name, Vector2 at)
+        {
+            var point = Camera.Main!.ScreenToWorld(new Vector3(at * Stage.Current.PixelScale, 12));
+            var anchor = new SceneObject(name) { Position = point };
+            var data = new HeadTextItemData
+            {
+                ID = name,
+                Name = new(name, Colour.White),
+                NameTrans = anchor,
+            };
+            Game.EventSystem.Run("HeadText_AddOrUpdate", data);
+        }
+    }
+
     private static List<Rect> ShownNames() => [.. NameItems().Where(item => item.IsShownOnStage).Select(LinesOf)];
 
     private static IEnumerable<Panel> NameItems() =>
