@@ -33,6 +33,9 @@ public partial class AscensionData
     public Dictionary<long, BagItem> FieldBagItemPackIndexs { get; } = [];
     public Dictionary<long, BagItem> FieldEquipmentPackIndexs { get; } = [];
     public Dictionary<long, BagItem> FeishengBagItemPackIndexs { get; } = [];
+
+    /// <summary>The body pieces that automatic decomposition has sent and the bag still holds: their answer is on its way.</summary>
+    public HashSet<long> AutoDecomposeOffered { get; } = [];
     public Dictionary<long, BagItem> FeishengEquipmentPackIndexs { get; } = [];
 
     /// <summary>Body-equipment group (from 1) to its ten positions; null until first asked for.</summary>

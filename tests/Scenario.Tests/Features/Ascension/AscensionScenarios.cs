@@ -325,6 +325,35 @@ public sealed class AscensionScenarios
     }
 
     [Fact]
+    public void Pieces_that_come_in_together_to_a_full_body_bag_are_each_sent_to_decomposition_once()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                me.Level = 50;
+                server.Items.Give(me, [.. Enumerable.Repeat(new Goods(DawnBladePlain), 150)]);
+                foreach (var worn in server.Items.Give(me, DawnBladeFine))
+                    server.Area<EquipmentArea>().PutOn(me, worn);
+            }
+        );
+        game.RunUntil(() => Data.FeishengBagItemPackIndexs.Count == 150);
+        game.RunFor(1);
+
+        // Two gains in one burst: the second comes before the server has answered the first's decomposition.
+        game.Server.Items.Give(game.Me, DawnBladePlain);
+        game.Server.Items.Give(game.Me, DawnBladePlain);
+        game.RunFor(2);
+
+        var sent = game
+            .Sandbox.Requests.OfType<C_FASHEN_DECOMPOSE>()
+            .SelectMany(request => request.PlayerbackIDList)
+            .ToList();
+        Assert.Equal(sent.Distinct(), sent);
+        Assert.Empty(game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>());
+        Assert.Empty(game.Me.ItemsIn(AscensionArea.BodyBag));
+    }
+
+    [Fact]
     public void The_ascension_and_the_transfer_are_kept_by_a_server_started_again_on_the_same_saves()
     {
         using var game = TestGame.EnterWorld(veteran: true);

@@ -36,6 +36,7 @@ public static partial class AscensionSystem
         {
             case AscensionData.BodyBag:
                 Replace(BodyBag, msg.BackPackList);
+                Data.AutoDecomposeOffered.Clear();
                 AutoDecomposeItem();
                 break;
             case AscensionData.BodyWorn:

@@ -395,15 +395,21 @@ public static partial class AscensionSystem
 
     /// <summary>
     /// Once the body bag holds more than 150 pieces, decomposes at once every piece of quality 5 or less that scores no
-    /// more than the piece worn in its place. A piece with nothing worn in its place is kept.
+    /// more than the piece worn in its place. A piece with nothing worn in its place is kept. Gains that come in one
+    /// burst each run this before the server has answered the first: a piece sent already is not sent again, which the
+    /// server would refuse as gone, with the pieces sent beside it.
     /// </summary>
     public static void AutoDecomposeItem()
     {
+        var offered = Data.AutoDecomposeOffered;
+        offered.IntersectWith(Data.FeishengBagItemPackIndexs.Keys);
         if (!Data.AutoDecompose || Data.FeishengBagItemPackIndexs.Count <= AutoDecomposeAbove)
             return;
         var ids = new List<long>();
         foreach (var item in Data.FeishengBagItemPackIndexs.Values)
         {
+            if (offered.Contains(item.PlayerBackpackID))
+                continue;
             if (item.ItemConfig is not { QUALITY: <= AutoDecomposeQuality } row)
                 continue;
             var worn = Data.FeishengEquipmentPackIndexs.Values.FirstOrDefault(piece =>
@@ -413,6 +419,7 @@ public static partial class AscensionSystem
                 ids.Add(item.PlayerBackpackID);
         }
 
+        offered.UnionWith(ids);
         if (ids.Count > 0)
             CServicesBlackSmith.SendFashenDeCompose(ids);
     }
