@@ -153,6 +153,29 @@ public sealed class MainScreenScenarios
         game.Screenshot($"level-up-boss-{width}");
     }
 
+    /// <summary>An app of the menu that folds out flies to the menu's button while the menu is shut.</summary>
+    [Fact]
+    public void A_new_app_of_the_folded_menu_flies_to_the_menu_button()
+    {
+        using var game = TestGame.EnterWorld();
+        using var apps = MenuApps.Only(
+            "MENU_AUTHORITY_ID TIER_TYPE EVENT_TYPE ICON SHOW_LEVEL IS_APPEAR IS_SHOW TYPE PAD_NAME SORT_ORDER",
+            "501 5 5 settings 2 2 1 2 SystemSetPad 90"
+        );
+        var pad = game.Pad("MainPad");
+        game.Server.Area<CharacterArea>().GiveExp(game.Me, Me.Max_exp);
+        game.RunUntil(() => pad.IsShown("newApp"));
+        var landing = pad.Find("newApp").StageCentre;
+        for (var frame = 0; frame < 120 && pad.IsShown("newApp"); frame++, game.Step())
+            landing = pad.Find("newApp").StageCentre;
+
+        var target = pad.Find("menuBtn").StageCentre;
+        Assert.True(
+            Vector2.Distance(landing, target) < 8,
+            $"the app landed at {landing}, the menu button is at {target}"
+        );
+    }
+
     [Fact]
     public void An_app_appears_when_its_level_is_reached_and_opens_its_pad()
     {
