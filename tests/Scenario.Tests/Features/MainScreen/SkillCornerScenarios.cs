@@ -123,7 +123,7 @@ public sealed class SkillCornerScenarios
     }
 
     [Fact]
-    public void The_lines_of_a_transfer_s_success_leave_the_fighting_pet_s_buttons_in_view_and_to_hand()
+    public void The_lines_of_a_transfer_s_success_leave_the_fighting_pet_s_buttons_and_the_task_list_in_view()
     {
         using var game = TestGame.EnterWorld(veteran: true);
         var main = WithFightingPet(game);
@@ -133,11 +133,19 @@ public sealed class SkillCornerScenarios
         game.AtBothSizes(() =>
         {
             var pet = main.Find("petGroup").StageBounds;
+            // The task list would show through the words while they fade.
+            var tasks = main.Find("MainGuide/LeftGuidePanel").StageBounds;
             foreach (var line in Enumerable.Range(0, 4).Select(i => splash.Find($"tip{i}")))
+            {
                 Assert.False(
                     line.StageBounds.Overlaps(pet),
                     $"at {Display.Width}: {line.Name} lies on the pet's buttons"
                 );
+                Assert.False(
+                    line.StageBounds.Overlaps(tasks),
+                    $"at {Display.Width}: {line.Name} lies on the task list"
+                );
+            }
             game.Screenshot($"transfer-succeeded-pet-{Display.Width}");
         });
         game.ClickAt(main.Find("petList/0").StageCentre);

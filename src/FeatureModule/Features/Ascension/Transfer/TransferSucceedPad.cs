@@ -13,8 +13,8 @@ public sealed class TransferSucceedPad : GUIPadBase
     private const float Hold = 1.0f;
     private const float Slide = 0.3f;
 
-    /// <summary>The lines come in from the screen's edge, which their column stands this far from, and never past it.</summary>
-    private const float FromEdge = 16;
+    /// <summary>How far the lines move in from the left as they fade in.</summary>
+    private const float SlideInBy = 16;
 
     /// <summary>How far the lines move towards the hero as they fade out.</summary>
     private const float SlideAway = 60;
@@ -136,7 +136,7 @@ public sealed class TransferSucceedPad : GUIPadBase
         var share = Math.Clamp(since / Slide, 0, 1);
         label.Self.Visible = since > 0;
         label.Self.Alpha = share;
-        label.Self.Shift = new Vector2((1 - share) * -FromEdge, 0);
+        label.Self.Shift = new Vector2((1 - share) * -SlideInBy, 0);
     }
 
     private static void SlideOut(TipLabel label, float since)
