@@ -85,7 +85,7 @@ public sealed class LoginGiftScenarios
         // Coming in made it the fifth day: its mount needs the level-15 chest first, on the client and the server.
         Assert.Equal(5, game.Me.LoginDays);
         pad.Click("MianGiftList/4").Click("getBtn");
-        game.Pad("MainTipPad").WaitFor("Collect the Level 15 Chest first.");
+        game.Pad("MainTipPad").WaitFor("Collect the Wayfarer's Chest first.");
         CServicesLoginReward.SendReceiveLoginReward(3705);
         PrizeCentreScenarios.ExpectRefusal(game, WelfareHallRefusals.NeedsEarlierGift);
         pad.Click("MianGiftList/3");
