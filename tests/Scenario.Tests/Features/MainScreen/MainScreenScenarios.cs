@@ -631,6 +631,24 @@ public sealed class MainScreenScenarios
     }
 
     [Fact]
+    public void A_power_roll_waits_while_the_menu_beside_the_bag_is_open()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        var main = OpenMenuClearOfCards(game);
+        var tips = game.Pad("MainTipPad");
+        var me = PadDataManager.characterInfo;
+        (me.originalCombpt, me.combpt) = (me.combpt, me.combpt + 600);
+        Game.EventSystem.Run("OnMainRoleFighterPropertyChanged", 99);
+        game.RunFor(0.5f);
+        Assert.True(main.IsShown("RightDownMenuComponent/19"));
+        Assert.False(tips.IsShown("PowerChangeTips"), "the power roll is drawn over the menu's apps");
+        game.ScreenshotBothSizes("main-menu-power-rise");
+
+        main.Click("menuBtn");
+        game.RunUntil(() => tips.IsShown("PowerChangeTips"), seconds: 3);
+    }
+
+    [Fact]
     public void The_menu_beside_the_bag_opens_the_skills()
     {
         using var game = TestGame.EnterWorld(veteran: true);

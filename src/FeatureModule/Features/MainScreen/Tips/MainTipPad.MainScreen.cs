@@ -110,7 +110,8 @@ public sealed partial class MainTipPad
     /// </summary>
     private void UpdatePowerChange()
     {
-        var covered = GUIManager.Instance.IsMainScreenCovered();
+        // The menu folded out beside the bag stands where the number rolls: the roll waits until it folds away.
+        var covered = GUIManager.Instance.IsMainScreenCovered() || MenuOf.Menus?.IsMenuOpen == true;
         PowerChange.StepAside(covered);
         if (!covered)
             PowerChange.Update();
