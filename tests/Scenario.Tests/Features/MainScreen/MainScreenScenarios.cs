@@ -57,6 +57,22 @@ public sealed class MainScreenScenarios
         pad.WaitFor("VIP 2");
     }
 
+    /// <summary>The position under the small map offers the lines of a map that has several, and says so of one that has one.</summary>
+    [Fact]
+    public void A_map_of_one_line_says_so_when_its_position_is_tapped()
+    {
+        using var game = TestGame.EnterWorld();
+        game.TravelTo(MossbackFairyland);
+        var pad = game.Pad("MainPad");
+        pad.WaitFor("The Mossback Fairyland");
+        game.RunFor(1);
+        Assert.False(GameDataManager.mapData.IsCurrentMapLine());
+
+        pad.Click("mapPos");
+        game.Pad("MainTipPad").WaitFor("This map has only one line.");
+        Assert.False(pad.IsShown("mapRouteComponent"));
+    }
+
     [Fact]
     public void A_long_map_name_stands_whole_under_the_minimap()
     {
