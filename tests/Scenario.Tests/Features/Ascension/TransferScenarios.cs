@@ -60,11 +60,7 @@ public sealed class TransferScenarios
     private static List<long> RedStars(int menu) =>
         GameDataManager.Red.GetPadRedData("TransferMainPad")?.Data.GetValueOrDefault(menu) ?? [];
 
-    private static UiDriver OpenTransferWindow(TestGame game)
-    {
-        game.Open("AscensionPad").Click("transferBtn");
-        return game.Pad("TransferMainPad");
-    }
+    private static UiDriver OpenTransferWindow(TestGame game) => game.Open("TransferMainPad");
 
     [Fact]
     public void The_veteran_answers_the_quiz_defeats_a_dream_boss_and_takes_the_path_of_the_knight()
@@ -184,7 +180,6 @@ public sealed class TransferScenarios
         window = OpenTransferWindow(game).WaitFor("You have tried your path. Talk with its sage to choose.");
         BothSizes(game, "transfer-stage-one-to-the-sage");
         window.Click("leaveForBtn");
-        game.Pad("AscensionPad").Click("return");
         game.RunUntil(() => game.IsShowing("TransferDecideCareerPad"), seconds: 120);
         game.Pad("TransferDecideCareerPad").WaitFor("Become a Knight").ClickText("Become a Knight");
         game.Pad("ToolPad")

@@ -42,7 +42,6 @@ public sealed class TabPad_Feisheng : GUIPadBase
             }
 
         AddRed = view.AddBtn.Child("red");
-        view.TransferBtn.Clicked.Set(() => GameHelper.ExecuteUrl("<a href='openui_TransferMainPad'></a>"));
         view.QuestionBtn.Clicked.Add(() =>
             GameHelper.ShowTip_HelpTips(view.QuestionBtn, T("FeishengHelp"), null, TextAlignment.Left)
         );
