@@ -262,6 +262,147 @@ public sealed class SoulStoneScenarios
     }
 
     [Fact]
+    public void All_effects_add_up_the_set_stones_with_their_levels_and_the_soul_home()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        var tab = OpenTab(game);
+        game.RunUntil(() => Stones.SoulStoneBagItemPackIndexs.Count == 15);
+
+        // Nothing set and nothing collected: both sections say so.
+        tab.Click("AttributeBonusBtn");
+        tab.WaitFor("All soul-stone effects");
+        Assert.Equal(2, tab.Texts().Count(text => text == "Nothing yet."));
+        tab.Click("SoulStoneAllEffectTip/closebtn");
+
+        PutOn(game, tab, SunHeart);
+        PutOn(game, tab, Ember);
+        tab.Click("itemBtn1");
+        game.Pad("ItemTipsPad").ClickText("Upgrade");
+        tab.WaitFor("Raise the soul stone").Click("upGradeBtn");
+        game.RunUntil(() => Stones.EquipSoulStoneDic[1].SoulStoneLevel == 1);
+        tab.Click("SoulStoneUpGradeSoulTip/closeBtn");
+        tab.Click("CollectBtn");
+        tab.WaitFor("Attack stones").Click("RightItemUiList/1/onClickBg");
+        tab.WaitFor("This level").Click("DisassembleCollectTip/CollectBtn");
+        game.RunUntil(() => game.Me.SoulHome.GetValueOrDefault(BlazingEmber) == 1);
+        tab.Click("DisassembleCollectTip/closeBtn");
+        tab.Click("SoulStoneCollectCom/closeBtn");
+
+        // What the server counts for the set stones (their own first group and their level's row) and the soul home.
+        var tables = game.Server.Tables;
+        var set = new Dictionary<int, long>();
+        foreach (var stone in game.Me.ItemsIn(SoulStoneArea.Slots))
+        {
+            List<List<int>> pairs = tables.item.dict[stone.ItemID].PRO?.FirstOrDefault() ?? [];
+            var level = SoulStoneArea.Level(stone);
+            if (level >= 1)
+                pairs = [.. pairs, .. AttrPairs(tables.soul_stone.dict[stone.ItemID][level - 1].PRO)];
+            foreach (var pair in pairs)
+                set[pair[0]] = set.GetValueOrDefault(pair[0]) + pair[1];
+        }
+
+        var home = tables
+            .soul_home.list.Single(row => row.ITEM_ID == BlazingEmber && row.LEVEL == 1)
+            .PRO.Where(pair => pair.Count >= 2)
+            .ToDictionary(pair => pair[0], pair => (long)pair[1]);
+        Assert.NotEmpty(set);
+        Assert.NotEmpty(home);
+
+        tab.Click("AttributeBonusBtn");
+        tab.WaitFor("All soul-stone effects");
+        game.RunFor(0.5f);
+        MountShots.AtBothSizes(game, "soulstone-all-effects");
+        Assert.DoesNotContain("Nothing yet.", tab.Texts());
+        Assert.Equal(Shown(set), Section(tab, 0));
+        Assert.Equal(Shown(home), Section(tab, 1));
+        var union = new Dictionary<int, float>(set.ToDictionary(pair => pair.Key, pair => (float)pair.Value));
+        foreach (var (id, value) in home)
+            union[id] = union.GetValueOrDefault(id) + value;
+        tab.WaitFor($"Power: {AttrHelper.GetCombat(union)}");
+        game.AtBothSizes(() => Assert.Empty(ScreenFaults.CutTexts(tab.Find<Widget>("SoulStoneAllEffectTip"))));
+    }
+
+    [Fact]
+    public void A_single_stone_is_broken_down_from_its_tip_for_what_the_tip_promises()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        var tab = OpenTab(game);
+        game.RunUntil(() => Stones.SoulStoneBagItemPackIndexs.Count == 15);
+        var row = game.Server.Tables.item.dict[Gale];
+        var (force, fragments) = (game.Me.SoulForce, FragmentsHeld(game));
+        var gales = game.Me.ItemsIn(SoulStoneArea.Bag).Count(stone => stone.ItemID == Gale);
+
+        tab.Click(Cell(Gale));
+        game.Pad("ItemTipsPad").ClickText("Break down");
+        tab.WaitFor("Gale Stone");
+        game.RunFor(0.5f);
+        MountShots.AtBothSizes(game, "soulstone-break-down");
+        // The tip lists the soul force and the fragments that the stone gives, with their counts.
+        var cells = tab.Find<ListView>("SoulStoneDisassembleTip/DisassemObtainUiList");
+        Assert.Equal(row.EFFECT_VALUE1 > 0 ? 2 : 1, cells.Count);
+        var texts = tab.In("SoulStoneDisassembleTip/DisassemObtainUiList").Texts();
+        Assert.Contains($"{row.EFFECT_VALUE}", texts);
+        if (row.EFFECT_VALUE1 > 0)
+            Assert.Contains($"{row.EFFECT_VALUE1}", texts);
+
+        tab.Click("SoulStoneDisassembleTip/makeSureBtn");
+        game.RunUntil(() => game.Me.ItemsIn(SoulStoneArea.Bag).Count(stone => stone.ItemID == Gale) == gales - 1);
+        Assert.False(tab.IsShown("SoulStoneDisassembleTip"));
+        Assert.Equal(
+            (force + row.EFFECT_VALUE, fragments + row.EFFECT_VALUE1),
+            (game.Me.SoulForce, FragmentsHeld(game))
+        );
+        Assert.Single(
+            game.Sandbox.Requests.OfType<C_SOUL_STONE_DECOMPOSE>(),
+            request => request.Type == 2 && request.PlayerbackIDList.Count == 1
+        );
+        game.RunUntil(() => PadDataManager.characterInfo.SoulForceValue == game.Me.SoulForce);
+        tab.WaitFor($"{game.Me.SoulForce}");
+
+        // A locked stone is not offered to break down.
+        tab.Click(Cell(Gale));
+        game.Pad("ItemTipsPad").ClickText("Lock");
+        game.RunUntil(() => Stones.SoulStoneBagItemPackIndexs.Values.Any(s => s.ItemId == Gale && s.IsLocking == 1));
+        GUIManager.Instance.ClosePad("ItemTipsPad");
+        var locked = Tab().baglist.FindIndex(item => item.ItemId == Gale && item.IsLocking == 1);
+        tab.Click($"bagList/{locked}");
+        game.Pad("ItemTipsPad").WaitFor("Unlock");
+        Assert.False(game.Pad("ItemTipsPad").Shows("Break down"));
+    }
+
+    private static long FragmentsHeld(TestGame game) =>
+        game.Me.ItemsIn(SoulStoneArea.Bag).Where(stone => stone.ItemID == Fragment).Sum(stone => (long)stone.Num);
+
+    private static List<List<int>> AttrPairs(string pro) =>
+        [
+            .. pro.Split(';', StringSplitOptions.RemoveEmptyEntries)
+                .Select(piece => piece.Split(',').Select(int.Parse).ToList())
+                .Where(pair => pair.Count >= 2),
+        ];
+
+    private static List<string> Shown(Dictionary<int, long> attributes) =>
+        [
+            .. attributes.Select(pair =>
+                $"{AttrHelper.GetAttName(pair.Key)} {AttrHelper.GetAttStrByKey(pair.Key, pair.Value)}"
+            ),
+        ];
+
+    /// <summary>The rows of one section of the all-effects tip, as "name value".</summary>
+    private static List<string> Section(UiDriver tab, int index)
+    {
+        var list = tab.Find<ListView>($"SoulStoneAllEffectTip/AllEffectUiList/{index}/infoList");
+        return
+        [
+            .. list
+                .Children.Take(list.Count)
+                .OfType<Panel>()
+                .Select(row =>
+                    $"{row.Child<TextWidget>("name")!.PlainText} {row.Child<TextWidget>("data")!.PlainText}"
+                ),
+        ];
+    }
+
+    [Fact]
     public void A_batch_with_a_raised_stone_promises_the_soul_force_its_levels_cost_and_gives_that()
     {
         using var game = TestGame.EnterWorld(
