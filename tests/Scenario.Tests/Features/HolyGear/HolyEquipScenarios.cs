@@ -16,6 +16,9 @@ public sealed class HolyEquipScenarios
     private const int StarShard = 194002;
     private const int Ember = 194001;
     private const int SpareRelic = 194041;
+    private const int SpiritJade = 194011;
+    private const int WeaponStarStone = 194014;
+    private const int ShadowStarStone = 194025;
 
     private static Pad_HolyEquipData Holy => PadDataManager.HolyEquipData;
 
@@ -303,6 +306,48 @@ public sealed class HolyEquipScenarios
         game.RunUntil(() => Power > character);
         game.RunFor(1);
         MountShots.AtBothSizes(game, "hidden-weapon-soul");
+    }
+
+    [Fact]
+    public void What_binds_wins_and_stars_the_weapons_is_bought_from_their_pages_and_drawn_as_held_at_once()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        var pad = OpenFromMenu(game).Tab("TabPad_FaBao").WaitFor("Thunder Bell");
+        var magic = GameDataManager.FaBaoData;
+
+        // The jade gourd wants three jades: its binding page offers more, and the bought jade is counted at once.
+        pad.Click("LeftList/2").WaitFor("Jade Gourd");
+        var jades = game.Server.Items.Count(game.Me, SpiritJade);
+        Buy(game, pad, "Page_FabaoBaseAtt", SpiritJade);
+        pad.WaitFor($"{jades + 1}/3");
+
+        // A bound weapon's star page offers its star stone.
+        pad.Click("LeftList/0").WaitFor("Thunder Bell").Click("Page_FabaoBaseAtt/ActiveBtn");
+        game.RunUntil(() => magic.IsActiveByID(Bell));
+        pad.Click("upTogList/1");
+        Buy(game, pad, "Page_FabaoUpStarAtt", WeaponStarStone);
+        game.RunFor(0.5f);
+        MountShots.AtBothSizes(game, "magic-weapon-buy-more");
+
+        // So does a hidden weapon's, once it is won.
+        var hidden = QKHF.HotFixGameData.HotFixHolyEquipData;
+        pad = game.Pad("HolyEquipPad").Tab("TabPad_HiddenWeapon").WaitFor("Swallow Darts");
+        pad.Click("Page_BaseAtt/ActiveBtn");
+        game.RunUntil(() => hidden.HiddenIsActiveByID(Darts));
+        pad.Click("upTogList/1");
+        Buy(game, pad, "Page_UpStarAtt", ShadowStarStone);
+    }
+
+    /// <summary>Buys one of the page's cost item through its "Buy more", for the bound mall's price.</summary>
+    private static void Buy(TestGame game, UiDriver pad, string page, int itemId)
+    {
+        var (held, diamonds) = (game.Server.Items.Count(game.Me, itemId), game.Me.Balance(Currency.BoundDiamond));
+        var row = game.Server.Tables.shop.list.Single(shop => shop.ITEM_ID == itemId && shop.PAGE == 1);
+        pad.WaitFor("Buy more").Click($"{page}/GoToBuyTxt");
+        game.Pad("ToolPad").Click("ToolQuicklyBuyTip/sureBtn");
+        game.RunUntil(() => game.Server.Items.Count(game.Me, itemId) == held + 1);
+        Assert.Equal(diamonds - row.BIND_DIAMOND, game.Me.Balance(Currency.BoundDiamond));
+        game.RunUntil(() => ItemHelper.GetItemCount(itemId, 0) == held + 1);
     }
 
     [Fact]
