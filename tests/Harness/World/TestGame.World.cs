@@ -45,6 +45,17 @@ public sealed partial class TestGame
         RunUntil(() => hasArrived, seconds: 60);
     }
 
+    /// <summary>Puts the player beside an NPC of the table, as one who has walked up to talk to him.</summary>
+    public void StandByNpc(int npcId)
+    {
+        var npc = Server.Tables.npc.dict[npcId];
+        var spot = Wire.ToWorld(npc.POS_X, npc.POS_Y) + new Vector2(1.5f, 0);
+        if (Me.MapId != npc.MAP_ID)
+            TravelTo(npc.MAP_ID, spot);
+        Server.Area<MapArea>().Drag(Me, spot);
+        RunUntil(() => Vector2.Distance(HeroPoint, spot) < 3);
+    }
+
     /// <summary>Has the server move the player within the open world, and waits until the client shows it.</summary>
     public void TravelTo(int mapId, Vector2? point = null)
     {

@@ -16,7 +16,6 @@ public sealed partial class GuildArea
     private const int Loads = 5;
     private const int EscortActivity = 68;
     private const int EscortSeconds = 30 * 60;
-    private const float NpcReach = 30;
     private const int BlessingStep = 50;
     private const int GoldBonus = 1;
     private const int ExpBonus = 2;
@@ -149,12 +148,7 @@ public sealed partial class GuildArea
         player.Send(answer);
     }
 
-    private bool IsAt(Player player, int npcId)
-    {
-        if (Server.Tables.npc.dict.GetValueOrDefault(npcId) is not { } npc || player.MapId != npc.MAP_ID)
-            return false;
-        return Vector2.Distance(player.Position, Wire.ToWorld(npc.POS_X, npc.POS_Y)) < NpcReach;
-    }
+    private bool IsAt(Player player, int npcId) => Area<MapArea>().IsByNpc(player, npcId);
 
     /// <summary>
     /// Sets out with a ready load on a road, from its start, with an owned cart, insured if asked and paid; never from a

@@ -103,6 +103,7 @@ public sealed partial class TaskArea
     private const int NotReady = 2302;
     private const int DayDone = 2305;
     private const int NotOffered = 2306;
+    private const int NotByNpc = 2307;
 
     private const float SkillCheckSeconds = 1;
     private float sinceSkillCheck;
@@ -591,6 +592,13 @@ public sealed partial class TaskArea
         if (task.SubmitState == NotYet && IsThere(player, row))
             task.SubmitState = Ready;
         Refusal.Unless(task.SubmitState == Ready, NotReady);
+        // A talk is handed in to the NPC it names, whose dialogue sends it: the character must stand by him.
+        Refusal.Unless(
+            row.FUN_TYPE is not (Talk or BranchTalk)
+                || row.FINISH_NPC_ID == 0
+                || Area<MapArea>().IsByNpc(player, row.FINISH_NPC_ID),
+            NotByNpc
+        );
         var transfer = Area<CareerTransferArea>();
         if (row.TYPE == TransferTask)
             transfer.CheckSubmit(player, row, request.ZzCareer);

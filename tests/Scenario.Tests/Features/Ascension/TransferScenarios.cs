@@ -11,6 +11,8 @@ public sealed class TransferScenarios
     private const int KnightTrial = 60101;
     private const int TrialMap = 3105;
     private const int CaptainsWord = 60011;
+    private const int Captain = 1007;
+    private const int Elder = 1001;
     private const int LampOil = 231931;
     private const int StarShard = 231932;
 
@@ -216,6 +218,7 @@ public sealed class TransferScenarios
         main.Click("menuBtn");
 
         // The answer to the hand-in brings the stage's next task; the window follows two seconds after.
+        game.StandByNpc(Captain);
         CServicesTask.SendSubmitTask(CaptainsWord, Me.ZzCAREER);
         game.RunUntil(() => GameDataManager.taskData.GetTransferTask()?.TaskID == CaptainsWord + 1);
         Assert.Contains(
@@ -373,6 +376,7 @@ public sealed class TransferScenarios
         int Held(int item) => (int)game.Server.Items.Count(game.Me, item);
         var (oil, shards, essence) = (Held(LampOil), Held(StarShard), Held(231933));
 
+        game.StandByNpc(Captain);
         CServicesTask.SendSubmitTask(60021, 11);
         game.RunUntil(() => Data.IsGetTaskReward(0));
         Assert.Equal(oil + 5, Held(LampOil));
@@ -386,6 +390,7 @@ public sealed class TransferScenarios
         Assert.True(Data.IsFinalSecendTask);
         Assert.Equal([60021, 60022], game.Me.TransferAwards);
 
+        game.StandByNpc(Elder);
         CServicesTask.SendSubmitTask(60023, 11);
         game.RunUntil(() => Me.ZzLevel == 3);
         Assert.Equal(essence + 2, Held(231933));

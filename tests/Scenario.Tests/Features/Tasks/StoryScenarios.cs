@@ -30,6 +30,26 @@ public sealed class StoryScenarios
     }
 
     [Fact]
+    public void A_talk_is_handed_in_only_beside_the_one_it_names()
+    {
+        const int Gate = 10005;
+        using var game = TestGame.EnterWorld((server, me) => StartAt(server, me, Gate));
+        game.RunUntil(() => Tasks.GetTaskData(Gate) is not null);
+        var guard = game.Server.Tables.game_task.dict[Gate].FINISH_NPC_ID;
+        Assert.False(game.Server.Area<MapArea>().IsByNpc(game.Me, guard));
+
+        game.Refused(
+            "Go to the one you must talk to first.",
+            () => Game.EventSystem.Run("TaskSystem_SubmitTask", Gate)
+        );
+        Assert.DoesNotContain(Gate, game.Me.FinishedTasks);
+
+        game.StandByNpc(guard);
+        Game.EventSystem.Run("TaskSystem_SubmitTask", Gate);
+        game.RunUntil(() => game.Me.FinishedTasks.Contains(Gate));
+    }
+
+    [Fact]
     public void Kills_count_towards_a_hunt_which_hands_itself_in_and_the_story_survives_signing_out()
     {
         using var game = TestGame.EnterWorld((server, me) => StartAt(server, me, Slimes));
@@ -107,6 +127,7 @@ public sealed class StoryScenarios
             }
         );
         game.RunUntil(() => Tasks.GetTaskData(Lights) is not null);
+        game.StandByNpc(game.Server.Tables.game_task.dict[Lights].FINISH_NPC_ID);
         Game.EventSystem.Run("TaskSystem_SubmitTask", Lights);
         game.RunUntil(() => game.Me.FinishedTasks.Contains(Lights));
         game.RunFor(0.5f);

@@ -6,6 +6,7 @@ namespace Lanternfall.Scenario.Tests;
 public sealed class StoryTipScenarios
 {
     private const int Gate = 10005;
+    private const int GateGuard = 1007;
     private const int TullsTurnips = 20001;
 
     [Fact]
@@ -13,6 +14,7 @@ public sealed class StoryTipScenarios
     {
         using var game = TestGame.EnterWorld((server, me) => StoryScenarios.StartAt(server, me, Gate));
         game.RunUntil(() => GameDataManager.taskData.GetTaskData(Gate) is not null);
+        game.StandByNpc(GateGuard);
         Game.EventSystem.Run("TaskSystem_SubmitTask", Gate);
         var card = game.Pad("ChapterEndTipPad");
         card.WaitFor("Amberwild");
