@@ -168,6 +168,8 @@ public sealed partial class GuildArea : IWatchesFights, IEndsCopyRuns, IWatchesC
         {
             if (defence.Run.IsOver)
             {
+                // The blow that ended the run is told too: the guide under the end pad counts it.
+                ReportKills(defence);
                 defences.Remove(guildId);
                 continue;
             }
@@ -216,6 +218,18 @@ public sealed partial class GuildArea : IWatchesFights, IEndsCopyRuns, IWatchesC
     private void Report(GoddessDefence defence)
     {
         var run = defence.Run;
+        ReportKills(defence);
+        if (run.Wave != defence.ToldWave && run.Wave > 0)
+        {
+            run.Map.Broadcast(new S_SYN_REFRESH_MONS_SEQ { RefreshSeq = run.Wave });
+            RewardWave(defence);
+        }
+        (defence.ToldKills, defence.ToldWave) = (run.Kills, run.Wave);
+    }
+
+    private static void ReportKills(GoddessDefence defence)
+    {
+        var run = defence.Run;
         if (run.Kills != defence.ToldKills || run.Wave != defence.ToldWave)
             run.Map.Broadcast(
                 new S_SYN_PROTECT_GODDESS_KILL_MONS_NUM
@@ -226,12 +240,6 @@ public sealed partial class GuildArea : IWatchesFights, IEndsCopyRuns, IWatchesC
                     Exp = (int)run.Exp,
                 }
             );
-        if (run.Wave != defence.ToldWave && run.Wave > 0)
-        {
-            run.Map.Broadcast(new S_SYN_REFRESH_MONS_SEQ { RefreshSeq = run.Wave });
-            RewardWave(defence);
-        }
-        (defence.ToldKills, defence.ToldWave) = (run.Kills, run.Wave);
     }
 
     /// <summary>A wave reached gives the members in the shrine its reward.</summary>

@@ -850,6 +850,7 @@ public sealed class GuildScenarios
             game.Me.Balance(Currency.Contribution)
         );
         var ore = game.Server.Items.Count(bryn.Player, IronOre);
+        var defence = game.Me.Map!.CopyRun!;
         game.RunUntil(
             () =>
             {
@@ -861,6 +862,8 @@ public sealed class GuildScenarios
             seconds: 60
         );
         game.RunUntil(() => Clan.GoddessCopyMapData.MonsSeq == 3);
+        // The guide under the end pad counts the blow that won the defence too.
+        game.RunUntil(() => Clan.GoddessCopyMapData.KillNum == defence.Kills, seconds: 5);
         Assert.Contains(game.Sandbox.Sent.OfType<S_BATTLE_RESULT>(), result => result.ResultMsg.IsWin == 1);
         Assert.Contains(bryn.Received<S_SYN_PROTECT_GODDESS_HP>(), report => report.Hp < 20_000);
 
