@@ -19,6 +19,7 @@ public sealed class HolyEquipScenarios
     private const int SpiritJade = 194011;
     private const int WeaponStarStone = 194014;
     private const int ShadowStarStone = 194025;
+    private const int Whetstone = 194022;
 
     private static Pad_HolyEquipData Holy => PadDataManager.HolyEquipData;
 
@@ -309,7 +310,7 @@ public sealed class HolyEquipScenarios
     }
 
     [Fact]
-    public void What_binds_wins_and_stars_the_weapons_is_bought_from_their_pages_and_drawn_as_held_at_once()
+    public void What_binds_raises_and_stars_the_weapons_is_bought_from_their_pages_and_counted_at_once()
     {
         using var game = TestGame.EnterWorld(veteran: true);
         var pad = OpenFromMenu(game).Tab("TabPad_FaBao").WaitFor("Thunder Bell");
@@ -336,6 +337,14 @@ public sealed class HolyEquipScenarios
         game.RunUntil(() => hidden.HiddenIsActiveByID(Darts));
         pad.Click("upTogList/1");
         Buy(game, pad, "Page_UpStarAtt", ShadowStarStone);
+
+        // A whetstone of the sharpening page is bought from its tip's sources.
+        pad.Click("upTogList/0").Click("Page_StrongAtt/CostItemList/0");
+        var tip = game.Pad("ItemTipsPad").WaitFor("Whetstone");
+        var whetstones = game.Server.Items.Count(game.Me, Whetstone);
+        tip.ClickText("Where to get").ClickText("Buy in the bound mall");
+        game.Pad("ToolPad").Click("ToolQuicklyBuyTip/sureBtn");
+        game.RunUntil(() => game.Server.Items.Count(game.Me, Whetstone) == whetstones + 1);
     }
 
     /// <summary>Buys one of the page's cost item through its "Buy more", for the bound mall's price.</summary>
