@@ -41,7 +41,6 @@ public sealed class MapArea : SandboxArea
     public Config_map? OpenWorldRow(int mapId) =>
         Server.Tables.map.dict.GetValueOrDefault(mapId) is { TYPE: OpenWorldMapType } row ? row : null;
 
-    /// <summary>A line of an open-world map, opened when it is first asked for.</summary>
     /// <summary>How near an NPC a character must stand to deal with him, in metres: his talk's reach, with room to spare.</summary>
     private const float NpcReach = 30;
 
@@ -51,6 +50,7 @@ public sealed class MapArea : SandboxArea
         && player.MapId == npc.MAP_ID
         && Vector2.Distance(player.Position, Wire.ToWorld(npc.POS_X, npc.POS_Y)) < NpcReach;
 
+    /// <summary>A line of an open-world map, opened when it is first asked for.</summary>
     public MapInstance Shared(int mapId, int line = 1) =>
         maps.Find(map => map.IsOpenWorld && map.MapId == mapId && map.Line == line)
         ?? Open(mapId, instanceId: 0, MapInstance.OpenWorld, line);
