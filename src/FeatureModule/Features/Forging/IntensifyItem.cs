@@ -145,6 +145,9 @@ public class IntensifyItem(Panel self, GUIPadBase? pad = null) : UIComponentBase
                 SetModelCtrl(0);
                 SetSpecialItem();
                 SetSpecialItemName();
+                // A gem's row has its name alone: the empty lines under it would hold it at the top of the row.
+                _addTitle.Visible = false;
+                Self.Child("extraTitle")?.Visible = false;
                 break;
             case HolyStrengthenMode:
                 SetItem();

@@ -68,6 +68,10 @@ public sealed class GemScenarios
         var pad = game.Open("BuildEquipPad").Tab("TabPad_StonePad");
         pad.WaitFor("Gems for this hole");
         pad.WaitFor("Chipped Garnet");
+        // A gem's row has its name alone, which stands in the middle of the row beside the gem.
+        var row = pad.Find($"StoneList/gem{ChippedGarnet}").StageBounds;
+        var name = pad.Find($"StoneList/gem{ChippedGarnet}/title").StageBounds;
+        Assert.InRange(name.Center.Y - row.Center.Y, -4, 4);
         var power = game.Me.Attributes[Stat.CombatPower];
 
         Inlay(game, pad, 1, ChippedGarnet);
