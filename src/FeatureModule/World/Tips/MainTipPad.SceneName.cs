@@ -5,6 +5,9 @@ public sealed partial class MainTipPad
 {
     private SceneMapNameTip SceneNameTip => field ??= new(view.SceneMapNameTip, this);
 
+    /// <summary>Where the map's name stands while it shows; null once it has gone.</summary>
+    private Rect? SceneMapNameBounds => view.SceneMapNameTip.IsShownOnStage ? view.SceneMapNameTip.StageBounds : null;
+
     /// <summary>Shows the current map's name, unless the welcome pad is up and the name is not forced.</summary>
     public void ShowSceneMapNameTip(bool force)
     {
@@ -16,11 +19,14 @@ public sealed partial class MainTipPad
     /// The name waits while the main screen is covered, and while a tool (a question, a quick purchase) stands over
     /// it: drawn in the tips above, the name would run over the tool's text.
     /// </summary>
-    private void UpdateSceneNameTip() =>
+    private void UpdateSceneNameTip()
+    {
         SceneNameTip.SetCovered(
             GUIManager.Instance.IsMainScreenCovered()
                 || GUIManager.Instance.GetActivePad(GUIConst.PadName_ToolPad) is { IsShowing: true }
         );
+        MenuOf.Menus?.KeepTreasureMessageClearOf(SceneMapNameBounds);
+    }
 }
 
 [Event(EventNames.MainTipPad_OnSceneMapName)]

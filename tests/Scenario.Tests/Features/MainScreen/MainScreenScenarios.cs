@@ -166,6 +166,9 @@ public sealed class MainScreenScenarios
         var head = pad.Find("BossHpHead").StageBounds;
         var banner = pad.In("upgrage").TextBounds().Single(text => text.Text == "Level up!").Bounds;
         Assert.False(banner.Overlaps(head), $"the banner at {banner} lies on the boss's head at {head}");
+        // Nor on the rows of apps at the top, which it would hide for its whole time.
+        foreach (var row in new[] { "AppIcon_012", "AppIcon_011", "AppIcon_01", "AppIcon_02", "AppIcon_03" })
+            Assert.False(pad.Find(row).StageBounds.Overlaps(banner), $"the banner at {banner} lies on {row}");
         game.Screenshot($"level-up-boss-{width}");
     }
 
@@ -644,6 +647,29 @@ public sealed class MainScreenScenarios
 
         static IEnumerable<TextWidget> Texts(Widget widget) =>
             widget is TextWidget text ? [text] : (widget as Container)?.Members.SelectMany(Texts) ?? [];
+    }
+
+    /// <summary>
+    /// The veteran's apps take three rows, the treasure chapter's in the third: its bubble waits while the map's name
+    /// stands over it at arrival, and shows once the name has gone.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720), InlineData(1024, 600)]
+    public void The_treasure_bubble_waits_for_the_map_s_name_at_arrival(int width, int height)
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        Display.Resize(width, height);
+        var (main, tips) = (game.Pad("MainPad"), game.Pad("MainTipPad"));
+        const string Bubble = "LoginGiftModelApp/qipaoBG";
+        game.RunUntil(() => main.Text($"{Bubble}/newProgress") == "A treasure awaits!");
+        game.RunFor(0.5f);
+        Assert.True(tips.IsShown("SceneMapNameTip"));
+        Assert.True(main.Find(Bubble).StageBounds.Overlaps(tips.Find("SceneMapNameTip").StageBounds));
+        Assert.False(main.IsShown(Bubble), "the bubble is drawn under the map's name");
+
+        game.RunUntil(() => !tips.IsShown("SceneMapNameTip"));
+        game.RunUntil(() => main.IsShown(Bubble));
+        game.Screenshot($"main-app-bubble-after-map-name-{width}");
     }
 
     [Fact]

@@ -55,6 +55,10 @@ public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : U
     private AppButton bagBtn = null!;
     private AppButton bossBtn = null!;
     private bool isOpen;
+
+    /// <summary>Whether the chapter app's bubble is to show, as the chapter's tasks last asked.</summary>
+    private bool treasureMessageShown;
+
     private bool _isMiniScale;
     private float foldedActivitiesWidth;
 
@@ -610,10 +614,22 @@ public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : U
     /// <summary>The bubble over the chapter app; never inside an instance.</summary>
     public void IsShowTreasureMessage(bool show)
     {
-        var shown = show && GameDataManager.copyMapData.CurrentInstanceID == 0;
+        treasureMessageShown = show && GameDataManager.copyMapData.CurrentInstanceID == 0;
         var bubble = view.LoginGiftModelAppView.QipaoBG;
-        bubble.Visible = shown;
+        bubble.Visible = treasureMessageShown;
         bubble.Child("newProgress")?.Text = GameHelper.GetLanText("MainPad", "AppMessage115");
+    }
+
+    /// <summary>
+    /// The name of the map just entered stands under the rows of apps, over the chapter app's bubble when the apps
+    /// take three rows: the bubble waits while the name covers it.
+    /// </summary>
+    public void KeepTreasureMessageClearOf(Rect? name)
+    {
+        if (!treasureMessageShown)
+            return;
+        var bubble = view.LoginGiftModelAppView.QipaoBG;
+        bubble.Visible = name is not { } covering || !covering.Overlaps(bubble.StageBounds);
     }
 
     /// <summary>
