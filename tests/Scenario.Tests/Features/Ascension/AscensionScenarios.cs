@@ -302,21 +302,27 @@ public sealed class AscensionScenarios
         );
     }
 
-    [Theory]
-    [InlineData(150, 150)]
-    [InlineData(151, 0)]
-    public void A_full_body_bag_decomposes_the_pieces_no_better_than_those_worn_by_itself(int spares, int left)
-    {
-        using var game = TestGame.EnterWorld(
+    /// <summary>
+    /// A character of level 50 with plain Dawn Blades in the body bag and the fine one worn. The spares come first: the
+    /// worn piece is still sent before the bag, which is compared with it.
+    /// </summary>
+    private static TestGame WithSpares(int spares) =>
+        TestGame.EnterWorld(
             (server, me) =>
             {
-                // The spares come first: the worn piece is still sent before the bag, which is compared with it.
                 me.Level = 50;
                 server.Items.Give(me, [.. Enumerable.Repeat(new Goods(DawnBladePlain), spares)]);
                 foreach (var worn in server.Items.Give(me, DawnBladeFine))
                     server.Area<EquipmentArea>().PutOn(me, worn);
             }
         );
+
+    [Theory]
+    [InlineData(150, 150)]
+    [InlineData(151, 0)]
+    public void A_full_body_bag_decomposes_the_pieces_no_better_than_those_worn_by_itself(int spares, int left)
+    {
+        using var game = WithSpares(spares);
         game.RunUntil(() => Data.FeishengEquipmentPackIndexs.Count == 1);
         game.RunFor(1);
         game.RunUntil(() => Data.FeishengBagItemPackIndexs.Count == left);
@@ -325,17 +331,34 @@ public sealed class AscensionScenarios
     }
 
     [Fact]
+    public void A_full_body_bag_keeps_its_spares_while_the_decomposition_s_switch_is_off()
+    {
+        using var game = WithSpares(150);
+        game.RunUntil(() => Data.FeishengBagItemPackIndexs.Count == 150);
+        var pad = game.Open("AscensionPad", "TabPad_Fasheng").WaitFor("150/200");
+        pad.Click("decomposeBtn");
+        var panel = pad.In("decomposeCom").WaitFor("Decompose by itself");
+        Assert.True(panel.Find<Button>("tickBtn").Selected);
+
+        panel.Click("tickBtn");
+        Assert.False(Data.AutoDecompose);
+        game.Server.Items.Give(game.Me, DawnBladePlain);
+        game.RunUntil(() => Data.FeishengBagItemPackIndexs.Count == 151);
+        game.RunFor(1);
+        Assert.Empty(game.Sandbox.Requests.OfType<C_FASHEN_DECOMPOSE>());
+
+        // Ticked again, the next gain breaks down every spare.
+        panel.Click("tickBtn");
+        Assert.True(Data.AutoDecompose);
+        game.Server.Items.Give(game.Me, DawnBladePlain);
+        game.RunUntil(() => Data.FeishengBagItemPackIndexs.Count == 0);
+        Assert.Equal(20 * 152, game.Me.PurpleJade);
+    }
+
+    [Fact]
     public void Pieces_that_come_in_together_to_a_full_body_bag_are_each_sent_to_decomposition_once()
     {
-        using var game = TestGame.EnterWorld(
-            (server, me) =>
-            {
-                me.Level = 50;
-                server.Items.Give(me, [.. Enumerable.Repeat(new Goods(DawnBladePlain), 150)]);
-                foreach (var worn in server.Items.Give(me, DawnBladeFine))
-                    server.Area<EquipmentArea>().PutOn(me, worn);
-            }
-        );
+        using var game = WithSpares(150);
         game.RunUntil(() => Data.FeishengBagItemPackIndexs.Count == 150);
         game.RunFor(1);
 
