@@ -95,6 +95,21 @@ public sealed class SoulStoneCopyScenarios
         game.RunUntil(() => game.Me.Balance(Currency.BoundDiamond) == diamonds - 40);
         Assert.True(game.Me.ItemsIn(SoulStoneArea.Bag).Count() >= bag + 2);
         Assert.Equal(1, game.Me.ItemsIn(Pack.Bag).Where(s => s.ItemID == Crypt.SweepScroll).Sum(s => s.Num));
+        // The sweep's drops show in the big reward tip, each with its count.
+        var drops = game.Sandbox.Sent.OfType<S_SWEEP_SOULSTONE>().Single().SweepInfo.Single().InsDropList;
+        var tips = game.Pad("MainTipPad").WaitFor("Tap anywhere to close");
+        Assert.NotEmpty(drops);
+        var shown = tips.Find<ListView>("ItemBigTips/itemList");
+        Assert.Equal(
+            [.. drops.Select(drop => (GameHelper.GetCurrencyItemId(drop.ItemID), drop.Num))],
+            [
+                .. shown
+                    .Children.Take(shown.Count)
+                    .Select(cell => cell.Data)
+                    .OfType<BagItem>()
+                    .Select(item => (item.ItemId, item.Num)),
+            ]
+        );
     }
 
     /// <summary>Enters the hollow from the copy window and stops the auto-battle; its monsters stand until beaten.</summary>
