@@ -107,6 +107,8 @@ public sealed class MainScreenScenarios
         pad.Click("pk_btn").Click("pkList/4");
         game.Screen.WaitFor("The PK mode is fixed on this map.");
         Assert.Equal(0u, Me.pk_state);
+        // The refused row does not stay marked as chosen: the list goes on showing the mode in force.
+        Assert.Equal(0, pad.Find<ListView>("pkList").SelectedIndex);
         pad.Click("close");
         Assert.False(pad.IsShown("pkList"));
 

@@ -95,10 +95,12 @@ public sealed class MainHead_PkModeComponent : UIComponentBase
     public override void ShowComponent()
     {
         base.ShowComponent();
-        var mode = (int)PadDataManager.characterInfo.pk_state;
-        view.PkList.SelectedIndex = PkModeSystem.InPkModeGetIndex(mode);
-        SetCampBtn(mode == Legion);
+        SelectModeInForce();
+        SetCampBtn((int)PadDataManager.characterInfo.pk_state == Legion);
     }
+
+    private void SelectModeInForce() =>
+        view.PkList.SelectedIndex = PkModeSystem.InPkModeGetIndex((int)PadDataManager.characterInfo.pk_state);
 
     public void SetCampBtn(bool show) => pkList[^1].Self.Visible = show;
 
@@ -108,6 +110,8 @@ public sealed class MainHead_PkModeComponent : UIComponentBase
         if (LoadConfigHelper.GetMapConfig(MainGame.CurrentMapInfo.CurrentMapID) is { PK_TYPE: 0 })
         {
             GameHelper.ShowTip_OperationTips("SocialPad", "CantChangeModel");
+            // The chooser stays open, its chosen row the mode in force rather than the one refused.
+            SelectModeInForce();
             return;
         }
 
