@@ -862,6 +862,8 @@ public sealed class GuildScenarios
             seconds: 60
         );
         game.RunUntil(() => Clan.GoddessCopyMapData.MonsSeq == 3);
+        // Wave 3 was the last: the guide promises no reward of a wave still to come.
+        Assert.Equal("", game.Pad("MainPad").Find("copyGuide_9/hurtInfo").Text);
         // The guide under the end pad counts the blow that won the defence too.
         game.RunUntil(() => Clan.GoddessCopyMapData.KillNum == defence.Kills, seconds: 5);
         Assert.Contains(game.Sandbox.Sent.OfType<S_BATTLE_RESULT>(), result => result.ResultMsg.IsWin == 1);

@@ -131,6 +131,9 @@ public sealed class CopyGuide9Component(Panel self) : UIComponentBase(self)
                 entry.ElementAtOrDefault(2) ?? ""
             );
         }
+        else
+            // Past the last wave there is nothing more to promise.
+            view.HurtInfo.Text = "";
     }
 
     private void DrawReward(int index, Widget cell)
