@@ -57,7 +57,8 @@ internal static partial class FlowLayout
             else
             {
                 float natural = LengthInLine(member, how, axis, room);
-                bool givesWay = spare < 0 && member.TakesRoom && Shrinks(member, axis, size[axis]);
+                bool givesWay =
+                    spare < 0 && member.TakesRoom && (member.Placement.GivesWay || Shrinks(member, axis, size[axis]));
                 size[axis] = givesWay ? member.Placement.Limit(axis, natural + spare) : natural;
                 spare += natural - size[axis];
             }

@@ -37,6 +37,9 @@ public sealed record Placement
     /// <summary>Its room stays empty while it is hidden.</summary>
     public bool KeepsRoom { get; init; }
 
+    /// <summary>In a row or column too short for its members, it is made shorter by what is missing.</summary>
+    public bool GivesWay { get; init; }
+
     internal Alignment AnchorOn(int axis) => axis == 0 ? Horizontal : Vertical;
 
     internal float Limit(int axis, float length) => Math.Max(MinSize[axis], Math.Min(MaxSize[axis], length));
@@ -79,6 +82,7 @@ public sealed record Placement
             "y" => this with { Offset = Offset with { Y = attribute.AsFloat() } },
             "float" => this with { Floats = attribute.AsBool() },
             "keepRoom" => this with { KeepsRoom = attribute.AsBool() },
+            "shrink" => this with { GivesWay = attribute.AsBool() },
             "anchor" => WithAnchor(attribute),
             _ => null,
         };

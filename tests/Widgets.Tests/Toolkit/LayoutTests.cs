@@ -33,6 +33,13 @@ public class LayoutTests
         720
     )]
     [InlineData(
+        "<row width='300' x='0' justify='center'><space width='200'/><space name='a' size='150,10' shrink='true'/></row>",
+        200,
+        0,
+        100,
+        10
+    )]
+    [InlineData(
         "<column justify='between'><space height='20'/><space name='a' height='20'/></column>",
         0,
         700,
