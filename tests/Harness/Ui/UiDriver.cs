@@ -57,6 +57,20 @@ public sealed class UiDriver(TestEngine engine, Widget root)
         ];
     }
 
+    /// <summary>The shown buttons outside the widget at a path that it lies over, whose presses it would take.</summary>
+    public List<Button> ButtonsUnder(string path)
+    {
+        var over = Find(path);
+        return
+        [
+            .. Within(root)
+                .OfType<Button>()
+                .Where(button =>
+                    button.IsShownOnStage && !over.Holds(button) && button.StageBounds.Overlaps(over.StageBounds)
+                ),
+        ];
+    }
+
     public bool Shows(string text) => Texts().Exists(shown => shown.Contains(text));
 
     /// <summary>Steps frames until a text containing this is shown.</summary>

@@ -152,7 +152,11 @@ public sealed class PlayerCardScenarios
         CServicesPlayer.SendSelectBasePlayer(bryn.Player.Id, 110);
         game.Pad("MainPad").WaitFor($"Lv.{Seasoned}  Bryn");
         Assert.True(GameDataManager.Main.IsPlayerInfoUIVisble);
-        game.Screenshot("target-frame");
+
+        // A seasoned character's apps fill two rows at the top: the frame keeps clear of them and of the task list.
+        var main = game.Pad("MainPad");
+        game.AtBothSizes(() => Assert.Empty(main.ButtonsUnder("PlayerInfoComponent")));
+        game.ScreenshotBothSizes("target-frame");
 
         Game.EventSystem.Run("OnMain_ConfirmOtherPlayerInfo", "");
         game.RunFor(0.2f);
