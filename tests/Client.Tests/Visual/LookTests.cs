@@ -178,6 +178,22 @@ public sealed class LookTests : Wardrobe
     }
 
     [Fact]
+    public void A_body_that_vanished_stays_gone_in_a_disguise_and_one_that_comes_back_in_it_shows_after()
+    {
+        var player = Passerby(new RemotePlayerAttributeInfo());
+        player.MakeVisble(false, includeHeadText: true, translucent: false, isSetBaseActive: false);
+        player.SendMsg(MakeUpMgrComponentMsg.RefreshMakeUp, new MakeUpData { MakeUpId = Wolf, BaseModelId = Wolf });
+        FinishLoading();
+        Assert.Empty(Showing(Stand));
+
+        player.MakeVisble(true, includeHeadText: true, translucent: false, isSetBaseActive: false);
+        Assert.Equal(["body"], Showing(Stand));
+        player.SendMsg(MakeUpMgrComponentMsg.StopMakeUp, false);
+        FinishLoading();
+        Assert.Contains("body", Showing(Stand));
+    }
+
+    [Fact]
     public void A_pads_character_appears_dressed_and_changes_in_place()
     {
         var generator = new ModelGenerator();

@@ -7,6 +7,9 @@ public partial class ModelEffectComponent : BaseComponent
 {
     private CharacterGene? characterGene;
 
+    // Whether the character's body is hidden, whichever look it wears: a look swapped in takes it on.
+    private bool bodyHidden;
+
     /// <summary>While set, the model does not count as ready.</summary>
     public bool IsSheildHide { get; set; }
 
@@ -110,10 +113,12 @@ public partial class ModelEffectComponent : BaseComponent
 
     public void ShowBody(bool flag)
     {
+        bodyHidden = !flag;
         if (characterGene is not null)
         {
             _PartBindTransform.ShowAll(flag);
             _PartBindTransform.ShowBaseModel(flag);
+            _PartBindTransform.BodyHidden = !flag;
         }
     }
 
@@ -150,6 +155,11 @@ public partial class ModelEffectComponent : BaseComponent
         ShowModelRoot(false);
         (characterGene, _PartBindTransform) = (gene, table);
         gene._SetEff(state != CharacterGene.ShowEffectState.ResetEff, state);
+        if (table.BodyHidden != bodyHidden)
+        {
+            ShowBody(!bodyHidden);
+        }
+
         if (ModelRoot?.GetInChildren<Animator>() is { } animator)
         {
             Entity?.SendMsg(AnimatorComponentMsg.BindAnimator, animator);

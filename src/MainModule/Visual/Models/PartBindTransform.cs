@@ -106,6 +106,9 @@ public class PartBindTransform
     public void HideBaseSkin(eModelPositionType position, bool show) =>
         allBaseSkin.GetValueOrDefault(position).OrNull()?.Active = show;
 
+    /// <summary>Whether the whole body was last hidden through this table.</summary>
+    public bool BodyHidden { get; set; }
+
     public void ShowBaseModel(bool show) => BaseSkinobj?.Active = show;
 
     public void ShowAllBaseModel(bool show)
@@ -140,6 +143,7 @@ public class PartBindTransform
     {
         ShowAll(true);
         ShowBaseModel(true);
+        BodyHidden = false;
         partTransfroms.Clear();
         BasePartSkinInos.Clear();
         allBaseSkin.Clear();
