@@ -616,6 +616,11 @@ public sealed class FormScenarios
         pad.Click("UpTransLvComponent/upLevelBtn");
         game.RunUntil(() => me.Form(EmberFox)!.MapLevel == 5);
         pad.WaitFor("Map level 5").WaitFor("10K / 10K");
+        // The form's row in the list rises with it.
+        Assert.Equal(
+            string.Format(GameHelper.GetLanText("common", "lvllimit"), 5),
+            pad.Text("TransfromIconList/0/level")
+        );
         Assert.False(pad.IsShown("UpTransLvComponent/upLevelBtn"));
         Assert.False(pad.IsShown("UpTransLvComponent/upcombat"));
         Assert.Equal(0, game.Server.Items.Count(me, WildSigil));

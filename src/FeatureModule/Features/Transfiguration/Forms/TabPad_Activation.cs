@@ -143,6 +143,8 @@ public sealed class TabPad_Activation : GUIPadBase
         if (!IsShowing)
             return;
         upTransLv.SetData(_crunSelectTransId);
+        // The form rows show the map level too.
+        Forms?.Refresh();
         SetRedObj();
     }
 
