@@ -83,7 +83,13 @@ public sealed partial class GuildArea
     /// weekday and the time, as the guild's activities show them to him.
     /// </summary>
     private bool FiefOpenFor(Player player) =>
-        ((int[])[FeastActivity, FirstBossSlot, SecondBossSlot]).Any(id => Area<ActivePointsArea>().IsOpen(player, id));
+        ((int[])[FeastActivity, FirstBossSlot, SecondBossSlot]).Any(id => OpenUpToItsTopLevel(player, id));
+
+    /// <summary>Whether an activity of the fief is open for the member now, and he is not above its top level.</summary>
+    private bool OpenUpToItsTopLevel(Player player, int activityId) =>
+        Area<ActivePointsArea>().IsOpen(player, activityId)
+        && Server.Tables.daily_activity.dict[activityId] is var row
+        && player.Level <= Math.Max(row.LEVEL, row.LEVEL_MAX);
 
     private Fief? FiefOn(MapInstance? map) => map is null ? null : fiefs.Values.FirstOrDefault(fief => fief.Map == map);
 
@@ -120,7 +126,7 @@ public sealed partial class GuildArea
     private void SignFeast(Player player)
     {
         var (guild, _) = Membership(player);
-        Refusal.Unless(Area<ActivePointsArea>().IsOpen(player, FeastActivity), GuildRefusals.NotOpenNow);
+        Refusal.Unless(OpenUpToItsTopLevel(player, FeastActivity), GuildRefusals.NotOpenNow);
         Refusal.Unless(FiefOn(player.Map)?.GuildId == guild.Id, GuildRefusals.NotAtFief);
         var signed = SignedToday(guild);
         if (!signed.Contains(player.Id))

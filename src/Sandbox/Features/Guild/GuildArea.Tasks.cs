@@ -81,17 +81,41 @@ public sealed partial class GuildArea : IPaysDailyTasks
             );
     }
 
+    /// <summary>
+    /// Today's board. A free entry whose task the member has outgrown since it was drawn gives way to a task of his
+    /// level, so that the board offers only what he may take, as a fresh one does.
+    /// </summary>
     private List<GuildTaskEntry> Board(Player player)
     {
-        if (player.GuildTaskBoard.Count == 0)
+        var board = player.GuildTaskBoard;
+        if (board.Count == 0)
             RollBoard(player);
-        return player.GuildTaskBoard;
+        else
+        {
+            var before = board.Count;
+            var outgrown = board.RemoveAll(entry =>
+                entry.State == 0
+                && !(
+                    Server.Tables.daily_task.dict.GetValueOrDefault(entry.TaskId) is { } row
+                    && IsForLevelOf(row, player)
+                )
+            );
+            if (outgrown > 0)
+                FillBoard(player, before);
+        }
+        return board;
     }
 
     /// <summary>A new board: tasks of the player's level with grades drawn by their weight; the task under way stays.</summary>
     private void RollBoard(Player player)
     {
         player.GuildTaskBoard.RemoveAll(entry => entry.EntryId != player.GuildTaskTaken?.EntryId);
+        FillBoard(player, BoardSize);
+    }
+
+    /// <summary>Draws tasks of the player's level onto his board until it holds <paramref name="size"/> entries.</summary>
+    private void FillBoard(Player player, int size)
+    {
         var rows = GuildTaskRows(Server, player).ToList();
         var grades = Server
             .Tables.guild_task_reward.list.Where(row => row.TASK_LEVEL <= player.Level)
@@ -100,7 +124,7 @@ public sealed partial class GuildArea : IPaysDailyTasks
             .ToList();
         if (rows.Count == 0 || grades.Count == 0)
             return;
-        while (player.GuildTaskBoard.Count < BoardSize)
+        while (player.GuildTaskBoard.Count < size)
         {
             // Each task once on the board while there are tasks enough.
             var fresh = rows.Where(row => !player.GuildTaskBoard.Exists(entry => entry.TaskId == row.DAILY_TASK_ID))

@@ -1,4 +1,5 @@
 using Lanternfall.Sandbox;
+using Lanternfall.Tables;
 
 namespace Lanternfall.Scenario.Tests;
 
@@ -181,6 +182,56 @@ public sealed class GuildActivityScenarios
         bryn.Send(take);
         Assert.Equal(GoblinHunt, bryn.Player.GuildTaskTaken?.TaskId);
         game.RunUntil(() => game.Me.ShareRewards.Count == 1);
+    }
+
+    /// <summary>
+    /// A member who has outgrown a free entry of today's board since it was drawn is offered a task of his level in
+    /// its place; the entry he holds stays, and the outgrown task may no longer be taken.
+    /// </summary>
+    [Fact]
+    public void A_board_entry_the_member_has_outgrown_gives_way_to_a_task_of_his_level()
+    {
+        using var game = GuildFixture.Veteran();
+        var (pad, _) = GuildFixture.Found(game);
+        pad.ClickText("Activities").Click("activeList/2/openActiveBtn").WaitFor("Board");
+        game.RunUntil(() => Clan.guildTaskList.Count == 4);
+        pad.Click("ClanTaskComponent/taskList/0/acceptBtn");
+        game.RunUntil(() => GameDataManager.taskData.GetCurnGuildTaskData() is not null);
+        var held = game.Me.GuildTaskTaken!;
+        var outgrown = game.Me.GuildTaskBoard.First(entry => entry.State == 0);
+        // The server's rows of both tasks now stop at the first level.
+        var tasks = game.Server.Tables.daily_task;
+        foreach (var id in (int[])[outgrown.TaskId, held.TaskId])
+        {
+            var was = tasks.dict[id];
+            var row = TableWriter
+                .Build<Config_daily_taskContainer>(
+                    "DAILY_TASK_ID NAME TYPE MIN_LEVEL MAX_LEVEL TARGET_INFO MAP_ID",
+                    $"{id} {was.NAME} {was.TYPE} 1 1 {was.TARGET_INFO} {was.MAP_ID}"
+                )
+                .list[0];
+            tasks.dict[id] = row;
+            tasks.list[tasks.list.IndexOf(was)] = row;
+        }
+
+        pad.Click("ClanTaskComponent/refreshBtn");
+        game.RunUntil(() => !Clan.guildTaskList.Exists(entry => entry.PlayerTaskID == outgrown.EntryId));
+        Assert.Equal(4, Clan.guildTaskList.Count);
+        Assert.Contains(Clan.guildTaskList, entry => entry.PlayerTaskID == held.EntryId);
+        Assert.DoesNotContain(
+            Clan.guildTaskList,
+            entry => entry.GuildTaskID == outgrown.TaskId && entry.PlayerTaskID != held.EntryId
+        );
+
+        // Nor is it taken by its number once the held task is given up.
+        game.Me.GuildTaskTaken = null;
+        NetSocket.Requests.Send(
+            new C_ACCEPT_DAILY_TASK { TaskID = outgrown.TaskId, TaskType = GuildArea.GuildTaskAccept }
+        );
+        game.RunUntil(() =>
+            game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Any(refusal => refusal.Code == GuildRefusals.NoSuchTask)
+        );
+        Assert.Null(game.Me.GuildTaskTaken);
     }
 
     [Fact]

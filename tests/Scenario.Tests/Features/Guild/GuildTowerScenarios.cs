@@ -283,28 +283,32 @@ public sealed class GuildTowerScenarios
     }
 
     /// <summary>
-    /// The feast waits for its level and for the server's day. The rows that ask for more are the server's alone, so
-    /// the member's client still asks for the fief and the sign-up, and the server turns both down.
+    /// The feast waits for its level and for the server's day, and is shut to a member above its top level. The rows
+    /// that ask for more are the server's alone, so the member's client still asks for the fief and the sign-up, and
+    /// the server turns both down.
     /// </summary>
     [Fact]
-    public void The_feast_is_shut_to_a_member_below_its_level_or_before_its_server_day()
+    public void The_feast_is_shut_to_a_member_outside_its_levels_or_before_its_server_day()
     {
         using var game = GuildFixture.Veteran(hoursAfterNoon: 8.05f);
         game.Pad("MainTipPad").WaitFor("Nightfall Raid").ClickText("Not now");
         var (pad, guild) = GuildFixture.Found(game);
         var activities = game.Server.Tables.daily_activity.dict;
-        Config_daily_activity Feast(int level, int openDay) =>
+        Config_daily_activity Feast(int level, int openDay, int levelMax = 999) =>
             TableWriter
                 .Build<Config_daily_activityContainer>(
                     "ACTIVITY_ID TYPE LEVEL LEVEL_MAX START_HOUR START_MIN END_HOUR END_MIN DATE OPEN_DAY",
-                    $"{GuildArea.FeastActivity} 80 {level} 999 20 0 20 30 1,2,3,4,5,6,7 {openDay}"
+                    $"{GuildArea.FeastActivity} 80 {level} {levelMax} 20 0 20 30 1,2,3,4,5,6,7 {openDay}"
                 )
                 .list[0];
         int Refusals() =>
             game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Count(refusal => refusal.Code == GuildRefusals.NotOpenNow);
 
         pad.ClickText("Activities");
-        foreach (var row in (Config_daily_activity[])[Feast(game.Me.Level + 1, 0), Feast(1, 3)])
+        foreach (
+            var row in (Config_daily_activity[])
+                [Feast(game.Me.Level + 1, 0), Feast(1, 0, levelMax: game.Me.Level - 1), Feast(1, 3)]
+        )
         {
             activities[row.ACTIVITY_ID] = row;
             var refused = Refusals();
@@ -319,11 +323,14 @@ public sealed class GuildTowerScenarios
         pad.Click($"activeList/{GuildFixture.Entry(17)}/openActiveBtn");
         game.WaitForMap(GuildArea.FiefMap);
 
-        // Once the feast asks for a level above his, he may not sign up for it.
-        activities[GuildArea.FeastActivity] = Feast(game.Me.Level + 1, 0);
-        var before = Refusals();
-        game.Pad("MainPad").In("copyGuide_3").WaitFor("Feast points: 0").Click("signBtn");
-        game.RunUntil(() => Refusals() == before + 1);
+        // Once the feast asks for a level above his, or stops below it, he may not sign up for it.
+        foreach (var row in (Config_daily_activity[])[Feast(game.Me.Level + 1, 0), Feast(1, 0, game.Me.Level - 1)])
+        {
+            activities[GuildArea.FeastActivity] = row;
+            var before = Refusals();
+            game.Pad("MainPad").In("copyGuide_3").WaitFor("Feast points: 0").Click("signBtn");
+            game.RunUntil(() => Refusals() == before + 1);
+        }
         Assert.Empty(guild.FeastSigned);
         Assert.False(GameDataManager.newClanData.HaveSignFeast());
     }
