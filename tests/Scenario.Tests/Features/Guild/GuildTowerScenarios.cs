@@ -283,6 +283,35 @@ public sealed class GuildTowerScenarios
     }
 
     /// <summary>
+    /// The feast's entry asks the client's own calendar first: below the feast's level, or before the server's day it
+    /// waits for, the member reads that it is not open and nothing is sent.
+    /// </summary>
+    [Fact]
+    public void The_feast_s_entry_says_it_is_not_open_below_its_level_or_before_its_server_day_and_sends_nothing()
+    {
+        using var game = GuildFixture.Veteran(hoursAfterNoon: 8.05f);
+        game.Pad("MainTipPad").WaitFor("Nightfall Raid").ClickText("Not now");
+        var (pad, _) = GuildFixture.Found(game);
+        var shipped = LoadConfigManager.DailyActivityContainer;
+        pad.ClickText("Activities");
+        foreach (var (level, openDay) in (ValueTuple<int, int>[])[(game.Me.Level + 1, 0), (1, 3)])
+        {
+            LoadConfigManager.DailyActivityContainer = TableWriter.Build<Config_daily_activityContainer>(
+                "ACTIVITY_ID TYPE LEVEL LEVEL_MAX START_HOUR START_MIN END_HOUR END_MIN DATE OPEN_DAY",
+                $"{GuildArea.FeastActivity} 80 {level} 999 0 0 23 59 1,2,3,4,5,6,7 {openDay}"
+            );
+            pad.Click($"activeList/{GuildFixture.Entry(17)}/openActiveBtn");
+            game.Screen.WaitFor("That activity is not open right now.");
+            game.RunFor(0.5f);
+            Assert.Empty(game.Sandbox.Requests.OfType<C_ENTER_GUILDFIEF>());
+        }
+
+        LoadConfigManager.DailyActivityContainer = shipped;
+        pad.Click($"activeList/{GuildFixture.Entry(17)}/openActiveBtn");
+        game.WaitForMap(GuildArea.FiefMap);
+    }
+
+    /// <summary>
     /// The feast waits for its level and for the server's day, and is shut to a member above its top level. The rows
     /// that ask for more are the server's alone, so the member's client still asks for the fief and the sign-up, and
     /// the server turns both down.

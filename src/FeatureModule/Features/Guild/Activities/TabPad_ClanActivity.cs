@@ -134,7 +134,8 @@ public sealed class TabPad_ClanActivity : GUIPadBase
     {
         if (_guildCofs.Find(row => row.LINK == (int)ActivityType.Banquet) is not { } row)
             return;
-        if (GameDataManager.newClanData.GetActivityTime(row.ACTIVITY_ID).IsOpenNow())
+        // Open for this character now: his level, the weekday, the server's day and the hours of the day.
+        if (GameDataManager.activitiesData.ActiveIsOpen(row.ACTIVITY_ID))
             CServicesGuild.SendEnterGuildFief();
         else
             MainGame.EventSystem.Run(
