@@ -39,9 +39,9 @@ public sealed partial class LinkTableTests
 
     /// <summary>
     /// Link names that the modules raise and no pad answers, as their callers' rules have it: a daily task's first
-    /// step ("task"), the fishing spot's and the career change's talk ("fish", "changejob").
+    /// step ("task") and the fishing spot's talk ("fish").
     /// </summary>
-    private static readonly string[] NamedByNoPad = ["task", "fish", "changejob"];
+    private static readonly string[] NamedByNoPad = ["task", "fish"];
 
     /// <summary>The whole "openui" links written in the modules' code, outside comments.</summary>
     private static IEnumerable<(string, string)> OwnPadLinks()

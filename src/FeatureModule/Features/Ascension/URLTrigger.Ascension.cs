@@ -19,7 +19,13 @@ public static partial class URLTrigger
             pad.SetHideEvent(link.Callback);
         });
 
+    /// <summary>
+    /// The transfer window. A task that sends the player to a trial copy map asks for it as "changejob_1" (the first
+    /// transfer's trial) or "transfer_{level}" (a later one); the window always shows the character's own stage.
+    /// </summary>
     [PadLink("TransferMainPad")]
+    [PadLink("changejob")]
+    [PadLink("transfer")]
     private static void OpenTransferMainPad(Link link) => Show("TransferMainPad");
 
     [PadLink("TransferCareerPad")]

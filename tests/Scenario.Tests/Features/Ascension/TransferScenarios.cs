@@ -662,4 +662,27 @@ public sealed class TransferScenarios
         window.Click("GoTransferBtn");
         game.RunUntil(() => !game.IsShowing("TransferMainPad"));
     }
+
+    [Theory]
+    [InlineData("openui_changejob_1", 0, "Warrior: transfer 1")]
+    [InlineData("openui_transfer_1", 1, "The twenty lamps")]
+    public void A_task_that_leads_into_a_trial_copy_map_opens_the_transfer_window_on_the_character_s_stage(
+        string link,
+        int stage,
+        string shown
+    )
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                if (stage == 0)
+                    BeforeTheFirstTransfer(server, me);
+            },
+            veteran: true
+        );
+        Assert.Equal(stage, Me.ZzLevel);
+        GameHelper.ExecuteUrl(link);
+        game.RunUntil(() => game.IsShowing("TransferMainPad"));
+        game.Pad("TransferMainPad").WaitFor(shown);
+    }
 }
