@@ -42,7 +42,7 @@ public sealed class ShuraScenarios
                     server.Items.Give(me, CinderBlade + spare % 2 * 4);
             }
         );
-        var pad = OpenTools(game).WaitFor("Flame Shura").WaitFor("Locked").WaitFor("Wear tools to gain");
+        var pad = OpenTools(game).WaitFor("Flame Shura").WaitFor("Locked").WaitFor("No attributes yet.");
         game.RunFor(1);
         MountShots.AtBothSizes(game, "shura-empty");
 
@@ -319,7 +319,7 @@ public sealed class ShuraScenarios
         pad.Click("item0");
         game.Pad("ItemTipsPad").ClickText("Take off");
         game.RunUntil(() => game.Me.ShuraSlots[101].ItemId == 0);
-        pad.WaitFor("Wear tools to gain");
+        pad.WaitFor("No attributes yet.");
         game.RunUntil(() => game.Me.Attributes[Stat.Attack] == worn - 80 - 24);
         Assert.Equal(3, game.Me.ShuraSlots[101].StrongLevel);
 

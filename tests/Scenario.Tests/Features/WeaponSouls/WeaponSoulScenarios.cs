@@ -51,6 +51,8 @@ public sealed class WeaponSoulScenarios
         );
         var requests = game.Sandbox.Requests;
         var tab = OpenShura(game).Tab("TabPad_WeaponSoul").WaitFor("Flame Shura").WaitFor("Lv.0");
+        // A soul of level 0 gives nothing yet; the empty row shares its words with the weapon tools' page.
+        tab.WaitFor("No attributes yet.");
 
         // The server's dots: materials are held for this soul, and no step is paid for.
         game.RunUntil(() => tab.IsShown("refineryBtn/red"));
