@@ -309,6 +309,10 @@ public sealed class ItemTipScenarios
         game.RunFor(0.3f);
         Assert.False(tips.In("itemTip").IsShown("haveNum"));
         Assert.Empty(ButtonTitles(tips));
+        // Nor does it keep empty bands for the lines it lacks: its last words end the tip.
+        var tip = tips.Find("itemTip").StageBounds;
+        var last = tips.In("itemTip").TextBounds().Max(text => text.Bounds.Bottom);
+        Assert.InRange(tip.Bottom - last, 0, 24);
         game.ScreenshotBothSizes("item-tip-currency");
         GUIManager.Instance.ClosePad("ItemTipsPad");
 

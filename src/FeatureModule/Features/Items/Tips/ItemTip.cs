@@ -77,9 +77,10 @@ public sealed class ItemTip : UIComponentBase
                 ? ""
                 : string.Format(GameHelper.GetLanText("Fruit", "UseCnt"), fruit);
 
-        // A currency's tip has neither line, and keeps no empty band for them.
+        // A currency's tip has neither line, and keeps no empty band for them, nor does any tip for a line it lacks.
         view.HaveNum.Visible = view.HaveNum.Text != "";
         view.Uselimit.Visible = view.Uselimit.Text != "";
+        view.CountRow.Visible = view.HaveNum.Visible || view.Uselimit.Visible;
         view.ItemName.Text = item.ItemName;
         view.Level.Text =
             row is { TYPE: GloveRuneType, SUB_TYPE: GloveRuneSubType } ? Level(item.GloveRuneLevel)
@@ -89,6 +90,7 @@ public sealed class ItemTip : UIComponentBase
         view.BottomDes.Text = GameHelper.ContainsLanText("ItemBottomDes", $"{item.ItemId}")
             ? GameHelper.GetLanText("ItemBottomDes", item.ItemId)
             : "";
+        view.BottomDes.Visible = view.BottomDes.Text != "";
         SetDesCombat(item, row);
         buttons.SetButtonList(item, pure);
         if (pure)
