@@ -274,6 +274,29 @@ public sealed class AchievementScenarios
     }
 
     [Fact]
+    public void The_first_top_up_advert_waits_while_the_card_of_a_reached_achievement_stands_over_it()
+    {
+        // The advert comes at level 11, and a card as the next feat is reached.
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 10);
+        var characters = game.Server.Area<CharacterArea>();
+        characters.GiveExp(game.Me, characters.ExpToLevelUp(game.Me));
+        var tips = game.Pad("MainTipPad");
+        tips.In("CharegeSkipComponent").WaitFor("A mount for your first top-up");
+        var feat = LoadConfigManager.AchievementContainer.dict[FirstSteps];
+        Game.EventSystem.Run(EventNames.MainTipPad_AchievementTips, new AchievementTipData(feat));
+        tips.WaitFor("First Steps");
+        game.RunFor(0.3f);
+        var (card, advert) = (tips.Find("AchievementTip"), tips.Find("CharegeSkipComponent"));
+        Assert.True(card.StageBounds.Overlaps(advert.StageBounds));
+        Assert.False(tips.IsShown("CharegeSkipComponent"), "the card stands over the advert's title");
+        game.ScreenshotBothSizes("achievement-card-over-advert");
+
+        // The card fades out after its three seconds.
+        game.RunUntil(() => card.Alpha == 0, seconds: 10);
+        tips.In("CharegeSkipComponent").WaitFor("A mount for your first top-up");
+    }
+
+    [Fact]
     public void The_card_waits_under_a_window_and_shows_whole_once_it_closes()
     {
         using var game = TestGame.EnterWorld();

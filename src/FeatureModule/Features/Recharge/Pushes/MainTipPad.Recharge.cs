@@ -21,10 +21,20 @@ public sealed partial class MainTipPad
 
     /// <summary>
     /// The advert waits on the main screen until it is answered, as the card of a new item does: under a window, a
-    /// talk or anything else that covers the main screen it waits unseen, and shows again as it was once uncovered.
+    /// talk or anything else that covers the main screen it waits unseen, and shows again as it was once uncovered;
+    /// so it does under the card of a reached achievement.
     /// </summary>
     private void UpdateChargeSkipCover() =>
         ChargeSkip.SetCovered(
-            IsMainScreenCardCovered(GUIManager.Instance) || GUIManager.Instance.IsMainScreenCovered()
+            IsMainScreenCardCovered(GUIManager.Instance)
+                || GUIManager.Instance.IsMainScreenCovered()
+                || IsUnderAchievementCard()
         );
+
+    /// <summary>
+    /// The card of a reached achievement, which fades out after a few seconds, would stand over the advert's title.
+    /// </summary>
+    private bool IsUnderAchievementCard() =>
+        view.AchievementTip is { IsShownOnStage: true, Alpha: > 0 } card
+        && card.StageBounds.Overlaps(view.CharegeSkipComponent.StageBounds);
 }
