@@ -100,6 +100,17 @@ public sealed class GuideScenarios
         );
         game.RunFor(0.5f);
         AssertNear(pad.Find("leftTree").StageBounds, guide.Find("mask").StageBounds);
+        // Its words stand clear of the kinds' cards beside the tree, their bars too.
+        game.AtBothSizes(() =>
+        {
+            game.RunFor(0.5f);
+            var tip = guide.Find("mask/guideTip0/bg").StageBounds;
+            foreach (var bar in Bars(pad.Find("overview")))
+                Assert.False(
+                    bar.StageBounds.Overlaps(tip),
+                    $"the guide's words {tip} lie over the bar {bar.StageBounds}"
+                );
+        });
         // A free step: the rest of the window stays at hand.
         Assert.False(PadDataManager.GuideData.IsGuiding);
         game.ScreenshotBothSizes("guide-feats-tree");
@@ -386,6 +397,15 @@ public sealed class GuideScenarios
         yield return Wait.RealSeconds(4);
         done();
     }
+
+    private static IEnumerable<ProgressBar> Bars(Widget widget) =>
+        widget switch
+        {
+            { IsShownOnStage: false } => [],
+            ProgressBar bar => [bar],
+            Container box => box.Members.SelectMany(Bars),
+            _ => [],
+        };
 
     private static void AssertNear(Rect expected, Rect actual)
     {

@@ -210,7 +210,8 @@ public sealed partial class GuidePad : GUIPadBase
 
     /// <summary>
     /// Puts the text box beside the frame, on the step's side, with its arrow towards it. Where it would lie over words
-    /// of the guided pad, it stands further out, as little as clears them; if nothing near enough does, it stays close.
+    /// or bars of the guided pad, it stands further out, as little as clears them; failing that, it slides along the
+    /// side of a frame longer than itself, as little as clears them; if nothing does, it stays close.
     /// </summary>
     private void PlaceTip(int side)
     {
@@ -229,26 +230,45 @@ public sealed partial class GuidePad : GUIPadBase
             2 => -Vector2.UnitX,
             _ => -Vector2.UnitY,
         };
+        var along = new Vector2(MathF.Abs(outwards.Y), MathF.Abs(outwards.X));
+        var slack = MathF.Max(0, Vector2.Dot(frame - box, along) / 2);
         var words = GuidedWords();
         var framed = _delTarget?.StageBounds.Position ?? Vector2.Zero;
         var (bg, arrow) = (_bgs[side].StageBounds, _arrowDic[side][side].StageBounds);
         var arrowOffset = arrow.Position - bg.Position;
-        for (var shift = 0f; shift <= TipShiftMost; shift += TipShiftStep)
+        bool Clear(Vector2 offset)
         {
-            var at = framed + beside + outwards * shift;
+            var at = framed + beside + offset;
             var boxArea = new Rect(at.X, at.Y, box.X, box.Y);
             var arrowArea = arrow with { X = at.X + arrowOffset.X, Y = at.Y + arrowOffset.Y };
-            if (!words.Exists(word => word.Overlaps(boxArea) || word.Overlaps(arrowArea)))
+            return !words.Exists(word => word.Overlaps(boxArea) || word.Overlaps(arrowArea));
+        }
+
+        for (var shift = 0f; shift <= TipShiftMost; shift += TipShiftStep)
+        {
+            if (Clear(outwards * shift))
             {
-                beside += outwards * shift;
-                break;
+                _tipComponent[side].Position = beside + outwards * shift - _bgPos;
+                return;
+            }
+        }
+
+        for (var slide = TipShiftStep; slide <= slack; slide += TipShiftStep)
+        {
+            foreach (var offset in new[] { along * slide, -along * slide })
+            {
+                if (Clear(offset))
+                {
+                    _tipComponent[side].Position = beside + offset - _bgPos;
+                    return;
+                }
             }
         }
 
         _tipComponent[side].Position = beside - _bgPos;
     }
 
-    /// <summary>Where the texts of the pad being guided stand on the stage, those of the target aside.</summary>
+    /// <summary>Where the texts and bars of the pad being guided stand on the stage, those of the target aside.</summary>
     private List<Rect> GuidedWords()
     {
         var found = new List<Rect>();
@@ -261,8 +281,8 @@ public sealed partial class GuidePad : GUIPadBase
             if (!widget.IsShownOnStage || widget == _delTarget)
                 return;
 
-            if (widget is TextWidget { PlainText: not "" } text)
-                found.Add(text.StageBounds);
+            if (widget is TextWidget { PlainText: not "" } or ProgressBar)
+                found.Add(widget.StageBounds);
             foreach (var member in (widget as Container)?.Members ?? [])
                 Collect(member);
         }
