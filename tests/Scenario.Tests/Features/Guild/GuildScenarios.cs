@@ -1139,10 +1139,16 @@ public sealed class GuildScenarios
         game.Screenshot($"guild-{width}-activities");
         pad.Click("activeList/0/openActiveBtn").WaitFor("Common load");
         game.Screenshot($"guild-{width}-escort");
-        pad.Click("blessingTab").Click("blessingBtn");
+        // The guild's bonuses name what each raises; the last blessing's only once there was one.
+        pad.Click("blessingTab").WaitFor("Experience");
+        Assert.False(pad.IsShown("addBlessNames"));
+        pad.Click("blessingBtn");
         game.Pad("ToolPad").WaitFor("Bless the guild's escorts").Click("ToolDialogTip/sureBtn");
         game.RunUntil(() => game.Me.BlessingsToday == 1);
         pad.WaitFor("Rowan");
+        Assert.True(pad.IsShown("addBlessNames"));
+        var (names, added) = (pad.Find("addBlessNames").StageBounds, pad.Find("addBlessAttr").StageBounds);
+        Assert.True(names.Right <= added.Left && names.Top == added.Top, $"the names {names} beside {added}");
         game.Screenshot($"guild-{width}-blessings");
         pad.Click("targetTab").Click("cardItemList/1").WaitFor("Guild Charter");
         game.RunFor(1);
