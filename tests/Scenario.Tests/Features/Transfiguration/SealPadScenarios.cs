@@ -16,6 +16,7 @@ public sealed class SealPadScenarios
     private const int Ink = 111020;
     private const int Shard = 111010;
     private const int WornWeapon = 110301;
+    private const int GaleTail = 110510;
 
     private static FuyinData Seals => GameDataManager.FuyinData;
 
@@ -104,6 +105,35 @@ public sealed class SealPadScenarios
         tab.Click("FuyinBag/core_1");
         game.Pad("ItemTipsPad").ClickText("Strengthen");
         game.RunUntil(() => Tab.Page == TabPad_SealPad.StrongPage);
+    }
+
+    [Fact]
+    public void A_seal_for_a_closed_position_stays_in_the_bag_and_the_sort_button_joins_split_stacks()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        var tab = OpenSeals(game).WaitFor("15/52");
+
+        // The tail position opens at level 60: its seal's tip says so and asks nothing of the server.
+        var putOns = game.Sandbox.Requests.OfType<C_EQUIPMENT_PUT_ON>().Count();
+        tab.Click($"FuyinBag/bagList/{GridIndex(GaleTail)}");
+        game.Pad("ItemTipsPad").ClickText("Put on");
+        game.Screen.WaitFor("That seal position is not open at your level yet.");
+        Assert.Equal(putOns, game.Sandbox.Requests.OfType<C_EQUIPMENT_PUT_ON>().Count());
+        Assert.Equal(SealArea.SealBag, game.Me.Items.First(stack => stack.ItemID == GaleTail).Location);
+
+        // Shards split over two cells come together when the bag is sorted.
+        var shards = game.Me.Items.First(stack => stack.ItemID == Shard && stack.Location == SealArea.SealBag);
+        var total = shards.Num;
+        var split = shards.Clone();
+        (split.PlayerBackpackID, split.Num, split.ItemIndex) = (game.Server.Accounts.NewId(), 1, 40);
+        shards.Num -= 1;
+        game.Me.Items.Add(split);
+        game.Sandbox.Push(new S_SYN_PLAYER_BACKPACK { BackPackList = { shards.Clone(), split.Clone() } });
+        tab.WaitFor("16/52");
+        tab.Click("FuyinBag/sortBtn");
+        tab.WaitFor("15/52");
+        var held = Seals.FuyinBagItemPackIndexs.Values.Where(item => item.ItemId == Shard).ToList();
+        Assert.Equal(total, Assert.Single(held).Num);
     }
 
     [Fact]
