@@ -183,7 +183,9 @@ public sealed class TransferScenarios
         BothSizes(game, "transfer-stage-one-to-the-sage");
         window.Click("leaveForBtn");
         game.RunUntil(() => game.IsShowing("TransferDecideCareerPad"), seconds: 120);
-        game.Pad("TransferDecideCareerPad").WaitFor("Become a Knight").ClickText("Become a Knight");
+        var decision = game.Pad("TransferDecideCareerPad").WaitFor("Become a Knight");
+        BothSizes(game, "transfer-decide");
+        decision.ClickText("Become a Knight");
         game.Pad("ToolPad")
             .WaitFor("Walk the path of the Knight? The choice is for good.")
             .Click("ToolDialogTip/sureBtn");
