@@ -241,7 +241,7 @@ public sealed class GuildActivityScenarios
         using var bryn = game.Join("Bryn", player => player.Level = 30);
         var (pad, _) = GuildFixture.Found(game, bryn);
 
-        pad.ClickText("Manage").Click("mallBtn").WaitFor("Sent today: 0/3");
+        pad.ClickText("Manage").Click("clanMail").WaitFor("Sent today: 0/3");
         pad.Click("mallComponent/querenBtn");
         game.Screen.WaitFor("Write your letter to the guild.");
         // An officer's tags and links reach the members as the characters he typed.
@@ -253,7 +253,7 @@ public sealed class GuildActivityScenarios
         game.RunUntil(() => bryn.Player.Mails.Exists(mail => mail.Content.Contains("Escort at eight")));
         game.RunUntil(() => Clan.MyGuildData.MallNum == 1);
 
-        pad.Click("mallBtn").WaitFor("Sent today: 1/3");
+        pad.Click("clanMail").WaitFor("Sent today: 1/3");
         Assert.Matches(@"0[45]:\d\d", pad.Text("mallComponent/querenBtn"));
         pad.Type("mallComponent/inputMall", "And bring lanterns.").Click("mallComponent/querenBtn");
         game.Screen.WaitFor("Wait a little before you send again.");

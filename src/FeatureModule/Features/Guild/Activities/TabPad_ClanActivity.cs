@@ -160,6 +160,9 @@ public sealed class TabPad_ClanActivity : GUIPadBase
         }
     }
 
+    /// <summary>The task view afresh, whether it shows or not: a task taken, advanced or handed in.</summary>
+    public void TaskRefresh() => taskComponent.Refresh();
+
     public void RefreshEscortRobState() => escortComponent.RefreshRobState();
 
     /// <summary>The tower's floors as the server told them, while the tower shows.</summary>
@@ -242,9 +245,9 @@ public sealed class TabPad_ClanActivity_DeleteRender : AEvent
 }
 
 [Event(EventNames.Task_OnCommonTaskDataChanged)]
-public sealed class TabPad_ClanActivity_OnTaskDataChanged : AEvent<bool>
+public sealed class TabPad_ClanActivity_RefreshTask : AEvent<bool>
 {
-    public override void Run(bool _) => TabPad_ClanActivity.Active?.Refresh();
+    public override void Run(bool _) => TabPad_ClanActivity.Active?.TaskRefresh();
 }
 
 [Event(EventNames.SetClanTowerPadData)]

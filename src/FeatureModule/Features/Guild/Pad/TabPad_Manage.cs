@@ -26,7 +26,7 @@ public sealed class TabPad_Manage : GUIPadBase
         view.ApplyList.Renderer = DrawApplicant;
         view.LogOrApply.Changed.Add(OnPageChange);
         view.InviteFriendsBtn.Clicked.Add(() => MainGame.EventSystem.Run(EventNames.OnClanPad_SetCallShow, true));
-        view.MallBtn.Clicked.Add(() => MainGame.EventSystem.Run(EventNames.OnClanPad_SetOpenMain, true));
+        view.ClanMail.Clicked.Add(() => MainGame.EventSystem.Run(EventNames.OnClanPad_SetOpenMain, true));
         view.ClanupLeveBtn.Clicked.Add(OnUpgrade);
         view.IgnoreBtn.Clicked.Add(OnRefuseAll);
         view.TickBtn.Clicked.Add(OnAutoAgree);
@@ -109,7 +109,7 @@ public sealed class TabPad_Manage : GUIPadBase
     private void SetButtonState()
     {
         var mine = Clan.GetMeClanPosType();
-        view.MallBtn.Visible = mine < 4;
+        view.ClanMail.Visible = mine < 4;
         view.ChangeNoticeBtn.Visible = mine < 4;
         view.ApplyTogBtn.Visible = mine < 9;
         view.TickBtn.Visible = mine < 8;
