@@ -1098,6 +1098,30 @@ public sealed class GuildScenarios
         Assert.Single(game.Sandbox.Requests.OfType<C_SEND_CHAT>(), line => line.ChatType == 1);
     }
 
+    [Fact]
+    public void A_member_wins_a_cart_for_a_charter_and_takes_it_for_his_escorts()
+    {
+        using var game = Founder();
+        var pad = Found(game);
+        pad.ClickText("Activities").Click("activeList/0/openActiveBtn").WaitFor("Common load");
+        pad.Click("targetTab").Click("cardItemList/1").WaitFor("Guild Charter");
+        var charters = game.Server.Items.Count(game.Me, Charter);
+        pad.Click("activationCardBtn");
+        var tips = game.Pad("MainTipPad").WaitFor("The cart is yours.");
+        // The answer lists every cart he owns, the oak cart he had too: he still reads the tip once.
+        Assert.Single(tips.Texts(), text => text == "The cart is yours.");
+        Assert.Equal(charters - 1, game.Server.Items.Count(game.Me, Charter));
+        Assert.Equal([1, 2], game.Me.OwnedCarts.Order());
+        pad.Click("useCardBtn");
+        game.Pad("MainTipPad").WaitFor("Your cart is chosen.");
+        Assert.Equal((2, 2), (game.Me.KeptCart, Clan.MyGuildData.saveBiaoCheId));
+        pad.WaitFor("Your cart");
+        // A cart already his is not sold to him again, whatever the client sends.
+        CServicesGuild.SendActivateBiaoCheRank(2);
+        game.RunFor(0.5f);
+        Assert.Equal(charters - 1, game.Server.Items.Count(game.Me, Charter));
+    }
+
     /// <summary>Every guild screen keeps its buttons within reach on the smaller window too.</summary>
     [Theory]
     [InlineData(1280, 720), InlineData(1024, 600)]
