@@ -17,6 +17,7 @@ public sealed class SealPadScenarios
     private const int Shard = 111010;
     private const int WornWeapon = 110301;
     private const int GaleTail = 110510;
+    private const int GaleWeapon = 110501;
 
     private static FuyinData Seals => GameDataManager.FuyinData;
 
@@ -108,7 +109,7 @@ public sealed class SealPadScenarios
     }
 
     [Fact]
-    public void A_seal_for_a_closed_position_stays_in_the_bag_and_the_sort_button_joins_split_stacks()
+    public void A_seal_for_a_closed_position_stays_in_the_bag_one_over_a_worn_seal_swaps_cells_and_the_sort_joins_stacks()
     {
         using var game = TestGame.EnterWorld(veteran: true);
         var tab = OpenSeals(game).WaitFor("15/52");
@@ -120,6 +121,17 @@ public sealed class SealPadScenarios
         game.Screen.WaitFor("That seal position is not open at your level yet.");
         Assert.Equal(putOns, game.Sandbox.Requests.OfType<C_EQUIPMENT_PUT_ON>().Count());
         Assert.Equal(SealArea.SealBag, game.Me.Items.First(stack => stack.ItemID == GaleTail).Location);
+
+        // The gale weapon goes on over the thunder weapon, which takes the gale weapon's cell in the bag.
+        var thunder = Seals.GetFuyinItemByPos(1001)!;
+        var cell = Seals.FuyinBagItemPackIndexs.Values.First(item => item.ItemId == GaleWeapon).ItemIndex;
+        tab.Click($"FuyinBag/bagList/{GridIndex(GaleWeapon)}");
+        game.Pad("ItemTipsPad").ClickText("Put on");
+        game.RunUntil(() => Seals.GetFuyinItemByPos(1001)?.ItemId == GaleWeapon);
+        var back = Seals.FuyinBagItemPackIndexs[thunder.PlayerBackpackID];
+        Assert.Equal((PositionType.SignetBag, cell), (back.posType, back.ItemIndex));
+        Assert.Equal(cell, game.Me.RequireItem(thunder.PlayerBackpackID).ItemIndex);
+        tab.WaitFor("15/52");
 
         // Shards split over two cells come together when the bag is sorted.
         var shards = game.Me.Items.First(stack => stack.ItemID == Shard && stack.Location == SealArea.SealBag);
