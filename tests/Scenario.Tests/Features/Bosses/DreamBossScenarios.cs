@@ -254,6 +254,11 @@ public sealed class DreamBossScenarios
         var notice = game.Pad("MainTipPad").WaitFor("Newcomer's boss bonus").Find("ExpUpTip").StageBounds;
         Assert.False(notice.Overlaps(pad.Find("modelHolder").StageBounds), "the notice covers the boss");
         Assert.False(notice.Overlaps(pad.Find("KillRewardGroup").StageBounds), "the notice covers the kill rewards");
+        Assert.False(notice.Overlaps(pad.Find("tabs").StageBounds), "the notice covers the tabs");
+        var title = pad.Find<TextWidget>("padTitle");
+        Assert.True(notice.X > title.StageBounds.X + title.TextSize.X, "the notice covers the window's title");
+        game.RunUntil(() => game.Pad("MainTipPad").Find("ExpUpTip").Alpha >= 1);
+        game.Screenshot($"dream-{width}-newcomer");
         game.RunUntil(() => !game.Pad("MainTipPad").Shows("Newcomer's boss bonus"));
         game.Screenshot($"dream-{width}-deep");
         pad.Click("BossLayerList/2").WaitFor("Bryn took");
