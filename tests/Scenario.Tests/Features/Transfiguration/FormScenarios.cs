@@ -27,7 +27,14 @@ public sealed class FormScenarios
         using var game = TestGame.EnterWorld(veteran: true);
         using var bryn = game.Join("Bryn");
         var me = game.Me;
-        var pad = game.Open("TransfigurationPad").Tab("TabPad_Activation");
+        // The forms app of the menu beside the bag opens the pad on its forms.
+        game.Pad("MainPad").Click("menuBtn");
+        game.RunFor(0.5f);
+        game.ScreenshotBothSizes("transfiguration-menu-app");
+        game.Pad("MainPad").Click("menuBtn");
+        game.RunFor(0.5f);
+        game.TapMenu(15);
+        var pad = game.Pad("TransfigurationPad").Tab("TabPad_Activation");
         pad.WaitFor("Blaze Fox").WaitFor("Not owned");
         game.Screenshot("transfiguration-activation");
 
