@@ -25,7 +25,7 @@ public sealed partial class MainTipPad
             GUIManager.Instance.IsMainScreenCovered()
                 || GUIManager.Instance.GetActivePad(GUIConst.PadName_ToolPad) is { IsShowing: true }
         );
-        MenuOf.Menus?.KeepTreasureMessageClearOf(SceneMapNameBounds);
+        MenuOf.Menus?.KeepTreasureMessageClearOf(SceneMapNameBounds, AchievementCardBounds);
     }
 }
 

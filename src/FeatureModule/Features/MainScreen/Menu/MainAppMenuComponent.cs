@@ -621,15 +621,17 @@ public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : U
     }
 
     /// <summary>
-    /// The name of the map just entered stands under the rows of apps, over the chapter app's bubble when the apps
-    /// take three rows: the bubble waits while the name covers it.
+    /// The name of the map just entered stands under the rows of apps, and the card of a reached achievement beside
+    /// them, over the chapter app's bubble when the apps take three rows: the bubble waits while either covers it.
     /// </summary>
-    public void KeepTreasureMessageClearOf(Rect? name)
+    public void KeepTreasureMessageClearOf(Rect? name, Rect? card)
     {
         if (!treasureMessageShown)
             return;
         var bubble = view.LoginGiftModelAppView.QipaoBG;
-        bubble.Visible = name is not { } covering || !covering.Overlaps(bubble.StageBounds);
+        bubble.Visible = !Covers(name) && !Covers(card);
+
+        bool Covers(Rect? over) => over is { } covering && covering.Overlaps(bubble.StageBounds);
     }
 
     /// <summary>

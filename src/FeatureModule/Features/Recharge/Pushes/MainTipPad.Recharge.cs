@@ -35,6 +35,5 @@ public sealed partial class MainTipPad
     /// The card of a reached achievement, which fades out after a few seconds, would stand over the advert's title.
     /// </summary>
     private bool IsUnderAchievementCard() =>
-        view.AchievementTip is { IsShownOnStage: true, Alpha: > 0 } card
-        && card.StageBounds.Overlaps(view.CharegeSkipComponent.StageBounds);
+        AchievementCardBounds is { } card && card.Overlaps(view.CharegeSkipComponent.StageBounds);
 }

@@ -42,6 +42,10 @@ public sealed partial class MainTipPad
             || view.SceneMapNameTip.Visible;
     }
 
+    /// <summary>Where the card of a reached achievement stands until it has faded out; null while it is not seen.</summary>
+    private Rect? AchievementCardBounds =>
+        view.AchievementTip is { IsShownOnStage: true, Alpha: > 0 } card ? card.StageBounds : null;
+
     private void UpdateTaskTipsLF() => AchievementTips.Update();
 
     private void CloseTaskTips()
