@@ -118,12 +118,13 @@ public partial class BuildEquipData
         if (data.HOLE >= nextHoles)
             return "";
 
+        // Numeral words join a tens word and a units word; digit numerals would read 10 as "100".
         var n = data.LEVEL + 1;
         var numeral =
-            n >= 10
+            n >= 10 && !GameHelper.NumeralsAreDigits
                 ? GameHelper.GetLanText("common", $"Number{n / 10}0")
                     + GameHelper.GetLanText("common", $"Number{n % 10}")
-                : GameHelper.GetLanText("common", $"Number{n}");
+                : GameHelper.FormatNumToTxt(n);
         return string.Format(GameHelper.GetLanText("BuildEquip", "OpenNewFMBox"), numeral);
     }
 

@@ -39,8 +39,11 @@ public static partial class GameHelper
         if (num < 10)
             return Numeral(num);
 
-        return Numeral(1) == "1" ? $"{num}" : NumeralWords.Spell($"{num}", Numeral);
+        return NumeralsAreDigits ? $"{num}" : NumeralWords.Spell($"{num}", Numeral);
     }
+
+    /// <summary>Whether the language writes its numerals as digits, so that numbers are not spelled in words.</summary>
+    public static bool NumeralsAreDigits => CommonWord("Number1") == "1";
 
     /// <summary>A short amount such as 12.34M: cut down, never rounded up, to two decimals.</summary>
     public static string GetThSuitNum(long num) => ShortAmount(num);

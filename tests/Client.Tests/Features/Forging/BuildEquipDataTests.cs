@@ -166,4 +166,37 @@ public sealed class BuildEquipDataTests : IDisposable
         Assert.Equal(value, store.GetCurJewelryUpLvlPro(7, 2, 0)[3]);
         Assert.Empty(store.GetCurJewelryUpLvlPro(7, 3, 1));
     }
+
+    [Fact]
+    public void The_new_gem_hole_tip_writes_the_next_compose_level_in_the_languages_numerals()
+    {
+        LoadConfigManager.ForgeComposeContainer = TableWriter.Build<Config_forge_composeContainer>(
+            "POS LEVEL HOLE",
+            "1 9 0",
+            "1 10 1",
+            "1 12 1",
+            "1 13 2",
+            "1 14 2"
+        );
+        var rows = LoadConfigManager.ForgeComposeContainer.list;
+        var store = new BuildEquipData();
+
+        // Digit numerals: the level as it is, never a tens digit and a units digit run together ("100").
+        Assert.Equal(
+            ["Compose level 10 opens a new gem hole.", "Compose level 13 opens a new gem hole.", "", ""],
+            new[] { rows[0], rows[2], rows[1], rows[3] }.Select(store.GetNextAddTip)
+        );
+
+        // Numeral words: the tens word followed by the units word.
+        engine.LoadTexts(database =>
+            database.LanguagePackAsset = new(
+                "list",
+                System.Text.Encoding.UTF8.GetBytes(
+                    "id,key,val\ncommon,Number1,one\ncommon,Number3,three\ncommon,Number0,\n"
+                        + "common,Number10,ten\nBuildEquip,OpenNewFMBox,Level {0}"
+                )
+            )
+        );
+        Assert.Equal(["Level ten", "Level tenthree"], new[] { rows[0], rows[2] }.Select(store.GetNextAddTip));
+    }
 }
