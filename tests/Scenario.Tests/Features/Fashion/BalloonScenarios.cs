@@ -101,6 +101,13 @@ public sealed class BalloonScenarios
         game.ScreenshotBothSizes("balloon-bonuses");
         pad.Click("closebtn");
 
+        // A locked type is previewed; the worn one stays chosen, and the wear button still offers to take it off.
+        pad.Click("LeftBalloonUiList/1");
+        game.RunUntil(() => game.Pad("MainTipPad").Shows("Unlocked at stage"));
+        Assert.True(pad.Shows("Take off"));
+        Assert.False(pad.Shows("Wear"));
+        game.ScreenshotBothSizes("balloon-locked-preview");
+
         pad.Click("DressBtn");
         game.RunUntil(() => Balloons.CurEquipBalloon == 0);
         Assert.Equal(1, Balloons.PreEquipBalloon);

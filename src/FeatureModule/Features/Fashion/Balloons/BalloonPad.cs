@@ -270,6 +270,9 @@ public sealed class BalloonPad : GUIPadBase
             view.LeftBalloonUiList.Select(lastSelectedIndex, true);
             curSelectedIndex = lastSelectedIndex;
             CenterCom.UpdateModelData(entry.tbws.ID);
+            // The wear button still acts on the kept selection, so it is labelled for that one.
+            if (Chosen is { } kept)
+                CenterCom.RefreshDressBtnText(kept.tbws.ID);
             return;
         }
 
