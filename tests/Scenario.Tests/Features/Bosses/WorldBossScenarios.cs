@@ -151,6 +151,17 @@ public sealed class WorldBossScenarios
                 place.StageBounds.Left >= bar.Left + 8 && damage.StageBounds.Right <= bar.Right - 8,
                 $"at {Display.Width}: {place.StageBounds} and {damage.StageBounds} on the ends of {bar}"
             );
+            // A rival row's button stands clear of the bar's rounded end, and the hint keeps off the buttons under it.
+            var (rival, apply) = (
+                guide.Find("RankList/1").StageBounds,
+                guide.Find("RankList/1/applyTeamBtn").StageBounds
+            );
+            Assert.True(
+                apply.Right <= rival.Right - rival.Height / 2,
+                $"at {Display.Width}: {apply} on the end of {rival}"
+            );
+            var (hint, call) = (guide.Find("HintStr").StageBounds, guide.Find("unionHelpBtn").StageBounds);
+            Assert.True(hint.Bottom + 6 <= call.Top, $"at {Display.Width}: {hint} touches {call}");
         });
         guide.Click("RankList/1/checkInfo");
         game.Pad("ToolPad").WaitFor("Join team");
