@@ -49,6 +49,9 @@ public sealed class Guild
     /// <summary>The escort's blessing bonuses: key 1 gold, key 2 experience, in ten-thousandths.</summary>
     public Dictionary<int, int> Benison { get; set; } = [];
 
+    /// <summary>The day whose blessings <see cref="Benison"/> holds.</summary>
+    public int BenisonDay { get; set; } = -1;
+
     public GuildMember Leader => Members.First(member => member.Position == GuildPositions.Leader);
 
     public GuildMember? MemberOf(long playerId) => Members.Find(member => member.PlayerId == playerId);

@@ -234,8 +234,8 @@ public sealed partial class GuildArea
         var load = RunningLoad(player);
         var (one, two) = AmountsOf(player, load);
         var cart = Server.Tables.guild_biaoche.list.Find(row => row.ID == player.KeptCart);
-        var expBonus = (cart?.EXP ?? 0) + guild.Benison.GetValueOrDefault(ExpBonus);
-        var goldBonus = (cart?.GOLD ?? 0) + guild.Benison.GetValueOrDefault(GoldBonus);
+        var expBonus = (cart?.EXP ?? 0) + BlessingsOf(guild).GetValueOrDefault(ExpBonus);
+        var goldBonus = (cart?.GOLD ?? 0) + BlessingsOf(guild).GetValueOrDefault(GoldBonus);
         // In the escort's double-reward windows the plain amounts double; the bonuses stay reckoned on the plain ones.
         var times = Area<ActivePointsArea>().IsDoubleTime(EscortActivity) ? 2 : 1;
         var exp = one * times + (int)((long)one * expBonus / 10_000);
@@ -297,13 +297,39 @@ public sealed partial class GuildArea
         );
         player.Take(Currency.BoundDiamond, TierPrice(BlessingTiers, BlessingPrices, player.BlessingsToday));
         player.BlessingsToday++;
-        guild.Benison[GoldBonus] = guild.Benison.GetValueOrDefault(GoldBonus) + BlessingStep;
-        guild.Benison[ExpBonus] = guild.Benison.GetValueOrDefault(ExpBonus) + BlessingStep;
+        var blessings = BlessingsOf(guild);
+        blessings[GoldBonus] = blessings.GetValueOrDefault(GoldBonus) + BlessingStep;
+        blessings[ExpBonus] = blessings.GetValueOrDefault(ExpBonus) + BlessingStep;
         var answer = new S_YABIAO_BENISON { BenisonNum = player.BlessingsToday, BensionPlayer = player.Id };
-        answer.Benison.AddRange(guild.Benison.Select(pair => new IntIntMapMsg { Key = pair.Key, Value = pair.Value }));
+        answer.Benison.AddRange(BlessingMessages(guild));
         answer.ChangeBenison.Add(new IntIntMapMsg { Key = GoldBonus, Value = BlessingStep });
         answer.ChangeBenison.Add(new IntIntMapMsg { Key = ExpBonus, Value = BlessingStep });
         Tell(guild, answer);
+    }
+
+    /// <summary>
+    /// The guild's blessing bonuses of today. They are the day's, as each member's blessings are: the morning takes
+    /// yesterday's away.
+    /// </summary>
+    private Dictionary<int, int> BlessingsOf(Guild guild)
+    {
+        if (guild.BenisonDay != Calendar.Today)
+            (guild.Benison, guild.BenisonDay) = ([], Calendar.Today);
+        return guild.Benison;
+    }
+
+    private IEnumerable<IntIntMapMsg> BlessingMessages(Guild guild) =>
+        BlessingsOf(guild).Select(pair => new IntIntMapMsg { Key = pair.Key, Value = pair.Value });
+
+    /// <summary>
+    /// A member in the game at the morning refresh keeps the bonuses he was last told, so he is told today's, as a
+    /// blessing by another member would tell him.
+    /// </summary>
+    private void SendBlessings(Player player, Guild guild)
+    {
+        var answer = new S_YABIAO_BENISON();
+        answer.Benison.AddRange(BlessingMessages(guild));
+        player.Send(answer);
     }
 
     private S_GET_BENISON_RANK BlessingRank(Guild guild)

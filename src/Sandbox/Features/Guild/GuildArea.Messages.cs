@@ -91,7 +91,7 @@ public sealed partial class GuildArea
             ChairmanPlayerMsg = CardOf(leader),
         };
         message.ExtralDataMap.Add(new ExtralDataMapMsg { Key = JoinLevelKey, Value = guild.JoinLevel });
-        message.Benison.AddRange(guild.Benison.Select(pair => new IntIntMapMsg { Key = pair.Key, Value = pair.Value }));
+        message.Benison.AddRange(BlessingMessages(guild));
         return message;
     }
 

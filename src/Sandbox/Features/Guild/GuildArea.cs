@@ -183,8 +183,11 @@ public sealed partial class GuildArea : SandboxArea, IDescribesPlayer, IResetsDa
             member.DayActive = 0;
         // A player in the game at the morning refresh sees his counts of the day go back to nothing.
         SendCounts(player);
-        if (GuildOf(player) is not null)
+        if (GuildOf(player) is { } guild)
+        {
             SendDonations(player);
+            SendBlessings(player, guild);
+        }
     }
 
     /// <summary>The sender's guild and his place in it, or the request is turned down.</summary>

@@ -368,7 +368,7 @@ public sealed class GuildScenarios
         GameDataManager.Red.GetPadRedData("ClanPad")?.Data.GetValueOrDefault(1073) ?? [];
 
     [Fact]
-    public void What_a_member_blessed_and_gave_yesterday_counts_for_nothing_today_though_he_is_away()
+    public void What_a_member_blessed_and_gave_yesterday_counts_for_nothing_today_though_he_is_away_nor_raises_the_bonuses()
     {
         using var game = Founder();
         using var bryn = game.Join(
@@ -384,16 +384,20 @@ public sealed class GuildScenarios
         bryn.Send(new C_GUILD_DONATE { Type = 2 });
         bryn.Send(new C_YABIAO_BENISON());
         game.RunUntil(() => bryn.Player.BlessingsToday == 1 && guild.MemberOf(bryn.Player.Id)!.DayActive > 0);
+        game.RunUntil(() => Clan.GuildBenisonData.ValueOf(2) == 50);
         bryn.Dispose();
 
-        // The morning comes while Bryn is away: today's blessing rank and activity do not hold his day before.
+        // The morning comes while Bryn is away: today's blessing rank and activity do not hold his day before, nor do
+        // the guild's bonuses, which the founder, in the game, is told of again.
         game.Server.Advance(24 * 3600);
         game.RunUntil(() => game.Me.LastDay == game.Server.Area<CalendarArea>().Today);
+        game.RunUntil(() => Clan.GuildBenisonData.Benison.Count == 0);
         pad.ClickText("Activities").Click("activeList/0/openActiveBtn").WaitFor("Common load");
         pad.Click("blessingTab");
         game.RunUntil(() => game.Sandbox.Sent.OfType<S_GET_BENISON_RANK>().Any());
         game.Step(2);
         Assert.Empty(Clan.GuildBenisonData.BenisonRank);
+        Assert.Equal("0%\n0%", pad.Text("curnBlessAttr"));
         pad.Click("closeBtn").ClickText("Members").WaitFor("Bryn");
         Assert.Equal(0, Clan.MyGuildData.guildPlayerList.Single(member => member.PlayerName == "Bryn").DayActive);
         Assert.Equal(0, Clan.MyGuildData.guildMsg.Vitality);
