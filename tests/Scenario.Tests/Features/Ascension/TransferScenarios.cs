@@ -64,6 +64,9 @@ public sealed class TransferScenarios
 
     private static UiDriver OpenTransferWindow(TestGame game) => game.Open("TransferMainPad");
 
+    /// <summary>Stage four's button; the other stages have one of that name too.</summary>
+    private const string FourFunBtn = "TransferFourCom/FunBtn";
+
     [Fact]
     public void The_veteran_answers_the_quiz_defeats_a_dream_boss_and_takes_the_path_of_the_knight()
     {
@@ -544,6 +547,42 @@ public sealed class TransferScenarios
         window.Click("closeBtn");
         window.Click("AwardBtn").WaitFor("Warrior: what transfer 4 gives");
         BothSizes(game, "transfer-attributes");
+    }
+
+    [Fact]
+    public void The_last_star_of_the_groups_closes_its_cost_and_the_trial_handed_in_leaves_no_button_before_the_elder()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                (me.TransferCareer, me.TransferStage, me.Level) = (11, 3, 50);
+                me.TransferStars[3] = [.. Enumerable.Range(1, 19)];
+                server.Items.Give(me, StarShard, 5);
+                me.FinishedTasks.UnionWith([60003, 60004, 60011, 60012, 60013, 60021, 60022, 60023, 60031]);
+                server.Area<TaskArea>().OfferTask(me, 60032);
+            }
+        );
+        game.RunUntil(() => GameDataManager.taskData.GetTransferTask()?.TaskID == 60032);
+
+        // Nineteen stars: no hand-in yet; the mana group's last star is paid for and its cost closes.
+        var window = OpenTransferWindow(game).WaitFor("4/5");
+        Assert.False(window.IsShown(FourFunBtn));
+        window.Click("tranferProBtn4").WaitFor("Mana: 4/5 lit").Click("submitDebrisBtn");
+        game.RunUntil(() => game.Me.TransferStars[3].Count == 20);
+        game.RunUntil(() => !window.IsShown("TransferCostCom"));
+
+        // The whole board hands in the trial; the window closes.
+        game.RunUntil(() => window.IsShown(FourFunBtn));
+        Assert.Equal("Hand in the trial", window.Find<Button>(FourFunBtn).Title);
+        window.Click(FourFunBtn);
+        game.RunUntil(() => game.Me.FinishedTasks.Contains(60032));
+        game.RunUntil(() => !game.IsShowing("TransferMainPad"));
+
+        // The elder's word is the task in hand: the button that walks to him waits until it is done.
+        game.RunUntil(() => GameDataManager.taskData.GetTransferTask()?.TaskID == 60033);
+        window = OpenTransferWindow(game).WaitFor("5/5");
+        Assert.False(window.IsShown(FourFunBtn));
+        Assert.Equal("Go to the elder", window.Find<Button>(FourFunBtn).Title);
     }
 
     [Fact]
