@@ -574,6 +574,7 @@ public sealed class TransferScenarios
         // The whole board hands in the trial; the window closes.
         game.RunUntil(() => window.IsShown(FourFunBtn));
         Assert.Equal("Hand in the trial", window.Find<Button>(FourFunBtn).Title);
+        BothSizes(game, "transfer-star-groups-whole");
         window.Click(FourFunBtn);
         game.RunUntil(() => game.Me.FinishedTasks.Contains(60032));
         game.RunUntil(() => !game.IsShowing("TransferMainPad"));
