@@ -398,6 +398,7 @@ public sealed class GuildScenarios
         game.Step(2);
         Assert.Empty(Clan.GuildBenisonData.BenisonRank);
         Assert.Equal("0%\n0%", pad.Text("curnBlessAttr"));
+        game.ScreenshotBothSizes("guild-blessings-next-morning");
         pad.Click("closeBtn").ClickText("Members").WaitFor("Bryn");
         Assert.Equal(0, Clan.MyGuildData.guildPlayerList.Single(member => member.PlayerName == "Bryn").DayActive);
         Assert.Equal(0, Clan.MyGuildData.guildMsg.Vitality);
