@@ -44,9 +44,23 @@ public sealed class StoryScenarios
         );
         Assert.DoesNotContain(Gate, game.Me.FinishedTasks);
 
+        // Beside him, a tap on him in the world opens his talk, whose last tap hands the task in.
         game.StandByNpc(guard);
-        Game.EventSystem.Run("TaskSystem_SubmitTask", Gate);
+        game.CloseLoginOffers();
+        game.RunFor(1);
+        var row = game.Server.Tables.npc.dict[guard];
+        var spot = NavMeshHelp.OnGround(Wire.ToWorld(row.POS_X, row.POS_Y)) + Vector3.UnitY;
+        var onScreen = FreeLookCam._instance!.m_MainCam.WorldToScreen(spot);
+        game.ClickAt(new Vector2(onScreen.X, onScreen.Y));
+        var talk = game.Pad("NpcDialoguePad");
+        talk.WaitFor(GameHelper.GetLanText_NpcName(guard));
+        for (var tap = 0; tap < 10 && game.IsShowing("NpcDialoguePad"); tap++)
+        {
+            talk.Click("bgShade");
+            game.RunFor(0.5f);
+        }
         game.RunUntil(() => game.Me.FinishedTasks.Contains(Gate));
+        Assert.Null(Tasks.GetTaskData(Gate));
     }
 
     [Fact]
