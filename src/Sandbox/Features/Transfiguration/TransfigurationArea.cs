@@ -274,6 +274,8 @@ public sealed partial class TransfigurationArea
         }
 
         LearnActiveSkills(form);
+        // The skills first: the client counts them in the power that it shows on the star's answer.
+        Area<SkillBookArea>().SendBook(player);
         player.Send(
             new S_BIANSHEN_UPLEVEL
             {
@@ -282,7 +284,6 @@ public sealed partial class TransfigurationArea
                 Point = form.Points,
             }
         );
-        Area<SkillBookArea>().SendBook(player);
         Area<CharacterArea>().Refresh(player);
         Server.TellCompanionsChanged(player);
         RefreshDots(player);

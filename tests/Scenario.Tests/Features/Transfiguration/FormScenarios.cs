@@ -48,6 +48,13 @@ public sealed class FormScenarios
         pad.WaitFor("Take off");
         Assert.Equal((0, 0), (me.Form(EmberFox)!.Star, (int)game.Server.Items.Count(me, EmberSigil)));
         Assert.Equal(EmberFox, me.WornForm);
+        // The power counts the skills that the activation teaches, without choosing the form again.
+        game.RunFor(0.5f);
+        Assert.Equal(
+            QKHF.HotFix_GameHelper.GetCombatNum(Forms.GetTransformCombatById(EmberFox)),
+            pad.Text("militaryNum/title")
+        );
+        Assert.True(Forms.GetTransformServSkillDataById(EmberFox, 1).Count > 0);
 
         // A star above the first takes the wild sigil when the form's own is spent.
         pad.Click("upStartBtn");
