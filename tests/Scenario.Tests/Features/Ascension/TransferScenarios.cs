@@ -339,7 +339,7 @@ public sealed class TransferScenarios
 
         // Lighting opens the first dark star's cost; paying with shards lights it and moves on to the next.
         window.Click("activeBtn").WaitFor("Stars lit: 13/15").WaitFor("Star shards: 1 (you hold 3)");
-        game.Screenshot("transfer-star-cost");
+        BothSizes(game, "transfer-star-cost");
         window.Click("submitDebrisBtn");
         game.RunUntil(() => game.Me.TransferStars[2].Count == 14);
         window.WaitFor("Stars lit: 14/15");
