@@ -7,6 +7,9 @@ public sealed partial class Player
 
     /// <summary>How many of the first charge's three top-up gifts the character has claimed.</summary>
     public int FirstChargeTopUps { get; set; }
+
+    /// <summary>The game day plus one on which the last of the first charge's day gifts was taken; 0 for none.</summary>
+    public int FirstChargeDayGiftOn { get; set; }
 }
 
 /// <summary>
@@ -52,10 +55,13 @@ public sealed class FirstChargeArea : SandboxArea, IResetsDaily
     public static int DaysTaken(Player player) =>
         Enumerable.Range(FirstDayBit, Days).Count(bit => (player.Flags & (1 << bit)) != 0);
 
+    private bool TookDayGiftToday(Player player) => player.FirstChargeDayGiftOn == Area<CalendarArea>().Today + 1;
+
     private void SendStates(Player player, bool atLogin)
     {
         var payDay = PayDay(player);
-        var takenToday = payDay >= 0 && DaysTaken(player) is var taken && taken < Days && taken > payDay ? 1 : 0;
+        var taken = DaysTaken(player);
+        var takenToday = payDay >= 0 && taken < Days && (taken > payDay || TookDayGiftToday(player)) ? 1 : 0;
         player.SendProperty(DayTakenProperty, takenToday, atLogin: atLogin);
         player.SendProperty(TopUpDayProperty, player.FirstChargeTopUpDay, atLogin: atLogin);
         player.SendProperty(TopUpsProperty, player.FirstChargeTopUps, atLogin: atLogin);
@@ -70,14 +76,16 @@ public sealed class FirstChargeArea : SandboxArea, IResetsDaily
             case DayReward:
                 var taken = DaysTaken(player);
                 Refusal.Unless(taken < Days, RechargeRefusals.AlreadyClaimed);
-                Refusal.Unless(taken <= payDay, RechargeRefusals.NotYet);
+                // One day gift a game day: a player who comes back late takes the rest on the days that follow.
+                Refusal.Unless(taken <= payDay && !TookDayGiftToday(player), RechargeRefusals.NotYet);
                 Give(player, FirstDayKey + taken);
                 player.Flags |= 1 << (FirstDayBit + taken);
+                player.FirstChargeDayGiftOn = Area<CalendarArea>().Today + 1;
                 // The word is the one the client gets at login, with the other areas' bits.
                 player.Send(
                     new S_RECEIVE_FIRST_PAY { Type = DayReward, Flag = Area<CharacterArea>().FlagWord(player) }
                 );
-                player.SendProperty(DayTakenProperty, taken + 1 > payDay ? 1 : 0);
+                player.SendProperty(DayTakenProperty, 1);
                 break;
             case TopUpReward:
                 Refusal.Unless(payDay is >= 0 and < Days, RechargeRefusals.OfferOver);

@@ -124,4 +124,34 @@ public sealed class FirstChargeScenarios
             (me.ExtFlagList.ElementAtOrDefault(QuestionnaireBit), GameDataManager.systemSetData.HideVip)
         );
     }
+
+    [Fact]
+    public void A_player_who_comes_back_late_takes_the_remaining_day_gifts_one_a_game_day()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                player.Level = 10;
+                player.PaidDiamonds = 60;
+                player.FirstPaidAt = server.Now / 1000 - 5 * Day;
+            }
+        );
+        CServicesVip.SendReceiveFirstPay(1);
+        game.RunUntil(() => game.Server.Items.Count(game.Me, WolfWhistle) == 1);
+        Assert.Equal(1, GameDataManager.FirstCharge.FirstChargeReceiveState);
+
+        CServicesVip.SendReceiveFirstPay(1);
+        game.Pad("MainTipPad").WaitFor("That gift opens on the next day of your first charge.");
+        Assert.Equal(0, game.Server.Items.Count(game.Me, DragonscaleArmour));
+
+        // Signing in again on the same day still counts today's gift as taken.
+        game.SignInAgain();
+        Assert.Equal(1, GameDataManager.FirstCharge.FirstChargeReceiveState);
+
+        game.Server.Advance(Day);
+        game.RunUntil(() => GameDataManager.FirstCharge.FirstChargeReceiveState == 0);
+        CServicesVip.SendReceiveFirstPay(1);
+        game.RunUntil(() => game.Server.Items.Count(game.Me, DragonscaleArmour) == 1);
+        Assert.Equal(2, GameDataManager.FirstCharge.CalcCurrDay());
+    }
 }
