@@ -131,7 +131,8 @@ public sealed partial class PrizeCentreArea
     private void ReceiveTier(Player player, C_GET_LEICHONG_REWARD request)
     {
         var row = Server.Tables.pay_reward.dict.GetValueOrDefault(request.Num);
-        Refusal.Unless(row is not null, WelfareRefusals.NoSuchReward);
+        // Rows of other kinds (the continuous spending's) are claimed through their own features.
+        Refusal.Unless(row is not null && IsPrizeCentreTier(row.TYPE), WelfareRefusals.NoSuchReward);
         Refusal.Unless(!IsReceived(player, row), WelfareRefusals.Taken);
         Refusal.Unless(
             row.TYPE is not (TotalCharge or TotalCost) || TotalRuns(player, row.TYPE),

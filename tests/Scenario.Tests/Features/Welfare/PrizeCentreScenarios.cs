@@ -320,6 +320,11 @@ public sealed class PrizeCentreScenarios
         CServicesHaoli.SendGetLeiChongReward(4001);
         ExpectRefusal(game, WelfareRefusals.Taken);
 
+        // A row of the continuous spending, reached by today's spending, is not the prize centre's to give.
+        CServicesHaoli.SendGetLeiChongReward(4102);
+        ExpectRefusal(game, WelfareRefusals.NoSuchReward);
+        Assert.Equal(0, game.Server.Items.Count(game.Me, 120012));
+
         pad.Click("AcceptPrize_Tog_11").WaitFor("Spend 50 diamonds today");
         game.ScreenshotBothSizes("prize-daily-spending");
         pad.Click("AwardUiList/0/getBtn");
