@@ -243,6 +243,10 @@ public sealed class AreaScenarios
         pad.Click("skHead/0");
         var tip = game.Pad("ToolPad").In("ToolSkillHoverTip").WaitFor("Heart of the Area   Lv1");
         tip.WaitFor("Needs area level 1.");
+        // "Now" says one line, and "Next level" follows it with no blank band between.
+        var now = tip.Find<TextWidget>("curContext/title").StageLines[^1];
+        var next = tip.Find("title2").StageBounds;
+        Assert.True(next.Top - now.Bottom <= 16, $"{next.Top - now.Bottom} px lie between \"Now\" and \"Next level\"");
         tip.Click("btn");
         game.Screen.WaitFor("Your area's level is too low for that skill.");
         Assert.Empty(game.Me.FieldSkills);
