@@ -137,17 +137,56 @@ public sealed class DailyScenarios
     }
 
     /// <summary>The wager ready, the captain's talk leads to the dial; one spin, and the task is handed in.</summary>
-    private static void SpinAtTheCaptain(TestGame game, bool screenshot)
+    [Fact]
+    public void The_dial_closed_while_its_light_runs_takes_the_reward_at_once_and_hands_the_task_in_once()
     {
-        var handedIn = game.Sandbox.Sent.OfType<S_SUBMIT_DAILY_TASK>().Count();
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 5);
+        game.RunUntil(() => Tasks.GetTaskDataByID(Wager, true) is not null);
+        for (var kill = 0; kill < 8; kill++)
+            game.Beat(game.SpawnMonster(Toadstool));
+        game.RunUntil(() => Tasks.GetTaskDataByID(Wager, true)?.SubmitState == TaskConst.SUBMIT_STATE_YES);
+        var dial = OpenTheDial(game);
+
+        dial.ClickText("Spin");
+        game.RunUntil(() => Enumerable.Range(0, 9).Any(slot => dial.IsShown($"light{slot}")));
+        Assert.Empty(game.Sandbox.Requests.OfType<C_SEND_TASK_LUCKY_REWARD>());
+        dial.Click("OnClosePad");
+        game.RunUntil(() => !game.IsShowing("TaskLuckyDialPad"));
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_SUBMIT_DAILY_TASK>().Any(), seconds: 10);
+        // The light would have run some five seconds more: nothing more is asked once it is gone.
+        game.RunFor(6);
+        var drawn = game.Sandbox.Sent.OfType<S_GET_TASK_LUCKY_REWARD>().Single().TaskRewardID;
+        Assert.Equal(drawn, Assert.Single(game.Sandbox.Requests.OfType<C_SEND_TASK_LUCKY_REWARD>()).TaskRewardID);
+        Assert.Single(game.Sandbox.Sent.OfType<S_SEND_TASK_LUCKY_REWARD>());
+        Assert.Single(game.Sandbox.Requests.OfType<C_SUBMIT_DAILY_TASK>());
+        Assert.DoesNotContain(game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>(), refused => refused.Code == NoSpin);
+        Assert.Equal(1, game.Me.DailyDoneCount);
+
+        // Two acknowledgements within the half second before the hand-in make one hand-in.
+        QKHF.TaskLuckyDialSystem.SetSendTaskLuckyReward(new S_SEND_TASK_LUCKY_REWARD { TaskRewardID = drawn });
+        game.RunFor(0.2f);
+        QKHF.TaskLuckyDialSystem.SetSendTaskLuckyReward(new S_SEND_TASK_LUCKY_REWARD { TaskRewardID = drawn });
+        game.RunFor(1.5f);
+        Assert.Equal(2, game.Sandbox.Requests.OfType<C_SUBMIT_DAILY_TASK>().Count());
+    }
+
+    /// <summary>Talks to the captain with the hunt done, through to his dial.</summary>
+    private static UiDriver OpenTheDial(TestGame game)
+    {
         Game.EventSystem.Run("NpcDialoguePad_OpenNPCFunOne", CaptainBryn);
         var talk = game.Pad("NpcDialoguePad");
         talk.WaitFor("The toadstools are thinner");
         talk.Click("bgShade").Click("bgShade").Click("bgShade");
-
         var dial = game.Pad("TaskLuckyDialPad");
         dial.WaitFor("Spin once");
         game.RunFor(0.5f);
+        return dial;
+    }
+
+    private static void SpinAtTheCaptain(TestGame game, bool screenshot)
+    {
+        var handedIn = game.Sandbox.Sent.OfType<S_SUBMIT_DAILY_TASK>().Count();
+        var dial = OpenTheDial(game);
         if (screenshot)
             game.ScreenshotBothSizes("lucky-dial");
         var confirmed = game.Sandbox.Requests.OfType<C_SEND_TASK_LUCKY_REWARD>().Count();
