@@ -44,11 +44,11 @@ public sealed class MapArea : SandboxArea
     /// <summary>How near an NPC a character must stand to deal with him, in metres: his talk's reach, with room to spare.</summary>
     private const float NpcReach = 30;
 
-    /// <summary>Whether the character stands by that NPC of the table, on his map.</summary>
-    public bool IsByNpc(Player player, int npcId) =>
+    /// <summary>Whether the character stands within reach of that NPC of the table (his talk's, unless told), on his map.</summary>
+    public bool IsByNpc(Player player, int npcId, float reach = NpcReach) =>
         Server.Tables.npc.dict.GetValueOrDefault(npcId) is { } npc
         && player.MapId == npc.MAP_ID
-        && Vector2.Distance(player.Position, Wire.ToWorld(npc.POS_X, npc.POS_Y)) < NpcReach;
+        && Vector2.Distance(player.Position, Wire.ToWorld(npc.POS_X, npc.POS_Y)) < reach;
 
     /// <summary>A line of an open-world map, opened when it is first asked for.</summary>
     public MapInstance Shared(int mapId, int line = 1) =>

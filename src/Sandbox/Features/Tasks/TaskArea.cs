@@ -105,6 +105,12 @@ public sealed partial class TaskArea
     private const int NotOffered = 2306;
     private const int NotByNpc = 2307;
 
+    /// <summary>
+    /// How far from an NPC a talk with him may be handed in, in metres: the client picks a tapped NPC up to 80 m from
+    /// its camera, which stands up to 18 m behind the character.
+    /// </summary>
+    private const float TalkReach = 100;
+
     private const float SkillCheckSeconds = 1;
     private float sinceSkillCheck;
 
@@ -592,11 +598,12 @@ public sealed partial class TaskArea
         if (task.SubmitState == NotYet && IsThere(player, row))
             task.SubmitState = Ready;
         Refusal.Unless(task.SubmitState == Ready, NotReady);
-        // A talk is handed in to the NPC it names, whose dialogue sends it: the character must stand by him.
+        // A talk is handed in to the NPC it names, whose dialogue sends it: the character must be where he can talk
+        // to him, which is wherever a tap can pick him on the screen, not only at his side.
         Refusal.Unless(
             row.FUN_TYPE is not (Talk or BranchTalk)
                 || row.FINISH_NPC_ID == 0
-                || Area<MapArea>().IsByNpc(player, row.FINISH_NPC_ID),
+                || Area<MapArea>().IsByNpc(player, row.FINISH_NPC_ID, TalkReach),
             NotByNpc
         );
         var transfer = Area<CareerTransferArea>();

@@ -33,10 +33,12 @@ public sealed class StoryScenarios
     public void A_talk_is_handed_in_only_beside_the_one_it_names()
     {
         const int Gate = 10005;
+        const int Wilderness = 102;
         using var game = TestGame.EnterWorld((server, me) => StartAt(server, me, Gate));
         game.RunUntil(() => Tasks.GetTaskData(Gate) is not null);
         var guard = game.Server.Tables.game_task.dict[Gate].FINISH_NPC_ID;
-        Assert.False(game.Server.Area<MapArea>().IsByNpc(game.Me, guard));
+        // From the wilderness the guard of the village cannot be talked to.
+        game.TravelTo(Wilderness);
 
         game.Refused(
             "Go to the one you must talk to first.",
@@ -61,6 +63,22 @@ public sealed class StoryScenarios
         }
         game.RunUntil(() => game.Me.FinishedTasks.Contains(Gate));
         Assert.Null(Tasks.GetTaskData(Gate));
+    }
+
+    [Fact]
+    public void A_talk_is_handed_in_from_across_the_square_where_a_tap_can_reach_the_one_it_names()
+    {
+        const int Gate = 10005;
+        const int Elder = 1001;
+        using var game = TestGame.EnterWorld((server, me) => StartAt(server, me, Gate));
+        game.RunUntil(() => Tasks.GetTaskData(Gate) is not null);
+        var guard = game.Server.Tables.game_task.dict[Gate].FINISH_NPC_ID;
+
+        // By the elder, some forty metres from the guard: out of arm's reach, within a tap's.
+        game.StandByNpc(Elder);
+        Assert.False(game.Server.Area<MapArea>().IsByNpc(game.Me, guard));
+        Game.EventSystem.Run("TaskSystem_SubmitTask", Gate);
+        game.RunUntil(() => game.Me.FinishedTasks.Contains(Gate));
     }
 
     [Fact]
