@@ -112,6 +112,52 @@ public sealed class TeamScenarios
     }
 
     [Fact]
+    public void A_member_card_holds_the_whole_figure_with_its_weapon_at_both_sizes()
+    {
+        using var game = TestGame.EnterWorld();
+        using var bryn = game.Join("Bryn");
+        LeadTeamWith(game, bryn);
+        var pad = game.Pad("TeamPad").WaitFor("Bryn");
+        game.RunUntil(() => PiecesOnCard(pad, "playerItem01").Count > 0);
+
+        game.AtBothSizes(() =>
+        {
+            game.RunFor(0.5f);
+            foreach (var card in new[] { "playerItem00", "playerItem01" })
+            {
+                var (camera, pieces) = (CameraOf(pad, card), PiecesOnCard(pad, card));
+                Assert.NotEmpty(pieces);
+                foreach (var piece in pieces)
+                {
+                    var (min, max) = (piece.WorldBounds.Min, piece.WorldBounds.Max);
+                    foreach (var x in new[] { min.X, max.X })
+                    {
+                        var across = camera.WorldToViewport(new Vector3(x, (min.Y + max.Y) / 2, min.Z)).X;
+                        Assert.True(
+                            across is >= 0 and <= 1,
+                            $"{card}: {piece.Object.Name} reaches {across:0.00} across its picture"
+                        );
+                    }
+                }
+            }
+        });
+        game.ScreenshotBothSizes("team-cards");
+    }
+
+    /// <summary>The camera that draws a member card's figure.</summary>
+    private static Camera CameraOf(UiDriver pad, string card)
+    {
+        var holder = (ShapeWidget)pad.Find($"{card}/model/model");
+        return Scenes.FindAll<Camera>().Single(camera => camera.Target is { } target && target == holder.Texture);
+    }
+
+    /// <summary>The rigid pieces of a card's figure (weapons and the like), whose bounds follow their shape.</summary>
+    private static List<MeshRenderer> PiecesOnCard(UiDriver pad, string card) =>
+        ((ShapeWidget)pad.Find($"{card}/model/model")).Texture is null
+            ? []
+            : CameraOf(pad, card).Object.Parent!.GetAllInChildren<MeshRenderer>();
+
+    [Fact]
     public void Below_the_party_level_the_party_tab_shows_a_team_formed_in_the_lobby()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 20);
