@@ -6,6 +6,7 @@ public sealed class AchievementScenarios
 {
     private const int FirstSteps = 101;
     private const int FindingYourFeet = 102;
+    private const int SharperSteel = 111;
 
     private static AchievementData Data => GameDataManager.AchievementData;
 
@@ -331,6 +332,29 @@ public sealed class AchievementScenarios
         AchievementMsg(FindingYourFeet, 10, 12);
         Assert.Equal([FindingYourFeet], tips.Select(tip => tip.AIM_ID));
         Assert.Equal("Reach level 10.", tips.Single().title2);
+    }
+
+    [Fact]
+    public void Two_cards_queue_by_id_and_a_claim_on_the_first_shows_the_next()
+    {
+        using var game = TestGame.EnterWorld();
+        game.RunUntil(() => Data.achievementList.ContainsKey(FirstSteps));
+        var rows = LoadConfigManager.AchievementContainer.dict;
+        Game.EventSystem.Run(EventNames.MainTipPad_AchievementTips, new AchievementTipData(rows[SharperSteel]));
+        Game.EventSystem.Run(EventNames.MainTipPad_AchievementTips, new AchievementTipData(rows[FirstSteps]));
+        // The same feat queued again changes nothing.
+        Game.EventSystem.Run(EventNames.MainTipPad_AchievementTips, new AchievementTipData(rows[FirstSteps]));
+        var tips = game.Pad("MainTipPad");
+        tips.WaitFor("First Steps");
+        Assert.False(tips.Shows("Sharper Steel"));
+
+        game.RunFor(1);
+        tips.Click("AchievementTip/receiveBtn");
+        game.RunUntil(() => tips.Shows("Sharper Steel"), seconds: 3);
+        Assert.Equal(
+            [FirstSteps],
+            game.Sandbox.Requests.OfType<C_RECEIVE_ACHIEVEMENT_REWARD>().Select(claim => claim.AimID)
+        );
     }
 
     private static void AchievementMsg(int id, int target, int progress) =>
