@@ -54,6 +54,10 @@ public partial class AchievementData
     {
         if (!LoadConfigManager.AchievementContainer.dict.TryGetValue(record.AimId, out var row))
             return;
+        // A feat listed from a higher level is not offered yet: the server refuses its claim until then, and the pad
+        // and its dot offer it once the character gets there.
+        if (row.LEVEL > Game.CharacterInfo.level)
+            return;
 
         var (progress, target) = (record.TrackInfo[^1], record.TrackInfo[^2]);
         var tip = new AchievementTipData(row);

@@ -115,6 +115,55 @@ public sealed class AchievementScenarios
     }
 
     [Fact]
+    public void A_feat_reached_below_its_level_raises_no_card_and_is_claimed_on_the_pad_from_that_level()
+    {
+        const int FestivalChampion = 212;
+        using var game = TestGame.EnterWorld(
+            (_, player) =>
+            {
+                player.Level = 9;
+                // The first chain is claimed, so the champion is the only feat to claim at level 10.
+                foreach (var step in new[] { FirstSteps, FindingYourFeet })
+                    player.Achievements[step] = new AchievementRecord { Count = 10, Taken = true };
+                player.Achievements[FestivalChampion] = new AchievementRecord();
+            }
+        );
+        game.RunUntil(() => Data.achievementList.ContainsKey(FestivalChampion));
+        var tips = EventSpy.On<AchievementTipData>("MainTipPad_AchievementTips");
+
+        // The boss falls at level 9: the record turns reached, but no card offers a claim the server would refuse.
+        game.Me.Achievements[FestivalChampion].Count = 1;
+        game.Me.Send(
+            new S_GET_ACHIEVEMENT_DATA
+            {
+                AchievementMsgList =
+                {
+                    new achievementMsg { AimId = FestivalChampion, TrackInfo = { 1, 1 } },
+                },
+            }
+        );
+        game.RunUntil(() => AchievementData.IsReached(Data.achievementList[FestivalChampion]));
+        game.RunFor(1);
+        Assert.Empty(tips);
+        Assert.False(game.Pad("MainTipPad").Shows("Festival Champion"));
+        Assert.Empty(Data.redDic);
+
+        // At level 10 the dot lights and the pad opens on the feat with its claim.
+        var characters = game.Server.Area<CharacterArea>();
+        characters.GiveExp(game.Me, characters.ExpToLevelUp(game.Me));
+        game.RunUntil(() => Data.redDic.Count > 0);
+        Assert.Equal([2], Data.redDic[1]);
+        var gold = game.Me.Balance(Currency.Gold);
+        var pad = game.Open("AchievementPad");
+        pad.WaitFor("Festival Champion");
+        pad.ClickText("Claim");
+        game.RunUntil(() => Data.achievementList[FestivalChampion].AwardState == 1);
+        Assert.True(game.Me.Achievements[FestivalChampion].Taken);
+        Assert.Equal(gold + 3000, game.Me.Balance(Currency.Gold));
+        Assert.Empty(tips);
+    }
+
+    [Fact]
     public void An_achievement_of_the_gear_worn_stays_reached_and_counted_once_the_piece_comes_off()
     {
         const int FineGear = 112;
