@@ -68,10 +68,12 @@ public sealed class FormScenarios
         Display.Resize(Display.DefaultWidth, Display.DefaultHeight);
         game.RunFor(0.5f);
 
-        // Another form cannot be put on before it is activated.
+        // A form not owned offers neither putting it on nor its map level, only its activation.
         pad.Click("TransfromIconList/1");
         game.RunUntil(() => pad.IsShown("activateBtn"));
-        Assert.False(pad.IsShown("iteratorBtn") && pad.Text("iteratorBtn") == "Take off");
+        Assert.False(pad.IsShown("iteratorBtn"));
+        Assert.False(pad.IsShown("UpTransLvComponent"));
+        game.ScreenshotBothSizes("transfiguration-not-owned");
         game.Pad("TransfigurationPad").Click("return");
         game.RunFor(0.5f);
 
