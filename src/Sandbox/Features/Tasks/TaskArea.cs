@@ -102,6 +102,7 @@ public sealed partial class TaskArea
     private const int NotHeld = 2301;
     private const int NotReady = 2302;
     private const int DayDone = 2305;
+    private const int SpinFirst = 2308;
     private const int NotOffered = 2306;
     private const int NotByNpc = 2307;
 
@@ -731,6 +732,8 @@ public sealed partial class TaskArea
         Refusal.Unless(task is not null, NotHeld);
         RecountHandIns(player);
         Refusal.Unless(task.SubmitState == Ready && request.Finish == 1, NotReady);
+        // A hunt of the dial is handed in by its spin: the dial's reward taken, and nothing before it.
+        Refusal.Unless(FunTypeOf(task) != KillThenDial || player.LuckyRewardTaken, SpinFirst);
         var payer = PayerOf(DailyTasks[task.TaskId]);
         // A save from before the day's last hand-in took the others back may still hold one.
         Refusal.Unless(payer is not null || DailyDoneToday(player) < DailyTasksADay, DayDone);

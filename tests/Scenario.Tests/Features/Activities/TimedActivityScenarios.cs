@@ -209,6 +209,8 @@ public sealed class TimedActivityScenarios
                 game.RunUntil(() =>
                     GameDataManager.taskData.GetTaskDataByID(Wager, true)?.SubmitState == TaskConst.SUBMIT_STATE_YES
                 );
+                // Its hand-in follows the captain's dial, spun here as already taken.
+                game.Me.LuckyRewardTaken = true;
                 CServicesTask.SendSubmitDailyTask(Wager, 1);
                 game.RunUntil(() => game.Sandbox.Sent.OfType<S_SUBMIT_DAILY_TASK>().Any(), seconds: 30);
                 Assert.False(game.Me.Active.Joined.ContainsKey(TimedActivitiesArea.Patrol));

@@ -14,6 +14,7 @@ public sealed class DailyScenarios
     private const int Ore = 30005;
     private const int Tonic = 112102;
     private const int DayDone = 2305;
+    private const int SpinFirst = 2308;
 
     private static TaskData Tasks => GameDataManager.taskData;
 
@@ -69,6 +70,11 @@ public sealed class DailyScenarios
         for (var kill = 0; kill < 8; kill++)
             game.Beat(game.SpawnMonster(Toadstool));
         game.RunUntil(() => Tasks.GetTaskDataByID(Wager, true)?.SubmitState == TaskConst.SUBMIT_STATE_YES);
+        // A hand-in sent before the dial has been spun is refused, and the hunt stays held.
+        CServicesTask.SendSubmitDailyTask(Wager, 1);
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Any(refused => refused.Code == SpinFirst));
+        Assert.Equal(TaskArea.DailyTasksADay - 1, game.Me.DailyDoneCount);
+        Assert.Contains(game.Me.Tasks, task => task.TaskId == Wager);
         SpinAtTheCaptain(game, screenshot: false);
         game.RunUntil(() => Tasks.GetTaskDataByID(Wager, true) is null, seconds: 30);
         Assert.Equal(TaskArea.DailyTasksADay, game.Me.DailyDoneCount);
