@@ -266,8 +266,10 @@ public sealed partial class TabPad_HolyFunrnishBag : GUIPadBase
             return;
         }
 
-        num = Math.Min(target, limit) - open;
-        var price = GetOpenBagBoxPirce(target);
+        // Past the limit the purchase stops at the limit's cell, and that is the cell the server prices.
+        var last = Math.Min(target, limit);
+        num = last - open;
+        var price = GetOpenBagBoxPirce(last);
         var buying = num;
         GameHelper.ShowTip_Dialog_Param(
             Text("OpenBackPack"),
