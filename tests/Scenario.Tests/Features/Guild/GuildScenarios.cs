@@ -1171,11 +1171,14 @@ public sealed class GuildScenarios
         // The guild's bonuses name what each raises; the last blessing's only once there was one.
         pad.Click("blessingTab").WaitFor("Experience");
         Assert.False(pad.IsShown("addBlessNames"));
+        Assert.False(pad.Shows("Your last blessing added"));
+        game.Screenshot($"guild-{width}-blessings-none");
         pad.Click("blessingBtn");
         game.Pad("ToolPad").WaitFor("Bless the guild's escorts").Click("ToolDialogTip/sureBtn");
         game.RunUntil(() => game.Me.BlessingsToday == 1);
         pad.WaitFor("Rowan");
         Assert.True(pad.IsShown("addBlessNames"));
+        Assert.True(pad.Shows("Your last blessing added"));
         var (names, added) = (pad.Find("addBlessNames").StageBounds, pad.Find("addBlessAttr").StageBounds);
         Assert.True(names.Right <= added.Left && names.Top == added.Top, $"the names {names} beside {added}");
         game.Screenshot($"guild-{width}-blessings");

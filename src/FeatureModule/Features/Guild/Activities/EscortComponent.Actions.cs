@@ -147,7 +147,8 @@ public sealed partial class EscortComponent
         view.BlessingRankList.Count = benison.BenisonRank.Count;
         view.CurnBlessAttr.Text = benison.Benison.Count == 0 ? "0%<br>0%" : BonusLines(benison.Benison, all: true);
         view.AddBlessAttr.Text = BonusLines(benison.ChangeBenison, all: false);
-        view.AddBlessNames.Visible = benison.ChangeBenison.Count > 0;
+        // Before the player's first blessing there is no last one to tell of.
+        view.AddBlessTitle.Visible = view.AddBlessNames.Visible = benison.ChangeBenison.Count > 0;
         view.PriceNum.SetVariable("price", PriceFor(_ZhuFuCountPrice, benison.BenisonNum));
     }
 
