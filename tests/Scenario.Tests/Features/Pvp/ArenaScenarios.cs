@@ -557,6 +557,51 @@ public sealed class ArenaScenarios
     }
 
     [Fact]
+    public void Other_opponents_are_offered_once_a_minute_the_button_counting_down_the_wait_between()
+    {
+        using var game = AmongTownsfolk(0);
+        game.OpenBattles();
+        var pad = game.Pad("SinglePvpPad").WaitFor("Other opponents");
+        game.RunUntil(() => GameDataManager.singlePvpData.arenaData.ArenaList.Count == 3);
+        int Asked() => game.Sandbox.Requests.OfType<C_PLAYER_ARENA_INFO>().Count(request => request.Type == 3);
+        void Pass(int seconds)
+        {
+            game.Server.Advance(seconds);
+            APP.Instance.timer.SetServerTime(game.Server.Now);
+            game.RunFor(1.5f);
+        }
+
+        pad.Click("ChangeNextBtn");
+        game.Pad("MainTipPad").WaitFor("New opponents are offered.");
+        Assert.Equal(1, Asked());
+        game.RunUntil(() => pad.Text("ChangeNextBtn") is "60s" or "59s");
+
+        // Within the minute the button counts down and a click asks for nothing.
+        Pass(20);
+        Assert.Matches("^(40|39|38)s$", pad.Text("ChangeNextBtn"));
+        pad.Click("ChangeNextBtn");
+        game.RunFor(1);
+        Assert.Equal(1, Asked());
+
+        // Closed and opened again, the window takes the wait up where it was.
+        GUIManager.Instance.ClosePad("SinglePvpPad");
+        game.OpenBattles();
+        pad = game.Pad("SinglePvpPad");
+        game.RunUntil(() => pad.Text("ChangeNextBtn") is "39s" or "38s" or "37s");
+
+        // Once it is over the label comes back, and the next click is answered with other opponents.
+        Pass(41);
+        game.RunUntil(() => pad.Text("ChangeNextBtn") == "Other opponents");
+        pad.Click("ChangeNextBtn");
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_PLAYER_ARENA_INFO>().Count(answer => answer.Type == 3) == 2);
+        Assert.Equal(2, Asked());
+        Assert.DoesNotContain(
+            game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>(),
+            refusal => refusal.Code == ArenaArea.ChangeWaiting
+        );
+    }
+
+    [Fact]
     public void A_player_who_passes_the_arena_s_level_in_one_gain_finds_his_opponents_offered()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 19);
