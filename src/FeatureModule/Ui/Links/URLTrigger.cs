@@ -82,6 +82,9 @@ public static partial class URLTrigger
         LastAutoUrl = "";
     }
 
+    /// <summary>Whether a text holds a link to follow.</summary>
+    public static bool HasLink(string? markup) => Unwrap(markup) is not null;
+
     private static string? Unwrap(string? markup) =>
         Anchor().Match(markup ?? "") is { Success: true } anchor ? anchor.Groups[1].Value : null;
 

@@ -195,6 +195,22 @@ public sealed class TreasureScenarios
     }
 
     [Fact]
+    public void A_task_that_only_waits_for_days_has_nowhere_to_go_and_keeps_the_window_open()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.TreasureTasks.AddRange([1001, 1002, Welcome]));
+        var main = game.Pad("MainPad");
+        game.RunUntil(() => main.IsShown("LoginGiftModelApp") && Data.GetRightItemData(1005)?.curPar == 1);
+        main.Click("LoginGiftModelApp");
+        var pad = game.Pad("TreasurePad").WaitFor("Play on 2 days.");
+        Assert.True(pad.IsShown("rightList/1/gotoBtn"));
+
+        pad.Click("rightList/1/gotoBtn");
+        game.RunFor(0.5f);
+        Assert.True(game.IsShowing("TreasurePad"));
+        Assert.False(game.IsShowing("TaskPad"));
+    }
+
+    [Fact]
     public void A_level_gained_with_the_treasure_open_makes_the_level_task_ready_at_once()
     {
         using var game = TestGame.EnterWorld();

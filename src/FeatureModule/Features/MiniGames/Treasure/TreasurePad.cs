@@ -282,10 +282,15 @@ public sealed class TreaRightItem(Panel self, Action leave)
         view.Hint.LinkClicked.Set(() => OpenLink(view.Hint));
     }
 
-    /// <summary>Follows the link in the task's text, which leads to where the task is done.</summary>
+    /// <summary>
+    /// Follows the link in the task's text, which leads to where the task is done. A task that only waits, such as days
+    /// to play, has no link: the window stays, and nothing is stopped.
+    /// </summary>
     private void OpenLink(Widget clicked)
     {
         var link = view.Hint.Text;
+        if (!URLTrigger.HasLink(link))
+            return;
         leave();
         MainGame.EventSystem.Run<string?, object?>(EventNames.URLTrigger_Execute, link, clicked);
     }
