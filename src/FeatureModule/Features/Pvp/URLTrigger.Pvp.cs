@@ -22,7 +22,7 @@ public static partial class URLTrigger
                 if (page is TabPad_SinglePvpAll single)
                     single.SetSelectTog(link.Try(3));
                 else if (page is TabPad_TeamPvpAll team)
-                    team.SetSelectTog(link.Try(3, 1));
+                    team.SetSelectTog(link.Try(3));
                 else if (page is TabPad_ClanPvpAll clan)
                     clan.SetSelectTog(link.Try(3));
             }
