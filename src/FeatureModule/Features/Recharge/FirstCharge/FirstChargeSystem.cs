@@ -103,7 +103,13 @@ public static class FirstChargeSystem
     {
         var red = GameDataManager.Red.GetTempPadRedData(PadName);
         var day = Data.CalcCurrDay();
-        if (Me.totalPayDiamond >= 1 && Data.FirstChargeReceiveState == 0 && menuId == DayMenu + DayMenuStep * day)
+        // Only the three day buttons: with every day gift taken (day 3) the next id would be the first-charge tab's.
+        if (
+            Me.totalPayDiamond >= 1
+            && Data.FirstChargeReceiveState == 0
+            && day < FirstChargeData.Days
+            && menuId == DayMenu + DayMenuStep * day
+        )
             red.AddMenuRedData(menuId, menuId);
 
         if (menuId == TopUpTabMenu && IsTopUpDue())
