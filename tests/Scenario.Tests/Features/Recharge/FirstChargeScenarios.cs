@@ -154,4 +154,25 @@ public sealed class FirstChargeScenarios
         game.RunUntil(() => game.Server.Items.Count(game.Me, DragonscaleArmour) == 1);
         Assert.Equal(2, GameDataManager.FirstCharge.CalcCurrDay());
     }
+
+    [Fact]
+    public void With_all_three_day_gifts_taken_the_first_charge_tab_shows_no_dot_after_signing_in()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                player.Level = 10;
+                player.PaidDiamonds = 60;
+                player.FirstPaidAt = server.Now / 1000 - 2 * Day;
+                player.Flags |= 0b11100;
+            }
+        );
+        game.Pad("MainPad").Click("menuBtn").Click("RightDownMenuComponent/74");
+        var pad = game.Pad("FirstChargePad").WaitFor("Claimed");
+
+        // The dots are worked out every two seconds: give them two turns.
+        game.RunFor(5);
+        Assert.False(pad.IsShown("RewardChange1/reddot"));
+        Assert.False(pad.IsShown("rightBtn/reddot"));
+    }
 }
