@@ -9,6 +9,18 @@ public sealed class FirstChargeScenarios
     private const int Tome = 125001;
     private const long Day = 24 * 3600;
 
+    /// <summary>A character who made the first payment (60 diamonds) some days ago, with these extension flag bits.</summary>
+    private static TestGame PaidDaysAgo(int days, int level = 10, int flags = 0) =>
+        TestGame.EnterWorld(
+            (server, player) =>
+            {
+                player.Level = level;
+                player.PaidDiamonds = 60;
+                player.FirstPaidAt = server.Now / 1000 - days * Day;
+                player.Flags |= flags;
+            }
+        );
+
     [Fact]
     public void The_first_charge_s_gift_is_claimed_once_after_the_first_top_up_and_so_is_the_day_s_top_up_gift()
     {
@@ -70,15 +82,7 @@ public sealed class FirstChargeScenarios
     [Fact]
     public void On_the_day_after_the_first_payment_the_outfit_of_day_two_is_claimed_and_shown_on_the_character()
     {
-        using var game = TestGame.EnterWorld(
-            (server, player) =>
-            {
-                player.Level = 12;
-                player.PaidDiamonds = 60;
-                player.FirstPaidAt = server.Now / 1000 - Day;
-                player.Flags |= 1 << 2;
-            }
-        );
+        using var game = PaidDaysAgo(1, level: 12, flags: 1 << 2);
         game.Open("FirstChargePad").WaitFor("Claim");
         var pad = game.Pad("FirstChargePad");
         Assert.Equal(2, GameDataManager.FirstCharge.GetFirstChargePayDay() + 1);
@@ -128,14 +132,7 @@ public sealed class FirstChargeScenarios
     [Fact]
     public void A_player_who_comes_back_late_takes_the_remaining_day_gifts_one_a_game_day()
     {
-        using var game = TestGame.EnterWorld(
-            (server, player) =>
-            {
-                player.Level = 10;
-                player.PaidDiamonds = 60;
-                player.FirstPaidAt = server.Now / 1000 - 5 * Day;
-            }
-        );
+        using var game = PaidDaysAgo(5);
         CServicesVip.SendReceiveFirstPay(1);
         game.RunUntil(() => game.Server.Items.Count(game.Me, WolfWhistle) == 1);
         Assert.Equal(1, GameDataManager.FirstCharge.FirstChargeReceiveState);
@@ -158,15 +155,7 @@ public sealed class FirstChargeScenarios
     [Fact]
     public void With_all_three_day_gifts_taken_the_first_charge_tab_shows_no_dot_after_signing_in()
     {
-        using var game = TestGame.EnterWorld(
-            (server, player) =>
-            {
-                player.Level = 10;
-                player.PaidDiamonds = 60;
-                player.FirstPaidAt = server.Now / 1000 - 2 * Day;
-                player.Flags |= 0b11100;
-            }
-        );
+        using var game = PaidDaysAgo(2, flags: 0b11100);
         game.Pad("MainPad").Click("menuBtn").Click("RightDownMenuComponent/74");
         var pad = game.Pad("FirstChargePad").WaitFor("Claimed");
 
