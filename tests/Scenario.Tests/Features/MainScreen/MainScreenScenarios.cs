@@ -726,6 +726,19 @@ public sealed class MainScreenScenarios
                         $"{title.PlainText} is set smaller or broken: {title.TextSize} in {title.StageBounds}"
                     )
             );
+            // A title's first line, on two lines too, stands clear below its icon's rim.
+            Assert.All(
+                titles,
+                title =>
+                {
+                    var icon = title.Parent!.Parent!.Find("icon")!.StageBounds;
+                    var top = title.StageBounds.Bottom - title.TextSize.Y;
+                    Assert.True(
+                        top >= icon.Bottom + 3,
+                        $"{title.PlainText} from {top} touches its icon down to {icon.Bottom}"
+                    );
+                }
+            );
         });
         game.ScreenshotBothSizes("main-menu-folded-out");
 
