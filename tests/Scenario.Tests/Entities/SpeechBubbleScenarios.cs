@@ -1,3 +1,5 @@
+using static Lanternfall.Harness.SampleIds;
+
 namespace Lanternfall.Scenario.Tests;
 
 public sealed class SpeechBubbleScenarios
@@ -91,6 +93,34 @@ public sealed class SpeechBubbleScenarios
         game.RunFor(Game.GameConst.EntitySpeakTime + 0.5f);
         Assert.Empty(ShownBubbles());
         Assert.True(heads.Shows("Mossy Gate"));
+    }
+
+    /// <summary>
+    /// Speakers just off the left edge in the wilds, whose bubbles are pushed in from the edge, down the side of the
+    /// task panel: a bubble keeps as clear of a panel as of the edge, and none sits on the panel's head.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720), InlineData(1024, 600)]
+    public void A_bubble_pushed_in_from_the_edge_keeps_clear_of_the_task_panel(int width, int height)
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        Display.Resize(width, height);
+        game.CloseLoginOffers();
+        game.TravelTo(Wilds);
+        game.RunFor(1);
+        for (var y = 100; y <= 340; y += 20)
+            Speak($"edge{y}", new Vector2(-30, y));
+        game.Step();
+        game.Step();
+        game.Screenshot($"bubbles-beside-the-task-panel-{width}");
+
+        var solid = new List<Rect>();
+        Stage.Current.CollectSolidAreas(solid);
+        foreach (var bubble in ShownBubbles())
+        {
+            var near = solid.Where(area => area.Overlaps(bubble.Grown(8))).ToList();
+            Assert.True(near.Count == 0, $"the bubble {bubble} sits on {string.Join(", ", near)}");
+        }
     }
 
     /// <summary>Lets an object of the scene, placed at a point of the stage, say a line.</summary>

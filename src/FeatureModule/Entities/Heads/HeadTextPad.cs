@@ -176,7 +176,9 @@ public sealed class HeadTextPad : GUIPadBase
     /// <summary>
     /// The names and bubbles lie under the main screen, whose glass and labels would show them through in pieces: a
     /// name that reaches a button or a panel is hidden instead, with all over it, and so is a bubble that reaches one.
-    /// A name that the screen's edge would cut is hidden the same way, rather than read in part.
+    /// A bubble keeps the room from a panel that it keeps from the screen's edge: one pushed in from the edge would
+    /// otherwise sit on a panel's head, as though the panel spoke. A name that the screen's edge would cut is hidden
+    /// the same way, rather than read in part.
     /// </summary>
     private void HideUnderTheInterface()
     {
@@ -189,7 +191,7 @@ public sealed class HeadTextPad : GUIPadBase
 
         foreach (var item in allItems)
         {
-            if (item.BubbleBounds is { } bubble && clearance.Reaches(bubble))
+            if (item.BubbleBounds is { } bubble && clearance.Reaches(bubble.Grown(BubbleMargin)))
                 item.HideBubble();
         }
     }
