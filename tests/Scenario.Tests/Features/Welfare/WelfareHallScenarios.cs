@@ -266,8 +266,11 @@ public sealed class WelfareHallScenarios
         Assert.True(pad.IsShown("Pad_LoginAward3/monthList/0/Mask"));
         MountShots.AtBothSizes(game, "welfare-fortnight");
 
-        // Day 2 waits for the next day logged in; a taken day is not given twice.
+        // The day on show is marked, and only that one. Day 2 waits for the next day logged in; a taken day is not
+        // given twice.
+        Assert.Equal([1, 0], Marks());
         pad.Click("Pad_LoginAward3/monthList/1").WaitFor("Crystal Pouch");
+        Assert.Equal([0, 1], Marks());
         Assert.False(pad.Find<Button>("Pad_LoginAward3/GetBtn").Touchable);
         Take(2);
         PrizeCentreScenarios.ExpectRefusal(game, WelfareHallRefusals.NotReached);
@@ -312,6 +315,13 @@ public sealed class WelfareHallScenarios
         game.RunUntil(() => pad.Find<Button>("Pad_LoginAward3/GetBtn").Touchable);
         pad.Click("Pad_LoginAward3/GetBtn");
         game.RunUntil(() => game.Me.DoubleWeekTaken.SetEquals([1]));
+
+        int[] Marks() =>
+            [
+                .. Enumerable
+                    .Range(0, 2)
+                    .Select(i => pad.Find<Panel>($"Pad_LoginAward3/monthList/{i}").Controller("button")!.Index),
+            ];
 
         void Take(int day) =>
             Requests.Send(

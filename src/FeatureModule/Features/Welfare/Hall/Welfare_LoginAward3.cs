@@ -63,6 +63,9 @@ public sealed class Welfare_LoginAward3(Panel self) : UIComponentBase(self)
         cell.Name = $"{row.DAY}";
         dayCell.BindCom((Panel)cell);
         dayCell.SetInfo(row);
+        // The day on show is marked, as the login days' tab marks its own.
+        var mark = ((Panel)cell).Controller("button");
+        mark?.Index = row.DAY == selectDay ? 1 : 0;
     }
 
     private void OnClickDay(UiEvent click)
@@ -78,6 +81,7 @@ public sealed class Welfare_LoginAward3(Panel self) : UIComponentBase(self)
         if (day < 1 || day > sortSignAwardConfigList.Count)
             return;
         selectDay = day;
+        view.MonthList.Refresh();
         var row = sortSignAwardConfigList[day - 1];
         var items = ItemHelper.GetRechargeInfo(row.REWARD);
         for (var i = 0; i < previewItems.Count; i++)
