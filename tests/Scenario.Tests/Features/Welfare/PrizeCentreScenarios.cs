@@ -341,6 +341,19 @@ public sealed class PrizeCentreScenarios
         Assert.True(pad.In("AwardUiList/0").Shows("Spend 200 diamonds today"));
     }
 
+    /// <summary>The top-up tiers in all are the prize centre's but shown in the recharge gift window.</summary>
+    [Fact]
+    public void A_top_up_tier_taken_in_the_recharge_gift_window_goes_behind_the_tiers_still_to_reach()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 10);
+        var pad = RechargeGiftScenarios.OpenGifts(game).Click("LeftTog/Tog_5").WaitFor("Top-up total");
+        Assert.True(pad.In("CostAndTopUpCom/AwardUiList/0").Shows("Top up 60 diamonds"));
+
+        pad.Click("CostAndTopUpCom/AwardUiList/0/getBtn");
+        game.RunUntil(() => pad.In("CostAndTopUpCom/AwardUiList/0").Shows("Top up 300 diamonds"));
+        Assert.False(pad.Find<Button>("CostAndTopUpCom/AwardUiList/0/getBtn").Enabled);
+    }
+
     [Fact]
     public void A_tier_naming_a_reward_for_each_day_gives_the_one_its_row_shows()
     {

@@ -379,6 +379,13 @@ public sealed class AcceptPrizePad_RefreshPad : AEvent<int>
     public override void Run(int tab) => GUIManager.Instance.GetActivePad<AcceptPrizePad>()?.Refresh(tab);
 }
 
+/// <summary>The recharge gift window shows the top-up tiers in all and of successive days, so it redraws its tab too.</summary>
+[Event(EventNames.AcceptPrizeSystem_RefreshPad)]
+public sealed class RechargeGiftPad_AcceptPrizeRefresh : AEvent<int>
+{
+    public override void Run(int tab) => GUIManager.Instance.GetShowingPad<RechargeGiftPad>()?.Refresh();
+}
+
 [Event(EventNames.AcceptPrizeSystem_CloseLeftTog)]
 public sealed class AcceptPrizePad_CloseLeftTog : AEvent<int>
 {

@@ -159,7 +159,6 @@ public static partial class AcceptPrizeSystem
         Data.AddItemToReceiveLastCharge(msg.RewardID);
         RefreshPad(CheckIsCloseCurActivity(9) ? PrizeTab.Shown : PrizeTab.ContinueCharge);
         AddCalOtherPadRed(14009, "RechargeGiftPad");
-        RefreshContinueChargeTab();
     }
 
     public static void GetLeiChongInfo(S_GET_LEICHONG_INFO msg)
@@ -299,15 +298,11 @@ public static partial class AcceptPrizeSystem
         AddCalRed(14003);
     }
 
-    /// <summary>The top-up days are shown by the recharge gift pad, which redraws its tab on its own refresh.</summary>
-    private static void RefreshContinueChargeTab() => MainGame.EventSystem.Run(EventNames.RechargeGiftPad_Refresh);
-
     public static void RefreshContinueChargeReward(string text)
     {
         Data.UpdateReceiveLastCharge(text);
         RefreshPad(PrizeTab.ContinueCharge);
         AddCalOtherPadRed(14009, "RechargeGiftPad");
-        RefreshContinueChargeTab();
     }
 
     public static void RefreshContinueChargeDay(int value)
@@ -315,7 +310,6 @@ public static partial class AcceptPrizeSystem
         Data.UpdateLastChargeDay(value);
         RefreshPad(PrizeTab.ContinueCharge);
         AddCalOtherPadRed(14009, "RechargeGiftPad");
-        RefreshContinueChargeTab();
     }
 
     public static void RefreshWeekCardPower() => Data.GetDailyWishData().ForEach(gift => gift.RefreshWeekCardPower());
