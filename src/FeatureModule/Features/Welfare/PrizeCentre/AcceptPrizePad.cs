@@ -172,6 +172,8 @@ public sealed class AcceptPrizePad : GUIPadBase
         Data.Type = tab;
         LoggerHelper.Debug($">>>>>>>>>>>OnClickEvent GameDataManager.AcceptPrizeData.Type<<<<<<<<<<<{tab}");
         view.LeftToggle.SelectedIndex = tab;
+        // A tab opened by a link may sit below the list's fold.
+        view.LeftToggle.ScrollToIndex(tab);
         view.PadCtrl.Index = tab;
         view.MonthCardCom.Visible = ShowsBothMonthCards;
         view.WeekCardCom.Visible = tab != PrizeTab.MonthCard || !ShowsBothMonthCards;
