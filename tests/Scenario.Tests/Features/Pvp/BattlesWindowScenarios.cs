@@ -26,4 +26,41 @@ public sealed class BattlesWindowScenarios
             game.RunUntil(() => GUIManager.Instance.GetShowingPad<QKHF.SinglePvpPad>() is null);
         }
     }
+
+    [Fact]
+    public void The_rules_of_a_mode_without_stages_stand_alone_and_a_mode_with_stages_opens_on_them()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 35);
+        game.CloseLoginOffers();
+
+        // The shifting threes and the clan battle have no stage table: their page shows the rules alone.
+        foreach (
+            var (link, ready, rules) in new[]
+            {
+                ("openui_SinglePvpPad_1_0", "Choose forms", "in the forms you have chosen"),
+                ("openui_SinglePvpPad_2_1", "Guild battle points", "The guilds fight for the city"),
+            }
+        )
+        {
+            GameHelper.ExecuteUrl($"<a href='{link}'></a>");
+            var pad = game.Pad("SinglePvpPad").WaitFor(ready);
+            pad.Click("helpBtn");
+            pad.WaitFor(rules);
+            Assert.False(pad.IsShown("HelpNotesComponent/rankTog"), link);
+            Assert.Equal(0, pad.Find<ListView>("HelpNotesComponent/leftBtnList").Count);
+            game.Shots(link == "openui_SinglePvpPad_1_0" ? "shifting-rules" : "clan-battle-rules");
+            pad.Click("HelpNotesComponent/closeBtn");
+            GUIManager.Instance.ClosePad("SinglePvpPad");
+            game.RunUntil(() => GUIManager.Instance.GetShowingPad<QKHF.SinglePvpPad>() is null);
+        }
+
+        // Three on three opens on its six stages, the first chosen, without the one-on-one's stage reward.
+        GameHelper.ExecuteUrl("<a href='openui_SinglePvpPad_1_1'></a>");
+        var threes = game.Pad("SinglePvpPad").WaitFor("You have no fixed team yet.");
+        threes.Click("helpBtn");
+        threes.WaitFor("Stages and rules").WaitFor("Bronze I");
+        Assert.True(threes.IsShown("HelpNotesComponent/rankTog"));
+        Assert.Equal(6, threes.Find<ListView>("HelpNotesComponent/leftBtnList").Count);
+        Assert.False(threes.Shows("Stage reward"));
+    }
 }
