@@ -493,8 +493,14 @@ public sealed class ArenaScenarios
         game.RunUntil(() => game.Me.ArenaPoints == 25 * left);
         Assert.Equal(0, game.Server.Area<ArenaArea>().ChallengesLeft(game.Me));
 
-        // The points swept reach the rewards of 50 and 100 points, which can be taken at once.
+        // The tip tells the points gained and the place held, which a sweep does not change.
+        var place = game
+            .Server.Accounts.Shared<ArenaLadder>()
+            .RankOf(game.Server.Accounts.Shared<ArenaLadder>().OfPlayer(game.Me.Id)!);
         var tips = game.Pad("MainTipPad").WaitFor("Tap anywhere to close");
+        tips.In("ItemBigTips").WaitFor($"Points +{25 * left}").WaitFor($"Place {place}");
+
+        // The points swept reach the rewards of 50 and 100 points, which can be taken at once.
         game.ClickAt(tips.Find("ItemBigTips/close").StageCentre + new Vector2(0, 250));
         game.RunUntil(() => !tips.Shows("Tap anywhere to close"));
         pad.Click("pointRewardBtn");
