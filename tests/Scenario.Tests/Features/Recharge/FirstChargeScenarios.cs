@@ -43,6 +43,7 @@ public sealed class FirstChargeScenarios
         game.Pad("MainPad").Click("menuBtn").Click("RightDownMenuComponent/74");
         pad = game.Pad("FirstChargePad");
         pad.Click("RewardChange1").WaitFor("Claim");
+        game.RunUntil(() => pad.IsShown("leftBtn/reddot"));
         game.Screenshot("first-charge-day-gifts");
         pad.Click("receiveBtn");
         game.RunUntil(() => game.Server.Items.Count(game.Me, WolfWhistle) == 1);
