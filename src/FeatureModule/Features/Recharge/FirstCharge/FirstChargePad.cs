@@ -184,13 +184,13 @@ public sealed class FirstChargePad : GUIPadBase
         var day = Data.CalcCurrDay();
         var toggle = currToggle;
         if (Me.totalPayDiamond < 1)
-            SetReceiveBtn(Text("Charge2"), grey: false);
+            UpdateReceiveBtnInfo(Text("Charge2"), grey: false);
         else if (day >= toggle)
-            SetReceiveBtn(Text("havereceive"), grey: true);
+            UpdateReceiveBtnInfo(Text("havereceive"), grey: true);
         else if (toggle == day + 1 && Data.FirstChargeReceiveState == 0)
-            SetReceiveBtn(Text("receive"), grey: false);
+            UpdateReceiveBtnInfo(Text("receive"), grey: false);
         else
-            SetReceiveBtn(Text("notreceive"), grey: true);
+            UpdateReceiveBtnInfo(Text("notreceive"), grey: true);
 
         var key = toggle + 2;
         if (Data.rewardData.TryGetValue(key, out var rewards) && Data.modelID.TryGetValue(key, out var model))
@@ -225,15 +225,15 @@ public sealed class FirstChargePad : GUIPadBase
         reward.ProgressBar.Value = today;
         if (payDay > FirstChargeData.Days - 1)
         {
-            SetReceiveBtn(Text("havereceive"), grey: true);
+            UpdateReceiveBtnInfo(Text("havereceive"), grey: true);
             reward.ProgressBar.Value = need;
         }
         else if (today < need)
-            SetReceiveBtn(Text("Charge2"), grey: false);
+            UpdateReceiveBtnInfo(Text("Charge2"), grey: false);
         else if (Data.FirstChargeContinueDay == payDay + 1)
-            SetReceiveBtn(Text("havereceive"), grey: true);
+            UpdateReceiveBtnInfo(Text("havereceive"), grey: true);
         else
-            SetReceiveBtn(Text("receive"), grey: false);
+            UpdateReceiveBtnInfo(Text("receive"), grey: false);
 
         var key = currToggle + 2;
         if (Data.rewardData.TryGetValue(key, out var rewards) && Data.modelID.TryGetValue(key, out var model))
@@ -243,7 +243,7 @@ public sealed class FirstChargePad : GUIPadBase
     }
 
     /// <summary>A grey button stops taking clicks and loses its glow; a live one takes them again and glows.</summary>
-    private void SetReceiveBtn(string title, bool grey)
+    private void UpdateReceiveBtnInfo(string title, bool grey)
     {
         var button = view.RewardView.ReceiveBtn;
         button.Title = title;
