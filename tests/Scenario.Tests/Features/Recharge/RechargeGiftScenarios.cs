@@ -596,6 +596,15 @@ public sealed class RechargeRankScenarios
         var look = game.Sandbox.Sent.OfType<S_GET_ALL_RECHARGE_RANK_INFO>().Last().AllRechargeRank[0].Model;
         Assert.Contains($"5,{isolde.ItemsIn(Pack.Worn).MinBy(piece => piece.ItemIndex)!.ItemID}", look.Split(';'));
         Assert.Contains("21,4111", look.Split(';'));
+        // The chosen place is marked on a plain row as on a striped one.
+        Assert.True(cross.IsShown("page/list/0/selection"));
+        cross.Click("page/list/1");
+        game.RunUntil(() => cross.Text("page/playerName") == "Not ranked");
+        Assert.True(cross.IsShown("page/list/1/selection"));
+        Assert.False(cross.IsShown("page/list/0/selection"));
+        game.RunFor(1);
+        game.Screenshot($"cross-recharge-rank-second-place-{width}");
+        cross.Click("page/list/0");
         game.RunFor(1);
         game.Screenshot($"cross-recharge-rank-{width}");
 
