@@ -1,3 +1,4 @@
+using System.Globalization;
 using Lanternfall.Sandbox;
 using static Lanternfall.Harness.SampleIds;
 
@@ -509,6 +510,42 @@ public sealed class ArenaScenarios
         Assert.False(rewards.IsShown("pointRewardList/3/getRewardBtn"));
         rewards.Click("pointRewardList/2/getRewardBtn");
         game.RunUntil(() => game.Me.ArenaPointRewards.Count == 1);
+    }
+
+    [Fact]
+    public void Challenges_are_bought_from_their_count_the_purchase_offering_what_is_left_of_the_day_s_ten()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, player) => (player.Level, player.Wallet[Currency.BoundDiamond]) = (35, 300)
+        );
+        game.CloseLoginOffers();
+        game.OpenBattles();
+        var pad = game.Pad("SinglePvpPad").WaitFor("Other opponents");
+        var free = game.Server.Tables.Constant(ArenaArea.FreeChallengesConstant);
+        game.RunUntil(() => pad.Text("addNumBtn") == free.ToString(CultureInfo.InvariantCulture));
+
+        // The purchase opens at the most the day still sells, priced at the ticket's twenty bound diamonds each.
+        pad.Click("addNumBtn");
+        var buy = game.Pad("ToolPad").WaitFor("Quick Purchase").WaitFor("Arena Ticket").WaitFor("You can buy 10 more.");
+        Assert.Equal("10", buy.Text("numberTextValue"));
+        Assert.Equal("200", buy.Text("totalTextValue"));
+        game.Shots("arena-buy");
+        buy.ClickText("Confirm");
+        game.RunUntil(() => game.Server.Items.Count(game.Me, 160801) == 10);
+        Assert.Equal(100, game.Me.Balance(Currency.BoundDiamond));
+        game.RunUntil(() => pad.Text("addNumBtn") == (free + 10).ToString(CultureInfo.InvariantCulture));
+
+        // The day's ten are bought: the server sells no eleventh.
+        game.SendRefused(
+            new C_SHOP_BUY
+            {
+                ShopID = 2701,
+                Num = 1,
+                Type = 14,
+            },
+            ShopRefusals.LimitReached
+        );
+        Assert.Equal(10, game.Server.Items.Count(game.Me, 160801));
     }
 
     [Fact]
