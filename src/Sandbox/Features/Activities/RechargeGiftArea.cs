@@ -2,8 +2,9 @@ namespace Lanternfall.Sandbox;
 
 /// <summary>
 /// The recharge gifts: single recharges (type 26), where each recharge of at least a tier's amount earns one take of
-/// its reward, up to the tier's count; and the continuity recharge (27), a reward for each of three days on which 60
-/// diamonds are recharged, and a target for 180 a day kept to the third day. Each recharge is told at once.
+/// its reward, up to the tier's count; and the continuity recharge (27), a reward for each of the six days that its tab
+/// shows on which 60 diamonds are recharged, and a target for 180 a day kept to the third day. Each recharge is told
+/// at once.
 /// </summary>
 public sealed class RechargeGiftArea : BackStageKindArea, IHearsRecharges
 {
@@ -14,7 +15,8 @@ public sealed class RechargeGiftArea : BackStageKindArea, IHearsRecharges
     private const int TargetClaim = 3;
     private const int Progress = 4;
     private const int SingleProgress = 3;
-    private const int Days = 3;
+    private const int Days = 6;
+    private const int TargetDays = 3;
     private const int DayNeed = 60;
 
     public static readonly IReadOnlyList<BaseCommonOneRechargeMsg> SingleTiers =
@@ -42,7 +44,7 @@ public sealed class RechargeGiftArea : BackStageKindArea, IHearsRecharges
         Id = 1,
         TargetRecharge = 180,
         Idx = 1,
-        Day = Days,
+        Day = TargetDays,
         Reward = "1,140101,2",
     };
 

@@ -365,6 +365,33 @@ public sealed class RechargeGiftScenarios
         Assert.Equal(3, GameDataManager.RechargeGiftData.AccumlatedRechargeDays);
     }
 
+    /// <summary>The daily top-ups run the six days that their tab shows: the sixth day's award is taken on that day.</summary>
+    [Fact]
+    public void The_daily_top_ups_give_the_award_of_their_sixth_day()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                player.Level = 10;
+                server.Advance(5 * 86400);
+                player.RechargedByDay[server.Area<CalendarArea>().Today] = 60;
+            }
+        );
+        var pad = game.Open("RechargeGiftPad");
+        pad.Click("LeftTog/Tog_1").WaitFor("180 a day");
+        game.RunUntil(() => pad.IsShown("ContinuousRechargeComponent/TotalDayList/5/red"));
+        var dust = Count(game, Dust);
+        pad.Click("ContinuousRechargeComponent/ItemList/0/ReceiveBtn");
+        game.RunUntil(() => Count(game, Dust) == dust + 3);
+        game.TapRewardsAway();
+        pad.WaitFor("Claimed");
+        game.Screenshot("recharge-gifts-daily-sixth-day");
+        game.Refused(
+            "You have not reached that reward yet.",
+            () => CServicesBackStageApp.SendContinuityRechargeInfo(2, 2701, 5)
+        );
+    }
+
     [Fact]
     public void Spent_diamonds_reach_the_daily_spending_tier_and_the_spending_rewards()
     {
