@@ -148,8 +148,8 @@ public sealed class GiftScenarios
     public void Recharge_gifts_follow_each_recharge_and_give_each_take_once()
     {
         using var game = TestGame.EnterWorld();
-        game.RunUntil(() => Gifts.PlayerCommonOneRecharges.Count == 2 && Gifts.ContinuousChargingDic.Count == 3);
-        Assert.Equal(3, Gifts.ContinuousChargingDicByDay.Count);
+        game.RunUntil(() => Gifts.PlayerCommonOneRecharges.Count == 2 && Gifts.ContinuousChargingDic.Count == 6);
+        Assert.Equal(6, Gifts.ContinuousChargingDicByDay.Count);
         Assert.Single(Gifts.ContinuousChargingTargetByMoney[180]);
 
         game.Refused(
