@@ -51,7 +51,7 @@ public sealed class HeroGhostScenarios
         var pad = game.Pad("SinglePvpPad");
         pad.Click("LeftTog/3");
         pad.WaitFor("Enter the Field").WaitFor("No hero has risen yet.").WaitFor("Entries left today: 3");
-        pad.WaitFor("At the season's end").WaitFor("A won duel");
+        pad.WaitFor("The season's hero, at its end").WaitFor("A won duel");
         game.Shots("hero-duel");
         pad.Click("rankBtn");
         pad.WaitFor("Hero duel ranking");
