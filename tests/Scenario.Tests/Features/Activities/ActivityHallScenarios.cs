@@ -8,6 +8,7 @@ public sealed class ActivityHallScenarios
 {
     private const int Potion = 112102;
     private const int Patrol = 204;
+    private const int PatrolTask = 302;
 
     private static ActivitiesData Data => GameDataManager.activitiesData;
 
@@ -115,7 +116,6 @@ public sealed class ActivityHallScenarios
     [Fact]
     public void A_task_s_go_leads_away_only_while_its_activity_is_open()
     {
-        const int PatrolTask = 302;
         using var game = TestGame.EnterWorld();
         var hall = OpenHall(game);
         hall.Click("Tog_2").WaitFor("Today's points");
@@ -208,6 +208,36 @@ public sealed class ActivityHallScenarios
         hall.Click("TaskItemList/0/getBtn");
         game.RunUntil(() => crypt.state == TaskItemData.Claimed);
         Assert.Equal(before + crypt.expNum, game.Me.Exp);
+    }
+
+    [Fact]
+    public void A_level_reached_with_the_hall_open_keeps_its_counts_claims_and_points()
+    {
+        using var game = TestGame.EnterWorld((_, me) => (me.Level, me.Exp) = (50, 0));
+        var points = game.Server.Area<ActivePointsArea>();
+        points.Join(game.Me, ActivePointsArea.CryptActivity, 2);
+        points.Join(game.Me, Patrol);
+        var hall = OpenHall(game);
+        hall.WaitFor("40");
+        hall.Click("rewardList/0/Item");
+        game.RunUntil(() => Data.activeReward[0].isGet);
+        hall.Click("Tog_2").WaitFor("Crypt runner");
+
+        // The crypt runner's experience lifts the character a level, which rebuilds the calendar for it.
+        game.Me.Exp = game.Server.Area<CharacterArea>().ExpToLevelUp(game.Me) - 10;
+        hall.Click("TaskItemList/0/getBtn");
+        game.RunUntil(() => PadDataManager.characterInfo.level == 51);
+        game.RunUntil(() =>
+            Data.dayTask.Exists(task => task.cfg.ACTIVITY_ID == PatrolTask && task.state == TaskItemData.Ready)
+        );
+        var patrol = Data.dayTask.FindIndex(task => task.cfg.ACTIVITY_ID == PatrolTask);
+        Assert.Equal("Walk the noon patrol: 1/1", hall.Text($"TaskItemList/{patrol}/hint"));
+        Assert.True(hall.IsShown($"TaskItemList/{patrol}/getBtn"));
+        Assert.Equal(TaskItemData.Claimed, Data.dayTask.Find(task => task.cfg.ACTIVITY_ID == 301)!.state);
+        Assert.True(Data.activeReward[0].isGet);
+        Assert.Equal([20, 40, 40, 40], Data.activeReward.Select(box => box.curValue));
+        Assert.True(hall.IsShown("rewardList/1/redPoint"));
+        Assert.Equal(2, Data._ActivityDataDic[ActivePointsArea.CryptActivity].joinedCount);
     }
 
     [Fact]

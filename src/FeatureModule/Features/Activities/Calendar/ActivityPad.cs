@@ -537,13 +537,18 @@ public sealed class ActivitiesPad_ShowActivityTips : AEvent<int, Widget>
         GUIManager.Instance.GetShowingPad<ActivityPad>()?.ShowActivityTips(activityId, target);
 }
 
-/// <summary>A new level, or the whole state at login and at the day's turn, rebuilds the calendar.</summary>
+/// <summary>
+/// A new level, or the whole state at login and at the day's turn, rebuilds the calendar. The login and the day's turn
+/// ask for the points themselves; a new level asks for them here.
+/// </summary>
 [Event(EventNames.OnMainRolePropertyChanged)]
 public sealed class ActivitiesPad_RefreshData : AEvent<EventData_OnMainRolePropertyChanged>
 {
     public override void Run(EventData_OnMainRolePropertyChanged change)
     {
-        if (change.Data.Key is (int)UtilityTools.RewardTypeConstant.LEVEL or 0)
+        if (change.Data.Key == (int)UtilityTools.RewardTypeConstant.LEVEL)
+            ActivitySystem.RebuildForCharacter();
+        else if (change.Data.Key == 0)
             GameDataManager.activitiesData.Init();
     }
 }

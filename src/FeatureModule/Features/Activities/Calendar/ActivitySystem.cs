@@ -122,6 +122,16 @@ public static partial class ActivitySystem
         SaveActivityRed();
     }
 
+    /// <summary>
+    /// Rebuilds the calendar for a character whose level or career has changed, and asks again for the counts, claims
+    /// and points: the rebuilt lists start with nothing done, and would read so until the hall next asked.
+    /// </summary>
+    public static void RebuildForCharacter()
+    {
+        Data.Init();
+        CServicesWelfareHall.SendActiveInfo();
+    }
+
     /// <summary>The server says something changed: the whole state is asked for again.</summary>
     public static void SaveActivityAppRed() => CServicesWelfareHall.SendActiveInfo();
 

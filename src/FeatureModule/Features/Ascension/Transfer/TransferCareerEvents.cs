@@ -75,7 +75,7 @@ namespace NetSocket.Handler
             }
 
             TransferCareerSystem.OnTransferFirst(Msg);
-            GameDataManager.activitiesData.Init();
+            ActivitySystem.RebuildForCharacter();
             PadDataManager._fasionData.InitFashionInfo();
             PadDataManager.TreasureData.RefreshFashionInfo();
         }
