@@ -79,11 +79,7 @@ public sealed class GiftBagScenarios
     public void A_bag_that_ends_leaves_the_window_and_the_last_one_ending_closes_it_and_its_app()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 10);
-        var mall = game.Open("ShoppingMallPad").Tab("TabPad_RechargePad");
-        mall.Click("DiamondBagList/0/rechargeBtn");
-        game.Pad("ToolPad").WaitFor("Buy 60 Diamonds").Click("ToolDialogTip/sureBtn");
-        mall.Click("return");
-        var pad = game.Pad("LimitTimeGiftBagPad").WaitFor("Dawn Traveller's Bag").WaitFor("Ember Guild Bag");
+        var pad = OpenBagsByFirstTopUp(game).WaitFor("Dawn Traveller's Bag");
 
         // The guild bag runs an hour and a half: once it is over its tag goes, and the server sells it no more.
         Pass(game, 5400 + 2);
@@ -102,6 +98,33 @@ public sealed class GiftBagScenarios
         game.RunFor(0.5f);
         Assert.True(main.IsShown("RightDownMenuComponent/74"));
         Assert.False(main.IsShown("RightDownMenuComponent/701"));
+    }
+
+    [Fact]
+    public void A_bag_that_ends_leaves_the_window_also_when_every_bag_has_been_looked_at()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 10);
+        var pad = OpenBagsByFirstTopUp(game);
+        pad.Click("LeftTagUiList/2").WaitFor("A ring for guild members");
+        pad.Click("LeftTagUiList/1").Click("LeftTagUiList/0");
+
+        // The guild bag ends: no bag is new to the player, so nothing pops up, but the window drops the one that ended
+        // and a tag chosen afterwards shows its own bag.
+        Pass(game, 5400 + 2);
+        game.RunUntil(() => !pad.Shows("Ember Guild Bag"));
+        Assert.Equal(2, pad.Find<ListView>("LeftTagUiList").Count);
+        pad.Click("LeftTagUiList/1").WaitFor("USD 4.99");
+        Assert.Equal(MoneyBag, GameDataManager.LimitTimeGiftBagData.Opentype);
+    }
+
+    /// <summary>Buys the first diamond pack, which opens the bags, and leaves the mall for the window they pop up.</summary>
+    private static UiDriver OpenBagsByFirstTopUp(TestGame game)
+    {
+        var mall = game.Open("ShoppingMallPad").Tab("TabPad_RechargePad");
+        mall.Click("DiamondBagList/0/rechargeBtn");
+        game.Pad("ToolPad").WaitFor("Buy 60 Diamonds").Click("ToolDialogTip/sureBtn");
+        mall.Click("return");
+        return game.Pad("LimitTimeGiftBagPad").WaitFor("Ember Guild Bag");
     }
 
     /// <summary>Moves the server's clock on and waits until the client's clock has followed.</summary>

@@ -28,17 +28,21 @@ public static class LimitTimeGiftBagSystem
         OpenUI();
     }
 
-    public static void OpenUI()
+    public static void OpenUI() => TryOpenUI();
+
+    /// <summary>Pops the window up for the current bag, or closes it when none is left; false when it does neither.</summary>
+    private static bool TryOpenUI()
     {
         if (!Data.IsHaveProperty())
         {
             CloseGiftBagPad();
-            return;
+            return true;
         }
 
         if (Array.Exists(Quiet, name => GUIHelper.GetPadByName(name) is { IsShowing: true }) || Data.IsOpenGiftBag())
-            return;
+            return false;
         OpenGiftBagPad();
+        return true;
     }
 
     public static void OpenGiftBagPad()
@@ -55,11 +59,15 @@ public static class LimitTimeGiftBagSystem
         GUIManager.Instance.ClosePad(PadName);
     }
 
-    /// <summary>Once a second of real time, drops a bag that has ended and pops up the next.</summary>
+    /// <summary>
+    /// Once a second of real time, drops a bag that has ended and pops up the next. When nothing pops up (the bag now
+    /// current was looked at already), an open window still drops the ended bag's tag, which would otherwise stand
+    /// for another bag.
+    /// </summary>
     public static void OnUpdate()
     {
-        if (endCheck.TryPass() && IsUpdateData())
-            OpenUI();
+        if (endCheck.TryPass() && IsUpdateData() && !TryOpenUI() && GUIHelper.GetPadByName(PadName) is not null)
+            MainGame.EventSystem.Run(EventNames.LimitTimeGiftBagPad_RefreshData);
     }
 
     /// <summary>Removes the last bag that has ended, one a call.</summary>
