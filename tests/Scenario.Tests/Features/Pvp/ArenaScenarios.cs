@@ -642,6 +642,18 @@ public sealed class ArenaScenarios
             game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>(),
             refusal => refusal.Code == ArenaArea.ChangeWaiting
         );
+
+        // In a fight the button says the opponents stay, and asks for nothing.
+        Pass(61);
+        game.RunUntil(() => pad.Text("ChangeNextBtn") == "Other opponents");
+        pad.Click("playerList/2/challengeBtn");
+        game.WaitForMap(ArenaMap);
+        game.RunUntil(() => GUIManager.Instance.GetShowingPad<QKHF.PvpVsPad>() is null, seconds: 20);
+        game.OpenBattles();
+        pad = game.Pad("SinglePvpPad").WaitFor("Other opponents");
+        pad.Click("ChangeNextBtn");
+        game.Pad("MainTipPad").WaitFor("The opponents cannot be changed during a fight.");
+        Assert.Equal(2, Asked());
     }
 
     [Fact]
