@@ -629,6 +629,12 @@ public sealed class WelfareHallScenarios
             pad.Click("Pad_FeedBack/Toggle_MySubmit").WaitFor("Waiting to be read").WaitFor("Bug");
             MountShots.AtBothSizes(game, "welfare-feedback-list");
 
+            // A report's details: the form sends no title, so they show the report's words without a title line.
+            pad.Click("Pad_FeedBack/FeedBackList/0").WaitFor("The lantern on the bridge flickers.");
+            Assert.False(pad.IsShown("Pad_FeedBack/FeedBackList/1/problemTip1"));
+            Assert.True(pad.IsShown("Pad_FeedBack/FeedBackList/1/problemTip2"));
+            MountShots.AtBothSizes(game, "welfare-feedback-report");
+
             // The first report earned the thank-you gift, by letter; a second report earns none.
             Assert.Contains("6,130008,1", Assert.Single(game.Me.Mails, IsThanks).Attachment);
             game.RunUntil(() => GameDataManager.WelfareData.onlineFeedAwardState);

@@ -385,6 +385,8 @@ public sealed class Welfare_FeedBack(Panel self, GUIPadBase pad) : UIComponentBa
     private static void SetChildNode(Widget cell, BackQuestionData report)
     {
         var row = new WelfarePadViews.SubMyProblemItem(cell);
+        // The form sends no title, so a report's title line shows only when the service gave it one.
+        row.ProblemTip1.Visible = row.ProblemCon1.Visible = report.Title.Length > 0;
         row.ProblemTip1.Text = Text("DetailTip1");
         row.ProblemCon1.Text = Markup.Escape(report.Title);
         row.ProblemTip2.Text = Text("DetailTip");
