@@ -302,6 +302,39 @@ public sealed class PrizeCentreScenarios
         ExpectRefusal(game, WelfareRefusals.PlanJoined);
     }
 
+    /// <summary>The diamond plan's levels all taken, the second plan is offered, for money.</summary>
+    [Fact]
+    public void The_second_plan_is_bought_for_money_once_the_first_is_done_and_pays_out_at_its_levels()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, player) =>
+            {
+                player.Level = 45;
+                player.InvestPlans.Add(11);
+                foreach (var level in new[] { 1101, 1102, 1103 })
+                    player.PayGifts[level] = new GiftCount { Period = 0, Count = 1 };
+            }
+        );
+        PaymentScenarios.CaptureOrders(game);
+        var pad = game.Open("AcceptPrizePad");
+        pad.Click("AcceptPrize_Tog_3").WaitFor("Level 30").WaitFor("USD 19.99");
+        pad.Click("InvestmentPlanCom/funBtn");
+        game.Pad("ToolPad").WaitFor("Buy Second Investment Plan for USD 19.99?").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => GameDataManager.AcceptPrizeData.IsJoinInvestPlanA);
+        pad.WaitFor("Joined");
+
+        var bound = game.Me.Balance(Currency.BoundDiamond);
+        pad.Click("awardUiList/0/funBtn");
+        game.RunUntil(() => game.Me.Balance(Currency.BoundDiamond) == bound + 800);
+        pad.WaitFor("Taken");
+        game.ScreenshotBothSizes("prize-invest-second");
+
+        // The third plan's levels are not this plan's.
+        CServicesVip.SendReceivePayActivityReward(1801, 0);
+        ExpectRefusal(game, WelfareRefusals.PlanNotJoined);
+        Assert.Equal(bound + 800, game.Me.Balance(Currency.BoundDiamond));
+    }
+
     [Fact]
     public void A_spending_tier_is_taken_once_it_is_reached_and_only_once()
     {
