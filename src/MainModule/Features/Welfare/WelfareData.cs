@@ -153,9 +153,15 @@ public partial class WelfareData() : PadData_base("", "")
         return ends.Count >= 2 && ends[0] <= level && level <= ends[1];
     }
 
-    /// <summary>The online list for the character's level as it is now.</summary>
-    public void UpdateOnlineAwardConfig() =>
+    /// <summary>
+    /// The online list for the character's level as it is now. Whether all are taken is counted again with it: a new
+    /// level range may hold gifts of other minutes, which the online dot must count.
+    /// </summary>
+    public void UpdateOnlineAwardConfig()
+    {
         _onlineAwardConfig = GetAwdConfigByType(WelfareConst.ONLINE_AWD_TYPE, (int)Game.CharacterInfo.level);
+        IsGetAllOnLineReward = CheckIsGetAllOnLineReward();
+    }
 
     /// <summary>The item entries of the reward given for feedback; none when the row is missing.</summary>
     public List<string>? GetFeedBackAward(int rewardId) =>

@@ -86,6 +86,31 @@ public sealed class WelfareRuleTests : IDisposable
         Assert.DoesNotContain(rows, award => award.Config.REWARD_ID == 12);
     }
 
+    /// <summary>
+    /// Every online gift of a level range taken stops the online dot's count, but a new range's gifts of other
+    /// minutes are not taken: a level that reaches them counts the dot again.
+    /// </summary>
+    [Fact]
+    public void A_level_into_a_range_with_other_minutes_counts_the_online_gifts_again()
+    {
+        LoadConfigManager.CommonRewardContainer = Build<Config_common_rewardContainer>(
+            "REWARD_ID REWARD_TYPE REQUIREMENT REQUIREMENT_STR REWARD",
+            "31 14 5 1,9 0,1,100",
+            "32 14 10 10,20 0,1,100"
+        );
+        GameDataManager.WelfareData = new WelfareData();
+        var data = GameDataManager.WelfareData;
+        Game.CharacterInfo.level = 5;
+        Game.CharacterInfo.setOnlineTime = 15 * 60;
+        data.SetOnlineAwdList([31]);
+        Assert.True(data.IsGetAllOnLineReward);
+
+        Game.CharacterInfo.level = 10;
+        QKHF.WelfareSystem.RefreshOnlineRward();
+        Assert.False(data.IsGetAllOnLineReward);
+        Assert.True(data.HaveOnlineRwardCanReceive());
+    }
+
     [Fact]
     public void The_lists_sort_by_state_first_and_by_requirement_within_a_state()
     {
