@@ -63,4 +63,34 @@ public sealed class BattlesWindowScenarios
         Assert.Equal(6, threes.Find<ListView>("HelpNotesComponent/leftBtnList").Count);
         Assert.False(threes.Shows("Stage reward"));
     }
+
+    [Fact]
+    public void Escape_closes_a_box_s_tip_before_the_battles_window()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 35);
+        game.CloseLoginOffers();
+
+        // A box out of reach shows what it holds over the page; Escape or its close button takes the tip away alone.
+        foreach (
+            var (link, ready, box) in new[]
+            {
+                ("openui_SinglePvpPad_0_2", "Find a Match", "boxesPanel/rewardBox1"),
+                ("openui_SinglePvpPad_1_0", "Choose forms", "boxesPanel/rewardBox1"),
+                ("openui_SinglePvpPad_1_2", "Find a Round", "boxList/0"),
+            }
+        )
+        {
+            GameHelper.ExecuteUrl($"<a href='{link}'></a>");
+            var pad = game.Pad("SinglePvpPad").WaitFor(ready);
+            pad.Click(box).WaitFor("In this box");
+            game.PressKey(Key.Escape);
+            game.RunUntil(() => !pad.Shows("In this box"));
+            Assert.True(game.IsShowing("SinglePvpPad"), link);
+            pad.Click(box).WaitFor("In this box");
+            pad.Click("boxTipPanel/boxTipCloseBtn");
+            Assert.False(pad.Shows("In this box"), link);
+            game.PressKey(Key.Escape);
+            game.RunUntil(() => !game.IsShowing("SinglePvpPad"));
+        }
+    }
 }

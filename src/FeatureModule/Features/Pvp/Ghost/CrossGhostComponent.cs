@@ -71,7 +71,8 @@ public sealed class CrossGhostComponent(Panel self, GUIPadBase? pad) : UICompone
         );
         view.EnterBtn.Clicked.Set(OnClickEnterBtn);
         view.HelpBtn.Clicked.Set(() => GameHelper.ShowTip_HelpTips(view.HelpBtn, tipLab, ""));
-        view.BoxTipPanelView.BoxTipClose.Clicked.Set(() => view.BoxTip.Index = 0);
+        foreach (var close in new Widget[] { view.BoxTipPanelView.BoxTipClose, view.BoxTipPanelView.BoxTipCloseBtn })
+            close.Clicked.Set(() => view.BoxTip.Index = 0);
         view.BoxList.Renderer = BoxItemRenderer;
         view.BoxList.ItemClicked.Set(OnClickBox);
         view.TogTogCtl.Changed.Set(SetRankReward);

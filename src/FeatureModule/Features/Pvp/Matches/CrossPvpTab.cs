@@ -42,10 +42,10 @@ public sealed class CrossPvpTab
             boxes.RewardProgress,
             tip,
             tipPanel.RewardList,
-            tipPanel.BoxTipClose
+            [tipPanel.BoxTipClose, tipPanel.BoxTipCloseBtn]
         );
 
-    public void BindBoxes(Button[] boxes, ProgressBar progress, Controller tip, ListView tipList, Widget tipClose)
+    public void BindBoxes(Button[] boxes, ProgressBar progress, Controller tip, ListView tipList, Widget[] tipClosers)
     {
         (rewardBoxs, rewardProgress, boxTip, boxRewardList) = (boxes, progress, tip, tipList);
         for (var i = 0; i < boxes.Length; i++)
@@ -55,7 +55,8 @@ public sealed class CrossPvpTab
         }
 
         tipList.Renderer = (index, cell) => PvpItemCells.Show(tempItem, cell, tempBoxRewards.ElementAtOrDefault(index));
-        tipClose.Clicked.Set(() => tip.Index = 0);
+        foreach (var close in tipClosers)
+            close.Clicked.Set(() => tip.Index = 0);
     }
 
     public void InitLanguage(string boxCaption)
