@@ -3,11 +3,31 @@ namespace Lanternfall.Scenario.Tests;
 /// <summary>The battles window as its links open it.</summary>
 public sealed class BattlesWindowScenarios
 {
+    /// <summary>A level-35 player with the login offers out of the way.</summary>
+    private static TestGame Player()
+    {
+        var game = TestGame.EnterWorld((_, player) => player.Level = 35);
+        game.CloseLoginOffers();
+        return game;
+    }
+
+    /// <summary>Opens the battles window by a link, once the page shows this text.</summary>
+    private static UiDriver OpenByLink(TestGame game, string link, string ready)
+    {
+        GameHelper.ExecuteUrl($"<a href='{link}'></a>");
+        return game.Pad("SinglePvpPad").WaitFor(ready);
+    }
+
+    private static void Close(TestGame game)
+    {
+        GUIManager.Instance.ClosePad("SinglePvpPad");
+        game.RunUntil(() => GUIManager.Instance.GetShowingPad<QKHF.SinglePvpPad>() is null);
+    }
+
     [Fact]
     public void A_link_opens_the_battles_window_on_the_page_and_the_toggle_it_names()
     {
-        using var game = TestGame.EnterWorld((_, player) => player.Level = 35);
-        game.CloseLoginOffers();
+        using var game = Player();
 
         // The team battles' page on the toggle the link names, and on its first toggle when the link names none.
         foreach (
@@ -19,19 +39,16 @@ public sealed class BattlesWindowScenarios
             }
         )
         {
-            GameHelper.ExecuteUrl($"<a href='{link}'></a>");
-            var pad = game.Pad("SinglePvpPad").WaitFor(shown);
+            var pad = OpenByLink(game, link, shown);
             Assert.False(pad.Shows(hidden), link);
-            GUIManager.Instance.ClosePad("SinglePvpPad");
-            game.RunUntil(() => GUIManager.Instance.GetShowingPad<QKHF.SinglePvpPad>() is null);
+            Close(game);
         }
     }
 
     [Fact]
     public void The_rules_of_a_mode_without_stages_stand_alone_and_a_mode_with_stages_opens_on_them()
     {
-        using var game = TestGame.EnterWorld((_, player) => player.Level = 35);
-        game.CloseLoginOffers();
+        using var game = Player();
 
         // The shifting threes and the clan battle have no stage table: their page shows the rules alone.
         foreach (
@@ -42,21 +59,18 @@ public sealed class BattlesWindowScenarios
             }
         )
         {
-            GameHelper.ExecuteUrl($"<a href='{link}'></a>");
-            var pad = game.Pad("SinglePvpPad").WaitFor(ready);
+            var pad = OpenByLink(game, link, ready);
             pad.Click("helpBtn");
             pad.WaitFor(rules);
             Assert.False(pad.IsShown("HelpNotesComponent/rankTog"), link);
             Assert.Equal(0, pad.Find<ListView>("HelpNotesComponent/leftBtnList").Count);
             game.Shots(link == "openui_SinglePvpPad_1_0" ? "shifting-rules" : "clan-battle-rules");
             pad.Click("HelpNotesComponent/closeBtn");
-            GUIManager.Instance.ClosePad("SinglePvpPad");
-            game.RunUntil(() => GUIManager.Instance.GetShowingPad<QKHF.SinglePvpPad>() is null);
+            Close(game);
         }
 
         // Three on three opens on its six stages, the first chosen, without the one-on-one's stage reward.
-        GameHelper.ExecuteUrl("<a href='openui_SinglePvpPad_1_1'></a>");
-        var threes = game.Pad("SinglePvpPad").WaitFor("You have no fixed team yet.");
+        var threes = OpenByLink(game, "openui_SinglePvpPad_1_1", "You have no fixed team yet.");
         threes.Click("helpBtn");
         threes.WaitFor("Stages and rules").WaitFor("Bronze I");
         Assert.True(threes.IsShown("HelpNotesComponent/rankTog"));
@@ -67,8 +81,7 @@ public sealed class BattlesWindowScenarios
     [Fact]
     public void Escape_closes_a_box_s_tip_before_the_battles_window()
     {
-        using var game = TestGame.EnterWorld((_, player) => player.Level = 35);
-        game.CloseLoginOffers();
+        using var game = Player();
 
         // A box out of reach shows what it holds over the page; Escape or its close button takes the tip away alone.
         foreach (
@@ -80,8 +93,7 @@ public sealed class BattlesWindowScenarios
             }
         )
         {
-            GameHelper.ExecuteUrl($"<a href='{link}'></a>");
-            var pad = game.Pad("SinglePvpPad").WaitFor(ready);
+            var pad = OpenByLink(game, link, ready);
             pad.Click(box).WaitFor("In this box");
             game.PressKey(Key.Escape);
             game.RunUntil(() => !pad.Shows("In this box"));
