@@ -209,6 +209,30 @@ public sealed class PrizeCentreScenarios
         Assert.True(GameDataManager.AcceptPrizeData.IsBuyAdvManual);
     }
 
+    /// <summary>The manual's highest points are those of its last level: no level is sold past it.</summary>
+    [Fact]
+    public void A_manual_at_its_last_level_sells_no_more_levels()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, player) =>
+            {
+                player.Give(Currency.Diamond, 500);
+                player.Manual.Points = 1000;
+            }
+        );
+        var pad = game.Open("AcceptPrizePad");
+        pad.Click("AcceptPrize_Tog_9").WaitFor("Level 10");
+        var asked = game.Sandbox.Requests.OfType<C_BUY_PRIVILEGE_LEVEL>().Count();
+        pad.Click("addExpBtn");
+        game.Pad("ToolPad").WaitFor("Buy a manual level for 50 diamonds?").Click("ToolDialogTip/sureBtn");
+        game.Screen.WaitFor("Your manual is at its highest level.");
+        Assert.Equal(asked, game.Sandbox.Requests.OfType<C_BUY_PRIVILEGE_LEVEL>().Count());
+
+        CServicesVip.SendBuyPrivilegeLevel();
+        ExpectRefusal(game, WelfareRefusals.ManualFull);
+        Assert.Equal(500, game.Me.Balance(Currency.Diamond));
+    }
+
     [Fact]
     public void A_manual_task_in_progress_goes_where_it_is_done_and_the_centre_comes_back_to_the_page_it_left()
     {
