@@ -117,6 +117,33 @@ public sealed class GiftBagScenarios
         Assert.Equal(MoneyBag, GameDataManager.LimitTimeGiftBagData.Opentype);
     }
 
+    [Fact]
+    public void A_bag_offered_into_the_place_of_one_bought_shows_in_the_open_window_though_it_does_not_pop_up()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 10);
+        var pad = OpenBagsByFirstTopUp(game);
+        pad.Click("LeftTagUiList/2").WaitFor("A ring for guild members");
+        game.Me.Give(Currency.Diamond, 300);
+        game.RunUntil(() => PadDataManager.characterInfo.yb >= 300);
+        pad.Click("LeftTagUiList/0").Click("Buybtn");
+        game.Pad("ToolPad").WaitFor("Buy the Dawn Traveller's Bag").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => !pad.Shows("Dawn Traveller's Bag"));
+
+        // The server offers the bag again: it takes the place the purchase freed, before the two bags already looked
+        // at, so the window does not pop up for it, but the open window lists it and each tag shows its own bag.
+        game.Me.GiftBags[DiamondBag] = game.Server.Now / 1000 + 3600;
+        game.Me.SendProperty(
+            LimitTimeGiftBagArea.PropertyKey,
+            0,
+            game.Server.Area<LimitTimeGiftBagArea>().Text(game.Me)
+        );
+        game.RunUntil(() => GameDataManager.LimitTimeGiftBagData.Property.ContainsKey(DiamondBag));
+        pad.WaitFor("Dawn Traveller's Bag");
+        Assert.Equal(3, pad.Find<ListView>("LeftTagUiList").Count);
+        pad.Click("LeftTagUiList/2").WaitFor("A ring for guild members");
+        Assert.Equal(GuildBag, GameDataManager.LimitTimeGiftBagData.Opentype);
+    }
+
     /// <summary>Buys the first diamond pack, which opens the bags, and leaves the mall for the window they pop up.</summary>
     private static UiDriver OpenBagsByFirstTopUp(TestGame game)
     {

@@ -25,7 +25,7 @@ public static class LimitTimeGiftBagSystem
 
         // The app was not closed before its first bag, only not open yet: the menus look at the bags again.
         MainMenuAppSystem.RefreshAppData();
-        OpenUI();
+        OpenUIOrRefresh();
     }
 
     public static void OpenUI() => TryOpenUI();
@@ -60,14 +60,21 @@ public static class LimitTimeGiftBagSystem
     }
 
     /// <summary>
-    /// Once a second of real time, drops a bag that has ended and pops up the next. When nothing pops up (the bag now
-    /// current was looked at already), an open window still drops the ended bag's tag, which would otherwise stand
-    /// for another bag.
+    /// Pops the window up as <see cref="OpenUI"/> does. When nothing pops up (the bag now current was looked at
+    /// already), an open window is still drawn again: its tags follow the bags' places, which a bag come or gone has
+    /// moved, so they would otherwise stand for other bags.
     /// </summary>
+    private static void OpenUIOrRefresh()
+    {
+        if (!TryOpenUI() && GUIHelper.GetPadByName(PadName) is not null)
+            MainGame.EventSystem.Run(EventNames.LimitTimeGiftBagPad_RefreshData);
+    }
+
+    /// <summary>Once a second of real time, drops a bag that has ended and pops up the next.</summary>
     public static void OnUpdate()
     {
-        if (endCheck.TryPass() && IsUpdateData() && !TryOpenUI() && GUIHelper.GetPadByName(PadName) is not null)
-            MainGame.EventSystem.Run(EventNames.LimitTimeGiftBagPad_RefreshData);
+        if (endCheck.TryPass() && IsUpdateData())
+            OpenUIOrRefresh();
     }
 
     /// <summary>Removes the last bag that has ended, one a call.</summary>
