@@ -251,6 +251,17 @@ public sealed class ActivityHallScenarios
     }
 
     [Fact]
+    public void The_market_trading_s_go_opens_the_market_where_its_trades_count()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 20);
+        var hall = OpenHall(game);
+        var row = Data.recommend.FindIndex(data => data.cfg.ACTIVITY_ID == ActivePointsArea.MarketActivity);
+        hall.Click($"ActivityItemList/{row}/go");
+        game.Pad("ShoppingMallPad").WaitFor("Goods");
+        Assert.True(GUIManager.Instance.GetShowingPad<QKHF.ShoppingMallPad>()?.MarketPad?.IsShowing);
+    }
+
+    [Fact]
     public void The_team_tasks_go_opens_the_team_lobby_on_the_daily_team_task()
     {
         using var game = TestGame.EnterWorld((_, me) => me.Level = 20);
