@@ -261,13 +261,21 @@ public sealed class ActivityHallScenarios
         Assert.True(GUIManager.Instance.GetShowingPad<QKHF.ShoppingMallPad>()?.MarketPad?.IsShowing);
     }
 
-    [Fact]
-    public void The_team_tasks_go_opens_the_team_lobby_on_the_daily_team_task()
+    [Theory]
+    [InlineData("the activity", "Tog_0"), InlineData("its daily task", "Tog_2"), InlineData("its weekly task", "Tog_3")]
+    public void The_team_tasks_go_opens_the_team_lobby_on_the_daily_team_task(string from, string tab)
     {
         using var game = TestGame.EnterWorld((_, me) => me.Level = 20);
         var hall = OpenHall(game);
-        var row = Data.recommend.FindIndex(data => data.cfg.ACTIVITY_ID == 202);
-        hall.Click($"ActivityItemList/{row}/go");
+        hall.Click(tab);
+        game.RunFor(0.2f);
+        var go = from switch
+        {
+            "the activity" => $"ActivityItemList/{Data.recommend.FindIndex(data => data.cfg.ACTIVITY_ID == 202)}/go",
+            "its daily task" => $"TaskItemList/{Data.dayTask.FindIndex(task => task.cfg.FOR_FIND_DATA == 202)}/goBtn",
+            _ => $"TaskItemList/{Data.weekTask.FindIndex(task => task.cfg.FOR_FIND_DATA == 202)}/goBtn",
+        };
+        hall.Click(go);
         game.Pad("TeamPad");
         game.RunUntil(() => GameDataManager.teamPadData.CurrentSelectSrcID == TeamTaskArea.TeamTaskTarget);
         Assert.False(game.IsShowing("TeamWindowPad"));
