@@ -339,6 +339,35 @@ public sealed class GemScenarios
     }
 
     [Fact]
+    public void A_gem_in_its_hole_is_replaced_by_the_best_of_its_kind_in_the_bag_and_taken_off_from_its_upgrade_view()
+    {
+        using var game = WithWeaponGems($"0,0,0;{ChippedGarnet},0,0;0,0,0;0,0,0", []);
+        var pad = game.Open("BuildEquipPad").Tab("TabPad_StonePad");
+        var chipped = game.Server.Items.Count(game.Me, ChippedGarnet);
+        var garnets = game.Server.Items.Count(game.Me, Garnet);
+
+        // The bag holds garnets, a level above the chipped one: the view offers them in its place.
+        pad.Click("model1_Pos1/stoneItem/collider");
+        pad.WaitFor("Upgrade");
+        Assert.Equal(1, pad.Find<Panel>("InlayPad").Controller("replaceCtrl")!.Index);
+        pad.Click("replaceBtn");
+        game.RunUntil(() => Gem(game, 1) == Garnet);
+        Assert.Equal(
+            (chipped + 1, garnets - 1),
+            (game.Server.Items.Count(game.Me, ChippedGarnet), game.Server.Items.Count(game.Me, Garnet))
+        );
+
+        // The garnet left in the bag is no better than the one set: nothing is offered, and the gem comes off.
+        game.RunUntil(() => GameHelper.StrToIntList2d(Store.GetPosInfo(Weapon).Beset)[1][0] == Garnet);
+        pad.Click("model1_Pos1/stoneItem/collider");
+        pad.WaitFor("Upgrade");
+        Assert.Equal(0, pad.Find<Panel>("InlayPad").Controller("replaceCtrl")!.Index);
+        pad.Click("unloadGemBtn");
+        game.RunUntil(() => Gem(game, 1) == 0);
+        Assert.Equal(garnets, game.Server.Items.Count(game.Me, Garnet));
+    }
+
+    [Fact]
     public void The_VIP_hole_takes_a_gem_below_its_free_level_from_a_player_with_its_VIP_power()
     {
         using var game = TestGame.EnterWorld((_, player) => player.PaidDiamonds = 8000, veteran: true);
