@@ -567,6 +567,16 @@ public sealed class RechargeGiftScenarios
 public sealed class RechargeRankScenarios
 {
     /// <summary>Two players of the realm who have paid and spent during the rankings' week.</summary>
+    /// <summary>A character of level 10 in a realm where Isolde and Corwin have topped up and spent today.</summary>
+    private static TestGame EnterWithRivals() =>
+        TestGame.EnterWorld(
+            (server, player) =>
+            {
+                player.Level = 10;
+                AddRivals(server);
+            }
+        );
+
     private static void AddRivals(SandboxServer server)
     {
         var today = server.Area<CalendarArea>().Today;
@@ -672,13 +682,7 @@ public sealed class RechargeRankScenarios
     [Fact]
     public void A_money_ranking_opened_after_a_recharge_shows_the_new_amount_and_place()
     {
-        using var game = TestGame.EnterWorld(
-            (server, player) =>
-            {
-                player.Level = 10;
-                AddRivals(server);
-            }
-        );
+        using var game = EnterWithRivals();
         // Two packs paid for: the ranking the client holds from the sign-in knows nothing of them.
         var gifts = RechargeGiftScenarios.OpenGifts(game);
         var paid = game.Me.PaidCentsByDay.Values.Sum() / 100m;
@@ -697,6 +701,19 @@ public sealed class RechargeRankScenarios
         );
         game.RunFor(1);
         game.ScreenshotBothSizes("cross-recharge-rank-after-recharge");
+    }
+
+    [Fact]
+    public void A_money_ranking_opened_after_its_first_place_changed_hands_shows_the_new_holder_on_the_chosen_row()
+    {
+        using var game = EnterWithRivals();
+        // Isolde held the first place at sign-in; the player has since paid past her, which the client was not told.
+        game.Me.PaidCentsByDay[game.Server.Area<CalendarArea>().Today] = 5000;
+        GameHelper.ExecuteUrl("openui_CrossRichManPad");
+        var cross = game.Pad("CrossRichManPad");
+        game.RunUntil(() => cross.Text("page/list/0/playerName") == "S1.Rowan");
+        // The chosen first row's holder beside the list follows the answer, not the ranking the pad opened on.
+        game.RunUntil(() => cross.Text("page/playerName") == "Rowan");
     }
 
     [Fact]

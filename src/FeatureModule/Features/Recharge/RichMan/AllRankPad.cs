@@ -18,6 +18,9 @@ public abstract class AllRankPad : GUIPadBase
     private AllRankRow _curCom = null!;
     private UIModelComponent? _model;
     private string _modelStr = "";
+
+    /// <summary>The holder whose name and figure stand beside the list, as they were drawn.</summary>
+    private AllRechargeRankMsg? _shownHolder;
     private int _leftTm;
 
     protected abstract AllRankData RankData { get; }
@@ -92,6 +95,21 @@ public abstract class AllRankPad : GUIPadBase
         SetMyInfo();
         SetTick();
         view.List.Count = view.List.Count;
+        ShowChosenHolder();
+    }
+
+    /// <summary>
+    /// An answer that comes while the pad shows may give the chosen rank another holder, or the same one another look:
+    /// the name and figure beside the list follow it, as the row does.
+    /// </summary>
+    private void ShowChosenHolder()
+    {
+        var bands = RankData.BaseAllRank;
+        if (view.List.SelectedIndex is not (>= 0 and var index) || index >= bands.Count)
+            return;
+        var holder = RankData.GetRankMsg(bands[index].StartRank, bands[index].EndRank);
+        if (!Equals(holder, _shownHolder))
+            OnClickRank(holder);
     }
 
     /// <summary>An amount in the ranking's own unit, in the ranking's money text.</summary>
@@ -187,6 +205,7 @@ public abstract class AllRankPad : GUIPadBase
 
     private void OnClickRank(AllRechargeRankMsg? holder)
     {
+        _shownHolder = holder?.Clone();
         if (holder is not null)
         {
             view.PlayerName.Text = holder.ShowFlag == 1 ? Text("RichmanTip", "NoName") : holder.Name;
