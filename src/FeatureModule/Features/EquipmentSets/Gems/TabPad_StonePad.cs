@@ -36,7 +36,7 @@ public sealed class TabPad_StonePad : GUIPadBase
 
     public int[] gemsPosStatus = new int[7];
     public int eqpPos;
-    public BagItem? curEquipItem;
+    public BagItem? curEqpItem;
     public playerPosInfoMsg? serverPosInfo;
     private Config_beset? currnBesetCof;
     private List<List<int>>? srvGemIdList;
@@ -214,11 +214,11 @@ public sealed class TabPad_StonePad : GUIPadBase
             other.Button.Selected = other == row;
         (clickGemIndex, clickHoleIndex, curnGemItemId) = (-1, -1, 0);
         (IsClickInlay, IsClickUpGrade) = (false, false);
-        curEquipItem = Store.GetEquipByPlayerBackId(row.Self.Data is long id ? id : 0);
-        if (curEquipItem is null)
+        curEqpItem = Store.GetEquipByPlayerBackId(row.Self.Data is long id ? id : 0);
+        if (curEqpItem is null)
             return;
 
-        eqpPos = EquipmentConst.GetEquipSvrPosBySubType(curEquipItem.ItemConfig?.SUB_TYPE ?? 0);
+        eqpPos = EquipmentConst.GetEquipSvrPosBySubType(curEqpItem.ItemConfig?.SUB_TYPE ?? 0);
         ReadSlot();
     }
 
@@ -232,7 +232,7 @@ public sealed class TabPad_StonePad : GUIPadBase
 
     private void ReadSlot()
     {
-        if (curEquipItem is null)
+        if (curEqpItem is null)
             return;
 
         if (equipHoleInfo.TryGetValue(eqpPos, out var counts))
@@ -544,7 +544,7 @@ public sealed class TabPad_StonePad : GUIPadBase
                         Store.GetValueByPosInfoAndType(serverPosInfo, ExtractionLevel)
                     )
                 );
-                ExtractionPad.SelectItem(curEquipItem, serverPosInfo, isClick);
+                ExtractionPad.SelectItem(curEqpItem, serverPosInfo, isClick);
                 break;
             case PolishTab:
                 SetPower(Store.GetAllBodyEqpStoneCombat());
@@ -553,11 +553,11 @@ public sealed class TabPad_StonePad : GUIPadBase
                 PolishingPad.stoneItemId = curnGemItemId;
                 if (Entry(gemIndex) is { Count: >= 2 } entry)
                     PolishingPad.cuquLevel = entry[1];
-                PolishingPad.SelectItem(curEquipItem, serverPosInfo);
+                PolishingPad.SelectItem(curEqpItem, serverPosInfo);
                 break;
             default:
                 SetPower(Store.GetAllBodyEqpStoneCombat());
-                InlayPad.SelectItem(curEquipItem, serverPosInfo);
+                InlayPad.SelectItem(curEqpItem, serverPosInfo);
                 SetGemItemData(isClick, isInlay: true);
                 break;
         }
@@ -571,7 +571,7 @@ public sealed class TabPad_StonePad : GUIPadBase
         var gems = SelectedHoleGems();
         InlayPad.gemIndex = gemIndex;
         InlayPad.SetCurInlayGem(curInlayGemList);
-        InlayPad.Refresh(curEquipItem, serverPosInfo);
+        InlayPad.Refresh(curEqpItem, serverPosInfo);
         if (curnGemItemId == 0 || !(isClick || IsClickInlay || IsClickUpGrade))
             InlayPad.SetSelectIndex(0);
         else
