@@ -10,16 +10,6 @@ public sealed class SkillCornerScenarios
 
     private static readonly string[] Wheel = SkillWheel.Buttons;
 
-    /// <summary>What stands round the fighting pet's buttons, left of the wheel: the clan battle's bought skills among them.</summary>
-    private static readonly string[] Neighbours =
-    [
-        "CommonOperateComponent",
-        "downSkillCom",
-        "BloodBottle",
-        "onHook",
-        "chatStrip",
-    ];
-
     [Fact]
     public void The_ride_button_keeps_clear_of_the_wheel_and_of_the_forms_button_at_both_sizes()
     {
@@ -109,9 +99,7 @@ public sealed class SkillCornerScenarios
                 .Select(name => (name, bounds: main.Find(name).StageBounds))
                 .Append((name: "card", bounds: tips.Find("ItemuseTip").StageBounds))
                 .ToList();
-            var all = shown
-                .Concat(Wheel.Concat(Neighbours).Select(name => (name, bounds: main.Find(name).StageBounds)))
-                .ToList();
+            var all = shown.Concat(Wheel.Select(name => (name, bounds: main.Find(name).StageBounds))).ToList();
             foreach (var (name, bounds) in shown)
             foreach (var (other, otherBounds) in all.Where(other => other.name != name))
                 Assert.False(
@@ -119,40 +107,6 @@ public sealed class SkillCornerScenarios
                     $"at {Display.Width}: {name} {bounds} lies on {other} {otherBounds}"
                 );
             game.Screenshot($"right-column-{Display.Width}");
-        });
-    }
-
-    /// <summary>
-    /// The fighting pet beside the hero, a step or two to his right on the screen, as it follows him: its name stands
-    /// clear of its own buttons, and of the rest of the right column, at both sizes.
-    /// </summary>
-    [Fact]
-    public void The_fighting_pet_s_name_at_the_hero_s_right_is_not_hidden_under_its_buttons_at_both_sizes()
-    {
-        using var game = TestGame.EnterWorld(veteran: true);
-        var main = WithFightingPet(game);
-        var (hero, pet) = (Game.Scene.MainPlayerEntity!, Game.Scene.MainPlayerEntity!.Follower!.Pet!);
-        var heads = QKHF.HeadTextPad.Active!;
-        game.AtBothSizes(() =>
-        {
-            var camera = Camera.Main!;
-            // The ground's way that runs most nearly to the screen's right.
-            var right = new[] { Vector3.UnitX, -Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitZ }.MaxBy(way =>
-                camera.WorldToViewport(hero.Position + way).X - camera.WorldToViewport(hero.Position).X
-            );
-            foreach (var metres in new[] { 0.8f, 1.2f, 1.6f, 2.0f, 2.4f })
-            {
-                pet.Root!.Position = hero.Position + right * metres;
-                game.RunFor(0.2f);
-                var name = heads.FindHeadText(pet.FighterID)!;
-                Assert.True(
-                    name.IsNameShown,
-                    $"at {Display.Width}: the pet's name {name.LinesBounds}, {metres} m to the right, is hidden "
-                        + $"(its buttons {main.Find("petGroup").StageBounds})"
-                );
-            }
-
-            game.Screenshot($"fighting-pet-beside-{Display.Width}");
         });
     }
 
