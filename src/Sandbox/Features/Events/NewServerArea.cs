@@ -27,10 +27,10 @@ public static class EventRefusals
 /// ranked from every character of the realm (by level, ties going to whoever reached it first; by combat power), their
 /// rewards sent by mail once when the race ends; the popularity offers sold once while they run, the zero-price ones
 /// giving their price back after their days; the volunteer tasks (level, days of play, combat power) claimed once when
-/// reached, their groups' daily gifts once a day and the king card once all its tasks are claimed. The topic event's
-/// donation ranks the funds the characters hold.
+/// reached, their groups' daily gifts once a day and the king card once all its tasks are claimed, whose bonuses then
+/// stay with the character. The topic event's donation ranks the funds the characters hold.
 /// </summary>
-public sealed class NewServerArea : SandboxArea, IResetsDaily, IMarksFlagWord
+public sealed class NewServerArea : SandboxArea, IResetsDaily, IMarksFlagWord, IGivesAttributes
 {
     public const int RookieKind = 0;
     public const int PopularKind = 1;
@@ -57,6 +57,7 @@ public sealed class NewServerArea : SandboxArea, IResetsDaily, IMarksFlagWord
     private const long MillisecondsPerHour = 3_600_000;
 
     private const int ZeroYuanTypesConstant = 389;
+    private const int KingCardAttributesConstant = 356;
     private const int PopularityGiftConstant = 2621;
     private const int RookieGiftConstant = 2709;
     private const int PopularityGiftBit = 20;
@@ -110,6 +111,16 @@ public sealed class NewServerArea : SandboxArea, IResetsDaily, IMarksFlagWord
     public void OnNewDay(Player player) => ReturnPrices(player);
 
     public int FlagBits(Player player) => player.OpenActivitiesTaken.Contains(KingCardType) ? 1 << KingCardBit : 0;
+
+    /// <summary>The king card's lasting bonuses ("attribute,amount;…"), once the card is taken.</summary>
+    public void AddAttributes(Player player, AttributeSheet sheet)
+    {
+        if (!player.OpenActivitiesTaken.Contains(KingCardType))
+            return;
+        foreach (var bonus in InventoryArea.Numbers(Server.Tables.ConstantExt(KingCardAttributesConstant)))
+            if (bonus is [var key, var amount])
+                sheet.Add(key, amount);
+    }
 
     // ---- Times ----
 
@@ -309,6 +320,7 @@ public sealed class NewServerArea : SandboxArea, IResetsDaily, IMarksFlagWord
             Items.RequireRoom(player, gift);
             Items.Give(player, gift);
             player.OpenActivitiesTaken.Add(KingCardType);
+            Area<CharacterArea>().Refresh(player);
         }
         else
         {

@@ -263,9 +263,14 @@ public sealed class NewServerScenarios
         }
 
         var whistles = game.Server.Items.Count(game.Me, DrakeWhistle);
+        var (health, attack) = (game.Me.MaxHp, game.Me.Attributes[Stat.Attack]);
+        var heroHealth = Game.Scene.MainPlayerEntity!.MaxHp;
         pad.Click("specailBtn");
         game.RunUntil(() => game.Server.Items.Count(game.Me, DrakeWhistle) == whistles + 1);
         game.RunUntil(() => GameDataManager.NewServerData.KingCardState == 1);
+        // The card's lasting bonuses, as its tip lists them: health +300 and attack +30, told to the client.
+        Assert.Equal((health + 300, attack + 30), (game.Me.MaxHp, game.Me.Attributes[Stat.Attack]));
+        game.RunUntil(() => Game.Scene.MainPlayerEntity!.MaxHp == heroHealth + 300);
         game.Screenshot("new-server-king-card");
         pad.Click("specailBtn");
         game.RunUntil(() => pad.IsShown("SpecailTip"));
@@ -283,9 +288,10 @@ public sealed class NewServerScenarios
         game.RunUntil(() => pad.IsShown("NormalTip"));
         Assert.Single(game.Sandbox.Requests.OfType<C_RECEIVE_GIFT>(), sent => sent.Type == 560);
 
-        // The king card comes back with the character.
+        // The king card comes back with the character, and its bonuses with it.
         game.SignInAgain();
         game.RunUntil(() => GameDataManager.NewServerData.KingCardState == 1);
+        Assert.Equal(health + 300, game.Me.MaxHp);
     }
 
     [Fact]
