@@ -316,6 +316,40 @@ public sealed class AssistanceScenarios
         Assert.Equal([game.Me.Id], BrynsLetters(gloomfang).Single().Helpers.Select(helper => helper.PlayerID));
     }
 
+    /// <summary>The call list's countdown redraws its rows where the player has scrolled them; only a show or the tab goes to the top.</summary>
+    [Fact]
+    public void The_call_lists_countdown_keeps_the_rows_where_the_player_scrolled_them()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 10);
+        var wardens = game
+            .Server.Area<GuildArea>()
+            .Guilds.First(guild => guild.Name == GuildArea.SimulatedGuildName)
+            .Id;
+        Requests.Send(new C_GUILD_JOIN { GuildID = wardens });
+        game.RunUntil(() => GameDataManager.newClanData.HasClan);
+        CServicesInstance.SendEnterInstance(Crypt.Embers, 0);
+        game.WaitForMap(3103);
+        game.RunFor(2);
+        Game.EventSystem.Run("AutoGame_Stop");
+
+        var battle = GameDataManager.copyMapData.InsBattleData!;
+        game.Pad("MainPad").Click("child_FunctionList/helpBtn2");
+        var pad = game.Pad("HelpFightingPad").WaitFor("Edric");
+        pad.Click($"CallPlayerComponent/playerList/{battle.callPlayers.FindIndex(p => p.Name == "Edric")}/callBtn");
+        pad.WaitFor("Called");
+        game.RunUntil(() => battle.callCDTime > APP.Instance.timer.GetServerSeconds() + 2);
+
+        var list = pad.Find<ListView>("CallPlayerComponent/playerList").Scroller!;
+        list.ScrollToEnd();
+        Assert.True(list.Position.Y > 0);
+        game.RunFor(2.5f);
+        Assert.True(list.IsAtEnd);
+
+        pad.Click("CallPlayerComponent/TogList/0");
+        game.RunFor(0.5f);
+        Assert.Equal(0, list.Position.Y);
+    }
+
     [Theory]
     [InlineData("2026-12-28 04:30", "2026-12-28 06:00", false)]
     [InlineData("2026-12-28 05:30", "2026-12-28 23:00", true)]

@@ -86,14 +86,21 @@ public sealed class CallPlayerComponent(Panel self, GUIPadBase pad) : UIComponen
         // The guild list takes over: a guild joined from it opens the guild's window, which this pad would cover.
         view.AddClan.Clicked.Set(() => PadBase.LeaveFor(() => GUIManager.Instance.ShowPad("ClanCreatPad")));
         view.PlayerList.Renderer = RenderRow;
-        view.TogList.ItemClicked.Add(Redraw);
+        view.TogList.ItemClicked.Add(RedrawFromTop);
     }
 
     public override void OnShow()
     {
         base.OnShow();
-        Redraw();
+        RedrawFromTop();
         Refresh();
+    }
+
+    /// <summary>A show or the tab starts the list at its top; the refreshes and the countdown leave it where it is.</summary>
+    private void RedrawFromTop()
+    {
+        Redraw();
+        view.PlayerList.Scroller?.ScrollToStart();
     }
 
     private static InstanceBattleData? Battle => GameDataManager.copyMapData.InsBattleData;
@@ -116,7 +123,6 @@ public sealed class CallPlayerComponent(Panel self, GUIPadBase pad) : UIComponen
             : ListPage;
         view.NoPlayer.Index = page;
         view.PlayerList.Count = page == ListPage ? _curnGuildPlayerList.Count : 0;
-        view.PlayerList.Scroller?.ScrollToStart();
     }
 
     private void RenderRow(int index, Widget cell)
