@@ -36,6 +36,12 @@ public sealed class AvatarSaleScenarios
         Assert.Equal(1, game.Server.Items.Count(game.Me, OutfitItem));
         Assert.Equal(120, game.Me.Balance(Currency.Diamond));
         Assert.False(GameDataManager.AvatarSaleData.ShowApp());
+        pad.Click("OnClosePad");
+        var main = game.Pad("MainPad");
+        if (!main.IsShown("RightDownMenuComponent/74"))
+            main.Click("menuBtn");
+        game.RunUntil(() => main.IsShown("RightDownMenuComponent/74"));
+        Assert.False(main.IsShown("RightDownMenuComponent/83"));
     }
 
     [Fact]
