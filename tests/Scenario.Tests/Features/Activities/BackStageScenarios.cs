@@ -67,6 +67,21 @@ public sealed class BackStageScenarios
     }
 
     [Fact]
+    public void An_activity_that_opens_while_the_hall_is_open_shows_its_entry_there_at_once()
+    {
+        using var game = TestGame.EnterWorld();
+        var hall = ActivityHallScenarios.OpenHall(game);
+        Assert.False(hall.IsShown("ServerEggBtn"));
+        game.RunUntil(
+            () => Store2.ActIsOpen(QKHF.HotFixExtraData.APP_TYPE_LUCK_DRAW_TWO, -1),
+            seconds: BackStageCatalog.SecondLotteryOpensAfter + 10
+        );
+        game.RunUntil(() => hall.IsShown("ServerEggBtn"), seconds: 3);
+        hall.Click("ServerEggBtn");
+        game.RunUntil(() => game.IsShowing("ServerEggPad"));
+    }
+
+    [Fact]
     public void A_new_week_of_the_golden_eggs_offers_its_smash_rewards_and_golden_prizes_afresh_while_signed_in()
     {
         using var game = TestGame.EnterWorld();

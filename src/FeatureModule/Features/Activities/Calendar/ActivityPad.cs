@@ -88,7 +88,8 @@ public sealed class ActivityPad : GUIPadBase
 
     /// <summary>
     /// The festival, the weekend gift, the opening week, its free offers and the topic event open from the hall while
-    /// one of their activities runs.
+    /// one of their activities runs. They follow the activities and their dots once a second, so an activity that opens
+    /// or ends while the hall shows comes or goes at once.
     /// </summary>
     private void ShowEventEntries()
     {
@@ -239,6 +240,7 @@ public sealed class ActivityPad : GUIPadBase
         timer = now;
         foreach (var row in needUpdateItems)
             row.SetState();
+        ShowEventEntries();
     }
 
     /// <summary>The world-level bonus of experience: 100% and the bonus above it; a first bonus is announced once.</summary>
