@@ -456,7 +456,7 @@ public sealed class TopicActiveScenarios
         Assert.Equal("850", pad.Text("padRebuild/txtDonateValue"));
         Assert.Equal("600", pad.Text("padRebuild/txtDoanteMy"));
         game.ScreenshotBothSizes("topic-give");
-        pad.Click("padRebuild/btnClose").Click("btnNiudan").WaitFor("To the draw");
+        pad.Click("padRebuild/btnClose").Click("btnNiudan").WaitFor("To the draws");
 
         // The crazy charge's button leads to the mall's top-ups, the draw's to the activities and the rebuild's to
         // the mall's funds, and each time the event's window gives way.
