@@ -101,6 +101,34 @@ public sealed class AvatarSaleScenarios
         Assert.Equal(680, game.Me.PaidDiamonds);
     }
 
+    [Fact]
+    public void Today_s_package_taken_below_the_level_of_the_top_up_gifts_ends_the_day_s_sale_app()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                player.Level = 15;
+                server.Advance(3 * 24 * 3600);
+            }
+        );
+        game.RunFor(1);
+        var main = game.Pad("MainPad").Click("menuBtn");
+        main.Click("RightDownMenuComponent/123");
+        var sale = game.Pad("AvatarSalePad").WaitFor("Today's offer").ClickText("Today's offer");
+        game.Pad("ToolPad").WaitFor("Buy Today's Top-up Package").Click("ToolDialogTip/sureBtn");
+        // Below level 20 the day's top-up gifts are not offered here, so the window has nothing more today.
+        sale.WaitFor("A new package comes tomorrow");
+        Assert.False(sale.Find<Button>("receiveBtn").Touchable);
+
+        // Its app goes with it: left in the menu it would open nothing.
+        sale.Click("OnClosePad");
+        main = game.Pad("MainPad");
+        if (!main.IsShown("RightDownMenuComponent/74"))
+            main.Click("menuBtn");
+        game.RunUntil(() => main.IsShown("RightDownMenuComponent/74"));
+        Assert.False(main.IsShown("RightDownMenuComponent/123"));
+    }
+
     /// <summary>The sample's outfit, sold another way.</summary>
     private static BuyItemMsg Outfit(Action<BuyItemMsg> change)
     {

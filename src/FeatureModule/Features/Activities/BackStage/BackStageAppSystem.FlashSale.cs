@@ -39,9 +39,6 @@ public static partial class BackStageAppSystem
         );
         MainGame.EventSystem.Run(EventNames.SpecailValue_Refresh);
         MainGame.EventSystem.Run(EventNames.AvatarSalePad_Refresh);
-        // The avatar sale's app shows while its entry can be bought: sold out, the menu looks at it again.
-        if (msg.AppID == GameDataManager.AvatarSaleData.AppID)
-            MainGame.EventSystem.Run(EventNames.OnMain_AppIconRefreshSingleApp, (int)eMenuAppEventID.OnClickAvatar);
         RaiseWeekendGift(msg.AppID);
     }
 

@@ -410,6 +410,24 @@ public sealed class AvatarSalePad_Refresh : AEvent
     public override void Run() => GUIManager.Instance.GetShowingPad<AvatarSalePad>()?.RefreshList();
 }
 
+/// <summary>
+/// Each of the pad's two offers has its app beside the bag while it has something to sell: the avatar sale (83) until
+/// its outfit is sold out, the daily charge sale (123) until today's package is taken and no top-up gift is left to
+/// show. A purchase or a claim of either may end that, so both apps are looked at again, whether the pad shows or not.
+/// </summary>
+[Event(EventNames.AvatarSalePad_Refresh)]
+public sealed class AvatarSalePad_RefreshApps : AEvent
+{
+    public override void Run()
+    {
+        MainGame.EventSystem.Run(EventNames.OnMain_AppIconRefreshSingleApp, (int)eMenuAppEventID.OnClickAvatar);
+        MainGame.EventSystem.Run(
+            EventNames.OnMain_AppIconRefreshSingleApp,
+            (int)eMenuAppEventID.OnClickDailyRechargeGift
+        );
+    }
+}
+
 [Event(EventNames.AvatarSalePad_RefreshNext)]
 public sealed class AvatarSalePad_RefreshNext : AEvent
 {
