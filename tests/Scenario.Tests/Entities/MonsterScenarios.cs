@@ -80,6 +80,38 @@ public sealed class MonsterScenarios
         Assert.Null(Game.Scene.PlayerManager!.GetRecipient(first.FighterId));
     }
 
+    /// <summary>
+    /// A kept entity that shows the next monster of its kind takes that monster's owner: one of the hero's own is a
+    /// friend, another player's an enemy. A find that the hero dug up keeps his name however often it is told again.
+    /// </summary>
+    [Fact]
+    public void A_monster_told_again_is_classed_by_its_new_owner_and_digger()
+    {
+        using var game = TestGame.EnterWorld();
+        var hero = Game.CharacterInfo.fighterId;
+        var theirs = Fighters.Monster(game, "theirs", Slime);
+        theirs.OwnerID = "stranger";
+        game.Sandbox.Push(new S_SYN_AROUND_DATA { MonsterList = { theirs } });
+        var root = game.Actor("theirs").Root;
+        Assert.Equal(AllianceType.EnemyMonster, game.Actor("theirs").AllianceType);
+
+        game.Sandbox.Push(new S_REMOVE_AROUND_DATA { FighterID = { "theirs" } });
+        var mine = Fighters.Monster(game, "mine", Slime);
+        mine.OwnerID = hero;
+        game.Sandbox.Push(new S_SYN_AROUND_DATA { MonsterList = { mine } });
+        var shown = game.Actor("mine");
+        Assert.Same(root, shown.Root);
+        Assert.Equal((AllianceType.FriendMonster, eMonsterType.Turret), (shown.AllianceType, shown.MonsterType));
+        Assert.False(Game.Scene.MainPlayerEntity!.isEnemy(shown));
+
+        var find = Fighters.Monster(game, "find", Goblin);
+        find.WabaoFighterID = hero;
+        game.Sandbox.Push(new S_SYN_AROUND_DATA { MonsterList = { find } });
+        game.Sandbox.Push(new S_SYN_AROUND_DATA { MonsterList = { find } });
+        var name = GameHelper.GetLanText_MonsterName(Goblin);
+        Assert.Equal($"{name}[{Game.CharacterInfo.name}]", Monsters.GetMonsterInfoByFid("find")!.name);
+    }
+
     [Theory]
     [InlineData(Goblin, 1100, 1000, true)]
     [InlineData(Goblin, 1000, 900, false)]

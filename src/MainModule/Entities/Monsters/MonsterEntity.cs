@@ -126,6 +126,16 @@ public sealed partial class MonsterEntity : GeneralControllerEntity
             OnBorn();
     }
 
+    /// <summary>
+    /// Fills the record for the monster that this entity now shows, and classes it again: a kept entity may have shown
+    /// another player's cart or another digger's find, and the new record has reset the name.
+    /// </summary>
+    public void Refill(Config_monster body, Config_scene_monster placement, MonsterDataMsg mdm)
+    {
+        Moninfo!.SetValue(body, placement, mdm);
+        GetMonsterAllianceType(Moninfo, _AttributeInfoComponent!);
+    }
+
     public void UpdateHeadText() => SendMsg(HeadDisplayComponentMsg.CheckAndUpdateHeadText);
 
     public void SetLeaveState(bool isLeave) => IsLeaveHide = isLeave;

@@ -87,13 +87,13 @@ public sealed partial class MonsterManagerComponent : BaseComponent
         {
             if (!awaitsRevival)
             {
-                known.Moninfo!.SetValue(body, placement, mdm);
+                known.Refill(body, placement, mdm);
                 known.RefreshMonster(relive);
             }
         }
         else if (GetUnusedEntity(mdm.ObjectID, mdm.FighterID) is { } unused)
         {
-            unused.Moninfo!.SetValue(body, placement, mdm);
+            unused.Refill(body, placement, mdm);
             Reuse(unused, relive);
         }
         else if (!awaitsRevival)
