@@ -53,6 +53,43 @@ public sealed class ChatScenarios
     }
 
     [Fact]
+    public void Lines_that_come_while_the_player_reads_back_are_counted_on_a_button_that_brings_him_to_them()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = Seasoned);
+        using var bryn = game.Join("Bryn", player => player.Level = Seasoned);
+        using var maren = game.Join("Maren", player => player.Level = Seasoned);
+        for (var i = 1; i <= 30; i++)
+            game.Sandbox.Push(ChatArea.LineOf(bryn.Player, ChatChannel.World, $"Old tale {i}"));
+        game.RunUntil(() => GameDataManager.talkData._message_World.Count == 30);
+        var pad = game.Open("TalkingPad").Click("LeftTogList/1").WaitFor("Old tale 30");
+
+        pad.Drag("MessageList", new Vector2(0, 400));
+        Assert.False(pad.Shows("Old tale 30"));
+        for (var i = 1; i <= 3; i++)
+            game.Sandbox.Push(ChatArea.LineOf(bryn.Player, ChatChannel.World, $"News {i}"));
+        pad.WaitFor("3 new lines");
+        Assert.False(pad.Shows("News 3"));
+
+        // A line of another channel starts the count again.
+        game.Sandbox.Push(ChatArea.LineOf(bryn.Player, ChatChannel.System, "The gates close at dusk"));
+        game.Sandbox.Push(ChatArea.LineOf(bryn.Player, ChatChannel.World, "News 4"));
+        pad.WaitFor("1 new line");
+
+        // The line of a player whom he blocks is never shown, so it is no news either.
+        Block(game, maren);
+        game.Sandbox.Push(ChatArea.LineOf(maren.Player, ChatChannel.World, "Cheap gold"));
+        game.Sandbox.Push(ChatArea.LineOf(bryn.Player, ChatChannel.World, "News 5"));
+        pad.WaitFor("2 new lines");
+        game.ScreenshotBothSizes("chat-new-lines");
+
+        pad.Click("NewMsgButton").WaitFor("News 5");
+        Assert.False(pad.IsShown("NewMsgButton"));
+        Assert.False(pad.Shows("Cheap gold"));
+        game.Sandbox.Push(ChatArea.LineOf(bryn.Player, ChatChannel.World, "News 6"));
+        pad.WaitFor("News 6");
+    }
+
+    [Fact]
     public void A_team_line_reaches_the_team_only_and_a_player_in_no_team_is_refused()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = Seasoned);
@@ -135,20 +172,7 @@ public sealed class ChatScenarios
         using var game = TestGame.EnterWorld((_, player) => player.Level = Seasoned);
         using var bryn = game.Join("Bryn", player => player.Level = Seasoned);
         var horns = EventSpy.On<TalkMessage>("MainTipPad_OpenHornTip");
-        game.Sandbox.Push(
-            new S_RELATION_SYN_ADD
-            {
-                PlayerRelationList =
-                {
-                    new PlayerRelationMsg
-                    {
-                        PlayerMsg = new BasePlayerMsg { PlayerID = bryn.Player.Id, Name = "Bryn" },
-                        Type = 2,
-                    },
-                },
-            }
-        );
-        game.RunUntil(() => GameDataManager.friendData.IsBadFriend(bryn.Player.Id));
+        Block(game, bryn);
 
         game.Sandbox.Push(ChatArea.LineOf(bryn.Player, ChatChannel.World, "buy gold here"));
         game.Sandbox.Push(
@@ -618,5 +642,24 @@ public sealed class ChatScenarios
                 .Exists(line => line.Content.StartsWith("Meet me by the well<a href='MoveToPos_"))
         );
         Assert.DoesNotContain(game.Sandbox.Requests.OfType<C_SEND_CHAT>(), line => line.ChatType == (int)ChatType.Horn);
+    }
+
+    /// <summary>The server tells the client that the player blocks the other now.</summary>
+    private static void Block(TestGame game, TestPeer other)
+    {
+        game.Sandbox.Push(
+            new S_RELATION_SYN_ADD
+            {
+                PlayerRelationList =
+                {
+                    new PlayerRelationMsg
+                    {
+                        PlayerMsg = new BasePlayerMsg { PlayerID = other.Player.Id, Name = other.Player.Name },
+                        Type = 2,
+                    },
+                },
+            }
+        );
+        game.RunUntil(() => GameDataManager.friendData.IsBadFriend(other.Player.Id));
     }
 }

@@ -44,10 +44,13 @@ public static class TalkSystem
         if (line.MessageType == (int)ChatType.System)
             line.BubbleID = 0;
 
-        CountLockedLine(line);
         var blocked = GameDataManager.friendData.IsBadFriend(line.SenderId);
+        // A blocked player's line is never shown, so it is not counted among the new lines either.
         if (!blocked)
+        {
+            CountLockedLine(line);
             Data.SaveData(line);
+        }
         if (GUIManager.Instance is null)
             return;
 
