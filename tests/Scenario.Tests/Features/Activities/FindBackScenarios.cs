@@ -132,6 +132,20 @@ public sealed class FindBackScenarios
     }
 
     [Fact]
+    public void A_level_reached_with_the_find_back_open_shows_the_load_of_the_new_level_that_a_find_gives()
+    {
+        using var game = PlayedYesterday(me => me.Level = 30);
+        var hall = OpenFindBack(game);
+        hall.WaitFor("Guild escort");
+        var characters = game.Server.Area<CharacterArea>();
+        characters.GiveExp(game.Me, characters.ExpToLevelUp(game.Me) - game.Me.Exp);
+        game.RunUntil(() => PadDataManager.characterInfo.level == 31);
+        var load = game.Server.Tables.guild_yabiao.list.Find(row => row.LEVEL == 31)!;
+        game.RunUntil(() => Data.findResDic[2].DropInfo?[0][2] == load.EXP);
+        Assert.Equal(load.MONEY, Data.findResDic[2].DropInfo![1][2]);
+    }
+
+    [Fact]
     public void A_perfect_find_costs_crystals_and_is_refused_without_them()
     {
         using var game = PlayedYesterday(me => me.Wallet[Currency.Diamond] = 25);

@@ -281,7 +281,7 @@ public sealed class ActivityPad : GUIPadBase
         findResCom.RefreshInfo();
     }
 
-    /// <summary>The find-back view after a find's answer, while it shows.</summary>
+    /// <summary>The find-back view after an answer of the finds left or of a find, while the hall shows.</summary>
     public void RefreshFindBack() => findResCom.RefreshInfo();
 
     private void OnClickKalevdarBtn()

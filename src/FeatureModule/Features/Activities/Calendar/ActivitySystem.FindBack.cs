@@ -18,6 +18,7 @@ public static partial class ActivitySystem
     /// <summary>The gained amounts of one answer by currency type, in the order first seen.</summary>
     public static Dictionary<int, int> sweepItems = [];
 
+    /// <summary>The finds left, as the server tells them; an open find-back view shows them at once.</summary>
     public static void FoundInfoHandler(S_FOUND_INFO msg)
     {
         var data = GameDataManager.activitiesData;
@@ -33,6 +34,7 @@ public static partial class ActivitySystem
         }
         data.RranscriptDataSort();
         SaveActivityFindRed();
+        MainGame.EventSystem.Run(EventNames.ActivitiesPad_FindResResult);
     }
 
     private static List<int> Prices(string text) =>

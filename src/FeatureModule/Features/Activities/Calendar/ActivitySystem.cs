@@ -124,12 +124,13 @@ public static partial class ActivitySystem
 
     /// <summary>
     /// Rebuilds the calendar for a character whose level or career has changed, and asks again for the counts, claims
-    /// and points: the rebuilt lists start with nothing done, and would read so until the hall next asked.
+    /// and points, which the rebuilt lists start without, and for the finds left, whose rewards follow the level.
     /// </summary>
     public static void RebuildForCharacter()
     {
         Data.Init();
         CServicesWelfareHall.SendActiveInfo();
+        CServicesInstance.SendFoundInfo(0);
     }
 
     /// <summary>The server says something changed: the whole state is asked for again.</summary>
