@@ -744,6 +744,25 @@ public sealed class TeamScenarios
         game.Screenshot("team-invite");
     }
 
+    /// <summary>The leader hears each application come in while his alert is on, and none once he turns it off.</summary>
+    [Fact]
+    public void The_leader_is_alerted_to_an_application_only_while_the_alert_is_on()
+    {
+        const string Alert = "incomingmail";
+        using var game = TestGame.EnterWorld();
+        using var bryn = game.Join("Bryn");
+        using var maren = game.Join("Maren");
+        var window = AskForApplications(game, game.Open("TeamPad"), bryn);
+        game.RunUntil(() => Game.AudioManager.IsHasAudioPlay(Alert, restart: false));
+
+        window.Click("applyShake");
+        Game.AudioManager.ClearAllAudio();
+        maren.Send(new C_APPLY_JOIN_TEAM { TargetPlayerID = game.Me.Id });
+        window.WaitFor("Maren");
+        game.RunFor(0.5f);
+        Assert.False(Game.AudioManager.IsHasAudioPlay(Alert, restart: false));
+    }
+
     [Fact]
     public void An_applicant_who_leaves_the_game_drops_out_of_the_applications_and_cannot_be_taken_in()
     {

@@ -14,16 +14,10 @@ public sealed class SCreateTeamHandler : Handler<S_CREATE_TEAM>
     public override void action() => TeamSystem.ResCreatTeam(Msg);
 }
 
+/// <summary>The player's own application went out; the leader's alert sounds where an application comes in.</summary>
 public sealed class SApplyJoinHandler : Handler<S_APPLY_JOIN_TEAM>
 {
-    // Where a phone would vibrate for the leader, the desktop plays the sound of a message coming in.
-    public override void action()
-    {
-        var team = GameDataManager.teamPadData;
-        if (team.IsCaptain() && team.IsCheckVibrate)
-            MainGame.AudioManager?.PlayAndCacheSoundWithName("incomingmail");
-        GameHelper.ShowTip_OperationTips(TeamSystem.Sheet, "teamtxt20");
-    }
+    public override void action() => GameHelper.ShowTip_OperationTips(TeamSystem.Sheet, "teamtxt20");
 }
 
 public sealed class SLeaveTeamHandler : Handler<S_LEAVE_TEAM>

@@ -168,6 +168,9 @@ public static partial class TeamSystem
 
     public static void UpdateSomeBodyApplyJoin(S_SOME_BODY_APPLY_JOIN msg)
     {
+        // Where a phone would vibrate for the leader, the desktop plays the sound of a message coming in.
+        if (Data.IsCaptain() && Data.IsCheckVibrate)
+            MainGame.AudioManager?.PlayAndCacheSoundWithName("incomingmail");
         SendGetApplyList();
         MainGame.EventSystem.Run(EventNames.OnTeamPad_GeneralRefresh, "RedPoint");
         MainGame.EventSystem.Run(EventNames.MainPadDown_RefreshTeamApplyShow);
