@@ -286,6 +286,33 @@ public sealed class TeamScenarios
         Assert.False(Teams.IsCheckVibrate);
     }
 
+    /// <summary>The goal list leaves no shade over the team's page, whether its choice was sent, kept or cancelled.</summary>
+    [Fact]
+    public void Closing_the_goal_list_of_a_team_takes_its_shade_away()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 30);
+        using var bryn = game.Join("Bryn", player => player.Level = 30);
+        LeadTeamWith(game, bryn);
+        var pad = game.Pad("TeamPad");
+        var shade = pad.Find("closeMap");
+
+        // The goal as it is: nothing is sent, and the list closes with its shade.
+        pad.Click("mapSelectBtn");
+        Assert.True(shade.Visible);
+        pad.Click("mapList/sureBtn");
+        game.RunFor(0.2f);
+        Assert.False(shade.Visible);
+        Assert.False(((Button)pad.Find("mapSelectBtn")).Selected);
+
+        // Another goal asks first; cancelling keeps the goal and leaves no shade either.
+        pad.Click("mapSelectBtn").ClickText("Team copies").ClickText("Crypt of Cinders");
+        pad.Click("mapList/sureBtn");
+        game.Pad("ToolPad").Click("ToolDialogTip/cancelBtn");
+        game.RunFor(0.2f);
+        Assert.False(shade.Visible);
+        Assert.Equal(TeamData.DefaultSrc, Teams.CurrentTeamData.TeamTargetID);
+    }
+
     [Fact]
     public void A_team_of_four_cannot_be_turned_to_a_goal_for_three()
     {

@@ -21,6 +21,9 @@ public sealed class TeamMapList(Panel self, GUIPadBase pad) : UIComponentBase(se
     private int leftIndex;
     private int rightIndex;
 
+    /// <summary>Runs when a confirm closes the list, so that its host takes away what it showed with it.</summary>
+    public Action? Closed;
+
     private static TeamData Data => GameDataManager.teamPadData;
 
     private static MyTeamData Team => Data.CurrentTeamData;
@@ -170,6 +173,7 @@ public sealed class TeamMapList(Panel self, GUIPadBase pad) : UIComponentBase(se
                     ChangeYes
                 );
             CloseComponent();
+            Closed?.Invoke();
             return;
         }
 

@@ -38,6 +38,8 @@ public sealed partial class TeammateComponent(Panel self, GUIPadBase pad) : UICo
             teammates[i] = new TeammateInfo(view.AllPlayerItem[i]);
         teamMapList = new TeamMapList(view.MapList, PadBase!);
         teamMapList.Init();
+        // A confirm that sends nothing, or whose question is cancelled, brings no target refresh to lift the shade.
+        teamMapList.Closed = () => (view.CloseMap.Visible, view.MapSelectBtn.Selected) = (false, false);
     }
 
     protected override void InitLanguage()
