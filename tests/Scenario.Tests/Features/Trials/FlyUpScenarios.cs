@@ -171,6 +171,63 @@ public sealed class FlyUpScenarios
         Assert.True(Vector2.Distance(game.Me.Position, game.Me.Map!.Spawn) < 0.5f);
     }
 
+    /// <summary>The fairyland tab asks nothing of the server for an entry that its own checks refuse.</summary>
+    [Fact]
+    public void The_fairyland_tab_refuses_what_it_cannot_enter_and_buys_no_more_than_the_day_allows()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, player) =>
+            {
+                (player.Level, player.FeishengLevel) = (45, 3);
+                player.Give(Currency.BoundDiamond, 200);
+            }
+        );
+        var diamonds = game.Me.Balance(Currency.BoundDiamond);
+        var tab = game.Open("FlyUpTestPad", "TabPad_Fairyland").WaitFor("Lv.70 Gloomfang Elder");
+        tab.Click("GoToBtn");
+        game.Screen.WaitFor("You are in no guild.");
+        GUIManager.Instance.ClosePad("FlyUpTestPad");
+        game.JoinTheWardens();
+        tab = game.Open("FlyUpTestPad", "TabPad_Fairyland").WaitFor("Lv.70 Gloomfang Elder");
+        // A boss that asks for a higher ascension is neither entered nor chosen for the merged servers.
+        tab.Click("MonstList/2");
+        game.RunUntil(() => tab.Text("MonstName") == "Thornwing Sovereign");
+        tab.Click("GoToBtn");
+        game.Screen.WaitFor("Fly up to ascension level 5 first.");
+        tab.Click("HeBingBtn");
+        game.RunUntil(() => !tab.Find<Button>("HeBingBtn").Selected);
+
+        // So the boss of its level is entered on its own server, until the merged servers are chosen for it.
+        tab.Click("MonstList/1");
+        game.RunUntil(() => tab.Text("MonstName") == "Gloomfang Elder");
+        tab.Click("GoToBtn");
+        game.Pad("ToolPad").WaitFor("Enter the fairyland to challenge this boss?").Click("ToolDialogTip/cancelBtn");
+        game.RunUntil(() => !game.IsShowing("ToolPad"));
+        tab.Click("HeBingBtn");
+        tab.Click("GoToBtn");
+        game.Pad("ToolPad")
+            .WaitFor("Enter the merged servers' fairyland? You have 2 challenges left.")
+            .Click("ToolDialogTip/cancelBtn");
+
+        Requests.Send(new C_CREATE_TEAM { Type = 1001 });
+        game.RunUntil(() => GameDataManager.teamPadData.SelfHasTeam);
+        tab.Click("GoToBtn");
+        game.Screen.WaitFor("Leave your team to enter the fairyland.");
+        Assert.Empty(game.Sandbox.Requests.OfType<C_CROSS_ENTER>());
+
+        for (var left = 3; left <= 5; left++)
+        {
+            tab.Click("AddCountBtn");
+            game.Pad("ToolPad").WaitFor("Buy one more challenge").Click("ToolDialogTip/sureBtn");
+            tab.WaitFor($"Challenges left today: {left}");
+        }
+
+        tab.Click("AddCountBtn");
+        game.Screen.WaitFor("You have bought as many challenges as you may today.");
+        Assert.Equal(3, game.Sandbox.Requests.OfType<C_BUY_INS_TIMES>().Count());
+        Assert.Equal(diamonds - 150, game.Me.Balance(Currency.BoundDiamond));
+    }
+
     [Fact]
     public void A_fairyland_entry_without_challenges_takes_a_ticket_and_is_refused_without_one()
     {
