@@ -63,7 +63,13 @@ public sealed class RankingArea : SandboxArea, IResetsDaily
         On<C_GET_RANK_SUPPORT>(Supports);
     }
 
-    public void OnNewDay(Player player) => player.RankSupports.Clear();
+    /// <summary>The day's supports come back; the one support of a new server's race is the race's, whatever its day.</summary>
+    public void OnNewDay(Player player)
+    {
+        var races = Area<NewServerArea>();
+        foreach (var kind in player.RankSupports.Keys.Where(kind => !races.KeepsRanking(kind)).ToList())
+            player.RankSupports.Remove(kind);
+    }
 
     /// <summary>The day whose turn last handed the rankings' titles out.</summary>
     public sealed class TitleDays

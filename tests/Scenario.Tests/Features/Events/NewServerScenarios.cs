@@ -88,6 +88,16 @@ public sealed class NewServerScenarios
         Assert.Equal(1, bryn.SupportsReceived.GetValueOrDefault(LevelRace));
         Assert.Equal(0, cora.SupportsReceived.GetValueOrDefault(LevelRace));
 
+        // The support is the race's, not the day's: on the race's second day it is still spent.
+        var day = game.Me.LastDay;
+        game.Server.Advance(24 * 3600);
+        game.RunUntil(() => game.Me.LastDay == day + 1);
+        before = game.Sandbox.Sent.Count;
+        CServicesRank.SendRankSupportMessage(bryn.Id, LevelRace);
+        game.RunUntil(() => game.Sandbox.Sent.Skip(before).OfType<S_EXCEPTION_MSG>().Any());
+        Assert.Equal(1, bryn.SupportsReceived.GetValueOrDefault(LevelRace));
+        game.RunUntil(() => GameDataManager.NewServerData.IsSupportCurRank);
+
         // The full ranking: Bryn first, then the player, who reached level 12 before Cora.
         pad.Click("frist_rank");
         game.RunUntil(() => pad.IsShown("RankPad"));
@@ -102,8 +112,9 @@ public sealed class NewServerScenarios
         pad.WaitFor("Nobody holds a place here yet.");
         pad.Click("RankPlayerInfoTip/OnClose");
 
-        // The race ends after its third day: every place gets its tier's reward by mail, once.
-        game.Server.Accounts.Shared<CalendarArea.Opening>().Time -= 3 * Day;
+        // The race ends after its third day (two more from its second): every place gets its tier's reward by mail,
+        // once.
+        game.Server.Accounts.Shared<CalendarArea.Opening>().Time -= 2 * Day;
         game.RunUntil(() => game.Me.Mails.Any(mail => mail.Theme == "Rookie race"));
         game.RunFor(3);
         Assert.Single(
