@@ -136,23 +136,29 @@ public sealed class AncientTrialScenarios
     [Fact]
     public void Trial_points_buy_goods_within_the_guild_stock_and_the_daily_limit_and_the_log_tells_it()
     {
-        using var game = TestGame.EnterWorld((_, me) => me.TrialPoints = 450);
+        using var game = TestGame.EnterWorld((_, me) => me.TrialPoints = 320);
         var pad = OpenTrial(game);
-        pad.Click("TrialSelect/shop").WaitFor("Trial shop").WaitFor("450").WaitFor("Stock: 10/10");
+        pad.Click("TrialSelect/shop").WaitFor("Trial shop").WaitFor("320").WaitFor("Stock: 10/10");
         game.ShootBoth("trial-shop");
 
         pad.Click("goods9001/convertBtn");
         game.Pad("ToolPad").Click("ToolCommodityBuyCom/sureBtn");
         game.RunUntil(() => game.Server.Items.Count(game.Me, Coupon) == 1);
-        Assert.Equal(250, game.Me.TrialPoints);
-        pad.WaitFor("250").WaitFor("Stock: 9/10").WaitFor("Today: 1/2");
+        Assert.Equal(120, game.Me.TrialPoints);
+        pad.WaitFor("Stock: 9/10").WaitFor("Today: 1/2");
 
-        // 250 points do not buy goods of 300: the client says so and asks nothing.
+        // 120 points do not buy goods of 300: the client says so and asks nothing.
         var tips = EventSpy.On<string>(EventNames.MainTipPad_OperationTips);
         pad.Click("goods9003/convertBtn");
         game.RunFor(0.3f);
         Assert.Contains("Not enough trial points.", tips);
         Assert.Single(game.Sandbox.Requests.OfType<C_SHOP_EXCHANGE>());
+
+        // They buy goods of 120, the last of them spent.
+        pad.Click("goods9002/convertBtn");
+        game.Pad("ToolPad").Click("ToolCommodityBuyCom/sureBtn");
+        game.RunUntil(() => game.Me.TrialPoints == 0);
+        Assert.Equal(2, game.Sandbox.Requests.OfType<C_SHOP_EXCHANGE>().Count());
 
         pad.Click("integralBtn").WaitFor($"bought Wardrobe Coupon ×1");
         game.ShootBoth("trial-shop-log");

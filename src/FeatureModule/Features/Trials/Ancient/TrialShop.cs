@@ -151,8 +151,9 @@ public sealed class TrialShop(Panel self, TrialPad pad) : UIComponentBase(self, 
         }
 
         Shop.Person_Day_BuyNumer = row.LIMIT_NUM - bought;
+        // Points that just meet the price buy the goods, as the server sells them.
         var price = Second(row.COST_CURRENCY);
-        if (Clan.BossShopScore <= price)
+        if (Clan.BossShopScore < price)
         {
             MainGame.EventSystem.Run(EventNames.MainTipPad_OperationTips, Text("hint3"));
             return;
