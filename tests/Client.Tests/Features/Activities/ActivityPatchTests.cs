@@ -3,7 +3,8 @@ using QKHF;
 
 namespace Lanternfall.Client.Tests.Features.Activities;
 
-public sealed class CalendarRebuildTests
+/// <summary>The feature module's patches of the calendar and of the back-stage store, when what they run fails.</summary>
+public sealed class ActivityPatchTests
 {
     [Fact]
     public void A_rebuild_that_fails_on_a_row_is_logged_and_keeps_the_rows_built_before_it()
@@ -31,5 +32,15 @@ public sealed class CalendarRebuildTests
 
         Assert.Equal(1, engine.Errors.Expect("Object reference not set"));
         Assert.Equal([201], calendar.recommend.Select(data => data.cfg.ACTIVITY_ID));
+    }
+
+    [Fact]
+    public void A_festival_or_daily_limit_test_that_fails_is_logged_and_answers_no()
+    {
+        using var engine = TestEngine.WithClient();
+        var store = new BackStageAppData();
+
+        Assert.False(HotFix_BackStageAppData.IsFestivalAct(store, null!));
+        Assert.Equal(1, engine.Errors.Expect("Object reference not set"));
     }
 }
