@@ -140,6 +140,13 @@ public sealed class RedPacketScenarios
         game.Screen.WaitFor("You have not met that red packet's condition yet.");
         Assert.Single(game.Sandbox.Sent.OfType<S_SEND_REDPACKET>());
 
+        // Opened again otherwise than by its link, as the guild's welfare opens it, the window starts on its first tab.
+        GUIManager.Instance.ClosePad("RedPacketPad");
+        // The player's own packet waits there for him to open it.
+        pad = game.Open("RedPacketPad");
+        Assert.Equal(0, GUIManager.Instance.GetActivePad("RedPacketPad")!.Content.Controller("redPackType")!.Index);
+        game.RunUntil(() => pad.Text("PersonalRedPacketList/0/condition") == "Paid 60 diamonds today");
+
         // The next day it may be sent again once its condition is met again.
         game.Me.LastDay--;
         game.RunUntil(() => game.Me.Daily.DailyHongbaoList.Count == 0);

@@ -61,10 +61,22 @@ public sealed class RedPacketPad : GUIPadBase
     {
         base.OnShow();
         view.Toogle.Selected = Data.isToogle;
-        OnClickLeftToggle(view.RedPackType.Index);
+        // Each showing starts on the first tab there is, whichever tab the window was left on.
+        OnClickLeftToggle(FirstVisibleTab());
         RefreshRobNum();
         SetSaveNum();
         SetAllServiceRed();
+    }
+
+    private int FirstVisibleTab()
+    {
+        for (var i = 0; i < view.LeftToggle.Count; i++)
+        {
+            if (view.LeftToggle.CellAt(i) is { Visible: true } cell)
+                return cell.Data as int? ?? i;
+        }
+
+        return PersonalTab;
     }
 
     public void SetIsToday(int page) => view.RedPackType.Index = page;
