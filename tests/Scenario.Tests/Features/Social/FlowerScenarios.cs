@@ -33,7 +33,9 @@ public sealed class FlowerScenarios
         game.RunUntil(() => GameDataManager.friendData.CheckFriendFlag(bryn.Player.Id) == 1);
 
         GameHelper.ExecuteUrl("<a href='openui_SocialPad_1'></a>");
-        game.Pad("SocialPad").Click("FriendTog").Click("FriendTree/0").Click("FriendTree/1/GivingBtn");
+        var social = game.Pad("SocialPad").Click("FriendTog").Click("FriendTree/0").Click("FriendTree/1");
+        Assert.Equal("Closeness level 0", social.Text("intimacyLevel"));
+        social.Click("FriendTree/1/GivingBtn");
         var pad = game.Pad("FlowersPad").WaitFor("Bryn");
         var amount = pad.Find<TextInput>("InputNum");
         // Each flower counts what the player holds of it, none included.
@@ -56,6 +58,8 @@ public sealed class FlowerScenarios
         pad.Click("GivingBtn");
 
         game.RunUntil(() => GameDataManager.friendData.CheckFriendData(bryn.Player.Id)?.love == 3);
+        // The chat's closeness reads as the friend's row does now.
+        Assert.Equal("Closeness level 1", social.Text("intimacyLevel"));
         game.RunFor(4);
         pad.Click("SelectFriendBtn").WaitFor("Closeness");
         Assert.Equal("3", pad.Text("SelectFriendList/0/qmNum"));

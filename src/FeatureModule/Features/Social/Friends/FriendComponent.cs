@@ -119,6 +119,22 @@ public sealed partial class FriendComponent(Panel self, GUIPadBase? pad) : UICom
             view.FriendTree.SelectedNode = partner;
         view.FriendsNum.Text =
             $"{Data.FriendOnlineCount(FriendData.Friends)}/{Data.FriendMaxCount(FriendData.Friends)}";
+        ShowPartnerCloseness();
+    }
+
+    /// <summary>
+    /// The closeness above the chat follows the partner's entry as flowers change it, and as a new relation list
+    /// replaces the entries, so that it reads as the partner's row does.
+    /// </summary>
+    private void ShowPartnerCloseness()
+    {
+        if (Partner == 0)
+            return;
+        var partner = Data.GetBuddyById(Partner) ?? Data.GetCurrentFriendList().Find(buddy => buddy.fcid == Partner);
+        if (partner is null)
+            return;
+        ShowCloseness(partner);
+        view.FlowersTipBtn.Data = partner;
     }
 
     private TreeNode? PartnerNode()
@@ -133,7 +149,11 @@ public sealed partial class FriendComponent(Panel self, GUIPadBase? pad) : UICom
         return null;
     }
 
-    public void UpdateCurnFriendPanel() => view.CurnList.Count = Data.GetCurrentFriendList().Count;
+    public void UpdateCurnFriendPanel()
+    {
+        view.CurnList.Count = Data.GetCurrentFriendList().Count;
+        ShowPartnerCloseness();
+    }
 
     private void RenderNode(TreeNode node, Panel cell)
     {
