@@ -273,7 +273,8 @@ public sealed class BeiliScenarios
         Display.Resize(width, height);
         game.Server.Accounts.Shared<BossRecords>().LastKillers[RiftGolem] = new BossKiller
         {
-            PlayerId = 1,
+            // A player of this server, whose id carries its number as every player id does.
+            PlayerId = ((long)AccountService.ServerNumber << 32) | 2,
             Name = "Bryn",
             GuildName = "Lantern Keepers",
         };
