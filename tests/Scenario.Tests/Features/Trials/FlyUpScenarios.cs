@@ -308,7 +308,7 @@ public sealed class FlyUpScenarios
         using var game = FlownUp();
 
         // Floor 1 again, below the best floor 2: the end pad lists floor 1's rewards, which are those given.
-        (game.Me.TowerFloor, game.Me.TowerStars[1], game.Me.TowerStars[2]) = (2, 3, 3);
+        (game.Me.TowerFloor, game.Me.TowerStars[2]) = (2, 3);
         var before = game.Server.Items.Count(game.Me, TowerStone);
         Requests.Send(new C_ENTER_JCT { Ceng = 1 });
         game.WaitForMap(5301);
@@ -327,15 +327,27 @@ public sealed class FlyUpScenarios
     {
         using var game = FlownUp();
         game.Me.FeishengLevel = 9;
+        var warnings = EventSpy.On<bool, string, int, int>(EventNames.MainTipPad_SetTextTip);
         Requests.Send(new C_ENTER_JCT { Ceng = 1 });
         game.WaitForMap(5301);
         game.Pad("MainPad").WaitFor("Within 60 s for SSS");
+        game.RunUntil(() => warnings.Exists(tip => tip.Item2 == "Ten seconds left for grade SSS!"), 70);
+        Requests.Send(new C_QUIT_MAP());
+        game.WaitForMap(TestGame.Village);
+        game.RunFor(5);
+
+        // Each run warns of its own best grade, whatever the run before was last warned of.
+        warnings.Clear();
+        (game.Me.TowerFloor, game.Me.TowerStars[1]) = (1, 3);
+        Requests.Send(new C_ENTER_JCT { Ceng = 2 });
+        game.WaitForMap(5302);
+        game.RunUntil(() => warnings.Exists(tip => tip.Item2 == "Ten seconds left for grade SSS!"), 70);
         Requests.Send(new C_QUIT_MAP());
         game.WaitForMap(TestGame.Village);
         game.RunFor(5);
 
         // The third floor grants longer than the first: seventy seconds in, its best grade is still in reach.
-        (game.Me.TowerFloor, game.Me.TowerStars[1], game.Me.TowerStars[2]) = (2, 3, 3);
+        (game.Me.TowerFloor, game.Me.TowerStars[2]) = (2, 3);
         Requests.Send(new C_ENTER_JCT { Ceng = 3 });
         game.WaitForMap(5303);
         var guide = game.Pad("MainPad").WaitFor("Within 90 s for SSS");

@@ -29,6 +29,9 @@ public sealed class CopyGuide20Component(Panel self) : UIComponentBase(self)
     private int[] endTimes = [];
     private int curnVal = -1;
     private int oldVal = -1;
+
+    /// <summary>The run whose grades <see cref="oldVal"/> has warned of: each run warns of its own.</summary>
+    private FlyUpTowerData? warnedRun;
     private int startTime;
     private float cacheTime;
     private string _starTimeDes = "";
@@ -69,6 +72,8 @@ public sealed class CopyGuide20Component(Panel self) : UIComponentBase(self)
             endTimes = new int[valDatas.Length];
         }
 
+        if (warnedRun != run)
+            (warnedRun, oldVal) = (run, -1);
         startTime = run.StartTime;
         for (var i = 0; i < endTimes.Length; i++)
             endTimes[i] = startTime + valDatas[i].ToInt();
