@@ -316,6 +316,44 @@ public sealed class AssistanceScenarios
         Assert.Equal([game.Me.Id], BrynsLetters(gloomfang).Single().Helpers.Select(helper => helper.PlayerID));
     }
 
+    /// <summary>While helping, the helped player's call offers to give up, after a question; another call is refused.</summary>
+    [Fact]
+    public void A_helper_gives_up_from_the_call_he_answered_and_cannot_answer_another_meanwhile()
+    {
+        using var game = TestGame.EnterWorld();
+        using var bryn = game.Join("Bryn");
+        using var cara = game.Join("Cara");
+        game.JoinTheWardens();
+        foreach (var caller in new[] { bryn, cara })
+        {
+            caller.Send(new C_GUILD_JOIN { GuildID = Wardens(game).Id });
+            game.RunUntil(() => Wardens(game).MemberOf(caller.Player.Id) is not null);
+            caller.Send(new C_SEND_HELP_GUILD { MonsterID = Toadstool });
+        }
+
+        var pad = game.Open("XiezhuPad").WaitFor("Bryn").WaitFor("Cara");
+        int Row(TestPeer caller) =>
+            Help.AllBossXiezhu.FindIndex(call => call.BasePlayerMsg.PlayerID == caller.Player.Id);
+        pad.Click($"helpList/{Row(bryn)}/xieZhuBtn");
+        game.Pad("ToolPad").WaitFor("Go and help Bryn against the boss?").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => Help.targetPlayerInfo?.PlayerID == bryn.Player.Id);
+
+        pad = game.Open("XiezhuPad").WaitFor("Give up");
+        var asked = game.Sandbox.Requests.OfType<C_HELP_PLAYER>().Count();
+        pad.Click($"helpList/{Row(cara)}/xieZhuBtn");
+        game.Screen.WaitFor("You are helping someone already.");
+        Assert.Equal(asked, game.Sandbox.Requests.OfType<C_HELP_PLAYER>().Count());
+
+        pad.Click($"helpList/{Row(bryn)}/xieZhuBtn");
+        game.Pad("ToolPad").WaitFor("Stop helping Bryn?").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => Help.targetPlayerInfo is null);
+        var stop = game.Sandbox.Requests.OfType<C_HELP_PLAYER>().Last();
+        Assert.Equal((0L, 2, 0), (stop.TargetPlayerID, stop.State, stop.BossID));
+        Assert.Null(game.Me.Helps);
+        pad.WaitFor("Assist");
+        Assert.False(pad.Shows("Give up"));
+    }
+
     /// <summary>The call list's countdown redraws its rows where the player has scrolled them; only a show or the tab goes to the top.</summary>
     [Fact]
     public void The_call_lists_countdown_keeps_the_rows_where_the_player_scrolled_them()
