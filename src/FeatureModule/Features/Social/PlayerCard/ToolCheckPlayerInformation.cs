@@ -155,7 +155,13 @@ public sealed class ToolCheckPlayerInformation
     /// <summary>The see-info button stands out from the others: its own ground and an outlined title.</summary>
     private static void SetSeeInfoLook(Panel cell, bool seeInfo)
     {
-        (cell.Child("btnItemBg") as ImageLoader)?.Url = seeInfo ? GUIHelper.GetCommonUrl(SeeInfoGround) : null;
+        if (cell.Child("btnItemBg") is ImageLoader ground)
+        {
+            ground.Url = seeInfo ? GUIHelper.GetCommonUrl(SeeInfoGround) : null;
+            // The ground lies under the title, not over it.
+            cell.SetChildIndex(ground, 0);
+        }
+
         if (cell.Child("title") is TextWidget title)
         {
             title.Stroke = seeInfo ? SeeInfoOutline : 0;
