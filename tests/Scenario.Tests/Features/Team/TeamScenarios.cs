@@ -313,6 +313,40 @@ public sealed class TeamScenarios
         Assert.Equal(TeamData.DefaultSrc, Teams.CurrentTeamData.TeamTargetID);
     }
 
+    /// <summary>A leader alone calls nobody to follow; a member may neither change the goal nor invite.</summary>
+    [Fact]
+    public void A_lone_leader_calls_nobody_and_a_member_neither_changes_the_goal_nor_invites()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 30);
+        using var bryn = game.Join("Bryn", player => player.Level = 30);
+        var tips = EventSpy.On<string>("MainTipPad_OperationTips");
+        var column = game.Pad("MainPad").Click("MainGuide/TogList/1").In("teamComponent");
+        column.Click("creationBtn");
+        game.RunUntil(() => Teams.IsLeader);
+        column.Click("callFollowBtn");
+        Assert.Equal("There is nobody in your team to follow you.", tips[^1]);
+        Assert.Empty(game.Sandbox.Requests.OfType<C_FOLLOW_TEAMLEADER>());
+
+        // The player leaves for Bryn's team, which takes him in as a member.
+        column.Click("quitBtn");
+        game.RunUntil(() => !Teams.SelfHasTeam);
+        bryn.Send(new C_CREATE_TEAM { Type = TeamData.DefaultSrc });
+        CServicesTeam.SendApplyJoinTeam(bryn.Player.Id);
+        game.RunUntil(() => Teams.TeamPlayerNumber() == 2 && !Teams.IsLeader);
+
+        var pad = game.Open("TeamPad").WaitFor("Bryn");
+        var changes = game.Sandbox.Requests.OfType<C_CHANGE_TEAM_INFO>().Count();
+        pad.Click("mapSelectBtn");
+        Assert.Equal("Only the leader can change the goal.", tips[^1]);
+        Assert.False(pad.IsShown("mapList"));
+        Assert.False(((Button)pad.Find("mapSelectBtn")).Selected);
+        pad.Click("playerItem02/addTeammateBtn");
+        Assert.Equal("Only the leader can invite.", tips[^1]);
+        game.RunFor(0.3f);
+        Assert.False(game.IsShowing("TeamWindowPad"));
+        Assert.Equal(changes, game.Sandbox.Requests.OfType<C_CHANGE_TEAM_INFO>().Count());
+    }
+
     [Fact]
     public void A_team_of_four_cannot_be_turned_to_a_goal_for_three()
     {
