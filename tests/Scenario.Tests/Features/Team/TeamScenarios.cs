@@ -582,6 +582,38 @@ public sealed class TeamScenarios
         Assert.False(game.IsShowing("TeamPad"));
     }
 
+    /// <summary>A member's refusal closes the leader's ready window with his name; the leader's "Not now" refuses too.</summary>
+    [Fact]
+    public void A_ready_check_refused_by_either_side_closes_and_nobody_goes_in()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 30);
+        using var bryn = game.Join("Bryn", player => player.Level = 30);
+        game.Open("TeamPad").ClickText("Team copies").ClickText("Crypt of Cinders").Click("creationTeamBtn");
+        game.RunUntil(() => Teams.IsLeader && Teams.CurrentTeamData.TeamTargetID == 2001);
+        bryn.Send(new C_APPLY_JOIN_TEAM { TargetPlayerID = game.Me.Id });
+        game.RunUntil(() => Teams.TeamPlayerNumber() == 2);
+
+        void OpenCheck()
+        {
+            Game.EventSystem.Run("CopyMapPad_SendOpenInstance", CryptParty);
+            game.Pad("TeamWindowPad").WaitFor("Crypt of Cinders").WaitFor("Waiting");
+        }
+
+        OpenCheck();
+        bryn.Send(new C_AGREE_JOIN_INSTANCE { State = TeamArea.Refuse });
+        game.Screen.WaitFor("Bryn is not going in.");
+        game.RunUntil(() => !game.IsShowing("TeamWindowPad"));
+        Assert.Equal(0, Teams.CloseEnterMapSureWindowTime);
+
+        OpenCheck();
+        game.Pad("TeamWindowPad").Click("cancelBtn");
+        game.RunUntil(() => !game.IsShowing("TeamWindowPad"));
+        Assert.Equal(TeamArea.Refuse, game.Sandbox.Requests.OfType<C_AGREE_JOIN_INSTANCE>().Last().State);
+        game.RunUntil(() => bryn.Received<S_AGREE_JOIN_INSTANCE>().Count(answer => answer.State == 1) == 2);
+        game.RunFor(1);
+        Assert.Null(game.Me.Map?.CopyRun);
+    }
+
     [Fact]
     public void A_townsfolk_member_goes_into_the_team_copy_and_comes_back_out_with_the_leader()
     {
