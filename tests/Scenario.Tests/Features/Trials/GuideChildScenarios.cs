@@ -4,6 +4,27 @@ public sealed class GuideChildScenarios
 {
     private static NewClanData Clan => GameDataManager.newClanData;
 
+    /// <summary>A lone hall sells no inspiring buff, so its guide offers none, whatever copy map came before it.</summary>
+    [Fact]
+    public void The_inspire_tip_of_a_lone_hall_is_its_own_and_not_that_of_the_experience_copy_before_it()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 50);
+        var main = game.Pad("MainPad");
+        CServicesInstance.SendEnterInstance(30201, 0);
+        game.WaitForMap(3103);
+        main.WaitFor("A pet aid doubles the experience here.");
+        Requests.Send(new C_QUIT_MAP());
+        game.WaitForMap(TestGame.Village);
+        game.RunFor(5);
+
+        CServicesInstance.SendEnterInstance(4101, 0);
+        game.WaitForMap(4101);
+        main.In("copyGuide_7").WaitFor("Lone hall");
+        game.RunUntil(() => main.IsShown("child_FunctionList/helpBtn1"));
+        game.RunFor(1);
+        Assert.False(main.IsShown("child_FunctionList/tipsGroup"));
+    }
+
     [Fact]
     public void The_goddess_guards_show_their_health_beside_the_guide_and_a_fallen_one_hides()
     {

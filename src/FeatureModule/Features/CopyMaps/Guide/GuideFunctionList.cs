@@ -157,8 +157,8 @@ public sealed class Child_FunctionListComponent(Panel self) : UIComponentBase(se
     {
         if (Battle?.instanceinfo is not { } row)
             return;
-        if (LoadConfigManager.BuffPriceContainer?.Dic.GetValueOrDefault(row.TYPE) is { } price)
-            buyBuffCof = price;
+        // The buffs of this copy map's type; a type that sells none offers none, whatever the copy before it sold.
+        buyBuffCof = LoadConfigManager.BuffPriceContainer?.Dic.GetValueOrDefault(row.TYPE);
 
         switch (row.TYPE)
         {
