@@ -614,6 +614,7 @@ public sealed class WorldBossScenarios
         game.Screenshot($"bosses-{width}-main");
         game.OpenBosses();
         var pad = game.Pad("BossPad").WaitFor("The Hollow Shaman");
+        game.RunFor(1);
         game.Screenshot($"bosses-{width}-single");
         pad.Tab("TabPad_WorldBoss").Click("BossLayerList/2").WaitFor("Kill rewards");
         game.RunFor(0.5f);
