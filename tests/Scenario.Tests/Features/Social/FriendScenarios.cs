@@ -64,6 +64,25 @@ public sealed class FriendScenarios
     }
 
     [Fact]
+    public void A_private_chat_chosen_on_a_head_in_the_chat_window_opens_the_friends_tab_in_front_of_it()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = Seasoned);
+        using var bryn = game.Join("Bryn", player => player.Level = Seasoned);
+        var chat = game.Open("TalkingPad").Click("LeftTogList/1");
+        bryn.Send(new C_SEND_CHAT { ChatType = (int)ChatType.World, Content = "Anyone for the forest?" });
+        chat.WaitFor("Anyone for the forest?").Click("MessageList/0/HeadIconItem");
+        game.Pad("ToolPad").WaitFor("Bryn").ClickText("Chat");
+
+        var social = game.Pad("SocialPad");
+        game.RunUntil(() => FriendData.CurSelectTalkFriendId == bryn.Player.Id);
+        Assert.False(game.IsShowing("TalkingPad"));
+        Assert.False(GUIManager.Instance.IsCovered(GUIManager.Instance.GetActivePad("SocialPad")!));
+        social.Type("InputText", "The forest it is").Click("SendMsgBtn");
+        game.RunUntil(() => bryn.Received<S_RELATION_CHAT>().Exists(line => line.Content == "The forest it is"));
+        social.WaitFor("The forest it is");
+    }
+
+    [Fact]
     public void A_line_to_a_friend_who_is_away_reaches_him_when_he_comes_and_only_then()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = Seasoned);
