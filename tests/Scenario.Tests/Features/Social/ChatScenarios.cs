@@ -238,6 +238,7 @@ public sealed class ChatScenarios
         // A rule of the main module: a banner at once, with the monster's name.
         game.Sandbox.Push(new S_WORLD_NOTICE_INFO { Id = 993, NoticeData = { "Bryn", "10201" } });
         game.Pad("MainTipPad").WaitFor("Bryn has slain the Meadow Slime!");
+        Assert.DoesNotContain(GameDataManager.talkData._message_Syst, line => line.Condition.Contains("10201"));
     }
 
     [Fact]
