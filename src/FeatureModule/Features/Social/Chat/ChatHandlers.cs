@@ -13,12 +13,12 @@ public sealed class SSendChatHandler : Handler<S_SEND_CHAT>
     }
 }
 
-public sealed class SBubbleWearHandler : Handler<S_BUBBLE_WEAR>
+public sealed class SSendBubbleWearHandler : Handler<S_BUBBLE_WEAR>
 {
     public override void action() => TalkSystem.BubbleWearHandler(Msg);
 }
 
-public sealed class SSynBubbleUseHandler : Handler<S_SYN_BUBBLE_USE>
+public sealed class SSynBubbleWearHandler : Handler<S_SYN_BUBBLE_USE>
 {
     public override void action() => TalkSystem.SynBubbleWear(Msg);
 }
