@@ -28,8 +28,11 @@ public partial class TeamData
     /// <summary>Server seconds until which the recruit call cools down.</summary>
     public int CallTeamCd;
 
-    /// <summary>Game time of the last invitation sent from a player's card.</summary>
-    public float InviteJoinCD;
+    /// <summary>
+    /// Game time of the last invitation sent from a player's card; none yet at first, so that the first invitation of
+    /// a run is not held back in the game's first seconds.
+    /// </summary>
+    public float InviteJoinCD = float.NegativeInfinity;
     public OpenOpenInstanceData OpenInstanceData = new();
     private int mateState;
     private int teamMateState;

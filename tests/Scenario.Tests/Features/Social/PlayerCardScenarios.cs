@@ -65,6 +65,57 @@ public sealed class PlayerCardScenarios
     }
 
     [Fact]
+    public void The_quick_tool_offers_what_suits_the_relation_and_paces_team_invitations()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = Seasoned);
+        using var bryn = game.Join("Bryn", player => player.Level = Seasoned);
+        var tips = EventSpy.On<string>("MainTipPad_OperationTips");
+        string[] all =
+        [
+            "Chat",
+            "Card",
+            "Invite",
+            "Join team",
+            "Add friend",
+            "Unfriend",
+            "Block",
+            "Unblock",
+            "Report",
+            "Flowers",
+        ];
+        UiDriver Look()
+        {
+            CServicesPlayer.SendSelectBasePlayer(bryn.Player.Id, 0);
+            return game.Pad("ToolPad").WaitFor("Bryn");
+        }
+        void Offers(UiDriver tool, params string[] shown) =>
+            Assert.Equal(shown, all.Where(title => tool.Texts().Contains(title)));
+
+        // A stranger may be befriended or blocked, not removed, unblocked, given flowers or reported.
+        var tool = Look();
+        Offers(tool, "Chat", "Card", "Invite", "Join team", "Add friend", "Block");
+
+        // A second invitation within ten seconds is held back.
+        tool.ClickText("Invite");
+        game.RunUntil(() => bryn.Received<S_SOME_BODY_INVITE_JOIN>().Any());
+        Look().ClickText("Invite");
+        game.RunUntil(() => tips.Contains("Wait a moment before inviting again"));
+        game.RunFor(0.5f);
+        Assert.Single(bryn.Received<S_SOME_BODY_INVITE_JOIN>());
+
+        tool = Look().ClickText("Add friend");
+        game.RunUntil(() => GameDataManager.friendData.CheckIsFriend(bryn.Player.Id));
+        tool = Look();
+        Offers(tool, "Chat", "Card", "Invite", "Join team", "Unfriend", "Block", "Flowers");
+
+        // A blocked player may only be looked at, befriended again or unblocked.
+        tool.ClickText("Block");
+        tool.WaitFor("Block this player? You will no longer see their words.").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => GameDataManager.friendData.GetPlayerTypeById(bryn.Player.Id) == 4);
+        Offers(Look(), "Card", "Add friend", "Unblock");
+    }
+
+    [Fact]
     public void The_quick_tool_refuses_oneself_looked_at_from_the_guilds_members()
     {
         using var game = GuildFixture.Veteran();
