@@ -56,6 +56,10 @@ public sealed class ServerEggScenarios
         using var game = Opened();
         var pad = game.Open("ServerEggPad").WaitFor("Draws made: 0").WaitFor(" Steed");
         game.ScreenshotBothSizes("server-eggs");
+        // The draws are paid in bound diamonds: the cost shows those held, not those spent today.
+        var held = game.Me.Balance(Currency.BoundDiamond);
+        Assert.True(held >= 200);
+        Assert.Equal($"{held}", pad.Text("item/value"));
 
         var purse = game.Me.Purse();
         pad.Click("ten");
@@ -65,6 +69,8 @@ public sealed class ServerEggScenarios
         Assert.Equal(10, Assert.Single(game.Sandbox.Requests.OfType<C_DO_LUCK_DRAW>(), asked => asked.Type == 2).Cnt);
         Assert.Equal(purse - 150, game.Me.Purse());
         game.CloseRewards();
+        game.RunUntil(() => pad.Text("item/value") == $"{game.Me.Balance(Currency.BoundDiamond)}");
+        Assert.Equal($"{held - 150}", pad.Text("item/value"));
 
         // Five and ten draws are reached: the first reward is taken, the twenty waits.
         pad.WaitFor("Draws made: 10").Click("rewardList/0/getBtn");

@@ -183,7 +183,7 @@ public sealed class LotteryPad : GUIPadBase
                 var picture = GUIHelper.GetCommonUrl(kind == CostDiamonds ? "crystal" : "crystal_lock");
                 var me = PadDataManager.characterInfo;
                 view.Icon.Icon = picture;
-                view.Cost.Text = $"{(kind == CostDiamonds ? me.yb : me.CostDiamond)}";
+                view.Cost.Text = $"{(kind == CostDiamonds ? me.yb : me.bndyb)}";
                 SetButtons(picture, $"{value}", $"{value * 10}", $"{value * 50}");
                 break;
             default:

@@ -229,7 +229,7 @@ public sealed class ServerEggPad : GUIPadBase
             case CostDiamonds or CostBoundDiamonds:
                 var me = PadDataManager.characterInfo;
                 icon = GUIHelper.GetCommonUrl(kind == CostDiamonds ? "crystal" : "crystal_lock");
-                view.ItemView.Value.Text = $"{(kind == CostDiamonds ? me.yb : me.CostDiamond)}";
+                view.ItemView.Value.Text = $"{(kind == CostDiamonds ? me.yb : me.bndyb)}";
                 break;
             default:
                 return;
