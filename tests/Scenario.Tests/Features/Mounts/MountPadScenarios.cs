@@ -390,6 +390,21 @@ public sealed class MountLevelScenarios
     private const int Oats = 181301;
     private const int SaddleCharm = 181101;
 
+    /// <summary>Sets the mount's level and experience on the server and tells the client as a level answer does.</summary>
+    private static void SetLevel(TestGame game, OwnedMount mount, int level, int exp)
+    {
+        (mount.Level, mount.Exp) = (level, exp);
+        game.Sandbox.Push(
+            new S_MOUNT_EQUIP_FUN
+            {
+                Type = 1,
+                MountID = Horse,
+                Level = level,
+                Exp = exp,
+            }
+        );
+    }
+
     [Fact]
     public void Oats_raise_a_mount_level_by_clicks_and_a_full_bar_steps_up_for_charms_and_bound_diamonds()
     {
@@ -414,16 +429,7 @@ public sealed class MountLevelScenarios
 
         // At level 4 with a full bar the next level needs step 1: the charms are lacking, then given.
         var mount = game.Me.Mounts[0];
-        (mount.Level, mount.Exp) = (4, 340);
-        game.Sandbox.Push(
-            new S_MOUNT_EQUIP_FUN
-            {
-                Type = 1,
-                MountID = Horse,
-                Level = 4,
-                Exp = 340,
-            }
-        );
+        SetLevel(game, mount, 4, 340);
         pad.WaitFor("Level 4");
 
         // The pad offers only the step up now; oats sent all the same are refused and stay in the bag.
@@ -454,5 +460,18 @@ public sealed class MountLevelScenarios
         pad.WaitFor("Level 5");
         Assert.Equal((5, 1), (mount.Level, mount.Step));
         Assert.Equal(bound - 50, game.Me.Balance(Currency.BoundDiamond));
+
+        // At level 9 step 2 costs 100 bound diamonds: with 50 left, the confirmation says diamonds pay the rest.
+        game.Server.Items.Give(game.Me, SaddleCharm, 4);
+        game.Me.Give(Currency.Diamond, 60);
+        game.RunUntil(() => ItemHelper.GetItemCount(SaddleCharm) == 4 && PadDataManager.characterInfo.yb == 60);
+        SetLevel(game, mount, 9, 640);
+        pad.WaitFor("Level 9").Click("Page_UpLevel/breakBtn");
+        var ask = game.Pad("ToolPad").WaitFor("step up for 50 bound diamonds and 50 diamonds");
+        MountShots.AtBothSizes(game, "mount-step-diamonds");
+        ask.Click("ToolDialogTip/sureBtn");
+        pad.WaitFor("Level 10");
+        Assert.Equal((10, 2), (mount.Level, mount.Step));
+        Assert.Equal((0L, 10L), (game.Me.Balance(Currency.BoundDiamond), game.Me.Balance(Currency.Diamond)));
     }
 }

@@ -284,12 +284,13 @@ public sealed class Page_UpLevel : UIComponentBase
             return;
         }
 
-        if (cost >= 1 && me.yb + me.bndyb > cost && me.bndyb > cost)
+        // The confirmation says what is paid: the bound diamonds alone when they are enough, else diamonds for the rest.
+        if (cost >= 1 && me.bndyb >= cost)
             text = _breakCostItem is not null
                 ? string.Format(GameHelper.GetLanText("MountPanel", "YbReplace"), cost)
                 : GameHelper.GetLanText("MountPanel", "YbReplace2");
         else if (cost >= 1)
-            text = "";
+            text = string.Format(GameHelper.GetLanText("MountPanel", "YbReplace3"), me.bndyb, cost - me.bndyb);
         else
             text = _breakCostItem is not null ? GameHelper.GetLanText("MountPanel", "UpStepTip") : "";
 
