@@ -47,6 +47,49 @@ public sealed class RedPacketScenarios
     }
 
     [Fact]
+    public void The_pop_up_switch_keeps_others_packets_off_the_main_screen_and_a_spent_day_sends_no_grab()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                // Today has begun for the character, with one grab of the day left.
+                player.LastDay = server.Area<CalendarArea>().Today;
+                player.Level = Seasoned;
+                player.Daily.HongbaoNum = 4;
+            }
+        );
+        using var bryn = game.Join("Bryn", player => player.Level = Seasoned);
+        var icons = EventSpy.On<eMainPadDownRefreshType>("OnMainPad_RefreshDownPanel");
+        var tips = EventSpy.On<string>("MainTipPad_OperationTips");
+        GameHelper.ExecuteUrl("<a href='openui_RedPacketPad'></a>");
+        var pad = game.Pad("RedPacketPad").WaitFor("Do not pop up packets of others");
+        pad.Click("toogle");
+        Assert.True(Packets.isToogle);
+
+        // The packet waits on the first tab, without the main screen's icon.
+        bryn.Send(new C_SEND_REDPACKET { PacketID = 1 });
+        game.Pad("MainPad").WaitFor("Bryn has sent a red packet to everybody!");
+        pad.Click("LeftToggle/0");
+        game.RunUntil(() => pad.Texts().Contains("Reached level 20"));
+        Assert.DoesNotContain(eMainPadDownRefreshType.RedPacketShow, icons);
+        pad.Click("PersonalRedPacketList/0/SmallOpen");
+        game.Pad("RedPacketPouPad").WaitFor("Luckiest");
+        game.RunUntil(() => Packets.GetLeftRedNum() == 0);
+        GUIManager.Instance.ClosePad("RedPacketPouPad");
+
+        // With the day's grabs used, the next packet is listed and its button only tells so.
+        bryn.Send(new C_SEND_REDPACKET { PacketID = 2 });
+        game.RunUntil(() => bryn.Received<S_SEND_REDPACKET>().Count == 2);
+        pad.Click("LeftToggle/0");
+        game.RunUntil(() => pad.Texts().Contains("Reached level 30"));
+        var asked = game.Sandbox.Requests.OfType<C_GET_REDPACKET>().Count();
+        pad.Click("PersonalRedPacketList/0/SmallOpen");
+        game.RunUntil(() => tips.Contains("You cannot grab any more packets today"));
+        game.RunFor(0.5f);
+        Assert.Equal(asked, game.Sandbox.Requests.OfType<C_GET_REDPACKET>().Count());
+    }
+
+    [Fact]
     public void A_player_below_the_level_of_red_packets_is_offered_none_and_refused_a_grab()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = Seasoned);
