@@ -6,7 +6,8 @@ namespace Lanternfall.Sandbox;
 /// The smithy's compose: a formula that the character sees, made a batch at a time when it allows batches, from its
 /// fixed materials, gold and soul force and the pieces given for it. The pieces may be bought on the market on the way, and the
 /// missing fixed materials in the shop, bound diamonds first. A formula whose chance rises with the pieces rolls it.
-/// What bound materials make is bound.
+/// What bound materials make is bound. A formula in a range of the substitute constant takes the range's item for
+/// whatever of its materials the bag lacks.
 /// </summary>
 public sealed class ComposeArea : SandboxArea
 {
@@ -20,6 +21,7 @@ public sealed class ComposeArea : SandboxArea
     private const int Whole = 1000;
     private const int BuyMarket = 1;
     private const int BuyMarketAndShop = 2;
+    private const int SubstituteConstant = 469;
 
     protected internal override void Start() => On<C_BLACKSMITH_COMPOSE>(Compose);
 
@@ -43,9 +45,14 @@ public sealed class ComposeArea : SandboxArea
 
         // Nothing is bought before the whole compose is known to go through: the pieces fit, the money is there, the
         // bag with what the shop rows bring holds the materials, and a pack of the made piece's own has room for it.
-        var cost = Fixed(row).Select(pair => new Goods(pair.ItemId, pair.Count * count)).ToList();
-        var market = Area<MarketArea>();
         var shopping = request.AutoFlag == BuyMarketAndShop ? request.ShopIDList.ToList() : [];
+        var cost = WithSubstitute(
+            player,
+            row,
+            Fixed(row).Select(pair => new Goods(pair.ItemId, pair.Count * count)).ToList(),
+            shopping
+        );
+        var market = Area<MarketArea>();
         market.RequireCanBuy(player, offers, cost.Where(part => Server.Items.CurrencyOf(part.ItemId) is not null));
         RequireCovered(player, cost, shopping);
         var force = SoulForceOf(row) * count;
@@ -142,13 +149,63 @@ public sealed class ComposeArea : SandboxArea
             })
             .ToList();
 
-    /// <summary>Refuses unless the bag, with what the named shop rows bring, holds the whole cost.</summary>
-    public void RequireCovered(Player player, List<Goods> cost, IEnumerable<IntIntStringMsg> purchases)
+    /// <summary>
+    /// The substitute of the first range of the substitute constant, "first formula,last formula,item;...", that holds
+    /// the formula, or 0.
+    /// </summary>
+    private int SubstituteOf(Config_compose row) =>
+        Server
+            .Tables.ConstantExt(SubstituteConstant)
+            .Split(';', StringSplitOptions.RemoveEmptyEntries)
+            .Select(entry => entry.Split(',').Select(int.Parse).ToArray())
+            .FirstOrDefault(range => range.Length >= 3 && range[0] <= row.COMPOSE_ID && row.COMPOSE_ID <= range[1])
+            ?[2]
+        ?? 0;
+
+    /// <summary>
+    /// The cost with the substitute standing in for what the bag and the named shop rows lack of each material; gold
+    /// and other currencies have no substitute. One substitute stands for one unit, and what it covers for one material
+    /// it cannot cover for another.
+    /// </summary>
+    private List<Goods> WithSubstitute(
+        Player player,
+        Config_compose row,
+        List<Goods> cost,
+        IEnumerable<IntIntStringMsg> purchases
+    )
     {
-        var bringing = purchases
+        if (SubstituteOf(row) is not (> 0 and var substitute))
+            return cost;
+
+        var bringing = Bringing(purchases);
+        var covered = 0;
+        var parts = cost.Select(part =>
+            {
+                if (Server.Items.CurrencyOf(part.ItemId) is not null)
+                    return part;
+
+                var have = Server.Items.Count(player, part.ItemId) + bringing.GetValueOrDefault(part.ItemId);
+                var lacking = (int)Math.Max(0, part.Count - have);
+                covered += lacking;
+                return part with { Count = part.Count - lacking };
+            })
+            .Where(part => part.Count > 0)
+            .ToList();
+        if (covered > 0)
+            parts.Add(new Goods(substitute, covered));
+        return parts;
+    }
+
+    private Dictionary<int, int> Bringing(IEnumerable<IntIntStringMsg> purchases) =>
+        purchases
             .Where(purchase => Server.Tables.shop.dict.ContainsKey(purchase.Key) && purchase.Value > 0)
             .GroupBy(purchase => Server.Tables.shop.dict[purchase.Key].ITEM_ID, purchase => purchase.Value)
             .ToDictionary(group => group.Key, group => group.Sum());
+
+    /// <summary>Refuses unless the bag, with what the named shop rows bring, holds the whole cost.</summary>
+    public void RequireCovered(Player player, List<Goods> cost, IEnumerable<IntIntStringMsg> purchases)
+    {
+        var bringing = Bringing(purchases);
         Server.Items.Require(
             player,
             cost.Select(part => part with { Count = Math.Max(0, part.Count - bringing.GetValueOrDefault(part.ItemId)) })

@@ -245,6 +245,54 @@ public sealed class ComposeScenarios
         Assert.Equal(2, game.Me.ShopPurchases[BoundDiamondMall].Count);
     }
 
+    /// <summary>
+    /// A range of the substitute constant names the mystic stone for the crystal's formula: the stones the bag lacks
+    /// come out of it, as the pad counts them, and a bag short of both is refused and keeps what it has.
+    /// </summary>
+    [Fact]
+    public void A_substitute_stands_in_for_the_stones_the_bag_lacks_and_is_taken_for_them()
+    {
+        const int MysticStone = 160003;
+        var substitute = TableWriter
+            .Build<Config_common_constant_extContainer>("KEY VALUE", $"469 2001,2005,160006;1000,1001,{MysticStone}")
+            .list[0];
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                server.Tables.common_constant_ext.Dic[469] = substitute;
+                me.Give(Currency.Gold, 10000);
+                server.Items.Give(me, ForgingStone, 3);
+                server.Items.Give(me, MysticStone, 6);
+            }
+        );
+        var gold = game.Me.Balance(Currency.Gold);
+        C_BLACKSMITH_COMPOSE Crystals(int num) => new() { ComposeID = 1001, Num = num };
+
+        // Two crystals ask ten stones: three and six mystic stones are short of them.
+        Requests.Send(Crystals(2));
+        game.Screen.WaitFor("You do not have enough of the items needed.");
+        Assert.Equal(
+            (3L, 6L, gold),
+            (
+                game.Server.Items.Count(game.Me, ForgingStone),
+                game.Server.Items.Count(game.Me, MysticStone),
+                game.Me.Balance(Currency.Gold)
+            )
+        );
+
+        // One crystal takes the three stones first and two mystic stones for the rest.
+        Requests.Send(Crystals(1));
+        game.RunUntil(() => game.Server.Items.Count(game.Me, RefiningCrystal) == 1);
+        Assert.Equal(
+            (0L, 4L, gold - 2000),
+            (
+                game.Server.Items.Count(game.Me, ForgingStone),
+                game.Server.Items.Count(game.Me, MysticStone),
+                game.Me.Balance(Currency.Gold)
+            )
+        );
+    }
+
     [Fact]
     public void Shop_rows_that_each_fit_the_purse_but_not_together_are_refused_before_any_is_bought()
     {
