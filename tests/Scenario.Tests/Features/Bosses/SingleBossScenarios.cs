@@ -241,6 +241,7 @@ public sealed class SingleBossScenarios
         var before = rewards.ToDictionary(entry => entry[1], entry => game.Server.Items.Count(game.Me, entry[1]));
         CServicesInstance.SendEnterInstance(ShamanHall, 0);
         game.WaitForMap(ShamanHall);
+        OutlastTheGrades(game, Shaman);
 
         // Past the hall's 120 seconds of grade SS: grade S, the hall's 1000 gold, not twice that.
         game.Server.Advance(125);
@@ -301,5 +302,30 @@ public sealed class SingleBossScenarios
         var pad = game.Pad("BossPad");
         pad.Click("BossList/0").WaitFor("Lv. 15\tThe Bone Warden");
         return pad;
+    }
+
+    /// <summary>The hero fights on his own: the boss is given the life to stand past the best grades.</summary>
+    private static void OutlastTheGrades(TestGame game, int boss) =>
+        game.Me.Map!.Monsters.Single(monster => monster.Placement.SCENE_MONSTER_ID == boss).Hp = long.MaxValue / 4;
+
+    [Fact]
+    public void Each_run_in_a_hall_warns_ten_seconds_before_its_best_grade_is_lost()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 30);
+        var warnings = EventSpy.On<bool, string, int, int>(EventNames.MainTipPad_SetTextTip);
+        CServicesInstance.SendEnterInstance(WardenHall, 0);
+        game.WaitForMap(WardenHallMap);
+        OutlastTheGrades(game, Warden);
+        game.RunUntil(() => warnings.Exists(tip => tip.Item2 == "Ten seconds left for grade SSS!"), 70);
+        Requests.Send(new C_QUIT_MAP());
+        game.WaitForMap(TestGame.Village);
+        game.RunFor(5);
+
+        // The next run warns of its own best grade, though the last warning of the run before was for the same one.
+        warnings.Clear();
+        CServicesInstance.SendEnterInstance(ShamanHall, 0);
+        game.WaitForMap(ShamanHall);
+        OutlastTheGrades(game, Shaman);
+        game.RunUntil(() => warnings.Exists(tip => tip.Item2 == "Ten seconds left for grade SSS!"), 70);
     }
 }

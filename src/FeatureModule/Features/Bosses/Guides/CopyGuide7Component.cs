@@ -15,6 +15,9 @@ public sealed class CopyGuide7Component(Panel self) : UIComponentBase(self)
     private int[] endTimes = [];
     private int curnVal = -1;
     private int oldVal = -1;
+
+    /// <summary>The start of the run whose grades <see cref="oldVal"/> has warned of: each run warns of its own.</summary>
+    private int warnedStart = -1;
     private bool isSetMsg;
     private string _starTimeDes = "";
     private List<List<int>> _tempReward = [];
@@ -54,6 +57,8 @@ public sealed class CopyGuide7Component(Panel self) : UIComponentBase(self)
             endTimes = new int[valDatas.Count];
         for (var i = 0; i < endTimes.Length && i < valDatas.Count; i++)
             endTimes[i] = insData.startTime + valDatas[i];
+        if (warnedStart != insData.startTime)
+            (warnedStart, oldVal) = (insData.startTime, -1);
         (isSetMsg, curnVal) = (false, 2);
         Clock_();
     }
