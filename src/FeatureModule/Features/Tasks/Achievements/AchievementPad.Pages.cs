@@ -26,36 +26,19 @@ public sealed partial class AchievementPad
             }
         }
 
-        view.OverviewView.Number.Text = totalGetPoint.ToString(CultureInfo.InvariantCulture);
-        SetProgressBarValue(view.OverviewView.ProgressBar, view.OverviewView.ProgressText, totalGetPoint, totalPoint);
-    }
-
-    private static void SetProgressBarValue(ProgressBar bar, Widget title, int value, int most)
-    {
-        bar.Show(Math.Min(value, most), most);
-        title.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", Math.Min(value, most), most);
+        Overview.numberTF.Text = totalGetPoint.ToString(CultureInfo.InvariantCulture);
+        Overview.SetProgressBarValue(totalGetPoint, totalPoint);
     }
 
     private void UpdateSummaryLine()
     {
-        var bigs = categoryPoint.Keys.ToList();
-        view.AllProcessPageView.ItemUiList.Show(
-            bigs,
-            (big, cell) =>
-            {
-                var row = new AchievementPadViews.SummaryRow(cell);
-                cell.Data = big;
-                row.Icon.Url = GUIHelper.GetPackageUrl("AchievementPad", Text($"icon{big}"));
-                row.Title.Text = Text($"summarytitle{big}");
-                SetProgressBarValue(
-                    row.ProgressBar,
-                    row.ProgressText,
-                    categoryGetPoint.GetValueOrDefault(big),
-                    categoryPoint[big]
-                );
-            }
-        );
+        IniteSummaryPage();
+        UpdateSummaryPage();
     }
+
+    private void IniteSummaryPage() => achievementView.allPage_View.itemUiList.ItemClicked.Set(OnClick_AllProcessBtn);
+
+    private void UpdateSummaryPage() => achievementView.allPage_View.SetData(categoryPoint, categoryGetPoint);
 
     private void OnClick_AllProcessBtn(UiEvent click)
     {
@@ -75,7 +58,7 @@ public sealed partial class AchievementPad
 
     private void UpdateAllLine()
     {
-        if (view.AllProcessPage.Visible)
+        if (achievementView.allProcessPageGCom.Visible)
             UpdateSummaryLine();
         else
             UpdateAchievementLine(true);
@@ -88,30 +71,35 @@ public sealed partial class AchievementPad
         {
             tempAchievement.Clear();
             tempAchievement.AddRange(
-                view.OverviewView.Btn2.Selected ? GetNearTempData() : GetAchivementList(currentCategory, currentType)
+                Overview.state1Btn2.Selected ? GetNearTempData() : GetAchivementList(currentCategory, currentType)
             );
             tempAchievementDic.Clear();
             foreach (var group in (int[])[Claimable, Below, Taken])
                 tempAchievementDic[group] = [];
             foreach (var row in tempAchievement)
-            {
-                var group =
-                    !Data.achievementList.TryGetValue(row.AIM_ID, out var record) || !AchievementData.IsReached(record)
-                        ? Below
-                    : record.AwardState != 0 ? Taken
-                    : Claimable;
-                tempAchievementDic[group].Add(row);
-            }
+                AddAchievementDicData(row);
         }
 
-        shownRows = childShowType switch
-        {
-            ChildShowType.NOReach => [.. tempAchievementDic.GetValueOrDefault(Below, [])],
-            ChildShowType.UNLOCKED => [.. tempAchievementDic.GetValueOrDefault(Taken, [])],
-            _ => [.. tempAchievementDic.Values.SelectMany(rows => rows)],
-        };
-        view.ChildProcessPageView.ItemUiList.Count = shownRows.Count;
-        view.ChildProcessPageView.ItemUiList.Scroller.ScrollToStart();
+        var page = achievementView.childPage_View;
+        page.SetData(
+            childShowType switch
+            {
+                ChildShowType.NOReach => [.. tempAchievementDic.GetValueOrDefault(Below, [])],
+                ChildShowType.UNLOCKED => [.. tempAchievementDic.GetValueOrDefault(Taken, [])],
+                _ => [.. tempAchievementDic.Values.SelectMany(rows => rows)],
+            }
+        );
+        page.itemUiList.Scroller.ScrollToStart();
+    }
+
+    /// <summary>Files a picked row: claimable, below its target (or without a record), or taken.</summary>
+    private void AddAchievementDicData(Config_achievement row)
+    {
+        var group =
+            !Data.achievementList.TryGetValue(row.AIM_ID, out var record) || !AchievementData.IsReached(record) ? Below
+            : record.AwardState != 0 ? Taken
+            : Claimable;
+        tempAchievementDic[group].Add(row);
     }
 
     private static List<Config_achievement> GetAchivementList(string big, string category)
@@ -145,49 +133,71 @@ public sealed partial class AchievementPad
     private void Filter(ChildShowType type, string title)
     {
         childShowType = type;
-        view.OverviewView.OverviewChild2View.Btn0.Title = Text(title);
+        Overview.state2Btn0.Title = Text(title);
         UpdateAchievementLine(false);
-        SetFilterMenu(false);
+        Overview.CloseRightState2Btns();
     }
 
-    private void RenderRow(int index, Widget cell)
+    private void OnClick_RightState2Btn1() => Filter(ChildShowType.ALL, "topbtntext3");
+
+    private void OnClick_RightState2Btn2() => Filter(ChildShowType.UNLOCKED, "topbtntext4");
+
+    private void OnClick_RightState2Btn3() => Filter(ChildShowType.NOReach, "topbtntext5");
+
+    private void RenderRow(int index, Panel cell)
     {
-        var data = shownRows[index];
-        var row = new AchievementPadViews.AchievementRow(cell);
-        var state = row.ReceiveStateWindView;
-        state.Title.Text = Text("receive1");
-        state.ReceiveBtn.Title = Text("receive0");
-        state.ReceiveBtn.Clicked.Set(click =>
+        var rows = achievementView.childPage_View.tempNearAchievement;
+        if (index >= rows.Count)
+            return;
+        var data = rows[index];
+        var row = new AchievementView_ChildPage_Item2(cell)
         {
-            click.Stop();
+            _data = data,
+            bigIndex = data.LARGE_TYPE,
+            childIndex = data.CATEGORY,
+            id = index,
+        };
+        row.noReceiveTF.Text = Text("receive1");
+        row.receiveBtn.Title = Text("receive0");
+        row.receiveBtn.Clicked.Set(() =>
+        {
+            row.isClickReceive = true;
             CServicesAchievement.GetAchievementAward(data.AIM_ID);
         });
-        row.ShareBtn.Clicked.Set(click =>
+        row.shareBtn.Clicked.Set(click =>
         {
             click.Stop();
             MainGame.EventSystem.Run(EventNames.OnAchievementPad_ShowShareChannelWind, ShareOf(data));
         });
-        cell.Clicked.Set(() => MainGame.EventSystem.Run(EventNames.OnAchievementPad_RefreshChildsSelectState, index));
+        cell.Clicked.Set(() =>
+        {
+            if (row.isClickReceive)
+                row.isClickReceive = false;
+            else
+                MainGame.EventSystem.Run(EventNames.OnAchievementPad_RefreshChildsSelectState, index);
+        });
+        row.SetProgressBar(0, 0);
+        row.SetReceiveState(0);
 
-        row.Icon.Url = GUIHelper.GetPackageUrl("Common", $"achieveicon_{data.QUALITY}");
-        row.Title1.Text = GameHelper.GetLanText_AchievementName(data.AIM_ID);
+        row.iconLoader.Url = GUIHelper.GetPackageUrl("Common", $"achieveicon_{data.QUALITY}");
+        row.title1.Text = GameHelper.GetLanText_AchievementName(data.AIM_ID);
         var target = data.REQUIRE_VALUE.Count > 0 ? data.REQUIRE_VALUE[^1] : 0;
         // With a record, the description counts as the pop-up's does: progress and the record's target.
         var hasRecord = Data.achievementList.TryGetValue(data.AIM_ID, out var known) && known.TrackInfo.Count >= 2;
-        row.Title2.Text = string.Format(
+        row.title2.Text = string.Format(
             CultureInfo.InvariantCulture,
             GameHelper.GetLanText_AchievementDesc(data.AIM_ID),
             hasRecord ? ItemHelper.GetSuitBagItemNum(Math.Min(known!.TrackInfo[^1], known.TrackInfo[^2])) : "0",
             ItemHelper.GetSuitBagItemNum(hasRecord ? known!.TrackInfo[^2] : target)
         );
-        ShowRewards(row.ItemUiList, data);
+        ShowRewards(row.bagItemUiList, data);
 
         var receive = 0;
         if (Data.achievementList.TryGetValue(data.AIM_ID, out var record) && record.TrackInfo.Count >= 2)
         {
             var (progress, most) = (record.TrackInfo[^1], record.TrackInfo[^2]);
-            row.ProgressText.Text = $"({progress.ToShortInt(true)}/{most.ToShortInt(true)})";
-            row.ProgressBar.Show(Math.Min(progress, most), most);
+            row.progressBarTF.Text = $"({progress.ToShortInt(true)}/{most.ToShortInt(true)})";
+            row.SetProgressBar(progress, most);
             receive =
                 !AchievementData.IsReached(record) ? 0
                 : record.AwardState != 0 ? 2
@@ -195,12 +205,11 @@ public sealed partial class AchievementPad
         }
         else
         {
-            row.ProgressText.Text = string.Format(CultureInfo.InvariantCulture, "(0/{0})", target);
-            row.ProgressBar.Show(0, target);
+            row.progressBarTF.Text = string.Format(CultureInfo.InvariantCulture, "(0/{0})", target);
+            row.SetProgressBar(0, target);
         }
 
-        state.Receive.Index = receive;
-        row.ShareBtn.Visible = receive == 2;
+        row.SetReceiveState(receive);
     }
 
     private static void ShowRewards(ListView list, Config_achievement data) =>
@@ -296,12 +305,10 @@ public sealed partial class AchievementPad
 
     public void RefreshChildsSelect(int index) { }
 
-    private void SetShareWindVisiable(bool visible) => view.ShareWind.Visible = view.BgShade.Visible = visible;
-
     public void OnClick_Share(Achievement_Share share)
     {
-        SetShareWindVisiable(true);
-        view.BtnUiList.Show(
+        achievementView.SetShareWindVisiable(true);
+        achievementView.channelUiList.Show(
             Enumerable.Range(0, shareChannelCount).ToList(),
             (channel, cell) =>
             {
@@ -338,7 +345,7 @@ public sealed partial class AchievementPad
             ShareChannelType.ARMY => GameDataManager.newClanData.HasClan,
             _ => false,
         };
-        SetShareWindVisiable(false);
+        achievementView.SetShareWindVisiable(false);
         if (!allowed)
         {
             isShareing = false;

@@ -21,7 +21,7 @@ public sealed partial class AchievementPad : GUIPadBase
         CROSSSERVICE = 3,
     }
 
-    private const string Sheet = "achievement";
+    public const string Sheet = "achievement";
     private const int shareChannelCount = 4;
     private const int showCount = 15;
     private const float intervalTime = 30;
@@ -29,7 +29,7 @@ public sealed partial class AchievementPad : GUIPadBase
     private const int Below = 1;
     private const int Taken = 2;
 
-    private AchievementPadView view = null!;
+    private AchievementView achievementView = null!;
     private TreeView leftTree = null!;
     private ChildShowType childShowType = ChildShowType.ALL;
     private bool isAutoSelectRed;
@@ -50,7 +50,6 @@ public sealed partial class AchievementPad : GUIPadBase
     private int totalGetPoint;
     private readonly OrderedMap<int, int> categoryPoint = new();
     private readonly Dictionary<int, int> categoryGetPoint = [];
-    private List<Config_achievement> shownRows = [];
 
     private static AchievementData Data => GameDataManager.AchievementData;
 
@@ -63,25 +62,16 @@ public sealed partial class AchievementPad : GUIPadBase
     public override void Awake()
     {
         base.Awake();
-        view = new AchievementPadView(Content);
-        leftTree = view.LeftTreeView.ListTree;
-        var overview = view.OverviewView;
-        overview.Btn1.Title = Text("topbtntext1");
-        overview.Btn2.Title = Text("topbtntext2");
-        overview.OverviewChild2View.Btn0.Title = Text("topbtntext3");
-        overview.OverviewChild2View.Btn1.Title = Text("topbtntext3");
-        overview.OverviewChild2View.Btn2.Title = Text("topbtntext4");
-        overview.OverviewChild2View.Btn3.Title = Text("topbtntext5");
-        overview.Btn1.Clicked.Add(OnClick_RightState1Btn1);
-        overview.Btn2.Clicked.Add(OnClick_RightState1Btn2);
-        overview.OverviewChild2View.Btn0.Clicked.Add(() => SetFilterMenu(!overview.OverviewChild2View.Menu.Visible));
-        overview.OverviewChild2View.Btn1.Clicked.Add(() => Filter(ChildShowType.ALL, "topbtntext3"));
-        overview.OverviewChild2View.Btn2.Clicked.Add(() => Filter(ChildShowType.UNLOCKED, "topbtntext4"));
-        overview.OverviewChild2View.Btn3.Clicked.Add(() => Filter(ChildShowType.NOReach, "topbtntext5"));
-        view.BgShade.Clicked.Add(() => SetShareWindVisiable(false));
-        view.AllProcessPageView.ItemUiList.ItemClicked.Add(OnClick_AllProcessBtn);
-        view.ChildProcessPageView.ItemUiList.Renderer = RenderRow;
-        view.BtnUiList.ItemClicked.Add(OnClick_ChannelBtn);
+        achievementView = new AchievementView(Content);
+        leftTree = achievementView.leftTree;
+        var overview = achievementView.topOverview;
+        overview.state1Btn1.Clicked.Add(OnClick_RightState1Btn1);
+        overview.state1Btn2.Clicked.Add(OnClick_RightState1Btn2);
+        overview.state2Btn1.Clicked.Add(OnClick_RightState2Btn1);
+        overview.state2Btn2.Clicked.Add(OnClick_RightState2Btn2);
+        overview.state2Btn3.Clicked.Add(OnClick_RightState2Btn3);
+        achievementView.childPage_View.itemUiList.Renderer = RenderRow;
+        achievementView.channelUiList.ItemClicked.Add(OnClick_ChannelBtn);
         leftTree.ItemClicked.Add(OnClickTreeItem);
         leftTree.NodeRenderer = (_, _) => { };
         InitGo();
@@ -182,26 +172,11 @@ public sealed partial class AchievementPad : GUIPadBase
             isShareing = false;
     }
 
-    private void SetControllerIndex(int index)
-    {
-        var right = view.OverviewView.Right;
-        if (right.Index != index)
-            right.Index = index;
-        if (index != 0)
-            SetFilterMenu(false);
-    }
+    private AchievementView_Overview Overview => achievementView.topOverview;
 
-    private void SetSelectState1BtnState(bool recent)
-    {
-        view.OverviewView.Btn2.Selected = recent;
-        view.OverviewView.Btn1.Selected = !recent;
-    }
+    private void SetControllerIndex(int index) => Overview.SetControllerIndex(index);
 
-    private void SetFilterMenu(bool open)
-    {
-        view.OverviewView.OverviewChild2View.Menu.Visible = open;
-        view.OverviewView.OverviewChild2View.Btn0.Selected = open;
-    }
+    private void SetSelectState1BtnState(bool recent) => Overview.SetSelectState1BtnState(recent);
 
     private void OnClick_RightState1Btn1()
     {
@@ -241,9 +216,9 @@ public sealed partial class AchievementPad : GUIPadBase
 
     private void ResetFilter()
     {
-        SetFilterMenu(false);
+        Overview.CloseRightState2Btns();
         childShowType = ChildShowType.ALL;
-        view.OverviewView.OverviewChild2View.Btn0.Title = Text("topbtntext3");
+        Overview.state2Btn0.Title = Text("topbtntext3");
     }
 
     private void ClickFolder(TreeNode folder)
@@ -269,7 +244,7 @@ public sealed partial class AchievementPad : GUIPadBase
         (currentCategory, currentType) = (big, category);
         if ((big, category) == ("0", "0"))
         {
-            if (view.OverviewView.Btn2.Selected)
+            if (Overview.state1Btn2.Selected)
             {
                 OnClick_RightState1Btn2();
                 return;
@@ -277,9 +252,10 @@ public sealed partial class AchievementPad : GUIPadBase
 
             SetControllerIndex(0);
             SetSelectState1BtnState(false);
-            view.ChildProcessPage.Visible = false;
-            view.AllProcessPage.Visible = true;
-            UpdateSummaryLine();
+            achievementView.childPage_View.SetSelfGComVisiable(false);
+            achievementView.allPage_View.SetSelfGComVisiable(true);
+            IniteSummaryPage();
+            UpdateSummaryPage();
             return;
         }
 
@@ -290,8 +266,8 @@ public sealed partial class AchievementPad : GUIPadBase
 
     private void ShowCategoryPage()
     {
-        view.AllProcessPage.Visible = false;
-        view.ChildProcessPage.Visible = true;
+        achievementView.allPage_View.SetSelfGComVisiable(false);
+        achievementView.childPage_View.SetSelfGComVisiable(true);
     }
 
     /// <summary>The pad's own choice of a category, taken as a tap on it.</summary>
@@ -305,8 +281,8 @@ public sealed partial class AchievementPad : GUIPadBase
     private void TreeNodeExpendedSelectRedNode(TreeNode folder)
     {
         var big = (int)folder.Data!;
-        var hasRed = Data.redDic.TryGetValue(big, out var categories) && categories.Count > 0;
-        var position = hasRed ? categories![0] - 1 : 0;
+        var hasRed = IsHaveRed(big, out var categories);
+        var position = hasRed ? categories[0] - 1 : 0;
         if (isClickAllProcessBtn || (big == 0 && !hasRed))
         {
             isClickAllProcessBtn = false;
@@ -325,5 +301,12 @@ public sealed partial class AchievementPad : GUIPadBase
 
         if (childDict.TryGetValue(Key(big, position + 1), out var entry))
             TapEntry(entry);
+    }
+
+    /// <summary>The claimable categories of a big category, when it has any.</summary>
+    private static bool IsHaveRed(int big, out List<int> categories)
+    {
+        categories = Data.redDic.GetValueOrDefault(big) ?? [];
+        return categories.Count > 0;
     }
 }
