@@ -162,6 +162,24 @@ public sealed class LotteryScenarios
         Assert.Equal("Lantern Vale", rank.Text("list/0/area"));
     }
 
+    /// <summary>A board paid in bound diamonds shows, beside its price, the bound diamonds held.</summary>
+    [Fact]
+    public void A_board_priced_in_bound_diamonds_shows_those_held()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                player.Give(Currency.BoundDiamond, 200);
+                var apps = server.Area<BackStageArea>().Apps;
+                var lottery = apps.FindIndex(app => app.Id == BackStageCatalog.LotteryApp);
+                apps[lottery] = apps[lottery] with { ParamType = 2 };
+            }
+        );
+        game.RunUntil(() => Store.LottyAwdData.Count == LotteryArea.Prizes.Count);
+        var pad = game.Open("LotteryPad").WaitFor("Draws made: 0");
+        Assert.Equal($"{game.Me.Balance(Currency.BoundDiamond)}", pad.Text("cost"));
+    }
+
     [Fact]
     public void A_lottery_of_a_cost_kind_without_a_price_draws_nothing()
     {
