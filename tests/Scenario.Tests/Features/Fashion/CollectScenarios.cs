@@ -65,7 +65,9 @@ public sealed class CollectScenarios
         pad.Click("type3").WaitFor("Activate Lantern Festival Coat in the wardrobe to start.");
         game.ScreenshotBothSizes("collect-fashions");
         pad.Click("type8").WaitFor("Warden Ashby").WaitFor("Clear the Crypt: 0/1").WaitFor("Found in");
-        game.Screenshot("collect-instances");
+        // The warden's figure is loaded before the picture.
+        game.RunFor(1);
+        game.ScreenshotBothSizes("collect-instances");
     }
 
     [Fact]
