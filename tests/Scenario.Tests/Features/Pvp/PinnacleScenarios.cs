@@ -50,6 +50,9 @@ public sealed class PinnacleScenarios
         game.WaitForMap(FirstFloor);
         Assert.Equal(PinnacleArea.Activity, GameDataManager.manyPeoplePvpData.CurnInCrossActivitId);
         var guide = game.Pad("MainPad").WaitFor("Floor 1").WaitFor("Points 0 / 30");
+        // The first floor gives nothing: its arrival card names the floor with no rewards heading over an empty box.
+        guide.WaitFor("Floor 1 reached");
+        Assert.False(guide.IsShown("copyGuide_10/getdes") || guide.IsShown("copyGuide_10/rewardItems"));
         game.RunUntil(() => Pinnacle.PinnaclePlayers.Count == 4);
         game.Shots("pinnacle-floor");
         guide.Click("copyGuide_10/playerTogBtn");
@@ -79,6 +82,7 @@ public sealed class PinnacleScenarios
         game.AtBothSizes(() =>
         {
             Assert.True(guide.IsShown("getRewardGroup") && !guide.IsShown("rewardList"));
+            Assert.True(guide.IsShown("copyGuide_10/getdes") && guide.IsShown("copyGuide_10/rewardItems"));
             var (group, panel) = (guide.Find("getRewardGroup").StageBounds, guide.Find("copyGuide_10").StageBounds);
             var cell = guide.Find<ListView>("rewardItems").CellAt(0)!.StageBounds;
             Assert.True(group.Bottom <= panel.Bottom, $"at {Display.Width}: the rewards {group} run out of {panel}");

@@ -127,6 +127,9 @@ public sealed class CopyGuide10Component(Panel self) : UIComponentBase(self)
                 view.RewardItems.Count = getFloorReward.Length;
             }
 
+            // A floor that gave nothing (the first) names itself alone: no rewards heading over an empty box.
+            view.Getdes.Visible = view.RewardItems.Visible = getFloorReward.Length > 0;
+
             isCounting = true;
             ShowFloorReached(true);
             view.SeqTitle.Text = string.Format(GameHelper.GetLanText("copyguide", "crossFloorTitle"), floor);
