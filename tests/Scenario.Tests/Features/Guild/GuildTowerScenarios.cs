@@ -148,6 +148,12 @@ public sealed class GuildTowerScenarios
         // Over three minutes of the ten have gone: the counter reads a hundred less a sixth of the seconds.
         GUIManager.Instance.ClosePad("ClanBossPad");
         game.Pad("MainPad").WaitFor("X6");
+        // Before any damage the empty ranking keeps a line of its own for its word, above the player's own place.
+        var empty = game.Pad("MainPad").In("copyGuide_6").Find("SingleList");
+        Assert.False(
+            empty.StageBounds.Overlaps(game.Pad("MainPad").In("copyGuide_6").Find("SingleHurtInfo").StageBounds)
+        );
+        Assert.True(empty.Height >= 20, $"the empty ranking is {empty.Height} high");
         game.ScreenshotBothSizes("guild-boss-fief");
 
         // A member targeted in the fief has his frame beneath the behemoth's blood, where it covered its bars.
