@@ -72,6 +72,15 @@ public sealed class MainTipTests : IDisposable
     }
 
     [Fact]
+    public void A_count_to_a_time_reads_alike_when_shown_and_as_it_runs()
+    {
+        Game.EventSystem.Run("MainTipPad_SetTextTip", true, "The hall closes in {0}", Now + 2 * 3600 + 5 * 60 + 30, 1);
+        Assert.True(tips.Shows("The hall closes in 2h 5m 30s"), string.Join(" | ", tips.Texts()));
+        game.RunFor(2.5f);
+        Assert.True(tips.Shows("The hall closes in 2h 5m 2"), string.Join(" | ", tips.Texts()));
+    }
+
+    [Fact]
     public void A_count_of_ticks_runs_down_to_one()
     {
         Game.EventSystem.Run("MainTipPad_SetTextTipTwo", true, "{0}", 3, 0);

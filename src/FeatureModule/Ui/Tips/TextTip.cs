@@ -49,7 +49,8 @@ public sealed class TextTip(MainTipPadViews.TextTip view) : HiddenTip(view.Root)
         (_tipsMsg, _backTime, _type) = (str, time, type);
         _ticksEndAt = Clock.PreciseRealTime + time;
         isCounting |= time > 0;
-        view.TipsText.Text = time > 0 ? Format(Left.TimeFormat()) : str;
+        // A count to a time reads as it will once it runs, not in another form for its first second.
+        view.TipsText.Text = time > 0 ? Format(Left.TimeFormatTwo()) : str;
     }
 
     /// <summary>Runs once a second.</summary>

@@ -428,7 +428,7 @@ public sealed class MatchedScenarios
         Assert.False(pad.Find("enterBtn").Greyed);
         pad.Click("enterBtn");
         game.WaitForMap(Hall);
-        game.Pad("MainTipPad").WaitFor("One on one closes in 20:5");
+        game.Pad("MainTipPad").WaitFor("One on one closes in 20h 5");
         game.Pad("MainPad").Click("copyGuide_13/enterBtn");
         game.RunUntil(() => game.Sandbox.Sent.OfType<S_PVP_APPLY>().Any(), seconds: 4);
     }
