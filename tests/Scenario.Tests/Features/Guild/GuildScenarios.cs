@@ -582,7 +582,12 @@ public sealed class GuildScenarios
         using var game = Founder();
         Found(game).Click("return");
         var main = game.Pad("MainPad");
-        game.RunUntil(() => main.IsShown("5/UnionTreasureBoxList/0"));
+        game.RunUntil(() => main.IsShown("5/UnionTreasureBoxList/1"));
+        // The world box and the guild box stand side by side, each with its time left under it, apart.
+        Assert.False(
+            main.Find("5/UnionTreasureBoxList/0/title")
+                .StageBounds.Overlaps(main.Find("5/UnionTreasureBoxList/1/title").StageBounds)
+        );
 
         // A day on, past midnight and the morning refresh, the box of the new day shows; the client's clock has gone
         // on with the server's.
