@@ -251,6 +251,8 @@ public sealed class FlyUpScenarios
         using var game = FlownUp();
         var tab = game.Open("FlyUpTestPad", "TabPad_FlyUpJct").WaitFor("Runs left today: 3").WaitFor("Floor 1");
         game.ShootBoth("flyup-tower");
+        // The floor's body piece asks for no fly-up: its cell carries no realm mark.
+        Assert.False(tab.Shows("Realm 0"));
 
         // The first floor's body piece comes to a bag that holds one like it already, and is a gain all the same.
         var gains = EventSpy.On<int, int>("MainTipsPad_SetItemSmallTips");

@@ -107,7 +107,9 @@ public sealed partial class GUIBagItem
         {
             case { TYPE: ItemType.Feisheng } row:
                 SetLeftLoader(iconOfKind(row.EFFECT_VALUE2));
-                GemLv?.Text = string.Format(GameHelper.GetLanText("Feisheng", "Chong"), row.EFFECT_VALUE1);
+                // A piece that asks for no fly-up (level 0) has no realm to name.
+                if (row.EFFECT_VALUE1 > 0)
+                    GemLv?.Text = string.Format(GameHelper.GetLanText("Feisheng", "Chong"), row.EFFECT_VALUE1);
                 break;
             case { TYPE: ItemType.Field } row:
                 GemLv?.Text = string.Format(Text("grade"), row.EFFECT_VALUE);
