@@ -312,6 +312,9 @@ public sealed class MarryPadScenarios
         Assert.DoesNotContain(bryn.Player.Titles, title => title.TitleId is Sweethearts or Soulmates);
         pad.Click("rightTog/0").Click("loveInfo/titleBtn").WaitFor("Marriage Titles").WaitFor("Closeness");
         game.RunFor(1);
+        // The first title asks for closeness alone: its row names no ring.
+        Assert.StartsWith("Closeness", pad.Text("titlePage/list/0/title"));
+        Assert.StartsWith("Ring", pad.Text("titlePage/list/1/title"));
         game.ScreenshotBothSizes("marriage-titles-earned");
     }
 

@@ -440,7 +440,11 @@ public sealed class MarryTitlePage(Panel self, MarryPad pad) : UIComponentBase(s
         var progress = Progress(_lockUpLevel, needGrade, _closeValue, needLove);
         cell.Slider.Show(progress, 1);
         cell.Slider.Title = progress.ToString("0%", CultureInfo.InvariantCulture);
-        cell.Title.Text = string.Format(GameHelper.GetLanText(MarryPad.Sheet, "AchiveAchive"), gradeStr, closeStr);
+        // A title that asks for no ring tells the closeness alone, with no "Ring" before an empty place.
+        cell.Title.Text =
+            needGrade > 0
+                ? string.Format(GameHelper.GetLanText(MarryPad.Sheet, "AchiveAchive"), gradeStr, closeStr)
+                : string.Format(GameHelper.GetLanText(MarryPad.Sheet, "AchiveAchiveLove"), closeStr);
     }
 
     /// <summary>A ring level as its stage and its number within the stage: 10 is stage 1's tenth, 11 stage 2's first.</summary>
