@@ -47,6 +47,9 @@ public sealed class ElfGameScenarios
         using var game = ElfPredictScenarios.Veteran();
         var pad = PlayTask(game, place: 1, FingerTask).WaitFor("Rock, Paper, Scissors");
         pad.Click("FingerGuess/Start");
+        // The day cannot be finished at one press while a game is played: the button shows, greyed.
+        var complete = pad.Find<Widget>("CompleteButton");
+        Assert.True(complete is { Visible: true, Enabled: false });
         var shot = false;
         for (var turn = 0; turn < 40 && !pad.IsShown("ShowTip/sure"); turn++)
         {
@@ -78,6 +81,7 @@ public sealed class ElfGameScenarios
                 .Children.Count(mark => ((Button)mark).Selected)
         );
         CloseResult(game, pad);
+        Assert.True(complete.Enabled);
 
         // Leaving in the middle of the next game asks first, then hands it in as lost and closes the pad.
         ElfPredictScenarios.AskTrust(game, pad);

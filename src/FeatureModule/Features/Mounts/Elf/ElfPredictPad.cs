@@ -127,6 +127,9 @@ public sealed class ElfPredictPad : GUIPadBase
         }
         else
             titleGroup.Visible = true;
+        // While a game's page is up its task is under way: finishing the day then would leave the game's own hand-in
+        // to be refused, so the button stays in sight but cannot be pressed until the game is over.
+        completeButton.Enabled = index < FirstGamePage;
     }
 
     private Widget? PageWidget(int index) =>
