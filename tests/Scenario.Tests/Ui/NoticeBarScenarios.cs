@@ -69,6 +69,35 @@ public sealed class NoticeBarScenarios
         tips.ClickLink("RollTip/content").WaitFor("Unlocks at level 90");
     }
 
+    [Fact]
+    public void A_notice_waits_hidden_under_a_full_pad_and_scrolls_on_when_it_closes()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        WelfareHallScenarios.CloseGreetings(game);
+        game.RunFor(1);
+        var tips = game.Pad("MainTipPad");
+        var text = tips.Find<RichText>("RollTip/content");
+
+        // A full pad hides the main screen: the bar would lie across the pad's own rows, so it waits unseen.
+        var mall = game.Open("ShoppingMallPad");
+        Game.EventSystem.Run("ToolPad_RollTipSet", "The Ember Wyrm has woken in the Ashen Vale.", 1);
+        game.RunFor(0.5f);
+        var stood = text.Shift;
+        game.RunFor(1.5f);
+        game.ScreenshotBothSizes("notice-under-full-pad");
+        Assert.False(tips.IsShown("RollTip"));
+        Assert.Equal(stood, text.Shift);
+
+        mall.Click("FullMainFrame/return");
+        game.RunUntil(() => !game.IsShowing("ShoppingMallPad"), description: "the mall closes");
+        game.RunFor(0.5f);
+        Assert.True(tips.IsShown("RollTip"));
+        Assert.Contains("Ember Wyrm", text.Text);
+        var back = text.Shift;
+        game.RunFor(1);
+        Assert.True(text.Shift.X < back.X);
+    }
+
     private static IEnumerable<Widget> Cells(ListView list) =>
         Enumerable.Range(0, list.Count).Select(list.CellAt).OfType<Widget>().Where(cell => cell.IsShownOnStage);
 }

@@ -54,11 +54,12 @@ public sealed partial class MainTipPad : GUIPadBase
     public override void Update()
     {
         base.Update();
-        // Off the main screen (signing in, or no world yet) nothing covers the bar. Under the apps, it shares its band
-        // with the menu that folds out under the bag and with the countdown to the next floor: it waits while they show.
+        // Off the main screen (signing in, or no world yet) nothing covers the bar. A full pad hides the main screen,
+        // and a window covers it: the bar waits under either. Under the apps, it shares its band with the menu that
+        // folds out under the bag and with the countdown to the next floor: it waits while they show.
         var screens = GUIManager.Instance;
         rollTip.SetCovered(
-            screens.GetActivePad(GUIConst.PadName_MainPad) is { IsShowing: true } main
+            screens.GetActivePad(GUIConst.PadName_MainPad) is { } main
                 && (screens.IsCovered(main) || MenuOf.Menus?.IsMenuOpen == true)
                 || view.CrossEnterNextTip.Visible
         );
