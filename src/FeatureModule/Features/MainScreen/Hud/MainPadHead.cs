@@ -30,6 +30,8 @@ public sealed partial class MainPadHead(Panel self, MainPad father) : UIComponen
         headIcon.SetLeftLevelHide(true);
         buffList = new MainHead_BuffHandleComponent(view.MainBuffHandleComponent, father);
         pkModes = new MainHead_PkModeComponent(view.MainPkHandlerComponent, father, this);
+        // The shield lies beneath the health: it shows only past it, and never over the figures.
+        view.HeadHp.MoveBeneath(view.HeadHp.Child("shield")!, view.HeadHp.Child("bar")!);
     }
 
     protected override void InitLanguage() => _notChangePkMode = GameHelper.GetLanText("common", "notChangePkMode");
@@ -96,7 +98,7 @@ public sealed partial class MainPadHead(Panel self, MainPad father) : UIComponen
         view.HeadHp.Value = value;
     }
 
-    /// <summary>The shield is drawn over the health bar, as far as health and shield together reach.</summary>
+    /// <summary>The shield is drawn beneath the health bar, as far as health and shield together reach.</summary>
     public void SetHpArmor(long max, long value) =>
         view.HeadHp.Child<ImageWidget>("shield")!.FillAmount = max > 0 ? (float)((double)value / max) : 0;
 
