@@ -113,9 +113,22 @@ public sealed class ElfGameScenarios
         game.RunUntil(() => pad.Shows("Swap neighbouring pieces"), seconds: 10);
         game.RunFor(0.3f);
         MountShots.AtBothSizes(game, "elf-puzzle-shuffled");
-        Solve(game, pad.Find<ListView>("Puzzle/PuzzleList"));
+        // The last swap is made just before the time runs out, while the check after the swap is still waiting:
+        // the time's end finds the picture whole, and the game is handed in once.
+        var bar = pad.Find<ProgressBar>("Puzzle/leftTime");
+        Solve(
+            game,
+            pad.Find<ListView>("Puzzle/PuzzleList"),
+            beforeLast: () =>
+            {
+                game.RunUntil(() => bar.Value < 1, seconds: 90);
+                game.RunFor(0.6f);
+            }
+        );
         pad.WaitFor("The prediction came true!");
         game.RunUntil(() => game.Me.ElfDone == 1);
+        game.RunFor(1);
+        Assert.Equal(1, Finished(game, PuzzleTask));
         Assert.Equal(3, game.Server.Items.Count(game.Me, 181301));
         CloseResult(game, pad);
 
@@ -135,7 +148,7 @@ public sealed class ElfGameScenarios
     /// <summary>
     /// Puts each place's piece there in turn, moving it along its row and then up, through places not yet settled.
     /// </summary>
-    private static void Solve(TestGame game, ListView pieces)
+    private static void Solve(TestGame game, ListView pieces, Action? beforeLast = null)
     {
         var order = (int)Math.Round(Math.Sqrt(pieces.ChildCount));
         int NumberAt(int place)
@@ -144,8 +157,22 @@ public sealed class ElfGameScenarios
             return int.Parse(icon[(icon.LastIndexOf('-') + 1)..], System.Globalization.CultureInfo.InvariantCulture);
         }
 
+        bool SolvedAfter(int a, int b) =>
+            Enumerable
+                .Range(0, pieces.ChildCount)
+                .All(place =>
+                    NumberAt(
+                        place == a ? b
+                        : place == b ? a
+                        : place
+                    )
+                    == place + 1
+                );
+
         void Swap(int a, int b)
         {
+            if (SolvedAfter(a, b))
+                beforeLast?.Invoke();
             game.ClickAt(pieces.Children[a].StageCentre);
             game.RunFor(0.1f);
             game.ClickAt(pieces.Children[b].StageCentre);

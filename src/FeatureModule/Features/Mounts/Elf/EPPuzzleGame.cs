@@ -131,7 +131,9 @@ public sealed class EPPuzzleGame : MiniGame
         if (_lockTime > 0)
         {
             _lockTime -= dt;
-            if (_lockTime <= 0 && CheckSuccess())
+
+            // A swap made just before the time ran out is judged by the time's end; the game is handed in once.
+            if (_lockTime <= 0 && _state == State.Puzzle && CheckSuccess())
                 Succeed();
         }
 
