@@ -13,10 +13,14 @@ public sealed class ToolDialogTip
     private int secondsShown;
     private bool isCounting;
 
+    /// <summary>The text's place alone: a question keeps its height; over rewards, it is as tall as its lines.</summary>
+    private readonly Placement textOnly;
+
     public ToolDialogTip(ToolPad father, ToolPadViews.ToolDialogTip view)
     {
         _father = father;
         this.view = view;
+        textOnly = view.Content.Placement;
         view.CloseBtn.Clicked.Set(OnClickClose);
         for (var i = 0; i < MaxItems; i++)
         {
@@ -120,6 +124,7 @@ public sealed class ToolDialogTip
         view.Content.Alignment = across;
         view.Content.VerticalAlignment = down;
         view.Content.Text = content ?? "";
+        view.Content.Placement = textOnly;
     }
 
     private void ShowItems(ToolDialogInfo info)
@@ -129,6 +134,7 @@ public sealed class ToolDialogTip
 
         UIUtility.SetItemByItems(items, _costItems, info.isShowCost);
         view.GList.Visible = true;
+        view.Content.Placement = textOnly with { MinSize = textOnly.MinSize with { Y = 0 } };
     }
 
     private void ShowTickBox(ToolDialogInfo info)
