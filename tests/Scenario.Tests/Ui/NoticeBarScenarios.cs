@@ -13,7 +13,10 @@ public sealed class NoticeBarScenarios
         game.RunFor(1);
         var (main, tips) = (game.Pad("MainPad"), game.Pad("MainTipPad"));
         Game.EventSystem.Run("ToolPad_RollTipSet", "The Ember Wyrm has woken in the Ashen Vale.", 1);
-        game.RunFor(3);
+        // The text starts beyond the bar's right end: the bar waits for it rather than show as an empty strip.
+        game.RunFor(0.5f);
+        Assert.False(tips.IsShown("RollTip"));
+        game.RunFor(2.5f);
         game.ScreenshotBothSizes("notice-over-apps");
 
         // Every app of the rows, and the boss, bag and menu buttons under them, stand clear of the bar at both sizes.
@@ -90,8 +93,7 @@ public sealed class NoticeBarScenarios
 
         mall.Click("FullMainFrame/return");
         game.RunUntil(() => !game.IsShowing("ShoppingMallPad"), description: "the mall closes");
-        game.RunFor(0.5f);
-        Assert.True(tips.IsShown("RollTip"));
+        game.RunUntil(() => tips.IsShown("RollTip"), seconds: 3, description: "the text scrolls into the bar");
         Assert.Contains("Ember Wyrm", text.Text);
         var back = text.Shift;
         game.RunFor(1);

@@ -22,7 +22,7 @@ public sealed class ToolRollTip(MainTipPadViews.RollTip view) : HiddenTip(view.R
     public void Show(string text, int times)
     {
         shown |= times > 0;
-        Self.Visible = shown && !covered;
+        ShowIfInSight();
         for (var i = 0; i < times; i++)
             _cacheList.Enqueue(text);
     }
@@ -34,8 +34,14 @@ public sealed class ToolRollTip(MainTipPadViews.RollTip view) : HiddenTip(view.R
     public void SetCovered(bool isCovered)
     {
         covered = isCovered;
-        Self.Visible = shown && !covered;
+        ShowIfInSight();
     }
+
+    /// <summary>
+    /// A text starts beyond the bar's right end and leaves past its left one: the bar shows only while some of it is
+    /// in sight, never as an empty strip.
+    /// </summary>
+    private void ShowIfInSight() => Self.Visible = shown && !covered && _IsPlaying && _RollTipUI.IsContentInSight();
 
     public void OnUpdate()
     {
@@ -59,18 +65,23 @@ public sealed class ToolRollTip(MainTipPadViews.RollTip view) : HiddenTip(view.R
 
         _RollTipUI.Set_RollAnnouncementContent(text);
         _RollTipUI.Set_InitRollContentPos(StartX);
+        ShowIfInSight();
     }
 
     private void Scroll()
     {
         _RollTipUI.Set_RollContentPos(-_MoveSpeed * PixelsPerUnit * Clock.Delta);
         if (!_RollTipUI.CompareContentX(_Offset))
+        {
+            ShowIfInSight();
             return;
+        }
 
         _IsPlaying = false;
         _RollTipUI.Set_InitRollContentPos(StartX);
         if (_cacheList.Count == 0)
-            Self.Visible = shown = false;
+            shown = false;
+        ShowIfInSight();
     }
 }
 
@@ -78,11 +89,13 @@ public sealed class ToolRollTip(MainTipPadViews.RollTip view) : HiddenTip(view.R
 public sealed class RollTipUI
 {
     private readonly RichText _Content;
+    private readonly Widget _window;
     private readonly Widget _light;
 
     public RollTipUI(MainTipPadViews.RollTip view)
     {
         _Content = view.TitleView.Content;
+        _window = view.TitleView.Root;
         _light = view.Light;
         _Content.LinkClicked.Add(click => GameHelper.ExecuteUrl(click.Data as string));
     }
@@ -96,6 +109,9 @@ public sealed class RollTipUI
 
     /// <summary>Whether the text's right edge has passed a position.</summary>
     public bool CompareContentX(float value) => _Content.Shift.X <= value - _Content.Width;
+
+    /// <summary>Whether some of the text lies within the clipped window that it scrolls through.</summary>
+    public bool IsContentInSight() => _Content.Shift.X < _window.Width && _Content.Shift.X + _Content.Width > 0;
 
     public void Set_LightVisible(bool visible) => _light.Visible = visible;
 }

@@ -82,8 +82,11 @@ public sealed class TipPadScenarios
         game.RunFor(14);
         Assert.False(tips.IsShown("RollTip"));
 
+        // It starts beyond the bar's right end, and the bar shows once the text scrolls into it.
         GUIManager.Instance.ClosePad("RedPacketPad");
         game.RunFor(0.5f);
+        Assert.False(tips.IsShown("RollTip"));
+        game.RunFor(2);
         Assert.Equal((true, "The lanterns are lit"), (tips.IsShown("RollTip"), tips.Text("RollTip/content")));
         game.RunFor(15);
         Assert.False(tips.IsShown("RollTip"));

@@ -189,7 +189,6 @@ public sealed class GlovePadScenarios
         pad.WaitFor("Ember Fist Lv.2");
         game.RunUntil(() => me.Attributes[Stat.Attack] == attack + 20 + 30);
         Assert.Equal(health + 200 + 300, me.Attributes[Stat.Health]);
-        game.Screen.WaitFor("Rowan has forged Ember Fist!");
         game.RunFor(1);
         MountShots.AtBothSizes(game, "glove-forge");
 
@@ -197,6 +196,11 @@ public sealed class GlovePadScenarios
         game.RunFor(0.5f);
         MountShots.AtBothSizes(game, "glove-forge-all");
         pad.Click("closebtn");
+
+        // The world's notice of the forge waits under the full pad and scrolls on the main screen once it is left.
+        Assert.False(game.Pad("MainTipPad").IsShown("RollTip"));
+        GUIManager.Instance.ClosePad("GlovePad");
+        game.Screen.WaitFor("Rowan has forged Ember Fist!");
     }
 
     [Fact]
