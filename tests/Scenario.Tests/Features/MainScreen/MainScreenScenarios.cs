@@ -18,6 +18,8 @@ public sealed class MainScreenScenarios
         Assert.Equal("No buffs", pad.Text("buffBtn/title"));
         var health = pad.Find<ProgressBar>("Head_hp");
         Assert.Equal((Me.Max_HP, Me.Max_HP), ((long)health.Max, (long)health.Value));
+        // The shield shows past the health, beneath the bar and its figures.
+        Assert.True(health.IndexOf(health.Child("shield")!) < health.IndexOf(health.Child("bar")!));
 
         game.Server.Area<BuffArea>().Add(game.Me, BuffIds.Poisoned);
         game.RunFor(2.2f);
