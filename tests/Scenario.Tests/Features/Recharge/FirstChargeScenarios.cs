@@ -165,4 +165,17 @@ public sealed class FirstChargeScenarios
         Assert.False(pad.IsShown("RewardChange1/reddot"));
         Assert.False(pad.IsShown("rightBtn/reddot"));
     }
+
+    [Theory]
+    [InlineData(0, "Claim")]
+    [InlineData(0b11100, "The first charge is over.")]
+    public void After_the_three_days_the_window_calls_the_first_charge_over_only_once_no_day_gift_is_left(
+        int flags,
+        string shown
+    )
+    {
+        using var game = PaidDaysAgo(5, flags: flags);
+        var pad = game.Open("FirstChargePad").WaitFor(shown);
+        Assert.Equal(flags == 0, !pad.Shows("The first charge is over."));
+    }
 }

@@ -75,8 +75,9 @@ public sealed class FirstChargePad : GUIPadBase
         firstChargeView.SelectDay(day < view.RewardView.Day.Pages.Count ? day : 0);
         if (Data.GetFirstChargePayDay() > FirstChargeData.Days - 1)
         {
+            // The day gifts outlast the three days: while one is left to take, the window does not call it over.
             isOver = true;
-            view.RewardView.LastTime.Text = Text("activityover");
+            view.RewardView.LastTime.Text = day < FirstChargeData.Days ? "" : Text("activityover");
             return;
         }
 
