@@ -750,21 +750,6 @@ public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : U
         ShowCatcher(false);
     }
 
-    /// <summary>Folds an open menu with no fold to play, as the button would have left it.</summary>
-    public void FoldAtOnce()
-    {
-        if (!isOpen)
-            return;
-        foreach (var transition in Unfolding.Append(Menu.Back))
-            transition.Stop();
-        isOpen = false;
-        Menu.Root.Visible = false;
-        ShowCatcher(false);
-        view.MenuBtn.Selected = false;
-        MainGame.EventSystem.Run(EventNames.OnMainPad_SkillUseComponent_SkillComponentRetract, false);
-        MainGame.EventSystem.Run(EventNames.OnMainPad_RightDownMenuComponent_MenuBtnEvent, false);
-    }
-
     private void ShowCatcher(bool open) => CloseCatcher.Visible = open;
 
     private void FoldMenu()

@@ -77,14 +77,14 @@ public sealed class MianPad_RecoverMiniScale : AEvent
     public override void Run() => MenuOf.Menus?.RecoverMiniScale();
 }
 
-/// <summary>
-/// A change of map folds an open menu at once: a matched map's splash covers the main screen as it comes, and a fold
-/// that played under it would leave the menu standing behind it.
-/// </summary>
 [Event(EventNames.Common_OnMapChangeFinished)]
 public sealed class MainAppMenu_ChangeMapCloseApp : AEvent
 {
-    public override void Run() => MenuOf.Menus?.FoldAtOnce();
+    public override void Run()
+    {
+        if (MenuOf.Menus is { IsMenuOpen: true } menus)
+            menus.OnClickMenuBtn();
+    }
 }
 
 [Event(EventNames.OnMainPad_JoystickMoveStart)]
