@@ -68,8 +68,11 @@ public sealed partial class SystemManager : Behaviour
         CallEvery(HeartbeatSeconds, SendHeartBeatCheck);
     }
 
-    public void SendHeartBeatCheck() =>
+    public void SendHeartBeatCheck()
+    {
         Requests.Send(new C_HEARTBEAT_CHECK { GameMessageID = NetworkManager.CurrentGameMessageID });
+        NetworkManager.Instance?.AwaitHeartbeatAnswer();
+    }
 
     public void ConnectionDefault() => IsFirstEnterMapScene = false;
 

@@ -19,11 +19,46 @@ public sealed partial class NetworkManager
     private float lastStepWhilePaused;
     private float longestStandstill;
 
+    // A link that has carried no answer to a heartbeat for this long is taken for dead.
+    private const float HeartbeatAnswerSeconds = 60;
+
+    // When the oldest heartbeat still unanswered went out on this link; 0 when none waits.
+    private float heartbeatUnansweredSince;
+
     /// <summary>The real time at which a connection check began; 0 when none is pending.</summary>
     public float CheckConnectionStartTime { get; private set; }
 
     public void EnableCheckConnection(bool enable) =>
         CheckConnectionStartTime = enable && EnableCheckConnectionHeart ? Clock.RealTime : 0;
+
+    /// <summary>A heartbeat has gone out; its answer is awaited, unless an older one's already is.</summary>
+    public void AwaitHeartbeatAnswer()
+    {
+        if (heartbeatUnansweredSince == 0 && ClientHandle.IsConnected)
+            heartbeatUnansweredSince = Math.Max(Clock.RealTime, float.Epsilon);
+    }
+
+    /// <summary>The server has answered a heartbeat: the link is alive.</summary>
+    public void OnHeartbeatAnswered() => heartbeatUnansweredSince = 0;
+
+    /// <summary>
+    /// Called after every step of the machine. A server that hangs, or a path that dies, without the socket closing
+    /// leaves the socket unaware for as long as the other end acknowledges; the heartbeat's missing answer tells it,
+    /// and the link is then dropped as a lost one, which leads to a reconnection.
+    /// </summary>
+    private void UpdateCheckConnection()
+    {
+        if (
+            heartbeatUnansweredSince == 0
+            || CurNetworkState != eNetworkState.Connectted
+            || Clock.RealTime - heartbeatUnansweredSince <= HeartbeatAnswerSeconds
+        )
+            return;
+
+        EngineLog.Warning($"UpdateCheckConnection no heartbeat answer for {HeartbeatAnswerSeconds} s");
+        ClientHandle.ClientDisconnect();
+        OnDisconnect();
+    }
 
     public void ProcessApplicationPause(bool pause)
     {
@@ -85,6 +120,7 @@ public sealed partial class NetworkManager
     {
         isPaused = false;
         EnableCheckConnection(false);
+        heartbeatUnansweredSince = 0;
 
         var count = _queue.Count;
         var step = Game.GameStepManager?.CurGameStep;

@@ -31,6 +31,7 @@ public sealed partial class NetworkManager : Behaviour
         socketEvents.Clear();
         ClearQueue();
         CurrentGameMessageID = 0;
+        heartbeatUnansweredSince = 0;
 
         NeedReconnect = true;
         ChangeState(eNetworkState.Connecting);
@@ -122,6 +123,7 @@ public sealed partial class NetworkManager : Behaviour
         }
 
         mStateMachine?.Step();
+        UpdateCheckConnection();
     }
 
     protected override void OnQuit() => Disconnect();
@@ -170,6 +172,7 @@ public sealed partial class NetworkManager : Behaviour
 
     private void OnDisconnect()
     {
+        heartbeatUnansweredSince = 0;
         SystemManager.instance?.IsLogined = false;
         ChangeState(eNetworkState.Disconnected);
     }

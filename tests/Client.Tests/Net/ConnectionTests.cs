@@ -90,6 +90,32 @@ public sealed class ConnectionTests : IDisposable
         engine.Errors.Expect("Error//");
     }
 
+    /// <summary>
+    /// The server stops answering and never closes the link, as a hung server does; the socket would not notice for as
+    /// long as the server's system acknowledges what it is sent.
+    /// </summary>
+    [Fact]
+    public void A_heartbeat_left_unanswered_for_a_minute_ends_the_link_and_the_session_is_resumed()
+    {
+        var peer = sandbox.ClientPeer!;
+        SystemManager.instance.InitHeartBeatCheck();
+        engine.RunFor(150);
+        Assert.Same(peer, sandbox.ClientPeer);
+
+        peer.IsStalled = true;
+        CServicesCommon.SendGMCommand("unanswered");
+        engine.RunFor(70 - 150 % 70 + 59);
+        Assert.Equal(eNetworkState.Connectted, network.CurNetworkState);
+
+        engine.RunUntil(() => network.CurNetworkState != eNetworkState.Connectted, seconds: 2);
+        engine.RunUntil(() => sandbox.Sent.OfType<S_USER_RECONNECTION>().Any(), seconds: 10);
+        engine.Step(2);
+
+        Assert.NotSame(peer, sandbox.ClientPeer);
+        Assert.Equal(eNetworkState.Connectted, network.CurNetworkState);
+        Assert.Equal(["unanswered"], applied);
+    }
+
     [Fact]
     public void Five_failed_attempts_end_the_episode()
     {

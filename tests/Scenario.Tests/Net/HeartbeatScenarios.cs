@@ -45,4 +45,34 @@ public class HeartbeatScenarios
         game.Play();
         game.RunUntil(() => game.Sandbox.Requests.OfType<C_HEARTBEAT_CHECK>().Any());
     }
+
+    /// <summary>
+    /// The server hangs without closing the link: nothing it is sent is answered, and the socket itself stays quiet. A
+    /// minute after a heartbeat that has no answer, the client drops the link, counts its attempts as for any lost
+    /// connection, and resumes the session once a server answers again.
+    /// </summary>
+    [Fact]
+    public void A_server_that_hangs_under_the_game_is_left_a_minute_after_an_unanswered_heartbeat_and_the_game_goes_on()
+    {
+        using var game = TestGame.EnterWorld();
+        var network = NetworkManager.Instance!;
+        var peer = game.Sandbox.ClientPeer!;
+        int Checks() => game.Sandbox.Requests.OfType<C_HEARTBEAT_CHECK>().Count();
+        var answered = Checks();
+        game.RunUntil(() => Checks() > answered, seconds: HeartbeatSeconds + 1);
+
+        peer.IsStalled = true;
+        var hung = Clock.RealTime;
+        game.RunUntil(() => game.IsShowing("ReconnectionPad"), seconds: 2 * HeartbeatSeconds);
+        game.Pad("ReconnectionPad").WaitFor("1/5");
+        Assert.InRange(Clock.RealTime - hung, HeartbeatSeconds + 59, HeartbeatSeconds + 61);
+        game.Screenshot("hung-server");
+
+        game.RunUntil(() =>
+            game.Sandbox.Requests.OfType<C_USER_RECONNECTION>().Any() && !game.IsShowing("ReconnectionPad")
+        );
+        Assert.NotEmpty(game.Sandbox.Sent.OfType<S_USER_RECONNECTION>());
+        Assert.NotSame(peer, game.Sandbox.ClientPeer);
+        Assert.Equal(eNetworkState.Connectted, network.CurNetworkState);
+    }
 }

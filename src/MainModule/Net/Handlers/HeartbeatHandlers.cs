@@ -1,9 +1,13 @@
 namespace NetSocket.Handler;
 
-/// <summary>Sets the server time.</summary>
+/// <summary>Sets the server time, and tells that the link is alive.</summary>
 public sealed class SHeartBeatCheckHandler : Handler<S_HEARTBEAT_CHECK>
 {
-    public override void action() => APP.Instance?.timer.SetServerTime(Msg.ServerTime);
+    public override void action()
+    {
+        NetworkManager.Instance?.OnHeartbeatAnswered();
+        APP.Instance?.timer.SetServerTime(Msg.ServerTime);
+    }
 }
 
 /// <summary>Ends a pending connection check.</summary>
