@@ -309,6 +309,7 @@ public sealed class TitleScenarios
     [InlineData("You hold <1001> now.", "You hold <Lantern Bearer> now.")]
     [InlineData("Awarded <1001,2001>!", "Awarded <Lantern Bearer,Goblin Bane>!")]
     [InlineData("No titles here.", "No titles here.")]
+    [InlineData("Title 1001 is yours: <1001>.", "Title 1001 is yours: <Lantern Bearer>.")]
     public void A_title_award_mail_names_its_titles(string content, string shown)
     {
         using var game = TestGame.EnterWorld();

@@ -62,6 +62,29 @@ public sealed class MailScenarios
     }
 
     [Fact]
+    public void A_letters_items_end_at_a_closing_separator_and_leave_no_empty_cell()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                var mails = server.Area<MailArea>();
+                mails.Send(me, "Three things", "From the smith.", "6,112101,1;6,112101,2;6,112101,3", announce: false);
+                mails.Send(me, "One thing", "From the smith.", "6,112101,4;", announce: false);
+            }
+        );
+
+        GameHelper.ExecuteUrl("<a href='openui_SocialPad_0'></a>");
+        var pad = game.Pad("SocialPad").WaitFor("One thing");
+        var cells = pad.Find<ListView>("ItemList");
+        game.RunUntil(() => cells.Count > 0);
+        Assert.Equal(1, cells.Count);
+        pad.ClickText("Three things");
+        game.RunUntil(() => cells.Count == 3);
+        pad.ClickText("One thing");
+        game.RunUntil(() => cells.Count == 1);
+    }
+
+    [Fact]
     public void A_box_holds_a_hundred_letters_and_the_older_ones_come_forward_as_letters_are_deleted()
     {
         const int Notices = 103;

@@ -157,7 +157,8 @@ public sealed class MailComponent(Panel self, GUIPadBase? pad) : UIComponentBase
                 .Split(',')
                 .Select(id => RoleInfoData.GetTitleName(int.TryParse(id.Trim(), out var titleId) ? titleId : 0))
         );
-        return content.Replace(inner, names, StringComparison.Ordinal);
+        // Only the bracketed ids are names; the same digits elsewhere in the text stay as written.
+        return $"{content[..(open + 1)]}{names}{content[close..]}";
     }
 
     private static string ArenaStage(string content)
@@ -179,17 +180,18 @@ public sealed class MailComponent(Panel self, GUIPadBase? pad) : UIComponentBase
         }
 
         view.AttachmentText.Visible = view.AttachmentGroup.Visible = true;
-        var entries = attachment.Split(';');
-        view.ItemList.Count = entries.Length;
-        for (var i = 0; i < entries.Length; i++)
+        // The list ends at the first entry of fewer than two parts, as after a closing ";": no cell is left for it.
+        List<string[]> shown =
+        [
+            .. attachment.Split(';').Select(entry => entry.Split(',')).TakeWhile(fields => fields.Length >= 2),
+        ];
+        view.ItemList.Count = shown.Count;
+        for (var i = 0; i < shown.Count; i++)
         {
             if (view.ItemList.CellAt(i) is not { } cell)
                 continue;
 
-            var fields = entries[i].Split(',');
-            if (fields.Length < 2)
-                break;
-
+            var fields = shown[i];
             var item = new MailBagItem(cell);
             item.SetReceived(received);
             var isItem = fields.Length >= 3 && fields[0] == "6";
