@@ -148,7 +148,7 @@ public sealed class JewelryScenarios
     }
 
     [Fact]
-    public void A_strengthen_short_of_filigree_shows_where_to_get_it_and_a_slot_without_a_jewel_says_what_to_wear()
+    public void A_strengthen_short_of_filigree_offers_it_from_the_bound_mall_and_a_slot_without_a_jewel_says_what_to_wear()
     {
         using var game = TestGame.EnterWorld(
             (server, me) =>
@@ -165,8 +165,14 @@ public sealed class JewelryScenarios
         game.Screen.WaitFor("You do not have enough materials.");
         Assert.Empty(game.Sandbox.Requests.OfType<C_BLACKSMITH_AWAKEN_JEWELRY>());
 
-        game.Pad("ItemTipsPad").WaitFor("Where to get");
-        GUIManager.Instance.ClosePad("ItemTipsPad");
+        // The filigree's one source, the bound mall, sells it at once for its table price.
+        var buy = game.Pad("ToolPad").In("ToolQuicklyBuyTip");
+        Assert.Equal("Jeweller's Filigree", buy.Text("nameText"));
+        game.ScreenshotBothSizes("jewelry-filigree-quick-buy");
+        var (bound, filigree) = (game.Me.Balance(Currency.BoundDiamond), game.Server.Items.Count(game.Me, Filigree));
+        buy.Click("sureBtn");
+        game.RunUntil(() => game.Server.Items.Count(game.Me, Filigree) == filigree + 1);
+        Assert.Equal(bound - 10, game.Me.Balance(Currency.BoundDiamond));
         pad.Click("jewelryItemUiList/1");
         pad.WaitFor("Wear a jewel in this slot to strengthen it.");
         CServicesBlackSmith.SendActiveForgeChain(2, 10);

@@ -139,12 +139,39 @@ public sealed class ItemTipScenarios
     [Fact]
     public void A_bound_mall_source_of_an_item_the_mall_has_no_row_for_opens_the_mall()
     {
+        const int ChippedGarnet = 170101;
+        using var game = TestGame.EnterWorld((server, me) => server.Items.Give(me, ChippedGarnet));
+        // The mall's goods as a table that does not sell the gem would leave them.
+        var goods = LoadConfigManager.ShopContainer.list;
+        var at = goods.FindIndex(row => row.ITEM_ID == ChippedGarnet);
+        var sold = goods[at];
+        goods.RemoveAt(at);
+        try
+        {
+            var tip = ClickInBag(game, game.Open("BagPad"), ChippedGarnet).In("itemTip");
+            tip.ClickText("Where to get");
+            tip.ClickText("Buy in the bound mall");
+            game.RunUntil(() => GUIManager.Instance.GetActivePad("ShoppingMallPad") is { IsShowing: true });
+            Assert.False(GUIManager.Instance.GetActivePad("ItemTipsPad") is { IsShowing: true });
+        }
+        finally
+        {
+            goods.Insert(at, sold);
+        }
+    }
+
+    /// <summary>A gem above the first level is not sold: its tip leads to the smithy's page that composes its kind.</summary>
+    [Fact]
+    public void A_higher_gem_s_source_opens_the_smithy_on_its_kind()
+    {
         const int Garnet = 170102;
-        using var game = TestGame.EnterWorld((server, me) => server.Items.Give(me, Garnet));
+        using var game = TestGame.EnterWorld((server, me) => server.Items.Give(me, Garnet), veteran: true);
         var tip = ClickInBag(game, game.Open("BagPad"), Garnet).In("itemTip");
         tip.ClickText("Where to get");
-        tip.ClickText("Buy in the bound mall");
-        game.RunUntil(() => GUIManager.Instance.GetActivePad("ShoppingMallPad") is { IsShowing: true });
+        Assert.DoesNotContain("Buy in the bound mall", tip.Texts());
+        game.ScreenshotBothSizes("item-tip-gem-source");
+        tip.ClickText("Compose at the smithy");
+        game.Pad("BlacksmithPad").WaitFor("Three garnets of a level make one of the next.");
         Assert.False(GUIManager.Instance.GetActivePad("ItemTipsPad") is { IsShowing: true });
     }
 
