@@ -9,6 +9,7 @@ public sealed class SReConnectionHandler : Handler<S_USER_RECONNECTION>
 
     public override void action()
     {
+        NetworkManager.Instance?.OnAnswered();
         if (TimelineManager.Instance is { IsPlotIng: true })
         {
             NetworkManager.ReturnToLogin();

@@ -71,7 +71,7 @@ public sealed partial class SystemManager : Behaviour
     public void SendHeartBeatCheck()
     {
         Requests.Send(new C_HEARTBEAT_CHECK { GameMessageID = NetworkManager.CurrentGameMessageID });
-        NetworkManager.Instance?.AwaitHeartbeatAnswer();
+        NetworkManager.Instance?.AwaitAnswer();
     }
 
     public void ConnectionDefault() => IsFirstEnterMapScene = false;

@@ -19,11 +19,11 @@ public sealed partial class NetworkManager
     private float lastStepWhilePaused;
     private float longestStandstill;
 
-    // A link that has carried no answer to a heartbeat for this long is taken for dead.
-    private const float HeartbeatAnswerSeconds = 60;
+    // A link that has carried no answer to a heartbeat, or to the reconnection, for this long is taken for dead.
+    private const float AnswerWithinSeconds = 60;
 
-    // When the oldest heartbeat still unanswered went out on this link; 0 when none waits.
-    private float heartbeatUnansweredSince;
+    // When the oldest request still unanswered of those that prove the link went out on it; 0 when none waits.
+    private float unansweredSince;
 
     /// <summary>The real time at which a connection check began; 0 when none is pending.</summary>
     public float CheckConnectionStartTime { get; private set; }
@@ -31,33 +31,41 @@ public sealed partial class NetworkManager
     public void EnableCheckConnection(bool enable) =>
         CheckConnectionStartTime = enable && EnableCheckConnectionHeart ? Clock.RealTime : 0;
 
-    /// <summary>A heartbeat has gone out; its answer is awaited, unless an older one's already is.</summary>
-    public void AwaitHeartbeatAnswer()
+    /// <summary>
+    /// A heartbeat or the reconnection has gone out, which the server answers at once; its answer is awaited, unless
+    /// an older one's already is.
+    /// </summary>
+    public void AwaitAnswer()
     {
-        if (heartbeatUnansweredSince == 0 && ClientHandle.IsConnected)
-            heartbeatUnansweredSince = Math.Max(Clock.RealTime, float.Epsilon);
+        if (unansweredSince == 0 && ClientHandle.IsConnected)
+            unansweredSince = Math.Max(Clock.RealTime, float.Epsilon);
     }
 
-    /// <summary>The server has answered a heartbeat: the link is alive.</summary>
-    public void OnHeartbeatAnswered() => heartbeatUnansweredSince = 0;
+    /// <summary>The server has answered a heartbeat or the reconnection: the link is alive.</summary>
+    public void OnAnswered() => unansweredSince = 0;
 
     /// <summary>
     /// Called after every step of the machine. A server that hangs, or a path that dies, without the socket closing
-    /// leaves the socket unaware for as long as the other end acknowledges; the heartbeat's missing answer tells it,
-    /// and the link is then dropped as a lost one, which leads to a reconnection.
+    /// leaves the socket unaware for as long as the other end acknowledges; the missing answer tells it. The link is
+    /// then dropped as a lost one, which leads to a reconnection; but a server that took the reconnection and never
+    /// answered it would take the next one too, so then the player is told that the connection is lost.
     /// </summary>
     private void UpdateCheckConnection()
     {
         if (
-            heartbeatUnansweredSince == 0
+            unansweredSince == 0
             || CurNetworkState != eNetworkState.Connectted
-            || Clock.RealTime - heartbeatUnansweredSince <= HeartbeatAnswerSeconds
+            || Clock.RealTime - unansweredSince <= AnswerWithinSeconds
         )
             return;
 
-        EngineLog.Warning($"UpdateCheckConnection no heartbeat answer for {HeartbeatAnswerSeconds} s");
+        var wasResumed = !ClientHandle.IsAwaitingReplay;
+        EngineLog.Warning($"UpdateCheckConnection no answer for {AnswerWithinSeconds} s, resumed {wasResumed}");
+        NeedReconnect &= wasResumed;
         ClientHandle.ClientDisconnect();
         OnDisconnect();
+        if (!wasResumed)
+            ShowDisconnectPad();
     }
 
     public void ProcessApplicationPause(bool pause)
@@ -120,7 +128,7 @@ public sealed partial class NetworkManager
     {
         isPaused = false;
         EnableCheckConnection(false);
-        heartbeatUnansweredSince = 0;
+        unansweredSince = 0;
 
         var count = _queue.Count;
         var step = Game.GameStepManager?.CurGameStep;

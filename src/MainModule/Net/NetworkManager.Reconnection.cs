@@ -57,6 +57,7 @@ public sealed partial class NetworkManager
         ChangeState(eNetworkState.Connectted);
         if (SystemManager.instance is { } login)
             CServicesPlayer.SendReConnection(SystemManager.Username, login.cid, ClientHandle.Site);
+        AwaitAnswer();
     }
 
     private void OnReConnectFailed() => CurReconnectFailedTime++;

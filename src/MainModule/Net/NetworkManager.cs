@@ -31,7 +31,7 @@ public sealed partial class NetworkManager : Behaviour
         socketEvents.Clear();
         ClearQueue();
         CurrentGameMessageID = 0;
-        heartbeatUnansweredSince = 0;
+        unansweredSince = 0;
 
         NeedReconnect = true;
         ChangeState(eNetworkState.Connecting);
@@ -172,7 +172,7 @@ public sealed partial class NetworkManager : Behaviour
 
     private void OnDisconnect()
     {
-        heartbeatUnansweredSince = 0;
+        unansweredSince = 0;
         SystemManager.instance?.IsLogined = false;
         ChangeState(eNetworkState.Disconnected);
     }

@@ -75,4 +75,36 @@ public class HeartbeatScenarios
         Assert.NotSame(peer, game.Sandbox.ClientPeer);
         Assert.Equal(eNetworkState.Connectted, network.CurNetworkState);
     }
+
+    /// <summary>
+    /// A server that takes connections and answers nothing would take every attempt, so a reconnection that has had no
+    /// answer for a minute ends the session, and the player is offered the way back to login.
+    /// </summary>
+    [Fact]
+    public void A_reconnection_that_the_server_takes_and_never_answers_leads_to_login_a_minute_later()
+    {
+        using var game = TestGame.EnterWorld();
+        var network = NetworkManager.Instance!;
+        game.Server.Answers.Requested += (session, request) =>
+        {
+            if (request is C_USER_RECONNECTION)
+                session.Peer!.IsStalled = true;
+        };
+
+        game.Sandbox.ClientPeer!.Cut();
+        game.RunUntil(() => game.Sandbox.Requests.OfType<C_USER_RECONNECTION>().Any());
+        game.Errors.Expect("Error//");
+        var sent = Clock.RealTime;
+        game.RunUntil(() => game.IsShowing("ToolPad"), seconds: 70);
+        var dialog = game.Pad("ToolPad").WaitFor("The connection to the server was lost.");
+        Assert.InRange(Clock.RealTime - sent, 59, 61);
+        Assert.False(network.NeedReconnect);
+        Assert.Single(game.Sandbox.Requests.OfType<C_USER_RECONNECTION>());
+        game.Screenshot("reconnection-unanswered");
+
+        dialog.Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => game.IsShowing("LoginPad"));
+        game.SignIn();
+        game.Play();
+    }
 }

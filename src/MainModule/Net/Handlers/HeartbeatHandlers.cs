@@ -5,7 +5,7 @@ public sealed class SHeartBeatCheckHandler : Handler<S_HEARTBEAT_CHECK>
 {
     public override void action()
     {
-        NetworkManager.Instance?.OnHeartbeatAnswered();
+        NetworkManager.Instance?.OnAnswered();
         APP.Instance?.timer.SetServerTime(Msg.ServerTime);
     }
 }
