@@ -222,6 +222,33 @@ public sealed class MapPadTests
         Assert.Empty(game.Sandbox.Requests.OfType<C_TAKE_PHOTO>());
     }
 
+    [Fact]
+    public void A_name_in_a_photo_shows_only_while_both_its_figure_and_its_names_are_switched_on()
+    {
+        using var game = TestGame.EnterWorld();
+        var hidden = GameDataManager.headTextData.HiddenObjectTypes;
+        GameHelper.ExecuteUrl("<a href='openui_TakePhotoPad'></a>");
+        var pad = game.Pad("TakePhotoPad").Click("SystemBtn");
+
+        // The townsfolk hidden and shown again: their names stay off with the other names.
+        pad.Click("Btn3").Click("Btn3");
+        Assert.Contains(eObjectType.Npc, hidden);
+
+        // The other names on: those of the townsfolk show, not those of the players and pets left out of the picture.
+        pad.ClickText("Labels").Click("Btn8");
+        Assert.DoesNotContain(eObjectType.Npc, hidden);
+        Assert.Contains(eObjectType.RemoteCharacter, hidden);
+        Assert.Contains(eObjectType.Elf, hidden);
+        pad.ClickText("Figures").Click("Btn2");
+        Assert.DoesNotContain(eObjectType.RemoteCharacter, hidden);
+
+        // The player's own name waits for the player himself.
+        pad.Click("Btn1").ClickText("Labels").Click("Btn7");
+        Assert.Contains(eObjectType.MajorCharacter, hidden);
+        pad.ClickText("Figures").Click("Btn1");
+        Assert.DoesNotContain(eObjectType.MajorCharacter, hidden);
+    }
+
     /// <summary>Opens the map pad on the current land and waits for its picture.</summary>
     internal static UiDriver OpenMap(TestGame game)
     {

@@ -3,52 +3,90 @@ namespace QKHF;
 // The ten switches for what appears in the picture.
 public sealed partial class TakePhotoPad
 {
-    private static readonly eObjectType[] CompanionLabels = [eObjectType.Elf, eObjectType.Partner];
-    private static readonly eObjectType[] OtherLabels =
-    [
-        eObjectType.RemoteCharacter,
-        eObjectType.Npc,
-        .. CompanionLabels,
-    ];
-
-    /// <summary>In the order of the buttons: whether each begins switched on, and what it shows or hides.</summary>
-    private (bool IsOn, Action<bool> Show)[] Options =>
-        field ??= [
-            (true, ShowSelf),
-            (false, ShowPassersby),
-            (true, show => ShowKind(EPhotoType.NPC, show, eObjectType.Npc)),
-            (false, show => ShowKind(EPhotoType.Pet, show, CompanionLabels)),
-            (true, show => ShowKind(EPhotoType.Monster, show, eObjectType.Monster)),
-            (false, show => HudTextPad.Active?.Content.Visible = show),
-            (false, ShowOwnName),
-            (false, show => ShowLabels(show, OtherLabels)),
-            (true, show => view.QrCodeGroup.Visible = show),
-            (true, show => view.OtherGroup.Visible = show),
-        ];
-
-    private static void ShowSelf(bool show)
+    /// <summary>The switches, in the order of their buttons.</summary>
+    private enum Option
     {
-        ShowKind(EPhotoType.Self, show);
-        ShowOwnName(show);
+        Self,
+        Passersby,
+        Npc,
+        Pet,
+        Monster,
+        LifeBar,
+        OwnName,
+        OtherNames,
+        QrCode,
+        ServerData,
     }
 
-    private static void ShowPassersby(bool show)
+    /// <summary>Whether each switch begins on, in the order of the buttons.</summary>
+    private static readonly bool[] StartsOn = [true, false, true, false, true, false, false, false, true, true];
+
+    private bool IsOn(Option option) => view.AllBtn[(int)option].Selected;
+
+    private void BindOptions()
     {
-        ShowKind(EPhotoType.Passerby, show, eObjectType.RemoteCharacter);
-        ShowKind(EPhotoType.Particle, show);
+        foreach (var (index, button) in view.AllBtn.Index())
+        {
+            button.Title = GameHelper.GetLanText("Photo", $"system_{index}");
+            button.Changed.Add(ApplyOptions);
+        }
     }
 
-    private static void ShowOwnName(bool show)
+    private void SetDefultClose()
     {
-        ShowLabels(show, eObjectType.MajorCharacter);
-        if (HudTextPad.Active is not null)
-            MainGame.EventSystem.Run(EventNames.OnSetHpShowState, MainGame.CharacterInfo.fighterId, show);
+        foreach (var (isOn, button) in StartsOn.Zip(view.AllBtn))
+            button.Selected = isOn;
+        ApplyOptions();
     }
 
-    private static void ShowKind(EPhotoType kind, bool show, params eObjectType[] labels)
+    /// <summary>
+    /// Shows what the switches let in. A name shows only while its figure is in the picture as well, so that no name
+    /// floats over a figure left out, and a figure switched back on brings back no name that its own switch keeps off.
+    /// </summary>
+    private void ApplyOptions()
     {
-        MainGame.SystemSetting.RefreshPhotograph(show, (int)kind);
-        ShowLabels(show, labels);
+        var (self, passersby, npc, pet) = (
+            IsOn(Option.Self),
+            IsOn(Option.Passersby),
+            IsOn(Option.Npc),
+            IsOn(Option.Pet)
+        );
+        var (ownName, otherNames) = (IsOn(Option.OwnName), IsOn(Option.OtherNames));
+        ShowKinds(self, EPhotoType.Self);
+        ShowKinds(passersby, EPhotoType.Passerby, EPhotoType.Particle);
+        ShowKinds(npc, EPhotoType.NPC);
+        ShowKinds(pet, EPhotoType.Pet);
+        ShowKinds(IsOn(Option.Monster), EPhotoType.Monster);
+        ShowLabels(self && ownName, eObjectType.MajorCharacter);
+        ShowLabels(passersby && otherNames, eObjectType.RemoteCharacter);
+        ShowLabels(npc && otherNames, eObjectType.Npc);
+        ShowLabels(pet && otherNames, eObjectType.Elf, eObjectType.Partner);
+        ShowLabels(IsOn(Option.Monster), eObjectType.Monster);
+        ShowHealth(IsOn(Option.LifeBar), self && ownName);
+        view.QrCodeGroup.Visible = IsOn(Option.QrCode);
+        view.OtherGroup.Visible = IsOn(Option.ServerData);
+    }
+
+    private void ShowEverything()
+    {
+        ShowKinds(
+            true,
+            EPhotoType.Self,
+            EPhotoType.Passerby,
+            EPhotoType.Particle,
+            EPhotoType.NPC,
+            EPhotoType.Monster,
+            EPhotoType.Pet
+        );
+        ShowHealth(true, ownBar: true);
+        view.QrCodeGroup.Visible = view.OtherGroup.Visible = true;
+        GameDataManager.headTextData.ClearAllHiddenObjectTypes();
+    }
+
+    private static void ShowKinds(bool show, params EPhotoType[] kinds)
+    {
+        foreach (var kind in kinds)
+            MainGame.SystemSetting.RefreshPhotograph(show, (int)kind);
     }
 
     private static void ShowLabels(bool show, params eObjectType[] kinds)
@@ -59,29 +97,13 @@ public sealed partial class TakePhotoPad
             hidden.AddRange(kinds);
     }
 
-    private void BindOptions()
+    /// <summary>The bars and floating words of the whole picture, and the player's own bar among them.</summary>
+    private static void ShowHealth(bool all, bool ownBar)
     {
-        foreach (var (index, button) in view.AllBtn.Index())
-        {
-            button.Title = GameHelper.GetLanText("Photo", $"system_{index}");
-            button.Changed.Add(() => Options[index].Show(button.Selected));
-        }
-    }
+        if (HudTextPad.Active is not { } bars)
+            return;
 
-    private void SetDefultClose()
-    {
-        foreach (var (option, button) in Options.Zip(view.AllBtn))
-        {
-            button.Selected = option.IsOn;
-            if (!option.IsOn)
-                option.Show(false);
-        }
-    }
-
-    private void ShowEverything()
-    {
-        foreach (var option in Options)
-            option.Show(true);
-        GameDataManager.headTextData.ClearAllHiddenObjectTypes();
+        bars.Content.Visible = all;
+        MainGame.EventSystem.Run(EventNames.OnSetHpShowState, MainGame.CharacterInfo.fighterId, ownBar);
     }
 }
