@@ -188,6 +188,21 @@ public sealed class TransferScenarios
         game.RunUntil(() => game.IsShowing("TransferDecideCareerPad"), seconds: 120);
         var decision = game.Pad("TransferDecideCareerPad").WaitFor("Become a Knight");
         BothSizes(game, "transfer-decide");
+
+        // Taking back the other branch at its question closes the choice and changes nothing: no sit, no hand-in.
+        decision.ClickText("Become a Berserker");
+        Assert.False(game.IsShowing("TransferDecideCareerPad"));
+        game.Pad("ToolPad")
+            .WaitFor("Walk the path of the Berserker? The choice is for good.")
+            .Click("ToolDialogTip/cancelBtn");
+        game.RunFor(1.5f);
+        Assert.Equal((11, true), (Data.ZZcareer, Data.GetBool()));
+        Assert.DoesNotContain(game.Sandbox.Requests.OfType<C_SUBMIT_TASK>(), sent => sent.TaskID == ChooseYourPath);
+        Assert.Equal(-1, Data.TempZZNPCId);
+
+        OpenTransferWindow(game).Click("leaveForBtn");
+        game.RunUntil(() => game.IsShowing("TransferDecideCareerPad"), seconds: 120);
+        decision = game.Pad("TransferDecideCareerPad").WaitFor("Become a Knight");
         decision.ClickText("Become a Knight");
         game.Pad("ToolPad")
             .WaitFor("Walk the path of the Knight? The choice is for good.")

@@ -150,7 +150,13 @@ public static class TransferCareerSystem
             return;
         }
 
-        GameHelper.ExecuteUrlAction($"openui_TransferDecideCareerPad_{npcId}", RunSit);
+        // Not through its link: a link runs its caller's action as soon as the pad may open, and the sit hands in the
+        // transfer with the branch then stored, before the player has chosen one.
+        GUIManager.Instance.ShowPad<TransferDecideCareerPad>(pad =>
+        {
+            pad.SetNpcId(npcId);
+            pad.SetHideEvent(RunSit);
+        });
     }
 
     /// <summary>Sits where the hero stands for a moment; the sit's end hands in the transfer task.</summary>
