@@ -366,7 +366,9 @@ public sealed class MarryLovePet(Panel self, MarryPad pad) : UIComponentBase(sel
         if (next is not null)
             view.NextCombat.Text = string.Format(
                 GameHelper.GetLanText("common", "upcombat"),
-                AttrHelper.GetCombat(AttrHelper.GetAtt(next.PRO)) - AttrHelper.GetCombat(AttrHelper.GetAtt(cur.PRO))
+                HotFix_GameHelper.GetCombatNum(
+                    AttrHelper.GetCombat(AttrHelper.GetAtt(next.PRO)) - AttrHelper.GetCombat(AttrHelper.GetAtt(cur.PRO))
+                )
             );
         if (total < need)
             (MissBagItem, MissBagItemObj) = (_upCostItem.BagItem, _upCostItem);
