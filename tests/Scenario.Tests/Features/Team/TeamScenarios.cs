@@ -486,6 +486,14 @@ public sealed class TeamScenarios
         Assert.Single(game.Sandbox.Sent.OfType<S_ROBOT_INVITE_PLAYER_TEAM>());
         Assert.Null(TeamOf(game.Me));
 
+        // Closed and opened again, the lobby shows the search that goes on, and stops it.
+        GUIManager.Instance.ClosePad("TeamPad");
+        game.RunFor(0.5f);
+        lobby = game.Open("TeamPad");
+        Assert.Equal(2001, Teams.CurrentSelectSrcID);
+        Assert.True(lobby.Find<Button>("2001").Selected);
+        Assert.True(lobby.IsShown("matchingTeamBtn"));
+        Assert.NotEqual("Auto match", lobby.Find<Button>("matchingTeamBtn").Title);
         // A new search, a new invitation; taken, the player leads a team of the target.
         lobby.Click("matchingTeamBtn");
         game.RunUntil(() => !Teams.IsMateState);

@@ -30,6 +30,10 @@ public sealed class TeamPad : GUIPadBase
         {
             curremtTeamType = eTeamType.TeamLobby;
             view.TeamToggle.SetSilently((int)eTeamType.TeamLobby);
+            // Each hide drops the lobby's goal, but a search for a team goes on behind the closed pad: the lobby
+            // opens on the goal searched for, where its stop button is.
+            if (Data.IsMateState && Data.PlayerAutoTargetID is not (0 or TeamData.DefaultSrc))
+                teamLobbyComponent.ResetTog(Data.PlayerAutoTargetID);
             teamLobbyComponent.OnShow();
         }
         else
