@@ -8,7 +8,7 @@ namespace Lanternfall.Sandbox;
 /// escorts, the fishing turns), up to the row's most. A find is paid in gold (common: 70% of each reward above one) or
 /// in crystals, bound ones first (perfect: every reward), at the row's price, or its copy map's find-back price. A boss
 /// row gives back the rewards of the strongest boss of its kind that the character's level has reached, whose level the
-/// client is told so that it lists the same.
+/// client is told so that it lists the same. The guild escort is found back only by a guild's member.
 /// </summary>
 public sealed class FindBackArea : SandboxArea, IResetsDaily, IWatchesLevels
 {
@@ -80,6 +80,9 @@ public sealed class FindBackArea : SandboxArea, IResetsDaily, IWatchesLevels
             return;
         foreach (var row in Rows)
         {
+            // A character without a guild has no escort to miss.
+            if (row.TYPE == Escort && Area<GuildArea>().GuildOf(player) is null)
+                continue;
             var done = row.TYPE switch
             {
                 CopyMap => player.CopyEntries.GetValueOrDefault(row.SUB_TYPE)?.Used ?? 0,
@@ -121,10 +124,9 @@ public sealed class FindBackArea : SandboxArea, IResetsDaily, IWatchesLevels
                 )
             ),
             Escort
-                when Server.Tables.guild_yabiao.list.FirstOrDefault(load => load.LEVEL == player.Level) is { } load => (
-                row.PRICE,
-                $"0,2,{load.EXP};0,1,{load.MONEY}"
-            ),
+                when Area<GuildArea>().GuildOf(player) is not null
+                    && Server.Tables.guild_yabiao.list.FirstOrDefault(load => load.LEVEL == player.Level) is { } load =>
+                (row.PRICE, $"0,2,{load.EXP};0,1,{load.MONEY}"),
             Fishing when Server.Tables.fishing.list.FirstOrDefault() is { } fishing => (row.PRICE, fishing.AWD_ITEM),
             _ => null,
         };

@@ -30,7 +30,8 @@ public sealed class FindBackScenarios
         Action<Player>? prepare = null,
         int escorts = 0,
         int fished = 10,
-        int worlds = 5
+        int worlds = 5,
+        bool inGuild = false
     )
     {
         var game = TestGame.EnterWorld(
@@ -42,6 +43,8 @@ public sealed class FindBackScenarios
                 prepare?.Invoke(me);
             }
         );
+        if (inGuild)
+            game.JoinTheWardens();
         game.Me.FindBackDay = game.Server.Area<CalendarArea>().Today - 1;
         game.Me.CopyEntries[SunkenCrypt] = new CopyEntries { Used = 1 };
         game.Me.EscortsToday = escorts;
@@ -49,7 +52,7 @@ public sealed class FindBackScenarios
         game.Me.WorldBossUsed = worlds;
         game.Me.DreamBossUsed = 3;
         game.Me.LastDay--;
-        game.RunUntil(() => game.Me.FindBack.Count == game.Server.Tables.find.list.Count);
+        game.RunUntil(() => game.Me.FindBack.Count == game.Server.Tables.find.list.Count - (inGuild ? 0 : 1));
         return game;
     }
 
@@ -57,12 +60,12 @@ public sealed class FindBackScenarios
     public void A_missed_day_s_rewards_are_found_back_for_gold_one_at_a_time_then_all_at_once()
     {
         using var game = PlayedYesterday();
-        Assert.Equal((2, 1), (game.Me.FindBack[1], game.Me.FindBack[2]));
+        Assert.Equal(2, game.Me.FindBack[1]);
         var hall = OpenFindBack(game);
         hall.WaitFor("Finds left: 2");
         Assert.True(hall.IsShown("FindResBtn/red"));
         Assert.Equal(
-            ["The Crypt", "Guild escort"],
+            ["The Crypt"],
             Data.findResDic.Values.Select(entry => hall.Text($"backList/{entry.SortIndex - 1}/name"))
         );
         game.Screenshot("activity-hall-find-back");
@@ -101,7 +104,7 @@ public sealed class FindBackScenarios
     [Fact]
     public void An_escort_run_yesterday_leaves_nothing_of_it_to_find_back()
     {
-        using var game = PlayedYesterday(escorts: 1);
+        using var game = PlayedYesterday(escorts: 1, inGuild: true);
         Assert.Equal((2, 0), (game.Me.FindBack[1], game.Me.FindBack[2]));
         var hall = OpenFindBack(game);
         hall.WaitFor("Finds left: 2");
@@ -111,9 +114,25 @@ public sealed class FindBackScenarios
     }
 
     [Fact]
+    public void A_character_without_a_guild_has_no_escort_to_find_back_nor_finds_one_kept_from_before()
+    {
+        using var game = PlayedYesterday();
+        Assert.False(game.Me.FindBack.ContainsKey(2));
+        var hall = OpenFindBack(game);
+        hall.WaitFor("The Crypt");
+        Assert.Equal([1], Data.findResDic.Keys);
+        Assert.False(hall.Shows("Guild escort"));
+
+        // Finds gathered while in a guild are not found back once out of it.
+        game.Me.FindBack[2] = 1;
+        game.Refused("There is nothing left to win.", () => CServicesInstance.SendInsFoundReward(2, 1, 0));
+        Assert.Equal((200_000, 1), (game.Me.Balance(Currency.Gold), game.Me.FindBack[2]));
+    }
+
+    [Fact]
     public void A_missed_escort_is_found_back_with_the_load_of_the_character_s_level()
     {
-        using var game = PlayedYesterday(me => me.Level = 30);
+        using var game = PlayedYesterday(me => me.Level = 30, inGuild: true);
         var hall = OpenFindBack(game);
         hall.WaitFor("Guild escort");
         Assert.Equal(
@@ -134,7 +153,7 @@ public sealed class FindBackScenarios
     [Fact]
     public void A_level_reached_with_the_find_back_open_shows_the_load_of_the_new_level_that_a_find_gives()
     {
-        using var game = PlayedYesterday(me => me.Level = 30);
+        using var game = PlayedYesterday(me => me.Level = 30, inGuild: true);
         var hall = OpenFindBack(game);
         hall.WaitFor("Guild escort");
         var characters = game.Server.Area<CharacterArea>();
@@ -148,7 +167,7 @@ public sealed class FindBackScenarios
     [Fact]
     public void A_perfect_find_costs_crystals_and_is_refused_without_them()
     {
-        using var game = PlayedYesterday(me => me.Wallet[Currency.Diamond] = 25);
+        using var game = PlayedYesterday(me => me.Wallet[Currency.Diamond] = 25, inGuild: true);
         Display.Resize(1024, 600);
         game.RunFor(0.5f);
         var hall = OpenFindBack(game);
@@ -171,7 +190,7 @@ public sealed class FindBackScenarios
     {
         const int Fish = 186011;
         const int Potion = 112102;
-        using var game = PlayedYesterday(fished: 4);
+        using var game = PlayedYesterday(fished: 4, inGuild: true);
         Assert.Equal(6, game.Me.FindBack[3]);
         var hall = OpenFindBack(game);
         hall.WaitFor("Finds left: 6");
