@@ -248,6 +248,8 @@ public static class PadOpenings
         {
             CServicesInstance.SendEnterInstance(CryptNormal, 0);
             game.WaitForMap(CryptMap);
+            // A clear that takes as long as the veteran's best, so the end pad and the clear-time mail tell a real time.
+            game.Server.Advance(CryptClearTime);
             while (!game.Run()!.IsOver)
                 game.ClearWave();
             game.RunUntil(() => game.IsShowing("CopyMapEndPad"));
