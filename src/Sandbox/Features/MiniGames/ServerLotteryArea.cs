@@ -40,7 +40,6 @@ public sealed partial class ServerLotteryArea : SandboxArea
     private const int PayDiamonds = 3;
     private const int PayGold = 4;
     private const int GoldSubType = 9;
-    private const int MostExchanges = 999;
     private const int DailyLimitsConstant = 388;
     private const int ExchangeLevelsConstant = 474;
     private static readonly int[] DrawCounts = [1, 10, 50];
@@ -279,7 +278,8 @@ public sealed partial class ServerLotteryArea : SandboxArea
         );
         Refusal.Unless(offer is not null, ActivityRefusals.NoSuchReward);
         Refusal.Unless(player.Level >= ExchangeLevel(id), MiniGameRefusals.ExchangeLevelTooLow);
-        Refusal.Unless(count is > 0 and <= MostExchanges, ActivityRefusals.BadCount);
+        // As many at once as the row has left, as the client's quantity box offers.
+        Refusal.Unless(count > 0, ActivityRefusals.BadCount);
         var used = record.Exchanged.GetValueOrDefault(id);
         Refusal.Unless(offer!.CNT - used >= count, ActivityRefusals.SoldOut);
         var goods = Server.Items.Rewards(player, offer.REWARD, count);

@@ -207,12 +207,49 @@ public sealed class ServerLotteryScenarios
         page.WaitFor("Left: 9");
         Assert.Equal(1, game.Me.ServerLotteries[22].Exchanged[1]);
 
-        // The score row of the newcomer wheel: a lottery without a coin shows no coin.
+        // The score row of the newcomer wheel: a lottery without a coin shows no coin. Its first row here names no
+        // reward, and its cell, drawn before for the potion, keeps nothing of it.
+        Assert.True(page.IsShown("list/0/item/icon"));
         page.Click("closeBtn");
+        var newcomer = Data.ExchangeItem.First(pair => pair.Key != 22 && pair.Value.Count == 2).Value;
+        newcomer[0] = Lanternfall
+            .Tables.TableWriter.Build<Config_s_luck_draw_exchangeContainer>(
+                "ID TYPE COST_INTEGRAL CNT",
+                $"{newcomer[0].ID} {newcomer[0].TYPE} 40 3"
+            )
+            .list[0];
         pad.Click("rightTogList/2");
         pad.Click("exchangeBtn");
         game.RunUntil(() => page.Find<ListView>("list").Count == 2);
         Assert.Equal("0", page.Text("score"));
+        Assert.Equal("", page.Text("list/0/itemName"));
+        Assert.False(page.IsShown("list/0/item/icon"));
+    }
+
+    [Fact]
+    public void The_quantity_box_offers_every_exchange_left_and_the_server_makes_them_all_at_once()
+    {
+        // The fourth row may be made 9999 times: with 8999 made, the box's most is the thousand left, as many as the
+        // score pays for.
+        using var game = WithStarWheelRecord(
+            LuckyCoin,
+            0,
+            record =>
+            {
+                record.Score = 40 * 1000;
+                record.Exchanged[4] = 8999;
+            }
+        );
+        var pad = OpenLottery(game);
+        pad.Click("exchangeBtn");
+        var page = pad.In("exchangePage").WaitFor("Greater Health Potion");
+        page.Click("list/3/btn");
+        game.Pad("ToolPad").WaitFor("How many?").Click("ToolCommodityBuyCom/maxBtn");
+        game.Pad("ToolPad").WaitFor("40000").ClickText("Confirm");
+        game.RunUntil(() => game.Me.ServerLotteries[22].Exchanged[4] == 9999);
+        Assert.Equal(0, game.Me.ServerLotteries[22].Score);
+        game.CloseRewards();
+        page.WaitFor("Left: 0");
     }
 
     [Fact]

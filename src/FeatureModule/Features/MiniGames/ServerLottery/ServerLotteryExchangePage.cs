@@ -176,10 +176,18 @@ public sealed class ServerLotteryExhangeItem
                 GameHelper.GetLanText("Festival", _leftCnt < 1 ? "ExchangeCntRed" : "ExchangeCnt")
                 + _leftCnt.ToString(CultureInfo.InvariantCulture);
 
+        // A cell is drawn again for whatever row stands in it now: a row without a known reward keeps nothing of the
+        // row before.
+        var cell = new GUIBagItem(view.Item);
         if (ItemHelper.GetFirstRechargeInfo(row.REWARD) is { } reward && reward.ItemConfig is not null)
         {
             view.ItemName.Text = GameHelper.GetLanText_ItemName(reward.ItemId);
-            new GUIBagItem(view.Item).SetBagItemValue(reward);
+            cell.SetBagItemValue(reward);
+        }
+        else
+        {
+            view.ItemName.Text = "";
+            cell.ClearAllData();
         }
     }
 
