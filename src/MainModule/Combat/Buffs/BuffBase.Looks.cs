@@ -123,6 +123,13 @@ public sealed partial class BuffBase
         BuffEffectIDs.Clear();
     }
 
+    /// <summary>Shows the buff's disguise again, and nothing else of it.</summary>
+    public void ShowMakeUp()
+    {
+        if (BuffShowData is { MAKEUP: not 0 } show && buffComponent is { _mEntity: { } fighter } manager)
+            ShowMakeUp(manager, fighter, show, add: true);
+    }
+
     private void ShowMakeUp(BuffMgrComponent manager, GeneralControllerEntity fighter, Config_buff_show show, bool add)
     {
         manager.RefreshBuffEquip();

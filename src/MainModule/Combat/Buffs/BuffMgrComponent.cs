@@ -187,6 +187,7 @@ public sealed partial class BuffMgrComponent : BaseComponent
         }
 
         var wasForced = buffs.TryGetValue(buffId, out var buff) && buff.TransformType == eBuffTransformType.passive;
+        var wasDisguise = buff?.GetBuffMakeup() is > 0;
         if (buff is not null)
             Drop(buff);
         UpdateForbidFlags();
@@ -196,7 +197,16 @@ public sealed partial class BuffMgrComponent : BaseComponent
             HasClientMakeUp = true;
             chosen.OnEnter();
         }
+        else if (wasDisguise && restore && _mEntity is { BodyShape: eBodyShape.Normal } && HeldDisguise() is { } held)
+        {
+            // A disguise still held, such as a copy map's form of the run under a form that has ended, shows again.
+            held.ShowMakeUp();
+        }
     }
+
+    /// <summary>The newest shown buff that lends a whole disguise, if any.</summary>
+    private BuffBase? HeldDisguise() =>
+        buffs.Values.Where(buff => buff.BuffEntered && buff.GetBuffMakeup() > 0).MaxBy(buff => buff.StartTime);
 
     public void RemoveAllBuff()
     {

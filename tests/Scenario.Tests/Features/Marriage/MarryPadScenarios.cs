@@ -769,6 +769,44 @@ public sealed class CoupleScenarios
         Assert.False(game.IsShowing("GetMarryPad"));
     }
 
+    /// <summary>
+    /// The couple passes the crypt's last arch, watches Cinderwing wake, and brings it down a moment after: the win
+    /// still opens the hidden gifts, and the same pick ends the run with its end pad.
+    /// </summary>
+    [Fact]
+    public void The_couple_s_win_right_after_cinderwing_wakes_opens_the_hidden_gifts()
+    {
+        var (game, bryn) = MarryPadScenarios.Couple();
+        using var _ = game;
+        using var __ = bryn;
+        GameHelper.ExecuteUrl("openui_MarryPad_3");
+        var pad = game.Pad("MarryPad").WaitFor("Couple Copy").WaitFor("Entries left: 2");
+        pad.Click("copyMap/inviteTxt");
+        game.RunUntil(() => bryn.Received<S_SOME_BODY_INVITE_JOIN>().Count == 1);
+        bryn.Send(new C_AGREE_INVITE_TEAM { InvitePlayerID = game.Me.Id });
+        game.RunUntil(() => Teams.TeamPlayerNumber() == 2);
+        pad.Click("copyMap/enterBtn");
+        game.Pad("TeamWindowPad").Click("sureBtn");
+        game.RunUntil(() => bryn.Received<S_OPEN_INSTANCE>().Count == 1);
+        bryn.Send(new C_AGREE_JOIN_INSTANCE { State = 2 });
+        game.WaitForMap(Crypt.PartyMap);
+        game.RunFor(1);
+        Game.EventSystem.Run("AutoGame_Stop");
+
+        game.ClearWave();
+        game.ClearWave();
+        game.WalkTo(new Vector2(72, 105));
+        game.Pad("TimelinePad").WaitFor("Cinderwing");
+        game.RunUntil(() => TimelineManager.Instance?.IsPlotIng == false, seconds: 60);
+        game.RunUntil(() => game.Run()!.IsOver, seconds: 120);
+
+        var secret = game.Pad("GetMarryPad").WaitFor("Choose one of the three hidden gifts");
+        bryn.Send(new C_GET_MARRY_INSTANCE_SP_AWD { Id = 2 });
+        secret.Click("serectTest/2");
+        game.Screen.WaitFor("You chose the same gift: your reward is doubled!");
+        game.Pad("CopyMapEndPad").WaitFor("Victory");
+    }
+
     [Fact]
     public void Two_card_look_ups_sent_before_the_first_answer_each_reach_the_marriage_data_in_turn()
     {

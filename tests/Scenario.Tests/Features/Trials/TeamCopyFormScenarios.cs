@@ -73,4 +73,51 @@ public sealed class TeamCopyFormScenarios
         game.RunUntil(() => InstanceForms[bryn.Player.FighterId] == BlazeFox);
         game.ShootBoth("teamcopy-form-changed");
     }
+
+    /// <summary>
+    /// Rowan and Bryn come into the party crypt each transformed: the forms' time runs out there, and each is seen in
+    /// his form of the run, in his own window and in the other's, not back in his body.
+    /// </summary>
+    [Fact]
+    public void A_form_that_ends_in_a_party_copy_map_leaves_the_form_of_the_run_on_show()
+    {
+        const int FoxForm = 7101,
+            RocForm = 7301;
+        using var game = TestGame.EnterWorld(
+            (_, me) =>
+            {
+                me.Level = 30;
+                WearForms(me, 1, 1);
+            }
+        );
+        using var bryn = game.Join(
+            "Bryn",
+            player =>
+            {
+                player.Level = 30;
+                WearForms(player, 3, 3);
+            }
+        );
+        CServicesTeam.SendCreateTeam(2001, 0);
+        game.RunUntil(() => Teams.IsLeader);
+        bryn.Send(new C_APPLY_JOIN_TEAM { TargetPlayerID = game.Me.Id });
+        game.RunUntil(() => Teams.TeamPlayerNumber() == 2);
+        bryn.Send(new C_AGREE_JOIN_INSTANCE { State = 2 });
+        game.Server.Area<BuffArea>().Add(game.Me, FoxForm, duration: 6000);
+        game.Server.Area<BuffArea>().Add(bryn.Player, RocForm, duration: 6000);
+        game.Server.Area<CopyMapArea>().EnterTogether([game.Me, bryn.Player], Crypt.Party);
+        bryn.Send(new C_REQ_AROUND_DATA());
+        game.WaitForMap(Crypt.PartyMap);
+        game.RunUntil(() => InstanceForms.Count == 2);
+        var hero = Game.Scene.MainPlayerEntity!;
+        var other = game.Actor(bryn.Player.FighterId);
+        game.RunUntil(() => other.ContainsBuff(StormRoc) && other.ContainsBuff(RocForm));
+        Assert.True(hero.ContainsBuff(BlazeFox) && hero.ContainsBuff(FoxForm));
+
+        game.RunUntil(() => !hero.ContainsBuff(FoxForm) && !other.ContainsBuff(RocForm), seconds: 10);
+        game.RunFor(1);
+        Assert.Equal((eBodyShape.MakeUp, eBodyShape.MakeUp), (hero.BodyShape, other.BodyShape));
+        Assert.True(hero.ContainsBuff(BlazeFox) && other.ContainsBuff(StormRoc));
+        Assert.Equal(5201, hero.GetComponent<MakeUpMgrComponent>()!.CurMakeUpData?.MakeUpId);
+    }
 }
