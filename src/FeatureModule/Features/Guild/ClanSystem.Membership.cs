@@ -20,8 +20,8 @@ public static partial class ClanSystem
                 Mine.JoinLevel = NewClanData.JoinLevelOf(guild);
             if (LevelRow(guild.Level) is { } row)
                 Mine.guildCof = row;
-            if (LevelRow(guild.Level + 1) is { } next)
-                Mine.nextGuildCof = next;
+            // No row above: the guild stands at its highest level, whatever level was known before.
+            Mine.nextGuildCof = LevelRow(guild.Level + 1);
             Mine.guildPlayerList.AddRange(msg.GuildPlayerList);
             Mine.PlayerMsg = msg.PlayerMsg ?? new();
             // A seat out of 1 to 12, or no own record, is an ordinary member's.

@@ -421,6 +421,22 @@ public sealed class GuildScenarios
     }
 
     [Fact]
+    public void A_guild_found_at_its_highest_level_offers_no_further_level()
+    {
+        using var game = Founder();
+        var pad = Found(game);
+        var guild = Guilds(game).GuildOf(game.Me)!;
+        pad.ClickText("Manage").WaitFor("Contribution: 0/2000");
+
+        // Raised meanwhile, as while this client was away: the guild's state says it stands at the top.
+        var top = game.Server.Tables.guild.list.Max(row => row.LEVEL);
+        (guild.Level, guild.TotalContribution) = (top, 50_000);
+        NetSocket.Requests.Send(new C_GUILD_GET_INFO());
+        pad.WaitFor("Contribution: highest level");
+        Assert.Null(Clan.MyGuildData.nextGuildCof);
+    }
+
+    [Fact]
     public void Lots_in_an_open_auction_light_the_welfare_tabs_auction_entry()
     {
         using var game = Founder();
