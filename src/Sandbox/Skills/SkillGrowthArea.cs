@@ -27,6 +27,7 @@ public sealed class SkillGrowthArea : SandboxArea, IGivesAttributes, IWatchesLev
     public const int TalentClosed = 9105;
     public const int NothingToReset = 9106;
     public const int RankTooLow = 9107;
+    public const int AttributesTooLow = 9108;
 
     private const int TalentPage = 6;
     private const int HeartPage = 3;
@@ -174,13 +175,13 @@ public sealed class SkillGrowthArea : SandboxArea, IGivesAttributes, IWatchesLev
     private CareerStep CheckCareerSkill(Player player, int skillId, bool isAuxiliary)
     {
         var tables = Server.Tables;
-        var (baseId, level, career, transferCareer) = isAuxiliary
+        var (baseId, level, career, transferCareer, attributes) = isAuxiliary
             ? tables.fz_skill.dict.TryGetValue(skillId, out var aux)
-                ? (aux.BASE_SKILL_ID, aux.SKILL_LEVEL, aux.CAREER, aux.ZZ_CAREER)
-                : (0, 0, 0, 0)
+                ? (aux.BASE_SKILL_ID, aux.SKILL_LEVEL, aux.CAREER, aux.ZZ_CAREER, aux.NEED_PRO)
+                : (0, 0, 0, 0, "")
             : tables.zd_skill.dict.TryGetValue(skillId, out var active)
-                ? (active.BASE_SKILL_ID, active.SKILL_LEVEL, active.CAREER, active.ZZ_CAREER)
-                : (0, 0, 0, 0);
+                ? (active.BASE_SKILL_ID, active.SKILL_LEVEL, active.CAREER, active.ZZ_CAREER, active.NEED_PRO)
+                : (0, 0, 0, 0, "");
         Refusal.Unless(baseId != 0, NotLearnt);
 
         // A career skill is its career's own; a transfer career's skill belongs to those who became it.
@@ -201,21 +202,30 @@ public sealed class SkillGrowthArea : SandboxArea, IGivesAttributes, IWatchesLev
         );
 
         var nextId = isLearning ? skillId : skillId + 1;
-        (int Study, int Money, string Items, int Base)? next = isAuxiliary
+        (int Study, int Money, string Items, int Base, int Transfer)? next = isAuxiliary
             ? tables.fz_skill.dict.TryGetValue(nextId, out var a)
-                ? (a.STUDY_LEVEL, a.COST_MONEY, a.COST_ITEM, a.BASE_SKILL_ID)
+                ? (a.STUDY_LEVEL, a.COST_MONEY, a.COST_ITEM, a.BASE_SKILL_ID, a.ZZ_LEVEL)
                 : null
             : tables.zd_skill.dict.TryGetValue(nextId, out var z)
-                ? (z.STUDY_LEVEL, z.COST_MONEY, z.COST_ITEM, z.BASE_SKILL_ID)
+                ? (z.STUDY_LEVEL, z.COST_MONEY, z.COST_ITEM, z.BASE_SKILL_ID, z.ZZ_LEVEL)
                 : null;
         Refusal.Unless(next is { } step && step.Base == baseId, AtHighest);
 
-        var (study, money, items, _) = next.Value;
+        var (study, money, items, _, transfer) = next.Value;
         Refusal.Unless(player.Level >= study, TooLow);
+        // The next level asks for a transfer of its grade, and a skill never grows past the character's own level.
+        Refusal.Unless(player.TransferStage >= transfer, TooLow);
+        Refusal.Unless((isLearning ? 0 : level) < player.Level, TooLow);
+        Refusal.Unless(MeetsAttributeNeed(player, attributes), AttributesTooLow);
         player.Require(Currency.Gold, money);
         Server.Items.Require(player, InventoryArea.Pairs(InventoryArea.Numbers(items)));
         return new CareerStep(baseId, nextId, money, items);
     }
+
+    /// <summary>A skill's attribute need, "attribute,value;…": the first pair only is asked for, in whole numbers.</summary>
+    private static bool MeetsAttributeNeed(Player player, string need) =>
+        InventoryArea.Numbers(need).FirstOrDefault(pair => pair.Count >= 2) is not { } first
+        || player.Attributes[first[0]] >= first[1];
 
     private void RaiseCareerSkill(Player player, int skillId, bool isAuxiliary)
     {

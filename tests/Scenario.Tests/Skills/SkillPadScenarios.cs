@@ -64,6 +64,61 @@ public sealed class SkillPadScenarios
     }
 
     [Fact]
+    public void The_sandbox_refuses_a_career_skill_s_next_level_past_its_transfer_grade_attributes_or_the_character_s_level()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                player.Level = 8;
+                server.Items.Give(player, Tome, 4);
+            }
+        );
+        game.RunUntil(() => LearntId(Cleave) == 10101);
+        game.Errors.Ignore("ERRCODE:");
+        var skills = game.Server.Tables.zd_skill.dict;
+        var (first, second) = (skills[10101], skills[10102]);
+        // Cleave's first two levels, as the sample has them but for what each case asks.
+        void Rows(int study = 4, int grade = 0, string need = "-") =>
+            (skills[10101], skills[10102]) = (
+                Row($"10101 1001 1 1 1 1 0 - 0 {need}"),
+                Row($"10102 1001 1 2 {study} 1 200 125001,1 {grade} -")
+            );
+        static Config_zd_skill Row(string cells) =>
+            Lanternfall
+                .Tables.TableWriter.Build<Config_zd_skillContainer>(
+                    "SKILL_ID BASE_SKILL_ID NEW_TYPE SKILL_LEVEL STUDY_LEVEL CAREER COST_MONEY COST_ITEM ZZ_LEVEL NEED_PRO",
+                    cells
+                )
+                .list[0];
+        var cases = new (Action Set, int Level, int Code)[]
+        {
+            // The next level asks for the first transfer, which the character has not made.
+            (() => Rows(grade: 1), 8, SkillGrowthArea.TooLow),
+            // The skill asks for more attack than the character has.
+            (() => Rows(need: "3,999999"), 8, SkillGrowthArea.AttributesTooLow),
+            // A skill of level 1 does not grow past a character of level 1, whatever its next level's study level.
+            (() => Rows(study: 1), 1, SkillGrowthArea.TooLow),
+        };
+        foreach (var (set, level, code) in cases)
+        {
+            set();
+            game.Me.Level = level;
+            var refusals = game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Count();
+            CServicesSkill.SendZdSkillUpgrade(10101, 1);
+            game.RunUntil(() => game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Count() > refusals);
+            Assert.Equal(code, game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Last().Code);
+            Assert.Equal(10101, game.Me.Skills[Cleave]);
+        }
+
+        // Within all three, the level is raised.
+        Rows(need: "3,1");
+        game.Me.Level = 8;
+        CServicesSkill.SendZdSkillUpgrade(10101, 1);
+        game.RunUntil(() => game.Me.Skills[Cleave] == 10102);
+        (skills[10101], skills[10102]) = (first, second);
+    }
+
+    [Fact]
     public void A_skill_s_levels_speak_of_the_enemies_it_strikes()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 8, career: 3);
