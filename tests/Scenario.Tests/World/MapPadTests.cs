@@ -51,6 +51,26 @@ public sealed class MapPadTests
     }
 
     [Fact]
+    public void A_map_left_open_turns_with_the_player_to_the_land_he_comes_to()
+    {
+        using var game = TestGame.EnterWorld();
+        var pad = OpenMap(game);
+        game.TravelTo(TestGame.Wilderness);
+        pad.WaitFor("Amberwild");
+        Assert.Equal(TestGame.Wilderness, GUIManager.Instance.GetShowingPad<MiniMapPad>()!.CurrentSelectMapID);
+        Assert.True(pad.IsShown("arrows"));
+
+        // A land looked at from another shows the player once he has come to it.
+        pad.Click("worldBtn");
+        game.Pad("WorldMapPad").Click("t1");
+        pad = game.Pad("MiniMapPad").WaitFor("Lanternfall Village");
+        Assert.False(pad.IsShown("arrows"));
+        game.TravelTo(TestGame.Village);
+        Assert.Equal("Lanternfall Village", pad.Text("mapName"));
+        Assert.True(pad.IsShown("arrows"));
+    }
+
+    [Fact]
     public void The_map_shows_its_picture_again_when_it_is_opened_a_second_time()
     {
         using var game = TestGame.EnterWorld();

@@ -9,6 +9,9 @@ public sealed class MiniMapPad : GUIPadBase
     /// <summary>The map shown.</summary>
     public int CurrentSelectMapID { get; private set; }
 
+    /// <summary>Whether the map shown is the one the player stood on when it was chosen.</summary>
+    private bool followsPlayer;
+
     public bool ShowsCurrentMap => CurrentSelectMapID == MainGame.CurrentMapInfo.CurrentMapID;
 
     /// <summary>Opens the pad on a map, or turns it to that map.</summary>
@@ -42,9 +45,28 @@ public sealed class MiniMapPad : GUIPadBase
     public void OnShowMiniMap(int mapId)
     {
         CurrentSelectMapID = mapId;
+        followsPlayer = ShowsCurrentMap;
         mapLeftComponent.OnShowMiniMap(mapId);
         mapRightComponent.SetMapName(mapId);
     }
+
+    /// <summary>
+    /// A pad left open through a change of map turns with the player when it showed the land he left, or else would
+    /// draw him on it; and it draws him on the land it shows once he has come there.
+    /// </summary>
+    public void OnMapChanged()
+    {
+        if (followsPlayer)
+            OnShowMiniMap(MainGame.CurrentMapInfo.CurrentMapID);
+        else if (ShowsCurrentMap)
+            OnShowMiniMap(CurrentSelectMapID);
+    }
+}
+
+[Event(EventNames.Common_OnMapChangeFinished)]
+public sealed class MiniMapPad_OnMapChangeFinished : AEvent
+{
+    public override void Run() => GUIManager.Instance.GetShowingPad<MiniMapPad>()?.OnMapChanged();
 }
 
 [Event(EventNames.MiniMapPad_UpdateChallenge)]
