@@ -16,4 +16,25 @@ public sealed class ItemKindTextTests : IDisposable
         var missing = kinds.Where(kind => !GameHelper.ContainsLanText("ItemType", $"type{kind}")).ToList();
         Assert.True(missing.Count == 0, $"No kind name for the item types {string.Join(", ", missing)}");
     }
+
+    /// <summary>
+    /// A source that no link row holds is left out of the tip's list, so a tip whose only source is such an id offers
+    /// "Where to get" and then shows nothing; a source without a name shows an empty button.
+    /// </summary>
+    [Fact]
+    public void Every_source_of_the_packed_items_is_a_link_with_the_name_its_button_shows()
+    {
+        var wrong = LoadConfigManager
+            .ItemContainer!.dict.Values.SelectMany(row =>
+                row.ITEM_SOURCE.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(id => (row.ITEM_ID, id))
+            )
+            .Where(source =>
+                !int.TryParse(source.id, out var link)
+                || !LoadConfigManager.LinkContainer.Dic.ContainsKey(link)
+                || SystemManager.database?.LanguageContainsIntKey("LinkName", link) != true
+            )
+            .Select(source => $"item {source.ITEM_ID}: {source.id}")
+            .ToList();
+        Assert.True(wrong.Count == 0, "Sources with no link or no name:\n" + string.Join("\n", wrong));
+    }
 }

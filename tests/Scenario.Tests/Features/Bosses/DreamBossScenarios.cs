@@ -200,6 +200,30 @@ public sealed class DreamBossScenarios
         WaitForRefusal(game, BossRefusals.NothingSpent);
     }
 
+    /// <summary>
+    /// With no challenge, pass or card left, the plus button shows the gold month card's source, which leads to the
+    /// prize centre's month cards.
+    /// </summary>
+    [Fact]
+    public void Out_of_dream_challenges_the_plus_button_leads_to_the_month_cards()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 30);
+        game.Me.DreamBossUsed = 3;
+        game.Me.SendProperty(219, 3);
+        game.RunUntil(() => GameDataManager.bossData.GetDreamBossCount() == 0);
+        game.OpenBosses();
+        var pad = game.Pad("BossPad");
+        pad.Tab("TabPad_DreamBoss");
+        Assert.Equal(0, ItemHelper.GetItemCount(DreamPass));
+
+        pad.Click("BuyTimesBtn");
+        var tip = game.Pad("ItemTipsPad").WaitFor("Gold Month Card").WaitFor("Where to get it");
+        game.ScreenshotBothSizes("dream-boss-month-card-source");
+        tip.ClickText("Get it in the prize centre");
+        game.Pad("AcceptPrizePad").WaitFor("Buy for USD 9.99");
+        Assert.False(game.IsShowing("ItemTipsPad"));
+    }
+
     /// <summary>The dream tab with both floors open, its kill strip and its drop log, on both window sizes.</summary>
     /// <summary>The kill-count strip of the deep floors: a reward reached is taken by a click, once; one ahead shows its tip.</summary>
     [Fact]
