@@ -128,6 +128,28 @@ public sealed class WeddingScenarios
     }
 
     [Fact]
+    public void The_friend_picked_from_the_partner_list_is_the_one_proposed_to()
+    {
+        var (game, bryn) = Friends();
+        using var _ = game;
+        using var __ = bryn;
+        using var cara = game.Join("Cara", player => player.Level = 30);
+        MakeFriends(game, cara.Player, 30);
+
+        var pad = TalkToMatchmaker(game);
+        pad.Click("getMarryBtn").WaitFor("Choose a gift").Click("proposeMarry/changeBtn");
+        game.RunFor(0.5f);
+        game.ScreenshotBothSizes("marriage-propose-partners");
+        game.Screen.ClickText("Cara");
+        game.RunUntil(() => pad.Find<ComboBox>("selectPlayer").Title == "Cara");
+        pad.Click("list/1/bg").Click("sureBtn");
+        game.Pad("ToolPad").WaitFor("Propose with this gift for 520 bound diamonds?").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => cara.Received<S_MARRY_REQUEST>().Count == 1);
+        Assert.Equal(cara.Player.Id, Assert.Single(game.Sandbox.Requests.OfType<C_MARRY_REQUEST>()).MateID);
+        Assert.Empty(bryn.Received<S_MARRY_REQUEST>());
+    }
+
+    [Fact]
     public void A_friend_proposes_the_player_says_I_do_and_later_divorces_by_force()
     {
         var (game, bryn) = Friends();
