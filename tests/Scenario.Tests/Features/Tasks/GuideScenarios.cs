@@ -158,6 +158,55 @@ public sealed class GuideScenarios
     }
 
     [Fact]
+    public void A_timed_forced_step_taps_its_button_for_the_player_and_a_main_task_past_the_guide_s_end_closes_it()
+    {
+        const int PastTheEnd = 99001;
+        using var game = TestGame.EnterWorld();
+        game.CloseLoginOffers();
+        game.RunUntil(() => GameDataManager.taskData.TrackDataList.Count > 0);
+        PadDataManager.GuideData.Choose([
+            new GuideInfo
+            {
+                GuideGroupId = 80,
+                GuideStep = 1,
+                GuideSubType = 1,
+                GuideForceValue = 1,
+                GuidePadName = "MainPad",
+                GuidePath = BagButton,
+                AutoNextTm = 2,
+                EndTaskId = PastTheEnd,
+            },
+            new GuideInfo
+            {
+                GuideGroupId = 80,
+                GuideStep = 2,
+                GuidePadName = "BagPad",
+                GuidePath = "rightBag/bagList",
+                GuideTxt = "WearSword",
+            },
+        ]);
+        GUIManager.Instance.ShowPad("GuidePad");
+        var guide = game.Pad("GuidePad");
+        game.RunFor(1.5f);
+        Assert.False(game.IsShowing("BagPad"));
+        Assert.True(PadDataManager.GuideData.IsGuiding);
+
+        // Its time up, the step taps the bag button itself and the next step takes over in the bag.
+        game.RunUntil(() => game.IsShowing("BagPad"), seconds: 2);
+        guide.WaitFor("Tap the new weapon, then Put on.");
+        game.RunFor(1);
+        Assert.True(game.IsShowing("GuidePad"));
+        Assert.False(PadDataManager.GuideData.IsGuiding);
+
+        // A main task from the guide's end task on ends it, and the guide is reported done.
+        var reports = game.Sandbox.Requests.OfType<C_PLAYER_PANEL_GUIDE>().Count();
+        Game.EventSystem.Run("GuideSystem_AcceptMainMission", PastTheEnd, false, false);
+        game.RunUntil(() => !game.IsShowing("GuidePad"));
+        game.RunUntil(() => game.Sandbox.Requests.OfType<C_PLAYER_PANEL_GUIDE>().Count() > reports);
+        Assert.Equal("80", game.Sandbox.Requests.OfType<C_PLAYER_PANEL_GUIDE>().Last().Param);
+    }
+
+    [Fact]
     public void A_step_hides_while_a_later_full_pad_covers_its_pad_and_shows_again_once_that_closes()
     {
         using var game = TestGame.EnterWorld();
