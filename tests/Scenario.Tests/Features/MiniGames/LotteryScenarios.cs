@@ -162,14 +162,18 @@ public sealed class LotteryScenarios
         Assert.Equal("Lantern Vale", rank.Text("list/0/area"));
     }
 
-    /// <summary>A board paid in bound diamonds shows, beside its price, the bound diamonds held.</summary>
+    /// <summary>
+    /// A board paid in bound diamonds shows, beside its price, the bound diamonds held with the diamonds that make them
+    /// up, as its draw's check counts them.
+    /// </summary>
     [Fact]
-    public void A_board_priced_in_bound_diamonds_shows_those_held()
+    public void A_board_priced_in_bound_diamonds_shows_those_held_and_the_diamonds_that_make_them_up()
     {
         using var game = TestGame.EnterWorld(
             (server, player) =>
             {
                 player.Give(Currency.BoundDiamond, 200);
+                player.Give(Currency.Diamond, 30);
                 var apps = server.Area<BackStageArea>().Apps;
                 var lottery = apps.FindIndex(app => app.Id == BackStageCatalog.LotteryApp);
                 apps[lottery] = apps[lottery] with { ParamType = 2 };
@@ -177,7 +181,7 @@ public sealed class LotteryScenarios
         );
         game.RunUntil(() => Store.LottyAwdData.Count == LotteryArea.Prizes.Count);
         var pad = game.Open("LotteryPad").WaitFor("Draws made: 0");
-        Assert.Equal($"{game.Me.Balance(Currency.BoundDiamond)}", pad.Text("cost"));
+        Assert.Equal($"{game.Me.Balance(Currency.BoundDiamond) + game.Me.Balance(Currency.Diamond)}", pad.Text("cost"));
     }
 
     [Fact]

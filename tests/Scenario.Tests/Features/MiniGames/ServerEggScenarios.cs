@@ -11,12 +11,13 @@ public sealed class ServerEggScenarios
 
     private static LotteryRecord Record(TestGame game) => game.Me.Lotteries[BackStageCatalog.SecondLotteryApp];
 
-    private static TestGame Opened(int boundDiamonds = 200, int ore = 3)
+    private static TestGame Opened(int boundDiamonds = 200, int ore = 3, int diamonds = 0)
     {
         var game = TestGame.EnterWorld(
             (server, player) =>
             {
                 player.Give(Currency.BoundDiamond, boundDiamonds);
+                player.Give(Currency.Diamond, diamonds);
                 server.Items.Give(player, IronOre, ore);
             }
         );
@@ -53,12 +54,13 @@ public sealed class ServerEggScenarios
     [Fact]
     public void Ten_draws_go_out_after_the_eggs_shake_and_reach_the_draw_rewards()
     {
-        using var game = Opened();
+        using var game = Opened(diamonds: 50);
         var pad = game.Open("ServerEggPad").WaitFor("Draws made: 0").WaitFor(" Steed");
         game.ScreenshotBothSizes("server-eggs");
-        // The draws are paid in bound diamonds: the cost shows those held, not those spent today.
-        var held = game.Me.Balance(Currency.BoundDiamond);
-        Assert.True(held >= 200);
+        // The draws are paid in bound diamonds, which diamonds make up: the cost shows all that pays for them, as the
+        // draw's check counts it, not what was spent today.
+        var held = game.Me.Balance(Currency.BoundDiamond) + game.Me.Balance(Currency.Diamond);
+        Assert.True(held >= 250 && game.Me.Balance(Currency.Diamond) >= 50);
         Assert.Equal($"{held}", pad.Text("item/value"));
 
         var purse = game.Me.Purse();
@@ -69,8 +71,7 @@ public sealed class ServerEggScenarios
         Assert.Equal(10, Assert.Single(game.Sandbox.Requests.OfType<C_DO_LUCK_DRAW>(), asked => asked.Type == 2).Cnt);
         Assert.Equal(purse - 150, game.Me.Purse());
         game.CloseRewards();
-        game.RunUntil(() => pad.Text("item/value") == $"{game.Me.Balance(Currency.BoundDiamond)}");
-        Assert.Equal($"{held - 150}", pad.Text("item/value"));
+        game.RunUntil(() => pad.Text("item/value") == $"{held - 150}");
 
         // Five and ten draws are reached: the first reward is taken, the twenty waits.
         pad.WaitFor("Draws made: 10").Click("rewardList/0/getBtn");

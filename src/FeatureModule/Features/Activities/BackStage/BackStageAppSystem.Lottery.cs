@@ -107,9 +107,18 @@ public static partial class BackStageAppSystem
     /// The cost of <paramref name="cnt"/> draws: the text that the confirmation shows, or null with the shortage told
     /// when the player cannot pay.
     /// </summary>
-    private static string? DrawCost(int kind, int price, int cnt, Action<BagItem> lacksItem)
+    /// <summary>
+    /// What pays for draws of a diamond cost kind: diamonds for kind 1; for kind 2 the bound diamonds, which diamonds
+    /// make up when they run short. The pads show it beside the price, and the draw's cost check asks for it.
+    /// </summary>
+    public static long DrawFunds(int kind)
     {
         var me = PadDataManager.characterInfo;
+        return kind == CostBoundDiamonds ? me.yb + me.bndyb : me.yb;
+    }
+
+    private static string? DrawCost(int kind, int price, int cnt, Action<BagItem> lacksItem)
+    {
         var costTip = GameHelper.GetLanText("Lottery", cnt == 1 ? "CostTipOne" : "CostTip");
         switch (kind)
         {
@@ -124,14 +133,14 @@ public static partial class BackStageAppSystem
                 }
                 return string.Format(costTip, $"{GameHelper.GetLanText_ItemName(price)} ×{cnt}", cnt);
             case CostBoundDiamonds:
-                if (me.yb + me.bndyb < (long)price * cnt)
+                if (DrawFunds(kind) < (long)price * cnt)
                 {
                     GameHelper.ShowTip_OperationTips("common", "noyb");
                     return null;
                 }
                 return string.Format(costTip, $"{price * cnt}{BoundCrystal}", cnt);
             case CostDiamonds:
-                if (me.yb < (long)price * cnt)
+                if (DrawFunds(kind) < (long)price * cnt)
                 {
                     GameHelper.ShowTip_OperationTips("common", "noybyb");
                     return null;

@@ -181,9 +181,8 @@ public sealed class LotteryPad : GUIPadBase
                 break;
             case CostDiamonds or CostBoundDiamonds:
                 var picture = GUIHelper.GetCommonUrl(kind == CostDiamonds ? "crystal" : "crystal_lock");
-                var me = PadDataManager.characterInfo;
                 view.Icon.Icon = picture;
-                view.Cost.Text = $"{(kind == CostDiamonds ? me.yb : me.bndyb)}";
+                view.Cost.Text = $"{BackStageAppSystem.DrawFunds(kind)}";
                 SetButtons(picture, $"{value}", $"{value * 10}", $"{value * 50}");
                 break;
             default:

@@ -227,9 +227,8 @@ public sealed class ServerEggPad : GUIPadBase
                 view.ItemView.Value.Text = $"{ItemHelper.GetItemCount(value)}";
                 break;
             case CostDiamonds or CostBoundDiamonds:
-                var me = PadDataManager.characterInfo;
                 icon = GUIHelper.GetCommonUrl(kind == CostDiamonds ? "crystal" : "crystal_lock");
-                view.ItemView.Value.Text = $"{(kind == CostDiamonds ? me.yb : me.bndyb)}";
+                view.ItemView.Value.Text = $"{BackStageAppSystem.DrawFunds(kind)}";
                 break;
             default:
                 return;
