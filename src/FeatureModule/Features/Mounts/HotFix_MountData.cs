@@ -12,11 +12,10 @@ public static class HotFix_MountData
             SortItem(self);
         }
 
-        if (self.ShowMonutInfos is { Count: >= 2 } list && MainGame.GameConst is { } constants)
-        {
-            if (list[0].GetMountId() <= constants.MountTwoId && list[1].GetMountId() <= constants.MountTwoId)
-                NewMountData.DropOtherStarter(list);
-        }
+        // The starter not chosen leaves the list whatever else is owned: sorted owned first, a third mount stands
+        // between the chosen starter and the other, which could never be activated.
+        if (self.ShowMonutInfos is { Count: >= 2 } list)
+            NewMountData.DropOtherStarter(list);
 
         return self.ShowMonutInfos;
     }

@@ -180,6 +180,24 @@ public sealed class MountPadScenarios
         game.RunUntil(() => !pad.IsShown($"{Cell(Wolf)}/red"));
     }
 
+    /// <summary>The starter not chosen stays out of the stable once more mounts are owned, at the next sign-in too.</summary>
+    [Fact]
+    public void The_other_starter_is_not_offered_beside_a_third_mount()
+    {
+        const int Stag = 2;
+        using var game = TestGame.EnterWorld(
+            (_, me) =>
+            {
+                MountShots.Rides(me, Horse);
+                me.Mounts.Add(new OwnedMount { Id = 2, MountId = Wolf });
+            }
+        );
+        var pad = OpenStable(game);
+        Assert.Equal([Horse, Wolf, 4], Mounts.GetShowData()!.Select(mount => mount.GetMountId()));
+        Assert.Equal(3, pad.Find<ListView>("leftUiList").Count);
+        Assert.DoesNotContain(Mounts.GetShowData()!, entry => entry.GetMountId() == Stag);
+    }
+
     /// <summary>The charm is held, the gold is what comes and goes: a reward of gold lights the star's dot, a payment puts it out.</summary>
     [Fact]
     public void The_star_dot_follows_the_gold_alone()
