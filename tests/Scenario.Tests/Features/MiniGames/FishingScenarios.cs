@@ -12,6 +12,8 @@ public sealed class FishingScenarios
 
     private static FishingData Fishing => GameDataManager.FishingData;
 
+    private static MainPlayerEntity Hero => Game.Scene.MainPlayerEntity!;
+
     private static UiDriver OpenAtThePond(TestGame game)
     {
         var main = game.Pad("MainPad");
@@ -51,6 +53,48 @@ public sealed class FishingScenarios
         Assert.False(pad.IsShown("fishingProgressBar"));
 
         game.Refused("Cast your line first.", () => CServiceFishing.SendDoFishingReward(1, 0, ""));
+    }
+
+    /// <summary>The cast holds the hero on the bank while the line is out; the catch lets him go.</summary>
+    [Fact]
+    public void Once_the_catch_is_in_the_hero_reels_in_and_may_walk_off_the_bank()
+    {
+        using var game = TestGame.EnterWorld((server, me) => server.Items.Give(me, Worm, 2));
+        CastAtThePond(game);
+        Assert.Equal(0, Steer(game), 0.01f);
+
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_DO_FISHING>().Any(answer => answer.Type == 1), seconds: 10);
+        game.CloseRewards();
+        game.RunUntil(() => Hero.ObState == ObjectState.Idle);
+        Assert.InRange(Steer(game), 4, 8);
+    }
+
+    [Fact]
+    public void A_hero_carried_to_another_map_with_his_line_out_may_walk_there()
+    {
+        using var game = TestGame.EnterWorld((server, me) => server.Items.Give(me, Worm, 2));
+        CastAtThePond(game);
+        game.TravelTo(TestGame.Wilderness);
+        Assert.InRange(Steer(game), 4, 8);
+    }
+
+    private static void CastAtThePond(TestGame game)
+    {
+        var pad = OpenAtThePond(game);
+        game.RunUntil(() => Fishing.IsGenerateFishingRodModel);
+        pad.Click("FishingBtn");
+        game.RunUntil(() => pad.IsShown("fishingProgressBar") && Hero.ObState == ObjectState.Fishing);
+    }
+
+    /// <summary>How far a second of the key to the left, away from the water, takes the hero.</summary>
+    private static float Steer(TestGame game)
+    {
+        var start = game.HeroPoint;
+        InputFeed.SetKey(Key.A, true);
+        game.RunFor(1);
+        InputFeed.SetKey(Key.A, false);
+        game.RunFor(0.5f);
+        return Vector2.Distance(start, game.HeroPoint);
     }
 
     [Fact]

@@ -208,6 +208,7 @@ public sealed class FishingPad : GUIPadBase
             .OnComplete(() =>
             {
                 CServiceFishing.SendDoFishingReward(CurSelectIndex + 1, 0, "");
+                FishingSystem.ReelIn(MainGame.Scene?.MainPlayerEntity);
                 SetType(BaitPage);
                 bar.Value = 0;
                 IsFishing = false;
@@ -317,7 +318,11 @@ public sealed class FishingPad_Dispose : AEvent<bool>
         if (!GameDataManager.FishingData.IsInFishingArea || !mapIdChanged)
             return;
         GameDataManager.FishingData.Dispose();
-        FishingSystem.ShowRod(MainGame.Scene?.MainPlayerEntity, false, null);
+        var hero = MainGame.Scene?.MainPlayerEntity;
+        FishingSystem.ShowRod(hero, false, null);
+        // Carried off with the line out, the hero stands on the new map, where nothing would end his cast.
+        if (hero is { ObState: ObjectState.Fishing })
+            hero._StateGraphComponent?.GoToState("idle");
         MainGame.EventSystem.Run(EventNames.OnMainPad_StopGather);
     }
 }

@@ -106,6 +106,16 @@ public static class FishingSystem
         }
     }
 
+    /// <summary>
+    /// The line comes in: the hero reels it in, and the landing ends by itself in standing, which frees him to leave the
+    /// bank. Nothing else ends the cast, whose pose holds, and holds him, for as long as the line is out.
+    /// </summary>
+    public static void ReelIn(GeneralControllerEntity? player)
+    {
+        if (player is { ObState: ObjectState.Fishing })
+            player._StateGraphComponent?.GoToState("fishing", FishStateParams.Allocate(eFishStep.Fishing04));
+    }
+
     private static FishingAreaItem? Area(int triggerId) =>
         Game.TerrainWorldManager?.TerrainFishingArea.GetFishingAreaItemByTriggerID(triggerId);
 
