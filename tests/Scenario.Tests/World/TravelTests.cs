@@ -449,6 +449,32 @@ public sealed class TravelTests
     }
 
     [Fact]
+    public void A_story_talk_on_another_land_offers_the_fly_shoes_which_take_the_player_to_the_one_it_names()
+    {
+        const int CryptBelow = 10013;
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                StoryScenarios.StartAt(server, me, CryptBelow);
+                (me.MapId, me.Position) = (TestGame.Wilderness, new(72, 86));
+            }
+        );
+        var tasks = GameDataManager.taskData;
+        game.RunUntil(() => tasks.GetTrackDataByID(CryptBelow) is not null);
+        game.CloseLoginOffers();
+        var main = game.Pad("MainPad");
+        main.Click($"taskList/{tasks.TrackDataList.FindIndex(entry => entry.TaskId == CryptBelow)}");
+        game.RunUntil(() => main.IsShown("flyShoesBtn"), seconds: 5);
+        game.ScreenshotBothSizes("fly-shoes-offered");
+
+        main.Click("flyShoesBtn");
+        game.WaitForMap(TestGame.Village);
+        var warden = game.Server.Tables.game_task.dict[CryptBelow].FINISH_NPC_ID;
+        game.Pad("NpcDialoguePad").WaitFor(GameHelper.GetLanText_NpcName(warden));
+        Assert.Equal(StartingShoes - 1, game.Server.Items.Count(game.Me, Game.GameConst.TransferItemId));
+    }
+
+    [Fact]
     public void A_jump_to_an_npc_or_a_monster_takes_fly_shoes_and_one_without_them_is_refused_where_it_stands()
     {
         using var game = TestGame.EnterWorld();
