@@ -100,6 +100,17 @@ public sealed class RankingScenarios
         game.RunFor(0.5f);
         Assert.DoesNotContain(game.Sandbox.Requests.OfType<C_SELECT_BASE_PLAYER>(), sent => sent.From == 102);
 
+        // One's own line in the list is looked up, and answered that it is oneself, with no card.
+        var mine = Enumerable
+            .Range(0, 3)
+            .Select(i => $"list_right_Up/{i}")
+            .Concat(Enumerable.Range(0, 3).Select(i => $"list_right/{i}"))
+            .First(row => pad.IsShown($"{row}/PlayerName") && pad.Text($"{row}/PlayerName") == game.Me.Name);
+        pad.Click(mine);
+        game.Screen.WaitFor("That is you");
+        Assert.Contains(game.Sandbox.Requests.OfType<C_SELECT_BASE_PLAYER>(), sent => sent.From == 102);
+        Assert.False(game.IsShowing("ToolPad") && game.Pad("ToolPad").Shows(game.Me.Name));
+
         pad.Click("return");
         game.RunUntil(() => !game.IsShowing("RankPad"));
         var before = game.Sandbox.Requests.OfType<C_GET_RANK>().Count();

@@ -207,6 +207,37 @@ public sealed class GuideScenarios
     }
 
     [Fact]
+    public void A_step_whose_button_leaves_the_screen_ends_its_guide_after_three_checks()
+    {
+        using var game = TestGame.EnterWorld();
+        game.CloseLoginOffers();
+        game.RunUntil(() => GameDataManager.taskData.TrackDataList.Count > 0);
+        PadDataManager.GuideData.Choose([
+            new GuideInfo
+            {
+                GuideGroupId = 81,
+                GuideStep = 1,
+                GuideSubType = 1,
+                GuidePadName = "MainPad",
+                GuidePath = BagButton,
+            },
+        ]);
+        GUIManager.Instance.ShowPad("GuidePad");
+        game.Pad("GuidePad");
+        game.RunFor(1);
+        var reports = game.Sandbox.Requests.OfType<C_PLAYER_PANEL_GUIDE>().Count();
+
+        var button = game.Pad("MainPad").Find(BagButton);
+        button.Visible = false;
+        game.RunFor(0.3f);
+        Assert.True(game.IsShowing("GuidePad"));
+        game.RunUntil(() => !game.IsShowing("GuidePad"), seconds: 2);
+        game.RunUntil(() => game.Sandbox.Requests.OfType<C_PLAYER_PANEL_GUIDE>().Count() > reports);
+        Assert.Equal("81", game.Sandbox.Requests.OfType<C_PLAYER_PANEL_GUIDE>().Last().Param);
+        button.Visible = true;
+    }
+
+    [Fact]
     public void A_step_hides_while_a_later_full_pad_covers_its_pad_and_shows_again_once_that_closes()
     {
         using var game = TestGame.EnterWorld();
