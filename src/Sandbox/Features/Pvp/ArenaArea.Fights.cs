@@ -212,7 +212,6 @@ public sealed partial class ArenaArea
         attacker.ArenaBestRank = Math.Min(attacker.ArenaBestRank, Ladder.RankOf(own));
         var log = new PlayerArenaLogMessage
         {
-            ID = Ladder.Log.Count + 1,
             Type = won ? AttackerWon : AttackerLost,
             AttackerID = attacker.Id,
             AttackerName = attacker.Name,
@@ -236,7 +235,7 @@ public sealed partial class ArenaArea
             DefenderIdx = defender.Points,
             UpdateTime = Seconds,
         };
-        Ladder.Log.Add(log);
+        Ladder.AddLog(log, LogRows);
         // A defender in the game is told his own record as it now stands: the place he holds and the defence counted.
         if (held?.Session is not null)
             held.Send(new S_PLAYER_ARENA_INFO { Type = 2, PlayerArenaInfo = Record(held) });

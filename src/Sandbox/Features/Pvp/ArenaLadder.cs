@@ -56,6 +56,41 @@ public sealed class ArenaLadder
 
     public List<PlayerArenaLogMessage> Log { get; set; } = [];
 
+    /// <summary>The id of the next log entry; 0 in a ladder saved before it was kept, which goes on from its largest.</summary>
+    public int NextLogId { get; set; }
+
+    /// <summary>
+    /// Adds a fight to the log under the next id, and drops what no character can read any more: an entry beyond the
+    /// last <paramref name="rowsEach"/> of its attacker and of its defender alike.
+    /// </summary>
+    public void AddLog(PlayerArenaLogMessage log, int rowsEach)
+    {
+        if (NextLogId == 0)
+            NextLogId = (Log.Count == 0 ? 0 : Log.Max(entry => entry.ID)) + 1;
+        log.ID = NextLogId++;
+        Log.Add(log);
+
+        var seen = new Dictionary<long, int>();
+        var kept = new List<PlayerArenaLogMessage>(Log.Count);
+        for (var i = Log.Count - 1; i >= 0; i--)
+        {
+            var entry = Log[i];
+            var read = false;
+            foreach (var side in new[] { entry.AttackerID, entry.DefenderPlayerID })
+            {
+                if (side == 0)
+                    continue;
+                var rows = seen.GetValueOrDefault(side);
+                seen[side] = rows + 1;
+                read |= rows < rowsEach;
+            }
+            if (read)
+                kept.Add(entry);
+        }
+        kept.Reverse();
+        Log = kept;
+    }
+
     /// <summary>The day (since 1970) of the last settlement of the places' rewards; 0 before the first.</summary>
     public int SettledDay { get; set; }
 

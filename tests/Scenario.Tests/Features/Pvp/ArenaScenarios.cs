@@ -400,6 +400,41 @@ public sealed class ArenaScenarios
     }
 
     [Fact]
+    public void The_fight_log_keeps_what_each_character_can_read_and_goes_on_from_an_old_ladder_s_largest_id()
+    {
+        using var game = AmongTownsfolk(2);
+        var ladder = game.Server.Accounts.Shared<ArenaLadder>();
+        game.RunUntil(() => ladder.OfPlayer(game.Me.Id) is not null);
+        var townsman = game.Server.Area<TownsfolkArea>().Players.First();
+
+        // A ladder saved before its log kept a next id: twenty-five defences of the player, even ids 2 to 50.
+        ladder.NextLogId = 0;
+        ladder.Log =
+        [
+            .. Enumerable
+                .Range(1, 25)
+                .Select(i => new PlayerArenaLogMessage
+                {
+                    ID = 2 * i,
+                    Type = 2,
+                    AttackerID = townsman.Id,
+                    DefenderPlayerID = game.Me.Id,
+                }),
+        ];
+        using var restarted = game.RestartServerAfter(TimeSpan.FromMinutes(1));
+        var log = restarted.Accounts.Shared<ArenaLadder>();
+        Assert.Equal((25, 0), (log.Log.Count, log.NextLogId));
+
+        // The next fight goes on from the largest saved id, and the log keeps the last twenty of each side: what
+        // neither can read any more is dropped.
+        var fight = restarted
+            .Area<ArenaArea>()
+            .SimulatedChallenge(restarted.FindPlayer(townsman.Id)!, restarted.FindPlayer(game.Me.Id)!);
+        Assert.Equal((51, 52), (fight.ID, log.NextLogId));
+        Assert.Equal([.. Enumerable.Range(7, 19).Select(i => 2 * i), 51], log.Log.Select(entry => entry.ID));
+    }
+
+    [Fact]
     public void A_place_challenged_while_its_character_is_away_keeps_his_strength_as_he_left_it()
     {
         using var game = AmongTownsfolk(2);
