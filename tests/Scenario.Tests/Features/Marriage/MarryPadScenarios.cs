@@ -391,6 +391,11 @@ public sealed class MarryPadScenarios
         // A love sign: activated, raised, worn, and developed with a charm.
         pad.Click("rightTog/5").WaitFor("Twin Hearts");
         Assert.True(pad.IsShown("loveSign/leftTog/0/red"));
+        // Its charms wait for the sign: the page says so and asks nothing of the server.
+        pad.Click("loveSign/topTog/1").WaitFor("Charm bonus").Click("loveSign/useItemList/0");
+        game.Screen.WaitFor("Activate the love sign first.");
+        Assert.DoesNotContain(game.Sandbox.Requests.OfType<C_MARRY_STEP_FUN>(), sent => sent.Type == 2);
+        pad.Click("loveSign/topTog/0");
         pad.Click("loveSign/activeBtn");
         game.RunUntil(() => Marriage.GetMarryStepInfo(1) == 1);
         pad.WaitFor("Raise star").Click("loveSign/activeBtn");
