@@ -22,19 +22,37 @@ public sealed class ItemKindTextTests : IDisposable
     /// "Where to get" and then shows nothing; a source without a name shows an empty button.
     /// </summary>
     [Fact]
-    public void Every_source_of_the_packed_items_is_a_link_with_the_name_its_button_shows()
+    public void Every_source_of_the_packed_items_is_a_link_with_the_name_its_button_shows() =>
+        AssertNone(
+            "Sources with no link or no name",
+            source =>
+                !int.TryParse(source.Id, out var link)
+                || !LoadConfigManager.LinkContainer.Dic.ContainsKey(link)
+                || SystemManager.database?.LanguageContainsIntKey("LinkName", link) != true
+        );
+
+    /// <summary>A source that offers the item of the diamond or the bound-diamond mall names a mall that sells it.</summary>
+    [Fact]
+    public void Every_mall_source_of_the_packed_items_is_a_mall_that_sells_the_item() =>
+        AssertNone(
+            "Mall sources of items the mall does not sell",
+            source =>
+                int.TryParse(source.Id, out var link)
+                && LoadConfigManager.LinkContainer.Dic.GetValueOrDefault(link) is { FUN_TYPE: 1 or 2 } mall
+                && ItemHelper.GetShopIdByItemId(source.Item, mall.FUN_TYPE) == 0
+        );
+
+    /// <summary>Fails with every source of the packed items, each an item and one link id of its row, that is wrong.</summary>
+    private static void AssertNone(string what, Func<(int Item, string Id), bool> isWrong)
     {
         var wrong = LoadConfigManager
             .ItemContainer!.dict.Values.SelectMany(row =>
-                row.ITEM_SOURCE.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(id => (row.ITEM_ID, id))
+                row.ITEM_SOURCE.Split(',', StringSplitOptions.RemoveEmptyEntries)
+                    .Select(id => (Item: row.ITEM_ID, Id: id))
             )
-            .Where(source =>
-                !int.TryParse(source.id, out var link)
-                || !LoadConfigManager.LinkContainer.Dic.ContainsKey(link)
-                || SystemManager.database?.LanguageContainsIntKey("LinkName", link) != true
-            )
-            .Select(source => $"item {source.ITEM_ID}: {source.id}")
+            .Where(isWrong)
+            .Select(source => $"item {source.Item}: {source.Id}")
             .ToList();
-        Assert.True(wrong.Count == 0, "Sources with no link or no name:\n" + string.Join("\n", wrong));
+        Assert.True(wrong.Count == 0, $"{what}:\n" + string.Join("\n", wrong));
     }
 }
