@@ -376,7 +376,7 @@ public class RankItem : UIComponentBase
 
     public virtual void SetData(BaseRankMsg row)
     {
-        playerName.Text = row.PlayerName;
+        playerName.Text = Markup.Escape(row.PlayerName);
         changeValue.Text = HotFix_GameHelper.GetCombatNum(row.Value);
         playerID = row.PlayerID;
         var shown =
@@ -476,7 +476,7 @@ public sealed class RankOwnItem(Panel self) : RankItem(self)
             place != 0 && value != 0
                 ? place.ToString(CultureInfo.InvariantCulture)
                 : GameHelper.GetLanText("padrank", "NoRank");
-        playerName.Text = name;
+        playerName.Text = Markup.Escape(name);
         changeValue.Text = HotFix_GameHelper.GetCombatNum(value);
         SetTitle(titleText);
         SetTitleLoader(titleUrl);

@@ -508,6 +508,22 @@ public sealed class WorldBossScenarios
         Assert.Equal(worth * 20 / 100, (bryn.Player.Exp - hers) - (game.Me.Exp - mine));
     }
 
+    [Fact]
+    public void A_last_killer_s_name_shows_as_it_is_written()
+    {
+        const string Tagged = "[color=#E62E1B]Bryn[/color]";
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 45);
+        game.Server.Accounts.Shared<BossRecords>().LastKillers[Gloomfang] = new BossKiller
+        {
+            PlayerId = 1,
+            Name = Tagged,
+        };
+        game.OpenBosses();
+        var pad = game.Pad("BossPad");
+        pad.Tab("TabPad_WorldBoss");
+        pad.WaitFor("Gloomfang").WaitFor(Tagged);
+    }
+
     /// <summary>A first killer who hides his VIP level is listed without it, as everywhere else.</summary>
     [Fact]
     public void A_first_killer_who_hides_his_vip_level_is_listed_without_it()

@@ -133,15 +133,18 @@ public sealed class WeddingScenarios
         var (game, bryn) = Friends();
         using var _ = game;
         using var __ = bryn;
+        // Her name, as the server gives it, shows as it is written.
+        const string Cara = "[color=#E62E1B]Cara[/color]";
         using var cara = game.Join("Cara", player => player.Level = 30);
+        cara.Player.Name = Cara;
         MakeFriends(game, cara.Player, 30);
 
         var pad = TalkToMatchmaker(game);
         pad.Click("getMarryBtn").WaitFor("Choose a gift").Click("proposeMarry/changeBtn");
         game.RunFor(0.5f);
         game.ScreenshotBothSizes("marriage-propose-partners");
-        game.Screen.ClickText("Cara");
-        game.RunUntil(() => pad.Find<ComboBox>("selectPlayer").Title == "Cara");
+        game.Screen.ClickText(Cara);
+        game.RunUntil(() => pad.Text("proposeMarry/selectPlayer") == Cara);
         pad.Click("list/1/bg").Click("sureBtn");
         game.Pad("ToolPad").WaitFor("Propose with this gift for 520 bound diamonds?").Click("ToolDialogTip/sureBtn");
         game.RunUntil(() => cara.Received<S_MARRY_REQUEST>().Count == 1);

@@ -122,6 +122,7 @@ public sealed class RankingScenarios
     [Fact]
     public void An_answer_without_ones_own_row_shows_the_list_rather_than_waiting()
     {
+        const string Tagged = "[color=#E62E1B]Wenna[/color]";
         using var game = TestGame.EnterWorld();
         var pad = game.Open("RankPad");
         game.RunUntil(() => game.Sandbox.Requests.OfType<C_GET_RANK>().Any());
@@ -134,14 +135,15 @@ public sealed class RankingScenarios
                     new BaseRankMsg
                     {
                         PlayerID = 77,
-                        PlayerName = "Wenna",
+                        PlayerName = Tagged,
                         Rank = 1,
                         Value = 30,
                     },
                 },
             }
         );
-        pad.WaitFor("Wenna");
+        // A name shows as it is written, tags and all.
+        pad.WaitFor(Tagged);
         Assert.False(pad.IsShown("RankConnecting"));
         Assert.False(pad.IsShown("ownItem"));
 

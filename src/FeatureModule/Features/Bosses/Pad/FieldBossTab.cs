@@ -129,7 +129,7 @@ public abstract class FieldBossTab : BossTab
             return;
         }
 
-        views.Killer.Text = name;
+        views.Killer.Text = Markup.Escape(name);
         var killer = Bosses.GetKillPlayerID(boss.sceneMonsterID);
         views.HeadMenuBtn.Clicked.Set(() => CServicesPlayer.SendSelectBasePlayer(killer, 0));
     }

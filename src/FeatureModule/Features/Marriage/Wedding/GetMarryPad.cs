@@ -196,7 +196,7 @@ public sealed class GetMarryPropose(Panel self, GUIPadBase pad) : UIComponentBas
         myHeadIcon.SetMyHead();
         friends = GameDataManager.friendData.GetOnlineNotMarryFriends();
         var combo = view.SelectPlayer;
-        combo.Options = [.. friends.Select(friend => friend.name)];
+        combo.Options = [.. friends.Select(friend => Markup.Escape(friend.name))];
         combo.Values = [.. friends.Select(friend => friend.fcid.ToString(CultureInfo.InvariantCulture))];
         if (friends.Count == 0)
         {
@@ -228,7 +228,7 @@ public sealed class GetMarryPropose(Panel self, GUIPadBase pad) : UIComponentBas
 
         mateId = friend.fcid;
         otherHeadIcon.MsgBuddy_SetData(friend);
-        combo.Title = friend.name;
+        combo.Title = Markup.Escape(friend.name);
         SelectGift(selectedGift);
     }
 
