@@ -93,6 +93,37 @@ public sealed class FormEquipmentScenarios
     }
 
     [Fact]
+    public void A_pieces_tip_wears_it_on_the_chosen_form_only_once_the_forms_box_is_open()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, player) => (player.Forms, player.WornForm) = ([new OwnedForm { Id = EmberFox }], EmberFox),
+            veteran: true
+        );
+        var pad = game.Open("TransfigurationPad");
+        var bag = pad.Tab("TabPad_TransformBag").WaitFor("8/120");
+        var asked = game.Sandbox.Requests.OfType<C_TRANSFORM_EQUIP_FUN>().Count();
+
+        // With the box still closed the tip says what is missing and asks the server nothing.
+        bag.Click("bagList/0");
+        game.Pad("ItemTipsPad").WaitFor("Wear").ClickText("Wear");
+        game.Screen.WaitFor("Activate this form, and open its equipment box, to wear transform equipment.");
+        game.RunFor(0.5f);
+        Assert.Equal(asked, game.Sandbox.Requests.OfType<C_TRANSFORM_EQUIP_FUN>().Count());
+
+        var strong = pad.Tab("TabPad_TransformStrong");
+        strong.Click("LeftModel/1");
+        game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => Forms.IsTransfromEquipOpen(EmberFox));
+
+        // Once it is open the same button puts the piece on.
+        bag = pad.Tab("TabPad_TransformBag").WaitFor("8/120");
+        bag.Click("bagList/0");
+        game.Pad("ItemTipsPad").WaitFor("Wear").ClickText("Wear");
+        bag.WaitFor("7/120");
+        Assert.Contains(Enumerable.Range(1, 6), pos => Slot(pos)?.ItemID > 0);
+    }
+
+    [Fact]
     public void An_empty_slot_and_the_empty_boxs_button_lead_to_the_floors_whose_first_clearing_wins_a_piece()
     {
         const int WornMantle = 271002;

@@ -90,6 +90,26 @@ public sealed class EquipmentTip : EquipTipBase
 
     public void BackButtonList() => buttons.BackButtonList();
 
+    private static TransfigurationData Forms => GameDataManager.transfigurationData;
+
+    /// <summary>A piece goes on the chosen form, once that form's equipment box is open.</summary>
+    private static void PutOnForm(BagItem item)
+    {
+        var form = Forms.CurSelectTransId;
+        if (form < 1)
+            return;
+
+        if (!Forms.IsTransfromEquipOpen(form))
+            GameHelper.ShowTip_OperationTips("TransfigurationPad", "NotActiveTip");
+        else
+            CServicesTransform.SendTransfromEquipFun(
+                TransfigurationSystem.PutOn,
+                form,
+                item.ItemConfig?.EFFECT_VALUE ?? 0,
+                item.PlayerBackpackID
+            );
+    }
+
     /// <summary>What a button does after the pad has closed.</summary>
     private void OnClickButtonItem(TipButtonData button)
     {
@@ -136,17 +156,12 @@ public sealed class EquipmentTip : EquipTipBase
                 GameHelper.ExecuteUrlById(OrnamentLinks.GetValueOrDefault(button.miniType));
                 break;
             case ButtonType.TransfromEquipPutOn when item is not null:
-                CServicesTransform.SendTransfromEquipFun(
-                    TransfigurationSystem.PutOn,
-                    GameDataManager.transfigurationData.CurSelectTransId,
-                    item.ItemConfig?.EFFECT_VALUE ?? 0,
-                    item.PlayerBackpackID
-                );
+                PutOnForm(item);
                 break;
-            case ButtonType.TransfromEquipPutOff when item is not null:
+            case ButtonType.TransfromEquipPutOff when item is not null && Forms.CurSelectTransId >= 1:
                 CServicesTransform.SendTransfromEquipFun(
                     TransfigurationSystem.TakeOff,
-                    GameDataManager.transfigurationData.CurSelectTransId,
+                    Forms.CurSelectTransId,
                     item.ItemConfig?.EFFECT_VALUE ?? 0,
                     0
                 );
