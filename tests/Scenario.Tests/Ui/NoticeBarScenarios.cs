@@ -100,6 +100,26 @@ public sealed class NoticeBarScenarios
         Assert.True(text.Shift.X < back.X);
     }
 
+    [Fact]
+    public void A_notice_rolling_when_photo_mode_opens_stays_out_of_the_picture()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        WelfareHallScenarios.CloseGreetings(game);
+        game.RunFor(1);
+        var tips = game.Pad("MainTipPad");
+        Game.EventSystem.Run("ToolPad_RollTipSet", "The Ember Wyrm has woken in the Ashen Vale.", 1);
+        game.RunUntil(() => tips.IsShown("RollTip"), seconds: 3, description: "the text scrolls into the bar");
+
+        GameHelper.ExecuteUrl("<a href='openui_TakePhotoPad'></a>");
+        game.RunUntil(() => game.IsShowing("TakePhotoPad"));
+        game.RunFor(1);
+        Assert.False(tips.IsShown("RollTip"));
+        game.Pad("TakePhotoPad").Click("TakePhoto").WaitFor("Take Another");
+        game.RunFor(1);
+        Assert.False(tips.IsShown("RollTip"));
+        game.ScreenshotBothSizes("notice-under-photo");
+    }
+
     private static IEnumerable<Widget> Cells(ListView list) =>
         Enumerable.Range(0, list.Count).Select(list.CellAt).OfType<Widget>().Where(cell => cell.IsShownOnStage);
 }
