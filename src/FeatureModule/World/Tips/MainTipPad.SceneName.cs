@@ -16,14 +16,17 @@ public sealed partial class MainTipPad
     }
 
     /// <summary>
-    /// The name waits while the main screen is covered, and while a tool (a question, a quick purchase) stands over
-    /// it: drawn in the tips above, the name would run over the tool's text.
+    /// The name waits while the main screen is covered, and while a tool (a question, a quick purchase) or the wait for
+    /// a match stands over it: drawn in the tips above, the name would run over the tool's text or the wait's seconds
+    /// and its cancel, which a match started on arrival puts in the same band.
     /// </summary>
     private void UpdateSceneNameTip()
     {
+        var screens = GUIManager.Instance;
         SceneNameTip.SetCovered(
-            GUIManager.Instance.IsMainScreenCovered()
-                || GUIManager.Instance.GetActivePad(GUIConst.PadName_ToolPad) is { IsShowing: true }
+            screens.IsMainScreenCovered()
+                || screens.GetActivePad(GUIConst.PadName_ToolPad) is { IsShowing: true }
+                || screens.GetShowingPad<PvpMateWaitPad>() is not null
         );
         MenuOf.Menus?.KeepTreasureMessageClearOf(SceneMapNameBounds, AchievementCardBounds);
     }

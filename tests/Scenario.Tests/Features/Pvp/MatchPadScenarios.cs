@@ -46,6 +46,35 @@ public sealed class MatchPadScenarios
     }
 
     [Fact]
+    public void The_map_s_name_waits_unseen_under_a_wait_for_a_match_opened_on_arrival()
+    {
+        using var game = Noting();
+        var tips = game.Pad("MainTipPad");
+        // The name shows for two seconds after each arrival; a match sought at once opens its wait in the name's band.
+        Game.EventSystem.Run(EventNames.MainTipPad_OnSceneMapName, true);
+        game.RunFor(0.1f);
+        Assert.True(tips.IsShown("SceneMapNameTip"));
+        (Pvp.CurnMatePvpType, Pvp.PvpStartMateWaitTime) = (240, Now);
+        GUIManager.Instance.ShowPad("PvpMateWaitPad");
+        var wait = game.Pad("PvpMateWaitPad").WaitFor("Looking for opponents…");
+        game.AtBothSizes(() =>
+        {
+            Game.EventSystem.Run(EventNames.MainTipPad_OnSceneMapName, true);
+            game.RunFor(0.1f);
+            Assert.False(tips.IsShown("SceneMapNameTip"), $"the map's name covers the wait at {Display.Width}");
+            Assert.True(wait.IsShown("quitbtn"));
+        });
+        game.Shots("match-wait-on-arrival");
+
+        // Once the wait is over, an arrival shows its name again.
+        wait.Click("quitbtn");
+        game.RunUntil(() => GUIManager.Instance.GetShowingPad<QKHF.PvpMateWaitPad>() is null);
+        Game.EventSystem.Run(EventNames.MainTipPad_OnSceneMapName, true);
+        game.RunFor(0.1f);
+        Assert.True(tips.IsShown("SceneMapNameTip"));
+    }
+
+    [Fact]
     public void The_versus_splash_shows_both_sides_confirms_and_starts_the_fight()
     {
         using var game = Noting();
