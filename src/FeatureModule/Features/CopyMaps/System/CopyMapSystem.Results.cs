@@ -139,12 +139,15 @@ public static partial class CopyMapSystem
             0
         );
         isBattleResult = true;
+
+        // The fallback belongs to this result: that of a run left within its wait opens no later run's end.
+        var result = ++dropWaits;
         FrameTimerHeap.AddTimer(
             DropWaitSeconds * 1000,
             0,
             () =>
             {
-                if (isBattleResult)
+                if (isBattleResult && result == dropWaits)
                     OpenCopyEnd();
             }
         );

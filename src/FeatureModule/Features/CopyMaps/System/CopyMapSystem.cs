@@ -24,6 +24,9 @@ public static partial class CopyMapSystem
 
     private static float cacheTime;
 
+    /// <summary>How many waits for drops have begun: each fallback knows the wait it belongs to.</summary>
+    private static int dropWaits;
+
     /// <summary>The callback handed to the wave's cut-scene check.</summary>
     private static Action? action;
 
