@@ -248,6 +248,7 @@ public sealed class SingleBossScenarios
         var boss = game.Me.Map!.Monsters.Single(monster => monster.Placement.SCENE_MONSTER_ID == Shaman);
         game.Beat(boss);
         game.Pad("CopyMapEndPad").WaitFor("The copy map is cleared!");
+        game.ScreenshotBothSizes("single-boss-end");
         Assert.Equal(gold + 1000, game.Me.Balance(Currency.Gold));
 
         // Every item that the end pad lists has come, the star shard among them (the boss's loot may add more).
