@@ -494,6 +494,7 @@ public sealed class TeamScenarios
         Assert.True(lobby.Find<Button>("2001").Selected);
         Assert.True(lobby.IsShown("matchingTeamBtn"));
         Assert.NotEqual("Auto match", lobby.Find<Button>("matchingTeamBtn").Title);
+        game.Shots("team-search-reopened");
         // A new search, a new invitation; taken, the player leads a team of the target.
         lobby.Click("matchingTeamBtn");
         game.RunUntil(() => !Teams.IsMateState);
