@@ -101,6 +101,9 @@ public sealed class ItemTipScenarios
         using var game = TestGame.EnterWorld((server, me) => server.Items.Give(me, Sprite));
         var tips = ClickInBag(game, game.Open("BagPad"), Sprite);
         Assert.Equal(["Put on"], ButtonTitles(tips));
+        // A sprite has no slot: no empty line stands between its name and its level.
+        Assert.False(tips.IsShown("equipmentTip/type"));
+        Assert.True(tips.IsShown("equipmentTip/level"));
 
         // Sold all the same, it stays.
         CServicesBackPack.SendSellBackPackItem(new() { [Packs.GetPlayerBackPackId(Sprite)] = 1 }, Pack.Bag);

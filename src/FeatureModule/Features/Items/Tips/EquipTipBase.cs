@@ -108,6 +108,8 @@ public abstract class EquipTipBase : UIComponentBase
         }
 
         parts.Type.Text = row.SUB_TYPE.GetTypeLine();
+        // A piece of no slot, such as a sprite, keeps no empty band between its name and its level.
+        parts.Type.Visible = parts.Type.Text != "";
         parts.MiddleDes.Text = GameHelper.GetLanText_ItemDesc(item.ItemId);
         SetCompareArrowImage("");
         SetLevel(item, row);
