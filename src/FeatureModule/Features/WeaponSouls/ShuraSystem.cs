@@ -154,9 +154,10 @@ public static class ShuraSystem
 
     public static void HandleUpgradeSkill(S_BD_SKILL_UPGRADE msg)
     {
+        // Every passive skill's answer comes here; only the fight record's own are kept, a glove talent is not one.
         if (
             SkillRow(msg.SkillID) is { } old
-            && SkillRow(msg.NewSkillID) is { } next
+            && SkillRow(msg.NewSkillID) is { NEW_TYPE: SkillType } next
             && next.SKILL_LEVEL >= old.SKILL_LEVEL
         )
             Data.SkillData[old.BASE_SKILL_ID] = msg.NewSkillID;
