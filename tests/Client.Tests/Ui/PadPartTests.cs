@@ -60,6 +60,33 @@ public sealed class PadPartTests : PadBench
     }
 
     [Fact]
+    public void An_empty_place_keeps_neither_the_frame_nor_the_click_of_the_player_it_showed()
+    {
+        const int GoldFrame = 2003;
+        var head = Head(0);
+        var frame = garden.Find<ImageLoader>("heads/0/headFrame");
+        BasePlayerMsg Player(long id, int frameId = GoldFrame) => new() { PlayerID = id, WearHeadShowFramID = frameId };
+        head.BasePlayerMsg_SetData(Player(76, frameId: 0));
+        var plain = frame.Url;
+        List<Action> emptyings =
+        [
+            () => head.BasePlayerMsg_SetData(Player(0, frameId: 0)),
+            () => head.BasePlayerMsg_SetData(null),
+            () => head.PvpTeamPlayerMsg_SetData(null),
+            () => head.PvpTeamplayerAppInbMsg_SetData(null),
+        ];
+
+        foreach (var empty in emptyings)
+        {
+            head.BasePlayerMsg_SetData(Player(77));
+            Assert.Equal("ui://HeadIcon/frame_gold", frame.Url);
+            empty();
+            Assert.Equal(plain, frame.Url);
+            Assert.Null(garden.Find("heads/0").Data);
+        }
+    }
+
+    [Fact]
     public void The_main_screens_portrait_returns_to_an_earlier_picture()
     {
         var head = Head(0);

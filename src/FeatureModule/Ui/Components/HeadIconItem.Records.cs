@@ -40,12 +40,23 @@ public partial class HeadIconItem
         string Read(string name) => role[name]?.ToString() ?? "";
     }
 
+    /// <summary>
+    /// Shows an empty place. A widget of a list may have shown a player before: his frame and his card must not stay.
+    /// </summary>
+    public void SetNobody(int frameId = 0)
+    {
+        SetIsNullIcon(true);
+        Self.Data = null;
+        SetIconFrame(frameId);
+    }
+
     public void BasePlayerMsg_SetData(BasePlayerMsg? msg)
     {
-        SetIsNullIcon(msg is null or { PlayerID: 0 });
         if (msg is null or { PlayerID: 0 })
-            Self.Data = null;
+            SetNobody(msg?.WearHeadShowFramID ?? 0);
         else
+        {
+            SetIsNullIcon(false);
             SetPlayer(
                 msg.PlayerID,
                 msg.WearHeadShowID,
@@ -55,6 +66,7 @@ public partial class HeadIconItem
                 msg.WearHeadShowFramID,
                 msg.Level
             );
+        }
     }
 
     public void BasePlayerMsg1_SetData(BasePlayerMsg1 msg) =>
@@ -125,32 +137,34 @@ public partial class HeadIconItem
 
     public void PvpTeamplayerAppInbMsg_SetData(PvpTeamPlayerAppInvMsg? msg)
     {
-        SetIsNullIcon(msg is null);
-        if (msg is not null)
-            SetPlayer(
-                msg.PlayerID,
-                msg.WearHeadShowID,
-                msg.Career,
-                msg.Sex,
-                msg.Race,
-                msg.WearHeadShowFramID,
-                msg.PlayerLevel
-            );
+        if (msg is null)
+        {
+            SetNobody();
+            return;
+        }
+
+        SetIsNullIcon(false);
+        SetPlayer(
+            msg.PlayerID,
+            msg.WearHeadShowID,
+            msg.Career,
+            msg.Sex,
+            msg.Race,
+            msg.WearHeadShowFramID,
+            msg.PlayerLevel
+        );
     }
 
     public void PvpTeamPlayerMsg_SetData(PvpTeamPlayerMsg? msg)
     {
-        SetIsNullIcon(msg is null);
-        if (msg is not null)
-            SetPlayer(
-                msg.PlayerID,
-                msg.WearHeadShowID,
-                msg.Career,
-                msg.Sex,
-                msg.Race,
-                msg.WearHeadShowFramID,
-                msg.Level
-            );
+        if (msg is null)
+        {
+            SetNobody();
+            return;
+        }
+
+        SetIsNullIcon(false);
+        SetPlayer(msg.PlayerID, msg.WearHeadShowID, msg.Career, msg.Sex, msg.Race, msg.WearHeadShowFramID, msg.Level);
     }
 
     public void ArenaPlayerHeadInfo_SetData(ArenaPlayerHeadInfo? info)
