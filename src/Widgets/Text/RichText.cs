@@ -54,6 +54,10 @@ public sealed class RichText : TextWidget
     private protected override void DrawText(Painter painter, Rect block, Colour colour)
     {
         Colour links = painter.OnDark ? DefaultLinkColour ?? LinkStyle.ColourOnDark : LinkStyle.Colour;
-        new TextPainter(painter, Layout, Style, colour) { LinkColour = links }.Draw(block, Alignment);
+        new TextPainter(painter, Layout, Style, colour)
+        {
+            LinkColour = links,
+            UnderlineLinks = LinkStyle.Underline,
+        }.Draw(block, Alignment);
     }
 }

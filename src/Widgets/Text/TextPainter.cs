@@ -24,6 +24,9 @@ internal readonly ref struct TextPainter(Painter painter, TextLayout layout, Tex
     /// <summary>The colour of links that markup gives none; null leaves them in the text's.</summary>
     public Colour? LinkColour { get; init; }
 
+    /// <summary>Whether links are underlined, so that one drawn in the text's colour still reads as one.</summary>
+    public bool UnderlineLinks { get; init; }
+
     /// <param name="block">Where the first line starts, and the width that lines are aligned in.</param>
     public void Draw(Rect block, TextAlignment alignment)
     {
@@ -117,7 +120,7 @@ internal readonly ref struct TextPainter(Painter painter, TextLayout layout, Tex
         if (!cell.IsBlank)
             DrawGlyph(cell, span, pen, 0, top, cell.Glyph.IsColoured ? top : MarkupColour(span) ?? style.Shade ?? top);
 
-        if (span.Underline || style.Underline)
+        if (span.Underline || style.Underline || (UnderlineLinks && span.Link is not null))
         {
             Rect rule = painter.Snap(
                 new Rect(pen.X, pen.Y + cell.FontSize * UnderlineDrop, 0, cell.FontSize * UnderlineWidth)

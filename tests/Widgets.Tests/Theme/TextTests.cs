@@ -181,6 +181,36 @@ public sealed class TextTests
     }
 
     [Fact]
+    public void A_link_is_underlined_as_the_theme_draws_links_even_where_it_takes_the_texts_colour()
+    {
+        var screen = new TestScreen("""<rich name="rich" width="300" anchor="center" />""");
+        var rich = screen.Get<RichText>("rich");
+        var before = RichText.DefaultLinkColour;
+        try
+        {
+            foreach (Colour? linkColour in (Colour?[])[null, Colour.White])
+            {
+                RichText.DefaultLinkColour = linkColour;
+                rich.Text = "A boss has woken. Go there";
+                int plain = QuadsDrawn(screen);
+                rich.Text = "A boss has woken. <a href='openui_BossPad_1'>Go there</a>";
+                Assert.Equal(plain + "Go there".Length, QuadsDrawn(screen));
+            }
+        }
+        finally
+        {
+            RichText.DefaultLinkColour = before;
+        }
+    }
+
+    private static int QuadsDrawn(TestScreen screen)
+    {
+        var quads = new QuadList();
+        screen.Stage.Draw(quads);
+        return quads.Count;
+    }
+
+    [Fact]
     public void Only_its_links_stop_the_pointer_at_a_rich_text()
     {
         var screen = new TestScreen("""<rich name="rich" width="120" anchor="center" />""");
