@@ -74,15 +74,17 @@ public sealed class PadPartTests : PadBench
             () => head.BasePlayerMsg_SetData(null),
             () => head.PvpTeamPlayerMsg_SetData(null),
             () => head.PvpTeamplayerAppInbMsg_SetData(null),
+            () => head.Teammate_SetData(null),
         ];
+        var place = garden.Find<Panel>("heads/0");
 
         foreach (var empty in emptyings)
         {
-            head.BasePlayerMsg_SetData(Player(77));
-            Assert.Equal("ui://HeadIcon/frame_gold", frame.Url);
+            head.Teammate_SetData(new team_teammate { cid = 77, headframe = GoldFrame });
+            Assert.Equal(("ui://HeadIcon/frame_gold", 0), (frame.Url, place.Controller("isNullIcon")!.Index));
             empty();
-            Assert.Equal(plain, frame.Url);
-            Assert.Null(garden.Find("heads/0").Data);
+            Assert.Equal((plain, 1), (frame.Url, place.Controller("isNullIcon")!.Index));
+            Assert.Null(place.Data);
         }
     }
 

@@ -7,6 +7,7 @@ public partial class HeadIconItem
 {
     public void SetPlayer(long playerId, long headId, int career, int sex, int race, int frameId, long level)
     {
+        SetIsNullIcon(false);
         Self.Data = playerId;
         SetIcon(headId, career, sex, race);
         SetIconFrame(frameId);
@@ -55,8 +56,6 @@ public partial class HeadIconItem
         if (msg is null or { PlayerID: 0 })
             SetNobody(msg?.WearHeadShowFramID ?? 0);
         else
-        {
-            SetIsNullIcon(false);
             SetPlayer(
                 msg.PlayerID,
                 msg.WearHeadShowID,
@@ -66,7 +65,6 @@ public partial class HeadIconItem
                 msg.WearHeadShowFramID,
                 msg.Level
             );
-        }
     }
 
     public void BasePlayerMsg1_SetData(BasePlayerMsg1 msg) =>
@@ -138,46 +136,48 @@ public partial class HeadIconItem
     public void PvpTeamplayerAppInbMsg_SetData(PvpTeamPlayerAppInvMsg? msg)
     {
         if (msg is null)
-        {
             SetNobody();
-            return;
-        }
-
-        SetIsNullIcon(false);
-        SetPlayer(
-            msg.PlayerID,
-            msg.WearHeadShowID,
-            msg.Career,
-            msg.Sex,
-            msg.Race,
-            msg.WearHeadShowFramID,
-            msg.PlayerLevel
-        );
+        else
+            SetPlayer(
+                msg.PlayerID,
+                msg.WearHeadShowID,
+                msg.Career,
+                msg.Sex,
+                msg.Race,
+                msg.WearHeadShowFramID,
+                msg.PlayerLevel
+            );
     }
 
     public void PvpTeamPlayerMsg_SetData(PvpTeamPlayerMsg? msg)
     {
         if (msg is null)
-        {
             SetNobody();
-            return;
-        }
-
-        SetIsNullIcon(false);
-        SetPlayer(msg.PlayerID, msg.WearHeadShowID, msg.Career, msg.Sex, msg.Race, msg.WearHeadShowFramID, msg.Level);
+        else
+            SetPlayer(
+                msg.PlayerID,
+                msg.WearHeadShowID,
+                msg.Career,
+                msg.Sex,
+                msg.Race,
+                msg.WearHeadShowFramID,
+                msg.Level
+            );
     }
 
     public void ArenaPlayerHeadInfo_SetData(ArenaPlayerHeadInfo? info)
     {
-        SetIsNullIcon(info is null);
-        if (info is not null)
+        if (info is null)
+            SetNobody();
+        else
             SetPlayer(info.playerId, info.headicon, info.carr, info.sex, info.race, info.headframe, info.level);
     }
 
     public void MsgBuddy_SetData(msg_buddy? buddy)
     {
-        SetIsNullIcon(buddy is null);
-        if (buddy is not null)
+        if (buddy is null)
+            SetNobody();
+        else
             SetPlayer(
                 buddy.fcid,
                 buddy.headicon,
@@ -191,15 +191,17 @@ public partial class HeadIconItem
 
     public void TalkMessage_SetData(TalkMessage? line)
     {
-        SetIsNullIcon(line is null);
-        if (line is not null)
+        if (line is null)
+            SetNobody();
+        else
             SetPlayer(line.SenderId, line.HeadID, line.Carr, line.Sex, line.Race, line.HeadFrameID, line.Lvl);
     }
 
     public void TeamInfo_SetData(team_info? info)
     {
-        SetIsNullIcon(info is null);
-        if (info is not null)
+        if (info is null)
+            SetNobody();
+        else
             SetPlayer(
                 info.PlayerId,
                 info.HeadID,
@@ -213,23 +215,26 @@ public partial class HeadIconItem
 
     public void TeamJoinReqs_SetData(team_join_reqs? info)
     {
-        SetIsNullIcon(info is null);
-        if (info is not null)
+        if (info is null)
+            SetNobody();
+        else
             SetPlayer(info.cid, info.HeadID, (int)info.carr, (int)info.sex, info.race, info.FrameID, info.level);
     }
 
     public void Teammate_SetData(team_teammate? info)
     {
-        SetIsNullIcon(info is null);
-        if (info is not null)
+        if (info is null)
+            SetNobody();
+        else
             SetPlayer(info.cid, info.headicon, info.carr, (int)info.sex, info.race, info.headframe, info.level);
     }
 
     /// <summary>The first player who beat a guild tower floor.</summary>
     public void ClanBossInfo_SetData(ClanBossInfo? info)
     {
-        SetIsNullIcon(info is null || info.playerID == 0);
-        if (info is { playerID: not 0 })
+        if (info is null or { playerID: 0 })
+            SetNobody(info?.headFrameID ?? 0);
+        else
             SetPlayer(info.playerID, info.headID, info.carr, info.sex, info.race, info.headFrameID, 0);
     }
 }
