@@ -91,6 +91,13 @@ public sealed class ShopArea : SandboxArea, IResetsDaily
         // buying boxes show it to the card's holder; a row bought from its own pad keeps the price that pad shows.
         if (moneyType == (int)Currency.Diamond && !SoldAtPadPrice(row) && Area<PrizeCentreArea>().WeekCardRuns(payer))
             price = price * WeekCardTenths / 10;
+        // A row whose limit is used up for the period says so, whatever count is asked: a box opened at what is left
+        // asks for none.
+        if (row.LIMIT_NUM >= 1)
+            Refusal.Unless(
+                Bought(payer.ShopPurchases, shopId, row.SAVE_TYPE) < row.LIMIT_NUM,
+                ShopRefusals.LimitReached
+            );
         Refusal.Unless(num is >= 1 and <= MostAtOnce, ShopRefusals.BadAmount);
         Refusal.Unless(payer.Level >= Math.Max(row.OPEN_LEVEL, row.LEVEL), ShopRefusals.LevelTooLow);
         // A row with a VIP level, such as the offer beside the bound-diamond wishes, is sold from that level on.

@@ -292,6 +292,29 @@ public sealed class MallScenarios
         Assert.Equal(500 - 5 * 20, game.Me.Balance(Currency.Diamond));
     }
 
+    /// <summary>
+    /// A box that starts at the most opens at none once the day's limit is bought up, as the arena's tickets do; its
+    /// purchase is refused for the limit, and nothing is taken.
+    /// </summary>
+    [Fact]
+    public void A_quick_buy_box_opened_at_the_most_after_the_limit_is_bought_up_is_refused_for_the_limit()
+    {
+        using var game = TestGame.EnterWorld((_, me) => Rich(me, bound: 0));
+        GameHelper.ShowTip_QuickBuyItem(2002, true, true, 1);
+        var tools = game.Pad("ToolPad").WaitFor("You can buy 5 more.");
+        Assert.Equal("5", tools.Text("ToolQuicklyBuyTip/numberTextValue"));
+        tools.Click("ToolQuicklyBuyTip/sureBtn");
+        game.RunUntil(() => GameDataManager._shopData.GetItemLeftCanBuyCnt(2002) == 5);
+
+        GameHelper.ShowTip_QuickBuyItem(2002, true, true, 1);
+        tools.WaitFor("You can buy 0 more.");
+        Assert.Equal("0", tools.Text("ToolQuicklyBuyTip/numberTextValue"));
+        tools.Click("ToolQuicklyBuyTip/sureBtn");
+        game.Pad("MainTipPad").WaitFor("You have bought as many of those as you may for now.");
+        Assert.Equal(500 - 5 * 20, game.Me.Balance(Currency.Diamond));
+        Assert.Equal(5, ItemHelper.GetItemCount(145010));
+    }
+
     /// <summary>The box opens in the first seconds on a map: the map's name waits under it rather than run over it.</summary>
     [Fact]
     public void A_quick_buy_box_opened_on_arrival_is_not_drawn_over_by_the_maps_name()
