@@ -209,10 +209,7 @@ public static partial class PetSystem
         Raise("PetTaskSystem_RefreshRed");
         Raise("OnPetPad_RefrePetHelp");
         Raise("OnPetPad_RefrehPetListAll");
-        if (
-            pet.PetData_?.PET_QUEALITY_TYPE == FirstRarePetQuality
-            && GameHelper.GetPrefabValue($"pet_have_{MainGame.CharacterInfo.playerid}") == 0
-        )
+        if (pet.PetData_?.PET_QUEALITY_TYPE == FirstRarePetQuality && PetLotterySystem.FirstRarePet())
             MainGame.EventSystem.Run(
                 EventNames.PlatformSdk_SendPointInfo,
                 7,

@@ -240,7 +240,8 @@ public static partial class PetLotterySystem
         MainGame.EventSystem.Run(EventNames.PetTowerPad_OpenShowPetPad, pets, items, act);
 
     /// <summary>The first pet of the highest rarity that this character gets on this device.</summary>
-    private static bool FirstRarePet() =>
+    /// <summary>True only the first time it is asked for the character on this device.</summary>
+    public static bool FirstRarePet() =>
         GameHelper.GetPrefabValue("pet_have_" + (PadDataManager.characterInfo?.cid ?? 0)) == 1;
 
     private static void SendPoint(int type, params string[] values) =>
