@@ -55,6 +55,36 @@ public sealed class FishingScenarios
         game.Refused("Cast your line first.", () => CServiceFishing.SendDoFishingReward(1, 0, ""));
     }
 
+    /// <summary>Without bait the cast points to the material shop, whose worms are bought for gold and fished with.</summary>
+    [Fact]
+    public void Bait_is_bought_in_the_material_shop_that_a_cast_without_bait_points_to_and_is_fished_with()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Wallet[Currency.Gold] = 200);
+        var pad = OpenAtThePond(game);
+        game.RunUntil(() => Fishing.IsGenerateFishingRodModel);
+        pad.Click("FishingBtn");
+        game.Pad("MainTipPad").WaitFor("You have none of that bait.");
+
+        game.Pad("ItemTipsPad").ClickText("Buy in the material shop");
+        var shop = game.Pad("GoldShopPad").WaitFor("Material Shop");
+        shop.ClickText("Earthworm").Click("addBtn");
+        Assert.Equal("120", shop.Text("totalCost"));
+        game.ScreenshotBothSizes("fishing-bait-shop");
+        shop.Click("buyBtn");
+        game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => game.Server.Items.Count(game.Me, Worm) == 2);
+        Assert.Equal(80, game.Me.Balance(Currency.Gold));
+        GUIManager.Instance.ClosePad("GoldShopPad");
+
+        // Back at the window, still open under the shop, the worms bought are there to cast.
+        Assert.True(game.IsShowing("FishingPad"));
+        pad.WaitFor("Earthworm\n(Held 2)");
+        pad.Click("FishingBtn");
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_DO_FISHING>().Any(answer => answer.Type == 1), seconds: 10);
+        game.CloseRewards();
+        Assert.Equal((1, 1), (game.Server.Items.Count(game.Me, Worm), game.Me.FishedToday));
+    }
+
     /// <summary>The cast holds the hero on the bank while the line is out; the catch lets him go.</summary>
     [Fact]
     public void Once_the_catch_is_in_the_hero_reels_in_and_may_walk_off_the_bank()
@@ -70,12 +100,18 @@ public sealed class FishingScenarios
     }
 
     [Fact]
-    public void A_hero_carried_to_another_map_with_his_line_out_may_walk_there()
+    public void A_hero_carried_to_another_map_with_his_line_out_may_walk_there_and_claims_no_catch_from_it()
     {
         using var game = TestGame.EnterWorld((server, me) => server.Items.Give(me, Worm, 2));
         CastAtThePond(game);
         game.TravelTo(TestGame.Wilderness);
+        Assert.False(game.IsShowing("FishingPad"));
         Assert.InRange(Steer(game), 4, 8);
+
+        // The bar the window ran would have been full by now: its line was dropped with the window, not claimed.
+        game.RunFor(FishingArea.LineMilliseconds / 1000f);
+        Assert.DoesNotContain(game.Sandbox.Requests.OfType<C_DO_FISHING>(), sent => sent.Type == 1);
+        Assert.Equal(2, game.Server.Items.Count(game.Me, Worm));
     }
 
     private static void CastAtThePond(TestGame game)
@@ -188,6 +224,7 @@ public sealed class FishingScenarios
         game.RunUntil(() => Fishing.IsGenerateFishingRodModel);
         pad.Click("FishingBtn");
         game.Pad("MainTipPad").WaitFor("You have none of that bait.");
+        game.Pad("ItemTipsPad").WaitFor("Buy in the material shop").Click("closeBg");
 
         Fishing.SurplusCount = Fishing.TotalCount;
         pad.Click("FishingBtn");

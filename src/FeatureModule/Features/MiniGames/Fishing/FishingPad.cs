@@ -24,6 +24,7 @@ public sealed class FishingPad : GUIPadBase
     private readonly Dictionary<int, BagItem> _baitBagItemDic = [];
     private readonly float actionTime = 5.684f;
     private List<string> rewards = [];
+    private Tween? bar;
 
     public int CurSelectIndex { get; private set; }
 
@@ -200,19 +201,36 @@ public sealed class FishingPad : GUIPadBase
 
     public void UpdatFishingProgressBarValue()
     {
-        var bar = view.FishingProgressBar;
+        var progress = view.FishingProgressBar;
         IsFishing = true;
-        Tween
-            .To((float)bar.Value, Full, actionTime)
-            .OnUpdate(tween => bar.Value = tween.Value)
+        bar = Tween
+            .To((float)progress.Value, Full, actionTime)
+            .OnUpdate(tween => progress.Value = tween.Value)
             .OnComplete(() =>
             {
                 CServiceFishing.SendDoFishingReward(CurSelectIndex + 1, 0, "");
                 FishingSystem.ReelIn(MainGame.Scene?.MainPlayerEntity);
-                SetType(BaitPage);
-                bar.Value = 0;
-                IsFishing = false;
+                ResetBar();
             });
+    }
+
+    /// <summary>
+    /// The line left in the water of another map: the bar stops without claiming a catch that the new map's bank
+    /// would refuse, and the window closes as it does when the player walks off the spot.
+    /// </summary>
+    public void DropCast()
+    {
+        bar?.Kill();
+        ResetBar();
+        Close();
+    }
+
+    private void ResetBar()
+    {
+        bar = null;
+        SetType(BaitPage);
+        view.FishingProgressBar.Value = 0;
+        IsFishing = false;
     }
 
     public void SetType(int page) => view.Type.Index = page;
@@ -309,7 +327,7 @@ public sealed class FishingPad_RefreshSurplusData : AEvent
     public override void Run() => GUIManager.Instance.GetActivePad<FishingPad>()?.RefreshSurplusCount();
 }
 
-/// <summary>Changing maps from a fishing spot packs the rod away, whether or not the window is open.</summary>
+/// <summary>Changing maps from a fishing spot packs the rod away and closes the window with its cast.</summary>
 [Event(EventNames.Common_OnMapChangeBegin)]
 public sealed class FishingPad_Dispose : AEvent<bool>
 {
@@ -318,6 +336,7 @@ public sealed class FishingPad_Dispose : AEvent<bool>
         if (!GameDataManager.FishingData.IsInFishingArea || !mapIdChanged)
             return;
         GameDataManager.FishingData.Dispose();
+        GUIManager.Instance.GetActivePad<FishingPad>()?.DropCast();
         var hero = MainGame.Scene?.MainPlayerEntity;
         FishingSystem.ShowRod(hero, false, null);
         // Carried off with the line out, the hero stands on the new map, where nothing would end his cast.
