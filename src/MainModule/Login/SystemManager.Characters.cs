@@ -16,7 +16,26 @@ public sealed partial class SystemManager
         PlatformSdkManager.Instance?.connector.Report($"role {kind}", [$"{characterId}", $"{sid}"]);
 
     /// <summary>Asks for the chosen character's data, whose answer leads into its map.</summary>
-    public void DoJoinGame() => CServicesLogin.SendUserRequestDataNew(cid);
+    public void DoJoinGame()
+    {
+        CServicesLogin.SendUserRequestDataNew(cid);
+        NetworkManager.Instance?.AwaitCharacter();
+    }
+
+    /// <summary>Leaves the world's loading for the login, where the sign-in box tells why once it shows.</summary>
+    public static void ReturnToLoginSaying(string text)
+    {
+        Game.GameStepManager.ChangeGameLoginStep();
+        Game.GameStepManager.Host?.StartRoutine(ExplainAtLogin(text));
+    }
+
+    private static IEnumerator ExplainAtLogin(string text)
+    {
+        yield return Wait.Until(() =>
+            Game.GameStepManager.CurGameStepState == eGameStepState.Login && !GUIHelper.IsLoadingShow()
+        );
+        Game.EventSystem.Run(EventNames.Login_OnEnterServerFailed, text);
+    }
 
     /// <summary>Brings the character's entry up to date on leaving the world.</summary>
     public void UpdateCharInfo()

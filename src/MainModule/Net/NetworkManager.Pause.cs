@@ -41,8 +41,21 @@ public sealed partial class NetworkManager
             unansweredSince = Math.Max(Clock.RealTime, float.Epsilon);
     }
 
-    /// <summary>The server has answered a heartbeat or the reconnection: the link is alive.</summary>
-    public void OnAnswered() => unansweredSince = 0;
+    /// <summary>The server has answered a heartbeat, the reconnection or the chosen character: the link is alive.</summary>
+    public void OnAnswered() => (unansweredSince, isAwaitingCharacter) = (0, false);
+
+    // The chosen character's data has been asked for and has not come: there is no session in the world to resume.
+    private bool isAwaitingCharacter;
+
+    /// <summary>
+    /// The chosen character's data has been asked for, which the server answers at once: a server that hangs before
+    /// it does is given up as one that never answers a reconnection, and the player is offered the way back.
+    /// </summary>
+    public void AwaitCharacter()
+    {
+        AwaitAnswer();
+        isAwaitingCharacter = unansweredSince != 0;
+    }
 
     /// <summary>
     /// Called after every step of the machine. A server that hangs, or a path that dies, without the socket closing
@@ -60,11 +73,17 @@ public sealed partial class NetworkManager
             return;
 
         var wasResumed = !ClientHandle.IsAwaitingReplay;
-        EngineLog.Warning($"UpdateCheckConnection no answer for {AnswerWithinSeconds} s, resumed {wasResumed}");
-        NeedReconnect &= wasResumed;
+        var wasEntering = isAwaitingCharacter;
+        EngineLog.Warning(
+            $"UpdateCheckConnection no answer for {AnswerWithinSeconds} s, resumed {wasResumed}, entering {wasEntering}"
+        );
+        NeedReconnect &= wasResumed && !wasEntering;
         ClientHandle.ClientDisconnect();
         OnDisconnect();
-        if (!wasResumed)
+        // Still loading the world, the player has no session to resume: he is back at the sign-in, told why.
+        if (wasEntering)
+            SystemManager.ReturnToLoginSaying(GameHelper.GetLanText("Login", "ServerUnreachable"));
+        else if (!wasResumed)
             ShowDisconnectPad();
     }
 
@@ -128,7 +147,7 @@ public sealed partial class NetworkManager
     {
         isPaused = false;
         EnableCheckConnection(false);
-        unansweredSince = 0;
+        (unansweredSince, isAwaitingCharacter) = (0, false);
 
         var count = _queue.Count;
         var step = Game.GameStepManager?.CurGameStep;

@@ -31,7 +31,7 @@ public sealed partial class NetworkManager : Behaviour
         socketEvents.Clear();
         ClearQueue();
         CurrentGameMessageID = 0;
-        unansweredSince = 0;
+        (unansweredSince, isAwaitingCharacter) = (0, false);
 
         NeedReconnect = true;
         ChangeState(eNetworkState.Connecting);
@@ -172,7 +172,7 @@ public sealed partial class NetworkManager : Behaviour
 
     private void OnDisconnect()
     {
-        unansweredSince = 0;
+        (unansweredSince, isAwaitingCharacter) = (0, false);
         SystemManager.instance?.IsLogined = false;
         ChangeState(eNetworkState.Disconnected);
     }

@@ -210,6 +210,46 @@ public class LoginScenarios
         game.Pad("CharacterBuilderPad");
     }
 
+    /// <summary>
+    /// A server that takes the link and then answers nothing, neither the sign-in nor the character asked for, is
+    /// given up after a while with a word, and the sign-in can be tried again.
+    /// </summary>
+    [Fact]
+    public void A_server_that_hangs_before_answering_the_sign_in_or_the_character_gives_a_word_and_another_try()
+    {
+        using var game = TestGame.EnterWorld();
+        Game.GameStepManager.ChangeGameLoginStep();
+        Type? hangOn = typeof(C_USER_LOGIN_NEW);
+        game.Server.Answers.Requested += (session, request) =>
+        {
+            if (request.GetType() == hangOn)
+                session.Peer!.IsStalled = true;
+        };
+        var login = game.Pad("LoginPad");
+        game.WaitForLoading();
+        login.Type("account", TestGame.AccountName).Click("loginBtn").WaitFor("Welcome").Click("enterBtn");
+        game.RunUntil(() => login.Shows("game server cannot be reached"), seconds: 20);
+
+        // The character chosen, the world's loading waits for its data a minute, as for any answer that proves the
+        // link, and then leads back to the sign-in, which says why.
+        hangOn = typeof(C_USER_REQUEST_DATA_NEW);
+        login.Click("enterBtn");
+        game.Pad("CharacterBuilderPad").Click("enterBtn");
+        game.RunUntil(() => game.Sandbox.Requests.OfType<C_USER_REQUEST_DATA_NEW>().Count() == 2);
+        var sent = Clock.RealTime;
+        game.RunUntil(
+            () => game.IsShowing("LoginPad") && game.Pad("LoginPad").Shows("game server cannot be reached"),
+            seconds: 70
+        );
+        Assert.InRange(Clock.RealTime - sent, 59, 63);
+        Assert.Empty(game.Sandbox.Requests.OfType<C_USER_RECONNECTION>());
+        game.ScreenshotBothSizes("sign-in-unanswered");
+
+        hangOn = null;
+        game.SignIn();
+        game.Play();
+    }
+
     [Fact]
     public void An_account_whose_file_cannot_be_read_is_refused_with_a_reason_and_the_others_still_sign_in()
     {

@@ -19,6 +19,7 @@ public sealed class SUserRequestDataNew : Handler<S_USER_REQUEST_DATA_NEW>
 
     public void BaseAction()
     {
+        NetworkManager.Instance?.OnAnswered();
         if (Msg.LoginData is null)
             return;
         if (LoadConfigHelper.GetMapConfig(Data.PlayerPropertyMsg.MapID) is null)
@@ -227,19 +228,10 @@ public sealed class SUserRequestDataNew : Handler<S_USER_REQUEST_DATA_NEW>
         CServicesMap.SendAroundData();
     }
 
-    private static IEnumerator ExplainAtLogin()
-    {
-        yield return Wait.Until(() =>
-            Game.GameStepManager.CurGameStepState == eGameStepState.Login && !GUIHelper.IsLoadingShow()
-        );
-        Game.EventSystem.Run(EventNames.Login_OnEnterServerFailed, GameHelper.GetLanText("user", "unknownMap"));
-    }
-
     private void ReturnToLogin()
     {
         LoggerHelper.Warning($"The character stands on map {Data.PlayerPropertyMsg.MapID}, which the map table lacks.");
-        Game.GameStepManager.ChangeGameLoginStep();
-        Game.GameStepManager.Host?.StartRoutine(ExplainAtLogin());
+        SystemManager.ReturnToLoginSaying(GameHelper.GetLanText("user", "unknownMap"));
     }
 
     private void SetFlags()
