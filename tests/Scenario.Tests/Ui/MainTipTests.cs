@@ -1,4 +1,5 @@
 using com.game.data.bean;
+using Lanternfall.Sandbox;
 using Lanternfall.Tables;
 
 namespace Lanternfall.Scenario.Tests;
@@ -228,5 +229,28 @@ public sealed class MainTipTests : IDisposable
         Assert.True(game.IsShowing("HowToPlayPad"));
         game.RunFor(2.5f);
         Assert.False(game.IsShowing("HowToPlayPad"));
+    }
+}
+
+public sealed class MainScreenBannerScenarios
+{
+    [Fact]
+    public void The_enemy_warning_is_not_raised_over_the_fallen_pad_but_is_on_the_main_screen()
+    {
+        using var game = TestGame.EnterWorld();
+        game.RunFor(1);
+        var tips = game.Pad("MainTipPad");
+        game.Sandbox.Server.Area<DeathArea>().Kill(game.Me, null);
+        game.Pad("PlayerDeadPad");
+
+        Game.EventSystem.Run("MainTipPad_EnemyWarningTip");
+        game.RunFor(0.3f);
+        Assert.False(tips.IsShown("enemyWarningTip"));
+
+        game.Pad("PlayerDeadPad").Click("securityBtn");
+        game.RunUntil(() => !game.IsShowing("PlayerDeadPad"));
+        Game.EventSystem.Run("MainTipPad_EnemyWarningTip");
+        game.RunFor(0.3f);
+        Assert.True(tips.IsShown("enemyWarningTip"));
     }
 }

@@ -17,8 +17,16 @@ public abstract class HiddenTip
 /// <summary>Warns that an enemy is near.</summary>
 public sealed class EnemyWarningTip(MainTipPadViews.EnemyWarningTip view) : HiddenTip(view.Root)
 {
+    /// <summary>
+    /// It warns the player on the main screen. Over the fallen pad or a window it would only run across their texts,
+    /// and it is a moment's warning, not news to keep: it is let go.
+    /// </summary>
     public void Open()
     {
+        var screens = GUIManager.Instance;
+        if (screens.GetActivePad(GUIConst.PadName_MainPad) is { } main && screens.IsCovered(main))
+            return;
+
         Self.Visible = true;
         view.T0.Play(Default);
     }
