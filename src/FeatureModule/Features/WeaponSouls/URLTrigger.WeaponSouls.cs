@@ -38,12 +38,13 @@ public static partial class URLTrigger
 
         var child = link.Int(3, absent: -1);
         var item = link.Int(4, absent: -1);
+        var inSight = ShuraPad.TypeInSight();
         ShowTab(
             "ShuraPad",
             tab,
             _ =>
             {
-                var type = GameDataManager.ShuraData.CurSelectShuraType;
+                var type = inSight != -1 ? inSight : GameDataManager.ShuraData.CurSelectShuraType;
                 if (page != 0 || type == -1 || GUIManager.Instance.GetActivePad<ShuraPad>() is not { } pad)
                     return;
                 if (child == ShuraPad.InlayChild)

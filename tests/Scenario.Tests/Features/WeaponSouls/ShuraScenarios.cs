@@ -238,6 +238,69 @@ public sealed class ShuraScenarios
     }
 
     [Fact]
+    public void A_tools_tip_puts_on_and_strengthens_for_the_type_in_sight_in_the_tab_or_the_bag()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                // Six stars of flame tools open frost, which wears a guard of its own; a spare blade in the bag.
+                server.Items.Give(me, CinderBlade);
+                me.ShuraSlots[101] = new OwnedShuraSlot { ItemId = BlazingBlade };
+                me.ShuraSlots[102] = new OwnedShuraSlot { ItemId = 196402, StrongLevel = 1 };
+                me.ShuraSlots[103] = new OwnedShuraSlot { ItemId = 196403 };
+                me.ShuraSlots[202] = new OwnedShuraSlot { ItemId = 196402 };
+                me.ExquisiteSoul = 100;
+            }
+        );
+        var pad = OpenTools(game).WaitFor("Flame Shura");
+        var shura = GUIManager.Instance.GetActivePad<ShuraPad>()!;
+
+        // The second tool's tip: its Strengthen opens the panel on that tool, not on the first one listed.
+        pad.Click("item1");
+        game.Pad("ItemTipsPad").WaitFor("Blazing Shura Guard").ClickText("Strengthen");
+        game.RunUntil(() => shura.SubPad == ShuraPad.StrongChild);
+        var strong = pad.In("weaponTool_StrongCom").WaitFor("+1").WaitFor("+2");
+        Assert.Equal(102, shura.WeaponTool_StrongCom.nowSelectShuraId);
+
+        strong.Click("strongBtn");
+        game.RunUntil(() => game.Me.ShuraSlots[102].StrongLevel == 2);
+        Assert.Equal(0, game.Me.ShuraSlots[101].StrongLevel);
+        strong.Click("OnClosePad");
+        game.RunUntil(() => shura.SubPad == ShuraPad.NoChild);
+
+        // The bag shows another type than the tab: the tip of a tool worn there strengthens that type's tool.
+        pad.Click("bagBtn");
+        var bag = pad.In("weaponTool_BagCom").WaitFor("Wear the best");
+        bag.Click("overviewChild");
+        game.Screen.ClickText("Frost Shura");
+        game.RunUntil(() => Shura.CurBagSelectShuraType == 2);
+        bag.Click("itemUiList/0");
+        game.Pad("ItemTipsPad").WaitFor("Cinder Shura Blade").ClickText("Put on");
+        game.RunUntil(() => game.Me.ShuraSlots.GetValueOrDefault(201)?.ItemId == CinderBlade);
+        Assert.Equal(BlazingBlade, game.Me.ShuraSlots[101].ItemId);
+        bag.Click("gem0/item");
+        game.Pad("ItemTipsPad").WaitFor("Cinder Shura Blade").ClickText("Take off");
+        game.RunUntil(() => game.Me.ShuraSlots[201].ItemId == 0);
+        Assert.Equal(BlazingBlade, game.Me.ShuraSlots[101].ItemId);
+        bag.Click("gem1/item");
+        game.Pad("ItemTipsPad").WaitFor("Blazing Shura Guard").ClickText("Strengthen");
+        game.RunUntil(() => shura.SubPad == ShuraPad.StrongChild);
+        game.RunFor(0.2f);
+        Assert.Equal(202, shura.WeaponTool_StrongCom.nowSelectShuraId);
+
+        // So does the tip of a tool of the type chosen on the tab.
+        strong.Click("OnClosePad");
+        game.RunUntil(() => shura.SubPad == ShuraPad.NoChild);
+        pad.Click("weaponUiList/1");
+        game.RunUntil(() => Shura.CurSelectShuraType == 2);
+        pad.Click("item1");
+        game.Pad("ItemTipsPad").WaitFor("Blazing Shura Guard").ClickText("Strengthen");
+        game.RunUntil(() => shura.SubPad == ShuraPad.StrongChild);
+        game.RunFor(0.2f);
+        Assert.Equal(202, shura.WeaponTool_StrongCom.nowSelectShuraId);
+    }
+
+    [Fact]
     public void A_tool_at_the_cap_of_its_quality_shows_max_and_is_strengthened_no_further()
     {
         using var game = TestGame.EnterWorld(

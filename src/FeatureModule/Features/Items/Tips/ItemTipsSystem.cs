@@ -139,7 +139,7 @@ public static class ItemTipsSystem
         if (item.Location is LOCATION_EQUIP or LOCATION_WEARHOLYFURNISH or LOCATION_FUYIN_EQUIP or LOCATION_FIELD_EQUIP)
             CServicesEquipment.SendEquipmentPutDown(item.PlayerBackpackID, (int)item.Location);
 
-        if (item.Location == LOCATION_SHURA_EQUIP && ShuraSlotOf(item) is { } slot)
+        if (item.Location == LOCATION_SHURA_EQUIP && ShuraSlotOf(item, ShuraPad.TypeInSight()) is { } slot)
             CServicesShura.SendXiuLuoBeset(slot.XIULUO_ID, 0);
 
         if (item.Location == LOCATION_SOULSTONE_EQUIP)
@@ -162,23 +162,27 @@ public static class ItemTipsSystem
             CServiceSoulStone.SendSoulStoneInlay(item.PlayerBackpackID, pos);
     }
 
-    /// <summary>The slot of the chosen shura type that takes the item's sub-type.</summary>
-    private static Config_xiuluo? ShuraSlotOf(BagItem item) =>
+    /// <summary>The slot of a shura type that takes the item's sub-type.</summary>
+    private static Config_xiuluo? ShuraSlotOf(BagItem item, int type) =>
         LoadConfigManager
-            .ShuraContainer?.subTypeDic.GetValueOrDefault(GameDataManager.ShuraData.CurSelectShuraType)
+            .ShuraContainer?.subTypeDic.GetValueOrDefault(type)
             ?.GetValueOrDefault(item.ItemConfig?.SUB_TYPE ?? 0);
 
-    /// <summary>A gem opens the inlay; a tool goes to the slot of the chosen type, or the weapon tools open to choose one.</summary>
+    /// <summary>
+    /// A gem opens the inlay; a tool goes to the slot of the type in sight (the shura bag's own while it is open), or
+    /// the weapon tools open to choose one.
+    /// </summary>
     private static void PutOnShura(BagItem item)
     {
         var shura = GameDataManager.ShuraData;
+        var type = ShuraPad.TypeInSight();
         if (item.ItemConfig?.SUB_TYPE == ItemSubType.ShuraGem)
             GameHelper.ExecuteUrl(string.Format("<a href='openui_{0}_{1}_{2}'></a>", "ShuraPad", 0, 3));
-        else if (shura.CurSelectShuraType == -1)
+        else if (type == -1)
             GameHelper.ExecuteUrl(string.Format("<a href='openui_{0}_{1}'></a>", "ShuraPad", 0));
-        else if (!shura.CheckCanShuraTypeOpen(shura.CurSelectShuraType))
+        else if (!shura.CheckCanShuraTypeOpen(type))
             GameHelper.ShowTip_OperationTips("ShuraPad", "NoActive");
-        else if (ShuraSlotOf(item) is { } slot)
+        else if (ShuraSlotOf(item, type) is { } slot)
             CServicesShura.SendXiuLuoBeset(slot.XIULUO_ID, item.PlayerBackpackID);
     }
 

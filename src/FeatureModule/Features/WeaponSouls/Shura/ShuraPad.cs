@@ -273,6 +273,20 @@ public sealed class ShuraPad : GUIPadBase
             item.Self.Selected = item.Type == selected;
     }
 
+    /// <summary>
+    /// The shura type that the player has in sight on the open pad: the bag's own while the bag is open over the tab,
+    /// where its tools' tips are read, else the tab's; −1 with the pad closed.
+    /// </summary>
+    public static int TypeInSight()
+    {
+        var data = GameDataManager.ShuraData;
+        if (GUIManager.Instance.GetActivePad<ShuraPad>() is not { } pad)
+            return -1;
+        return pad.SubPad == BagChild && data.CurBagSelectShuraType > 0
+            ? data.CurBagSelectShuraType
+            : data.CurSelectShuraType;
+    }
+
     /// <summary>A skill answer (sub-type 1) redraws the skills; anything else the record's soul.</summary>
     public void RefreshFightRecord(int subType) => TabPad_FightRecord?.RefreshFightRecord(subType != 1);
 }
