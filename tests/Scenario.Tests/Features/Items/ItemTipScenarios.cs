@@ -101,9 +101,12 @@ public sealed class ItemTipScenarios
         using var game = TestGame.EnterWorld((server, me) => server.Items.Give(me, Sprite));
         var tips = ClickInBag(game, game.Open("BagPad"), Sprite);
         Assert.Equal(["Put on"], ButtonTitles(tips));
-        // A sprite has no slot: no empty line stands between its name and its level.
+        // A sprite has no slot: no empty line stands between its name and its level, and one that gives no combat
+        // power keeps no empty band for its score.
         Assert.False(tips.IsShown("equipmentTip/type"));
         Assert.True(tips.IsShown("equipmentTip/level"));
+        Assert.False(tips.IsShown("equipmentTip/scoreRow"));
+        game.ScreenshotBothSizes("sprite-tip");
 
         // Sold all the same, it stays.
         CServicesBackPack.SendSellBackPackItem(new() { [Packs.GetPlayerBackPackId(Sprite)] = 1 }, Pack.Bag);

@@ -107,6 +107,7 @@ public sealed class FormEquipmentScenarios
         bag.Click("bagList/0");
         game.Pad("ItemTipsPad").WaitFor("Wear").ClickText("Wear");
         game.Screen.WaitFor("Activate this form, and open its equipment box, to wear transform equipment.");
+        game.ScreenshotBothSizes("transform-piece-box-closed");
         game.RunFor(0.5f);
         Assert.Equal(asked, game.Sandbox.Requests.OfType<C_TRANSFORM_EQUIP_FUN>().Count());
 
@@ -200,7 +201,7 @@ public sealed class FormEquipmentScenarios
         // Its tip names no slot, for transform equipment has no position name: no empty "Slot:" line.
         pad.Tab("TabPad_TransformBag").WaitFor("1/120").Click("bagList/0");
         var tip = game.Pad("ItemTipsPad").WaitFor("Runed Fang");
-        Assert.Equal("", tip.In("equipmentTip").Text("type"));
+        Assert.False(tip.In("equipmentTip").IsShown("type"));
         tip.ClickText("Break down");
         game.Pad("ToolPad").WaitFor("Decompose the chosen equipment?").Click("ToolDialogTip/sureBtn");
         game.RunUntil(() => game.Server.Items.Count(me, RunedFang) == 0);

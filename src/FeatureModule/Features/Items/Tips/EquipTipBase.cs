@@ -8,6 +8,7 @@ public readonly record struct EquipTipParts(
     TextWidget Type,
     TextWidget Level,
     TextWidget Other,
+    Widget ScoreRow,
     Widget ScoreName,
     TextWidget Score,
     TextWidget Score2,
@@ -27,6 +28,7 @@ public readonly record struct EquipTipParts(
             Part<TextWidget>(tip, "type"),
             Part<TextWidget>(tip, "level"),
             Part<TextWidget>(tip, "other"),
+            Part<Widget>(tip, "scoreRow"),
             Part<Widget>(tip, "scoreName"),
             Part<TextWidget>(tip, "score"),
             Part<TextWidget>(tip, "score2"),
@@ -99,7 +101,7 @@ public abstract class EquipTipBase : UIComponentBase
         if (row.TYPE == ItemType.Feisheng)
         {
             parts.Score2.Text = Text("common", "Power") + PadDataManager.AscensionData.GetEquipScore(item.ItemId);
-            (parts.ScoreName.Visible, parts.Score.Text) = (false, "");
+            (parts.ScoreName.Visible, parts.Score.Visible, parts.Score.Text) = (false, false, "");
         }
         else
         {
@@ -144,34 +146,38 @@ public abstract class EquipTipBase : UIComponentBase
     /// <summary>The forging or awakening of the position, or the strengthening of a holy furnishing.</summary>
     protected void SetOther(BagItem? item, bool isOther)
     {
-        parts.Other.Text = "";
+        parts.Other.Text = OtherLine(item, isOther);
+        // A piece with neither a score nor an enhancement keeps no empty band for their line.
+        parts.ScoreRow.Visible = parts.Score.Visible || parts.Other.Text != "";
+    }
+
+    private static string OtherLine(BagItem? item, bool isOther)
+    {
         // Another player's pieces are those worn on the card; an own piece in a pack has a cell, not a position.
         if (item is null || item.ItemIndex < 1 || (!isOther && !ItemTipsData.IsAtPosition(item)))
-            return;
+            return "";
 
         if (PadDataManager.HolyFunrnishData.IsHolyFunrnish(item.ItemIndex))
         {
             var holy = isOther
                 ? GameDataManager.PlayerInfoCardData.GetPosInfo(item.ItemIndex)
                 : PadDataManager.HolyFunrnishData.GetPosInfoByPos(item.ItemIndex);
-            if (holy.StrongLevel >= 1)
-                parts.Other.Text = GameHelper.UseTextColor(
+            return holy.StrongLevel >= 1
+                ? GameHelper.UseTextColor(
                     EnhancementColour,
                     string.Format(Text("Common", "StrengLvl"), holy.StrongLevel)
-                );
-            return;
+                )
+                : "";
         }
 
         var record = isOther
             ? GameDataManager.PlayerInfoCardData.GetPosInfo(item.ItemIndex)
             : GameDataManager.BuildEquip.GetPosInfo(item.ItemIndex);
-        var line = "";
-        if (record.ComposeLevel > 0)
-            line = string.Format(Text("Common", "ComposeLevel"), record.ComposeLevel);
-        if (record.AwakenLevel >= 1)
-            line = string.Format(Text("Common", "AlreadyAwakeProLvl"), record.AwakenLevel);
-        if (line != "")
-            parts.Other.Text = GameHelper.UseTextColor(EnhancementColour, line);
+        var line =
+            record.AwakenLevel >= 1 ? string.Format(Text("Common", "AlreadyAwakeProLvl"), record.AwakenLevel)
+            : record.ComposeLevel > 0 ? string.Format(Text("Common", "ComposeLevel"), record.ComposeLevel)
+            : "";
+        return line == "" ? "" : GameHelper.UseTextColor(EnhancementColour, line);
     }
 
     protected void SetCompareArrowImage(string image)
