@@ -20,6 +20,8 @@ public sealed class PetHelpScenarios
         pad.Click("helpBtn");
         var page = pad.In("petHelpPage").WaitFor("Every fight").WaitFor("Boss fights");
         page.WaitFor("Opens after Ember Vaults Floor 3");
+        // The page stands alone over the pad: the pad's list and its open tab go until it closes.
+        Assert.False(pad.IsShown("helpBtn"));
         var pets = game.Me.Pets;
 
         // Two slots are open from the start: two pets go in, the third finds no room.
@@ -64,6 +66,8 @@ public sealed class PetHelpScenarios
         game.RunUntil(() => pets[0].AssistType == 0);
         page.Click("togList/1");
         game.RunUntil(() => page.Find<ListView>("ownList").Count == 1);
+        page.Click("closeBtn");
+        game.RunUntil(() => pad.IsShown("helpBtn"));
     }
 
     [Fact]
