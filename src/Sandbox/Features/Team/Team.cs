@@ -33,6 +33,9 @@ public sealed class Team
 
     public List<long> Ready { get; } = [];
 
+    /// <summary>When the members' ready windows, opened or opened again by the check, count down to their end.</summary>
+    public long CopyCheckEndsAt { get; set; }
+
     /// <summary>The team daily tasks each member has handed in with the team, by player id.</summary>
     public Dictionary<long, int> TasksHandedIn { get; } = [];
 

@@ -256,7 +256,29 @@ public sealed partial class TeamArea
         Refusal.Unless(Server.Tables.instance.dict.ContainsKey(request.InstanceId), CopyMapArea.NoSuchCopyMap);
         team.OpenCopy = request.InstanceId;
         team.Ready.Clear();
-        team.Ready.AddRange(team.Members.Where(member => member.Session is null).Select(member => member.Id));
+        team.CopyCheckEndsAt = Now + CopyCheckMilliseconds;
+        TellCopyCheck(team);
+    }
+
+    /// <summary>How long the members' ready windows wait before they answer ready by themselves.</summary>
+    private const long CopyCheckMilliseconds = 20_000;
+
+    /// <summary>
+    /// Asks every member of the team about its open copy, with those who have agreed already: simulated members are
+    /// ready at once. A check whose windows still count down is asked again when a member joins or leaves, so that a
+    /// newcomer is asked too and the count the leader waits for is the team's as it now stands.
+    /// </summary>
+    private void TellCopyCheck(Team team)
+    {
+        if (team.OpenCopy == 0 || Now >= team.CopyCheckEndsAt)
+            return;
+
+        team.CopyCheckEndsAt = Now + CopyCheckMilliseconds;
+        team.Ready.RemoveAll(id => !team.Members.Exists(member => member.Id == id));
+        team.Ready.AddRange(
+            team.Members.Where(member => member.Session is null && !team.Ready.Contains(member.Id))
+                .Select(member => member.Id)
+        );
         TellAll(
             team,
             new S_OPEN_INSTANCE

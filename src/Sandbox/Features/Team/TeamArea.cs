@@ -382,6 +382,7 @@ public sealed partial class TeamArea : SandboxArea, IDescribesPlayer, IWatchesCo
         TellAll(team, new S_SOME_BODY_LEAVE_MY_TEAM { FighterID = player.FighterId, PlayerName = player.Name });
         if (wasLeader)
             MakeLeader(team, team.Members.First(member => member.Session is not null));
+        TellCopyCheck(team);
     }
 
     private void Join(Team team, Player player)
@@ -421,6 +422,7 @@ public sealed partial class TeamArea : SandboxArea, IDescribesPlayer, IWatchesCo
             team.IsMatching = false;
         if (player.Session is null && team.CallsToFollow)
             SetFollowing(player, true);
+        TellCopyCheck(team);
     }
 
     /// <summary>A team aims for one of the goals, and only for one that its leader's level has opened.</summary>

@@ -623,6 +623,56 @@ public sealed class TeamScenarios
         Assert.Null(game.Me.Map?.CopyRun);
     }
 
+    /// <summary>
+    /// One who joins while the ready check runs is asked too, and the count the leader waits for is the new team's: when
+    /// the three have agreed, the three go in; if she leaves again unasked, the two who agreed go in.
+    /// </summary>
+    [Theory]
+    [InlineData(false), InlineData(true)]
+    public void A_ready_check_under_way_is_asked_again_of_a_team_that_a_member_joins_or_leaves(bool leaves)
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 30);
+        using var bryn = game.Join("Bryn", player => player.Level = 30);
+        using var cara = game.Join("Cara", player => player.Level = 30);
+        game.Open("TeamPad").ClickText("Team copies").ClickText("Crypt of Cinders").Click("creationTeamBtn");
+        game.RunUntil(() => Teams.IsLeader && Teams.CurrentTeamData.TeamTargetID == 2001);
+        bryn.Send(new C_APPLY_JOIN_TEAM { TargetPlayerID = game.Me.Id });
+        game.RunUntil(() => Teams.TeamPlayerNumber() == 2);
+
+        Game.EventSystem.Run("CopyMapPad_SendOpenInstance", CryptParty);
+        var ready = game.Pad("TeamWindowPad").WaitFor("Crypt of Cinders").WaitFor("Waiting");
+        ready.Click("sureBtn");
+        game.RunUntil(() => Teams.OpenInstanceData.confirmNum == 1);
+
+        // Cara comes in while Bryn has not answered: she is asked too, with the leader's answer kept.
+        cara.Send(new C_APPLY_JOIN_TEAM { TargetPlayerID = game.Me.Id });
+        game.RunUntil(() => cara.Received<S_OPEN_INSTANCE>().Count == 1);
+        var renewed = cara.Received<S_OPEN_INSTANCE>().Last();
+        Assert.Equal((CryptParty, 1), (renewed.InstanceId, renewed.Num));
+        Assert.Equal([game.Me.Id], renewed.PlayerID);
+        game.RunUntil(() => Teams.TeamPlayerNumber() == 3 && game.IsShowing("TeamWindowPad"));
+        bryn.Send(new C_AGREE_JOIN_INSTANCE { State = 2 });
+        game.RunUntil(() => Teams.OpenInstanceData.confirmNum == 2);
+        if (!leaves)
+            game.ScreenshotBothSizes("team-ready-check-renewed");
+        Assert.Null(game.Me.Map?.CopyRun);
+
+        if (leaves)
+        {
+            // She leaves again without answering: the two who agreed are the whole team, and in they go.
+            cara.Send(new C_LEAVE_TEAM());
+            game.RunUntil(() => game.Me.Map?.CopyRun is not null);
+            Assert.Null(cara.Player.Map?.CopyRun);
+        }
+        else
+        {
+            cara.Send(new C_AGREE_JOIN_INSTANCE { State = 2 });
+            game.RunUntil(() => game.Me.Map?.CopyRun is not null);
+            Assert.Same(game.Me.Map, cara.Player.Map);
+        }
+        Assert.Same(game.Me.Map, bryn.Player.Map);
+    }
+
     [Fact]
     public void A_townsfolk_member_goes_into_the_team_copy_and_comes_back_out_with_the_leader()
     {
