@@ -131,6 +131,9 @@ public sealed class ShopArea : SandboxArea, IResetsDaily
     private void Buy(Player player, C_SHOP_BUY request)
     {
         var row = Sell(player, player, request.ShopID, request.Num, request.Type);
+        // The counts go before the answer: on the answer the client redraws the costs of the pad it bought for, and
+        // a limited offer that this purchase used up is then no longer made.
+        SendLog(player);
         player.Send(
             new S_SHOP_BUY
             {
@@ -140,7 +143,6 @@ public sealed class ShopArea : SandboxArea, IResetsDaily
                 Type = request.Type,
             }
         );
-        SendLog(player);
     }
 
     /// <summary>

@@ -116,6 +116,26 @@ public sealed class BalloonScenarios
     }
 
     [Fact]
+    public void The_polish_offer_of_once_a_character_is_not_offered_again_once_bought()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Wallet[Currency.BoundDiamond] = 100, giftOffers: true);
+        game.CloseLoginOffers();
+
+        // The upgrade lacks both polish and essence: the polish is offered at half its price.
+        var pad = game.Open("BalloonPad").WaitFor("Ball of Might, level 0");
+        var tools = game.Pad("ToolPad").WaitFor("Limited Offer");
+        tools.Click("ToolQuicklyBuyTipGift/sureBtn");
+        game.RunUntil(() => ItemHelper.GetItemCount(BallPolish) == 1);
+        Assert.Equal(95, game.Me.Wallet[Currency.BoundDiamond]);
+
+        // The essence is still short, but the offer is spent: the purchase's answer redraws the costs without it.
+        game.RunFor(0.5f);
+        Assert.False(game.IsShowing("ToolPad") && tools.Shows("Limited Offer"), "the spent offer is made again");
+        Assert.True(pad.Shows("0/10"));
+        Assert.Single(game.Sandbox.Requests.OfType<C_SHOP_BUY>());
+    }
+
+    [Fact]
     public void The_character_list_shows_the_balloon_that_the_character_wears()
     {
         using var game = TestGame.AtLogin();
