@@ -87,6 +87,19 @@ public sealed partial class LinkTourTests(ITestOutputHelper output)
         Assert.InRange(answers.Count, 60, 200);
     }
 
+    [Fact]
+    public void A_link_that_names_the_pet_tower_page_alone_opens_it_in_the_copy_maps()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        game.CloseLoginOffers();
+        // The name holds an underscore, which the link escapes.
+        GameHelper.ExecuteUrl(@"openui_TabPad\_PetTower");
+        game.RunUntil(() =>
+            GUIManager.Instance.GetShowingPad<QKHF.CopyMapPad>() is { } pad && ShownTab(pad) == "TabPad_PetTower"
+        );
+        game.Errors.AssertNone();
+    }
+
     /// <summary>
     /// The link tables' commands that act rather than open a window: each sends the player on his way, starts the
     /// auto-battle, or asks the server what it names (the copy maps last, since each takes the player away).

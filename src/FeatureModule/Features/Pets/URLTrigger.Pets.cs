@@ -23,6 +23,10 @@ public static partial class URLTrigger
             Tip("Pet", "NotOpenPetDraw");
     }
 
+    /// <summary>The pet tower is a page of the copy maps here: a link that names it alone opens it there.</summary>
+    [PadLink("TabPad_PetTower")]
+    private static void OpenPetTowerPad(Link link) => ShowTab("CopyMapPad", "TabPad_PetTower");
+
     [PadLink("PetTaskPad")]
     private static void OpenPetTaskPad(Link link) => ShowFromMenuLevel("PetTaskPad");
 

@@ -13,7 +13,6 @@ public static partial class URLTrigger
         "TransferSkillPad",
         "WellGiftPad",
         "ThanksLetterPad",
-        "TabPad_PetTower",
         "MountSelectPad",
         "TaskLuckyDialPad",
         "DailyChargePad",
