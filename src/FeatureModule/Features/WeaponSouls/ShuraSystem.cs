@@ -285,6 +285,15 @@ public static class ShuraSystem
             OnSortShuraBagGetListByList(msg.BackPackList);
     }
 
+    /// <summary>Boxes bought for the shura bag open at once.</summary>
+    public static void OnOpenBackPackGrid(int size, int location)
+    {
+        if (location != ShuraBagLocation)
+            return;
+        Data.ShuraBagOpenCount = size;
+        UpdatePanelBag();
+    }
+
     public static void UpdatePanelBag()
     {
         AddCalRed(SlotGroup);
@@ -479,6 +488,12 @@ public sealed class ShuraSystem_OnBackBackPart : AEvent<S_SYN_PLAYER_BACKPACK_PA
 public sealed class ShuraSystem_OnTidyBackpack : AEvent<S_TIDY_BACKPACK>
 {
     public override void Run(S_TIDY_BACKPACK msg) => ShuraSystem.OnTidyBackpack(msg);
+}
+
+[Event(EventNames.OnOpenBackPackGrid)]
+public sealed class ShuraSystem_OnOpenBackPackGrid : AEvent<int, int>
+{
+    public override void Run(int size, int location) => ShuraSystem.OnOpenBackPackGrid(size, location);
 }
 
 [Event(EventNames.OnGetSkillData)]

@@ -46,12 +46,14 @@ public sealed partial class ShuraArea : SandboxArea, IGivesAttributes
         On<C_XIULUO_DECOMPOSE>(DecomposeItems);
         On<C_XIULUO_STRONG>(Strengthen);
         StartSouls();
+        StartBoxes();
     }
 
     protected internal override void OnEntered(Player player)
     {
         player.SendProperty(ExquisiteSoulKey, player.ExquisiteSoul, atLogin: true);
         player.SendProperty(SkillPointKey, SkillPoints(player), atLogin: true);
+        SendBoxes(player);
         SendDots(player);
     }
 

@@ -154,6 +154,39 @@ public sealed class ShuraScenarios
     }
 
     [Fact]
+    public void Boxes_of_the_shura_bag_are_bought_up_to_its_largest_size_and_stay_bought()
+    {
+        using var game = TestGame.EnterWorld((server, me) => server.Items.Give(me, CinderBlade));
+        var pad = OpenTools(game).WaitFor("Flame Shura");
+        pad.Click("bagBtn");
+        var bag = pad.In("weaponTool_BagCom").WaitFor("Wear the best").WaitFor("1/60");
+        var diamonds = game.Me.Balance(Currency.BoundDiamond);
+
+        // The fifth locked box buys the five up to it, each at the common bag's price of the sixty-fifth.
+        bag.Click("itemUiList/64");
+        var ask = game.Screen.WaitFor("Open 5 boxes for 50 diamonds? 10 more can be opened.");
+        game.RunFor(0.5f);
+        MountShots.AtBothSizes(game, "shura-bag-boxes");
+        ask.ClickText("Confirm");
+        bag.WaitFor("1/65");
+        Assert.Equal(65, game.Me.ShuraBagCells);
+        Assert.Equal(diamonds - 50, game.Me.Balance(Currency.BoundDiamond));
+
+        // An open box asks nothing; the server refuses more than the bag may hold, and takes nothing.
+        bag.Click("itemUiList/63");
+        game.RunFor(0.3f);
+        Assert.DoesNotContain("Open boxes", game.Screen.Texts());
+        diamonds = game.Me.Balance(Currency.BoundDiamond);
+        CServicesBackPack.SendOpenBackPack(6, 19);
+        game.Screen.WaitFor("No more cells can be unlocked.");
+        Assert.Equal((65, diamonds), (game.Me.ShuraBagCells, game.Me.Balance(Currency.BoundDiamond)));
+
+        // The boxes are the character's: signed in again, the bag has them.
+        game.SignInAgain();
+        game.RunUntil(() => Shura.ShuraBagOpenCount == 65);
+    }
+
+    [Fact]
     public void A_tool_swapped_in_a_full_shura_bag_comes_back_into_the_cell_the_new_one_left()
     {
         using var game = TestGame.EnterWorld(
@@ -161,16 +194,16 @@ public sealed class ShuraScenarios
             {
                 me.ShuraSlots[101] = new OwnedShuraSlot { ItemId = CinderBlade };
                 server.Items.Give(me, BlazingBlade);
-                server.Items.Give(me, CinderBlade + 1, 69);
+                server.Items.Give(me, CinderBlade + 1, 59);
             }
         );
-        Assert.Equal(70, game.Me.ItemsIn(19).Count());
+        Assert.Equal(60, game.Me.ItemsIn(19).Count());
         var blazing = game.Me.ItemsIn(19).Single(stack => stack.ItemID == BlazingBlade).PlayerBackpackID;
 
         CServicesShura.SendXiuLuoBeset(101, blazing);
         game.RunUntil(() => Shura.AllShuraData[101].ItemId == BlazingBlade);
         Assert.Contains(game.Me.ItemsIn(19), stack => stack.ItemID == CinderBlade);
-        Assert.Equal(70, game.Me.ItemsIn(19).Count());
+        Assert.Equal(60, game.Me.ItemsIn(19).Count());
         Assert.DoesNotContain(game.Me.Mails, mail => mail.Theme == "Your bag was full");
     }
 
