@@ -70,6 +70,29 @@ public sealed class FightScenarios
         Assert.Empty(Game.Scene.MonsterManager!.GetMonsterInfoByFid(skeleton.FighterId)!.BuffList);
     }
 
+    /// <summary>A stun that ends while a freeze still holds the hero gives the look back to the freeze, not to standing.</summary>
+    [Fact]
+    public void A_freeze_that_outlasts_a_stun_shows_again_when_the_stun_ends()
+    {
+        using var game = TestGame.EnterWorld();
+        var buffs = game.Sandbox.Server.Area<BuffArea>();
+        buffs.Add(game.Me, BuffIds.Frozen, duration: 5000);
+        game.RunUntil(() => Hero.ObState == ObjectState.Frozen);
+        buffs.Add(game.Me, BuffIds.Stunned, duration: 1500);
+        game.RunUntil(() => Hero.ObState == ObjectState.Dizziness);
+
+        game.RunUntil(() => !Hero.ContainsBuff(BuffIds.Stunned));
+        game.RunFor(0.2f);
+        Assert.True(Hero.ContainsBuff(BuffIds.Frozen));
+        Assert.Equal(ObjectState.Frozen, Hero.ObState);
+        game.Screenshot("frozen-after-stun");
+
+        game.RunUntil(() => !Hero.ContainsBuff(BuffIds.Frozen), seconds: 6);
+        game.RunFor(0.2f);
+        Assert.Equal(ObjectState.Idle, Hero.ObState);
+        Assert.False(Hero.MoveForbid);
+    }
+
     [Fact]
     public void A_monster_notices_chases_strikes_and_gives_up_and_both_recover()
     {

@@ -32,7 +32,7 @@ public sealed partial class BuffBase
         if (add && show.GROUNDSHOWID != 0)
             SkillEffectManager.PlaySkillEffect(fighter, show.GROUNDSHOWID, null, Vector3.Zero, null, null, 0);
         if (show.ENTERSTATENAME.Length > 0)
-            EnterState(manager, fighter, add ? show.ENTERSTATENAME : Const.St_Idle);
+            EnterState(manager, fighter, add ? show.ENTERSTATENAME : manager.HeldStateName() ?? Const.St_Idle);
         if (SkillbuffType is SKILL_BUFF_TYPE_1004 or SKILL_BUFF_TYPE_1006 or SKILL_BUFF_TYPE_1014)
             manager.SendMsg(add ? AnimatorComponentMsg.StopAnimator : AnimatorComponentMsg.ResetAnimator);
         if (fighter.ObType == eObjectType.Partner && fighter.FighterID == Hero?.Follower?.Pet?.FighterID)

@@ -208,6 +208,20 @@ public sealed partial class BuffMgrComponent : BaseComponent
     private BuffBase? HeldDisguise() =>
         buffs.Values.Where(buff => buff.BuffEntered && buff.GetBuffMakeup() > 0).MaxBy(buff => buff.StartTime);
 
+    /// <summary>
+    /// The state of the newest shown buff that still holds the fighter in one, such as a freeze that outlasts a stun;
+    /// none if no such buff is left. A fear is not taken up again: its flight and walk back have run their course.
+    /// </summary>
+    public string? HeldStateName() =>
+        buffs
+            .Values.Where(buff =>
+                buff.BuffEntered
+                && buff.BuffShowData is { ENTERSTATENAME: { Length: > 0 } state }
+                && state != Const.St_Fear
+            )
+            .MaxBy(buff => buff.StartTime)
+            ?.BuffShowData!.ENTERSTATENAME;
+
     public void RemoveAllBuff()
     {
         RemoveAllSuperposed();
