@@ -52,7 +52,10 @@ public static class HotFixDelegate
         slot.SetValue(null, patch.Combine ? Delegate.Combine((Delegate?)slot.GetValue(null), call) : call);
     }
 
-    /// <summary>Wraps a patch, so that it gets its instance typed and needs no guard of its own.</summary>
+    /// <summary>
+    /// Wraps a patch, so that it gets its instance typed and needs no guard of its own. A guarded patch that fails gives
+    /// its result type's default, and a text the empty one, which callers show as it is.
+    /// </summary>
     private static DynamicMethod Adapt(MethodInfo patch, Type[] parameters, bool guarded)
     {
         var adapter = new DynamicMethod(patch.Name, patch.ReturnType, [typeof(object), .. parameters[1..]], true);
@@ -73,6 +76,11 @@ public static class HotFixDelegate
         {
             code.BeginCatchBlock(typeof(Exception));
             code.Emit(OpCodes.Call, ((Action<Exception>)LogFailure).Method);
+            if (patch.ReturnType == typeof(string))
+            {
+                code.Emit(OpCodes.Ldstr, "");
+                code.Emit(OpCodes.Stloc, result!);
+            }
             code.EndExceptionBlock();
         }
 

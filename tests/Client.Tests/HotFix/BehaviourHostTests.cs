@@ -21,6 +21,32 @@ public sealed class BehaviourHostTests : IDisposable
     }
 
     [Fact]
+    public void A_behaviour_clones_and_destroys_objects_without_a_host()
+    {
+        var stall = new SceneObject("Stall");
+        var lamp = new SceneObject("Lamp", stall);
+        lamp.Add(new GeneralOrmoBehaviour { scriptName = typeof(GeneralScriptBehaviour).FullName! });
+        var second = lamp.Add(new GeneralOrmoBehaviour { scriptName = typeof(GeneralScriptBehaviourFixed).FullName! });
+
+        var copy = GeneralScriptBehaviour.Instantiate(second, stall);
+        var plain = GeneralScriptBehaviour.Instantiate(lamp);
+
+        Assert.NotSame(second, copy);
+        Assert.Same(stall, copy.Object.Parent);
+        Assert.IsType<GeneralScriptBehaviourFixed>(copy.Beh);
+        Assert.Null(plain.Parent);
+        GeneralScriptBehaviour.Destroy(copy.Object);
+        GeneralScriptBehaviour.Destroy(plain, 1);
+        GeneralScriptBehaviour.DestroyImmediate(lamp);
+        Assert.True(lamp.IsDestroyed);
+        engine.Step(1);
+        Assert.True(copy.Object.IsDestroyed);
+        Assert.False(plain.IsDestroyed);
+        engine.RunFor(1.1f);
+        Assert.True(plain.IsDestroyed);
+    }
+
+    [Fact]
     public void A_host_of_an_unknown_class_complains_once_and_stays_inert()
     {
         new SceneObject().Add(new GeneralOrmoBehaviour { scriptName = "NoSuchClass" });

@@ -138,11 +138,11 @@ public sealed class PatchTests : IDisposable
     }
 
     [Fact]
-    public void A_guarded_patch_that_throws_is_logged_and_gives_the_default()
+    public void A_guarded_patch_that_throws_is_logged_and_a_text_falls_back_to_the_empty_one()
     {
         Bind(nameof(Throwing));
 
-        Assert.Null(new ClientHandler().Site);
+        Assert.Equal("", new ClientHandler().Site);
         engine.Errors.Expect("#1: outer");
     }
 

@@ -51,6 +51,23 @@ public class GeneralScriptBehaviour
 
     public void StopRoutines() => Parent?.StopRoutines();
 
+    /// <summary>Copies an object's tree into the active scene, or below a parent.</summary>
+    public static SceneObject Instantiate(SceneObject original, SceneObject? parent = null) => original.Clone(parent);
+
+    /// <summary>Copies the tree of a behaviour's object below a parent, and returns the copy's matching behaviour.</summary>
+    public static T Instantiate<T>(T original, SceneObject? parent)
+        where T : Behaviour
+    {
+        var place = original.Object.GetAll<T>().IndexOf(original);
+        return original.Object.Clone(parent).GetAll<T>()[place];
+    }
+
+    /// <summary>Destroys an object or a behaviour at the end of the frame, or after some game seconds.</summary>
+    public static void Destroy(Destructible? target, float afterSeconds = 0) => target.OrNull()?.Destroy(afterSeconds);
+
+    /// <summary>Destroys an object or a behaviour before the call returns.</summary>
+    public static void DestroyImmediate(Destructible? target) => target.OrNull()?.DestroyNow();
+
     /// <summary>Starts a timer that fires once, and returns its id.</summary>
     public uint Invoke(Action action, float seconds) => InvokeRepeating(action, seconds, 0);
 
