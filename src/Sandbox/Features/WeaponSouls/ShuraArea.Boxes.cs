@@ -4,7 +4,7 @@ namespace Lanternfall.Sandbox;
 
 public sealed partial class Player
 {
-    /// <summary>The open boxes of the shura bag; 0 for a character made before they could be bought.</summary>
+    /// <summary>The open boxes of the shura bag; 0 for a character made while the whole bag stood open.</summary>
     public int ShuraBagCells { get; set; }
 }
 
@@ -16,7 +16,10 @@ public sealed partial class ShuraArea : IBuysCells, IKeepsPack
 {
     private Config_item_location BagSizes => Server.Tables.item_location.dict[ShuraBag];
 
-    private int OpenBoxes(Player player) => player.ShuraBagCells is 0 ? BagSizes.INIT_SIZE : player.ShuraBagCells;
+    /// <summary>A character made before the boxes were sold keeps the whole bag that he had.</summary>
+    private int OpenBoxes(Player player) => player.ShuraBagCells is 0 ? BagSizes.MAX_SIZE : player.ShuraBagCells;
+
+    protected internal override void OnCreated(Player player) => player.ShuraBagCells = BagSizes.INIT_SIZE;
 
     public bool BuysCells(int location) => location == ShuraBag;
 

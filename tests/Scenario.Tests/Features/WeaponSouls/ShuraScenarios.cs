@@ -187,6 +187,14 @@ public sealed class ShuraScenarios
     }
 
     [Fact]
+    public void A_character_made_while_the_whole_shura_bag_stood_open_keeps_it_open()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.ShuraBagCells = 0);
+        game.RunUntil(() => Shura.ShuraBagOpenCount == 70);
+        OpenTools(game).WaitFor("Flame Shura").Click("bagBtn").In("weaponTool_BagCom").WaitFor("0/70");
+    }
+
+    [Fact]
     public void A_tool_swapped_in_a_full_shura_bag_comes_back_into_the_cell_the_new_one_left()
     {
         using var game = TestGame.EnterWorld(
