@@ -8,7 +8,7 @@ namespace Lanternfall.Sandbox;
 /// A cut-scene that one player sets off in a copy map is played for everybody in it. Its triggers stand in copy maps'
 /// scenes; one asked for anywhere else is played for nobody, so that no client makes a whole town watch what it picks.
 /// Nor is one played that no trigger of the copy map's own scene, or of the objects that stand on its map, asks the
-/// server for: a client would make everybody in the copy map watch any cut-scene.
+/// server for: a client would make everybody in the copy map watch any cut-scene. Each is played once in a run.
 /// </summary>
 public sealed class CutSceneArea : SandboxArea
 {
@@ -33,6 +33,11 @@ public sealed class CutSceneArea : SandboxArea
     private void Broadcast(Player player, C_INSTANCE_BROADCAST request)
     {
         if (player.Map is not { CopyRun: not null } map || !TriggersOf(map).Contains(new(request.Type, request.Value)))
+            return;
+
+        // Each member's client has its own trigger, which asks again as he too walks through it, after all have seen
+        // the cut-scene: that would hold the run's monsters once more while nobody watches anything.
+        if (!map.CopyRun.CutScenesPlayed.Add(request.Value))
             return;
 
         var news = new S_INSTANCE_BROADCAST

@@ -9,7 +9,7 @@ public sealed class TeamCutSceneScenarios
 
     /// <summary>
     /// A party in the crypt passes its last arch in Cinderwing's wave: the arch asks the server once, and the server has
-    /// every member of the run watch the drake wake, not only the one who walked through.
+    /// every member of the run watch the drake wake, not only the one who walked through. The run sees it once.
     /// </summary>
     [Fact]
     public void The_party_crypts_last_arch_wakes_cinderwing_for_both_members()
@@ -38,5 +38,13 @@ public sealed class TeamCutSceneScenarios
         pad.WaitFor("More little lanterns, come to flicker in my hall. I will blow you all out.");
         game.ScreenshotBothSizes("cutscene-cinderwing-dialogue");
         game.RunUntil(() => TimelineManager.Instance?.IsPlotIng == false, seconds: 60);
+        Assert.Equal(0, game.Run()!.MonstersHeldUntil);
+
+        // Bryn's own arch asks again as he walks through it after the drake woke: the run has seen it, and fights on.
+        bryn.Send(new C_INSTANCE_BROADCAST { Type = 1, Value = CinderwingWakes });
+        game.RunFor(1);
+        Assert.Single(bryn.Received<S_INSTANCE_BROADCAST>());
+        Assert.Equal(0, game.Run()!.MonstersHeldUntil);
+        Assert.False(game.IsShowing("TimelinePad"));
     }
 }

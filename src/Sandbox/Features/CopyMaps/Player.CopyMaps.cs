@@ -78,6 +78,9 @@ public sealed class CopyRun
     /// </summary>
     public long MonstersHeldUntil { get; set; }
 
+    /// <summary>The cut-scenes played for the whole run, each of which is played for it once.</summary>
+    public HashSet<int> CutScenesPlayed { get; } = [];
+
     /// <summary>Player id to the level he had when he came into the run, which its result's summary rises from.</summary>
     public Dictionary<long, int> LevelsAtEntry { get; } = [];
 
