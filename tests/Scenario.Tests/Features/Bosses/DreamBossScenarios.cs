@@ -274,20 +274,10 @@ public sealed class DreamBossScenarios
         var pad = game.Pad("BossPad");
         pad.Tab("TabPad_DreamBoss").WaitFor("The Slumber King").WaitFor("Kill rewards").WaitFor("Bryn");
         Assert.False(pad.IsShown("BossLayerList/1/img"));
-        // The newcomer's notice pops as the tab opens, clear of the window's balances, the boss on its stand and its
-        // kill rewards.
-        var notice = game.Pad("MainTipPad").WaitFor("Newcomer's boss bonus").Find("ExpUpTip").StageBounds;
-        var stand = pad.Find("modelHolder").StageBounds;
-        Assert.True(notice.Bottom < stand.Top + stand.Height / 5, "the notice covers the boss on its stand");
-        Assert.False(notice.Overlaps(pad.Find("KillRewardGroup").StageBounds), "the notice covers the kill rewards");
-        Assert.False(notice.Overlaps(pad.Find("tabs").StageBounds), "the notice covers the tabs");
-        var title = pad.Find<TextWidget>("padTitle");
-        Assert.True(notice.X > title.StageBounds.X + title.TextSize.X, "the notice covers the window's title");
-        foreach (var balance in new[] { "silver", "gold", "masonry", "token" })
-            Assert.False(notice.Overlaps(pad.Find(balance).StageBounds), $"the notice covers the {balance} balance");
-        game.RunUntil(() => game.Pad("MainTipPad").Find("ExpUpTip").Alpha >= 1);
-        game.Screenshot($"dream-{width}-newcomer");
-        game.RunUntil(() => !game.Pad("MainTipPad").Shows("Newcomer's boss bonus"));
+        // The newcomer's notice, which the tab tells of as it opens, waits for the main screen: over the window it
+        // would lie on the tab's top lines.
+        game.RunFor(1);
+        Assert.False(game.Pad("MainTipPad").Shows("Newcomer's boss bonus"));
         game.Screenshot($"dream-{width}-deep");
         pad.Click("BossLayerList/2").WaitFor("Bryn took");
         game.Screenshot($"dream-{width}-drops");

@@ -603,6 +603,33 @@ public sealed class WorldBossScenarios
         );
     }
 
+    /// <summary>
+    /// The newcomer's bonus, told of by itself as the world tab first shows, waits for the main screen instead of lying
+    /// on the tab's top lines; the tab's badge shows it at once.
+    /// </summary>
+    [Fact]
+    public void The_newcomer_s_boss_bonus_is_told_on_the_main_screen_clear_of_the_world_tab()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 45);
+        game.OpenBosses();
+        var pad = game.Pad("BossPad").Tab("TabPad_WorldBoss").Click("BossLayerList/2").WaitFor("Kill rewards");
+        var tips = game.Pad("MainTipPad");
+        Assert.True(pad.IsShown("upNumBtn"));
+        game.RunFor(1);
+        Assert.False(tips.IsShown("ExpUpTip"));
+        Assert.Empty(pad.Covering("Rises every"));
+
+        GUIManager.Instance.ClosePad("BossPad");
+        game.RunUntil(() => tips.IsShown("ExpUpTip"));
+        Assert.Contains("Newcomer's boss bonus", tips.Text("ExpUpTip"));
+        game.ScreenshotBothSizes("boss-bonus-on-main-screen");
+        game.RunUntil(() => !tips.IsShown("ExpUpTip"), seconds: 10);
+
+        game.OpenBosses();
+        game.Pad("BossPad").Tab("TabPad_WorldBoss").Click("upNumBtn");
+        game.RunUntil(() => tips.IsShown("ExpUpTip"));
+    }
+
     [Theory]
     [InlineData(1280, 720), InlineData(1024, 600)]
     public void The_boss_window_fits_both_window_sizes(int width, int height)

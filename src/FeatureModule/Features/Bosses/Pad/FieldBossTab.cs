@@ -146,9 +146,11 @@ public abstract class FieldBossTab : BossTab
             return;
         views.UpNumBtn.Visible = first <= day && day <= last;
         views.UpNum.Text = $"{bonus}%";
+        // Told of by itself, the bonus waits for the main screen, where it covers none of the tab's lines; its badge
+        // shows it at once.
         if (views.UpNumBtn.Visible && !Bosses.IsPopedExpTip)
         {
-            MainGame.EventSystem.Run(EventNames.MainTipPad_ShowExpUpTip, 1);
+            GUIManager.Instance.GetActivePad<MainTipPad>()?.ShowExpUpTipOnMainScreen(1);
             Bosses.IsPopedExpTip = true;
         }
     }

@@ -24,6 +24,9 @@ public sealed partial class MainTipPad : GUIPadBase
     private BuildTip buildTip = null!;
     private CommonSuccItemTip commonSuccItemTip = null!;
     private ExpUpTip expUpTip = null!;
+
+    // A bonus that a window announced by itself, held for the main screen: over the window it would lie on its top lines.
+    private int? expUpTipWaiting;
     private float _showItemTime;
 
     /// <summary>The pad if it is loaded. A notice that comes at any other time is dropped.</summary>
@@ -71,6 +74,11 @@ public sealed partial class MainTipPad : GUIPadBase
             && (!mainPad.IsShowing || screens.IsCovered(mainPad) || screens.IsTipsLayerShaded());
         textTip.SetCovered(mainScreenCovered);
         textTipTwo.SetCovered(mainScreenCovered);
+        if (!mainScreenCovered && expUpTipWaiting is { } bonus)
+        {
+            expUpTipWaiting = null;
+            expUpTip.Show(bonus);
+        }
         operationTips.OnUpdate();
         UpdateMainScreenTips();
         if (operationTips.IsShowingLines || OperationSucceedTips.IsShowingLines)
@@ -185,6 +193,9 @@ public sealed partial class MainTipPad : GUIPadBase
     public void SetRollTipHideOrShow(bool visible) => rollTip.Self.Visible = visible;
 
     public void ShowExpUpTip(int type) => expUpTip.Show(type);
+
+    /// <summary>Announces an experience bonus once the main screen shows; at once if it already does.</summary>
+    public void ShowExpUpTipOnMainScreen(int type) => expUpTipWaiting = type;
 
     public void SetTextTip(bool show, string text, int time, int type) => textTip.Show(show, text, time, type);
 
