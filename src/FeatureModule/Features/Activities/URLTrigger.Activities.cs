@@ -15,10 +15,19 @@ public static partial class URLTrigger
         });
     }
 
-    /// <summary>Opens the activity hall, on the tab that a third token names.</summary>
+    /// <summary>
+    /// Opens the activity hall, on the tab that a third token names. Without one it opens as it is, so a bare link
+    /// to a hall already open leaves the player on the page he chose.
+    /// </summary>
     [PadLink("ActivityPad")]
     private static void OpenActivityPad(Link link)
     {
+        if (!link.Has(2))
+        {
+            Show("ActivityPad");
+            return;
+        }
+
         var tab = link.Strict(2);
         if (tab != -1)
             Show<ActivityPad>(pad => pad.SetSelectedIndex(tab));

@@ -413,12 +413,22 @@ public sealed class ActivityHallScenarios
     }
 
     [Fact]
-    public void A_link_opens_the_hall_on_the_tab_it_names()
+    public void A_link_opens_the_hall_on_the_tab_it_names_and_a_bare_one_leaves_the_page_shown()
     {
         using var game = TestGame.EnterWorld();
         GameHelper.ExecuteUrl("<a href='openui_ActivityPad_2'></a>");
-        game.Pad("ActivityPad").WaitFor("Crypt runner");
-        Assert.Equal(2, GUIManager.Instance.GetShowingPad<QKHF.ActivityPad>()!.SelectedTab);
+        var hall = game.Pad("ActivityPad").WaitFor("Crypt runner");
+        var pad = GUIManager.Instance.GetShowingPad<QKHF.ActivityPad>()!;
+        Assert.Equal(2, pad.SelectedTab);
+
+        // The pop-ups after entering the world open the hall by its bare link, also while the player reads it.
+        hall.Click("FindResBtn");
+        var findBack = pad.SelectedTab;
+        Assert.NotEqual(2, findBack);
+        GameHelper.ExecuteUrlById(965);
+        game.Step(5);
+        Assert.Equal(findBack, pad.SelectedTab);
+        Assert.Same(pad, GUIManager.Instance.GetShowingPad<QKHF.ActivityPad>());
     }
 
     [Fact]
