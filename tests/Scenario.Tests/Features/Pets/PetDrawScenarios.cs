@@ -90,7 +90,7 @@ public sealed class PetDrawScenarios
     }
 
     /// <summary>Steps through the showcase of rare pets, checks the list, and closes it.</summary>
-    private static void SeeResults(TestGame game, int count, int width)
+    private static void SeeResults(TestGame game, int count, int width, bool again = false)
     {
         game.RunUntil(() => game.IsShowing("PetShowPad") && Pets.lotteryDrawMsgs.Count == count);
         game.RunFor(0.5f);
@@ -107,7 +107,7 @@ public sealed class PetDrawScenarios
 
         Assert.True(show.IsShown("toolGetPet"));
         game.Screenshot($"pet-{width}-draw-list-{count}");
-        show.Click("toolGetPet/sureBtn2");
+        show.Click(again ? "toolGetPet/againBtn" : "toolGetPet/sureBtn2");
         game.RunUntil(() => !game.IsShowing("PetShowPad"));
     }
 
@@ -326,7 +326,13 @@ public sealed class PetDrawScenarios
         Assert.Equal(won.Id, Assert.Single(Pets.PetInfos).Id);
         Assert.Equal((1L, 0, 0), (game.Server.Items.Count(game.Me, Token), game.Me.PetDrawCount, Pets.DailyDrawCount));
         game.RunUntil(() => ItemHelper.GetItemCount(Token) == 1);
-        SeeResults(game, 1, width);
+        SeeResults(game, 1, width, again: true);
+
+        // "Draw again" after an exchange brings the player to the eggs, where he draws.
+        game.Pad("PetEggPad");
+        Assert.Single(game.Sandbox.Requests.OfType<C_PET_DRAW>());
+        GUIManager.Instance.ClosePad("PetEggPad");
+        game.Pad("BagPad");
 
         // One token left is too few: the tip refuses it and nothing is asked for.
         UseFromBag(game, bag, Token);

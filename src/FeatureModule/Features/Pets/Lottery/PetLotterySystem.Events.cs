@@ -64,13 +64,20 @@ public sealed class OnPetDrawPad_RefreshDrawCost : AEvent
     public override void Run() => GUIManager.Instance.GetShowingPad<PetEggPad>()?.RefreshCost();
 }
 
+/// <summary>
+/// The show pad's "again": a draw of the egg pad. Pets won away from the eggs (tokens exchanged from the bag) bring
+/// the player to the eggs instead, where he draws.
+/// </summary>
 [Event(EventNames.OnPetDrawPad_DoPetDraw)]
 public sealed class OnPetDrawPad_DoPetDraw : AEvent<int>
 {
     public override void Run(int count)
     {
         if (GUIManager.Instance.GetActivePad<PetEggPad>() is not { } pad)
+        {
+            PetLotterySystem.openPetDrawUrl();
             return;
+        }
 
         if (count == 1)
             pad.DoOne();
