@@ -59,9 +59,12 @@ public sealed class BackGroundDownLoadResPad : GUIPadBase
         item.SetValue(reward);
     }
 
+    /// <summary>The reward is for a complete download: it is claimed only once the last file has arrived.</summary>
+    private static bool CanClaim => !Data.HasReceived && Data.ALLResourceDownLoadOver;
+
     private static void ReveiveReward()
     {
-        if (!Data.HasReceived)
+        if (CanClaim)
             CServicesWelfareHall.SendReceiveFreeReward(BackGroundDownLoadResData.RewardType);
     }
 
@@ -111,8 +114,7 @@ public sealed class BackGroundDownLoadResPad : GUIPadBase
         view.ResDownLoadProgressSilder.Visible = !isPaused && !isDone;
         view.StartDownLoad.Visible = isPaused;
         view.PauseDownLoad.Visible = !isPaused;
-        view.ReceiveBtn.Enabled = !Data.HasReceived;
-        view.ReceiveBtn.ShowsDot = !Data.HasReceived && Data.ALLResourceDownLoadOver;
+        view.ReceiveBtn.Enabled = view.ReceiveBtn.ShowsDot = CanClaim;
     }
 }
 

@@ -40,6 +40,20 @@ public sealed class DownloadRewardScenarios
     }
 
     [Fact]
+    public void The_reward_cannot_be_claimed_before_every_file_has_arrived()
+    {
+        using var game = TestGame.EnterWorld();
+        var gold = game.Me.Balance(Currency.Gold);
+        var pad = game.Open(BackGroundDownLoadResData.PadName).WaitFor("The download is paused.");
+
+        Assert.False(pad.IsShown("ReceiveBtn/red"));
+        Assert.ThrowsAny<Exception>(() => pad.Click("ReceiveBtn"));
+        game.RunFor(0.5f);
+        Assert.False(game.Me.DownloadRewardTaken || Data.HasReceived);
+        Assert.Equal(gold, game.Me.Balance(Currency.Gold));
+    }
+
+    [Fact]
     public void A_download_paused_before_its_first_file_shows_no_empty_counts()
     {
         using var game = TestGame.EnterWorld();
