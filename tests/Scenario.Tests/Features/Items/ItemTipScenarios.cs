@@ -463,6 +463,40 @@ public sealed class ItemTipScenarios
         Assert.Equal([AttType.BaseAtt], first.Select(section => section.attType));
     }
 
+    /// <summary>A jewel's Combine leads to the forge page that raises it, on its own slot.</summary>
+    [Theory]
+    [InlineData(6090011, 8, "TabPad_Jewelry", 7)]
+    [InlineData(6110011, 10, "TabPad_Jewelry", 10)]
+    [InlineData(6100011, 9, "TabPad_EquipCompose", 9)]
+    public void A_worn_jewel_s_combine_opens_the_forge_on_its_slot(int jewel, int cell, string tab, int slot)
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                me.Level = 60;
+                server.Area<EquipmentArea>().PutOn(me, server.Items.Give(me, jewel).Single());
+                server.Items.Give(me, WornSword);
+            }
+        );
+        var bag = game.Open("BagPad");
+        bag.Click($"leftRole/{cell}");
+        var tips = game.Pad("ItemTipsPad");
+        game.RunFor(0.3f);
+        Assert.Contains("Combine", ButtonTitles(tips));
+        if (slot == 7)
+            game.ScreenshotBothSizes("jewel-tip");
+        tips.In("equipmentTip").ClickText("Combine");
+        game.Pad("BuildEquipPad").Tab(tab);
+        game.RunFor(0.3f);
+        var forge = GUIManager.Instance.GetActivePad<QKHF.BuildEquipPad>()!;
+        Assert.Equal(
+            slot,
+            tab == "TabPad_Jewelry" ? forge.TabPadJewelry!.curEquipPos : forge.TabPadEquipCompose!._lastSelectPos
+        );
+        if (slot == 7)
+            game.ScreenshotBothSizes("jewel-combine-forge");
+    }
+
     private static UiDriver ClickInBag(TestGame game, UiDriver bag, int itemId)
     {
         ClickIndex(bag, itemId);
