@@ -19,6 +19,9 @@ public partial class InstanceBattleData
     /// <summary>Server seconds.</summary>
     public int endTime;
 
+    /// <summary>The server second the run's result came; 0 while the run goes on. Clocks of the run stop there.</summary>
+    public int resultTime;
+
     /// <summary>The boss's scene-monster id.</summary>
     public int bossId;
 

@@ -44,6 +44,11 @@ public sealed class SingleBossScenarios
         game.Beat(boss);
         game.Pad("CopyMapEndPad").WaitFor("The copy map is cleared!");
 
+        // The grade's count stops at the win: the end pad is not counted down to a lost grade beneath it.
+        var grade = game.Pad("MainPad").In("copyGuide_7").Text("starTimeDes");
+        game.RunFor(3);
+        Assert.Equal(grade, game.Pad("MainPad").In("copyGuide_7").Text("starTimeDes"));
+
         // Felled within the first minute, grade SSS: every reward, and twice the hall's 600 gold.
         Assert.Equal(gold + 1200, game.Me.Balance(Currency.Gold));
         Assert.Equal(items + 2, game.Server.Items.Count(game.Me, EmberCore));

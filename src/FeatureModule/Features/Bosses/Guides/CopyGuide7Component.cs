@@ -76,7 +76,8 @@ public sealed class CopyGuide7Component(Panel self) : UIComponentBase(self)
     {
         if (insData is null || valDatas is null)
             return;
-        var now = Now;
+        // A finished run's grade is the one it won: the count stops at the result, under the end pad.
+        var now = insData.resultTime > 0 ? insData.resultTime : Now;
         var elapsed = now - insData.startTime;
         var reachable = valDatas.FindIndex(limit => limit >= elapsed);
         if (reachable >= 0 && reachable != curnVal)

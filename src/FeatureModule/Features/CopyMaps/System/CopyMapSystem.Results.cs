@@ -19,6 +19,8 @@ public static partial class CopyMapSystem
 
     public static void SetBattleResult(S_BATTLE_RESULT msg)
     {
+        if (Data.InsBattleData is { resultTime: 0 } battle)
+            battle.resultTime = Now;
         DoAction(msg);
         RecodeLastState(msg);
     }

@@ -87,6 +87,7 @@ public static partial class CopyMapSystem
         battle.callPlayers = [.. msg.Players];
         battle.callPlayers.Sort((a, b) => b.Combat.CompareTo(a.Combat));
         (battle.startTime, battle.endTime, battle.MonsTotalNum) = (msg.StartTime, msg.EndTime, msg.MonsterMsg);
+        battle.resultTime = 0;
         (battle.maxSeq, battle.monSeq, battle.bossId, battle.bossNum) = (
             msg.MaxSeq,
             msg.MonsSeq,
