@@ -8,7 +8,8 @@ namespace Lanternfall.Sandbox;
 /// A cut-scene that one player sets off in a copy map is played for everybody in it. Its triggers stand in copy maps'
 /// scenes; one asked for anywhere else is played for nobody, so that no client makes a whole town watch what it picks.
 /// Nor is one played that no trigger of the copy map's own scene, or of the objects that stand on its map, asks the
-/// server for: a client would make everybody in the copy map watch any cut-scene. Each is played once in a run.
+/// server for: a client would make everybody in the copy map watch any cut-scene. Each is played once in a run, in
+/// the wave of its trigger.
 /// </summary>
 public sealed class CutSceneArea : SandboxArea
 {
@@ -32,12 +33,15 @@ public sealed class CutSceneArea : SandboxArea
 
     private void Broadcast(Player player, C_INSTANCE_BROADCAST request)
     {
-        if (player.Map is not { CopyRun: not null } map || !TriggersOf(map).Contains(new(request.Type, request.Value)))
+        if (
+            player.Map is not { CopyRun: { } run } map
+            || !TriggersOf(map).Any(trigger => trigger.Asks(request, run.Wave))
+        )
             return;
 
         // Each member's client has its own trigger, which asks again as he too walks through it, after all have seen
         // the cut-scene: that would hold the run's monsters once more while nobody watches anything.
-        if (!map.CopyRun.CutScenesPlayed.Add(request.Value))
+        if (!run.CutScenesPlayed.Add(request.Value))
             return;
 
         var news = new S_INSTANCE_BROADCAST
@@ -50,7 +54,7 @@ public sealed class CutSceneArea : SandboxArea
             present.Send(news);
 
         // The run's monsters wait while everybody watches, and no longer than the cut-scene lasts.
-        map.CopyRun.MonstersHeldUntil = Now + (long)(LengthOf(request.Value) * 1000);
+        run.MonstersHeldUntil = Now + (long)(LengthOf(request.Value) * 1000);
     }
 
     /// <summary>
@@ -176,7 +180,8 @@ internal static class CutSceneLength
 }
 
 /// <summary>A cut-scene trigger that asks the server to play its cut-scene for a whole copy map.</summary>
-public readonly record struct ServerTrigger(int Type, int TimeLineId)
+/// <param name="Wave">The only monster wave of the run in which it acts; 0 for any.</param>
+public readonly record struct ServerTrigger(int Type, int TimeLineId, int Wave = 0)
 {
     private const string Behaviour = "TimeLineTrigger";
 
@@ -185,6 +190,10 @@ public readonly record struct ServerTrigger(int Type, int TimeLineId)
         AllowTrailingCommas = true,
         CommentHandling = JsonCommentHandling.Skip,
     };
+
+    /// <summary>Whether the request is this trigger's, in a wave in which it acts.</summary>
+    public bool Asks(C_INSTANCE_BROADCAST request, int wave) =>
+        (Type, TimeLineId) == (request.Type, request.Value) && (Wave == 0 || Wave == wave);
 
     /// <summary>The triggers of every scene and object template in a package; those that play on the client alone are left out.</summary>
     public static IEnumerable<ServerTrigger> ReadAll(ZipArchive package)
@@ -233,6 +242,7 @@ public readonly record struct ServerTrigger(int Type, int TimeLineId)
 
         var type = trigger.TryGetProperty("ServerTimeLineType", out var kind) ? kind.GetInt32() : 0;
         var id = trigger.TryGetProperty("TimeLineID", out var timeline) ? timeline.GetInt32() : 0;
-        found.Add(new(Math.Max(type, 1), id));
+        var wave = trigger.TryGetProperty("MonSeqCount", out var inWave) ? inWave.GetInt32() : 0;
+        found.Add(new(Math.Max(type, 1), id, wave));
     }
 }

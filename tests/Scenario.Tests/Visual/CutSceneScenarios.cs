@@ -343,22 +343,31 @@ public sealed class CutSceneScenarios : IDisposable
 
         CServicesInstance.SendEnterInstance(Crypt.Normal, 0);
         game.WaitForMap(Crypt.Map);
-        foreach (var (type, id) in new[] { (1, PatientResult), (1, AshenKingWakes), (2, AshenKingStirs) })
+        // The arch's own cut-scene too is refused before the arch's wave, and is still played in it.
+        foreach (
+            var (type, id) in new[]
+            {
+                (1, PatientResult),
+                (1, AshenKingWakes),
+                (2, AshenKingStirs),
+                (1, AshenKingStirs),
+            }
+        )
             NetSocket.Requests.Send(new C_INSTANCE_BROADCAST { Type = type, Value = id });
-        game.RunUntil(() => BroadcastsAsked() == 4);
+        game.RunUntil(() => BroadcastsAsked() == 5);
         game.RunFor(1);
         Assert.Empty(game.Sandbox.Sent.OfType<S_INSTANCE_BROADCAST>());
 
         // Before his wave the arch lets the player through, and stays.
         game.ClearWave();
         game.WalkTo(new Vector2(72, CryptArchZ + 5));
-        Assert.Equal(4, BroadcastsAsked());
+        Assert.Equal(5, BroadcastsAsked());
         Assert.False(Manager.IsPlotIng);
 
         game.ClearWave();
         Assert.Equal(3, GameDataManager.copyMapData.InsBattleData!.monSeq);
         Game.Scene.MainPlayerEntity!.SendMsg(LocomotorComponentMsg.MoveToTarget, new Vector2(72, CryptArchZ - 5));
-        game.RunUntil(() => BroadcastsAsked() == 5);
+        game.RunUntil(() => BroadcastsAsked() == 6);
         var heard = game.Sandbox.Requests.OfType<C_INSTANCE_BROADCAST>().Last();
         Assert.Equal((1, AshenKingStirs), (heard.Type, heard.Value));
         game.RunUntil(() => game.Sandbox.Sent.OfType<S_INSTANCE_BROADCAST>().Any(told => told.PlayerID == game.Me.Id));
@@ -370,7 +379,7 @@ public sealed class CutSceneScenarios : IDisposable
         pad.WaitFor("You followed my embers all the way down into my tomb.");
         game.ScreenshotBothSizes("cutscene-crypt-dialogue");
         game.RunUntil(() => !Manager.IsPlotIng, seconds: 60);
-        Assert.Equal(5, BroadcastsAsked());
+        Assert.Equal(6, BroadcastsAsked());
         Assert.Empty(Scenes.FindAll<TimeLineTrigger>());
 
         // The king is fought at once: auto-play, stopped for the cut-scene, takes the player on.

@@ -27,7 +27,7 @@ public sealed class ServerTriggerTests
                 "arch.object",
                 """
                 // A template's trigger counts as the scene's own.
-                { "behaviours": { "TimeLineTrigger": { "TimeLineID": 11, "IsOnlyClient": false, "ServerTimeLineType": -2, }, } }
+                { "behaviours": { "TimeLineTrigger": { "TimeLineID": 11, "IsOnlyClient": false, "ServerTimeLineType": -2, "MonSeqCount": 3, }, } }
                 """
             );
             Add(archive, "notes.txt", """{"TimeLineTrigger":{"TimeLineID":12,"IsOnlyClient":false}}""");
@@ -36,7 +36,7 @@ public sealed class ServerTriggerTests
         stream.Position = 0;
         using var package = new ZipArchive(stream, ZipArchiveMode.Read);
         Assert.Equal(
-            [new(1, 7), new(3, 8), new(1, 11)],
+            [new(1, 7), new(3, 8), new(1, 11, 3)],
             ServerTrigger.ReadAll(package).OrderBy(trigger => trigger.TimeLineId)
         );
     }
