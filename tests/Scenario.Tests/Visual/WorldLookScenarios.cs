@@ -30,6 +30,31 @@ public sealed class WorldLookScenarios : IDisposable
     }
 
     [Fact]
+    public void Only_the_hero_is_drawn_again_where_scenery_hides_him()
+    {
+        var bryn = game.Join("Bryn");
+        var neighbour = game.Actor(bryn.Player.FighterId);
+        game.RunUntil(() => neighbour.ModelComponent?.ModelRoot is not null);
+        game.RunFor(1);
+        var silhouette = ShaderEfectManagerN.Instance!.CacheMajorMaterial!;
+
+        Assert.All(Figure(Hero), materials => Assert.Equal(silhouette, Assert.Single(materials[1..])));
+        Assert.All(Figure(neighbour), materials => Assert.Single(materials));
+        bryn.Dispose();
+
+        // Every piece of a dressed figure: body, face, hair, armour, gloves, boots and weapon.
+        static Material[][] Figure(GeneralControllerEntity who)
+        {
+            var pieces = who.ModelComponent!.ModelRoot!.GetAllInChildren<Renderer>()
+                .Where(renderer => renderer.Material.Shader.Name == ShaderEfectManagerN.Instance!.GameShaderName)
+                .Select(renderer => renderer.Materials)
+                .ToArray();
+            Assert.InRange(pieces.Length, 7, int.MaxValue);
+            return pieces;
+        }
+    }
+
+    [Fact]
     public void A_weapon_put_on_in_a_form_is_in_the_hand_when_the_form_is_over()
     {
         var model = LoadConfigHelper.GetModelShowConfig(LoadConfigManager.ItemContainer.dict[EpicSword].STYLE)!.RESNAME;
