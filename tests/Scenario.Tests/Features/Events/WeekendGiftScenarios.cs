@@ -41,6 +41,8 @@ public sealed class WeekendGiftScenarios
         ActivityHallScenarios.OpenHall(game).Click("WeekendBtn");
         var pad = game.Pad("WeekendGiftPad");
         pad.WaitFor("Weekend Login").WaitFor("Gift Bags").WaitFor("Weekend Boss");
+        // The run's period reads start------end, as on the recharge windows.
+        pad.WaitFor("05:00------");
         game.ScreenshotBothSizes("weekend-login");
 
         pad.Click("LoginComponent/RewardList/0/GetBtn");

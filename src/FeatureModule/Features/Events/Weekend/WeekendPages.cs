@@ -5,13 +5,13 @@ namespace QKHF;
 /// <summary>What the weekend and festival pages share: the activity's time line and reward cells with their tips.</summary>
 public static class WeekendPages
 {
-    /// <summary>"Activity time: " and the app's start and end, or nothing for an app that is not known.</summary>
+    /// <summary>"Activity time: " and the app's start------end, or nothing for an app that is not known.</summary>
     public static void SetActTime(Widget? line, int appId, string starText)
     {
         if (line is null || PadDataManager.BackStageAppData.GetAppMsgData(appId) is not { } app)
             return;
         var timer = APP.Instance.timer;
-        line.Text = $"{starText}{timer.GetTimeStr2(app.AppStart / 1000)} – {timer.GetTimeStr2(app.AppEnd / 1000)}";
+        line.Text = $"{starText}{timer.GetTimeStr2(app.AppStart / 1000)}------{timer.GetTimeStr2(app.AppEnd / 1000)}";
     }
 
     /// <summary>Fills a cell with the item of one reward group, keeps the item as its data and shows its tip on a click.</summary>
