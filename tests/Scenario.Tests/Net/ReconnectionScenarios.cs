@@ -246,7 +246,10 @@ public class ReconnectionScenarios
     {
         game.Sandbox.ClientPeer!.Cut();
         var dialog = game.Pad("ToolPad").WaitFor(dialogText);
-        game.Screenshot(screenshot);
+        // A notice still scrolling waits under the question rather than cross its frame.
+        game.RunFor(0.5f);
+        Assert.False(game.Pad("MainTipPad").IsShown("RollTip"));
+        game.ScreenshotBothSizes(screenshot);
 
         Assert.Equal(eNetworkState.Closed, NetworkManager.Instance!.CurNetworkState);
         Assert.False(game.IsShowing("ReconnectionPad"));

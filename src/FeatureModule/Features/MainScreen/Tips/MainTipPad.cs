@@ -58,12 +58,17 @@ public sealed partial class MainTipPad : GUIPadBase
     {
         base.Update();
         // Off the main screen (signing in, or no world yet) nothing covers the bar. A full pad hides the main screen,
-        // and a window covers it: the bar waits under either. Under the apps, it shares its band with the menu that
-        // folds out under the bag and with the countdown to the next floor: it waits while they show.
+        // and a window covers it: the bar waits under either, and under a question or tool of the tool pad, whose
+        // frame it would cross beneath the title. Under the apps, it shares its band with the menu that folds out
+        // under the bag and with the countdown to the next floor: it waits while they show.
         var screens = GUIManager.Instance;
         rollTip.SetCovered(
             screens.GetActivePad(GUIConst.PadName_MainPad) is { } main
-                && (screens.IsCovered(main) || MenuOf.Menus?.IsMenuOpen == true)
+                && (
+                    screens.IsCovered(main)
+                    || MenuOf.Menus?.IsMenuOpen == true
+                    || screens.GetActivePad(GUIConst.PadName_ToolPad) is { IsShowing: true }
+                )
                 || view.CrossEnterNextTip.Visible
         );
         rollTip.OnUpdate();
