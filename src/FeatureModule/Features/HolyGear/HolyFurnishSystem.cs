@@ -246,9 +246,10 @@ public static partial class HolyFurnishSystem
 
     // Forging results on holy positions.
 
+    /// <summary>The answer of type 1 is shared with the seals: only a holy position's is taken here.</summary>
     public static void BlacksmithStrong(S_BLACKSMITH_STRONG msg)
     {
-        if (msg.Type != 1)
+        if (msg.Type != 1 || !Data.IsHolyFunrnishPos(msg.Pos))
             return;
 
         var entry = Data.GetPosInfoByPos(msg.Pos);

@@ -228,6 +228,20 @@ public sealed class HolyFurnishScenarios
         Assert.True(Holy.GetAllEqpScore() > power);
         pad.WaitFor("Strengthened +1");
 
+        // A failed attempt comes back at the level held: it reads as a failure, not as the seals' success.
+        game.Me.Send(
+            new S_BLACKSMITH_STRONG
+            {
+                Type = 1,
+                Pos = 801,
+                StrongLevel = 1,
+            }
+        );
+        game.Screen.WaitFor("The strengthening failed.");
+        game.RunFor(0.2f);
+        Assert.False(game.Screen.Shows("Strengthened!"));
+        Assert.Equal(0, GameDataManager.FuyinData.GetFuyinPosInfoByPos(801).StrongLevel);
+
         // The robe's position stands at the cap that its piece's quality allows: nothing more is offered.
         pad.Click("IntensifyItemList/1");
         game.RunUntil(() => Strong(game).State == 1);

@@ -210,9 +210,10 @@ public static class FuyinSystem
         SendCheckFuyinRed();
     }
 
+    /// <summary>The answer of type 1 is shared with the holy furnishings: only a seal position's is taken here.</summary>
     public static void BlacksmithStrong(S_BLACKSMITH_STRONG msg)
     {
-        if (msg.Type != SealStrengthType)
+        if (msg.Type != SealStrengthType || !Data.IsFuyinEquip(msg.Pos))
             return;
         var entry = Data.GetFuyinPosInfoByPos(msg.Pos);
         (entry.StrongLevel, entry.StrongExp) = (msg.StrongLevel, msg.StrongExp);
