@@ -8,6 +8,9 @@ public sealed partial class MainTipPad
     /// <summary>Where the map's name stands while it shows; null once it has gone.</summary>
     private Rect? SceneMapNameBounds => view.SceneMapNameTip.IsShownOnStage ? view.SceneMapNameTip.StageBounds : null;
 
+    /// <summary>Whether the name of the map just entered shows, or waits to show.</summary>
+    public bool IsSceneNameShown => view.SceneMapNameTip.Visible;
+
     /// <summary>Shows the current map's name, unless the welcome pad is up and the name is not forced.</summary>
     public void ShowSceneMapNameTip(bool force)
     {

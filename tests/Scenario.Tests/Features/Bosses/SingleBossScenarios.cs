@@ -252,9 +252,13 @@ public sealed class SingleBossScenarios
         game.Server.Advance(125);
         var boss = game.Me.Map!.Monsters.Single(monster => monster.Placement.SCENE_MONSTER_ID == Shaman);
         game.Beat(boss);
-        game.Pad("CopyMapEndPad").WaitFor("The copy map is cleared!");
+        var end = game.Pad("CopyMapEndPad").WaitFor("The copy map is cleared!");
         game.ScreenshotBothSizes("single-boss-end");
         Assert.Equal(gold + 1000, game.Me.Balance(Currency.Gold));
+        // The level won here waits for the result window: it would rise behind its "Victory".
+        Assert.True(game.Me.Level > 30);
+        var main = game.Pad("MainPad");
+        Assert.False(main.IsShown("upgrage"));
 
         // Every item that the end pad lists has come, the star shard among them (the boss's loot may add more).
         var listed = GameDataManager.copyMapData.BattleResultData.rewardInfo.Where(line => before.ContainsKey(line[1]));
@@ -262,6 +266,11 @@ public sealed class SingleBossScenarios
         foreach (var line in listed)
             Assert.True(game.Server.Items.Count(game.Me, line[1]) >= before[line[1]] + line[2], $"item {line[1]}");
         Assert.Contains(StarShard, before.Keys);
+
+        end.Click("quitBtn");
+        game.WaitForMap(Village);
+        game.RunUntil(() => main.IsShown("upgrage"));
+        game.Screenshot("single-boss-level-after-leaving");
     }
 
     [Fact]

@@ -76,6 +76,7 @@ public sealed partial class CopyMapEndPad : GUIPadBase
     public override void OnShow()
     {
         base.OnShow();
+        MainPad.Active?.UpgradeTips_HoldForResult();
         SetData();
     }
 

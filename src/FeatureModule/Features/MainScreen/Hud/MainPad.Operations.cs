@@ -153,6 +153,8 @@ public sealed partial class MainPad
         tips.PlayAnim();
     }
 
+    public void UpgradeTips_HoldForResult() => Slot<UpGradeTips>(eMainPadType.upGradeTips)?.HoldForResult();
+
     public void UpgradeTips_NewAppFly()
     {
         if (

@@ -7,6 +7,7 @@ namespace QKHF;
 public sealed class UpGradeTips(Panel self, MainPad father) : UIComponentBase(self, father)
 {
     private const float FlightSeconds = 0.8f;
+    private const float SettleSeconds = 1f;
     private const int FirstMenuTier = 4;
     private const int BagTier = 10;
 
@@ -16,6 +17,7 @@ public sealed class UpGradeTips(Panel self, MainPad father) : UIComponentBase(se
     private AppButton? appButton;
     private AppButton? srcAppBtn;
     private bool isPlaying;
+    private bool waitingForResult;
 
     public bool isHaveLevelUp { get; set; }
     public bool isHaveNewApp { get; set; }
@@ -30,13 +32,23 @@ public sealed class UpGradeTips(Panel self, MainPad father) : UIComponentBase(se
     public override void OnHide()
     {
         base.OnHide();
+        // A new level still waiting for a copy map's result to close is shown once the main screen is back.
+        var pending = waitingForResult && isHaveLevelUp;
         Default();
+        isHaveLevelUp = pending;
     }
 
     public void PlayAnim()
     {
-        if (isPlaying)
+        if (isPlaying || waitingForResult)
             return;
+        if (isHaveLevelUp && IsResultShown())
+        {
+            waitingForResult = true;
+            GUIManager.Instance.StartRoutine(PlayAfterResult());
+            return;
+        }
+
         isPlaying = true;
         if (isHaveLevelUp)
             PlayUpgrage();
@@ -49,6 +61,48 @@ public sealed class UpGradeTips(Panel self, MainPad father) : UIComponentBase(se
             isPlaying = false;
             Self.Visible = false;
         }
+    }
+
+    /// <summary>
+    /// A copy map's result window opens: a new level rising now would lie behind its "Victory", so it rises again
+    /// once the window has gone.
+    /// </summary>
+    public void HoldForResult()
+    {
+        if (!view.Upgrage.Visible || waitingForResult)
+            return;
+
+        view.Burst.Playing = false;
+        view.Upgrage.Visible = false;
+        isPlaying = false;
+        PlayAnim();
+    }
+
+    /// <summary>
+    /// A level won at a copy map's win would rise behind its "Victory": it follows the result window instead, once the
+    /// main screen shows again.
+    /// </summary>
+    private static bool IsResultShown() =>
+        GUIManager.Instance.GetActivePad(GUIConst.PadName_CopyMapEndPad) is { IsShowing: true };
+
+    private bool IsSettled() =>
+        father.IsShowing
+        && !GUIHelper.IsLoadingShow()
+        && MainGame.GameStepManager is { IsInMap: true, IsLeavingMap: false }
+        && MainTipPad.Active?.IsSceneNameShown != true;
+
+    private IEnumerator PlayAfterResult()
+    {
+        while (father.IsValid && IsResultShown())
+            yield return null;
+
+        // The window's leave takes the player to another map, whose name comes first: the two take the same band.
+        yield return Wait.Seconds(SettleSeconds);
+        while (father.IsValid && !IsSettled())
+            yield return null;
+        waitingForResult = false;
+        if (father.IsValid)
+            PlayAnim();
     }
 
     /// <summary>Hides the real button of the app that is to fly in, until it lands.</summary>
