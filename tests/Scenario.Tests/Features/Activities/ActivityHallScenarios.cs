@@ -113,6 +113,31 @@ public sealed class ActivityHallScenarios
         Assert.Empty(queue.PopupPadLinkIds);
     }
 
+    /// <summary>
+    /// A first world-level bonus, which the hall tells of as it opens, waits for the main screen instead of lying on
+    /// the hall's tabs and first rows; it is told once.
+    /// </summary>
+    [Fact]
+    public void The_world_level_bonus_is_told_on_the_main_screen_once_the_hall_closes()
+    {
+        using var game = TestGame.EnterWorld();
+        PadDataManager.characterInfo.WorldLevelExpAdd = 200;
+        var hall = OpenHall(game);
+        Assert.Contains("120.0%", hall.Text("refurbishTime"));
+        var tips = game.Pad("MainTipPad");
+        game.RunFor(1);
+        Assert.False(tips.IsShown("ExpUpTip"));
+
+        hall.Click("return");
+        game.RunUntil(() => tips.IsShown("ExpUpTip"));
+        Assert.Contains("World-level bonus: 120.0% experience", tips.Text("ExpUpTip"));
+        game.RunUntil(() => !tips.IsShown("ExpUpTip"), seconds: 10);
+
+        OpenHall(game).Click("return");
+        game.RunFor(1);
+        Assert.False(tips.IsShown("ExpUpTip"));
+    }
+
     [Fact]
     public void A_task_s_go_leads_away_only_while_its_activity_is_open()
     {

@@ -243,7 +243,10 @@ public sealed class ActivityPad : GUIPadBase
         ShowEventEntries();
     }
 
-    /// <summary>The world-level bonus of experience: 100% and the bonus above it; a first bonus is announced once.</summary>
+    /// <summary>
+    /// The world-level bonus of experience: 100% and the bonus above it. A first bonus is announced once, on the main
+    /// screen: over this window the notice would lie on its tabs and its first rows.
+    /// </summary>
     public void SetAddExp()
     {
         var value = (PadDataManager.characterInfo.WorldLevelExpAdd + 1000) / 10f;
@@ -253,7 +256,7 @@ public sealed class ActivityPad : GUIPadBase
         );
         if (value > 100 && !Data.IsPopedExpTip)
         {
-            MainGame.EventSystem.Run(EventNames.MainTipPad_ShowExpUpTip, 0);
+            GUIManager.Instance.GetActivePad<MainTipPad>()?.ShowExpUpTipOnMainScreen(0);
             Data.IsPopedExpTip = true;
         }
     }
