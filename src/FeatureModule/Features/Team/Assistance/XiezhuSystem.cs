@@ -79,7 +79,10 @@ public static class XiezhuSystem
 
         Data.targetPlayerInfo = player;
         GameHelper.ShowTip_OperationTipsText(string.Format(GameHelper.GetLanText(Sheet, "start"), name));
-        var call = Data.AllBossXiezhu.FindLast(entry => entry.BasePlayerMsg?.PlayerID == msg.TargetPlayerID);
+        // A kept call without a boss gives nothing to walk to, and the assistance pad is left as it is.
+        var call = Data.AllBossXiezhu.FindLast(entry =>
+            entry.BasePlayerMsg?.PlayerID == msg.TargetPlayerID && entry.MonsterID != 0
+        );
         if (call is null)
             return;
 
