@@ -196,6 +196,16 @@ public static class PadOpenings
                 game.RunUntil(() => !Game.Scene.MainPlayerEntity!.IsDead);
             };
         },
+        ["ServerEggPad"] = game =>
+        {
+            // The egg hunt opens a little after the server's first opening: its eggs and prizes come once it runs.
+            var store = QKHF.HotFixGameData.HotFixBackStageAppData;
+            game.RunUntil(() => store.LottyAwdData2.Count > 0, seconds: BackStageCatalog.SecondLotteryOpensAfter + 20);
+            return Nothing(() => GUIManager.Instance.ShowPad("ServerEggPad"));
+        },
+        // The veteran has no tail, for which the tail's link opens the artifact that the first level is drawn from:
+        // the tail's window is opened as code opens it, alone, showing the first level's model and no wear.
+        ["TailPad"] = _ => Nothing(() => GUIManager.Instance.ShowPad("TailPad")),
         ["RedPacketPouPad"] = game =>
         {
             // A packet that another player sends to everybody, opened from the main screen's icon as a player does.
