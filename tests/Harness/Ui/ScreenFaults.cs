@@ -41,23 +41,48 @@ public static partial class ScreenFaults
     /// </summary>
     public static List<string> TextsOverTexts(Widget root)
     {
-        Stage.Current.UpdateLayout();
-        var drawn = Shown(root)
-            .OfType<TextWidget>()
-            .Where(text => text.PlainText.Trim() != "" && text is not TextInput)
-            .Select(text => (Text: text, Lines: Clipped(text)))
-            .Where(text => text.Lines.Count > 0)
-            .ToList();
+        var drawn = DrawnTexts(root);
         var faults = new List<string>();
         for (var one = 0; one < drawn.Count; one++)
         for (var other = one + 1; other < drawn.Count; other++)
-            if (drawn[one].Lines.Any(line => drawn[other].Lines.Any(next => WordsMeet(line, next))))
-                faults.Add(
-                    $"{Describe(drawn[one].Text)} \"{drawn[one].Text.PlainText.Trim()}\" lies over "
-                        + $"{Describe(drawn[other].Text)} \"{drawn[other].Text.PlainText.Trim()}\""
-                );
+            if (LinesMeet(drawn[one], drawn[other]))
+                faults.Add(OneOverOther(drawn[one].Text, drawn[other].Text));
         return faults;
     }
+
+    /// <summary>
+    /// The shown texts of one window, as a notice over others, whose words are drawn over the words of another's.
+    /// </summary>
+    public static List<string> TextsOverTexts(Widget above, Widget below)
+    {
+        var under = DrawnTexts(below);
+        return
+        [
+            .. DrawnTexts(above)
+                .SelectMany(over =>
+                    under.Where(text => LinesMeet(over, text)).Select(text => OneOverOther(over.Text, text.Text))
+                ),
+        ];
+    }
+
+    private static List<(TextWidget Text, List<Rect> Lines)> DrawnTexts(Widget root)
+    {
+        Stage.Current.UpdateLayout();
+        return
+        [
+            .. Shown(root)
+                .OfType<TextWidget>()
+                .Where(text => text.PlainText.Trim() != "" && text is not TextInput)
+                .Select(text => (Text: text, Lines: Clipped(text)))
+                .Where(text => text.Lines.Count > 0),
+        ];
+    }
+
+    private static bool LinesMeet((TextWidget Text, List<Rect> Lines) one, (TextWidget Text, List<Rect> Lines) other) =>
+        one.Lines.Any(line => other.Lines.Any(next => WordsMeet(line, next)));
+
+    private static string OneOverOther(TextWidget one, TextWidget other) =>
+        $"{Describe(one)} \"{one.PlainText.Trim()}\" lies over {Describe(other)} \"{other.PlainText.Trim()}\"";
 
     /// <summary>How deep two lines of words must run into each other, both ways, before they count as one over the other.</summary>
     private const float OverlapSlack = 4;

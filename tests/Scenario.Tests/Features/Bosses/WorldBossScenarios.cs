@@ -626,8 +626,15 @@ public sealed class WorldBossScenarios
         game.RunUntil(() => !tips.IsShown("ExpUpTip"), seconds: 10);
 
         game.OpenBosses();
-        game.Pad("BossPad").Tab("TabPad_WorldBoss").Click("upNumBtn");
+        // Over the tab it lies on the feet of the boss on its stand, clear of the boss's name and of every other text.
+        var tab = game.Pad("BossPad").Tab("TabPad_WorldBoss").Click("upNumBtn");
         game.RunUntil(() => tips.IsShown("ExpUpTip"));
+        game.AtBothSizes(() =>
+        {
+            var covered = ScreenFaults.TextsOverTexts(tips.Find("ExpUpTip"), tab.Root);
+            Assert.True(covered.Count == 0, string.Join('\n', covered));
+        });
+        game.ScreenshotBothSizes("boss-bonus-over-the-world-tab");
     }
 
     [Theory]
