@@ -20,6 +20,28 @@ public sealed class FashionPadScenarios
 
     private static MainPlayerEntity Hero => Game.Scene.MainPlayerEntity!;
 
+    /// <summary>
+    /// Without coupons the wardrobe opens the coupon's tip, whose source leads to the guild's ancient trial: the trial
+    /// for a member, the guild list for anyone else.
+    /// </summary>
+    [Theory]
+    [InlineData(true, "TrialPad")]
+    [InlineData(false, "ClanCreatPad")]
+    public void The_coupon_s_tip_leads_to_the_guild_s_ancient_trial(bool member, string opened)
+    {
+        using var game = TestGame.EnterWorld();
+        game.CloseLoginOffers();
+        if (member)
+            game.JoinTheWardens();
+        var pad = game.Open("FashionPad");
+        pad.Click("fashionList/1").WaitFor("Moonlit Suit").Click("upBtn");
+        var tip = game.Pad("ItemTipsPad").WaitFor("Wardrobe Coupon").In("itemTip");
+        tip.ClickText("Where to get").WaitFor("The guild's ancient trial");
+        game.Screenshot($"coupon-source-{member}");
+        tip.ClickText("The guild's ancient trial");
+        game.RunUntil(() => game.IsShowing(opened));
+    }
+
     [Fact]
     public void A_coat_chosen_in_the_wardrobe_is_activated_worn_seen_by_another_and_taken_off()
     {
