@@ -324,6 +324,15 @@ public sealed class BackStageArea : SandboxArea, IResetsDaily
     private int BoughtThisWeek(Player player, BuyItemMsg goods) =>
         player.FlashSaleWeeks.TryGetValue(goods.Id, out var count) && count.Period == SaleWeek ? count.Count : 0;
 
+    /// <summary>
+    /// The count the client is told, which its page sets against the daily limit: for goods limited both ways it is
+    /// raised as far as the whole limit is used up, so that what the page offers today is never more than is left.
+    /// </summary>
+    private int Told(Player player, BuyItemMsg goods, int bought) =>
+        HasWholeLimitBesides(goods)
+            ? Math.Max(bought, goods.DayCnt - (goods.MaxCnt - BoughtThisWeek(player, goods)))
+            : bought;
+
     private void SendFlashSale(Player player, C_GET_BUY_ITEM_INFO request)
     {
         Refusal.Unless(IsOpen(request.AppID), ShopRefusals.NotOnSale);
@@ -331,7 +340,7 @@ public sealed class BackStageArea : SandboxArea, IResetsDaily
         foreach (var goods in GoodsOf(request.AppID))
         {
             answer.BuyItemAwdList.Add(goods.Clone());
-            if (Bought(player, goods) is > 0 and var count)
+            if (Told(player, goods, Bought(player, goods)) is > 0 and var count)
                 answer.BuyItemAwdMap.Add(new IntIntMapMsg { Key = goods.Id, Value = count });
         }
 
@@ -399,7 +408,7 @@ public sealed class BackStageArea : SandboxArea, IResetsDaily
             new S_BUY_ITEM_AWD
             {
                 Id = goods.Id,
-                Cnt = bought + 1,
+                Cnt = Told(player, goods, bought + 1),
                 AppID = appId,
             }
         );

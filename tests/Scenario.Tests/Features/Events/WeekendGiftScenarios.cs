@@ -387,20 +387,29 @@ public sealed class WeekendGiftScenarios
         Assert.Equal(240L, game.Me.Balance(Currency.Diamond));
         Assert.False(pad.Find<Button>("ValuePackComponent/RewardList/0/BuyBtn").Enabled);
 
-        // The day turns while the pad is open: the pack may be bought twice more, and the tab says so at once.
+        // The day turns while the pad is open: the day's limit is two again, but three is the pack's whole limit, so
+        // the tab offers the one that is left, at once.
         game.Me.LastDay--;
-        pad.WaitFor("2 left today");
+        pad.WaitFor("1 left today");
         Assert.Equal("3 left", pad.Text("ValuePackComponent/RewardList/1/BuyCount"));
         pad.Click("ValuePackComponent/RewardList/0/BuyBtn");
         game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
-        pad.WaitFor("1 left today");
-        Assert.Equal(210L, game.Me.Balance(Currency.Diamond));
 
-        // Three in the sale is the pack's whole limit: the day's fourth is refused, though the day allows one more.
-        pad.Click("ValuePackComponent/RewardList/0/BuyBtn");
-        game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
-        game.Pad("MainTipPad").WaitFor("You have bought as many of those as you may for now.");
+        // None is offered once the whole limit is used up, a fourth asked for all the same is refused, and the next
+        // day offers none either.
+        pad.WaitFor("0 left today");
+        Assert.False(pad.Find<Button>("ValuePackComponent/RewardList/0/BuyBtn").Enabled);
+        game.Refused(
+            "You have bought as many of those as you may for now.",
+            () => CServicesBackStageApp.SendBuyItemAwd(201, BackStageCatalog.WeekendValuePackApp, 1)
+        );
         Assert.Equal(210L, game.Me.Balance(Currency.Diamond));
+        var asked = game.Sandbox.Requests.OfType<C_GET_BUY_ITEM_INFO>().Count();
+        game.Me.LastDay--;
+        game.RunUntil(() => game.Sandbox.Requests.OfType<C_GET_BUY_ITEM_INFO>().Count() > asked);
+        game.RunFor(1);
+        Assert.Equal("0 left today", pad.Text("ValuePackComponent/RewardList/0/BuyCount"));
+        Assert.False(pad.Find<Button>("ValuePackComponent/RewardList/0/BuyBtn").Enabled);
         Assert.Equal(3, game.Me.FlashSaleWeeks[201].Count);
     }
 
