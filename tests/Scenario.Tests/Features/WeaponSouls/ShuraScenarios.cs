@@ -45,6 +45,10 @@ public sealed class ShuraScenarios
         var pad = OpenTools(game).WaitFor("Flame Shura").WaitFor("Locked").WaitFor("No attributes yet.");
         game.RunFor(1);
         MountShots.AtBothSizes(game, "shura-empty");
+        // The empty list says so in its middle.
+        var (notice, attributes) = (pad.Find("noProTip").StageBounds, pad.Find("weaponProUilist").StageBounds);
+        Assert.InRange(notice.Top + notice.Height / 2 - (attributes.Top + attributes.Height / 2), -2, 2);
+        Assert.InRange(notice.X + notice.Width / 2 - (attributes.X + attributes.Width / 2), -2, 2);
 
         // The six empty slots have tools in the bag: their plus marks fade in and out.
         var tab = GUIManager.Instance.GetActivePad<ShuraPad>()!.TabPad_WeaponTool!;
@@ -69,6 +73,7 @@ public sealed class ShuraScenarios
         Assert.DoesNotContain(game.Me.ItemsIn(19), stack => stack.ItemID == BlazingBlade);
         game.Screen.WaitFor("Tool worn.");
         Assert.Equal(7, Shura.GetShuraEquipTotalStar(1));
+        Assert.False(pad.Shows("No attributes yet."));
         game.RunUntil(() => tab.PlusFades.Count == 0);
         Assert.True(Shura.CheckCanShuraTypeOpen(2));
 

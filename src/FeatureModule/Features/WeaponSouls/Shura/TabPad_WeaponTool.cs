@@ -255,18 +255,10 @@ public sealed class TabPad_WeaponTool : GUIPadBase
     {
         var pro = Data.GetShuraAllProInfo(type).ToList();
         var list = view.WeaponProUilist;
+        view.NoProTip.Text = pro.Count == 0 ? GameHelper.GetLanText(ShuraPad.Name, "noPro") : "";
         if (pro.Count == 0)
         {
-            list.Renderer = (_, cell) =>
-            {
-                var row = (Panel)cell;
-                row.Child("bg")?.Visible = false;
-                row.Child<ImageLoader>("icon")?.Url = "";
-                row.Child<TextWidget>("key")?.Text = "";
-                row.Child<TextWidget>("val")?.Text = "";
-                row.Child<TextWidget>("title")?.Text = GameHelper.GetLanText(ShuraPad.Name, "noPro");
-            };
-            list.Count = 1;
+            list.Count = 0;
             return;
         }
 
@@ -278,7 +270,6 @@ public sealed class TabPad_WeaponTool : GUIPadBase
             row.Child<ImageLoader>("icon")?.Url = GUIHelper.GetCommonUrl(AttrHelper.GetAttIconName(id));
             row.Child<TextWidget>("key")?.Text = AttrHelper.GetAttName(id);
             row.Child<TextWidget>("val")?.Text = AttrHelper.GetAttStrByKey(id, value);
-            row.Child<TextWidget>("title")?.Text = "";
         };
         list.Count = pro.Count;
         list.ScrollToIndex(0);
