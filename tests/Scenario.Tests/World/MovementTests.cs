@@ -33,6 +33,30 @@ public sealed class MovementTests
         Assert.False(SystemManager.IsJoyStickMoving);
     }
 
+    /// <summary>A walk asked for just before a change of look (a disguise put on or taken off) goes on in the new look.</summary>
+    [Fact]
+    public void A_walk_goes_on_through_a_change_of_look()
+    {
+        using var game = TestGame.EnterWorld();
+        game.RunUntil(() => Hero.IsCompInitialed_get);
+        foreach (var change in new[] { true, false })
+        {
+            var arrived = false;
+            var goal = game.HeroPoint + new Vector2(change ? 8 : -8, 0);
+            Hero.SendMsg<Vector2, Action>(LocomotorComponentMsg.MoveToTarget, goal, () => arrived = true);
+            game.RunFor(0.2f);
+            if (change)
+                Hero.SendMsg(
+                    MakeUpMgrComponentMsg.RefreshMakeUp,
+                    new MakeUpData { MakeUpId = 5004, BaseModelId = 5004 }
+                );
+            else
+                Hero.SendMsg(MakeUpMgrComponentMsg.StopMakeUp, false);
+            game.RunUntil(() => arrived, seconds: 10);
+            Assert.Equal(change ? eBodyShape.MakeUp : eBodyShape.Normal, Hero.BodyShape);
+        }
+    }
+
     /// <summary>
     /// The last steps before a stop fall within the tenth of a second in which a new place is not reported; the place
     /// is reported once the throttle lets a report through, so neither the server nor those around keep the player

@@ -176,6 +176,7 @@ public class MakeUpMgrComponent : BaseComponent
         Entity.GetComponent<EquipMgrComponent>()?.PutAwayBody();
         SendMsg(ModelEffectComponentMsg.ChangeCharacterGeneAndPartBind, CharacterGeneMakeUp, PartBindTransformMakeUp);
         GoToState(Const.St_Born, BornStateParams.Allocate(0));
+        GoOnWalking();
         if (IsMainCharacter && CurMakeUpData is { IsTransform: true } && !isFalseMakeUp)
         {
             Game.EventSystem.Run(SkillBarEvent, true);
@@ -197,6 +198,7 @@ public class MakeUpMgrComponent : BaseComponent
         (CharacterGeneOrigin, PartBindTransformOrigin) = (null, null);
         GoToState(Const.St_Idle, EmptyCommonStateParams.Allocate());
         SendMsg(StateGraphComponentMsg.GotoReadyState);
+        GoOnWalking();
         if (IsMainCharacter && CurMakeUpData is { IsTransform: true })
         {
             Game.EventSystem.Run(SkillBarEvent, false);
@@ -208,6 +210,18 @@ public class MakeUpMgrComponent : BaseComponent
         Entity.RemoveSkillEffect();
         SendMsg(SkillMgrComponentMsg.ClearSkillCacheInfo);
         SendMsg(MountComponentMsg.HideMount, false);
+    }
+
+    /// <summary>
+    /// The change of look stands the body still, and a path is followed only at a run: a walk asked for just before
+    /// goes on in the new look.
+    /// </summary>
+    private void GoOnWalking()
+    {
+        if (Entity.Locomotor is { IsAutoMove: true })
+        {
+            SendMsg(StateGraphComponentMsg.GoToRunState);
+        }
     }
 
     private void GoToState(string state, CommonStatesParams parameters) =>
