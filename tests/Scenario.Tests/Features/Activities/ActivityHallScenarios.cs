@@ -131,6 +131,12 @@ public sealed class ActivityHallScenarios
         hall.Click("return");
         game.RunUntil(() => tips.IsShown("ExpUpTip"));
         Assert.Contains("World-level bonus: 120.0% experience", tips.Text("ExpUpTip"));
+        // Its words stay clear of the main screen's: the rows of apps and their titles, the tasks and the chat.
+        game.AtBothSizes(() =>
+        {
+            game.Screenshot($"world-level-bonus-{Display.Width}");
+            Assert.Empty(ScreenFaults.TextsOverTexts(tips.Find("ExpUpTip"), game.Pad("MainPad").Root));
+        });
         game.RunUntil(() => !tips.IsShown("ExpUpTip"), seconds: 10);
 
         OpenHall(game).Click("return");

@@ -622,7 +622,12 @@ public sealed class WorldBossScenarios
         GUIManager.Instance.ClosePad("BossPad");
         game.RunUntil(() => tips.IsShown("ExpUpTip"));
         Assert.Contains("Newcomer's boss bonus", tips.Text("ExpUpTip"));
-        game.ScreenshotBothSizes("boss-bonus-on-main-screen");
+        // Its words stay clear of the main screen's: the rows of apps and their titles, the tasks and the chat.
+        game.AtBothSizes(() =>
+        {
+            game.Screenshot($"boss-bonus-on-main-screen-{Display.Width}");
+            Assert.Empty(ScreenFaults.TextsOverTexts(tips.Find("ExpUpTip"), game.Pad("MainPad").Root));
+        });
         game.RunUntil(() => !tips.IsShown("ExpUpTip"), seconds: 10);
 
         game.OpenBosses();
