@@ -51,8 +51,11 @@ public sealed class WeaponSoulScenarios
         );
         var requests = game.Sandbox.Requests;
         var tab = OpenShura(game).Tab("TabPad_WeaponSoul").WaitFor("Flame Shura").WaitFor("Lv.0");
-        // A soul of level 0 gives nothing yet; the empty row shares its words with the weapon tools' page.
+        // A soul of level 0 gives nothing yet; the empty list says so in its middle, in the weapon tools' words.
         tab.WaitFor("No attributes yet.");
+        var (notice, attributes) = (tab.Find("noProTip").StageBounds, tab.Find("weaponProUilist").StageBounds);
+        Assert.InRange(notice.Top + notice.Height / 2 - (attributes.Top + attributes.Height / 2), -2, 2);
+        game.ScreenshotBothSizes("shura-soul-empty");
 
         // The server's dots: materials are held for this soul, and no step is paid for.
         game.RunUntil(() => tab.IsShown("refineryBtn/red"));

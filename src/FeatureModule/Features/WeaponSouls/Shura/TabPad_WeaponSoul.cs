@@ -141,16 +141,10 @@ public sealed class TabPad_WeaponSoul : GUIPadBase
     {
         var list = view.WeaponProUilist;
         var cur = Data.GetAllShuraSoulData(curSelectRightItemType).ToList();
+        view.NoProTip.Text = cur.Count == 0 ? GameHelper.GetLanText(ShuraPad.Name, "noPro") : "";
         if (cur.Count == 0)
         {
-            list.Count = 1;
-            var row = new ShuraPadViews.SoulPro((Panel)list.Children[0]);
-            row.State.Index = 0;
-            row.Bg.Visible = false;
-            row.Icon.Url = "";
-            row.Key.Text = "";
-            row.Val.Text = "";
-            row.Title.Text = GameHelper.GetLanText(ShuraPad.Name, "noPro");
+            list.Count = 0;
             return;
         }
 
@@ -168,7 +162,6 @@ public sealed class TabPad_WeaponSoul : GUIPadBase
             row.Icon.Url = GUIHelper.GetCommonUrl(AttrHelper.GetAttIconName(attribute));
             row.Key.Text = AttrHelper.GetAttName(attribute);
             row.Val.Text = AttrHelper.GetAttStrByKey(attribute, value);
-            row.Title.Text = "";
             row.Next.Text = "";
             if (nextRow is null)
                 continue;
