@@ -52,6 +52,7 @@ public sealed partial class LinkTourTests(ITestOutputHelper output)
         foreach (var command in Commands())
         {
             var tipsBefore = tips.Texts();
+            var (expectedPad, tab) = Expected(new Link(command));
             shown.Clear();
             GameHelper.ExecuteUrl(command);
             (string Pad, string? Tab)? opened = null;
@@ -59,16 +60,19 @@ public sealed partial class LinkTourTests(ITestOutputHelper output)
             for (var waited = 0f; opened is null && tip is null && waited < AnswerSeconds; waited += 0.1f)
             {
                 game.RunFor(0.1f);
-                if (shown.FirstOrDefault(pad => !resident.Contains(pad.PadName)) is { } pad)
+                if (shown.Any(pad => !resident.Contains(pad.PadName)))
                 {
+                    // A window may open another in its place: the one the link names counts, once it has come.
                     game.RunFor(0.3f);
+                    var pad =
+                        shown.FirstOrDefault(pad => pad.PadName == expectedPad)
+                        ?? shown.First(pad => !resident.Contains(pad.PadName));
                     opened = (pad.PadName, ShownTab(pad));
                 }
                 else
                     tip = NewTip(tipsBefore, tips.Texts());
             }
 
-            var (expectedPad, tab) = Expected(new Link(command));
             var answer =
                 opened is { } o ? $"{o.Pad} {o.Tab}"
                 : tip is null ? "nothing"
@@ -142,6 +146,9 @@ public sealed partial class LinkTourTests(ITestOutputHelper output)
     {
         var name = link.Text(1).Split('|')[0];
         int? t2 = link.Has(2) ? link.Int(2) : null;
+        // The guild activities' ancient trial opens a window of its own in the guild pad's place.
+        if (name == "ClanPad" && t2 == 3 && link.Has(3) && link.Int(3) == 3)
+            return ("TrialPad", null);
         var tab = name switch
         {
             "BagPad" => Tab(t2 ?? 1, "Storehouse", "Bag", "Role", "Title", "Reputation"),
