@@ -169,7 +169,7 @@ public sealed class ShuraScenarios
 
         // The fifth locked box buys the five up to it, each at the common bag's price of the sixty-fifth.
         bag.Click("itemUiList/64");
-        var ask = game.Screen.WaitFor("Open 5 boxes for 50 diamonds? 10 more can be opened.");
+        var ask = game.Screen.WaitFor("Open 5 boxes for 50 bound diamonds? 10 more can be opened.");
         game.RunFor(0.5f);
         MountShots.AtBothSizes(game, "shura-bag-boxes");
         ask.ClickText("Confirm");
