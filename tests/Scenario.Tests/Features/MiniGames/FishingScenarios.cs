@@ -8,16 +8,23 @@ public sealed class FishingScenarios
     private const int Worm = 186001;
     private const int Perch = 186011;
     private const string Gather = "CommonOperateComponent/gatherBtn";
-    private static readonly Vector2 Bank = new(80.5f, 42);
+    private const int Fisher = 1010;
 
     private static FishingData Fishing => GameDataManager.FishingData;
 
     private static MainPlayerEntity Hero => Game.Scene.MainPlayerEntity!;
 
+    /// <summary>Where the map's sign of the pond's fisher walks the hero to, on the bank beside him.</summary>
+    private static Vector2 Bank(TestGame game)
+    {
+        var fisher = game.Server.Tables.npc.dict[Fisher];
+        return Wire.ToWorld(fisher.TRANSFERPOSX, fisher.TRANSFERPOSY);
+    }
+
     private static UiDriver OpenAtThePond(TestGame game)
     {
         var main = game.Pad("MainPad");
-        game.WalkTo(Bank);
+        game.WalkTo(Bank(game));
         game.RunUntil(() => main.IsShown(Gather));
         Assert.Equal("Fish", main.Text($"{Gather}/title"));
         main.Click(Gather);
@@ -177,7 +184,7 @@ public sealed class FishingScenarios
 
         // The server finds the character away from the water when the bar fills, as it would find a client that
         // walked off without taking its rod off.
-        game.Me.Position = Bank + new Vector2(40, 0);
+        game.Me.Position = Bank(game) + new Vector2(40, 0);
         game.RunUntil(() => game.Sandbox.Requests.OfType<C_DO_FISHING>().Any(sent => sent.Type == 1), seconds: 10);
         game.Pad("MainTipPad").WaitFor("Stand on the bank of a fishing spot to fish.");
         Assert.Equal(
@@ -248,9 +255,9 @@ public sealed class FishingScenarios
         using var game = TestGame.EnterWorld();
         using var bryn = game.Join("Bryn");
         // The neighbour stands where a player who walks to the bank stops, on its walkable edge.
-        game.WalkTo(Bank);
+        game.WalkTo(Bank(game));
         var edge = game.Me.Position;
-        game.WalkTo(Bank + new Vector2(0, 2));
+        game.WalkTo(Bank(game) + new Vector2(0, 2));
         bryn.WalkTo(edge);
         var remotes = Game.Scene.RemotePlayerMgr!;
         game.RunUntil(() => remotes.GetPlayerByFid(bryn.Player.FighterId) is { IsInitial: true });
