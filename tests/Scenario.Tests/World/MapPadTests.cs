@@ -71,6 +71,28 @@ public sealed class MapPadTests
     }
 
     [Fact]
+    public void Every_sign_of_a_land_lies_inside_the_map_s_view_as_the_map_opens()
+    {
+        using var game = TestGame.EnterWorld();
+        game.TravelTo(TestGame.Wilderness);
+        foreach (var (width, height) in new[] { (1280, 720), (1024, 600) })
+        {
+            Display.Resize(width, height);
+            var pad = OpenMap(game).WaitFor("Amberwild");
+            game.RunFor(0.5f);
+            game.Screenshot($"map-signs-{width}");
+            var view = pad.Find("viewport").StageBounds;
+            var signs = pad.Find<Panel>("iconParent").Children.OfType<Button>().ToList();
+            Assert.NotEmpty(signs);
+            Assert.All(signs, sign => Assert.Equal((sign.Name, view), (sign.Name, view.Union(sign.StageBounds))));
+            GUIManager.Instance.ClosePad("MiniMapPad");
+            game.RunFor(0.5f);
+        }
+
+        Display.Resize(1280, 720);
+    }
+
+    [Fact]
     public void The_map_shows_its_picture_again_when_it_is_opened_a_second_time()
     {
         using var game = TestGame.EnterWorld();
