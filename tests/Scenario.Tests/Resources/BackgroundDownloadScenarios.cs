@@ -56,6 +56,30 @@ public sealed class BackgroundDownloadScenarios : IDisposable
     }
 
     [Fact]
+    public void In_the_world_the_download_has_an_app_that_tells_its_progress_and_opens_its_pad_for_the_reward()
+    {
+        var player = game.AddCharacter(TestGame.AccountName, "Rowan", veteran: true);
+        TestGame.TakeLoginGifts(game.Server, player);
+        TestGame.BuyGiftOffers(game.Server, player);
+        game.SignIn();
+        game.SkipGreetingToday(player.Id);
+        game.Play();
+        var gold = game.Me.Balance(Currency.Gold);
+
+        // The map change starts the download, whose app tells how far it has come.
+        var main = game.Pad("MainPad").WaitFor("%");
+        game.RunUntil(() => BackGroundDownLoad.Instance.UpdateCompleted() && Data.ALLResourceDownLoadOver);
+        Assert.Contains("100.0%", main.Text("117"));
+        game.ScreenshotBothSizes("background-app");
+
+        main.Click("117");
+        game.Pad(BackGroundDownLoadResData.PadName).WaitFor("Every file has been downloaded").Click("ReceiveBtn");
+        game.RunUntil(() => !game.IsShowing(BackGroundDownLoadResData.PadName) && !main.IsShown("117"));
+        Assert.True(game.Me.DownloadRewardTaken);
+        Assert.Equal(gold + 50000, game.Me.Balance(Currency.Gold));
+    }
+
+    [Fact]
     public void A_land_asked_for_while_the_download_is_paused_goes_first_but_waits_for_the_player()
     {
         GameManager.SectionUpdate.backgroundStartDownloading();
