@@ -165,6 +165,46 @@ public sealed class PetDrawScenarios
         game.RunUntil(() => Pets.LuckyCnt == 1);
     }
 
+    /// <summary>
+    /// A luck grant of several items shows them all after the next draw's results; an entry that is not two numbers is
+    /// skipped.
+    /// </summary>
+    [Fact]
+    public void A_luck_grant_of_several_items_shows_each_of_them_after_the_next_draw()
+    {
+        const int DrakeShard = 171004;
+        // The meter is aimed, so the draw is not held up for a choice.
+        using var game = TestGame.EnterWorld((server, me) => (me.Level, me.PetLuckChoice) = (20, 1));
+        game.RunUntil(() => Pets.SelectLuckyId == 1);
+        game.Me.Send(
+            new S_PET_LUCKY_FUN
+            {
+                Type = 1,
+                LuckyLevel = 1,
+                LuckyCnt = 1,
+                SelectLuckyID = 1,
+                ItemID = $"{DrakeShard},20;x,3;7;{Charm},2",
+            }
+        );
+        game.RunUntil(() => Pets.LuckAct is not null);
+
+        game.Open("PetEggPad").Click("leftBtn");
+        game.RunUntil(() => game.IsShowing("PetShowPad") && Pets.lotteryDrawMsgs.Count == 1);
+        game.RunFor(0.5f);
+        var show = game.Pad("PetShowPad");
+        if (show.IsShown("showPet"))
+            show.Click("sureBtn");
+        game.RunUntil(() => show.IsShown("toolGetPet"));
+
+        // The list's next button shows the grant in its place: both items, and nothing for the broken entries.
+        show.Click("toolGetPet/againBtn");
+        game.RunFor(0.5f);
+        show = game.Pad("PetShowPad").WaitFor("Jade Drake Fragment").WaitFor("Summoning Charm");
+        game.Screenshot("pet-luck-items");
+        Assert.Null(Pets.LuckAct);
+        Assert.Equal(2, show.Texts().Count(text => text is "Jade Drake Fragment" or "Summoning Charm"));
+    }
+
     /// <summary>A character in the game when the morning refresh opens a new month is told its luck rewards anew.</summary>
     [Fact]
     public void A_new_month_s_morning_tells_a_character_in_the_game_its_luck_rewards_anew()

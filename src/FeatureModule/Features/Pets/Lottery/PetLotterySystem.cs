@@ -169,16 +169,9 @@ public static partial class PetLotterySystem
                     SendPoint(7, "1", "custom_gameplay", "pet_have", "1");
                 data.LuckAct = () => OpenPetShow([pet], null, null);
             }
-            else if (!string.IsNullOrEmpty(msg.ItemID))
+            else if (GrantedItems(msg.ItemID) is { Count: > 0 } items)
             {
-                // Each well-formed pair replaces the one before: the last is the one shown.
-                foreach (var part in msg.ItemID.Split(';'))
-                {
-                    if (part.Split(',') is not [var id, var count])
-                        continue;
-                    var item = ItemHelper.CreatSpecialItemBi(id.ToInt(), count.ToInt());
-                    data.LuckAct = () => OpenPetShow(null, [item], null);
-                }
+                data.LuckAct = () => OpenPetShow(null, items, null);
             }
         }
         else if (msg.Type == LuckChosen)
@@ -221,6 +214,23 @@ public static partial class PetLotterySystem
     public static void SendCheckClientPetRed(List<int> ids) => PetSystem.SendCheckClientPetRed(ids);
 
     public static void openPetDrawUrl() => GameHelper.ExecuteUrl("openui_PetEggPad");
+
+    /// <summary>The items of a luck grant, "id,count;id,count": every entry of two numbers, the others skipped.</summary>
+    private static List<BagItem> GrantedItems(string? text)
+    {
+        List<BagItem> items = [];
+        foreach (var part in (text ?? "").Split(';'))
+        {
+            if (
+                part.Split(',') is [var id, var count]
+                && int.TryParse(id, out var itemId)
+                && int.TryParse(count, out var num)
+            )
+                items.Add(ItemHelper.CreatSpecialItemBi(itemId, num));
+        }
+
+        return items;
+    }
 
     public static void OpenPetShow(List<PetInfo>? pets, List<BagItem>? items, Action? act) =>
         MainGame.EventSystem.Run(EventNames.PetTowerPad_OpenNormalPet, pets, items, act);
