@@ -634,6 +634,17 @@ public sealed class EventScreenScenarios
         pad.Click("frist_rank");
         game.RunFor(1);
         game.Screenshot($"events-ranking-{width}");
+        // The heads stand between the first three and the striped rows, over the columns of the rows and the own row.
+        var (head, own) = (
+            pad.Find("RankPad/ChangeValue").StageBounds,
+            pad.Find("RankPad/ownItem/ChangeValue").StageBounds
+        );
+        Assert.InRange(head.X - own.X, -2, 2);
+        var podium = pad.Find("RankPad/list_right_Up").StageBounds;
+        Assert.True(
+            head.Y >= podium.Y + podium.Height,
+            $"heads at {head.Y}, first three down to {podium.Y + podium.Height}"
+        );
         pad.Click("RankPad/CloseBtn").Click("rookieUiList/1/instructions");
         game.RunFor(1);
         game.Screenshot($"events-tier-{width}");
@@ -674,6 +685,16 @@ public sealed class EventScreenScenarios
             topic.Click(button);
             game.RunFor(1);
             game.Screenshot($"events-topic-{page}-{width}");
+            if (page == "rebuild-ranking")
+            {
+                // A row's rewards stay inside its stripe.
+                var row = topic.Find("padRebuild/listRank/0").StageBounds;
+                var reward = topic.Find("padRebuild/listRank/0/listRankReward/0").StageBounds;
+                Assert.True(
+                    reward.Y >= row.Y && reward.Y + reward.Height <= row.Y + row.Height,
+                    $"reward {reward.Y}+{reward.Height} in row {row.Y}+{row.Height}"
+                );
+            }
             topic.Click(close);
         }
     }
