@@ -279,8 +279,8 @@ public sealed class TabPad_RookiePad : GUIPadBase
         image.modelRoot.LocalPosition = Vector3.Zero;
         image.modelRoot.LocalScale = Vector3.One;
         image.modelRoot.Parent?.EulerAngles = new Vector3(-10, 0, 0);
-        image.SetCameraPos(0, 20);
-        image.RenderCamera.OrthographicSize = 1.3f;
+        image.SetCameraPos(0, 22);
+        image.RenderCamera.OrthographicSize = 1.9f;
     }
 
     private void OnClickSuportBtn()
