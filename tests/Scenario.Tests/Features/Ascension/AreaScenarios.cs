@@ -156,6 +156,15 @@ public sealed class AreaScenarios
         game.RunUntil(() => pad.IsShown("leftList/2/red"));
         Assert.False(pad.IsShown("leftList/1/red"));
         game.ScreenshotBothSizes("ascension-area-dots");
+
+        // The bag's cells name each piece's tier, and mark the crown of the higher tier as better than the one worn.
+        pad.Click("leftList/2");
+        var bag = Data.FieldBagItemPackIndexs.Values.OrderBy(item => item.ItemIndex).ToList();
+        var better = $"equip/bagList/{bag.FindIndex(item => item.ItemId == SigilCrown + 1)}";
+        game.RunUntil(() => pad.IsShown($"{better}/arrow"));
+        Assert.Equal("Tier 2", pad.Text($"{better}/gemlv"));
+        var other = $"equip/bagList/{bag.FindIndex(item => item.ItemId != SigilCrown + 1)}";
+        Assert.Equal("Tier 1", pad.Text($"{other}/gemlv"));
     }
 
     [Fact]
