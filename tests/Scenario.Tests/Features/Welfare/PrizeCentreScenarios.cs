@@ -310,6 +310,8 @@ public sealed class PrizeCentreScenarios
         );
         var pad = game.Open("AcceptPrizePad");
         pad.Click("AcceptPrize_Tog_3").WaitFor("Join for 680 diamonds");
+        // Before joining, a level reached and one still ahead both compare the character's level with the row's.
+        pad.WaitFor("Your level: 15 (needs 10)").WaitFor("Your level: 15 (needs 20)");
         pad.Click("InvestmentPlanCom/funBtn");
         game.Pad("ToolPad").WaitFor("Join the investment plan").Click("ToolDialogTip/sureBtn");
         game.RunUntil(() => GameDataManager.AcceptPrizeData.IsJoinInvestPlan);
