@@ -603,6 +603,12 @@ public sealed class WorldBossScenarios
         );
     }
 
+    private static Vector2 OnStage(Vector3 point)
+    {
+        var screen = Camera.Main!.WorldToScreen(point);
+        return new Vector2(screen.X, screen.Y) / Stage.Current.PixelScale;
+    }
+
     /// <summary>
     /// The newcomer's bonus, told of by itself as the world tab first shows, waits for the main screen instead of lying
     /// on the tab's top lines; the tab's badge shows it at once.
@@ -622,16 +628,23 @@ public sealed class WorldBossScenarios
         GUIManager.Instance.ClosePad("BossPad");
         game.RunUntil(() => tips.IsShown("ExpUpTip"));
         Assert.Contains("Newcomer's boss bonus", tips.Text("ExpUpTip"));
-        // Its words stay clear of the main screen's: the rows of apps and their titles, the tasks and the chat.
+        // Its words stay clear of the main screen's: the rows of apps and their titles, the tasks and the chat; and it
+        // lies beside the hero, from his feet to two metres over them, whom it would hide for its four seconds.
         game.AtBothSizes(() =>
         {
             game.Screenshot($"boss-bonus-on-main-screen-{Display.Width}");
-            Assert.Empty(ScreenFaults.TextsOverTexts(tips.Find("ExpUpTip"), game.Pad("MainPad").Root));
+            var covered = ScreenFaults.TextsOverTexts(tips.Find("ExpUpTip"), game.Pad("MainPad").Root);
+            Assert.True(covered.Count == 0, string.Join("\n", covered));
+            var hero = Game.Scene.MainPlayerEntity!.Position;
+            var (feet, head) = (OnStage(hero), OnStage(hero + new Vector3(0, 2, 0)));
+            var figure = Rect.FromEdges(head.X - 40, head.Y, feet.X + 40, feet.Y);
+            var banner = tips.Find("ExpUpTip").StageBounds;
+            Assert.False(banner.Overlaps(figure), $"{banner} lies over the hero at {figure}");
         });
         game.RunUntil(() => !tips.IsShown("ExpUpTip"), seconds: 10);
 
         game.OpenBosses();
-        // Over the tab it lies on the feet of the boss on its stand, clear of the boss's name and of every other text.
+        // Over the tab it lies at the foot of the boss on its stand, clear of the boss's name and of every other text.
         var tab = game.Pad("BossPad").Tab("TabPad_WorldBoss").Click("upNumBtn");
         game.RunUntil(() => tips.IsShown("ExpUpTip"));
         game.AtBothSizes(() =>
