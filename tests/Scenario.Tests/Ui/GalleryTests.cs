@@ -160,6 +160,7 @@ public sealed class GalleryTests
                     .CutTexts(shown)
                     .Concat(ScreenFaults.BrokenWords(shown))
                     .Concat(ScreenFaults.TextsOverTexts(shown))
+                    .Concat(NoticesOver(pad, shown))
                     .Select(text => $"{shot}: {text}")
             );
         if (
@@ -168,6 +169,13 @@ public sealed class GalleryTests
         )
             throw new TestFailure($"{shot}:\n  {string.Join("\n  ", faults)}");
     }
+
+    /// <summary>The words of the notices and tips over the game that lie over the pad's words.</summary>
+    private static List<string> NoticesOver(GUIPadBase pad, Widget shown) =>
+        pad.PadName != "MainTipPad"
+        && GUIManager.Instance.GetActivePad("MainTipPad") is { IsShowing: true, MainObj: { } tips }
+            ? ScreenFaults.TextsOverTexts(tips, shown)
+            : [];
 
     /// <summary>Puts the main screen back as it was: the pads that a tour opened close, whatever they opened too.</summary>
     internal static void CloseAllBut(TestGame game, HashSet<string> resident)
