@@ -295,6 +295,19 @@ public sealed class MarketScenarios
     }
 
     [Fact]
+    public void A_link_to_the_market_marks_the_careers_arms_and_armour_and_no_leaf_of_another_folder()
+    {
+        using var game = TestGame.EnterWorld();
+        GameHelper.ExecuteUrl("<a href='openui_ShoppingMallPad_2'></a>");
+        var market = game.Pad("ShoppingMallPad").WaitFor("Swords").WaitFor("Body armour");
+        var tree = market.Find<TreeView>("tree");
+        var marked = tree.Root.Descendants.Where(node => node.Cell is Button { Selected: true }).ToList();
+        var leaf = Assert.IsType<QKHF.MarketSmallBtnInfo>(Assert.Single(marked).Data);
+        Assert.Equal((1, game.Me.Career), (leaf.Type, leaf.subType));
+        Assert.True(marked[0].Cell!.IsShown);
+    }
+
+    [Fact]
     public void Ore_is_put_up_from_the_stall_and_taken_back()
     {
         using var game = TestGame.EnterWorld((server, me) => server.Items.Give(me, Ore, 10));

@@ -99,10 +99,19 @@ public sealed class TabPad_Market : GUIPadBase
 
     public Widget? GetSellRed() => view.UpList.CellAt(1)?.Find("red");
 
+    /// <summary>
+    /// The career's arms and armour, as a link to the market opens on. Only that leaf is marked: the other folders'
+    /// leaves of the same subtype, such as the first of the jewellery, stand for other categories.
+    /// </summary>
     public void SetDefatult()
     {
         (_lastType, _lastSubType) = (1, Career);
-        SelectCells(cell => cell.Name == $"c_{Career}");
+        var leaf = view
+            .Tree.Root.Children.FirstOrDefault(folder => folder.Data is MarketLeftTopBtnInfo { Type: 1 })
+            ?.Children.FirstOrDefault(node =>
+                node.Data is MarketSmallBtnInfo { subType: var subType } && subType == Career
+            );
+        SelectCells(cell => cell == leaf?.Cell);
         MainGame.EventSystem.Run(EventNames.MarketSystem_SendGetItemMarketInfo, 0, 1, Career);
         MainGame.EventSystem.Run(EventNames.MarketSystem_OpenTypeSelectPage, 1, Career);
     }
