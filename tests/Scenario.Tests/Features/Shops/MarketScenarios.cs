@@ -307,6 +307,25 @@ public sealed class MarketScenarios
         Assert.True(marked[0].Cell!.IsShown);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_folders_of_requests_to_buy_leave_the_tree_with_the_wanted_mode(int mode)
+    {
+        using var game = TestGame.EnterWorld();
+        var market = game.Open("ShoppingMallPad").Tab("TabPad_Market").WaitFor("Swords");
+        var tree = market.Find<TreeView>("tree");
+        bool AskFoldersShown() =>
+            tree.Root.Children.Any(node =>
+                node.Data is QKHF.MarketLeftTopBtnInfo { Type: < 0 } && node.Cell is { IsShown: true }
+            );
+
+        market.Click("upList/3").WaitFor("My requests");
+        Assert.True(AskFoldersShown());
+        market.Click($"upList/{mode}");
+        Assert.False(AskFoldersShown());
+    }
+
     [Fact]
     public void Ore_is_put_up_from_the_stall_and_taken_back()
     {

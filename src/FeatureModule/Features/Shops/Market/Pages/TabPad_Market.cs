@@ -345,11 +345,14 @@ public sealed class TabPad_Market : GUIPadBase
                 _lastSubType = 1;
                 ResetTree();
                 break;
+            // The folders of requests to buy belong to the wanted mode: elsewhere a click on them does nothing.
             case OwnListings:
+                ShowAskFolders(false);
                 SellPage.InitOnShow();
                 SellPage.InitMsg();
                 break;
             case Log:
+                ShowAskFolders(false);
                 LogPage.InitOnShow();
                 break;
             case AskToBuy:
