@@ -106,6 +106,28 @@ public sealed class MarketScenarios
     }
 
     [Fact]
+    public void The_search_opens_again_after_it_was_closed_and_after_it_found_listings()
+    {
+        using var game = TestGame.EnterWorld();
+        using var bryn = game.Join("Bryn", player => game.Server.Items.Give(player, Ore, 10));
+        List(bryn, Ore, 5, 60);
+        var market = game.Open("ShoppingMallPad").Tab("TabPad_Market").WaitFor("Swords");
+
+        market.Click("searchBtn");
+        Assert.True(market.IsShown("searchInput"));
+        market.Click("PageMarketSearch/closeBtn");
+        Assert.False(market.IsShown("searchInput"));
+        market.Click("searchBtn");
+        Assert.True(market.IsShown("searchInput"), "the search shows again after its close button");
+
+        market.Type("searchInput", "Iron Ore").Click("doSearchBtn").WaitFor("Iron Ore").Click("resultList/0");
+        market.WaitFor("Total price");
+        market.Click("searchBtn");
+        Assert.True(market.IsShown("searchInput"), "the search shows again after its results");
+        Assert.Equal("", market.Text("searchInput"));
+    }
+
+    [Fact]
     public void A_locked_listing_opens_only_to_its_code()
     {
         using var game = TestGame.EnterWorld((_, me) => me.Wallet[Currency.ShopCoin] = 100);

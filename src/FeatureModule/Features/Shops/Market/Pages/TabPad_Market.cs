@@ -195,9 +195,11 @@ public sealed class TabPad_Market : GUIPadBase
 
     public void OnRefreshMarketLog(List<TradeMarketLogMsg> log) => LogPage.SetLogList(log);
 
+    /// <summary>Shows the search page afresh; its close, and results found, hide it again.</summary>
     public void OpenSearch()
     {
         view.SellMode.Index = 2;
+        SearchPage.OnShow();
         SearchPage.ResetAll();
     }
 
