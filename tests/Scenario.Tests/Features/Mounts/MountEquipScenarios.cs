@@ -16,21 +16,23 @@ public sealed class MountEquipScenarios
 
     private static OwnedMount Horse_(TestGame game) => game.Me.Mounts.Single(mount => mount.MountId == Horse);
 
+    /// <summary>The horse at star 1 and level 2, as its equipment first asks.</summary>
+    private static OwnedMount StarredHorse() =>
+        new()
+        {
+            Id = 1,
+            MountId = Horse,
+            Star = 1,
+            Level = 2,
+        };
+
     [Fact]
     public void The_equipment_is_activated_for_its_kit_and_a_piece_gains_a_star()
     {
         using var game = TestGame.EnterWorld(
             (_, me) =>
             {
-                me.Mounts.Add(
-                    new OwnedMount
-                    {
-                        Id = 1,
-                        MountId = Horse,
-                        Star = 1,
-                        Level = 2,
-                    }
-                );
+                me.Mounts.Add(StarredHorse());
                 (me.MountInUse, me.MountState) = (Horse, 1);
             }
         );
@@ -77,18 +79,7 @@ public sealed class MountEquipScenarios
     [Fact]
     public void An_activation_s_record_replaces_what_was_known_of_the_mount()
     {
-        using var game = TestGame.EnterWorld(
-            (_, me) =>
-                me.Mounts.Add(
-                    new OwnedMount
-                    {
-                        Id = 1,
-                        MountId = Horse,
-                        Star = 1,
-                        Level = 2,
-                    }
-                )
-        );
+        using var game = TestGame.EnterWorld((_, me) => me.Mounts.Add(StarredHorse()));
         game.RunUntil(() => PadDataManager.MountData.GetMountInfo(Horse) is not null);
 
         game.Me.Send(
@@ -206,13 +197,7 @@ public sealed class MountEquipScenarios
         using var game = TestGame.EnterWorld(
             (server, me) =>
             {
-                var horse = new OwnedMount
-                {
-                    Id = 1,
-                    MountId = Horse,
-                    Star = 1,
-                    Level = 2,
-                };
+                var horse = StarredHorse();
                 (horse.Equipment[1], horse.Equipment[2], horse.Equipment[3]) = (1, 0, 0);
                 me.Mounts.Add(horse);
                 (me.MountInUse, me.MountState) = (Horse, 1);
