@@ -98,6 +98,24 @@ public sealed class PetDataTests : IDisposable
         Assert.Equal([1L, 3L], Pets.GetMainTeamPet());
     }
 
+    /// <summary>
+    /// The level page adds a level's attributes to the shown ones. An attribute that a kind has but that is not shown
+    /// would appear there with the level's part alone (a magic defence of 5 beside a base of 50).
+    /// </summary>
+    [Fact]
+    public void Every_attribute_of_a_pet_kind_and_of_its_levels_is_one_that_its_pages_show()
+    {
+        var shown = Game.GameConst.PetShowFirstAtt;
+        foreach (var row in LoadConfigManager.PetContainer!.list)
+        {
+            var pet = new PetInfo(row.PET_ID);
+            Assert.All(pet.SecondAtt.Keys, id => Assert.Contains(id, shown));
+            Assert.NotNull(pet.GetPetLevelFightPro());
+            Assert.All(pet.GetPetLevelFightPro()!.Keys, id => Assert.Contains(id, shown));
+            Assert.Equal(pet.SecondAtt.Keys.Order(), pet.GetPetShowFirstAtt().Keys.Order());
+        }
+    }
+
     [Fact]
     public void A_pet_keeps_at_most_eight_second_and_five_first_attributes()
     {
