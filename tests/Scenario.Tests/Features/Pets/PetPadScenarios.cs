@@ -207,8 +207,13 @@ public sealed class PetPadScenarios
         // The page names the bonus reached once, and none before the first rebirth.
         pad.WaitFor("Rebirth bonus: None");
         Assert.DoesNotContain("Rebirth bonus", pad.Texts());
+        // The page lists what the rebirth costs, where there is no set of attributes to switch to.
+        Assert.Equal("What the rebirth costs", pad.Text("attTitle"));
+        Assert.False(pad.IsShown("changeBtn"));
+        game.ScreenshotBothSizes("pet-rebirth-costs");
         pad.Click("transformBtn");
         game.RunUntil(() => fox.ZhuanshengLvl == 1);
+        Assert.True(pad.IsShown("changeBtn"));
         Assert.Equal(1, game.Me.Pets.First(pet => pet.Kind == Fox).Rebirth);
         pad.WaitFor("Each rebirth adds a bonus.");
         // The bonus reads as a phrase: the attribute and its value, then where it counts.
