@@ -12,6 +12,7 @@ public sealed class PetPadScenarios
     private const int Owl = 7003;
     private const int Fox = 7001;
     private const int Drake = 7004;
+    private const int Pup = 7002;
 
     private static PetData Pets => PadDataManager.PadPetData;
 
@@ -377,6 +378,29 @@ public sealed class PetPadScenarios
         GameDataManager.Red.GetPadRedData("Pet2Pad")?.Data.GetValueOrDefault(menu) ?? [];
 
     /// <summary>The pet window with a pet of this kind chosen and its level page showing.</summary>
+    [Fact]
+    public void A_pet_of_low_quality_has_no_level_page_and_asking_for_it_leaves_the_page_shown()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        var (pad, _) = OpenLevelPage(game, Fox);
+        var pages = GUIManager.Instance.GetActivePad<QKHF.Pet2Pad>()!.PetBase!.Content.Controller("upTogC")!;
+        Assert.Equal(1, pages.Index);
+
+        // The pup, not owned and of quality 3, is listed; choosing it leaves the level page for the base page.
+        var pup = Pets.GetAllPetList(0, false).FindIndex(pet => pet.PetId == Pup);
+        pad.Click($"item/{pup}");
+        game.RunFor(0.3f);
+        Assert.Equal(0, pages.Index);
+
+        // From its stars, the level toggle says why and stays on the stars.
+        pad.Click("upTogList/2");
+        game.RunFor(0.3f);
+        pad.Click("upTogList/1");
+        game.Pad("MainTipPad").WaitFor("Pets of this quality do not level up.");
+        Assert.Equal(2, pages.Index);
+        Assert.True(pad.IsShown("starUpBtn"));
+    }
+
     private static (UiDriver Pad, PetInfo Pet) OpenLevelPage(TestGame game, int kind)
     {
         var pad = game.Open("Pet2Pad");

@@ -193,10 +193,11 @@ public sealed class TabPad_PetBase2 : GUIPadBase
         if (_info is not { } pet)
             return;
 
+        // Such a pet has no level page: the toggle says why, and the page that was shown stays.
         if (view.UpTogC.Index == LevelPage && (pet.PetData_?.PET_QUEALITY_TYPE ?? 0) <= LowQuality)
         {
             GameHelper.ShowTip_OperationTips("Pet2", "PetUpLevelErrotTip");
-            view.UpTogC.SetSilently(BasePage);
+            view.UpTogC.SetSilently(view.UpTogC.PreviousIndex is StarPage ? StarPage : BasePage);
         }
 
         switch (view.UpTogC.Index)
