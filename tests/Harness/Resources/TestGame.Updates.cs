@@ -25,7 +25,9 @@ public sealed partial class TestGame
 
     /// <summary>Starts the client as a new process would, with whatever the last run left on disk.</summary>
     /// <param name="linkModule">False loads the feature module from its file.</param>
-    public UiDriver Launch(string? packagedFolder = null, bool linkModule = true)
+    /// <param name="firstSceneBuilt">Runs once the first scene is built, before its first frame, as the launcher names
+    /// the sandbox's address there.</param>
+    public UiDriver Launch(string? packagedFolder = null, bool linkModule = true, Action? firstSceneBuilt = null)
     {
         var settings = ClientSettings.Current;
         EngineHost.Stop();
@@ -41,6 +43,7 @@ public sealed partial class TestGame
         ClientSettings.Current = settings;
         HFManager.LinkedModule = linkModule ? typeof(QKHF.Game).Assembly : null;
         FirstScene.Load();
+        firstSceneBuilt?.Invoke();
         return Pad(UpdateManager.PadName);
     }
 

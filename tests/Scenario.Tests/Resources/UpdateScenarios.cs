@@ -49,6 +49,17 @@ public sealed class UpdateScenarios : IDisposable
         Assert.DoesNotContain(requested, name => name is "a.bin" or "hf.pak3d");
     }
 
+    [Fact]
+    public void The_asset_server_may_be_named_once_the_first_scene_is_built_as_the_launcher_names_the_sandbox()
+    {
+        PublishUpdate();
+        var address = ClientSettings.Current.Server;
+        ClientSettings.Current.Server = "";
+
+        game.Launch(firstSceneBuilt: () => ClientSettings.Current.Server = address).WaitFor("Download size");
+        Assert.Contains("GameConfig.txt", requested);
+    }
+
     [Theory]
     [InlineData("other bytes")]
     [InlineData("too short")]

@@ -167,6 +167,14 @@ public sealed partial class UpdateManager : Behaviour
     {
         SectionUpdateManager.EnableUpdate = EnableUpdateResource = settings.EnableUpdateResource;
         EnableDynamicDownloadResFile = settings.EnableDynamicDownloadResFile;
+    }
+
+    /// <summary>
+    /// The addresses are read as each run starts, not when the manager is made: the launcher builds the first scene
+    /// while the sandbox starts, and names the sandbox's address only then.
+    /// </summary>
+    private void TakeAddresses(ClientSettings settings)
+    {
         resAssetIp =
             settings.AssetServers == ""
                 ? [settings.Server.Split("://")[^1].TrimEnd('/')]
@@ -196,6 +204,7 @@ public sealed partial class UpdateManager : Behaviour
 
     private void StartChain()
     {
+        TakeAddresses(ClientSettings.Current);
         downloadManager = CreateDownloadManager();
         SectionUpdateManager.EnableDynamicDownloadResFile = EnableDynamicDownloadResFile;
         updateStepsList =
