@@ -99,6 +99,59 @@ public sealed class EffectTests : IDisposable
         Assert.Equal((null, mark), (Assert.Single(hits)!.HitObject, hits[0]!.Target));
     }
 
+    [Fact]
+    public void A_collision_switches_the_parts_of_the_projectile_that_struck_at_the_effects_delays_once_each()
+    {
+        var (effect, (flame, spark, trail)) = Projectile("Effect", delays: [0.2f, 0.5f]);
+        var (split, (splitFlame, splitSpark, splitTrail)) = Projectile("Split", delays: [9, 9], parent: effect.Object);
+
+        effect.OnCollisionHandler(null, split);
+        engine.RunFor(0.3f);
+        Assert.Equal((false, true, false), (splitFlame.Active, splitSpark.Active, splitTrail.Active));
+        engine.RunFor(0.3f);
+        Assert.Equal((false, false, true), (splitFlame.Active, splitSpark.Active, splitTrail.Active));
+        Assert.Equal((true, true, false), (flame.Active, spark.Active, trail.Active));
+
+        // Put away between its two switches and used again, the effect starts over from its first element.
+        effect.OnCollisionHandler(null);
+        engine.RunFor(0.3f);
+        Assert.Equal((false, true, false), (flame.Active, spark.Active, trail.Active));
+        Reuse(effect.Object);
+        Assert.Equal((true, true, false), (flame.Active, spark.Active, trail.Active));
+        effect.OnCollisionHandler(null);
+        engine.RunFor(0.3f);
+        Assert.Equal((false, true, false), (flame.Active, spark.Active, trail.Active));
+        engine.RunFor(0.3f);
+        Assert.Equal((false, false, true), (flame.Active, spark.Active, trail.Active));
+
+        // Two parts seen in flight, with the effect's delays, and one part shown after the hit.
+        (EffectSettings, (SceneObject, SceneObject, SceneObject)) Projectile(
+            string name,
+            float[] delays,
+            SceneObject? parent = null
+        )
+        {
+            var root = new SceneObject(name, parent);
+            var parts = (
+                new SceneObject("Flame", root),
+                new SceneObject("Spark", root),
+                new SceneObject("Trail", root)
+            );
+            var settings = root.Add(new EffectSettings());
+            settings.RegistreActiveElement(parts.Item1, delays[0]);
+            settings.RegistreActiveElement(parts.Item2, delays[1]);
+            settings.RegistreInactiveElement(parts.Item3, delays[1]);
+            Reuse(root);
+            return (settings, parts);
+        }
+
+        void Reuse(SceneObject root)
+        {
+            (root.Active, root.Active) = (false, true);
+            engine.RunFor(0.1f);
+        }
+    }
+
     [Theory]
     [InlineData(20, 5, 4)]
     [InlineData(0, 0, 4)]

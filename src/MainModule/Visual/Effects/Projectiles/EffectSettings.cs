@@ -47,6 +47,10 @@ public class EffectSettings : Behaviour
     private readonly List<Element> shownByCollision = [];
     private bool deactivatedIsWait;
 
+    // The next element of each kind that a switch after a collision reaches.
+    private int currentActiveGo;
+    private int currentInactiveGo;
+
     /// <summary>The sender is the settings of the part that collided. A timed arrival brings no record.</summary>
     public event EventHandler<CollisionInfo?>? CollisionEnter;
 
@@ -72,9 +76,10 @@ public class EffectSettings : Behaviour
     /// <param name="source">The sub-projectile that collided, if it was one.</param>
     public void OnCollisionHandler(CollisionInfo? e, EffectSettings? source = null)
     {
+        // The part that collided switches its own elements, one at each of this one's delays.
         var invoker = source.OrNull() ?? this;
-        invoker.SwitchLater(hiddenByCollision, active: false);
-        invoker.SwitchLater(shownByCollision, active: true);
+        hiddenByCollision.ForEach(element => invoker.CallAfter(element.Delay, invoker.SetGoActive));
+        shownByCollision.ForEach(element => invoker.CallAfter(element.Delay, invoker.SetGoInactive));
         CollisionEnter?.Invoke(invoker, e);
 
         if (InstanceBehaviour == DeactivationEnum.DestroyAfterCollision)
@@ -125,6 +130,7 @@ public class EffectSettings : Behaviour
     protected override void OnDisabled()
     {
         CancelCalls();
+        currentActiveGo = currentInactiveGo = 0;
         DestroyHandler?.Invoke();
     }
 
@@ -134,8 +140,19 @@ public class EffectSettings : Behaviour
             elements.Add(element);
     }
 
-    private void SwitchLater(List<Element> elements, bool active) =>
-        elements.ForEach(element => CallAfter(element.Delay, () => element.Switch(active)));
+    /// <summary>Hides the next of the elements seen in flight.</summary>
+    private void SetGoActive() => currentActiveGo = SwitchNext(hiddenByCollision, currentActiveGo, active: false);
+
+    /// <summary>Shows the next of the elements hidden in flight.</summary>
+    private void SetGoInactive() => currentInactiveGo = SwitchNext(shownByCollision, currentInactiveGo, active: true);
+
+    /// <summary>Switches the element at a position, and gives the position after it, back at the first after the last.</summary>
+    private static int SwitchNext(List<Element> elements, int position, bool active)
+    {
+        if (position < elements.Count)
+            elements[position].Switch(active);
+        return position + 1 < elements.Count ? position + 1 : 0;
+    }
 
     private sealed record Element(SceneObject Part, float Delay)
     {
