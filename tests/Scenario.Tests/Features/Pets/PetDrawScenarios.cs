@@ -200,7 +200,7 @@ public sealed class PetDrawScenarios
         show.Click("toolGetPet/againBtn");
         game.RunFor(0.5f);
         show = game.Pad("PetShowPad").WaitFor("Jade Drake Fragment").WaitFor("Summoning Charm");
-        game.Screenshot("pet-luck-items");
+        game.ScreenshotBothSizes("pet-luck-items");
         Assert.Null(Pets.LuckAct);
         Assert.Equal(2, show.Texts().Count(text => text is "Jade Drake Fragment" or "Summoning Charm"));
     }
