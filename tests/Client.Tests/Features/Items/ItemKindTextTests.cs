@@ -18,6 +18,29 @@ public sealed class ItemKindTextTests : IDisposable
     }
 
     /// <summary>
+    /// The item cell and tip tell area gear and glove runes apart by their type and sub-type: area gear shows its tier
+    /// and its arrow, a rune its own level and what that level gives. Anything else of a rune's kind would read as one.
+    /// </summary>
+    [Fact]
+    public void Area_gear_and_glove_runes_are_of_the_kinds_that_their_cells_and_tips_know()
+    {
+        const int AreaGearWorn = 18;
+        const int RuneBag = 24;
+        var rows = LoadConfigManager.ItemContainer!.dict.Values.ToList();
+
+        var gear = rows.FindAll(row => EquipmentConst.GetLocationBySubType(row.SUB_TYPE) == AreaGearWorn);
+        Assert.NotEmpty(gear);
+        Assert.All(gear, row => Assert.Equal(ItemType.Field, row.TYPE));
+
+        var runeKind = rows.FindAll(row => row is { TYPE: ItemType.Growth, SUB_TYPE: 13100 });
+        Assert.NotEmpty(runeKind);
+        Assert.Equal(
+            rows.FindAll(row => row.BACK_LOCATION == RuneBag).Select(row => row.ITEM_ID).Order(),
+            runeKind.Select(row => row.ITEM_ID).Order()
+        );
+    }
+
+    /// <summary>
     /// A source that no link row holds is left out of the tip's list, so a tip whose only source is such an id offers
     /// "Where to get" and then shows nothing; a source without a name shows an empty button.
     /// </summary>

@@ -339,7 +339,9 @@ public sealed class GlovePadScenarios
 
         // The second page's ember rune is raised for the last ember rune in the bag, then taken out.
         tab.Click("EquipRunesUiList/0");
-        game.Pad("ItemTipsPad").WaitFor("Ember Rune");
+        // The tip tells the rune's own level and what that level gives.
+        var tip = game.Pad("ItemTipsPad").WaitFor("Ember Rune").In("itemTip");
+        Assert.Equal(["Lv.0", "Attack", "40", "Health", "300"], RuneLines(tip));
         // The upgrade is a plain button beside the green removal.
         var upgrade = GameDataManager.itemTipsData.buttonsData.Single(button => button.buttonName == "Upgrade");
         Assert.False(upgrade.isGreenButton);
@@ -350,6 +352,10 @@ public sealed class GlovePadScenarios
         game.RunUntil(() => GloveData.GetGloveInlayRunesLevel(Gloves.GetRuneData(Ember, 2, 1)) == 1);
         raise.WaitFor("0/2").Click("closeBtn");
         Assert.Equal(0, game.Server.Items.Count(game.Me, WordOfEmbers[0]));
+        tab.Click("EquipRunesUiList/0");
+        tip = game.Pad("ItemTipsPad").WaitFor("Ember Rune").In("itemTip");
+        Assert.Equal(["Lv.1", "Attack", "80", "Health", "600"], RuneLines(tip));
+        game.Pad("ItemTipsPad").Click("closeBg");
 
         tab.Click("EquipRunesUiList/1");
         game.Pad("ItemTipsPad").WaitFor("Frost Rune").ClickText("Remove");
@@ -434,6 +440,18 @@ public sealed class GlovePadScenarios
         );
         game.RunFor(0.5f);
         Assert.Equal(WordOfEmbers[0], GloveData.GetGloveInlayItemID(Gloves.GetRuneData(Ember, 1, 1)));
+    }
+
+    /// <summary>The level line of a rune's tip and its attribute lines.</summary>
+    private static List<string> RuneLines(UiDriver tip)
+    {
+        var texts = tip.Texts();
+        var attributes = texts.IndexOf("Attack");
+        return
+        [
+            texts.Find(text => text.StartsWith("Lv.", StringComparison.Ordinal))!,
+            .. texts[attributes..(attributes + 4)],
+        ];
     }
 
     [Fact]
