@@ -206,14 +206,22 @@ public sealed class RechargeGiftArea : BackStageKindArea, IHearsRecharges
                     );
                 }
             else if (app.Type == ContinuityType && DayOfRun(app) is >= 1 and <= Days and var day)
+            {
+                // The day's record, and its amount under the day award's id, as a progress push carries both.
+                var today = DayRecord(player, app, record, day);
                 player.Send(
                     new S_DO_APP_CONTINUOUS_CHARGING_INFO
                     {
                         Type = Progress,
                         AppID = app.Id,
-                        PlayerContinuousChargingList = { DayRecord(player, app, record, day) },
+                        PlayerContinuousChargingList = { today },
+                        Values =
+                        {
+                            new IntIntMapMsg { Key = today.Id, Value = today.Value },
+                        },
                     }
                 );
+            }
         }
     }
 }

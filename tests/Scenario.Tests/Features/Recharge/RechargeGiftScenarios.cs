@@ -282,6 +282,12 @@ public sealed class RechargeGiftScenarios
         );
         game.Screenshot("recharge-gifts-streak");
 
+        // Each top-up was told at once: the day's record, and its amount by the day's award.
+        var push = game.Sandbox.Sent.OfType<S_DO_APP_CONTINUOUS_CHARGING_INFO>().Last(told => told.Type == 4);
+        Assert.Equal(120, Assert.Single(push.PlayerContinuousChargingList).Value);
+        var amount = Assert.Single(push.Values);
+        Assert.Equal((1, 120), (amount.Key, amount.Value));
+
         // The daily top-ups: day 1's 60 row and the day's free gift, each once.
         pad.Click("LeftTog/Tog_1").WaitFor("Top up 60 diamonds");
         var dust = Count(game, Dust);
