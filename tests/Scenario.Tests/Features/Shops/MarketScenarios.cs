@@ -278,6 +278,21 @@ public sealed class MarketScenarios
     }
 
     [Fact]
+    public void Back_from_a_groups_listings_the_grid_marks_no_group_until_one_is_chosen()
+    {
+        using var game = TestGame.EnterWorld();
+        var market = game.Open("ShoppingMallPad").Tab("TabPad_Market").WaitFor("Swords");
+        var grid = market.Find<ListView>("typeList");
+        market.Click("typeList/0").WaitFor("Runed Militia Sword");
+        market.Click("returnBtn").WaitFor("Body armour");
+        Assert.Equal(-1, grid.SelectedIndex);
+
+        // Another category's grid opens unmarked too.
+        market.ClickText("Goods").WaitFor("Materials");
+        Assert.Equal(-1, grid.SelectedIndex);
+    }
+
+    [Fact]
     public void A_new_player_finds_the_villagers_gear_of_his_career_on_the_market_s_first_page_and_buys_it()
     {
         const int MilitiaSword = 6011104;

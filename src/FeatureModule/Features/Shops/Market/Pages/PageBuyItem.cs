@@ -87,10 +87,11 @@ public sealed class PageBuyItem(ShoppingMallPadViews.PageBuyItem view, TabPad_Ma
         (view.CodeBox.Options, view.CodeBox.Values) = (codes, codes);
     }
 
-    /// <summary>Back to the category grid, with the filters and sorting cleared.</summary>
+    /// <summary>Back to the category grid, no group marked on it, with the filters and sorting cleared.</summary>
     public void InitMode()
     {
         view.Mode.Index = 0;
+        view.TypeList.ClearSelection();
         view.PasswordGroup.Visible = false;
         view.LevelBox.SelectedIndex = view.QualityBox.SelectedIndex = view.CodeBox.SelectedIndex = 0;
         view.UnitSortBtn.Selected = view.TotalSortBtn.Selected = false;
