@@ -104,10 +104,6 @@ public static partial class BackStageAppSystem
     }
 
     /// <summary>
-    /// The cost of <paramref name="cnt"/> draws: the text that the confirmation shows, or null with the shortage told
-    /// when the player cannot pay.
-    /// </summary>
-    /// <summary>
     /// What pays for draws of a diamond cost kind: diamonds for kind 1; for kind 2 the bound diamonds, which diamonds
     /// make up when they run short. The pads show it beside the price, and the draw's cost check asks for it.
     /// </summary>
@@ -117,6 +113,10 @@ public static partial class BackStageAppSystem
         return kind == CostBoundDiamonds ? me.yb + me.bndyb : me.yb;
     }
 
+    /// <summary>
+    /// The cost of <paramref name="cnt"/> draws: the text that the confirmation shows, or null with the shortage told
+    /// when the player cannot pay.
+    /// </summary>
     private static string? DrawCost(int kind, int price, int cnt, Action<BagItem> lacksItem)
     {
         var costTip = GameHelper.GetLanText("Lottery", cnt == 1 ? "CostTipOne" : "CostTip");
