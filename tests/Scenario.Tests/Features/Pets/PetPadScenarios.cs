@@ -311,9 +311,7 @@ public sealed class PetPadScenarios
     public void A_pet_of_a_teamwork_group_opens_its_group_from_the_pet_window_and_a_pet_of_none_has_no_button()
     {
         using var game = TestGame.EnterWorld(veteran: true);
-        var pad = game.Open("Pet2Pad");
-        game.RunFor(0.3f);
-        ChooseInList(pad, Pets.GetPetInfoByPetId(Owl)!);
+        var pad = OpenOn(game, Owl);
         pad.WaitFor("Moon Owl");
         Assert.False(pad.IsShown("xieZuoBtn"));
 
@@ -401,12 +399,33 @@ public sealed class PetPadScenarios
         Assert.True(pad.IsShown("starUpBtn"));
     }
 
-    private static (UiDriver Pad, PetInfo Pet) OpenLevelPage(TestGame game, int kind)
+    [Fact]
+    public void A_pet_s_rates_read_as_percentages_on_its_base_and_level_pages()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        var pad = OpenOn(game, Drake);
+        // The drake's critical chance of 20 is counted in hundredths of a percent, as its star array's share is.
+        pad.WaitFor("Critical Chance").WaitFor("0.2%");
+        Assert.DoesNotContain("20", pad.Texts());
+        pad.Click("upTogList/1");
+        pad.WaitFor("Bonuses").WaitFor("Critical Chance");
+        Assert.Contains(pad.Texts(), text => text.EndsWith('%'));
+        game.ScreenshotBothSizes("pet-level-rates");
+    }
+
+    /// <summary>The pet window with an owned pet of that kind chosen in its list.</summary>
+    private static UiDriver OpenOn(TestGame game, int kind)
     {
         var pad = game.Open("Pet2Pad");
         game.RunFor(0.3f);
+        ChooseInList(pad, Pets.GetPetInfoByPetId(kind)!);
+        return pad;
+    }
+
+    private static (UiDriver Pad, PetInfo Pet) OpenLevelPage(TestGame game, int kind)
+    {
+        var pad = OpenOn(game, kind);
         var pet = Pets.GetPetInfoByPetId(kind)!;
-        ChooseInList(pad, pet);
         pad.Click("upTogList/1");
         game.RunFor(0.3f);
         return (pad, pet);

@@ -22,6 +22,9 @@ public sealed class NormalBaseAtt2InOneLine(Panel self) : UIComponentBase(self)
     {
         icon.Url = GUIHelper.GetCommonUrl(AttrHelper.GetAttIconName(key));
         name.Text = AttrHelper.GetAttName(key);
-        current.Text = value.ToString(CultureInfo.InvariantCulture);
+        // A rate reads as a percentage, as everywhere else the attribute is shown.
+        current.Text = AttrHelper.GetAttStrByKey(key, value) is { Length: > 0 } text
+            ? text
+            : value.ToString(CultureInfo.InvariantCulture);
     }
 }
