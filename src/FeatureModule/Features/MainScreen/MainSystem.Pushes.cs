@@ -97,7 +97,10 @@ public static partial class MainSystem
             if (note.Key == OpenedPadsNote)
             {
                 Guide.OpenPadDataIds.Clear();
-                Guide.OpenPadDataIds.AddRange(note.StrValue.Split(',').Select(piece => piece.ToInt()));
+                // Each id is followed by a comma: the empty piece after the last is no row.
+                Guide.OpenPadDataIds.AddRange(
+                    note.StrValue.Split(',').Select(piece => piece.ToInt()).Where(id => id > 0)
+                );
             }
             else if (note.Key == CopyWinsNote)
             {

@@ -105,6 +105,18 @@ public sealed class MainSystemScenarios
         game.RunFor(0.5f);
         Assert.False(game.IsShowing("SkillPad"));
         Assert.Equal("3,7,", game.Me.ClientNotes[22]);
+
+        // A condition met after the sign-in adds its id to the note read back, and nothing for its closing comma.
+        LoadConfigManager.mainpad_open_conditionContainer = TableWriter.Build<Config_mainpad_open_conditionContainer>(
+            "ID URL_ID TYPE PARAM PARAM2",
+            "3 21703 1 5 0",
+            "7 21704 1 6 0",
+            "11 21703 1 6 0"
+        );
+        Game.EventSystem.Run("MainSystem_CheckNeedDoUrl");
+        game.Pad("SkillPad");
+        game.RunUntil(() => game.Me.ClientNotes.GetValueOrDefault(22) != "3,7,");
+        Assert.Equal("3,7,11,", game.Me.ClientNotes[22]);
     }
 
     /// <summary>
