@@ -97,10 +97,7 @@ public static partial class MainSystem
             if (note.Key == OpenedPadsNote)
             {
                 Guide.OpenPadDataIds.Clear();
-                // Each id is followed by a comma: the empty piece after the last is no row.
-                Guide.OpenPadDataIds.AddRange(
-                    note.StrValue.Split(',').Select(piece => piece.ToInt()).Where(id => id > 0)
-                );
+                Guide.OpenPadDataIds.AddRange(note.StrValue.Split(',').Select(piece => piece.ToInt()));
             }
             else if (note.Key == CopyWinsNote)
             {

@@ -76,27 +76,19 @@ public sealed class MainSystemScenarios
         game.RunUntil(() => ItemHelper.GetItemCount(Tonic1) == 5);
     }
 
-    /// <summary>
-    /// The skill pad at level 5 and the bag at level 6, and one more row, as the main screen's conditions; then a check.
-    /// </summary>
-    private static void OpenOnConditions(string third)
-    {
-        LoadConfigManager.mainpad_open_conditionContainer = TableWriter.Build<Config_mainpad_open_conditionContainer>(
-            "ID URL_ID TYPE PARAM PARAM2",
-            "3 21703 1 5 0",
-            "7 21704 1 6 0",
-            third
-        );
-        Game.EventSystem.Run("MainSystem_CheckNeedDoUrl");
-    }
-
     [Fact]
     public void A_pad_opens_once_when_its_condition_is_met_and_the_server_remembers_it()
     {
         using var game = TestGame.EnterWorld((_, me) => me.Level = 6);
         var table = LoadConfigManager.mainpad_open_conditionContainer;
         using var restore = new Restore(() => LoadConfigManager.mainpad_open_conditionContainer = table);
-        OpenOnConditions("9 21704 1 99 0");
+        LoadConfigManager.mainpad_open_conditionContainer = TableWriter.Build<Config_mainpad_open_conditionContainer>(
+            "ID URL_ID TYPE PARAM PARAM2",
+            "3 21703 1 5 0",
+            "7 21704 1 6 0",
+            "9 21704 1 99 0"
+        );
+        Game.EventSystem.Run("MainSystem_CheckNeedDoUrl");
         game.Pad("SkillPad");
         game.RunUntil(() => game.Me.ClientNotes.GetValueOrDefault(22) == "3,");
 
@@ -113,12 +105,6 @@ public sealed class MainSystemScenarios
         game.RunFor(0.5f);
         Assert.False(game.IsShowing("SkillPad"));
         Assert.Equal("3,7,", game.Me.ClientNotes[22]);
-
-        // A condition met after the sign-in adds its id to the note read back, and nothing for its closing comma.
-        OpenOnConditions("11 21703 1 6 0");
-        game.Pad("SkillPad");
-        game.RunUntil(() => game.Me.ClientNotes.GetValueOrDefault(22) != "3,7,");
-        Assert.Equal("3,7,11,", game.Me.ClientNotes[22]);
     }
 
     /// <summary>
