@@ -46,7 +46,10 @@ public sealed class PetPadScenarios
         game.RunUntil(() => owl.Level == 2);
         Assert.Equal(2000 - 75, game.Me.PetExpPool);
         game.Screenshot("pet-level");
-        pad.Click("upTogList/2").Click("starUpBtn");
+        pad.Click("upTogList/2");
+        // The fragments that the star costs are marked as fragments.
+        Assert.True(pad.IsShown("costList/0/chip"));
+        pad.Click("starUpBtn");
         game.RunUntil(() => owl.StarLevel == 1);
         Assert.Equal(0, ItemHelper.GetItemCount(OwlFragment));
         game.Screenshot("pet-stars");
