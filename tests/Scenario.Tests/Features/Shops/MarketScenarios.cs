@@ -292,6 +292,27 @@ public sealed class MarketScenarios
         Assert.Equal(-1, grid.SelectedIndex);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Leaving_the_market_from_a_listing_puts_the_tool_pad_back_under_the_tips(bool closesTheMall)
+    {
+        using var game = TestGame.EnterWorld();
+        var market = game.Open("ShoppingMallPad").Tab("TabPad_Market").WaitFor("Swords");
+        market.Click("typeList/0").WaitFor("Runed Militia Sword").ClickText("Runed Militia Sword");
+        game.Pad("ItemTipsPad").WaitFor("Runed Militia Sword");
+        if (closesTheMall)
+            GUIManager.Instance.ClosePad("ShoppingMallPad");
+        else
+            game.Pad("ShoppingMallPad").Tab("TabPad_DiamondMall").WaitFor("Wayfarer's Feather");
+
+        GameHelper.ShowTip_Dialog("", "Leave the village?", sure: null);
+        game.Pad("ToolPad").WaitFor("Leave the village?");
+        var tools = GUIManager.Instance.GetActivePad("ToolPad")!;
+        var tips = GUIManager.Instance.GetActivePad("MainTipPad")!;
+        Assert.True(tools.MainWnd!.SortingOrder < tips.MainWnd!.SortingOrder);
+    }
+
     [Fact]
     public void A_new_player_finds_the_villagers_gear_of_his_career_on_the_market_s_first_page_and_buys_it()
     {

@@ -88,7 +88,7 @@ public sealed class PageMarketNormal(ShoppingMallPadViews.PageMarketNormal view,
 
     public void SetMode(int index) => view.Mode.Index = index;
 
-    private void Close()
+    public void Close()
     {
         OnHide();
         view.Root.Shift = Vector2.Zero;

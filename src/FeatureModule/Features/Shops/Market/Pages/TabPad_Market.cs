@@ -89,6 +89,17 @@ public sealed class TabPad_Market : GUIPadBase
         }
     }
 
+    /// <summary>
+    /// Leaving the tab, or the mall, closes an open item page as its own close does, so that the tool pad it lifted
+    /// over the tips goes back to its own layer.
+    /// </summary>
+    public override void OnSubHide()
+    {
+        base.OnSubHide();
+        if (view.SellMode.Index == 1)
+            ItemPage.Close();
+    }
+
     public void SetUpList(int index)
     {
         view.Mode.Index = index;
