@@ -46,8 +46,6 @@ public sealed class AttrHelperTests : IDisposable
             [2, 3, 4],
         ];
         Assert.Equal(new Dictionary<int, float> { [1] = 10, [2] = 20 }, AttrHelper.GetAtt("1,10;2,20;;1,30;4"));
-        // A server's star-grid text: what is not two numbers is skipped, and the entries after it still count.
-        Assert.Equal(new Dictionary<int, float> { [3] = 1.5f, [5] = 2 }, AttrHelper.GetAtt("x,4;3,1.5;6,;7,abc;5,2"));
         Assert.Equal(new Dictionary<int, float> { [1] = 15 }, AttrHelper.GetAttByList2D(pairs, 1500));
         Assert.Equal(new Dictionary<int, int> { [1] = 10 }, AttrHelper.GetAttByList2DInt(pairs, 1500));
         Assert.Equal(

@@ -1,27 +1,16 @@
-using System.Globalization;
-
 // Maps from attribute key to value, out of the forms in which tables and messages hold them.
 public static partial class AttrHelper
 {
     private const int PerMille = 1000;
 
-    /// <summary>
-    /// Reads "key,value;key,value", the value perhaps with a fraction. The first entry of a key counts; an entry that is
-    /// not two numbers is skipped, so that one bad entry of a server's text costs only itself.
-    /// </summary>
+    /// <summary>Reads "key,value;key,value". The first entry of a key counts; what is no number is an error.</summary>
     public static Dictionary<int, float> GetAtt(string? text) =>
         FirstOfEach(
             (text ?? "")
                 .Split(';')
                 .Select(entry => entry.Split(','))
-                .Select(parts =>
-                    parts is [var key, var value]
-                    && int.TryParse(key, NumberStyles.Integer, Invariant, out var id)
-                    && float.TryParse(value, NumberStyles.Float, Invariant, out var amount)
-                        ? (id, amount)
-                        : ((int, float)?)null
-                )
-                .OfType<(int, float)>()
+                .Where(parts => parts.Length == 2)
+                .Select(parts => (int.Parse(parts[0], Invariant), float.Parse(parts[1], Invariant)))
         );
 
     /// <summary>The sum of these items' attributes.</summary>
