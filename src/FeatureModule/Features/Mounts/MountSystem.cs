@@ -148,10 +148,7 @@ public static partial class MountSystem
         MountData.AllLearnSkills = learned;
     }
 
-    /// <summary>
-    /// A mount has been activated: its record replaces whatever was known of it, in the shown entry and the owned list
-    /// alike (one object, as for the mounts listed at sign-in), with the state its extra data holds.
-    /// </summary>
+    /// <summary>A mount has been activated.</summary>
     public static void OnActiveMount(S_MOUNT_ACTIVATE msg)
     {
         if (msg.PlayerMount is not { } mount || MountData.ShowMonutInfos is not { } shown)
@@ -160,48 +157,22 @@ public static partial class MountSystem
             return;
 
         var wasActive = entry.IsActive();
-        var record = entry.Info = new PlayerMountInfo(mount);
-        entry.SkillBox = MountData.GetMountSkillBox(entry.Data, record);
-        var owned = MountData.MountInfos ??= [];
-        var known = owned.FindIndex(info => info.MountId == mount.MountID);
-        if (known >= 0)
-            owned[known] = record;
-        else
-            owned.Add(record);
-        TakeExtras(mount);
+        entry.Info = new PlayerMountInfo(mount);
+        entry.SkillBox = MountData.GetMountSkillBox(entry.Data, entry.Info);
         if (!wasActive)
         {
             Tip("MountPanel", "ActiveSuccess");
             MainGame.AudioManager?.PlayAndCacheSoundWithName("aushow012");
+            MountData.MountInfos ??= [];
+            if (MountData.GetOwnInfo(mount.MountID) is null)
+                MountData.MountInfos.Add(new PlayerMountInfo(mount));
         }
 
         if (mount.MountID is StarterOne or StarterTwo)
             CServicesMount.SendEquipMount(mount.MountID);
+        Extras[mount.MountID] = new MountExtraData();
         HotFix_MountData.SortItem(MountData);
         MainGame.EventSystem.Run(EventNames.MountPad_OnActiveMount);
-    }
-
-    /// <summary>The equipment state, closed wash attributes and break-through level of one mount's record.</summary>
-    private static void TakeExtras(PlayerMountMessage mount)
-    {
-        var extra = Extras[mount.MountID] = new MountExtraData();
-        foreach (var entry in mount.ExtralDataMap)
-            ApplyExtra(extra, entry);
-
-        if (
-            mount.ExtralDataMap.LastOrDefault(entry =>
-                entry.Key == NewMountData.ExtraKey.DeletedAttributes && !string.IsNullOrEmpty(entry.StrValue)
-            ) is
-            { } closed
-        )
-            MountData.MountDeleteAtt[mount.MountID] = GameHelper.StrToIntList(closed.StrValue);
-        else
-            MountData.MountDeleteAtt.Remove(mount.MountID);
-
-        if (mount.ExtralDataMap.FirstOrDefault(entry => entry.Key == NewMountData.ExtraKey.BreakThrough) is { } rate)
-            MountData.MountTuPoRate[mount.MountID] = rate.Value;
-        else
-            MountData.MountTuPoRate.Remove(mount.MountID);
     }
 
     public static void OnMountUpStarRes(S_MOUNT_UPGRADE_STAR msg)

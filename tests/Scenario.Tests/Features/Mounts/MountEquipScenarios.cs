@@ -73,43 +73,6 @@ public sealed class MountEquipScenarios
     }
 
     /// <summary>
-    /// An activation's record replaces what was known of the mount, also of one already active: its equipment state,
-    /// its closed wash attributes and its break-through, on the one record that the pages and the owned list share.
-    /// </summary>
-    [Fact]
-    public void An_activation_s_record_replaces_what_was_known_of_the_mount()
-    {
-        using var game = TestGame.EnterWorld((_, me) => me.Mounts.Add(StarredHorse()));
-        game.RunUntil(() => PadDataManager.MountData.GetMountInfo(Horse) is not null);
-
-        game.Me.Send(
-            new S_MOUNT_ACTIVATE
-            {
-                PlayerMount = new PlayerMountMessage
-                {
-                    ID = 1,
-                    MountID = Horse,
-                    StarLevel = 2,
-                    ExtralDataMap =
-                    {
-                        new ExtralDataMapMsg { Key = 1, StrValue = "101,102" },
-                        new ExtralDataMapMsg { Key = 2, Value = 3 },
-                        new ExtralDataMapMsg { Key = 3, Value = 5 },
-                        new ExtralDataMapMsg { Key = 7, StrValue = "1,3;2,1" },
-                    },
-                },
-            }
-        );
-        var mounts = PadDataManager.MountData;
-        game.RunUntil(() => mounts.GetMountInfo(Horse) is { StarLevel: 2 });
-        var extra = QKHF.HotFixGameData.AddData.MountExtraDatas[Horse];
-        Assert.Equal((5, 3, 1), (extra.Level, extra.Equip[1], extra.Equip[2]));
-        Assert.Equal([101, 102], mounts.GetMountDeleteAtt(Horse));
-        Assert.Equal(3, mounts.MountTuPoRate[Horse]);
-        Assert.Same(mounts.GetMountInfo(Horse), mounts.GetOwnInfo(Horse));
-    }
-
-    /// <summary>
     /// The drake's equipment takes three kits, one more than the veteran carries: Activate offers the missing one from
     /// the diamond mall, and the third one bought there activates the equipment.
     /// </summary>
