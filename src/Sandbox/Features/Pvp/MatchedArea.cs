@@ -848,14 +848,14 @@ public sealed partial class MatchedArea
             match.IsDone = true;
     }
 
-    /// <summary>
-    /// Every fighter's line of a three-on-three result: points before and won, and the foes he felled in the round,
-    /// each form of the threes of forms counting, as the fight's kill counts told them.
-    /// </summary>
     /// <summary>A fighter wins with his side, unless he gave the fight up.</summary>
     private static bool Won(Match match, long id, int side, int winnerSide) =>
         side == winnerSide && !match.Quitters.Contains(id);
 
+    /// <summary>
+    /// Every fighter's line of a three-on-three result: points before and won, and the foes he felled in the round,
+    /// each form of the threes of forms counting, as the fight's kill counts told them.
+    /// </summary>
     private List<PvpTeamResultMsg> TeamResults(Match match, int winnerSide) =>
         [
             .. match
