@@ -128,6 +128,50 @@ public sealed class MarketScenarios
     }
 
     [Fact]
+    public void A_groups_listings_sort_by_the_unit_and_the_total_price_and_filter_by_code_and_quality()
+    {
+        using var game = TestGame.EnterWorld();
+        using var bryn = game.Join(
+            "Bryn",
+            player =>
+            {
+                game.Server.Items.Give(player, Ore, 10);
+                game.Server.Items.Give(player, Pelt, 10);
+            }
+        );
+        // Units of 12, of 13 and a third (shown "<14", sorted as 13) and of 2; the pelts are locked.
+        List(bryn, Ore, 5, 60);
+        List(bryn, Ore, 3, 40);
+        List(bryn, Pelt, 5, 10, code: 4321);
+        game.RunUntil(() => bryn.Received<S_TRADE_MARKET_SELL>().Count == 3);
+        var market = OpenMaterials(game).WaitFor("Wolf Pelt").WaitFor("<14");
+        int[] Totals() => [.. QKHF.TabPad_Market.Shown!.BuyPage.ShownListings.Select(listing => listing.TotalDiamond)];
+        void Choose(string box, string option)
+        {
+            market.Click(box);
+            game.Screen.ClickText(option);
+        }
+
+        market.Click("unitSortBtn");
+        Assert.Equal([10, 60, 40], Totals());
+        market.Click("unitSortBtn");
+        Assert.Equal([40, 60, 10], Totals());
+        market.Click("totalSortBtn");
+        Assert.Equal([10, 40, 60], Totals());
+
+        Choose("codeBox", "With a code");
+        Assert.Equal([10], Totals());
+        Choose("codeBox", "Without a code");
+        Assert.Equal([60, 40], Totals());
+        Choose("codeBox", "Any");
+        Choose("qualityBox", "Fine");
+        Assert.Equal([60, 40], Totals());
+        Choose("qualityBox", "Rare");
+        market.WaitFor("Nothing of this kind is for sale.");
+        Assert.Empty(Totals());
+    }
+
+    [Fact]
     public void A_locked_listing_opens_only_to_its_code()
     {
         using var game = TestGame.EnterWorld((_, me) => me.Wallet[Currency.ShopCoin] = 100);
