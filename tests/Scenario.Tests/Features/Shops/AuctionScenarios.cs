@@ -177,6 +177,9 @@ public sealed class AuctionScenarios
         game.RunUntil(() => auction.Text("freeDiamond").Contains($"{5000 - price}"));
         auction.ClickText("History");
         game.RunUntil(() => auction.Find<ListView>("logList").Count == 1);
+        // The log tells the price in what it was paid with.
+        Assert.Equal($"{price} bound diamonds", auction.Text("logList/0/buyDes"));
+        game.ScreenshotBothSizes("auction-log");
     }
 
     [Fact]
