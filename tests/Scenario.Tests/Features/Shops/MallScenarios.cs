@@ -217,6 +217,40 @@ public sealed class MallScenarios
         Assert.Equal(0, ItemHelper.GetItemCount(Potion));
     }
 
+    [Theory]
+    [InlineData(20, true)]
+    [InlineData(5, false)]
+    public void Diamonds_make_up_for_missing_bound_diamonds_or_the_recharge_tab_is_offered(long diamonds, bool buys)
+    {
+        const int BoundRow = 2004;
+        using var game = TestGame.EnterWorld((_, me) => Rich(me, diamonds: diamonds, bound: 30));
+        var row = LoadConfigManager.ShopContainer.dict[BoundRow];
+        var name = GameHelper.GetLanText_ItemName(row.ITEM_ID);
+        var mall = game.Open("ShoppingMallPad").Tab("TabPad_BindingOfDiamondMall").WaitFor(name);
+        var cell = Enumerable
+            .Range(0, mall.Find<ListView>("leftList").Count)
+            .Single(index => mall.Text($"leftList/{index}/itemName") == name);
+        mall.Click($"leftList/{cell}").Click("buyBtn");
+
+        var tools = game.Pad("ToolPad");
+        if (buys)
+        {
+            tools.WaitFor("You have 30 bound diamonds; 10 diamonds will make up the rest. Buy anyway?");
+            tools.Click("ToolDialogTip/sureBtn");
+            game.RunUntil(() => ItemHelper.GetItemCount(row.ITEM_ID) == 1);
+            Assert.Equal((0L, 10L), (game.Me.Balance(Currency.BoundDiamond), game.Me.Balance(Currency.Diamond)));
+            return;
+        }
+
+        tools.WaitFor("You do not have enough diamonds. Would you like to recharge?");
+        tools.Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() =>
+            GUIManager.Instance.GetShowingPad<QKHF.ShoppingMallPad>()?.Frame?.GetCurTabPad() == "TabPad_RechargePad"
+        );
+        Assert.Equal((30L, 5L), (game.Me.Balance(Currency.BoundDiamond), game.Me.Balance(Currency.Diamond)));
+        Assert.Equal(0, ItemHelper.GetItemCount(row.ITEM_ID));
+    }
+
     [Fact]
     public void A_full_bag_is_refused_with_a_message_and_the_price_kept()
     {
