@@ -52,6 +52,7 @@ public sealed class SkillPlanArea : SandboxArea, IGivesAttributes
         }
     }
 
+    /// <summary>A position named twice keeps its first skill, as the client reads the text.</summary>
     internal static Dictionary<int, int> Read(string text)
     {
         Dictionary<int, int> positions = [];
@@ -62,7 +63,7 @@ public sealed class SkillPlanArea : SandboxArea, IGivesAttributes
                 && int.TryParse(position, out var at)
                 && int.TryParse(baseId, out var skill)
             )
-                positions[at] = skill;
+                positions.TryAdd(at, skill);
         }
 
         return positions;

@@ -260,6 +260,11 @@ public sealed class SkillPadScenarios
         rename.Type("context", "[b]Go");
         rename.Click("renameBtn");
         game.RunUntil(() => right.Text("topList/1/title") == "[b]Go");
+
+        // A position named twice keeps its first skill, as the client reads it.
+        Requests.Send(new C_SAVE_SKILL_MODEL { ModelID = 2, SkillModelInfo = $"1,1002;1,{Cleave}" });
+        game.RunUntil(() => game.Sandbox.Requests.OfType<C_SAVE_SKILL_MODEL>().Count() == 4);
+        Assert.Equal("1,1002", game.Me.SkillPlans.Single(plan => plan.ModelID == 2).SkillModelInfo);
     }
 
     [Fact]
