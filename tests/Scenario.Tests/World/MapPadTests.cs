@@ -219,11 +219,11 @@ public sealed class MapPadTests
         Assert.True(tips.IsShown("ItemuseTip"));
 
         pad.Click("mapPos");
-        pad.ClickText("Channel 2 (quiet)");
+        pad.ClickText("Line 2 (quiet)");
         Assert.Equal(1, game.Me.Line);
         countdowns.Single().Item2!();
         game.RunUntil(() => Game.CurrentMapInfo.Line == 2);
-        game.Screen.WaitFor("channel 2");
+        game.Screen.WaitFor("You are now on line 2.");
     }
 
     [Theory]
