@@ -18,6 +18,9 @@ public sealed partial class TestGame
         return new TestPeer(this, Server.Accounts.FindOrCreate(name), player);
     }
 
+    /// <summary>The main player's own account signs in from a client of its own, and plays its character there.</summary>
+    public TestPeer SignInElsewhere() => new(this, Server.Accounts.FindOrCreate(AccountName), Me);
+
     /// <summary>A player who joined and left signs in again with the same character.</summary>
     public TestPeer Rejoin(TestPeer gone) => new(this, Server.Accounts.FindOrCreate(gone.Player.Name), gone.Player);
 

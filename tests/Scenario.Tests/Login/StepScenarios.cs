@@ -159,9 +159,16 @@ public class StepScenarios
     {
         using var game = TestGame.EnterWorld();
 
-        game.Sandbox.Push(new S_USER_LOGOUT { Rlt = 1 });
-        game.Pad("ToolPad").WaitFor("somewhere else").Click("ToolDialogTip/sureBtn");
+        using var elsewhere = game.SignInElsewhere();
+        var dialog = game.Pad("ToolPad").WaitFor("somewhere else");
+        game.ScreenshotBothSizes("signed-in-elsewhere");
+        Assert.Single(elsewhere.Received<S_USER_REQUEST_DATA_NEW>());
+        Assert.Empty(elsewhere.Received<S_USER_LOGOUT>());
+        game.RunFor(5);
+        game.Errors.Expect("ReceiveDisconenctError//Receive 0 Bytes");
+        Assert.False(game.IsShowing("ReconnectionPad"));
 
+        dialog.Click("ToolDialogTip/sureBtn");
         game.SignIn();
         game.Play();
     }
