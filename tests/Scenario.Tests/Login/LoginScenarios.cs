@@ -9,10 +9,10 @@ public class LoginScenarios
     public void A_new_player_reads_the_notices_builds_a_character_and_enters_the_map_step()
     {
         using var game = TestGame.AtLogin();
-        game.Screenshot("login-account");
+        game.ScreenshotBothSizes("login-account");
         game.Pad("LoginPad").Click("noticeBtn");
         var notices = game.Pad("NoticePad").WaitFor("Welcome to Lanternfall").Click("titles/2").WaitFor("full purse");
-        game.Screenshot("login-notices");
+        game.ScreenshotBothSizes("login-notices");
         notices.Click("OnClosePad");
         game.AddCharacter("other", "Taken");
 
@@ -26,7 +26,7 @@ public class LoginScenarios
         // The start of a banned word at the end of a name is an ordinary ending.
         builder.Type("nameInput", "Wren Ash");
         game.RunFor(1);
-        game.Screenshot("login-create");
+        game.ScreenshotBothSizes("login-create");
         builder.Click("createBtn");
 
         game.RunUntil(() => Game.GameStepManager.IsInMap && game.Me.IsOnline);
@@ -87,7 +87,7 @@ public class LoginScenarios
 
         var builder = game.SignIn("veteran").WaitFor($"Level {LoginArea.VeteranLevel}");
         game.RunFor(1);
-        game.Screenshot("login-choose");
+        game.ScreenshotBothSizes("login-choose");
         // Escape clicks the back button: from the new character's page to the list, and from there to the login.
         builder.Click("newBtn").WaitFor("Create your hero");
         game.PressKey(Key.Escape);
@@ -98,7 +98,7 @@ public class LoginScenarios
         game.WaitForLoading();
         Assert.False(game.IsShowing("CharacterBuilderPad") || NetworkManager.ClientHandle.IsConnected);
         game.Pad("LoginPad").Click("loginBtn").WaitFor("Last played");
-        game.Screenshot("login-servers");
+        game.ScreenshotBothSizes("login-servers");
     }
 
     [Fact]
