@@ -9,17 +9,19 @@ public sealed class ServerDrivenActorTests : IDisposable
     public void Dispose() => engine.Dispose();
 
     [Theory]
-    [InlineData(777001, 10, 20, 777001)]
-    [InlineData(777609, 3, 1, 777609)]
-    [InlineData(777611, 2, 0, 777611)]
-    [InlineData(16096, 2, 0, 16098)]
-    public void A_monster_s_skill_decides_where_it_looks(int skillId, float x, float z, int releasedId)
+    [InlineData(777001, 3, 10, 20, 777001)]
+    [InlineData(777609, 3, 3, 1, 777609)]
+    [InlineData(777611, 3, 2, 0, 777611)]
+    [InlineData(16096, 3, 2, 0, 16098)]
+    [InlineData(16096, 1, 10, 20, 16096)]
+    public void A_monster_s_skill_decides_where_it_looks(int skillId, int stage, float x, float z, int releasedId)
     {
         LoadConfigManager.MonsterSkillContainer = TableWriter.Build<Config_monster_skillContainer>(
             "SKILL_ID BASE_SKILL_ID",
             "777001 1",
             "777609 609",
             "777611 611",
+            "16096 6096",
             "16098 6096"
         );
         // A monster's release row is keyed by its own skill id.
@@ -28,6 +30,7 @@ public sealed class ServerDrivenActorTests : IDisposable
             "777001 attack",
             "777609 attack",
             "777611 attack",
+            "16096 attack",
             "16098 attack"
         );
         Game.EventSystem.AddReceiverType(typeof(Eyes), new(isGobal: false, typeof(LocomotorComponentMsg)));
@@ -38,7 +41,7 @@ public sealed class ServerDrivenActorTests : IDisposable
             SkillID = skillId,
             PosX = 250,
             PosY = 500,
-            Number = 3,
+            Number = stage,
         };
         release.Position.AddRange([new() { PosX = 50 }, new() { PosX = 100, PosY = 50 }]);
 

@@ -26,7 +26,7 @@ public static class ServerSynControllerManagerHelper
         var aim = (isMonsterSkill ? MonsterAim(msg) : null) ?? PointedAim(caster, msg);
         if (direction != Vector2.Zero)
             aim = direction;
-        if (isMonsterSkill && WaveSkillIds.Contains(msg.SkillID) && msg.Number >= 2)
+        if (isMonsterSkill && IsLaterWave(msg))
             msg.SkillID += msg.Number - 1;
 
         if (CheckAttackLookTarget(caster, isMonsterSkill))
@@ -72,15 +72,16 @@ public static class ServerSynControllerManagerHelper
         return Util.GetVector2(ahead);
     }
 
+    /// <summary>A later stage of a wave skill: released as its stage's own skill, at its first effect point.</summary>
+    private static bool IsLaterWave(S_SYNC_RELEASE_SKILL msg) => WaveSkillIds.Contains(msg.SkillID) && msg.Number >= 2;
+
     /// <summary>Where those monster skills aim that take it from their effect points.</summary>
     private static Vector2? MonsterAim(S_SYNC_RELEASE_SKILL msg)
     {
         var baseSkill = LoadConfigManager.MonsterSkillContainer.dict.GetValueOrDefault(msg.SkillID)?.BASE_SKILL_ID;
         return effectTargetsPosition switch
         {
-            [var first, ..] when baseSkill == AimsAtFirstPoint || WaveSkillIds.Contains(msg.SkillID) => Util.GetVector2(
-                first
-            ),
+            [var first, ..] when baseSkill == AimsAtFirstPoint || IsLaterWave(msg) => Util.GetVector2(first),
             [var first, var second] when baseSkill == AimsBetweenTwoPoints => Util.GetVector2((first + second) / 2),
             _ => null,
         };
