@@ -431,7 +431,13 @@ public sealed class MarketScenarios
     [Fact]
     public void Ore_is_put_up_from_the_stall_and_taken_back()
     {
-        using var game = TestGame.EnterWorld((server, me) => server.Items.Give(me, Ore, 10));
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                server.Items.Give(me, Ore, 10);
+                me.Level = 45;
+            }
+        );
         var market = game.Open("ShoppingMallPad").Tab("TabPad_Market").Click("upList/1").Click("bagList/0");
         Assert.Equal("12", market.Text("priceText"));
         market.Click("numPlus").Click("numPlus");
@@ -445,6 +451,7 @@ public sealed class MarketScenarios
 
         market.Click("loudBtn");
         game.Pad("MainTipPad").WaitFor("Your listing has been announced.");
+        game.RunUntil(() => GameDataManager.talkData._message_World.Any(line => line.Condition.Contains("asksell_")));
         market.Click("loudBtn");
         game.Pad("MainTipPad").WaitFor("You can announce again in");
 
@@ -462,6 +469,31 @@ public sealed class MarketScenarios
         game.Pad("MainTipPad").WaitFor("You have taken your listing back.");
         game.RunUntil(() => ItemHelper.GetItemCount(Ore) == 10);
         Assert.Equal(0, ListingsOf(game, game.Me));
+    }
+
+    [Fact]
+    public void A_listing_is_not_announced_before_world_chat_opens_to_the_seller()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                server.Items.Give(me, Ore, 10);
+                me.Level = 19;
+            }
+        );
+        var market = game.Open("ShoppingMallPad").Tab("TabPad_Market").Click("upList/1").Click("bagList/0");
+        market.Click("upBtn").WaitFor("1/18");
+
+        // Twice: no announcement went out, so none waits out its cool-down.
+        for (var press = 0; press < 2; press++)
+        {
+            market.Click("loudBtn");
+            game.Pad("MainTipPad").WaitFor("Listings are announced in world chat, which opens at level 20.");
+        }
+
+        game.Step(10);
+        Assert.Empty(game.Sandbox.Requests.OfType<C_SEND_CHAT>());
+        Assert.False(game.Pad("MainTipPad").Texts().Contains("Your listing has been announced."));
     }
 
     [Fact]

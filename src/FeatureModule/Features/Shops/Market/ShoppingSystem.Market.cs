@@ -364,6 +364,21 @@ public static partial class ShoppingSystem
             return;
         }
 
+        // The announcement is a line of world chat: it is held to the channel's opening level and its wait between
+        // lines, as the chat's own input is, rather than told announced and then refused by the server.
+        var talk = GameDataManager.talkData;
+        if (PadDataManager.characterInfo.level < talk.WorldTalkLv)
+        {
+            MainGame.EventSystem.Run(
+                EventNames.MainTipPad_OperationTips,
+                string.Format(GameHelper.GetLanText(Sheet, "loudLevel"), talk.WorldTalkLv)
+            );
+            return;
+        }
+
+        if (!talk.CheckSendMsgTime(ChatType.World))
+            return;
+
         Shop.InitSellTime();
         var row = LoadConfigHelper.GetItemConfig(item.ItemID);
         var name = GameHelper.UseTextColor(
