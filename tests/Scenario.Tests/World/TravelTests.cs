@@ -220,6 +220,26 @@ public sealed class TravelTests
     }
 
     [Fact]
+    public void A_line_that_the_map_lacks_and_any_line_of_a_copy_map_are_refused_where_the_player_stands()
+    {
+        using var game = TestGame.EnterWorld();
+        foreach (var line in new[] { 0, MapArea.LinesPerMap + 1 })
+            game.SendRefused(new C_CHANGE_LINE { Line = line }, TravelRefusals.NoSuchLine);
+        game.Screen.WaitFor("There is no such line.");
+        Assert.Equal((TestGame.Village, 1), (game.Me.MapId, game.Me.Line));
+
+        var maps = game.Server.Area<MapArea>();
+        maps.Move(game.Me, maps.Open(CopyMap, instanceId: 0, (int)BattleType.BATTLE_TYPE_SINGLE_INS));
+        game.WaitForMap(CopyMap);
+        var main = game.Pad("MainPad").Click("mapPos");
+        game.Screen.WaitFor("This map has only one line.");
+        Assert.False(main.IsShown("mapRouteComponent"));
+        game.SendRefused(new C_CHANGE_LINE { Line = 2 }, TravelRefusals.InCopyMap);
+        game.RunFor(1);
+        Assert.Equal((CopyMap, 1), (game.Me.MapId, Game.CurrentMapInfo.Line));
+    }
+
+    [Fact]
     public void A_copy_map_of_the_same_land_loads_nothing_and_quitting_it_leads_back()
     {
         using var game = TestGame.EnterWorld(
