@@ -30,6 +30,16 @@ public sealed class MarketScenarios
             }
         );
 
+    /// <summary>A character of a level with ten pieces of ore to put up.</summary>
+    private static TestGame SellerOfOre(int level) =>
+        TestGame.EnterWorld(
+            (server, me) =>
+            {
+                server.Items.Give(me, Ore, 10);
+                me.Level = level;
+            }
+        );
+
     /// <summary>Opens the market on the goods category and the listings of its first item group.</summary>
     private static UiDriver OpenMaterials(TestGame game)
     {
@@ -431,13 +441,7 @@ public sealed class MarketScenarios
     [Fact]
     public void Ore_is_put_up_from_the_stall_and_taken_back()
     {
-        using var game = TestGame.EnterWorld(
-            (server, me) =>
-            {
-                server.Items.Give(me, Ore, 10);
-                me.Level = 45;
-            }
-        );
+        using var game = SellerOfOre(level: 45);
         var market = game.Open("ShoppingMallPad").Tab("TabPad_Market").Click("upList/1").Click("bagList/0");
         Assert.Equal("12", market.Text("priceText"));
         market.Click("numPlus").Click("numPlus");
@@ -474,13 +478,7 @@ public sealed class MarketScenarios
     [Fact]
     public void A_listing_is_not_announced_before_world_chat_opens_to_the_seller()
     {
-        using var game = TestGame.EnterWorld(
-            (server, me) =>
-            {
-                server.Items.Give(me, Ore, 10);
-                me.Level = 19;
-            }
-        );
+        using var game = SellerOfOre(level: 19);
         var market = game.Open("ShoppingMallPad").Tab("TabPad_Market").Click("upList/1").Click("bagList/0");
         market.Click("upBtn").WaitFor("1/18");
 
