@@ -62,7 +62,7 @@ public sealed partial class CopyMapEndPad
         view.GoddessRewardListTwo.Show(battleRet.rewardInfoTwo, DrawEntry);
     }
 
-    private void ShowClanTower()
+    private void SetClanTowerInfo()
     {
         var bosses = GameDataManager.bossData;
         if (!battleRet.isWin)

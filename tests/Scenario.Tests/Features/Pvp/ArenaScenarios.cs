@@ -51,6 +51,12 @@ public sealed class ArenaScenarios
                 var opponent = GameDataManager.singlePvpData.arenaBattleData.targetArena.Name;
                 Assert.NotEmpty(opponent);
                 splash.WaitFor(game.Me.Name).WaitFor(opponent).WaitFor("points");
+                // The menu opened to reach the battles window fades out in its fold, not left standing behind.
+                game.RunFor(0.3f);
+                Assert.False(
+                    game.Pad("MainPad").IsShown("RightDownMenuComponent"),
+                    "the menu stands behind the splash"
+                );
                 game.Screenshot("arena-vs");
 
                 // In the fight the opponents cannot be changed: the server holds to it too.

@@ -150,7 +150,7 @@ public sealed partial class CopyMapEndPad : GUIPadBase
                 SetHeroPkInfo();
                 break;
             case BattleType.BATTLE_TYPE_SINGLE_INS when type == ClanTower:
-                ShowClanTower();
+                SetClanTowerInfo();
                 break;
             case BattleType.BATLE_TYPE_PVP_CLAN:
                 SetClanPvpInfo();
