@@ -234,14 +234,26 @@ public static partial class MarrySystem
             Tip("NoMarry");
         else if (!MateOnline)
         {
+            // The record kept may be older than the mate's coming online: the fresh one answers.
+            var earlier = Data.BacKAct;
+            Data.BacKAct = mapId =>
+            {
+                earlier?.Invoke(mapId);
+                if (MateOnline)
+                    InviteOnlineMate();
+                else
+                    Tip("NoMateOnline");
+            };
             FetchRecords(Data.GetMateId(), MateLookUp);
-            Tip("NoMateOnline");
         }
         else
-        {
-            CServicesTeam.SendInviteJoinTeam(Data.GetMateId());
-            Tip("NoMateOnline2");
-        }
+            InviteOnlineMate();
+    }
+
+    private static void InviteOnlineMate()
+    {
+        CServicesTeam.SendInviteJoinTeam(Data.GetMateId());
+        Tip("NoMateOnline2");
     }
 
     public static void OnClickInviteFriend() => GameHelper.ExecuteUrlById(InviteFriendLink);

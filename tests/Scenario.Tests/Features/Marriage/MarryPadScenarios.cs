@@ -775,6 +775,31 @@ public sealed class CoupleScenarios
     }
 
     /// <summary>
+    /// The spouse signs in after the player's record of her was fetched: the first press of "Invite spouse" asks
+    /// again and invites her, where an offline spouse is told of.
+    /// </summary>
+    [Fact]
+    public void Invite_spouse_asks_afresh_whether_the_spouse_is_online()
+    {
+        var (game, bryn) = MarryPadScenarios.Couple();
+        using var _ = game;
+        bryn.Dispose();
+        QKHF.MarrySystem.FetchRecords(bryn.Player.Id, QKHF.MarrySystem.MateLookUp);
+        game.RunUntil(() => Marriage.MateBasePlayerMsg?.Online == 0);
+        GameHelper.ExecuteUrl("openui_MarryPad_3");
+        var pad = game.Pad("MarryPad").WaitFor("Couple Copy");
+        pad.Click("copyMap/inviteTxt");
+        game.Screen.WaitFor("Your spouse is offline.");
+
+        using var back = game.Rejoin(bryn);
+        game.RunUntil(() => GameDataManager.friendData.CheckFriendData(bryn.Player.Id)!.online == 1);
+        Assert.Equal(0, Marriage.MateBasePlayerMsg!.Online);
+        pad.Click("copyMap/inviteTxt");
+        game.Screen.WaitFor("Your spouse has been invited to your team.");
+        game.RunUntil(() => back.Received<S_SOME_BODY_INVITE_JOIN>().Count == 1);
+    }
+
+    /// <summary>
     /// The couple passes the crypt's last arch, watches Cinderwing wake, and brings it down a moment after: the win
     /// still opens the hidden gifts, and the same pick ends the run with its end pad.
     /// </summary>
