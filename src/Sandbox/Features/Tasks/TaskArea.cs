@@ -112,6 +112,12 @@ public sealed partial class TaskArea
     /// </summary>
     private const float TalkReach = 100;
 
+    /// <summary>A daily task's start NPC of 1 opens its finishing NPC's talk at once, wherever the character is.</summary>
+    private const int TalkOpensAnywhere = 1;
+
+    /// <summary>Whether the character may hand in to this NPC's talk: no NPC, or one within a talk's reach.</summary>
+    private bool CanTalkTo(Player player, int npcId) => npcId == 0 || Area<MapArea>().IsByNpc(player, npcId, TalkReach);
+
     private const float SkillCheckSeconds = 1;
     private float sinceSkillCheck;
 
@@ -601,12 +607,7 @@ public sealed partial class TaskArea
         Refusal.Unless(task.SubmitState == Ready, NotReady);
         // A talk is handed in to the NPC it names, whose dialogue sends it: the character must be where he can talk
         // to him, which is wherever a tap can pick him on the screen, not only at his side.
-        Refusal.Unless(
-            row.FUN_TYPE is not (Talk or BranchTalk)
-                || row.FINISH_NPC_ID == 0
-                || Area<MapArea>().IsByNpc(player, row.FINISH_NPC_ID, TalkReach),
-            NotByNpc
-        );
+        Refusal.Unless(row.FUN_TYPE is not (Talk or BranchTalk) || CanTalkTo(player, row.FINISH_NPC_ID), NotByNpc);
         var transfer = Area<CareerTransferArea>();
         if (row.TYPE == TransferTask)
             transfer.CheckSubmit(player, row, request.ZzCareer);
@@ -734,7 +735,16 @@ public sealed partial class TaskArea
         Refusal.Unless(task.SubmitState == Ready && request.Finish == 1, NotReady);
         // A hunt of the dial is handed in by its spin: the dial's reward taken, and nothing before it.
         Refusal.Unless(FunTypeOf(task) != KillThenDial || player.LuckyRewardTaken, SpinFirst);
-        var payer = PayerOf(DailyTasks[task.TaskId]);
+        // Any other daily task that names its finishing NPC is handed in at his talk, which the client walks to
+        // first; one whose talk opens wherever the character is goes with it.
+        var daily = DailyTasks[task.TaskId];
+        Refusal.Unless(
+            FunTypeOf(task) == KillThenDial
+                || daily.START_NPC_ID == TalkOpensAnywhere
+                || CanTalkTo(player, daily.FINISH_NPC_ID),
+            NotByNpc
+        );
+        var payer = PayerOf(daily);
         // A save from before the day's last hand-in took the others back may still hold one.
         Refusal.Unless(payer is not null || DailyDoneToday(player) < DailyTasksADay, DayDone);
         var reward =

@@ -132,6 +132,27 @@ public sealed class DailyScenarios
     }
 
     [Fact]
+    public void Tull_s_errand_is_handed_in_only_beside_tull()
+    {
+        const int Tull = 1008;
+        const int Wilderness = 102;
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 12);
+        game.RunUntil(() => Tasks.GetTaskDataByID(Errand, true) is not null);
+        game.Server.Area<InventoryArea>().Give(game.Me, Tonic);
+        game.RunUntil(() => Tasks.GetTaskDataByID(Errand, true)?.SubmitState == TaskConst.SUBMIT_STATE_YES);
+        game.TravelTo(Wilderness);
+
+        game.Refused("Go to the one you must talk to first.", () => CServicesTask.SendSubmitDailyTask(Errand, 1));
+        Assert.Contains(game.Me.Tasks, task => task.TaskId == Errand);
+        Assert.Equal(1, game.Server.Items.Count(game.Me, Tonic));
+
+        game.StandByNpc(Tull);
+        CServicesTask.SendSubmitDailyTask(Errand, 1);
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_SUBMIT_DAILY_TASK>().Any(done => done.TaskID == Errand));
+        Assert.Equal(0, game.Server.Items.Count(game.Me, Tonic));
+    }
+
+    [Fact]
     public void The_dial_s_week_card_button_opens_the_prize_centre_on_the_week_card()
     {
         using var game = TestGame.EnterWorld((_, me) => me.Level = 20);
