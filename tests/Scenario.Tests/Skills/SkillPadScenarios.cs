@@ -486,6 +486,49 @@ public sealed class SkillPadScenarios
     }
 
     [Fact]
+    public void A_skill_raised_again_after_the_career_reset_keeps_its_new_level_when_the_book_comes_again()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                player.Level = 30;
+                player.Skills[Cleave] = 10103;
+                player.SkillPlans.Add(
+                    new PlayerSkillModelMsg
+                    {
+                        ModelID = 1,
+                        UseModel = 1,
+                        SkillModelInfo = "1,1001",
+                    }
+                );
+                server.Items.Give(player, Draught, 1);
+                server.Items.Give(player, Tome, 1);
+            }
+        );
+        game.RunUntil(() => Bar.GetSkillContainerBySkillPos(1)?.SkillId == 10103);
+        var pad = game.Open("SkillPad");
+        pad.Click("resetBtn");
+        game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => LearntId(Cleave) == 10101);
+
+        pad.WaitFor("Lv.1");
+        pad.Click("upRight/upBtn");
+        game.RunUntil(() => game.Me.Skills[Cleave] == 10102);
+        pad.WaitFor("Lv.2");
+
+        // The book comes again (a level that teaches a skill, a reconnection): the page still shows the level raised to,
+        // and its next raise is the one that the server takes.
+        game.Server.Area<SkillBookArea>().SendBook(game.Me);
+        game.RunFor(0.5f);
+        Assert.Equal(10102, LearntId(Cleave));
+        Assert.Equal(10102, Book.GetAllSkillInfo(10102)?.Skinfo?.SkId);
+        Assert.Equal(
+            [10102],
+            Book.AllLearnSkillsDic.Values.Where(skill => skill.BaseSkillId == Cleave).Select(skill => skill.SkId)
+        );
+    }
+
+    [Fact]
     public void A_talent_takes_a_point_and_the_draught_gives_them_all_back()
     {
         using var game = TestGame.EnterWorld(

@@ -192,12 +192,13 @@ public partial class NewSkillsData
     /// </summary>
     public void ResetAllCarrSkill()
     {
-        // The keys stay those of the old levels, which is what lets the plans still count the skills as learnt.
+        // Each level is kept under its own id, as every learnt level is: a raise after the reset replaces the key of
+        // the level it starts from, and a key left at the old level would keep showing the first level after it.
         var lowest = new OrderedMap<int, skillsInfo>();
         foreach (var skill in AllLearnSkillsDic.Values)
         {
             if ((skill.NewType == NEW_TYPE_CARRER ? GetLevel1Sk(skill.BaseSkillId) : skill) is { } kept)
-                lowest[skill.SkId] = kept;
+                lowest.TryAdd(kept.SkId, kept);
         }
 
         AllLearnSkillsDic = lowest;
