@@ -252,6 +252,22 @@ public sealed class MallScenarios
     }
 
     [Fact]
+    public void A_row_kept_chosen_in_the_other_mall_offers_a_present_only_where_that_mall_gives_it()
+    {
+        using var game = TestGame.EnterWorld((_, me) => Rich(me));
+        var mall = game.Open("ShoppingMallPad").WaitFor("Rekindling Wick");
+        mall.ClickText("Rekindling Wick");
+        Assert.True(mall.IsShown("giveBtn"), "the diamond mall's wick is a gift row");
+
+        // The bound mall keeps the wick chosen; its row there is not one of the gift rows.
+        mall.Tab("TabPad_BindingOfDiamondMall").WaitFor("Crypt Sweep Scroll");
+        Assert.Equal("Rekindling Wick", mall.Text("itemName"));
+        Assert.False(mall.IsShown("giveBtn"));
+        mall.Tab("TabPad_DiamondMall").WaitFor("Wayfarer's Feather");
+        Assert.True(mall.IsShown("giveBtn"));
+    }
+
+    [Fact]
     public void A_full_bag_is_refused_with_a_message_and_the_price_kept()
     {
         using var game = TestGame.EnterWorld(

@@ -98,9 +98,12 @@ public sealed class ShoppingMallBase(Panel self, ShoppingMallPad pad) : UICompon
         view.NoItemTips.Visible = shown.Count == 0;
         if (selectedItem is { } item)
             CurSelectLeftListItem = LeftListItemList.Find(cell => cell.Config?.ITEM_ID == item);
-        // The row kept may be the other mall's, priced in the other currency.
+        // The row kept may be the other mall's, priced in the other currency, with other needs and not a gift row.
         if (CurSelectLeftListItem is { } kept)
+        {
             ShowMoneyIcon(kept);
+            ShowButtons(kept);
+        }
         SetLeftListSelected(CurSelectLeftListItem);
         UpdateInputData();
     }
@@ -160,7 +163,6 @@ public sealed class ShoppingMallBase(Panel self, ShoppingMallPad pad) : UICompon
         UpdateDetail(cell);
         UpdateInputData();
         cell.SetRedPointHide(CurrentToggleIndex);
-        view.GiveBtn.Visible = cell.Config is { } row && Shop.GiveShopId.Contains(row.SHOP_ID);
         SetLeftListSelected(cell);
         MainGame.EventSystem.Run(EventNames.ShoppingSystem_CheckShopItems);
     }
@@ -272,6 +274,15 @@ public sealed class ShoppingMallBase(Panel self, ShoppingMallPad pad) : UICompon
             row.DISCOUNT < 1 || cell.RemainingDiscountTime < 1
                 ? $"{cell.SingleCost}"
                 : $"{row.DISCOUNT / 10f * cell.SingleCost:0.#}";
+        ShowButtons(cell);
+    }
+
+    /// <summary>Buy as the row's level and career transfer allow it; give only for a row of the gift list.</summary>
+    private void ShowButtons(LeftListItem cell)
+    {
+        if (cell.Config is not { } row)
+            return;
+
         var level = Me.level_;
         view.BuyBtn.Enabled =
             row.LEVEL < 1 && row.CARR_LEVEL < 1
@@ -280,6 +291,7 @@ public sealed class ShoppingMallBase(Panel self, ShoppingMallPad pad) : UICompon
                     ? row.LEVEL < 1 || level >= row.LEVEL
                     : Me.ZzLevel >= row.CARR_LEVEL && level >= row.LEVEL
             );
+        view.GiveBtn.Visible = Shop.GiveShopId.Contains(row.SHOP_ID);
     }
 
     private void ShowMoneyIcon(LeftListItem cell) =>
