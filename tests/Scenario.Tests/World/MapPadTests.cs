@@ -221,9 +221,10 @@ public sealed class MapPadTests
         pad.Click("mapPos");
         pad.ClickText("Line 2 (quiet)");
         Assert.Equal(1, game.Me.Line);
-        countdowns.Single().Item2!();
+        Assert.True(countdowns.Single().Item1);
         game.RunUntil(() => Game.CurrentMapInfo.Line == 2);
         game.Screen.WaitFor("You are now on line 2.");
+        Assert.Equal(2, game.Sandbox.Requests.OfType<C_CHANGE_LINE>().Single().Line);
     }
 
     [Theory]
