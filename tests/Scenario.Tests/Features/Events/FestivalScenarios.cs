@@ -403,6 +403,15 @@ public sealed class FestivalBossScenarios
             listed.Select((item, at) => held[at] + item.Count),
             listed.Select(item => game.Server.Items.Count(game.Me, item.Id))
         );
+
+        // The next run counts its boss afresh: the one felled in the last is not shown felled before a blow is struck.
+        game.Pad("CopyMapEndPad").Click("quitBtn");
+        game.WaitForMap(TestGame.Village);
+        pad = game.Open("FestivalPad");
+        pad.ClickText("Festival Boss").Click("boss/enterBtn");
+        game.WaitForMap(FestivalHall);
+        game.RunUntil(() => !SystemManager.IsChangingMap);
+        game.Pad("MainPad").In("copyGuide_1").WaitFor("Defeat Lantern Colossus (0/1)");
     }
 
     [Fact]

@@ -94,7 +94,7 @@ public static partial class CopyMapSystem
             msg.BossID,
             msg.BossNum
         );
-        (battle.homeMoney, battle.killMonsNum, battle.exp, battle.sumExp) = (0, 0, 0, 0);
+        (battle.homeMoney, battle.killMonsNum, battle.killBossNum, battle.exp, battle.sumExp) = (0, 0, 0, 0, 0);
         (battle.callPlayerId, battle.callCDTime) = (0, 0);
         battle.buyBuff.Clear();
         Data.InsCallEndData.Dmg = 0;
