@@ -529,6 +529,40 @@ public sealed class SkillPadScenarios
     }
 
     [Fact]
+    public void A_loadout_chosen_after_a_skill_was_raised_puts_its_new_level_on_the_bar()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                (player.Level, player.Skills[Cleave]) = (8, 10101);
+                player.SkillPlans.Add(
+                    new PlayerSkillModelMsg
+                    {
+                        ModelID = 1,
+                        UseModel = 1,
+                        SkillModelInfo = "1,1001",
+                    }
+                );
+                player.SkillPlans.Add(new PlayerSkillModelMsg { ModelID = 2, SkillModelInfo = "2,1001" });
+                server.Items.Give(player, Tome, 1);
+            }
+        );
+        game.RunUntil(() => Bar.GetSkillContainerBySkillPos(1)?.SkillId == 10101);
+        var pad = game.Open("SkillPad");
+        pad.Click("upRight/upBtn");
+        game.RunUntil(() => game.Me.Skills[Cleave] == 10102);
+        game.RunUntil(() => Bar.GetSkillContainerBySkillPos(1)?.SkillId == 10102);
+
+        var right = pad.Tab("TabPad_EquipSkill").In("right");
+        right.Click("topList/1");
+        right.Click("chooseBtn");
+        game.Screen.WaitFor("Now using Loadout 2.");
+        game.RunUntil(() => Bar.GetSkillContainerBySkillPos(2)?.SkillId != 0);
+        Assert.Equal(10102, Bar.GetSkillContainerBySkillPos(2)?.SkillId);
+        Assert.Equal(10102, Book.GetEquipSkill(1)?.GetValueOrDefault(1)?.SkId);
+    }
+
+    [Fact]
     public void A_talent_takes_a_point_and_the_draught_gives_them_all_back()
     {
         using var game = TestGame.EnterWorld(

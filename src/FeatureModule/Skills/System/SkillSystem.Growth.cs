@@ -52,6 +52,8 @@ public static partial class SkillSystem
         if (newId == oldId && skill is { } learnt && (learnt.Pos > 0 || learnt.Page > 0))
             PresentLearntSkill(learnt);
         UpdateSkillPos(newId, oldId);
+        if (newId != oldId && skill is not null)
+            Book.RefreshRaisedInPlans(oldId, skill);
         SendCheckClientPetRed([NewSkillsData.SkillChainMenuId]);
     }
 

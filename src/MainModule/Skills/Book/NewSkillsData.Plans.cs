@@ -187,6 +187,25 @@ public partial class NewSkillsData
     }
 
     /// <summary>
+    /// Puts a skill's new level wherever a plan holds the level it was raised from, so that a plan chosen later brings
+    /// the new level to the bar. The texts name base skills, and stay as they are.
+    /// </summary>
+    public void RefreshRaisedInPlans(int oldId, skillsInfo raised)
+    {
+        foreach (var plan in SkillModel)
+        {
+            foreach (var positions in new[] { plan.EqpSkillDic, plan.EqpXinSkillDic })
+            {
+                foreach (var (position, held) in positions.ToList())
+                {
+                    if (held.SkId == oldId)
+                        positions[position] = raised;
+                }
+            }
+        }
+    }
+
+    /// <summary>
     /// Takes every career skill back to its lowest level, and leaves only the first plan filled. Heart methods, talents
     /// and the skills of other features are not career skills: the server keeps their levels, and so does the book.
     /// </summary>
