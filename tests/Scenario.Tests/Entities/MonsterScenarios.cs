@@ -184,6 +184,29 @@ public sealed class MonsterScenarios
         Assert.False(HudTextPadSystem.IsHeadText(goblin.FighterId));
     }
 
+    /// <summary>
+    /// A blow that strikes a shield floats what the shield took, then the blow itself; a plain blow that the shield
+    /// took whole floats the shield's word alone.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 45, 30, new[] { "-45", "Absorbed 30" })]
+    [InlineData(1, 80, 25, new[] { "-80!", "Absorbed 25" })]
+    [InlineData(0, 0, 40, new[] { "Absorbed 40" })]
+    public void A_blow_on_a_shield_floats_what_the_shield_took(
+        int attackType,
+        long damage,
+        int shielded,
+        string[] words
+    )
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 30);
+        var goblin = game.SpawnMonster(Goblin, north: 1);
+        game.Actor(goblin.FighterId);
+        Strike(goblin.FighterId, game.Me.FighterId, attackType, damage, shielded: shielded);
+        game.RunFor(0.3f);
+        Assert.Equal(words, game.Pad("HudTextPad").Texts().Order(StringComparer.Ordinal));
+    }
+
     /// <summary>A sweep over a huddle: the blow numbers that start together take heights of their own.</summary>
     [Fact]
     public void Numbers_that_start_together_over_a_huddle_stand_apart()
@@ -232,7 +255,14 @@ public sealed class MonsterScenarios
         Assert.Equal(("", false), (panel.bossFighterID, HeadDisplayComponent.IsBossBloodShow));
     }
 
-    private static void Strike(string from, string target, int attackType, long damage, long hpLeft = 1) =>
+    private static void Strike(
+        string from,
+        string target,
+        int attackType,
+        long damage,
+        long hpLeft = 1,
+        int shielded = 0
+    ) =>
         Game.EventSystem.Run(
             "AddDamageHeadTextByDelayDamageInfo",
             new DelayDamageInfo
@@ -242,6 +272,7 @@ public sealed class MonsterScenarios
                 AtkType = attackType,
                 Dmg = damage,
                 Hp = hpLeft,
+                HdDmg = shielded,
             }
         );
 }

@@ -17,16 +17,21 @@ public sealed partial class HudTextPad
 
     public bool CanShowHeadText { get; set; } = true;
 
-    /// <summary>Shows a blow, after the shield's word if it struck one. The record is not kept.</summary>
+    /// <summary>
+    /// Shows a blow, after the shield's word if it struck one. The shield's word tells what the shield took, and a
+    /// plain blow that the shield took whole says no more than that. The record is not kept.
+    /// </summary>
     public void AddDamageHeadTextByDelayDamageInfos(DelayDamageInfo damage)
     {
         if (!CanShowHeadText)
             return;
 
-        if (damage.HdDmg != 0)
-            AddDamageHeadText(ShieldAttackType, damage);
+        var struckShield = damage.HdDmg != 0;
+        if (struckShield)
+            AddDamageHeadText(ShieldAttackType, damage, damage.HdDmg);
+        var takenWhole = struckShield && damage.AtkType == 0 && damage.Dmg < 1;
         if (
-            AddDamageHeadText(damage.AtkType, damage)
+            (takenWhole ? StylesOf(damage.AtkType) is not null : AddDamageHeadText(damage.AtkType, damage, damage.Dmg))
             && damage.Hp <= 0
             && damage.TargetFighterID != Game.CharacterInfo.fighterId
         )
@@ -65,7 +70,7 @@ public sealed partial class HudTextPad
         LoadConfigManager.damageHeadEffectContainer.GetHeadWorldSplitData.GetHeadEffectList(attackType);
 
     /// <returns>Whether the attack type has any styles.</returns>
-    private bool AddDamageHeadText(int attackType, DelayDamageInfo damage)
+    private bool AddDamageHeadText(int attackType, DelayDamageInfo damage, long amount)
     {
         if (StylesOf(attackType) is null)
         {
@@ -90,7 +95,7 @@ public sealed partial class HudTextPad
         var row = style.WorldHeadEffect;
         flyWordQuene.Enqueue(
             HudTextInfo.Allocate(
-                GetHeadTextStr(style, damage.Dmg),
+                GetHeadTextStr(style, amount),
                 row.FONT_NAME,
                 row.CURVE_TYPE,
                 target.Position,
