@@ -166,6 +166,8 @@ public static partial class ManyPeoplePvpSystem
         }
         else if (msg.ActType == ManyPeoplePvpData.ClanActivity)
         {
+            // The entry names every boss felled in this round; those felled in an earlier round stand again.
+            GameDataManager.bossData.GuildMonsterDic.Clear();
             foreach (var id in msg.DeadMonsterID)
                 UpdateGuildMonsterDieDic(id);
             return;

@@ -411,6 +411,44 @@ public sealed class ClanBattleScenarios
     }
 
     [Fact]
+    public void The_next_day_s_round_shows_no_way_home_from_a_warden_felled_in_yesterday_s()
+    {
+        using var game = TestGame.EnterWorld((server, player) => server.Items.Give(player, Charter, 1), veteran: true);
+        FoundAGuildAndEnterTheField(game);
+        var warden = game.MonsterAt(Warden);
+        game.Server.Area<MapArea>().Move(game.Me, warden.Map, warden.Position + new Vector2(2, 0));
+        game.RunFor(1);
+        game.Server.Area<CombatArea>().Hurt(warden, warden.Hp, game.Me);
+        game.RunUntil(() => GameDataManager.bossData.GuildMonsterDic.ContainsKey(Warden));
+
+        // A day on, the same client comes to the new round, whose warden stands: no way home waits by it.
+        QKHF.CopyMapSystem.SendQuitMap();
+        game.WaitForMap(TestGame.Village);
+        game.Server.Advance(24 * 3600);
+        Requests.Send(new C_HEARTBEAT_CHECK());
+        game.RunFor(1);
+        BackOnTheField(game);
+        game.RunFor(2);
+        Assert.True(game.MonsterAt(Warden).IsAlive);
+        Assert.False(GameDataManager.bossData.GuildMonsterDic.ContainsKey(Warden));
+        Assert.DoesNotContain(
+            Game.TerrainWorldManager.TerrainEffectMgr.SceneEffectList,
+            effect => effect.EffectType == eSceneEffectType.HomeDelivery
+        );
+
+        // Felled in this round, it leaves its way home again.
+        warden = game.MonsterAt(Warden);
+        game.Server.Area<MapArea>().Move(game.Me, warden.Map, warden.Position + new Vector2(2, 0));
+        game.RunFor(1);
+        game.Server.Area<CombatArea>().Hurt(warden, warden.Hp, game.Me);
+        game.RunUntil(() =>
+            Game.TerrainWorldManager.TerrainEffectMgr.SceneEffectList.Exists(effect =>
+                effect.EffectType == eSceneEffectType.HomeDelivery
+            )
+        );
+    }
+
+    [Fact]
     public void A_stormer_buys_battle_buffs_on_the_field_at_the_tables_price_and_is_refused_when_short()
     {
         using var game = TestGame.EnterWorld(
