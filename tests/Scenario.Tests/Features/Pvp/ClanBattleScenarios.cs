@@ -330,6 +330,17 @@ public sealed class ClanBattleScenarios
         game.WaitForMap(Field);
     }
 
+    /// <summary>Leaves the field for the village, waits a day, and comes to the next day's round.</summary>
+    private static void OnTheNextDaysField(TestGame game)
+    {
+        QKHF.CopyMapSystem.SendQuitMap();
+        game.WaitForMap(TestGame.Village);
+        game.Server.Advance(24 * 3600);
+        Requests.Send(new C_HEARTBEAT_CHECK());
+        game.RunFor(1);
+        BackOnTheField(game);
+    }
+
     [Fact]
     public void A_skill_held_from_the_shop_waits_beside_the_bar_again_when_its_owner_comes_back_to_the_field()
     {
@@ -362,12 +373,7 @@ public sealed class ClanBattleScenarios
         Assert.Equal([6], game.Me.HeldClanSkills);
 
         // The next day's round finds it still held, and a tap uses it there.
-        QKHF.CopyMapSystem.SendQuitMap();
-        game.WaitForMap(TestGame.Village);
-        game.Server.Advance(24 * 3600);
-        Requests.Send(new C_HEARTBEAT_CHECK());
-        game.RunFor(1);
-        BackOnTheField(game);
+        OnTheNextDaysField(game);
         game.RunUntil(() => bar.IsShown("downSkillCom"));
         bar.Click("downSkillCom/downSkillList/0");
         game.RunUntil(() => game.Me.Buffs.Ids.Contains(32015));
@@ -380,6 +386,16 @@ public sealed class ClanBattleScenarios
         Assert.False(tips.Shows("Bought 1 this fight"));
     }
 
+    /// <summary>The player steps up to the field's warden and fells it, and his client sees it fall.</summary>
+    private static void FellTheWarden(TestGame game)
+    {
+        var warden = game.MonsterAt(Warden);
+        game.Server.Area<MapArea>().Move(game.Me, warden.Map, warden.Position + new Vector2(2, 0));
+        game.RunFor(1);
+        game.Server.Area<CombatArea>().Hurt(warden, warden.Hp, game.Me);
+        game.RunUntil(() => GameDataManager.bossData.GuildMonsterDic.ContainsKey(Warden));
+    }
+
     [Fact]
     public void A_player_who_comes_back_after_the_warden_fell_is_shown_the_way_home()
     {
@@ -387,11 +403,7 @@ public sealed class ClanBattleScenarios
         var town = Game.CurrentMapInfo.CurrentMapID;
         FoundAGuildAndEnterTheField(game);
 
-        var warden = game.MonsterAt(Warden);
-        game.Server.Area<MapArea>().Move(game.Me, warden.Map, warden.Position + new Vector2(2, 0));
-        game.RunFor(1);
-        game.Server.Area<CombatArea>().Hurt(warden, warden.Hp, game.Me);
-        game.RunUntil(() => GameDataManager.bossData.GuildMonsterDic.ContainsKey(Warden));
+        FellTheWarden(game);
 
         // He goes back to town and comes again, on a client that never saw the warden fall, while it lies dead.
         game.TravelTo(town);
@@ -415,19 +427,10 @@ public sealed class ClanBattleScenarios
     {
         using var game = TestGame.EnterWorld((server, player) => server.Items.Give(player, Charter, 1), veteran: true);
         FoundAGuildAndEnterTheField(game);
-        var warden = game.MonsterAt(Warden);
-        game.Server.Area<MapArea>().Move(game.Me, warden.Map, warden.Position + new Vector2(2, 0));
-        game.RunFor(1);
-        game.Server.Area<CombatArea>().Hurt(warden, warden.Hp, game.Me);
-        game.RunUntil(() => GameDataManager.bossData.GuildMonsterDic.ContainsKey(Warden));
+        FellTheWarden(game);
 
         // A day on, the same client comes to the new round, whose warden stands: no way home waits by it.
-        QKHF.CopyMapSystem.SendQuitMap();
-        game.WaitForMap(TestGame.Village);
-        game.Server.Advance(24 * 3600);
-        Requests.Send(new C_HEARTBEAT_CHECK());
-        game.RunFor(1);
-        BackOnTheField(game);
+        OnTheNextDaysField(game);
         game.RunFor(2);
         Assert.True(game.MonsterAt(Warden).IsAlive);
         Assert.False(GameDataManager.bossData.GuildMonsterDic.ContainsKey(Warden));
@@ -437,14 +440,10 @@ public sealed class ClanBattleScenarios
         );
 
         // Felled in this round, it leaves its way home again.
-        warden = game.MonsterAt(Warden);
-        game.Server.Area<MapArea>().Move(game.Me, warden.Map, warden.Position + new Vector2(2, 0));
-        game.RunFor(1);
-        game.Server.Area<CombatArea>().Hurt(warden, warden.Hp, game.Me);
-        game.RunUntil(() =>
-            Game.TerrainWorldManager.TerrainEffectMgr.SceneEffectList.Exists(effect =>
-                effect.EffectType == eSceneEffectType.HomeDelivery
-            )
+        FellTheWarden(game);
+        Assert.Contains(
+            Game.TerrainWorldManager.TerrainEffectMgr.SceneEffectList,
+            effect => effect.EffectType == eSceneEffectType.HomeDelivery
         );
     }
 
