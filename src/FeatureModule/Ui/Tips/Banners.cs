@@ -78,12 +78,17 @@ public sealed class ExpUpTip(MainTipPadViews.ExpUpTip view) : HiddenTip(view.Roo
 
     private int endTime;
     private bool isStarTime;
+    private bool playing;
+    private bool overWindow;
 
     private int SecondsLeft => Math.Max(0, endTime - APP.Instance.timer.GetServerSeconds());
 
     public void Show(int type)
     {
         Self.Visible = true;
+        playing = true;
+        // Asked for over a window (its badge), it is read there; told on the main screen, it belongs to that screen.
+        overWindow = GUIManager.Instance.IsMainScreenCovered();
         view.Type.Index = type;
         isStarTime = false;
         if (type == FirstDaysBonus)
@@ -102,7 +107,23 @@ public sealed class ExpUpTip(MainTipPadViews.ExpUpTip view) : HiddenTip(view.Roo
             view.DownDes.Text = GameHelper.FormatTotalSeconds(SecondsLeft);
     }
 
+    /// <summary>
+    /// A bonus told on the main screen goes out of sight while a window or full pad opened meanwhile covers it, where
+    /// it would lie over the window's own lines, and shows again for what is left of its time once they close.
+    /// </summary>
+    public void SetCovered(bool covered)
+    {
+        if (playing && !overWindow)
+            Self.Visible = !covered;
+    }
+
     public void Close() => Default();
+
+    public override void Default()
+    {
+        base.Default();
+        playing = false;
+    }
 
     private static string Text(string key) => GameHelper.GetLanText("ExpUpTip", key);
 

@@ -641,6 +641,13 @@ public sealed class WorldBossScenarios
             var banner = tips.Find("ExpUpTip").StageBounds;
             Assert.False(banner.Overlaps(figure), $"{banner} lies over the hero at {figure}");
         });
+        // A window opened within its four seconds covers the main screen, and the bonus told there with it.
+        Assert.True(tips.IsShown("ExpUpTip"));
+        game.Pad("MainPad").Click("BagApp");
+        game.RunUntil(() => game.IsShowing("BagPad"));
+        game.Step();
+        Assert.False(tips.IsShown("ExpUpTip"));
+        GUIManager.Instance.ClosePad("BagPad");
         game.RunUntil(() => !tips.IsShown("ExpUpTip"), seconds: 10);
 
         game.OpenBosses();

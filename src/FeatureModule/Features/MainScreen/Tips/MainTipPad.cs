@@ -84,6 +84,7 @@ public sealed partial class MainTipPad : GUIPadBase
             expUpTipWaiting = null;
             expUpTip.Show(bonus);
         }
+        expUpTip.SetCovered(screens.IsMainScreenCovered());
         operationTips.OnUpdate();
         UpdateMainScreenTips();
         if (operationTips.IsShowingLines || OperationSucceedTips.IsShowingLines)
