@@ -491,7 +491,7 @@ public sealed class MarketScenarios
 
         game.Step(10);
         Assert.Empty(game.Sandbox.Requests.OfType<C_SEND_CHAT>());
-        Assert.False(game.Pad("MainTipPad").Texts().Contains("Your listing has been announced."));
+        Assert.DoesNotContain("Your listing has been announced.", game.Pad("MainTipPad").Texts());
     }
 
     [Fact]
