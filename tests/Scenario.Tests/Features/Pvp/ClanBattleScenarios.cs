@@ -207,6 +207,26 @@ public sealed class ClanBattleScenarios
         );
     }
 
+    [Fact]
+    public void The_field_s_guide_shows_guild_and_player_names_as_they_were_written()
+    {
+        using var game = TestGame.EnterWorld((server, player) => server.Items.Give(player, Charter, 1), veteran: true);
+        var guild = FoundAGuildAndEnterTheField(game);
+        var rival = game.Server.Area<GuildArea>().Guilds.Single(other => other.Name == GuildArea.SimulatedGuildName);
+        (rival.Name, guild.Name, game.Me.Name) = ("[b]Night[/b] Watch", "[i]Ember[/i]", "[u]Rowan[/u]");
+        PadDataManager.characterInfo.GuildName = guild.Name;
+
+        // Blows on the warden rank the guilds and the strikers, by the names the server sends.
+        var warden = game.MonsterAt(Warden);
+        game.Server.Area<MapArea>().Move(game.Me, warden.Map, warden.Position + new Vector2(2, 0));
+        game.RunFor(1);
+        Game.Scene.MainPlayerEntity!.Skillmgrtarget = game.Actor(warden.FighterId);
+        game.Server.Area<CombatArea>().Hurt(warden, 30_000, game.Me);
+        var guide = game.Pad("MainPad").In("copyGuide_21");
+        guide.WaitFor("[b]Night[/b] Watch").WaitFor("[i]Ember[/i]");
+        guide.Click("UnionBtn").WaitFor("[u]Rowan[/u]");
+    }
+
     /// <summary>The player founds the guild Emberhold and enters the round's field, taking the lower display level.</summary>
     private static Lanternfall.Sandbox.Guild FoundAGuildAndEnterTheField(TestGame game)
     {

@@ -70,7 +70,7 @@ public sealed class CopyGuide21Component(Panel self) : UIComponentBase(self)
                 view.MyRank.Text = RankText(mine.Rank);
                 view.MyName.Text = string.Format(
                     "{0} ({1})\n{2}",
-                    me.GuildName,
+                    Markup.Escape(me.GuildName),
                     mine.PlayerNum,
                     SystemManager.GetServerName(me.playerid)
                 );
@@ -106,7 +106,7 @@ public sealed class CopyGuide21Component(Panel self) : UIComponentBase(self)
         row.Child("playerNum")?.Text = clan.PlayerNum.ToString(CultureInfo.InvariantCulture);
         row.Child("playerName")?.Text = string.Format(
             "{0}\n{1}",
-            clan.GuildName,
+            Markup.Escape(clan.GuildName),
             SystemManager.GetServerNameByGuildId(clan.GuildID)
         );
         row.Child("playerHurt")?.Text = ItemHelper.GetSuitBagItemNum(clan.Point);
@@ -118,7 +118,7 @@ public sealed class CopyGuide21Component(Panel self) : UIComponentBase(self)
             return;
         InitRankNum(row, entry.Rank);
         row.Child("playerHurt")?.Text = ItemHelper.GetSuitBagItemNum(entry.Dmg);
-        row.Child("playerName")?.Text = entry.PlayerName;
+        row.Child("playerName")?.Text = Markup.Escape(entry.PlayerName);
         row.Child("playerNum")?.Text = "";
         row.Child("cityIcon")?.Visible = false;
     }
