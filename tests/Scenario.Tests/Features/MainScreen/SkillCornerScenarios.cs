@@ -110,6 +110,40 @@ public sealed class SkillCornerScenarios
         });
     }
 
+    /// <summary>
+    /// The fighting pet beside the hero, a step or two to his right on the screen, as it follows him: its name stands
+    /// clear of its own buttons, and of the rest of the right column, at both sizes.
+    /// </summary>
+    [Fact]
+    public void The_fighting_pet_s_name_at_the_hero_s_right_is_not_hidden_under_its_buttons_at_both_sizes()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        var main = WithFightingPet(game);
+        var (hero, pet) = (Game.Scene.MainPlayerEntity!, Game.Scene.MainPlayerEntity!.Follower!.Pet!);
+        var heads = QKHF.HeadTextPad.Active!;
+        game.AtBothSizes(() =>
+        {
+            var camera = Camera.Main!;
+            // The ground's way that runs most nearly to the screen's right.
+            var right = new[] { Vector3.UnitX, -Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitZ }.MaxBy(way =>
+                camera.WorldToViewport(hero.Position + way).X - camera.WorldToViewport(hero.Position).X
+            );
+            foreach (var metres in new[] { 0.8f, 1.2f, 1.6f, 2.0f, 2.4f })
+            {
+                pet.Root!.Position = hero.Position + right * metres;
+                game.RunFor(0.2f);
+                var name = heads.FindHeadText(pet.FighterID)!;
+                Assert.True(
+                    name.IsNameShown,
+                    $"at {Display.Width}: the pet's name {name.LinesBounds}, {metres} m to the right, is hidden "
+                        + $"(its buttons {main.Find("petGroup").StageBounds})"
+                );
+            }
+
+            game.Screenshot($"fighting-pet-beside-{Display.Width}");
+        });
+    }
+
     /// <summary>The veteran in the field, weapon drawn, with his fighting pet's skill and the two that may replace it.</summary>
     private static UiDriver WithFightingPet(TestGame game)
     {
