@@ -19,6 +19,30 @@ public sealed class SkillPadScenarios
 
     private static int LearntId(int baseId) => Book.HasLearnSkillBaseId(baseId, out var id) ? id : 0;
 
+    /// <summary>The first loadout, in use, and the second, each as the server keeps its text.</summary>
+    private static void BearInTwoLoadouts(Player player, string first, string second)
+    {
+        player.SkillPlans.Add(
+            new PlayerSkillModelMsg
+            {
+                ModelID = 1,
+                UseModel = 1,
+                SkillModelInfo = first,
+            }
+        );
+        player.SkillPlans.Add(new PlayerSkillModelMsg { ModelID = 2, SkillModelInfo = second });
+    }
+
+    /// <summary>Puts the second loadout into use on the loadout tab, and gives the tab's right side.</summary>
+    private static UiDriver ChooseSecondLoadout(TestGame game, UiDriver pad)
+    {
+        var right = pad.Tab("TabPad_EquipSkill").In("right");
+        right.Click("topList/1");
+        right.Click("chooseBtn");
+        game.Screen.WaitFor("Now using Loadout 2.");
+        return right;
+    }
+
     /// <summary>Taps the career skill of that name in the loadout tab's list.</summary>
     private static void ClickListedSkill(UiDriver pad, string name)
     {
@@ -535,15 +559,7 @@ public sealed class SkillPadScenarios
             (server, player) =>
             {
                 (player.Level, player.Skills[Cleave]) = (8, 10101);
-                player.SkillPlans.Add(
-                    new PlayerSkillModelMsg
-                    {
-                        ModelID = 1,
-                        UseModel = 1,
-                        SkillModelInfo = "1,1001",
-                    }
-                );
-                player.SkillPlans.Add(new PlayerSkillModelMsg { ModelID = 2, SkillModelInfo = "2,1001" });
+                BearInTwoLoadouts(player, "1,1001", "2,1001");
                 server.Items.Give(player, Tome, 1);
             }
         );
@@ -553,13 +569,35 @@ public sealed class SkillPadScenarios
         game.RunUntil(() => game.Me.Skills[Cleave] == 10102);
         game.RunUntil(() => Bar.GetSkillContainerBySkillPos(1)?.SkillId == 10102);
 
-        var right = pad.Tab("TabPad_EquipSkill").In("right");
-        right.Click("topList/1");
-        right.Click("chooseBtn");
-        game.Screen.WaitFor("Now using Loadout 2.");
+        ChooseSecondLoadout(game, pad);
         game.RunUntil(() => Bar.GetSkillContainerBySkillPos(2)?.SkillId != 0);
         Assert.Equal(10102, Bar.GetSkillContainerBySkillPos(2)?.SkillId);
         Assert.Equal(10102, Book.GetEquipSkill(1)?.GetValueOrDefault(1)?.SkId);
+    }
+
+    [Fact]
+    public void A_heart_method_raised_while_another_loadout_bears_it_is_taken_off_there_once_that_one_is_chosen()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, player) =>
+            {
+                (player.Level, player.Skills[7101]) = (30, 71011);
+                (player.Wallet[Currency.SpiritEnergy], player.Wallet[Currency.Gold]) = (1000, 100_000);
+                BearInTwoLoadouts(player, "31,7101", "31,7101");
+            }
+        );
+        game.RunUntil(() => Book.GetEquipBdSkill(0)?.GetValueOrDefault(31)?.SkId == 71011);
+        var pad = game.Open("SkillPad");
+        pad.Click("leftTog/1");
+        pad.ClickText("Ember Heart");
+        pad.In("upRight").Click("upXinBtn");
+        game.RunUntil(() => game.Me.Skills[7101] == 71012);
+
+        var right = ChooseSecondLoadout(game, pad);
+        Assert.Equal(71012, Book.GetEquipBdSkill(0)?.GetValueOrDefault(31)?.SkId);
+        right.Click("hearts/31/ClickBtn");
+        game.RunUntil(() => game.Me.SkillPlans[1].SkillModelInfo == "");
+        Assert.False(Book.GetEquipBdSkill(0)?.ContainsKey(31));
     }
 
     [Fact]
