@@ -7,6 +7,7 @@ namespace Lanternfall.Scenario.Tests;
 public sealed class CharacterSheetScenarios
 {
     private const int RenameScroll = 121001;
+    private const int ReputationMenu = 11421;
     private const int LookingGlass = 145021;
     private const int NewPathScroll = 145022;
     private const int OtherMasteryScroll = 145023;
@@ -245,6 +246,37 @@ public sealed class CharacterSheetScenarios
             ("Level", $"{Me.level}"),
             (pad.Text("conditionList/0/condition"), pad.Text("conditionList/0/value"))
         );
+    }
+
+    [Fact]
+    public void The_reputation_dot_is_lit_while_a_rise_is_possible_and_goes_out_at_the_top()
+    {
+        const int Seal = 121002;
+        using var game = TestGame.EnterWorld((server, me) => server.Items.Give(me, Seal, 1), veteran: true);
+        var bag = game.Open("BagPad").Tab("TabPad_Reputation");
+        game.RunUntil(() => bag.IsShown("TabPad_Reputation/red"));
+
+        // The one seal is spent on the first rank; the second asks for three.
+        bag.Click("GetBtn");
+        game.RunUntil(() => Me.RealmId == 1);
+        game.RunUntil(() => !bag.IsShown("TabPad_Reputation/red"));
+
+        game.Server.Items.Give(game.Me, Seal, 10);
+        game.RunUntil(() => ItemHelper.GetItemCount(Seal) == 10);
+        bag.Click("TabPad_Bag").Click("TabPad_Reputation");
+        game.RunUntil(() => bag.IsShown("TabPad_Reputation/red"));
+        foreach (var rank in (ReadOnlySpan<int>)[2, 3])
+        {
+            bag.Click("GetBtn");
+            game.RunUntil(() => Me.RealmId == rank);
+        }
+
+        // Nothing is left to rise to, seals or not, whenever the tab is shown again.
+        game.RunUntil(() => !bag.IsShown("TabPad_Reputation/red"));
+        bag.Click("TabPad_Bag").Click("TabPad_Reputation");
+        game.RunFor(0.3f);
+        Assert.False(bag.IsShown("TabPad_Reputation/red"));
+        Assert.False(GameDataManager.Red.GetPadRedData("BagPad")!.IsMenuRed(ReputationMenu));
     }
 
     [Fact]

@@ -139,14 +139,22 @@ public sealed class TabPad_Reputation : GUIPadBase
         }
     }
 
-    /// <summary>The bag pad's reputation dot: on while rising is possible.</summary>
+    /// <summary>Redraws the tab and its dot after the server has answered a rise.</summary>
+    public void Refresh()
+    {
+        SetShowInfo();
+        SaveReputationRed();
+    }
+
+    /// <summary>
+    /// The bag pad's reputation dot: on while rising is possible. At the top rank there is nothing to rise to, so the
+    /// dot lit for the last rise goes out.
+    /// </summary>
     private void SaveReputationRed()
     {
-        if (nextInfo is not { } next)
-            return;
         var red = GameDataManager.Red.GetTempPadRedData("BagPad");
         red.AddMenu(ReputationMenu);
-        if (MeetsConditions(next) && ItemHelper.HasEngouchItem(Costs(next)))
+        if (nextInfo is { } next && MeetsConditions(next) && ItemHelper.HasEngouchItem(Costs(next)))
             red.AddMenuRedData(ReputationMenu, 1);
         MainGame.EventSystem.Run(EventNames.Red_UpdatePadRedData, "BagPad", red);
     }
@@ -200,6 +208,6 @@ public sealed class ReputationSystem_ReputationUpgrade : AEvent
     public override void Run()
     {
         if (GUIManager.Instance?.GetActivePad("BagPad") is BagPad bag)
-            bag.GetSubPad<TabPad_Reputation>()?.SetShowInfo();
+            bag.GetSubPad<TabPad_Reputation>()?.Refresh();
     }
 }
