@@ -73,6 +73,7 @@ public sealed class BaseSetComponent(SystemSetPadViews.BasePage view) : Settings
 
         GUIHelper.UpdateLoadingStep(1, GameStepStateBase.LoadingSteps);
         Game.GameStepManager.ChangeGameStep(eGameStep.CharBuilder);
+        MsgCenter.SendToMsg(MapComponentGobalMsg.ReleaseBlockConfigID);
     }
 
     private static void GetUnstuck()
