@@ -185,6 +185,9 @@ public class AIActKillTarget : BaseMultiActAI
             goal = walkable == Vector2.Zero ? new Vector2(end.X, end.Z) : walkable;
         }
         act.pushSubAct(new AIActMoveTo(goal.X, goal.Y, 0, null, true));
+        // A fight is walked up to on foot.
+        if (Hero is { MountState: eMountState.Mount } hero)
+            hero.SendMsg(MountComponentMsg.HideMount, false);
     }
 }
 

@@ -82,4 +82,36 @@ public sealed class AutoBattleScenarios
         Assert.True(AutoPlay.running);
         Assert.IsType<AIActAutoGame>(AutoPlay.curAct);
     }
+
+    [Fact]
+    public void A_rider_who_switches_auto_battle_on_gets_off_his_mount_to_walk_about_the_fight()
+    {
+        const int stag = 2;
+        using var game = TestGame.EnterWorld(
+            (_, me) =>
+            {
+                me.Level = 30;
+                me.Mounts.Add(new OwnedMount { Id = 2, MountId = stag });
+                (me.MountInUse, me.MountState) = (stag, 1);
+            }
+        );
+        game.RunUntil(() => Hero.MountState == eMountState.Mount, seconds: 20);
+        var from = Hero.Position;
+        game.SpawnMonster(Slime, east: 10);
+
+        game.Pad("MainPad").Click("onHook");
+        var (rodeFor, walkedFor) = (0f, 0f);
+        for (var frame = 0; frame < 20 * 30; frame++)
+        {
+            game.Step();
+            var away = Vector3.Distance(from, Hero.Position);
+            walkedFor = MathF.Max(walkedFor, away);
+            if (Hero.MountState == eMountState.Mount)
+                rodeFor = MathF.Max(rodeFor, away);
+        }
+
+        Assert.True(walkedFor > 3, "he stood still");
+        Assert.True(rodeFor < 1, $"he rode {rodeFor:0.0} units about the fight");
+        Assert.Equal(eMountState.HideMount, Hero.MountState);
+    }
 }
