@@ -36,8 +36,9 @@ internal sealed class FruitArea : SandboxArea, IGivesAttributes
         Refusal.Unless(fruit is not null, ItemRefusals.CannotUse);
         var player = use.Player;
         player.FruitsEaten[fruit.ID] = player.FruitsEaten.GetValueOrDefault(fruit.ID) + use.Count;
-        Area<CharacterArea>().Refresh(player);
+        // The counts go first: the character sheet redraws its fruit page when the attributes arrive.
         player.SendProperty(CountsProperty, 0, Counts(player));
+        Area<CharacterArea>().Refresh(player);
     }
 
     /// <summary>Pairs of fruit and count, joined by ";".</summary>

@@ -25,6 +25,8 @@ public sealed class FruitScenarios
         game.Screen.WaitFor("+20");
         Assert.Equal(1, game.Me.FruitsEaten[2]);
         Assert.Equal(1, ItemHelper.GetItemCount(Mightfruit));
+        // The page that stays open counts the fruit at once, and so does the page shown again.
+        game.RunUntil(() => sheet.Text("list/1/num") == "+1");
         sheet.Click("upTogList/0").Click("upTogList/2");
         Assert.Equal("+1", sheet.Text("list/1/num"));
         game.RunUntil(() => PadDataManager.characterInfo.GetAttByName(3) >= attack + 20);
