@@ -36,7 +36,8 @@ public sealed partial class PetArea
                 continue;
             var props = NumberList.Ints(row.PROPS);
             foreach (
-                var (id, value) in Attributes(pet).Where(pair => shown.Contains(pair.Key) && props.Contains(pair.Key))
+                var (id, value) in GrowthAttributes(pet)
+                    .Where(pair => shown.Contains(pair.Key) && props.Contains(pair.Key))
             )
                 lent[id] = lent.GetValueOrDefault(id) + (long)MathF.Floor(value * (float)row.EXTEND_VALUE / 10000);
         }

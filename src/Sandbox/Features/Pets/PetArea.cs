@@ -308,8 +308,27 @@ public sealed partial class PetArea
     private static int PositionOf(Player player, long petId) =>
         petId == 0 ? 0 : player.PetArray.FirstOrDefault(entry => entry.Value == petId).Key;
 
-    /// <summary>What the pet has: its kind's own, its level's and its star's attributes.</summary>
+    /// <summary>What the pet has: its growth set and its level's attributes.</summary>
     private Dictionary<int, long> Attributes(OwnedPet pet)
+    {
+        var sum = GrowthAttributes(pet);
+        foreach (var pair in InventoryArea.Numbers(LevelRow(pet)?.FIGHT_PROPS ?? ""))
+        {
+            if (pair is [var id, var value, ..])
+                sum[id] = sum.GetValueOrDefault(id) + value;
+        }
+
+        return sum;
+    }
+
+    private Config_pet_level? LevelRow(OwnedPet pet) =>
+        Server.Tables.pet_level.list.Find(row => row.PET_ID == pet.Kind && row.PET_LVL == pet.Level);
+
+    /// <summary>
+    /// The pet's second attributes, as it is told them: its kind's own and its star's. The level page adds the level's
+    /// share itself for the fight set, and the shown power and the rooms' shares count this set.
+    /// </summary>
+    private Dictionary<int, long> GrowthAttributes(OwnedPet pet)
     {
         var sum = new Dictionary<int, long>();
         void Add(string? text)
@@ -322,7 +341,6 @@ public sealed partial class PetArea
         }
 
         Add(Server.Tables.pet.Dic[pet.Kind].PET_INIT_SECOND_PRO);
-        Add(Server.Tables.pet_level.list.Find(row => row.PET_ID == pet.Kind && row.PET_LVL == pet.Level)?.FIGHT_PROPS);
         Add(StarRow(pet.Kind, pet.Star)?.PROPS);
         return sum;
     }
@@ -370,7 +388,7 @@ public sealed partial class PetArea
     }
 
     private string AttributeText(OwnedPet pet) =>
-        string.Join(';', Attributes(pet).Select(pair => $"{pair.Key},{pair.Value}"));
+        string.Join(';', GrowthAttributes(pet).Select(pair => $"{pair.Key},{pair.Value}"));
 
     private string TeamText(Player player) =>
         string.Join(';', TeamAttributes(player).Select(pair => $"{pair.Key},{pair.Value}"));

@@ -223,8 +223,8 @@ public sealed class PetPadScenarios
         // The bonus reads as a phrase: the attribute and its value, then where it counts.
         pad.WaitFor("Attack 300 (Every fight)");
         game.ScreenshotBothSizes("pet-rebirth-bonus");
-        // And the fox fights with it: 300 attack above what its window is told it has.
-        var told = (long)fox.SecondAtt.GetValueOrDefault(3);
+        // And the fox fights with it: 300 attack above the fight set its level page shows.
+        var told = (long)(fox.SecondAtt.GetValueOrDefault(3) + fox.GetPetLevelFightPro()!.GetValueOrDefault(3));
         var owned = game.Me.Pets.First(pet => pet.Kind == Fox);
         Assert.Equal(300, game.Server.Area<PetArea>().FightAttributes(owned)[3] - told);
 
@@ -400,6 +400,26 @@ public sealed class PetPadScenarios
         game.Pad("MainTipPad").WaitFor("Pets of this quality do not level up.");
         Assert.Equal(2, pages.Index);
         Assert.True(pad.IsShown("starUpBtn"));
+    }
+
+    [Fact]
+    public void The_level_page_counts_a_pet_s_level_once_in_its_fight_set_and_leaves_it_out_of_its_growth_set()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, me) => me.Pets.First(pet => pet.Kind == Fox).Level = 20,
+            veteran: true
+        );
+        var (pad, fox) = OpenLevelPage(game, Fox);
+        // The fox's own 900 health, its star's 300 and its level's 1800, each counted once.
+        Assert.Equal("Bonuses", pad.Text("attTitle"));
+        pad.WaitFor("3000");
+        Assert.DoesNotContain("4800", pad.Texts());
+        Assert.Equal(3000, game.Server.Area<PetArea>().FightAttributes(game.Me.Pets.First(pet => pet.Kind == Fox))[1]);
+        pad.Click("changeBtn");
+        pad.WaitFor("Growth attributes").WaitFor("1200");
+        // The shown power counts the growth set with the first attributes.
+        Assert.Equal(AttrHelper.GetCombatInt(fox.FirstAtt) + AttrHelper.GetCombat(fox.SecondAtt), fox.GetCombat());
+        Assert.Equal(1200, fox.SecondAtt[1]);
     }
 
     [Fact]

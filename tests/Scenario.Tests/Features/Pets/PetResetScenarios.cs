@@ -88,7 +88,9 @@ public sealed class PetResetScenarios
         Assert.Equal(bonus, Pets.GetPetInfo(drake.Id)!.GetRedPetAddFightPro()![3]);
     }
 
-    /// <summary>The attack that the pet's client is told of.</summary>
+    /// <summary>The attack of the fight set that the pet's level page shows, before the love bonus.</summary>
     private static long Attack(TestGame game, OwnedPet pet) =>
-        (long)Pets.GetPetInfo(pet.Id)!.SecondAtt.GetValueOrDefault(3);
+        Pets.GetPetInfo(pet.Id) is { } info
+            ? (long)(info.SecondAtt.GetValueOrDefault(3) + (info.GetPetLevelFightPro()?.GetValueOrDefault(3) ?? 0))
+            : 0;
 }

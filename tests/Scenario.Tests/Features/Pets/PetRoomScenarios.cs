@@ -74,7 +74,8 @@ public sealed class PetRoomScenarios
         var more = AttrHelper.GetCombat(Pets.GetAllRoomAddDic());
         Assert.True(more > lent);
         game.RunUntil(() => Game.CharacterInfo.combpt > power + lent);
-        Assert.Equal(power + more, Game.CharacterInfo.combpt);
+        // The sheet's power truncates the sum of all attributes, which may reach one above the sum of the parts.
+        Assert.InRange(Game.CharacterInfo.combpt, power + more, power + more + 1);
         page.Click("closeBtn");
 
         // The handbook activates an owned pet whose stars allow it.
