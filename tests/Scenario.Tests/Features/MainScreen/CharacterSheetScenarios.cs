@@ -62,7 +62,7 @@ public sealed class CharacterSheetScenarios
             configure: options => options with { StartTime = options.StartTime.Date.AddHours(12) }
         );
         var pad = game.Open("BagPad").Tab("TabPad_Role");
-        Assert.Equal("Level cap: 120", pad.Text("sealTm"));
+        Assert.Equal("Server level cap: 120", pad.Text("sealTm"));
         pad.Click("questionBtn2");
         game.Screen.WaitFor("For now no one may rise above level 120.");
 
@@ -123,7 +123,7 @@ public sealed class CharacterSheetScenarios
         var rate = ((Me.WorldLevelExpAdd + 1000) / 10f).ToString("0.0", CultureInfo.InvariantCulture);
         Assert.Equal($"{Me.worldLvlExp}", pad.Text("worldCom/level"));
         Assert.Contains(
-            $"level cap stands at {LoadConfigHelper.GetGetCurMaxLevel()}",
+            $"your career transfer caps your level at {LoadConfigHelper.GetGetCurMaxLevel()}",
             pad.Text("worldCom/curLevel/title")
         );
         Assert.Equal($"Your level: {Me.level}    Experience rate: {rate}%", pad.Text("worldCom/exp"));
