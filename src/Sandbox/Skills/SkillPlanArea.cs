@@ -143,7 +143,8 @@ public sealed class SkillPlanArea : SandboxArea, IGivesAttributes
                     {
                         Pos = request.Pos,
                         Type = request.Type,
-                        TargetID = request.TargetID,
+                        // The level learnt, whichever level of the skill the request named.
+                        TargetID = player.Skills[baseId],
                     },
                 },
             }

@@ -222,6 +222,24 @@ public sealed class SkillPadScenarios
     }
 
     /// <summary>
+    /// A put-on that names a higher level of a learnt skill is answered with the level learnt: the bar and the plan keep
+    /// the skill the character has.
+    /// </summary>
+    [Fact]
+    public void A_put_on_that_names_an_unlearnt_level_puts_on_the_learnt_one()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 8);
+        game.RunUntil(() => LearntId(Cleave) == 10101 && Bar.GetSkillContainerBySkillPos(1)?.SkillId == 10101);
+
+        CServicesSkill.SendPutOnSkillPos(3, 10105, ZD_SKILL_TYPE, 1, "");
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_PUT_ON_SKILL_POS>().Any(answer => answer.PosMsg[0].Pos == 3));
+        Assert.Equal(10101, game.Sandbox.Sent.OfType<S_PUT_ON_SKILL_POS>().Last().PosMsg[0].TargetID);
+        game.RunFor(0.5f);
+        Assert.Equal(10101, Bar.GetSkillContainerBySkillPos(3)?.SkillId);
+        Assert.Equal(10101, LearntId(Cleave));
+    }
+
+    /// <summary>
     /// The veteran made the first transfer, to Knight, on his making: he has learnt the Knight's five as far as his
     /// warrior's, the loadout lists them to place, and the wheel's second face holds four of them.
     /// </summary>
