@@ -157,7 +157,7 @@ public sealed class CharacterSheetScenarios
     [Fact]
     public void A_scroll_of_renaming_gives_the_character_a_new_name()
     {
-        using var game = TestGame.EnterWorld();
+        using var game = TestGame.EnterWorld((_, me) => me.Give(Currency.Diamond, 200));
         using var bryn = game.Join("Bryn");
         var pad = game.Open("BagPad").Tab("TabPad_Role").Click("changeNameBtn");
         pad.Type("newName", "Q").Click("sureBtn");
@@ -169,9 +169,16 @@ public sealed class CharacterSheetScenarios
         game.Screen.WaitFor("You do not have enough of the items needed.");
         Assert.NotEqual("Brightwater", Me.name);
 
-        game.Server.Items.Give(game.Me, RenameScroll);
-        pad.Click("changeNameBtn").Type("newName", "Brightwater");
-        game.Screenshot("rename");
+        // The panel offers the scroll from the mall.
+        pad.Click("changeNameBtn").Click("buyBtn");
+        var offer = game.Pad("ToolPad").WaitFor("Scroll of Renaming");
+        game.ScreenshotBothSizes("rename-buy");
+        offer.Click("ToolQuicklyBuyTip/sureBtn");
+        game.RunUntil(() => ItemHelper.GetItemCount(RenameScroll) == 1);
+        Assert.Equal(0, game.Me.Balance(Currency.Diamond));
+        Assert.True(pad.IsShown("changeName"));
+        pad.Type("newName", "Brightwater");
+        game.ScreenshotBothSizes("rename");
         pad.Click("sureBtn").WaitFor("Brightwater");
         Assert.Equal(
             ("Brightwater", "Brightwater", 0L),
