@@ -322,4 +322,30 @@ public sealed class SkillAscentScenarios
         game.RunUntil(() => LearntId(Cleave) != 0);
         Assert.False(game.Open("SkillPad").IsShown("chainBtn"));
     }
+
+    [Fact]
+    public void At_its_highest_form_the_fly_up_tip_names_that_form_and_shows_no_cost()
+    {
+        using var game = EnterWithCleaveAtSix((server, player) => server.Items.Give(player, Plume, 4));
+        var pad = game.Open("SkillPad");
+        var tip = pad.In("skillAmbitTip");
+        pad.Click("upRight/flyBtn");
+        tip.Click("ambitBtn");
+        game.RunUntil(() => LearntId(EmberCleave) == 11106);
+        game.RunUntil(() => !pad.IsShown("skillAmbitTip"));
+        pad.Click("upRight/flyBtn");
+        Assert.Equal(("Sunfall Cleave", "Ember Plume"), (tip.Text("skName"), tip.Text("itemName")));
+        tip.Click("ambitBtn");
+        game.RunUntil(() => pad.Text("upRight/skillName") == "Sunfall Cleave" && ItemHelper.GetItemCount(Plume) == 0);
+        game.RunUntil(() => !pad.IsShown("skillAmbitTip"));
+
+        // The last form changes into nothing, and costs nothing: the plumes of the form before are not shown.
+        pad.Click("upRight/flyBtn");
+        Assert.Equal(("Sunfall Cleave", ""), (tip.Text("skName"), tip.Text("itemName")));
+        Assert.False(tip.IsShown("box"));
+        game.ScreenshotBothSizes("skill-fly-up-highest");
+        tip.Click("ambitBtn");
+        game.Screen.WaitFor("That skill is at its highest level.");
+        Assert.Equal("Sunfall Cleave", pad.Text("upRight/skillName"));
+    }
 }

@@ -26,7 +26,15 @@ public sealed class SkillAmbitTip : UIComponentBase
 
         Self.Visible = true;
         Self.Child("Icon")?.Icon = GUIHelper.GetSkillIconUrl(skill.GetShowSkillId());
-        if (shown.FlySkInfo?.Cur is { } row)
+        if (shown.FlySkInfo?.Cur is { CHANGE_BASE_SKILL_ID: < 1 })
+        {
+            // The highest form changes into nothing more: the tip names the form the skill is in, and the button
+            // is answered with the reason.
+            Self.Child("combat")?.Text = $"{PlayerSkillsData.GetSkillAddBattle(skill.BaseSkillId, skill.SkLvl)}";
+            Self.Child("skName")?.Text = skill.GetSkillName();
+            (Self.Child("list") as Panel)?.Child("title")?.Text = "";
+        }
+        else if (shown.FlySkInfo?.Cur is { } row)
         {
             var combat = PlayerSkillsData.GetSkillAddBattle(row.CHANGE_BASE_SKILL_ID, skill.SkLvl);
             // The layout sets the power icon before the number.
@@ -52,8 +60,16 @@ public sealed class SkillAmbitTip : UIComponentBase
 
     public void SetCost(List<BagItem>? items)
     {
-        if (items is not [var first, ..] || box is null)
+        if (box is null)
             return;
+        // A form that costs nothing shows no cost, rather than the cost of the skill last shown.
+        box.Self.Visible = items is [_, ..];
+        if (items is not [var first, ..])
+        {
+            Self.Child("itemName")?.Text = "";
+            MissItem = null;
+            return;
+        }
 
         box.SetBagItemValue(first);
         var held = ItemHelper.GetItemCount(first.ItemId);
