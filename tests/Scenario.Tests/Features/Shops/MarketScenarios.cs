@@ -464,10 +464,12 @@ public sealed class MarketScenarios
         var box = game.Pad("ShoppingMallPad").Find<Widget>("SelectPop");
         var corner = box.LocalToStage(box.Size);
         Assert.True(corner.X <= Stage.Current.Size.X && corner.Y <= Stage.Current.Size.Y, $"the box ends at {corner}");
-        // It is as tall as its question and buttons, and stands by the listing rather than down the screen's edge.
+        // It hangs just under the listing, clear of its "Announce" button and inside the list's frame.
         var row = game.Pad("ShoppingMallPad").Find<Widget>("soldList/0");
-        var (top, rowTop) = (box.LocalToStage(Vector2.Zero).Y, row.LocalToStage(Vector2.Zero).Y);
-        Assert.InRange(top, rowTop, rowTop + row.Size.Y);
+        var list = game.Pad("ShoppingMallPad").Find<Widget>("soldList");
+        var (top, rowBottom) = (box.LocalToStage(Vector2.Zero).Y, row.LocalToStage(row.Size).Y);
+        Assert.InRange(top, rowBottom, rowBottom + 16);
+        Assert.True(corner.X <= list.LocalToStage(list.Size).X, $"the box ends at {corner}, past the list");
         game.ScreenshotBothSizes("market-stall-box");
         game.Pad("ShoppingMallPad").Click("dropBtn");
         game.Pad("MainTipPad").WaitFor("You have taken your listing back.");
