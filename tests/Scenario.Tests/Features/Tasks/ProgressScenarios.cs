@@ -17,22 +17,55 @@ public sealed class ProgressScenarios
 
     private static TaskData Tasks => GameDataManager.taskData;
 
-    [Fact]
-    public void Putting_on_the_new_sword_finishes_the_wearing_task_by_itself()
-    {
-        using var game = TestGame.EnterWorld(
+    /// <summary>The story at the task that wants the new sword worn, with the sword in the bag.</summary>
+    private static TestGame AtTheWearingTask() =>
+        TestGame.EnterWorld(
             (server, me) =>
             {
                 StoryScenarios.StartAt(server, me, Wear);
                 server.Items.Give(me, FineSword);
             }
         );
+
+    private static void PutOnTheNewSword() =>
+        CServicesEquipment.SendEquipmentPutOn(PadDataManager.bagPacks.GetPlayerBackPackId(FineSword), Pack.Bag);
+
+    [Fact]
+    public void Putting_on_the_new_sword_finishes_the_wearing_task_by_itself()
+    {
+        using var game = AtTheWearingTask();
         game.RunUntil(() => Tasks.GetTrackDataByID(Wear) is not null);
         Assert.Contains("Put on your new weapon", Tasks.GetTrackDataByID(Wear)!.Content);
 
-        CServicesEquipment.SendEquipmentPutOn(PadDataManager.bagPacks.GetPlayerBackPackId(FineSword), Pack.Bag);
+        PutOnTheNewSword();
         game.RunUntil(() => Tasks.GetTaskData(Wear + 1) is not null);
         Assert.Contains(Wear, game.Me.FinishedTasks);
+    }
+
+    [Fact]
+    public void The_arrow_folds_the_task_list_away_the_lock_keeps_it_folded_and_a_finished_task_opens_it_again()
+    {
+        using var game = AtTheWearingTask();
+        var main = game.Pad("MainPad");
+        main.WaitFor("Put on your new weapon");
+        var column = main.Find("MainGuide/taskComponent/column");
+        main.Click("MainGuide/taskComponent/arrowsBtn");
+        game.RunUntil(() => column.Alpha == 0);
+        game.ScreenshotBothSizes("task-list-folded");
+
+        // Locked, the arrow says so and the list stays away.
+        main.Click("MainGuide/taskComponent/lockBtn");
+        main.Click("MainGuide/taskComponent/arrowsBtn");
+        game.Pad("MainTipPad").WaitFor("The task list is locked. Unlock it to fold it away.");
+        game.RunFor(0.5f);
+        Assert.Equal(0, column.Alpha);
+
+        // Unlocked, the next task handed in brings the list back.
+        main.Click("MainGuide/taskComponent/lockBtn");
+        PutOnTheNewSword();
+        game.RunUntil(() => Tasks.GetTaskData(Wear + 1) is not null);
+        game.RunUntil(() => column.Alpha == 1);
+        Assert.True(main.Find<Button>("MainGuide/taskComponent/arrowsBtn").Selected);
     }
 
     [Fact]
