@@ -227,10 +227,19 @@ public sealed class CharacterSheetScenarios
             ("Level 5", $"{Me.level}/5"),
             (pad.Text("conditionList/0/condition"), pad.Text("conditionList/0/value"))
         );
+        // Without the seal the tab says so and offers the seal from the mall.
         pad.Click("GetBtn");
         game.Screen.WaitFor("You do not have enough Seals of Merit.");
+        var diamonds = game.Me.Balance(Currency.Diamond);
+        game.Pad("ToolPad")
+            .WaitFor("Seal of Merit")
+            .WaitFor("Sold in the Diamond Mall's materials.")
+            .Click("ToolQuicklyBuyTip/sureBtn");
+        game.RunUntil(() => ItemHelper.GetItemCount(Seal) == 1);
+        Assert.Equal(diamonds - 30, game.Me.Balance(Currency.Diamond));
+        Assert.Empty(game.Sandbox.Requests.OfType<C_WUXUN_UPLEVEL>());
 
-        game.Server.Items.Give(game.Me, Seal, 10);
+        game.Server.Items.Give(game.Me, Seal, 9);
         // The seals come over the socket; a press in the frame before they are handled finds none.
         game.RunUntil(() => ItemHelper.GetItemCount(Seal) == 10);
         var health = Me.Max_HP;
