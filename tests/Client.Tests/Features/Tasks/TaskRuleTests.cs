@@ -54,6 +54,37 @@ public sealed class TaskRuleTests : IDisposable
         Assert.Equal(value, TaskBaseDescSystem.ParseFuntypeParamValue(spec, [7, 8]));
 
     [Fact]
+    public void A_registered_text_is_the_tasks_own_until_it_is_ready_to_hand_in_by_its_link()
+    {
+        const int Own = 990;
+        TaskBaseDescSystem.AddGameTaskFun(Own, task => $"Own text of {task.TaskID}");
+        try
+        {
+            // A text built before, for another task, is not what a registered type shows.
+            TaskBaseDescSystem.HandleGameTaskFunDes(Own, new PlayerTaskData { TaskID = 7, FunType = Own });
+            var doing = new PlayerTaskData { TaskID = 8, FunType = Own };
+            Assert.Equal("Own text of 8", TaskBaseDescSystem.HandleGameTaskFunDes(Own, doing));
+            Assert.True(doing.IsDoing);
+
+            var ready = new PlayerTaskData
+            {
+                TaskID = 8,
+                FunType = Own,
+                SubmitState = TaskConst.SUBMIT_STATE_YES,
+            };
+            Assert.EndsWith(TaskData.GetUrlCode_SubmitMis(8), TaskBaseDescSystem.HandleGameTaskFunDes(Own, ready));
+            Assert.False(ready.IsDoing);
+            ready.SubmitState = TaskConst.SUBMIT_STATE_NO;
+            Assert.Equal("Own text of 8", TaskBaseDescSystem.HandleGameTaskFunDes(Own, ready));
+            Assert.True(ready.IsDoing);
+        }
+        finally
+        {
+            TaskBaseDescSystem.RemoveGameTaskFun(Own);
+        }
+    }
+
+    [Fact]
     public void The_same_track_text_twice_keeps_its_parse_and_no_text_gives_none()
     {
         var task = new PlayerTaskData { CurrentTrack = "3,5;1" };

@@ -23,11 +23,15 @@ public static class TaskBaseDescSystem
 
     public static void InitGameTaskFun() { }
 
-    /// <summary>Registers a feature's text; the finished-task check runs after it, and its result is the chain's.</summary>
+    /// <summary>
+    /// Registers a feature's text; the finished-task check runs after it, and its result is the chain's. The text is
+    /// the task's own, started afresh, so that neither another task's text nor its finished state carries over.
+    /// </summary>
     public static void AddGameTaskFun(int funType, MissionTaskFunHandle handle) =>
         GameTaskFunDesHandle[funType] = task =>
         {
-            handle(task);
+            InitTaskData(task);
+            desc = handle(task);
             return CheckTaskSubmit(task);
         };
 
