@@ -104,6 +104,10 @@ public sealed class NewServerScenarios
         Assert.Equal("Bryn", pad.Text("RankPad/list_right_Up/0/PlayerName"));
         Assert.Equal("Rowan", pad.Text("RankPad/list_right_Up/1/PlayerName"));
         Assert.Equal("Cora", pad.Text("RankPad/list_right_Up/2/PlayerName"));
+        // Each of the first three sits in the middle of its card, with no empty half below it.
+        var card = pad.Find("RankPad/list_right_Up/0").StageBounds;
+        var head = pad.Find("RankPad/list_right_Up/0/HeadIconItem").StageBounds;
+        Assert.InRange((head.Y - card.Y) - (card.Bottom - head.Bottom), -12, 12);
         game.Screenshot("new-server-ranking");
         pad.Click("RankPad/CloseBtn");
 
