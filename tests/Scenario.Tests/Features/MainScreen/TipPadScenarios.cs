@@ -260,6 +260,30 @@ public sealed class TipPadScenarios
         game.RunUntil(() => !tips.IsShown("PowerChangeTips"));
     }
 
+    /// <summary>
+    /// A bonus told for the main screen waits under a pop-up window of the tool layer (the pets shown), whose shade
+    /// covers that screen, and comes up once it closes; there it goes out of sight under a window, as a bonus of the
+    /// main screen does.
+    /// </summary>
+    [Fact]
+    public void A_waiting_bonus_is_not_told_over_the_pets_shown_and_comes_once_they_close()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        PadDataManager.characterInfo.WorldLevelExpAdd = 200;
+        var tips = game.Pad("MainTipPad");
+        game.Open("PetShowPad");
+        GUIManager.Instance.GetActivePad<QKHF.MainTipPad>()!.ShowExpUpTipOnMainScreen(0);
+        game.RunFor(1);
+        Assert.False(tips.IsShown("ExpUpTip"));
+
+        GUIManager.Instance.ClosePad("PetShowPad");
+        game.RunUntil(() => tips.IsShown("ExpUpTip"));
+        game.Pad("MainPad").Click("BagApp");
+        game.RunUntil(() => game.IsShowing("BagPad"));
+        game.Step();
+        Assert.False(tips.IsShown("ExpUpTip"));
+    }
+
     [Fact]
     public void A_teleport_waits_for_the_travel_bar_which_only_the_open_world_shows()
     {

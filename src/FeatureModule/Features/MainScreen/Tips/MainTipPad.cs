@@ -79,12 +79,15 @@ public sealed partial class MainTipPad : GUIPadBase
             && (!mainPad.IsShowing || screens.IsCovered(mainPad) || screens.IsTipsLayerShaded());
         textTip.SetCovered(mainScreenCovered);
         textTipTwo.SetCovered(mainScreenCovered);
-        if (!mainScreenCovered && expUpTipWaiting is { } bonus)
+        // A bonus waiting for the main screen is told only where it is then read as one of that screen's: released
+        // under a question of the tool layer, it would take itself for a bonus asked for over a window and stay there.
+        var mainScreenHidden = screens.IsMainScreenCovered();
+        if (!mainScreenHidden && expUpTipWaiting is { } bonus)
         {
             expUpTipWaiting = null;
             expUpTip.Show(bonus);
         }
-        expUpTip.SetCovered(screens.IsMainScreenCovered());
+        expUpTip.SetCovered(mainScreenHidden);
         operationTips.OnUpdate();
         UpdateMainScreenTips();
         if (operationTips.IsShowingLines || OperationSucceedTips.IsShowingLines)
