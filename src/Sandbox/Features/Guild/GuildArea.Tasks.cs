@@ -285,6 +285,9 @@ public sealed partial class GuildArea : IPaysDailyTasks
             shared.AcceptNum++;
         if (Server.Tables.guild_task_reward.Dic.TryGetValue(share.RewardId, out var grade) && grade.SHARE_REWARD != "")
             Server.Items.Give(sharer, Server.Items.Rewards(sharer, grade.SHARE_REWARD));
+        // A sharer in the game sees his finished row count the taking at once; the lists are his as a fetch gives them.
+        if (sharer.IsOnline && GuildOf(sharer) is not null)
+            SendTaskLists(sharer, 0);
     }
 
     /// <summary>A finished task of more than three stars, not shared yet, is offered to the guild.</summary>

@@ -95,6 +95,7 @@ public sealed class GuildActivityScenarios
         pad.Click("ClanTaskComponent/togList/1").WaitFor("Share");
         pad.Click("ClanTaskComponent/taskList/0/fenxiangBtn");
         game.RunUntil(() => Clan.completeTaskList[0].ShareState == 1);
+        pad.WaitFor("Taken 0 times");
         game.RunUntil(() => bryn.Received<S_SEND_CHAT>().Exists(line => line.Content.Contains("5-star guild task")));
         // Shared once only.
         NetSocket.Requests.Send(
@@ -123,6 +124,8 @@ public sealed class GuildActivityScenarios
         Assert.Equal(contribution + 90 + 25, game.Me.Balance(Currency.Contribution));
         Assert.Equal(inAll + 90 + 25, member.TotalContribution);
         Assert.Equal(share.ShareID, bryn.Received<S_ACCEPT_DAILY_TASK>()[^1].PlayerTask.Star);
+        // The sharer's finished row counts the taking at once, without a fetch by hand.
+        pad.WaitFor("Taken once");
 
         pad.Click("ClanTaskComponent/shareRewardBtn").WaitFor("Bryn took your task");
         pad.WaitFor("Contribution earned by your shares today: 25");
