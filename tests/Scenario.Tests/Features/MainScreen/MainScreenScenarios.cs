@@ -27,7 +27,13 @@ public sealed class MainScreenScenarios
         Assert.True(health.Value < health.Max);
         Assert.Equal(Me.HP, (long)health.Value);
         pad.Click("buffBtn");
-        Assert.Equal(GameHelper.GetLanText_SkillBuffName(BuffIds.Poisoned), pad.Text("buffList/0/title"));
+        Assert.Equal("Poisoned ×1", pad.Text("buffList/0/title"));
+        // Doses of a buff that stacks share its row, which counts them, also while the list is open.
+        game.Server.Area<BuffArea>().Add(game.Me, BuffIds.Poisoned);
+        game.Server.Area<BuffArea>().Add(game.Me, BuffIds.Poisoned);
+        game.RunFor(0.5f);
+        Assert.Equal("Buffs 1", pad.Text("buffBtn/title"));
+        Assert.Equal("Poisoned ×3", pad.Text("buffList/0/title"));
         game.AtBothSizes(() =>
             Assert.False(pad.Find<TextWidget>("buffList/0/describe").IsCut, "the buff's words are cut")
         );
