@@ -108,7 +108,7 @@ public sealed class NewServerScenarios
         var card = pad.Find("RankPad/list_right_Up/0").StageBounds;
         var head = pad.Find("RankPad/list_right_Up/0/HeadIconItem").StageBounds;
         Assert.InRange((head.Y - card.Y) - (card.Bottom - head.Bottom), -12, 12);
-        game.Screenshot("new-server-ranking");
+        game.ScreenshotBothSizes("new-server-ranking");
         pad.Click("RankPad/CloseBtn");
 
         // Places 4 to 10 have nobody yet, and their list says so in the race's own words.
