@@ -46,7 +46,9 @@ public sealed class GemChainScenarios
         // the forge the tip shows the next grade.
         tip.Click("close");
         Inlay(game, pad, 3, ChippedGarnet);
-        pad.Click("backInlayButton").Click("StoneResonanceBtn");
+        pad.Click("backInlayButton");
+        game.Screenshot($"forge-gem-chain-ready-{width}");
+        pad.Click("StoneResonanceBtn");
         tip.WaitFor("5/5");
         tip.Click("activeBtn");
         game.RunUntil(() => game.Me.ForgeChains.Contains(FirstGemGrade));

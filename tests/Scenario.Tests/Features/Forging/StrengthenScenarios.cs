@@ -138,6 +138,12 @@ public sealed class StrengthenScenarios
             game.Me.ForgeSlot(slot.POS).Level = 10;
         game.Server.Items.Give(game.Me, ForgingStone, 1);
         game.RunUntil(() => pad.IsShown("ChainBtn/red"));
+
+        // The button glows while the grade waits, under its title, which stays readable.
+        var chain = (Panel)pad.Find("ChainBtn");
+        Assert.True(pad.IsShown("ChainBtn/activeEffectClip"));
+        Assert.True(chain.IndexOf(chain.Child("activeEffectClip")!) < chain.IndexOf(chain.Child("title")!));
+        Assert.Equal("Forge chain", chain.Child("title")!.Text);
     }
 
     [Fact]
