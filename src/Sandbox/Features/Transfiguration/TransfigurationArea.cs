@@ -225,6 +225,8 @@ public sealed partial class TransfigurationArea
     protected internal override void OnEntered(Player player)
     {
         player.Send(new S_SYN_FIGHTER_ANGER { Anger = player.Anger });
+        foreach (var form in player.Forms)
+            KeepTopMapLevelFull(form);
         var levels = string.Join(';', player.Forms.Select(form => $"{form.Id},{form.MapLevel},{form.MapExp}"));
         player.SendProperty(MapLevelProperty, 0, levels, atLogin: true);
         player.SendProperty(DailyRewardsProperty, 0, string.Join(',', player.FormRewardsToday), atLogin: true);
@@ -500,6 +502,21 @@ public sealed partial class TransfigurationArea
         SendMapLevel(player, form, type: 1);
         Area<CharacterArea>().Refresh(player);
         RefreshDots(player);
+    }
+
+    /// <summary>
+    /// A form saved at its top map level before the last step kept its experience is given that experience back, or
+    /// its pad would offer a step it has already made until kills filled it again.
+    /// </summary>
+    private void KeepTopMapLevelFull(OwnedForm form)
+    {
+        if (
+            form.MapLevel > 0
+            && MapLevelRow(form.Id, form.MapLevel) is null
+            && MapLevelRow(form.Id, form.MapLevel - 1) is { } last
+            && long.TryParse(last.EXP, out var need)
+        )
+            form.MapExp = Math.Max(form.MapExp, need);
     }
 
     private static void SendMapLevel(Player player, OwnedForm form, int type) =>

@@ -700,6 +700,19 @@ public sealed class FormScenarios
     }
 
     [Fact]
+    public void A_form_saved_at_its_top_map_level_without_the_last_steps_experience_signs_in_at_the_top()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, player) => player.Forms.Add(new OwnedForm { Id = EmberFox, MapLevel = 5 })
+        );
+        var me = game.Me;
+        var pad = game.Open("TransfigurationPad").Tab("TabPad_Activation");
+        pad.WaitFor("Blaze Fox").Click("TransfromIconList/0").WaitFor("Map level 5").WaitFor("10K / 10K");
+        Assert.False(pad.IsShown("UpTransLvComponent/upLevelBtn"));
+        Assert.Equal(10000, me.Form(EmberFox)!.MapExp);
+    }
+
+    [Fact]
     public void The_take_off_button_takes_the_worn_form_off_and_put_on_puts_it_back()
     {
         using var game = TestGame.EnterWorld(
