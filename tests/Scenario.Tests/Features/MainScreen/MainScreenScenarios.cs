@@ -54,6 +54,36 @@ public sealed class MainScreenScenarios
         game.Pad("ShoppingMallPad").WaitFor("VIP 1 powers");
     }
 
+    /// <summary>
+    /// The last buff running out closes the open buff list, and the press that would have closed it is not lost on the
+    /// empty screen: the stick under it moves the hero at once.
+    /// </summary>
+    [Fact]
+    public void A_buff_list_closed_by_its_last_buff_ending_leaves_the_next_press_to_the_stick()
+    {
+        using var game = TestGame.EnterWorld();
+        var pad = game.Pad("MainPad");
+        game.Server.Area<BuffArea>().Add(game.Me, BuffIds.Poisoned);
+        game.RunUntil(() => pad.Text("buffBtn/title") == "Buffs 1");
+        pad.Click("buffBtn");
+        Assert.True(pad.IsShown("MainBuffHandleComponent"));
+        game.RunUntil(() => pad.Text("buffBtn/title") == "No buffs", seconds: 15);
+        Assert.False(pad.IsShown("MainBuffHandleComponent"));
+
+        var hero = Game.Scene.MainPlayerEntity!;
+        var start = hero.Position;
+        var stick = pad.Find<Widget>("joystick_center").StageCentre;
+        InputFeed.MovePointer(stick);
+        game.Step(2);
+        InputFeed.SetButton(PointerButton.Primary, true);
+        game.Step();
+        InputFeed.MovePointer(stick + new Vector2(-50, 0));
+        game.RunFor(0.5f);
+        InputFeed.SetButton(PointerButton.Primary, false);
+        game.Step(2);
+        Assert.True(Vector3.Distance(start, hero.Position) > 0.5f, "the press on the stick was lost");
+    }
+
     [Fact]
     public void A_vip_level_raised_by_a_top_up_shows_on_the_head_at_once()
     {

@@ -152,9 +152,21 @@ public sealed partial class MainPadHead(Panel self, MainPad father) : UIComponen
                 ? GameHelper.GetLanText("maingui", "nobuff")
                 : string.Format(GameHelper.GetLanText("maingui", "buff"), count);
         if (count < 1)
-            buffList.CloseComponent();
+            CloseEmptyBuffList();
         else
             buffList.Refresh();
+    }
+
+    /// <summary>
+    /// The last buff gone, its list closes, and with it the press catcher behind it unless the PK chooser still
+    /// stands: left over an empty screen, it would swallow the next press on the stick or the world.
+    /// </summary>
+    private void CloseEmptyBuffList()
+    {
+        var wasOpen = buffList.Self.Visible;
+        buffList.CloseComponent();
+        if (wasOpen && !pkModes.Self.Visible)
+            Close.Visible = false;
     }
 
     private void OnClickBuffBtn()
