@@ -63,6 +63,11 @@ public sealed class WeddingScenarios
         return game.Pad("GetMarryPad").WaitFor("Propose");
     }
 
+    private static List<string> HeroTitles() =>
+        QKHF.HeadTextPad.Active?.FindHeadText(Game.Scene.MainPlayerEntity!.FighterID)
+            ?.Data?.TextTitles?.ConvertAll(static line => line.Text)
+        ?? [];
+
     [Fact]
     public void A_player_proposes_at_the_matchmaker_and_the_friend_says_yes()
     {
@@ -115,6 +120,8 @@ public sealed class WeddingScenarios
         marriage.Click("closeBtn");
         pad.Click("proposeMarry/closeBtn").Click("npc/closeBtn");
         game.Pad("BagPad").Click("return");
+        // The hero's own head takes the spouse at once, not at the next sign-in (here behind the matchmaker's roof).
+        game.RunUntil(() => HeroTitles().Contains("Wedded to Bryn"), seconds: 5, "the hero wedded to Bryn");
         pad = TalkToMatchmaker(game).Click("disMarryBtn").WaitFor("By agreement");
         game.ScreenshotBothSizes("marriage-divorce");
         pad.Click("list/0").Click("disMarryBtn");
@@ -180,6 +187,7 @@ public sealed class WeddingScenarios
         Assert.Equal(50, game.Server.Items.Count(game.Me, 360001));
         GUIManager.Instance.ClosePad("MarryPad");
         GUIManager.Instance.ClosePad("BagPad");
+        game.Pad("HeadTextPad").WaitFor("Wedded to Bryn");
 
         // Forced: after the question, for diamonds, whatever the mate says.
         pad = TalkToMatchmaker(game).Click("disMarryBtn").WaitFor("Forced").Click("list/1").Click("disMarryBtn");
