@@ -56,6 +56,15 @@ public sealed class ToolRollTip(MainTipPadViews.RollTip view) : HiddenTip(view.R
     /// <summary>Gives up the text that is scrolling.</summary>
     public override void Default() => _IsPlaying = false;
 
+    /// <summary>Drops the scrolling text and those waiting: they were news of a world that the player has left.</summary>
+    public void Clear()
+    {
+        _cacheList.Clear();
+        (_IsPlaying, shown) = (false, false);
+        _RollTipUI.Set_LightVisible(false);
+        ShowIfInSight();
+    }
+
     private void StartNext()
     {
         _IsPlaying = _cacheList.TryDequeue(out var text);

@@ -605,7 +605,16 @@ public sealed class ChatScenarios
         );
         Assert.False(NetworkManager.Instance!.NeedReconnect);
         game.RunFor(3.1f);
-        game.Pad("ToolPad").WaitFor(GameHelper.GetLanText("common", "serverDisconnectTip"));
+        game.Pad("ToolPad")
+            .WaitFor(GameHelper.GetLanText("common", "serverDisconnectTip"))
+            .Click("ToolDialogTip/sureBtn");
+
+        // The notice of the server that was left does not scroll on in the next world.
+        game.RunUntil(() => game.IsShowing("LoginPad"));
+        game.SignIn();
+        game.Play();
+        game.RunFor(3);
+        Assert.False(game.Pad("MainTipPad").Shows(Closing));
     }
 
     [Fact]

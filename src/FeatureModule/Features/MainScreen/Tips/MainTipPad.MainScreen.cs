@@ -260,3 +260,13 @@ public sealed class MainTipPad_OnQuitMapScene : AEvent
         pad.Dispose();
     }
 }
+
+/// <summary>
+/// The notice bar outlives a change of map, but not the world: a notice of the server that was left, such as that it is
+/// closing, would otherwise scroll on over the next sign-in.
+/// </summary>
+[Event(EventNames.Common_OnQuitMapSceneEnd)]
+public sealed class MainTipPad_OnLeftWorld : AEvent
+{
+    public override void Run() => MainTipPad.Active?.ClearRollTips();
+}

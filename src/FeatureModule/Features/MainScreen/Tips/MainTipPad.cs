@@ -199,6 +199,8 @@ public sealed partial class MainTipPad : GUIPadBase
 
     public void SetRollTip(string text, int times) => rollTip.Show(text, times);
 
+    public void ClearRollTips() => rollTip.Clear();
+
     public void SetRollTipHideOrShow(bool visible) => rollTip.Self.Visible = visible;
 
     public void ShowExpUpTip(int type) => expUpTip.Show(type);
