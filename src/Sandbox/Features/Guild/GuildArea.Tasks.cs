@@ -26,24 +26,24 @@ public sealed partial class GuildArea : IPaysDailyTasks
         On<C_GUILD_TASK_REFRESH>((player, _) => ResetBoard(player));
         On<C_ACCEPT_DAILY_TASK>(AcceptTask);
         On<C_SHARE_GUILD_TASK>(ShareTask);
-        On<C_GET_SHARE_TASK_REWARD>(
-            (player, _) =>
-                player.Send(
-                    new S_GET_SHARE_TASK_REWARD
-                    {
-                        ShareTaskReward =
-                        {
-                            player.ShareRewards.Select(earned => new ShareTaskRewardMsg
-                            {
-                                PlayerName = earned.PlayerName,
-                                RewardID = earned.RewardId,
-                                TaskID = earned.TaskId,
-                            }),
-                        },
-                    }
-                )
-        );
+        On<C_GET_SHARE_TASK_REWARD>((player, _) => SendShareRewards(player));
     }
+
+    private static void SendShareRewards(Player player) =>
+        player.Send(
+            new S_GET_SHARE_TASK_REWARD
+            {
+                ShareTaskReward =
+                {
+                    player.ShareRewards.Select(earned => new ShareTaskRewardMsg
+                    {
+                        PlayerName = earned.PlayerName,
+                        RewardID = earned.RewardId,
+                        TaskID = earned.TaskId,
+                    }),
+                },
+            }
+        );
 
     private static IEnumerable<Config_daily_task> GuildTaskRows(SandboxServer server, Player player) =>
         server.Tables.daily_task.list.Where(row => row.TYPE == GuildTaskType && IsForLevelOf(row, player));
@@ -285,9 +285,12 @@ public sealed partial class GuildArea : IPaysDailyTasks
             shared.AcceptNum++;
         if (Server.Tables.guild_task_reward.Dic.TryGetValue(share.RewardId, out var grade) && grade.SHARE_REWARD != "")
             Server.Items.Give(sharer, Server.Items.Rewards(sharer, grade.SHARE_REWARD));
-        // A sharer in the game sees his finished row count the taking at once; the lists are his as a fetch gives them.
+        // A sharer in the game sees the taking at once, in his finished row and his share rewards, as fetches give them.
         if (sharer.IsOnline && GuildOf(sharer) is not null)
+        {
             SendTaskLists(sharer, 0);
+            SendShareRewards(sharer);
+        }
     }
 
     /// <summary>A finished task of more than three stars, not shared yet, is offered to the guild.</summary>

@@ -112,6 +112,7 @@ public sealed class GuildActivityScenarios
         game.RunUntil(() => bryn.Received<S_GUILD_TASK_GET_LIST>().Count == 1);
         var share = Assert.Single(bryn.Received<S_GUILD_TASK_GET_LIST>()[0].ShareTaskList);
         Assert.Equal((taken.TaskId, game.Me.Id), (share.GuildTaskID, share.SharePlayerID));
+        pad.Click("ClanTaskComponent/shareRewardBtn").WaitFor("Contribution earned by your shares today: 0");
         bryn.Send(
             new C_ACCEPT_DAILY_TASK
             {
@@ -124,13 +125,10 @@ public sealed class GuildActivityScenarios
         Assert.Equal(contribution + 90 + 25, game.Me.Balance(Currency.Contribution));
         Assert.Equal(inAll + 90 + 25, member.TotalContribution);
         Assert.Equal(share.ShareID, bryn.Received<S_ACCEPT_DAILY_TASK>()[^1].PlayerTask.Star);
-        // The sharer's finished row counts the taking at once, without a fetch by hand.
-        pad.WaitFor("Taken once");
-
-        pad.Click("ClanTaskComponent/shareRewardBtn").WaitFor("Bryn took your task");
-        pad.WaitFor("Contribution earned by your shares today: 25");
+        // The sharer's open share rewards and his finished row count the taking at once, without a fetch by hand.
+        pad.WaitFor("Bryn took your task").WaitFor("Contribution earned by your shares today: 25");
         game.ScreenshotBothSizes("guild-share-rewards");
-        pad.Click("shareRewardComponent/closeBtn");
+        pad.Click("shareRewardComponent/closeBtn").WaitFor("Taken once");
 
         // A reset costs diamonds that the veteran does not have.
         pad.Click("ClanTaskComponent/resettingBtn");
