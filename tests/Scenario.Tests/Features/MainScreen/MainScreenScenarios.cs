@@ -73,14 +73,10 @@ public sealed class MainScreenScenarios
         var hero = Game.Scene.MainPlayerEntity!;
         var start = hero.Position;
         var stick = pad.Find<Widget>("joystick_center").StageCentre;
-        InputFeed.MovePointer(stick);
-        game.Step(2);
-        InputFeed.SetButton(PointerButton.Primary, true);
-        game.Step();
-        InputFeed.MovePointer(stick + new Vector2(-50, 0));
+        game.PressAt(stick);
+        InputFeed.MovePointer((stick + new Vector2(-50, 0)) * Stage.Current.PixelScale);
         game.RunFor(0.5f);
-        InputFeed.SetButton(PointerButton.Primary, false);
-        game.Step(2);
+        game.Release();
         Assert.True(Vector3.Distance(start, hero.Position) > 0.5f, "the press on the stick was lost");
     }
 
