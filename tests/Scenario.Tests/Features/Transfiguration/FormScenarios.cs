@@ -510,7 +510,7 @@ public sealed class FormScenarios
         pad.WaitFor("Frost Warden").Click("TransfromIconList/0").ClickText("Talents");
         pad.Click("addDotBtn");
         game.RunUntil(() => me.Form(FrostWarden)!.Points == 0);
-        pad.WaitFor("Points: 0").WaitFor("1/5");
+        pad.WaitFor("Points: 0").WaitFor("1/5").WaitFor("No points needed first");
 
         // Without points the server refuses; a point bought is spent again.
         pad.Click("addDotBtn");
@@ -523,7 +523,8 @@ public sealed class FormScenarios
         game.Pad("TransfigurationPad").Click("closeTips");
         pad.Click("addDotBtn");
         game.RunUntil(() => me.Form(FrostWarden)!.Skills.GetValueOrDefault(7240) == 2);
-        game.Screenshot("transfiguration-talents");
+        pad.WaitFor("Needs 1 point spent");
+        game.ScreenshotBothSizes("transfiguration-talents");
 
         pad.Click("resetBtn");
         game.Pad("TransfigurationPad").Click("buyBtn");

@@ -623,7 +623,14 @@ public sealed class TabPad_Activation : GUIPadBase
         cell.Child("name")?.Text = GameHelper.GetLanText_SkillName(talent.BaseSkillId);
         cell.Child("count")?.Text = $"{level}/{max}";
         cell.Child("precondition")?.Text = string.Format(
-            Text(precondition == 1 ? "m_preconditionOne" : "m_precondition"),
+            Text(
+                precondition switch
+                {
+                    0 => "m_preconditionNone",
+                    1 => "m_preconditionOne",
+                    _ => "m_precondition",
+                }
+            ),
             precondition
         );
         ShowEffect(
