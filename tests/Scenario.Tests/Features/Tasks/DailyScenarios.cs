@@ -327,12 +327,42 @@ public sealed class DailyScenarios
         game.Screenshot("quick-finish");
         tools.Click("ToolDialogTip/sureBtn");
 
-        // The patrol and Tull's errand are handed in with their rewards and given again; the dial's task waits for its
-        // spin.
-        game.RunUntil(() => Tasks.GetTrackDataByID(Patrol)?.Content.Contains("(2/10)") == true);
-        Assert.Equal(2, game.Me.DailyDoneCount);
+        // The patrol is handed in with its reward and given again; Tull's errand waits for the tonic it asks for, and
+        // the dial's task for its spin.
+        game.RunUntil(() => Tasks.GetTrackDataByID(Patrol)?.Content.Contains("(1/10)") == true);
+        Assert.Equal(1, game.Me.DailyDoneCount);
         Assert.True(game.Me.Balance(Currency.Gold) > gold);
-        Assert.Equal([Errand, Patrol], game.Sandbox.Sent.OfType<S_SUBMIT_DAILY_TASK>().Select(done => done.TaskID));
+        Assert.Equal([Patrol], game.Sandbox.Sent.OfType<S_SUBMIT_DAILY_TASK>().Select(done => done.TaskID));
+        Assert.NotNull(Tasks.GetTaskDataByID(Errand, true));
         Assert.NotNull(Tasks.GetTaskDataByID(Wager, true));
+
+        // With the tonic in the bag the errand goes too, and the tonic with it.
+        game.Server.Items.Give(game.Me, Tonic);
+        CServicesTask.SendFinishTask(TaskArea.SingleDailyTask);
+        game.RunUntil(() => game.Me.DailyDoneCount == 3);
+        Assert.Equal(
+            [Patrol, Errand, Patrol],
+            game.Sandbox.Sent.OfType<S_SUBMIT_DAILY_TASK>().Select(done => done.TaskID)
+        );
+        Assert.Equal(0, game.Server.Items.Count(game.Me, Tonic));
+    }
+
+    [Fact]
+    public void The_month_cards_quick_finish_refuses_an_item_hand_in_while_the_bag_lacks_its_items()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, me) =>
+            {
+                me.Tasks.RemoveAll(task => task.Type != TaskArea.DailyTask || task.TaskId != Errand);
+                me.Level = 12;
+                me.GoldMonthCardEnd = 2_000_000_000;
+            }
+        );
+        game.RunUntil(() => Tasks.GetTrackDataByID(Errand) is not null);
+        var refusals = EventSpy.On<string>("MainTipPad_OperationTips");
+        CServicesTask.SendFinishTask(TaskArea.SingleDailyTask);
+        game.RunUntil(() => refusals.Any(text => text.Contains("not have enough of the items")));
+        Assert.Equal(0, game.Me.DailyDoneCount);
+        Assert.NotNull(Tasks.GetTaskDataByID(Errand, true));
     }
 }
