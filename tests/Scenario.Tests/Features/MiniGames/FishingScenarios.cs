@@ -265,6 +265,14 @@ public sealed class FishingScenarios
         // He takes out his rod once he is seen on the bank, as one who has walked there and waited for his bar.
         game.RunUntil(() => Vector2.Distance(new Vector2(neighbour.Position.X, neighbour.Position.Z), edge) < 0.5f);
 
+        bryn.Send(
+            new C_DO_FISHING
+            {
+                Type = 2,
+                Action = FishingArea.GoToArea,
+                TriggeID = 1,
+            }
+        );
         bryn.Send(new C_DO_FISHING { Type = 2, Action = FishingArea.PutOn });
         var info = remotes.GetPlayerInfoByFid(bryn.Player.FighterId)!;
         game.RunUntil(() => info.FishingRodModelID == QKHF.FishingSystem.RodModel);
@@ -278,6 +286,8 @@ public sealed class FishingScenarios
         );
         game.RunUntil(() => info.FishingAreaTriggerID == 1);
         game.RunUntil(() => neighbour.ObState == ObjectState.Fishing);
+        // The rod comes out in the hand once its model has loaded.
+        game.RunFor(2);
         game.Screenshot("fishing-neighbour");
 
         bryn.Send(new C_DO_FISHING { Type = 2, Action = FishingArea.TakeOff });
