@@ -50,6 +50,8 @@ public sealed class LoginComponent(Panel self) : UIComponentBase(self)
         LoginRewardItem.Init((Panel)row);
         LoginRewardItem.SetReward(award.Reward);
         LoginRewardItem.SetTime(APP.Instance.timer.GetTimeStr3(award.Start));
+        // A login day asks for no amount: its date stands alone in the middle of the row.
+        LoginRewardItem.Self.Child("Need")?.Visible = false;
         LoginRewardItem.SetGetData(award.Id);
         LoginRewardItem.OnClickGet(OnClickGetBtn);
         var now = APP.Instance.timer.GetServerSeconds();
