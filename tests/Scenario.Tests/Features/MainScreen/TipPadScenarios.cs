@@ -261,22 +261,29 @@ public sealed class TipPadScenarios
     }
 
     /// <summary>
-    /// A bonus told for the main screen waits under a pop-up window of the tool layer (the pets shown), whose shade
-    /// covers that screen, and comes up once it closes; there it goes out of sight under a window, as a bonus of the
-    /// main screen does.
+    /// A bonus told for the main screen waits under a pop-up window of the tool layer (the pets shown) or a question,
+    /// whose shade covers that screen, where it would lie on the window's buttons; it comes up once they close, and
+    /// there goes out of sight under a window, as a bonus of the main screen does.
     /// </summary>
-    [Fact]
-    public void A_waiting_bonus_is_not_told_over_the_pets_shown_and_comes_once_they_close()
+    [Theory]
+    [InlineData(true), InlineData(false)]
+    public void A_waiting_bonus_is_not_told_over_a_tool_window_and_comes_once_it_closes(bool pets)
     {
-        using var game = TestGame.EnterWorld(veteran: true);
+        using var game = TestGame.EnterWorld(veteran: pets);
         PadDataManager.characterInfo.WorldLevelExpAdd = 200;
         var tips = game.Pad("MainTipPad");
-        game.Open("PetShowPad");
+        if (pets)
+            game.Open("PetShowPad");
+        else
+            GameHelper.ShowTip_Dialog("", "Leave the village?", sure: null);
         GUIManager.Instance.GetActivePad<QKHF.MainTipPad>()!.ShowExpUpTipOnMainScreen(0);
         game.RunFor(1);
         Assert.False(tips.IsShown("ExpUpTip"));
 
-        GUIManager.Instance.ClosePad("PetShowPad");
+        if (pets)
+            GUIManager.Instance.ClosePad("PetShowPad");
+        else
+            game.Pad("ToolPad").Click("ToolDialogTip/cancelBtn");
         game.RunUntil(() => tips.IsShown("ExpUpTip"));
         game.Pad("MainPad").Click("BagApp");
         game.RunUntil(() => game.IsShowing("BagPad"));

@@ -80,8 +80,10 @@ public sealed partial class MainTipPad : GUIPadBase
         textTip.SetCovered(mainScreenCovered);
         textTipTwo.SetCovered(mainScreenCovered);
         // A bonus waiting for the main screen is told only where it is then read as one of that screen's: released
-        // under a question of the tool layer, it would take itself for a bonus asked for over a window and stay there.
-        var mainScreenHidden = screens.IsMainScreenCovered();
+        // under a pop-up of the tool layer, it would take itself for a bonus asked for over a window and stay there.
+        // A question or tool of the tool pad, beneath the tips, it would cover up to its buttons: it waits for it too.
+        var mainScreenHidden =
+            screens.IsMainScreenCovered() || screens.GetActivePad(GUIConst.PadName_ToolPad) is { IsShowing: true };
         if (!mainScreenHidden && expUpTipWaiting is { } bonus)
         {
             expUpTipWaiting = null;
