@@ -74,8 +74,9 @@ public static partial class CopyMapSystem
                 }
 
                 SetDeadline();
-                (Result.rewardInfo, Result.isWin) = ([], false);
+                Result.rewardInfo = [];
                 var result = Result.resultData = msg.ResultMsg ?? new BattleResultMsg();
+                Result.isWin = result.IsWin == 1;
                 var list = new List<List<int>>();
                 SetDetailDropItem(result, list);
                 Sort(list);
