@@ -1014,17 +1014,26 @@ public sealed class MainScreenScenarios
         Display.Resize(width, height);
         var card = game.Pad("MainTipPad").WaitFor("Traveller's Pack");
         game.RunUntil(() => !card.IsShown("SceneMapNameTip"), description: "the map's name gone");
+        // The chapter's treasure note stands by the apps above the hero; the gains rise and fade below it.
+        var main = game.Pad("MainPad");
+        game.RunUntil(() => main.IsShown(TreasureNote), description: "the treasure's note");
         game.Server.Area<CharacterArea>().GiveExp(game.Me, 20, fromMonster: true);
         var tips = game.Pad("MainExpTipsPad").WaitFor("EXP +30(+50.0%)");
         Game.EventSystem.Run("MainExpTipsPad_ExpTip", new EventData_MainExpTipsPad_ExpTip().SetData("+10%", 11, ""));
         tips.WaitFor("Attack +10%");
         game.Screenshot($"main-exp-tip-{width}");
-        for (var frame = 0; frame < 60 && tips.Shows("EXP +30"); frame++, game.Step())
+        for (var frame = 0; tips.Shows("EXP +30"); frame++, game.Step())
         {
+            if (frame == 40)
+                game.Screenshot($"main-exp-tip-risen-{width}");
             Assert.Empty(game.Screen.Covering("EXP +30"));
             Assert.Empty(game.Screen.Covering("Attack +10%"));
+            var note = main.Find(TreasureNote).StageBounds;
+            Assert.DoesNotContain(tips.TextBounds(), text => text.Bounds.Overlaps(note));
         }
     }
+
+    private const string TreasureNote = "LoginGiftModelApp/qipaoBG";
 
     [Fact]
     public void Experience_over_the_level_cap_fills_the_pool_bar_which_stays_and_flows_in_once_the_cap_rises()
