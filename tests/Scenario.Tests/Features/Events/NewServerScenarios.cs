@@ -658,6 +658,9 @@ public sealed class EventScreenScenarios
         pad.Click("CombatDesc/closeBtn").Tab("TabPad_PopularityPad").WaitFor("Buy");
         game.RunFor(1);
         game.Screenshot($"events-offers-{width}");
+        pad.Click("LeftToggle/1");
+        game.RunFor(1);
+        game.Screenshot($"events-offers-wolf-{width}");
         pad.Tab("TabPad_VolunteerPad").Click("550").WaitFor("Reach level 5");
         game.Screenshot($"events-king-card-{width}");
         pad.Click("specailBtn");
