@@ -322,6 +322,8 @@ public sealed class ActivityHallScenarios
                 me.Tasks.RemoveAll(task => task.Type != TaskArea.DailyTask);
                 me.Level = 20;
                 me.GoldMonthCardEnd = server.Now / 1000 + 30 * 86400;
+                // The tonic that Tull's errand asks to be handed in.
+                server.Items.Give(me, 112102, 1);
             }
         );
         game.RunUntil(() => GameDataManager.AcceptPrizeData.CheckIsHaveMonthCardGoldPower());
