@@ -64,23 +64,7 @@ public sealed class SkillAscentScenarios
     [Fact]
     public void A_skill_flies_up_into_its_next_form_at_its_level_for_a_plume_and_the_bar_follows()
     {
-        using var game = TestGame.EnterWorld(
-            (server, player) =>
-            {
-                player.Level = 50;
-                player.Skills[Cleave] = 10106;
-                player.SkillPlans.Add(
-                    new PlayerSkillModelMsg
-                    {
-                        ModelID = 1,
-                        UseModel = 1,
-                        SkillModelInfo = "1,1001",
-                    }
-                );
-                server.Items.Give(player, Plume, 1);
-            }
-        );
-        game.RunUntil(() => Bar.GetSkillContainerBySkillPos(1)?.SkillId == 10106);
+        using var game = SkillScenes.EnterWithCleaveOnTheBar(50, 10106, Plume);
         game.RunFor(4);
         var pad = game.Open("SkillPad");
         Assert.Equal("Cleave", pad.Text("upRight/skillName"));

@@ -530,24 +530,7 @@ public sealed class SkillPadScenarios
     [Fact]
     public void A_skill_raised_again_after_the_career_reset_keeps_its_new_level_when_the_book_comes_again()
     {
-        using var game = TestGame.EnterWorld(
-            (server, player) =>
-            {
-                player.Level = 30;
-                player.Skills[Cleave] = 10103;
-                player.SkillPlans.Add(
-                    new PlayerSkillModelMsg
-                    {
-                        ModelID = 1,
-                        UseModel = 1,
-                        SkillModelInfo = "1,1001",
-                    }
-                );
-                server.Items.Give(player, Draught, 1);
-                server.Items.Give(player, Tome, 1);
-            }
-        );
-        game.RunUntil(() => Bar.GetSkillContainerBySkillPos(1)?.SkillId == 10103);
+        using var game = SkillScenes.EnterWithCleaveOnTheBar(30, 10103, Draught, Tome);
         var pad = game.Open("SkillPad");
         pad.Click("resetBtn");
         game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
