@@ -17,6 +17,9 @@ public sealed class SummonArea : SandboxArea, IWatchesFights, IFieldsFollowers, 
     private const int WildSpirit = 3204;
     private const int Lasts = 20_000;
 
+    /// <summary>How far from its master a spirit appears, in metres.</summary>
+    private const float SpiritGap = 2;
+
     /// <summary>The spirit's full health and its attack, in percent of its master's.</summary>
     private const int HealthShare = 33;
     private const int AttackShare = 50;
@@ -51,7 +54,25 @@ public sealed class SummonArea : SandboxArea, IWatchesFights, IFieldsFollowers, 
             return;
 
         summons.RemoveAll(summon => summon.Master == player);
-        summons.Add(new Summon(this, $"summon{++lastNumber}", player, map, player.Position, Now + Lasts));
+        summons.Add(new Summon(this, $"summon{++lastNumber}", player, map, SpotBeside(player, map), Now + Lasts));
+    }
+
+    /// <summary>
+    /// Where a called spirit appears: a step to its master's left, else to his right or behind him, where it can
+    /// stand and his pet does not; on his own spot only when none of those will do.
+    /// </summary>
+    private static Vector2 SpotBeside(Player master, MapInstance map)
+    {
+        var (sin, cos) = MathF.SinCos(float.DegreesToRadians(master.Direction));
+        var (ahead, right) = (new Vector2(sin, cos), new Vector2(cos, -sin));
+        foreach (var side in (ReadOnlySpan<Vector2>)[-right, right, -ahead])
+        {
+            var spot = master.Position + SpiritGap * side;
+            if (map.CanStand(spot) && (master.PetPosition is not { } pet || Vector2.Distance(pet, spot) >= 1))
+                return spot;
+        }
+
+        return master.Position;
     }
 
     public void OnPlayerDied(Player player, IFighter? killer) => summons.RemoveAll(summon => summon.Master == player);

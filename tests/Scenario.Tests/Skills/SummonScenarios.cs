@@ -40,6 +40,9 @@ public sealed class SummonScenarios
         Call(game);
         var spirit = Spirit!;
         Assert.Equal("Rowan's Wild Spirit", spirit.Info!.name);
+
+        // It appears a step aside, not inside him.
+        Assert.InRange(Vector2.Distance(Util.GetVector2(spirit.Position), Util.GetVector2(Hero.Position)), 1.5f, 2.5f);
         game.RunUntil(() => bryn.Received<S_SYN_AROUND_DATA>().Exists(batch => batch.SummonMonsterList.Count > 0));
 
         // It stands by its master: a report that puts it out of his sight moves it nowhere, before anyone.
