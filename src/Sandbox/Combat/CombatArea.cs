@@ -94,8 +94,9 @@ public sealed class CombatArea : SandboxArea, IWatchesLevels
 
     /// <summary>
     /// A character's screen takes its shield from each blow's shield part, and none when the part is missing: a
-    /// shielded character is told its shield with every blow that the shield took, and after any other. A monster with a protection bar is
-    /// told what is left of it with every blow.
+    /// shielded character is told its shield with every blow that the shield took, and after any other. The blow's
+    /// damage is what the shield let through, since the screen floats the shield's part in a word of its own: a blow
+    /// that the shield took whole does none. A monster with a protection bar is told what is left of it with every blow.
     /// </summary>
     private static SkillEffectMsg EffectOf(
         Blow blow,
@@ -109,7 +110,7 @@ public sealed class CombatArea : SandboxArea, IWatchesLevels
         {
             AttackFighterID = blow.StrikerId,
             TargetFighterID = target.FighterId,
-            Dmg = damage,
+            Dmg = damage - absorbed.Shielded,
             Hp = target.Hp,
             HpMax = target.MaxHp,
             AtkType = (int)kind,

@@ -33,7 +33,13 @@ public sealed class GuardScenarios
             .ToList();
         Assert.Equal(whole - game.Me.Shield, blows.Sum(effect => effect.Hudundmg));
         if (game.Me.Shield > 0)
+        {
+            // A blow that the ward took whole does no damage, and floats the ward's word alone.
             Assert.Equal(Hero.MaxHp, Hero.CurrentHp);
+            Assert.All(blows, effect => Assert.Equal(0, effect.Dmg));
+            game.RunFor(0.2f);
+            Assert.DoesNotContain(game.Pad("HudTextPad").Texts(), word => word.StartsWith('-'));
+        }
         game.ShootBoth("guard-shield");
 
         // Broken or run out, the ward goes with its buff, and the bar with it.

@@ -185,13 +185,14 @@ public sealed class MonsterScenarios
     }
 
     /// <summary>
-    /// A blow that strikes a shield floats what the shield took, then the blow itself; a plain blow that the shield
-    /// took whole floats the shield's word alone.
+    /// A blow that strikes a shield floats what the shield took, then the blow itself; a blow that the shield took
+    /// whole, critical or not, floats the shield's word alone.
     /// </summary>
     [Theory]
     [InlineData(0, 45, 30, new[] { "-45", "Absorbed 30" })]
     [InlineData(1, 80, 25, new[] { "-80!", "Absorbed 25" })]
     [InlineData(0, 0, 40, new[] { "Absorbed 40" })]
+    [InlineData(1, 0, 40, new[] { "Absorbed 40" })]
     public void A_blow_on_a_shield_floats_what_the_shield_took(
         int attackType,
         long damage,

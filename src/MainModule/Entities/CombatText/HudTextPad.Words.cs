@@ -19,7 +19,7 @@ public sealed partial class HudTextPad
 
     /// <summary>
     /// Shows a blow, after the shield's word if it struck one. The shield's word tells what the shield took, and a
-    /// plain blow that the shield took whole says no more than that. The record is not kept.
+    /// blow that the shield took whole, critical or not, says no more than that. The record is not kept.
     /// </summary>
     public void AddDamageHeadTextByDelayDamageInfos(DelayDamageInfo damage)
     {
@@ -29,7 +29,7 @@ public sealed partial class HudTextPad
         var struckShield = damage.HdDmg != 0;
         if (struckShield)
             AddDamageHeadText(ShieldAttackType, damage, damage.HdDmg);
-        var takenWhole = struckShield && damage.AtkType == 0 && damage.Dmg < 1;
+        var takenWhole = struckShield && damage.Dmg < 1;
         if (
             (takenWhole ? StylesOf(damage.AtkType) is not null : AddDamageHeadText(damage.AtkType, damage, damage.Dmg))
             && damage.Hp <= 0
