@@ -106,6 +106,30 @@ public sealed class HolyFurnishScenarios
         game.ScreenshotBothSizes("holy-furnish-slot-source-smithy");
     }
 
+    /// <summary>The bag's "Smithy" leads a character of the first rank to the smithy's holy page; before it, it says why not.</summary>
+    [Fact]
+    public void The_holy_bag_s_smithy_button_opens_the_holy_page_from_the_first_rank_on()
+    {
+        void BelowLevel45(SandboxServer server, Player me)
+        {
+            Transferred(server, me);
+            me.Level = 44;
+        }
+
+        using (var game = TestGame.EnterWorld(BelowLevel45, veteran: true))
+        {
+            OpenFromMenu(game).WaitFor("Holy bag").ClickText("Smithy");
+            game.Screen.WaitFor("Rank 1: Opens at level 45.");
+            Assert.Null(GUIManager.Instance.GetActivePad("BlacksmithPad"));
+        }
+
+        using (var game = TestGame.EnterWorld(Transferred, veteran: true))
+        {
+            OpenFromMenu(game).WaitFor("8/40").ClickText("Smithy");
+            game.Pad("BlacksmithPad").WaitFor("Holy furnishings").WaitFor("Dawn set").WaitFor("Dawn Holy Earrings");
+        }
+    }
+
     [Fact]
     public void Holy_bag_cells_are_bought_for_bound_diamonds_up_to_the_limit()
     {

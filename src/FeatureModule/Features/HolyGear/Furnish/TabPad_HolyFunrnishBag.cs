@@ -305,6 +305,7 @@ public sealed partial class TabPad_HolyFunrnishBag : GUIPadBase
         else
             GameHelper.ShowTip_OperationTipsText(
                 string.Format(GameHelper.GetLanText("common", "ZzLevel"), $"{SortGrade}")
+                    + ": "
                     + string.Format(GameHelper.GetLanText("SkillPanel", "LockStr2"), $"{SortLevel}")
             );
     }
