@@ -9,6 +9,7 @@ public sealed class ComposeScenarios
     private const int RefiningCrystal = 160002;
     private const int RemakeScroll = 160004;
     private const int RunedSword = 6011014;
+    private const int AwakeningShard = 170501;
 
     /// <summary>A character of the salvage's level with one worn-out sword, one forging stone of the two it asks and
     /// the gold; another player offers a second sword on the market for 80 trade tokens.</summary>
@@ -134,6 +135,51 @@ public sealed class ComposeScenarios
         pad.Click("syntheticBtn");
         game.RunUntil(() => game.Server.Items.Count(game.Me, RemakeScroll) == scrolls + 1);
         Assert.DoesNotContain(game.Me.Items, stack => stack.ItemID == RunedSword);
+    }
+
+    /// <summary>
+    /// The jewelry tab's "Make jewelry" leads to the smithy's jewels: runed earrings out of shards and stones, and a
+    /// radiant jewel of the bag made mythic, while the radiant earrings that are worn stay on.
+    /// </summary>
+    [Fact]
+    public void Make_jewelry_leads_to_the_smithy_s_jewels_which_make_earrings_the_slot_awakens_with()
+    {
+        const int RunedEarrings = 6090404;
+        const int RadiantBracelet = 6110405;
+        const int MythicBracelet = 6110406;
+        using var game = TestGame.EnterWorld((server, me) => server.Items.Give(me, RadiantBracelet, 1), veteran: true);
+        var tab = game.Open("BuildEquipPad").Tab("TabPad_Jewelry").WaitFor("Strengthen +0 to +1");
+        var (shards, stones, gold) = (
+            game.Server.Items.Count(game.Me, AwakeningShard),
+            game.Server.Items.Count(game.Me, ForgingStone),
+            game.Me.Balance(Currency.Gold)
+        );
+        tab.Click("goComposeBtn");
+        var smithy = game.Pad("BlacksmithPad")
+            .WaitFor("Jewels")
+            .WaitFor("Runed jewels")
+            .WaitFor("Runed Emberforged Earrings")
+            .WaitFor("Runed Emberforged Bracelet");
+        game.ScreenshotBothSizes("smithy-jewels");
+        smithy.Click("propsList/0/onClickBg").WaitFor("Shards and stones make the runed jewels");
+        game.ScreenshotBothSizes("smithy-jewel-formula");
+        smithy.Click("syntheticBtn");
+        game.RunUntil(() => game.Server.Items.Count(game.Me, RunedEarrings) == 1);
+        Assert.Equal(
+            (shards - 2, stones - 20, gold - 20000),
+            (
+                game.Server.Items.Count(game.Me, AwakeningShard),
+                game.Server.Items.Count(game.Me, ForgingStone),
+                game.Me.Balance(Currency.Gold)
+            )
+        );
+
+        // The mythic bracelet takes the radiant one of the bag; the worn jewels are no material.
+        var worn = game.Me.ItemsIn(Pack.Worn).Select(piece => piece.ItemID).Order().ToList();
+        smithy.ClickText("Mythic jewels").Click("propsList/1/onClickBg").WaitFor("1/1").Click("syntheticBtn");
+        game.RunUntil(() => game.Server.Items.Count(game.Me, MythicBracelet) == 1);
+        Assert.Equal(0, game.Server.Items.Count(game.Me, RadiantBracelet));
+        Assert.Equal(worn, game.Me.ItemsIn(Pack.Worn).Select(piece => piece.ItemID).Order().ToList());
     }
 
     [Fact]
