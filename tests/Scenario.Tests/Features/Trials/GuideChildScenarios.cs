@@ -64,6 +64,10 @@ public sealed class GuideChildScenarios
             }
         );
         guide.WaitFor("23%");
+        // A refresh of the guide draws the guards again from what the guild last told.
+        Clan.GoddessCopyMapData.ProtectHps.Find(guard => guard.ProtectID == Clan.LeftGuardId)!.Hp = 5_000;
+        Game.EventSystem.Run(EventNames.OnMainPad_Refresh, eMainPadType.MainGuide);
+        guide.WaitFor("50%");
         game.Sandbox.Push(
             new S_SYN_PROTECT_GODDESS_HP
             {

@@ -65,6 +65,7 @@ public sealed partial class MainCopyGuide
             6 => [child_FunctionList, child_KillMonProgress],
             11 => [child_FunctionList],
             8 or 13 => [child_HelpFriendRank],
+            9 => [child_GoddessGuard],
             10 => [child_AdventureProgress],
             15 => [child_HurtRank],
             17 => [child_SoulStone, child_SoulStoneMon],

@@ -30,6 +30,8 @@ public sealed class Child_GoddessGuardComponent(Panel self) : UIComponentBase(se
         RefreshHp();
     }
 
+    public override void Refresh() => RefreshHp();
+
     public void SetVisible(bool isShow) => view.HideCtr.Index = isShow ? 0 : 1;
 
     /// <summary>Each guard of the health list draws its bar; one at no health hides it.</summary>
