@@ -1,3 +1,4 @@
+using System.Globalization;
 using com.game.data.bean;
 
 namespace Lanternfall.Sandbox;
@@ -8,6 +9,12 @@ public sealed class WeekendWinners
     public List<long> PlayerIds { get; set; } = [];
 
     public int Week { get; set; }
+}
+
+/// <summary>The game week whose fastest pairs are still to be paid their places, as far as the server has settled.</summary>
+public sealed class PairWeekBook
+{
+    public int Running { get; set; }
 }
 
 /// <summary>A character's fastest win of the weekend warden in a game week.</summary>
@@ -27,9 +34,17 @@ public sealed partial class Player
 /// <summary>
 /// The weekend boss's copy (type 320): only a party of exactly the two linked friends may go in, and the pair that
 /// beats it last is shown to everybody as its winners. The pairs are ranked by their fastest win of the game week;
-/// a new week starts the ranking and the winners afresh.
+/// a new week starts the ranking and the winners afresh. When a week is over, both of each ranked pair are mailed the
+/// reward of the band that holds their place (the common rewards of type 1600, "first,last" place), once; a week that
+/// ended while nobody played is settled when the next character's day begins.
 /// </summary>
-public sealed class LinkedPairArea : SandboxArea, IGatesCopyMaps, IWatchesCopyWins, IEndsCopyRuns, IRanksPvp
+public sealed class LinkedPairArea
+    : SandboxArea,
+        IGatesCopyMaps,
+        IWatchesCopyWins,
+        IEndsCopyRuns,
+        IRanksPvp,
+        IResetsDaily
 {
     /// <summary>The ranking of the linked pairs by their fastest win of the warden.</summary>
     public const int PairRanking = 340;
@@ -37,6 +52,58 @@ public sealed class LinkedPairArea : SandboxArea, IGatesCopyMaps, IWatchesCopyWi
 
     public const int NotLinkedPair = 3520;
     private const int LinkedPairCopy = 320;
+    private const int PlaceRewards = 1600;
+
+    private PairWeekBook Book => Server.Accounts.Shared<PairWeekBook>();
+
+    /// <summary>The first character whose day begins in a new week settles the weeks before it for everybody.</summary>
+    public void OnNewDay(Player player) => SettleWeeks();
+
+    /// <summary>Pays each week that the calendar has closed, once; the first look starts at the oldest kept record.</summary>
+    public void SettleWeeks()
+    {
+        var week = Week;
+        if (Book.Running == 0)
+            Book.Running = Server
+                .Accounts.Characters.Select(character => character.WardenBest?.Week ?? 0)
+                .Where(kept => kept > 0 && kept < week)
+                .DefaultIfEmpty(week)
+                .Min();
+        for (; Book.Running < week; Book.Running++)
+            PayPlaces(Book.Running);
+    }
+
+    /// <summary>Both of each pair that the week ranked have their band's reward by mail.</summary>
+    private void PayPlaces(int week)
+    {
+        var bands = Server.Tables.common_reward.list.Where(row => row.REWARD_TYPE == PlaceRewards).ToList();
+        var pairs = PairsOf(week);
+        for (var i = 0; i < pairs.Count; i++)
+        {
+            var place = i + 1;
+            if (bands.Find(band => Holds(band, place)) is not { REWARD.Length: > 0 } band)
+                continue;
+            foreach (var member in new[] { pairs[i].First, pairs[i].Second })
+                if (Server.Accounts.Characters.Contains(member))
+                    Area<MailArea>()
+                        .Send(
+                            member,
+                            "The weekend warden: the week's reward",
+                            string.Create(
+                                CultureInfo.InvariantCulture,
+                                $"Your pair held place {place} among the fastest pairs of the week."
+                            ),
+                            MailArea.Attachment(Server.Items.Rewards(member, band.REWARD))
+                        );
+        }
+    }
+
+    private static bool Holds(Config_common_reward band, int place) =>
+        band.REQUIREMENT_STR.Split(',') is [var first, var last, ..]
+        && int.TryParse(first, CultureInfo.InvariantCulture, out var from)
+        && int.TryParse(last, CultureInfo.InvariantCulture, out var to)
+        && from <= place
+        && place <= to;
 
     public void CheckMayEnter(Player player, Config_instance row)
     {
@@ -69,8 +136,10 @@ public sealed class LinkedPairArea : SandboxArea, IGatesCopyMaps, IWatchesCopyWi
 
     private int Week => Area<CalendarArea>().Week;
 
-    private long? BestThisWeek(Player player) =>
-        player.WardenBest is { } best && best.Week == Week ? best.Milliseconds : null;
+    private long? BestThisWeek(Player player) => BestOf(player, Week);
+
+    private static long? BestOf(Player player, int week) =>
+        player.WardenBest is { } best && best.Week == week ? best.Milliseconds : null;
 
     private WeekendWinners Winners => Server.Accounts.Shared<WeekendWinners>();
 
@@ -119,26 +188,7 @@ public sealed class LinkedPairArea : SandboxArea, IGatesCopyMaps, IWatchesCopyWi
     /// </summary>
     public S_GET_PVP_RANK RankFor(Player player, int type)
     {
-        // The townsfolk link too, though they keep no account.
-        var characters = Server
-            .Accounts.Characters.Concat(Server.Players)
-            .DistinctBy(character => character.Id)
-            .ToDictionary(character => character.Id);
-        var links = Area<WeekendBossLinkArea>();
-        var pairs = characters
-            .Values.Where(character =>
-                links.PartnerOf(character) is { } partner
-                && partner.WeekendPartner == character.Id
-                && character.Id < partner.Id
-                && characters.ContainsKey(partner.Id)
-            )
-            .Select(character => (First: character, Second: characters[character.WeekendPartner]))
-            .Select(pair =>
-                (pair.First, pair.Second, Time: new[] { BestThisWeek(pair.First), BestThisWeek(pair.Second) }.Min())
-            )
-            .Where(pair => pair.Time is not null)
-            .OrderBy(pair => pair.Time)
-            .ToList();
+        var pairs = PairsOf(Week);
         var answer = new S_GET_PVP_RANK { ActType = type, SelfRank = new BaseRankMsg() };
         for (var i = 0; i < pairs.Count; i++)
         {
@@ -152,7 +202,7 @@ public sealed class LinkedPairArea : SandboxArea, IGatesCopyMaps, IWatchesCopyWi
                 Gender = first.Gender,
                 Level = first.Level,
                 Rank = i + 1,
-                Value = time!.Value,
+                Value = time,
             };
             if (i < RankRows)
                 answer.Rank.Add(row);
@@ -161,5 +211,33 @@ public sealed class LinkedPairArea : SandboxArea, IGatesCopyMaps, IWatchesCopyWi
         }
 
         return answer;
+    }
+
+    /// <summary>The linked pairs that beat the warden in a week, fastest first, with the pair's best time of it.</summary>
+    private List<(Player First, Player Second, long Time)> PairsOf(int week)
+    {
+        // The townsfolk link too, though they keep no account.
+        var characters = Server
+            .Accounts.Characters.Concat(Server.Players)
+            .DistinctBy(character => character.Id)
+            .ToDictionary(character => character.Id);
+        var links = Area<WeekendBossLinkArea>();
+        return
+        [
+            .. characters
+                .Values.Where(character =>
+                    links.PartnerOf(character) is { } partner
+                    && partner.WeekendPartner == character.Id
+                    && character.Id < partner.Id
+                    && characters.ContainsKey(partner.Id)
+                )
+                .Select(character => (First: character, Second: characters[character.WeekendPartner]))
+                .Select(pair =>
+                    (pair.First, pair.Second, Time: new[] { BestOf(pair.First, week), BestOf(pair.Second, week) }.Min())
+                )
+                .Where(pair => pair.Time is not null)
+                .OrderBy(pair => pair.Time)
+                .Select(pair => (pair.First, pair.Second, pair.Time!.Value)),
+        ];
     }
 }

@@ -5,6 +5,8 @@ namespace Lanternfall.Scenario.Tests;
 public sealed class TeamCopyScenarios
 {
     private const int WeekendWarden = 32001;
+    private const int FirstPlaceReward = 160001;
+    private const string WeekLetter = "The weekend warden: the week's reward";
 
     private static TeamData Teams => GameDataManager.teamPadData;
 
@@ -124,7 +126,24 @@ public sealed class TeamCopyScenarios
         game.ShootBoth("teamcopy-weekend-winners");
         tab.Click("linkFriendRankBtn");
         game.RunUntil(() => tab.IsShown("TimeRankComponent"));
-        tab.WaitFor("Bryn").In("TimeRankComponent").WaitFor(time);
+        var rank = tab.WaitFor("Bryn").In("TimeRankComponent").WaitFor(time);
+
+        // The first place wins its band's rewards: they show beside the own line, and once the week is over both of
+        // the pair have them by mail, once.
+        var band = game.Server.Tables.common_reward.dict[FirstPlaceReward].REWARD;
+        game.RunUntil(() => rank.Find<ListView>("rewardList").Count == band.Split(';').Length);
+        game.ShootBoth("teamcopy-time-rank-rewards");
+        var calendar = game.Server.Area<CalendarArea>();
+        var nextWeek = calendar.StartOfDay((calendar.Week + 1) * 7 - 3);
+        game.Server.Advance((nextWeek - game.Server.Now) / 1000 + 60);
+        game.RunUntil(() => bryn.Player.Mails.Exists(mail => mail.Theme == WeekLetter));
+        game.Server.Area<LinkedPairArea>().SettleWeeks();
+        foreach (var member in new[] { game.Me, bryn.Player })
+        {
+            var letter = Assert.Single(member.Mails, mail => mail.Theme == WeekLetter);
+            Assert.Contains("held place 1 ", letter.Content, StringComparison.Ordinal);
+            Assert.Equal(MailArea.Attachment(game.Server.Items.Rewards(member, band)), letter.Attachment);
+        }
     }
 
     [Fact]
