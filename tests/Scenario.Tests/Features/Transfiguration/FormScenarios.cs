@@ -1,3 +1,4 @@
+using System.Numerics;
 using Lanternfall.Sandbox;
 using Lanternfall.Tables;
 using static Lanternfall.Harness.SampleIds;
@@ -731,6 +732,42 @@ public sealed class FormScenarios
         game.RunUntil(() => Forms.CurEquipTransformID == EmberFox);
         Assert.Equal(EmberFox, me.WornForm);
         pad.WaitFor("Take off");
+    }
+
+    [Fact]
+    public void A_forms_skill_tip_tells_its_level_now_and_next_and_the_attributes_panel_sets_the_form_beside_all_forms()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, player) =>
+                player.Forms.AddRange([
+                    new OwnedForm { Id = EmberFox, Skills = { [FoxFireBase] = 1 } },
+                    new OwnedForm { Id = FrostWarden },
+                ])
+        );
+        var pad = game.Open("TransfigurationPad").Tab("TabPad_Activation");
+        var window = game.Pad("TransfigurationPad");
+        pad.WaitFor("Blaze Fox").Click("TransfromIconList/0").WaitFor("Put on").Click("skillList/0");
+        var tip = window.In("transfigurationSkillTipCom");
+        tip.WaitFor("Deals 240% of attack to the foes before it.")
+            .WaitFor("Deals 260% of attack to the foes before it.");
+        tip.WaitFor("Level 1").WaitFor("Level 2").WaitFor("Next level at star 2");
+        Assert.False(tip.IsShown("max"));
+        game.ScreenshotBothSizes("transfiguration-skill-tip");
+        // A tap beside the tip closes it.
+        game.ClickAt(new Vector2(40, 400));
+        game.RunUntil(() => !window.IsShown("transfigurationSkillTipCom"));
+
+        // The form's own star beside the sum of every form owned: the fox's attack, both forms' health.
+        pad.Click("previewViewBtn");
+        var panel = window.In("propertyComponent");
+        panel.WaitFor("This form").WaitFor("All forms");
+        Assert.Equal("Attack\nHealth\nCritical Chance", panel.Text("current/proName"));
+        Assert.Equal("320\n2400\n0.2%", panel.Text("current/proNum"));
+        Assert.Contains("Defence", panel.Text("next/proName"));
+        Assert.Contains("6000", panel.Text("next/proNum"));
+        game.ScreenshotBothSizes("transfiguration-attributes");
+        game.ClickAt(new Vector2(40, 400));
+        game.RunUntil(() => !window.IsShown("propertyComponent"));
     }
 
     [Fact]
