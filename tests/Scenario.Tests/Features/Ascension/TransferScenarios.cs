@@ -158,8 +158,14 @@ public sealed class TransferScenarios
         // The boss's rewards come up over the banner, which gives way and comes back once they are put away.
         game.RunUntil(() => game.Pad("MainTipPad").IsShown("WorldBossEndRewardTip"), seconds: 10);
         game.Pad("MainTipPad").Click("sureBtn");
+        game.RunUntil(() => game.Pad("MainTipPad").IsShown("TransferCareerKillDreamBossTip"), seconds: 10);
+
+        // A tap on the banner puts it away and opens the transfer window.
+        game.Pad("MainTipPad").Click("TransferCareerKillDreamBossTip/collider");
+        game.Pad("TransferMainPad").WaitFor("Warrior: transfer 1");
+        Assert.False(game.Pad("MainTipPad").IsShown("TransferCareerKillDreamBossTip"));
+        GUIManager.Instance.ClosePad("TransferMainPad");
         game.RunUntil(() => GameDataManager.taskData.GetTransferTask()?.TaskID == TrialOfThePath, seconds: 20);
-        game.RunUntil(() => !game.Pad("MainTipPad").IsShown("TransferCareerKillDreamBossTip"), seconds: 10);
 
         // Back from the Dreamfen, going on enters the trial of the intended path, where the knight's skills are tried.
         game.RunUntil(() => Data.IsGetTaskReward(1));
