@@ -18,7 +18,7 @@ public sealed class TreasureScenarios
         var main = game.Pad("MainPad");
         game.RunUntil(() => main.IsShown("LoginGiftModelApp") && Data.GetRightItemData(Welcome)?.curPar == 1);
         // The app reads as one: the reward's model on its own ground, over what the chapter's count is of.
-        main.WaitFor("Treasure 0/5");
+        main.WaitFor("Treasure 0/7");
         Assert.NotNull(main.Find<ImageWidget>("LoginGiftModelApp/icon").Picture);
         game.ScreenshotBothSizes("treasure-app");
         // A task to take puts a bubble by the app, whole at both sizes and over no other title.
@@ -38,7 +38,7 @@ public sealed class TreasureScenarios
         Assert.True(pad.IsShown("rightList/2/isGet"));
         Assert.Equal(1, Data.GetLeftItemData(1)!.curPar);
         // The app under the open treasure counts the task taken.
-        main.WaitFor("1/5");
+        main.WaitFor("1/7");
 
         game.Refused(
             "You have already taken that treasure.",
@@ -78,7 +78,7 @@ public sealed class TreasureScenarios
                 );
             }
         );
-        game.RunUntil(() => Data.GetLeftItemData(1)?.curPar == 5);
+        game.RunUntil(() => Data.GetLeftItemData(1)?.curPar == 7);
         Assert.Equal($"1,{Crystal},{crystals}", Data.GetLeftItemData(1)!.reward);
         var before = game.Server.Items.Count(game.Me, Crystal);
 
@@ -152,22 +152,27 @@ public sealed class TreasureScenarios
             (_, me) =>
             {
                 (me.Level, me.LoginDays) = (12, 5);
-                me.TreasureTasks.AddRange([1001, 1002]);
+                me.TreasureTasks.AddRange([1001, 1002, 1006, 1007]);
             }
         );
         var main = game.Pad("MainPad");
-        game.RunUntil(() => main.IsShown("LoginGiftModelApp") && Data.GetLeftItemData(1)?.curPar == 2);
+        game.RunUntil(() => main.IsShown("LoginGiftModelApp") && Data.GetLeftItemData(1)?.curPar == 4);
         main.Click("LoginGiftModelApp");
         var pad = game.Pad("TreasurePad").WaitFor("The Lantern Keeper");
+        // Each page is a stage of five tasks: the second stays locked while the first is being done.
+        Assert.True(pad.IsShown("rewardCom/twoBtn/lock"));
+        Assert.Equal(0d, pad.Find<ProgressBar>("rewardCom/yellowBar").Value);
 
-        // The welcome is the first page's last task: taking it moves the list to the second page.
+        // The welcome is the first page's last task: taking it moves the list to the second page, and opens it.
         pad.Click("rightList/2/getRewardBtn");
         game.RunUntil(() => pad.Text("rightList/0/leftName") == "Seasoned");
         Assert.False(pad.IsShown("rightList/2"));
+        Assert.False(pad.IsShown("rewardCom/twoBtn/lock"));
+        Assert.Equal(35d, pad.Find<ProgressBar>("rewardCom/yellowBar").Value);
         pad.Click("rightList/0/getRewardBtn");
         game.RunUntil(() => pad.IsShown("rightList/0/isGet"));
         pad.Click("rightList/1/getRewardBtn");
-        game.RunUntil(() => Data.GetLeftItemData(1)!.curPar == 5);
+        game.RunUntil(() => Data.GetLeftItemData(1)!.curPar == 7);
         Assert.True(pad.IsShown("rewardCom/Item/red"));
         Assert.True(pad.IsShown("bottomList/1/lock"));
 
@@ -197,7 +202,7 @@ public sealed class TreasureScenarios
     [Fact]
     public void A_task_that_only_waits_for_days_has_nowhere_to_go_and_keeps_the_window_open()
     {
-        using var game = TestGame.EnterWorld((_, me) => me.TreasureTasks.AddRange([1001, 1002, Welcome]));
+        using var game = TestGame.EnterWorld((_, me) => me.TreasureTasks.AddRange([1001, 1002, Welcome, 1006, 1007]));
         var main = game.Pad("MainPad");
         game.RunUntil(() => main.IsShown("LoginGiftModelApp") && Data.GetRightItemData(1005)?.curPar == 1);
         main.Click("LoginGiftModelApp");
