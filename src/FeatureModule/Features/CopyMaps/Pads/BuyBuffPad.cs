@@ -159,6 +159,9 @@ public sealed class BuyBuffComponent(Panel self, GUIPadBase pad) : UIComponentBa
         var (first, second) = (BoostSlot(price.ID, true), BoostSlot(price.ID, false));
         ShowOffer(view.GoldOfferView, "crystal_lock", price.BUFF_PRICE_B, BoostDescription(price.BUFF_ID_1, first));
         ShowOffer(view.YbOfferView, price.MONEYICON, price.BUFF_PRICE, BoostDescription(price.BUFF_ID_2, second));
+        // Both offers of a row raise the same map experience: both wear that boost's medal.
+        var medal = price.ID == FervourBoosts ? "buff_fury" : "buff_exp";
+        ShowMedals(medal, medal);
         (view.GoldOfferView.Buy.Greyed, view.YbOfferView.Buy.Greyed) = (false, false);
         isCounting = Now < BoostEnd(first) || Now < BoostEnd(second);
     }
@@ -173,6 +176,7 @@ public sealed class BuyBuffComponent(Panel self, GUIPadBase pad) : UIComponentBa
             return;
         }
 
+        ShowMedals("buff_gold", "buff_yb");
         var (first, second) = (Data.GetBuyBuffNumById(price.BUFF_ID_1), Data.GetBuyBuffNumById(price.BUFF_ID_2));
         ShowOffer(view.GoldOfferView, "gold", price.BUFF_PRICE_B, Description(price.BUFF_ID_1, first));
         view.GoldOfferView.Buy.Greyed = first >= price.TIMES || Me.gold < price.BUFF_PRICE_B;
@@ -183,6 +187,12 @@ public sealed class BuyBuffComponent(Panel self, GUIPadBase pad) : UIComponentBa
 
     private static string Description(int buffId, int bought) =>
         T(buffId.ToString(CultureInfo.InvariantCulture) + "_" + bought.ToString(CultureInfo.InvariantCulture));
+
+    private void ShowMedals(string first, string second)
+    {
+        view.GoldOfferView.OfferIcon.Url = GUIHelper.GetPackageUrl("BuyBuffPad", first);
+        view.YbOfferView.OfferIcon.Url = GUIHelper.GetPackageUrl("BuyBuffPad", second);
+    }
 
     private static void ShowOffer(BuyBuffPadViews.Offer offer, string icon, int price, string text)
     {
