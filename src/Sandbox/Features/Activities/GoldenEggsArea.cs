@@ -52,7 +52,8 @@ public sealed class GoldenEggsArea : BackStageKindArea
             Type = 2,
             Show = 1,
             Idx = 3,
-            Reward = "1,140101,2",
+            // The dye of the horse's dusk coat, shown as the horse wearing it.
+            Reward = "1,181201,1",
             Param = "1280_60_8011_1",
         },
         new()
@@ -61,8 +62,9 @@ public sealed class GoldenEggsArea : BackStageKindArea
             Type = 2,
             Show = 1,
             Idx = 4,
-            Reward = "1,112104,2",
-            Param = "680_40_8012_1",
+            // The whistle of the moonlit stag, shown as the stag.
+            Reward = "1,181002,1",
+            Param = "680_40_8002_1",
         },
         // A hairstyle, shown on the player's own figure with footprints: the model field lists the rewards worn, the kind 0.
         new()

@@ -32,7 +32,7 @@ public sealed class GoldEggScenarios
         Assert.True(pad.IsShown("rightItem/specialIcon"));
         pad.Click("leftBtn");
         game.Pad("ToolPad").WaitFor("Choose the big reward you play for first.").Click("ToolDialogTip/sureBtn");
-        var preview = pad.In("rewardViewPage").WaitFor("Crypt Sweep Scroll").WaitFor("Needs 60 luck");
+        var preview = pad.In("rewardViewPage").WaitFor("Dusk Dye").WaitFor("Needs 60 luck");
         game.ScreenshotBothSizes("golden-eggs-preview");
 
         // A fashion among the big rewards is shown on the player's own figure: the hairstyle and the footprints worn.
