@@ -12,6 +12,36 @@ public sealed class RefineScenarios
     private static void Confirm(TestGame game, string question) =>
         game.Pad("ToolPad").WaitFor(question).Click("ToolDialogTip/sureBtn");
 
+    /// <summary>
+    /// The day's free refinements mark the refine tab only from the level at which refining opens: a beginner in his
+    /// starting sword has nothing there to do yet.
+    /// </summary>
+    [Theory]
+    [InlineData(1, false), InlineData(30, true)]
+    public void The_free_refinements_mark_the_refine_tab_from_the_level_that_refining_opens_at(int level, bool marked)
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Level = level);
+        var pad = game.Open("BuildEquipPad");
+        pad.WaitFor("Strengthen");
+        bool FreeDot() =>
+            GameDataManager.Red.GetPadRedData("BuildEquipPad")?.Data.GetValueOrDefault(15502) is [> 0, ..];
+        bool TabDot() =>
+            GUIManager
+                .Instance.GetActivePad<QKHF.BuildEquipPad>()
+                ?.Frame?.RedList.ElementAtOrDefault(QKHF.BuildEquipPad.RefineryTab)
+                ?.Visible == true;
+        if (marked)
+        {
+            game.RunUntil(FreeDot);
+            game.RunUntil(TabDot);
+            return;
+        }
+
+        game.RunFor(3);
+        Assert.False(FreeDot());
+        Assert.False(TabDot());
+    }
+
     [Theory]
     [InlineData(1280, 720), InlineData(1024, 600)]
     public void The_veteran_activates_a_slot_opens_its_places_refines_locks_and_pays_once_the_free_ones_are_gone(
