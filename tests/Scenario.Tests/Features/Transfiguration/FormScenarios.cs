@@ -289,6 +289,27 @@ public sealed class FormScenarios
     }
 
     [Fact]
+    public void A_tap_on_the_proficiency_strip_opens_the_form_taken_on_in_the_forms_pad()
+    {
+        // The warden is taken on; the pad would choose the fox, first in its list, by itself.
+        using var game = TestGame.EnterWorld(
+            (_, player) =>
+            {
+                player.Forms.AddRange([new OwnedForm { Id = EmberFox }, new OwnedForm { Id = FrostWarden }]);
+                player.WornForm = FrostWarden;
+            },
+            veteran: true
+        );
+        var main = TakeOnTheFox(game);
+        game.RunUntil(() => Forms.IsShowTransfigureationCom && main.IsShown("ProficiencyBar"));
+        // The strip's collider lies over its text and bar.
+        game.ClickAt(main.Find("ProficiencyBar").StageBounds.Center);
+        game.RunUntil(() => game.IsShowing("TransfigurationPad"));
+        game.Pad("TransfigurationPad").WaitFor("Frost Warden").WaitFor("Take off");
+        Assert.Equal(FrostWarden, Forms.CurSelectTransId);
+    }
+
+    [Fact]
     public void The_transformation_buttons_time_bar_empties_with_the_forms_time_left()
     {
         using var game = WearingTheFox(foxFireLevel: 0);
@@ -792,6 +813,42 @@ public sealed class FormScenarios
         unique.Click("getDayRewardBtn");
         game.RunUntil(() => me.FormRewardsToday.Contains(EmberFox));
         game.RunUntil(() => unique.IsShown("dayReceiveImg"));
+    }
+
+    [Fact]
+    public void A_form_at_full_proficiency_claims_its_reward_once_and_one_short_of_it_is_told_so()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, player) =>
+                player.Forms.AddRange([
+                    new OwnedForm { Id = EmberFox, Proficiency = 1000 },
+                    new OwnedForm { Id = FrostWarden, Proficiency = 400 },
+                ])
+        );
+        var me = game.Me;
+        var sigils = game.Server.Items.Count(me, EmberSigil);
+        var pad = game.Open("TransfigurationPad").Tab("TabPad_Activation");
+        var unique = game.Pad("TransfigurationPad").In("uniqueSkillComponent");
+        pad.WaitFor("Blaze Fox").Click("TransfromIconList/0").Click("specialAttributesBtn");
+        unique.WaitFor("Fox Burst").WaitFor("1000/1000").Click("receiveBtn");
+        game.RunUntil(() => me.Form(EmberFox)!.Claimed);
+        unique.WaitFor("Claimed");
+        Assert.False(unique.IsShown("receiveBtn"));
+        Assert.Equal(sigils + 1, game.Server.Items.Count(me, EmberSigil));
+        unique.Click("close");
+        game.RunUntil(() =>
+            !unique.IsShown("receiveBtn") && !game.Pad("TransfigurationPad").IsShown("uniqueSkillComponent")
+        );
+
+        // Below the full mark the panel says so, and the server is asked nothing.
+        pad.Click("TransfromIconList/1").Click("specialAttributesBtn");
+        unique.WaitFor("Winter Stance").WaitFor("400/1000").Click("receiveBtn");
+        game.Screen.WaitFor("The proficiency is not full yet.");
+        Assert.DoesNotContain(
+            game.Sandbox.Requests.OfType<C_BIANSHEN_SHULIAN_GETAWD>(),
+            ask => ask.BianshenID == FrostWarden
+        );
+        Assert.False(me.Form(FrostWarden)!.Claimed);
     }
 
     [Fact]
