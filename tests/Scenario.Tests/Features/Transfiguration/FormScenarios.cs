@@ -723,6 +723,28 @@ public sealed class FormScenarios
     }
 
     [Fact]
+    public void A_tap_on_the_floors_map_level_hint_opens_the_form_worn_in_the_forms_pad()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, player) =>
+                (player.Forms, player.WornForm) = (
+                    [new OwnedForm { Id = EmberFox }, new OwnedForm { Id = FrostWarden, MapLevel = 2 }],
+                    FrostWarden
+                ),
+            veteran: true
+        );
+        CServicesInstance.SendEnterInstance(200000, 0);
+        game.WaitForMap(200001);
+        var main = game.Pad("MainPad");
+        main.WaitFor("Map level 2");
+        // The hint's collider lies over its bar.
+        game.ClickAt(main.Find("LevelExpBar").StageBounds.Center);
+        game.RunUntil(() => game.IsShowing("TransfigurationPad"));
+        game.Pad("TransfigurationPad").WaitFor("Map level 2");
+        Assert.Equal(FrostWarden, Forms.CurSelectTransId);
+    }
+
+    [Fact]
     public void A_form_saved_at_its_top_map_level_without_the_last_steps_experience_signs_in_at_the_top()
     {
         using var game = TestGame.EnterWorld(
