@@ -132,6 +132,30 @@ public sealed class FormScenarios
     /// A form of the other sex, which the forms' pad does not offer, is neither marked as ready nor activated on the
     /// server, though its sigil is held.
     /// </summary>
+    /// <summary>A character without the veteran's sigils is shown where one is sold, buys it there and activates.</summary>
+    [Fact]
+    public void Without_its_sigil_a_forms_activation_leads_to_the_bound_mall_that_sells_one()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Give(Currency.BoundDiamond, 500));
+        var me = game.Me;
+        var pad = game.Open("TransfigurationPad").Tab("TabPad_Activation");
+        pad.WaitFor("Blaze Fox").Click("TransfromIconList/0").Click("activateBtn");
+
+        // The sigil's only source is the mall: its quick purchase opens, and nothing is asked of the server.
+        var buy = game.Pad("ToolPad").In("ToolQuicklyBuyTip");
+        Assert.Equal(("Blaze Fox Sigil", "Sold in the Bound Mall."), (buy.Text("nameText"), buy.Text("pathText")));
+        Assert.Empty(game.Sandbox.Requests.OfType<C_BIANSHEN_UPLEVEL>());
+        game.ScreenshotBothSizes("transfiguration-sigil-quick-buy");
+        var bound = me.Balance(Currency.BoundDiamond);
+        buy.Click("sureBtn");
+        game.RunUntil(() => ItemHelper.GetItemCount(EmberSigil) == 1);
+        Assert.Equal(bound - 100, me.Balance(Currency.BoundDiamond));
+
+        pad.Click("activateBtn");
+        game.RunUntil(() => me.Form(EmberFox) is not null && Forms.GetTransfromLevel(EmberFox) == 0);
+        Assert.Equal(0, game.Server.Items.Count(me, EmberSigil));
+    }
+
     [Fact]
     public void A_form_for_the_other_sex_alone_is_not_activated()
     {
