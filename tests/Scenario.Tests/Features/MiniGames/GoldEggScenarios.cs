@@ -71,7 +71,7 @@ public sealed class GoldEggScenarios
     {
         using var game = TestGame.EnterWorld((server, player) => server.Items.Give(player, Hammer, 2));
         game.RunUntil(() => Store.EggState.Count == 8 && Store.eggsGoldenItemAwdMsg.Count == 3);
-        // Playing for the scroll pair, which needs 40 of the 100 luck; one more smash brings the luck to it.
+        // Playing for the stag's whistle, which needs 40 of the 100 luck; one more smash brings the luck to it.
         var record = Record(game);
         (record.Choice, record.Lucky) = (4, 30);
         CServicesBackStageApp.SendGetAppGoldenEggsInfo(BackStageCatalog.GoldenEggsApp);
