@@ -59,7 +59,7 @@ public sealed class SummonArea : SandboxArea, IWatchesFights, IFieldsFollowers, 
 
     /// <summary>
     /// Where a called spirit appears: a step to its master's left, else to his right or behind him, where it can
-    /// stand and his pet does not; on his own spot only when none of those will do.
+    /// stand with no wall between them and his pet does not stand; on his own spot only when none of those will do.
     /// </summary>
     private static Vector2 SpotBeside(Player master, MapInstance map)
     {
@@ -68,7 +68,10 @@ public sealed class SummonArea : SandboxArea, IWatchesFights, IFieldsFollowers, 
         foreach (var side in (ReadOnlySpan<Vector2>)[-right, right, -ahead])
         {
             var spot = master.Position + SpiritGap * side;
-            if (map.CanStand(spot) && (master.PetPosition is not { } pet || Vector2.Distance(pet, spot) >= 1))
+            if (
+                map.Grid.IsClear(master.Position, spot)
+                && (master.PetPosition is not { } pet || Vector2.Distance(pet, spot) >= 1)
+            )
                 return spot;
         }
 

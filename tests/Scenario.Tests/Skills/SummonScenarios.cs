@@ -14,6 +14,22 @@ public sealed class SummonScenarios
     private static PartnerEntity? Spirit =>
         Hero.Follower?.Partners.Find(partner => partner.PartnerType == ePartnerType.Summon);
 
+    /// <summary>A changed career 32 with the Wild Spirit, in the village.</summary>
+    private static TestGame Summoner()
+    {
+        var game = TestGame.EnterWorld(
+            (_, me) =>
+            {
+                (me.Level, me.TransferCareer, me.TransferStage) = (50, SummonArea.SummonCareer, 1);
+                me.Skills[3204] = WildSpirit;
+            },
+            career: 3
+        );
+        game.RunUntil(() => PadDataManager.characterInfo.ZzCAREER == SummonArea.SummonCareer);
+        game.CloseLoginOffers();
+        return game;
+    }
+
     private static void Call(TestGame game)
     {
         for (var presses = 0; Spirit is null; presses++)
@@ -26,16 +42,7 @@ public sealed class SummonScenarios
     [Fact]
     public void A_called_spirit_fights_beside_its_master_draws_blows_and_falls()
     {
-        using var game = TestGame.EnterWorld(
-            (_, me) =>
-            {
-                (me.Level, me.TransferCareer, me.TransferStage) = (50, SummonArea.SummonCareer, 1);
-                me.Skills[3204] = WildSpirit;
-            },
-            career: 3
-        );
-        game.RunUntil(() => PadDataManager.characterInfo.ZzCAREER == SummonArea.SummonCareer);
-        game.CloseLoginOffers();
+        using var game = Summoner();
         using var bryn = game.Join("Bryn");
         Call(game);
         var spirit = Spirit!;
@@ -102,5 +109,35 @@ public sealed class SummonScenarios
         Call(game);
         game.RunFor(21);
         Assert.Null(Spirit);
+    }
+
+    /// <summary>With a wall a step to its master's left, the spirit appears on his side of it.</summary>
+    [Fact]
+    public void A_spirit_called_beside_a_wall_appears_on_the_master_s_side_of_it()
+    {
+        using var game = Summoner();
+
+        // A point of the village with something in the way a metre to the hero's left, as he faces, open ground beyond
+        // it, and open ground to his right.
+        var grid = game.Me.Map!.Grid;
+        var (sin, cos) = MathF.SinCos(float.DegreesToRadians(game.Me.Direction));
+        var right = new Vector2(cos, -sin);
+        var spot = Enumerable
+            .Range(-30, 61)
+            .SelectMany(x => Enumerable.Range(-30, 61).Select(z => game.Me.Position + new Vector2(x, z) / 2))
+            .First(point =>
+                grid.IsClear(point, point + 2 * right)
+                && !grid.IsWalkable(point - right)
+                && grid.IsWalkable(point - 2 * right)
+                && grid.IsReachable(game.Me.Position, point)
+            );
+        game.Server.Area<MapArea>().Drag(game.Me, spot);
+        game.RunUntil(() => Vector2.Distance(Util.GetVector2(Hero.Position), spot) < 0.1f);
+
+        Call(game);
+        Assert.True(
+            grid.IsClear(game.Me.Position, Util.GetVector2(Spirit!.Position)),
+            "the spirit stands beyond a wall"
+        );
     }
 }
