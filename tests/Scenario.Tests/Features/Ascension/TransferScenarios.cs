@@ -331,15 +331,21 @@ public sealed class TransferScenarios
         Assert.True(game.Pad("BossPad").IsShown("TabPad_DreamBoss"));
     }
 
+    /// <summary>A knight at the third transfer with thirteen of its fifteen stars lit, holding three shards.</summary>
+    private static void TwoStarsShort(SandboxServer server, Player me)
+    {
+        (me.TransferCareer, me.TransferStage) = (11, 2);
+        me.TransferStars[2] = [.. Enumerable.Range(1, 13)];
+        server.Items.Give(me, StarShard, 3);
+    }
+
     [Fact]
     public void The_stars_of_the_third_transfer_are_paid_for_and_the_trial_is_handed_in_once_all_shine()
     {
         using var game = TestGame.EnterWorld(
             (server, me) =>
             {
-                (me.TransferCareer, me.TransferStage) = (11, 2);
-                me.TransferStars[2] = [.. Enumerable.Range(1, 13)];
-                server.Items.Give(me, StarShard, 3);
+                TwoStarsShort(server, me);
                 me.FinishedTasks.UnionWith([60003, 60004, 60011, 60012, 60013, 60021]);
                 server.Area<TaskArea>().OfferTask(me, 60022);
             }
@@ -380,6 +386,32 @@ public sealed class TransferScenarios
         window.Click("FunBtn");
         game.RunUntil(() => game.Me.FinishedTasks.Contains(60022));
         Assert.False(game.IsShowing("TransferMainPad"));
+    }
+
+    [Fact]
+    public void The_stage_s_help_its_shards_and_what_it_gives_open_and_the_shade_puts_away_what_it_gives()
+    {
+        using var game = TestGame.EnterWorld(TwoStarsShort);
+        var window = OpenTransferWindow(game).WaitFor("Stars lit: 13/15.");
+
+        // The help names the stage's rule; the progress line's shards show their tip.
+        window.Click("TransferThreeCom/TibBtn");
+        game.Pad("ToolPad").WaitFor("When all fifteen shine, hand in the trial.");
+        GUIManager.Instance.ClosePad("ToolPad");
+        window.Click("TransferThreeCom/TipLabel");
+        game.Pad("ItemTipsPad").WaitFor("Star Shard");
+        GUIManager.Instance.ClosePad("ItemTipsPad");
+
+        // A star's cost, closed by its button, then what the stage gives, over a shade: a tap on the shade puts it
+        // away, and the page takes taps again.
+        window.Click("activeBtn").WaitFor("Star shards: 1 (you hold 3)");
+        window.Click("TransferCostCom/closeBtn");
+        game.RunUntil(() => !window.IsShown("TransferCostCom"));
+        window.Click("TransferAwardCom/AwardBtn").WaitFor("Warrior: what transfer 3 gives");
+        var shade = window.Find("TransferCommonCom/mask").StageBounds;
+        game.ClickAt(new Vector2(shade.Left + 24, shade.Top + 24));
+        game.RunUntil(() => !window.IsShown("AwardTipPad") && !window.IsShown("TransferCommonCom/mask"));
+        window.Click("activeBtn").WaitFor("Star shards: 1 (you hold 3)");
     }
 
     /// <summary>
