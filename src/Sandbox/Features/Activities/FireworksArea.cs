@@ -31,7 +31,8 @@ public sealed class FireworksArea : BackStageKindArea
             ID = 3,
             Idx = 3,
             Rate = 10,
-            Reward = "1,120012,1",
+            // The dusk wolf's whistle, shown as the wolf.
+            Reward = "1,181003,1",
             Param = "8003",
         },
         new()
