@@ -295,6 +295,8 @@ public sealed class HolyEquipScenarios
 
         pad.Click("upTogList/1").Click("Page_UpStarAtt/ActiveBtn");
         game.RunUntil(() => data.GetHiddenGetStarByID(Darts) == 1);
+        game.RunFor(1);
+        MountShots.AtBothSizes(game, "hidden-weapon-stars");
 
         // A soul level opens the soul stones, and one is taken in.
         pad.Click("upTogList/2").Click("Page_Soul/washBtn");

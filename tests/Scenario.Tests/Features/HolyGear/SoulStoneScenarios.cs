@@ -219,6 +219,8 @@ public sealed class SoulStoneScenarios
         tab.Click(Cell(TwinTide));
         game.Pad("ItemTipsPad").ClickText("Take apart");
         tab.WaitFor("Take this composed stone apart? You receive:");
+        game.RunFor(0.5f);
+        MountShots.AtBothSizes(game, "soulstone-take-apart");
         tab.Click("SoulStoneDisassembleTip/makeSureBtn");
         game.RunUntil(() => game.Me.ItemsIn(SoulStoneArea.Bag).Count(s => s.ItemID == BlazingEmber) == 5);
         Assert.DoesNotContain(game.Me.Items, s => s.ItemID == TwinTide);
