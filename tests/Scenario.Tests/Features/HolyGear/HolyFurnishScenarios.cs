@@ -130,6 +130,30 @@ public sealed class HolyFurnishScenarios
         }
     }
 
+    /// <summary>A holy piece for an empty position, gained into the holy bag, waits on the quick-use card until put on.</summary>
+    [Fact]
+    public void A_holy_piece_for_an_empty_position_is_offered_on_the_quick_use_card_and_put_on_from_it()
+    {
+        void AtLevel50(SandboxServer server, Player me)
+        {
+            Transferred(server, me);
+            me.Level = 50;
+        }
+
+        using var game = TestGame.EnterWorld(AtLevel50);
+        game.CloseLoginOffers();
+        game.Server.Items.Give(game.Me, Earrings);
+        var tips = game.Pad("MainTipPad").WaitFor("Put on");
+        Assert.Equal(GameHelper.GetLanText_ItemName(Earrings), tips.Text("ItemuseTip/Title"));
+        tips.Click("ItemuseTip/UseBtn");
+        game.RunUntil(() => Holy.GetItemByPos(807)?.ItemId == Earrings);
+        Assert.Contains(
+            game.Me.ItemsIn(HolyFurnishArea.Worn),
+            stack => stack.ItemID == Earrings && stack.ItemIndex == 807
+        );
+        Assert.False(tips.IsShown("ItemuseTip/UseBtn"));
+    }
+
     [Fact]
     public void Holy_bag_cells_are_bought_for_bound_diamonds_up_to_the_limit()
     {

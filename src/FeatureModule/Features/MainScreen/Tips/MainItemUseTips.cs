@@ -130,11 +130,9 @@ public sealed class MainItemUseTips
     private IEnumerator ShowNext()
     {
         yield return null;
-        // An item that left the bag while it waited (put on from the bag, used or sold) is not offered, nor a piece
-        // that what has been put on since outdoes.
-        ItemList.RemoveAll(waiting =>
-            !Bag.BagItemPackIndexs.ContainsKey(waiting.PlayerBackpackID) || IsOutdone(waiting)
-        );
+        // An item that left its bag while it waited (put on from the bag, used or sold) is not offered, nor a piece
+        // that what has been put on since outdoes. Holy furnishings and weapon tools wait in bags of their own.
+        ItemList.RemoveAll(waiting => !InABag(waiting) || IsOutdone(waiting));
         if (!lastReturnTrue || ItemList.Count == 0)
         {
             if (lastReturnTrue)
@@ -146,6 +144,12 @@ public sealed class MainItemUseTips
         ItemList.RemoveAt(0);
         UpdateData(next);
     }
+
+    /// <summary>Whether the item still lies in one of the bags whose items the card offers.</summary>
+    private static bool InABag(BagItem item) =>
+        Bag.BagItemPackIndexs.ContainsKey(item.PlayerBackpackID)
+        || PadDataManager.HolyFunrnishData.HolySuitBagItemPackIndexs.ContainsKey(item.PlayerBackpackID)
+        || GameDataManager.ShuraData.ShuraBagIsHaveItem(item.PlayerBackpackID);
 
     /// <summary>
     /// Something put on from elsewhere (the bag, another card) may outdo the pieces on offer for its place: those are
