@@ -238,6 +238,31 @@ public sealed class SealPadScenarios
         Assert.Equal(seals, game.Server.Items.Count(game.Me, WornWeapon));
     }
 
+    /// <summary>Short of ink, the marks page shows where it is sold; bought there, the mark is engraved.</summary>
+    [Fact]
+    public void Without_its_ink_a_mark_leads_to_the_bound_mall_that_sells_it()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        game.Server.Items.Take(game.Me, Ink, 5);
+        var tab = OpenSeals(game);
+        tab.Click("leftIconList/4");
+        tab.Click("FuyinKeyin/core_1");
+        tab.WaitFor("1/2").Click("FuyinKeyin/costBtn");
+
+        var buy = game.Pad("ToolPad").In("ToolQuicklyBuyTip");
+        Assert.Equal(("Engraving Ink", "Sold in the Bound Mall."), (buy.Text("nameText"), buy.Text("pathText")));
+        Assert.Empty(game.Sandbox.Requests.OfType<C_FUYIN_MARK>());
+        var bound = game.Me.Balance(Currency.BoundDiamond);
+        buy.Click("sureBtn");
+        game.RunUntil(() => game.Server.Items.Count(game.Me, Ink) == 2);
+        Assert.Equal(bound - 40, game.Me.Balance(Currency.BoundDiamond));
+
+        // The bag's change redraws the page, which chooses no seal until one is tapped again.
+        tab.Click("FuyinKeyin/core_1").WaitFor("2/2").Click("FuyinKeyin/costBtn");
+        tab.WaitFor("Engraved");
+        Assert.Equal(0, game.Server.Items.Count(game.Me, Ink));
+    }
+
     [Fact]
     public void The_other_pages_strengthen_a_position_engrave_a_mark_use_shenghun_and_show_the_suits()
     {
