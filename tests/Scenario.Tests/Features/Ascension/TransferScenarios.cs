@@ -206,6 +206,16 @@ public sealed class TransferScenarios
         Assert.DoesNotContain(game.Sandbox.Requests.OfType<C_SUBMIT_TASK>(), sent => sent.TaskID == ChooseYourPath);
         Assert.Equal(-1, Data.TempZZNPCId);
 
+        // "Not yet" puts the choice off as well.
+        OpenTransferWindow(game).Click("leaveForBtn");
+        game.RunUntil(() => game.IsShowing("TransferDecideCareerPad"), seconds: 120);
+        game.Pad("TransferDecideCareerPad").WaitFor("Become a Knight").ClickText("Not yet");
+        game.RunUntil(() => !game.IsShowing("TransferDecideCareerPad"));
+        game.RunFor(1.5f);
+        Assert.False(game.IsShowing("ToolPad") && game.Pad("ToolPad").IsShown("ToolDialogTip"));
+        Assert.DoesNotContain(game.Sandbox.Requests.OfType<C_SUBMIT_TASK>(), sent => sent.TaskID == ChooseYourPath);
+        Assert.Equal(-1, Data.TempZZNPCId);
+
         OpenTransferWindow(game).Click("leaveForBtn");
         game.RunUntil(() => game.IsShowing("TransferDecideCareerPad"), seconds: 120);
         decision = game.Pad("TransferDecideCareerPad").WaitFor("Become a Knight");
