@@ -151,7 +151,7 @@ public static class BackStageCatalog
             {
                 ParamType = 2,
                 Param = 15,
-                Params = "1_8011|2_8012",
+                Params = "1_8011|2_8003",
             },
             new(GoldShovelApp, 35, 1, week)
             {

@@ -22,8 +22,9 @@ public sealed class LotteryArea : SandboxArea, IResetsDaily
         (4, "1,120007,1", 14),
         (5, "0,1,5000", 12),
         (6, "1,120010,2", 8),
-        (7, "1,120011,1", 6),
-        (8, "1,120012,1", 2),
+        // The rare two, which the egg hunt features: the dusk wolf's whistle and the dye of the horse's dusk coat.
+        (7, "1,181003,1", 6),
+        (8, "1,181201,1", 2),
         (9, "1,112104,1", 12),
         (10, "1,120006,5", 14),
         (11, "1,112002,4", 16),
