@@ -170,10 +170,16 @@ public sealed class MonopolyArea : BackStageKindArea, IResetsDaily
         };
     }
 
+    /// <summary>A round's box; the last round's holds what the level's final reward shows.</summary>
     public static string RoundReward(int level, int round) =>
-        round == Rounds ? $"1,120012,{level + 1};1,112104,2" : $"1,120006,{round * 2 + level};1,112102,{round}";
+        round == Rounds
+            ? $"1,120012,{level + 1};1,{(level == 1 ? EmberFoxTail : ChestnutHorseWhistle)},1"
+            : $"1,120006,{round * 2 + level};1,112102,{round}";
 
-    /// <summary>The final reward's look: the player in fashions on the first level, a mount on the second.</summary>
+    private const int EmberFoxTail = 190401;
+    private const int ChestnutHorseWhistle = 181001;
+
+    /// <summary>The final reward's look: the player wearing the fox tail on the first level, the horse on the second.</summary>
     public static string FinalLook(int level) => level == 1 ? "951,401" : "8001";
 
     public static int IndexOf(int cell) => cell == BeyondEnd ? Track.Count - 1 : Track.IndexOf(cell);
