@@ -570,7 +570,7 @@ public sealed class SoulStoneScenarios
         Assert.Empty(game.Sandbox.Requests.OfType<C_SOUL_STONE_DECOMPOSE>());
 
         tab.Click("DecompositionBtn");
-        tab.WaitFor("Decompose low stones by themselves when the bag is nearly full");
+        tab.WaitFor("Auto-decompose low stones once fewer than 80 cells are free");
         tab.Click("SoulStoneDecompositionCom/CheckBoxBtn");
         Assert.True(Stones.GetAutoDecomposeCheck());
         tab.Click("SoulStoneDecompositionCom/closeBtn");
