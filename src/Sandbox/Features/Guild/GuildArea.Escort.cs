@@ -257,16 +257,17 @@ public sealed partial class GuildArea
         player.SendProperty(EscortEndKey, 0);
     }
 
-    /// <summary>The cart keeps beside the player who leads it.</summary>
+    /// <summary>Where the cart rolls; one not on the road yet will come to the player's side.</summary>
     private void WhereIsCart(Player player, C_GET_YABIAO_POS request)
     {
         Refusal.Unless(player.EscortPath != 0, GuildRefusals.NotEscorting);
+        var at = CartOf(player)?.Position ?? player.Position;
         player.Send(
             new S_GET_YABIAO_POS
             {
                 MapID = player.MapId,
-                Posx = Wire.ToWire(player.PosX),
-                Posy = Wire.ToWire(player.PosZ),
+                Posx = Wire.ToWire(at.X),
+                Posy = Wire.ToWire(at.Y),
                 Line = player.Line,
             }
         );

@@ -164,6 +164,7 @@ public sealed partial class GuildArea : IWatchesFights, IEndsCopyRuns, IWatchesC
         TickQuiz();
         TickFief(seconds);
         EndLateEscorts();
+        TickCarts();
         foreach (var (guildId, defence) in defences.ToList())
         {
             if (defence.Run.IsOver)

@@ -62,6 +62,7 @@ public sealed partial class GuildArea : SandboxArea, IDescribesPlayer, IResetsDa
         On<C_CHANGE_GUILD_JOIN_LEVEL>(ChangeJoinLevel);
         StartDonations();
         StartEscort();
+        StartCarts();
         StartGoddess();
         StartBoxes();
         StartHelp();

@@ -73,6 +73,93 @@ public sealed class WaylayScenarios
     }
 
     [Fact]
+    public void The_cart_rolls_beside_its_escort_from_map_to_map_and_only_a_waylayer_may_fell_it()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                player.Level = 25;
+                server.Items.Give(player, Charter, 2);
+            }
+        );
+        using var bryn = game.Join(
+            "Bryn",
+            player =>
+            {
+                player.Level = 25;
+                player.Position = new Vector2(99, 66);
+            }
+        );
+        using var cale = game.Join("Cale", player => player.Position = new Vector2(99, 66));
+        var pad = GuildFixture.FoundByList(game);
+        var guilds = game.Server.Area<GuildArea>();
+        var wardens = guilds.Guilds.First(guild => guild.Name == GuildArea.SimulatedGuildName);
+        bryn.Send(new C_GUILD_JOIN { GuildID = wardens.Id });
+        game.RunUntil(() => wardens.MemberOf(bryn.Player.Id) is not null);
+        bryn.Send(new C_INTERCEPT_BIAOCHE());
+        game.RunUntil(() => bryn.Player.RobState == 1);
+
+        game.Me.Position = new Vector2(98, 67.5f);
+        pad.ClickText("Activities").Click("activeList/0/openActiveBtn").WaitFor("Common load");
+        pad.Click("goToBtn");
+        game.Pad("ToolPad").WaitFor("Set out with this load on this road?").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => guilds.CartOf(game.Me) is not null);
+
+        // The player's own caravan stands beside him as a friend; the others see it by his name.
+        var cart = guilds.CartOf(game.Me)!;
+        game.RunUntil(() => Game.Scene.MonsterManager?.GetMajorDartcar() is not null);
+        var shown = (MonsterAttributeInfo)game.Actor(cart.FighterId)._AttributeInfoComponent!.baseLiveAttrib!;
+        Assert.Equal("Rowan's Caravan", shown.name);
+        game.RunFor(1);
+        game.Shots("escort-cart");
+        game.RunUntil(() =>
+            cale.Received<S_MONSTER_RELIVE>()
+                .Select(shown => shown.MonsterDataMsg)
+                .Concat(cale.Received<S_SYN_AROUND_DATA>().SelectMany(batch => batch.MonsterList))
+                .Any(seen => seen.FighterID == cart.FighterId && seen.OwnerName == "Rowan")
+        );
+
+        // Nobody but one who lies in wait may strike it; his blow that fells it waylays the escort.
+        var hostility = game.Server.Area<HostilityArea>();
+        Assert.False(hostility.MayAttack(cale.Player, cart));
+        Assert.True(hostility.MayAttack(bryn.Player, cart));
+        game.Beat(cart, bryn.Player);
+        game.Pad("MainPad").WaitFor("Waylaid: 1");
+        Assert.Equal(1, Assert.Single(bryn.Received<S_SYN_JIEBIAO_RESULT>()).BiaocheDeadNum);
+        game.RunUntil(() => guilds.CartOf(game.Me) is { IsAlive: true } again && again != cart);
+
+        // "Find cart" leads to it.
+        var told = game.Sandbox.Sent.OfType<S_GET_YABIAO_POS>().Count();
+        game.Pad("MainPad").Click("3/findBtn");
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_GET_YABIAO_POS>().Count() > told);
+        var found = game.Sandbox.Sent.OfType<S_GET_YABIAO_POS>().Last();
+        Assert.InRange(Vector2.Distance(Wire.ToWorld(found.Posx, found.Posy), guilds.CartOf(game.Me)!.Position), 0, 1);
+
+        // Led to the wayhouse in the wilds, it comes along at his side.
+        game.Pad("MainPad").Click("3/submitBtn");
+        game.WaitForMap(TestGame.Wilderness);
+        game.RunUntil(() => guilds.CartOf(game.Me) is { } rolling && rolling.Map == game.Me.Map);
+        var start = guilds.CartOf(game.Me)!.Position;
+        game.RunUntil(
+            () =>
+                guilds.CartOf(game.Me) is { } rolling
+                && Vector2.Distance(rolling.Position, start) > 6
+                && Vector2.Distance(rolling.Position, game.Me.Position) < 6,
+            seconds: 60
+        );
+
+        // Handed in, the cart is gone.
+        game.RunUntil(() => game.IsShowing("NpcDialoguePad"), seconds: 120);
+        game.Pad("NpcDialoguePad").ClickText("Hand in the cart");
+        game.RunUntil(() => !Game.CharacterInfo.EscortState);
+        game.RunUntil(() =>
+            guilds.CartOf(game.Me) is null
+            && !game.Me.Map!.Monsters.Any(monster => monster.Placement.MONSTER_TYPE == 40)
+        );
+        game.RunUntil(() => Game.Scene.MonsterManager?.GetMajorDartcar() is null);
+    }
+
+    [Fact]
     public void Others_see_who_lies_in_wait_for_carts_until_he_gives_up_or_leaves_his_guild()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 25);
