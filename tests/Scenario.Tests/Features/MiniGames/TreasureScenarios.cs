@@ -7,7 +7,7 @@ public sealed class TreasureScenarios
 {
     private const int Welcome = 1003;
     private const int Tonic = 112002;
-    private const int Crystal = 120012;
+    private const int DrakeEgg = 170004;
 
     private static TreasureData Data => PadDataManager.TreasureData;
 
@@ -65,9 +65,9 @@ public sealed class TreasureScenarios
     }
 
     [Theory]
-    [InlineData(1, 2)]
-    [InlineData(2, 3)]
-    public void A_finished_chapter_gives_the_reward_of_the_look_of_the_characters_career(int career, int crystals)
+    [InlineData(1, 1)]
+    [InlineData(2, 2)]
+    public void A_finished_chapter_gives_the_reward_of_the_look_of_the_characters_career(int career, int eggs)
     {
         using var game = TestGame.EnterWorld(
             (server, me) =>
@@ -79,12 +79,12 @@ public sealed class TreasureScenarios
             }
         );
         game.RunUntil(() => Data.GetLeftItemData(1)?.curPar == 7);
-        Assert.Equal($"1,{Crystal},{crystals}", Data.GetLeftItemData(1)!.reward);
-        var before = game.Server.Items.Count(game.Me, Crystal);
+        Assert.Equal($"1,{DrakeEgg},{eggs}", Data.GetLeftItemData(1)!.reward);
+        var before = game.Server.Items.Count(game.Me, DrakeEgg);
 
         CServicesTreasure.SendGetPlayerSecretTreasureAwd(2, 0, 1);
         game.RunUntil(() => Data.GetLeftItemData(1)!.state == 1);
-        Assert.Equal(before + crystals, game.Server.Items.Count(game.Me, Crystal));
+        Assert.Equal(before + eggs, game.Server.Items.Count(game.Me, DrakeEgg));
     }
 
     private static void BubbleCoversNothing(TestGame game, UiDriver main)
@@ -176,12 +176,12 @@ public sealed class TreasureScenarios
         Assert.True(pad.IsShown("rewardCom/Item/red"));
         Assert.True(pad.IsShown("bottomList/1/lock"));
 
-        var crystals = game.Server.Items.Count(game.Me, Crystal);
+        var eggs = game.Server.Items.Count(game.Me, DrakeEgg);
         pad.Click("rewardCom/Item");
         // The chapter's treasure taken, the window moves on to the next chapter, now open.
         pad.WaitFor("The Drake's Hoard");
         Assert.False(game.IsShowing("ItemTipsPad"), "taking the treasure also opened its tip");
-        Assert.Equal(crystals + 2, game.Server.Items.Count(game.Me, Crystal));
+        Assert.Equal(eggs + 1, game.Server.Items.Count(game.Me, DrakeEgg));
         Assert.Equal([1], game.Me.TreasureChapters);
         Assert.False(pad.IsShown("bottomList/1/lock"));
         Assert.Equal("Veteran", pad.Text("rightList/0/leftName"));
