@@ -184,10 +184,11 @@ public class AIActKillTarget : BaseMultiActAI
             var walkable = NavMeshHelp.GetLastWalkEndOnLine(end.X, end.Z, NavMeshDefines.FindPosDistance);
             goal = walkable == Vector2.Zero ? new Vector2(end.X, end.Z) : walkable;
         }
-        act.pushSubAct(new AIActMoveTo(goal.X, goal.Y, 0, null, true));
-        // A fight is walked up to on foot.
+        // A fight is walked up to on foot: a hidden mount stays hidden, and a rider gets off and tells the server, so
+        // that those around see him walk too. Showing the mount first would only tell them he rides.
+        act.pushSubAct(new AIActMoveTo(goal.X, goal.Y, 0, null, false));
         if (Hero is { MountState: eMountState.Mount } hero)
-            hero.SendMsg(MountComponentMsg.HideMount, false);
+            hero.SendMsg(MountComponentMsg.HideMount, true);
     }
 }
 

@@ -96,6 +96,7 @@ public sealed class AutoBattleScenarios
             }
         );
         game.RunUntil(() => Hero.MountState == eMountState.Mount, seconds: 20);
+        using var bryn = game.Join("Bryn");
         var from = Hero.Position;
         game.SpawnMonster(Slime, east: 10);
 
@@ -113,5 +114,8 @@ public sealed class AutoBattleScenarios
         Assert.True(walkedFor > 3, "he stood still");
         Assert.True(rodeFor < 1, $"he rode {rodeFor:0.0} units about the fight");
         Assert.Equal(eMountState.HideMount, Hero.MountState);
+        // Those around are never told that he rides while he walks about the fight.
+        Assert.DoesNotContain(1, bryn.Received<S_MOUNT_OPERATION>().Select(operation => operation.MountState));
+        Assert.Equal(0, game.Me.MountState);
     }
 }
