@@ -293,7 +293,28 @@ public sealed class SkillPadScenarios
         rename.Click("renameBtn");
         game.RunUntil(() => game.Me.SkillPlans.Find(plan => plan.ModelID == 2)?.Name == "Duel");
         Assert.False(pad.IsShown("ReNamePage"));
+        game.Screen.WaitFor("Loadout renamed.");
         game.RunUntil(() => right.Text("topList/1/title") == "Duel");
+
+        // A name the server refuses is not shown: the tab keeps the name it had. (The input itself takes six
+        // characters, so the longer name comes as the page's own event would bring it.)
+        Game.EventSystem.Run(EventNames.SkillSystem_ReNameModel, 2, "Duelist");
+        game.Screen.WaitFor("A skill plan's name may be at most six characters long.");
+        game.RunFor(0.3f);
+        Assert.Equal(
+            ("Duel", "Duel"),
+            (right.Text("topList/1/title"), game.Me.SkillPlans.Single(p => p.ModelID == 2).Name)
+        );
+
+        // The loadout in use is renamed the same way.
+        right.Click("topList/0");
+        right.Click("reNameBtn");
+        game.RunUntil(() => pad.IsShown("ReNamePage"));
+        rename.Type("context", "Main");
+        rename.Click("renameBtn");
+        game.RunUntil(() => right.Text("topList/0/title") == "Main");
+        Assert.Equal("Main", game.Me.SkillPlans.Single(p => p.ModelID == 1).Name);
+        right.Click("topList/1");
         Assert.Equal("1,1002", game.Me.SkillPlans.Single(plan => plan.ModelID == 2).SkillModelInfo);
 
         // A name is shown as it was typed, brackets and all.
@@ -305,7 +326,7 @@ public sealed class SkillPadScenarios
 
         // A position named twice keeps its first skill, as the client reads it.
         Requests.Send(new C_SAVE_SKILL_MODEL { ModelID = 2, SkillModelInfo = $"1,1002;1,{Cleave}" });
-        game.RunUntil(() => game.Sandbox.Requests.OfType<C_SAVE_SKILL_MODEL>().Count() == 4);
+        game.RunUntil(() => game.Sandbox.Requests.OfType<C_SAVE_SKILL_MODEL>().Count() == 6);
         Assert.Equal("1,1002", game.Me.SkillPlans.Single(plan => plan.ModelID == 2).SkillModelInfo);
     }
 

@@ -28,20 +28,30 @@ public static partial class SkillSystem
         if (Book.GetSelectModel(modelId) is not { } plan)
             return;
 
-        plan.Msg.Name = name;
+        // The name is taken from the answer: a name the server refuses is never shown.
         CServicesSkill.SaveSkillModel(plan.Msg.ModelID, plan.Msg.SkillModelInfo, name);
     }
 
-    /// <summary>A plan that is not active takes the saved positions; the active one changes only through its own answers.</summary>
+    /// <summary>
+    /// The plan takes the name the server kept; a plan that is not active also takes the saved positions, while the
+    /// active one changes its positions only through their own answers.
+    /// </summary>
     public static void SaveSkillModelRes(S_SAVE_SKILL_MODEL msg)
     {
         foreach (var plan in Book.SkillModel)
         {
-            if (plan.Msg.ModelID != msg.ModelID || plan.IsActive())
+            if (plan.Msg.ModelID != msg.ModelID)
                 continue;
 
             if (plan.Msg.Name != msg.Name)
+            {
+                plan.Msg.Name = msg.Name;
                 GameHelper.ShowTip_OperationTipsText(Text("ReNameSuccess"));
+            }
+
+            if (plan.IsActive())
+                continue;
+
             plan.Msg.SkillModelInfo = msg.SkillModelInfo;
             plan.SetSkillModelInfo(msg.SkillModelInfo);
         }
