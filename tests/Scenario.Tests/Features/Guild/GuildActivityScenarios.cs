@@ -93,6 +93,9 @@ public sealed class GuildActivityScenarios
         Assert.DoesNotContain(game.Me.GuildTaskBoard, entry => entry.EntryId == taken.EntryId);
 
         pad.Click("ClanTaskComponent/togList/1").WaitFor("Share");
+        // The finished row counts its hunt in full.
+        var hunt = LoadConfigManager.DailyTaskContainer!.dict[taken.TaskId].TARGET_INFO.Split(',')[1];
+        pad.WaitFor($": {hunt}/{hunt}");
         pad.Click("ClanTaskComponent/taskList/0/fenxiangBtn");
         game.RunUntil(() => Clan.completeTaskList[0].ShareState == 1);
         pad.WaitFor("Taken 0 times");

@@ -171,7 +171,11 @@ public sealed class ClanTaskComponent(ClanPadViews.ClanTaskComponent view, GUIPa
         var grade = LoadConfigManager.RewardContainer?.Dic.GetValueOrDefault(rewardId);
         var current = Current;
         var isCurrent = current is not null && current.TaskID == task.DAILY_TASK_ID;
-        var progress = isCurrent && tab != Finished ? current!.CurStep : 0;
+        // A finished task was hunted in full: its row says so, not that nothing is done.
+        var progress =
+            tab == Finished ? TaskItemComponent.HuntTarget(task)
+            : isCurrent ? current!.CurStep
+            : 0;
 
         item.Init(cell);
         item.SetShareCount("");

@@ -63,14 +63,14 @@ public sealed class TaskItemComponent
         button.Clicked.Set(() => clicked((int)button.Data!));
 
     /// <summary>The description of a hunt: its monster's name, the progress and the target.</summary>
-    public static string HuntText(Config_daily_task task, int progress)
-    {
-        var target = task.TARGET_INFO.Split(',');
-        return string.Format(
+    public static string HuntText(Config_daily_task task, int progress) =>
+        string.Format(
             Text("killMonDes"),
-            GameHelper.GetLanText_MonsterName(target.ElementAtOrDefault(0).ToInt()),
+            GameHelper.GetLanText_MonsterName(task.TARGET_INFO.Split(',').ElementAtOrDefault(0).ToInt()),
             progress,
-            target.ElementAtOrDefault(1).ToInt()
+            HuntTarget(task)
         );
-    }
+
+    /// <summary>How many of its monster the task asks to be felled.</summary>
+    public static int HuntTarget(Config_daily_task task) => task.TARGET_INFO.Split(',').ElementAtOrDefault(1).ToInt();
 }
