@@ -92,6 +92,31 @@ public sealed class FormEquipmentScenarios
         Assert.Equal(washed, me.FormEquipment[0].TransformEquipMsg.First(slot => slot.Pos == 1).SecondPro.Single());
     }
 
+    /// <summary>Short of forge dust, the strengthen page offers it from the mall, and shows what was bought.</summary>
+    [Fact]
+    public void Without_forge_dust_the_strengthen_page_leads_to_the_bound_mall_that_sells_it()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, player) =>
+            {
+                WearFang(player, level: 0);
+                player.Give(Currency.BoundDiamond, 100);
+            }
+        );
+        var me = game.Me;
+        var strong = game.Open("TransfigurationPad").Tab("TabPad_TransformStrong");
+        strong.WaitFor("Strengthen level").WaitFor("0/2").Click("upLevelBtn");
+
+        var buy = game.Pad("ToolPad").In("ToolQuicklyBuyTip");
+        Assert.Equal(("Forge Dust", "Sold in the Bound Mall."), (buy.Text("nameText"), buy.Text("pathText")));
+        Assert.DoesNotContain(game.Sandbox.Requests.OfType<C_TRANSFORM_EQUIP_FUN>(), ask => ask.Type == 4);
+        buy.Click("addBtn").Click("sureBtn");
+        game.RunUntil(() => game.Server.Items.Count(me, 270020) == 2);
+        strong.WaitFor("2/2").Click("upLevelBtn");
+        game.RunUntil(() => Slot(1)?.StrongLevel == 1);
+        Assert.Equal(0, game.Server.Items.Count(me, 270020));
+    }
+
     [Fact]
     public void A_pieces_tip_wears_it_on_the_chosen_form_only_once_the_forms_box_is_open()
     {
