@@ -132,6 +132,27 @@ public sealed class ElfPredictTests : IDisposable
     }
 
     [Theory]
+    [InlineData(7, 8, true)]
+    [InlineData(6, 8, false)]
+    [InlineData(3, 3, true)]
+    [InlineData(0, 0, false)]
+    public void Seven_differences_or_all_of_a_picture_win_but_one_without_areas_is_never_won(
+        int found,
+        int areas,
+        bool won
+    ) => Assert.Equal(won, EPFindDifferenceGame.IsWon(found, areas));
+
+    [Fact]
+    public void Every_difference_picture_is_numbered_in_turn_and_holds_its_differences_as_whole_areas()
+    {
+        var rows = LoadConfigManager.ElfContainer!.list;
+        Assert.NotEmpty(rows);
+        Assert.Equal(Enumerable.Range(1, rows.Count), rows.Select(row => row.ID));
+        foreach (var row in rows)
+            Assert.Equal(row.DIFF_NUM, EPFindDifferenceGame.ReadAreas(row.DIFFERENT_POINT, row.DIFF_NUM).Length);
+    }
+
+    [Theory]
     [InlineData(0, 9, true)]
     [InlineData(9, 8, true)]
     [InlineData(9, 9, false)]

@@ -195,9 +195,15 @@ public sealed class EPFindDifferenceGame : MiniGame
             ShowFound(_correctPoint[hit]);
 
         ShowFound();
-        if (Found() == _correctPoint.Length || _chance < 1)
+        if (IsWon(Found(), _correctPoint.Length) || _chance < 1)
             FinishGame();
     }
+
+    /// <summary>
+    /// Seven found, or every difference of a picture that has some, fulfil the prediction; a picture whose areas could
+    /// not be read is not won by a click.
+    /// </summary>
+    public static bool IsWon(int found, int areas) => found >= ToFind || (areas > 0 && found == areas);
 
     /// <summary>The first hidden marker of a list, or a new one on its picture.</summary>
     private static Widget Marker(List<Widget> markers, Panel picture)
@@ -280,8 +286,7 @@ public sealed class EPFindDifferenceGame : MiniGame
     public override void FinishGame()
     {
         IsGameing = false;
-        var found = Found();
-        Report(found == _correctPoint.Length || found >= ToFind);
+        Report(IsWon(Found(), _correctPoint.Length));
         foreach (var routine in markerRoutines)
             routine.Stop();
         markerRoutines.Clear();
