@@ -6,7 +6,7 @@ namespace Lanternfall.Scenario.Tests;
 public sealed class MonopolyScenarios
 {
     private const int ServerBoardApp = 18001;
-    private const int EmberFoxTail = 190401;
+    private const int LanternGauntlets = 190501;
     private const int ServerType = 18;
     private const int BackStageType = 17;
     private const int ActivityBoardApp = 1701;
@@ -207,8 +207,8 @@ public sealed class MonopolyScenarios
         game.CloseRewards();
         pad.WaitFor("Level 2  Round 1");
         Assert.Equal(before + 2, game.Server.Items.Count(game.Me, 120012));
-        // The last box holds the tail that the level's final reward showed the player wearing.
-        Assert.Equal(1, game.Server.Items.Count(game.Me, EmberFoxTail));
+        // The last box holds the gauntlets (and boots) that the level's final reward showed the player wearing.
+        Assert.Equal(1, game.Server.Items.Count(game.Me, LanternGauntlets));
         Assert.Equal((2, 1, 1), (Board(game, ServerBoardApp).Level, Data.GetCurRound(), Data.GetCurPos()));
         Assert.Equal(MonopolyArea.CellCount, Data.GetShowMonoPosData()?.Count);
         Assert.Equal(
