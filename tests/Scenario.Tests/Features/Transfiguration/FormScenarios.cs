@@ -588,6 +588,34 @@ public sealed class FormScenarios
     }
 
     [Fact]
+    public void Short_of_talent_scrolls_the_purchase_of_a_point_offers_them_from_the_bound_mall()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, player) =>
+            {
+                player.Forms.Add(new OwnedForm { Id = FrostWarden });
+                player.Give(Currency.Gold, 20_000);
+                player.Give(Currency.BoundDiamond, 100);
+            }
+        );
+        var me = game.Me;
+        var pad = game.Open("TransfigurationPad").Tab("TabPad_Activation");
+        pad.WaitFor("Frost Warden").Click("TransfromIconList/0").ClickText("Talents");
+        pad.Click("add");
+        var box = game.Pad("TransfigurationPad").In("confirmationBoxComponent");
+        box.WaitFor("0/1").Click("buyBtn");
+        game.Screen.WaitFor("You do not have enough items.");
+        var buy = game.Pad("ToolPad").In("ToolQuicklyBuyTip");
+        Assert.Equal(("Talent Scroll", "Sold in the Bound Mall."), (buy.Text("nameText"), buy.Text("pathText")));
+        Assert.Empty(game.Sandbox.Requests.OfType<C_BIANSHEN_BUY_SKILLPOINT>());
+
+        buy.Click("sureBtn");
+        box.WaitFor("1/1").Click("buyBtn");
+        game.RunUntil(() => me.Form(FrostWarden)!.Bought == 1);
+        Assert.Equal(0, game.Server.Items.Count(me, 270010));
+    }
+
+    [Fact]
     public void The_talent_dot_lights_for_the_point_that_an_activation_or_a_star_brings()
     {
         using var game = TestGame.EnterWorld(veteran: true);
