@@ -52,9 +52,9 @@ public sealed class GoldenEggsArea : BackStageKindArea
             Type = 2,
             Show = 1,
             Idx = 3,
-            // The dye of the horse's dusk coat, shown as the horse wearing it.
-            Reward = "1,181201,1",
-            Param = "1280_60_8011_1",
+            // The sky drake's whistle, which activates the drake, shown as the drake.
+            Reward = "1,181004,1",
+            Param = "1280_60_8004_1",
         },
         new()
         {
@@ -62,9 +62,9 @@ public sealed class GoldenEggsArea : BackStageKindArea
             Type = 2,
             Show = 1,
             Idx = 4,
-            // The whistle of the moonlit stag, shown as the stag.
-            Reward = "1,181002,1",
-            Param = "680_40_8002_1",
+            // The dye of the horse's dusk coat, shown as the horse wearing it.
+            Reward = "1,181201,1",
+            Param = "680_40_8011_1",
         },
         // A hairstyle, shown on the player's own figure with footprints: the model field lists the rewards worn, the kind 0.
         new()

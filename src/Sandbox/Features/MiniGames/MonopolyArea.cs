@@ -174,18 +174,18 @@ public sealed class MonopolyArea : BackStageKindArea, IResetsDaily
     public static string RoundReward(int level, int round) =>
         round == Rounds
             ? $"1,120012,{level + 1};"
-                + (level == 1 ? $"1,{LanternGauntlets},1;1,{LanternBoots},1" : $"1,{ChestnutHorseWhistle},1")
+                + (level == 1 ? $"1,{LanternGauntlets},1;1,{LanternBoots},1" : $"1,{DuskWolfWhistle},1")
             : $"1,120006,{round * 2 + level};1,112102,{round}";
 
     private const int LanternGauntlets = 190501;
     private const int LanternBoots = 190801;
-    private const int ChestnutHorseWhistle = 181001;
+    private const int DuskWolfWhistle = 181003;
 
     /// <summary>
     /// The final reward's look: the player in the lantern gauntlets and boots (fashions 501 and 801) on the first level,
-    /// the horse on the second.
+    /// the dusk wolf, whose whistle activates it, on the second.
     /// </summary>
-    public static string FinalLook(int level) => level == 1 ? "501,801" : "8001";
+    public static string FinalLook(int level) => level == 1 ? "501,801" : "8003";
 
     public static int IndexOf(int cell) => cell == BeyondEnd ? Track.Count - 1 : Track.IndexOf(cell);
 

@@ -32,7 +32,7 @@ public sealed class GoldEggScenarios
         Assert.True(pad.IsShown("rightItem/specialIcon"));
         pad.Click("leftBtn");
         game.Pad("ToolPad").WaitFor("Choose the big reward you play for first.").Click("ToolDialogTip/sureBtn");
-        var preview = pad.In("rewardViewPage").WaitFor("Dusk Dye").WaitFor("Needs 60 luck");
+        var preview = pad.In("rewardViewPage").WaitFor("Sky Drake Whistle").WaitFor("Needs 60 luck");
         game.ScreenshotBothSizes("golden-eggs-preview");
 
         // A fashion among the big rewards is shown on the player's own figure: the hairstyle and the footprints worn.
@@ -71,7 +71,7 @@ public sealed class GoldEggScenarios
     {
         using var game = TestGame.EnterWorld((server, player) => server.Items.Give(player, Hammer, 2));
         game.RunUntil(() => Store.EggState.Count == 8 && Store.eggsGoldenItemAwdMsg.Count == 3);
-        // Playing for the stag's whistle, which needs 40 of the 100 luck; one more smash brings the luck to it.
+        // Playing for the dusk dye, which needs 40 of the 100 luck; one more smash brings the luck to it.
         var record = Record(game);
         (record.Choice, record.Lucky) = (4, 30);
         CServicesBackStageApp.SendGetAppGoldenEggsInfo(BackStageCatalog.GoldenEggsApp);
