@@ -4,7 +4,9 @@ namespace Lanternfall.Sandbox;
 
 // The escort's cart on the road: from setting out to the hand-in it rolls beside the member who leads it, on his map,
 // where everybody sees it as his caravan. It goes with the escort, and comes back beside him on each map he reaches.
-// Only a member of another guild who lies in wait may strike it; felling it waylays the escort, as felling him does.
+// Anybody but its leader may strike it, as any owned monster: the client counts another's cart a foe, and its
+// auto-battle would go on striking one that it could not hurt. Felled by a member of another guild who lies in wait, it
+// waylays the escort, as felling him does; felled by anybody else, it only comes back beside its leader.
 public sealed partial class GuildArea
 {
     private const int CartType = 40;
@@ -39,9 +41,6 @@ public sealed partial class GuildArea
         if (killer is not null && Waylays(killer, escort))
             Waylay(escort, killer);
     }
-
-    private bool? MayStrikeCart(Player attacker, IFighter target) =>
-        target is Monster { Owner: { } escort } cart && IsCart(cart) ? Waylays(attacker, escort) : null;
 
     /// <summary>Each escort's cart keeps with him; a cart whose escort is over, or who left its map, goes.</summary>
     private void TickCarts()

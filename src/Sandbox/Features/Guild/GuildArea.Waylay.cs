@@ -25,7 +25,7 @@ public sealed partial class GuildArea : IJudgesFights
         && GuildOf(target) != guild;
 
     public bool? MayAttack(Player attacker, IFighter target) =>
-        MayStrikeCart(attacker, target) ?? (target is Player escort && Waylays(attacker, escort) ? true : null);
+        target is Player escort && Waylays(attacker, escort) ? true : null;
 
     public void OnPlayerDied(Player player, IFighter? killer)
     {

@@ -73,7 +73,7 @@ public sealed class WaylayScenarios
     }
 
     [Fact]
-    public void The_cart_rolls_beside_its_escort_from_map_to_map_and_only_a_waylayer_may_fell_it()
+    public void The_cart_rolls_beside_its_escort_from_map_to_map_and_only_a_waylayer_who_fells_it_waylays_the_escort()
     {
         using var game = TestGame.EnterWorld(
             (server, player) =>
@@ -119,10 +119,15 @@ public sealed class WaylayScenarios
                 .Any(seen => seen.FighterID == cart.FighterId && seen.OwnerName == "Rowan")
         );
 
-        // Nobody but one who lies in wait may strike it; his blow that fells it waylays the escort.
+        // Anybody but its leader may strike it. Felled by one who does not lie in wait, it only comes back beside him;
+        // felled by a waylayer, it waylays the escort.
         var hostility = game.Server.Area<HostilityArea>();
-        Assert.False(hostility.MayAttack(cale.Player, cart));
-        Assert.True(hostility.MayAttack(bryn.Player, cart));
+        Assert.False(hostility.MayAttack(game.Me, cart));
+        Assert.True(hostility.MayAttack(cale.Player, cart));
+        game.Beat(cart, cale.Player);
+        game.RunUntil(() => guilds.CartOf(game.Me) is { IsAlive: true } again && again != cart);
+        Assert.Equal(0, game.Me.EscortWaylaid);
+        cart = guilds.CartOf(game.Me)!;
         game.Beat(cart, bryn.Player);
         game.Pad("MainPad").WaitFor("Waylaid: 1");
         Assert.Equal(1, Assert.Single(bryn.Received<S_SYN_JIEBIAO_RESULT>()).BiaocheDeadNum);
