@@ -733,6 +733,7 @@ public sealed class SkillPadScenarios
         game.RunUntil(() => pad.IsShown("tabs/TabPad_SkillUp/red"));
         Assert.True(pad.IsShown("tabs/TabPad_SkillPro/red"));
         Assert.True(pad.IsShown("tabs/TabPad_Talent/red"));
+        Assert.True(pad.IsShown("leftTog/0/red"), "career toggle dot");
         Assert.Equal([true, true, true], Enumerable.Range(1, 3).Select(box => pad.IsShown($"middleList/0/{box}/red")));
         game.ScreenshotBothSizes("skill-pad-dots");
 
