@@ -154,6 +154,40 @@ public sealed class HolyFurnishScenarios
         Assert.False(tips.IsShown("ItemuseTip/UseBtn"));
     }
 
+    /// <summary>
+    /// Without the veteran's gift the whetstone is bought: short of one, the strengthen page offers it from the bound
+    /// mall, and the worn earrings' position is strengthened with it.
+    /// </summary>
+    [Fact]
+    public void A_character_without_the_veteran_s_gift_buys_the_whetstone_that_strengthens_a_position()
+    {
+        void Earringed(SandboxServer server, Player me)
+        {
+            Wearing(Earrings, 807)(server, me);
+            me.Level = 50;
+            me.Give(Currency.BoundDiamond, 100);
+        }
+
+        using var game = TestGame.EnterWorld(Earringed);
+        game.CloseLoginOffers();
+        var pad = OpenFromMenu(game).WaitFor("Holy bag");
+        pad.Click("StrongBtn").WaitFor("Chance: 100%");
+        Assert.Equal(0, game.Server.Items.Count(game.Me, Whetstone));
+        var diamonds = game.Me.Balance(Currency.BoundDiamond);
+        pad.Click("HolyFunrnishStrong/strongBtn");
+        game.Pad("ToolPad")
+            .WaitFor("Holy Whetstone")
+            .WaitFor("Sold in the Bound Mall.")
+            .Click("ToolQuicklyBuyTip/sureBtn");
+        game.RunUntil(() => game.Server.Items.Count(game.Me, Whetstone) == 1);
+        var row = game.Server.Tables.shop.list.Single(shop => shop.ITEM_ID == Whetstone && shop.PAGE == 1);
+        Assert.Equal(diamonds - row.BIND_DIAMOND, game.Me.Balance(Currency.BoundDiamond));
+
+        pad.WaitFor("1/1").Click("HolyFunrnishStrong/strongBtn");
+        game.RunUntil(() => Holy.GetPosInfoByPos(807).StrongLevel == 1);
+        Assert.Equal(1, game.Me.ForgeSlot(807).StrongLevel);
+    }
+
     [Fact]
     public void Holy_bag_cells_are_bought_for_bound_diamonds_up_to_the_limit()
     {

@@ -324,11 +324,11 @@ public sealed class HolyRefineryScenarios
         game.RunUntil(() => Holy.HolySuitEquipmentPackIndexs.Count == 6 && Holy.GetRelfineryProCount(Blade) == 2);
         pad.Click("RefineryBtn").WaitFor("Free today: 0").WaitFor("Pay 20 bound diamonds when the stones run short");
 
-        // Unticked, the missing stone stops the refinery before anything is sent.
+        // Unticked, the missing stone stops the refinery before anything is sent, and its purchase is offered.
         Refine(game, pad);
         game.Pad("MainTipPad").WaitFor("You have none of these yet.");
         Assert.Empty(game.Sandbox.Requests.OfType<C_SUCCINCT_PRO>());
-        game.Pad("ItemTipsPad").Click("closeBg");
+        game.Pad("ToolPad").WaitFor("Sold in the Bound Mall.").Click("ToolQuicklyBuyTip/cancelBtn");
 
         // Ticked, the price stands in for the stone, as the box says: the server takes 20 bound diamonds.
         pad.Click("tickbtn1");
@@ -365,13 +365,13 @@ public sealed class HolyRefineryScenarios
         pad.Click("RefineryBtn").WaitFor("Free today: 3");
         pad.Click("tickbtn2").WaitFor("Pay 60 bound diamonds when the crystals run short");
 
-        // The free refineries do not cover the advanced one: the missing crystal shows and stops it.
+        // The free refineries do not cover the advanced one: the missing crystal shows and stops it, and is offered.
         pad.WaitFor("0/1");
         MountShots.AtBothSizes(game, "holy-refinery-advanced-short");
         pad.Click("relfinementBtn");
         game.Pad("MainTipPad").WaitFor("You have none of these yet.");
         Assert.Empty(game.Sandbox.Requests.OfType<C_SUCCINCT_HIGH_PRO>());
-        game.Pad("ItemTipsPad").Click("closeBg");
+        game.Pad("ToolPad").WaitFor("Sold in the Bound Mall.").Click("ToolQuicklyBuyTip/cancelBtn");
 
         // Ticked, the advanced refinery goes for its price in bound diamonds.
         pad.Click("tickbtn1");
