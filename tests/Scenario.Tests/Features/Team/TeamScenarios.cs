@@ -144,6 +144,34 @@ public sealed class TeamScenarios
         game.ScreenshotBothSizes("team-cards");
     }
 
+    [Fact]
+    public void A_robot_member_stands_on_its_card_as_its_model_table_figure()
+    {
+        const int RobotStyle = 6;
+        using var game = TestGame.EnterWorld();
+        using var bryn = game.Join("Bryn");
+        LeadTeamWith(game, bryn);
+        var pad = game.Pad("TeamPad").WaitFor("Bryn");
+        game.RunUntil(() => PiecesOnCard(pad, "playerItem01").Count > 0);
+
+        var robot = Teams.CurrentTeamData.ListTeamData[1];
+        (robot.isRobot, robot.robotStyle) = (true, RobotStyle);
+        QKHF.TeamPad.Active!.teammateComponent.RefreshAllMode(true);
+        game.RunFor(0.5f);
+
+        var row = LoadConfigHelper.GetModelShowConfig(RobotStyle)!;
+        var camera = CameraOf(pad, "playerItem01");
+        Assert.True(pad.Find("playerItem01/click").Visible, "the robot's card takes taps");
+        Assert.Equal(1.3f, camera.OrthographicSize, 3);
+        Assert.Equal(
+            -row.BOSS_HEIGHT / 100f,
+            camera.Object.LocalPosition.Y - CameraOf(pad, "playerItem00").Object.LocalPosition.Y,
+            3
+        );
+        Assert.NotEmpty(camera.Object.Parent!.GetAllInChildren<Renderer>());
+        game.ScreenshotBothSizes("team-robot-card");
+    }
+
     /// <summary>The camera that draws a member card's figure.</summary>
     private static Camera CameraOf(UiDriver pad, string card)
     {

@@ -85,7 +85,16 @@ public sealed class TeammateInfo
     private void SetModelAct(RenderImage image, ModelGenerator generator)
     {
         view.Click.Visible = false;
-        if (playerData is not { } member || !isAllRefresh || member.isRobot)
+        if (playerData is not { } member)
+            return;
+
+        if (member.isRobot)
+        {
+            SetRobotModel(image, generator, member, isAllRefresh);
+            return;
+        }
+
+        if (!isAllRefresh)
             return;
 
         if (member.cid == Me.cid)
@@ -113,6 +122,21 @@ public sealed class TeammateInfo
         image.modelRoot.Parent?.EulerAngles = Vector3.Zero;
         image.SetCameraPos(0, 0);
         image.RenderCamera.OrthographicSize = OrthographicSize;
+        view.Click.Visible = true;
+    }
+
+    /// <summary>A robot stands as its model-table figure, framed by the row; a full refresh also tilts it by the row.</summary>
+    private void SetRobotModel(RenderImage image, ModelGenerator generator, team_teammate robot, bool allRefresh)
+    {
+        if (LoadConfigHelper.GetModelShowConfig(robot.robotStyle) is not { } row)
+            return;
+
+        generator.SpawnNuiModel(image.modelRoot, row);
+        image.modelRoot.LocalPosition = Vector3.Zero;
+        if (allRefresh)
+            image.modelRoot.Parent?.EulerAngles = new Vector3(-row.ROTATION_X / 100f, 0, 0);
+        image.RenderCamera.OrthographicSize = OrthographicSize;
+        image.SetCameraPos(row.BOSS_WITDH, row.BOSS_HEIGHT);
         view.Click.Visible = true;
     }
 
