@@ -55,6 +55,39 @@ public sealed class MainScreenScenarios
     }
 
     /// <summary>
+    /// A level won while a window hides the main screen is drawn on the bar when the screen comes back, and the next
+    /// gain fills that level's bar: it does not run the old level's bar up to its end first, as after a level-up seen.
+    /// </summary>
+    [Fact]
+    public void A_level_won_under_a_window_leaves_the_next_gain_to_fill_the_new_levels_bar()
+    {
+        using var game = TestGame.EnterWorld();
+        var pad = game.Pad("MainPad");
+        var experience = pad.Find<ProgressBar>("experience_bar");
+        var main = GUIManager.Instance.GetActivePad("MainPad")!;
+        var bag = game.Open("BagPad");
+        game.RunUntil(() => !main.IsShowing);
+        var level = Me.level;
+        game.Server.Area<CharacterArea>().GiveExp(game.Me, Me.Max_exp + 5);
+        game.RunUntil(() => Me.level == level + 1);
+        bag.Click("return");
+        game.RunUntil(() => main.IsShowing);
+        Assert.Equal(((double)Me.Max_exp, (double)Me.Exp), (experience.Max, experience.Value));
+
+        var before = Me.Exp;
+        game.Server.Area<CharacterArea>().GiveExp(game.Me, 40);
+        game.RunUntil(() => Me.Exp != before);
+        game.RunUntil(
+            () =>
+            {
+                Assert.Equal((double)Me.Max_exp, experience.Max);
+                return experience.Value == Me.Exp;
+            },
+            seconds: 3
+        );
+    }
+
+    /// <summary>
     /// The last buff running out closes the open buff list, and the press that would have closed it is not lost on the
     /// empty screen: the stick under it moves the hero at once.
     /// </summary>

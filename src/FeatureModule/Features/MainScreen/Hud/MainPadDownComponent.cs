@@ -101,8 +101,12 @@ public sealed partial class MainPadDownComponent(Panel self, MainPad father) : U
     {
         base.OnShow();
         Chat.OnShow();
+        // The bar is drawn at once on the level it now shows, which a level won while the screen was hidden leaves
+        // the next gain to fill: it does not run the old level's bar up to its end first.
+        Tween.KillAllOf(view.ExperienceBar);
         view.ExperienceBar.Max = Me.Max_exp;
         view.ExperienceBar.Value = Me.Exp;
+        (_lastLv, _lastMaxExp) = (Me.level, Me.Max_exp);
         view.ExpPoolBtn.Visible = Me.exp_pool > 0;
         if (Me.exp_pool > 0 && PoolCapacity() is { } capacity)
         {
