@@ -279,10 +279,7 @@ public class IntensifyItem(Panel self, GUIPadBase? pad = null) : UIComponentBase
     {
         ShowComponent();
         (curMode, pos, curBagItem) = (mode, slot, null);
-        gItem.ClearAllData();
-        gItem.SetBg("qual_0");
-        gItem.SetSpecialIcon($"holy_pos_{slot}", "Common");
-        gItem.SetSpecialIconVisible(true);
+        HolyFurnishCom.ShowEmptyPosition(gItem, slot);
         SetTitle(GameHelper.GetLanText("TabPad_HolyFunrnishStrong", $"HolyPosEmpty{slot}"));
         SetAddTitle("");
     }

@@ -168,12 +168,7 @@ public sealed class HolyFunrnishHuancai(Panel self, TabPad_HolyFunrnishBag bagfa
         urlId = (int)pos + SourceLinkBase;
         state.Index = EmptyPage;
         foreach (var cell in new[] { item, item2 })
-        {
-            cell.ClearAllData();
-            cell.SetBg("qual_0");
-            cell.SetSpecialIcon($"holy_pos_{pos % 10}", "Common");
-            cell.SetSpecialIconVisible(true);
-        }
+            HolyFurnishCom.ShowEmptyPosition(cell, pos);
     }
 
     /// <summary>After a reply: the chosen position's piece shows afresh, recoloured by now.</summary>

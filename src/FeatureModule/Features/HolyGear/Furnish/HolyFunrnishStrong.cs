@@ -208,10 +208,7 @@ public sealed class HolyFunrnishStrong(Panel self, TabPad_HolyFunrnishBag bagfat
         urlId = (int)pos + SourceLinkBase;
         state.Index = EmptyPage;
         lastSelectPos = 0;
-        showItem.ClearAllData();
-        showItem.SetBg("qual_0");
-        showItem.SetSpecialIcon($"holy_pos_{pos % 10}", "Common");
-        showItem.SetSpecialIconVisible(true);
+        HolyFurnishCom.ShowEmptyPosition(showItem, pos);
         itemName?.Text = "";
     }
 

@@ -121,10 +121,20 @@ public sealed class HolyFurnishCom : UIComponentBase
 
     private static void ShowEmpty(int slot, GUIBagItem cell)
     {
+        ShowEmptyPosition(cell, slot);
+        cell.SetHolyEquipStar(0);
+    }
+
+    /// <summary>
+    /// An empty holy position: a plain cell with the picture of what its slot takes drawn large where the piece would
+    /// be, as the worn-pieces view, the strengthen and recolour pages and their slot rows all show it.
+    /// </summary>
+    public static void ShowEmptyPosition(GUIBagItem cell, long position)
+    {
         cell.ClearAllData();
         cell.SetBg("qual_0");
-        cell.SetHolyEquipStar(0);
-        cell.SetEquipIcon($"holy_pos_{slot}", "Common");
+        cell.SetSpecialIconVisible(false);
+        cell.SetEquipIcon($"holy_pos_{position % 10}", "Common");
     }
 
     private void OnClickItem(GUIBagItem cell)
