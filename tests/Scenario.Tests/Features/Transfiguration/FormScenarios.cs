@@ -775,6 +775,39 @@ public sealed class FormScenarios
     }
 
     [Fact]
+    public void A_map_level_is_refused_on_the_pad_without_its_experience_and_offered_in_the_mall_without_its_sigil()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, player) =>
+            {
+                player.Forms.AddRange([
+                    new OwnedForm { Id = EmberFox, MapExp = 1000 },
+                    new OwnedForm { Id = FrostWarden, MapExp = 2000 },
+                ]);
+                player.Give(Currency.BoundDiamond, 100);
+            }
+        );
+        var me = game.Me;
+        var pad = game.Open("TransfigurationPad").Tab("TabPad_Activation");
+        pad.WaitFor("Blaze Fox").Click("TransfromIconList/0").WaitFor("1000 / 2000");
+        pad.Click("UpTransLvComponent/upLevelBtn");
+        game.Screen.WaitFor("The form needs more map experience.");
+
+        // With the experience and without the wild sigil: its quick purchase, and still no request.
+        pad.Click("TransfromIconList/1").WaitFor("2000 / 2000").Click("UpTransLvComponent/upLevelBtn");
+        game.Screen.WaitFor("The form lacks the items to rise.");
+        var buy = game.Pad("ToolPad").In("ToolQuicklyBuyTip");
+        Assert.Equal("Wild Sigil", buy.Text("nameText"));
+        Assert.Empty(game.Sandbox.Requests.OfType<C_TRANSFORM_MAP_LEVELUP>());
+        buy.Click("sureBtn");
+        game.RunUntil(() => game.Server.Items.Count(me, WildSigil) == 1);
+
+        pad.Click("UpTransLvComponent/upLevelBtn");
+        game.RunUntil(() => me.Form(FrostWarden)!.MapLevel == 1);
+        Assert.Equal(0, me.Form(EmberFox)!.MapLevel);
+    }
+
+    [Fact]
     public void A_tap_on_the_floors_map_level_hint_opens_the_form_worn_in_the_forms_pad()
     {
         using var game = TestGame.EnterWorld(
