@@ -3,7 +3,8 @@ namespace Lanternfall.Sandbox;
 /// <summary>
 /// The rankings of the activities: the golden eggs' and the fireworks', the rich man's, the recharge ranking and the
 /// monopoly's boxes. Each answers only while its app runs, and ranks every character of the realm by what it did in
-/// the run. The egg, fireworks and lottery rankings and the rich man's list pay their places by mail when a run ends.
+/// the run. The egg, fireworks, recharge and lottery rankings and the rich man's list pay their places by mail when a
+/// run ends.
 /// </summary>
 public sealed class BackStageRankArea : BackStageKindArea
 {
@@ -11,18 +12,13 @@ public sealed class BackStageRankArea : BackStageKindArea
     {
         On<C_GET_APP_RANK_INFO>(SendRank);
         On<C_GET_APP_RICHEST_WORLD_INFO>(SendRichMan);
-        On<C_GET_APP_RECHARGE_RANK_INFO>(
-            (player, request) =>
-            {
-                Running(request.AppID, 14);
-                player.Send(new S_GET_APP_RECHARGE_RANK_INFO { Type = request.Type, AppID = request.AppID });
-            }
-        );
+        On<C_GET_APP_RECHARGE_RANK_INFO>(SendRechargeRank);
     }
 
     private const int RichManType = 2;
     private const int EggsType = 3;
     private const int FireworksType = 4;
+    private const int RechargeRankType = 14;
     private const int RankRows = 10;
 
     /// <summary>The reward bands of the egg and the fireworks rankings: first and last place, the reward.</summary>
@@ -57,6 +53,35 @@ public sealed class BackStageRankArea : BackStageKindArea
             answer.RankAwdMsgArray.Add(Bands(DrawBands));
             answer.Value = CountIn(player, app);
             answer.RankMsgArray.Add(Ranked(player, app, CountIn, app.Id));
+        }
+        player.Send(answer);
+    }
+
+    /// <summary>
+    /// The recharge ranking: the realm's characters by the diamonds recharged in the run, ten places a page. Kind 1 is
+    /// the whole state (bands and the first page), kind 2 the name switch and kind 3 a further page.
+    /// </summary>
+    private void SendRechargeRank(Player player, C_GET_APP_RECHARGE_RANK_INFO request)
+    {
+        var app = Running(request.AppID, RechargeRankType);
+        var answer = new S_GET_APP_RECHARGE_RANK_INFO { Type = request.Type, AppID = app.Id };
+        switch (request.Type)
+        {
+            case 1:
+                answer.IsShow = Hides(player, app.Id);
+                answer.RechargeRankAwdMsgArray.Add(Bands(DrawBands));
+                answer.RechargeRankMsgArray.Add(Ranked(player, app, RechargedIn, app.Id));
+                break;
+            case 2:
+                answer.IsShow = Hide(player, app.Id, request.IsShow);
+                break;
+            case 3:
+                Refusal.Unless(request.Page >= 1, ActivityRefusals.BadCount);
+                answer.Page = request.Page;
+                answer.RechargeRankMsgArray.Add(Ranked(player, app, RechargedIn, app.Id, request.Page));
+                break;
+            default:
+                throw new Refusal(ActivityRefusals.BadCount);
         }
         player.Send(answer);
     }
@@ -117,7 +142,7 @@ public sealed class BackStageRankArea : BackStageKindArea
     protected internal override void Tick(float seconds) =>
         PayEndedRuns(
             BackStage.Apps.Where(app =>
-                app.Type is RichManType or EggsType or FireworksType or LotteryArea.FirstLottery
+                app.Type is RichManType or EggsType or FireworksType or RechargeRankType or LotteryArea.FirstLottery
             ),
             (app, run) =>
             {
@@ -133,6 +158,9 @@ public sealed class BackStageRankArea : BackStageKindArea
                             LotteryArea.RankBands,
                             "lottery's ranking"
                         );
+                        break;
+                    case RechargeRankType:
+                        PayPlaces(run, player => SumIn(player.RechargedByDay, run), DrawBands, "recharge ranking");
                         break;
                     default:
                         var ranking = app.Type == EggsType ? "golden eggs' ranking" : "fireworks' ranking";
@@ -183,8 +211,11 @@ public sealed class BackStageRankArea : BackStageKindArea
     private static int CountIn(Player player, int appId, long run) =>
         player.BackStageApps.TryGetValue(appId, out var record) && record.Run == run ? record.Count : 0;
 
-    /// <summary>The realm's characters with a value in the run, best first, equal values by the earlier character.</summary>
-    private IEnumerable<(Player Character, int Value, int Place)> Standings(Func<Player, int> value) =>
+    /// <summary>
+    /// The realm's characters with a value in the run, best first, equal values by the earlier character: the page's
+    /// ten places, the first page unless another is named.
+    /// </summary>
+    private IEnumerable<(Player Character, int Value, int Place)> Standings(Func<Player, int> value, int page = 1) =>
         Server
             .Accounts.Characters.Concat(Server.Players)
             .DistinctBy(character => character.Id)
@@ -192,16 +223,18 @@ public sealed class BackStageRankArea : BackStageKindArea
             .Where(entry => entry.Value > 0)
             .OrderByDescending(entry => entry.Value)
             .ThenBy(entry => entry.Character.Id)
-            .Take(RankRows)
-            .Select((entry, place) => (entry.Character, entry.Value, place + 1));
+            .Select((entry, place) => (entry.Character, entry.Value, Place: place + 1))
+            .Skip((page - 1) * RankRows)
+            .Take(RankRows);
 
     private IEnumerable<AppRankMsg> Ranked(
         Player asker,
         SampleApp app,
         Func<Player, SampleApp, int> value,
-        int? list = null
+        int? list = null,
+        int page = 1
     ) =>
-        Standings(character => value(character, app))
+        Standings(character => value(character, app), page)
             .Select(entry => new AppRankMsg
             {
                 Idx = entry.Place,

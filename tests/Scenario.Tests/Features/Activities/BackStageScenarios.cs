@@ -184,4 +184,46 @@ public sealed class BackStageScenarios
         Assert.Equal([112102, 112002], Store.CurLotteryItems.Select(item => item.ItemId));
         Assert.Equal([0, 3, 1], Store.PurposeList);
     }
+
+    /// <summary>
+    /// A running recharge ranking places the realm's characters by the diamonds recharged in its run, keeps a name
+    /// hidden that its holder hides, and pays the places by mail once the run is over.
+    /// </summary>
+    [Fact]
+    public void The_recharge_ranking_ranks_the_run_s_recharges_hides_a_name_and_pays_its_places_when_it_ends()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                var apps = server.Area<BackStageArea>().Apps;
+                var rank = apps.FindIndex(app => app.Id == BackStageCatalog.RechargeRankApp);
+                apps[rank] = apps[rank] with
+                {
+                    Window = server.Area<BackStageArea>().App(BackStageCatalog.LotteryApp)!.Window,
+                };
+                me.RechargedByDay[server.Area<CalendarArea>().Today] = 300;
+            }
+        );
+        var model = Store.BackstageRechargeRank;
+        game.RunUntil(() => model.Rank.Count > 0);
+        var row = Assert.Single(model.Rank);
+        Assert.Equal((1, game.Me.Name, 300), (row.Idx, row.Name, row.Value));
+        Assert.Equal([(1, 3), (4, 10)], model.Awd.Select(band => (band.StartIdx, band.EndIdx)));
+        Assert.Same(model.Rank, Store.BackstageRechargeRankDic[1]);
+        Assert.True(model.ShowName);
+
+        CServicesBackStageApp.GetBackStageReChargeRankInfo(2, false, BackStageCatalog.RechargeRankApp, 0);
+        game.RunUntil(() => !model.ShowName);
+        Assert.Contains(BackStageCatalog.RechargeRankApp, game.Me.HiddenOnRanks);
+        CServicesBackStageApp.GetBackStageReChargeRankInfo(3, false, BackStageCatalog.RechargeRankApp, 2);
+        game.RunUntil(() => Store.BackstageRechargeRankDic.ContainsKey(2));
+        Assert.Empty(Store.BackstageRechargeRankDic[2]);
+
+        var end = game.Server.Area<BackStageArea>().App(BackStageCatalog.RechargeRankApp)!.Window().End;
+        game.Server.Advance((end - game.Server.Now) / 1000f + 1);
+        game.RunFor(2);
+        var paid = Assert.Single(game.Me.Mails, mail => mail.Content.Contains("The recharge ranking is over"));
+        Assert.Contains("place 1", paid.Content);
+        Assert.Contains(",120012,2", paid.Attachment);
+    }
 }
