@@ -89,6 +89,29 @@ public sealed class RedPacketScenarios
         Assert.Equal(asked, game.Sandbox.Requests.OfType<C_GET_REDPACKET>().Count());
     }
 
+    /// <summary>
+    /// Two players send the same packet: the one grabbed from the first tab leaves the offers, and the other sender's
+    /// stays, so that the main screen offers it next.
+    /// </summary>
+    [Fact]
+    public void Of_two_players_packets_of_one_kind_the_one_grabbed_leaves_the_offers_and_the_other_waits()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = Seasoned);
+        using var bryn = game.Join("Bryn", player => player.Level = Seasoned);
+        using var cara = game.Join("Cara", player => player.Level = Seasoned);
+        bryn.Send(new C_SEND_REDPACKET { PacketID = 1 });
+        cara.Send(new C_SEND_REDPACKET { PacketID = 1 });
+        game.RunUntil(() => Packets.ReceiveRobRedPacketList.Count == 2);
+
+        GameHelper.ExecuteUrl("<a href='openui_RedPacketPad'></a>");
+        var pad = game.Pad("RedPacketPad").WaitFor("Cara");
+        var row = Packets.PerNoOpenRedPacket.FindIndex(packet => packet.boss == "Bryn");
+        pad.Click($"PersonalRedPacketList/{row}/SmallOpen");
+        game.Pad("RedPacketPouPad").WaitFor("Luckiest");
+
+        Assert.Equal(["Cara"], Packets.ReceiveRobRedPacketList.Select(packet => packet.PlayerMsg?.Name));
+    }
+
     [Fact]
     public void A_player_below_the_level_of_red_packets_is_offered_none_and_refused_a_grab()
     {

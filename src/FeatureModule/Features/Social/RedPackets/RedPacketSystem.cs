@@ -116,7 +116,7 @@ public static class RedPacketSystem
         var money = msg.GetMoney;
         var packetId = msg.RedPacketInfo?.PacketID ?? 0;
         CServicesRedPacket.SendRedPacketInfo(PersonalList);
-        Data.RefreshReceiveRobRedPacketList(packetId);
+        Data.RefreshReceiveRobRedPacketList(packetId, msg.PlayerMsg?.PlayerID ?? 0);
         if (IsMe(msg.PlayerMsg))
         {
             RefreshAchievementRedPacket(packetId);

@@ -70,10 +70,17 @@ public partial class RedPacketData() : PadData_base("", "")
 
     public void SetSendDailyList(IEnumerable<int> ids) => SendDailyList = [.. ids];
 
-    /// <summary>Forgets the last waiting packet of a kind once it has been grabbed.</summary>
-    public void RefreshReceiveRobRedPacketList(int packetId)
+    /// <summary>
+    /// Forgets a waiting packet once it has been grabbed: the last of its kind from its sender, else the last of its
+    /// kind. Two players may send the same kind, and the other's packet still waits.
+    /// </summary>
+    public void RefreshReceiveRobRedPacketList(int packetId, long senderId = 0)
     {
-        var index = ReceiveRobRedPacketList.FindLastIndex(packet => packet.ReceiveSendRedPacketId == packetId);
+        var index = ReceiveRobRedPacketList.FindLastIndex(packet =>
+            packet.ReceiveSendRedPacketId == packetId && packet.PlayerMsg?.PlayerID == senderId
+        );
+        if (index < 0)
+            index = ReceiveRobRedPacketList.FindLastIndex(packet => packet.ReceiveSendRedPacketId == packetId);
         if (index >= 0)
             ReceiveRobRedPacketList.RemoveAt(index);
     }
