@@ -16,8 +16,11 @@ public sealed partial class GuildArea
 
     private const float CartStopsShort = 1.5f;
 
-    /// <summary>Where a cart comes on the road, from its leader: beside him, not in his place.</summary>
-    private static readonly Vector2 CartComesAt = new(-1.2f, -1.2f);
+    /// <summary>
+    /// Where a cart comes on the road, from its leader: at his left and a little beyond him, not in his place, nor
+    /// before him, where the escort bar under him on the screen would hide it.
+    /// </summary>
+    private static readonly Vector2 CartComesAt = new(-2f, 0.6f);
 
     /// <summary>Beyond this the leader has jumped, not walked: the cart is brought to his side.</summary>
     private const float CartLostBeyond = 25;
