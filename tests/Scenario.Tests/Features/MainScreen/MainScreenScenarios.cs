@@ -969,6 +969,19 @@ public sealed class MainScreenScenarios
         Assert.True(pad.IsShown("FreePointComponent"));
         Assert.Equal(sources, pad.Find<ListView>("freePointList").Count);
         Assert.Equal(level >= 10, pad.Shows("Train your skills"));
+        // It stands clear of the head, the task list's notice and the rows of apps, at both sizes.
+        game.AtBothSizes(() =>
+        {
+            var guide = pad.Find("FreePointComponent").StageBounds;
+            string[] rows = ["AppIcon_01", "AppIcon_011", "AppIcon_012", "AppIcon_02", "AppIcon_03"];
+            var apps = rows.SelectMany(row => pad.Find<Container>(row).Members.Where(app => app.IsShownOnStage));
+            Assert.DoesNotContain(
+                apps.Append(pad.Find("left")).Append(pad.Find("advanceBtn")),
+                widget => widget.StageBounds.Overlaps(guide)
+            );
+        });
+        game.RunFor(2.5f);
+        game.ScreenshotBothSizes($"main-free-point-{level}");
 
         pad.Click("freePointList/1");
         game.Pad("WorldMapPad");
