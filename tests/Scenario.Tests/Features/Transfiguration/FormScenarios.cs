@@ -843,6 +843,35 @@ public sealed class FormScenarios
     }
 
     [Fact]
+    public void A_forms_figure_is_drawn_within_its_alcove_owned_or_not()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, player) => (player.Forms, player.WornForm) = ([new OwnedForm { Id = EmberFox }], EmberFox)
+        );
+        var pad = game.Open("TransfigurationPad").Tab("TabPad_Activation");
+        pad.WaitFor("Blaze Fox").WaitFor("Take off");
+        game.RunFor(0.5f);
+        game.AtBothSizes(() =>
+        {
+            // The owned fox's short alcove, then the warden's tall one.
+            foreach (var row in new[] { 0, 1 })
+            {
+                pad.Click($"TransfromIconList/{row}");
+                game.RunFor(0.5f);
+                var (figure, alcove) = (pad.Find("model/model").StageBounds, pad.Find("modelClick").StageBounds);
+                Assert.True(
+                    alcove.Contains(figure.Position) && alcove.Contains(figure.Position + figure.Size),
+                    $"the figure {figure} spills out of its alcove {alcove}"
+                );
+                Assert.True(
+                    figure.Height > alcove.Height * 0.9f,
+                    $"the figure {figure} does not fill its alcove {alcove}"
+                );
+            }
+        });
+    }
+
+    [Fact]
     public void The_take_off_button_takes_the_worn_form_off_and_put_on_puts_it_back()
     {
         using var game = TestGame.EnterWorld(
