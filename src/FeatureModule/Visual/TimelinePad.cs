@@ -14,6 +14,9 @@ public sealed partial class TimelinePad : GUIPadBase
 
     /// <summary>The pads that made way for the cut-scene.</summary>
     private readonly List<string> closedPads = [];
+
+    /// <summary>The windows left open under the cut-scene, kept as they were but unseen till it ends.</summary>
+    private readonly List<GUIPadBase> fadedWindows = [];
     private TimelinePadView view = null!;
     private TimeLineDialogueTips dialoguetip = null!;
     private Routine? typing;
@@ -37,6 +40,7 @@ public sealed partial class TimelinePad : GUIPadBase
             TipPads.Append(GuidePad).Where(name => GUIManager.Instance.GetActivePad(name) is { IsShowing: true })
         );
         closedPads.ForEach(GUIManager.Instance.ClosePad);
+        FadeWindows();
     }
 
     public override void Update()
@@ -57,6 +61,24 @@ public sealed partial class TimelinePad : GUIPadBase
         if (MainGame.GameStepManager is { IsLeavingMap: false })
             closedPads.ForEach(name => GUIManager.Instance.ShowPad(name));
         closedPads.Clear();
+        fadedWindows.ForEach(window => window.MainWnd?.Alpha = 1);
+        fadedWindows.Clear();
+    }
+
+    /// <summary>
+    /// A window open when the cut-scene starts (the team's, a card) would stand between the player and the scene: it
+    /// goes unseen and out of reach meanwhile, and comes back as it was, where it was.
+    /// </summary>
+    private void FadeWindows()
+    {
+        foreach (var pad in GUIManager.Instance.GetCurrentActiveVisible())
+        {
+            if (GUIManager.IsWindow(pad) && pad.MainWnd is { Alpha: > 0 } window)
+            {
+                window.Alpha = 0;
+                fadedWindows.Add(pad);
+            }
+        }
     }
 
     public void SetUIComponentVisible(List<string> names, bool resetOthers)

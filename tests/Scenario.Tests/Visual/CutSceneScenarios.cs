@@ -72,6 +72,26 @@ public sealed class CutSceneScenarios : IDisposable
     }
 
     [Fact]
+    public void A_window_open_when_a_cut_scene_starts_is_out_of_sight_and_reach_until_it_ends()
+    {
+        const string teamWindow = "TeamWindowPad";
+        game.Open(teamWindow);
+        var window = GUIManager.Instance.GetActivePad(teamWindow)!.MainWnd!;
+
+        Manager.LoadTimeline(AshenKingWakes, null);
+        game.RunUntil(() => game.IsShowing(PadName));
+        game.PressKey(Key.Escape);
+        game.RunFor(0.5f);
+        Assert.True(game.IsShowing(teamWindow));
+        Assert.Equal(0, window.Alpha);
+
+        game.Pad(PadName).Click("jumpbtn");
+        AssertControlIsBack();
+        Assert.True(game.IsShowing(teamWindow));
+        Assert.Equal(1, window.Alpha);
+    }
+
+    [Fact]
     public void The_player_cannot_steer_until_the_cut_scene_is_skipped()
     {
         WalkThroughArch();

@@ -85,10 +85,11 @@ public sealed partial class GUIManager
     /// <summary>
     /// The hud layer below the windows holds the main screen's parts, which are never closed by the player. The windows
     /// of the tool layer, as a pet's card or what a draw gave, stand over the others and go before them; the tool pad
-    /// has its own ways out.
+    /// has its own ways out. A window made unseen (under a cut-scene) is out of reach.
     /// </summary>
     private static bool IsWindowOrFullPad(GUIPadBase pad) =>
         pad.SortingOrder < TipsSortingOrder
+        && pad.MainWnd is not { Alpha: <= 0 }
         && pad.PadName != GUIConst.PadName_ToolPad
         && (pad.SortingOrder > HudSortingOrder || pad.PadType == ePadType.Full);
 

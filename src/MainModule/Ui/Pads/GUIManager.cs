@@ -138,6 +138,10 @@ public sealed partial class GUIManager : Behaviour
         return false;
     }
 
+    /// <summary>Whether a pad is a window: a pop-up or upper pad drawn above the hud and below the tool layer.</summary>
+    public static bool IsWindow(GUIPadBase pad) =>
+        pad.PadType != ePadType.Full && pad.SortingOrder > HudSortingOrder && pad.SortingOrder < ToolSortingOrder;
+
     private static bool Covers(GUIPadBase upper, GUIPadBase pad) =>
         upper.SortingOrder > Math.Max(pad.SortingOrder, HudSortingOrder)
             && upper.SortingOrder < ToolSortingOrder
