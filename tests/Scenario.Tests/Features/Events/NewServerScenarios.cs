@@ -71,6 +71,12 @@ public sealed class NewServerScenarios
         );
         game.RunFor(1);
         game.Screenshot("new-server-rookie");
+        // The first tier is place 1 alone: it names Bryn only; the player, second, and Cora hold the next tier.
+        Assert.Equal("Bryn", pad.Text("rookieUiList/0/playerName"));
+        Assert.Equal(
+            [game.Me.Id, cora.Id],
+            ((List<BaseRankMsg>)pad.Find("rookieUiList/1/instructions").Data!).Select(rank => rank.PlayerID)
+        );
 
         // The race takes a support only for its first: one sent by hand for Cora, third, is refused and spends none.
         CServicesRank.SendRankSupportMessage(cora.Id, LevelRace);

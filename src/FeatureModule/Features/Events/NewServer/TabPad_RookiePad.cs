@@ -162,7 +162,9 @@ public sealed class TabPad_RookiePad : GUIPadBase
                     row.PlayerName.Text = Markup.Escape(rank.PlayerName);
                     row.PlayerName.Visible = true;
                 }
-                else if (i == 0 && rank.Rank == 2)
+                // The first row names its second place only when its range holds one: a first row of place 1
+                // alone would otherwise list the runner-up under "Place 1".
+                else if (i == 0 && rank.Rank == 2 && tier.Value2 >= 2)
                     row.PlayerName.Text += "\n" + Markup.Escape(rank.PlayerName);
                 else if (i >= 1 && tier.Value1 != tier.Value2 && tier.Value1 <= rank.Rank && rank.Rank <= tier.Value2)
                     holders.Add(rank);
