@@ -64,6 +64,20 @@ public sealed class FriendScenarios
     }
 
     [Fact]
+    public void The_friends_key_opens_the_friends_tab_whichever_tab_was_open_last()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = Seasoned);
+        GameHelper.ExecuteUrl("<a href='openui_SocialPad_0'></a>");
+        game.Pad("SocialPad").WaitFor("Take all");
+        GUIManager.Instance.ClosePad("SocialPad");
+        game.RunUntil(() => !game.IsShowing("SocialPad"));
+
+        game.PressKey(Key.F);
+        game.Pad("SocialPad").WaitFor("Add friends");
+        Assert.Equal(QKHF.SocialPad.FriendTab, QKHF.SocialPad.LastTogIndex);
+    }
+
+    [Fact]
     public void A_private_chat_chosen_on_a_head_in_the_chat_window_opens_the_friends_tab_in_front_of_it()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = Seasoned);
