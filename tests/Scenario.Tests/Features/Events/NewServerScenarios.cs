@@ -240,9 +240,13 @@ public sealed class NewServerScenarios
 
         OpenApp(game, "NewServerBtn");
         var pad = game.Pad("NewServerPad").WaitFor("Free gift of the day");
+        // The day's gift waiting lights the rookie tab as well as its button; taking it puts both out.
+        game.RunUntil(() => pad.IsShown("tabs/TabPad_RookiePad/red"));
+        Assert.True(pad.IsShown("Award/red"));
         var before = game.Server.Items.Count(game.Me, ForgingStone);
         pad.Click("Award");
         game.RunUntil(() => !GameDataManager.NewServerData.FreeGiftPackRed);
+        game.RunUntil(() => !pad.IsShown("tabs/TabPad_RookiePad/red"));
         Assert.Equal(before + 1, game.Server.Items.Count(game.Me, ForgingStone));
         game.Refused("You have taken that already.", () => CservicesRebateHall.SendReceiveDayPayReward(gift, 6));
     }
