@@ -25,6 +25,10 @@ public sealed partial class MatchedArea
     public const int TowerPoints = 50;
 
     private const int TowersConstant = 510;
+
+    /// <summary>How far apart the other camp's towers stand, north to south.</summary>
+    private const float TowerSpacing = 8;
+
     private const int GhostGuards = 3;
     private const int TowerFallenState = 1;
     private const int ChampionSeconds = 120;
@@ -64,7 +68,7 @@ public sealed partial class MatchedArea
         var east = ring.Spot("east");
         for (var i = 0; i < ids.Count; i++)
         {
-            var place = east + new Vector2(6, (i - 1) * 8f);
+            var place = east + new Vector2(6, (i - 1) * TowerSpacing);
             var tower = Area<MonsterArea>().Spawn(ring, ids[i], place);
             tower.Revives = false;
             tower.DeathState = TowerFallenState;
@@ -75,6 +79,13 @@ public sealed partial class MatchedArea
     /// <summary>Only the guards of the ghost tower step into its ring; all of the hero duel's foes do.</summary>
     private static IEnumerable<RobotFighter> Stepping(Match match, List<RobotFighter> robots) =>
         match.Type == Ghosts ? robots.Take(GhostGuards) : robots;
+
+    /// <summary>
+    /// Where the robot steps into the ring from its side's spot: the ghost tower's guards each from before his own
+    /// tower, so that they do not close in on their foe in one another; the others in a file behind the spot.
+    /// </summary>
+    private static Vector2 SteppingPlace(Match match, int index) =>
+        match.Type == Ghosts ? new Vector2(0, (index - 1) * TowerSpacing) : new Vector2(0, index * 2f);
 
     /// <summary>
     /// The clock ends a round: in the modes of many the robots' points are counted first, so that it goes to the side

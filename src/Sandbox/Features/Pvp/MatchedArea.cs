@@ -583,7 +583,7 @@ public sealed partial class MatchedArea
         foreach (var robot in Stepping(match, robots))
         {
             var place =
-                (side == 1 ? ring.Spot("west") : ring.Spot("east")) + new Vector2(0, robots.IndexOf(robot) * 2f);
+                (side == 1 ? ring.Spot("west") : ring.Spot("east")) + SteppingPlace(match, robots.IndexOf(robot));
             StandFor(robot, ring, place);
             if (match.Sides[3 - side].FirstOrDefault() is { } foe)
                 MonsterFightArea.Provoke(robot.StandIn!, foe);

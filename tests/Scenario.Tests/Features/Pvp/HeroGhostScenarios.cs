@@ -178,6 +178,16 @@ public sealed class HeroGhostScenarios
         Assert.Equal(9, Pvp.PlayerInfo.Count);
         var guide = game.Pad("MainPad").WaitFor("Ghost Tower").WaitFor("Standing").WaitFor("Blue");
         game.RunUntil(() => game.Me.Map!.Monsters.Count(monster => monster.Stands is not null) == 3);
+
+        // The three who step in come at him from three sides, not onto one spot.
+        var guards = game.Me.Map!.Monsters.Where(monster => monster.Stands is not null).ToList();
+        game.RunUntil(() => guards.All(guard => guard.Target == game.Me && !guard.IsWalking), seconds: 10);
+        for (var i = 0; i < guards.Count; i++)
+        for (var j = i + 1; j < guards.Count; j++)
+            Assert.True(
+                Vector2.Distance(guards[i].Position, guards[j].Position) >= 3,
+                $"stand-ins {i} and {j} stand in one another"
+            );
         game.Shots("ghost-tower-round");
         guide.Click("copyGuide_23/msgBtn");
         var tips = game.Pad("MainTipPad").WaitFor("Ghost Tower places").WaitFor(game.Me.Name);
