@@ -204,6 +204,19 @@ public sealed class AncientTrialScenarios
         Assert.Equal(4, game.Me.Daily.GuildBossNum);
     }
 
+    /// <summary>The boss stands at the far end of its hall, out of the search around the way in.</summary>
+    [Fact]
+    public void Fighting_by_itself_in_the_trial_s_hall_goes_to_its_boss_at_the_far_end()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 50);
+        OpenTrial(game).Click("boss0/selectBtn").Click("challenge");
+        game.WaitForMap(TrialHall);
+        game.RunUntil(() => Game.Scene.IsAutoGame, seconds: 10);
+        var fight = game.Server.Area<AncientTrialArea>().FightOn(game.Me.Map)!;
+        var full = fight.Boss.MaxHp;
+        game.RunUntil(() => fight.Boss.Hp < full, seconds: 40);
+    }
+
     [Fact]
     public void The_server_refuses_a_trial_to_those_outside_a_guild_and_beyond_the_day()
     {
