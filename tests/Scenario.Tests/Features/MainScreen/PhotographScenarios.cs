@@ -150,6 +150,31 @@ public sealed class PhotographScenarios
         Assert.True(Data.GetInt());
     }
 
+    /// <summary>
+    /// The greeting is one of the pads of the queue: while it stays up past the queue's moment, the queue waits for it,
+    /// and its close opens the first of the others, so that no pad of the queue opens over it or beneath it.
+    /// </summary>
+    [Fact]
+    public void A_greeting_left_up_holds_the_queue_until_it_closes()
+    {
+        using var game = TestGame.EnterWorld(
+            veteran: true,
+            greeting: true,
+            prepare: (_, me) => me.LoginRewardsTaken.Clear()
+        );
+        var greeting = game.Pad("PhotographPad").WaitFor("Join the Lantern Circle");
+        game.RunFor(4);
+        Assert.False(game.IsShowing("LoginGiftPad"));
+        Assert.False(game.IsShowing("BossPad"));
+
+        greeting.Click("closeBtn0").WaitFor("Day 2 Login Gift").Click("closeBtn1");
+        game.RunUntil(() => game.IsShowing("LoginGiftPad"), seconds: 2);
+        Assert.False(game.IsShowing("PhotographPad"));
+        Assert.False(game.IsShowing("BossPad"));
+        GUIManager.Instance.ClosePad("LoginGiftPad");
+        game.RunUntil(() => game.IsShowing("BossPad"), seconds: 2);
+    }
+
     [Fact]
     public void After_entering_the_queue_opens_its_pads_one_after_another_as_each_closes()
     {

@@ -134,7 +134,12 @@ public static class PhotographSystem
             yield break;
 
         AddPopupPad();
-        OpenPopupPad();
+        // The greeting is a pad of the queue too: while it is up, its close opens the first of the others, so that
+        // they come one after another and none opens over it.
+        if (GUIManager.Instance.GetActivePad(PadName) is { IsShowing: true })
+            Data.OnClosePhotographAct = OpenPopupPad;
+        else
+            OpenPopupPad();
     }
 
     private static void OpenPage(int page) =>
