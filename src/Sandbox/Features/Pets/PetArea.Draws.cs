@@ -79,8 +79,9 @@ public sealed partial class PetArea : IResetsDaily
     }
 
     /// <summary>
-    /// The luck rewards are counted by the month: a new month gives them all again. Tells whether the month turned, so
-    /// that a character in the game can be told the count left.
+    /// The luck rewards are counted by the month: a new month gives them all again. A reward aimed at that the new
+    /// month does not offer is let go, so the player aims anew rather than filling a meter that can never pay. Tells
+    /// whether the month turned, so that a character in the game can be told the count left and the aim.
     /// </summary>
     private bool SyncLuckMonth(Player player)
     {
@@ -90,6 +91,8 @@ public sealed partial class PetArea : IResetsDaily
             return false;
 
         (player.PetLuckMonth, player.PetLuckCount) = (month, 0);
+        if (!MonthLuck().Exists(row => row.ID == player.PetLuckChoice))
+            player.PetLuckChoice = 0;
         return true;
     }
 

@@ -1,4 +1,5 @@
 using Lanternfall.Sandbox;
+using Lanternfall.Tables;
 
 namespace Lanternfall.Scenario.Tests;
 
@@ -203,6 +204,49 @@ public sealed class PetDrawScenarios
         game.ScreenshotBothSizes("pet-luck-items");
         Assert.Null(Pets.LuckAct);
         Assert.Equal(2, show.Texts().Count(text => text is "Jade Drake Fragment" or "Summoning Charm"));
+    }
+
+    /// <summary>
+    /// A luck reward aimed at last month that this month does not offer is let go at the month's turn, at sign-in or
+    /// at the morning refresh, so the egg pad asks for a new aim; one still offered stays aimed at.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 0)]
+    [InlineData(false, 9)]
+    public void A_luck_reward_this_month_does_not_offer_is_let_go_when_the_month_turns(bool lastMonthOnly, int aim)
+    {
+        var month = 0;
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                var now = DateTimeOffset.FromUnixTimeMilliseconds(server.Now);
+                month = now.Year * 12 + now.Month - 1;
+                var last = now.AddMonths(-1).Month;
+                var months = lastMonthOnly ? $"{last} {last}" : "1 12";
+                server.Tables.pet_lucky.list.AddRange(
+                    TableWriter
+                        .Build<Config_pet_luckyContainer>(
+                            "ID TYPE MONTH_START MONTH_END ITEM_ID PET_ID",
+                            $"9 2 {months} 171004,20 0"
+                        )
+                        .list
+                );
+                AllLuckGiven(server, me, monthsAgo: 1);
+                (me.PetLuckValue, me.PetLuckChoice) = (29, 9);
+            }
+        );
+        game.RunUntil(() => Pets.LuckyCnt == 0);
+        game.RunFor(0.5f);
+        Assert.Equal((aim, aim), (Pets.SelectLuckyId, game.Me.PetLuckChoice));
+
+        // The same at the morning refresh that opens a month, for a character in the game.
+        game.Me.PetLuckChoice = 9;
+        game.Me.PetLuckMonth--;
+        game.Me.LastDay--;
+        game.RunUntil(() => game.Me.PetLuckMonth == month);
+        game.RunFor(0.5f);
+        Assert.Equal(aim, game.Me.PetLuckChoice);
+        Assert.Equal(aim, game.Sandbox.Sent.OfType<S_PET_LUCKY_FUN>().Last().SelectLuckyID);
     }
 
     /// <summary>A character in the game when the morning refresh opens a new month is told its luck rewards anew.</summary>
