@@ -82,10 +82,11 @@ public sealed partial class MatchedArea
 
     /// <summary>
     /// Where the robot steps into the ring from its side's spot: the ghost tower's guards each from before his own
-    /// tower, so that they do not close in on their foe in one another; the others in a file behind the spot.
+    /// tower, and the hero duel's three heroes as far apart, so that they do not close in on their foe in one another;
+    /// the others in a file behind the spot.
     /// </summary>
     private static Vector2 SteppingPlace(Match match, int index) =>
-        match.Type == Ghosts ? new Vector2(0, (index - 1) * TowerSpacing) : new Vector2(0, index * 2f);
+        match.Type is Ghosts or HeroPk ? new Vector2(0, (index - 1) * TowerSpacing) : new Vector2(0, index * 2f);
 
     /// <summary>
     /// The clock ends a round: in the modes of many the robots' points are counted first, so that it goes to the side

@@ -63,6 +63,7 @@ public sealed class HeroGhostScenarios
         MatchFromHall(game, HeroField, fighters: 4);
         var guide = game.Pad("MainPad").WaitFor("Hero duel").WaitFor(game.Me.Name);
         game.RunUntil(() => game.Me.Hp < game.Me.MaxHp, seconds: 30);
+        AssertStandInsApart(game);
         game.Shots("hero-duel-field");
         var heroes = game.Me.Map!.Monsters.Where(monster => monster.Stands is not null).ToList();
         foreach (var hero in heroes.Take(2))
@@ -178,16 +179,7 @@ public sealed class HeroGhostScenarios
         Assert.Equal(9, Pvp.PlayerInfo.Count);
         var guide = game.Pad("MainPad").WaitFor("Ghost Tower").WaitFor("Standing").WaitFor("Blue");
         game.RunUntil(() => game.Me.Map!.Monsters.Count(monster => monster.Stands is not null) == 3);
-
-        // The three who step in come at him from three sides, not onto one spot.
-        var guards = game.Me.Map!.Monsters.Where(monster => monster.Stands is not null).ToList();
-        game.RunUntil(() => guards.All(guard => guard.Target == game.Me && !guard.IsWalking), seconds: 10);
-        for (var i = 0; i < guards.Count; i++)
-        for (var j = i + 1; j < guards.Count; j++)
-            Assert.True(
-                Vector2.Distance(guards[i].Position, guards[j].Position) >= 3,
-                $"stand-ins {i} and {j} stand in one another"
-            );
+        AssertStandInsApart(game);
         game.Shots("ghost-tower-round");
         guide.Click("copyGuide_23/msgBtn");
         var tips = game.Pad("MainTipPad").WaitFor("Ghost Tower places").WaitFor(game.Me.Name);
@@ -305,5 +297,19 @@ public sealed class HeroGhostScenarios
         game.RunFor(5);
         Assert.Empty(Pvp.AllPlayerInfo);
         Assert.Equal(GhostHall, game.Me.MapId);
+    }
+
+    /// <summary>The foes who step in come at the player from their own sides, not onto one spot.</summary>
+    private static void AssertStandInsApart(TestGame game)
+    {
+        var foes = game.Me.Map!.Monsters.Where(monster => monster.Stands is not null).ToList();
+        Assert.Equal(3, foes.Count);
+        game.RunUntil(() => foes.All(foe => foe.Target == game.Me && !foe.IsWalking), seconds: 10);
+        for (var i = 0; i < foes.Count; i++)
+        for (var j = i + 1; j < foes.Count; j++)
+            Assert.True(
+                Vector2.Distance(foes[i].Position, foes[j].Position) >= 3,
+                $"stand-ins {i} and {j} stand in one another"
+            );
     }
 }
