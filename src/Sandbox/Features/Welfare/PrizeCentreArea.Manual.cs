@@ -141,7 +141,7 @@ public sealed partial class PrizeCentreArea : IHearsRecharges, IResetsDaily
                     manual.Progress.GetValueOrDefault(row.PRIVILEGE_ID) >= row.REQUIREMENT,
                     WelfareRefusals.NotReached
                 );
-                manual.Points += row.POINT;
+                manual.Points = Math.Min(MaxManualPoints, manual.Points + row.POINT);
                 break;
             case SilverReward or GoldReward:
                 Refusal.Unless(manual.Points / PointsPerLevel >= row.LEVEL, WelfareRefusals.NotReached);
@@ -165,13 +165,16 @@ public sealed partial class PrizeCentreArea : IHearsRecharges, IResetsDaily
         );
     }
 
+    /// <summary>The manual's highest points, those of its last level: neither tasks nor purchases go past them.</summary>
+    private int MaxManualPoints => Server.Tables.Constant(2643);
+
     /// <summary>A level's worth of points for diamonds, below the manual's highest points.</summary>
     private void BuyPoints(Player player, C_BUY_PRIVILEGE_LEVEL request)
     {
         var manual = ManualOf(player);
-        Refusal.Unless(manual.Points < Server.Tables.Constant(2643), WelfareRefusals.ManualFull);
+        Refusal.Unless(manual.Points < MaxManualPoints, WelfareRefusals.ManualFull);
         player.Take(Currency.Diamond, Server.Tables.Constant(2641));
-        manual.Points += PointsPerLevel;
+        manual.Points = Math.Min(MaxManualPoints, manual.Points + PointsPerLevel);
         player.Send(new S_BUY_PRIVILEGE_LEVEL { Point = manual.Points });
     }
 }

@@ -233,6 +233,37 @@ public sealed class PrizeCentreScenarios
         Assert.Equal(500, game.Me.Balance(Currency.Diamond));
     }
 
+    /// <summary>
+    /// Near the last level, a level bought and a task's points stop at the last level's points: the manual never
+    /// reads a level it has not got.
+    /// </summary>
+    [Fact]
+    public void A_manual_near_its_last_level_stops_at_the_last_level_s_points()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, player) =>
+            {
+                player.Give(Currency.Diamond, 500);
+                player.Manual.Points = 980;
+            }
+        );
+        var pad = game.Open("AcceptPrizePad");
+        pad.Click("AcceptPrize_Tog_9").WaitFor("Level 9");
+        pad.Click("addExpBtn");
+        game.Pad("ToolPad").WaitFor("Buy a manual level for 50 diamonds?").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => GameDataManager.AcceptPrizeData.ManualLevel == 10);
+        game.RunFor(0.5f);
+        Assert.Equal((1000, 1000), (GameDataManager.AcceptPrizeData.ManualExp, game.Me.Manual.Points));
+        Assert.Equal(450, game.Me.Balance(Currency.Diamond));
+
+        // The day's login task is still taken at the top, for no points past it.
+        pad.Click("TopTogUiList/1").WaitFor("Come into the game");
+        pad.ClickText("Collect");
+        game.RunUntil(() => game.Me.Manual.Taken.Contains(1001));
+        game.RunFor(0.5f);
+        Assert.Equal((1000, 1000), (GameDataManager.AcceptPrizeData.ManualExp, game.Me.Manual.Points));
+    }
+
     [Fact]
     public void A_manual_task_in_progress_goes_where_it_is_done_and_the_centre_comes_back_to_the_page_it_left()
     {
