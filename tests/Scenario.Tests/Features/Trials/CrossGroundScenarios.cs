@@ -113,6 +113,21 @@ public sealed class CrossGroundScenarios
         game.ShootBoth("vessel-end");
     }
 
+    /// <summary>The boss chosen in the tab is gone for on arrival, also when fighting by itself was on before.</summary>
+    [Fact]
+    public void Fighting_by_itself_on_the_vessel_s_ground_goes_for_the_boss_chosen_in_the_tab()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        Game.EventSystem.Run("AutoGame_ToggleMode", true);
+        game.RunUntil(() => Game.Scene.IsAutoGame);
+        var pad = OpenTab(game, "TabPad_SacredVesselCopy").WaitFor("Chalice Wraith");
+        pad.Click("GoToBtn");
+        game.Pad("ToolPad").In("ToolEnterCopyUseItem").WaitFor("Vessel Token").Click("sureBtn");
+        game.WaitForMap(ChaliceDeep);
+        var boss = Boss(game, ChaliceWraith);
+        game.RunUntil(() => boss.Hp < boss.MaxHp, seconds: 40);
+    }
+
     [Fact]
     public void A_vessel_boss_is_swept_and_a_player_out_of_entries_or_in_a_team_is_refused()
     {
