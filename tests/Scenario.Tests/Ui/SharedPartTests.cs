@@ -30,6 +30,26 @@ public sealed class SharedPartTests
     }
 
     [Fact]
+    public void A_key_held_while_the_loading_screen_covers_the_world_walks_nobody_until_it_lifts()
+    {
+        using var game = TestGame.EnterWorld();
+        GUIHelper.UpdateLoadingStep(1, 10, noshow: false);
+        game.RunUntil(GUIHelper.IsLoadingShow);
+        var start = game.HeroPoint;
+
+        InputFeed.SetKey(Key.W, down: true);
+        game.RunFor(1);
+        Assert.True(Vector2.Distance(game.HeroPoint, start) < 0.1f, $"the hero walked to {game.HeroPoint}");
+
+        GUIHelper.UpdateLoadingStep(10, 10, noshow: false);
+        game.RunUntil(() => !GUIHelper.IsLoadingShow());
+        game.RunFor(1);
+        InputFeed.SetKey(Key.W, down: false);
+        game.RunFor(0.5f);
+        Assert.True(Vector2.Distance(game.HeroPoint, start) > 1.5f, $"the hero stayed at {start}");
+    }
+
+    [Fact]
     public void A_decoration_row_sweeps_its_light_over_the_image_it_names_each_time_its_pad_shows()
     {
         using var game = TestGame.EnterWorld();

@@ -47,11 +47,13 @@ public sealed class JoystickModule
 
     public bool IsMoving => CurTouchId != NoTouch;
 
-    /// <summary>Reads the keys. Call it every frame.</summary>
+    /// <summary>Reads the keys. Call it every frame. Keys held while the loading screen covers the world walk nobody.</summary>
     public void Update()
     {
         var pushed =
-            isEnabled && touchArea.IsShownOnStage && Stage.Current.Focus is not TextInput ? KeyDirection() : default;
+            isEnabled && touchArea.IsShownOnStage && Stage.Current.Focus is not TextInput && !GUIHelper.IsLoadingShow()
+                ? KeyDirection()
+                : default;
         if (pushed == Vector2.Zero)
         {
             End(KeyboardTouch);
