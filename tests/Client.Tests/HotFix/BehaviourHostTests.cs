@@ -117,6 +117,26 @@ public sealed class BehaviourHostTests : IDisposable
         Assert.Null(new GameObjectDictionary()["wick"]);
     }
 
+    [Fact]
+    public void A_patched_look_up_of_the_scene_object_names_decides_what_adding_and_removing_see()
+    {
+        var objects = new GameObjectDictionary("lamp", new SceneObject("Lamp"));
+        var (method, patch) = (
+            ((Func<object?, string, bool>)EveryNameIsTaken).Method,
+            new PatchAttribute(0, typeof(GameObjectDictionary), nameof(GameObjectDictionary.ContainsKey))
+        );
+        QKHF.HotFixDelegate.Bind(method, patch);
+
+        objects.AddWhithoutException("rope", new SceneObject("Rope"));
+        Assert.Throws<ArgumentException>(() => objects.Add("oil", null));
+        engine.Errors.Expect("oil Already Exist");
+
+        Assert.Equal(["lamp"], objects.keys);
+        Assert.True(objects.ContainsKey("wick"));
+    }
+
+    private static bool EveryNameIsTaken(object? self, string key) => true;
+
     private sealed class Counter : GeneralScriptBehaviourFixed
     {
         public List<string> Calls { get; } = [];

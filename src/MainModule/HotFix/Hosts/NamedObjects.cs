@@ -16,11 +16,11 @@ public abstract class NamedObjects<T>
                 value;
     }
 
-    public int IndexOf(string key) => Array.IndexOf(keys, key);
+    public virtual int IndexOf(string key) => Array.IndexOf(keys, key);
 
-    public bool ContainsKey(string key) => IndexOf(key) >= 0;
+    public virtual bool ContainsKey(string key) => IndexOf(key) >= 0;
 
-    public void Add(string key, T? value)
+    public virtual void Add(string key, T? value)
     {
         if (ContainsKey(key))
         {
@@ -31,13 +31,13 @@ public abstract class NamedObjects<T>
         AddWhithoutException(key, value);
     }
 
-    public void AddWhithoutException(string key, T? value)
+    public virtual void AddWhithoutException(string key, T? value)
     {
         if (!ContainsKey(key))
             (keys, values) = ([.. keys, key], [.. values, value]);
     }
 
-    public void Remove(string key)
+    public virtual void Remove(string key)
     {
         if (IndexOf(key) is >= 0 and var index)
             (keys, values) = (
@@ -45,14 +45,6 @@ public abstract class NamedObjects<T>
                 [.. values[..index], .. values[(index + 1)..]]
             );
     }
-}
-
-/// <summary>Scene objects by name.</summary>
-public sealed class GameObjectDictionary : NamedObjects<SceneObject>
-{
-    public GameObjectDictionary() { }
-
-    public GameObjectDictionary(string key, SceneObject? value) => Add(key, value);
 }
 
 /// <summary>Objects of any kind by name; warns of a name that is missing.</summary>
