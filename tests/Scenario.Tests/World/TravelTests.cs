@@ -14,6 +14,15 @@ public sealed class TravelTests
     private static readonly Vector2 VillageSpawn = new(70, 62);
     private static readonly Vector2 VillageGate = new(117, 74);
 
+    /// <summary>A task whose next step is a talk with the scout on the wilderness.</summary>
+    private static TaskFlyData ToScout =>
+        new()
+        {
+            NpcID = Scout,
+            TaskMapId = TestGame.Wilderness,
+            IsTalkToNpc = true,
+        };
+
     private static MainPlayerEntity Hero => Game.Scene.MainPlayerEntity!;
 
     [Fact]
@@ -421,12 +430,7 @@ public sealed class TravelTests
     {
         using var game = TestGame.EnterWorld();
         var links = EventSpy.On<string, object?>(EventNames.URLTrigger_Execute);
-        var target = new TaskFlyData
-        {
-            NpcID = Scout,
-            TaskMapId = TestGame.Wilderness,
-            IsTalkToNpc = true,
-        };
+        var target = ToScout;
         Game.EventSystem.Run("OnCheckTaskFlyShoes", target, true);
 
         // The item use is turned down before the jump is answered.
@@ -439,18 +443,46 @@ public sealed class TravelTests
     }
 
     [Fact]
+    public void A_line_change_turned_down_before_a_fly_shoe_jump_is_answered_leaves_the_jump_its_arrival_action()
+    {
+        using var game = TestGame.EnterWorld();
+        var links = EventSpy.On<string, object?>(EventNames.URLTrigger_Execute);
+        Game.EventSystem.Run("OnCheckTaskFlyShoes", ToScout, true);
+
+        // The line is refused with a code that could also turn a transfer down; the refusal is the line change's.
+        CServicesMap.SendChangeLine(MapArea.LinesPerMap + 1);
+        Game.EventSystem.Run("SendFlyShoesTransfer");
+        game.WaitForMap(TestGame.Wilderness);
+        game.RunUntil(() => links.Count > 0);
+        Assert.Contains(
+            game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>(),
+            refusal => refusal.Code == TravelRefusals.NoSuchLine
+        );
+        Assert.Equal($"<a href='MoveToNpc_{Scout}'></a>", links[0].Item1);
+
+        // A line change taken is answered by the entry on its line: a jump refused after it still drops its action.
+        CServicesMap.SendChangeLine(2);
+        game.RunUntil(() => Game.CurrentMapInfo.Line == 2);
+        List<string> ran = [];
+        CServicesMap.SendMapTransfer(Fisher, TransferKind.ToNpc, () => ran.Add("refused"));
+        game.RunUntil(() =>
+            game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Any(refusal => refusal.Code == TravelRefusals.NotPaid)
+        );
+        var maps = game.Server.Area<MapArea>();
+        maps.Move(game.Me, maps.Shared(TestGame.Village));
+        game.WaitForMap(TestGame.Village);
+        game.RunFor(2);
+        Assert.Empty(ran);
+    }
+
+    [Fact]
     public void Fly_shoes_cost_a_pair_and_take_the_player_to_the_target_of_its_task()
     {
         using var game = TestGame.EnterWorld(
             (server, player) => server.Items.Take(player, Game.GameConst.TransferItemId, StartingShoes - 1)
         );
         var offers = EventSpy.On<bool>("MainPadDown_SetFlyShoesShow");
-        var target = new TaskFlyData
-        {
-            NpcID = Scout,
-            TaskMapId = TestGame.Wilderness,
-            IsTalkToNpc = true,
-        };
+        var target = ToScout;
         // The strip of a walk to a task's target offers the shoes.
         Game.EventSystem.Run("AutoMove_ShowFlag", true);
         Game.EventSystem.Run("OnCheckTaskFlyShoes", target, true);

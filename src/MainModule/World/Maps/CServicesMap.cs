@@ -88,7 +88,11 @@ public static class CServicesMap
             }
         );
 
-    public static void SendChangeLine(int line) => Send(new C_CHANGE_LINE { Line = line });
+    public static void SendChangeLine(int line)
+    {
+        Send(new C_CHANGE_LINE { Line = line });
+        SMapTransferHandler.AwaitLineChange();
+    }
 
     public static void SendChangeMap(int mapId, int type) => Send(new C_CHANGE_MAP { MapID = mapId, Type = type });
 

@@ -12,11 +12,15 @@ public sealed class SMapTransferHandler : Handler<S_MAP_TRANSFER>
     /// </summary>
     private static readonly int[] TravelRefusals = [1601, 1602, 1603, 1604, 1605, 1607, 1608];
 
+    /// <summary>The codes with which the world turns a change of line down: not in a copy map, no such line.</summary>
+    private static readonly int[] LineRefusals = [1603, 1604];
+
     /// <summary>
-    /// The transfers sent and not yet answered, oldest first: each with the callback that its sender left waiting and
-    /// the codes of the refusals that can be its answer.
+    /// The transfers and line changes sent and not yet answered, oldest first: each with the callback that its sender
+    /// left waiting and the codes of the refusals that can be its answer. The server answers in the order it was asked,
+    /// so only the oldest can be the one a refusal or an answer is for.
     /// </summary>
-    private static readonly Queue<(Action? Callback, int[] RefusedWith)> Unanswered = [];
+    private static readonly Queue<(Action? Callback, int[] RefusedWith, bool IsLineChange)> Unanswered = [];
 
     public static void RunActionBack()
     {
@@ -30,7 +34,20 @@ public sealed class SMapTransferHandler : Handler<S_MAP_TRANSFER>
     /// own reasons to turn the transfer down names their codes.
     /// </summary>
     public static void AwaitAnswer(Action? callback, params int[] alsoRefusedWith) =>
-        Unanswered.Enqueue((callback, [.. TravelRefusals, .. alsoRefusedWith]));
+        Unanswered.Enqueue((callback, [.. TravelRefusals, .. alsoRefusedWith], false));
+
+    /// <summary>
+    /// A change of line has gone out. It is answered by the entry on the new line or by a refusal, and until then a
+    /// refusal with a line's code is its own, not that of a transfer sent after it.
+    /// </summary>
+    public static void AwaitLineChange() => Unanswered.Enqueue((null, LineRefusals, true));
+
+    /// <summary>The player has come onto a map: a change of line that waited is answered.</summary>
+    public static void OnEntered()
+    {
+        if (Unanswered.TryPeek(out var oldest) && oldest.IsLineChange)
+            Unanswered.Dequeue();
+    }
 
     /// <summary>
     /// The server has turned a request down. An accepted transfer is answered, so while one waits for its answer a
@@ -53,7 +70,8 @@ public sealed class SMapTransferHandler : Handler<S_MAP_TRANSFER>
 
     public override void action()
     {
-        Unanswered.TryDequeue(out _);
+        // The line changes asked for before this transfer have had their answers by now.
+        while (Unanswered.TryDequeue(out var oldest) && oldest.IsLineChange) { }
         if (Msg.Type is TransferKind.WithinCopyMap or TransferKind.OutOfTrouble)
             CServicesMap.SendReqAroundData();
     }

@@ -16,6 +16,7 @@ public sealed class SEnterMap : Handler<S_ENTER_MAP>
 
     public override void action()
     {
+        SMapTransferHandler.OnEntered();
         GUIManager.Instance?.ClosePad("ItemTipsPad");
         EntityHelper.UpdateAllPlayerHeadTextStatus();
         Game.CurrentMapInfo.UpdateMapData(Msg);
