@@ -113,7 +113,7 @@ public sealed class SCommonSynEventHandler : Handler<S_COMMON_SYN_EVENT>
         GameDataManager.crossPinnacleData.InitActivityTime();
         GameDataManager.activityEnterData.InitActivityTime();
         GameDataManager.manyPeoplePvpData.InitActivityTime();
-        HotFixGameData.CrossMapData.InitManyPeopleActivityTime();
+        HotFixGameData.HotFixCrossMapData.InitManyPeopleActivityTime();
         GameDataManager.WeekendGiftData.InitBossActive();
         GameDataManager.crossBossData.InitActivityTime();
         GameDataManager.clanTreasureBoxData.ResetBoxResult();

@@ -9,7 +9,7 @@ public static partial class HotFixGameData
 
     public static HotFixFriendData HotFixFriendData { get; private set; } = new();
 
-    public static HotFixCrossMapData CrossMapData { get; private set; } = new();
+    public static HotFixCrossMapData HotFixCrossMapData { get; private set; } = new();
 
     public static HotFixBackStageAppData HotFixBackStageAppData { get; private set; } = new();
 
@@ -24,7 +24,7 @@ public static partial class HotFixGameData
         HotFixBackStageAppData = new();
         HotRichManRechargeData = new();
         HotFixHolyEquipData = new();
-        CrossMapData = new();
+        HotFixCrossMapData = new();
 
         HotFixFriendData = new();
 
@@ -37,8 +37,8 @@ public static partial class HotFixGameData
     /// <summary>Runs at each entry into the game, on the objects that <see cref="InitData"/> made.</summary>
     public static void InitCrossMapData()
     {
-        CrossMapData.InitData();
-        CrossMapData.InitManyPoplePvpData();
+        HotFixCrossMapData.InitData();
+        HotFixCrossMapData.InitManyPoplePvpData();
 
         HotFixFriendData.InitData();
 

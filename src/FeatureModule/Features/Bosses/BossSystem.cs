@@ -39,7 +39,7 @@ public static partial class BossSystem
 
     private static BossData Bosses => GameDataManager.bossData;
 
-    private static HotFixCrossMapData Kills => HotFixGameData.CrossMapData;
+    private static HotFixCrossMapData Kills => HotFixGameData.HotFixCrossMapData;
 
     private static CrossCopyMapData Cross => GameDataManager.crossCopyMapData;
 

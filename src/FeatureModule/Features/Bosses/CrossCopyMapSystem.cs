@@ -23,7 +23,7 @@ public static class CrossCopyMapSystem
 
     private static CrossCopyMapData Cross => GameDataManager.crossCopyMapData;
 
-    private static HotFixCrossMapData Kills => HotFixGameData.CrossMapData;
+    private static HotFixCrossMapData Kills => HotFixGameData.HotFixCrossMapData;
 
     private static MainRoleAttributeInfo Me => PadDataManager.characterInfo;
 

@@ -10,7 +10,7 @@ public static class HotFix_CrossBossData
     public static void InitActivityTime(CrossBossData self)
     {
         self.CrossBossRefreshTime.Clear();
-        var cross = HotFixGameData.CrossMapData;
+        var cross = HotFixGameData.HotFixCrossMapData;
         cross.CrossBossDataTimeList =
         [
             .. WindowActivities.Select(activity => GameDataManager.newClanData.GetActivityTime(activity)),
@@ -21,5 +21,5 @@ public static class HotFix_CrossBossData
     /// <summary>The room's bosses by the window in force; none without its row.</summary>
     [Patch(65, typeof(CrossBossData), nameof(CrossBossData.GetRoomData))]
     public static Dictionary<int, int>? GetRoomData(CrossBossData self) =>
-        self.FillRoomData(HotFixGameData.CrossMapData.CrossBossDataTimeData.activityCof);
+        self.FillRoomData(HotFixGameData.HotFixCrossMapData.CrossBossDataTimeData.activityCof);
 }

@@ -28,7 +28,7 @@ public static partial class CopyMapSystem
         SetDeadline();
         (Result.rewardInfo, Result.rewardInfoTwo) = ([], []);
         var isWin = msg.ResultMsg?.IsWin == 1;
-        if (HotFixGameData.CrossMapData.heroPkEndRewads.TryGetValue(isWin ? 1 : 2, out var rewards))
+        if (HotFixGameData.HotFixCrossMapData.heroPkEndRewads.TryGetValue(isWin ? 1 : 2, out var rewards))
         {
             List<List<int>> copy = [.. rewards.Select(entry => new List<int>(entry))];
             Sort(copy);
@@ -86,7 +86,7 @@ public static partial class CopyMapSystem
     private static bool CrossArenaGuide()
     {
         var mapId = MainGame.CurrentMapInfo.CurrentMapID;
-        var cross = HotFixGameData.CrossMapData;
+        var cross = HotFixGameData.HotFixCrossMapData;
         var current = Pvp.CurnInCrossActivitId;
         if (
             (cross.CrossHeroPkDataTimeData?.activityCof?.ACTIVITY_ID ?? -1) == current

@@ -139,7 +139,7 @@ public static partial class CrossPinnacleSystem
     }
 
     public static void CrossOnhookHandler(S_CROSS_ENTER msg) =>
-        HotFixGameData.CrossMapData.OnhookCurnEnterFloorNum = msg.RoomID % 200000 + 1;
+        HotFixGameData.HotFixCrossMapData.OnhookCurnEnterFloorNum = msg.RoomID % 200000 + 1;
 
     /// <summary>Room i of the list is room i + 1.</summary>
     public static void HandleCrossBossGetPlayerNum(S_CROSS_BOSS_GET_PLAYER_NUM msg)
@@ -166,7 +166,7 @@ public static partial class CrossPinnacleSystem
     /// <summary>The gatherings done, from "monster,count" pieces joined by ";"; a piece of one part is skipped.</summary>
     public static void CrossBossInitGatherCnt(string text)
     {
-        var counts = HotFixGameData.CrossMapData.CrossBossGatherCnt;
+        var counts = HotFixGameData.HotFixCrossMapData.CrossBossGatherCnt;
         counts.Clear();
         foreach (var piece in text.Split(';'))
         {
@@ -184,7 +184,7 @@ public static partial class CrossPinnacleSystem
     {
         if (PadDataManager.characterInfo.PlayerBattleType != BattleType.BATLE_TYPE_CROSS_BOSS)
             return;
-        HotFixGameData.CrossMapData.CrossBossGatherCnt[count.Key] = count.Value;
+        HotFixGameData.HotFixCrossMapData.CrossBossGatherCnt[count.Key] = count.Value;
     }
 
     public static void SRevivleCrossmjBossHandler(S_REVIVLE_CROSSMJ_BOSS msg) =>

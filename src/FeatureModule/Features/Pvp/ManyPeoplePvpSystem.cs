@@ -38,7 +38,7 @@ public static partial class ManyPeoplePvpSystem
 
     private static ManyPeoplePvpData Data => GameDataManager.manyPeoplePvpData;
 
-    private static HotFixCrossMapData Cross => HotFixGameData.CrossMapData;
+    private static HotFixCrossMapData Cross => HotFixGameData.HotFixCrossMapData;
 
     private static void Raise(string name) => MainGame.EventSystem.Run(name);
 

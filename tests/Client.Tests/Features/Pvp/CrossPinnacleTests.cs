@@ -113,7 +113,7 @@ public sealed class CrossPinnacleTests : IDisposable
         CrossPinnacleSystem.CrossEnterHandler(
             new S_CROSS_ENTER { ActID = CrossPinnacleSystem.OnhookActivity, RoomID = room }
         );
-        Assert.Equal(floor, HotFixGameData.CrossMapData.OnhookCurnEnterFloorNum);
+        Assert.Equal(floor, HotFixGameData.HotFixCrossMapData.OnhookCurnEnterFloorNum);
     }
 
     [Fact]
@@ -133,7 +133,7 @@ public sealed class CrossPinnacleTests : IDisposable
     [Fact]
     public void The_gathering_counts_skip_a_piece_without_its_count_and_an_empty_text_clears_them()
     {
-        var counts = HotFixGameData.CrossMapData.CrossBossGatherCnt;
+        var counts = HotFixGameData.HotFixCrossMapData.CrossBossGatherCnt;
         CrossPinnacleSystem.CrossBossInitGatherCnt("200008,3;bad;200009,1");
         Assert.Equal(new Dictionary<int, int> { [200008] = 3, [200009] = 1 }, counts);
         CrossPinnacleSystem.CrossBossInitGatherCnt("");

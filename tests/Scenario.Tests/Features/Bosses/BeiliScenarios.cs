@@ -69,13 +69,13 @@ public sealed class BeiliScenarios
         // Felling it spends a challenge, counts a kill, and leaves the player as its last killer.
         game.Server.Area<CombatArea>().Hurt(golem, golem.Hp, game.Me);
         game.RunUntil(() => GameDataManager.crossCopyMapData.BeiliChalleCount == 3);
-        game.RunUntil(() => QKHF.HotFixGameData.CrossMapData.BeiLiBossProgrs == 1);
+        game.RunUntil(() => QKHF.HotFixGameData.HotFixCrossMapData.BeiLiBossProgrs == 1);
         Assert.Equal(1, game.Sandbox.Sent.OfType<S_SYN_ZLDT_KILL_NUM>().Single().KillNum);
         Assert.True(GameDataManager.bossData.monsterDieTime.ContainsKey(RiftGolem));
 
         // The first kill reward is claimed once; the tab names the killer.
         CServicesShop.SendReceiveCommonReward(FirstReward, "");
-        game.RunUntil(() => QKHF.HotFixGameData.CrossMapData.BeiLiBossRewardGetState.Contains(FirstReward));
+        game.RunUntil(() => QKHF.HotFixGameData.HotFixCrossMapData.BeiLiBossRewardGetState.Contains(FirstReward));
         CServicesShop.SendReceiveCommonReward(FirstReward, "");
         WaitForRefusal(game, BossRefusals.AlreadyClaimed);
         game.OpenBosses();

@@ -37,9 +37,9 @@ public sealed class CrossEnterScenarios
         // The on-hook map's floor is its room, counted from 1, whatever the thousands above it.
         foreach (var room in new[] { 4, 200004 })
         {
-            QKHF.HotFixGameData.CrossMapData.OnhookCurnEnterFloorNum = 0;
+            QKHF.HotFixGameData.HotFixCrossMapData.OnhookCurnEnterFloorNum = 0;
             game.Sandbox.Push(new S_CROSS_ENTER { ActID = 1, RoomID = room });
-            game.RunUntil(() => QKHF.HotFixGameData.CrossMapData.OnhookCurnEnterFloorNum == 5);
+            game.RunUntil(() => QKHF.HotFixGameData.HotFixCrossMapData.OnhookCurnEnterFloorNum == 5);
         }
 
         // The pinnacle's floor is its room; an activity of no kind changes only the activity.
@@ -52,7 +52,7 @@ public sealed class CrossEnterScenarios
             (
                 GameDataManager.crossPinnacleData.Floor,
                 bosses.CrossBossRoomID,
-                QKHF.HotFixGameData.CrossMapData.OnhookCurnEnterFloorNum
+                QKHF.HotFixGameData.HotFixCrossMapData.OnhookCurnEnterFloorNum
             )
         );
     }
@@ -74,7 +74,7 @@ public sealed class CrossEnterScenarios
         QKHF.CrossPinnacleSystem.CrossBossBelongHandle(Released(""));
         Assert.Equal("Lanterns", bosses.CrossBossBelong["boss-1"]);
 
-        var counts = QKHF.HotFixGameData.CrossMapData.CrossBossGatherCnt;
+        var counts = QKHF.HotFixGameData.HotFixCrossMapData.CrossBossGatherCnt;
         QKHF.CrossPinnacleSystem.CrossBossInitGatherCnt("200008,3;bad;200009,1");
         Assert.Equal([(200008, 3), (200009, 1)], counts.Select(pair => (pair.Key, pair.Value)));
         QKHF.CrossPinnacleSystem.CrossBossInitGatherCnt("");

@@ -135,11 +135,11 @@ public sealed class DreamBossScenarios
             (game.Server.Items.Count(game.Me, LampOil), game.Server.Items.Count(bryn.Player, LampOil))
         );
         Assert.Equal(Moonmoth, game.Server.Accounts.Shared<BossRecords>().FirstKillers.Keys.Single());
-        game.RunUntil(() => QKHF.HotFixGameData.CrossMapData.DreamBossProgrs == 1);
+        game.RunUntil(() => QKHF.HotFixGameData.HotFixCrossMapData.DreamBossProgrs == 1);
 
         // The first kill-count reward is claimed once.
         CServicesShop.SendReceiveCommonReward(FirstKillReward, "");
-        game.RunUntil(() => QKHF.HotFixGameData.CrossMapData.DreamBossRewardGetState.Contains(FirstKillReward));
+        game.RunUntil(() => QKHF.HotFixGameData.HotFixCrossMapData.DreamBossRewardGetState.Contains(FirstKillReward));
         CServicesShop.SendReceiveCommonReward(FirstKillReward, "");
         WaitForRefusal(game, BossRefusals.AlreadyClaimed);
 
@@ -241,7 +241,7 @@ public sealed class DreamBossScenarios
         Assert.True(pad.IsShown("KillRewardList/0/red"));
 
         pad.Click("KillRewardList/0");
-        game.RunUntil(() => QKHF.HotFixGameData.CrossMapData.DreamBossRewardGetState.Contains(FirstKillReward));
+        game.RunUntil(() => QKHF.HotFixGameData.HotFixCrossMapData.DreamBossRewardGetState.Contains(FirstKillReward));
         game.RunUntil(() => pad.IsShown("KillRewardList/0/isGet"));
         Assert.Equal(1, game.Server.Items.Count(game.Me, DreamPass));
         game.Screenshot("dream-kill-rewards");

@@ -556,8 +556,8 @@ public sealed class CopyMapScenarios
         var monster = run.Alive[0];
         run.Kills = 19;
         game.Beat(monster);
-        game.RunUntil(() => QKHF.HotFixGameData.CrossMapData.OnhookFloorNum == 1);
-        Assert.Equal(20, QKHF.HotFixGameData.CrossMapData.OnhookFloorKillMonNum);
+        game.RunUntil(() => QKHF.HotFixGameData.HotFixCrossMapData.OnhookFloorNum == 1);
+        Assert.Equal(20, QKHF.HotFixGameData.HotFixCrossMapData.OnhookFloorKillMonNum);
         Assert.Equal(1, game.Me.OnhookFloor);
         foreach (var (id, num) in shown)
             Assert.Equal(before[id] + num, Held(id));
@@ -567,7 +567,7 @@ public sealed class CopyMapScenarios
         game.WaitForMap(200002);
         game.RunUntil(() => GameDataManager.copyMapData.CurrentInstanceID == OnhookFloor1 + 1);
         game.RunFor(0.2f);
-        Assert.Equal(0, QKHF.HotFixGameData.CrossMapData.OnhookFloorKillMonNum);
+        Assert.Equal(0, QKHF.HotFixGameData.HotFixCrossMapData.OnhookFloorKillMonNum);
         game.Pad("MainPad").WaitFor("Kills to open the next floor: 0/30");
     }
 

@@ -43,7 +43,7 @@ public sealed class CopyMapTipScenarios
     {
         using var game = TestGame.EnterWorld();
         using var _ = FortyFloors();
-        var onhook = QKHF.HotFixGameData.CrossMapData;
+        var onhook = QKHF.HotFixGameData.HotFixCrossMapData;
         (onhook.OnhookFloorNum, onhook.OnhookCurnEnterFloorNum) = (best, on);
         Game.EventSystem.Run("MainTipPad_SetOpenSelectFloorTip");
         var tip = game.Pad("MainTipPad").In("OnhookSelectFloorTip").WaitFor("Choose a Floor");
@@ -65,7 +65,7 @@ public sealed class CopyMapTipScenarios
     {
         using var game = TestGame.EnterWorld();
         using var _ = FortyFloors();
-        var onhook = QKHF.HotFixGameData.CrossMapData;
+        var onhook = QKHF.HotFixGameData.HotFixCrossMapData;
         (onhook.OnhookFloorNum, onhook.OnhookCurnEnterFloorNum, onhook.OnhookFloorGotoState) = (35, 20, 1);
         Game.EventSystem.Run("MainTipPad_SetOpenSelectFloorTip");
         var tip = game.Pad("MainTipPad").In("OnhookSelectFloorTip").WaitFor("Within 10 floors of your best");

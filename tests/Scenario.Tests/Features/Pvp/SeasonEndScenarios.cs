@@ -266,7 +266,7 @@ public sealed class SeasonEndScenarios
             configure: options => options with { StartTime = new DateTime(2026, 3, 22, 23, 50, 0, DateTimeKind.Utc) }
         );
         game.CloseLoginOffers();
-        var ghostBoxes = QKHF.HotFixGameData.CrossMapData.PvpGhostBoxRewardIds;
+        var ghostBoxes = QKHF.HotFixGameData.HotFixCrossMapData.PvpGhostBoxRewardIds;
         game.RunUntil(() => Pvp.PvpGongxunRewardIds.Contains(MeritReward) && ghostBoxes.Contains(GhostBox));
         game.RunUntil(() => Pvp.PvpClanPointRewardIds.Contains(ClanPointReward));
 

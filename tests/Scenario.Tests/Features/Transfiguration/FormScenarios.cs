@@ -665,7 +665,9 @@ public sealed class FormScenarios
 
         var run = game.Run()!;
         game.Beat(run.Alive[0]);
-        game.RunUntil(() => QKHF.HotFixGameData.CrossMapData.TransformExpDic.GetValueOrDefault(FrostWarden) == 400);
+        game.RunUntil(() =>
+            QKHF.HotFixGameData.HotFixCrossMapData.TransformExpDic.GetValueOrDefault(FrostWarden) == 400
+        );
         Assert.Equal(400, me.Form(FrostWarden)!.MapExp);
 
         // On the floors a form is not changed.

@@ -85,10 +85,12 @@ public sealed class CrossGroundScenarios
         var shards = game.Server.Items.Count(game.Me, 130008);
         Fell(game, ChaliceWraith);
         game.RunUntil(() => Cross.SacredVesselKillCount == 1);
-        game.RunUntil(() => QKHF.HotFixGameData.CrossMapData.SacredVesselProgrs == 1);
+        game.RunUntil(() => QKHF.HotFixGameData.HotFixCrossMapData.SacredVesselProgrs == 1);
         Assert.Equal(shards + 3, game.Server.Items.Count(game.Me, 130008));
         CServicesShop.SendReceiveCommonReward(FirstVesselReward, "");
-        game.RunUntil(() => QKHF.HotFixGameData.CrossMapData.SacredVesseKillRewardGetState.Contains(FirstVesselReward));
+        game.RunUntil(() =>
+            QKHF.HotFixGameData.HotFixCrossMapData.SacredVesseKillRewardGetState.Contains(FirstVesselReward)
+        );
 
         // One more kill is bought on the ground for bound diamonds.
         var bound = game.Me.Balance(Currency.BoundDiamond);

@@ -4,7 +4,7 @@ namespace Lanternfall.Scenario.Tests;
 
 public sealed class OnhookGuideScenarios
 {
-    private static QKHF.HotFixCrossMapData Onhook => QKHF.HotFixGameData.CrossMapData;
+    private static QKHF.HotFixCrossMapData Onhook => QKHF.HotFixGameData.HotFixCrossMapData;
 
     [Fact]
     public void The_on_hook_guide_counts_the_kills_of_a_floor_and_a_move_on_floor_goes_on_once_cleared()

@@ -43,7 +43,7 @@ public sealed class CrossBossComponent : UIComponentBase
             room.SelectBg.Rotation = i >= 2 ? 180 : 0;
         }
 
-        CrossBossTimeData = HotFixGameData.CrossMapData.CrossBossDataTimeData;
+        CrossBossTimeData = HotFixGameData.HotFixCrossMapData.CrossBossDataTimeData;
     }
 
     protected override void Init_BindingComponent()

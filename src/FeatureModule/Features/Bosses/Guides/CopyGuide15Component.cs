@@ -24,7 +24,7 @@ public sealed class CopyGuide15Component(Panel self) : UIComponentBase(self)
 
     private static int Now => APP.Instance.timer.GetServerSeconds();
 
-    private static ActivitiesTimeData Window => HotFixGameData.CrossMapData.CrossBossDataTimeData;
+    private static ActivitiesTimeData Window => HotFixGameData.HotFixCrossMapData.CrossBossDataTimeData;
 
     protected override void InitComponentPath() { }
 

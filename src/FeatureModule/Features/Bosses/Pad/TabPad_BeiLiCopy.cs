@@ -25,11 +25,11 @@ public sealed class TabPad_BeiLiCopy : BossTab
     protected override int Menu => CrossCopyMapSystem.BeiliMenu;
 
     protected override List<HotFixCrossMapData.SacredVesseKillRewardData> KillRewards =>
-        HotFixGameData.CrossMapData.BeiLiBossKillRewardDatas;
+        HotFixGameData.HotFixCrossMapData.BeiLiBossKillRewardDatas;
 
-    protected override List<int> KillRewardsGot => HotFixGameData.CrossMapData.BeiLiBossRewardGetState;
+    protected override List<int> KillRewardsGot => HotFixGameData.HotFixCrossMapData.BeiLiBossRewardGetState;
 
-    protected override int KillProgress => HotFixGameData.CrossMapData.BeiLiBossProgrs;
+    protected override int KillProgress => HotFixGameData.HotFixCrossMapData.BeiLiBossProgrs;
 
     private static CrossCopyMapData Cross => GameDataManager.crossCopyMapData;
 

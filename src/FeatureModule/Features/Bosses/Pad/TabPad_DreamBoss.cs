@@ -21,11 +21,11 @@ public sealed class TabPad_DreamBoss : FieldBossTab
     protected override int Menu => BossSystem.DreamMenu;
 
     protected override List<HotFixCrossMapData.SacredVesseKillRewardData> KillRewards =>
-        HotFixGameData.CrossMapData.DreamBossKillRewardDatas;
+        HotFixGameData.HotFixCrossMapData.DreamBossKillRewardDatas;
 
-    protected override List<int> KillRewardsGot => HotFixGameData.CrossMapData.DreamBossRewardGetState;
+    protected override List<int> KillRewardsGot => HotFixGameData.HotFixCrossMapData.DreamBossRewardGetState;
 
-    protected override int KillProgress => HotFixGameData.CrossMapData.DreamBossProgrs;
+    protected override int KillProgress => HotFixGameData.HotFixCrossMapData.DreamBossProgrs;
 
     protected override List<DropItemData> DropDatas => Bosses.dreamDropDatas;
 

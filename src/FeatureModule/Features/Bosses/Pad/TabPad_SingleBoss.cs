@@ -25,11 +25,11 @@ public sealed class TabPad_SingleBoss : BossTab
     protected override int Menu => BossSystem.SingleMenu;
 
     protected override List<HotFixCrossMapData.SacredVesseKillRewardData> KillRewards =>
-        HotFixGameData.CrossMapData.SingleBossKillRewardDatas;
+        HotFixGameData.HotFixCrossMapData.SingleBossKillRewardDatas;
 
-    protected override List<int> KillRewardsGot => HotFixGameData.CrossMapData.SingleBossRewardGetState;
+    protected override List<int> KillRewardsGot => HotFixGameData.HotFixCrossMapData.SingleBossRewardGetState;
 
-    protected override int KillProgress => HotFixGameData.CrossMapData.SingleBossProgrs;
+    protected override int KillProgress => HotFixGameData.HotFixCrossMapData.SingleBossProgrs;
 
     private static NewCopyMapData CopyMaps => GameDataManager.copyMapData;
 

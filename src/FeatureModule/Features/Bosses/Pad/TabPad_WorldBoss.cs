@@ -15,11 +15,11 @@ public sealed class TabPad_WorldBoss : FieldBossTab
     protected override int Menu => BossSystem.WorldMenu;
 
     protected override List<HotFixCrossMapData.SacredVesseKillRewardData> KillRewards =>
-        HotFixGameData.CrossMapData.WorldBossKillRewardDatas;
+        HotFixGameData.HotFixCrossMapData.WorldBossKillRewardDatas;
 
-    protected override List<int> KillRewardsGot => HotFixGameData.CrossMapData.WorldBossRewardGetState;
+    protected override List<int> KillRewardsGot => HotFixGameData.HotFixCrossMapData.WorldBossRewardGetState;
 
-    protected override int KillProgress => HotFixGameData.CrossMapData.WorldBossProgrs;
+    protected override int KillProgress => HotFixGameData.HotFixCrossMapData.WorldBossProgrs;
 
     protected override List<DropItemData> DropDatas => Bosses.worldDropDatas;
 

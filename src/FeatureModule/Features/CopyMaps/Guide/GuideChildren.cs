@@ -102,7 +102,7 @@ public sealed class Child_RightQuitAndTimeComponent(Panel self) : UIComponentBas
             case 21 or 22 or 23 or 39 or 40:
                 (_endTime, isCounting) = (GameDataManager.manyPeoplePvpData.PvpEndTime, true);
                 break;
-            case 30 when HotFixGameData.CrossMapData.CrossBossDataTimeData is { activityCof: not null } window:
+            case 30 when HotFixGameData.HotFixCrossMapData.CrossBossDataTimeData is { activityCof: not null } window:
                 (_endTime, isCounting) = (window.EndSeconds, true);
                 break;
             case 30:

@@ -143,7 +143,7 @@ public sealed class BuyBuffComponent(Panel self, GUIPadBase pad) : UIComponentBa
             _ => 0,
         };
 
-    private static int BoostEnd(int slot) => HotFixGameData.CrossMapData.OnhookAddExpTime.GetValueOrDefault(slot);
+    private static int BoostEnd(int slot) => HotFixGameData.HotFixCrossMapData.OnhookAddExpTime.GetValueOrDefault(slot);
 
     private static int Now => (int)APP.Instance.timer.GetServerSeconds();
 

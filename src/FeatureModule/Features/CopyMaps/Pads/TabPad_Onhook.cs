@@ -17,7 +17,7 @@ public sealed class TabPad_Onhook : GUIPadBase
     private string _copyDes = "";
     private readonly GUIBagItem tempItem = new();
 
-    private static HotFixCrossMapData Onhook => HotFixGameData.CrossMapData;
+    private static HotFixCrossMapData Onhook => HotFixGameData.HotFixCrossMapData;
 
     private static List<Config_maplevel_reward> Floors => LoadConfigManagerHF.MapLevelRewardContainer?.list ?? [];
 

@@ -57,5 +57,5 @@ public sealed class CopyMapSystem_SendEnterOnhook : AEvent<Config_maplevel_rewar
 [Event(EventNames.Common_OnQuitMapScene)]
 public sealed class CopyMapSystem_OnQuitMapScene : AEvent
 {
-    public override void Run() => HotFixGameData.CrossMapData.OnhookFloorGotoState = 0;
+    public override void Run() => HotFixGameData.HotFixCrossMapData.OnhookFloorGotoState = 0;
 }

@@ -6,7 +6,7 @@ public static partial class CopyMapSystem
     private const int InstanceFloor = 1;
     private const int OnhookActivity = 1;
 
-    private static HotFixCrossMapData Onhook => HotFixGameData.CrossMapData;
+    private static HotFixCrossMapData Onhook => HotFixGameData.HotFixCrossMapData;
 
     /// <summary>The properties that the copy maps own.</summary>
     public static void OnMainRolePropertyChanged(IntLongStringMsg change)

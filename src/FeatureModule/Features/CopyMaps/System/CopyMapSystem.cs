@@ -266,7 +266,7 @@ public static partial class CopyMapSystem
     {
         if (row.TYPE == HotFixGameConst.CopyMap_SINGLE_TYPE_60)
         {
-            HotFixGameData.CrossMapData.OnhookCurnEnterFloorNum = row.INSTANCE_ID % 200000 + 1;
+            HotFixGameData.HotFixCrossMapData.OnhookCurnEnterFloorNum = row.INSTANCE_ID % 200000 + 1;
             if (GameDataManager.transfigurationData.GetCurrentTransformSkillID() is > 0 and var skill)
                 SendToHero(SkillMgrComponentMsg.UseTransformSkill, skill);
             MainGame.EventSystem.Run(EventNames.OnMain_SetTransLevelUpShow, true);

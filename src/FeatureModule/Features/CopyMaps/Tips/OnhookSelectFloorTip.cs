@@ -39,7 +39,7 @@ public sealed class OnhookSelectFloorTip
 
     public Widget Self { get; }
 
-    private static HotFixCrossMapData Onhook => HotFixGameData.CrossMapData;
+    private static HotFixCrossMapData Onhook => HotFixGameData.HotFixCrossMapData;
 
     private static List<Config_maplevel_reward> Floors => LoadConfigManagerHF.MapLevelRewardContainer.list;
 

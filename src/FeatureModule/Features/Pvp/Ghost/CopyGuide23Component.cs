@@ -38,7 +38,7 @@ public sealed class CopyGuide23Component(Panel self) : UIComponentBase(self)
     /// <summary>Each tower the list holds, in order; a cell past the list is left as it was.</summary>
     private void RefreshGuideInfo()
     {
-        var towers = HotFixGameData.CrossMapData.GhostTowers;
+        var towers = HotFixGameData.HotFixCrossMapData.GhostTowers;
         for (var i = 0; i < Towers && i < towers.Count; i++)
         {
             var tower = towers[i];

@@ -25,7 +25,7 @@ public sealed class CrossGhostComponent(Panel self, GUIPadBase? pad) : UICompone
     private string noCountTxt = "";
     private string noOpenTxt = "";
 
-    private static HotFixCrossMapData Cross => HotFixGameData.CrossMapData;
+    private static HotFixCrossMapData Cross => HotFixGameData.HotFixCrossMapData;
 
     private static ManyPeoplePvpData Data => GameDataManager.manyPeoplePvpData;
 

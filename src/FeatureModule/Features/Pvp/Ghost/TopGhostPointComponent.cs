@@ -35,7 +35,7 @@ public sealed class TopGhostPointComponent(Panel self) : UIComponentBase(self)
 
     public void RefreshData()
     {
-        var cross = HotFixGameData.CrossMapData;
+        var cross = HotFixGameData.HotFixCrossMapData;
         var (mine, theirs) = (cross.GetAllPoint(true), cross.GetAllPoint(false));
         var (left, right) = OnFirstSide ? (mine, theirs) : (theirs, mine);
         view.MyPoint.Text = left.ToString(CultureInfo.InvariantCulture);

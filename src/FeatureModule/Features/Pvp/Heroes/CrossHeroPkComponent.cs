@@ -28,7 +28,7 @@ public sealed class CrossHeroPkComponent(Panel self, GUIPadBase? pad) : UICompon
 
     public FirstPlayerData? FirstPlayerData_ { get; private set; }
 
-    private static HotFixCrossMapData Cross => HotFixGameData.CrossMapData;
+    private static HotFixCrossMapData Cross => HotFixGameData.HotFixCrossMapData;
 
     private int Type => tab.Type;
 

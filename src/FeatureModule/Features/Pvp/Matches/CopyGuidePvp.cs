@@ -58,7 +58,7 @@ public sealed class CopyGuide13Component(Panel self) : UIComponentBase(self)
 
     private void SetData()
     {
-        var cross = HotFixGameData.CrossMapData;
+        var cross = HotFixGameData.HotFixCrossMapData;
         ActivTimeData =
             Data.CurnInCrossActivitId switch
             {

@@ -27,7 +27,7 @@ public static class HotFix_SWorldNoticeInfoHandler
         {
             Game.EventSystem.Run(EventNames.MainTipPad_SetTextTip, true, text, 3, 2);
             text += GameDataManager.crossBossData.GoNowLink(
-                HotFixGameData.CrossMapData.CrossBossDataTimeData.activityCof
+                HotFixGameData.HotFixCrossMapData.CrossBossDataTimeData.activityCof
             );
         }
 

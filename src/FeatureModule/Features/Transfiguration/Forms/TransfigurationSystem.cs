@@ -9,7 +9,7 @@ public static partial class TransfigurationSystem
 
     private static TransfigurationData Data => GameDataManager.transfigurationData;
 
-    private static HotFixCrossMapData Maps => HotFixGameData.CrossMapData;
+    private static HotFixCrossMapData Maps => HotFixGameData.HotFixCrossMapData;
 
     private static string Text(string key) => GameHelper.GetLanText(PadName, key);
 

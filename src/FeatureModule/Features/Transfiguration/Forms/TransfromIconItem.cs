@@ -32,7 +32,7 @@ public sealed class TransfromIconItem
     public void Show(TransformCofData form, bool isRed, string levelFormat)
     {
         var star = Data.GetTransfromLevel(form.TransformId);
-        var mapLevel = HotFixGameData.CrossMapData.TransformLevelDic.GetValueOrDefault(form.TransformId);
+        var mapLevel = HotFixGameData.HotFixCrossMapData.TransformLevelDic.GetValueOrDefault(form.TransformId);
         SetIcon(GUIHelper.GetAllIconUrl(form.TransformBaseData.FirstOrDefault()?.cof.ICON_0 ?? ""));
         Self.Child("name")?.Text = GameHelper.GetLanText(TransfigurationSystem.PadName, $"{form.TransformId}");
         SetStarLevel($"{star}");

@@ -13,7 +13,7 @@ public sealed class UpTransLvComponent(Panel self) : UIComponentBase(self)
     /// <summary>The dot of the level-up button.</summary>
     public Widget? LevelUpDot => Self.Child<Panel>("upLevelBtn")?.Child("red");
 
-    private static HotFixCrossMapData Maps => HotFixGameData.CrossMapData;
+    private static HotFixCrossMapData Maps => HotFixGameData.HotFixCrossMapData;
 
     private static string Text(string key) => GameHelper.GetLanText("UpTransLevel", key);
 

@@ -81,7 +81,7 @@ public sealed class MainDown_TransfigurationUpLevelCom(Panel self, GUIPadBase? p
         if (LoadConfigManager.TransformContainer?.dict.GetValueOrDefault(form) is [var first, ..])
             Self.Child("TransformIcon")?.Icon = GUIHelper.GetAllIconUrl(first.ICON_0);
 
-        var maps = HotFixGameData.CrossMapData;
+        var maps = HotFixGameData.HotFixCrossMapData;
         var level = maps.TransformLevelDic.GetValueOrDefault(form);
         var exp = maps.TransformExpDic.GetValueOrDefault(form);
         var row =

@@ -25,11 +25,11 @@ public sealed class TabPad_SacredVesselCopy : CrossGroundTab
     protected override int Menu => CrossCopyMapSystem.SacredVesselMenu;
 
     protected override List<HotFixCrossMapData.SacredVesseKillRewardData> KillRewards =>
-        HotFixGameData.CrossMapData.SacredVesseKillRewardDatas;
+        HotFixGameData.HotFixCrossMapData.SacredVesseKillRewardDatas;
 
-    protected override List<int> KillRewardsGot => HotFixGameData.CrossMapData.SacredVesseKillRewardGetState;
+    protected override List<int> KillRewardsGot => HotFixGameData.HotFixCrossMapData.SacredVesseKillRewardGetState;
 
-    protected override int KillProgress => HotFixGameData.CrossMapData.SacredVesselProgrs;
+    protected override int KillProgress => HotFixGameData.HotFixCrossMapData.SacredVesselProgrs;
 
     private static int Local => HotFixCrossMapData.LocalMapCount;
 

@@ -21,7 +21,7 @@ public sealed class CopyGuide22Component(Panel self) : UIComponentBase(self)
     private string _mapPkmodeDes = "";
     private string _mapPkmodeDes1 = "";
 
-    private static HotFixCrossMapData Onhook => HotFixGameData.CrossMapData;
+    private static HotFixCrossMapData Onhook => HotFixGameData.HotFixCrossMapData;
 
     private static string T(string key) => GameHelper.GetLanText(Sheet, key);
 
