@@ -66,20 +66,19 @@ public sealed partial class TimelinePad : GUIPadBase
     }
 
     /// <summary>
-    /// A window open when the cut-scene starts (the team's, a card) would stand between the player and the scene: it
-    /// goes unseen and out of reach meanwhile, and comes back as it was, where it was.
+    /// A window open when the cut-scene starts (the team's, a card), or opened while it plays, would stand between the
+    /// player and the scene: it goes unseen and out of reach meanwhile, and comes back as it was, where it was.
     /// </summary>
-    private void FadeWindows()
+    public void Fade(GUIPadBase pad)
     {
-        foreach (var pad in GUIManager.Instance.GetCurrentActiveVisible())
+        if (IsShowing && GUIManager.IsWindow(pad) && pad.MainWnd is { Alpha: > 0 } window)
         {
-            if (GUIManager.IsWindow(pad) && pad.MainWnd is { Alpha: > 0 } window)
-            {
-                window.Alpha = 0;
-                fadedWindows.Add(pad);
-            }
+            window.Alpha = 0;
+            fadedWindows.Add(pad);
         }
     }
+
+    private void FadeWindows() => GUIManager.Instance.GetCurrentActiveVisible().ForEach(Fade);
 
     public void SetUIComponentVisible(List<string> names, bool resetOthers)
     {

@@ -126,3 +126,9 @@ public sealed class TimeLinePad_ResetVideoPlayer : AEvent<string>
 {
     public override void Run(string name) => TimelinePad.Active?.ResetVideoPlayer();
 }
+
+[Event(EventNames.GUI_OnMainPadShow)]
+public sealed class TimelinePad_GUI_OnMainPadShow : AEvent<GUIPadBase>
+{
+    public override void Run(GUIPadBase pad) => TimelinePad.Active?.Fade(pad);
+}

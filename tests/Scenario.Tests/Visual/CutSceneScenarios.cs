@@ -72,23 +72,28 @@ public sealed class CutSceneScenarios : IDisposable
     }
 
     [Fact]
-    public void A_window_open_when_a_cut_scene_starts_is_out_of_sight_and_reach_until_it_ends()
+    public void A_window_open_when_a_cut_scene_starts_or_opened_while_it_plays_is_out_of_sight_and_reach_until_it_ends()
     {
         const string teamWindow = "TeamWindowPad";
+        const string card = "PlayerInfoCardPad";
         game.Open(teamWindow);
         var window = GUIManager.Instance.GetActivePad(teamWindow)!.MainWnd!;
 
         Manager.LoadTimeline(AshenKingWakes, null);
         game.RunUntil(() => game.IsShowing(PadName));
+        GUIManager.Instance.ShowPad(card);
+        game.RunUntil(() => game.IsShowing(card));
         game.PressKey(Key.Escape);
         game.RunFor(0.5f);
         Assert.True(game.IsShowing(teamWindow));
         Assert.Equal(0, window.Alpha);
+        Assert.Equal(0, GUIManager.Instance.GetActivePad(card)!.MainWnd!.Alpha);
 
         game.Pad(PadName).Click("jumpbtn");
         AssertControlIsBack();
         Assert.True(game.IsShowing(teamWindow));
         Assert.Equal(1, window.Alpha);
+        Assert.Equal(1, GUIManager.Instance.GetActivePad(card)!.MainWnd!.Alpha);
     }
 
     [Fact]
