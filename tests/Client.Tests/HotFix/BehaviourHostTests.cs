@@ -58,7 +58,7 @@ public sealed class BehaviourHostTests : IDisposable
     [Fact]
     public void A_host_makes_the_class_that_it_or_its_object_names_and_finds_it_by_full_or_short_name()
     {
-        var named = new SceneObject(typeof(GeneralScriptBehaviourFixed).FullName!).Add<GeneralOrmoBehaviour>();
+        var named = new SceneObject("GeneralScriptBehaviourFixed").Add<GeneralOrmoBehaviour>();
         var parent = new SceneObject("Stall");
         var added = parent.AddGeneralComponent<GeneralScriptBehaviourFixed>()!;
         var child = new SceneObject("Lamp", parent);
@@ -68,8 +68,8 @@ public sealed class BehaviourHostTests : IDisposable
         Assert.Equal("Stall", parent.Name);
         Assert.Same(added, parent.GetGeneralComponent<GeneralScriptBehaviourFixed>());
         Assert.Equal([added], parent.GetGeneralComponentsInChildren(typeof(GeneralScriptBehaviourFixed)));
-        // The short name finds only a class without a namespace, and this one has one.
-        Assert.Null(child.GetGeneralComponentInParent<GeneralScriptBehaviourFixed>());
+        // The short name, which is the full one for a class without a namespace.
+        Assert.Same(added, child.GetGeneralComponentInParent<GeneralScriptBehaviourFixed>());
     }
 
     [Fact]

@@ -1,5 +1,3 @@
-namespace ILH;
-
 /// <summary>Behaviour code in a plain class, which object data names instead of containing. Without a host it is inert.</summary>
 public class GeneralScriptBehaviour
 {
