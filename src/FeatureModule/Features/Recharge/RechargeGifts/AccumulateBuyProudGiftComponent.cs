@@ -118,8 +118,9 @@ public sealed class AccumulateBuyProudGiftComponent(Panel self) : UIComponentBas
         }
     }
 
+    /// <summary>The character in the outfit, with its footprints once the figure stands.</summary>
     private void BuildFigure(RenderImage image, ModelGenerator generator) =>
-        RechargeFigures.ShowCharacter(image, generator, HotFix_GameHelper.GetModelInfo(styleList));
+        RechargeFigures.ShowCharacter(image, generator, HotFix_GameHelper.GetModelInfo(styleList), footprints: true);
 
     private void RenderReward(int index, Panel cell)
     {

@@ -256,7 +256,7 @@ public sealed class CostAndTopUpCom(Panel self) : UIComponentBase(self)
     private void OnClickGetBtn(int id)
     {
         if (padType == 2)
-            NetSocket.Requests.Send(new C_RECEIVE_SEVEN_PAY_REWARD { RewardID = id });
+            CservicesRebateHall.SendReceiveSevenPayReward(id);
         else
             CServicesHaoli.SendGetLeiChongReward(id);
     }
