@@ -39,4 +39,20 @@ public sealed class PadModelTests : PadBench
             image.modelRoot.FindDescendant(part)?.GetInChildren<Renderer>() is { IsRunning: true } renderer
             && image.RenderCamera.Sees(renderer.WorldBounds);
     }
+
+    /// <summary>A boss's figure in the boss window stands on its pedestal; one that hovers rests just above it.</summary>
+    [Theory]
+    [InlineData(5173, true)]
+    [InlineData(5174, false)]
+    public void A_bosss_figure_rests_on_its_pedestal(int style, bool hovers)
+    {
+        var holder = (Panel)Engine.Open("SampleGarden").Find<ShapeWidget>("model").Parent!;
+        var view = new UIModelComponent(holder);
+        QKHF.BossTab.ShowBoss(view, LoadConfigHelper.GetModelShowConfig(style)!);
+        var root = view._renderImage!.modelRoot;
+        Engine.RunUntil(() => root.GetInChildren<SkinnedRenderer>() is { Mesh: not null });
+        Engine.RunFor(0.2f);
+
+        Assert.Equal(hovers, root.LocalPosition.Y < 0);
+    }
 }

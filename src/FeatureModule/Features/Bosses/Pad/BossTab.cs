@@ -182,19 +182,23 @@ public abstract class BossTab : GUIPadBase
             drag.Clicked.Set(() => bossModel?._generator?.PlayFunidleByAcction(modelshow.BOSS_ANIMATION));
     }
 
-    /// <summary>Builds a boss's model in a model view, framed by its row of the model table.</summary>
+    /// <summary>Builds a boss's model in a model view, framed by its row of the model table; a hovering one rests on its pedestal.</summary>
     public static void ShowBoss(UIModelComponent view, Config_modelshow row) =>
         view.SetModel(
             (image, generator) =>
             {
+                image.modelRoot.LocalPosition = Vector3.Zero;
                 generator.SpawnNuiModel(
                     image.modelRoot,
                     row.ID,
                     1,
                     row.BOSS_ROT,
-                    () => generator.PlayFunidleByAcction(row.BOSS_ANIMATION)
+                    () =>
+                    {
+                        UIModelComponent.SettleOnPedestal(image.modelRoot);
+                        generator.PlayFunidleByAcction(row.BOSS_ANIMATION);
+                    }
                 );
-                image.modelRoot.LocalPosition = Vector3.Zero;
                 image.modelRoot.Parent?.EulerAngles = new Vector3(-row.ROTATION_X / 100f, 0, 0);
                 image.RenderCamera.OrthographicSize = row.CAMERA_SIZE / 100f;
                 image.SetCameraPos(row.BOSS_WITDH, row.BOSS_HEIGHT);

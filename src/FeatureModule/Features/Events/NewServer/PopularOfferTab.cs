@@ -142,34 +142,6 @@ public abstract class PopularOfferTab : GUIPadBase
             )
             .SelectMany(parts => parts.Skip(2).Select(id => id.ToInt()));
 
-    /// <summary>How high a figure's lowest point may stand before it is taken for one that hovers.</summary>
-    private const float HoverAbove = 0.05f;
-
-    /// <summary>
-    /// The display rows stand a figure's feet on the pedestal; one that hovers, as the drakes do, is brought down until
-    /// its lowest point rests just above it, so that it does not float in the middle of the frame.
-    /// </summary>
-    private static void SettleOnPedestal(SceneObject root)
-    {
-        if (!Matrix4x4.Invert(root.WorldMatrix, out var toRoot))
-            return;
-        var lowest = float.PositiveInfinity;
-        foreach (var skin in root.GetAllInChildren<SkinnedRenderer>())
-        {
-            if (skin.Mesh is not { } mesh)
-                continue;
-            for (var vertex = 0; vertex < mesh.Positions.Length; vertex++)
-            {
-                var bone = vertex < mesh.Skin.Length ? mesh.Skin[vertex].Bone0 : 0;
-                var at = Vector3.Transform(mesh.Positions[vertex], skin.BoneMatrix(bone) * toRoot);
-                lowest = Math.Min(lowest, at.Y);
-            }
-        }
-
-        if (lowest > HoverAbove && float.IsFinite(lowest))
-            root.LocalPosition = new Vector3(0, HoverAbove - lowest, 0);
-    }
-
     private void BuildModel(RenderImage image, ModelGenerator generator)
     {
         if (modelIds.Count == 1 && fashionIds.Count == 0)
@@ -178,7 +150,13 @@ public abstract class PopularOfferTab : GUIPadBase
                 return;
             image.modelRoot.LocalPosition = Vector3.Zero;
             image.modelRoot.LocalScale = Vector3.One;
-            generator.SpawnNuiModel(image.modelRoot, row.ID, 1, row.BOSS_ROT, () => SettleOnPedestal(image.modelRoot));
+            generator.SpawnNuiModel(
+                image.modelRoot,
+                row.ID,
+                1,
+                row.BOSS_ROT,
+                () => UIModelComponent.SettleOnPedestal(image.modelRoot)
+            );
             image.modelRoot.Parent?.EulerAngles = new Vector3(-row.ROTATION_X / 100f, 0, 0);
             image.RenderCamera.OrthographicSize = row.CAMERA_SIZE / 100f;
             image.SetCameraPos(row.BOSS_WITDH, row.BOSS_HEIGHT);
