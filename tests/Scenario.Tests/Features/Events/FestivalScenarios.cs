@@ -168,6 +168,41 @@ public sealed class FestivalScenarios
         );
     }
 
+    /// <summary>
+    /// Each row's button goes by its own recipe's count: once the second recipe is used up and drawn last, the first,
+    /// with exchanges left, still exchanges.
+    /// </summary>
+    [Fact]
+    public void A_festival_recipe_with_exchanges_left_exchanges_after_another_is_used_up()
+    {
+        const int Ore = 120006;
+        const int Potion = 112102;
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                server.Items.Give(me, Ore, 13);
+                server.Items.Give(me, Potion, 4);
+            }
+        );
+        game.RunUntil(() => Store.commonComposeList.ContainsKey(ExchangeApp));
+        var pad = game.Open("FestivalPad");
+        pad.ClickText("Festival Exchange").WaitFor("Trade your materials for rare goods while the festival lasts.");
+        var rows = pad.Find<ListView>("exchange/list");
+        int Row(string recipe) => Enumerable.Range(0, rows.Count).Single(i => rows.CellAt(i)!.Name == recipe);
+        for (var made = 1; made <= 2; made++)
+        {
+            pad.Click($"exchange/list/{Row("2")}/getBtn");
+            game.RunUntil(() => Store.composeState[ExchangeApp].GetValueOrDefault(2) == made);
+        }
+        game.RunUntil(() => pad.Text($"exchange/list/{Row("2")}/getBtnGrey").Contains('0'));
+        Assert.Equal(1, Row("2"));
+
+        var reward = game.Server.Items.Count(game.Me, 112104);
+        pad.Click($"exchange/list/{Row("1")}/getBtn");
+        game.RunUntil(() => game.Server.Items.Count(game.Me, 112104) == reward + 1);
+        Assert.Equal(0, game.Server.Items.Count(game.Me, Ore));
+    }
+
     /// <summary>The sample festival of double copy-map rewards, which the test sandboxes leave out unless asked.</summary>
     private static SandboxOptions WithDoubleRewards(SandboxOptions options) =>
         options with

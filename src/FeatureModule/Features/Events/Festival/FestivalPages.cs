@@ -126,10 +126,16 @@ public sealed class FestivalExchangeItem
         Self.Controller("state")?.Index = LeftCnt < 1 ? 1 : 0;
     }
 
-    /// <summary>Sends while exchanges are left; what is held is the server's to check.</summary>
+    /// <summary>
+    /// Sends while the clicked recipe has exchanges left; what is held is the server's to check. One filler draws every
+    /// row, so the count is the clicked recipe's own, not the row drawn last.
+    /// </summary>
     private void OnClickExchange(UiEvent click)
     {
-        if (click.Sender is Button { Data: CommonComposeMsg recipe } && LeftCnt > 0)
+        if (
+            click.Sender is Button { Data: CommonComposeMsg recipe }
+            && recipe.LimitCnt - FestivalExchangePage.Done(recipe, _appId) > 0
+        )
             CServicesBackStageApp.SendDoCommonCompose(recipe.Id, _appId);
     }
 }
