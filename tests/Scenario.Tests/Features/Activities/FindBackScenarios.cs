@@ -174,7 +174,7 @@ public sealed class FindBackScenarios
         hall.WaitFor("Finds left: 2");
         hall.Click("perfectBtn");
         hall.WaitFor("Find all (diamonds)");
-        game.Screenshot("activity-hall-find-back-perfect");
+        game.ScreenshotBothSizes("activity-hall-find-back-perfect");
 
         hall.Click("backList/1/getBtn");
         game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
