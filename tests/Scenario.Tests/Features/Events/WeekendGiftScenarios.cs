@@ -371,6 +371,47 @@ public sealed class WeekendGiftScenarios
         game.RunUntil(() => game.Sandbox.Requests.OfType<C_ENTER_INSTANCE>().Any(enter => enter.InstanceID == 30102));
     }
 
+    /// <summary>
+    /// The weekend instance tab buys entries up to the row's allowance and refuses a third; a sweep without a scroll
+    /// offers the scroll's quick purchase, and with one asks first and goes to the server, which refuses an uncleared map.
+    /// </summary>
+    [Fact]
+    public void The_weekend_instance_buys_its_entries_by_clicks_and_sweeps_only_with_a_scroll()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Give(Currency.BoundDiamond, 500));
+        var diamonds = game.Me.Balance(Currency.BoundDiamond);
+        var pad = OpenOn(game, "Weekend Instance");
+        pad.WaitFor("Entries left today: 3");
+        foreach (var (price, left) in new[] { (20, 4), (40, 5) })
+        {
+            pad.Click("WeekendIntanceComponent/AddCountBtn");
+            game.Pad("ToolPad").WaitFor($"{price} bound diamonds").Click("ToolDialogTip/sureBtn");
+            pad.WaitFor($"Entries left today: {left}");
+        }
+        Assert.Equal(diamonds - 60, game.Me.Balance(Currency.BoundDiamond));
+        var purchases = game.Sandbox.Requests.OfType<C_BUY_INS_TIMES>().Count();
+        pad.Click("WeekendIntanceComponent/AddCountBtn");
+        game.Screen.WaitFor("You cannot buy more entries today.");
+        Assert.Equal(purchases, game.Sandbox.Requests.OfType<C_BUY_INS_TIMES>().Count());
+
+        pad.Click("WeekendIntanceComponent/SaodangBtn");
+        game.Screen.WaitFor("You have no sweep scroll.");
+        game.Pad("ToolPad").WaitFor(GameHelper.GetLanText_ItemName(Crypt.SweepScroll));
+        Assert.Empty(game.Sandbox.Requests.OfType<C_INSTANCE_SWEEP>());
+        GUIManager.Instance.ClosePad("ToolPad");
+
+        game.Server.Items.Give(game.Me, Crypt.SweepScroll, 1);
+        pad.WaitFor("Sweep ticket: 1/1");
+        pad.Click("WeekendIntanceComponent/SaodangBtn");
+        game.Pad("ToolPad").WaitFor("Sweep this copy map").Click("ToolDialogTip/sureBtn");
+        game.Screen.WaitFor("Beat that copy map once before sweeping it.");
+        Assert.Equal(
+            Weekend.WeekendInstanceCof!.INSTANCE_ID,
+            game.Sandbox.Requests.OfType<C_INSTANCE_SWEEP>().Single().InstanceID
+        );
+        Assert.Equal(1, ItemHelper.GetItemCount(Crypt.SweepScroll));
+    }
+
     [Fact]
     public void A_value_pack_bought_up_for_the_day_is_offered_again_at_the_day_s_turn_until_its_whole_limit()
     {
