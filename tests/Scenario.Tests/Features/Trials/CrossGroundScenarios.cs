@@ -45,6 +45,13 @@ public sealed class CrossGroundScenarios
         return pad;
     }
 
+    /// <summary>The grounds' enter button holds its words on one line, as the other boss tabs' buttons do.</summary>
+    private static void AssertEnterOnOneLine(UiDriver pad)
+    {
+        Stage.Current.UpdateLayout();
+        Assert.Single(pad.Find<TextWidget>("GoToBtn/title").StageLines);
+    }
+
     private static void EndStay(TestGame game) =>
         game.Server.Area<CrossGroundsArea>().StayOf(game.Me)!.EndTime = (int)(game.Server.Now / 1000);
 
@@ -62,6 +69,7 @@ public sealed class CrossGroundScenarios
         Assert.Contains("nobody yet", pad.Find<RichText>("TopDes").Text);
         Assert.False(pad.IsShown("DownTogGroup") && pad.Find<ListView>("TogList").SelectedIndex > 1);
         Assert.False(game.Pad("MainTipPad").Shows("One more sacred-vessel kill"));
+        AssertEnterOnOneLine(pad);
         game.ShootBoth("vessel-tab");
 
         // The first hall's inner sanctum is the variant beneath its button.
@@ -290,6 +298,7 @@ public sealed class CrossGroundScenarios
         pad.WaitFor("Barrow Lord").WaitFor("Hollow Elder");
         Assert.Contains("[color=#4B9647]Ice  15[/color]", pad.Find<RichText>("TopDes").Text);
         Assert.Contains("The blessing", pad.Find<RichText>("DownTime").Text);
+        AssertEnterOnOneLine(pad);
         game.ShootBoth("seal-tab");
         pad.Click("OtherBtn").WaitFor("Five Elements");
         game.ShootBoth("seal-elements");
