@@ -55,4 +55,20 @@ public sealed class PadModelTests : PadBench
 
         Assert.Equal(hovers, root.LocalPosition.Y < 0);
     }
+
+    /// <summary>A boss with no row in the model table shows no figure, not the boss chosen before it.</summary>
+    [Fact]
+    public void A_boss_without_a_model_row_clears_the_figure_shown_before()
+    {
+        var holder = (Panel)Engine.Open("SampleGarden").Find<ShapeWidget>("model").Parent!;
+        var view = new UIModelComponent(holder);
+        QKHF.BossTab.ShowBoss(view, LoadConfigHelper.GetModelShowConfig(5174)!);
+        var root = view._renderImage!.modelRoot;
+        Engine.RunUntil(() => root.GetInChildren<SkinnedRenderer>() is { Mesh: not null });
+
+        QKHF.BossTab.ShowBoss(view, null);
+        Engine.RunFor(0.2f);
+
+        Assert.Null(view._renderImage!.modelRoot.GetInChildren<SkinnedRenderer>());
+    }
 }

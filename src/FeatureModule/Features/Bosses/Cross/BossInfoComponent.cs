@@ -88,10 +88,9 @@ public sealed class BossInfoComponent(Panel self, GUIPadBase? pad) : UIComponent
         _style = style;
         bossModel ??= new UIModelComponent((Panel)view.BossModel);
         modelshow = LoadConfigHelper.GetModelShowConfig(_style);
-        if (modelshow is not { } row)
-            return;
-        BossTab.ShowBoss(bossModel, row);
-        bossModel.ModelDragBtn?.Clicked.Set(() => bossModel?._generator?.PlayFunidleByAcction(row.BOSS_ANIMATION));
+        BossTab.ShowBoss(bossModel, modelshow);
+        if (modelshow is { } row)
+            bossModel.ModelDragBtn?.Clicked.Set(() => bossModel?._generator?.PlayFunidleByAcction(row.BOSS_ANIMATION));
     }
 
     private void OnClickClose() => mainPad?.SetType(0);

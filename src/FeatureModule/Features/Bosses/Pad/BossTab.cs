@@ -175,15 +175,23 @@ public abstract class BossTab : GUIPadBase
     {
         bossModel ??= new UIModelComponent(ModelHolder);
         modelshow = LoadConfigHelper.GetModelShowConfig(style);
-        if (modelshow is not { } row)
-            return;
-        ShowBoss(bossModel, row);
-        if (bossModel.ModelDragBtn is { } drag)
-            drag.Clicked.Set(() => bossModel?._generator?.PlayFunidleByAcction(modelshow.BOSS_ANIMATION));
+        ShowBoss(bossModel, modelshow);
+        if (modelshow is { } row && bossModel.ModelDragBtn is { } drag)
+            drag.Clicked.Set(() => bossModel?._generator?.PlayFunidleByAcction(row.BOSS_ANIMATION));
     }
 
-    /// <summary>Builds a boss's model in a model view, framed by its row of the model table; a hovering one rests on its pedestal.</summary>
-    public static void ShowBoss(UIModelComponent view, Config_modelshow row) =>
+    /// <summary>
+    /// Builds a boss's model in a model view, framed by its row of the model table; a hovering one rests on its
+    /// pedestal. A boss without a row shows no model, not the one chosen before it.
+    /// </summary>
+    public static void ShowBoss(UIModelComponent view, Config_modelshow? row)
+    {
+        if (row is null)
+        {
+            view.SetModel((_, generator) => generator.DestroyOld());
+            return;
+        }
+
         view.SetModel(
             (image, generator) =>
             {
@@ -206,6 +214,7 @@ public abstract class BossTab : GUIPadBase
             canDrag: true,
             autoRotate: false
         );
+    }
 
     public override void Update() => bossModel?.Update();
 
