@@ -70,7 +70,8 @@ public static partial class MarrySystem
             }
         );
 
-    private static string MateName => Data.MateBasePlayerMsg?.Name ?? "";
+    /// <summary>The mate's name for the tips and questions, shown as it is written rather than as markup.</summary>
+    private static string MateName => Markup.Escape(Data.MateBasePlayerMsg?.Name ?? "");
 
     private static bool MateOnline => Data.MateBasePlayerMsg is { Online: > 0 };
 

@@ -189,12 +189,18 @@ public sealed class WeddingScenarios
         GUIManager.Instance.ClosePad("BagPad");
         game.Pad("HeadTextPad").WaitFor("Wedded to Bryn");
 
+        // His name, as the server gives it with the records fetched again, shows in the questions as it is written.
+        const string Tagged = "[color=#E62E1B]Bryn[/color]";
+        bryn.Player.Name = Tagged;
+        QKHF.MarrySystem.FetchRecords(bryn.Player.Id, QKHF.MarrySystem.MateLookUp);
+        game.RunUntil(() => PadDataManager.MarryData.MateBasePlayerMsg?.Name == Tagged);
+
         // Forced: after the question, for diamonds, whatever the mate says.
         pad = TalkToMatchmaker(game).Click("disMarryBtn").WaitFor("Forced").Click("list/1").Click("disMarryBtn");
         game.Pad("ToolPad")
-            .WaitFor("A forced divorce costs 520 diamonds and ends your marriage with Bryn at once. Go on?")
+            .WaitFor($"A forced divorce costs 520 diamonds and ends your marriage with {Tagged} at once. Go on?")
             .Click("ToolDialogTip/sureBtn");
-        game.Pad("ToolPad").WaitFor("You and Bryn have parted ways.").Click("ToolDialogTip/sureBtnSingle");
+        game.Pad("ToolPad").WaitFor($"You and {Tagged} have parted ways.").Click("ToolDialogTip/sureBtnSingle");
         Assert.Equal(4480, game.Me.Balance(Currency.Diamond));
         Assert.Null(bryn.Player.Marriage);
         Assert.Equal(3, Assert.Single(bryn.Received<S_MARRY_DIVORCER_HANDLE>()).Type);
