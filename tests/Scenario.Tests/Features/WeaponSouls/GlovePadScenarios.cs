@@ -455,6 +455,32 @@ public sealed class GlovePadScenarios
     }
 
     [Fact]
+    public void Runes_chosen_for_a_wish_stay_in_the_rune_bag_until_the_wish_is_made()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                Wear(me);
+                server.Items.Give(me, Tide, 3);
+            }
+        );
+        var tab = OpenFromMenu(game).Tab("TabPad_GloveRunesPad").WaitFor("Rune bag");
+        game.RunUntil(() => ItemHelper.GetItemCount(Tide, 0) == 3);
+        tab.Click("runeWishBtn");
+        tab.In("RuneWishTip").WaitFor("Rune wish");
+        tab.Click("bagList/0");
+        tab.Click("bagList/0");
+
+        // The choice is the wish's own: the bag still holds all three, and a rune that comes in is told as one.
+        Assert.Equal(3, ItemHelper.GetItemCount(Tide, 0));
+        var gains = EventSpy.On<int, int>("MainTipsPad_SetItemSmallTips");
+        game.Server.Items.Give(game.Me, Tide);
+        game.RunUntil(() => gains.Count > 0);
+        Assert.Equal([(Tide, 1)], gains.Select(gain => (gain.Item1, gain.Item2)));
+        Assert.Equal(4, ItemHelper.GetItemCount(Tide, 0));
+    }
+
+    [Fact]
     public void A_rune_word_waits_for_room_in_the_rune_bag_for_the_runes_it_puts_out_of_the_page()
     {
         using var game = TestGame.EnterWorld(

@@ -68,10 +68,14 @@ public sealed class GloveRuneWishTip : UIComponentBase
         view.CloseRuneWishBtn.Clicked.Set(callback);
     }
 
+    /// <summary>
+    /// Copies of the rune bag's stacks: choosing a rune counts it off the copy, so the bag itself keeps its counts until
+    /// the wish is made.
+    /// </summary>
     public void SetBagList()
     {
         ShowBagItemsList.Clear();
-        ShowBagItemsList.AddRange(TabPad_GloveRunesPad.SortedBag());
+        ShowBagItemsList.AddRange(TabPad_GloveRunesPad.SortedBag().Select(item => item.CloneBagItem()));
     }
 
     public void RefreshBagList() => SetBagList();
