@@ -178,8 +178,7 @@ public abstract class FlyUpBossTab<TRecord> : GUIPadBase
     protected void SetModel(int style)
     {
         bossModel ??= new UIModelComponent(parts.BossModel);
-        if (LoadConfigHelper.GetModelShowConfig(style) is { } row)
-            BossTab.ShowBoss(bossModel, row);
+        BossTab.ShowBoss(bossModel, LoadConfigHelper.GetModelShowConfig(style));
     }
 
     public void UpdateModel() => bossModel?.Update();
