@@ -109,6 +109,11 @@ public sealed class TransferScenarios
             quiz.Click("questionA_Answer2");
         Assert.Equal((4, 10, 100), (Data.Index, Data.CareerAScore, Data.CareerBScore));
         quiz.WaitFor("Berserker").WaitFor("It suits you: 100%");
+        // The small seal and the match keep clear of the window's border, as the answers do.
+        Stage.Current.UpdateLayout();
+        var inside = quiz.Find("confirmOrReset").StageBounds.Grown(-8);
+        foreach (var part in new[] { "accordLoader2", "matching" })
+            Assert.Equal(quiz.Find(part).StageBounds, quiz.Find(part).StageBounds.Intersect(inside));
         BothSizes(game, "transfer-quiz-result");
 
         // Answering again resets the scores; four first answers recommend the knight.
