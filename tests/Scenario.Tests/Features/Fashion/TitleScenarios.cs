@@ -296,6 +296,17 @@ public sealed class TitleScenarios
         tab.WaitFor("Take off");
         game.RunUntil(() => tab.IsShown("timerIcon") && tab.Text("timer") != "");
         game.Screenshot($"titles-{width}-tab");
+        // All seven slots stand whole in the slot list, none cut at its foot.
+        var slots = tab.Find("rightList");
+        for (var slot = 0; slot < 7; slot++)
+        {
+            var cell = tab.Find($"rightList/{slot}").StageBounds;
+            Assert.True(
+                slots.StageBounds.Union(cell) == slots.StageBounds,
+                $"slot {slot + 1} is cut at {width}x{height}"
+            );
+        }
+
         tab.Click("help2");
         var help = game.Pad("ToolPad").WaitFor("Every title you own adds its bonus, worn or not");
         game.Screenshot($"titles-{width}-help");
