@@ -43,6 +43,9 @@ public sealed class FlyUpScenarios
         tab.WaitFor("Challenges left today: 3");
         Assert.Equal(170, game.Me.Balance(Currency.BoundDiamond));
 
+        // Auto challenge's words keep to one line beside the challenge button.
+        Stage.Current.UpdateLayout();
+        Assert.Single(tab.Find<TextWidget>("AutoChallengBtn/title").StageLines);
         tab.Click("AutoChallengBtn");
         var auto = tab.In("AutoChallengeComponent").WaitFor("Auto Challenge").WaitFor("Thornwing Sovereign");
         game.ShootBoth("flyup-auto-challenge");
