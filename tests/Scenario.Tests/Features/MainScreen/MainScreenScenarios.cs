@@ -241,6 +241,47 @@ public sealed class MainScreenScenarios
         game.Screenshot($"level-up-boss-{width}");
     }
 
+    [Theory]
+    [InlineData(1280, 720), InlineData(1024, 600)]
+    public void A_map_notice_stands_below_the_targeted_boss_and_back_in_its_place_when_the_boss_goes(
+        int width,
+        int height
+    )
+    {
+        const int Alpha = 10209;
+        using var game = TestGame.EnterWorld();
+        Display.Resize(width, height);
+        var pad = game.Pad("MainPad");
+        var tips = game.Pad("MainTipPad");
+        Game.EventSystem.Run(
+            "MainTipPad_SetTextTip",
+            true,
+            "The guild battle begins soon. Hold the banners for your guild!",
+            30,
+            2
+        );
+        game.RunUntil(() => tips.IsShown("textTip") && !tips.IsShown("SceneMapNameTip"));
+        var alone = tips.Find("textTip").StageBounds;
+
+        var monster = game.SpawnMonster(Alpha);
+        var alpha = game.Actor(monster.FighterId);
+        Game.Scene.MainPlayerEntity!.Skillmgrtarget = alpha;
+        Fighters.SetHp(alpha, 2000);
+        game.RunUntil(() => pad.IsShown("BossHpHead"));
+        game.RunFor(0.3f);
+        var head = pad.Find("BossHpHead").StageBounds;
+        var notice = tips.Find("textTip").StageBounds;
+        Assert.False(notice.Overlaps(head), $"the notice at {notice} lies on the boss's head at {head}");
+        Assert.True(tips.IsShown("textTip"));
+        game.Screenshot($"notice-under-boss-{width}");
+
+        // Felled, the boss takes its bar away, and the notice goes back up.
+        game.Server.Area<CombatArea>().Hurt(monster, monster.Hp, game.Me);
+        game.RunUntil(() => !pad.IsShown("BossHpHead"));
+        game.RunFor(0.1f);
+        Assert.Equal(alone, tips.Find("textTip").StageBounds);
+    }
+
     /// <summary>An app of the menu that folds out flies to the menu's button while the menu is shut.</summary>
     [Fact]
     public void A_new_app_of_the_folded_menu_flies_to_the_menu_button()

@@ -79,6 +79,9 @@ public sealed partial class MainTipPad : GUIPadBase
             && (!mainPad.IsShowing || screens.IsCovered(mainPad) || screens.IsTipsLayerShaded());
         textTip.SetCovered(mainScreenCovered);
         textTipTwo.SetCovered(mainScreenCovered);
+        // A boss's health at the top reaches down into the band of notices: they stand below it while it shows, where
+        // the first would lie over the end of its bar.
+        view.Band.Index = MainPad.Active?.BossHpIsShow() == true ? 1 : 0;
         // A bonus waiting for the main screen is told only where it is then read as one of that screen's: released
         // under a pop-up of the tool layer, it would take itself for a bonus asked for over a window and stay there.
         // A question or tool of the tool pad, beneath the tips, it would cover up to its buttons: it waits for it too.
