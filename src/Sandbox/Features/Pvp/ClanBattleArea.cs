@@ -30,6 +30,7 @@ public sealed partial class ClanBattleArea
     public const int PointRewards = 616;
     public const int PositionRewardFlag = 128;
     private const int PositionRewardsConstant = 427;
+    private const int FieldBuffsConstant = 438;
     private const int DamagePerPoint = 100;
     private const int FellingBonus = 500;
     private const int RankRows = 10;
@@ -168,8 +169,12 @@ public sealed partial class ClanBattleArea
 
     public void OnDeparted(Player player, MapInstance map)
     {
-        if (map == field)
-            arriving.Remove(player.Id);
+        if (map != field)
+            return;
+        arriving.Remove(player.Id);
+        // The buffs bought or gathered on the field hold there alone; the client drops them too when it leaves.
+        foreach (var buffId in NumberList.Ints(Server.Tables.ConstantExt(FieldBuffsConstant)))
+            BuffArea.Remove(player, buffId);
     }
 
     public void OnDamage(IFighter attacker, IFighter target, long amount)

@@ -562,5 +562,12 @@ public sealed class ClanBattleScenarios
         CservicesDailyActivity.SendGuildPvpBuff(6, 1);
         game.RunUntil(() => game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Count() > refused);
         Assert.Equal(ClanBattleRefusals.NoSuchBuff, game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Last().Code);
+
+        // The fight's buffs hold on its field alone: leaving it takes them off the fighter, and off the client's list.
+        static bool FromTheField(int buffId) => buffId is >= 32011 and <= 32018;
+        QKHF.CopyMapSystem.SendQuitMap();
+        game.WaitForMap(TestGame.Village);
+        game.RunUntil(() => !GameDataManager.mainBuffData.BuffSkillList.Exists(buff => FromTheField(buff.BuffId)));
+        Assert.DoesNotContain(game.Me.Buffs.Ids, FromTheField);
     }
 }
