@@ -123,12 +123,6 @@ public class BaseMultiActAI : BaseAI
     public override void OnKillCollect(int collectId, int count) => _curSubAct?.OnKillCollect(collectId, count);
 }
 
-/// <summary>A default state that the component steps before its act on every running frame.</summary>
-public class AIStateBase
-{
-    public virtual void process() { }
-}
-
 public class AIStateDefault : AIStateBase;
 
 /// <summary>A whole-unit point on the ground: x is the world x, y the world z.</summary>

@@ -147,6 +147,20 @@ public sealed class PatchTests : IDisposable
     }
 
     [Fact]
+    public void Request_senders_constants_and_handlers_of_every_namespace_the_class_list_gives_are_patchable()
+    {
+        Bind(nameof(TaskStarPatch));
+        Bind(nameof(KillPatch));
+        Bind(nameof(TransferCopyPatch));
+
+        CServicesTask.SendRefreshTaskStar(7);
+        new SPlayerKillHandler().action();
+
+        Assert.Equal(-3, CopyMapConst.TransferInstanceID);
+        Assert.Equal(["star 7", "kill"], Calls);
+    }
+
+    [Fact]
     public void A_patch_that_matches_no_slot_is_an_error() =>
         Assert.Throws<MissingFieldException>(() => Bind(nameof(WithOtherParameters)));
 
@@ -214,6 +228,15 @@ public sealed class PatchTests : IDisposable
 
     [Patch(0, typeof(ClientHandler), "get_" + nameof(ClientHandler.Site))]
     private static string Throwing(ClientHandler self) => throw new InvalidOperationException("outer" + self.Port);
+
+    [Patch(0, typeof(CServicesTask), nameof(CServicesTask.SendRefreshTaskStar))]
+    private static void TaskStarPatch(object? self, int taskId) => Calls.Add($"star {taskId}");
+
+    [Patch(0, typeof(SPlayerKillHandler), nameof(SPlayerKillHandler.action))]
+    private static void KillPatch(SPlayerKillHandler self) => Calls.Add("kill");
+
+    [Patch(0, typeof(CopyMapConst), "get_" + nameof(CopyMapConst.TransferInstanceID))]
+    private static int TransferCopyPatch(object? self) => -3;
 
     [Patch(0, typeof(ClientHandler), nameof(ClientHandler.GetMsgId))]
     private static int WithOtherParameters(object? self, int name) => name;

@@ -1,11 +1,3 @@
-/// <summary>The argument of "OnMainRolePropertyChanged": the entry that changed, or an empty one when all may have.</summary>
-public class EventData_OnMainRolePropertyChanged
-{
-    /// <summary>True at login and at the daily reset; false for a single change.</summary>
-    public bool InitOrUpdate { get; set; }
-    public IntLongStringMsg Data { get; set; } = new();
-}
-
 // The keyed properties of the character and its features, which RoleProperties hands to their owners.
 public partial class MainRoleAttributeInfo
 {

@@ -1,3 +1,5 @@
+namespace QK;
+
 /// <summary>
 /// The goods of the special-value pack (the flash-sale app of shape 1) in the order its pad shows them, with their
 /// rewards, and the recharge rows of its gift bags.

@@ -1,5 +1,3 @@
-namespace QK;
-
 /// <summary>Sends the requests of copy maps: entries, sweeps, buffs, boxes, calls for help, boss revival.</summary>
 public static partial class CServicesInstance
 {

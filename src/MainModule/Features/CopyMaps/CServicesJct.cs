@@ -1,5 +1,3 @@
-namespace QK;
-
 /// <summary>Sends the requests of the magic-floor tower and the fly-up tower.</summary>
 public static class CServicesJct
 {

@@ -1,5 +1,3 @@
-namespace QK;
-
 /// <summary>Copy-map types and instance ids that the rules name.</summary>
 public static class CopyMapConst
 {

@@ -1,5 +1,3 @@
-namespace QK;
-
 /// <summary>Values that the main tip pad's requests carry.</summary>
 public static class MainTipConst
 {

@@ -1,7 +1,5 @@
 using static NetSocket.Requests;
 
-namespace QK;
-
 /// <summary>The request of the elf predictions that is not a daily task's.</summary>
 public static class CServicesElfPredict
 {

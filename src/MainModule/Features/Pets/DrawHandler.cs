@@ -1,5 +1,3 @@
-namespace QK;
-
 /// <summary>
 /// Sits on the draw scene's animated model and receives its animation events; both receivers are left for patches.
 /// </summary>

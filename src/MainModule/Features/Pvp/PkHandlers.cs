@@ -1,4 +1,4 @@
-namespace QK;
+namespace NetSocket.Handler;
 
 /// <summary>Tells the player, in its own chat, whom it has slain.</summary>
 public sealed class SPlayerKillHandler : Handler<S_PLAYER_KILL>

@@ -1,3 +1,5 @@
+namespace QK;
+
 /// <summary>Raises "Common_OnKeyDown" for each key that is pressed while the player is not typing.</summary>
 public sealed class PCKeybordSetting : Behaviour
 {

@@ -1,3 +1,5 @@
+namespace QK;
+
 /// <summary>The purchase counts of limited shop rows, by shop id.</summary>
 public class item_can_buy
 {

@@ -1,7 +1,5 @@
 using static NetSocket.Requests;
 
-namespace QK;
-
 /// <summary>The requests about achievements.</summary>
 public static partial class CServicesAchievement
 {

@@ -1,7 +1,5 @@
 using static NetSocket.Requests;
 
-namespace QK;
-
 /// <summary>Sends the requests of tasks.</summary>
 public static partial class CServicesTask
 {

@@ -1,5 +1,3 @@
-namespace QK;
-
 // How the main module answers the common task events: buffs and actions tied to a span of tasks, the scenery and
 // cut-scene of a task, and the sound of a hand-in.
 

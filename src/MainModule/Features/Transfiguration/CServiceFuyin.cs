@@ -1,5 +1,3 @@
-namespace QK;
-
 /// <summary>Sends the requests of the seal pages. Nothing is checked here; the server decides.</summary>
 public static class CServiceFuyin
 {

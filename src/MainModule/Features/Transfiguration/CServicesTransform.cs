@@ -1,5 +1,3 @@
-namespace QK;
-
 /// <summary>Sends the requests about transformation forms and their equipment. The callers check; the server decides.</summary>
 public static partial class CServicesTransform
 {

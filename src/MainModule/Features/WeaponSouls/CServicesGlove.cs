@@ -1,7 +1,5 @@
 using static NetSocket.Requests;
 
-namespace QK;
-
 /// <summary>The glove requests: one sender each, checking nothing; the glove system applies the answers.</summary>
 public static class CServicesGlove
 {

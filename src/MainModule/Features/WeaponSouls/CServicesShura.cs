@@ -1,7 +1,5 @@
 using static NetSocket.Requests;
 
-namespace QK;
-
 /// <summary>The requests about the weapon tools and weapon souls. Nothing is checked here: the server's answers decide.</summary>
 public static partial class CServicesShura
 {

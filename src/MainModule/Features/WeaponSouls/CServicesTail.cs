@@ -1,7 +1,5 @@
 using static NetSocket.Requests;
 
-namespace QK;
-
 /// <summary>The tail's requests. Nothing is checked here: the server's answers decide.</summary>
 public static class CServicesTail
 {

@@ -1,8 +1,6 @@
 using System.Collections;
 using Google.Protobuf;
 
-namespace NetSocket;
-
 /// <summary>The text form of messages.</summary>
 public static class MessageDumper
 {

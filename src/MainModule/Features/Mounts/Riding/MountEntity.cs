@@ -1,12 +1,5 @@
 namespace ComponentSystem;
 
-/// <summary>What the entity framework knows of a mount: its model and where it stands.</summary>
-public sealed class MountAttributeInfo : BaseAttributeInfo
-{
-    /// <summary>The model id.</summary>
-    public int Style;
-}
-
 /// <summary>A mount in the world: an actor of its own under its rider, which drives it.</summary>
 [ComponentEvent(ComponentEventType.OnAwake, ComponentEventType.OnDestroy)]
 public sealed class MountEntity : GeneralControllerEntity
