@@ -15,4 +15,17 @@ public sealed class MessageRegistrationTests
         Assert.Equal([3006], main.Keys.Intersect(feature.Keys));
         Assert.Equal("SMonsterDead2Handler", feature[3006].Name);
     }
+
+    /// <summary>The welfare answers of the offline hunt and of the free rewards are the feature module's to handle.</summary>
+    [Theory]
+    [InlineData(2055, "SWellfareOfflineResHandler")]
+    [InlineData(33613, "SReceiveFreeRewardHandler")]
+    public void A_welfare_answer_is_served_by_the_feature_module(int id, string handler)
+    {
+        var main = MessageHandler.HandlersAmong(typeof(MessageHandler).Assembly.GetTypes());
+        var feature = MessageHandler.HandlersAmong(typeof(HotFixMessage).Assembly.GetTypes());
+
+        Assert.DoesNotContain(id, main.Keys);
+        Assert.Equal(handler, feature[id].Name);
+    }
 }
