@@ -298,6 +298,32 @@ public sealed class WorldBossScenarios
         game.RunUntil(() => Vector2.Distance(game.HeroPoint, boss.Position) < 12, seconds: 90);
     }
 
+    /// <summary>
+    /// The hint of a watched boss's rising waits up to a minute on the main screen: it may lie over none of the skills,
+    /// nor over the card of an item to use, which is there as the player arrives.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720), InlineData(1024, 600)]
+    public void The_revival_hint_stays_clear_of_the_skills_and_the_item_card(int width, int height)
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 45);
+        Display.Resize(width, height);
+        var tips = game.Pad("MainTipPad");
+        game.RunUntil(() => tips.IsShown("ItemuseTip"));
+        GameDataManager.bossData.monsterDieTime[Thornwing] = (int)APP.Instance.timer.GetServerSeconds() - 61;
+        Game.EventSystem.Run(EventNames.MainTipPad_HintBossReLive, Thornwing);
+        tips.WaitFor("Lv.20  Thornwing Drake");
+        game.RunFor(0.3f);
+
+        var hint = tips.Find("HintBossReliveTip").StageBounds;
+        var main = game.Pad("MainPad");
+        string[] controls = ["skill_0", "skill_1", "skill_2", "skill_3", "skill_4", "changeTargetBtn", "mountBtn"];
+        Assert.Contains(controls, main.IsShown);
+        foreach (var control in controls.Where(main.IsShown))
+            Assert.False(main.Find(control).StageBounds.Overlaps(hint), $"the hint at {hint} lies on {control}");
+        Assert.False(tips.Find("ItemuseTip").StageBounds.Overlaps(hint), $"the hint at {hint} lies on the item card");
+    }
+
     [Fact]
     public void A_watched_world_boss_is_fought_by_two_ranked_buried_hinted_and_revived()
     {
