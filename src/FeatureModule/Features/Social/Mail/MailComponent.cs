@@ -161,12 +161,22 @@ public sealed class MailComponent(Panel self, GUIPadBase? pad) : UIComponentBase
         return $"{content[..(open + 1)]}{names}{content[close..]}";
     }
 
+    /// <summary>The stage named after "&amp;&amp;" goes into the text before it; a text it cannot go into shows as written.</summary>
     private static string ArenaStage(string content)
     {
         var parts = content.Split("&&");
-        return parts.Length == 2 && parts[1].Trim() != ""
-            ? string.Format(parts[0], GameHelper.GetLanText("PvpStage", parts[1].Trim()))
-            : content;
+        if (parts.Length != 2 || parts[1].Trim() == "")
+            return content;
+
+        try
+        {
+            return string.Format(parts[0], GameHelper.GetLanText("PvpStage", parts[1].Trim()));
+        }
+        catch (FormatException)
+        {
+            // A stray brace in the letter would otherwise leave the whole mail tab undrawn.
+            return content;
+        }
     }
 
     /// <summary>One cell for each item or currency of the attachment; taken ones are marked.</summary>
