@@ -29,7 +29,7 @@ public sealed class SPlayerEnterArenaHandler : Handler<S_PLAYER_ENTER_ARENA>
     public override void action() => SinglePvpSystem.PlayerEnterArenaHandler(Msg);
 }
 
-public sealed class SGetPvpRankListHandler : Handler<S_PLAYER_ARENA_RANK>
+public sealed class SgetPvpRankHandler : Handler<S_PLAYER_ARENA_RANK>
 {
     public override void action() => SinglePvpSystem.PlayerArenaRankHandler(Msg);
 }
