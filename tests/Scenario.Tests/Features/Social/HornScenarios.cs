@@ -41,6 +41,8 @@ public sealed class HornScenarios
         var banner = game.Pad("MainTipPad").WaitFor("Lanterns up at the");
         Assert.Contains("Rowan", banner.Texts());
         Assert.Contains("Your horn has been heard", tips);
+        // The world tab, open behind the composer, shows the horn among its lines at once.
+        Assert.True(pad.In("MessageList").Shows("Lanterns up at the"));
 
         // Another player's horn keeps only the player forms of markup, and replaces the banner.
         bryn.Send(

@@ -48,13 +48,13 @@ public static class TalkSystem
         // A blocked player's line is never shown, so it is not counted among the new lines either.
         if (!blocked)
         {
-            CountLockedLine(line);
             Data.SaveData(line);
+            CountLockedLine(IsInShownTab(line));
         }
         if (GUIManager.Instance is null)
             return;
 
-        if (line.MessageType == (int)TalkData.LastOpenType)
+        if (line.MessageType == (int)TalkData.LastOpenType || (!blocked && IsInShownTab(line)))
             MainGame.EventSystem.Run(EventNames.OnUpdataTalkMsg);
         if (line.MessageType != (int)ChatType.System || Now >= LastWorldMsgTime + QuietSeconds)
             MainGame.EventSystem.Run(EventNames.OnMainPad_RefreshDownPanel, eMainPadDownRefreshType.TalkMsg);
@@ -100,9 +100,18 @@ public static class TalkSystem
         }
     }
 
-    private static void CountLockedLine(TalkMessage line)
+    /// <summary>
+    /// Whether a filed line went into the list of the chat pad's tab: a line of the tab's channel, or one that the
+    /// channel lists besides its own, as a horn or a quiz line in the world's.
+    /// </summary>
+    private static bool IsInShownTab(TalkMessage line) =>
+        line.MessageType == (int)TalkData.LastOpenType
+        || Data.GetTalkMsgByIndex(TalkData.GetChatToggleIndex(TalkData.LastOpenType)) is [.., var last]
+            && ReferenceEquals(last, line);
+
+    private static void CountLockedLine(bool shown)
     {
-        if (_isLockMsg && line.MessageType == (int)TalkData.LastOpenType)
+        if (_isLockMsg && shown)
         {
             if (Data.LockMsgCount <= MostLockedCount)
             {
