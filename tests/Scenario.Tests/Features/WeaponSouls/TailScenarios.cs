@@ -394,6 +394,13 @@ public sealed class TailScenarios
         Assert.Equal([7], game.Me.TailHearts);
         Assert.Equal(2, game.Server.Items.Count(game.Me, Charm));
 
+        // Each blessing's button fills its bar by the hearts lit: a third for the chosen one, nothing for the others.
+        float Filled(int blessing) =>
+            ((ProgressBar)pad.Find($"BenedictionPad/benedictionFunc/{blessing}/Progress")).Fraction;
+        game.RunUntil(() => Filled(2) > 0);
+        Assert.Equal(0f, Filled(0));
+        Assert.Equal(1f / 3, Filled(2), 3);
+
         // A heart of the second round waits until every heart of the first is lit, whatever the tail's level.
         CServicesTail.SendTailBless(16);
         game.Screen.WaitFor("Light every heart of the round before it first.");

@@ -256,6 +256,7 @@ public sealed class Tail_FuncCom
             var lit = rows.Count(row => Data.IsHeartActive(row.ID));
             button.Text = GameHelper.GetLanText("tail", "bless_" + bless);
             button.Child<TextWidget>("progress")?.Text = $"{lit}/{rows.Count}";
+            (button.Child("Progress") as ProgressBar)?.Show(lit, Math.Max(1, rows.Count));
             button.Child("complete")?.Visible = rows.Count > 0 && lit == rows.Count;
         }
     }
