@@ -18,7 +18,11 @@ public static partial class URLTrigger
     /// once more on the tab it asked for, so that what it chooses there (a friend to talk to) is chosen.
     /// </summary>
     [PadLink("SocialPad")]
-    private static void OpenSocialPad(Link link) =>
+    private static void OpenSocialPad(Link link)
+    {
+        // The pad opens on the tab asked for, not for a moment on the last one, whose chosen letter that would read.
+        if (link.Try(2) is >= SocialPad.MailTab and <= SocialPad.OfficialMailTab)
+            SocialPad.LastTogIndex = link.Try(2);
         Show(
             "SocialPad",
             shown =>
@@ -31,6 +35,7 @@ public static partial class URLTrigger
                 link.Callback?.Invoke();
             }
         );
+    }
 
     [PadLink("RedPacketPad")]
     private static void OpenRedPacketPad(Link link) =>

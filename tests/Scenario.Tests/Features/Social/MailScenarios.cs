@@ -62,6 +62,26 @@ public sealed class MailScenarios
     }
 
     [Fact]
+    public void Letters_stay_unread_while_the_friends_tab_shows_and_are_read_on_the_mail_tab()
+    {
+        using var game = TestGame.EnterWorld();
+        game.RunUntil(() => Mail.MailList.Count == 1);
+
+        GameHelper.ExecuteUrl("<a href='openui_SocialPad_1'></a>");
+        var pad = game.Pad("SocialPad");
+        game.Server.Area<MailArea>().Send(game.Me, "A parcel", "From the smith.", "");
+        game.RunUntil(() => Mail.MailList.Count == 2);
+        game.RunFor(1);
+        Assert.All(Mail.MailList, mail => Assert.False(mail.IsRead));
+        Assert.All(game.Me.Mails, mail => Assert.Equal(0, mail.State));
+
+        pad.Click("TogList/1");
+        pad.WaitFor("A parcel");
+        game.RunUntil(() => game.Me.Mails.Find(mail => mail.Theme == "A parcel")!.State == 1);
+        Assert.Equal(0, game.Me.Mails.Find(mail => mail.Theme == "Welcome to Lanternfall")!.State);
+    }
+
+    [Fact]
     public void A_letters_items_end_at_a_closing_separator_and_leave_no_empty_cell()
     {
         using var game = TestGame.EnterWorld(

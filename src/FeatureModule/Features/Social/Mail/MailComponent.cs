@@ -111,7 +111,8 @@ public sealed class MailComponent(Panel self, GUIPadBase? pad) : UIComponentBase
         SetTitleOutline(view.Receive, mail.HasAttachment);
         SetTitleOutline(view.Delete, !mail.HasAttachment);
         UpdateAttachmentInfo(mail.BaseData.Attachment, !mail.HasAttachment);
-        if (!checkRead || mail.IsRead)
+        // Choosing a letter reads it, but only on a mail tab: a letter that comes while the friends show is still new.
+        if (!checkRead || mail.IsRead || SocialPad.LastTogIndex == SocialPad.FriendTab)
             return;
 
         MailIds.Clear();
