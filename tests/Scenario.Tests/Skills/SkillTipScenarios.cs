@@ -29,6 +29,10 @@ public sealed class SkillTipScenarios
         for (var i = 0; i < 15; i++)
             Assert.Equal(i < 6, stars.CellAt(i)!.Visible);
         Assert.Equal(("0", "5"), (tip.Text("Star/0/level"), tip.Text("Star/5/level")));
+        // Each star gives the next level of the skill, so each row says what its star adds.
+        Assert.Contains("with the pet's attack.", stars.CellAt(0)!.Child("content")!.Text);
+        Assert.Contains("8% harder", stars.CellAt(1)!.Child("content")!.Text);
+        Assert.Contains("40% harder", stars.CellAt(5)!.Child("content")!.Text);
         foreach (var (star, isReached) in new[] { (0, true), (1, true), (2, false), (5, false) })
         {
             Assert.Contains(isReached ? "198f4e" : "B4B9B8", stars.CellAt(star)!.Child("content")!.Text);

@@ -45,14 +45,17 @@ public sealed partial class PetArea
     }
 
     /// <summary>A pet's active skill follows its star: the skill of the last star of its kind's list that it has reached.</summary>
-    private void ShowActiveSkill(Player player, C_PET_ZDSKILL_UP request)
-    {
-        var pet = Require(player, request.Id);
-        var skill = InventoryArea
+    private int ActiveSkillOf(OwnedPet pet) =>
+        InventoryArea
             .Numbers(Server.Tables.pet.Dic[pet.Kind].PET_ZDSKILL_LIST)
             .Where(pair => pair is [var star, _, ..] && star <= pet.Star)
             .Select(pair => pair[1])
             .LastOrDefault();
+
+    private void ShowActiveSkill(Player player, C_PET_ZDSKILL_UP request)
+    {
+        var pet = Require(player, request.Id);
+        var skill = ActiveSkillOf(pet);
         player.Send(
             new S_PET_ZDSKILL_UP { Id = pet.Id, CurZDSkillList = skill.ToString(CultureInfo.InvariantCulture) }
         );

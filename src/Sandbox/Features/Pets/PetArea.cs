@@ -113,14 +113,13 @@ public sealed partial class PetArea
             .Players.Where(player => FightingPetOf(player) is not null)
             .Select(player => new PetSight(player, FightingPetOf(player)!, this));
 
-    /// <summary>A pet casts the active skills that its kind's list gives by star, and those it casts by itself.</summary>
+    /// <summary>A pet casts the active skill of the star it has reached, and those it casts by itself.</summary>
     public bool Casts(Player master, string fighterId, int skillId) =>
         FightingPetOf(master) is { } pet
         && pet.FighterId == fighterId
-        && Server.Tables.pet.Dic[pet.Kind] is var row
         && (
-            InventoryArea.Numbers(row.PET_ZDSKILL_LIST).Exists(pair => pair is [_, var skill, ..] && skill == skillId)
-            || NumberList.Ints(row.PET_AUTO_RELEASE_SKILL_LIST).Contains(skillId)
+            ActiveSkillOf(pet) == skillId
+            || NumberList.Ints(Server.Tables.pet.Dic[pet.Kind].PET_AUTO_RELEASE_SKILL_LIST).Contains(skillId)
         );
 
     public long? AttackOf(Player master, string fighterId) =>

@@ -7,12 +7,13 @@ namespace Lanternfall.Scenario.Tests;
 public sealed class PetFightScenarios
 {
     private const int Pounce = 7011;
+    private const int PounceOfTheSecondStar = 70112;
     private const int BladeWave = 10501;
 
     private static MainPlayerEntity Hero => Game.Scene.MainPlayerEntity!;
 
     [Fact]
-    public void A_pet_strikes_only_with_a_skill_of_its_kind()
+    public void A_pet_strikes_only_with_a_skill_of_its_kind_at_the_star_it_has()
     {
         using var game = TestGame.EnterWorld((_, me) => me.Level = 30, veteran: true);
         game.RunUntil(() => Hero.Follower?.Pet is not null, 15);
@@ -35,6 +36,11 @@ public sealed class PetFightScenarios
 
         // The warrior's Blade Wave is none of the pet's: a release of the pet that names it strikes nothing.
         Strike(BladeWave);
+        game.RunFor(0.5f);
+        Assert.False(Struck());
+
+        // Nor does the level of its own skill that a star it has not reached gives.
+        Strike(PounceOfTheSecondStar);
         game.RunFor(0.5f);
         Assert.False(Struck());
 

@@ -53,10 +53,11 @@ public sealed class PetPadScenarios
         game.RunUntil(() => owl.StarLevel == 1);
         Assert.Equal(0, ItemHelper.GetItemCount(OwlFragment));
         game.Screenshot("pet-stars");
-        // Beside the stars, the skill that the star reached gives and the one that the next star gives.
+        // Beside the stars, the skill that the star reached gives and the one that the next star gives: each star
+        // raises the skill a level, so star 1 has level 2 and star 2 offers level 3.
         game.RunFor(0.3f);
         Assert.True(pad.IsShown("curSkill") && pad.IsShown("nextSkill"));
-        Assert.Equal(("1", "1"), (pad.Text("curSkill/title"), pad.Text("nextSkill/title")));
+        Assert.Equal(("2", "3"), (pad.Text("curSkill/title"), pad.Text("nextSkill/title")));
 
         // Without fragments the star button shows where they come from and asks for nothing.
         var asked = game.Sandbox.Requests.OfType<C_PET_STAR_UP_EX>().Count();

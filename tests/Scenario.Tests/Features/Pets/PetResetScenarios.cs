@@ -40,10 +40,18 @@ public sealed class PetResetScenarios
         game.RunUntil(() => game.Sandbox.Sent.OfType<S_PET_GET_SUM_DRAW_REWARD>().Any());
 
         var skill = game.Sandbox.Sent.OfType<S_PET_ZDSKILL_UP>().Single();
-        // Each kind of pet has one active skill at every star, its kind's number and ten.
+        // A kind's active skill is its kind's number and ten at the first star; each star above gives its next level.
         Assert.Equal((pet.Id, $"{pet.Kind + 10}"), (skill.Id, skill.CurZDSkillList));
         Assert.Equal([pet.Kind + 10], Pets.GetPetInfo(pet.Id)!.ZdSkills);
         Assert.Equal(17, Pets.DrawCount);
+
+        NetSocket.Requests.Send(new C_PET_STAR_UP_EX { PetId = pet.Id });
+        game.RunUntil(() => Pets.GetPetInfo(pet.Id)!.StarLevel == 1);
+        var secondLevel = (pet.Kind + 10) * 10 + 2;
+        Assert.Equal([secondLevel], Pets.GetPetInfo(pet.Id)!.ZdSkills);
+        NetSocket.Requests.Send(new C_PET_ZDSKILL_UP { Id = pet.Id, PetZDSkillPos = 1 });
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_PET_ZDSKILL_UP>().Count() == 2);
+        Assert.Equal($"{secondLevel}", game.Sandbox.Sent.OfType<S_PET_ZDSKILL_UP>().Last().CurZDSkillList);
     }
 
     [Fact]
