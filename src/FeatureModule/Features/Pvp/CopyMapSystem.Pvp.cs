@@ -87,17 +87,16 @@ public static partial class CopyMapSystem
     {
         var mapId = MainGame.CurrentMapInfo.CurrentMapID;
         var cross = HotFixGameData.HotFixCrossMapData;
-        var current = Pvp.CurnInCrossActivitId;
-        if (
-            (cross.CrossHeroPkDataTimeData?.activityCof?.ACTIVITY_ID ?? -1) == current
-            || (cross.PvpGhostDataTimeData?.activityCof?.ACTIVITY_ID ?? -1) == current
-        )
+        // Each mode is known by its hall: the server names the hall's activity only once the hall is loaded, after
+        // this, so the activity named now is still that of the cross map left before.
+        bool IsHall(ActivitiesTimeData? window) => window?.activityCof is { } row && HallOf(row) == mapId;
+        if (IsHall(cross.CrossHeroPkDataTimeData) || IsHall(cross.PvpGhostDataTimeData))
         {
             ChangeGuide(GuideButtonType.Controller_12, GuidePanelType.Guide_16);
             return true;
         }
 
-        if ((Pvp.Pvp3v3TransDataTimeData?.activityCof?.ACTIVITY_ID ?? -1) == current)
+        if (IsHall(Pvp.Pvp3v3TransDataTimeData))
         {
             ChangeGuide(GuideButtonType.Controller_12, GuidePanelType.Guide_13);
             return true;

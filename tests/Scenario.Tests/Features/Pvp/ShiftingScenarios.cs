@@ -164,6 +164,39 @@ public sealed class ShiftingScenarios
     }
 
     [Fact]
+    public void The_hall_of_duels_entered_after_the_shifting_hall_shows_and_matches_its_own_mode()
+    {
+        const int DuelHall = 8210;
+        using var game = Veteran(hour: 12, order: [BlazeFox, 0, 0]);
+        game.CloseLoginOffers();
+        OpenShifting(game).WaitFor("Blaze Fox").Click("teamEnterBtn");
+        game.WaitForMap(Hall);
+        var tips = game.Pad("MainTipPad").WaitFor("Shifting threes closes in");
+        CServicesMap.SendQuitMap(0);
+        game.WaitForMap(TestGame.Village);
+
+        // The duels' hall has the duels' guide and countdown, not those of the hall before it, and its button matches.
+        // The server names the hall's mode only once the hall is loaded, here well after its guide is set up.
+        game.OpenBattlesAt(2, "Find a Match").Click("enterBtn");
+        game.RunUntil(() => SystemManager.IsChangingMap);
+        game.Sandbox.ClientPeer!.IsStalled = true;
+        game.WaitForMap(DuelHall);
+        game.RunFor(1);
+        game.Sandbox.ClientPeer!.IsStalled = false;
+        tips.WaitFor("One on one closes in");
+        var guide = game.Pad("MainPad");
+        game.RunFor(1);
+        Assert.False(tips.Shows("Shifting threes closes in"));
+        Assert.False(guide.IsShown("copyGuide_14"), "the threes' team-mates stand in the duels' hall");
+        guide.Click("copyGuide_13/enterBtn");
+        game.Pad("PvpMateWaitPad").WaitFor("Looking for opponents…");
+        game.RunUntil(
+            () => game.Sandbox.Requests.OfType<C_PVP_APPLY>().Any(apply => apply.ActType == MatchedArea.OneOnOne),
+            seconds: 4
+        );
+    }
+
+    [Fact]
     public void In_the_ring_a_form_taken_by_choice_is_worn_and_the_next_change_waits_half_a_minute()
     {
         using var game = Veteran(hour: 12, order: [BlazeFox, FrostWarden, 0]);

@@ -56,21 +56,37 @@ public sealed class CopyGuide13Component(Panel self) : UIComponentBase(self)
         SetData();
     }
 
+    /// <summary>
+    /// The window of the mode whose hall this is. The server names the hall's activity only once the hall is loaded,
+    /// so until then the activity named is the one of the cross map left before: a mode is known by its hall.
+    /// </summary>
     private void SetData()
     {
         var cross = HotFixGameData.HotFixCrossMapData;
+        var named = Data.CurnInCrossActivitId switch
+        {
+            ManyPeoplePvpData.OneOnOneActivity => Data.Pvp1v1DataTimeData,
+            ManyPeoplePvpData.ThreesActivity => Data.Pvp3v3DataTimeData,
+            TransThreesActivity => Data.Pvp3v3TransDataTimeData,
+            GhostActivity => cross.PvpGhostDataTimeData,
+            ManyPeoplePvpData.HeroPkActivity => cross.CrossHeroPkDataTimeData,
+            _ => null,
+        };
         ActivTimeData =
-            Data.CurnInCrossActivitId switch
+            new[] { named, ActivTimeData }.FirstOrDefault(IsThisHall)
+            ?? new[]
             {
-                ManyPeoplePvpData.OneOnOneActivity => Data.Pvp1v1DataTimeData,
-                ManyPeoplePvpData.ThreesActivity => Data.Pvp3v3DataTimeData,
-                TransThreesActivity => Data.Pvp3v3TransDataTimeData,
-                GhostActivity => cross.PvpGhostDataTimeData,
-                ManyPeoplePvpData.HeroPkActivity => cross.CrossHeroPkDataTimeData,
-                _ => null,
-            } ?? ActivTimeData;
+                Data.Pvp1v1DataTimeData,
+                Data.Pvp3v3DataTimeData,
+                Data.Pvp3v3TransDataTimeData,
+                cross.PvpGhostDataTimeData,
+                cross.CrossHeroPkDataTimeData,
+            }.FirstOrDefault(IsThisHall);
         if (ActivTimeData?.activityCof is not { } row)
+        {
+            endTime = 0;
             return;
+        }
         RefreshCount();
         if (row.ACTIVITY_ID == TransThreesActivity)
             view.StageLv.Text = string.Format(
@@ -98,6 +114,12 @@ public sealed class CopyGuide13Component(Panel self) : UIComponentBase(self)
             MainGame.EventSystem.Run(EventNames.OnPvpApplyCancel);
     }
 
+    /// <summary>Whether a mode's window is that of the hall the player stands in.</summary>
+    private static bool IsThisHall(ActivitiesTimeData? window) =>
+        window?.activityCof is { } row
+        && int.TryParse(row.MAP_ID_MULT, CultureInfo.InvariantCulture, out var hall)
+        && MainGame.CurrentMapInfo.CurrentMapID == hall;
+
     public override void Refresh() => RefreshCount();
 
     private void RefreshCount() => view.ChallgeCount.Text = string.Format(countDes, Data.GetPvpCurnNum(Type));
@@ -110,7 +132,7 @@ public sealed class CopyGuide13Component(Panel self) : UIComponentBase(self)
 
     private void OnClickEnter()
     {
-        var activity = Data.CurnInCrossActivitId;
+        var activity = ActivTimeData?.activityCof?.ACTIVITY_ID ?? Data.CurnInCrossActivitId;
         if (!GameDataManager.activitiesData.ActiveIsOpen(activity))
         {
             GameHelper.ShowTip_OperationTipsText(noOpenTxt);
@@ -164,9 +186,11 @@ public sealed class CopyGuide13Component(Panel self) : UIComponentBase(self)
         CServicesMap.SendQuitMap(0);
     }
 
+    /// <summary>The next hall shown starts from its own mode, and its own window's end.</summary>
     public override void OnHide()
     {
         base.OnHide();
+        (ActivTimeData, endTime) = (null, 0);
         MainGame.EventSystem.Run(EventNames.MainTipPad_SetTextTip, false, "", -1, 1);
     }
 }
