@@ -169,10 +169,15 @@ public sealed partial class ClanBattleArea
 
     public void OnDeparted(Player player, MapInstance map)
     {
-        if (map != field)
+        if (map == field)
+            arriving.Remove(player.Id);
+    }
+
+    /// <summary>The buffs bought or gathered on the field hold there alone; the client drops them too when it leaves.</summary>
+    public void OnArrived(Player player, MapInstance map)
+    {
+        if (map == field)
             return;
-        arriving.Remove(player.Id);
-        // The buffs bought or gathered on the field hold there alone; the client drops them too when it leaves.
         foreach (var buffId in NumberList.Ints(Server.Tables.ConstantExt(FieldBuffsConstant)))
             BuffArea.Remove(player, buffId);
     }

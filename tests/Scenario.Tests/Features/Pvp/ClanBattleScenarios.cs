@@ -563,8 +563,12 @@ public sealed class ClanBattleScenarios
         game.RunUntil(() => game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Count() > refused);
         Assert.Equal(ClanBattleRefusals.NoSuchBuff, game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Last().Code);
 
-        // The fight's buffs hold on its field alone: leaving it takes them off the fighter, and off the client's list.
+        // The fight's buffs hold on its field alone: a move across the field keeps them, leaving it takes them off the
+        // fighter, and off the client's list.
         static bool FromTheField(int buffId) => buffId is >= 32011 and <= 32018;
+        game.Server.Area<MapArea>().Move(game.Me, game.Me.Map!, game.Me.Position + new Vector2(2, 0));
+        game.RunFor(0.5f);
+        Assert.Contains(32011, game.Me.Buffs.Ids);
         QKHF.CopyMapSystem.SendQuitMap();
         game.WaitForMap(TestGame.Village);
         game.RunUntil(() => !GameDataManager.mainBuffData.BuffSkillList.Exists(buff => FromTheField(buff.BuffId)));
