@@ -160,6 +160,33 @@ public sealed class PatchTests : IDisposable
         Assert.Equal(["star 7", "kill"], Calls);
     }
 
+    /// <summary>The list names each class with its namespace; a class it means, kept under another, gets no slots.</summary>
+    [Fact]
+    public void Every_class_the_patch_list_names_stands_under_the_full_name_it_gives()
+    {
+        using var list = Assembly.Load("Weaver").GetManifestResourceStream("PatchableClasses.txt")!;
+        string[] entries =
+        [
+            .. new StreamReader(list)
+                .ReadToEnd()
+                .Split('\n', StringSplitOptions.TrimEntries)
+                .Where(line => line is [not '#', ..]),
+        ];
+        var meant = entries.Select(ShortName).ToHashSet();
+
+        var astray = typeof(GameManager)
+            .Assembly.GetTypes()
+            .Where(type =>
+                type is { IsClass: true, IsGenericTypeDefinition: false } && meant.Contains(ShortName(type.FullName!))
+            )
+            .Select(type => type.FullName!.Replace('/', '+'))
+            .Where(name => !entries.Any(entry => name.StartsWith(entry, StringComparison.Ordinal)));
+
+        Assert.Empty(astray);
+    }
+
+    private static string ShortName(string fullName) => fullName[(fullName.LastIndexOf('.') + 1)..];
+
     [Fact]
     public void A_patch_that_matches_no_slot_is_an_error() =>
         Assert.Throws<MissingFieldException>(() => Bind(nameof(WithOtherParameters)));
