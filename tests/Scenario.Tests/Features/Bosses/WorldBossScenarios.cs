@@ -412,7 +412,7 @@ public sealed class WorldBossScenarios
     /// sigil once confirmed, a standing one is gone to.
     /// </summary>
     [Fact]
-    public void A_sigil_used_from_the_bag_lists_the_map_s_world_bosses_and_raises_a_fallen_one()
+    public void A_sigil_used_from_the_bag_lists_the_map_s_world_bosses_raises_a_fallen_one_and_walks_to_a_standing_one()
     {
         using var game = TestGame.EnterWorld(
             (server, player) =>
@@ -448,6 +448,17 @@ public sealed class WorldBossScenarios
         game.RunUntil(() => boss.IsAlive && !GameDataManager.bossData.monsterDieTime.ContainsKey(Thornwing));
         Assert.Equal(sigils - 1, game.Server.Items.Count(game.Me, Sigil));
         game.RunUntil(() => ItemHelper.GetItemCount(Sigil) == sigils - 1);
+
+        // The list's way to a standing boss sets the player off in the world: the bag's page, where the sigil was
+        // used, makes way for it, and does not hide the walk.
+        UseFromBag(game, Sigil);
+        tips.WaitFor("Lv.20 Thornwing Drake");
+        game.RunFor(1);
+        var start = Game.Scene.MainPlayerEntity!.Position;
+        tips.Click($"ReviveBossTip/bossList/{fallen}/gotoBtn");
+        Assert.False(tips.IsShown("ReviveBossTip"));
+        game.RunUntil(() => !game.IsShowing("BagPad"));
+        game.RunUntil(() => Vector3.Distance(Game.Scene.MainPlayerEntity!.Position, start) > 1);
     }
 
     /// <summary>The hint of a watched boss about to rise takes the player to it, and stays until the count ends.</summary>

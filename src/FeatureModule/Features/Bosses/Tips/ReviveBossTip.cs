@@ -148,10 +148,16 @@ public sealed class ReviveBossTip
         }
     }
 
+    /// <summary>
+    /// Walks to a boss that stands. The list is opened by a sigil used in the bag, whose page would hide the walk and
+    /// make the button seem to do nothing: the page makes way for the world.
+    /// </summary>
     private void OnClickGoTo(Config_scene_monster row)
     {
-        GameHelper.ExecuteUrl($"<a href='TransferKillMons_{row.SCENE_MONSTER_ID}_1'></a>");
         Self.Visible = false;
+        ((GUIPadBase?)null).LeaveForWorld(() =>
+            GameHelper.ExecuteUrl($"<a href='TransferKillMons_{row.SCENE_MONSTER_ID}_1'></a>")
+        );
     }
 
     private void OnClickAddItem() =>
