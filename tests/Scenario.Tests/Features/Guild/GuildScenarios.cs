@@ -701,6 +701,42 @@ public sealed class GuildScenarios
         game.RunUntil(() => game.Me.BoxesOpened.Contains(2));
     }
 
+    [Fact]
+    public void A_member_who_left_the_guild_after_looking_at_its_box_opens_the_world_box_without_a_guilds_refusal()
+    {
+        // Box 1 is the guild's, box 2 the world's.
+        const int GuildBoxId = 1;
+        const int WorldBoxId = 2;
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 25);
+        game.JoinTheWardens();
+        var (main, boxes) = (game.Pad("MainPad"), GameDataManager.clanTreasureBoxData);
+        game.RunUntil(() => boxes.CurntBoxId.Contains(GuildBoxId) && main.IsShown("5/UnionTreasureBoxList/1"));
+        main.Click($"5/UnionTreasureBoxList/{boxes.CurntBoxId.IndexOf(GuildBoxId)}");
+        game.Pad("ClanTreasureBoxPad").WaitFor("guild box").Click("ClanBoxComponent/closeTips");
+        game.RunUntil(() => !game.IsShowing("ClanTreasureBoxPad"));
+
+        Requests.Send(new C_GUILD_QUIT());
+        game.RunUntil(() => !PadDataManager.characterInfo.HasGuild && !boxes.CurntBoxId.Contains(GuildBoxId));
+        // Leaving shows the list of guilds to join.
+        game.RunUntil(() => game.IsShowing("ClanCreatPad"));
+        GUIManager.Instance.ClosePad("ClanCreatPad");
+        var (asked, refused) = (game.Sandbox.Requests.Count, game.Sandbox.Sent.Count);
+        game.RunUntil(() => main.IsShown("5/UnionTreasureBoxList/0"));
+        main.Click("5/UnionTreasureBoxList/0");
+        game.Pad("ClanTreasureBoxPad").WaitFor("world box");
+        game.RunUntil(() => game.Sandbox.Sent.Skip(refused).OfType<S_GET_BOX_INFO>().Any());
+
+        // The pad asks only for the box clicked, not again for the guild's, which the server would refuse.
+        Assert.Equal(
+            [WorldBoxId],
+            game.Sandbox.Requests.Skip(asked).OfType<C_GET_BOX_INFO>().Select(request => request.BoxID)
+        );
+        Assert.DoesNotContain(
+            game.Sandbox.Sent.Skip(refused).OfType<S_EXCEPTION_MSG>(),
+            refusal => refusal.Code == GuildRefusals.NotInGuild
+        );
+    }
+
     /// <summary>A told place outside the code tells no digit: every place is typed.</summary>
     [Theory]
     [InlineData(-1)]

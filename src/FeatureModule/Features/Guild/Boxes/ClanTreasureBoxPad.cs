@@ -25,10 +25,14 @@ public sealed class ClanTreasureBoxPad : GUIPadBase
         worldBox.Init();
     }
 
+    /// <summary>
+    /// Shown again, the pad asks afresh for the box it showed, while that box is still offered: a guild box of a guild
+    /// the player has left, or of another character, would only bring a refusal.
+    /// </summary>
     public override void OnShow()
     {
         base.OnShow();
-        if (curnBoxId != 0)
+        if (curnBoxId != 0 && Boxes.CurntBoxId.Contains(curnBoxId))
             GetBoxInfo(curnBoxId);
     }
 
