@@ -102,6 +102,8 @@ public sealed class SingleBossScenarios
         kills.ClickText("Claim");
         game.RunUntil(() => ItemHelper.GetItemCount(120011) == before + 1);
         kills.WaitFor("Claimed");
+        // The claimed row's button says so on one line, unbroken, at both window sizes.
+        game.AtBothSizes(() => Assert.Empty(ScreenFaults.BrokenWords(kills.Root)));
         Assert.Equal([Warden], game.Me.FirstKillClaims);
         CServicesBossFirstKill.SendReceiveFirstKillReward(Warden);
         game.RunUntil(() =>
