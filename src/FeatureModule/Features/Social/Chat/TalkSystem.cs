@@ -245,7 +245,9 @@ public static class TalkSystem
         if (secondsToEnd is < -ReminderWindow or > ReminderWindow)
             return;
         SystemLine(key);
-        if (secondsToEnd == LastCallSeconds)
+        // Checked once a minute, the twenty minutes are seldom left to the second: the check that first finds them
+        // or less gives the last call, once.
+        if (secondsToEnd is <= LastCallSeconds and > LastCallSeconds - RankReminderSeconds)
             SystemLine(lastCallKey);
     }
 
