@@ -481,6 +481,28 @@ public sealed class WorldBossScenarios
         Assert.True(GameDataManager.crossCopyMapData.WatchBossReliveHintOpened[Thornwing]);
     }
 
+    /// <summary>Tapped over a page such as the bag, the hint's way sets the player off in sight of the world.</summary>
+    [Fact]
+    public void The_rise_hint_tapped_over_the_bag_walks_the_player_to_the_boss_in_sight()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 45);
+        game.Server.Area<MapArea>().Shared(102);
+        var boss = Boss(game, Thornwing);
+        game.Server.Area<MapArea>().Move(game.Me, boss.Map, boss.Position + new Vector2(-12, 0));
+        game.RunUntil(() => Game.CurrentMapInfo.CurrentMapID == 102 && game.IsInWorld, seconds: 60);
+        game.Open("BagPad");
+        GameDataManager.bossData.SaveBossWatch(Thornwing, 1);
+        GameDataManager.bossData.monsterDieTime[Thornwing] = (int)APP.Instance.timer.GetServerSeconds() - 100;
+        var tips = game.Pad("MainTipPad");
+        tips.WaitFor("Lv.20  Thornwing Drake");
+        var start = Game.Scene.MainPlayerEntity!.Position;
+
+        tips.Click("HintBossReliveTip/UseBtn");
+        game.RunUntil(() => !game.IsShowing("BagPad"));
+        game.RunUntil(() => Vector3.Distance(Game.Scene.MainPlayerEntity!.Position, start) > 1);
+        Assert.True(tips.IsShown("HintBossReliveTip"));
+    }
+
     /// <summary>Every player hears of a world boss's fall, so every player hears when a sigil raises it early.</summary>
     [Fact]
     public void A_world_boss_raised_by_a_sigil_stands_again_for_a_player_who_does_not_see_it()

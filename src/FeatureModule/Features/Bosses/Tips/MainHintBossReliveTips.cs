@@ -90,8 +90,17 @@ public sealed class MainHintBossReliveTips
         if (row.BOSS_SHOW_TYPE == BeiliShowType)
             OnGoToBeiliBoss(row);
         else
-            GameHelper.ExecuteUrl($"<a href='TransferKillMons_{row.SCENE_MONSTER_ID}_1'></a>");
+            GoToBoss(row);
     }
+
+    /// <summary>
+    /// The hint shows over the pages too: one open would hide the walk and make the button seem to do nothing, so it
+    /// makes way for the world. The hint stays.
+    /// </summary>
+    private static void GoToBoss(Config_scene_monster row) =>
+        ((GUIPadBase?)null).LeaveForWorld(() =>
+            GameHelper.ExecuteUrl($"<a href='TransferKillMons_{row.SCENE_MONSTER_ID}_1'></a>")
+        );
 
     private void OnGoToBeiliBoss(Config_scene_monster row)
     {
@@ -104,7 +113,7 @@ public sealed class MainHintBossReliveTips
         else if (GameDataManager.teamPadData.SelfHasTeam)
             GameHelper.ShowTip_OperationTipsText(_beiliDontEnterTip);
         else if (MainGame.CurrentMapInfo.CurrentMapID == row.SCENE_ID)
-            GameHelper.ExecuteUrl($"<a href='TransferKillMons_{row.SCENE_MONSTER_ID}_1'></a>");
+            GoToBoss(row);
         else
         {
             var cross = GameDataManager.crossCopyMapData;
