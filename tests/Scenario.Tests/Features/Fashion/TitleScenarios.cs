@@ -1,4 +1,5 @@
 using Lanternfall.Sandbox;
+using Lanternfall.Tables;
 
 namespace Lanternfall.Scenario.Tests;
 
@@ -102,10 +103,24 @@ public sealed class TitleScenarios
         Assert.Equal(2, game.Me.TitleSlots);
     }
 
-    [Fact]
-    public void A_vip_of_a_high_level_opens_the_free_slot_once_and_buys_no_other_unasked()
+    /// <summary>With the fourth slot free, the third still costs its diamonds: the free one waits for it.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_vip_of_a_high_level_opens_the_free_slot_once_and_buys_no_other_unasked(bool fourthSlotFree)
     {
-        using var game = TestGame.EnterWorld((_, me) => me.PaidDiamonds = 60, veteran: true);
+        var free = TableWriter.Build<Config_common_constantContainer>("KEY VALUE", "2002 0").dict[2002];
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                me.PaidDiamonds = 60;
+                if (fourthSlotFree)
+                    server.Tables.common_constant.dict[2002] = free;
+            },
+            veteran: true
+        );
+        if (fourthSlotFree)
+            LoadConfigManager.CommonConstantContainer.dict[2002] = free;
         game.CloseLoginOffers();
         var diamonds = game.Me.Balance(Currency.Diamond);
         GameHelper.ExecuteUrl("openui_BagPad_3");

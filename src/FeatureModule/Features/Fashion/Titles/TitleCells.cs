@@ -175,11 +175,14 @@ public sealed class TitleFunCtrl
         SetUnLock(string.Format(CultureInfo.InvariantCulture, n == 1 ? _titleNeedVipAndLevel : _unLockTip, level));
     }
 
-    /// <summary>A slot that costs nothing opens by itself once the character's level reaches it.</summary>
+    /// <summary>
+    /// A slot that costs nothing opens by itself once the character's level reaches it. Only the next slot to open
+    /// may: the request opens that one, for its own price, so a free slot behind a priced one waits for it.
+    /// </summary>
     private void CheckAutoUnlock()
     {
         var n = Slot;
-        if (n > LastAutoSlot)
+        if (n > LastAutoSlot || n != PadDataManager.RoleInfoData.titleOpened)
             return;
 
         var id = TabPad_Title.GetCostIdByIndex(n);
