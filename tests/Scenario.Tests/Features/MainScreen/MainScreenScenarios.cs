@@ -801,6 +801,26 @@ public sealed class MainScreenScenarios
     }
 
     [Fact]
+    public void The_menu_beside_the_bag_stands_on_the_screen_with_the_gift_bags_of_a_first_recharge_in_it()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                player.DiamondPacks[60] = 1;
+                player.FirstPaidAt = server.Now / 1000;
+            },
+            veteran: true
+        );
+        game.Server.Area<LimitTimeGiftBagArea>().OnRecharged(game.Me, 0);
+        game.Pad("LimitTimeGiftBagPad").WaitFor("Dawn Traveller's Bag").Click("OnClosePad");
+        var pad = OpenMenuClearOfCards(game);
+        pad.WaitFor("Gift Bags");
+        game.AtBothSizes(() =>
+            Assert.InRange(pad.Find("RightDownMenuComponent").StageBounds.Bottom, 0, Stage.Current.Height)
+        );
+    }
+
+    [Fact]
     public void The_menu_beside_the_bag_opens_the_skills()
     {
         using var game = TestGame.EnterWorld(veteran: true);
@@ -808,7 +828,7 @@ public sealed class MainScreenScenarios
         Assert.Equal("Skills", pad.Text("RightDownMenuComponent/19/title"));
 
         // Rows without an app take no room: the guild, the pets with their eggs and errands, the skills, marriage, the
-        // rankings, the recharge offers, the relics and the suit collection fill three rows of six, and a line parts
+        // rankings, the recharge offers, the relics and the suit collection fill three rows, and a line parts
         // them from the battles and the gloves in the lower group.
         Assert.True(pad.IsShown("RightDownMenuComponent/19"));
         Assert.Equal(4, Enumerable.Range(0, 5).Count(row => pad.IsShown($"RightDownMenuComponent/Effect_{row}")));
