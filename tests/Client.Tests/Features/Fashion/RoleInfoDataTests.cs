@@ -92,4 +92,25 @@ public sealed class RoleInfoDataTests : IDisposable
 
         Assert.Equal([false, true, true], new[] { Starred, Other, 2002 }.Select(titles.IsOwnTitle));
     }
+
+    /// <summary>Each group of the character sheet gives the attributes of its list that the character's level shows.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(5)]
+    [InlineData(9)]
+    public void A_group_of_the_sheet_gives_the_shown_attributes_of_its_list(int group)
+    {
+        PadDataManager.characterInfo.level = 1;
+        var rows = LoadConfigManager.FighterPropertyContainer.dict;
+        var shown = RoleInfoData
+            .GetAttListByType(group)
+            .Where(id => rows.TryGetValue(id, out var row) && row.SHOW_LEVEL <= 1)
+            .Select(id => rows[id].TYPE)
+            .ToList();
+
+        Assert.NotEmpty(shown);
+        Assert.Equal(shown, titles.GetAtt(group)?.Keys);
+    }
 }

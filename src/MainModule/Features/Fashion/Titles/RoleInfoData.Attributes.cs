@@ -6,23 +6,16 @@ public partial class RoleInfoData
     private const int OtherGroup = 5;
 
     /// <summary>
-    /// The values of one group's attributes that the character's level shows, in the group's order; nothing without a
-    /// character or for another group.
+    /// The values of one group's attributes that the character's level shows, in the group's order (the groups of
+    /// <see cref="GetAttListByType"/>); nothing without a character.
     /// </summary>
     public OrderedMap<int, float>? GetAtt(int group)
     {
-        var ids = group switch
-        {
-            BaseGroup => Game.GameConst.FightPropertyPos1,
-            CombatGroup => Game.GameConst.FightPropertyPos2,
-            OtherGroup => Game.GameConst.FightPropertyPos3,
-            _ => null,
-        };
-        if (ids is null || PadDataManager.characterInfo is not { } me)
+        if (PadDataManager.characterInfo is not { } me)
             return null;
 
         var values = new OrderedMap<int, float>();
-        foreach (var id in ids)
+        foreach (var id in GetAttListByType(group))
             if (
                 LoadConfigManager.FighterPropertyContainer.dict.GetValueOrDefault(id) is { } row
                 && row.SHOW_LEVEL <= me.level
