@@ -120,6 +120,8 @@ public sealed class SSynPropertyHandler : Handler<S_SYN_PROPERTY>
         events.Run(EventNames.CheckHighQuialty);
         events.Run(EventNames.OnMainPad_UpdateLoginGiftModelShow);
         events.Run(EventNames.ShoppingSystem_OnUpdateLvCheckShopItems);
+        // The bag's character panel and sheet, and the chat's waits, which a level may lift.
+        events.Run(EventNames.OnLevelChange);
         foreach (var point in LevelUpPoints)
             AnalyticsPoint.Send(point, level.ToString());
     }

@@ -136,6 +136,22 @@ public sealed class ChatScenarios
     }
 
     [Fact]
+    public void A_newcomer_who_reaches_the_free_level_speaks_again_at_once()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 40);
+        var tips = EventSpy.On<string>("MainTipPad_OperationTips");
+        var pad = game.Open("TalkingPad").Click("LeftTogList/1");
+        pad.Type("InputText", "one").Click("SendMsgBtn").Type("InputText", "two").Click("SendMsgBtn");
+        Assert.Equal("You can speak again in 60 s", tips[^1]);
+
+        game.Server.Area<CharacterArea>().GiveExp(game.Me, PadDataManager.characterInfo.Max_exp);
+        game.RunUntil(() => PadDataManager.characterInfo.level == 41);
+        pad.Type("InputText", "three").Click("SendMsgBtn");
+        game.RunUntil(() => game.Sandbox.Requests.OfType<C_SEND_CHAT>().Count() == 2);
+        pad.WaitFor("three");
+    }
+
+    [Fact]
     public void A_seasoned_players_world_lines_follow_each_other_without_a_wait()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = Seasoned);

@@ -28,3 +28,10 @@ public static class HotFix_TalkData
         GameDataManager.talkData.sendStarTimeDic.Clear();
     }
 }
+
+/// <summary>A newcomer's wait between world and private lines ends with the level that frees them.</summary>
+[Event(EventNames.OnLevelChange)]
+public sealed class HotFix_TalkData_OnLevelChange : AEvent
+{
+    public override void Run() => HotFix_TalkData.ResetSendMsgCd();
+}
