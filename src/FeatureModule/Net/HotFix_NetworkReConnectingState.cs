@@ -9,6 +9,10 @@ public static class HotFix_NetworkReConnectingState
         if (!self.BeginEpisode())
             return;
 
+        // Going on from an attempt whose link was lost at once, auto-play is already stopped: what it did is kept.
+        if (self.GoesOn)
+            return;
+
         // A task's fights switch auto-battle on as well: the task is what goes on, not a fight on the spot. During a
         // change of map the new map's set-up decides what goes on, as it does when the answer comes during one.
         var task =

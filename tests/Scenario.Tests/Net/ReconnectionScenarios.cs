@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using static Lanternfall.Harness.SampleIds;
 
 namespace Lanternfall.Scenario.Tests;
@@ -93,6 +95,55 @@ public class ReconnectionScenarios
         game.RunUntil(() => game.IsShowing("LoginPad") && !game.IsShowing("ReconnectionPad"));
         Assert.Equal(eNetworkState.Closed, network.CurNetworkState);
 
+        game.Server.Gateway.IsRefusing = false;
+        game.SignIn();
+        game.Play();
+    }
+
+    /// <summary>
+    /// What stands at the server's address takes each connection and closes it at once, as a relay does whose server is
+    /// down: a link that comes up and is lost before the session is resumed is a failed attempt, and the count goes on,
+    /// to the way back to login, or to the server once it is back, where auto-play takes up what it did.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_connection_closed_as_soon_as_it_is_made_counts_as_a_failed_attempt(bool serverComesBack)
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 20);
+        game.SpawnMonster(Slime, east: 5);
+        game.Pad("MainPad").Click("onHook");
+        game.RunUntil(() => AutoPlay.curAct is AIActAutoGame, seconds: 2);
+
+        game.Server.Gateway.IsRefusing = true;
+        using var relay = new DroppingRelay(game.Server.Gateway.Port);
+        game.Errors.Ignore("ReceiveError//");
+        game.Errors.Ignore("Receive 0 Bytes");
+        game.Sandbox.ClientPeer!.Cut();
+
+        var pad = game.Pad("ReconnectionPad").WaitFor("1/5");
+        pad.WaitFor("2/5");
+        if (serverComesBack)
+        {
+            relay.Dispose();
+            game.Server.Gateway.IsRefusing = false;
+            pad.WaitFor("3/5");
+            game.RunUntil(() =>
+                game.Sandbox.Sent.OfType<S_USER_RECONNECTION>().Any() && !game.IsShowing("ReconnectionPad")
+            );
+            game.RunFor(0.5f);
+            Assert.Equal(2, relay.Taken);
+            Assert.IsType<AIActAutoGame>(AutoPlay.curAct);
+            Assert.True(Hero.IsHandAutoGame);
+            return;
+        }
+
+        for (var attempt = 3; attempt <= NetworkManager.MaxReconnectTimes; attempt++)
+            pad.WaitFor($"{attempt}/5");
+        game.RunUntil(() => game.IsShowing("LoginPad") && !game.IsShowing("ReconnectionPad"));
+        Assert.Equal(NetworkManager.MaxReconnectTimes, relay.Taken);
+
+        relay.Dispose();
         game.Server.Gateway.IsRefusing = false;
         game.SignIn();
         game.Play();
@@ -256,5 +307,40 @@ public class ReconnectionScenarios
         dialog.Click("ToolDialogTip/sureBtn");
         game.RunUntil(() => game.IsShowing("LoginPad"));
         game.Errors.Expect("Error//");
+    }
+
+    /// <summary>Listens at a port, and closes every connection that it takes.</summary>
+    private sealed class DroppingRelay : IDisposable
+    {
+        private readonly Socket listener = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        private int taken;
+
+        public DroppingRelay(int port)
+        {
+            listener.Bind(new IPEndPoint(IPAddress.Loopback, port));
+            listener.Listen();
+            _ = Task.Run(DropAll);
+        }
+
+        public int Taken => Volatile.Read(ref taken);
+
+        public void Dispose() => listener.Dispose();
+
+        private async Task DropAll()
+        {
+            try
+            {
+                while (true)
+                {
+                    using var connection = await listener.AcceptAsync();
+                    Interlocked.Increment(ref taken);
+                    connection.Shutdown(SocketShutdown.Both);
+                }
+            }
+            catch (Exception error) when (error is SocketException or ObjectDisposedException)
+            {
+                // The relay was closed.
+            }
+        }
     }
 }

@@ -10,7 +10,13 @@ public sealed class NetworkReConnectingState : NetworkStateBase
     private float cacheTime = float.NegativeInfinity;
     private int curReconnectTime;
 
+    // The attempts of the episode that ended last, which one whose link is lost before the session is resumed goes on from.
+    private int attemptsOfLastEpisode;
+
     private static bool IsInMap => Game.GameStepManager is { IsInMap: true };
+
+    /// <summary>Whether this episode goes on from the last, whose attempt's link was lost before the session resumed.</summary>
+    internal bool GoesOn { get; private set; }
 
     public override bool CheckTransition() => Owner.CurNetworkState != eNetworkState.Reconnecting;
 
@@ -44,6 +50,7 @@ public sealed class NetworkReConnectingState : NetworkStateBase
 
     public override void Exit()
     {
+        attemptsOfLastEpisode = curReconnectTime;
         Owner.CurReconnectFailedTime = 0;
         curReconnectTime = 0;
         TimerHeap.AddTimer(PadClosesAfterMs, 0, ClosePad);
@@ -63,17 +70,22 @@ public sealed class NetworkReConnectingState : NetworkStateBase
             return false;
         }
 
-        Owner.CurReconnectFailedTime = 0;
-        TimerHeap.AddTimer(PadOpensAfterMs, 0, OpenPad);
+        // The last attempt's link came up and was lost before the server resumed the session, as it is where a relay
+        // stands in front of a server that is down: that attempt failed, and the count goes on from it.
+        GoesOn = NetworkManager.ClientHandle.IsAwaitingReplay;
+        var spent = GoesOn ? attemptsOfLastEpisode : 0;
+        curReconnectTime = Owner.CurReconnectFailedTime = spent;
+        var next = Math.Min(spent + 1, NetworkManager.MaxReconnectTimes);
+        TimerHeap.AddTimer(PadOpensAfterMs, 0, () => OpenPad(next));
         return true;
     }
 
     private static string CountText(int attempt) => $"{attempt}/{NetworkManager.MaxReconnectTimes}";
 
-    private static void OpenPad()
+    private static void OpenPad(int attempt)
     {
         if (IsInMap)
-            GameHelper.ExecuteUrl("openui_ReconnectionPad_0_" + CountText(1));
+            GameHelper.ExecuteUrl("openui_ReconnectionPad_0_" + CountText(attempt));
     }
 
     private void ClosePad()
