@@ -280,8 +280,11 @@ public sealed class DreamBossScenarios
         Assert.False(game.Pad("MainTipPad").Shows("Newcomer's boss bonus"));
         game.Screenshot($"dream-{width}-deep");
         pad.Click("BossLayerList/2").WaitFor("Bryn took");
+        // The log belongs to no floor: the floor's bosses, whose count-downs would stand still, go with their view.
+        Assert.False(pad.IsShown("BossList"));
         game.Screenshot($"dream-{width}-drops");
         pad.Click("BossLayerList/0").WaitFor("Lv. 25\tMoonmoth Matriarch");
+        Assert.True(pad.IsShown("BossList"));
         game.RunFor(0.5f);
         game.Screenshot($"dream-{width}-first");
         pad.Click("BossList/1").WaitFor("Lv. 30\tDread Owl");

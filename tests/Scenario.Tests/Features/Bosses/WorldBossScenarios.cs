@@ -755,6 +755,7 @@ public sealed class WorldBossScenarios
         game.Screenshot($"bosses-{width}-world");
         // The sigils are kept apart above the log, the two latest only, the latest first.
         pad.Click("BossLayerList/3").WaitFor("Isolde took");
+        Assert.False(pad.IsShown("BossList"));
         Assert.Contains("Isolde took", pad.Text("dropInfoList/0"));
         Assert.Contains("Corwin took", pad.Text("dropInfoList/1"));
         Assert.False(pad.Shows("Bryn took"));

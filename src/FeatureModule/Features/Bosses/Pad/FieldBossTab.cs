@@ -71,10 +71,13 @@ public abstract class FieldBossTab : BossTab
         field.UpNumBtn.Clicked.Add(() => MainGame.EventSystem.Run(EventNames.MainTipPad_ShowExpUpTip, 1));
     }
 
-    /// <summary>Shows the boss or the drop log group, and the kill-count strip beyond the first layers.</summary>
+    /// <summary>
+    /// Shows the boss or the drop log group. The layer's bosses down the left go with the boss: the log belongs to no
+    /// layer, so their cells would neither count down nor answer a tap.
+    /// </summary>
     protected void ShowBossInfo(bool shown)
     {
-        views.BossInfoGroup.Visible = shown;
+        views.BossInfoGroup.Visible = BossList.Visible = shown;
         views.DropInfoGroup.Visible = !shown;
     }
 
