@@ -216,9 +216,13 @@ public static partial class MarrySystem
     {
         if (!Data.IsMarried)
             Tip("NoMarry");
-        else if (!MateOnline)
-            Tip("NoMateOnline");
-        else if (Data.NextCallTm >= Now)
+        else
+            WithMateOnline(AskOnlineMateToBuy, () => Tip("NoMateOnline"));
+    }
+
+    private static void AskOnlineMateToBuy()
+    {
+        if (Data.NextCallTm >= Now)
             Tip("CallCd");
         else
         {
@@ -232,22 +236,32 @@ public static partial class MarrySystem
     {
         if (!Data.IsMarried)
             Tip("NoMarry");
-        else if (!MateOnline)
-        {
-            // The record kept may be older than the mate's coming online: the fresh one answers.
-            var earlier = Data.BacKAct;
-            Data.BacKAct = mapId =>
-            {
-                earlier?.Invoke(mapId);
-                if (MateOnline)
-                    InviteOnlineMate();
-                else
-                    Tip("NoMateOnline");
-            };
-            FetchRecords(Data.GetMateId(), MateLookUp);
-        }
         else
-            InviteOnlineMate();
+            WithMateOnline(InviteOnlineMate, () => Tip("NoMateOnline"));
+    }
+
+    /// <summary>
+    /// Does what needs the mate in the game. The mate's record kept here is not told of his coming online (that goes to
+    /// his friend entry), so while it says offline it is asked for again, and the fresh one answers.
+    /// </summary>
+    private static void WithMateOnline(Action online, Action offline)
+    {
+        if (MateOnline)
+        {
+            online();
+            return;
+        }
+
+        var earlier = Data.BacKAct;
+        Data.BacKAct = mapId =>
+        {
+            earlier?.Invoke(mapId);
+            if (MateOnline)
+                online();
+            else
+                offline();
+        };
+        FetchRecords(Data.GetMateId(), MateLookUp);
     }
 
     private static void InviteOnlineMate()

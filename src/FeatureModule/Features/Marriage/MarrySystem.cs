@@ -275,13 +275,15 @@ public static partial class MarrySystem
     {
         switch (select)
         {
-            case 0 when !MateOnline:
-                FetchRecords(Data.GetMateId(), MateLookUp);
-                Tip("DivorceInfo2");
-                break;
             case 0:
-                CServicesMarry.SendMarrydivorcerMsg(1);
-                GUIManager.Instance.ClosePad("GetMarryPad");
+                WithMateOnline(
+                    () =>
+                    {
+                        CServicesMarry.SendMarrydivorcerMsg(1);
+                        GUIManager.Instance.ClosePad("GetMarryPad");
+                    },
+                    () => Tip("DivorceInfo2")
+                );
                 break;
             case 1:
                 Dialog(

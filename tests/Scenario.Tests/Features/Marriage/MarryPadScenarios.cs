@@ -800,6 +800,40 @@ public sealed class CoupleScenarios
     }
 
     /// <summary>
+    /// The spouse signs in after the player's record of her was fetched: asking her to buy an entry, and the divorce by
+    /// agreement, ask again whether she is online and reach her, where the kept record would say she is away.
+    /// </summary>
+    [Fact]
+    public void Asking_the_spouse_and_parting_by_agreement_ask_afresh_whether_the_spouse_is_online()
+    {
+        var (game, bryn) = MarryPadScenarios.Couple();
+        using var _ = game;
+        TestPeer SignsInAfterHerRecord(TestPeer gone)
+        {
+            gone.Dispose();
+            QKHF.MarrySystem.FetchRecords(gone.Player.Id, QKHF.MarrySystem.MateLookUp);
+            game.RunUntil(() => Marriage.MateBasePlayerMsg?.Online == 0);
+            var back = game.Rejoin(gone);
+            game.RunUntil(() => GameDataManager.friendData.CheckFriendData(gone.Player.Id)!.online == 1);
+            Assert.Equal(0, Marriage.MateBasePlayerMsg!.Online);
+            return back;
+        }
+
+        using var back = SignsInAfterHerRecord(bryn);
+        GameHelper.ExecuteUrl("openui_MarryPad_3");
+        game.Pad("MarryPad").WaitFor("Couple Copy").Click("copyMap/askTxt");
+        game.Screen.WaitFor("You asked your spouse to buy an entry.");
+        game.RunUntil(() => back.Received<S_MARRY_INS_BUY>().Any(asked => asked.Type == 2));
+        GUIManager.Instance.ClosePad("MarryPad");
+
+        using var again = SignsInAfterHerRecord(back);
+        GameHelper.ExecuteUrl("openui_GetMarryPad_4");
+        game.Pad("GetMarryPad").WaitFor("By agreement").Click("disMarry/list/0").Click("disMarry/disMarryBtn");
+        game.RunUntil(() => again.Received<S_MARRY_DIVORCER_REQUEST>().Count == 1);
+        Assert.True(Marriage.IsMarried);
+    }
+
+    /// <summary>
     /// The couple passes the crypt's last arch, watches Cinderwing wake, and brings it down a moment after: the win
     /// still opens the hidden gifts, and the same pick ends the run with its end pad.
     /// </summary>
