@@ -278,15 +278,19 @@ public sealed partial class WelfareHallArea : SandboxArea, IResetsDaily, IMarksF
 
     // Day tickets.
 
-    /// <summary>The gift of the window open now, once a day.</summary>
+    /// <summary>
+    /// The gift of the window open now, once a day: from its first second to its end minute's first, both held, as the
+    /// hall's button offers it.
+    /// </summary>
     private void ReceiveDailyTicket(Player player, C_RECEIVE_DAILY_TICKET request)
     {
-        var now = ServerDate;
-        var minute = now.Hour * 60 + now.Minute;
+        var second = (int)ServerDate.TimeOfDay.TotalSeconds;
         var window = InventoryArea
             .Numbers(Server.Tables.ConstantExt(TicketConstant))
             .Find(entry =>
-                entry is [var sh, var sm, var eh, var em, _] && sh * 60 + sm <= minute && minute <= eh * 60 + em
+                entry is [var sh, var sm, var eh, var em, _]
+                && (sh * 60 + sm) * 60 <= second
+                && second <= (eh * 60 + em) * 60
             );
         Refusal.Unless(window is not null, WelfareHallRefusals.TicketClosed);
         var rewardId = window![4];

@@ -735,6 +735,25 @@ public sealed class WelfareHallScenarios
         pad.WaitFor("Taken");
     }
 
+    [Fact]
+    public void A_day_ticket_asked_for_half_a_minute_after_its_window_closed_is_refused()
+    {
+        using var game = TestGame.EnterWorld();
+        // The day starts at noon, in the window of 12:00 to 14:00; 14:00:30 is past its end.
+        game.RunFor(1);
+        game.Server.Advance(2 * 3600 + 30);
+        var bound = game.Me.Balance(Currency.BoundDiamond);
+        CServicesWelfareHall.SendReceiveDailyTicket();
+        PrizeCentreScenarios.ExpectRefusal(game, WelfareHallRefusals.TicketClosed);
+        Assert.Empty(game.Me.DayTicketsTaken);
+        Assert.Equal(bound, game.Me.Balance(Currency.BoundDiamond));
+
+        // The evening's window gives its own gift.
+        game.Server.Advance(4 * 3600);
+        CServicesWelfareHall.SendReceiveDailyTicket();
+        game.RunUntil(() => game.Me.DayTicketsTaken.Contains(3502));
+    }
+
     /// <summary>What the hall gave is kept in the saves, so a restarted server does not give it again.</summary>
     [Fact]
     public void The_signs_rewards_codes_and_survey_taken_are_kept_when_the_server_restarts()
