@@ -138,7 +138,9 @@ public class ReconnectionScenarios
             return;
         }
 
-        for (var attempt = 3; attempt <= NetworkManager.MaxReconnectTimes; attempt++)
+        pad.WaitFor("3/5");
+        game.ScreenshotBothSizes("reconnecting-through-relay");
+        for (var attempt = 4; attempt <= NetworkManager.MaxReconnectTimes; attempt++)
             pad.WaitFor($"{attempt}/5");
         game.RunUntil(() => game.IsShowing("LoginPad") && !game.IsShowing("ReconnectionPad"));
         Assert.Equal(NetworkManager.MaxReconnectTimes, relay.Taken);
