@@ -198,7 +198,11 @@ public sealed partial class PrizeCentreArea : SandboxArea, IGrantsRevivals, IMar
         Refusal.Unless(OfferedNow(player, row) && NewPeopleOfferRuns(player, row), WelfareHallRefusals.OfferOver);
         Refusal.Unless(request.Type == PlainClaim || PaidInGameCost(row) is not null, WelfareRefusals.NotForSale);
         Refusal.Unless(player.Level >= row.LEVEL, WelfareRefusals.NotReached);
-        Refusal.Unless(SharedCountOf(player, row) < LimitOf(player, row), WelfareRefusals.NoneLeft);
+        // A free wish that has come back is made whatever the day's count, as the page offers it and dots it.
+        Refusal.Unless(
+            SharedCountOf(player, row) < LimitOf(player, row) || FreeWishDue(player, row),
+            WelfareRefusals.NoneLeft
+        );
         // Room first: a wish's price or a gift's crystals are not taken for goods the bag cannot hold.
         Server.Items.RequireRoom(player, GoodsOf(player, row));
         switch (row.TYPE)
@@ -253,12 +257,17 @@ public sealed partial class PrizeCentreArea : SandboxArea, IGrantsRevivals, IMar
         player.WeekBundleEnd > Now
         && Server.Tables.pay_activity.list.Exists(gift => gift.reward_pay_activity_id == row.PAY_ACTIVITY_ID);
 
+    /// <summary>Whether a wish with a free one has it back now.</summary>
+    private bool FreeWishDue(Player player, Config_pay_activity row) =>
+        row.TYPE == WishKind
+        && Requirement(row).ElementAtOrDefault(4) is 1 or 2
+        && player.NextFreeWish.GetValueOrDefault(row.PAY_ACTIVITY_ID) <= Seconds;
+
     /// <summary>A wish is free when its free time has come, else costs the price of the wishes made today.</summary>
     private void PayForWish(Player player, Config_pay_activity row)
     {
         var requirement = Requirement(row);
-        var hasFree = requirement.ElementAtOrDefault(4) is 1 or 2;
-        if (hasFree && player.NextFreeWish.GetValueOrDefault(row.PAY_ACTIVITY_ID) <= Seconds)
+        if (FreeWishDue(player, row))
         {
             player.NextFreeWish[row.PAY_ACTIVITY_ID] = Seconds + FreeWishSeconds;
             return;

@@ -55,7 +55,7 @@ public sealed class PrizeCentreScenarios
     }
 
     [Fact]
-    public void Wishes_are_free_once_then_priced_by_the_day_and_refused_past_the_day_even_when_free()
+    public void Wishes_are_free_once_then_priced_by_the_day_and_refused_past_the_day_unless_the_free_one_is_back()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Give(Currency.Diamond, 1000));
         var pad = game.Open("AcceptPrizePad");
@@ -82,15 +82,23 @@ public sealed class PrizeCentreScenarios
         game.RunUntil(() => game.Me.Balance(Currency.BoundDiamond) == bound - 60);
         pad.WaitFor("Wishes left today: 0/3");
 
-        // None left: the pad says so and sends nothing, and the server refuses a wish all the same, free or not.
+        // None left: the pad says so and sends nothing, and the server refuses a priced wish all the same.
         var sent = game.Sandbox.Requests.OfType<C_RECEIVE_PAY_ACTIVITY>().Count();
         pad.Click("DailyWishingCom/funBtn");
         game.RunFor(1);
         Assert.Equal(sent, game.Sandbox.Requests.OfType<C_RECEIVE_PAY_ACTIVITY>().Count());
-        game.Me.NextFreeWish.Clear();
         CServicesVip.SendReceivePayActivityReward(401, 0);
         ExpectRefusal(game, WelfareRefusals.NoneLeft);
         Assert.Equal(bound - 60, game.Me.Balance(Currency.BoundDiamond));
+
+        // The free wish that comes back is offered and dotted whatever the count, so it is made: its dot goes out.
+        game.Me.NextFreeWish.Clear();
+        gold = game.Me.Balance(Currency.Gold);
+        CServicesVip.SendReceivePayActivityReward(401, 0);
+        game.RunUntil(() => game.Me.Balance(Currency.Gold) == gold + 20000);
+        Assert.Equal(bound - 60, game.Me.Balance(Currency.BoundDiamond));
+        pad.WaitFor("Wishes left today: 0/3");
+        game.RunUntil(() => !QKHF.AcceptPrizeSystem.CheckDailyWishRed(out _));
 
         // The bound-crystal wishes keep their own count and price.
         pad.Click("AcceptPrize_Tog_13").WaitFor("Wish for Bound Diamonds");
