@@ -65,6 +65,32 @@ public sealed class HeadScenarios
     }
 
     [Fact]
+    public void The_character_sheet_shows_the_head_put_on_in_the_editor_it_opened()
+    {
+        using var game = TestGame.EnterWorld();
+        game.CloseLoginOffers();
+        var sheet = game.Open("BagPad").Tab("TabPad_Role");
+        var portrait = sheet.Find<ImageLoader>("HeadIconItem/icon/icon");
+        Assert.True(sheet.IsShown("HeadIconItem/red"));
+
+        // The free child is activated and worn; once the editor closes the sheet shows it, and nothing is left to
+        // activate for free.
+        sheet.Click("HeadIconItem/changeBtn");
+        var editor = game.Pad("HeadEditorPad");
+        editor.Click("headUilist/2").WaitFor("Lantern Child").Click("activebtn");
+        game.RunUntil(() => GameDataManager.headData.CheckIsActive(LanternChild));
+        editor.WaitFor("Wear").Click("activebtn");
+        game.RunUntil(() => Me.CurHeadIcon == LanternChild);
+        editor.Click("topTogUiList/1").WaitFor("Bronze Ring").Click("headUilist/0").Click("activebtn");
+        game.RunUntil(() => !GameDataManager.Red.GetPadRedData("HeadEditorPad")!.IsMenuRed(16200));
+        editor.Click("OnClosePad");
+        game.RunUntil(() => !game.IsShowing("HeadEditorPad"));
+
+        game.RunUntil(() => portrait.Url == "ui://HeadIcon/head_lantern", 2, "the sheet shows the child");
+        Assert.False(sheet.IsShown("HeadIconItem/red"));
+    }
+
+    [Fact]
     public void A_frame_scroll_used_from_the_bag_opens_the_frames_and_more_scrolls_are_bought_there()
     {
         using var game = TestGame.EnterWorld(

@@ -122,6 +122,13 @@ public sealed class HeadEditorPad : GUIPadBase
         DefaultSelectTopTog();
     }
 
+    /// <summary>The character sheet beneath, which opens the editor, marks again whether a head waits to be activated.</summary>
+    public override void OnHide()
+    {
+        base.OnHide();
+        MainGame.EventSystem.Run(EventNames.RolePad_OnMainRolePropertyChanged);
+    }
+
     public override void SetAllServiceRed()
     {
         base.SetAllServiceRed();

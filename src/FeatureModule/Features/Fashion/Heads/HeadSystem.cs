@@ -33,8 +33,10 @@ namespace QKHF
                 GameDataManager.headData.RemoveHeadData(me.playerid);
             GameHelper.ShowTip_OperationTips(Sheet, "wearSucced");
             Game.EventSystem.Run(EventNames.HeadSystem_RefreshHeadOrFrame, false);
-            // The main screen's own head shows what was put on at once, not at its next refresh.
+            // The main screen's own head and the character sheet show what was put on at once, not at their next
+            // refresh.
             MainGame.EventSystem.Run(EventNames.OnMainPad_Refresh, eMainPadType.MainPadHead);
+            MainGame.EventSystem.Run(EventNames.RolePad_OnMainRolePropertyChanged);
         }
 
         public static void SActiveHeadShowHandler(S_ACTIVE_HEADSHOW msg)
