@@ -124,9 +124,14 @@ public sealed class SkillPlanArea : SandboxArea, IGivesAttributes
         return baseId;
     }
 
+    /// <summary>
+    /// Only the plan in use takes a career skill this way: the client puts the answer into the plan it uses, and a
+    /// plan not in use is saved whole.
+    /// </summary>
     private void PutOn(Player player, C_PUT_ON_SKILL_POS request)
     {
         var plan = Plan(player, request.ModelID);
+        Refusal.Unless(plan.UseModel == 1, NotInUse);
         Refusal.Unless(IsOpen(player, request.Pos), BadPosition);
         var baseId = LearntBase(player, request.TargetID);
         var positions = Read(plan.SkillModelInfo);
@@ -196,9 +201,11 @@ public sealed class SkillPlanArea : SandboxArea, IGivesAttributes
         Area<CharacterArea>().Refresh(player);
     }
 
+    /// <summary>Only the plan in use gives up a career skill this way, as it alone takes one.</summary>
     private void TakeOff(Player player, C_DOWN_SKILL_POS request)
     {
         var plan = Plan(player, request.ModelID);
+        Refusal.Unless(plan.UseModel == 1, NotInUse);
         Refusal.Unless(request.Pos is >= 1 and <= AllPositions, BadPosition);
         var positions = Read(plan.SkillModelInfo);
         Refusal.Unless(positions.Remove(request.Pos, out var baseId), BadPosition);

@@ -328,6 +328,17 @@ public sealed class SkillPadScenarios
         Requests.Send(new C_SAVE_SKILL_MODEL { ModelID = 2, SkillModelInfo = $"1,1002;1,{Cleave}" });
         game.RunUntil(() => game.Sandbox.Requests.OfType<C_SAVE_SKILL_MODEL>().Count() == 6);
         Assert.Equal("1,1002", game.Me.SkillPlans.Single(plan => plan.ModelID == 2).SkillModelInfo);
+
+        // Positions taken one by one are the loadout in use's: the client would put the answer there.
+        CServicesSkill.SendPutOnSkillPos(3, 10101, ZD_SKILL_TYPE, 2, $"1,1002;3,{Cleave}");
+        CServicesSkill.SendDownSkillPos(1, 2, "");
+        game.RunUntil(() =>
+            game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Count(refusal => refusal.Code == SkillPlanArea.NotInUse) == 2
+        );
+        Assert.Equal("1,1002", game.Me.SkillPlans.Single(plan => plan.ModelID == 2).SkillModelInfo);
+        Assert.Empty(game.Sandbox.Sent.OfType<S_DOWN_SKILL_POS>());
+        Assert.DoesNotContain(game.Sandbox.Sent.OfType<S_PUT_ON_SKILL_POS>(), answer => answer.PosMsg[0].Pos == 3);
+        Assert.NotEqual(10101, Bar.GetSkillContainerBySkillPos(3)?.SkillId);
     }
 
     [Fact]
