@@ -10,6 +10,9 @@ public partial class ActivitiesData
     private const int AdvanceNoticeRewardBit = 14;
     private const int AdvanceNoticeLevel = 29;
 
+    /// <summary>The server second at which the hall last asked for the points; -1 before it first has.</summary>
+    public long PointsAskedAt { get; set; } = -1;
+
     /// <summary>The experience unit of the character's level.</summary>
     public static int GerDailyEXP() =>
         LoadConfigManager.ActivityExpRewardContainer?.list.FirstOrDefault(row => row.LEVEL == Me.level)?.ACTIVITY_EXP

@@ -144,6 +144,27 @@ public sealed class ActivityHallScenarios
         Assert.False(tips.IsShown("ExpUpTip"));
     }
 
+    /// <summary>The hall asks for the points as it opens, once in five seconds however often it is closed and opened.</summary>
+    [Fact]
+    public void The_hall_asks_for_the_points_at_most_once_in_five_seconds()
+    {
+        using var game = TestGame.EnterWorld();
+        int Asked() => game.Sandbox.Requests.OfType<C_ACTIVE_INFO>().Count();
+        game.RunFor(1);
+        var before = Asked();
+
+        OpenHall(game).Click("return");
+        game.RunUntil(() => !game.IsShowing("ActivityPad"));
+        OpenHall(game).Click("return");
+        game.RunFor(1);
+        Assert.Equal(before + 1, Asked());
+
+        var timer = APP.Instance.timer;
+        timer.SetServerTime(timer.GetServerMilliseconds() + 6000);
+        OpenHall(game);
+        game.RunUntil(() => Asked() == before + 2);
+    }
+
     [Fact]
     public void A_task_s_go_leads_away_only_while_its_activity_is_open()
     {

@@ -28,7 +28,6 @@ public sealed class ActivityPad : GUIPadBase
     private ActivityTipComponent tipCom = null!;
     private readonly FindResComponent findResCom = new();
     private readonly List<ActivitiesItem> needUpdateItems = [];
-    private long onShowTime = -1;
     private float timer;
     private string _helpTipDes = "";
 
@@ -148,13 +147,16 @@ public sealed class ActivityPad : GUIPadBase
         GameDataManager.PhotographData.RunOnClosePhotographAct();
     }
 
-    /// <summary>Asks for the active points, at most once in five seconds.</summary>
-    public void SendMessage()
+    /// <summary>
+    /// Asks for the active points, at most once in five seconds: the hall is built afresh at each opening, so the time
+    /// of the last request is kept with the points.
+    /// </summary>
+    public static void SendMessage()
     {
         var now = APP.Instance.timer.GetServerSeconds();
-        if (onShowTime >= 0 && now - onShowTime <= RequestSeconds)
+        if (Data.PointsAskedAt >= 0 && now - Data.PointsAskedAt <= RequestSeconds)
             return;
-        onShowTime = now;
+        Data.PointsAskedAt = now;
         CServicesWelfareHall.SendActiveInfo();
     }
 
