@@ -99,6 +99,29 @@ public sealed class MainRoleRecordTests : IDisposable
     public void A_super_vip_day_is_received_when_its_bit_is_set() =>
         Assert.Equal([true, false, true, false], Enumerable.Range(0, 4).Select(day => Me.HaveReceiveReward(5, day)));
 
+    [Fact]
+    public void The_world_level_s_bonus_level_comes_from_the_login_data_and_stays_when_the_data_has_none()
+    {
+        static void SignIn(params ExtralDataMapMsg[] extra) =>
+            new SUserRequestDataNew
+            {
+                Msg = new()
+                {
+                    LoginData = new()
+                    {
+                        OtherDataMsg = new() { WorldLevel = 40, ExtralDataMap = { extra } },
+                        PlayerExt = new(),
+                    },
+                },
+            }.DoAct4();
+
+        SignIn(new() { Key = 1, Value = 30 }, new() { Key = 1, Value = 35 });
+        Assert.Equal((40u, 35), (Me.worldlvl, Me.worldLvlExp));
+        SignIn();
+        SignIn(new ExtralDataMapMsg { Key = 2, Value = 50 });
+        Assert.Equal(35, Me.worldLvlExp);
+    }
+
     private static S_SYN_FIGHTER_PROPERTY Sync(params (int Key, long Value)[] entries)
     {
         var message = new S_SYN_FIGHTER_PROPERTY();

@@ -78,7 +78,9 @@ public sealed class SUserRequestDataNew : Handler<S_USER_REQUEST_DATA_NEW>
     {
         var world = Data.OtherDataMsg;
         Role.worldlvl = (uint)world.WorldLevel;
-        Role.worldLvlExp = world.ExtralDataMap.LastOrDefault(entry => entry.Key == WorldLevelKey)?.Value ?? 0;
+        // Data without the level that the bonus is reckoned from leaves the one known.
+        if (world.ExtralDataMap.LastOrDefault(entry => entry.Key == WorldLevelKey) is { } bonusLevel)
+            Role.worldLvlExp = bonusLevel.Value;
         Role.SetCurWorldExpAdd();
 
         var timer = APP.Instance.timer;
