@@ -15,6 +15,13 @@ public static partial class BuildEquipSystem
         public override void Run(EventData_OnMainRolePropertyChanged changed) => RefreshData(changed);
     }
 
+    /// <summary>The free refinements' dot waits for the level refining opens at, so a level gained in play may light it.</summary>
+    [Event(EventNames.OnLevelChange)]
+    public sealed class BuildEquipSystem_OnLevelChange : AEvent
+    {
+        public override void Run() => SendCheckClientPetRed([FreeRefineryMenu]);
+    }
+
     [Event(EventNames.BuildEquipSystem_Reinforcement)]
     public sealed class BuildEquipSystem_Reinforcement : AEvent<int, int, bool>
     {

@@ -14,15 +14,26 @@ public sealed class RefineScenarios
 
     /// <summary>
     /// The day's free refinements mark the refine tab only from the level at which refining opens: a beginner in his
-    /// starting sword has nothing there to do yet.
+    /// starting sword has nothing there to do yet. One who reaches that level in play sees the mark at once.
     /// </summary>
     [Theory]
-    [InlineData(1, false), InlineData(30, true)]
-    public void The_free_refinements_mark_the_refine_tab_from_the_level_that_refining_opens_at(int level, bool marked)
+    [InlineData(1, false, false), InlineData(30, true, false), InlineData(29, true, true)]
+    public void The_free_refinements_mark_the_refine_tab_from_the_level_that_refining_opens_at(
+        int level,
+        bool marked,
+        bool levelUp
+    )
     {
         using var game = TestGame.EnterWorld((_, me) => me.Level = level);
         var pad = game.Open("BuildEquipPad");
         pad.WaitFor("Strengthen");
+        if (levelUp)
+        {
+            game.RunFor(3);
+            var characters = game.Server.Area<CharacterArea>();
+            characters.GiveExp(game.Me, characters.ExpToLevelUp(game.Me));
+            game.RunUntil(() => PadDataManager.characterInfo.level == 30);
+        }
         bool FreeDot() =>
             GameDataManager.Red.GetPadRedData("BuildEquipPad")?.Data.GetValueOrDefault(15502) is [> 0, ..];
         bool TabDot() =>
