@@ -285,6 +285,8 @@ public sealed class TeamScenarios
         using var game = TestGame.EnterWorld((_, player) => player.Level = 30);
         var pad = game.Open("TeamPad").Click("creationTeamBtn");
         game.RunUntil(() => Teams.SelfHasTeam && Teams.IsLeader);
+        // The plain target is named as the goal picker and the lobby name it.
+        game.RunUntil(() => pad.Text("mapSelectBtn").StartsWith("Free team"));
 
         // The level wheels open on the team's range, so confirming the target as it is keeps that range.
         pad.Click("mapSelectBtn");
