@@ -112,7 +112,7 @@ public sealed class MapPadTests
         OpenMap(game).Click("worldBtn");
         var world = game.Pad("WorldMapPad");
         game.RunFor(1);
-        game.Screenshot("map-world");
+        game.ScreenshotBothSizes("map-world");
         world.Click("n3");
         game.Screen.WaitFor(GameHelper.GetLanText("common", "levelenough"));
         world.Click("t4");
@@ -130,7 +130,7 @@ public sealed class MapPadTests
         world = game.Pad("WorldMapPad");
         game.RunFor(2);
         Assert.False(world.IsShown("mapSelect"));
-        game.Screenshot("map-guided");
+        game.ScreenshotBothSizes("map-guided");
         world.Click("n2");
         game.WaitForMap(TestGame.Wilderness);
 
