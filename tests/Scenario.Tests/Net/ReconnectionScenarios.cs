@@ -317,24 +317,29 @@ public class ReconnectionScenarios
         private readonly Socket listener = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
         private int taken;
 
+        /// <summary>
+        /// The relay takes its connections on a thread of its own: one of the shared pool can be late by seconds on a
+        /// busy machine, while the game's clock runs on, and a link left waiting in the queue would pass for one the
+        /// server had taken.
+        /// </summary>
         public DroppingRelay(int port)
         {
             listener.Bind(new IPEndPoint(IPAddress.Loopback, port));
             listener.Listen();
-            _ = Task.Run(DropAll);
+            new Thread(DropAll) { IsBackground = true, Name = "Dropping relay" }.Start();
         }
 
         public int Taken => Volatile.Read(ref taken);
 
         public void Dispose() => listener.Dispose();
 
-        private async Task DropAll()
+        private void DropAll()
         {
             try
             {
                 while (true)
                 {
-                    using var connection = await listener.AcceptAsync();
+                    using var connection = listener.Accept();
                     Interlocked.Increment(ref taken);
                     connection.Shutdown(SocketShutdown.Both);
                 }
