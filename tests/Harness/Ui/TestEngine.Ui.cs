@@ -65,6 +65,8 @@ public partial class TestEngine
 
     public void PressAt(Vector2 point)
     {
+        // The stage takes the window's new size at its next frame: a press just after a resize is placed at that size.
+        Stage.Current.FitWindow(Display.Width, Display.Height);
         InputFeed.MovePointer(point * Stage.Current.PixelScale);
         InputFeed.SetButton(PointerButton.Primary, down: true);
         FlushInput();
