@@ -80,7 +80,9 @@ public sealed class SkillPlanArea : SandboxArea, IGivesAttributes
         if (player.SkillPlans.Find(plan => plan.ModelID == modelId) is { } found)
             return found;
 
-        var plan = new PlayerSkillModelMsg { ModelID = modelId, UseModel = player.SkillPlans.Count == 0 ? 1 : 0 };
+        // As the client fills in the plans that the list lacks: the first is in use unless another is.
+        var isUsed = modelId == 1 && !player.SkillPlans.Exists(plan => plan.UseModel == 1);
+        var plan = new PlayerSkillModelMsg { ModelID = modelId, UseModel = isUsed ? 1 : 0 };
         player.SkillPlans.Add(plan);
         return plan;
     }

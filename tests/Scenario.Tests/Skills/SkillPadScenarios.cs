@@ -342,6 +342,25 @@ public sealed class SkillPadScenarios
     }
 
     [Fact]
+    public void A_character_who_fills_another_loadout_first_still_puts_skills_on_the_first()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 8);
+        game.RunUntil(() => Bar.GetSkillContainerBySkillPos(1)?.SkillId == 10101);
+        game.Me.SkillPlans.Clear();
+
+        // With no plan kept, the client has the first in use and the others empty.
+        Requests.Send(new C_SAVE_SKILL_MODEL { ModelID = 2, SkillModelInfo = $"1,{Cleave}" });
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_SAVE_SKILL_MODEL>().Any());
+        CServicesSkill.SendPutOnSkillPos(3, 10101, ZD_SKILL_TYPE, 1, $"3,{Cleave}");
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_PUT_ON_SKILL_POS>().Any(answer => answer.PosMsg[0].Pos == 3));
+        Assert.Equal(
+            [(1, 1, $"3,{Cleave}"), (2, 0, $"1,{Cleave}")],
+            game.Me.SkillPlans.OrderBy(plan => plan.ModelID)
+                .Select(plan => (plan.ModelID, plan.UseModel, plan.SkillModelInfo))
+        );
+    }
+
+    [Fact]
     public void From_level_110_the_ascend_button_leads_to_the_ascension_and_its_dot_goes_out()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 110);
