@@ -34,6 +34,44 @@ public sealed class DelayedDamageScenarios
         Assert.Equal(9, Hero.CurrentHp);
     }
 
+    /// <summary>
+    /// The parts of a blow tell what is left of the hero's shield and armour. Every number the blow is shown in, its
+    /// shares and the extra number of a part with a look of its own, leaves them as the blow left them.
+    /// </summary>
+    [Theory]
+    [InlineData("0 0 0 0 0 0 0 0 0 0 0 0")]
+    [InlineData("1 3 7 0 0 0 0 0 0 0 0 0")]
+    [InlineData("2 2 4 25 5 2 0 0 0 0 0 0")]
+    [InlineData("3 2 4 0 0 9 6 3 0 0 0 0")]
+    [InlineData("4 0 0 0 0 0 0 0 2 50 50 1")]
+    public void Each_number_of_a_blow_leaves_the_shield_and_armour_that_its_parts_tell(string row)
+    {
+        using var game = TestGame.EnterWorld();
+        var role = Game.CharacterInfo;
+        var numbers = Numbers.Watch();
+        Hit(
+            row,
+            1000,
+            new SkillEffectDmgMsg
+            {
+                Type = (int)eSkillEffectDmgType.SHIELD,
+                Dmg = 200,
+                Value = 300,
+            },
+            new SkillEffectDmgMsg
+            {
+                Type = (int)eSkillEffectDmgType.ARMOR,
+                Dmg = 40,
+                Value = 80,
+            },
+            new SkillEffectDmgMsg { AtkType = 5, Dmg = 50 }
+        );
+
+        game.RunFor(2);
+        Assert.Contains(numbers, number => number.Damage == 50);
+        Assert.Equal((300, 80), (role.HpShield, role.Armor));
+    }
+
     [Fact]
     public void A_bullet_brings_its_number_forward_and_clearing_drops_numbers_but_not_knock_backs()
     {
@@ -76,7 +114,7 @@ public sealed class DelayedDamageScenarios
     }
 
     /// <summary>Lets a result arrive for a skill with this row, and gives the game time of its arrival.</summary>
-    private static float Hit(string row, long damage)
+    private static float Hit(string row, long damage, params SkillEffectDmgMsg[] parts)
     {
         LoadConfigManager.DelayDamageShowContainer = TableWriter.Build<Config_delaydamageshowContainer>(
             Columns,
@@ -87,6 +125,7 @@ public sealed class DelayedDamageScenarios
             TargetFighterID = Hero.FighterID,
             Dmg = damage,
             Hp = 9,
+            SkillDmgEffect = { parts },
         };
         var result = new SkillResultMsg
         {

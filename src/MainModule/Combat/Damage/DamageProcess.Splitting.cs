@@ -16,7 +16,10 @@ public sealed partial class DamageProcess
     public static bool IsDelayDamages(int baseSkillId) =>
         LoadConfigManager.DelayDamageShowContainer.GetDamageShow(baseSkillId) is { SKDAMAGESHOWTYPE: > 0 };
 
-    /// <summary>Appends a number for each part of the effect that has a look of its own.</summary>
+    /// <summary>
+    /// Appends a number for each part of the effect that has a look of its own. Each carries the effect's parts as well,
+    /// or applying it would take the shield that the blow left for gone.
+    /// </summary>
     public static void AddExtraDelayDamageInfo(DelayDamageInfos group, SkillEffectMsg effect)
     {
         var (target, attacker) = (effect.TargetFighterID, effect.AttackFighterID);
@@ -24,7 +27,16 @@ public sealed partial class DamageProcess
         {
             if (part is { AtkType: not 0, Dmg: not 0 })
                 group.delayDamageInfos.Add(
-                    DelayDamageInfo.Allocate(0, target, attacker, part.Dmg, effect.Hp, effect.HpMax, part.AtkType)
+                    DelayDamageInfo.Allocate(
+                        0,
+                        target,
+                        attacker,
+                        part.Dmg,
+                        effect.Hp,
+                        effect.HpMax,
+                        part.AtkType,
+                        extend: DelayDamageInfo.PartsOf(effect)
+                    )
                 );
         }
     }
@@ -41,9 +53,7 @@ public sealed partial class DamageProcess
             foreach (var effect in result.SkillEffect)
             {
                 var share = split == Split.RandomParts ? RandomShare(effect.Dmg, row) : Share(effect.Dmg, factor);
-                group.delayDamageInfos.Add(
-                    DelayDamageInfo.Allocate(effect, share, baseSkillId, row.SKILLID, withParts: split == Split.Once)
-                );
+                group.delayDamageInfos.Add(DelayDamageInfo.Allocate(effect, share, baseSkillId, row.SKILLID));
                 AddExtraDelayDamageInfo(group, effect);
             }
 

@@ -45,14 +45,11 @@ public sealed class DelayDamageInfo
         return entry;
     }
 
-    /// <summary>An entry that shows <paramref name="dmg"/> of what a release did to one target.</summary>
-    public static DelayDamageInfo Allocate(
-        SkillEffectMsg effect,
-        long dmg,
-        int baseSkillId,
-        int skillId,
-        bool withParts
-    )
+    /// <summary>
+    /// An entry that shows <paramref name="dmg"/> of what a release did to one target. It carries the blow's parts, so
+    /// that whichever of its numbers is applied leaves the shield and armour that the blow left.
+    /// </summary>
+    public static DelayDamageInfo Allocate(SkillEffectMsg effect, long dmg, int baseSkillId, int skillId)
     {
         var entry = Allocate(
             baseSkillId,
@@ -64,11 +61,15 @@ public sealed class DelayDamageInfo
             effect.AtkType,
             skillId
         );
-        (entry.HdDmg, entry.Hd) = (effect.Hudundmg, effect.Hudun);
-        if (withParts && effect.SkillDmgEffect.Count > 0)
-            entry.extendInfo = [.. effect.SkillDmgEffect.Where(part => part.Dmg != 0).Select(DamageExtendInfo.From)];
+        (entry.HdDmg, entry.Hd, entry.extendInfo) = (effect.Hudundmg, effect.Hudun, PartsOf(effect));
         return entry;
     }
+
+    /// <summary>A new list for each entry, since a release empties its entry's list; none for a blow without parts.</summary>
+    public static List<DamageExtendInfo>? PartsOf(SkillEffectMsg effect) =>
+        effect.SkillDmgEffect.Count > 0
+            ? [.. effect.SkillDmgEffect.Where(part => part.Dmg != 0).Select(DamageExtendInfo.From)]
+            : null;
 
     public static void Release(DelayDamageInfo? entry)
     {

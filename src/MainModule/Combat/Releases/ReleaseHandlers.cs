@@ -35,9 +35,7 @@ public sealed class SReleaseSkill : Handler<S_RELEASE_SKILL>
         var effects = Msg.SkillResult.SkillEffect;
         for (var i = 0; i < effects.Count; i++)
         {
-            blows.Add(
-                DelayDamageInfo.Allocate(effects[i], effects[i].Dmg, baseId, Msg.SkillResult.SkillID, withParts: true)
-            );
+            blows.Add(DelayDamageInfo.Allocate(effects[i], effects[i].Dmg, baseId, Msg.SkillResult.SkillID));
             DamageProcess.AddExtraDelayDamageInfo(group, effects[i]);
         }
 
