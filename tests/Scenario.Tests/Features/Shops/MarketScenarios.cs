@@ -506,9 +506,14 @@ public sealed class MarketScenarios
             .Server.Accounts.Shared<MarketArea.MarketBook>()
             .Listings.Single(listing => listing.SellerId == game.Me.Id);
 
-        // The stall's time runs out: the server tells the seller, whose stall marks the listing.
+        // The stall's time runs out: the server tells the seller, whose stall marks the listing and says nothing of
+        // a listing put up.
+        var tips = game.Pad("MainTipPad");
+        game.RunUntil(() => !tips.Shows("Your listing is up."), 10);
         listing.Until = game.Server.Now - 1;
         market.WaitFor("Expired");
+        game.RunFor(0.5f);
+        Assert.False(tips.Shows("Your listing is up."));
         using var bryn = game.Join("Bryn", player => player.Wallet[Currency.ShopCoin] = 100);
         bryn.Send(new C_TRADE_MARKET_BUY { TradeID = listing.TradeId });
         game.RunUntil(() => bryn.Received<S_EXCEPTION_MSG>().Any(refusal => refusal.Code == ShopRefusals.ListingGone));
@@ -516,6 +521,7 @@ public sealed class MarketScenarios
         market.Click("soldList/0");
         game.Pad("ShoppingMallPad").Click("resellBtn");
         game.RunUntil(() => listing.State == 0 && !market.Shows("Expired"));
+        tips.WaitFor("Your listing is up.");
         Assert.True(listing.Until > game.Server.Now);
 
         // A listing still on sale is not put up again: the box says so and asks nothing.
@@ -523,6 +529,12 @@ public sealed class MarketScenarios
         game.Pad("ShoppingMallPad").Click("resellBtn");
         game.Pad("MainTipPad").WaitFor("That listing is still on sale.");
         Assert.Single(game.Sandbox.Requests.OfType<C_TRADE_MARKET_SELL_AGAIN>());
+
+        // Once it sells, the seller hears of the sale alone.
+        game.RunUntil(() => !tips.Shows("Your listing is up."), 10);
+        bryn.Send(new C_TRADE_MARKET_BUY { TradeID = listing.TradeId });
+        tips.WaitFor("Your listing has sold.");
+        Assert.False(tips.Shows("Your listing is up."));
     }
 
     [Fact]

@@ -259,12 +259,14 @@ public static partial class ShoppingSystem
         if (own is null)
             return;
 
+        var putUp = false;
         foreach (var update in msg.UpdateMsg)
         {
             if (!own.TryGetValue(update.TradeID, out var listing))
                 continue;
 
             listing.State = update.State;
+            putUp |= update.State == 0;
             if (update.State == 2)
                 own.Remove(update.TradeID);
         }
@@ -276,7 +278,9 @@ public static partial class ShoppingSystem
         }
 
         MainGame.EventSystem.Run(EventNames.OnRefreshMySellPage);
-        GameHelper.ShowTip_OperationTips(Sheet, "UpSuccess");
+        // Only a listing back on sale is "up": one that ran out or sold is not.
+        if (putUp)
+            GameHelper.ShowTip_OperationTips(Sheet, "UpSuccess");
         if (msg.Type == 2)
             GameHelper.ShowTip_OperationTips(Sheet, "SellSuccess");
     }
