@@ -35,6 +35,8 @@ public sealed class PetHelpScenarios
         // The kind's mark of placed pets stands beside its title, clear of it.
         var tab = page.In("togList/0");
         game.RunUntil(() => tab.IsShown("help"));
+        // Both open slots are taken and the third waits for its floor: the kind's dot goes out.
+        game.RunUntil(() => !tab.IsShown("red"));
         Assert.DoesNotContain(tab.TextBounds(), text => text.Bounds.Overlaps(tab.Find("help").StageBounds));
         page.Click("ownList/2");
         game.Pad("MainTipPad").WaitFor("Every open slot is taken. Take a pet out first.");
