@@ -203,6 +203,56 @@ public sealed class PetTaskScenarios
         Assert.Equal(Offered, game.Me.PetEntrusts.Where(task => task.State == 0).Select(task => task.EntrustId));
     }
 
+    /// <summary>
+    /// A full board renews for bound diamonds at the price of the day's next renewal, or for an errand notice while one
+    /// is held; the question says which, and a board the character cannot pay for is not asked of the server.
+    /// </summary>
+    [Fact]
+    public void A_full_board_renews_for_the_day_s_price_in_bound_diamonds_or_for_a_notice_and_not_unpaid()
+    {
+        const int Notice = 175001;
+        using var game = TestGame.EnterWorld(
+            (_, me) =>
+            {
+                me.Level = 20;
+                me.Wallet[Currency.BoundDiamond] = 35;
+                me.PetEntrusts = [.. Offered.Select((row, i) => new PetEntrustMsg { Id = i + 1, EntrustId = row })];
+                me.PetEntrustSerial = Offered.Length;
+            },
+            veteran: true
+        );
+        var pad = game.Open("PetTaskPad");
+        game.RunUntil(() => Pets.PetTaskList.Count == 4);
+        Assert.Equal("Renew", pad.Text("refreshBtn"));
+        var paid = () => game.Sandbox.Requests.OfType<C_PET_ENTRUST_REFRESH>().Count(each => each.Type == 1);
+
+        // The first renewal of the day costs 10, the second 20: the server counts them and the question follows.
+        foreach (var (price, left) in new[] { (10, 25), (20, 5) })
+        {
+            pad.Click("refreshBtn");
+            var question = game.Pad("ToolPad").WaitFor($"Renew the errands for {price} bound diamonds?");
+            question.ClickText("Confirm");
+            game.RunUntil(() => game.Me.Balance(Currency.BoundDiamond) == left);
+            game.RunUntil(() => Pets.PetTaskList.Count(task => task.State == 0) == 5);
+            game.RunFor(0.3f);
+        }
+
+        Assert.Equal(2, game.Me.PetRefreshesToday);
+        pad.Click("refreshBtn");
+        game.Pad("ToolPad").WaitFor("Renew the errands for 40 bound diamonds?").ClickText("Confirm");
+        game.Pad("MainTipPad").WaitFor("You do not have enough bound diamonds.");
+        Assert.Equal(2, paid());
+
+        // A notice held is spent in place of diamonds.
+        game.Server.Items.Give(game.Me, Notice);
+        game.RunUntil(() => ItemHelper.GetItemCount(Notice) == 1);
+        pad.Click("refreshBtn");
+        game.Pad("ToolPad").WaitFor("Renew the errands for an Errand Notice? You hold 1.").ClickText("Confirm");
+        game.RunUntil(() => ItemHelper.GetItemCount(Notice) == 0);
+        Assert.Equal(1, game.Sandbox.Requests.OfType<C_PET_ENTRUST_REFRESH>().Count(each => each.Type == 2));
+        Assert.Equal((5, 2), (game.Me.Balance(Currency.BoundDiamond), paid()));
+    }
+
     /// <summary>Hurries a running errand through its question, which says what it costs.</summary>
     private static void Hurry(TestGame game, UiDriver pad, int taskId, string question)
     {
