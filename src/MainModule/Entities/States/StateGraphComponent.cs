@@ -9,6 +9,7 @@ public class StateGraphComponent : BaseComponent
 
     private readonly Action fidget;
     private ObjectState _mObState;
+    private bool isChanging;
 
     public StateGraphComponent() => fidget = Fidget;
 
@@ -86,10 +87,13 @@ public class StateGraphComponent : BaseComponent
         return true;
     }
 
-    /// <summary>Follows the animation into a state that it has reached by itself. No condition is asked.</summary>
+    /// <summary>
+    /// Follows the animation into a state that it has reached by itself. No condition is asked. The animation that a
+    /// state shows as it is left is no change of its own: the state being entered follows it.
+    /// </summary>
     public void AutoGogoState(string name)
     {
-        if (sg?.states.GetValueOrDefault(name) is not { } next)
+        if (isChanging || sg?.states.GetValueOrDefault(name) is not { } next)
             return;
 
         currentState.AutoExit(this);
@@ -204,7 +208,16 @@ public class StateGraphComponent : BaseComponent
     /// <param name="afresh">Whether the new state finds the character seen doing nothing, as does a first state.</param>
     private void Enter(CharStateBase next, CommonStatesParams? param, bool afresh = false)
     {
-        currentState.Exit(this);
+        isChanging = true;
+        try
+        {
+            currentState.Exit(this);
+        }
+        finally
+        {
+            isChanging = false;
+        }
+
         sg?.StopTimers();
         if (afresh)
             ReSetObState();

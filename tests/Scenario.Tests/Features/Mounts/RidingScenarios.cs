@@ -266,6 +266,30 @@ public sealed class RidingScenarios
     }
 
     /// <summary>The mount's speed is in the rider's record while it is in use: on it he runs faster, beside it as on foot.</summary>
+    /// <summary>
+    /// A mount sent along a path stands when it arrives, and after a minute or so of standing it fidgets, as a rider
+    /// on foot does after a short while.
+    /// </summary>
+    [Fact]
+    public void A_ridden_mount_stands_when_it_arrives_and_fidgets_after_a_while()
+    {
+        using var game = TestGame.EnterWorld((_, me) => MountShots.Rides(me, Stag));
+        game.RunUntil(() => Riding.MountEntityInst is { IsValid: true } && Hero.MountState == eMountState.Mount);
+        var mount = Riding.MountEntityInst!;
+        var graph = mount.GetComponent<StateGraphComponent>()!;
+        game.WalkTo(Plaza + new Vector2(0, -6));
+        game.RunUntil(() => mount.ObState == ObjectState.Idle);
+        Assert.True(graph.IsFidgetPending);
+        game.RunUntil(() => mount.ObState == ObjectState.FunnyIdle, seconds: 75);
+
+        // Once off it, the rider who walked fidgets too.
+        game.Pad("MainPad").Click(MountButton);
+        game.RunUntil(() => Hero.MountState == eMountState.HideMount);
+        game.WalkTo(Plaza);
+        game.RunUntil(() => Hero.ObState == ObjectState.Idle);
+        Assert.True(Hero.GetComponent<StateGraphComponent>()!.IsFidgetPending);
+    }
+
     [Fact]
     public void A_rider_runs_faster_by_his_mount_s_speed_and_walks_beside_it_as_fast_as_one_without()
     {
