@@ -15,6 +15,7 @@ public enum PopupSide
 public sealed partial class Stage
 {
     private const float PopupGap = 4;
+    private const float EdgeMargin = 8;
 
     private readonly List<Widget> popups = [];
 
@@ -89,7 +90,9 @@ public sealed partial class Stage
             PopupSide.Above => new(near.Left + PopupGap, near.Top - size.Y),
             _ => new(near.Right + size.X <= Width ? near.Right : near.Left - size.X, near.Top + PopupGap),
         };
-        return Vector2.Round(Vector2.Clamp(corner, Vector2.Zero, Vector2.Max(Vector2.Zero, Size - size)));
+        // It keeps off the window's edges, where it has the room.
+        Vector2 far = Vector2.Max(Vector2.Zero, Size - size - new Vector2(EdgeMargin));
+        return Vector2.Round(Vector2.Clamp(corner, Vector2.Min(new Vector2(EdgeMargin), far), far));
     }
 
     internal override Widget? HitTestLocal(Vector2 point)

@@ -148,10 +148,12 @@ public class EventTests
         Assert.Equal(["left", "behind"], log);
     }
 
+    /// <summary>It keeps 8 pixels off the window's edges: a tall one beside its target stands clear of the bottom.</summary>
     [Theory]
-    [InlineData("top-left", 200, 0, 44)]
-    [InlineData("bottom-right", 200, 1080, 476)]
-    [InlineData("right", 600, 1036, 120)]
+    [InlineData("top-left", 200, 8, 44)]
+    [InlineData("bottom-right", 200, 1072, 476)]
+    [InlineData("right", 600, 1036, 112)]
+    [InlineData("right", 720, 1036, 0)]
     public void A_pop_up_finds_room_next_to_its_target(string anchor, float height, float x, float y)
     {
         var screen = new TestScreen($"<space name='target' size='40' anchor='{anchor}'/>");
