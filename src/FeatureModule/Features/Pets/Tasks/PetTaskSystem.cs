@@ -145,11 +145,14 @@ public static class PetTaskSystem
         RefreshBtn();
     }
 
-    /// <summary>The price of the next paid refresh, by how many were paid for today; empty when none is priced.</summary>
+    /// <summary>
+    /// The price of the next paid refresh, by how many were paid for today; past the priced ones, the plain price that
+    /// the check before sending asks for.
+    /// </summary>
     public static string RefreshPrice() =>
         Game.GameConst.PetTaskRefreshPrice.TryGetValue(PetData.PetTaskRefreshTimes + 1, out var price)
             ? $"{price}"
-            : "";
+            : $"{Game.GameConst.PetTaskRefreshCostYb}";
 
     public static void SendRefresh()
     {
