@@ -26,6 +26,9 @@ public partial class WelfareData() : PadData_base("", "")
     public bool welfare_OnlineAwardFirstEnter { get; set; }
     public int CurActiveVaule { get; set; }
 
+    /// <summary>When the last gift code went to the server, in server seconds; the hall may be closed in between.</summary>
+    public int GiftCodeSentAt { get; set; }
+
     /// <summary>The picture chosen for the feedback form.</summary>
     public Texture? Tex { get; set; }
 

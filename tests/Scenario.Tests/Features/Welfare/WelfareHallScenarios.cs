@@ -572,6 +572,15 @@ public sealed class WelfareHallScenarios
         pad.Type("Pad_GiftCodeExchange/ExChangeCodeInput", "LANTERN2026").Click("Pad_GiftCodeExchange/exchangeBtn");
         game.Pad("MainTipPad").WaitFor("Wait a moment before trying another code.");
         Assert.Single(game.Sandbox.Requests.OfType<C_ACT_CODE_USE>());
+
+        // Closing the hall and opening it again does not make the wait shorter.
+        pad.Click("return");
+        game.RunUntil(() => !game.IsShowing("WelfarePad"));
+        pad = OpenHall(game);
+        pad.Click("WellFare_Tog_6").WaitFor("Redeem a Gift Code");
+        pad.Type("Pad_GiftCodeExchange/ExChangeCodeInput", "LANTERN2026").Click("Pad_GiftCodeExchange/exchangeBtn");
+        game.Pad("MainTipPad").WaitFor("Wait a moment before trying another code.");
+        Assert.Single(game.Sandbox.Requests.OfType<C_ACT_CODE_USE>());
         game.RunFor(3.5f);
         pad.Click("Pad_GiftCodeExchange/exchangeBtn");
         game.Pad("MainTipPad").WaitFor("This account has already used that code.");

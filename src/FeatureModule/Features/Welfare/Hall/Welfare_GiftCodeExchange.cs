@@ -7,7 +7,6 @@ public sealed class Welfare_GiftCodeExchange(Panel self) : UIComponentBase(self)
     private const int SecondsBetween = 3;
 
     private WelfarePadViews.GiftCodePage view = null!;
-    private int lastSendTm;
 
     protected override void Init_BindingComponent() => view = new WelfarePadViews.GiftCodePage(Self);
 
@@ -37,7 +36,8 @@ public sealed class Welfare_GiftCodeExchange(Panel self) : UIComponentBase(self)
         }
 
         var now = APP.Instance.timer.GetServerSeconds();
-        if (now - SecondsBetween < lastSendTm)
+        var data = GameDataManager.WelfareData;
+        if (now - SecondsBetween < data.GiftCodeSentAt)
         {
             GameHelper.ShowTip_OperationTips(WelfarePad.Sheet, "InputCodeOverTimes");
             return;
@@ -45,6 +45,6 @@ public sealed class Welfare_GiftCodeExchange(Panel self) : UIComponentBase(self)
 
         CServicesWelfareHall.SendActCodeUse(code);
         view.ExChangeCodeInput.Text = "";
-        lastSendTm = now;
+        data.GiftCodeSentAt = now;
     }
 }
