@@ -126,7 +126,7 @@ public sealed class BossGraveEntity : GeneralControllerEntity
         attributes.mBaseAttrib = info;
         attributes.SetObTypeAllianceType(eObjectType.BossGrave, eMonsterType.None, AllianceType.None);
         var locomotor = grave.AddComponent<LocomotorComponent>();
-        grave.AddAnimatorHelp(locomotor);
+        grave.AddAnimatorHelp(locomotor).OnSpeedParamChangeAction = grave.OnStartOrStopRun;
         grave
             .AddComponent<ModelEffectComponent>()
             .CreateBaseModel(Game.GameConst.BossGraveModelID, false, grave.Root!, grave.OnLoadAssetSuccess);
