@@ -49,6 +49,19 @@ public sealed class DropPositionTests
     }
 
     [Fact]
+    public void A_picked_drop_that_held_several_spots_frees_them_all()
+    {
+        var grid = new DropItemManager.DropPiontPosContainer(0.5f);
+
+        // A drop whose first spots lay on a neighbour's loot holds each spot it was offered.
+        grid.GetDropPos("crowded");
+        grid.GetDropPos("crowded");
+        grid.RemoveDropPos("crowded");
+
+        Assert.Equal([(0.5f, 0.5f), (-0.5f, 0.5f)], Take(grid, 2));
+    }
+
+    [Fact]
     public void Without_a_spacing_of_a_metre_the_wide_grid_lies_unshaken()
     {
         var wide = new DropItemManager.DropCircularPosContainer(0.5f);

@@ -100,8 +100,15 @@ public sealed partial class DropItemManager
             return free.DropPos;
         }
 
-        public override void RemoveDropPos(string dropId) =>
-            allPos.Find(spot => spot.DropFightID == dropId)?.DropFightID = null;
+        /// <summary>Frees every spot of the drop: the search for a clear spot may have held several for it.</summary>
+        public override void RemoveDropPos(string dropId)
+        {
+            foreach (var spot in allPos)
+            {
+                if (spot.DropFightID == dropId)
+                    spot.DropFightID = null;
+            }
+        }
 
         protected abstract IEnumerable<Vector2> Ring(int number);
 
