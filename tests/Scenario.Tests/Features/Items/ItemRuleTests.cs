@@ -120,6 +120,30 @@ public sealed class ItemRuleTests
         );
     }
 
+    [Theory]
+    [InlineData("1", false, false, "7")]
+    [InlineData("2", false, false, "2")]
+    [InlineData("abc", false, false, "abc")]
+    [InlineData("0", true, false, "7")]
+    [InlineData("abc", true, false, "7")]
+    [InlineData("1", true, false, "1")]
+    [InlineData("1", false, true, "1")]
+    public void A_special_count_leaves_the_count_alone_for_what_it_would_not_show(
+        string text,
+        bool showone,
+        bool showStr,
+        string shown
+    )
+    {
+        using var engine = TestEngine.WithConfig();
+        var cell = new GUIBagItem(CommonViews.ItemCell.Create().Root);
+        cell.SetValue(Ore, 7);
+
+        cell.SetSpecialNum(text, showone, showStr);
+
+        Assert.Equal(shown, cell.Count!.Text);
+    }
+
     /// <summary>A currency that the pads show with a common icon looks there as its item does in a cell.</summary>
     [Theory]
     [InlineData("crystal", 142106), InlineData("crystal_lock", 142102), InlineData("NewDiamond", 142114)]

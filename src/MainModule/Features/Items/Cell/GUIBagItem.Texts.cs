@@ -9,10 +9,14 @@ public sealed partial class GUIBagItem
 
     public void SetCount(string text) => SetTextField(Count, text);
 
-    /// <summary>Shows a text as the count. A number below 2 (or, with <paramref name="showone"/>, a 0) is left out.</summary>
+    /// <summary>
+    /// Shows a text as the count. A number below 2 is left out; with <paramref name="showone"/> only a 0 is, and a text
+    /// that is no number reads as 0.
+    /// </summary>
     public void SetSpecialNum(string text, bool showone = false, bool showStr = false)
     {
-        if (showStr || !int.TryParse(text, out var number) || (showone ? number != 0 : number > 1))
+        var isNumber = int.TryParse(text, out var number);
+        if (showStr || (showone ? number != 0 : !isNumber || number > 1))
             SetCount(text);
     }
 
