@@ -238,17 +238,7 @@ public static partial class BuildEquipSystem
                 break;
             case 4:
                 if (Store.EquipPosData.TryGetValue(msg.Pos, out var record))
-                {
-                    if (
-                        record.ExtralDataMap.FirstOrDefault(extra => extra.Key == BuildEquipData.RefineryBreakKey) is
-                        { } entry
-                    )
-                        entry.Value = msg.Level;
-                    else
-                        record.ExtralDataMap.Add(
-                            new ExtralDataMapMsg { Key = BuildEquipData.RefineryBreakKey, Value = msg.Level }
-                        );
-                }
+                    BuildEquipData.Put(record.ExtralDataMap, BuildEquipData.RefineryBreakKey, msg.Level);
 
                 Raise("OnBuildEquipPad_RefreshRelfineryCom", 0);
                 Raise("BuildEquipPad_RefineyReineyTuPo");

@@ -37,40 +37,25 @@ public partial class BuildEquipData
     /// <summary>A succinct-add level of a slot: kinds 1 and 2 under their own keys, the gem extraction (3) under 4 and 5.</summary>
     public void SetEquipGemData(int tempPos, int type, int level, int exp)
     {
-        var record = GetPosInfo(tempPos);
-        var extras = record.ExtralDataMap;
-        var sawLevel = false;
-        foreach (var extra in extras)
+        var extras = GetPosInfo(tempPos).ExtralDataMap;
+        if (type == GemRefiningRates)
         {
-            if (type == GemRefiningRates)
-            {
-                if (extra.Key == GemRefiningValue)
-                {
-                    (extra.Value, sawLevel) = (level, true);
-                }
-                else if (extra.Key == GemRefiningValue + 1)
-                {
-                    extra.Value = exp;
-                    return;
-                }
-            }
-            else if ((type is 1 or 2) && extra.Key == type)
-            {
-                extra.Value = level;
-                return;
-            }
+            Put(extras, GemRefiningValue, level);
+            Put(extras, GemRefiningValue + 1, exp);
         }
+        else if (type is 1 or 2)
+        {
+            Put(extras, type, level);
+        }
+    }
 
-        if (sawLevel)
-            return;
-
-        if (type is 1 or 2)
-            extras.Add(new ExtralDataMapMsg { Key = type, Value = level });
-        else if (type == GemRefiningRates)
-            extras.Add([
-                new ExtralDataMapMsg { Key = GemRefiningValue, Value = level },
-                new ExtralDataMapMsg { Key = GemRefiningValue + 1, Value = exp },
-            ]);
+    /// <summary>Writes a value under its key, in place when the record holds the key, else as a new entry.</summary>
+    public static void Put(IList<ExtralDataMapMsg> extras, int key, int value)
+    {
+        if (extras.FirstOrDefault(extra => extra.Key == key) is { } held)
+            held.Value = value;
+        else
+            extras.Add(new ExtralDataMapMsg { Key = key, Value = value });
     }
 
     /// <summary>

@@ -148,6 +148,35 @@ public sealed class BuildEquipDataTests : IDisposable
             store.EquipPosData[5].ExtralDataMap.Select(extra => (extra.Key, extra.Value))
         );
         Assert.Equal(3, store.GetValueByPosInfoAndType(store.EquipPosData[5], 4));
+
+        // A record may hold the experience before the level, or the level alone: both are still written.
+        store.EquipPosData[6] = new playerPosInfoMsg
+        {
+            Pos = 6,
+            ExtralDataMap =
+            {
+                new ExtralDataMapMsg { Key = 5, Value = 10 },
+                new ExtralDataMapMsg { Key = 4, Value = 1 },
+            },
+        };
+        store.EquipPosData[7] = new playerPosInfoMsg
+        {
+            Pos = 7,
+            ExtralDataMap =
+            {
+                new ExtralDataMapMsg { Key = 4, Value = 1 },
+            },
+        };
+        store.SetEquipGemData(6, 3, 2, 30);
+        store.SetEquipGemData(7, 3, 2, 30);
+        foreach (var pos in new[] { 6, 7 })
+            Assert.Equal(
+                (2, 30),
+                (
+                    store.GetValueByPosInfoAndType(store.EquipPosData[pos], 4),
+                    store.GetValueByPosInfoAndType(store.EquipPosData[pos], 5)
+                )
+            );
     }
 
     [Theory]
