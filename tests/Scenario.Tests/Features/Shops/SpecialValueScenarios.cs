@@ -87,6 +87,31 @@ public sealed class SpecialValueScenarios
     }
 
     [Fact]
+    public void An_offer_sold_out_for_the_day_is_on_sale_again_when_the_day_turns_while_the_pad_is_open()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Wallet[Currency.Diamond] = 500);
+        var offers = OpenFromMenu(game);
+        for (var bought = 0; bought < 2; bought++)
+        {
+            offers.Click("shopList/0/costBtn");
+            game.Pad("ToolPad").WaitFor("Buy Adventurer's Supplies ×1 for 60 diamonds?").Click("ToolDialogTip/sureBtn");
+            game.RunUntil(() => game.Me.Balance(Currency.Diamond) == 440 - 60 * bought);
+        }
+
+        game.RunUntil(() => offers.Text("shopList/0/costBtn") == "Sold out");
+        game.Server.Area<BackStageArea>().OnNewDay(game.Me);
+
+        // The offer is back at the head of the list with its price, and its button can be pressed again.
+        game.RunUntil(() => offers.Text("shopList/0/tip") == "2 left today");
+        Assert.Equal("Adventurer's Supplies", offers.Text("shopList/0/titile"));
+        Assert.True(offers.Find("shopList/0/costBtn").Enabled);
+        offers.Click("shopList/0/costBtn");
+        game.Pad("ToolPad").WaitFor("Buy Adventurer's Supplies ×1 for 60 diamonds?").Click("ToolDialogTip/sureBtn");
+        offers.WaitFor("1 left today");
+        Assert.Equal(500 - 3 * 60, game.Me.Balance(Currency.Diamond));
+    }
+
+    [Fact]
     public void Too_few_diamonds_lead_to_the_recharge_page_and_nothing_is_bought()
     {
         using var game = TestGame.EnterWorld((_, me) => me.Wallet[Currency.Diamond] = 10);

@@ -87,6 +87,8 @@ public sealed class SpecialItem(Panel self, GUIPadBase pad) : UIComponentBase(se
         view.IsDiscount.Index = discount == 0 ? 0 : 1;
         if (discount != 0)
             view.Discount.Text = DiscountText(discount, CurrentLanguage);
+        // The row's cell may have shown an offer sold out before the list was rebuilt; nothing bought leaves it open.
+        view.CostBtn.Enabled = true;
         BindCost();
     }
 
