@@ -142,6 +142,17 @@ public sealed class CrossBossScenarios
         game.Server.Area<CombatArea>().Hurt(tyrant, tyrant.Hp / 2, game.Me);
         game.RunUntil(() => GameDataManager.bossData.BossDmgRankMsg.Count > 0);
         game.Shots("rift-hall-fight");
+        // The fighting pet's buttons keep off the hero's guild title over his head, at either size.
+        game.AtBothSizes(() =>
+        {
+            var own = QKHF.HeadTextPad.Active!.FindHeadText(Game.Scene.MainPlayerEntity!.FighterID)!.LinesBounds;
+            var pet = main.Find("petGroup").StageBounds;
+            Assert.True(main.IsShown("petGroup"), "The fighting pet's buttons do not show.");
+            Assert.False(
+                own.Overlaps(pet),
+                $"at {Display.Width}: the pet's buttons {pet} lie on the hero's head {own}"
+            );
+        });
         game.Server.Area<CombatArea>().Hurt(tyrant, tyrant.Hp, game.Me);
         game.RunUntil(() => game.Server.Items.Count(game.Me, Crystal) == crystals + 2);
         game.RunUntil(() => GameDataManager.bossData.monsterDieTime.ContainsKey(EmberTyrant));
