@@ -131,7 +131,7 @@ public sealed class DropScenarios
         );
         game.RunUntil(() => Drops.DropItems.Count == 4);
         game.RunFor(1.5f);
-        game.Screenshot("drops-huddle");
+        game.ScreenshotBothSizes("drops-huddle");
         var spots = Drops.DropItems.Values.Select(drop => drop.Info!.DropPos).ToList();
         var closest = spots
             .SelectMany((spot, i) => spots.Skip(i + 1).Select(other => Vector2.Distance(spot, other)))
