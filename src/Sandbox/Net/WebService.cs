@@ -20,12 +20,16 @@ public sealed record WebCall(string Path, IReadOnlyDictionary<string, string> Fi
     public IReadOnlyDictionary<string, byte[]> Files { get; init; } = new Dictionary<string, byte[]>();
 }
 
-/// <summary>A web answer. With <see cref="CutAfter"/>, the connection breaks after that many bytes of the body.</summary>
+/// <summary>
+/// A web answer. With <see cref="CutAfter"/>, the connection breaks after that many bytes of the body, unless
+/// <see cref="ResumeAfterCut"/> is given: then the rest follows once that task has ended.
+/// </summary>
 public sealed record WebReply(
     byte[] Body,
     string ContentType = "application/octet-stream",
     int Status = 200,
-    int? CutAfter = null
+    int? CutAfter = null,
+    Task? ResumeAfterCut = null
 )
 {
     public static WebReply NotFound { get; } = new([], Status: 404);
@@ -111,7 +115,14 @@ public sealed class WebService
         context.Response.ContentType = reply.ContentType;
         context.Response.ContentLength = reply.Body.Length;
         await context.Response.Body.WriteAsync(reply.Body.AsMemory(0, reply.CutAfter ?? reply.Body.Length));
-        if (reply.CutAfter is not null)
+        if (reply is { CutAfter: { } sent, ResumeAfterCut: { } resume })
+        {
+            // A slow line: the answer stops for a while and then goes on.
+            await context.Response.Body.FlushAsync(context.RequestAborted);
+            await resume.WaitAsync(context.RequestAborted);
+            await context.Response.Body.WriteAsync(reply.Body.AsMemory(sent), context.RequestAborted);
+        }
+        else if (reply.CutAfter is not null)
             context.Abort();
     }
 

@@ -40,6 +40,9 @@ public sealed class TestSandbox : IDisposable
     /// <summary>Whether the server has been stopped and not started again.</summary>
     public bool IsStopped { get; private set; }
 
+    /// <summary>Whether each frame waits for the client's web requests; a test of a slow answer turns it off.</summary>
+    public bool AwaitsDownloads { get; set; } = true;
+
     /// <summary>The requests that have been answered, in order.</summary>
     public List<IMessage> Requests { get; } = [];
 
@@ -144,7 +147,7 @@ public sealed class TestSandbox : IDisposable
 
     private bool IsQuiet()
     {
-        if (WebRequest.InFlight > 0)
+        if (AwaitsDownloads && WebRequest.InFlight > 0)
             return false;
         if (NetworkManager.ClientHandle.Traffic is not { } client)
             return true;

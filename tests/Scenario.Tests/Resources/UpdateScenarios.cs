@@ -8,6 +8,9 @@ public sealed class UpdateScenarios : IDisposable
 {
     private const string ChangedConstant = "OpenQueueDownloadResByLv";
 
+    // How long the update lets a file's request go before it looks at it again.
+    private const float UpdateWatchdogSeconds = 300;
+
     private readonly TestGame game = TestGame.Installed();
     private readonly List<string> requested = [];
     private Func<string, WebReply?> sabotage = _ => null;
@@ -103,6 +106,38 @@ public sealed class UpdateScenarios : IDisposable
         game.Launch(linkModule: false);
         game.Pad("LoginPad");
         Assert.NotNull(HFManager.Instance!.Asm);
+    }
+
+    [Theory]
+    [InlineData(2, 1)]
+    [InlineData(0, 2)]
+    public void The_time_out_starts_a_stalled_file_again_but_leaves_one_whose_bytes_keep_coming(
+        int quartersSent,
+        int requests
+    )
+    {
+        PublishUpdate();
+        var body = File.ReadAllBytes(game.PublishedFolder + "a.bin");
+        var rest = new TaskCompletionSource();
+        var slow = new WebReply(body, CutAfter: body.Length * quartersSent / 4, ResumeAfterCut: rest.Task);
+        game.Errors.Ignore("超过300s未下载完成");
+        game.Errors.Ignore("下载超时");
+        sabotage = name => name == "a.bin" && requested.Count(asked => asked == "a.bin") == 1 ? slow : null;
+        var pad = game.Launch(linkModule: false).WaitFor("Download size");
+
+        // Long frames that wait for no request, so that the update's time-out comes well before the line's own stall
+        // timer would.
+        var (frame, frames) = (game.StepFrame, (int)((UpdateWatchdogSeconds + 10) / Clock.LongestFrame));
+        (game.Sandbox.AwaitsDownloads, game.StepFrame) = (false, _ => frame(Clock.LongestFrame));
+        pad.Click("SureBtn");
+        game.RunUntil(() => requested.Contains("a.bin"));
+        game.Step(frames);
+        (game.Sandbox.AwaitsDownloads, game.StepFrame) = (true, frame);
+        rest.SetResult();
+
+        ConfirmUntil(pad, () => game.IsShowing("LoginPad"));
+        Assert.Equal(requests, requested.Count(asked => asked == "a.bin"));
+        Assert.Equal(body, File.ReadAllBytes(Downloads + "a.bin"));
     }
 
     [Theory]

@@ -63,13 +63,21 @@ public sealed partial class UpdateManager
         ShowDialog("UpdateFailed", content, "Retry", ChangeAssetIpAndTryAgain, log);
     }
 
-    /// <summary>Watches one attempt at a file, and starts another if that one never ends.</summary>
+    /// <summary>
+    /// Watches one attempt at a file, and starts another if that one has stalled: a large file on a slow line may take
+    /// longer than one period, and is left alone for as long as its bytes keep coming.
+    /// </summary>
     private IEnumerator CheckFileDownloadingProgress(DownloadFilesManager.DownloadFile file)
     {
         var (watched, name) = (file.request, file.gameFile.filename);
-        yield return Wait.Seconds(WatchdogSeconds);
-        if (watched is not { IsDone: false } || watched != file.request)
-            yield break;
+        long received;
+        do
+        {
+            received = watched?.ReceivedBytes ?? 0;
+            yield return Wait.Seconds(WatchdogSeconds);
+            if (watched is not { IsDone: false } || watched != file.request)
+                yield break;
+        } while (watched.ReceivedBytes > received);
 
         LoggerHelper.Error($"超过300s未下载完成==>Filename:{name}==prg =={watched.Progress}");
         if (++file.retryTime <= DownloadFilesManager.maxRetryTime)
