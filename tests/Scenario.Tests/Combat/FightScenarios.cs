@@ -62,6 +62,7 @@ public sealed class FightScenarios
         CastUntil(game, skillId, skeleton, () => bearer.ContainsBuff(buffId));
         game.RunFor(0.4f);
         game.Screenshot($"buff-{buffId}");
+        AssertNoBubbleCoversAName();
         Assert.Equal(buffId is BuffIds.Stunned or BuffIds.Frozen, bearer.MoveForbid);
 
         game.RunFor(12);
@@ -504,6 +505,25 @@ public sealed class FightScenarios
             SkillID = hits.SkillID,
             NoDmg = true,
         };
+
+    /// <summary>No speech bubble over the world lies on a name or a title shown there, its speaker's own included.</summary>
+    private static void AssertNoBubbleCoversAName()
+    {
+        var items = QKHF
+            .HeadTextPad.Active!.Content.Children.OfType<Panel>()
+            .Where(item => item.TemplateName == "HeadText" && item.IsShownOnStage)
+            .Select(item => new HeadTextPadViews.HeadText(item))
+            .ToList();
+        foreach (var speaker in items.Where(item => item.DialogueBg.IsShownOnStage))
+        foreach (var named in items.Where(item => item.LineList.Children.Any(line => line.IsShownOnStage)))
+        {
+            var (bubble, lines) = (speaker.DialogueBg.StageBounds, named.LineList.StageBounds);
+            Assert.False(
+                bubble.Overlaps(lines),
+                $"The bubble \"{speaker.Dialogue.Text}\" {bubble} lies on the name {lines}"
+            );
+        }
+    }
 
     private static void Slay(TestGame game, Monster monster, int skillId)
     {

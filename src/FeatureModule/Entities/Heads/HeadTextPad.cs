@@ -78,8 +78,28 @@ public sealed class HeadTextPad : GUIPadBase
             clearance.Forget();
 
         StackCoveredNames();
+        LiftBubbleOverSelectedMonstersName();
         KeepBubblesOnScreen();
         HideUnderTheInterface();
+    }
+
+    /// <summary>
+    /// The selected monster's name is drawn by an item of its own, while a bubble of the monster's borrows another item
+    /// that has no name to stand over: the bubble would lie on the name, so it rises over it.
+    /// </summary>
+    private void LiftBubbleOverSelectedMonstersName()
+    {
+        if (!MonsterShareHeadText.IsNameShown || MonsterShareHeadText.Data?.ID is not { } id)
+            return;
+        if (
+            HeadTextList.Find(item => item.Data?.ID == id && !item.IsNameShown)
+            is not { BubbleBounds: { } bubble } speaker
+        )
+            return;
+
+        var name = MonsterShareHeadText.LinesBounds;
+        if (bubble.Bottom + NameGap > name.Top)
+            speaker.Raise(bubble.Bottom + NameGap - name.Top);
     }
 
     /// <summary>A speaker near the screen's edge keeps the whole of the bubble in sight, pushed in from the edge.</summary>
