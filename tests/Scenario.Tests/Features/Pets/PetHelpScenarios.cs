@@ -117,4 +117,19 @@ public sealed class PetHelpScenarios
         game.RunUntil(() => !pad.IsShown("petHelpPage"));
         game.ScreenshotBothSizes("pet-book-from-link");
     }
+
+    [Fact]
+    public void A_link_to_a_handbook_type_that_is_not_listed_keeps_the_type_on_show()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 20, veteran: true);
+        GameHelper.ExecuteUrl("<a href='openui_Pet2Pad_4_3'></a>");
+        var book = game.Pad("Pet2Pad").In("petBookPage");
+        book.WaitFor("Jade Drake");
+        Assert.False(book.Shows("Ember Fox"));
+
+        GameHelper.ExecuteUrl("<a href='openui_Pet2Pad_4_99'></a>");
+        game.RunFor(0.5f);
+        Assert.True(book.Shows("Jade Drake"));
+        Assert.False(book.Shows("Ember Fox"));
+    }
 }

@@ -54,8 +54,11 @@ public sealed class PetBookPage(Panel self, Pet2Pad father) : UIComponentBase(se
     {
         Self.Visible = true;
         BuildTypes();
-        var index = type is { } wanted ? _selectType.IndexOf(wanted) : -1;
-        view.LeftList.Select(Math.Max(0, index), true);
+        // A type the book does not list keeps the type already chosen, or takes the first when none is.
+        var index = type is { } wanted ? _selectType.IndexOf(wanted) : 0;
+        if (index < 0)
+            index = Math.Max(0, view.LeftList.SelectedIndex);
+        view.LeftList.Select(index, true);
         OnTypeChange();
         view.Combat.Text = $"{PetModelView.CombatMark}{Pets.GetAllPetBookCombat()}";
         RefreshRed();
