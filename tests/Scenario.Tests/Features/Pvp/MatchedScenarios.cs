@@ -230,6 +230,14 @@ public sealed class MatchedScenarios
         game.Shots("one-on-one-hall-bags");
         bags.Click("OnClosePad");
         tips.WaitFor("One on one closes in");
+
+        // Nor over the first row of the menu beside the bag, while it is open.
+        var main = game.Pad("MainPad").Click("menuBtn");
+        game.RunFor(1);
+        Assert.False(tips.Shows("One on one closes in"), "the hall's countdown lies on the menu beside the bag");
+        game.Shots("one-on-one-hall-menu");
+        main.Click("menuBtn");
+        tips.WaitFor("One on one closes in");
     }
 
     [Fact]

@@ -73,10 +73,16 @@ public sealed partial class MainTipPad : GUIPadBase
         );
         rollTip.OnUpdate();
         // A map's countdown lines wait while the main screen is hidden or covered, or a splash of the tips layer
-        // shades it; with no main screen they show.
+        // shades it, and while the menu beside the bag is open, whose first row they would lie on; with no main
+        // screen they show.
         var mainScreenCovered =
             screens.GetActivePad(GUIConst.PadName_MainPad) is { } mainPad
-            && (!mainPad.IsShowing || screens.IsCovered(mainPad) || screens.IsTipsLayerShaded());
+            && (
+                !mainPad.IsShowing
+                || screens.IsCovered(mainPad)
+                || screens.IsTipsLayerShaded()
+                || MenuOf.Menus?.IsMenuOpen == true
+            );
         textTip.SetCovered(mainScreenCovered);
         textTipTwo.SetCovered(mainScreenCovered);
         // A boss's health at the top reaches down into the band of notices: they stand below it while it shows, where
