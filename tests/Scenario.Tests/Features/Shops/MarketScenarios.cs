@@ -116,6 +116,27 @@ public sealed class MarketScenarios
     }
 
     [Fact]
+    public void A_group_chosen_after_a_purchase_among_search_results_shows_its_own_listings()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Wallet[Currency.ShopCoin] = 100);
+        using var bryn = game.Join("Bryn", player => game.Server.Items.Give(player, Ore, 10));
+        List(bryn, Ore, 5, 60);
+        List(bryn, Ore, 5, 70);
+        var market = game.Open("ShoppingMallPad").Tab("TabPad_Market").WaitFor("Swords");
+
+        market.Click("searchBtn").Type("searchInput", "Iron Ore").Click("doSearchBtn").WaitFor("Iron Ore");
+        market.Click("resultList/0").WaitFor("Total price");
+        market.Click("itemList/0").Click("buyBtn");
+        game.Pad("ToolPad").WaitFor("trade tokens").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => ItemHelper.GetItemCount(Ore) == 5);
+        game.RunUntil(() => market.Find<ListView>("itemList").Count == 1);
+
+        // Back on the grid, a group chosen shows that group's listings, not what is left of the search.
+        market.Click("returnBtn").Click("typeList/0").WaitFor("Runed Militia Sword");
+        Assert.DoesNotContain("Iron Ore", market.Text("itemList/0"));
+    }
+
+    [Fact]
     public void The_search_opens_again_after_it_was_closed_and_after_it_found_listings()
     {
         using var game = TestGame.EnterWorld();

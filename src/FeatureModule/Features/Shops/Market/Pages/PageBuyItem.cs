@@ -123,10 +123,17 @@ public sealed class PageBuyItem(ShoppingMallPadViews.PageBuyItem view, TabPad_Ma
         item.Count.Text = Text("Onselling") + Shop.GetTradeCntMsg(row);
     }
 
+    /// <summary>
+    /// A group chosen on the grid: the answer shows that group's listings, and not what is left of an earlier search
+    /// that a purchase thinned.
+    /// </summary>
     private void OnClickType()
     {
-        if (view.TypeList.CellAt(view.TypeList.SelectedIndex)?.Data is Config_trade_market row)
-            MainGame.EventSystem.Run(EventNames.MarketSystem_SetShowBuyItemList, row);
+        if (view.TypeList.CellAt(view.TypeList.SelectedIndex)?.Data is not Config_trade_market row)
+            return;
+
+        _search = false;
+        MainGame.EventSystem.Run(EventNames.MarketSystem_SetShowBuyItemList, row);
     }
 
     public void OnShowBuyItemList(Config_trade_market? row)
