@@ -15,14 +15,25 @@ public sealed class RankingReminderScenarios
         var lastCall = GameHelper.GetLanText("CrossRichPad", "Message3");
 
         // The reminders are checked once a minute: twenty minutes and a half left, then nineteen and a half.
-        foreach (var secondsLeft in new[] { 1230, 1170, 1110 })
-        {
-            ranking.AppShowEnd = (APP.Instance.timer.GetServerSeconds() + secondsLeft) * 1000L;
-            QKHF.TalkSystem.cacheTime2 = -1000;
-            QKHF.TalkSystem.OnUpdate();
-        }
+        CheckAt(ranking, 1230, 1170, 1110);
 
         Assert.Equal(3, told.Count(line => line.Item2 == GameHelper.GetLanText("CrossRichPad", "Message2")));
         Assert.Single(told, line => line.Item1 == ChatType.System && line.Item2 == lastCall);
+
+        // On a clock of whole seconds a minute's checks may lie 61 seconds apart, from one second over the twenty
+        // minutes to one under nineteen: the call still comes, once.
+        told.Clear();
+        CheckAt(ranking, 1201, 1140, 1080);
+        Assert.Single(told, line => line.Item1 == ChatType.System && line.Item2 == lastCall);
+    }
+
+    private static void CheckAt(AppTimesMsg ranking, params int[] secondsLeft)
+    {
+        foreach (var left in secondsLeft)
+        {
+            ranking.AppShowEnd = (APP.Instance.timer.GetServerSeconds() + left) * 1000L;
+            QKHF.TalkSystem.cacheTime2 = -1000;
+            QKHF.TalkSystem.OnUpdate();
+        }
     }
 }

@@ -245,11 +245,19 @@ public static class TalkSystem
         if (secondsToEnd is < -ReminderWindow or > ReminderWindow)
             return;
         SystemLine(key);
-        // Checked once a minute, the twenty minutes are seldom left to the second: the check that first finds them
-        // or less gives the last call, once.
-        if (secondsToEnd is <= LastCallSeconds and > LastCallSeconds - RankReminderSeconds)
+        // Checked once a minute, the twenty minutes are seldom left to the second, and on a clock of whole seconds two
+        // checks may lie 61 seconds apart: the check that first finds them or less gives the last call, once.
+        var before = lastSecondsToEnd.GetValueOrDefault(lastCallKey, int.MaxValue);
+        lastSecondsToEnd[lastCallKey] = secondsToEnd;
+        if (
+            secondsToEnd is <= LastCallSeconds and > LastCallSeconds - 2 * RankReminderSeconds
+            && !(before >= secondsToEnd && before <= LastCallSeconds)
+        )
             SystemLine(lastCallKey);
     }
+
+    /// <summary>What each ranking's last check found left, so that its last call is given by one check only.</summary>
+    private static readonly Dictionary<string, int> lastSecondsToEnd = [];
 
     private static void SystemLine(string key) =>
         MainGame.EventSystem.Run(
