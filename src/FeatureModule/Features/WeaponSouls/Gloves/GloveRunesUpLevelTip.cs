@@ -147,12 +147,12 @@ public sealed class GloveRunesUpLevelTip : UIComponentBase
         var have = ItemHelper.GetItemCount(item.ItemId, 0);
         if (have < item.Num)
         {
-            shown.SetSpecialNum(GameHelper.UseTextColor(ProItem.Red, $"{have}") + $"/{item.Num}", true, false);
+            shown.SetSpecialNum(GameHelper.UseTextColor(ProItem.Red, $"{have}") + $"/{item.Num}", showStr: true);
             (MissBagItemObj, MissBagItem) = (cell, item);
         }
         else
         {
-            shown.SetSpecialNum(GameHelper.UseTextColor(ProItem.Green, $"{have}") + $"/{item.Num}", true, false);
+            shown.SetSpecialNum(GameHelper.UseTextColor(ProItem.Green, $"{have}") + $"/{item.Num}", showStr: true);
         }
     }
 
