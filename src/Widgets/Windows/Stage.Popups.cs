@@ -76,11 +76,13 @@ public sealed partial class Stage
     {
         Rect near = (target?.StageBounds ?? new Rect(PointerPosition, Vector2.Zero)).Grown(PopupGap);
         Vector2 size = popup.Size;
+        // A side fits where the pop-up also keeps off the window's edge there: pushed off it, it would lie over its
+        // target.
         if (side == PopupSide.Auto)
         {
             side =
-                near.Bottom + size.Y <= Height ? PopupSide.Below
-                : near.Top >= size.Y ? PopupSide.Above
+                near.Bottom + size.Y <= Height - EdgeMargin ? PopupSide.Below
+                : near.Top - size.Y >= EdgeMargin ? PopupSide.Above
                 : PopupSide.Beside;
         }
 
@@ -88,7 +90,7 @@ public sealed partial class Stage
         {
             PopupSide.Below => new(near.Left + PopupGap, near.Bottom),
             PopupSide.Above => new(near.Left + PopupGap, near.Top - size.Y),
-            _ => new(near.Right + size.X <= Width ? near.Right : near.Left - size.X, near.Top + PopupGap),
+            _ => new(near.Right + size.X <= Width - EdgeMargin ? near.Right : near.Left - size.X, near.Top + PopupGap),
         };
         // It keeps off the window's edges, where it has the room.
         Vector2 far = Vector2.Max(Vector2.Zero, Size - size - new Vector2(EdgeMargin));

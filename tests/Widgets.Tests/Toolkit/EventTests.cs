@@ -154,6 +154,8 @@ public class EventTests
     [InlineData("bottom-right", 200, 1072, 476)]
     [InlineData("right", 600, 1036, 112)]
     [InlineData("right", 720, 1036, 0)]
+    // Below it would have to be pushed up over the target to keep off the bottom: it stands beside it.
+    [InlineData("top-left", 674, 44, 8)]
     public void A_pop_up_finds_room_next_to_its_target(string anchor, float height, float x, float y)
     {
         var screen = new TestScreen($"<space name='target' size='40' anchor='{anchor}'/>");
