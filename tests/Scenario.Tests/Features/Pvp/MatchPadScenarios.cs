@@ -15,6 +15,17 @@ public sealed class MatchPadScenarios
         GUIManager.Instance.ShowPad("PvpMateWaitPad");
         var pad = game.Pad("PvpMateWaitPad").WaitFor("Looking for opponents…");
         game.Shots("match-wait");
+        // The wait stands over the hero's head, which keeps its name in sight beneath it.
+        game.AtBothSizes(() =>
+        {
+            var own = QKHF.HeadTextPad.Active!.FindHeadText(Game.Scene.MainPlayerEntity!.FighterID)!;
+            Assert.True(own.IsNameShown, $"at {Display.Width}: the hero's name is hidden under the wait");
+            var wait = pad.Find("bar").StageBounds;
+            Assert.False(
+                own.LinesBounds.Overlaps(wait),
+                $"at {Display.Width}: the wait {wait} lies on the hero's name {own.LinesBounds}"
+            );
+        });
 
         // The application is repeated at 6, 16 and 21 seconds of waiting, and at no other; a second skipped is lost.
         game.RunUntil(() => game.Sandbox.Requests.OfType<C_PVP_APPLY_AGAIN>().Any(), seconds: 5);
