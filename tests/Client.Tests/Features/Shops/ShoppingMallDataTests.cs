@@ -5,14 +5,12 @@ using static Lanternfall.Tables.TableWriter;
 namespace Lanternfall.Client.Tests.Features.Shops;
 
 /// <summary>How the mall's lists, new-row dots, market tree and chosen shop rows are built from the tables.</summary>
-public sealed class ShoppingMallDataTests : IDisposable
+public sealed class ShoppingMallDataTests : TableFixture
 {
     // Items: 1 for everyone; 2 for the second transfer of career 5; 3 for any transfer (99); 4 and 5 plain.
     private const int ForAll = 1;
     private const int OtherTransfer = 2;
     private const int AnyTransfer = 3;
-
-    private readonly TestEngine engine = TestEngine.WithConfig();
 
     public ShoppingMallDataTests()
     {
@@ -46,8 +44,6 @@ public sealed class ShoppingMallDataTests : IDisposable
         Me.OpenServiceDays = 5;
         Me.ZzCAREER = 3;
     }
-
-    public void Dispose() => engine.Dispose();
 
     private static MainRoleAttributeInfo Me => PadDataManager.characterInfo;
 

@@ -2,13 +2,11 @@ using static Lanternfall.Tables.TableWriter;
 
 namespace Lanternfall.Client.Tests.Features.WeaponSouls;
 
-public sealed class ShuraDataTests : IDisposable
+public sealed class ShuraDataTests : TableFixture
 {
     private const int FlameBlade = 101;
     private const int Shard = 800;
     private const int SoulHarvest = 9806;
-
-    private readonly TestEngine engine = TestEngine.WithConfig();
 
     public ShuraDataTests()
     {
@@ -40,8 +38,6 @@ public sealed class ShuraDataTests : IDisposable
             "98071 9807 8 3 99999 1 3,30"
         );
     }
-
-    public void Dispose() => engine.Dispose();
 
     /// <summary>A shura bag of the given item ids, in this order, with backpack ids 1, 2, 3, …</summary>
     private static ShuraData WithBag(params int[] itemIds)
