@@ -2,15 +2,11 @@ using static Lanternfall.Tables.TableWriter;
 
 namespace Lanternfall.Client.Tests.Features.CopyMaps;
 
-public sealed class CopyMapDataTests : IDisposable
+public sealed class CopyMapDataTests : TableFixture
 {
     private const int SingleBoss = 19;
     private const int Crypt = 21;
     private const int TransTower = 50;
-
-    private readonly TestEngine engine = TestEngine.WithConfig();
-
-    public void Dispose() => engine.Dispose();
 
     /// <summary>
     /// The single-boss hall (three entries), the crypt (two, in two modes), a hidden copy map, and a transfiguration
