@@ -4,6 +4,7 @@ namespace Lanternfall.Sandbox;
 public static class SkillRules
 {
     private const int PercentPerLevel = 8;
+    private const int CareerPage = 1;
 
     private static readonly (int Power, int BuffId) Plain = (100, 0);
 
@@ -137,6 +138,19 @@ public static class SkillRules
     /// (base id c·1000 + k·100 + n) is the career c's skill n (c·1000 + n).
     /// </summary>
     private static int FirstCareersSkill(int baseId) => baseId / 1000 * 1000 + baseId % 100;
+
+    /// <summary>
+    /// The career page's skill, active or auxiliary, that a skill id is a level of; none for a normal attack, a pet's or a
+    /// form's skill, or a passive one. Only these are learnt and raised on the skill pad and put on the wheel's positions.
+    /// </summary>
+    public static (int Career, int TransferCareer)? CareerPageSkill(GameTables tables, int skillId) =>
+        tables.zd_skill.dict.TryGetValue(skillId, out var active)
+            ? active.NEW_TYPE == CareerPage
+                ? (active.CAREER, active.ZZ_CAREER)
+                : null
+            : tables.fz_skill.dict.TryGetValue(skillId, out var auxiliary) && auxiliary.NEW_TYPE == CareerPage
+                ? (auxiliary.CAREER, auxiliary.ZZ_CAREER)
+                : null;
 
     public static (int BaseId, int Level) Identify(GameTables tables, int skillId)
     {

@@ -30,7 +30,6 @@ public sealed class SkillAscentArea : SandboxArea, IAddsSkills, IGivesAttributes
     public const int StageOutOfReach = 9123;
     public const int NoChainYet = 9124;
 
-    private const int CareerPage = 1;
     private const int ChainProperty = 432;
     private const int TakeStage = 1;
     private const int LevelTotal = 1;
@@ -215,11 +214,7 @@ public sealed class SkillAscentArea : SandboxArea, IAddsSkills, IGivesAttributes
         );
 
     private bool IsCareerSkill(Player player, int id) =>
-        Server.Tables.zd_skill.dict.TryGetValue(id, out var active)
-            ? active is { NEW_TYPE: CareerPage } && active.ZZ_CAREER == player.TransferCareer
-            : Server.Tables.fz_skill.dict.TryGetValue(id, out var auxiliary)
-                && auxiliary is { NEW_TYPE: CareerPage }
-                && auxiliary.ZZ_CAREER == player.TransferCareer;
+        SkillRules.CareerPageSkill(Server.Tables, id)?.TransferCareer == player.TransferCareer;
 
     private int LevelOf(int id) =>
         Server.Tables.zd_skill.dict.TryGetValue(id, out var active) ? active.SKILL_LEVEL

@@ -182,7 +182,8 @@ public sealed class SkillGrowthArea : SandboxArea, IGivesAttributes, IWatchesLev
             : tables.zd_skill.dict.TryGetValue(skillId, out var active)
                 ? (active.BASE_SKILL_ID, active.SKILL_LEVEL, active.CAREER, active.ZZ_CAREER, active.NEED_PRO)
                 : (0, 0, 0, 0, "");
-        Refusal.Unless(baseId != 0, NotLearnt);
+        // Only the skills of the career page are learnt here: not a normal attack, nor a pet's or a form's skill.
+        Refusal.Unless(baseId != 0 && SkillRules.CareerPageSkill(tables, skillId) is not null, NotLearnt);
 
         // A career skill is its career's own; a transfer career's skill belongs to those who became it.
         Refusal.Unless(career == 0 || career == player.Career, NotLearnt);

@@ -115,14 +115,17 @@ public sealed class SkillPlanArea : SandboxArea, IGivesAttributes
         return IsHeartPosition(position) && position - FirstHeartPosition < reached;
     }
 
+    /// <summary>The base of a learnt skill of the career page; the positions take no other.</summary>
     private int LearntBase(Player player, int skillId)
     {
         var tables = Server.Tables;
-        var baseId =
-            tables.zd_skill.dict.TryGetValue(skillId, out var active) ? active.BASE_SKILL_ID
-            : tables.fz_skill.dict.TryGetValue(skillId, out var auxiliary) ? auxiliary.BASE_SKILL_ID
-            : 0;
-        Refusal.Unless(baseId != 0 && player.Skills.ContainsKey(baseId), SkillNotLearnt);
+        var baseId = SkillRules.CareerPageSkill(tables, skillId) is null
+            ? 0
+            : SkillRules.Identify(tables, skillId).BaseId;
+        Refusal.Unless(
+            baseId != 0 && SkillRules.CareerPageSkill(tables, player.Skills.GetValueOrDefault(baseId)) is not null,
+            SkillNotLearnt
+        );
         return baseId;
     }
 
@@ -221,8 +224,7 @@ public sealed class SkillPlanArea : SandboxArea, IGivesAttributes
         var (tables, learnt) = (Server.Tables, player.Skills.GetValueOrDefault(baseId));
         return IsHeartPosition(position)
             ? IsOpenHeart(player, position) && tables.bd_skill.dict.GetValueOrDefault(learnt) is { NEW_TYPE: HeartPage }
-            : IsOpen(player, position)
-                && (tables.zd_skill.dict.ContainsKey(learnt) || tables.fz_skill.dict.ContainsKey(learnt));
+            : IsOpen(player, position) && SkillRules.CareerPageSkill(tables, learnt) is not null;
     }
 
     /// <summary>Saves a plan that is not in use, or renames one; only what could be put on one by one is kept.</summary>

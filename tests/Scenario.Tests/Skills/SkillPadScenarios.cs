@@ -237,6 +237,24 @@ public sealed class SkillPadScenarios
         game.RunFor(0.5f);
         Assert.Equal(10101, Bar.GetSkillContainerBySkillPos(3)?.SkillId);
         Assert.Equal(10101, LearntId(Cleave));
+
+        // Only the skills of the career page are learnt and placed: not the normal attack, nor a pet's skill.
+        const int normalAttack = 100;
+        const int petSkill = 7011;
+        foreach (var forged in new[] { normalAttack, petSkill })
+        {
+            var before = game.Sandbox.Sent.Count;
+            CServicesSkill.SendZdSkillUpgrade(forged, ZD_SKILL_TYPE);
+            CServicesSkill.SendPutOnSkillPos(3, forged, ZD_SKILL_TYPE, 1, "");
+            game.RunUntil(() => game.Sandbox.Sent.Skip(before).OfType<S_EXCEPTION_MSG>().Count() >= 2);
+            Assert.DoesNotContain(
+                game.Sandbox.Sent.Skip(before),
+                sent => sent is S_ZD_SKILL_UPGRADE or S_PUT_ON_SKILL_POS
+            );
+            Assert.False(game.Me.Skills.ContainsKey(forged));
+        }
+
+        Assert.Contains("3,1001", game.Me.SkillPlans.Single(plan => plan.UseModel == 1).SkillModelInfo);
     }
 
     /// <summary>
