@@ -36,6 +36,9 @@ public sealed partial class LinkTourTests(ITestOutputHelper output)
     /// </summary>
     private static readonly string[] Fleeting = ["PvpLevelUpPad"];
 
+    /// <summary>Links that open a part of the main screen rather than a window: the guide to where experience is had.</summary>
+    private static readonly Dictionary<string, string> MainScreenParts = new() { ["FreePoint"] = "FreePointComponent" };
+
     [Fact]
     public void Every_pad_link_opens_what_it_names()
     {
@@ -55,6 +58,17 @@ public sealed partial class LinkTourTests(ITestOutputHelper output)
             var (expectedPad, tab) = Expected(new Link(command));
             shown.Clear();
             GameHelper.ExecuteUrl(command);
+            if (MainScreenParts.TryGetValue(expectedPad, out var part))
+            {
+                var main = game.Pad("MainPad");
+                game.RunFor(0.3f);
+                answers.Add($"{command} -> MainPad {part}");
+                if (!main.IsShown(part))
+                    wrong.Add($"{command} -> nothing, where the main screen's {part} was expected");
+                main.Click($"{part}/closeBtn");
+                continue;
+            }
+
             (string Pad, string? Tab)? opened = null;
             string? tip = null;
             for (var waited = 0f; opened is null && tip is null && waited < AnswerSeconds; waited += 0.1f)

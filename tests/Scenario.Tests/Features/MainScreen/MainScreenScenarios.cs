@@ -1048,6 +1048,54 @@ public sealed class MainScreenScenarios
         game.Pad("WorldMapPad");
     }
 
+    /// <summary>
+    /// The story's way on waits for level 20 after "Lights Below the Keep": once the story comes to it, the guide to
+    /// where experience is had opens by itself at the main screen's next showing, and never again.
+    /// </summary>
+    [Fact]
+    public void The_free_point_guide_opens_by_itself_once_the_story_comes_to_its_first_wait_for_a_level()
+    {
+        const int Goblins = 10016;
+        const int Lights = 10017;
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                me.Level = 17;
+                StoryScenarios.StartAt(server, me, Goblins);
+                me.Tasks[^1].SubmitState = TaskArea.Ready;
+            }
+        );
+        var pad = game.Pad("MainPad");
+        LookInTheBag(game);
+        game.RunFor(1.5f);
+        Assert.False(pad.IsShown("FreePointComponent"));
+
+        Game.EventSystem.Run("TaskSystem_SubmitTask", Goblins);
+        game.RunUntil(() => GameDataManager.taskData.GetTaskData(Lights) is not null);
+        LookInTheBag(game);
+        game.RunUntil(() => pad.IsShown("FreePointComponent"));
+        Assert.True(pad.Shows("Hunt in the wilds"));
+        game.ScreenshotBothSizes("main-free-point-story");
+        game.RunUntil(() => game.Me.ClientNotes.GetValueOrDefault(22) == "2,");
+        pad.Click("FreePointComponent/closeBtn");
+        Assert.False(pad.IsShown("FreePointComponent"));
+
+        game.SignInAgain();
+        game.Pad("MainPad");
+        game.RunUntil(() => PadDataManager.GuideData.OpenPadDataIds.Contains(2));
+        LookInTheBag(game);
+        game.RunFor(1.5f);
+        Assert.False(game.Pad("MainPad").IsShown("FreePointComponent"));
+    }
+
+    /// <summary>Opens the bag from its app and closes it, so that the main screen shows again.</summary>
+    private static void LookInTheBag(TestGame game)
+    {
+        game.Pad("MainPad").Click("mainAppMenuComponent/BagApp");
+        game.Pad("BagPad");
+        GUIManager.Instance.ClosePad("BagPad");
+    }
+
     [Fact]
     public void A_bubble_points_at_an_app_until_it_times_out_or_the_app_is_clicked()
     {
