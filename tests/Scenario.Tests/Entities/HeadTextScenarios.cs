@@ -222,6 +222,51 @@ public sealed class HeadTextScenarios
     }
 
     /// <summary>
+    /// The fighting pet a few steps behind the hero and to his right, where its name meets his: a step aside from his
+    /// name would leave it on his health bar, and a step aside from the bar would take it under the pet's buttons. It
+    /// rises over his name and bar instead, and stays in sight, at both sizes.
+    /// </summary>
+    [Fact]
+    public void A_pet_s_name_behind_the_hero_keeps_off_his_name_and_bar_and_out_from_under_its_buttons()
+    {
+        const int MossbackFairyland = 5201;
+        using var game = TestGame.EnterWorld(veteran: true);
+        game.CloseLoginOffers();
+        game.RunUntil(() => Game.Scene.MainPlayerEntity?.Follower?.Pet is not null, seconds: 15);
+        game.TravelTo(MossbackFairyland);
+        game.DrawWeapon();
+        var main = game.Pad("MainPad");
+        game.RunUntil(() => main.IsShown("petList/1"), seconds: 5);
+        var (hero, pet) = (Game.Scene.MainPlayerEntity!, Game.Scene.MainPlayerEntity!.Follower!.Pet!);
+        var heads = QKHF.HeadTextPad.Active!;
+        game.AtBothSizes(() =>
+        {
+            var camera = Camera.Main!;
+            var ways = new[] { Vector3.UnitX, -Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitZ };
+            var here = camera.WorldToViewport(hero.Position);
+            var right = ways.MaxBy(way => camera.WorldToViewport(hero.Position + way).X - here.X);
+            var back = ways.MinBy(way => camera.WorldToViewport(hero.Position + way).Y - here.Y);
+            foreach (var (aside, behind) in new[] { (2f, 2.5f), (2.5f, 3f) })
+            {
+                pet.Root!.Position = hero.Position + right * aside + back * behind;
+                game.RunFor(0.3f);
+                var (his, bar) = (
+                    heads.FindHeadText(hero.FighterID)!.LinesBounds,
+                    HudTextPad.Active!.HudTextDic[hero.FighterID].OwnerHpBar.StageBounds
+                );
+                var name = heads.FindHeadText(pet.FighterID)!;
+                var place =
+                    $"at {Display.Width}, {aside} m aside and {behind} m behind: the pet's name {name.LinesBounds}";
+                Assert.True(name.IsNameShown, $"{place} is hidden (its buttons {main.Find("petGroup").StageBounds})");
+                Assert.False(name.LinesBounds.Overlaps(his), $"{place} covers the hero's {his}");
+                Assert.False(name.LinesBounds.Overlaps(bar), $"{place} lies on the hero's bar {bar}");
+            }
+
+            game.Screenshot($"pet-behind-the-hero-{Display.Width}");
+        });
+    }
+
+    /// <summary>
     /// The note "A treasure awaits!" beside the chapter's app stands over the world: a name that would show under it is
     /// hidden, one beside it stays, and a tap on the note opens the treasure as its app does.
     /// </summary>

@@ -77,6 +77,7 @@ public sealed class HeadTextPad : GUIPadBase
         if (!wasVisible)
             clearance.Forget();
 
+        clearance.Refresh();
         StackCoveredNames();
         LiftBubbleOverSelectedMonstersName();
         KeepBubblesOnScreen();
@@ -115,7 +116,9 @@ public sealed class HeadTextPad : GUIPadBase
     /// whoever stands lower on the screen, who is mostly the nearer; each other name rises above those it would cover.
     /// One that would only touch another's side steps aside instead, once: risen over a whole block of titles it would
     /// float far above its owner, over a neighbour's head. A name steps aside from the health bar of another, too,
-    /// where a step of up to half its width clears it.
+    /// where a step of up to half its width clears it; where none does, it rises over the bar and the bar's owner's
+    /// name alike, so that it neither lies on the bar nor stands between the bar and its name. No step takes a name
+    /// under the interface, where it would be hidden: it rises instead.
     /// </summary>
     private void StackCoveredNames()
     {
@@ -148,19 +151,18 @@ public sealed class HeadTextPad : GUIPadBase
                 if (!mine.Grown(NameGap).Overlaps(below))
                     continue;
 
-                // Risen over a bar, a name would stand between it and its owner's name, and seem to own it.
                 if (!hasStepped && SideStep(mine, below, isBar ? MostSideStepFromBar : MostSideStep) is { } step)
                 {
                     item.Nudge(step);
                     hasStepped = true;
                 }
-                else if (isBar)
-                {
-                    continue;
-                }
                 else
                 {
-                    item.Raise(mine.Bottom + NameGap - below.Top);
+                    // Risen over a bar alone, a name would stand between it and its owner's name, and seem to own it.
+                    var top = isBar
+                        ? MathF.Min(below.Top, NameOfBar(bars[j - i].FighterId)?.Top ?? below.Top)
+                        : below.Top;
+                    item.Raise(mine.Bottom + NameGap - top);
                 }
 
                 mine = item.LinesBounds;
@@ -185,12 +187,27 @@ public sealed class HeadTextPad : GUIPadBase
         }
     }
 
-    /// <summary>How far a name steps aside to clear another that it overlaps only at the side; null when that is too far.</summary>
-    private static float? SideStep(Rect mine, Rect other, float most)
+    /// <summary>
+    /// How far a name steps aside to clear another that it overlaps only at the side; null when that is too far, or
+    /// when the step would take it under the interface.
+    /// </summary>
+    private float? SideStep(Rect mine, Rect other, float most)
     {
         var step =
             mine.Center.X >= other.Center.X ? other.Right + NameGap - mine.Left : other.Left - NameGap - mine.Right;
-        return MathF.Abs(step) <= mine.Width * most ? step : null;
+        return MathF.Abs(step) <= mine.Width * most && !clearance.Hides(mine.Moved(new Vector2(step, 0))) ? step : null;
+    }
+
+    /// <summary>Where the name of a bar's owner stands, when it is shown.</summary>
+    private Rect? NameOfBar(string fighterId)
+    {
+        foreach (var (item, lines) in stacked)
+        {
+            if (item.Data?.ID == fighterId)
+                return lines;
+        }
+
+        return null;
     }
 
     /// <summary>
@@ -202,7 +219,6 @@ public sealed class HeadTextPad : GUIPadBase
     /// </summary>
     private void HideUnderTheInterface()
     {
-        clearance.Refresh();
         foreach (var (item, lines) in stacked)
         {
             if (clearance.Hides(lines))
