@@ -23,7 +23,7 @@ public sealed class ClanBattleSkillScenarios
         Game.EventSystem.Run("OnRefreshClanPvpSkill");
         game.Step();
         Assert.True(main.Find<Widget>("downSkillCom").Visible);
-        game.Screenshot("clan-battle-skills");
+        game.ScreenshotBothSizes("clan-battle-skills");
 
         main.Click("downSkillCom/downSkillList/1");
         game.RunFor(0.5f);

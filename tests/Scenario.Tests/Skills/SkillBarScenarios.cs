@@ -55,7 +55,7 @@ public sealed class SkillBarScenarios
         Assert.Equal("4", pad.Text("skill_1/cd"));
         Assert.False(pad.Find("skill_1").Touchable);
         Assert.True(pad.IsShown("skill_2/skillActionCDCoolMask"));
-        game.Screenshot("skill-bar-cooldown");
+        game.ScreenshotBothSizes("skill-bar-cooldown");
 
         game.RunFor(4);
         Assert.False(pad.IsShown("skill_1/cd"));
@@ -66,7 +66,7 @@ public sealed class SkillBarScenarios
         var tip = game.Pad("ToolPad").In("ToolSkillDetail");
         tip.WaitFor("Cooldown: 8s");
         Assert.Equal(("Charge", "Lv.1"), (tip.Text("skillName"), tip.Text("level")));
-        game.Screenshot("skill-tip");
+        game.ScreenshotBothSizes("skill-tip");
     }
 
     [Fact]
@@ -133,7 +133,7 @@ public sealed class SkillBarScenarios
         game.RunUntil(() => Bar.IsPlayWheel);
         Assert.True(pad.IsShown("CurrentSkillGroup"));
         game.RunFor(0.5f);
-        game.Screenshot("skill-wheel-open");
+        game.ScreenshotBothSizes("skill-wheel-open");
 
         // The swipe starts in the gap between the attack button and the ring of skills.
         var between = pad.Find("wheelBox").StageCentre + new Vector2(-80, -80);
@@ -150,7 +150,7 @@ public sealed class SkillBarScenarios
         Assert.Equal("2", pad.Text("CurrentSkillGroup"));
         Assert.True(pad.IsShown("skill_5"));
         Assert.False(pad.IsShown("skill_1"));
-        game.Screenshot("skill-wheel-turned");
+        game.ScreenshotBothSizes("skill-wheel-turned");
 
         game.Sandbox.Push(new S_SYN_FIGHTER_BATTLE_STATE { State = 0 });
         game.RunUntil(() => !Bar.IsPlayWheel);
@@ -225,7 +225,7 @@ public sealed class SkillBarScenarios
         game.RunUntil(() => pad.IsShown("BerserkerEffectComponent"));
         Assert.False(pad.IsShown("AssassinatorEffectComponent"));
         game.RunFor(0.5f);
-        game.Screenshot("skill-career-points");
+        game.ScreenshotBothSizes("skill-career-points");
 
         game.Sandbox.Push(
             new S_GET_BATTLE_SKILL_NUMBER
