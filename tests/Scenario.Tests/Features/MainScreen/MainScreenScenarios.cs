@@ -103,6 +103,38 @@ public sealed class MainScreenScenarios
         game.RunUntil(() => pad.Text("buffBtn/title") == "No buffs", seconds: 15);
         Assert.False(pad.IsShown("MainBuffHandleComponent"));
 
+        Assert.True(PushTheStick(game, pad) > 0.5f, "the press on the stick was lost");
+    }
+
+    /// <summary>
+    /// With the menu beside the bag open, a press beside it folds it; a press on the stick also steers the hero at once,
+    /// and folds the menu as it starts.
+    /// </summary>
+    [Fact]
+    public void The_stick_steers_the_hero_and_folds_the_open_menu()
+    {
+        using var game = TestGame.EnterWorld();
+        var pad = game.Pad("MainPad");
+        pad.Click("menuBtn");
+        game.RunFor(0.5f);
+        Assert.True(pad.IsShown("RightDownMenuComponent"));
+
+        var moved = PushTheStick(game, pad);
+        game.RunFor(0.5f);
+        Assert.False(pad.IsShown("RightDownMenuComponent"));
+        Assert.True(moved > 0.5f, "the press on the stick only folded the menu");
+
+        // Folded, the stick lies beneath the screen's buttons again, and the catcher of presses is gone.
+        Assert.False(pad.IsShown("closeRightDownMenu"));
+        var members = pad.Find<Widget>("joystick_touch").Parent!.Members.ToList();
+        Assert.True(
+            members.IndexOf(pad.Find<Widget>("joystick_touch").Host!) < members.IndexOf(pad.Find<Widget>("centerDown"))
+        );
+    }
+
+    /// <summary>Presses the stick and pushes it left for half a second; how far the hero went.</summary>
+    private static float PushTheStick(TestGame game, UiDriver pad)
+    {
         var hero = Game.Scene.MainPlayerEntity!;
         var start = hero.Position;
         var stick = pad.Find<Widget>("joystick_center").StageCentre;
@@ -110,7 +142,7 @@ public sealed class MainScreenScenarios
         InputFeed.MovePointer((stick + new Vector2(-50, 0)) * Stage.Current.PixelScale);
         game.RunFor(0.5f);
         game.Release();
-        Assert.True(Vector3.Distance(start, hero.Position) > 0.5f, "the press on the stick was lost");
+        return Vector3.Distance(start, hero.Position);
     }
 
     [Fact]

@@ -216,6 +216,35 @@ public sealed partial class MainPad : GUIPadBase
 
     public void ForceJoystickEnd() => Joystick.ForceJoystickEnd();
 
+    /// <summary>
+    /// The stick lies beneath the rest of the screen, whose buttons take the presses where they meet it. Over the
+    /// catcher that stands behind the open menu it is lifted, so that a press on it steers at once (and folds the menu
+    /// as the stick starts) instead of only folding the menu; folded, it goes back beneath.
+    /// </summary>
+    public void LiftJoystickOver(Widget? catcher)
+    {
+        if (Content.Child("joystick_touch")?.Host is not { } stick || stick.Host != Content)
+            return;
+        var members = Content.Members;
+        if (catcher?.Host != Content)
+        {
+            Content.AddMember(stick, 0);
+            return;
+        }
+
+        // The stick leaves its place before it is put back, which moves up what stood above it.
+        var above = IndexIn(members, catcher) + (IndexIn(members, stick) < IndexIn(members, catcher) ? 0 : 1);
+        Content.AddMember(stick, above);
+    }
+
+    private static int IndexIn(IReadOnlyList<Widget> members, Widget member)
+    {
+        for (var i = 0; i < members.Count; i++)
+            if (members[i] == member)
+                return i;
+        return -1;
+    }
+
     private void SetFitPos()
     {
         if (!PlatformSdkManager.HasNotchInPhone() && !HotFixAddData.HasFit())

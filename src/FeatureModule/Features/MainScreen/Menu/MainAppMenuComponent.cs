@@ -750,7 +750,11 @@ public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : U
         ShowCatcher(false);
     }
 
-    private void ShowCatcher(bool open) => CloseCatcher.Visible = open;
+    private void ShowCatcher(bool open)
+    {
+        CloseCatcher.Visible = open;
+        father.LiftJoystickOver(open ? CloseCatcher : null);
+    }
 
     private void FoldMenu()
     {
