@@ -146,16 +146,7 @@ public sealed class StoryScenarios
             {
                 me.Level = 19;
                 StartAt(server, me, Lights);
-                me.Tasks.Add(
-                    new HeldTask
-                    {
-                        PlayerTaskId = 91,
-                        TaskId = FarmersHunt,
-                        Type = TaskArea.BranchTask,
-                        Track = [10203, 5, 5],
-                        SubmitState = TaskArea.Ready,
-                    }
-                );
+                me.Tasks.Add(TullsBoarsBeaten());
             }
         );
         game.RunUntil(() => Tasks.GetTaskData(Lights) is not null);
@@ -314,6 +305,17 @@ public sealed class StoryScenarios
                 StartAt(server, me, taskId);
             }
         );
+
+    /// <summary>Farmer Tull's boar hunt, held with its five boars beaten: ready to hand in to him.</summary>
+    internal static HeldTask TullsBoarsBeaten() =>
+        new()
+        {
+            PlayerTaskId = 91,
+            TaskId = 20001,
+            Type = TaskArea.BranchTask,
+            Track = [10203, 5, 5],
+            SubmitState = TaskArea.Ready,
+        };
 
     /// <summary>Puts a character at a point of the story, as if it had handed in everything before.</summary>
     internal static void StartAt(SandboxServer server, Player me, int taskId)

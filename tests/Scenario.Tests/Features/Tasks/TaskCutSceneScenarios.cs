@@ -19,16 +19,7 @@ public sealed class TaskCutSceneScenarios
             (server, me) =>
             {
                 StoryScenarios.StartAt(server, me, Scout);
-                me.Tasks.Add(
-                    new HeldTask
-                    {
-                        PlayerTaskId = 91,
-                        TaskId = TullsTurnips,
-                        Type = TaskArea.BranchTask,
-                        Track = [10203, 5, 5],
-                        SubmitState = TaskArea.Ready,
-                    }
-                );
+                me.Tasks.Add(StoryScenarios.TullsBoarsBeaten());
             }
         );
         game.CloseLoginOffers();
