@@ -16,6 +16,8 @@ public sealed partial class CopyMapArea
     private const int OnhookBoostRows = 60;
     private const long BoostMilliseconds = 30 * 60 * 1000;
     private const int BoostTimesKey = 315;
+    private const int FirstBoostRow = 3;
+    private const int SecondBoostRow = 4;
 
     /// <summary>The map experience that each slot's boost adds, in percent.</summary>
     private static readonly Dictionary<int, int> BoostPercents = new()
@@ -32,11 +34,13 @@ public sealed partial class CopyMapArea
     public int OnhookBoostPercent(Player player) =>
         player.OnhookBoosts.Where(boost => boost.Value > Now).Sum(boost => BoostPercents.GetValueOrDefault(boost.Key));
 
-    /// <summary>A slot's row of the boosts: slots 1 and 2 are the first row's, 3 and 4 the second's.</summary>
+    /// <summary>A slot's row of the boosts: slots 1 and 2 are row 3's, 3 and 4 row 4's, wherever they stand in the table.</summary>
     private Config_buffprice? BoostRow(int slot) =>
         slot is < 1 or > 4
             ? null
-            : Server.Tables.buffprice.list.Where(row => row.TYPE == OnhookBoostRows).ElementAtOrDefault((slot - 1) / 2);
+            : Server.Tables.buffprice.list.Find(row =>
+                row.TYPE == OnhookBoostRows && row.ID == (slot <= 2 ? FirstBoostRow : SecondBoostRow)
+            );
 
     /// <summary>A boost on an on-hook floor: an odd slot for bound diamonds, an even one for diamonds.</summary>
     private void BuyBoost(Player player, C_TRANSFORM_MAP_LEVELUP request)
