@@ -28,7 +28,8 @@ public sealed class OffLinePad : GUIPadBase
         base.Awake();
         view = new OffLinePadView(Content);
         view.SecondCloseBtn.Clicked.Add(ClosePad);
-        view.PlusSign.Clicked.Add(ClosePad);
+        // The plus beside the time left adds time, as its lighting follows whether more can be held.
+        view.PlusSign.Clicked.Add(OnClickBuyTm);
         view.ReceiveBtn.Text = GameHelper.GetLanText("common", "confirm");
         view.ReceiveBtn.Clicked.Set(ClosePad);
         view.RetrieveBtn.Text = Text("RetrieveBtntitle");

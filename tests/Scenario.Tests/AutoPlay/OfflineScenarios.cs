@@ -49,12 +49,44 @@ public sealed class OfflineScenarios
         Assert.Contains(game.Sandbox.Requests.OfType<C_OFFLINE_INFO>(), request => request.Type == 4);
     }
 
-    /// <summary>A level-20 character with ten hours of offline time, back after the milliseconds given.</summary>
-    private static TestGame CameBackAfter(long away) =>
+    [Fact]
+    public void The_plus_beside_the_time_left_adds_time_with_an_hourglass_and_leaves_the_report_open()
+    {
+        const int hourglass = 145011;
+        using var game = CameBackAfter(3600 * 1000, level: 40);
+        var pad = game.Pad("OffLinePad").WaitFor("9h0m");
+
+        // With none in the bag the plus offers one; bought, the next press adds its five hours.
+        pad.Click("PlusSign");
+        var offer = game.Pad("ToolPad").WaitFor("Vigil Hourglass");
+        game.ScreenshotBothSizes("offline-earnings-hourglass");
+        offer.Click("ToolQuicklyBuyTip/sureBtn");
+        game.RunUntil(() => ItemHelper.GetItemCount(hourglass) == 1);
+        Assert.True(game.IsShowing("OffLinePad"));
+        pad.Click("PlusSign");
+        pad.WaitFor("14h0m");
+        Assert.Equal(14 * 3600, game.Me.OfflineSecondsLeft);
+        Assert.True(game.IsShowing("OffLinePad"));
+        Assert.DoesNotContain(game.Sandbox.Requests.OfType<C_OFFLINE_INFO>(), request => request.Type == 4);
+    }
+
+    [Fact]
+    public void Below_level_35_the_plus_beside_the_time_left_only_says_from_when_time_can_be_added()
+    {
+        using var game = CameBackAfter(3600 * 1000);
+        var pad = game.Pad("OffLinePad").WaitFor("9h0m");
+        pad.Click("PlusSign");
+        game.Pad("MainTipPad").WaitFor("Time can be added from level 35.");
+        Assert.True(game.IsShowing("OffLinePad"));
+        Assert.Empty(game.Sandbox.Requests.OfType<C_USE_BACKPACK_ITEM>());
+    }
+
+    /// <summary>A character of the level given with ten hours of offline time, back after the milliseconds given.</summary>
+    private static TestGame CameBackAfter(long away, int level = 20) =>
         TestGame.EnterWorld(
             (server, me) =>
             {
-                me.Level = 20;
+                me.Level = level;
                 me.OfflineSecondsLeft = 36000;
                 me.LeftAt = server.Now - away;
             }
