@@ -16,7 +16,7 @@ public sealed class FollowerScenarios
         var pet = game.Actor("pet");
         var elf = Assert.Single(Hero.Follower!.Elfs);
 
-        Walk(game.Me.Map!.Spot("farmer") + new Vector2(3, -2));
+        Walk(game.Me.Map!.Spot("farmer") + new Vector2(8, -2));
         game.RunFor(8);
         game.Screenshot("followers");
 
