@@ -605,9 +605,10 @@ public sealed partial class TaskArea
         if (task.SubmitState == NotYet && IsThere(player, row))
             task.SubmitState = Ready;
         Refusal.Unless(task.SubmitState == Ready, NotReady);
-        // A talk is handed in to the NPC it names, whose dialogue sends it: the character must be where he can talk
-        // to him, which is wherever a tap can pick him on the screen, not only at his side.
-        Refusal.Unless(row.FUN_TYPE is not (Talk or BranchTalk) || CanTalkTo(player, row.FINISH_NPC_ID), NotByNpc);
+        // A task that names an NPC to hand it in to, a talk or a hunt brought back to him, is sent by his dialogue:
+        // the character must be where he can talk to him, which is wherever a tap can pick him on the screen, not
+        // only at his side.
+        Refusal.Unless(CanTalkTo(player, row.FINISH_NPC_ID), NotByNpc);
         var transfer = Area<CareerTransferArea>();
         if (row.TYPE == TransferTask)
             transfer.CheckSubmit(player, row, request.ZzCareer);

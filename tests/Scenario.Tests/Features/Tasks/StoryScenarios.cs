@@ -157,10 +157,13 @@ public sealed class StoryScenarios
         Assert.Null(Tasks.GetTaskData(Glimmerdeep));
         Assert.Equal(Glimmerdeep, Tasks.GameTaskID);
 
-        // A branch task handed in meanwhile leaves the waiting story task named.
+        // A branch task handed in meanwhile, at the farmer's side, leaves the waiting story task named.
+        game.StandByNpc(game.Server.Tables.game_task.dict[FarmersHunt].FINISH_NPC_ID);
         Game.EventSystem.Run("TaskSystem_SubmitTask", FarmersHunt);
         game.RunUntil(() => Tasks.GetTaskData(FarmersHunt) is null && Tasks.LastSubmitGameTaskID == FarmersHunt);
         Assert.Equal(Glimmerdeep, Tasks.GameTaskID);
+        game.RunUntil(() => !TimelineManager.Instance!.IsPlotIng, seconds: 30);
+        game.StandByNpc(game.Server.Tables.game_task.dict[Lights].FINISH_NPC_ID);
 
         game.Server.Area<CharacterArea>().GiveExp(game.Me, 20_000);
         var main = game.Pad("MainPad");

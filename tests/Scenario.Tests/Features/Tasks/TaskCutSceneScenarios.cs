@@ -9,11 +9,12 @@ public sealed class TaskCutSceneScenarios
     private const int TullsTurnips = 20001;
     private const int LeaningPost = 20002;
     private const int Tull = 1008;
+    private const int Wilderness = 102;
 
     private static TimelineManager Manager => TimelineManager.Instance!;
 
     [Fact]
-    public void Handing_tulls_turnips_in_shows_the_leaning_post_down_his_lane_and_gives_the_hero_back()
+    public void Tulls_turnips_handed_in_at_his_side_show_the_leaning_post_down_his_lane_and_gives_the_hero_back()
     {
         using var game = TestGame.EnterWorld(
             (server, me) =>
@@ -26,7 +27,15 @@ public sealed class TaskCutSceneScenarios
         game.RunUntil(() => GameDataManager.taskData.GetTaskData(TullsTurnips) is not null);
         Assert.False(Manager.IsPlotIng);
 
-        // The farmer's talk hands his turnips in, and the task that follows shows where the post stands.
+        // The hunt is handed in to the farmer: from the wilderness, where the boars were beaten, he cannot hear it.
+        game.TravelTo(Wilderness);
+        game.Refused(
+            "Go to the one you must talk to first.",
+            () => Game.EventSystem.Run(EventNames.TaskSystem_SubmitTask, TullsTurnips)
+        );
+        Assert.DoesNotContain(TullsTurnips, game.Me.FinishedTasks);
+
+        // His talk hands his turnips in, and the task that follows shows where the post stands.
         game.StandByNpc(Tull);
         Game.EventSystem.Run(EventNames.NpcDialoguePad_OpenNPCFunOne, Tull);
         var talk = game.Pad("NpcDialoguePad").WaitFor("Tull");
