@@ -4,6 +4,8 @@ namespace Lanternfall.Scenario.Tests;
 
 public sealed class MovementTests
 {
+    private const int MatchmakerWren = 1141;
+    private const int FarmerTull = 1008;
     private static readonly Vector2 Fountain = new(70, 70);
 
     private static MainPlayerEntity Hero => Game.Scene.MainPlayerEntity!;
@@ -387,6 +389,30 @@ public sealed class MovementTests
         game.WalkTo(new(70, 92));
         game.RunFor(1);
         Assert.InRange(game.HeroPoint.Y, 85, 88);
+    }
+
+    /// <summary>
+    /// Two of the village's people stand where the map's own view would look from inside a house: Matchmaker Wren and
+    /// Farmer Tull. A jump to either arrives with the camera on the open side, the player facing the one he came to.
+    /// </summary>
+    [Theory]
+    [InlineData(MatchmakerWren, 0)]
+    [InlineData(FarmerTull, 293)]
+    public void A_jump_to_a_person_by_a_house_arrives_with_the_camera_on_the_open_side(int npcId, float facing)
+    {
+        using var game = TestGame.EnterWorld();
+        var npc = LoadConfigManager.NpcContainer.dict[npcId];
+        var spot = Wire.ToWorld(npc.TRANSFERPOSX, npc.TRANSFERPOSY);
+        CServicesMap.SendMapTransfer(npcId, TransferKind.ToNpc, null, transferType: 1);
+        game.RunUntil(() => Vector2.Distance(game.HeroPoint, spot) < 0.1f);
+        game.RunFor(1.5f);
+        game.ScreenshotBothSizes($"arrival-by-{npcId}");
+
+        var (pivot, camera) = (Rig.m_Cam.Parent!.Position, Rig.m_Cam.Position);
+        Assert.False(Rays.CastBetween(pivot, camera, out _, 1 << (int)SceneLayer.TerrainBig));
+        Assert.InRange(Vector3.Distance(pivot, camera), Rig.CurCameraDist - 0.5f, Rig.CurCameraDist + 0.5f);
+        Assert.Equal(FreeLookCam.DefaultTilt, MathF.Asin(-Rig.m_Cam.Parent.Forward.Y) * 180 / MathF.PI, 1);
+        Assert.InRange(MathF.Abs(Maths.AngleDifference(facing, Hero.LocalEulerAngles.Y)), 0, 1);
     }
 
     [Fact]
