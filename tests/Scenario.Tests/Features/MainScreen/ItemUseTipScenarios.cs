@@ -139,6 +139,26 @@ public sealed class ItemUseTipScenarios
         Assert.False(tips.IsShown("ItemuseTip"));
     }
 
+    /// <summary>A better sword takes the card's place at once, and closing the card offers it no more.</summary>
+    [Fact]
+    public void A_better_sword_replaces_the_one_on_the_card_and_goes_when_the_card_is_closed()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 40);
+        game.CloseLoginOffers();
+        var tips = game.Pad("MainTipPad");
+        game.Server.Items.Give(game.Me, EpicSword);
+        game.RunUntil(() => tips.IsShown("ItemuseTip") && tips.Text("ItemuseTip/Title") == Name(EpicSword));
+
+        game.Server.Items.Give(game.Me, MythicSword);
+        game.RunUntil(() => tips.IsShown("ItemuseTip") && tips.Text("ItemuseTip/Title") == Name(MythicSword));
+        tips.Click("ItemuseTip/CloseBtn");
+        game.RunFor(0.5f);
+        if (tips.IsShown("ItemuseTip"))
+            Assert.Fail($"the card offers {tips.Text("ItemuseTip/Title")} again");
+
+        static string Name(int itemId) => GameHelper.GetLanText_ItemName(itemId);
+    }
+
     /// <summary>In a copy map the card makes way for the copy's time and quit button, and both can be used.</summary>
     [Fact]
     public void In_the_crypt_the_card_goes_under_the_time_and_the_quit_button()

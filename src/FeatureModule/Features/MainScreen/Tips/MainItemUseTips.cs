@@ -81,8 +81,8 @@ public sealed class MainItemUseTips
         {
             if (_curItem.GetBaseEquipScore() >= item.GetBaseEquipScore())
                 return false;
+            // The better piece takes the card; queued as well, it would be offered again once the card is closed.
             UpdateData(item);
-            ItemList.Add(item);
             return true;
         }
 
@@ -113,11 +113,16 @@ public sealed class MainItemUseTips
         return true;
     }
 
-    /// <summary>Shows the first waiting item a frame later, once the card is free; with none it goes idle.</summary>
+    /// <summary>
+    /// Shows the first waiting item a frame later, once the card is free; with none it goes idle, unless it is busy
+    /// with an item that still stands on it.
+    /// </summary>
     public void SetShowData()
     {
         if (ItemList.Count == 0)
         {
+            if (!lastReturnTrue)
+                return;
             SetShown(false);
             lastReturnTrue = true;
             Bag.LastMainItemUseItemBagpackId = 0;
