@@ -27,18 +27,23 @@ public static class PadLeaving
         window.LeaveFor(() => GUIHelper.ShowTabPad(padName, tabName));
 
     /// <summary>
-    /// Closes the window and the page it stands over, and then sets the hero out (a walk to a task): he walks in the
-    /// world, seen over the main screen, not under the page that the window was opened from.
+    /// Closes the window, the page it stands over and any pop-up window over the main screen, and then sets the hero
+    /// out (a walk to a task): he walks in the world, seen over the main screen, not under the page or the pop-up
+    /// that the way was taken from. Upper pads stay: one that fills the screen (the fallen hero's) is not the way's to
+    /// close, and a side window (the chat) shows the world beside it.
     /// </summary>
     public static void LeaveForWorld(this GUIPadBase? window, Action setOut)
     {
         window?.Close();
-        foreach (var page in GUIManager.Instance.GetCurrentActiveVisible())
+        foreach (var pad in GUIManager.Instance.GetCurrentActiveVisible())
         {
-            if (page.PadType == ePadType.Full && page.PadName != GUIConst.PadName_MainPad)
-                page.Close();
+            if (pad.PadName != GUIConst.PadName_MainPad && HidesTheWorld(pad))
+                pad.Close();
         }
 
         setOut();
     }
+
+    private static bool HidesTheWorld(GUIPadBase pad) =>
+        pad.PadType == ePadType.Full || (GUIManager.IsWindow(pad) && pad.WindowType == eWindowType.PopUp);
 }
