@@ -35,10 +35,19 @@ public static class PadLeaving
     public static void LeaveForWorld(this GUIPadBase? window, Action setOut)
     {
         window?.Close();
-        foreach (var pad in GUIManager.Instance.GetCurrentActiveVisible())
+
+        // A page that closes brings back the one it covered, which closes in its turn; each goes once, so that one
+        // that comes back by itself cannot hold the walk up for good.
+        HashSet<GUIPadBase> closed = [];
+        while (
+            GUIManager
+                .Instance.GetCurrentActiveVisible()
+                .Find(pad => pad.PadName != GUIConst.PadName_MainPad && HidesTheWorld(pad) && !closed.Contains(pad))
+                is { } page
+        )
         {
-            if (pad.PadName != GUIConst.PadName_MainPad && HidesTheWorld(pad))
-                pad.Close();
+            closed.Add(page);
+            page.Close();
         }
 
         setOut();

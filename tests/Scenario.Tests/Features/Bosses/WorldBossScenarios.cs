@@ -482,20 +482,24 @@ public sealed class WorldBossScenarios
     }
 
     /// <summary>
-    /// Tapped over a page such as the bag, or over a pop-up window such as the first kills, the hint's way sets the
-    /// player off in sight of the world.
+    /// Tapped over a page such as the bag, over a page opened from another (which comes back as it closes), or over a
+    /// pop-up window such as the first kills, the hint's way sets the player off in sight of the world.
     /// </summary>
     [Theory]
     [InlineData("BagPad")]
+    [InlineData("BagPad", "ShoppingMallPad")]
     [InlineData("BossKillPad")]
-    public void The_rise_hint_tapped_over_a_page_or_a_window_walks_the_player_to_the_boss_in_sight(string cover)
+    public void The_rise_hint_tapped_over_a_page_or_a_window_walks_the_player_to_the_boss_in_sight(
+        params string[] covers
+    )
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 45);
         game.Server.Area<MapArea>().Shared(102);
         var boss = Boss(game, Thornwing);
         game.Server.Area<MapArea>().Move(game.Me, boss.Map, boss.Position + new Vector2(-12, 0));
         game.RunUntil(() => Game.CurrentMapInfo.CurrentMapID == 102 && game.IsInWorld, seconds: 60);
-        game.Open(cover);
+        foreach (var cover in covers)
+            game.Open(cover);
         GameDataManager.bossData.SaveBossWatch(Thornwing, 1);
         GameDataManager.bossData.monsterDieTime[Thornwing] = (int)APP.Instance.timer.GetServerSeconds() - 100;
         var tips = game.Pad("MainTipPad");
@@ -503,7 +507,9 @@ public sealed class WorldBossScenarios
         var start = Game.Scene.MainPlayerEntity!.Position;
 
         tips.Click("HintBossReliveTip/UseBtn");
-        game.RunUntil(() => !game.IsShowing(cover));
+        game.RunUntil(() => !covers.Any(game.IsShowing));
+        game.RunFor(0.5f);
+        Assert.DoesNotContain(covers, game.IsShowing);
         game.RunUntil(() => Vector3.Distance(Game.Scene.MainPlayerEntity!.Position, start) > 1);
         Assert.True(tips.IsShown("HintBossReliveTip"));
     }
