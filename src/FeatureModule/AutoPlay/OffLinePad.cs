@@ -52,6 +52,7 @@ public sealed class OffLinePad : GUIPadBase
     public override void OnHide()
     {
         base.OnHide();
+        OffLineSystem.ReadReport = Report;
         CServicesPlayer.SendOffineMsg(CloseReport, false);
     }
 
@@ -150,6 +151,12 @@ public sealed class OffLinePad : GUIPadBase
 public static class OffLineSystem
 {
     private const int ReportType = 3;
+
+    /// <summary>The report last closed; the next sign-in's report is another.</summary>
+    internal static S_OFFLINE_INFO? ReadReport { get; set; }
+
+    /// <summary>Whether the report of this sign-in has been shown and closed.</summary>
+    public static bool IsReportRead => GameDataManager.WelfareData.msg is { } report && report == ReadReport;
 
     public static void EnterGameOpenOffLinePad()
     {

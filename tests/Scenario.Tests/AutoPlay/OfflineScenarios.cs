@@ -93,6 +93,18 @@ public sealed class OfflineScenarios
         );
 
     [Fact]
+    public void A_report_closed_before_the_sign_in_pop_ups_begin_does_not_come_back_with_them()
+    {
+        using var game = CameBackAfter(3600 * 1000);
+        game.Pad("OffLinePad").WaitFor("9h0m").Click("receiveBtn");
+        game.RunUntil(() => !game.IsShowing("OffLinePad"));
+        // The pop-ups begin 2.5 seconds after entering, and the report is the first of them.
+        game.RunFor(4);
+        Assert.False(game.IsShowing("OffLinePad"));
+        Assert.Single(game.Sandbox.Requests.OfType<C_OFFLINE_INFO>(), request => request.Type == 4);
+    }
+
+    [Fact]
     public void Entering_without_time_away_opens_no_report()
     {
         using var game = TestGame.EnterWorld();

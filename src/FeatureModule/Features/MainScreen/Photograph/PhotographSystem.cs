@@ -165,7 +165,8 @@ public static class PhotographSystem
             case "LoginGiftPad":
                 return GameDataManager.loginGiftData.IsShowAppRed();
             case "OffLinePad":
-                return Role.OfflineExp >= 1;
+                // The report also opens by itself on entering; one already read does not come back with the queue.
+                return Role.OfflineExp >= 1 && !OffLineSystem.IsReportRead;
             default:
                 return false;
         }
