@@ -165,7 +165,9 @@ public static class OffLineSystem
             case null:
                 GameHelper.ShowTip_OperationTipsText(GameHelper.GetLanText(OffLinePad.Sheet, "errorTips"));
                 break;
-            case { Type: ReportType, OfflineItemMap.Count: > 0 }:
+            // Under the greeting it would stand behind a second window: the pop-ups that follow the greeting bring it.
+            case { Type: ReportType, OfflineItemMap.Count: > 0 }
+                when PhotographSystem.GreetingPageOnEntering() is null || !PhotographSystem.QueuesOfflineReport():
                 Game.EventSystem.Run(EventNames.URLTrigger_Execute, "openui_OffLinePad", (object?)null);
                 break;
         }

@@ -176,6 +176,29 @@ public sealed class PhotographScenarios
     }
 
     [Fact]
+    public void An_offline_report_waits_for_the_greeting_and_comes_after_it()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                me.Level = 12;
+                me.OfflineSecondsLeft = 36000;
+                me.LeftAt = server.Now - 2 * 3600 * 1000;
+            },
+            greeting: true
+        );
+        var greeting = game.Pad("PhotographPad").WaitFor("Join the Lantern Circle");
+        game.RunFor(4);
+        Assert.False(game.IsShowing("OffLinePad"));
+
+        greeting.Click("closeBtn0").WaitFor("Day 2 Login Gift").Click("closeBtn1");
+        game.Pad("OffLinePad").WaitFor("Offline Earnings").Click("receiveBtn");
+        game.RunUntil(() => Data.OnClosePhotographAct is null);
+        Assert.False(game.IsShowing("OffLinePad"));
+        Assert.Single(game.Sandbox.Requests.OfType<C_OFFLINE_INFO>(), request => request.Type == 4);
+    }
+
+    [Fact]
     public void After_entering_the_queue_opens_its_pads_one_after_another_as_each_closes()
     {
         var (game, offline) = EnterWithOfflineReportQueued();

@@ -27,17 +27,31 @@ public static class PhotographSystem
     /// <summary>On entering the world the levels only have to be reached.</summary>
     public static void EnterGameOpenPhotographPad()
     {
+        if (GreetingPageOnEntering() is { } page)
+            OpenPage(page);
+    }
+
+    /// <summary>The page of the greeting that entering the world opens; none when it opens none.</summary>
+    public static int? GreetingPageOnEntering()
+    {
         var level = Role.level;
         if (level >= Data.RewardShowLevel && !Data.GetBool(0))
-        {
-            OpenPage(0);
-            return;
-        }
+            return 0;
+        if (!Data.GetBool(1) && Data.GetLoginRewardShow() is { } reward && level >= reward.Level)
+            return 1;
+        return null;
+    }
 
-        if (Data.GetBool(1))
-            return;
-        if (Data.GetLoginRewardShow() is { } reward && level >= reward.Level)
-            OpenPage(1);
+    /// <summary>Whether the pop-ups of entering the world will open the offline report in their turn.</summary>
+    public static bool QueuesOfflineReport()
+    {
+        var activityTested = false;
+        return Data.PhotographConfig.Any(entry =>
+            entry[0] == "OffLinePad"
+            && int.TryParse(entry[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var minLevel)
+            && Role.level >= minLevel
+            && IsDue(entry[0], ref activityTested)
+        );
     }
 
     /// <summary>On a level change only the exact levels open a page.</summary>
