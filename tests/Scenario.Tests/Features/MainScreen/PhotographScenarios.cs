@@ -98,19 +98,24 @@ public sealed class PhotographScenarios
     /// </summary>
     internal static (TestGame Game, UiDriver Offline) EnterWithOfflineReportQueued()
     {
-        var game = TestGame.EnterWorld(
-            (server, me) =>
-            {
-                me.Level = 12;
-                me.OfflineSecondsLeft = 36000;
-                me.LeftAt = server.Now - 2 * 3600 * 1000;
-            }
-        );
+        var game = EnterTwoHoursAfterLeaving(greeting: false);
         var offline = game.Pad("OffLinePad").WaitFor("Offline Earnings");
         game.RunUntil(() => Data.OnClosePhotographAct is not null);
         Assert.Empty(Data.PopupPadLinkIds);
         return (game, offline);
     }
+
+    /// <summary>A level-12 character with ten hours of offline time, two hours after leaving.</summary>
+    private static TestGame EnterTwoHoursAfterLeaving(bool greeting) =>
+        TestGame.EnterWorld(
+            (server, me) =>
+            {
+                me.Level = 12;
+                me.OfflineSecondsLeft = 36000;
+                me.LeftAt = server.Now - 2 * 3600 * 1000;
+            },
+            greeting: greeting
+        );
 
     [Fact]
     public void Leaving_the_world_before_the_queue_opens_takes_none_of_its_pads_to_the_login()
@@ -178,15 +183,7 @@ public sealed class PhotographScenarios
     [Fact]
     public void An_offline_report_waits_for_the_greeting_and_comes_after_it()
     {
-        using var game = TestGame.EnterWorld(
-            (server, me) =>
-            {
-                me.Level = 12;
-                me.OfflineSecondsLeft = 36000;
-                me.LeftAt = server.Now - 2 * 3600 * 1000;
-            },
-            greeting: true
-        );
+        using var game = EnterTwoHoursAfterLeaving(greeting: true);
         var greeting = game.Pad("PhotographPad").WaitFor("Join the Lantern Circle");
         game.RunFor(4);
         Assert.False(game.IsShowing("OffLinePad"));
