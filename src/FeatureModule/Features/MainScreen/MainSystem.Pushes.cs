@@ -97,7 +97,9 @@ public static partial class MainSystem
             if (note.Key == OpenedPadsNote)
             {
                 Guide.OpenPadDataIds.Clear();
-                Guide.OpenPadDataIds.AddRange(note.StrValue.Split(',').Select(piece => piece.ToInt()));
+                Guide.OpenPadDataIds.AddRange(
+                    note.StrValue.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(piece => piece.ToInt())
+                );
             }
             else if (note.Key == CopyWinsNote)
             {

@@ -101,6 +101,8 @@ public sealed class MainSystemScenarios
 
         game.SignInAgain();
         game.RunUntil(() => PadDataManager.GuideData.OpenPadDataIds.Contains(7));
+        // The note's closing comma ends the list: it adds no condition 0 to be sent back at the next save.
+        Assert.Equal([3, 7], PadDataManager.GuideData.OpenPadDataIds);
         Game.EventSystem.Run("MainSystem_CheckNeedDoUrl");
         game.RunFor(0.5f);
         Assert.False(game.IsShowing("SkillPad"));
