@@ -35,6 +35,9 @@ public sealed class HeadTextPad : GUIPadBase
     /// <summary>The names shown, with where their lines stand: each place is worked out once a pass.</summary>
     private readonly List<(GUIHeadTextItem Item, Rect Lines)> stacked = [];
 
+    /// <summary>The place in <see cref="stacked"/> of each name shown, by its fighter's id.</summary>
+    private readonly Dictionary<string, int> stackedIndexOf = [];
+
     /// <summary>The health bars shown, which a pad of their own keeps over their owners: names keep clear of them.</summary>
     private readonly List<(string FighterId, Rect Bar)> bars = [];
     private readonly InterfaceClearance clearance = new();
@@ -135,6 +138,12 @@ public sealed class HeadTextPad : GUIPadBase
         stacked.Sort(LowerFirst);
         if (MainRoleHeadText.IsNameShown)
             stacked.Insert(0, (MainRoleHeadText, MainRoleHeadText.LinesBounds));
+        stackedIndexOf.Clear();
+        for (var k = 0; k < stacked.Count; k++)
+        {
+            if (stacked[k].Item.Data?.ID is { } id)
+                stackedIndexOf[id] = k;
+        }
 
         for (var i = MainRoleHeadText.IsNameShown ? 1 : 0; i < stacked.Count; i++)
         {
@@ -199,16 +208,8 @@ public sealed class HeadTextPad : GUIPadBase
     }
 
     /// <summary>Where the name of a bar's owner stands, when it is shown.</summary>
-    private Rect? NameOfBar(string fighterId)
-    {
-        foreach (var (item, lines) in stacked)
-        {
-            if (item.Data?.ID == fighterId)
-                return lines;
-        }
-
-        return null;
-    }
+    private Rect? NameOfBar(string fighterId) =>
+        stackedIndexOf.TryGetValue(fighterId, out var k) ? stacked[k].Lines : null;
 
     /// <summary>
     /// The names and bubbles lie under the main screen, whose glass and labels would show them through in pieces: a
