@@ -206,9 +206,17 @@ public sealed class ElfPredictArea : SandboxArea, IResetsDaily
         Refusal.Unless(player.ElfDone < Total, AllPredicted);
         var price = long.Parse(Server.Tables.General("Demon_OnekeyBdyb"), CultureInfo.InvariantCulture);
         player.Require(Currency.BoundDiamond, price);
-        var tasks = Tasks(player);
+        // A task still in play (the client went away in the middle of it) is the first of the rest; the tasks that
+        // would have been handed out after it follow.
+        var rest = Total - player.ElfDone;
         var reward = new List<Goods>();
-        for (var next = player.ElfHanded; next < player.ElfHanded + Total - player.ElfDone && tasks.Count > 0; next++)
+        if (player.ElfTask != 0)
+        {
+            reward.AddRange(Reward(player, player.ElfTask));
+            rest--;
+        }
+        var tasks = Tasks(player);
+        for (var next = player.ElfHanded; next < player.ElfHanded + rest && tasks.Count > 0; next++)
             reward.AddRange(Reward(player, tasks[next % tasks.Count].DAILY_TASK_ID));
         Server.Items.RequireRoom(player, reward);
 

@@ -182,4 +182,23 @@ public sealed class ElfPredictScenarios
         game.Screen.WaitFor("You have made all of today's predictions.");
         Assert.Equal(bound - 200, game.Me.Balance(Currency.BoundDiamond));
     }
+
+    [Fact]
+    public void The_one_key_completion_counts_a_task_left_in_play_as_the_first_of_the_rest()
+    {
+        // Two predictions are done and the third's task, the puzzle, came before the client went away.
+        using var game = Veteran();
+        (game.Me.ElfDone, game.Me.ElfHanded, game.Me.ElfTask) = (2, 3, 360003);
+        game.Me.SendProperty(296, 2);
+        game.RunUntil(() => Elf.FinishedTask == 2);
+
+        var pad = OpenFromHall(game);
+        pad.WaitFor("Ask for trust").Click("CompleteButton");
+        game.Pad("ToolPad").WaitFor("200 bound diamonds").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => game.Me.ElfDone == 5);
+
+        // The puzzle's three oats, then the differences' and the pairs': not the coin's two after them.
+        Assert.Equal(3, game.Server.Items.Count(game.Me, Oats));
+        Assert.Equal(0, game.Me.ElfTask);
+    }
 }
