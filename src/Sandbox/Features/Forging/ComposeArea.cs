@@ -14,6 +14,7 @@ public sealed class ComposeArea : SandboxArea
     public const int NoSuchFormula = 3321;
     public const int BadBatch = 3322;
     public const int BadPiece = 3323;
+    public const int TooFewPieces = 3324;
 
     private const int MostAtOnce = 999;
     private const int BothSexes = 2;
@@ -42,6 +43,8 @@ public sealed class ComposeArea : SandboxArea
             BadPiece
         );
         Refusal.Unless(pieces.Concat(offers.Select(offer => offer.Stack)).All(piece => Fits(row, piece)), BadPiece);
+        // A formula whose chance rises with the pieces has none below its least number of them.
+        Refusal.Unless(pieces.Count + offers.Count >= LeastPieces(row), TooFewPieces);
 
         // Nothing is bought before the whole compose is known to go through: the pieces fit, the money is there, the
         // bag with what the shop rows bring holds the materials, and a pack of the made piece's own has room for it.
@@ -225,6 +228,9 @@ public sealed class ComposeArea : SandboxArea
             );
         Area<ShopArea>().SellOnTheWay(player, named);
     }
+
+    private int LeastPieces(Config_compose row) =>
+        Server.Tables.compose_ext.list.FirstOrDefault(ext => ext.COMPOSE_ID == row.COMPOSE_ID)?.MIN_COST_NUM ?? 0;
 
     /// <summary>A formula with a chance by the number of pieces rolls it; any other always succeeds.</summary>
     private bool Roll(Config_compose row, int pieces)

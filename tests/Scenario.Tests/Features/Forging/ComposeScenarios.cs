@@ -30,6 +30,19 @@ public sealed class ComposeScenarios
         return (game, seller);
     }
 
+    /// <summary>A character of the salvage's level with its two forging stones, its gold and one worn-out sword.</summary>
+    private static TestGame ReadyToSalvage(Action<SandboxServer, Player>? more = null) =>
+        TestGame.EnterWorld(
+            (server, me) =>
+            {
+                me.Level = 20;
+                me.Give(Currency.Gold, 10000);
+                server.Items.Give(me, ForgingStone, 2);
+                server.Items.Give(me, RunedSword, 1);
+                more?.Invoke(server, me);
+            }
+        );
+
     private static UiDriver OpenSalvage(TestGame game, string chance = "Chance: 50%")
     {
         var pad = game.Open("BlacksmithPad");
@@ -119,15 +132,8 @@ public sealed class ComposeScenarios
     public void Salvage_takes_a_piece_kept_in_the_pet_equipment_bag_as_one_in_the_bag()
     {
         const int PetEquipmentBag = 5;
-        using var game = TestGame.EnterWorld(
-            (server, me) =>
-            {
-                me.Level = 20;
-                me.Give(Currency.Gold, 10000);
-                server.Items.Give(me, ForgingStone, 2);
-                server.Items.Give(me, RunedSword, 1);
-                server.Items.Give(me, RunedSword, 1).Single().Location = PetEquipmentBag;
-            }
+        using var game = ReadyToSalvage(
+            (server, me) => server.Items.Give(me, RunedSword, 1).Single().Location = PetEquipmentBag
         );
         var pad = OpenSalvage(game, chance: "Chance: 100%");
         Assert.Equal("Pieces given: 2/2", pad.Texts().First(text => text.StartsWith("Pieces given")));
@@ -135,6 +141,30 @@ public sealed class ComposeScenarios
         pad.Click("syntheticBtn");
         game.RunUntil(() => game.Server.Items.Count(game.Me, RemakeScroll) == scrolls + 1);
         Assert.DoesNotContain(game.Me.Items, stack => stack.ItemID == RunedSword);
+    }
+
+    /// <summary>
+    /// A salvage with fewer pieces than its least has no chance at all: the forge refuses it rather than take the
+    /// stones and gold for a certain failure, and composes it once a piece is given.
+    /// </summary>
+    [Fact]
+    public void A_salvage_with_no_piece_given_is_refused_and_takes_nothing()
+    {
+        using var game = ReadyToSalvage();
+        var pad = game.Open("BlacksmithPad");
+        pad.ClickText("Stones").ClickText("Salvage");
+        pad.WaitFor("Pieces given: 0/2");
+        var gold = game.Me.Balance(Currency.Gold);
+        pad.Click("syntheticBtn");
+        game.Screen.WaitFor("Give this formula more pieces first.");
+        Assert.Equal(2, game.Server.Items.Count(game.Me, ForgingStone));
+        Assert.Equal(gold, game.Me.Balance(Currency.Gold));
+        Assert.Equal(1, game.Server.Items.Count(game.Me, RunedSword));
+
+        pad.Click("onekeyAddBtn").WaitFor("Chance: 50%");
+        pad.Click("syntheticBtn");
+        game.RunUntil(() => game.Server.Items.Count(game.Me, ForgingStone) == 0);
+        Assert.Equal(0, game.Server.Items.Count(game.Me, RunedSword));
     }
 
     /// <summary>
