@@ -67,6 +67,21 @@ public sealed class TipPadScenarios
         game.ScreenshotBothSizes("tips-pet-skill");
         game.RunFor(3);
         Assert.False(tips.IsShown("MainPetSkillTip"));
+
+        // Over the map, a window, it is let go: one that comes meanwhile does not show, one up when it opens goes.
+        Game.EventSystem.Run("MainTipPad_OpenPetSkillTip", pet, skill.BaseSkillId);
+        game.RunFor(0.2f);
+        Assert.True(tips.IsShown("MainPetSkillTip"));
+        GameHelper.ExecuteUrl("<a href='openui_MiniMapPad'></a>");
+        game.RunUntil(() => GUIManager.Instance.GetActivePad("MiniMapPad") is { IsShowing: true });
+        game.RunFor(0.2f);
+        Assert.False(tips.IsShown("MainPetSkillTip"));
+        Game.EventSystem.Run("MainTipPad_OpenPetSkillTip", pet, skill.BaseSkillId);
+        game.RunFor(0.2f);
+        Assert.False(tips.IsShown("MainPetSkillTip"));
+        GUIManager.Instance.ClosePad("MiniMapPad");
+        game.RunFor(0.5f);
+        Assert.False(tips.IsShown("MainPetSkillTip"));
     }
 
     [Fact]

@@ -44,6 +44,8 @@ public sealed partial class MainTipPad
     {
         OperationSucceedTips.OnUpdate();
         TaskTips.OnUpdate();
+        if (PetSkillTip.Self.Visible && GUIManager.Instance.IsMainScreenCovered())
+            PetSkillTip.Close();
     }
 
     private void UpdateMainScreenTipsLF()
@@ -95,7 +97,15 @@ public sealed partial class MainTipPad
 
     public void HideReAttackTip() => UnderAttackTip.HideComponent();
 
-    public void OpenPetSkillTip(PetInfo pet, int skillBaseId) => PetSkillTip.SetPetSkill(pet, skillBaseId);
+    /// <summary>
+    /// A moment's banner of the main screen: over a window that covers it (the map, opened while auto-battle fights)
+    /// it would lie on the window's text, so there it is let go, as is one still up when such a window opens.
+    /// </summary>
+    public void OpenPetSkillTip(PetInfo pet, int skillBaseId)
+    {
+        if (!GUIManager.Instance.IsMainScreenCovered())
+            PetSkillTip.SetPetSkill(pet, skillBaseId);
+    }
 
     public void ShowPowerChangeTip()
     {
