@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 
 namespace QKHF;
@@ -35,7 +36,29 @@ public static class SuitShowSystem
         if (Game.TerrainWorldManager is not { } world || GUIManager.Instance is not { } gui)
             return;
 
-        Data.sceneLoad = gui.StartRoutine(world.LoadUIScene(scene, () => OnSceneLoaded(scene, type)));
+        Data.sceneLoad = gui.StartRoutine(Stage(world, scene, type));
+    }
+
+    // The world loads a stage only once and calls back only for a fresh load. A stage that is already up, or that
+    // cannot load, would leave the showcase waiting for a pad that never opens, with the main tips hidden and the
+    // automatic play paused: such a showcase ends at once, as a closed one does.
+    private static IEnumerator Stage(TerrainWorldManager world, string scene, int type)
+    {
+        var staged = false;
+        yield return world.LoadUIScene(
+            scene,
+            () =>
+            {
+                staged = true;
+                OnSceneLoaded(scene, type);
+            }
+        );
+        Data.sceneLoad = null;
+        if (staged || GUIManager.Instance?.GetActivePad(GUIConst.PadName_SuitShowPad) is { IsShowing: true })
+            yield break;
+
+        Data.ClearCache();
+        OnHide();
     }
 
     private static void OnSceneLoaded(string scene, int type)

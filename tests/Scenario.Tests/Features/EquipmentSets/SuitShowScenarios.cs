@@ -110,6 +110,35 @@ public sealed class SuitShowScenarios
     }
 
     [Fact]
+    public void A_showcase_whose_stage_is_already_up_ends_at_once_and_gives_the_game_back()
+    {
+        using var game = TestGame.EnterWorld();
+        game.CloseLoginOffers();
+        var followed = 0;
+        game.Pad("MainPad").Click("onHook");
+        Assert.True(Game.Scene.IsAutoGame);
+        var stage = Scenes.Create("pet_stage");
+        try
+        {
+            Game.EventSystem.Run<PetInfo, Action>(
+                "SuitShowSystem_OnGetPetModelShow",
+                new PetInfo(7001),
+                () => followed++
+            );
+            game.RunFor(1);
+            Assert.False(game.IsShowing("SuitShowPad"));
+            Assert.Equal(1, followed);
+            Assert.True(Game.Scene.IsAutoGame);
+            Assert.True(GUIManager.Instance.GetActivePad("MainTipPad")?.MainObj?.Visible);
+            Assert.Equal("", GameDataManager.SuitShowData.SenceName);
+        }
+        finally
+        {
+            Scenes.Unload(stage);
+        }
+    }
+
+    [Fact]
     public void A_risen_pet_waits_under_the_moon_until_the_first_close_places_it()
     {
         using var game = TestGame.EnterWorld();
