@@ -464,6 +464,11 @@ public sealed class MountLevelScenarios
         Assert.Equal(MountRefusals.StepFirst, game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Last().Code);
         Assert.Equal((4, 340, 6), (mount.Level, mount.Exp, game.Server.Items.Count(game.Me, Oats)));
 
+        // The refusal's tip passes after its two seconds, and leaves the step-up question below clear.
+        game.Screen.WaitFor("Your mount must step up before it can eat more oats.");
+        game.RunFor(2.5f);
+        Assert.False(game.Screen.Shows("eat more oats"));
+
         pad.Click("Page_UpLevel/breakBtn");
         game.Pad("ItemTipsPad");
         Assert.DoesNotContain(game.Sandbox.Requests.OfType<C_MOUNT_EQUIP_FUN>(), sent => sent.Type == 2);
