@@ -68,6 +68,17 @@ public sealed class OfflineScenarios
         Assert.Equal(14 * 3600, game.Me.OfflineSecondsLeft);
         Assert.True(game.IsShowing("OffLinePad"));
         Assert.DoesNotContain(game.Sandbox.Requests.OfType<C_OFFLINE_INFO>(), request => request.Type == 4);
+
+        // Filled to the twenty hours that can be held, the plus goes out.
+        game.Server.Items.Give(game.Me, hourglass, 2);
+        game.RunUntil(() => ItemHelper.GetItemCount(hourglass) == 2);
+        pad.Click("PlusSign");
+        pad.WaitFor("19h0m");
+        Assert.True(pad.Find("PlusSign").Enabled);
+        pad.Click("PlusSign");
+        pad.WaitFor("20h0m");
+        Assert.False(pad.Find("PlusSign").Enabled);
+        game.ScreenshotBothSizes("offline-earnings-full");
     }
 
     [Fact]
