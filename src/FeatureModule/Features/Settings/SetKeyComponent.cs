@@ -87,7 +87,10 @@ public sealed class SetKeyComponent(SystemSetPadViews.KeyPage view) : SettingsPa
     }
 }
 
-/// <summary>A key goes to the keys page if that waits for one, and otherwise opens what its shortcut links to.</summary>
+/// <summary>
+/// A key goes to the keys page if that waits for one, and otherwise opens what its shortcut links to, from the world
+/// with nothing over it.
+/// </summary>
 [Event(EventNames.Common_OnKeyDown)]
 public sealed class Common_OnKeyDown : AEvent<Key>
 {
@@ -104,9 +107,10 @@ public sealed class Common_OnKeyDown : AEvent<Key>
         if (GameDataManager.systemSetData.SetKeyDatas.Find(bound => bound.Has(key)) is not { } shortcut)
             return;
 
-        if (shortcut.LinkId > 0)
+        // A page opened under a window or the chat would be drawn beneath it: the windows' keys wait for the world.
+        if (shortcut.LinkId > 0 && !GUIManager.Instance.IsMainScreenCovered())
             GameHelper.ExecuteUrlById(shortcut.LinkId);
-        else
+        else if (shortcut.LinkId <= 0)
             SkillKeys.Press(shortcut.Type, key);
     }
 }

@@ -344,6 +344,30 @@ public class SettingsScenarios
     }
 
     [Fact]
+    public void A_window_s_key_waits_while_a_window_or_the_chat_stands_over_the_world()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        (string Window, Action Open)[] windows =
+        [
+            ("MiniMapPad", () => game.PressKey(Key.M)),
+            ("TalkingPad", () => game.Pad("MainPad").Click("chatStrip")),
+        ];
+        foreach (var (window, open) in windows)
+        {
+            open();
+            game.Pad(window);
+            game.PressKey(Key.B);
+            game.RunFor(1);
+            Assert.False(game.IsShowing("BagPad"), $"the bag opened under {window}");
+            GUIManager.Instance.ClosePad(window);
+            game.RunUntil(() => !game.IsShowing(window));
+        }
+
+        game.PressKey(Key.B);
+        game.Pad("BagPad");
+    }
+
+    [Fact]
     public void Escape_closes_the_window_on_top_once_a_text_box_has_let_it_go_and_not_while_a_question_waits()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 45);
