@@ -73,6 +73,13 @@ public sealed class AncientTrialScenarios
                 rewards.StageBounds.Right <= panel.Right,
                 $"at {Display.Width}: the rewards run out of {panel}"
             );
+            // Four rewards stand whole across the guide before the row has to scroll.
+            Assert.True(rewards.Count >= 4);
+            for (var i = 0; i < 4; i++)
+                Assert.True(
+                    rewards.CellAt(i)!.StageBounds.Right <= rewards.StageBounds.Right,
+                    $"at {Display.Width}: reward {i} is cut at the guide's edge"
+                );
             for (var i = 0; i < rewards.Count; i++)
             {
                 var cell = rewards.CellAt(i)!.StageBounds;
