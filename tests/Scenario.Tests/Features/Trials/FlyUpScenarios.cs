@@ -56,7 +56,7 @@ public sealed class FlyUpScenarios
         game.WaitForMap(GloomfangMap);
         game.RunUntil(() => Data.IsInFairyland && Data.CurtActBossData?.ActiveId == 311);
         Assert.Equal(1, game.Me.FairylandUsed);
-        var guide = game.Pad("MainPad").WaitFor("The Fairyland").WaitFor("No rival has come.");
+        var guide = game.Pad("MainPad").WaitFor("Fly-up Trials").WaitFor("No rival has come.");
         game.ShootBoth("flyup-fairyland-guide");
 
         // The guide's reward button shows what the boss drops, which is what its slayer is given below.
@@ -409,6 +409,8 @@ public sealed class FlyUpScenarios
         game.Pad("ToolPad").WaitFor("Enter the fairyland to challenge this boss?").Click("ToolDialogTip/sureBtn");
         game.WaitForMap(5211);
         game.RunUntil(() => Data.CurtActBossData?.ActiveId == 320);
+        // The guide's title names the trials, not the fairyland, on the spirit realm's maps too.
+        game.Pad("MainPad").WaitFor("Fly-up Trials");
         Assert.Equal((1, 0), (game.Me.LingYuUsed, game.Me.FairylandUsed));
         game.BeatAll();
         game.Pad("CopyMapEndPad").WaitFor("The fairyland's boss has fallen!").Click("quitBtn");
