@@ -156,7 +156,8 @@ public static class OffLineSystem
     internal static S_OFFLINE_INFO? ReadReport { get; set; }
 
     /// <summary>Whether the report of this sign-in has been shown and closed.</summary>
-    public static bool IsReportRead => GameDataManager.WelfareData.msg is { } report && report == ReadReport;
+    public static bool IsReportRead =>
+        GameDataManager.WelfareData.msg is { } report && ReferenceEquals(report, ReadReport);
 
     public static void EnterGameOpenOffLinePad()
     {
