@@ -226,7 +226,7 @@ public sealed class GuildScenarios
         game.Me.EscortWaylaid = 2;
         game.SignInAgain();
         var strip = game.Pad("MainPad").WaitFor("Waylaid: 2");
-        strip.WaitFor("Waylaid twice: half the reward");
+        strip.WaitFor("Reward now: 50%");
         game.ScreenshotBothSizes("guild-escort-strip-again");
         Assert.True(Game.CharacterInfo.EscortState);
         Assert.Equal((1, 1), (Clan.MyGuildData.EscortPathID, Clan.MyGuildData.EscortNum));

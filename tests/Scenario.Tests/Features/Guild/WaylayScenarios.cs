@@ -61,7 +61,7 @@ public sealed class WaylayScenarios
         game.RunUntil(() => !Game.Scene.MainPlayerEntity!.IsDead);
         Game.EventSystem.Run("OnMainPad_JoystickMoveStart");
         game.RunFor(0.5f);
-        main.WaitFor("Waylaid once: most of the reward");
+        main.WaitFor("Reward now: 75%");
         game.Shots("escort-waylaid-strip");
         main.Click("3/submitBtn");
         game.RunUntil(() => game.IsShowing("NpcDialoguePad"), seconds: 120);
