@@ -24,10 +24,14 @@ public sealed class CutSceneArea : SandboxArea
         On<C_SKY_TOWER_DMG>((_, _) => { });
     }
 
-    /// <summary>The cut-scene has come to where the run's monsters start to attack. Nothing is answered.</summary>
+    /// <summary>
+    /// The cut-scene has come to where the run's monsters start to attack. Every member's client plays it and says so;
+    /// the word of the one who set it off frees them, so that no other member can end everybody's watching at will.
+    /// Nothing is answered.
+    /// </summary>
     private void LetMonstersStart(Player player, C_MONSTER_START_ATK request)
     {
-        if (player.Map?.CopyRun is { } run)
+        if (player.Map?.CopyRun is { } run && run.MonstersHeldBy == player.Id)
             run.MonstersHeldUntil = 0;
     }
 
@@ -55,6 +59,7 @@ public sealed class CutSceneArea : SandboxArea
 
         // The run's monsters wait while everybody watches, and no longer than the cut-scene lasts.
         run.MonstersHeldUntil = Now + (long)(LengthOf(request.Value) * 1000);
+        run.MonstersHeldBy = player.Id;
     }
 
     /// <summary>

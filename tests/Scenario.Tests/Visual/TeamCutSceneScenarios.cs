@@ -37,6 +37,11 @@ public sealed class TeamCutSceneScenarios
         game.ScreenshotBothSizes("cutscene-cinderwing-title");
         pad.WaitFor("More little lanterns, come to flicker in my hall. I will blow you all out.");
         game.ScreenshotBothSizes("cutscene-cinderwing-dialogue");
+
+        // Bryn's client cannot end the watching for the run: only the cut-scene of the one who set it off frees them.
+        bryn.Send(new C_MONSTER_START_ATK());
+        game.RunFor(0.5f);
+        Assert.NotEqual(0, game.Run()!.MonstersHeldUntil);
         game.RunUntil(() => TimelineManager.Instance?.IsPlotIng == false, seconds: 60);
         Assert.Equal(0, game.Run()!.MonstersHeldUntil);
 

@@ -78,6 +78,9 @@ public sealed class CopyRun
     /// </summary>
     public long MonstersHeldUntil { get; set; }
 
+    /// <summary>The player whose trigger set off the cut-scene that holds the monsters: only his may free them early.</summary>
+    public long MonstersHeldBy { get; set; }
+
     /// <summary>The cut-scenes played for the whole run, each of which is played for it once.</summary>
     public HashSet<int> CutScenesPlayed { get; } = [];
 
