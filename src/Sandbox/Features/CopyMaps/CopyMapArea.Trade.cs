@@ -11,6 +11,12 @@ public sealed partial class CopyMapArea
     public const int FastestTimes = 1;
     private const int RankLength = 10;
 
+    /// <summary>The level from which the challenge copies may be swept.</summary>
+    private const int SweepLevelConstant = 2647;
+
+    /// <summary>The copies of the challenge tab, which the weekend's instance is one of.</summary>
+    private const int ChallengeCopies = 2;
+
     /// <summary>The refusal of the copy box's copy map before the day's experience reaches the box.</summary>
     public const int VaultShut = 1715;
 
@@ -46,6 +52,10 @@ public sealed partial class CopyMapArea
     {
         var row = Server.Tables.instance.dict.GetValueOrDefault(request.InstanceID);
         Refusal.Unless(row is { MOPPING_ITEM_ID: > 0 }, NoSuchCopyMap);
+        Refusal.Unless(
+            row.MINITYPE != ChallengeCopies || player.Level >= Server.Tables.Constant(SweepLevelConstant),
+            TooLow
+        );
         Refusal.Unless(player.CopyLog.GetValueOrDefault(row.INSTANCE_ID) == Won, NotCleared);
         var passes = Math.Max(1, request.Times);
         Refusal.Unless(EntriesLeft(player, row) >= passes, NoEntriesLeft);

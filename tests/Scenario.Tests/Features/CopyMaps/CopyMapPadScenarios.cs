@@ -9,6 +9,9 @@ public sealed class CopyMapPadScenarios
     private const int OldBone = 120008;
     private const int Diamonds = 500;
 
+    /// <summary>The level from which the challenge copies may be swept.</summary>
+    private const int SweepLevel = 5;
+
     [Fact]
     public void Entries_left_light_the_challenges_tab_and_the_copy_s_card_until_they_are_spent()
     {
@@ -62,10 +65,44 @@ public sealed class CopyMapPadScenarios
         Assert.Equal(1, ItemHelper.GetItemCount(Crypt.SweepScroll));
     }
 
+    /// <summary>
+    /// Below the sweep level a cleared crypt's sweep is greyed: a click tells from which level it opens and asks the
+    /// server nothing, and a sweep asked for all the same is refused, its scroll and entry kept.
+    /// </summary>
+    [Fact]
+    public void A_sweep_below_its_level_is_greyed_and_refused()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                server.Items.Give(me, Crypt.SweepScroll, 1);
+                me.Level = SweepLevel - 1;
+            }
+        );
+        game.Me.CopyLog[Crypt.Normal] = 1;
+        var window = game.Open("CopyMapPad", "TabPad_CopyMapTest").WaitFor("Entries left today: 3");
+        Assert.True(window.Find<Button>("saoDangBtn").Greyed);
+        window.Click("saoDangBtn");
+        game.Screen.WaitFor($"Sweeping opens at level {SweepLevel}.");
+        game.ScreenshotBothSizes("copymap-sweep-level");
+        Assert.Empty(game.Sandbox.Requests.OfType<C_INSTANCE_SWEEP>());
+
+        CServicesInstance.SendInstanceSweep(Crypt.Normal, 1, 0);
+        game.Screen.WaitFor("Your level is too low for that copy map.");
+        Assert.Equal(1, ItemHelper.GetItemCount(Crypt.SweepScroll));
+        window.WaitFor("Entries left today: 3");
+    }
+
     [Fact]
     public void A_sweep_without_a_scroll_offers_one_from_the_bound_mall()
     {
-        using var game = TestGame.EnterWorld((_, me) => me.Give(Currency.BoundDiamond, Diamonds));
+        using var game = TestGame.EnterWorld(
+            (_, me) =>
+            {
+                me.Give(Currency.BoundDiamond, Diamonds);
+                me.Level = SweepLevel;
+            }
+        );
         game.Me.CopyLog[Crypt.Normal] = 1;
         var diamonds = game.Me.Balance(Currency.BoundDiamond);
         var window = game.Open("CopyMapPad", "TabPad_CopyMapTest").WaitFor("Entries left today: 3");
@@ -92,6 +129,7 @@ public sealed class CopyMapPadScenarios
             {
                 me.Give(Currency.BoundDiamond, Diamonds);
                 server.Items.Give(me, Crypt.SweepScroll, 1);
+                me.Level = SweepLevel;
             }
         );
         game.Me.CopyEntries[21] = new CopyEntries { Used = 3 };

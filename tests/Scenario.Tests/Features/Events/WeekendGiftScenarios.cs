@@ -378,7 +378,14 @@ public sealed class WeekendGiftScenarios
     [Fact]
     public void The_weekend_instance_buys_its_entries_by_clicks_and_sweeps_only_with_a_scroll()
     {
-        using var game = TestGame.EnterWorld((_, me) => me.Give(Currency.BoundDiamond, 500));
+        // At the level from which the copies may be swept.
+        using var game = TestGame.EnterWorld(
+            (_, me) =>
+            {
+                me.Give(Currency.BoundDiamond, 500);
+                me.Level = 5;
+            }
+        );
         var diamonds = game.Me.Balance(Currency.BoundDiamond);
         var pad = OpenOn(game, "Weekend Instance");
         pad.WaitFor("Entries left today: 3");
