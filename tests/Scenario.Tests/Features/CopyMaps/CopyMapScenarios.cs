@@ -403,10 +403,26 @@ public sealed class CopyMapScenarios
         game.RunFor(1);
         var arrow = guide.Find("arrowbtn");
         Assert.True(arrow.StageBounds.Left >= 0, $"The arrow stands at {arrow.StageBounds}");
+        // Only the arrow is left beside the screen's edge: no end of a line, nor the help button, peeps out by it.
+        string[] body = ["mapName", "guideDesComponent", "instructions"];
+        game.AtBothSizes(() =>
+        {
+            foreach (var name in body)
+            {
+                var widget = guide.Find(name);
+                Assert.True(
+                    !widget.IsShown || widget.StageBounds.Right <= 0 || DrawnAlpha(widget) <= 0,
+                    $"at {Display.Width}: {name} still shows at {widget.StageBounds}"
+                );
+            }
+        });
         game.ScreenshotBothSizes("crypt-guide-aside");
         guide.Click("arrowbtn");
         game.RunFor(1);
         Assert.True(guide.Find("guideDes").StageBounds.Left > 0);
+        Assert.All(body, name => Assert.Equal(1, DrawnAlpha(guide.Find(name))));
+
+        static float DrawnAlpha(Widget widget) => widget.Alpha * (widget.Host is Widget host ? DrawnAlpha(host) : 1);
     }
 
     [Fact]
