@@ -73,7 +73,7 @@ public sealed class CrossBossScenarios
             () => game.Me.Map!.Monsters.Any(monster => monster.Placement.SCENE_MONSTER_ID == EmberTyrant),
             seconds: 90
         );
-        guide.WaitFor("Ember Tyrant").WaitFor("Out");
+        guide.WaitFor("Ember Tyrant").WaitFor("Alive");
 
         // The gates have closed behind the first who came: a guild member who comes now is kept out.
         using var late = game.Join("Tamsin", player => (player.Level, player.MapId) = (45, TestGame.Village));
