@@ -693,6 +693,7 @@ public sealed class CoupleScenarios
         bryn.Send(new C_GET_MARRY_INSTANCE_SP_AWD { Id = 2 });
         game.RunUntil(() => bryn.Received<S_GET_MARRY_INSTANCE_SP_AWD>().Count == 2);
         game.RunUntil(() => !game.IsShowing("GetMarryPad"), seconds: 40);
+        game.Screen.WaitFor("No matching gift this time. Maybe next time!");
         game.RunFor(3);
         CServicesMarry.SendLoveSelect(2);
         game.Screen.WaitFor("There is nothing to collect.");
