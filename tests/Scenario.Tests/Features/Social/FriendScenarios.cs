@@ -297,6 +297,29 @@ public sealed class FriendScenarios
     }
 
     [Fact]
+    public void The_suggestions_filter_keeps_the_women_or_the_men_that_it_names()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, player) => player.Level = Seasoned,
+            configure: options => options with { SimulatedPlayers = 0 }
+        );
+        using var bryn = game.Join("Bryn", player => player.Gender = 1);
+        using var cade = game.Join("Cade", player => player.Gender = 0);
+        GameHelper.ExecuteUrl("<a href='openui_SocialPad_1_1'></a>");
+        var pad = game.Pad("SocialPad").WaitFor("Bryn").WaitFor("Cade");
+
+        foreach (var (filter, shown, hidden) in new[] { ("Women", "Bryn", "Cade"), ("Men", "Cade", "Bryn") })
+        {
+            pad.Click("SelectTypeList");
+            game.Screen.ClickText(filter);
+            game.RunFor(0.3f);
+            Assert.Equal(filter, pad.Find<ComboBox>("SelectTypeList").Title);
+            Assert.True(pad.Shows(shown));
+            Assert.False(pad.Shows(hidden));
+        }
+    }
+
+    [Fact]
     public void The_next_suggestions_bring_the_players_not_suggested_yet_and_then_begin_again()
     {
         // Five of the village and two who have come in: more than one batch of six.
