@@ -392,14 +392,19 @@ public static partial class MarrySystem
     public static void MateChat()
     {
         var mate = Data.GetMateId();
-        GUIManager.Instance.ShowPad(
-            "SocialPad",
-            _ =>
-            {
-                MainGame.EventSystem.Run(EventNames.Friend_ChangeTogIndex, 1);
-                MainGame.EventSystem.Run(EventNames.TabPad_Friend_SelectFrend, 0, mate);
-            }
-        );
+        // The friends page lies beneath the marriage window, which gives way to it.
+        GUIManager
+            .Instance.GetActivePad("MarryPad")
+            .LeaveFor(() =>
+                GUIManager.Instance.ShowPad(
+                    "SocialPad",
+                    _ =>
+                    {
+                        MainGame.EventSystem.Run(EventNames.Friend_ChangeTogIndex, 1);
+                        MainGame.EventSystem.Run(EventNames.TabPad_Friend_SelectFrend, 0, mate);
+                    }
+                )
+            );
     }
 
     /// <summary>Takes the player to the mate's map, once the mate's record names it and the map is here.</summary>

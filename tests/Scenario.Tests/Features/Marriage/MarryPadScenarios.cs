@@ -420,8 +420,10 @@ public sealed class MarryPadScenarios
         game.Screenshot($"marriage-titles-{width}");
         pad.Click("titlePage/closeBtn");
 
+        // The chat with the spouse opens in the friends page, which the marriage window no longer stands over.
         pad.Click("loveInfo/chatBtn");
         game.Pad("SocialPad").WaitFor("Bryn");
+        Assert.False(game.IsShowing("MarryPad"));
         GUIManager.Instance.ClosePad("SocialPad");
 
         // The transfer takes Rowan to where Bryn stands.
