@@ -749,6 +749,12 @@ public sealed class CoupleScenarios
         Assert.Equal(game.Me.Id, invitation.InvitePlayerID);
         bryn.Send(new C_AGREE_INVITE_TEAM { InvitePlayerID = invitation.InvitePlayerID });
         game.RunUntil(() => Teams.TeamPlayerNumber() == 2);
+        // Inviting a friend leads to the team's window, where the members stand and more are invited.
+        pad.Click("copyMap/inviteOtherTxt");
+        game.Pad("TeamPad").WaitFor("Bryn");
+        Assert.False(game.IsShowing("TeamWindowPad"));
+        GUIManager.Instance.ClosePad("TeamPad");
+        game.RunUntil(() => !game.IsShowing("TeamPad"));
         pad.Click("copyMap/enterBtn");
         game.Pad("TeamWindowPad").Click("sureBtn");
         Assert.Equal(35001, Assert.Single(bryn.Received<S_OPEN_INSTANCE>()).InstanceId);
