@@ -108,6 +108,8 @@ public static partial class MarrySystem
         if (Data.IsYesMarry)
         {
             Data.IsYesMarry = false;
+            // The proposal is answered: its page would stand over the marriage window that opens now.
+            GUIManager.Instance.ClosePad("GetMarryPad");
             GameHelper.ExecuteUrl("openui_MarryPad_0");
         }
 

@@ -100,6 +100,8 @@ public sealed class WeddingScenarios
         bryn.Send(new C_MARRY_ACCEPT { Type = 1 });
         game.Screen.WaitFor("Your proposal was accepted. You are married!");
         var marriage = game.Pad("MarryPad").WaitFor("Our Love").WaitFor("Bryn");
+        // The marriage window comes in place of the proposal, not beneath it.
+        Assert.False(game.IsShowing("GetMarryPad"));
         Assert.True(Marriage.IsMarried);
         Assert.Equal(bryn.Player.Id, Marriage.GetMateId());
         Assert.Equal(game.Me.Marriage!.Id, bryn.Player.Marriage!.Id);
@@ -116,9 +118,8 @@ public sealed class WeddingScenarios
         game.ScreenshotBothSizes("marriage-couple");
 
         // The divorce by agreement waits for the mate's word.
-        // The new title has opened the character's titles behind; the matchmaker's window is still there.
+        // The new title has opened the character's titles behind the marriage window.
         marriage.Click("closeBtn");
-        pad.Click("proposeMarry/closeBtn").Click("npc/closeBtn");
         game.Pad("BagPad").Click("return");
         // The hero's own head takes the spouse at once, not at the next sign-in (here behind the matchmaker's roof).
         game.RunUntil(() => HeroTitles().Contains("Wedded to Bryn"), seconds: 5, "the hero wedded to Bryn");
@@ -307,8 +308,10 @@ public sealed class WeddingScenarios
         Assert.Equal(10000, game.Me.Balance(Currency.Gold));
         Assert.Equal(maren.Id, game.Me.Marriage!.MateId);
         game.Pad("MarryPad").WaitFor(maren.Name).Click("closeBtn");
+        Assert.False(game.IsShowing("GetMarryPad"));
+        game.Pad("BagPad").Click("return");
 
-        pad.Click("proposeMarry/closeBtn").Click("disMarryBtn").Click("list/0").Click("disMarryBtn");
+        TalkToMatchmaker(game).Click("disMarryBtn").Click("list/0").Click("disMarryBtn");
         game.Pad("ToolPad").WaitFor($"You and {maren.Name} have parted ways.");
         Assert.Null(game.Me.Marriage);
         Assert.Null(maren.Marriage);
