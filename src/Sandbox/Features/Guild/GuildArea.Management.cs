@@ -15,6 +15,9 @@ public sealed partial class GuildArea
     /// <summary>The simulated guild's leader has not been seen for this long when the server starts.</summary>
     private const long SimulatedLeaderAway = 4 * 24 * MillisecondsPerHour;
 
+    /// <summary>The simulated guild's deputy has not been seen for this long when the server starts.</summary>
+    private const long SimulatedDeputyAway = 2 * 24 * MillisecondsPerHour;
+
     private void StartManagement()
     {
         On<C_UPDATE_GUILD_NAME>(Rename);
@@ -105,9 +108,9 @@ public sealed partial class GuildArea
         Refusal.Unless(member != leader, GuildRefusals.AlreadyLeader);
         Refusal.Unless(AwayFor(leader) >= ImpeachAfter(), GuildRefusals.LeaderNotAway);
         Refusal.Unless(
-            !OnlineMembers(guild)
-                .Select(other => guild.MemberOf(other.Id)!)
-                .Any(other => other != member && other != leader && other.Position < member.Position),
+            !guild.Members.Any(other =>
+                other != member && other != leader && other.Position < member.Position && IsAbout(other)
+            ),
             GuildRefusals.HigherOfficerPresent
         );
 

@@ -125,7 +125,7 @@ public sealed partial class GuildArea
             TotalContribution = member.TotalContribution,
             PlayerLevel = player?.Level ?? member.Level,
             PlayerName = player?.Name ?? member.Name,
-            OnlineTime = LastSeen(member, player),
+            OnlineTime = LastSeen(member),
             Career = player?.Career ?? member.Career,
             Sex = player?.Gender ?? member.Gender,
             Race = player?.Race ?? member.Race,
@@ -150,9 +150,13 @@ public sealed partial class GuildArea
     /// </summary>
     private int OfToday(Player? player, int count) => player?.LastDay == Calendar.Today ? count : 0;
 
+    /// <summary>Whether the member is about: a character in the game, or a simulated member the list shows online.</summary>
+    private bool IsAbout(GuildMember member) =>
+        PlayerOf(member) is { IsOnline: true } || (member.IsSimulated && member.LeftAt == 0);
+
     /// <summary>0 while the member plays, else when he was last seen.</summary>
-    private long LastSeen(GuildMember member, Player? player) =>
-        player is { IsOnline: true } || (member.IsSimulated && member.LeftAt == 0) ? 0
+    private long LastSeen(GuildMember member) =>
+        IsAbout(member) ? 0
         : member.LeftAt > 0 ? member.LeftAt
         : Math.Max(1, Now - 3_600_000);
 

@@ -18,6 +18,12 @@ public sealed partial class GuildArea : SandboxArea, IDescribesPlayer, IResetsDa
 
     private static readonly string[] SimulatedNames = ["Aldous", "Briony", "Corwin", "Delphine", "Edric"];
 
+    /// <summary>
+    /// Delphine holds the deputy's seat and, like the leader, has not been seen for days; the others play with the
+    /// guild. A member may take the lead only while no officer above him is about.
+    /// </summary>
+    private const int DeputyIndex = 3;
+
     private readonly Dictionary<long, Guild> byMember = [];
 
     private GuildBook Book => Server.Accounts.Shared<GuildBook>();
@@ -226,12 +232,17 @@ public sealed partial class GuildArea : SandboxArea, IDescribesPlayer, IResetsDa
                     Position = i switch
                     {
                         0 => GuildPositions.Leader,
-                        1 => GuildPositions.Deputy,
+                        DeputyIndex => GuildPositions.Deputy,
                         _ => GuildPositions.Member,
                     },
                     TotalContribution = 900 - i * 150,
                     IsSimulated = true,
-                    LeftAt = i == 0 ? Math.Max(1, Now - SimulatedLeaderAway) : 0,
+                    LeftAt = i switch
+                    {
+                        0 => Math.Max(1, Now - SimulatedLeaderAway),
+                        DeputyIndex => Math.Max(1, Now - SimulatedDeputyAway),
+                        _ => 0,
+                    },
                 }
             );
     }

@@ -89,7 +89,18 @@ public sealed class GuildWindowScenarios
         game.Screen.WaitFor("Your position does not allow that.");
         Assert.Empty(game.Sandbox.Requests.OfType<C_GUILD_UPLEVEL>());
 
-        // Aldous has not been seen for four days: the veteran, a plain member, takes the lead.
+        // While the deputy is about, the lead is hers to take first: he is refused.
+        var delphine = guild.Members.Single(member => member.Name == "Delphine");
+        Assert.Equal(GuildPositions.Deputy, delphine.Position);
+        var away = delphine.LeftAt;
+        delphine.LeftAt = 0;
+        pad.Click("applyLeader");
+        Confirm(game, "Take the lead of the guild?");
+        game.Screen.WaitFor("An officer above you is here: the lead is theirs to take first.");
+        Assert.Equal("Aldous", guild.Leader.Name);
+
+        // Aldous has not been seen for four days, nor Delphine for two: the veteran, a plain member, takes the lead.
+        delphine.LeftAt = away;
         pad.Click("applyLeader");
         Confirm(game, "Take the lead of the guild?");
         game.Screen.WaitFor("Rowan now leads the guild.");
@@ -164,7 +175,7 @@ public sealed class GuildWindowScenarios
         game.Screen.WaitFor("Your position does not allow that.");
         Assert.False(game.IsShowing("ToolPad"));
         pad.Click("setPosBtn");
-        pad.In("SetPosComponent").WaitFor("Seats of the guild").WaitFor("Briony").Click("posButton1");
+        pad.In("SetPosComponent").WaitFor("Seats of the guild").WaitFor("Delphine").Click("posButton1");
         game.Screen.WaitFor("Only the leader and the deputy name officers.");
         pad.Click("SetPosComponent/OnClosePad");
         Assert.Empty(game.Sandbox.Requests.OfType<C_GUILD_DELETE_MEMBER>());
@@ -206,11 +217,11 @@ public sealed class GuildWindowScenarios
         game.RunUntil(() => corwin.Position == 4);
         seats.WaitFor("Corwin");
 
-        // The deputy's seat is held: it changes hands after a question, and Briony becomes a member.
+        // The deputy's seat is held: it changes hands after a question, and Delphine becomes a member.
         seats.Click("posButton2");
         Confirm(game, "Make Corwin the Deputy?");
         game.RunUntil(() => corwin.Position == GuildPositions.Deputy);
-        Assert.Equal(GuildPositions.Member, guild.Members.Single(member => member.Name == "Briony").Position);
+        Assert.Equal(GuildPositions.Member, guild.Members.Single(member => member.Name == "Delphine").Position);
 
         // No seat names an acting leader: a request for that seat is refused, and Corwin keeps his own.
         int Refusals() =>
