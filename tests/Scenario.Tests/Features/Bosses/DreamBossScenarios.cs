@@ -279,6 +279,20 @@ public sealed class DreamBossScenarios
         game.RunFor(1);
         Assert.False(game.Pad("MainTipPad").Shows("Newcomer's boss bonus"));
         game.Screenshot($"dream-{width}-deep");
+        // The deep boss's seven rewards all stand whole in the column, in rows, none cut at its edge.
+        var rewards = pad.Find<ListView>("AllReward");
+        Assert.Equal(7, rewards.Count);
+        for (var i = 0; i < rewards.Count; i++)
+        {
+            var (cell, list) = (rewards.CellAt(i)!.StageBounds, rewards.StageBounds);
+            Assert.True(
+                cell.Left >= list.Left
+                    && cell.Right <= list.Right
+                    && cell.Top >= list.Top
+                    && cell.Bottom <= list.Bottom,
+                $"at {width}: reward {i} {cell} is cut by the list {list}"
+            );
+        }
         pad.Click("BossLayerList/2").WaitFor("Bryn took");
         // The log belongs to no floor: the floor's bosses, whose count-downs would stand still, go with their view.
         Assert.False(pad.IsShown("BossList"));
