@@ -34,13 +34,13 @@ public sealed class ClanTreasureBoxSystem_OnChanged : AEvent<EventData_OnMainRol
 }
 
 [Event(EventNames.OnMainCopyGuide9_RefreshStepReward)]
-public sealed class OnMainCopyGuide9_RefreshStepReward : AEvent<bool>
+public sealed class MainCopyGuide9_RefreshStepReward : AEvent<bool>
 {
     public override void Run(bool isRefresh) => MainCopyGuide.Active?.copyGuide_9.RefreshStepReward(isRefresh);
 }
 
 [Event(EventNames.OnMainCopyGuide9_RefreshRank)]
-public sealed class OnMainCopyGuide9_RefreshRank : AEvent
+public sealed class MainCopyGuide9_RefreshRank : AEvent
 {
     public override void Run() => MainCopyGuide.Active?.copyGuide_9.RefreshRank();
 }

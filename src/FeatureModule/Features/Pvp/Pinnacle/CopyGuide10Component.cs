@@ -178,7 +178,7 @@ public sealed class CopyGuide10Component(Panel self) : UIComponentBase(self)
 }
 
 [Event(EventNames.OnMainCopyGuide10_RefreshStepReward)]
-public sealed class MainCopyGuide_OnMainCopyGuide10_RefreshStepReward : AEvent<bool>
+public sealed class MainCopyGuide10_RefreshStepReward : AEvent<bool>
 {
     public override void Run(bool isRefresh) => MainCopyGuide.Active?.RefreshPinnacleStepReward(isRefresh);
 }
