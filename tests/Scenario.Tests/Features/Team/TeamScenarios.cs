@@ -874,17 +874,22 @@ public sealed class TeamScenarios
         pad.WaitFor("Find members");
     }
 
+    /// <summary>The player joins the team Bryn leads for the crypt, and Bryn opens its ready check.</summary>
+    private static UiDriver JoinBrynsReadyCheck(TestGame game, TestPeer bryn)
+    {
+        bryn.Send(new C_CREATE_TEAM { Type = 2001 });
+        CServicesTeam.SendApplyJoinTeam(bryn.Player.Id);
+        game.RunUntil(() => Teams.TeamPlayerNumber() == 2 && !Teams.IsLeader);
+        bryn.Send(new C_OPEN_INSTANCE { InstanceId = CryptParty });
+        return game.Pad("TeamWindowPad").WaitFor("Crypt of Cinders").WaitFor("Entering in");
+    }
+
     [Fact]
     public void A_member_s_ready_window_closes_once_the_team_is_in_its_copy()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 30);
         using var bryn = game.Join("Bryn", player => player.Level = 30);
-        bryn.Send(new C_CREATE_TEAM { Type = 2001 });
-        CServicesTeam.SendApplyJoinTeam(bryn.Player.Id);
-        game.RunUntil(() => Teams.TeamPlayerNumber() == 2 && !Teams.IsLeader);
-
-        bryn.Send(new C_OPEN_INSTANCE { InstanceId = 31101 });
-        game.Pad("TeamWindowPad").WaitFor("Crypt of Cinders").WaitFor("Entering in").Click("sureBtn");
+        JoinBrynsReadyCheck(game, bryn).Click("sureBtn");
         game.RunUntil(() => Teams.OpenInstanceData.playerId.Contains(game.Me.Id));
         bryn.Send(new C_AGREE_JOIN_INSTANCE { State = 2 });
         bryn.Send(new C_ENTER_INSTANCE { InstanceID = 31101 });
@@ -892,6 +897,28 @@ public sealed class TeamScenarios
 
         Assert.Same(game.Me.Map, bryn.Player.Map);
         Assert.False(game.IsShowing("TeamWindowPad"));
+    }
+
+    /// <summary>
+    /// A member put out of the team while its ready check runs is asked no more: his window closes at once, rather than
+    /// count down for a team he is not in, and a change of map does not bring it back.
+    /// </summary>
+    [Fact]
+    public void A_member_put_out_during_the_ready_check_is_asked_no_more()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 30);
+        using var bryn = game.Join("Bryn", player => player.Level = 30);
+        JoinBrynsReadyCheck(game, bryn).WaitFor("Waiting");
+        bryn.Send(new C_REMOVE_TEAM_PLAYER { TargetPlayerID = game.Me.Id });
+        game.RunUntil(() => !Teams.SelfHasTeam);
+        game.RunFor(0.2f);
+        Assert.False(game.IsShowing("TeamWindowPad"));
+        Assert.Equal(0, Teams.CloseEnterMapSureWindowTime);
+
+        Game.EventSystem.Run("Common_OnMapChangeFinished");
+        game.RunFor(0.5f);
+        Assert.False(game.IsShowing("TeamWindowPad"));
+        Assert.Empty(game.Sandbox.Requests.OfType<C_AGREE_JOIN_INSTANCE>());
     }
 
     [Fact]

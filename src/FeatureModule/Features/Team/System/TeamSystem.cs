@@ -265,10 +265,25 @@ public static partial class TeamSystem
                 TeamData.DefaultSrc;
         Data.OpenInstanceData.confirmNum = 0;
         Data.OpenInstanceData.playerId.Clear();
+        EndReadyCheck();
         MainGame.EventSystem.Run(EventNames.OnTeamPad_TeamLobbyTeammateChange, eTeamType.TeamLobby);
         Tip("teamtxt54");
         RefreshLeft(0);
         MainGame.EventSystem.Run(EventNames.MainPadDown_RefreshTeamApplyShow);
+    }
+
+    /// <summary>
+    /// The ready check of a team copy belongs to the team: one who is no longer in it is not asked to go in with it, so
+    /// his window closes rather than count down and answer for him, and no change of map brings it back.
+    /// </summary>
+    private static void EndReadyCheck()
+    {
+        if (Data.CloseEnterMapSureWindowTime == 0)
+            return;
+
+        Data.CloseEnterMapSureWindowTime = 0;
+        if (TeamWindowPad.lastOpenType == TeamWindowPad.ReadyWindow)
+            GUIManager.Instance.ClosePad("TeamWindowPad");
     }
 
     /// <summary>Applies the looks of team members (origin 90) and of guild members (91).</summary>
