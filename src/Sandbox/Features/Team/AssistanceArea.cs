@@ -34,10 +34,12 @@ public sealed class AssistanceArea : SandboxArea, IResetsDaily
 
     /// <summary>
     /// A player who leaves the game can no longer be helped: his calls close, and whoever came to help him stops, as
-    /// when his boss falls, rather than fight on for points that only a fall beside him pays.
+    /// when his boss falls, rather than fight on for points that only a fall beside him pays. His own help ends too, as
+    /// his client's does: he comes back helping nobody.
     /// </summary>
     protected internal override void OnLeft(Player player)
     {
+        (player.Helps, player.HelpsAgainst) = (null, 0);
         Area<GuildArea>().CloseCalls(player);
         foreach (var helper in Server.Players.Where(helper => helper.Helps == player).ToList())
             StopHelping(helper, Ends);

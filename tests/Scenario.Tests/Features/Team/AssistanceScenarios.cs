@@ -316,6 +316,30 @@ public sealed class AssistanceScenarios
         Assert.Equal([game.Me.Id], BrynsLetters(gloomfang).Single().Helpers.Select(helper => helper.PlayerID));
     }
 
+    /// <summary>
+    /// A helper who leaves the game stops helping: he comes back helping nobody, as his client knows, so the boss's
+    /// fall neither pays him for that help nor tells him of its end.
+    /// </summary>
+    [Fact]
+    public void A_helper_who_leaves_the_game_comes_back_helping_nobody()
+    {
+        using var game = TestGame.EnterWorld();
+        using var bryn = game.Join("Bryn");
+        game.JoinTheWardens();
+        bryn.Send(new C_GUILD_JOIN { GuildID = Wardens(game).Id });
+        game.RunUntil(() => Wardens(game).MemberOf(bryn.Player.Id) is not null);
+        bryn.Send(new C_SEND_HELP_GUILD { MonsterID = Toadstool });
+        game.RunUntil(() => Help.AllBossXiezhu.Exists(call => call.BasePlayerMsg.PlayerID == bryn.Player.Id));
+        CServicesBattle.SendHelpPlayer(bryn.Player.Id, 1, Toadstool);
+        game.Screen.WaitFor("You set out to help Bryn.");
+        Assert.Same(bryn.Player, game.Me.Helps);
+
+        game.SignInAgain();
+        Assert.Null(Help.targetPlayerInfo);
+        Assert.Null(game.Me.Helps);
+        Assert.Equal(0, game.Me.HelpsAgainst);
+    }
+
     /// <summary>While helping, the helped player's call offers to give up, after a question; another call is refused.</summary>
     [Fact]
     public void A_helper_gives_up_from_the_call_he_answered_and_cannot_answer_another_meanwhile()
