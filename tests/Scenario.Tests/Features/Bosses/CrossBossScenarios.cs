@@ -52,6 +52,20 @@ public sealed class CrossBossScenarios
         pad.WaitFor("Ember Tyrant").WaitFor("Shadow Lich");
         game.Shots("rift-bosses");
         pad.Click("BossInfoComponent/closeBtn");
+        // The halls' rewards stand whole in their card, in rows, none cut at its edge.
+        game.AtBothSizes(() =>
+        {
+            var rewards = pad.Find<ListView>("rewardList");
+            Assert.True(rewards.Count >= 4);
+            for (var i = 0; i < rewards.Count; i++)
+            {
+                var (cell, list) = (rewards.CellAt(i)!.StageBounds, rewards.StageBounds);
+                Assert.True(
+                    cell.Left >= list.Left && cell.Right <= list.Right && cell.Bottom <= list.Bottom,
+                    $"at {Display.Width}: reward {i} {cell} is cut by the list {list}"
+                );
+            }
+        });
         game.Shots("rift-halls");
 
         // The first hall is asked about, then entered; the guild hears of it.
