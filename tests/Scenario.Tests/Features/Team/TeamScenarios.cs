@@ -567,7 +567,7 @@ public sealed class TeamScenarios
 
         game.Pad("TeamPad").WaitFor("Lv.1  Bryn").Click("playerItem01/click");
         var tip = game.Pad("MainTipPad").WaitFor("Make leader").WaitFor("Remove from team");
-        game.Screenshot("team-member-tip");
+        game.ScreenshotBothSizes("team-member-tip");
         var tips = EventSpy.On<string>("MainTipPad_OperationTips");
         tip.ClickText("Make leader");
         game.RunUntil(() => !Teams.IsLeader && Teams.CaptainFighterID == bryn.Player.FighterId);
@@ -950,7 +950,7 @@ public sealed class TeamScenarios
         window.Click("OnClosePad");
         pad.Click("playerItem02/addTeammateBtn");
         game.Pad("TeamWindowPad").Click("nearbyBtn").WaitFor("Brannoc").WaitFor("Maren");
-        game.Screenshot("team-invite");
+        game.ScreenshotBothSizes("team-invite");
     }
 
     /// <summary>The leader hears each application come in while his alert is on, and none once he turns it off.</summary>
