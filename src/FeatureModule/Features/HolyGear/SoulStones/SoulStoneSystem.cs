@@ -247,16 +247,17 @@ public static class SoulStoneSystem
         return gained;
     }
 
-    /// <summary>Inside a copy, the stones that monsters drop; those of the soul-stone copy are counted for its run.</summary>
+    /// <summary>
+    /// The stones that monsters drop go to the bag wherever they fall, since the server holds them there; those of the
+    /// soul-stone copy are also counted for its run.
+    /// </summary>
     public static void OnDropInfoCount(S_SYN_PLAYER_BACKPACK msg)
     {
-        if (GameDataManager.copyMapData.InsBattleData?.instanceinfo is not { } row)
-            return;
-
+        var inCopy = GameDataManager.copyMapData.InsBattleData?.instanceinfo?.TYPE == SoulStoneData.CopyType;
         foreach (var record in msg.BackPackList.Where(InStoneBag))
         {
             var gained = Gain(record);
-            if (row.TYPE == SoulStoneData.CopyType)
+            if (inCopy)
                 Data.CacheBattleDropInfo[record.ItemID] =
                     Data.CacheBattleDropInfo.GetValueOrDefault(record.ItemID) + gained;
         }
