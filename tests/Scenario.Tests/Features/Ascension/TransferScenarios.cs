@@ -674,52 +674,71 @@ public sealed class TransferScenarios
         Assert.Contains(2, game.Me.TransferStars[4]);
     }
 
-    [Fact]
-    public void A_stage_past_the_fifth_transfer_has_its_cards_its_trial_and_its_elder_who_raises_the_transfer()
+    /// <summary>The stages past the fifth transfer, the last of them included, which leads to the twelfth.</summary>
+    [Theory]
+    [InlineData(6), InlineData(11)]
+    public void A_stage_past_the_fifth_transfer_has_its_cards_its_trial_and_its_elder_who_raises_the_transfer(int stage)
     {
+        var (board, elder, next) = (60002 + stage * 10, 60003 + stage * 10, stage + 1);
         using var game = TestGame.EnterWorld(
             (server, me) =>
             {
-                (me.TransferCareer, me.TransferStage, me.Level) = (11, 6, 50);
-                me.TransferStars[6] = [1, 2, 3, 4];
+                (me.TransferCareer, me.TransferStage, me.Level) = (11, stage, 50);
+                me.TransferStars[stage] = [1, 2, 3, 4];
                 server.Items.Give(me, 231933, 1);
                 // Every transfer task before the stage's board is handed in, so that none is still to be given.
                 me.FinishedTasks.UnionWith(
                     server
                         .Tables.game_task.list.Where(row =>
-                            row.TYPE == TaskArea.TransferTask && row.GAME_TASK_ID < 60062
+                            row.TYPE == TaskArea.TransferTask && row.GAME_TASK_ID < board
                         )
                         .Select(row => row.GAME_TASK_ID)
                 );
-                server.Area<TaskArea>().OfferTask(me, 60062);
+                server.Area<TaskArea>().OfferTask(me, board);
             }
         );
-        game.RunUntil(() => GameDataManager.taskData.GetTransferTask()?.TaskID == 60062);
-        var window = OpenTransferWindow(game).WaitFor("The cards of fate: transfer 7").WaitFor("Cards turned: 4/5");
-        BothSizes(game, "transfer-cards-seventh");
+        game.RunUntil(() => GameDataManager.taskData.GetTransferTask()?.TaskID == board);
+        var window = OpenTransferWindow(game)
+            .WaitFor($"The cards of fate: transfer {next}")
+            .WaitFor("Cards turned: 4/5");
+        if (stage == 6)
+            BothSizes(game, "transfer-cards-seventh");
 
         // The last card is turned; the trial is handed in from the page, and the elder's step follows.
         window.Click("continueBtn").WaitFor("A card of fate").Click("submitDebrisBtn");
-        game.RunUntil(() => game.Me.TransferStars[6].Count == 5);
-        game.Pad("MainTipPad").WaitFor("A card of transfer 7 is turned!");
+        game.RunUntil(() => game.Me.TransferStars[stage].Count == 5);
+        game.Pad("MainTipPad").WaitFor($"A card of transfer {next} is turned!");
         window.WaitFor("Cards turned: 5/5");
         window.Click("continueBtn");
-        game.RunUntil(() => GameDataManager.taskData.GetTransferTask()?.TaskID == 60063);
-        OpenTransferWindow(game).WaitFor("The last step of transfer 7").WaitFor("Transfer 7: the elder's blessing");
+        game.RunUntil(() => GameDataManager.taskData.GetTransferTask()?.TaskID == elder);
+        OpenTransferWindow(game)
+            .WaitFor($"The last step of transfer {next}")
+            .WaitFor($"Transfer {next}: the elder's blessing");
 
-        // The elder's word raises the transfer level, and the next stage's captain waits.
-        CServicesTask.SendSubmitTask(60063, 11);
-        game.RunUntil(() => Me.ZzLevel == 7);
-        Assert.Equal(7, game.Me.TransferStage);
+        // The elder's word raises the transfer level and with it the level cap.
+        CServicesTask.SendSubmitTask(elder, 11);
+        game.RunUntil(() => Me.ZzLevel == next);
+        Assert.Equal(next, game.Me.TransferStage);
+        Assert.Equal(50 + next * 10, game.Server.Area<CharacterArea>().LevelCap(game.Me));
+        Assert.Equal(50 + next * 10, LoadConfigHelper.GetGetCurMaxLevel());
 
-        // The seventh transfer brings no gains of its own: its success pad plays the entrance without a line and goes.
+        // A transfer past the first brings no gains of its own: its success pad plays the entrance without a line and
+        // goes.
         game.RunUntil(() => game.IsShowing("TransferSucceedPad"));
         var succeeded = game.Pad("TransferSucceedPad");
         game.RunFor(1.5f);
         Assert.False(succeeded.IsShown("tip0"));
         Assert.False(succeeded.Shows("You are now"));
         game.RunUntil(() => !game.IsShowing("TransferSucceedPad"), seconds: 10);
-        game.RunUntil(() => GameDataManager.taskData.GetTransferTask()?.TaskID == 60071);
+
+        // The next stage's captain waits; after the twelfth transfer no transfer task is left.
+        if (next < 12)
+            game.RunUntil(() => GameDataManager.taskData.GetTransferTask()?.TaskID == 60001 + next * 10);
+        else
+        {
+            game.RunFor(1);
+            Assert.Null(GameDataManager.taskData.GetTransferTask());
+        }
     }
 
     /// <summary>The second transfer's board is lit and its captain's and board's awards taken: the elder's word is held.</summary>
