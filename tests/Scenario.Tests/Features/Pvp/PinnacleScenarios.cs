@@ -117,6 +117,11 @@ public sealed class PinnacleScenarios
         pad.WaitFor("Highest today: ");
         pad.WaitFor(game.Me.Name);
         game.Shots("pinnacle-first");
+        // His figure stands below the title and his name at both sizes, not behind them.
+        var page = pad.In("CrossPinnacleComponent");
+        game.AtBothSizes(() =>
+            Assert.True(page.Find("firstPlayerBand").StageBounds.Bottom <= page.Find("mode").StageBounds.Top)
+        );
 
         // A return the same day goes back to the floor reached.
         pad.Click("enterBtn");
