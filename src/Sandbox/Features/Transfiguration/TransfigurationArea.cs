@@ -1,3 +1,4 @@
+using System.Globalization;
 using com.game.data.bean;
 
 namespace Lanternfall.Sandbox;
@@ -76,10 +77,41 @@ public sealed partial class TransfigurationArea
                 sheet.Add(star.GEN_PRO);
             if (MapLevelRow(form.Id, form.MapLevel - 1) is { } level)
                 sheet.Add(level.PRO);
+            AddTalentAttributes(form, sheet);
         }
 
         AddEquipmentAttributes(player, sheet);
     }
+
+    /// <summary>
+    /// What a form's talents give, as their descriptions promise: the numbers of the learnt level's row, each to the
+    /// attribute that the general setting names for the talent; a rate's number is a percentage.
+    /// </summary>
+    private void AddTalentAttributes(OwnedForm form, AttributeSheet sheet)
+    {
+        var stats = TalentStats();
+        foreach (var (baseSkill, level) in form.Skills.Where(skill => skill.Value > 0))
+        {
+            if (SkillRow(baseSkill, level) is not { SKILL_POINT: 1 } row || !stats.TryGetValue(baseSkill, out var keys))
+                continue;
+            var numbers = row.CONTENT.Split(';');
+            foreach (var (key, number) in keys.Zip(numbers))
+            {
+                var amount = decimal.Parse(number, CultureInfo.InvariantCulture);
+                var isRate = Server.Tables.fighter_property.dict.GetValueOrDefault(key)?.IS_RATE == 2;
+                sheet.Add(key, (long)(isRate ? amount * Stat.Whole / 100 : amount));
+            }
+        }
+    }
+
+    /// <summary>"talent,attribute,attribute;…": the attributes that each talent's numbers raise, in their order.</summary>
+    private Dictionary<int, int[]> TalentStats() =>
+        InventoryArea
+            .Numbers(Server.Tables.general.dict.GetValueOrDefault(TalentStatsKey)?.VALUE ?? "")
+            .Where(entry => entry.Count >= 2)
+            .ToDictionary(entry => entry[0], entry => entry.Skip(1).ToArray());
+
+    private const string TalentStatsKey = "transform_talent_pro";
 
     /// <summary>The skills of every owned form, each told which form it belongs to.</summary>
     public void AddSkills(Player player, S_GET_SKILL_DATA book)
@@ -368,6 +400,7 @@ public sealed partial class TransfigurationArea
                 BaseSkillID = request.BaseSkillID,
             }
         );
+        Area<CharacterArea>().Refresh(player);
     }
 
     private void BuyPoint(Player player, C_BIANSHEN_BUY_SKILLPOINT request)
@@ -412,6 +445,7 @@ public sealed partial class TransfigurationArea
         }
 
         player.Send(new S_RESET_SKILLPOINT { BianshenID = form.Id, SkillPoint = form.Points });
+        Area<CharacterArea>().Refresh(player);
     }
 
     private void GainProficiency(Player player, int amount)

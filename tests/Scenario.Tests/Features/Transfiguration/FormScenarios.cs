@@ -552,10 +552,14 @@ public sealed class FormScenarios
             veteran: true
         );
         var me = game.Me;
+        (long, long) Promised() => (me.Attributes[Stat.CriticalChance], me.Attributes[Stat.Attack]);
+        var (critical, attack) = Promised();
         var pad = game.Open("TransfigurationPad").Tab("TabPad_Activation");
         pad.WaitFor("Frost Warden").Click("TransfromIconList/0").ClickText("Talents");
         pad.Click("addDotBtn");
         game.RunUntil(() => me.Form(FrostWarden)!.Points == 0);
+        // The first level raises critical chance by 2% and attack by 50, as its description says.
+        game.RunUntil(() => Promised() == (critical + 200, attack + 50));
         pad.WaitFor("Points: 0").WaitFor("1/5").WaitFor("No points needed first");
 
         // Without points the server refuses; a point bought is spent again.
@@ -569,6 +573,7 @@ public sealed class FormScenarios
         game.Pad("TransfigurationPad").Click("closeTips");
         pad.Click("addDotBtn");
         game.RunUntil(() => me.Form(FrostWarden)!.Skills.GetValueOrDefault(7240) == 2);
+        game.RunUntil(() => Promised() == (critical + 400, attack + 100));
         pad.WaitFor("Needs 1 point spent");
         game.ScreenshotBothSizes("transfiguration-talents");
 
@@ -576,6 +581,7 @@ public sealed class FormScenarios
         game.Pad("TransfigurationPad").Click("buyBtn");
         game.RunUntil(() => me.Form(FrostWarden)!.Points == 2);
         Assert.Equal(0, me.Form(FrostWarden)!.Skills[7240]);
+        game.RunUntil(() => Promised() == (critical, attack));
         pad.WaitFor("Points: 2").WaitFor("0/5");
 
         // With nothing spent a reset is refused, and its cost is kept.
