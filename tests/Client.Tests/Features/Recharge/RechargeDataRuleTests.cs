@@ -335,4 +335,26 @@ public sealed class RechargeDataRuleTests : IDisposable
         Assert.Equal((index, limit), (gift.RewardIndex, gift.BuyCount));
         Assert.Equal((At(fromDay, Boundary), At(toDay + 1, Boundary)), (gift.StartTime, gift.EndTime));
     }
+
+    /// <summary>
+    /// A tier's rewards: a tier of one id always shows, even of id 0; of several ids the day picks one (day 0 the
+    /// first, past the end the last), and a picked 0 hides the tier.
+    /// </summary>
+    [Theory]
+    [InlineData("", 0, 0)]
+    [InlineData("0", 0, 0)]
+    [InlineData("11", 3, 1)]
+    [InlineData("11,0", 0, 1)]
+    [InlineData("0,11", 0, -1)]
+    [InlineData("11,12,0", 3, -1)]
+    [InlineData("11,12", 5, 2)]
+    public void A_tier_is_hidden_only_when_the_day_picks_an_id_of_0_among_several(string ids, int day, int items)
+    {
+        LoadConfigManager.CommonRewardContainer = Build<Config_common_rewardContainer>(
+            "REWARD_ID REWARD_TYPE REQUIREMENT REWARD",
+            "11 1 0 0,1,100",
+            "12 1 0 0,1,100;0,2,5"
+        );
+        Assert.Equal(items, QKHF.CostAndTopUpCom.Rewards(ids, day)?.Count ?? -1);
+    }
 }

@@ -192,14 +192,17 @@ public sealed class CostAndTopUpCom(Panel self) : UIComponentBase(self)
         view.AwardUiList.Scroller.ScrollToStart();
     }
 
-    /// <summary>The items of a tier's reward ids: one id, or one for each open-server day; none hides the tier.</summary>
-    private static List<BagItem>? Rewards(string text, int day)
+    /// <summary>
+    /// The items of a tier's reward ids: one id, or one for each open-server day. None hides the tier: a day whose
+    /// id is 0 has nothing to give; a tier of a single id is always shown.
+    /// </summary>
+    public static List<BagItem>? Rewards(string text, int day)
     {
         var ids = GameHelper.StrToIntList(text);
         if (ids.Count == 0)
             return [];
         var id = ids.Count == 1 ? ids[0] : ids[Math.Min(Math.Max(day - 1, 0), ids.Count - 1)];
-        if (id == 0)
+        if (id == 0 && ids.Count > 1)
             return null;
         return ItemHelper.GetRechargeInfo(LoadConfigManager.CommonRewardContainer?.dict.GetValueOrDefault(id)?.REWARD);
     }
