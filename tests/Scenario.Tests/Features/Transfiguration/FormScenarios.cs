@@ -751,6 +751,8 @@ public sealed class FormScenarios
         game.WaitForMap(200001);
         var main = game.Pad("MainPad");
         main.WaitFor("Map level 4").WaitFor("Ready to rise");
+        Assert.Equal(1f, main.Find<ImageWidget>("2/ExpPoolBar").FillAmount);
+        game.ScreenshotBothSizes("transfiguration-ready-to-rise");
 
         // Raised to the top there, the form keeps its experience and the hint no longer asks it to rise.
         var pad = game.Open("TransfigurationPad").Tab("TabPad_Activation");

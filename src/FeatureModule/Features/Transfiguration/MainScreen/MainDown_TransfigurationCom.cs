@@ -61,8 +61,6 @@ public sealed class MainDown_TransfigurationCom(Panel self, GUIPadBase? pad = nu
 /// <summary>On the forms' maps: the map level of the form worn, its experience, and whether it may rise now.</summary>
 public sealed class MainDown_TransfigurationUpLevelCom(Panel self, GUIPadBase? pad = null) : UIComponentBase(self, pad)
 {
-    private const double PoolScale = 2147483648d;
-
     private ProgressBar? LevelExpBar;
     private ImageWidget? ExpPoolBar;
     private string _describedDes = "";
@@ -96,7 +94,9 @@ public sealed class MainDown_TransfigurationUpLevelCom(Panel self, GUIPadBase? p
         LevelExpBar
             ?.Child("titleNum")
             ?.Text = $"{ItemHelper.GetSuitBagItemNum(exp)} / {ItemHelper.GetSuitBagItemNum(need)}";
-        ExpPoolBar?.FillAmount = (float)(exp / PoolScale);
+        // The pool's arrow fills as the experience nears the step, and stands whole once the form may rise; a share of
+        // the largest number would leave it empty beside its own "ready" line.
+        ExpPoolBar?.FillAmount = need > 0 ? (float)Math.Min(1d, (double)exp / need) : 1f;
         // A form at its top map level keeps the last step's experience, and has nothing to rise to.
         Self.Child("PoolGroup")?.Visible = exp >= need && row.COST.Count > 0 && !maps.IsTransMaxLevel(form, level);
     }
