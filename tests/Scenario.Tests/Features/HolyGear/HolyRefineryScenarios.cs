@@ -164,6 +164,13 @@ public sealed class HolyRefineryScenarios
         pad.WaitFor("An extra material");
         game.RunFor(0.3f);
         MountShots.AtBothSizes(game, "holy-refinery-extra-list");
+        // The rows name no item, so each material's description stands whole within its row.
+        foreach (var row in pad.Find<ListView>("itemUilist").Children.OfType<Panel>())
+        {
+            var (cell, words) = (row.StageBounds, row.Child<TextWidget>("extraTitle")!.StageBounds);
+            Assert.True(words.Top >= cell.Top && words.Bottom <= cell.Bottom, $"{words} stands out of {cell}");
+        }
+
         pad.Click("itemUilist/0");
         Refine(game, pad);
         game.RunUntil(() => game.Sandbox.Requests.OfType<C_SUCCINCT_PRO>().Any(request => request.ItemID == 750903));

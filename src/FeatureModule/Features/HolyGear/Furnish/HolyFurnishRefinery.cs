@@ -820,6 +820,9 @@ public sealed class HolyRelfineryCom_SelectTip(Panel self) : UIComponentBase(sel
             row.SetRefineryShowItem(itemId, IntensifyItem.RefineryMode);
             row.Self.Data = itemId;
             row.SetTitle("");
+            // The row names no item: its empty title lines give the description their room.
+            foreach (var empty in new[] { "title", "addTitle" })
+                row.Self.Child(empty)?.Visible = false;
             row.SetExtraTitle(GameHelper.GetLanText(Sheet, $"ItemDesc{itemId}"));
             row.SetOnClickEvent(OnClickEvent);
         }
