@@ -316,6 +316,10 @@ public sealed class GlovePadScenarios
         game.RunFor(1);
         MountShots.AtBothSizes(game, "glove-runes");
 
+        // Pages open in order: a click on the third page offers the second, at the second page's price.
+        tab.Click("TopTag_2");
+        game.Pad("ToolPad").WaitFor("Open the second page for 100 diamonds?").Click("ToolDialogTip/cancelBtn");
+
         // The second page costs diamonds: refused without them, opened with them.
         tab.Click("TopTag_1");
         game.Pad("ToolPad").WaitFor("Open the second page for 100 diamonds?").Click("ToolDialogTip/sureBtn");

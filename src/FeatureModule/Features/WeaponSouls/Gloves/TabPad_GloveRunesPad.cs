@@ -180,16 +180,21 @@ public sealed class TabPad_GloveRunesPad : GUIPadBase
         SelectPage(index);
     }
 
-    /// <summary>A page not yet open is offered for its cost; an open one is shown.</summary>
+    /// <summary>
+    /// A page not yet open offers the next page to open, at its own cost: the server opens pages in order, so a click
+    /// further on names and prices the page the confirmation will really open. An open page is shown.
+    /// </summary>
     private void SelectPage(int index)
     {
         var type = Data.CurEquipTypeId;
-        if (Data.GetRunePageNum(type) < index + 1)
+        var opened = Data.GetRunePageNum(type);
+        if (opened < index + 1)
         {
-            var cost = Game.GameConst.GloveRuneOpenPageCostList.ElementAtOrDefault(index + (TogCount * (type - 1)));
+            var next = Math.Min(opened, TogCount - 1);
+            var cost = Game.GameConst.GloveRuneOpenPageCostList.ElementAtOrDefault(next + (TogCount * (type - 1)));
             GameHelper.ShowTip_Dialog(
                 GameHelper.GetLanText(RuneSheet, "tip_title"),
-                string.Format(GameHelper.GetLanText(RuneSheet, $"openpage{index + 1}"), cost),
+                string.Format(GameHelper.GetLanText(RuneSheet, $"openpage{next + 1}"), cost),
                 () =>
                 {
                     if ((PadDataManager.characterInfo?.yb ?? 0) >= cost)
