@@ -267,8 +267,19 @@ public sealed class GoldenEggsArea : BackStageKindArea
         switch (costType)
         {
             case PayWithHammer:
+                // An app whose cost names no hammer sells no egg for one.
                 var hammer = app.ParamCost.Split(',');
-                Server.Items.Take(player, int.Parse(hammer[0]), int.Parse(hammer[1]) * eggs);
+                if (
+                    !(
+                        hammer is [var id, var count, ..]
+                        && int.TryParse(id, out var itemId)
+                        && int.TryParse(count, out var each)
+                        && itemId > 0
+                        && each > 0
+                    )
+                )
+                    throw new Refusal(ActivityRefusals.NotPriced);
+                Server.Items.Take(player, itemId, each * eggs);
                 break;
             case PayWithDiamonds:
                 player.Take(Currency.BoundDiamond, (long)app.Param * eggs);

@@ -223,6 +223,32 @@ public sealed class AwardListScenarios
     }
 
     [Fact]
+    public void An_egg_app_whose_cost_names_no_hammer_is_paid_in_diamonds()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Wallet[Currency.Diamond] = 500);
+        game.RunUntil(() => Store.EggState.Count == 8);
+        game.Me.BackStageApps[BackStageCatalog.GoldenEggsApp].Choice = 3;
+        var apps = game.Server.Area<BackStageArea>().Apps;
+        var at = apps.FindIndex(app => app.Id == BackStageCatalog.GoldenEggsApp);
+        apps[at] = apps[at] with { ParamType = 2, ParamCost = "" };
+        var shown = Store.AllAppMsg.Find(app => app.AppID == BackStageCatalog.GoldenEggsApp)!;
+        (shown.ParamType, shown.ParamCost) = (2, "");
+
+        long Purse() => game.Me.Balance(Currency.Diamond) + game.Me.Balance(Currency.BoundDiamond);
+        var purse = Purse();
+        Game.EventSystem.Run("GoldEggSystem_SendSmashEggMsg", 1, new List<int> { 1 }, 1, false);
+        game.Pad("ToolPad").WaitFor("Smash this egg for 30 ").Click("ToolDialogTip/sureBtn");
+        Game.EventSystem.Run("GoldEggPad_PlaySmashEggClipFinished");
+        game.RunUntil(() => Store.DoEggsCnt == 1);
+        Assert.Equal(purse - 30, Purse());
+
+        game.Refused(
+            "That cannot be paid for that way.",
+            () => CServicesBackStageApp.SendDoGoldenEggs(1, [2], 1, BackStageCatalog.GoldenEggsApp, 2)
+        );
+    }
+
+    [Fact]
     public void Fireworks_are_paid_per_piece_and_the_exchange_and_the_shovel_run_out()
     {
         using var game = TestGame.EnterWorld((_, me) => me.Wallet[Currency.Diamond] = 500);

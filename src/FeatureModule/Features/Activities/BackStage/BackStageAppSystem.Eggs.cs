@@ -232,7 +232,8 @@ public static partial class BackStageAppSystem
                     return;
                 }
             }
-            else if (!all && owned >= itemCount)
+            // An app with no hammer in its cost is paid in diamonds: holding none of nothing buys no egg.
+            else if (!all && itemCount > 0 && owned >= itemCount)
             {
                 costType = PayWithHammer;
                 currency = GameHelper.GetLanText("LuckyEgg", itemCount == 1 ? "hammerOne" : "hammer");
