@@ -168,12 +168,14 @@ public sealed class TabPad_GloveTalentPad : GUIPadBase
 
         var (pre, need) = limits[0];
         var req = limits[1].Item2;
-        if ((GloveData.GetSkillDataBySkillId(Data.GetCurSkillLvl(pre)) ?? Data.GetNextSkill(pre)) is { } preRow)
+        // A forerunner not learnt yet is at level 0, as the server counts it; its first row still gives its name.
+        var learnt = GloveData.GetSkillDataBySkillId(Data.GetCurSkillLvl(pre));
+        if ((learnt ?? Data.GetNextSkill(pre)) is { } preRow)
         {
             var type = Data.CurEquipTypeId;
             var spent = Data.GetGloveLevelByQTID(type) - Data.GetTalentPointByTypeID(type);
             noEnoughItem =
-                preRow.SKILL_LEVEL < need
+                (learnt?.SKILL_LEVEL ?? 0) < need
                     ? string.Format(
                         GameHelper.GetLanText(Sheet, "preSkillNeedPointLimit"),
                         GameHelper.GetLanText_SkillName(preRow.BASE_SKILL_ID),
