@@ -803,6 +803,23 @@ public sealed class RechargeRankScenarios
     }
 
     [Fact]
+    public void A_place_of_the_rich_man_s_list_past_the_rewarded_places_shows_no_rewards_when_scrolled_to()
+    {
+        using var game = EnterWithRivals();
+        game.Open("ShoppingMallPad").Tab("TabPad_RechargePad").Click("giftsBtn");
+        game.Pad("RechargeGiftPad").WaitFor("Charge wheel").Click("RichRankBtn");
+        var rich = game.Pad("RichManPad").WaitFor("Activity time:");
+        // All servers' list shows fifty places; only the first ten are rewarded.
+        rich.Click("leftTogList/2").WaitFor("Isolde");
+        Assert.Equal(1, rich.Find<ListView>("rankList/0/list").Count);
+        rich.Find<ListView>("rankList").Scroller!.ScrollToEnd();
+        game.RunFor(0.2f);
+        Assert.Equal("50", rich.Text("rankList/49/rankTitle"));
+        Assert.Equal(0, rich.Find<ListView>("rankList/49/list").Count);
+        game.ScreenshotBothSizes("rich-man-all-servers-last-places");
+    }
+
+    [Fact]
     public void When_a_money_ranking_or_the_rich_man_s_list_ends_each_rewarded_place_is_paid_by_mail_once()
     {
         using var game = TestGame.EnterWorld(

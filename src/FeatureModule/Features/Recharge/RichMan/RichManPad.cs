@@ -259,11 +259,10 @@ public sealed class RichManPad : GUIPadBase
                 view.RankTitle.Text = rank.ToString(CultureInfo.InvariantCulture);
         }
 
+        /// <summary>The place's rewards; a place no band rewards shows none, not those of the row drawn here before.</summary>
         private void SetAwd(AppRankModel model, int rank)
         {
-            if (model.GetAppRankAwd(rank) is not { } band)
-                return;
-            items = ItemHelper.GetRechargeInfo(band.Reward) ?? [];
+            items = model.GetAppRankAwd(rank) is { } band ? ItemHelper.GetRechargeInfo(band.Reward) ?? [] : [];
             view.List.Count = items.Count;
             view.List.ScrollToIndex(0, toStart: true);
         }
