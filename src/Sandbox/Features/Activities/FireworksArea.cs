@@ -68,6 +68,24 @@ public sealed class FireworksArea : BackStageKindArea
             Reward = "1,112104,1",
             LimitCnt = 3,
         },
+        // The wolf the prizes show, once, for the sparks of many nights.
+        new()
+        {
+            ID = 3,
+            Idx = 3,
+            CostItem = "120006,30",
+            Reward = "1,181003,1",
+            LimitCnt = 1,
+        },
+        // As many as the sparks pay for: a limit past 999 shows none.
+        new()
+        {
+            ID = 2,
+            Idx = 2,
+            CostItem = "120006,2",
+            Reward = "1,130005,1",
+            LimitCnt = 9999,
+        },
     ];
 
     /// <summary>The set-offs a day, from the daily limits of the activity types (common constant 388).</summary>

@@ -252,7 +252,7 @@ public sealed class AwardListScenarios
     public void Fireworks_are_paid_per_piece_and_the_exchange_and_the_shovel_run_out()
     {
         using var game = TestGame.EnterWorld((_, me) => me.Wallet[Currency.Diamond] = 500);
-        game.RunUntil(() => Store.fireworksItemComposes.Count == 1 && Store2.GOLD_SHOVEL_REWARD_INFO.Count == 2);
+        game.RunUntil(() => Store.fireworksItemComposes.Count == 3 && Store2.GOLD_SHOVEL_REWARD_INFO.Count == 2);
         Assert.Equal(Hammer, Store.fireworksExchangeNeedItemId);
 
         CServicesBackStageApp.SendDoFireworks(1, 10, 0, BackStageCatalog.FireworksApp);

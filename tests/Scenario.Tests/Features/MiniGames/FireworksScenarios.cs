@@ -44,11 +44,20 @@ public sealed class FireworksScenarios
         pad.Click("exchangeBtn");
         pad.WaitFor("Left: 3");
         game.ScreenshotBothSizes("fireworks-exchange");
+        // The goods stand in their order, whatever order they came in: the crate, sold without limit, shows none, and
+        // the whistle, dearer than the sparks held, is greyed.
+        Assert.Equal(
+            ["Greater Health Potion", "Supply Crate", "Dusk Wolf Whistle"],
+            Enumerable.Range(0, 3).Select(row => pad.Text($"list/{row}/itemName"))
+        );
+        Assert.DoesNotContain("Left", pad.Text("list/1"));
+        Assert.Contains("Left: 1", pad.Text("list/2"));
+        Assert.True(pad.IsShown("list/2/greyBtn"));
         var potions = game.Server.Items.Count(game.Me, Potion);
         foreach (var left in (int[])[2, 1, 0])
         {
             pad.Click("list/0/btn");
-            pad.WaitFor($"Left: {left}");
+            pad.In("list/0").WaitFor($"Left: {left}");
         }
 
         Assert.Equal(potions + 3, game.Server.Items.Count(game.Me, Potion));
