@@ -454,6 +454,8 @@ public sealed partial class GuildArea : SandboxArea, IDescribesPlayer, IResetsDa
         Refusal.Unless(member is not null, GuildRefusals.NoSuchMember);
         Refusal.Unless(member != officer, GuildRefusals.NotAllowed);
         Refusal.Unless(member.Position != GuildPositions.Leader, GuildRefusals.NotAllowed);
+        // A member named to the seat he holds would be its holder as well, and lose it to the ordinary members.
+        Refusal.Unless(member.Position != request.Position, GuildRefusals.NotAllowed);
         Refusal.Unless(
             request.Position is > GuildPositions.ActingLeader and <= GuildPositions.Member,
             GuildRefusals.NotAllowed

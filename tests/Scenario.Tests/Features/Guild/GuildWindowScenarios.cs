@@ -72,6 +72,23 @@ public sealed class GuildWindowScenarios
         game.RunUntil(() => !ManageDots().Contains(10722) && Clan.ApplyPlayerList.Count == 0);
     }
 
+    [Fact]
+    public void A_member_named_to_the_seat_he_holds_keeps_it_whatever_the_client_sends()
+    {
+        using var game = GuildFixture.Veteran();
+        using var bryn = game.Join("Bryn", player => player.Level = 22);
+        var (_, guild) = GuildFixture.Found(game, bryn);
+        Requests.Send(new C_GUILD_CHANGE_POSITION { PlayerID = bryn.Player.Id, Position = GuildPositions.Deputy });
+        game.RunUntil(() => Clan.GetCurnPosPlayerInfo(GuildPositions.Deputy)?.PlayerID == bryn.Player.Id);
+
+        game.SendRefused(
+            new C_GUILD_CHANGE_POSITION { PlayerID = bryn.Player.Id, Position = GuildPositions.Deputy },
+            GuildRefusals.NotAllowed
+        );
+        Assert.Equal(GuildPositions.Deputy, guild.MemberOf(bryn.Player.Id)!.Position);
+        Assert.Single(game.Sandbox.Sent.OfType<S_GUILD_CHANGE_POSITION>());
+    }
+
     private static List<long> ManageDots() =>
         GameDataManager.Red.GetPadRedData("ClanPad")?.Data.GetValueOrDefault(1072) ?? [];
 
