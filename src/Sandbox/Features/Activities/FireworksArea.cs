@@ -73,7 +73,7 @@ public sealed class FireworksArea : BackStageKindArea
         {
             ID = 3,
             Idx = 3,
-            CostItem = "120006,30",
+            CostItem = "120006,40",
             Reward = "1,181003,1",
             LimitCnt = 1,
         },

@@ -7,6 +7,7 @@ public sealed class FireworksScenarios
 {
     private const int IronOre = 120006;
     private const int Potion = 112104;
+    private const int SupplyCrate = 130005;
     private const int FireworksType = 4;
 
     private static BackStageAppData Store => PadDataManager.BackStageAppData;
@@ -41,6 +42,8 @@ public sealed class FireworksScenarios
         Assert.Equal(400, game.Me.Balance(Currency.Diamond));
         Assert.Equal(10, game.Me.AppUsesToday[FireworksType]);
 
+        game.Server.Items.Give(game.Me, IronOre, 2);
+        game.RunUntil(() => ItemHelper.GetItemCount(IronOre) == game.Server.Items.Count(game.Me, IronOre));
         pad.Click("exchangeBtn");
         pad.WaitFor("Left: 3");
         game.ScreenshotBothSizes("fireworks-exchange");
@@ -53,6 +56,13 @@ public sealed class FireworksScenarios
         Assert.DoesNotContain("Left", pad.Text("list/1"));
         Assert.Contains("Left: 1", pad.Text("list/2"));
         Assert.True(pad.IsShown("list/2/greyBtn"));
+        // A crate for two sparks, and the crates are no fewer for it.
+        var (ore, crates) = (game.Server.Items.Count(game.Me, IronOre), game.Server.Items.Count(game.Me, SupplyCrate));
+        pad.Click("list/1/btn");
+        game.RunUntil(() => pad.Text("exchangePage/number") == $"{ore - 2}");
+        Assert.Equal(crates + 1, game.Server.Items.Count(game.Me, SupplyCrate));
+        Assert.DoesNotContain("Left", pad.Text("list/1"));
+        Assert.True(pad.IsShown("list/1/btn"));
         var potions = game.Server.Items.Count(game.Me, Potion);
         foreach (var left in (int[])[2, 1, 0])
         {
