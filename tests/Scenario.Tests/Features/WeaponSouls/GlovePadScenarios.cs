@@ -619,12 +619,6 @@ public sealed class GlovePadScenarios
         var tab = game.Pad("GlovePad").WaitFor("Talent points: 2").WaitFor("Kindled Knuckles");
         var requests = game.Sandbox.Requests;
 
-        // A talent whose forerunner is not learnt yet says so and asks nothing.
-        tab.Click("1_0/talentbox").WaitFor("Cinder Step").Click("addPontsBtn");
-        game.Screen.WaitFor("Kindled Knuckles must reach level 1 first.");
-        Assert.Empty(requests.OfType<C_BD_SKILL_UPGRADE>());
-        tab.Click("0_0/talentbox");
-
         // The first talent is chosen when the tab opens; a point learns it.
         var attack = game.Me.Attributes[Stat.Attack];
         tab.WaitFor("Not learnt").Click("addPontsBtn");

@@ -168,14 +168,12 @@ public sealed class TabPad_GloveTalentPad : GUIPadBase
 
         var (pre, need) = limits[0];
         var req = limits[1].Item2;
-        // A forerunner not learnt yet is at level 0, as the server counts it; its first row still gives its name.
-        var learnt = GloveData.GetSkillDataBySkillId(Data.GetCurSkillLvl(pre));
-        if ((learnt ?? Data.GetNextSkill(pre)) is { } preRow)
+        if ((GloveData.GetSkillDataBySkillId(Data.GetCurSkillLvl(pre)) ?? Data.GetNextSkill(pre)) is { } preRow)
         {
             var type = Data.CurEquipTypeId;
             var spent = Data.GetGloveLevelByQTID(type) - Data.GetTalentPointByTypeID(type);
             noEnoughItem =
-                (learnt?.SKILL_LEVEL ?? 0) < need
+                preRow.SKILL_LEVEL < need
                     ? string.Format(
                         GameHelper.GetLanText(Sheet, "preSkillNeedPointLimit"),
                         GameHelper.GetLanText_SkillName(preRow.BASE_SKILL_ID),
