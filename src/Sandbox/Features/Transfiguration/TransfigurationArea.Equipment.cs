@@ -257,7 +257,7 @@ public sealed partial class TransfigurationArea
         Area<CharacterArea>().Refresh(player);
     }
 
-    /// <summary>One stone for each ticked second attribute, with the refine row's gold, up to the row's full value.</summary>
+    /// <summary>The refine row's stones and gold for each ticked second attribute, up to the row's full value.</summary>
     private void Refine(Player player, C_TRANSFORM_EQUIP_FUN request)
     {
         var slot = RequireWorn(player, request.TransformID, request.Pos);
@@ -284,10 +284,11 @@ public sealed partial class TransfigurationArea
             ticked.Any(each => RefineValue(slot, each.Row) < each.Refine.MAX_VALUE),
             FormRefusals.CannotRefine
         );
-        Items.Take(
-            player,
-            [new Goods(stone, ticked.Count), new Goods(Gold, ticked.Sum(each => each.Refine.COST_MONEY))]
+        // Each ticked attribute takes the stone's count on its refine row, as the page adds them up.
+        var stones = ticked.Sum(each =>
+            each.Refine.COST_ITEM.Where(pair => pair.Count >= 2 && pair[0] == stone).Sum(pair => pair[1])
         );
+        Items.Take(player, [new Goods(stone, stones), new Goods(Gold, ticked.Sum(each => each.Refine.COST_MONEY))]);
         foreach (var (row, refine) in ticked)
         {
             var value = Math.Min(refine.MAX_VALUE, RefineValue(slot, row) + gain);

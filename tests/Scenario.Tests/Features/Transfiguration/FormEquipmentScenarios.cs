@@ -264,6 +264,32 @@ public sealed class FormEquipmentScenarios
     }
 
     [Fact]
+    public void A_refine_takes_as_many_stones_as_the_refine_row_asks_for_each_ticked_attribute()
+    {
+        const int SmallStone = 270022;
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                foreach (var refine in server.Tables.transform_equip_refine.list)
+                    refine.COST_ITEM.ForEach(pair => pair[1] = 2);
+                var fang = WearFang(player, 6);
+                fang.SecondPro.AddRange([
+                    new IntIntMapMsg { Key = 101, Value = 120 },
+                    new IntIntMapMsg { Key = 102, Value = 120 },
+                ]);
+                server.Items.Give(player, SmallStone, 5);
+                player.Give(Currency.Gold, 100_000);
+            }
+        );
+        var me = game.Me;
+        var strong = game.Open("TransfigurationPad").Tab("TabPad_TransformStrong").WaitFor("Strengthen level");
+        strong.Click("TogList/2").Click("refinePage/tick1").Click("refinePage/tick2").Click("refinePage/refineBtn");
+        game.RunUntil(() => Slot(1)?.SecondProAdd.Count == 2);
+
+        Assert.Equal(5 - 2 * 2, game.Server.Items.Count(me, SmallStone));
+    }
+
+    [Fact]
     public void A_piece_at_strengthen_level_0_gives_its_base_attack_once_and_the_first_level_adds_its_row()
     {
         const int Dust = 270020;
