@@ -13,6 +13,20 @@ public sealed class FormEquipmentScenarios
     private static TransformEquipMsg? Slot(int pos) => Forms.GetTransformEquipMsg(EmberFox, pos);
 
     /// <summary>The ember fox worn, its box open and a fang of that strengthen level in the first slot.</summary>
+    private const int SmallStone = 270022;
+
+    /// <summary>The fang at level 6 with both second attributes, five small refining stones and the gold to use them.</summary>
+    private static void WearRefinableFang(SandboxServer server, Player player)
+    {
+        WearFang(player, 6)
+            .SecondPro.AddRange([
+                new IntIntMapMsg { Key = 101, Value = 120 },
+                new IntIntMapMsg { Key = 102, Value = 120 },
+            ]);
+        server.Items.Give(player, SmallStone, 5);
+        player.Give(Currency.Gold, 100_000);
+    }
+
     private static TransformEquipMsg WearFang(Player player, int level)
     {
         (player.Forms, player.WornForm) = ([new OwnedForm { Id = EmberFox }], EmberFox);
@@ -185,7 +199,6 @@ public sealed class FormEquipmentScenarios
     {
         const int Shards = 241015;
         const int Dust = 270020;
-        const int SmallStone = 270022;
         const int LargeStone = 270023;
         using var game = TestGame.EnterWorld(
             (server, player) =>
@@ -236,17 +249,10 @@ public sealed class FormEquipmentScenarios
     [Fact]
     public void Refining_a_worn_pieces_second_attribute_adds_the_bonus_that_the_refine_page_shows()
     {
-        const int SmallStone = 270022;
         using var game = TestGame.EnterWorld(
             (server, player) =>
             {
-                var fang = WearFang(player, 6);
-                fang.SecondPro.AddRange([
-                    new IntIntMapMsg { Key = 101, Value = 120 },
-                    new IntIntMapMsg { Key = 102, Value = 120 },
-                ]);
-                server.Items.Give(player, SmallStone, 5);
-                player.Give(Currency.Gold, 100_000);
+                WearRefinableFang(server, player);
             }
         );
         var me = game.Me;
@@ -266,19 +272,12 @@ public sealed class FormEquipmentScenarios
     [Fact]
     public void A_refine_takes_as_many_stones_as_the_refine_row_asks_for_each_ticked_attribute()
     {
-        const int SmallStone = 270022;
         using var game = TestGame.EnterWorld(
             (server, player) =>
             {
                 foreach (var refine in server.Tables.transform_equip_refine.list)
                     refine.COST_ITEM.ForEach(pair => pair[1] = 2);
-                var fang = WearFang(player, 6);
-                fang.SecondPro.AddRange([
-                    new IntIntMapMsg { Key = 101, Value = 120 },
-                    new IntIntMapMsg { Key = 102, Value = 120 },
-                ]);
-                server.Items.Give(player, SmallStone, 5);
-                player.Give(Currency.Gold, 100_000);
+                WearRefinableFang(server, player);
             }
         );
         var me = game.Me;
