@@ -183,15 +183,19 @@ public static partial class NewServerSystem
         Publish(ZeroYuanPadName, ZeroYuanMenu, Data.IsAppIconRed ? [1] : []);
     }
 
-    /// <summary>The discounts are open and today's free popularity gift is not taken: on the zero-price pad's data.</summary>
-    private static void CheckPopularityRed() =>
-        Publish(
-            ZeroYuanPadName,
-            PopularityMenu,
+    /// <summary>
+    /// The discounts are open and today's free popularity gift is not taken. The dot goes on the zero-price pad's data,
+    /// whose discount tab shows the gift, and on the new-server pad's, whose Offers tab and award show it too.
+    /// </summary>
+    private static void CheckPopularityRed()
+    {
+        List<long> entries =
             Data.GetActivityIsOpen(NewServerData.PopularKind) && !GameDataManager._DailyChargeData.NewServerGiftReceive
                 ? [1]
-                : []
-        );
+                : [];
+        Publish(ZeroYuanPadName, PopularityMenu, entries);
+        Publish(PadName, PopularityMenu, entries);
+    }
 
     private static void CheckFreeGiftRed()
     {
