@@ -39,7 +39,9 @@ public sealed class AssistanceArea : SandboxArea, IResetsDaily
     /// </summary>
     protected internal override void OnLeft(Player player)
     {
-        (player.Helps, player.HelpsAgainst) = (null, 0);
+        // A hall's warden is recalled before the fall's letter of thanks names him: his help is the hall's to end.
+        if (!Area<EnvoyArea>().IsEnvoy(player))
+            (player.Helps, player.HelpsAgainst) = (null, 0);
         Area<GuildArea>().CloseCalls(player);
         foreach (var helper in Server.Players.Where(helper => helper.Helps == player).ToList())
             StopHelping(helper, Ends);
