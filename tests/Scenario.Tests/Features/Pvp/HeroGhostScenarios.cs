@@ -36,6 +36,8 @@ public sealed class HeroGhostScenarios
         game.Pad("PvpMateWaitPad").WaitFor("Looking for opponents…");
         game.RunUntil(() => Pvp.AllPlayerInfo.Count == fighters, seconds: 8);
         game.WaitForMap(ring);
+        game.RunUntil(() => GUIManager.Instance.GetShowingPad<QKHF.PvpVsPad>() is not null, seconds: 10);
+        game.Shots($"versus-{fighters}");
         game.RunUntil(() => game.Me.Map!.Monsters.Any(monster => monster.Stands is not null), seconds: 20);
         game.RunUntil(() => GUIManager.Instance.GetShowingPad<QKHF.PvpVsPad>() is null, seconds: 10);
     }

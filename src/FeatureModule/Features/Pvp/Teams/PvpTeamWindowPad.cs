@@ -226,19 +226,19 @@ public sealed class PvpTeamWindowPad_OnPvpTeamWindowRefreshAutoAgree : AEvent
 }
 
 [Event(EventNames.OnPvpTeamRefreshMyTeamInfo)]
-public sealed class PvpTeamPad_OnPvpTeamRefreshMyTeamInfo : AEvent
+public sealed class OnPvpTeamRefreshMyTeamInfo : AEvent
 {
     public override void Run() => GUIManager.Instance.GetShowingPad<PvpTeamPad>()?.RefreshMyTeamInfo();
 }
 
 [Event(EventNames.OnPvpTeamRefreshTeamList)]
-public sealed class PvpTeamPad_OnPvpTeamRefreshTeamList : AEvent
+public sealed class OnPvpTeamRefreshTeamList : AEvent
 {
     public override void Run() => GUIManager.Instance.GetShowingPad<PvpTeamPad>()?.RefreshTeamList();
 }
 
 [Event(EventNames.OnPvpTeamRefreshRedPoint)]
-public sealed class PvpTeamPad_OnPvpTeamRefreshRedPoint : AEvent
+public sealed class OnPvpTeamRefreshRedPoint : AEvent
 {
     public override void Run() => GUIManager.Instance.GetShowingPad<PvpTeamPad>()?.RefreshRedPoint();
 }
