@@ -55,7 +55,7 @@ public sealed partial class GuildArea : SandboxArea, IDescribesPlayer, IResetsDa
         On<C_GUILD_CREATE>(Create);
         On<C_GUILD_JOIN>(Join);
         On<C_GUILD_GET_MEMBER_LIST>((player, _) => player.Send(MembersOf(Mine(player))));
-        On<C_GUILD_GET_APP_LIST>((player, _) => player.Send(ApplicantsOf(Mine(player))));
+        On<C_GUILD_GET_APP_LIST>((player, _) => SendApplicants(player));
         On<C_GUILD_DEAL_APP>(Deal);
         On<C_GUILD_CHANGE_POSITION>(Appoint);
         On<C_GUILD_CHANGE_CHAIRMEN>(HandOver);
@@ -124,6 +124,13 @@ public sealed partial class GuildArea : SandboxArea, IDescribesPlayer, IResetsDa
             && GuildPositions.MayAdmit(member.Position)
         )
             player.Send(ApplicantsOf(guild));
+    }
+
+    /// <summary>The applications, to an officer who deals with them: a member whose seat admits nobody sees none.</summary>
+    private void SendApplicants(Player player)
+    {
+        var (guild, member) = Membership(player);
+        player.Send(GuildPositions.MayAdmit(member.Position) ? ApplicantsOf(guild) : new S_GUILD_GET_APP_LIST());
     }
 
     /// <summary>

@@ -89,6 +89,22 @@ public sealed class GuildWindowScenarios
         Assert.Single(game.Sandbox.Sent.OfType<S_GUILD_CHANGE_POSITION>());
     }
 
+    [Fact]
+    public void Only_an_officer_who_admits_is_sent_the_applications_whatever_the_client_asks()
+    {
+        using var game = GuildFixture.Veteran();
+        using var bryn = game.Join("Bryn", player => player.Level = 22);
+        using var cara = game.Join("Cara", player => player.Level = 22);
+        var (_, guild) = GuildFixture.Found(game, bryn);
+        guild.AutoAgree = 0;
+        cara.Send(new C_GUILD_JOIN { GuildID = guild.Id });
+        game.RunUntil(() => Clan.ApplyPlayerList.Exists(applicant => applicant.PlayerID == cara.Player.Id));
+
+        bryn.Send(new C_GUILD_GET_APP_LIST());
+        game.RunUntil(() => bryn.Received<S_GUILD_GET_APP_LIST>().Count > 0);
+        Assert.All(bryn.Received<S_GUILD_GET_APP_LIST>(), list => Assert.Empty(list.AppInvMsgList));
+    }
+
     private static List<long> ManageDots() =>
         GameDataManager.Red.GetPadRedData("ClanPad")?.Data.GetValueOrDefault(1072) ?? [];
 
