@@ -315,7 +315,8 @@ public sealed class TransferScenarios
         Assert.Equal(39, game.Server.Items.Count(game.Me, LampOil));
         window.WaitFor("Lamps lit: 1/20");
 
-        // The pad has moved on to the second lamp, whose tries are rolled: a flicker makes the next likelier.
+        // The pad has moved on to the second lamp, whose tries are rolled: a flicker makes the next likelier, and the
+        // open pad says so at once (one try 50 %, two or three 75 %, from four on sure).
         window.WaitFor("Lamps lit: 1").WaitFor("Chance to light: 50%");
         var tries = 1;
         while (game.Me.TransferLampLevel < 2 && tries < 10)
@@ -323,7 +324,11 @@ public sealed class TransferScenarios
             window.Click("LightBtn");
             tries++;
             game.RunUntil(() => game.Sandbox.Sent.OfType<S_TRANSFER_LAMP_UPGRADE>().Count() == tries);
+            if (game.Me.TransferLampLevel < 2)
+                window.WaitFor(tries < 4 ? "Chance to light: 75.0%" : "Chance to light: 100%");
         }
+
+        Assert.True(tries > 2, "the second lamp was lit at its first try, so no flicker was shown");
 
         Assert.Equal(2, game.Me.TransferLampLevel);
         Assert.Equal(40 - tries, game.Server.Items.Count(game.Me, LampOil));

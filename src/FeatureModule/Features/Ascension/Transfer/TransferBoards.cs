@@ -41,7 +41,10 @@ public sealed class CareerTwoComponent(Panel self) : UIComponentBase(self)
 
     public void SetData() => InitAllPoint();
 
-    /// <summary>Builds the lamps afresh from the lamp level.</summary>
+    /// <summary>
+    /// Builds the lamps afresh from the lamp level. A lamp's pad left open shows its lamp again: a failed try raises
+    /// the chance of the next, and the pad would otherwise still show the chance of the try just made.
+    /// </summary>
     private void InitAllPoint()
     {
         PointComponentList = [];
@@ -54,6 +57,12 @@ public sealed class CareerTwoComponent(Panel self) : UIComponentBase(self)
             point.SetData(i);
             point.SetOnClickEvent(() => OnClickPoint(button));
             PointComponentList.Add(point);
+        }
+
+        if (lightPad.Visible && showIndex < StarsList.Count)
+        {
+            SetSubComponentShow(showIndex);
+            transfer_LightPad.SetData(showIndex);
         }
     }
 
