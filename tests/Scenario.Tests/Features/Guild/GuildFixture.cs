@@ -59,6 +59,16 @@ internal static class GuildFixture
         return (pad, guild);
     }
 
+    /// <summary>Founds "Emberhold" with a member, closes its open door, and has another player apply to it.</summary>
+    public static Guild WithApplicant(TestGame game, TestPeer member, TestPeer applicant)
+    {
+        var (_, guild) = Found(game, member);
+        guild.AutoAgree = 0;
+        applicant.Send(new C_GUILD_JOIN { GuildID = guild.Id });
+        game.RunUntil(() => guild.Applicants.Contains(applicant.Player.Id));
+        return guild;
+    }
+
     /// <summary>The place of an entry among the activity tab's.</summary>
     public static int Entry(int id) =>
         GameDataManager.newClanData.GetGuildListCofByType(2).FindIndex(row => row.ID == id);

@@ -50,9 +50,7 @@ public sealed class GuildWindowScenarios
         using var game = GuildFixture.Veteran();
         using var bryn = game.Join("Bryn", player => player.Level = 22);
         using var cara = game.Join("Cara", player => player.Level = 22);
-        var (_, guild) = GuildFixture.Found(game, bryn);
-        guild.AutoAgree = 0;
-        cara.Send(new C_GUILD_JOIN { GuildID = guild.Id });
+        var guild = GuildFixture.WithApplicant(game, bryn, cara);
         game.RunUntil(() => ManageDots().Contains(10722));
 
         // Handing the guild over, he is a plain member with no page of applications: their list and the manage tab's
@@ -95,9 +93,7 @@ public sealed class GuildWindowScenarios
         using var game = GuildFixture.Veteran();
         using var bryn = game.Join("Bryn", player => player.Level = 22);
         using var cara = game.Join("Cara", player => player.Level = 22);
-        var (_, guild) = GuildFixture.Found(game, bryn);
-        guild.AutoAgree = 0;
-        cara.Send(new C_GUILD_JOIN { GuildID = guild.Id });
+        GuildFixture.WithApplicant(game, bryn, cara);
         game.RunUntil(() => Clan.ApplyPlayerList.Exists(applicant => applicant.PlayerID == cara.Player.Id));
 
         bryn.Send(new C_GUILD_GET_APP_LIST());
