@@ -111,6 +111,26 @@ public sealed class GoldEggScenarios
     }
 
     [Fact]
+    public void A_big_reward_whose_text_gives_no_item_shows_an_empty_row_and_not_the_last_one_drawn_there()
+    {
+        using var game = TestGame.EnterWorld();
+        game.RunUntil(() => Store.EggState.Count == 8 && Store.eggsGoldenItemAwdMsg.Count == 3);
+        var pad = game.Open("GoldEggPad").Click("previewBtn");
+        var preview = pad.In("rewardViewPage").WaitFor("Sky Drake Whistle");
+        Assert.True(preview.IsShown("list/0/item/icon"));
+
+        // The server lists the first big reward again with a reward the client cannot read.
+        var first = (GoldenEggsAwdMsg)preview.Find<Widget>("list/0").Data!;
+        first.Reward = "";
+        preview.Click("closeBtn");
+        pad.Click("previewBtn");
+        preview.WaitFor("Needs 60 luck");
+        Assert.Equal(("", false), (preview.Text("list/0/title"), preview.IsShown("list/0/item/icon")));
+        Assert.Equal("Needs 60 luck", preview.Text("list/0/title2"));
+        game.ScreenshotBothSizes("golden-eggs-preview-unreadable-reward");
+    }
+
+    [Fact]
     public void The_smash_rewards_are_claimed_once_reached_and_the_rest_wait()
     {
         using var game = TestGame.EnterWorld();

@@ -243,7 +243,8 @@ public sealed class GoldEggRewardView(Panel self, GoldEggPad father) : UICompone
         }
         SetModel(style);
         var item = ItemParsing.GetBagItem(reward.Reward.Split(','));
-        _helpStr = GameHelper.GetLanText("LuckyEggBigAwdDesc", $"{item?.ItemId ?? 0}");
+        // A reward the client cannot read has no item, and so no description.
+        _helpStr = item is null ? "" : GameHelper.GetLanText("LuckyEggBigAwdDesc", $"{item.ItemId}");
         CurSelectGoldenEggsIdx = reward.Idx;
         view.MakeSureBtn.Visible =
             reward.Idx != Store.CurSelectGoldenEggsIdx && !Store.goldenEggsBestAwdState.ContainsKey(reward.Idx);
@@ -305,6 +306,12 @@ public sealed class GoldEggRewardViewItem
         {
             cell.SetBagItemValue(item);
             view.Title.Text = GameHelper.GetLanText_ItemName(item.ItemId);
+        }
+        else
+        {
+            // The row is re-bound to every reward: one without an item must not keep the last one drawn on it.
+            cell.ClearAllData();
+            view.Title.Text = "";
         }
         var won = Store.goldenEggsBestAwdState.ContainsKey(reward.Idx);
         view.State.Index = won ? 1 : 0;
