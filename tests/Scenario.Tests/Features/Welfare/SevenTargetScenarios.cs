@@ -94,6 +94,9 @@ public sealed class SevenTargetScenarios
         var pad = game.Pad("SevenTargetPad").WaitFor("The second week's grand prize").WaitFor("Reach level 30");
         Assert.True(pad.IsShown("rightList/1"));
         Assert.True(pad.Find<Button>("rightList/1").Selected);
+        // The first week's goals left to take do not hide today's: day 10 and its week are dotted too.
+        game.RunUntil(() => pad.IsShown("dayTargetList/2/red") && pad.IsShown("rightList/1/red"));
+        Assert.True(pad.IsShown("rightList/0/red"));
         game.RunFor(1);
         MountShots.AtBothSizes(game, "seven-day-second-week");
 

@@ -139,8 +139,9 @@ public static class SevenTargetSystem
         Data.RewarHasNotGet = false;
         foreach (var row in Targets)
         {
+            // A day already dotted needs no second look; the later days still do.
             if (days.Contains(row.OPEN_DAY))
-                break;
+                continue;
             if (Data.GetFishActAward(1, row.SEVENDAY_ID) == SevenTargetData.Claimed)
                 continue;
             var key = row.OPEN_DAY * 10000 + row.TYPE;
