@@ -79,6 +79,7 @@ public sealed class WeddingScenarios
         game.ScreenshotBothSizes("marriage-matchmaker");
         pad.Click("getMarryBtn").WaitFor("Choose a gift").WaitFor("Bryn");
         Assert.Equal("Bryn", pad.Find<ComboBox>("selectPlayer").Title);
+        Assert.Equal(game.Me.Name, pad.Find<TextWidget>("myName").Text);
         game.ScreenshotBothSizes("marriage-propose");
         pad.Click("list/1/bg").Click("sureBtn");
         game.Pad("ToolPad").WaitFor("Propose with this gift for 520 bound diamonds?").Click("ToolDialogTip/sureBtn");

@@ -194,6 +194,7 @@ public sealed class GetMarryPropose(Panel self, GUIPadBase pad) : UIComponentBas
 
         SelectGift(0);
         myHeadIcon.SetMyHead();
+        view.MyName.Text = Markup.Escape(PadDataManager.characterInfo.name);
         friends = GameDataManager.friendData.GetOnlineNotMarryFriends();
         var combo = view.SelectPlayer;
         combo.Options = [.. friends.Select(friend => Markup.Escape(friend.name))];
