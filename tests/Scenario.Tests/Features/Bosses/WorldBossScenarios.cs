@@ -324,6 +324,38 @@ public sealed class WorldBossScenarios
         Assert.False(tips.Find("ItemuseTip").StageBounds.Overlaps(hint), $"the hint at {hint} lies on the item card");
     }
 
+    /// <summary>
+    /// Each layer of the tab draws its boss in the same cell. A boss that has fallen while still shut to the player shows
+    /// its own tier and no rising count, not what the cell held for the boss of the layer before.
+    /// </summary>
+    [Fact]
+    public void A_fallen_boss_still_shut_shows_its_own_tier_on_each_layer()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 45);
+        game.OpenBosses();
+        var pad = game.Pad("BossPad").Tab("TabPad_WorldBoss").WaitFor("Kill rewards");
+        game.RunFor(1);
+        // The wilds open at level 1; here their bosses stand shut above the player, as on a higher map.
+        var bosses = GameDataManager.bossData;
+        foreach (var boss in bosses.worldBossInfos)
+        {
+            boss.unlockLevel = 99;
+            bosses.monsterDieTime[boss.sceneMonsterID] = (int)APP.Instance.timer.GetServerSeconds() - 5;
+        }
+
+        for (var layer = 0; layer < bosses.worldBossInfos.Count; layer++)
+        {
+            var boss = bosses.worldBossInfos[layer];
+            pad.Click($"BossLayerList/{layer}").WaitFor(GameHelper.GetLanText_MonsterName(boss.sceneMonsterID));
+            game.RunFor(1.2f);
+            Assert.Equal($"Tier {boss.bossGrade}", pad.Text("BossList/0/BossGrade"));
+            Assert.True(pad.IsShown("BossList/0/lock"));
+            Assert.False(pad.IsShown("BossList/0/countDown"));
+        }
+
+        game.ScreenshotBothSizes("world-boss-shut");
+    }
+
     [Fact]
     public void A_watched_world_boss_is_fought_by_two_ranked_buried_hinted_and_revived()
     {

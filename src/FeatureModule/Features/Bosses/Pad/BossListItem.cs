@@ -34,10 +34,10 @@ public sealed class BossListItem
         view.BossName.Colour = Theme.ParseColour(locked ? "red" : "text");
 
         var bosses = GameDataManager.bossData;
-        if (bosses.monsterDieTime.GetValueOrDefault(boss.sceneMonsterID) > 0)
+        // A boss still shut to the player tells its lock, not its rising; the cell is redrawn whole either way, as
+        // each layer draws its bosses in the cells the layer before used.
+        if (bosses.monsterDieTime.GetValueOrDefault(boss.sceneMonsterID) > 0 && !locked)
         {
-            if (locked)
-                return;
             (view.CountDown.Visible, view.BossIcon.Greyed, isCountDown) = (true, true, true);
             view.CountDown.Text = string.Format(reliveHint, GameHelper.TimeToMMSS(residue));
             if (residue < 1)
