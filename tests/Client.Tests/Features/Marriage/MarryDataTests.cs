@@ -11,6 +11,21 @@ public sealed class MarryDataTests : IDisposable
 
     private static MarryData Data => PadDataManager.MarryData;
 
+    /// <summary>A proposal's gift card has three item cells: a gift that gave more would give what the card hides.</summary>
+    [Fact]
+    public void Every_betrothal_gift_shows_all_its_items_on_its_card()
+    {
+        var gifts = LoadConfigManager.MarryBetrothalGiftContainer!.list;
+        Assert.NotEmpty(gifts);
+        foreach (var gift in gifts)
+        {
+            var items = ItemHelper
+                .GetRechargeInfo(gift.REWARD_INFO)
+                .Where(item => item.ItemConfig?.SUB_TYPE != Game.GameConst.TITLE_SUB_STYLE);
+            Assert.InRange(items.Count(), 1, 3);
+        }
+    }
+
     [Fact]
     public void The_property_texts_fill_the_stars_the_charms_and_the_pets_and_an_empty_text_keeps_them()
     {
