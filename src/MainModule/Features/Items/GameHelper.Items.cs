@@ -14,6 +14,17 @@ public static partial class GameHelper
         Game.EventSystem.Run(EventNames.ToolPad_ShowTip_UseItemTip, use);
     }
 
+    /// <summary>
+    /// Asks how many of a stack to sell. The whole stack is offered: what limits using an item, such as the room
+    /// left in the offline time, does not limit selling it.
+    /// </summary>
+    public static void ShowTip_SellItemTip(BagItem bagitem, Action<int>? sureAction, string? sureName)
+    {
+        var sale = UseOfAll(bagitem, sureName);
+        sale.SureAction = sureAction;
+        Game.EventSystem.Run(EventNames.ToolPad_ShowTip_UseItemTip, sale);
+    }
+
     public static void ShowTip_UseSelectItemTip(BagItem bagitem, Action<int, int>? sureAction, string? sureName)
     {
         var use = UseOfAll(bagitem, sureName);

@@ -401,6 +401,31 @@ public sealed class ItemTipScenarios
         Assert.NotEmpty(data.GetButtonList(sword));
     }
 
+    /// <summary>
+    /// The offline time's hourglasses are used only while the offline time has room, but they sell whenever: the sale
+    /// offers the whole stack, and a sale of none sells nothing.
+    /// </summary>
+    [Fact]
+    public void A_stack_of_hourglasses_sells_as_many_as_the_player_chooses_with_the_offline_time_full()
+    {
+        const int Hourglass = 145011;
+        using var game = TestGame.EnterWorld((server, me) => server.Items.Give(me, Hourglass, 4));
+        Assert.Equal(0, GameHelper.GetNeedOfflineCount());
+        var gold = game.Me.Balance(Currency.Gold);
+        ClickInBag(game, game.Open("BagPad"), Hourglass).ClickText("Sell");
+        var amount = game.Pad("ToolPad").In("ToolUseItem");
+        Assert.Equal("4", amount.Text("numberTextValue"));
+        amount.Click("minusBtn").Click("sureBtn");
+        game.RunUntil(() => ItemHelper.GetItemCount(Hourglass) == 1);
+        Assert.Equal(gold + 3 * 10, game.Me.Balance(Currency.Gold));
+        Assert.Equal(1, game.Server.Items.Count(game.Me, Hourglass));
+
+        QKHF.ItemTipsSystem.SaleItem(Packs.GetBagItemByItemId(Hourglass)!);
+        QKHF.ItemTipsSystem.SendSellItem(0);
+        game.RunFor(1);
+        Assert.Equal(1, game.Server.Items.Count(game.Me, Hourglass));
+    }
+
     [Fact]
     public void Another_players_piece_stands_beside_ones_own_with_an_arrow_and_without_the_background()
     {

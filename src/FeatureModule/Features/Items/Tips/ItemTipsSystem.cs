@@ -81,12 +81,13 @@ public static class ItemTipsSystem
             return;
         }
 
-        GameHelper.ShowTip_UseItemTip(item, SendSellItem, Text("ToopTip", "AllSale"));
+        GameHelper.ShowTip_SellItemTip(item, SendSellItem, Text("ToopTip", "AllSale"));
     }
 
     public static void SendSellItem(int count)
     {
-        if (_bagItem is null)
+        // The server reads a count of 0 as the whole stack.
+        if (_bagItem is null || count < 1)
             return;
 
         _itemList[_bagItem.PlayerBackpackID] = count;
