@@ -91,11 +91,17 @@ public sealed class PrizeCentreScenarios
         ExpectRefusal(game, WelfareRefusals.NoneLeft);
         Assert.Equal(bound - 60, game.Me.Balance(Currency.BoundDiamond));
 
-        // The free wish that comes back is offered and dotted whatever the count, so it is made: its dot goes out.
-        game.Me.NextFreeWish.Clear();
+        // Four hours on the free wish comes back, offered and dotted whatever the count, so a click makes it at once
+        // and its dot goes out.
+        game.Server.Advance(PrizeCentreArea.FreeWishSeconds + 60);
+        // The client hears of the server's clock with the next heartbeat.
+        game.RunUntil(() => pad.Find<Button>("DailyWishingCom/funBtn").Title == "Free wish", 100);
         gold = game.Me.Balance(Currency.Gold);
-        CServicesVip.SendReceivePayActivityReward(401, 0);
+        sent = game.Sandbox.Requests.OfType<C_RECEIVE_PAY_ACTIVITY>().Count();
+        pad.Click("DailyWishingCom/funBtn");
         game.RunUntil(() => game.Me.Balance(Currency.Gold) == gold + 20000);
+        Assert.False(game.IsShowing("ToolPad"));
+        Assert.Equal(sent + 1, game.Sandbox.Requests.OfType<C_RECEIVE_PAY_ACTIVITY>().Count());
         Assert.Equal(bound - 60, game.Me.Balance(Currency.BoundDiamond));
         pad.WaitFor("Wishes left today: 0/3");
         game.RunUntil(() => !QKHF.AcceptPrizeSystem.CheckDailyWishRed(out _));

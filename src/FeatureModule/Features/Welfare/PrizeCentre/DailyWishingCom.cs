@@ -249,13 +249,13 @@ public sealed class WishingItem(AcceptPrizePadViews.WishingItem view)
     public Widget GetRed() => view.FunBtnView.Red;
 
     /// <summary>
-    /// A free wish is sent at once, but like any other only while wishes are left today: the server counts it against
-    /// the day's wishes and refuses it past them.
+    /// A free wish is sent at once, whatever the day's count: one that has come back is made past it. A priced wish
+    /// needs a wish left today, and asks first unless today's tick skips the question.
     /// </summary>
     public void OnClickFunBtn()
     {
         isSkip = Data.GetBool(Data.selectedSkip);
-        if (!canWish)
+        if (money != 0 && !canWish)
         {
             GameHelper.ShowTip_OperationTips(AcceptPrizePad.Sheet, "NoCount");
             return;
