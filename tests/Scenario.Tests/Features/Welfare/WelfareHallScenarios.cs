@@ -830,8 +830,22 @@ public sealed class WelfareHallScenarios
         CServicesWelfareHall.SendReceiveDailyTicket();
         PrizeCentreScenarios.ExpectRefusal(game, WelfareHallRefusals.RewardTaken);
 
-        // The group's reward once; then the page offers the group itself.
+        // The group's page opens outside the game, which leaves the reward's button; the reward is given once, and
+        // then the page offers the group again.
         pad.Click("WellFare_Tog_7").WaitFor("Joining Reward");
+        Assert.True(pad.IsShown("Pad_JoinGroupCom/qqJoinBtn"));
+        var opened = new List<Uri>();
+        Device.AddressOpened += opened.Add;
+        try
+        {
+            pad.Click("Pad_JoinGroupCom/qqJoinBtn");
+        }
+        finally
+        {
+            Device.AddressOpened -= opened.Add;
+        }
+        Assert.Equal("https://lanternfall.example/players", Assert.Single(opened).AbsoluteUri);
+        Assert.False(pad.IsShown("Pad_JoinGroupCom/qqJoinBtn"));
         pad.Click("Pad_JoinGroupCom/getRewardBtn");
         game.RunUntil(() => GameDataManager.WelfareData.IsGetFaceBookReward);
         Assert.True(pad.IsShown("Pad_JoinGroupCom/haveGet"));

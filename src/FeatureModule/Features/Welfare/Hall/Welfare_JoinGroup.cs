@@ -48,7 +48,15 @@ public sealed class Welfare_JoinGroup(Panel self) : UIComponentBase(self)
         if (LoadConfigHelper.GetCommonReward(RewardId) is { } row)
             tempRewards = GameHelper.StrToIntList2d(row.REWARD);
         view.RewardList.Count = tempRewards.Count;
-        Refresh();
+        // The buttons stay as they are: the group's button is there before the reward is taken, and goes only once
+        // the group's page has been opened, leaving the reward's button.
+        ShowTaken(Data.IsGetFaceBookReward);
+    }
+
+    private void ShowTaken(bool taken)
+    {
+        view.HaveGet.Visible = taken;
+        view.RewardList.Greyed = taken;
     }
 
     private void RenderReward(int index, Widget cell)
@@ -83,7 +91,6 @@ public sealed class Welfare_JoinGroup(Panel self) : UIComponentBase(self)
         var taken = Data.IsGetFaceBookReward;
         view.QqJoinBtn.Visible = taken;
         view.GetRewardBtn.Visible = !taken;
-        view.HaveGet.Visible = taken;
-        view.RewardList.Greyed = taken;
+        ShowTaken(taken);
     }
 }
