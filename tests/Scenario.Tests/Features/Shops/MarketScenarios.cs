@@ -651,7 +651,9 @@ public sealed class MarketScenarios
 
         GameHelper.ExecuteUrl($"asksell_{tradeId}_{Pelt}_1_1");
         var question = game.Pad("ToolPad").WaitFor("*4").Text("ToolDialogTip/content");
-        Assert.Contains("for 8", question);
+        // Pelts trade in trade tokens, and the question says so.
+        Assert.EndsWith("*4 for 8 trade tokens?", question);
+        game.Screenshot("market-chat-link");
         game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
         game.RunUntil(() => ItemHelper.GetItemCount(Pelt) == 4);
         Assert.Equal(92, game.Me.Balance(Currency.ShopCoin));

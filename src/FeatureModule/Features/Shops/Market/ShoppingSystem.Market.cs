@@ -182,11 +182,12 @@ public static partial class ShoppingSystem
             ItemHelper.GetItemColorbyQual(row.QUALITY),
             GameHelper.GetLanText_ItemName(item.ItemID)
         );
-        var question = string.Format(
-            GameHelper.GetLanText(Sheet, "quickbuyconfirm"),
-            $"{name} *{item.Num}",
+        // The price names its currency: most goods trade in trade tokens, a few in diamonds.
+        var price = string.Format(
+            GameHelper.GetLanText(Sheet, MarketPrice.IsCrystal(item.ItemID) ? "CrystalPrice" : "TokenPrice"),
             listing.TotalDiamond
         );
+        var question = string.Format(GameHelper.GetLanText(Sheet, "quickbuyconfirm"), $"{name} *{item.Num}", price);
         GameHelper.ShowTip_Dialog("", question, () => CservicesTradeMarket.SendTradeMarketBuy(tradeId));
     }
 
