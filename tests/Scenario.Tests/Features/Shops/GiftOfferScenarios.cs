@@ -112,10 +112,10 @@ public sealed class GiftOfferScenarios
         Assert.Single(game.Sandbox.Requests.OfType<C_SHOP_BUY>());
     }
 
-    [Fact]
-    public void A_pet_short_of_a_room_lantern_for_its_rebirth_offers_the_lantern_gift_once_and_is_reborn_with_it()
+    /// <summary>A fox at the top of its first life, with bound diamonds, whose rebirth lacks one lantern.</summary>
+    private static TestGame FoxAtItsRebirthALanternShort()
     {
-        using var game = TestGame.EnterWorld(
+        var game = TestGame.EnterWorld(
             (server, me) =>
             {
                 me.Level = 40;
@@ -128,6 +128,13 @@ public sealed class GiftOfferScenarios
             giftOffers: true
         );
         game.RunUntil(() => PadDataManager.PadPetData.HasSamePet(Fox));
+        return game;
+    }
+
+    [Fact]
+    public void A_pet_short_of_a_room_lantern_for_its_rebirth_offers_the_lantern_gift_once_and_is_reborn_with_it()
+    {
+        using var game = FoxAtItsRebirthALanternShort();
         var bound = game.Me.Balance(Currency.BoundDiamond);
 
         // At the top of its first life the fox's level page asks for its rebirth: one lantern short.
@@ -150,6 +157,34 @@ public sealed class GiftOfferScenarios
         Assert.Equal(0, game.Server.Items.Count(game.Me, FoxFragment));
         Assert.Single(game.Sandbox.Requests.OfType<C_SHOP_BUY>());
         game.ScreenshotBothSizes("gift-offer-pet-reborn");
+    }
+
+    [Fact]
+    public void A_closed_pet_window_offers_nothing_when_something_is_bought_elsewhere()
+    {
+        const int Charm = 2071;
+        using var game = FoxAtItsRebirthALanternShort();
+
+        // The fox's rebirth lacks a lantern: its page offers the lantern's gift, which is turned down.
+        var pad = game.Open("Pet2Pad").Click("upTogList/1").WaitFor("1/2");
+        game.Pad("ToolPad").In("ToolQuicklyBuyTipGift").WaitFor("Room Lantern").Click("cancelBtn");
+        game.RunUntil(() => !game.IsShowing("ToolPad"));
+        pad.Click("return");
+        game.RunUntil(() => !game.IsShowing("Pet2Pad"));
+
+        // A purchase made after the window has closed is not followed by the pet window's offer.
+        var bound = game.Me.Balance(Currency.BoundDiamond);
+        NetSocket.Requests.Send(
+            new C_SHOP_BUY
+            {
+                ShopID = Charm,
+                Num = 1,
+                Type = (int)Currency.BoundDiamond,
+            }
+        );
+        game.RunUntil(() => game.Me.Balance(Currency.BoundDiamond) < bound);
+        game.RunFor(1);
+        Assert.False(game.IsShowing("ToolPad"));
     }
 
     /// <summary>Each screen that lacks a gift's goods offers the row for the character's level, and buys it.</summary>

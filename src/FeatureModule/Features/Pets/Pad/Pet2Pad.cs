@@ -77,7 +77,6 @@ public sealed partial class Pet2Pad : GUIPadBase
     public override void OnHide()
     {
         base.OnHide();
-        PadDataManager.bagPacks.SetNormalQuickBuyCallBack(null);
         view.DragItem.Visible = false;
         RecoverLastPad();
         _closeFlag = true;
@@ -87,6 +86,9 @@ public sealed partial class Pet2Pad : GUIPadBase
         PetBoxs?.Dispose();
         PetBase?.Dispose();
         BookPage.Dispose();
+        // Restoring the pad and its first tab hand the base tab the purchase callback again; a closed pad must not
+        // keep it, or a purchase anywhere else would redraw the tab and offer its gifts.
+        PadDataManager.bagPacks.SetNormalQuickBuyCallBack(null);
     }
 
     public override void OnDestroy()
