@@ -229,8 +229,10 @@ public sealed class WeddingScenarios
                 BetrothalGiftsType = 1,
             }
         );
-        game.Pad("GetMarryPad").WaitFor("Time to answer:");
+        var pad = game.Pad("GetMarryPad").WaitFor("Time to answer:");
         Assert.Equal(gold - 50000, bryn.Player.Balance(Currency.Gold));
+        // The window shows the ring of the gift offered, the first, not that of the dearest.
+        Assert.Equal("ui://GetMarryPad/ring1", pad.Find<ImageLoader>("receiveMarry/ring").Url);
 
         // The countdown answers no by itself, and the window closes.
         game.RunUntil(() => !game.IsShowing("GetMarryPad"), seconds: 70);

@@ -327,6 +327,9 @@ public sealed class GetMarryReceiveMarry(Panel self, GUIPadBase pad) : UICompone
             row.BETROTHAL_GIFTS_ID == record?.BetrothalGiftsType
         );
         var rewards = gift is null ? [] : ItemHelper.GetRechargeInfo(gift.REWARD_INFO);
+        // The ring of the gift offered, as the proposer chose it among the three.
+        view.Ring.Visible = gift is not null;
+        view.Ring.Url = gift is null ? "" : GUIHelper.GetPackageUrl("GetMarryPad", $"ring{gift.BETROTHAL_GIFTS_ID}");
         for (var i = 0; i < rewardItems.Count; i++)
         {
             rewardItems[i].Self.Visible = i < rewards.Count;
