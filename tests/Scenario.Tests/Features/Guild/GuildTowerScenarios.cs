@@ -82,7 +82,7 @@ public sealed class GuildTowerScenarios
         game.Beat(boss);
         end = game.Pad("CopyMapEndPad").WaitFor("The copy map is cleared!");
         game.RunUntil(() => guild.TowerFloor == 2);
-        end.Click("quitBtn");
+        end.Click("quitBtn2");
         game.WaitForMap(TestGame.Village);
 
         GameHelper.ExecuteUrl("<a href='openui_ClanPad_3_8'></a>");
