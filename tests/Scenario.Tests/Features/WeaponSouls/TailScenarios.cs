@@ -304,6 +304,38 @@ public sealed class TailScenarios
     }
 
     [Fact]
+    public void A_reroll_left_waiting_is_shown_under_the_skills_and_kept_by_a_click()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                (me.ArtifactPerfect, me.TailLevel, me.TailWorn) = (100, 2, 2);
+                (me.TailSkills, me.TailReroll) = ("7901,1;7902,1", "7901,3;7902,5");
+            }
+        );
+        OpenApp(game, ArtifactSystem.TailApp);
+        var pad = game.Pad("TailPad").WaitFor("Ember Tail, step 1 star 1");
+        pad.Click("TegList/TegTog_1").WaitFor("Keep");
+        Assert.True(pad.IsShown("WashPad/WashAfterList") && pad.IsShown("WashPad/SaveBtn"));
+        Assert.Equal("Level 3", pad.Text("WashPad/WashAfterList/0/des"));
+        Assert.Equal("Level 5", pad.Text("WashPad/WashAfterList/1/des"));
+        game.RunFor(0.5f);
+        MountShots.AtBothSizes(game, "tail-reroll-waiting");
+
+        pad.Click("WashPad/SaveBtn");
+        game.Screen.WaitFor("The new skills are kept.");
+        game.RunUntil(() => Tails.NewSkills.Count == 0);
+        Assert.Equal(("7901,3;7902,5", ""), (game.Me.TailSkills, game.Me.TailReroll));
+        Assert.False(pad.IsShown("WashPad/WashAfterList") || pad.IsShown("WashPad/SaveBtn"));
+        Assert.Equal("Level 3", pad.Text("WashPad/WashList/0/des"));
+        Assert.Equal($"Power {Tails.GetFightValue()}", pad.Text("Power"));
+
+        // Nothing waits any more: a forged second keep is refused.
+        CServicesTail.SendTailSkillXilianConfirm();
+        game.Screen.WaitFor("There is no reroll to keep.");
+    }
+
+    [Fact]
     public void The_arrows_browse_the_reached_steps_and_an_earlier_step_is_worn_from_the_pad()
     {
         using var game = TestGame.EnterWorld(
