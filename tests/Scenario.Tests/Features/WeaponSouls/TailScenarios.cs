@@ -336,6 +336,35 @@ public sealed class TailScenarios
     }
 
     [Fact]
+    public void An_enchantment_at_its_top_asks_nothing_more_while_the_tail_itself_still_grows()
+    {
+        const int TopEnchantment = 10;
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                (me.ArtifactPerfect, me.TailLevel, me.TailWorn) = (100, 2, 2);
+                (me.TailEnchant, me.TailPoints) = (TopEnchantment, 20);
+                me.Give(Currency.Gold, 20000);
+            }
+        );
+        OpenApp(game, ArtifactSystem.TailApp);
+        var pad = game.Pad("TailPad").WaitFor("Ember Tail, step 1 star 1").WaitFor("Add a star");
+        Assert.False(pad.IsShown("FullLevelTip"));
+
+        pad.Click("TegList/TegTog_3").WaitFor("Stage 2").WaitFor("Element points: 20/20");
+        game.RunUntil(() => pad.IsShown("FullLevelTip"));
+        Assert.Equal("Already at the highest level.", pad.Text("FullLevelTip"));
+        Assert.Equal("", pad.Text("EnchantmentPad/Rate"));
+        Assert.False(pad.Find("EnchantmentPad/EnchantmentBtn").Enabled);
+        Assert.False(pad.IsShown("EnchantmentPad/upCombat") || pad.IsShown("EnchantmentPad/EnchantmentList/0/arr1"));
+        Assert.Equal("2500", pad.Text("EnchantmentPad/EnchantmentList/0/curdata"));
+
+        // Back on the level tab the next star's costs are there again.
+        pad.Click("TegList/TegTog_0").WaitFor("Add a star");
+        game.RunUntil(() => !pad.IsShown("FullLevelTip"));
+    }
+
+    [Fact]
     public void The_arrows_browse_the_reached_steps_and_an_earlier_step_is_worn_from_the_pad()
     {
         using var game = TestGame.EnterWorld(
