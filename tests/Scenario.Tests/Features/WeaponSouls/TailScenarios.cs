@@ -365,6 +365,28 @@ public sealed class TailScenarios
     }
 
     [Fact]
+    public void A_tail_at_its_highest_level_shows_what_it_gives_and_asks_nothing_more()
+    {
+        const int TopLevel = 54;
+        using var game = EnterWithTail(TopLevel, "7901,9;7902,9", (Plume, 20));
+        OpenApp(game, ArtifactSystem.TailApp);
+        var pad = game.Pad("TailPad").WaitFor("Ember Tail, step 9 star 5");
+        game.RunUntil(() => pad.IsShown("FullLevelTip"));
+        Assert.False(pad.Find("UpLevelPad/UpLevelBtn").Enabled);
+        Assert.False(pad.IsShown("UpLevelPad/upCombat") || pad.IsShown("UpLevelPad/UpLevelList/0/arr1"));
+        Assert.Equal(
+            ("17400", ""),
+            (pad.Text("UpLevelPad/UpLevelList/0/CurData"), pad.Text("UpLevelPad/UpLevelList/0/PreData"))
+        );
+        Assert.True(pad.IsShown("strongBtn"));
+
+        // Forged all the same, the server says there is no level past it.
+        CServicesTail.SendTailUpgrade(0, 1, 0);
+        game.Screen.WaitFor("The tail is at its highest level.");
+        Assert.Equal(TopLevel, game.Me.TailLevel);
+    }
+
+    [Fact]
     public void The_arrows_browse_the_reached_steps_and_an_earlier_step_is_worn_from_the_pad()
     {
         using var game = TestGame.EnterWorld(
