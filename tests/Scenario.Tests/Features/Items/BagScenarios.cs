@@ -135,6 +135,28 @@ public sealed class BagScenarios
     }
 
     [Fact]
+    public void Sorting_the_pets_tab_pours_like_cards_together_and_the_tab_shows_the_sorted_pet_bag()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        // A card bought from another player comes as its own stack, beside the one the veteran has.
+        game.Server.Items.Receive(game.Me, new PlayerBackpackMsg { ItemID = SlimeCard, Num = 2 });
+        var cards = PadDataManager.PadPetData.PetStoneBagItem;
+        game.RunUntil(() => cards.Values.Count(card => card.ItemId == SlimeCard) == 2);
+
+        var pad = game.Open("BagPad").Click("topTogs/3");
+        pad.Click("sortBtn");
+        game.RunUntil(() => cards.Values.Count(card => card.ItemId == SlimeCard) == 1);
+        var merged = Assert.Single(
+            game.Me.ItemsIn((int)BagConst.BagLocation.LOCATION_PET_STONE),
+            stack => stack.ItemID == SlimeCard
+        );
+        Assert.Equal(merged.Num, cards[merged.PlayerBackpackID].Num);
+        var shown = Packs.GetBagListByIndex(BagPacks.PetTab).FindIndex(card => card.ItemId == SlimeCard);
+        Assert.Equal($"{merged.Num}", pad.Text($"bagList/{shown}/count"));
+        AssertInStep(game);
+    }
+
+    [Fact]
     public void Letters_of_thanks_stay_apart_when_the_bag_is_sorted_and_each_thanks_its_own_helpers()
     {
         using var game = TestGame.EnterWorld();

@@ -42,6 +42,20 @@ public static partial class BagSystem
             OnGetBackPack(msg.BackPackList);
         else if (msg.Location == (int)LOCATION_STORAGE)
             OnStorageGetBackPackList(msg.BackPackList);
+        else if (msg.Location == (int)LOCATION_PET_STONE)
+            OnPetBagTidied(msg);
+    }
+
+    /// <summary>
+    /// The pets tab sorts the pet bag, whose items the pet system keeps and hears of only as a whole list: the sorted
+    /// pack is handed to it as one, and the tab shows it.
+    /// </summary>
+    private static void OnPetBagTidied(S_TIDY_BACKPACK msg)
+    {
+        PetSystem.OnGetPetBagPackInfo(
+            new S_GET_BACKPACK_LOCATION_LIST { Location = msg.Location, BackPackList = { msg.BackPackList } }
+        );
+        MainGame.EventSystem.Run(EventNames.OnRefreshItems, false);
     }
 
     /// <summary>Puts records into the bag and, with <paramref name="showTip"/>, offers those worth using.</summary>
