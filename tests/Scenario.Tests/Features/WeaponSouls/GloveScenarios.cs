@@ -62,6 +62,10 @@ public sealed class GloveScenarios
         game.RunUntil(() => !pad.IsShown("GloveShowItemUiList/0/functionBtn/red"));
         pad.WaitFor("Wear");
 
+        // Its card tells the power it has now, not the 0 it had asleep.
+        Assert.True(Gloves.GetFightValue(Ember) > 0);
+        Assert.Equal($"Power {Gloves.GetFightValue(Ember)}", pad.Text("GloveShowItemUiList/0/combat"));
+
         // Wearing it leads on to the glove pad; its way back is the gloves.
         pad.Click("GloveShowItemUiList/0/functionBtn");
         game.RunUntil(() => Gloves.CurEquipTypeId == Ember);

@@ -84,7 +84,6 @@ public sealed class GloveActivePad : GUIPadBase
             item.Init((Panel)cards[i]);
             cards[i].Name = $"{i}";
             FillCard(item, type);
-            item.SetCombat($"{GameHelper.GetLanText("HolyEquip_Upgrade", "EquipCombat")} {Data.GetFightValue(type)}");
             if (item.FunctionBtn.Child("red") is { } red)
                 GloveActiveRedList.Add(red);
             var forge = Data.GetGloveForgeByQTID(type);
@@ -104,6 +103,8 @@ public sealed class GloveActivePad : GUIPadBase
     {
         item.SetGloveName(GameHelper.GetLanText(Sheet, $"name_{type}_{Data.GetGloveForgeByQTID(type)}"));
         item.SetDes(GameHelper.GetLanText(Sheet, $"restrain{type}"));
+        // Redrawn with the rest, so that a glove just awakened shows the power it has now.
+        item.SetCombat($"{GameHelper.GetLanText("HolyEquip_Upgrade", "EquipCombat")} {Data.GetFightValue(type)}");
         item.SetIcon(GUIHelper.GetPackageUrl("GloveActivePad", $"0{type}"));
         var state = Data.GetGloveLevelByQTID(type) != 0 ? Wear : Awaken;
         if (type == Data.CurEquipTypeId)
