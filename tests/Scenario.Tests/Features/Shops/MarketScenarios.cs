@@ -96,6 +96,39 @@ public sealed class MarketScenarios
     }
 
     [Fact]
+    public void The_players_own_listing_is_among_the_others_but_is_not_sold_to_him()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                server.Items.Give(me, Pelt, 10);
+                me.Wallet[Currency.ShopCoin] = 100;
+            }
+        );
+        var market = game.Open("ShoppingMallPad").Tab("TabPad_Market").Click("upList/1").Click("bagList/0");
+        market.Click("numMax").Click("upBtn").WaitFor("1/18");
+
+        market.Click("upList/0").ClickText("Goods").WaitFor("Materials").Click("typeList/0").WaitFor("Wolf Pelt");
+        market.Click("itemList/0").Click("buyBtn");
+        game.Pad("MainTipPad").WaitFor("That is your own listing.");
+        Assert.Empty(game.Sandbox.Requests.OfType<C_TRADE_MARKET_BUY>());
+        Assert.Equal(100, game.Me.Balance(Currency.ShopCoin));
+    }
+
+    [Fact]
+    public void A_search_asks_for_a_name_first_and_says_so_when_nobody_sells_what_it_found()
+    {
+        using var game = TestGame.EnterWorld();
+        var market = game.Open("ShoppingMallPad").Tab("TabPad_Market").WaitFor("Swords");
+        market.Click("searchBtn").Click("doSearchBtn");
+        game.Pad("MainTipPad").WaitFor("Type part of an item's name first.");
+
+        market.Type("searchInput", "Iron Ore").Click("doSearchBtn").WaitFor("Iron Ore").Click("resultList/0");
+        game.Pad("MainTipPad").WaitFor("Nobody is selling that at the moment.");
+        Assert.True(market.IsShown("resultList"), "the results stay for another choice");
+    }
+
+    [Fact]
     public void An_item_chosen_among_the_search_results_shows_its_listings_to_buy()
     {
         using var game = TestGame.EnterWorld((_, me) => me.Wallet[Currency.ShopCoin] = 100);
@@ -496,6 +529,55 @@ public sealed class MarketScenarios
         game.Pad("MainTipPad").WaitFor("You have taken your listing back.");
         game.RunUntil(() => ItemHelper.GetItemCount(Ore) == 10);
         Assert.Equal(0, ListingsOf(game, game.Me));
+    }
+
+    [Fact]
+    public void Pricing_ore_shows_what_the_other_sellers_ask_and_leaves_out_the_players_own_listing()
+    {
+        using var game = SellerOfOre(level: 45);
+        using var bryn = game.Join("Bryn", player => game.Server.Items.Give(player, Ore, 5));
+        List(bryn, Ore, 2, 30);
+        game.RunUntil(() => bryn.Received<S_TRADE_MARKET_SELL>().Count == 1);
+
+        var market = game.Open("ShoppingMallPad").Tab("TabPad_Market").Click("upList/1").Click("bagList/0");
+        market.Click("upBtn").WaitFor("1/18");
+        market.Click("bagList/0");
+        var others = market.Find<ListView>("otherList");
+        game.RunUntil(() => others.Count == 1 && others.Visible);
+        // Bryn's two pieces at 30 in all: 15 apiece, with his count on the cell.
+        Assert.Equal("15", market.Text("otherList/0/money"));
+        Assert.Equal("2", market.Text("otherList/0/bagitem/count"));
+        game.ScreenshotBothSizes("market-other-sellers");
+    }
+
+    [Fact]
+    public void The_price_and_the_amount_of_a_listing_stop_at_their_bounds_and_say_so()
+    {
+        // Ore sells for 5 to 20 apiece, and the player holds ten.
+        using var game = SellerOfOre(level: 45);
+        var market = game.Open("ShoppingMallPad").Tab("TabPad_Market").Click("upList/1").Click("bagList/0");
+        var tips = game.Pad("MainTipPad");
+        for (var press = 0; press < 6; press++)
+            market.Click("priceMinus");
+        Assert.Equal("6", market.Text("priceText"));
+        market.Click("priceMinus");
+        tips.WaitFor("That is the lowest it can go.");
+        market.Click("priceMinus");
+        Assert.Equal("5", market.Text("priceText"));
+
+        for (var press = 0; press < 16; press++)
+            market.Click("pricePlus");
+        Assert.Equal("20", market.Text("priceText"));
+        market.Click("numMax").Click("numPlus");
+        tips.WaitFor("That is the highest it can go.");
+        Assert.Equal(("10", "200"), (market.Text("numText"), market.Text("totalText")));
+
+        market.Click("upBtn");
+        game.RunUntil(() => ListingsOf(game, game.Me) == 1 && ItemHelper.GetItemCount(Ore) == 0);
+        var listing = game
+            .Server.Accounts.Shared<MarketArea.MarketBook>()
+            .Listings.Single(listing => listing.SellerId == game.Me.Id);
+        Assert.Equal((10, 200), (listing.Stack.Num, listing.Total));
     }
 
     [Fact]
