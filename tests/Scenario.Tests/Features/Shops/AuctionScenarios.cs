@@ -28,6 +28,30 @@ public sealed class AuctionScenarios
     }
 
     [Fact]
+    public void A_bid_is_paid_in_bound_diamonds_and_diamonds_together_and_refused_when_they_fall_short()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, me) => (me.Wallet[Currency.BoundDiamond], me.Wallet[Currency.Diamond]) = (200, 119)
+        );
+        var auction = game.Open("ShoppingMallPad").Tab("TabPad_Auction").WaitFor("Bid");
+        auction.Click("tenderList/0/offerBtn");
+        var offer = int.Parse(auction.Text("outPrice"));
+        Assert.Equal(320, offer);
+        auction.Click("AuctionInputTip/sureBtn");
+        game.Pad("MainTipPad").WaitFor("You do not have enough diamonds for that bid.");
+        Assert.Empty(game.Sandbox.Requests.OfType<C_SUBMIT_TENDER>());
+
+        game.Me.Give(Currency.Diamond, 1);
+        game.RunUntil(() => PadDataManager.characterInfo.yb == 120);
+        auction.Click("tenderList/0/offerBtn").Click("AuctionInputTip/sureBtn");
+        auction.WaitFor("Leading");
+        Assert.Equal(
+            (0L, 0L, 320L),
+            (game.Me.Balance(Currency.BoundDiamond), game.Me.Balance(Currency.Diamond), game.Me.HeldDiamonds)
+        );
+    }
+
+    [Fact]
     public void A_bid_must_raise_the_top_one_by_the_step_that_the_bid_dialog_adds()
     {
         using var game = TestGame.EnterWorld((_, me) => me.Wallet[Currency.BoundDiamond] = 1000);

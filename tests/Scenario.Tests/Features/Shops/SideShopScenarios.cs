@@ -93,10 +93,16 @@ public sealed class SideShopScenarios
         var entrance = game.Open("TokenEntrancePad").WaitFor("Honour").ClickText("Honour");
         entrance.WaitFor("Fight in the arena.");
         game.ScreenshotBothSizes("token-entrance");
+
+        // The champions' goods open at level 10: below it the entrance says so and stays.
+        entrance.Click("ModuleEntranceList/2/exchangeBtn");
+        game.Pad("MainTipPad").WaitFor("Your level is too low for that shop.");
+        Assert.False(game.IsShowing("TokenPad"));
         entrance.Click("ModuleEntranceList/1/exchangeBtn");
         game.RunFor(1);
         game.ScreenshotBothSizes("token-from-entrance");
         game.Pad("TokenPad").WaitFor("Honour Goods");
+        Assert.False(game.IsShowing("TokenEntrancePad"));
     }
 
     [Fact]
