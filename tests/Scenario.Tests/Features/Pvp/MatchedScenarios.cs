@@ -479,6 +479,27 @@ public sealed class MatchedScenarios
     }
 
     [Fact]
+    public void A_one_on_one_lost_to_a_robot_tells_the_points_it_cost()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 35);
+        game.CloseLoginOffers();
+        game.Me.PvpPoints[OneOnOne] = 100;
+        OpenOneOnOne(game).Click("enterBtn");
+        game.WaitForMap(Hall);
+        game.Pad("MainPad").Click("copyGuide_13/enterBtn");
+        game.WaitForMap(Ring);
+        game.RunUntil(() => game.Me.Map!.Monsters.Any(monster => monster.Stands is not null), seconds: 20);
+        var standIn = game.Me.Map!.Monsters.Single(monster => monster.Stands is not null);
+        game.Server.Area<DeathArea>().Kill(game.Me, standIn);
+
+        // The loss reads as the points it took, not as a gain with a minus after its plus.
+        var end = game.Pad("CopyMapEndPad").WaitFor("Points -30.");
+        Assert.Equal(70, game.Me.PvpPoints[OneOnOne]);
+        Assert.DoesNotContain(end.Texts(), text => text.Contains("+-", StringComparison.Ordinal));
+        game.Shots("one-on-one-lost");
+    }
+
+    [Fact]
     public void A_player_who_signs_out_between_his_match_and_the_ring_loses_a_counted_fight()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 35);

@@ -91,7 +91,8 @@ public sealed partial class CopyMapEndPad
             ShowAdvice();
         if (pvp.GetStageData(pvp.Type1v1, result.PvpPoint) is not { } stage)
             return;
-        var gained = "+" + (result.PvpPoint - result.BeforePvpPoint).ToString(CultureInfo.InvariantCulture);
+        // A loss that costs points reads as their loss, "-30", never as "+-30".
+        var gained = (result.PvpPoint - result.BeforePvpPoint).ToString("+0;-0", CultureInfo.InvariantCulture);
         var next = pvp.GetNextStageData(stage.ID) is { } up
             ? string.Format(
                 GameHelper.GetLanText(Sheet, "stagetip"),
