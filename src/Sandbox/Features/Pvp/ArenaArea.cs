@@ -15,6 +15,10 @@ public sealed partial class ArenaArea : SandboxArea, IWatchesFights, IWatchesMap
     public const int ArenaBattle = 18;
     public const int StandInPlacement = 820001;
     public const int Robots = 20;
+
+    /// <summary>The general constant that names what a new character wears.</summary>
+    private const string StarterOutfit = "starter_outfit";
+
     public const int FreeChallengesConstant = 1419;
     public const int TicketConstant = 2516;
     public const int RankRewardType = 2;
@@ -122,7 +126,12 @@ public sealed partial class ArenaArea : SandboxArea, IWatchesFights, IWatchesMap
     private void Seed()
     {
         if (Ladder.Places.Count > 0)
+        {
+            // A ladder saved before robots were dressed gets them dressed now.
+            foreach (var robot in Ladder.Places)
+                Dress(robot);
             return;
+        }
         for (var i = 0; i < Robots; i++)
         {
             var level = 60 - i * 2;
@@ -144,7 +153,26 @@ public sealed partial class ArenaArea : SandboxArea, IWatchesFights, IWatchesMap
                     Points = 1000 - i * 40,
                 }
             );
+            Dress(Ladder.Places[^1]);
         }
+    }
+
+    /// <summary>
+    /// A robot wears what a new character of its career is dressed in, so that its figure, and its stand-in in a fight,
+    /// carries its career's weapon.
+    /// </summary>
+    private void Dress(ArenaEntry robot)
+    {
+        if (robot.PlayerId != 0 || robot.Facade.EquipIDList.Count > 0)
+            return;
+        var model = new Player
+        {
+            Career = robot.Career,
+            Gender = robot.Sex,
+            Race = robot.Race,
+        };
+        var outfit = Server.Items.Rewards(model, Server.Tables.general.dict[StarterOutfit].VALUE);
+        robot.Facade.EquipIDList.AddRange(outfit.Select(piece => piece.ItemId));
     }
 
     /// <summary>

@@ -191,6 +191,37 @@ public sealed class ArenaScenarios
         Assert.Equal(mails + 1, game.Me.Mails.Count);
     }
 
+    /// <summary>A robot's card figure, and its stand-in in the fight, carries the weapon of its career.</summary>
+    [Fact]
+    public void A_robot_opponent_is_armed_for_its_career_on_its_card_and_in_the_fight()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 35);
+        game.CloseLoginOffers();
+        game.OpenBattles();
+        var pad = game.Pad("SinglePvpPad");
+        game.RunUntil(() => GameDataManager.singlePvpData.arenaData.ArenaList.Count == 3);
+        pad.WaitFor(GameDataManager.singlePvpData.arenaData.ArenaList[0].Name);
+        game.Shots("arena-robots");
+        foreach (var robot in GameDataManager.singlePvpData.arenaData.ArenaList)
+        {
+            Assert.NotEqual(0, robot.RobotID);
+            var weapon = robot
+                .EquipIDList.Select(id => game.Server.Items.Row(id))
+                .Single(row => row.SUB_TYPE == ItemSubType.RightWeapon);
+            Assert.Equal(robot.Career, weapon.CAREER);
+            var look = new ModelEquipInfo { Job = robot.Career, Sex = robot.Sex };
+            look.CheckEqpFashion(robot.EquipIDList, robot.FashionIDList);
+            Assert.Equal(weapon.STYLE, look.RightWeaponStyle);
+        }
+
+        var challenged = GameDataManager.singlePvpData.arenaData.ArenaList[2];
+        pad.Click("playerList/2/challengeBtn");
+        game.WaitForMap(ArenaMap);
+        game.RunUntil(() => game.Me.Map!.Monsters.Any(monster => monster.Stands is not null), seconds: 20);
+        var standIn = game.Me.Map!.Monsters.Single(monster => monster.Stands is not null);
+        Assert.Equal(challenged.EquipIDList, standIn.Stands!.Facade!.PlayerFacadeMsg.EquipIDList);
+    }
+
     [Fact]
     public void A_character_offered_as_an_opponent_shows_his_transfer_career_and_worn_frame_to_the_end_of_the_fight()
     {
