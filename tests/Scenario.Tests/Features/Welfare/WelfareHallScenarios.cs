@@ -859,6 +859,17 @@ public sealed class WelfareHallScenarios
         game.Pad("AcceptPrizePad").WaitFor("Usually USD 4.99");
     }
 
+    [Fact]
+    public void A_player_who_took_the_group_reward_before_is_offered_the_group_alone()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.LoginRewardsTaken.Add(3041));
+        var pad = OpenHall(game);
+        pad.Click("WellFare_Tog_7").WaitFor("Joining Reward");
+        Assert.True(pad.IsShown("Pad_JoinGroupCom/haveGet"));
+        Assert.True(pad.IsShown("Pad_JoinGroupCom/qqJoinBtn"));
+        Assert.False(pad.IsShown("Pad_JoinGroupCom/getRewardBtn"));
+    }
+
     /// <summary>A banner that runs for the server's first days reads its dates year first, as the logs and mails do.</summary>
     [Fact]
     public void A_timed_banner_reads_its_dates_year_first()

@@ -48,9 +48,12 @@ public sealed class Welfare_JoinGroup(Panel self) : UIComponentBase(self)
         if (LoadConfigHelper.GetCommonReward(RewardId) is { } row)
             tempRewards = GameHelper.StrToIntList2d(row.REWARD);
         view.RewardList.Count = tempRewards.Count;
-        // The buttons stay as they are: the group's button is there before the reward is taken, and goes only once
-        // the group's page has been opened, leaving the reward's button.
-        ShowTaken(Data.IsGetFaceBookReward);
+        // Until the reward is taken the buttons stay as they are: the group's button is there at first, and goes once
+        // the group's page has been opened, leaving the reward's button. A reward taken offers the group alone.
+        if (Data.IsGetFaceBookReward)
+            Refresh();
+        else
+            ShowTaken(false);
     }
 
     private void ShowTaken(bool taken)
