@@ -35,6 +35,28 @@ public sealed class PetArrayScenarios
     }
 
     [Fact]
+    public void An_empty_position_offers_nothing_until_a_pet_is_chosen_in_the_list_and_then_puts_that_pet_in()
+    {
+        using var game = EnterWithOwl();
+        game.RunUntil(() => Pets.HasSamePet(Owl));
+        var pad = game.Open("Pet2Pad");
+        var team = pad.Tab("TabPad_PetTeam2");
+        game.RunFor(0.3f);
+
+        // The list shows no pet chosen, so the empty position has nothing to put in.
+        team.Click("arrayList/0");
+        game.RunFor(0.3f);
+        Assert.False(team.IsShown("arrayList/0/oneBtn"));
+
+        // Once the owl is chosen, the position offers it, and puts it in.
+        pad.Click("item/0");
+        team.WaitFor("Put in").Click("arrayList/0/oneBtn");
+        var owl = Pets.GetPetInfoByPetId(Owl)!;
+        game.RunUntil(() => owl.ArryPos == 1);
+        Assert.Single(game.Sandbox.Requests.OfType<C_PET_PUTON_DOWN_STAR_ARRAY>(), sent => sent.Id == owl.Id);
+    }
+
+    [Fact]
     public void A_locked_position_opens_through_its_tip_for_its_price_and_one_above_the_level_says_why_not()
     {
         using var game = EnterWithOwl();

@@ -59,9 +59,14 @@ public sealed class TabPad_PetTeam2 : GUIPadBase
             cell?.UpdateModel();
     }
 
+    /// <summary>
+    /// The tab as it comes into view: no position chosen, and no pet either, since the list shows none chosen; a
+    /// position chosen now offers nothing to put in until a pet is chosen in the list.
+    /// </summary>
     public void SetArray()
     {
         view.ArrayList.ClearSelection();
+        _fatherSelectPetInfo = null;
         RefreshArray();
     }
 
