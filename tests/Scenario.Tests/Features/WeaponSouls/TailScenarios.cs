@@ -491,6 +491,34 @@ public sealed class TailScenarios
     }
 
     [Fact]
+    public void The_last_heart_of_a_round_opens_the_next_round_on_its_first_blessing()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                (me.ArtifactPerfect, me.TailLevel, me.TailWorn) = (100, 7, 7);
+                me.TailHearts = [.. Enumerable.Range(1, 14)];
+                me.Give(Currency.Gold, 20000);
+                server.Items.Give(me, Charm, 1);
+            }
+        );
+        OpenApp(game, ArtifactSystem.TailApp);
+        var pad = game.Pad("TailPad").WaitFor("Ember Tail");
+
+        // The tab opens on the one heart of the round still dark: the star blessing's attack heart.
+        pad.Click("TegList/TegTog_2").WaitFor("Round 1").WaitFor("Light it");
+        var blessing = GUIManager.Instance.GetActivePad<TailPad>()!.BenedictionPad;
+        Assert.Equal((5, 15), (blessing.curSelectBless, blessing.curSelect?.ID));
+
+        pad.Click("BenedictionPad/benedictionBtn");
+        game.Screen.WaitFor("A new round of blessings begins!");
+        pad.WaitFor("Round 2").WaitFor("Light it");
+        Assert.Equal((1, 16), (blessing.curSelectBless, blessing.curSelect?.ID));
+        Assert.Equal("0/3", pad.Text("BenedictionPad/benedictionFunc/0/progress"));
+        Assert.True(pad.Find("BenedictionPad/benedictionBtn").Enabled);
+    }
+
+    [Fact]
     public void The_tail_is_enchanted_and_its_first_element_point_spent_while_a_point_past_the_cap_is_refused()
     {
         using var game = TestGame.EnterWorld(
