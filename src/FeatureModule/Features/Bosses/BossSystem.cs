@@ -270,7 +270,7 @@ public static partial class BossSystem
         }
     }
 
-    /// <summary>The world bosses' log: one line per dropped item, the rare ones pinned above.</summary>
+    /// <summary>The world bosses' log: one line per dropped item, the two latest of the other qualities pinned above.</summary>
     public static void SetWorldDropInfo(S_KILL_BOSS_PLAYERS msg) =>
         SetDropInfo(msg, Bosses.worldDropDatas, Bosses.worldTopDropData, Bosses.worldSceneMonsterDatas, perUnit: true);
 
@@ -285,7 +285,10 @@ public static partial class BossSystem
         bool perUnit
     )
     {
+        // Each answer is the whole log, asked for again at every showing of the tab: the pinned pair is taken from it
+        // afresh, or a drop pinned from the answer before would be listed twice.
         log.Clear();
+        (pinned[0], pinned[1]) = (null, null);
         foreach (var kill in msg.KillBossLogMsg)
         {
             var row = bosses.FindLast(boss => boss.MONSTER_ID == kill.BossID);

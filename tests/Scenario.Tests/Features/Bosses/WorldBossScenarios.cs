@@ -764,6 +764,33 @@ public sealed class WorldBossScenarios
         game.ScreenshotBothSizes("boss-bonus-over-the-world-tab");
     }
 
+    [Fact]
+    public void A_drop_kept_apart_in_the_log_is_listed_once_however_often_the_log_is_opened()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 45);
+        game.Server.Accounts.Shared<BossRecords>()
+            .Log.Add(
+                new BossKillLog
+                {
+                    SceneMonsterId = Thornwing,
+                    Name = "Isolde",
+                    Time = (int)(game.Server.Now / 1000) - 100,
+                    Drops = { [Sigil] = 1 },
+                }
+            );
+        for (var opening = 0; opening < 2; opening++)
+        {
+            game.OpenBosses();
+            var pad = game.Pad("BossPad").WaitFor("The Hollow Shaman");
+            pad.Tab("TabPad_WorldBoss").Click("BossLayerList/2").WaitFor("Kill rewards");
+            pad.Click("BossLayerList/3").WaitFor("Isolde took");
+            game.RunFor(1);
+            Assert.True(pad.Find<ListView>("dropInfoList").Count == 1, $"opening {opening + 1}");
+            GUIManager.Instance.ClosePad("BossPad");
+            game.RunUntil(() => !game.IsShowing("BossPad"));
+        }
+    }
+
     [Theory]
     [InlineData(1280, 720), InlineData(1024, 600)]
     public void The_boss_window_fits_both_window_sizes(int width, int height)
