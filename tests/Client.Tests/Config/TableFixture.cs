@@ -8,5 +8,7 @@ public abstract class TableFixture : IDisposable
 {
     private readonly TestEngine engine = TestEngine.WithConfig();
 
+    protected ErrorWatch Errors => engine.Errors;
+
     public void Dispose() => engine.Dispose();
 }

@@ -79,6 +79,18 @@ public sealed class ShoppingMallDataTests : TableFixture
     }
 
     [Fact]
+    public void A_market_table_that_cannot_be_read_leaves_the_mall_as_far_as_it_was_built()
+    {
+        LoadConfigManager.TradeMarketContainer = null!;
+        var shop = new ShoppingMallData();
+        HotFix_ShoppingMallData.InitData(shop);
+
+        Errors.Expect("NullReferenceException");
+        Assert.Equal([101, 102, 106], Ids(shop.ShopItems[0][2]));
+        Assert.Empty(shop.MarketTitle);
+    }
+
+    [Fact]
     public void The_market_tree_keeps_the_last_row_of_a_place_and_each_traded_sub_type_once()
     {
         var shop = Built();
