@@ -159,6 +159,23 @@ public sealed class ItemRuleTests
         Assert.Equal(item.Pixels, shown.Pixels);
     }
 
+    /// <summary>Besides the tab of everything, each thing that lies in the bag is found under one tab of its kind.</summary>
+    [Fact]
+    public void Every_item_that_lies_in_the_bag_is_listed_under_one_of_its_tabs()
+    {
+        const int CurrencyType = 1000;
+        using var engine = TestEngine.WithConfig();
+        var rules = Game.GameConst;
+        List<int>[] tabs = [rules.BagEquipTogType, rules.BagMaterialTogType, rules.BagOtherTogType];
+        var strays = LoadConfigManager
+            .ItemContainer.list.Where(row =>
+                row.BACK_LOCATION is 0 or (int)BagConst.BagLocation.LOCATION_BAG && row.TYPE != CurrencyType
+            )
+            .Where(row => tabs.Count(tab => tab.Contains(row.TYPE)) != 1)
+            .Select(row => (row.ITEM_ID, row.TYPE));
+        Assert.Empty(strays);
+    }
+
     [Fact]
     public void Every_item_has_a_name_a_description_an_icon_and_a_model_that_exist()
     {
