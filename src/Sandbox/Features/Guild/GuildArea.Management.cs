@@ -30,11 +30,12 @@ public sealed partial class GuildArea
             member.LeftAt = Now;
     }
 
-    /// <summary>The plain looks of a member the server plays, or null for anybody else.</summary>
+    /// <summary>
+    /// The looks of a member the server plays, the outfit he wears included, as his card shows them; null for anybody
+    /// else.
+    /// </summary>
     public PlayerFacadeMsg? SimulatedLooks(long playerId) =>
-        GuildOf(playerId)?.MemberOf(playerId) is { IsSimulated: true } member
-            ? new PlayerFacadeMsg { Race = member.Race }
-            : null;
+        SimulatedCharacter(playerId) is { } character ? Area<ViewArea>().Describe(character).PlayerFacadeMsg : null;
 
     /// <summary>The card of a member whom the server plays, or null for anybody else.</summary>
     public BasePlayerMsg? SimulatedCard(long playerId) =>

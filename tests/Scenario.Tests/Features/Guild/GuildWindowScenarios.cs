@@ -28,6 +28,25 @@ public sealed class GuildWindowScenarios
     private static void Confirm(TestGame game, string text) =>
         game.Pad("ToolPad").WaitFor(text).Click("ToolDialogTip/sureBtn");
 
+    /// <summary>A member whom the server plays stands on the members' page as his card shows him: armed, in his clothes.</summary>
+    [Fact]
+    public void A_member_the_server_plays_shows_his_weapon_on_the_members_page()
+    {
+        using var game = GuildFixture.Veteran();
+        var (pad, guild) = JoinWardens(game);
+        pad.ClickText("Members").WaitFor("Briony").ClickText("Briony");
+        var briony = guild.Members.Single(member => member.Name == "Briony");
+        game.RunUntil(() => GameDataManager.teamPadData.AllMateFacadeContainer.ContainsKey(briony.PlayerId));
+        game.RunFor(0.5f);
+        game.ScreenshotBothSizes("guild-member-figure");
+
+        var worn = game.Server.Area<GuildArea>().CharacterOf(briony).WornItemIds.Select(game.Server.Items.Row);
+        var weapon = worn.Single(item => item.SUB_TYPE == ItemSubType.RightWeapon);
+        var parts = GameDataManager.teamPadData.AllMateFacadeContainer[briony.PlayerId];
+        var look = TeamData.LooksOf(briony.Race, briony.Career, briony.Gender, parts);
+        Assert.Equal(weapon.STYLE, look.RightWeaponStyle);
+    }
+
     [Fact]
     public void A_player_looking_for_a_guild_writes_to_its_leader_whom_the_server_plays()
     {
