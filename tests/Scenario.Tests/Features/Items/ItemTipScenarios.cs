@@ -522,6 +522,31 @@ public sealed class ItemTipScenarios
             game.ScreenshotBothSizes("jewel-combine-forge");
     }
 
+    /// <summary>A worn jewel's Awaken leads to the forge's awakening of jewelry, on the jewel's own slot.</summary>
+    [Theory]
+    [InlineData(6090011, 8, 7)]
+    [InlineData(6110011, 10, 10)]
+    public void A_worn_jewel_s_awaken_opens_the_forge_s_awakening_on_its_slot(int jewel, int cell, int slot)
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                me.Level = 60;
+                server.Area<EquipmentArea>().PutOn(me, server.Items.Give(me, jewel).Single());
+            }
+        );
+        game.Open("BagPad").Click($"leftRole/{cell}");
+        var tips = game.Pad("ItemTipsPad");
+        game.RunFor(0.3f);
+        tips.In("equipmentTip").ClickText("Awaken");
+        var forge = game.Pad("BuildEquipPad");
+        game.RunUntil(() => forge.IsShown("JewelryAwake"));
+        Assert.False(forge.IsShown("JewelryStrength"));
+        Assert.Equal(slot, GUIManager.Instance.GetActivePad<QKHF.BuildEquipPad>()!.TabPadJewelry!.curEquipPos);
+        if (slot == 7)
+            game.ScreenshotBothSizes("jewel-awaken-forge");
+    }
+
     private static UiDriver ClickInBag(TestGame game, UiDriver bag, int itemId)
     {
         ClickIndex(bag, itemId);

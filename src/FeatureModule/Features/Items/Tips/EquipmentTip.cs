@@ -7,6 +7,9 @@ public sealed class EquipmentTip : EquipTipBase
     private const int ShownAsOwn = 2;
     private const int ForgeLink = 203;
     private const int FieldEquipLink = 1884;
+
+    /// <summary>The jewelry tab's pages are strengthening, awakening and breaking through.</summary>
+    private const int AwakeningPage = 1;
     private const string BuildEquipLink = "<a href='openui_BuildEquipPad_{0}_{1}'></a>";
 
     private static readonly Dictionary<int, int> OrnamentLinks = new()
@@ -110,6 +113,24 @@ public sealed class EquipmentTip : EquipTipBase
             );
     }
 
+    /// <summary>
+    /// The forge's jewelry tab on its page of awakening, at the jewel's slot. The tab opens on its first page, the
+    /// strengthening, and a slot without a jewel there shows nothing to awaken.
+    /// </summary>
+    private static void OpenAwakening(BagItem jewel) =>
+        GUIHelper.ShowTabPad(
+            "BuildEquipPad",
+            "TabPad_Jewelry",
+            pad =>
+            {
+                if (pad.GetSubPad<TabPad_Jewelry>() is not { } jewelry)
+                    return;
+
+                jewelry.SetTogIndex(AwakeningPage);
+                jewelry.SetPosClick(jewel.ItemIndex);
+            }
+        );
+
     /// <summary>What a button does after the pad has closed.</summary>
     private void OnClickButtonItem(TipButtonData button)
     {
@@ -126,8 +147,8 @@ public sealed class EquipmentTip : EquipTipBase
             case ButtonType.Market:
                 TipActions.OpenMarket();
                 break;
-            case ButtonType.Awaken:
-                GameHelper.ExecuteUrl(string.Format(BuildEquipLink, 5, 0));
+            case ButtonType.Awaken when item is not null:
+                OpenAwakening(item);
                 break;
             case ButtonType.Ghua:
                 GameHelper.ExecuteUrl(string.Format(BuildEquipLink, 6, 0));
