@@ -156,6 +156,36 @@ public sealed class CollectScenarios
     }
 
     [Fact]
+    public void Card_items_left_unpicked_stay_unpicked_once_the_picked_ones_are_decomposed()
+    {
+        const int WardenCard = 104;
+        const int WardenCardItem = 227404;
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                me.Collection.Cards[SlimeCard] = 1;
+                me.Collection.Cards[WardenCard] = 1;
+                server.Items.Give(me, SlimeCardItem, 2);
+                server.Items.Give(me, WardenCardItem, 1);
+            }
+        );
+        var pad = OpenCollection(game);
+        pad.Click("type7").WaitFor("Slime Card");
+
+        // The Epic warden card is kept back; the two slime cards, listed before it, go.
+        pad.Click("decomposBtn").WaitFor("Card experience gained: 60");
+        pad.Click("quality2").WaitFor("Card experience gained: 20").Click("startDecomposBtn");
+        game.Pad("ToolPad").WaitFor("Decompose the picked card items").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => Collection.CardAllExp == 20);
+
+        // The warden card now stands first in the list, where a slime card was picked, and is still not picked.
+        pad.WaitFor("Card experience gained: 0").Click("startDecomposBtn");
+        game.RunUntil(() => game.Pad("MainTipPad").Shows("Pick the card items to decompose first."));
+        Assert.Single(game.Sandbox.Requests.OfType<C_DECOMPOSE_HANDBOOK>());
+        Assert.Equal(1, game.Server.Items.Count(game.Me, WardenCardItem));
+    }
+
+    [Fact]
     public void A_relic_card_is_raised_with_its_own_items_which_the_decomposition_leaves_until_the_top()
     {
         const int RelicCard = 7101;

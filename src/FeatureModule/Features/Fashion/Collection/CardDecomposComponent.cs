@@ -70,8 +70,13 @@ public sealed class CardDecomposComponent(Panel self) : UIComponentBase(self)
     private static List<BagItem> GetItemByType(int type) =>
         [.. PadDataManager.PadPetData.PetStoneBagItem.Values.Where(item => item.ItemConfig?.TYPE == type)];
 
+    /// <summary>
+    /// Lists the card items on offer. The picks follow the bag entries, not the places in the list: an item that the
+    /// player left out must not become picked because the items before it were decomposed and it moved up.
+    /// </summary>
     private void RefreshInfo()
     {
+        HashSet<long> picked = [.. _plyerBackPackId];
         cardBagItems.Clear();
         var items = GetItemByType(CardItemType);
         foreach (var (cardId, rows) in LoadConfigManager.TujianCardContainer?.Dic ?? [])
@@ -84,6 +89,10 @@ public sealed class CardDecomposComponent(Panel self) : UIComponentBase(self)
         }
 
         view.CardItemList.Count = cardBagItems.Count;
+        view.CardItemList.ClearSelection();
+        for (var i = 0; i < cardBagItems.Count; i++)
+            if (picked.Contains(cardBagItems[i].PlayerBackpackID))
+                view.CardItemList.Select(i);
         SetSelectCards();
     }
 
