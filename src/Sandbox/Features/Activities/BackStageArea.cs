@@ -151,7 +151,11 @@ public sealed class BackStageArea : SandboxArea, IResetsDaily
         On<C_HEFU_ACTIVITY_INFO>((player, request) => player.Send(new S_HEFU_ACTIVITY_INFO { Type = request.Type }));
     }
 
-    /// <summary>An activity that opens or ends reaches the players at once: they are sent the new list.</summary>
+    /// <summary>
+    /// An activity that opens or ends reaches the players at once: they are sent the new list. The server's time goes
+    /// first, since a client keeps only the apps that have opened by its own clock, and one that ran behind would drop
+    /// the app that has just opened and hear of it no more.
+    /// </summary>
     protected internal override void Tick(float seconds)
     {
         var open = OpenApps();
@@ -161,7 +165,10 @@ public sealed class BackStageArea : SandboxArea, IResetsDaily
         openApps = open;
         var list = AppList();
         foreach (var player in Server.Players)
+        {
+            player.Send(new S_HEARTBEAT_CHECK { ServerTime = Now });
             player.Send(list.Clone());
+        }
     }
 
     /// <summary>

@@ -51,6 +51,19 @@ public sealed class ServerEggScenarios
         Assert.Equal(10, LotteryArea.DrawsIn(restarted.FindPlayer(game.Me.Id)!, app.Id, again.Window().Start));
     }
 
+    /// <summary>
+    /// The server's clock may run ahead of the client's when the egg hunt opens: the client still learns of it and
+    /// shows its eggs.
+    /// </summary>
+    [Fact]
+    public void The_egg_hunt_that_opens_while_the_client_s_clock_runs_behind_still_shows_its_eggs()
+    {
+        using var game = TestGame.EnterWorld();
+        game.Server.Advance(BackStageCatalog.SecondLotteryOpensAfter + 20);
+        game.RunUntil(() => Store.LottyAwdData2.Count == LotteryArea.EggPrizes.Count, seconds: 20);
+        game.Open("ServerEggPad").WaitFor("Draws made: 0").WaitFor("Featured prizes");
+    }
+
     [Fact]
     public void Ten_draws_go_out_after_the_eggs_shake_and_reach_the_draw_rewards()
     {
