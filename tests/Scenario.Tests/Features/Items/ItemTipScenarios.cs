@@ -522,6 +522,36 @@ public sealed class ItemTipScenarios
             game.ScreenshotBothSizes("jewel-combine-forge");
     }
 
+    /// <summary>A tip without buttons, such as the market's, shows the body of its own item, not the last tip's.</summary>
+    [Fact]
+    public void A_tip_without_buttons_shows_its_own_item_s_contents_and_attributes()
+    {
+        const int ChoiceBox = 130007;
+        using var game = TestGame.EnterWorld((server, me) => server.Items.Give(me, ChoiceBox));
+        var tip = ClickInBag(game, game.Open("BagPad"), ChoiceBox).In("itemTip");
+        Assert.True(tip.IsShown("itemList"));
+        GUIManager.Instance.ClosePad("ItemTipsPad");
+        game.RunFor(0.3f);
+
+        void ShowPure(int itemId)
+        {
+            var item = BagItem.Of(itemId);
+            Game.EventSystem.Run<BagItem, Vector2, bool>("ItemTipsPad_ShowPureTips", item, new Vector2(200, 100), true);
+            game.RunFor(0.3f);
+        }
+
+        ShowPure(Potion);
+        tip = game.Pad("ItemTipsPad").In("itemTip");
+        Assert.False(tip.IsShown("itemList"));
+        Assert.False(tip.IsShown("attitemList"));
+        Assert.False(tip.IsShown("menuGroup"));
+
+        GUIManager.Instance.ClosePad("ItemTipsPad");
+        game.RunFor(0.3f);
+        ShowPure(ChoiceBox);
+        Assert.True(game.Pad("ItemTipsPad").In("itemTip").IsShown("itemList"));
+    }
+
     /// <summary>A worn jewel's Awaken leads to the forge's awakening of jewelry, on the jewel's own slot.</summary>
     [Theory]
     [InlineData(6090011, 8, 7)]

@@ -94,12 +94,11 @@ public sealed class ItemTip : UIComponentBase
         SetDesCombat(item, row);
         buttons.SetButtonList(item, pure);
         if (pure)
-        {
             view.MiddleDesComView.MiddleDes.Text = _baseDes;
-            return;
-        }
+        else
+            ComposeDescription();
 
-        ComposeDescription();
+        // A tip without buttons shows what its own item holds or gives as well, not what the last tip's item did.
         if (row.SUB_TYPE == GiftChoiceSubType)
             SetItemPackg(item);
         else
