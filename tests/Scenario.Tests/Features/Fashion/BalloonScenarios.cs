@@ -338,6 +338,9 @@ public sealed class BalloonScenarios
         Assert.Equal(0, game.Server.Items.Count(game.Me, BlessingCharm));
         Assert.Equal(1, game.Server.Items.Count(game.Me, WardingCharm));
         pad.WaitFor("Next (level 2)");
+        // The balls show their blessing levels on this tab, also once the server's new levels have come in.
+        game.RunFor(0.5f);
+        Assert.Equal("1", pad.Find("ProBtn1/level").Text);
 
         // A ball is blessed after the one before it; the tip says so, and the server refuses one tried out of turn
         // and takes nothing for it.

@@ -225,7 +225,9 @@ public sealed class BalloonPad : GUIPadBase
                 view.LeftBalloonUiList.Refresh();
                 break;
             case BalloonSubPadType.CenterCom:
-                CenterCom.InitData(0);
+                // The balls keep the levels of the open tab: on the blessing tab a new blessing or a balloon worn
+                // must not turn them to their upgrade levels.
+                CenterCom.InitData(CurTopTagType);
                 break;
         }
     }
