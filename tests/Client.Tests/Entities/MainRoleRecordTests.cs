@@ -122,6 +122,161 @@ public sealed class MainRoleRecordTests : IDisposable
         Assert.Equal(35, Me.worldLvlExp);
     }
 
+    /// <summary>Each fighter property of the login record, with the members of the character's record that it fills.</summary>
+    private static readonly (string Field, string Member)[] LoginProperties =
+    [
+        ("maxHp", "Max_HP"),
+        ("hp", "HP"),
+        ("maxMp", "Max_MP"),
+        ("mp", "MP"),
+        ("atk", "ATK"),
+        ("def", "DEF"),
+        ("mAtk", "matk"),
+        ("mDef", "mdef"),
+        ("hit", "ATK_RATE"),
+        ("dodge", "MISS_RATE"),
+        ("mHit", "mHit"),
+        ("critOdds", "exatk"),
+        ("dmgAdd", "direct_add_all_atk"),
+        ("extDmg", "extra_add_all_atk_val"),
+        ("dmgDer", "direct_sub_all_atk_bak"),
+        ("extDmgDer", "extDmgDer"),
+        ("critDef", "criDef"),
+        ("atkAdd", "atk_add"),
+        ("defAdd", "def_add"),
+        ("mAtkAdd", "matk_mul"),
+        ("mDefAdd", "mdef_mul"),
+        ("hpAdd", "hp_mul"),
+        ("yq", "SP"),
+        ("tz", "VIT"),
+        ("ld", "STR"),
+        ("sf", "AGL"),
+        ("moveSpeed", "MOVE_SPEED"),
+        ("lucky", "LUC"),
+        ("jinguDef", "jinguDef"),
+        ("xuanyunDef", "xuanyunDef"),
+        ("jiansuDef", "jiansuDef"),
+        ("jinliaoDef", "jinliaoDef"),
+        ("chenmoDef", "chenmoDef"),
+        ("critDmgAdd", "critDmgAdd"),
+        ("critDmgDer", "critDmgDer"),
+        ("bossDmgAdd", "bossDmgAdd"),
+        ("battleValue", "combpt"),
+        ("battleValue", "originalCombpt"),
+        ("fashionBattleValue", "fashionBattleValue"),
+        ("statusDef", "statusDef"),
+        ("jijiaAtk", "transformAtk"),
+        ("jijiaDef", "transformDef"),
+        ("deathBlow", "DEATH_BLOW"),
+        ("zl", "INT"),
+        ("atkSpeed", "ATK_SPEED"),
+        ("crit", "crit"),
+        ("woodAtk", "mg"),
+        ("woodDef", "mf"),
+        ("armorValueMax", "zdhjz"),
+        ("armorValueMax", "ArmorMax"),
+        ("armorValue", "hjz"),
+        ("armorValue", "Armor"),
+        ("armorDef", "hjfy"),
+        ("armorRecovery", "hjhf"),
+        ("armorDamaged", "hjsh"),
+        ("armorWeak", "hjxr"),
+        ("armorAbsorb", "hjxs"),
+        ("woodLevel", "mjt"),
+        ("absoluteDodge", "jdsb"),
+        ("strikeBlow", "zmyj"),
+        ("toyCollection", "wjsc"),
+        ("targetDefDerDef", "ctkx"),
+        ("heartBlow", "hxyj"),
+        ("strongBattleValue", "BlacksnithBattleValue"),
+        ("mountBattleValue", "MountBattleValue"),
+        ("petStarGridBattleValue", "PetBattleValue"),
+        ("skillBattleValue", "SkillBattleValue"),
+        ("transformBattleValue", "TransformBattleValue"),
+    ];
+
+    /// <summary>The keys whose value the login record brings only among its extra entries, with the member each fills.</summary>
+    private static readonly (int Key, string Member)[] LoginExtraProperties =
+    [
+        (32, "hitAdd"),
+        (33, "dodgeAdd"),
+        (36, "reboundOdds"),
+        (37, "reboundDmg"),
+        (38, "Ayjs"),
+        (39, "AyjsAdd"),
+        (49, "BlockOdds"),
+        (50, "Block"),
+        (65, "ExpAdd"),
+        (130, "CommonDmgAdd"),
+        (131, "qgzpj"),
+        (132, "sbzpj"),
+        (134, "pvpshzj"),
+        (135, "pvpshjm"),
+        (266, "ct"),
+        (296, "skillNumberAdd"),
+        (297, "skillNumberSub"),
+        (303, "SwordAtkAdd"),
+        (304, "SwordDefAdd"),
+        (305, "KnifeAtkAdd"),
+        (306, "KnifeDefAdd"),
+        (307, "MasterAtkAdd"),
+        (308, "MasterDefAdd"),
+        (309, "CrossPvpAtkAdd"),
+        (310, "CrossPvpDefAdd"),
+        (350, "WingBattleValue"),
+    ];
+
+    private static double MemberOf(string name)
+    {
+        const System.Reflection.BindingFlags Public =
+            System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance;
+        var value =
+            typeof(MainRoleAttributeInfo).GetProperty(name, Public)?.GetValue(Me)
+            ?? typeof(MainRoleAttributeInfo).GetField(name, Public)?.GetValue(Me)
+            ?? throw new InvalidOperationException($"The record has no member {name}");
+        return Convert.ToDouble(value, System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    [Fact]
+    public void Each_fighter_property_of_the_login_record_fills_its_own_member()
+    {
+        var login = new PlayerFighterPropertyMsg();
+        var fields = LoginProperties.Select(row => row.Field).Distinct().ToList();
+        foreach (var (name, index) in fields.Select((name, index) => (name, index)))
+        {
+            var field = PlayerFighterPropertyMsg.Descriptor.FindFieldByName(name)!;
+            object value =
+                field.FieldType == Google.Protobuf.Reflection.FieldType.Int64 ? (object)(1000L + index) : 1000 + index;
+            field.Accessor.SetValue(login, value);
+        }
+
+        foreach (var (key, index) in LoginExtraProperties.Select((row, index) => (row.Key, index)))
+            login.ExtralDataMap.Add(new ExtralDataMapMsg { Key = key, Value = 5000 + index });
+        // The transformation's power comes in a field and among the extra entries; the field's value holds.
+        login.ExtralDataMap.Add(new ExtralDataMapMsg { Key = 302, Value = 1 });
+        login.ExtralDataMap.Add(new ExtralDataMapMsg { Key = 2, Value = 77 });
+
+        Me.SetFighterPropertyMsg(login);
+        foreach (var (name, member) in LoginProperties)
+            Assert.True(MemberOf(member) == 1000 + fields.IndexOf(name), $"{name} should fill {member}");
+        foreach (var (key, index) in LoginExtraProperties.Select((row, index) => (row.Key, index)))
+            Assert.True(MemberOf(LoginExtraProperties[index].Member) == 5000 + index, $"extra entry {key}");
+
+        // By key: health is its maximum, the mana key what arrived under it, a key never sent nothing.
+        Assert.Equal(Me.Max_HP, Me.GetAttByName(1));
+        Assert.Equal(77, Me.GetAttByName(2));
+        Assert.Equal(1, Me.ExtralDataMap[302]);
+        Assert.Equal(0, Me.GetAttByName(9999));
+    }
+
+    [Fact]
+    public void A_login_without_a_career_is_a_warrior_with_the_warrior_s_experience_to_the_next_level()
+    {
+        Me.SetValues(new PlayerPropertyMsg { Career = 0, Level = 2 });
+        Assert.Equal((1, 210), (Me.CAREER, Me.Max_exp));
+        Assert.Equal("Warrior", Me.GetCarrName());
+    }
+
     private static S_SYN_FIGHTER_PROPERTY Sync(params (int Key, long Value)[] entries)
     {
         var message = new S_SYN_FIGHTER_PROPERTY();
