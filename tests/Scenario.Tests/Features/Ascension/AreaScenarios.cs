@@ -6,6 +6,7 @@ public sealed class AreaScenarios
 {
     private const int SpiritDew = 231941;
     private const int SpiritCore = 231943;
+    private const int FormEssence = 231944;
     private const int FormSeal = 231947;
     private const int StarSigil = 231948;
     private const int ElixirOfVigor = 231949;
@@ -97,11 +98,22 @@ public sealed class AreaScenarios
         pad.WaitFor("Frost Aura");
         game.Screenshot("ascension-forms-asleep");
 
+        var essences = game.Server.Items.Count(game.Me, FormEssence);
         tran.Click("btn2");
         game.RunUntil(() => Data.IsActive(1));
         Assert.Equal(1, game.Me.FormLevels[1]);
         Assert.Equal(2, game.Server.Items.Count(game.Me, FormSeal));
         tran.WaitFor("LV.1");
+
+        // The form's first feed is the one chosen, as the line under its cells says: "Feed" gives one of it.
+        tran.WaitFor("Feeds with Form Essence").Click("leftBtn");
+        game.RunUntil(() => game.Server.Items.Count(game.Me, FormEssence) == essences - 1);
+        Assert.Contains(
+            game.Sandbox.Requests.OfType<C_FIELD_IMPROVE>(),
+            asked => asked is { Type: 1, ItemID: FormEssence, ImproveType: 2, MinType: 1 }
+        );
+        tran.WaitFor("10/110");
+        game.ScreenshotBothSizes("ascension-forms-fed");
 
         // Feeding all: twenty essences and six crystals carry the form up its levels.
         tran.Click("rightBtn");

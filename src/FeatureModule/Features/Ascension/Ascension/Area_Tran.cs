@@ -63,7 +63,9 @@ public sealed class Area_Tran(Panel self, TabPad_Area father) : UIComponentBase(
     {
         if (!refresh)
         {
-            view.Tip.Text = AreaPages.UsesText(Game.GameConst.FieldUpLevelCostItemIds.FirstOrDefault());
+            // The first of the form's own feeds is chosen, as its cell and the line under it show, and "Feed" uses it.
+            _selectItemId = Game.GameConst.FieldHuanhualCostItemIds.FirstOrDefault();
+            view.Tip.Text = AreaPages.UsesText(_selectItemId);
             for (var i = 0; i < _upGradeCostItem.Count; i++)
                 _upGradeCostItem[i].SetSelect(i == 0);
             view.TranC.SetSilently(0);
