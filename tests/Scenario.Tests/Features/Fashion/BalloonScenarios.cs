@@ -116,6 +116,36 @@ public sealed class BalloonScenarios
     }
 
     [Fact]
+    public void The_balloon_chosen_keeps_its_name_over_its_figure_from_tab_to_tab_worn_or_not()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, me) =>
+            {
+                me.Balloon.Stage = 2;
+                me.Balloon.Worn = 1;
+            }
+        );
+        var pad = game.Open("BalloonPad");
+        game.RunUntil(() => pad.Find("BalloonName").Text == "Crimson Balloon");
+
+        // The second balloon is chosen over the one worn: its name stays over it on the other tabs.
+        pad.Click("LeftBalloonUiList/1");
+        game.RunUntil(() => pad.Find("BalloonName").Text == "Festival Lantern");
+        pad.Click("TagList/1").WaitFor("Ball of Might blessing");
+        Assert.Equal("Festival Lantern", pad.Find("BalloonName").Text);
+        pad.Click("TagList/0").WaitFor("Ball of Might, level 0");
+        Assert.Equal("Festival Lantern", pad.Find("BalloonName").Text);
+
+        // Taken off, nothing is worn: the name is still that of the balloon chosen.
+        pad.Click("LeftBalloonUiList/0");
+        pad.WaitFor("Take off").Click("DressBtn");
+        game.RunUntil(() => Balloons.CurEquipBalloon == 0);
+        pad.Click("LeftBalloonUiList/1");
+        pad.Click("TagList/2").WaitFor("Stage 2");
+        Assert.Equal("Festival Lantern", pad.Find("BalloonName").Text);
+    }
+
+    [Fact]
     public void The_polish_offer_of_once_a_character_is_not_offered_again_once_bought()
     {
         using var game = TestGame.EnterWorld((_, me) => me.Wallet[Currency.BoundDiamond] = 100, giftOffers: true);

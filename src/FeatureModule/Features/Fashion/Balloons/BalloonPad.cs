@@ -296,6 +296,9 @@ public sealed class BalloonPad : GUIPadBase
 
     private BalloonItemData? Chosen => BalloonItemDatas.ElementAtOrDefault(curSelectedIndex);
 
+    /// <summary>The balloon type chosen in the list, whose name the centre shows; none before the list is filled.</summary>
+    public int? ChosenTypeId => Chosen?.tbws.ID;
+
     public bool CheckBalloonIsActive() =>
         Chosen is { BalloonItemCurrentStateType: not BalloonItemCurrentState.NotActive };
 

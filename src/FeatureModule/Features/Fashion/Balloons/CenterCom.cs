@@ -62,9 +62,11 @@ public sealed class CenterCom : UIComponentBase
         for (var k = 0; k < _proBtns.Count; k++)
             ShowProBtnSelect(k, k + 1 == Data.CurSelectBallId);
 
+        // The name stays that of the balloon chosen in the list, which a refresh must not turn to the worn one.
+        var chosen = (PadBase as BalloonPad)?.ChosenTypeId;
         if (Data.CurEquipBalloon == 0)
         {
-            UpdateBalloonName(1);
+            UpdateBalloonName(chosen ?? 1);
             return;
         }
 
@@ -73,7 +75,7 @@ public sealed class CenterCom : UIComponentBase
             && Data.GetCurBalloonModelData(row.MODEL_ID) is not null
         )
         {
-            UpdateBalloonName(row.ID);
+            UpdateBalloonName(chosen ?? row.ID);
             SetFightCapacity(Data.GetFightValue());
         }
     }
