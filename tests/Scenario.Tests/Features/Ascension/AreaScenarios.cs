@@ -208,15 +208,17 @@ public sealed class AreaScenarios
         game.Pad("ToolPad")
             .In("ToolSkillHoverTip")
             .WaitFor("Sigil Bond   Lv1")
-            .WaitFor("Pieces of grade 1 or above worn: 1/2");
+            .WaitFor("Pieces of tier 1 or above worn: 1/2");
         game.Screenshot("ascension-area-set-skill");
         GUIManager.Instance.ClosePad("ToolPad");
 
         // A piece of the area bag is combined on the bag's compose page, where its tip's Combine leads.
-        Assert.False(equip.Shows("Grade 1"));
+        Assert.False(equip.IsShown("leftItem"));
         equip.Click("bagList/0");
         game.Pad("ItemTipsPad").In("equipmentTip").ClickText("Combine");
-        equip.WaitFor("Grade 1");
+        game.RunUntil(() => equip.IsShown("leftItem") && equip.Text("leftItem/title") == "Tier 1");
+        // The worn piece's cell and the upgrade's two sides name its tier with one word.
+        Assert.Equal(("Tier 1", "Tier 2"), (equip.Text($"{SigilPos}/grade"), equip.Text("rightItem/title")));
         equip.Click("sortBtn");
         game.RunUntil(() => game.Me.RequireItem(crown.PlayerBackpackID).ItemID == SigilCrown + 1);
         Assert.Equal(2, game.Server.Items.Count(game.Me, AreaOre));
