@@ -54,6 +54,30 @@ public sealed class ActivityNoticeScenarios
     }
 
     [Fact]
+    public void The_advance_notice_waits_for_the_windows_of_signing_in_and_opens_once_they_are_closed()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 30, greeting: true);
+        Game.GameConst.AppAdvanceNotice[Wednesday] = Raid;
+        Data.Init();
+        var greeting = game.Pad("PhotographPad").WaitFor("Join the Lantern Circle");
+        game.RunFor(4);
+        Assert.False(game.IsShowing("ActivityAppAdvanceNoticePad"));
+
+        // The greeting's pages closed, the bosses' window of the queue comes, the notice still behind it.
+        greeting.Click("closeBtn0");
+        game.RunFor(0.5f);
+        greeting.Click("closeBtn1");
+        game.RunUntil(() => game.IsShowing("BossPad"), seconds: 5);
+        game.RunFor(2);
+        Assert.False(game.IsShowing("ActivityAppAdvanceNoticePad"));
+
+        GUIManager.Instance.ClosePad("BossPad");
+        game.Pad("ActivityAppAdvanceNoticePad").WaitFor("Nightfall Raid");
+        Assert.False(game.IsShowing("PhotographPad") || game.IsShowing("BossPad"));
+        Assert.True(Data.IsPoped);
+    }
+
+    [Fact]
     public void The_advance_notice_stays_away_from_a_character_below_level_30_or_past_its_second_day()
     {
         using var game = TestGame.EnterWorld((_, me) => me.Level = 29);

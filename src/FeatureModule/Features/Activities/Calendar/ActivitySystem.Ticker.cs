@@ -96,13 +96,20 @@ public static partial class ActivitySystem
     {
         if (CheckRefreshCurDayWaitOpenDailyActivityList() || CheckRefreshShowDailyActivitList())
             MainGame.EventSystem.Run(EventNames.DailyActivity_RefreshActivityUiList);
-        if (Data.IsAutoPopActivityAppAdvanceNoticePad())
+        if (Data.IsAutoPopActivityAppAdvanceNoticePad() && MainScreenIsFree())
         {
             GameHelper.ExecuteUrl(string.Format("<a href='openui_{0}'>{1}</a>", "ActivityAppAdvanceNoticePad", ""));
             Data.SaveActivityAppAdvanceNoticeAutoOpenState(true);
         }
         CheckResidentActivityNoticeApp();
     }
+
+    /// <summary>
+    /// Opened by itself, the advance notice waits for the windows of signing in (the greeting and the pads queued after
+    /// it) and for any other window over the main screen: at once it would lie over them, or they over it.
+    /// </summary>
+    private static bool MainScreenIsFree() =>
+        PhotographSystem.SignInPopupsOpened && !GUIManager.Instance.IsMainScreenCovered();
 
     /// <summary>Moves one waiting activity that has opened, or ended, out of the wait list.</summary>
     public static bool CheckRefreshCurDayWaitOpenDailyActivityList()

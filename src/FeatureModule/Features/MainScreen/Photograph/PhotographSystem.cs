@@ -105,7 +105,19 @@ public static class PhotographSystem
     }
 
     /// <summary>Fills the queue and opens its first pad once the map has settled.</summary>
-    public static void EnterGameOpenPhotographPad1() => GameManager.Instance.StartRoutine(OpenQueueLater());
+    public static void EnterGameOpenPhotographPad1()
+    {
+        queueFilled = false;
+        GameManager.Instance.StartRoutine(OpenQueueLater());
+    }
+
+    private static bool queueFilled;
+
+    /// <summary>
+    /// Whether the pop-ups of the last entry into the world have had their turn: the queue was filled after the map
+    /// settled and has opened every pad it held. The last of them may still be up.
+    /// </summary>
+    public static bool SignInPopupsOpened => queueFilled && Data.PopupPadLinkIds.Count == 0;
 
     public static void AddPopupPad()
     {
@@ -145,9 +157,13 @@ public static class PhotographSystem
         yield return Wait.Seconds(QueueDelaySeconds);
         // The routine outlives the world it was started for: one left meanwhile opens nothing at the login.
         if (MainGame.GameStepManager is not { IsInMap: true, IsLeavingMap: false })
+        {
+            queueFilled = true;
             yield break;
+        }
 
         AddPopupPad();
+        queueFilled = true;
         // The greeting is a pad of the queue too: while it is up, its close opens the first of the others, so that
         // they come one after another and none opens over it.
         if (GUIManager.Instance.GetActivePad(PadName) is { IsShowing: true })
