@@ -31,6 +31,13 @@ public sealed class MapPadTests
 
         // The talk does not open over the map.
         Assert.False(game.IsShowing("MiniMapPad"));
+
+        // Nor when the person is chosen by his sign on the picture.
+        GUIManager.Instance.ClosePad("NpcDialoguePad");
+        OpenMap(game).Click("healer");
+        game.RunUntil(() => spokenTo.Count > 1, seconds: 30);
+        Assert.Equal([1004, 1006], spokenTo);
+        Assert.False(game.IsShowing("MiniMapPad"));
     }
 
     [Fact]

@@ -25,12 +25,7 @@ public sealed partial class MapLeftComponent
                 continue;
 
             var link = MiniMapPad.WalkLink(mapId, new(npc.TRANSFERPOSX, npc.TRANSFERPOSY));
-            AddSign(
-                npc.MAP_SIGN,
-                new(npc.POS_X, npc.POS_Y),
-                link,
-                () => MainGame.EventSystem.Run(EventNames.NpcDialoguePad_OpenNPCFunOne, npc.NPC_ID)
-            );
+            AddSign(npc.MAP_SIGN, new(npc.POS_X, npc.POS_Y), link, () => fatherPad.SpeakOnArrival(npc.NPC_ID));
         }
 
         foreach (var exit in maps.MapEntryList)

@@ -186,18 +186,6 @@ public sealed class MapRightComponent : UIComponentBase
             XunLu
         );
 
-    /// <summary>
-    /// The map stays open on the way, and gives way to the talk when the player has arrived; so does the world map
-    /// that it was opened from, which would otherwise be left under the talk.
-    /// </summary>
-    private void SpeakOnArrival(int npcId)
-    {
-        if (fatherPad.IsShowing)
-            fatherPad.Close();
-        GUIManager.Instance.ClosePad(nameof(WorldMapPad));
-        MainGame.EventSystem.Run(EventNames.NpcDialoguePad_OpenNPCFunOne, npcId);
-    }
-
     /// <summary>Walks to an entry, after a transfer if it is on another map, and speaks to it unless it is a boss.</summary>
     private void XunLu(MapDistributionTargetInfo? entry, string link)
     {
@@ -209,7 +197,7 @@ public sealed class MapRightComponent : UIComponentBase
         void Walk()
         {
             if (entry is { Type: not MapDistributionTargetInfo.Boss })
-                GameHelper.ExecuteUrlAction(link, () => SpeakOnArrival(entry.ID));
+                GameHelper.ExecuteUrlAction(link, () => fatherPad.SpeakOnArrival(entry.ID));
             else
                 GameHelper.ExecuteUrl(link);
         }

@@ -21,6 +21,18 @@ public sealed class MiniMapPad : GUIPadBase
     public static string WalkLink(int mapId, Vector2 point) =>
         $"<a href='MoveToPos_{mapId}_{(int)point.X}_{(int)point.Y}'></a>";
 
+    /// <summary>
+    /// The map stays open on the way to a person chosen on it, and gives way to the talk when the player has arrived;
+    /// so does the world map that it was opened from, which would otherwise be left under the talk.
+    /// </summary>
+    public void SpeakOnArrival(int npcId)
+    {
+        if (IsShowing)
+            Close();
+        GUIManager.Instance.ClosePad(nameof(WorldMapPad));
+        MainGame.EventSystem.Run(EventNames.NpcDialoguePad_OpenNPCFunOne, npcId);
+    }
+
     public override void Awake()
     {
         base.Awake();
