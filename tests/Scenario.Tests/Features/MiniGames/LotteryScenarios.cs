@@ -128,6 +128,17 @@ public sealed class LotteryScenarios
         pad.Click("rightList/2/item");
         game.RunUntil(() => game.IsShowing("ItemTipsPad"));
         Assert.Equal(asked, game.Sandbox.Requests.OfType<C_DO_LUCK_DRAW>().Count());
+        GUIManager.Instance.ClosePad("ItemTipsPad");
+
+        // A reward out of reach shows its item beside its own row, not beside the row drawn last.
+        pad.Click("rightList/1/item");
+        game.RunUntil(() => game.IsShowing("ItemTipsPad"));
+        game.RunFor(0.5f);
+        var tip = game.Pad("ItemTipsPad").Find("itemTip").StageBounds;
+        var (tapped, last) = (pad.Find("rightList/1/item").StageBounds, pad.Find("rightList/2/item").StageBounds);
+        float Gap(Rect cell) => Math.Min(Math.Abs(tip.Top - cell.Bottom), Math.Abs(tip.Bottom - cell.Top));
+        Assert.True(Gap(tapped) < Gap(last), $"the tip {tip} stands by the last row {last}, not the tapped {tapped}");
+        Assert.Equal(asked, game.Sandbox.Requests.OfType<C_DO_LUCK_DRAW>().Count());
     }
 
     [Fact]

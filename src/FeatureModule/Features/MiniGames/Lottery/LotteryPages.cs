@@ -350,6 +350,7 @@ public sealed class LotteryCntReward
         if (Store.GetLotteryCntAwdState.GetValueOrDefault(threshold) && Store.LotteryCnt >= threshold)
             MainGame.EventSystem.Run(EventNames.LotterySystem_SendGetCntRewardMsg, threshold, Store.LotteryAppId);
         else if (Store.GetLotteryCntAwdData.TryGetValue(threshold, out var item))
-            MainGame.EventSystem.Run(EventNames.ItemTipsPad_ShowTips, item, _self);
+            // Beside the cell tapped: the shared row object was last bound to whichever row was drawn last.
+            MainGame.EventSystem.Run<BagItem, Widget?>(EventNames.ItemTipsPad_ShowTips, item, button);
     }
 }
