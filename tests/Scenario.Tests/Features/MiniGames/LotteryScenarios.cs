@@ -134,11 +134,17 @@ public sealed class LotteryScenarios
         pad.Click("rightList/1/item");
         game.RunUntil(() => game.IsShowing("ItemTipsPad"));
         game.RunFor(0.5f);
-        var tip = game.Pad("ItemTipsPad").Find("itemTip").StageBounds;
-        var (tapped, last) = (pad.Find("rightList/1/item").StageBounds, pad.Find("rightList/2/item").StageBounds);
-        float Gap(Rect cell) => Math.Min(Math.Abs(tip.Top - cell.Bottom), Math.Abs(tip.Bottom - cell.Top));
-        Assert.True(Gap(tapped) < Gap(last), $"the tip {tip} stands by the last row {last}, not the tapped {tapped}");
+        AssertTipBeside(game, pad.Find("rightList/1/item"), pad.Find("rightList/2/item"));
         Assert.Equal(asked, game.Sandbox.Requests.OfType<C_DO_LUCK_DRAW>().Count());
+    }
+
+    /// <summary>The item tip stands nearer the cell tapped than the other cell.</summary>
+    private static void AssertTipBeside(TestGame game, Widget tapped, Widget other)
+    {
+        var tip = game.Pad("ItemTipsPad").Find("itemTip").StageBounds;
+        float Gap(Rect cell) => Math.Min(Math.Abs(tip.Top - cell.Bottom), Math.Abs(tip.Bottom - cell.Top));
+        var (near, far) = (tapped.StageBounds, other.StageBounds);
+        Assert.True(Gap(near) < Gap(far), $"the tip {tip} stands by {far}, not by the cell tapped, {near}");
     }
 
     [Fact]
@@ -164,6 +170,13 @@ public sealed class LotteryScenarios
         game.RunUntil(() => game.Server.Items.Count(game.Me, IronOre) == 1);
         game.CloseRewards();
         page.WaitFor("Left: 4");
+
+        // The price's tip opens beside the row tapped, not beside the row drawn last.
+        page.Click("list/0/icon");
+        game.RunUntil(() => game.IsShowing("ItemTipsPad"));
+        game.RunFor(0.5f);
+        AssertTipBeside(game, page.Find("list/0/icon"), page.Find("list/3/icon"));
+        GUIManager.Instance.ClosePad("ItemTipsPad");
         page.Click("closeBtn");
 
         pad.Click("rankBtn");

@@ -208,7 +208,6 @@ public sealed class LotteryExchangeItem
 {
     private LotteryPadViews.LotteryExchangeItem view = null!;
     private int _leftCnt;
-    private BagItem? _bagitem;
 
     private sealed record Offer(int LeftCnt, int Id, int AppId, bool Enough);
 
@@ -225,6 +224,7 @@ public sealed class LotteryExchangeItem
         if (row is null)
             return;
         _leftCnt = row.LeftCnt;
+        view.Icon.Data = null;
         SetLimit(row.LeftCnt);
         var enough = SetCost(row.CostItem);
         view.Btn.Data = new Offer(row.LeftCnt, row.Id, appId, enough);
@@ -248,7 +248,7 @@ public sealed class LotteryExchangeItem
         if (!LoadConfigManager.ItemContainer.dict.TryGetValue(costTpid, out var row))
             return false;
         view.Icon.Icon = GUIHelper.GetAllIconUrl(row.ICON);
-        _bagitem = BagItem.Of(costTpid);
+        view.Icon.Data = BagItem.Of(costTpid);
         var enough = ItemHelper.GetItemCount(costTpid) >= GameHelper.StrToInt(count);
         view.C1.Index = !enough || _leftCnt < 1 ? 1 : 0;
         return enough;
@@ -262,10 +262,11 @@ public sealed class LotteryExchangeItem
         new GUIBagItem(view.Item).SetBagItemValue(item);
     }
 
-    private void OnClickTip()
+    /// <summary>The price of the row tapped, beside its icon: this object was last bound to whichever row was drawn last.</summary>
+    private static void OnClickTip(UiEvent e)
     {
-        if (_bagitem is not null)
-            MainGame.EventSystem.Run(EventNames.ItemTipsPad_ShowTips, _bagitem, view.Icon);
+        if (e.Sender is Widget { Data: BagItem price } icon)
+            MainGame.EventSystem.Run<BagItem, Widget?>(EventNames.ItemTipsPad_ShowTips, price, icon);
     }
 
     private static void OnClickBuy(UiEvent e)
