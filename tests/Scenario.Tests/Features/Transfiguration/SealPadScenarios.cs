@@ -287,6 +287,8 @@ public sealed class SealPadScenarios
         game.Screen.WaitFor("Only seals of quality 7 can be engraved.");
         tab.Click("FuyinKeyin/core_1");
         tab.WaitFor("6/2");
+        // A seal's star level reads as it does in the bag and on the strengthen page.
+        Assert.Equal("Tier 12", tab.Find<TextWidget>("FuyinKeyin/core_1/grade").PlainText);
         game.RunFor(0.5f);
         MountShots.AtBothSizes(game, "seals-mark");
         tab.Click("FuyinKeyin/costBtn");

@@ -53,7 +53,9 @@ public sealed class SealSlotItem
         bagitem = item;
     }
 
-    public void SetGrade(int star) => grade?.Text = star == 0 ? "" : $"★{star}";
+    /// <summary>The seal's star level, worded as the item cells word it; nothing for 0.</summary>
+    public void SetGrade(int star) =>
+        grade?.Text = star == 0 ? "" : string.Format(GameHelper.GetLanText("common", "grade"), star);
 
     public void SetLock(bool locked)
     {
