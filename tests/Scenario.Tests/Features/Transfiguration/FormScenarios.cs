@@ -995,6 +995,13 @@ public sealed class FormScenarios
             ask => ask.BianshenID == FrostWarden
         );
         Assert.False(me.Form(FrostWarden)!.Claimed);
+
+        // A form not owned shows no bar, rather than the proficiency of the form shown before it.
+        unique.Click("close");
+        pad.Click("TransfromIconList/2").Click("specialAttributesBtn");
+        unique.WaitFor("Storm Burst").WaitFor("Activate this form first.");
+        Assert.False(unique.IsShown("progressBar"));
+        Assert.False(unique.Shows("400/1000"));
     }
 
     [Fact]
