@@ -20,6 +20,15 @@ public sealed class AreaScenarios
 
     private static AscensionData Data => PadDataManager.AscensionData;
 
+    /// <summary>Which of a page's three feed cells wear the selection frame.</summary>
+    private static bool[] ChosenFeeds(UiDriver page, string list) =>
+        [
+            .. Enumerable
+                .Range(0, 3)
+                .Select(i => page.Find<Button>($"{list}/{i}"))
+                .Select(cell => cell.Selected && cell.Controller("selectC")!.Index == 1),
+        ];
+
     [Fact]
     public void The_veteran_feeds_the_area_up_its_levels_uses_an_elixir_and_is_refused_once_the_feed_runs_out()
     {
@@ -45,7 +54,10 @@ public sealed class AreaScenarios
         // Two cores carry the area over a level and into the next; the third is not there.
         area.Click("list/2");
         area.WaitFor("Feeds with Spirit Core");
+        Assert.Equal([false, false, true], ChosenFeeds(area, "list"));
         area.Click("leftBtn").Click("leftBtn").WaitFor("LV.2");
+        // The choice stays framed through the refreshes that the feeds bring.
+        Assert.Equal([false, false, true], ChosenFeeds(area, "list"));
         game.RunUntil(() => Data.LingyuExp == 160);
         Assert.Equal((2, 160), (game.Me.FieldLevel, game.Me.FieldExp));
         var sent = game.Sandbox.Requests.OfType<C_FIELD_IMPROVE>().Count();
@@ -106,7 +118,9 @@ public sealed class AreaScenarios
         tran.WaitFor("LV.1");
 
         // The form's first feed is the one chosen, as the line under its cells says: "Feed" gives one of it.
-        tran.WaitFor("Feeds with Form Essence").Click("leftBtn");
+        tran.WaitFor("Feeds with Form Essence");
+        Assert.Equal([true, false, false], ChosenFeeds(tran, "itemList"));
+        tran.Click("leftBtn");
         game.RunUntil(() => game.Server.Items.Count(game.Me, FormEssence) == essences - 1);
         Assert.Contains(
             game.Sandbox.Requests.OfType<C_FIELD_IMPROVE>(),

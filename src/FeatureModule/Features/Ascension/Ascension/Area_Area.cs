@@ -119,6 +119,8 @@ public static class AreaPages
         {
             var cell = new GUIBagItem(list.Child($"{i}")!);
             cell.SetOnClickActionBag(onClick);
+            // The chosen feed wears the selection frame: it is the one that "Feed" gives.
+            cell.SetSelectModel(true);
             into.Add(cell);
         }
     }
