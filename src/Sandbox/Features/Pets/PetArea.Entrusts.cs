@@ -216,7 +216,8 @@ public sealed partial class PetArea
         }
         else
         {
-            var secondsLeft = (int)((task.AcceptTime + row.COST_TIME * 60_000L - Now) / 1000);
+            // The whole seconds left as the errand's row counts them down, so the price is the one the question gave.
+            var secondsLeft = Math.Max(0, (int)(task.AcceptTime / 1000 + row.COST_TIME * 60L - NowSeconds - 1));
             var price = (int)
                 Math.Ceiling(Math.Ceiling(secondsLeft / 60.0) * Server.Tables.Constant(SpeedUpRateKey) / 100.0);
             player.Take(Currency.Diamond, price);

@@ -167,6 +167,41 @@ public sealed class PetTaskScenarios
     }
 
     /// <summary>
+    /// An errand left on show while it runs is hurried for the minutes it has left when the player asks, and the
+    /// question names the diamonds that the server then takes.
+    /// </summary>
+    [Fact]
+    public void A_hurry_costs_what_the_question_says_after_the_errand_has_run_on_show()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, me) =>
+            {
+                me.Level = 20;
+                me.Wallet[Currency.Diamond] = 50;
+                me.PetEntrusts = [new PetEntrustMsg { Id = 1, EntrustId = 4 }];
+                me.PetEntrustSerial = 1;
+            },
+            veteran: true
+        );
+        var pad = game.Open("PetTaskPad");
+        game.RunUntil(() => Pets.PetTaskList.Count == 1);
+        game.RunFor(0.3f);
+        Send(game, pad, 0, 1280);
+        game.RunFor(0.3f);
+        Assert.Equal("Hurry", pad.Text("getBtn"));
+
+        // Fifty of its ninety minutes pass with the errand on show: forty are left, a diamond for each ten begun.
+        foreach (var task in game.Me.PetEntrusts.Concat(Pets.PetTaskList))
+            task.AcceptTime -= 50 * 60_000L;
+        pad.Click("getBtn");
+        var tool = game.Pad("ToolPad");
+        tool.WaitFor("Finish the errand now for 4 diamonds?");
+        tool.ClickText("Confirm");
+        game.RunUntil(() => game.Me.PetEntrusts.Single().State == 2);
+        Assert.Equal(50 - 4, game.Me.Balance(Currency.Diamond));
+    }
+
+    /// <summary>
     /// Below the errands' level the menu shows no errands and their pad does not open; the server keeps the same rule:
     /// an errand started, renewed or hurried anyway is refused and takes nothing, while the offer is still told.
     /// </summary>

@@ -179,14 +179,12 @@ public sealed class PetTaskPad : GUIPadBase
 
     public void SetRightState(int state)
     {
-        if (state == 1 && selectTask is { } task && selectTaskData is { } row)
+        if (state == 1 && SecondsLeft() is { } left)
         {
-            var end = task.AcceptTime / 1000 + row.COST_TIME * 60;
-            var now = APP.Instance.timer.GetServerSeconds();
-            if (now < end)
+            if (left >= 0)
             {
                 view.State.Index = 1;
-                leftTm2 = (int)(end - now - 1);
+                leftTm2 = left;
                 getState = SpeedUp;
                 view.GetBtn.Text = Text("AddSpeed");
                 return;
@@ -211,6 +209,16 @@ public sealed class PetTaskPad : GUIPadBase
         view.LeftTm.Text = "";
         view.GetBtn.Text = Text("Accept");
         getState = Start;
+    }
+
+    /// <summary>The whole seconds that the chosen running errand has left, as its row counts them; null when none is chosen.</summary>
+    private int? SecondsLeft()
+    {
+        if (selectTask is not { } task || selectTaskData is not { } row)
+            return null;
+
+        var end = task.AcceptTime / 1000 + row.COST_TIME * 60;
+        return (int)(end - APP.Instance.timer.GetServerSeconds() - 1);
     }
 
     private void OnClickGet()
@@ -251,6 +259,8 @@ public sealed class PetTaskPad : GUIPadBase
         if (vip >= 1 && allLeft > 0)
             return string.Format(Text("AddSpeedTip3"), allLeft);
 
+        // Priced by the time left now, as the server prices it, not when the errand was chosen.
+        leftTm2 = Math.Max(0, SecondsLeft() ?? leftTm2);
         return string.Format(Text("AddSpeedTip"), SpeedUpPrice(leftTm2));
     }
 
