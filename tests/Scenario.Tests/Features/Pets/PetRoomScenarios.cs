@@ -92,8 +92,14 @@ public sealed class PetRoomScenarios
         book.Click($"list/{kinds.FindIndex(row => row.PET_ID == Owl)}");
         power = Game.CharacterInfo.combpt;
         Assert.Equal(0, Pets.GetAllPetBookCombat());
+
+        // Before it is activated the panel shows what the first handbook level gives, and that is what it gives.
+        var firstLevel = AttrHelper.GetAtt(PetData.GetPetStarData(Owl, 1, false)!.HANDBOOK_PRO);
+        var (health, amount) = firstLevel.First();
+        book.In("petUp").WaitFor(AttrHelper.GetAttStrByKey(health, amount));
         book.In("petUp").Click("upBtn");
         game.RunUntil(() => owl.BookLevel == 1);
+        Assert.Equal(firstLevel, Pets.GetAllPetBookAtt());
         Assert.True(cards.Count > 0);
         // The handbook's bonus is the character's: the power rises by the handbook power that the page shows.
         var bonus = Pets.GetAllPetBookCombat();

@@ -252,7 +252,9 @@ public sealed class PetBookUp(Panel self) : UIComponentBase(self)
         {
             view.State.Index = 0;
             view.UpBtn.Text = GameHelper.GetLanText("common", "Active");
-            _row = PetData.GetPetStarData(pet.PetId, 0, true);
+            // Activation gives the first handbook level, whose row is the one of the first star; a pet without
+            // that row shows its first row.
+            _row = PetData.GetPetStarData(pet.PetId, 1, false) ?? PetData.GetPetStarData(pet.PetId, 0, true);
             _leftPetBox.SetPetBox(pet, true, false, false);
             _leftPetBox.SetStarLevelByLevel(0);
             _leftPetBox.SetIconGrey(true);
