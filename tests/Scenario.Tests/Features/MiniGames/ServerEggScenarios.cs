@@ -75,6 +75,11 @@ public sealed class ServerEggScenarios
         var held = game.Me.Balance(Currency.BoundDiamond) + game.Me.Balance(Currency.Diamond);
         Assert.True(held >= 250 && game.Me.Balance(Currency.Diamond) >= 50);
         Assert.Equal($"{held}", pad.Text("item/value"));
+        // Each button prices its draws: fifteen bound diamonds a draw.
+        Assert.Equal(
+            ("X15", "X150", "X750"),
+            (pad.Text("one/title2"), pad.Text("ten/title2"), pad.Text("fifty/title2"))
+        );
 
         var purse = game.Me.Purse();
         pad.Click("ten");

@@ -217,6 +217,8 @@ public sealed class ServerEggPad : GUIPadBase
         _costItemBgi = null;
         Store.GetLotteryCost2(out var kind, out var value);
         string icon;
+        // One item pays a draw; in diamonds a draw costs the app's price.
+        var each = 1;
         switch (kind)
         {
             case CostItem:
@@ -229,6 +231,7 @@ public sealed class ServerEggPad : GUIPadBase
             case CostDiamonds or CostBoundDiamonds:
                 icon = GUIHelper.GetCommonUrl(kind == CostDiamonds ? "crystal" : "crystal_lock");
                 view.ItemView.Value.Text = $"{BackStageAppSystem.DrawFunds(kind)}";
+                each = value;
                 break;
             default:
                 return;
@@ -237,7 +240,7 @@ public sealed class ServerEggPad : GUIPadBase
         foreach (var (button, count) in Buttons())
         {
             button.Load.Url = icon;
-            button.Title2.Text = $"X{count}";
+            button.Title2.Text = $"X{(long)each * count}";
         }
     }
 
