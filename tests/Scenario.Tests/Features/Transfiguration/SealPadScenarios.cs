@@ -298,6 +298,14 @@ public sealed class SealPadScenarios
         Assert.Equal(4, game.Server.Items.Count(game.Me, Ink));
         Assert.False(tab.Find<Button>("FuyinKeyin/costBtn").Enabled);
 
+        // The bag page's bonuses list the mark first, and the five elements of the worn seals with their sums.
+        tab.Click("leftIconList/0");
+        tab.Click("FuyinBag/bonusesBtn").WaitFor("Marks").WaitFor("Base attributes");
+        var wind = Seals.GetAllEqpFiveAtt()[243];
+        var texts = tab.Texts();
+        Assert.Equal($"+{wind}", texts[texts.IndexOf("Wind") + 1]);
+        tab.Click("closebtn");
+
         // Taken off, the marked seal's tip in the bag takes the mark apart: the window shows what comes back.
         tab.Click("leftIconList/0");
         tab.Click("FuyinBag/core_1");
