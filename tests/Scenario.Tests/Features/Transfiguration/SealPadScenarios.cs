@@ -312,6 +312,9 @@ public sealed class SealPadScenarios
         game.Pad("ItemTipsPad").ClickText("Take off");
         game.RunUntil(() => Seals.FuyinBagItemPackIndexs.ContainsKey(thunder.PlayerBackpackID));
         tab.Click($"FuyinBag/bagList/{GridIndex(ThunderWeapon)}");
+        // The tip names what the mark adds once: the attribute is a bonus already.
+        game.Pad("ItemTipsPad").WaitFor("Attack Bonus").WaitFor("5%");
+        Assert.False(game.Pad("ItemTipsPad").Shows("Bonus bonus"));
         game.Pad("ItemTipsPad").ClickText("Remove mark");
         tab.WaitFor("Take Apart");
         game.Screenshot("seals-mark-apart");
