@@ -58,6 +58,13 @@ public sealed class PetTaskScenarios
         // With every pet away, the two-pet errand cannot be staffed and nothing is asked for.
         pad.Click("taskList/0").Click("getBtn");
         game.RunFor(0.5f);
+
+        // The choice is as wide as what it shows: the errand alone, then the idle pets beside it once a slot is tapped.
+        var choice = pad.Find<Widget>("selectPet");
+        var narrow = choice.Width;
+        pad.Click("selectPet/petBoxList/0");
+        game.RunFor(0.5f);
+        Assert.True(choice.Width > narrow * 1.5f);
         pad.Click("selectPet/oneKeyPutBtn").Click("selectPet/startBtn");
         game.Pad("MainTipPad").WaitFor("Not enough of your pets are idle for this errand.");
         Assert.Equal(3, game.Sandbox.Requests.OfType<C_PET_ENTRUST_ACCEPT>().Count());
