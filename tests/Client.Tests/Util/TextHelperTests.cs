@@ -36,6 +36,21 @@ public sealed class TextHelperTests
         );
 
     [Theory]
+    [InlineData(-5)]
+    [InlineData(-3_700)]
+    [InlineData(-200_000)]
+    public void A_countdown_past_its_end_reads_as_zero(int seconds) =>
+        Assert.Equal(
+            ("00:00:00", "00:00:00", "00:00:00", "00:00"),
+            (
+                GameHelper.FormatTotalSeconds(seconds),
+                GameHelper.FormatTotalSeconds(seconds, isIntgDay: true),
+                GameHelper.FormatTotalDay(seconds),
+                GameHelper.TimeToMMSS(seconds)
+            )
+        );
+
+    [Theory]
     [InlineData(93_785, 0, true, "01:02:03:04")]
     [InlineData(93_785, 3, true, "26:03:04")]
     [InlineData(93_785, 1, true, "93784")]

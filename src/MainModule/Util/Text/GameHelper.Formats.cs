@@ -79,13 +79,18 @@ public static partial class GameHelper
     /// <summary>2026-3-4 09:05:00.</summary>
     public static string strGetFormatTime(DateTime time) => $"{time:yyyy-M-d HH:mm:ss}";
 
-    /// <summary>61:40.</summary>
-    public static string TimeToMMSS(int t) => $"{t / Seconds.PerMinute:00}:{t % Seconds.PerMinute:00}";
+    /// <summary>61:40. A time already past reads 00:00.</summary>
+    public static string TimeToMMSS(int t)
+    {
+        var left = Math.Max(0, t);
+        return $"{left / Seconds.PerMinute:00}:{left % Seconds.PerMinute:00}";
+    }
 
-    /// <summary>01:01:01, after the days and their word when there are any.</summary>
+    /// <summary>01:01:01, after the days and their word when there are any. A time already past reads 00:00:00.</summary>
     public static string FormatTotalSeconds(int t)
     {
-        var span = TimeSpan.FromSeconds(t);
+        // A countdown whose end has passed shows zeros, never a clock of negative parts such as 00:00:-05.
+        var span = TimeSpan.FromSeconds(Math.Max(0, t));
         var clock = $"{span.Hours:00}:{span.Minutes:00}:{span.Seconds:00}";
         return span.Days > 0 ? $"{span.Days}{CommonWord("Day")} {clock}" : clock;
     }
