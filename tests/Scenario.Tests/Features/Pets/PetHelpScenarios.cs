@@ -47,7 +47,7 @@ public sealed class PetHelpScenarios
         game.Pad("MainTipPad").WaitFor("Open the slots before it first.");
         page.Click("arrayList/2");
         var tool = game.Pad("ToolPad");
-        tool.In("ToolOpenPetBox").WaitFor("Clear Ember Vaults Floor 3 of the pet tower");
+        tool.In("ToolOpenPetBox").WaitFor("Every fight, slot 3").WaitFor("Clear Ember Vaults Floor 3 of the pet tower");
         game.Screenshot($"pet-{width}-assist-slot");
         tool.Click("ToolOpenPetBox/openBtn");
         game.Pad("MainTipPad").WaitFor("Climb higher in the pet tower first.");

@@ -88,6 +88,8 @@ public sealed class ToolOpenPetBox
     public void SetPetHelpCondition(Config_pet_help row, int position)
     {
         (_petArry, _type, _pos) = (false, row.TYPE, position);
+        // The slot's own title, where a star-array position's would otherwise stay from the tip shown before.
+        view.Title.Text = string.Format(Text("HelpPos"), GameHelper.GetLanText("Pet2", $"type_{row.TYPE}"), position);
         var needs = PetData.GetPosCondition(row)[position];
         var (level, stage) = ((int)MainGame.CharacterInfo.level, Pets.PetTowerStageId);
         SetTips(Text("OpenUnLockPet4"), Text("OpenUnLockPet5"));
