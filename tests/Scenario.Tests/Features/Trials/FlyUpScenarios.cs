@@ -52,7 +52,7 @@ public sealed class FlyUpScenarios
         auto.Click("closeBtn");
 
         tab.Click("GoToBtn");
-        game.Pad("ToolPad").WaitFor("Enter the fairyland to challenge this boss?").Click("ToolDialogTip/sureBtn");
+        game.Pad("ToolPad").WaitFor("Go to this boss's map to challenge it?").Click("ToolDialogTip/sureBtn");
         game.WaitForMap(GloomfangMap);
         game.RunUntil(() => Data.IsInFairyland && Data.CurtActBossData?.ActiveId == 311);
         Assert.Equal(1, game.Me.FairylandUsed);
@@ -73,7 +73,7 @@ public sealed class FlyUpScenarios
 
         var gold = game.Me.Balance(Currency.Gold);
         game.BeatAll();
-        var end = game.Pad("CopyMapEndPad").WaitFor("The fairyland's boss has fallen!");
+        var end = game.Pad("CopyMapEndPad").WaitFor("The boss has fallen!");
         game.ShootBoth("flyup-fairyland-end");
 
         // The slayer is given the boss's drops that the end pad lists, once: none of them lies on the ground besides.
@@ -140,7 +140,7 @@ public sealed class FlyUpScenarios
         Requests.Send(new C_CROSS_ENTER { ActID = 311, RoomID = 1 });
         game.WaitForMap(GloomfangMap);
         game.BeatAll();
-        game.Pad("CopyMapEndPad").WaitFor("The fairyland's boss has fallen!").Click("quitBtn");
+        game.Pad("CopyMapEndPad").WaitFor("The boss has fallen!").Click("quitBtn");
         game.WaitForMap(TestGame.Village);
 
         // A client that comes into the game afresh knows of the fall only from the server's list of dead bosses.
@@ -204,18 +204,18 @@ public sealed class FlyUpScenarios
         tab.Click("MonstList/1");
         game.RunUntil(() => tab.Text("MonstName") == "Gloomfang Elder");
         tab.Click("GoToBtn");
-        game.Pad("ToolPad").WaitFor("Enter the fairyland to challenge this boss?").Click("ToolDialogTip/cancelBtn");
+        game.Pad("ToolPad").WaitFor("Go to this boss's map to challenge it?").Click("ToolDialogTip/cancelBtn");
         game.RunUntil(() => !game.IsShowing("ToolPad"));
         tab.Click("HeBingBtn");
         tab.Click("GoToBtn");
         game.Pad("ToolPad")
-            .WaitFor("Enter the merged servers' fairyland? You have 2 challenges left.")
+            .WaitFor("Challenge this boss on the merged servers' map? You have 2 challenges left.")
             .Click("ToolDialogTip/cancelBtn");
 
         Requests.Send(new C_CREATE_TEAM { Type = 1001 });
         game.RunUntil(() => GameDataManager.teamPadData.SelfHasTeam);
         tab.Click("GoToBtn");
-        game.Screen.WaitFor("Leave your team to enter the fairyland.");
+        game.Screen.WaitFor("Leave your team to challenge this boss.");
         Assert.Empty(game.Sandbox.Requests.OfType<C_CROSS_ENTER>());
 
         for (var left = 3; left <= 5; left++)
@@ -378,7 +378,7 @@ public sealed class FlyUpScenarios
         game.WaitForMap(5211);
         game.RunUntil(() => hero.Follower?.Pet is not null, 15);
         game.BeatAll();
-        game.Pad("CopyMapEndPad").WaitFor("The fairyland's boss has fallen!").Click("quitBtn");
+        game.Pad("CopyMapEndPad").WaitFor("The boss has fallen!").Click("quitBtn");
         game.WaitForMap(TestGame.Village);
 
         // The pet's place on the realm's map is not its place in the village: it comes in at its master's side.
@@ -406,14 +406,14 @@ public sealed class FlyUpScenarios
         );
 
         tab.Click("GoToBtn");
-        game.Pad("ToolPad").WaitFor("Enter the fairyland to challenge this boss?").Click("ToolDialogTip/sureBtn");
+        game.Pad("ToolPad").WaitFor("Go to this boss's map to challenge it?").Click("ToolDialogTip/sureBtn");
         game.WaitForMap(5211);
         game.RunUntil(() => Data.CurtActBossData?.ActiveId == 320);
         // The guide's title names the trials, not the fairyland, on the spirit realm's maps too.
         game.Pad("MainPad").WaitFor("Fly-up Trials");
         Assert.Equal((1, 0), (game.Me.LingYuUsed, game.Me.FairylandUsed));
         game.BeatAll();
-        game.Pad("CopyMapEndPad").WaitFor("The fairyland's boss has fallen!").Click("quitBtn");
+        game.Pad("CopyMapEndPad").WaitFor("The boss has fallen!").Click("quitBtn");
         game.WaitForMap(TestGame.Village);
 
         // With the day's challenges spent a fairyland ticket does not stand in, and the server says so as well.
