@@ -10,8 +10,18 @@ public static partial class GameHelper
         var use = UseOfAll(bagitem, sureName);
         use.SureAction = sureAction;
         if (bagitem.ItemConfig?.SUB_TYPE == OfflineTimeSubType)
-            use.MaxNumberValue = Math.Min(bagitem.Num, GetNeedOfflineCount());
+            use.MaxNumberValue = Math.Min(bagitem.Num, OfflineItemsUsable());
         Game.EventSystem.Run(EventNames.ToolPad_ShowTip_UseItemTip, use);
+    }
+
+    /// <summary>
+    /// The offline-time items that can still be used. The count rounds the room left to whole hours, so less than half
+    /// an hour would count as none, though one item still fills it up.
+    /// </summary>
+    private static int OfflineItemsUsable()
+    {
+        var room = LoadConfigManager.GetCommonConstant(MaxOfflineSecondsConstant) - Game.CharacterInfo.OfflineTime;
+        return room > 0 ? Math.Max(1, GetNeedOfflineCount()) : GetNeedOfflineCount();
     }
 
     /// <summary>

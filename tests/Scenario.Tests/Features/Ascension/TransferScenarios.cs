@@ -325,7 +325,7 @@ public sealed class TransferScenarios
             tries++;
             game.RunUntil(() => game.Sandbox.Sent.OfType<S_TRANSFER_LAMP_UPGRADE>().Count() == tries);
             if (game.Me.TransferLampLevel < 2)
-                window.WaitFor(tries < 4 ? "Chance to light: 75.0%" : "Chance to light: 100%");
+                window.WaitFor(tries < 4 ? "Chance to light: 75%" : "Chance to light: 100%");
         }
 
         Assert.True(tries > 2, "the second lamp was lit at its first try, so no flicker was shown");

@@ -120,6 +120,9 @@ public sealed class CopyMapPanelTests
         panel.OnShow();
         var screen = game.Screen.In("timeRank");
         Assert.True(screen.IsShown("noRankDes"));
+        Assert.Equal("Not ranked", screen.Text("myRank"));
+        Assert.Equal("", screen.Text("time"));
+        game.Screenshot("time-rank-unranked");
 
         link.LinkFriendRankData.RankList.AddRange([
             new BaseRankMsg

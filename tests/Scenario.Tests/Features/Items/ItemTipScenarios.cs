@@ -426,6 +426,24 @@ public sealed class ItemTipScenarios
         Assert.Equal(1, game.Server.Items.Count(game.Me, Hourglass));
     }
 
+    /// <summary>Twenty minutes of room round to no whole hour, yet one hourglass still fills them.</summary>
+    [Fact]
+    public void Hourglasses_are_offered_for_use_while_the_offline_time_has_any_room()
+    {
+        const int Hourglass = 145011;
+        const int Full = 72000;
+        using var game = TestGame.EnterWorld((server, me) => server.Items.Give(me, Hourglass, 3));
+        (game.Me.OfflineSecondsLeft, Game.CharacterInfo.OfflineTime) = (Full - 1200, Full - 1200);
+        Assert.Equal(0, GameHelper.GetNeedOfflineCount());
+
+        ClickInBag(game, game.Open("BagPad"), Hourglass).ClickText("Use");
+        var amount = game.Pad("ToolPad").In("ToolUseItem");
+        Assert.Equal("1", amount.Text("numberTextValue"));
+        amount.Click("sureBtn");
+        game.RunUntil(() => ItemHelper.GetItemCount(Hourglass) == 2);
+        Assert.Equal(Full, game.Me.OfflineSecondsLeft);
+    }
+
     [Fact]
     public void Another_players_piece_stands_beside_ones_own_with_an_arrow_and_without_the_background()
     {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Lanternfall.Sandbox;
 
 namespace Lanternfall.Scenario.Tests;
@@ -339,6 +340,12 @@ public sealed class CrossGroundScenarios
         game.Pad("ToolPad").WaitFor("restore your energy").Click("ToolDialogTip/sureBtn");
         game.RunUntil(() => Cross.EnergyEndTime == end + 600);
         Assert.Equal(2, game.Me.CopyEntries[CrossGroundsArea.HolySeal].Used);
+
+        // Above a full bar, the bar is full at the energy the top-up gave, never beyond its maximum.
+        string[] Bar() => guide.Text("redProgressTitle").Split('/');
+        game.RunUntil(() => Bar()[1] != "100");
+        Assert.Equal(Bar()[1], Bar()[0]);
+        Assert.True(int.Parse(Bar()[0], CultureInfo.InvariantCulture) > 100);
 
         // When the energy is spent the player is told, and sent back to the world.
         EndStay(game);

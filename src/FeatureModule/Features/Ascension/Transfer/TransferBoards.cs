@@ -295,7 +295,8 @@ public sealed class Transfer_LightPad(Panel self) : UIComponentBase(self)
         view.Tittle1.Text = string.Format(
             CultureInfo.InvariantCulture,
             T("transferLightPad_lightRate"),
-            GameHelper.GetPercent(rate, 1000)
+            // The rate is in thousandths; the percentage rule picks its decimals for ten-thousandths.
+            GameHelper.GetPercent(rate * 10, 10_000)
         );
     }
 

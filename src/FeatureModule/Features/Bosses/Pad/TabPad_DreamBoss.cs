@@ -99,13 +99,16 @@ public sealed class TabPad_DreamBoss : FieldBossTab
         (layer.Title.Text, layer.Titleup.Text) = (name, name);
         var unlocked = IsUnlocked(first);
         var floor =
-            unlocked ? $"Lv{first.level}-{infos[Math.Min(infos.Count, (index + 1) * layerMaxCount) - 1].level}"
+            unlocked ? FloorRange(first.level, infos[Math.Min(infos.Count, (index + 1) * layerMaxCount) - 1].level)
             : first.zzLevel < 1 ? string.Format(Text("common", "openlv"), first.level)
             : string.Format(Text("common", "openzzlv"), first.level, first.zzLevel);
         (layer.Floor.Text, layer.Floorup.Text, layer.Img.Visible) = (floor, floor, !unlocked);
         if (unlocked)
             isUNLockLayer.Add(index);
     }
+
+    /// <summary>A floor's levels, first to last; a floor of one level names it alone.</summary>
+    public static string FloorRange(int first, int last) => first == last ? $"Lv{first}" : $"Lv{first}-{last}";
 
     public override void OnSubShow()
     {

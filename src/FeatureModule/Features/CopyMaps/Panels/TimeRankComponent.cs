@@ -17,6 +17,7 @@ public sealed class TimeRankComponent : UIComponentBase
     private readonly List<List<int>> myRewards = [];
     private readonly GUIBagItem rewardCell = new();
     private string _myRankDes = "";
+    private string _notRanked = "";
     private PvpRankData linkFriendRank = new();
 
     public TimeRankComponent(Panel self)
@@ -35,6 +36,7 @@ public sealed class TimeRankComponent : UIComponentBase
         view.LastWeekRankTog.Text = Text("LogTog2");
         view.LastWeekRankTogView.Titleup.Text = Text("LogTog2");
         _myRankDes = Text("myRankDes");
+        _notRanked = Text("notRanked");
     }
 
     protected override void InitEvent()
@@ -63,10 +65,12 @@ public sealed class TimeRankComponent : UIComponentBase
         view.RankList.Scroller.ScrollToStart();
 
         var own = linkFriendRank.SelfRank ?? new BaseRankMsg();
-        view.MyRank.Text = string.Format(_myRankDes, own.Rank);
+        // Rank 0 is a player whose pair has no time on the list: he has neither a place nor a time to show.
+        var ranked = own.Rank >= 1;
+        view.MyRank.Text = ranked ? string.Format(_myRankDes, own.Rank) : _notRanked;
         view.PlayerName.Text = Markup.Escape(own.PlayerName);
         view.PlayerName1.Text = Markup.Escape(own.GuildName);
-        view.Time.Text = HotFix_GameHelper.FormatTotalSecondsTow(own.Value);
+        view.Time.Text = ranked ? HotFix_GameHelper.FormatTotalSecondsTow(own.Value) : "";
 
         myRewards.Clear();
         view.RewardList.Count = 0;

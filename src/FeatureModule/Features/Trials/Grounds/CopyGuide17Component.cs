@@ -16,7 +16,8 @@ public sealed class CopyGuide17Component(Panel self) : UIComponentBase(self)
     private bool _isInRefresh;
     private int _buffEndTime;
     private int _energyEndTime;
-    private readonly int _maxEnergy = 100;
+    private const int FullEnergy = 100;
+    private int _maxEnergy = FullEnergy;
     private float cacheTime;
     private string _guideDesFuyin = "";
     private string _downTimeDes1 = "";
@@ -73,11 +74,23 @@ public sealed class CopyGuide17Component(Panel self) : UIComponentBase(self)
 
     private void SetInfo()
     {
-        _energyEndTime = Cross.EnergyEndTime;
+        TakeEnergyEndTime();
         _buffEndTime = Cross.GetNextTimePoint(MapId, out _isInRefresh);
         WriteGuide();
+    }
+
+    /// <summary>
+    /// A stay of merged entries, or one topped up above a full bar, holds more than 100 energy: the bar is full at the
+    /// energy the stay began with, so that it never reads more than its maximum.
+    /// </summary>
+    private void TakeEnergyEndTime()
+    {
+        _energyEndTime = Cross.EnergyEndTime;
+        _maxEnergy = EnergyMaximum(EnergyLeft(_energyEndTime - Now, Cross.EnergyReduceTime));
         view.RedProgress.Max = _maxEnergy;
     }
+
+    public static int EnergyMaximum(int energyAtStart) => Math.Max(FullEnergy, energyAtStart);
 
     private void WriteGuide()
     {
@@ -96,7 +109,8 @@ public sealed class CopyGuide17Component(Panel self) : UIComponentBase(self)
     public override void Refresh()
     {
         base.Refresh();
-        _energyEndTime = Cross.EnergyEndTime;
+        if (Cross.EnergyEndTime != _energyEndTime)
+            TakeEnergyEndTime();
         UpdateEnergy();
     }
 
