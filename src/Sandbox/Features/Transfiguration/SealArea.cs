@@ -53,6 +53,8 @@ public sealed class SealArea : SandboxArea, IChecksWearing, IKeepsSlotRecords, I
     private const int ExpPerPoint = 6;
     private const int HighestDecomposedQuality = 7;
     private const int MarkQuality = 7;
+    private const int Hundredths = 2;
+    private const int HundredthsPerTenth = 10;
     private const int ShenghunLimitsConstant = 94;
     private const int MostBagCellsConstant = 2469;
     private const int UnbuyableCellsConstant = 2470;
@@ -117,7 +119,7 @@ public sealed class SealArea : SandboxArea, IChecksWearing, IKeepsSlotRecords, I
             if (StrengthRow(seal.ItemIndex, Level(player, seal.ItemIndex)) is { PRO: not "" } strength)
                 sheet.Add(strength.PRO);
             if (seal.MarkID != 0 && MarkRow(seal.ItemID) is { PRO: not "" } mark)
-                sheet.Add(mark.PRO);
+                AddMark(sheet, mark.PRO);
         }
 
         foreach (var suit in worn.Select(seal => Items.Row(seal.ItemID)).GroupBy(row => row.SUIT_ID))
@@ -133,6 +135,19 @@ public sealed class SealArea : SandboxArea, IChecksWearing, IKeepsSlotRecords, I
 
         foreach (var (itemId, uses) in player.ShenghunUses)
             sheet.Add(Items.Row(itemId).PRO?.FirstOrDefault() ?? [], uses);
+    }
+
+    /// <summary>
+    /// A mark's values are tenths of a percent, as its tips show them; an attribute that counts hundredths takes ten
+    /// of its own for each.
+    /// </summary>
+    private void AddMark(AttributeSheet sheet, string pro)
+    {
+        foreach (var pair in InventoryArea.Numbers(pro).Where(pair => pair.Count >= 2))
+        {
+            var hundredths = Server.Tables.fighter_property.dict.GetValueOrDefault(pair[0])?.IS_RATE == Hundredths;
+            sheet.Add(pair[0], hundredths ? pair[1] * (long)HundredthsPerTenth : pair[1]);
+        }
     }
 
     private Config_pos? Slot(Config_item row) =>

@@ -52,16 +52,20 @@ public sealed class SealRuleScenarios
         Assert.Equal(essence + 61, Seals.shengyuanNum);
         Assert.Equal((1, 0), (me.SealSlots[1001].StrongLevel, me.SealSlots[1001].StrongExp));
 
-        // A quality-7 seal takes its mark for two inks; taking it apart gives them back.
+        // A quality-7 seal takes its mark for two inks; taking it apart gives them back. The mark adds what its tip
+        // says, 5% attack and 3% health, to the attributes that count hundredths of a percent.
+        var (attack, health) = (me.Attributes[Stat.AttackBonus], me.Attributes[Stat.HealthBonus]);
         CServiceFuyin.SendFuyinMark(1);
         game.RunUntil(() => Seals.FuyinMarkPackIndexs.GetValueOrDefault(Worn(ThunderWeapon).PlayerBackpackID) != 0);
         Assert.Equal(4, game.Server.Items.Count(me, Ink));
+        Assert.Equal((attack + 500, health + 300), (me.Attributes[Stat.AttackBonus], me.Attributes[Stat.HealthBonus]));
         Assert.NotEmpty(Seals.GetMarkProProDic());
         game.Refused("That seal is engraved already.", () => CServiceFuyin.SendFuyinMark(1));
 
         CServicesBuildEquip.SendFuYinMarkChaiJie(Worn(ThunderWeapon).PlayerBackpackID);
         game.RunUntil(() => Seals.FuyinMarkPackIndexs.GetValueOrDefault(Worn(ThunderWeapon).PlayerBackpackID) == 0);
         game.RunUntil(() => game.Server.Items.Count(me, Ink) == 6);
+        Assert.Equal((attack, health), (me.Attributes[Stat.AttackBonus], me.Attributes[Stat.HealthBonus]));
 
         // A shenghun item is used up to its limit, and its uses come back as a property.
         var soul = InBag(SoulOfIce);
