@@ -100,8 +100,10 @@ public static partial class AttrHelper
         return LoadConfigManager.TransformEquipSecondProContainer.list.FindLast(row => row.SECOND_ID == id);
     }
 
+    /// <summary>The refine row of a second attribute, named by the rows of the piece's own strengthen level.</summary>
     private static int RefineId(BagItem item, int slot) =>
         StrengtheningRows(item)
+            .Where(row => row.STRONG_LEVEL == item.TransfromStrongLevel)
             .SelectMany(row => GameHelper.StrToIntList2d(row.REFINE_ID))
             .LastOrDefault(pair => pair.Count >= 2 && pair[0] == slot)
             ?[1]
