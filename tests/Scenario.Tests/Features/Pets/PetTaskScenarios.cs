@@ -174,6 +174,50 @@ public sealed class PetTaskScenarios
     }
 
     /// <summary>
+    /// The board counts down the rows in view; a running errand lower down, out of view meanwhile, shows the time it
+    /// has left when it is scrolled to, not the count where it stopped.
+    /// </summary>
+    [Fact]
+    public void A_running_errand_scrolled_into_view_shows_the_time_it_has_left()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                me.Level = 20;
+                me.PetEntrusts =
+                [
+                    .. new[] { 1, 2, 3, 4, 5, 1 }.Select((row, i) => new PetEntrustMsg { Id = i + 1, EntrustId = row }),
+                    new PetEntrustMsg
+                    {
+                        Id = 7,
+                        EntrustId = 4,
+                        State = 1,
+                        AcceptTime = server.Now,
+                    },
+                ];
+                me.PetEntrustSerial = 7;
+            },
+            veteran: true
+        );
+        var pad = game.Open("PetTaskPad");
+        game.RunUntil(() => Pets.PetTaskList.Count == 7);
+        var running = Pets.PetTaskList.FindIndex(task => task.State == 1);
+        Assert.Equal(6, running);
+
+        // Half a minute passes with the running errand below the rows in view.
+        game.RunFor(30);
+        pad.Find<ListView>("taskList").ScrollToIndex(running, false, true);
+        game.RunFor(1.5f);
+        var task = Pets.PetTaskList[running];
+        var end = task.AcceptTime / 1000 + LoadConfigHelper.GetPetTaskData(task.EntrustId)!.COST_TIME * 60;
+        var left = (int)(end - APP.Instance.timer.GetServerSeconds());
+        Assert.Contains(
+            pad.Text($"taskList/{running}/slider/title"),
+            Enumerable.Range(left - 2, 3).Select(GameHelper.FormatTotalDayNoLanbase)
+        );
+    }
+
+    /// <summary>
     /// An errand left on show while it runs is hurried for the minutes it has left when the player asks, and the
     /// question names the diamonds that the server then takes.
     /// </summary>

@@ -12,6 +12,7 @@ public sealed class PetTask
     private readonly GUIBagItem _award;
     private readonly PetTaskPad _pad;
     private int _max;
+    private long _end;
     private float _lastTick = -1;
 
     public PetTask(Widget root, PetTaskPad pad)
@@ -71,11 +72,10 @@ public sealed class PetTask
 
         view.State.Index = 1;
         _max = row.COST_TIME * 60;
-        var end = _max + task.AcceptTime / 1000;
-        var now = APP.Instance.timer.GetServerSeconds();
-        if (now < end)
+        _end = _max + task.AcceptTime / 1000;
+        if (SecondsLeft() >= 0)
         {
-            Countdown = (int)(end - now - 1);
+            Countdown = SecondsLeft();
             ShowCountdown();
             return 1;
         }
@@ -84,32 +84,41 @@ public sealed class PetTask
         return 2;
     }
 
+    /// <summary>The whole seconds that a running errand has left by the server's clock, as the pad counts them.</summary>
+    private int SecondsLeft() => (int)(_end - APP.Instance.timer.GetServerSeconds() - 1);
+
     /// <summary>Steps the countdown once a second of real time; at 0 the row and, if it is selected, the pad turn done.</summary>
     public void OnUpdate()
     {
         if (Countdown < 0)
             return;
 
-        if (Countdown == 0)
+        if (Countdown > 0)
         {
-            ShowDone();
-            view.DoneIcon.Url = GUIHelper.GetPackageUrl("PetTaskPad", "canGet");
-            view.DoneIcon.Visible = true;
-            Countdown = NoCountdown;
-            if (_pad.IsSelected(TaskId))
-                _pad.SetRightState(2);
-            return;
+            var now = Clock.RealTime;
+            if (_lastTick >= 0 && now - _lastTick < 1)
+                return;
+
+            _lastTick = now;
+            // Only the rows in view are ticked: one that comes into view takes up the time its errand has left, not
+            // the count where it stopped.
+            Countdown = Math.Max(0, SecondsLeft());
+            if (Countdown > 0)
+            {
+                ShowCountdown();
+                if (_pad.IsSelected(TaskId))
+                    _pad.UpdateRight(Countdown);
+                Countdown--;
+                return;
+            }
         }
 
-        var now = Clock.RealTime;
-        if (_lastTick >= 0 && now - _lastTick < 1)
-            return;
-
-        _lastTick = now;
-        ShowCountdown();
+        ShowDone();
+        view.DoneIcon.Url = GUIHelper.GetPackageUrl("PetTaskPad", "canGet");
+        view.DoneIcon.Visible = true;
+        Countdown = NoCountdown;
         if (_pad.IsSelected(TaskId))
-            _pad.UpdateRight(Countdown);
-        Countdown--;
+            _pad.SetRightState(2);
     }
 
     private void ShowCountdown()
