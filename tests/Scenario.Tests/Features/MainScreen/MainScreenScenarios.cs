@@ -132,6 +132,32 @@ public sealed class MainScreenScenarios
         );
     }
 
+    /// <summary>With the menu open, a press on the map or its line caption folds the menu, as any press beside it does.</summary>
+    [Fact]
+    public void A_press_on_the_map_with_the_menu_open_folds_the_menu_first()
+    {
+        using var game = TestGame.EnterWorld();
+        CServicesMap.SendMapLineInfc(TestGame.Village);
+        game.RunUntil(GameDataManager.mapData.IsCurrentMapLine);
+        var pad = game.Pad("MainPad");
+        foreach (var caption in new[] { "mapPos", "mapnameBtn" })
+        {
+            pad.Click("menuBtn");
+            game.RunFor(0.5f);
+            Assert.True(pad.IsShown("RightDownMenuComponent"));
+
+            game.ClickAt(pad.Find(caption).StageCentre);
+            game.RunFor(0.5f);
+            Assert.False(pad.IsShown("RightDownMenuComponent"), caption);
+            Assert.False(pad.IsShown("mapRouteComponent"), caption);
+            Assert.False(game.IsShowing("MiniMapPad"), caption);
+        }
+
+        // Folded, the caption opens the line list again.
+        pad.Click("mapPos");
+        game.RunUntil(() => pad.IsShown("mapRouteComponent"));
+    }
+
     /// <summary>Presses the stick and pushes it left for half a second; how far the hero went.</summary>
     private static float PushTheStick(TestGame game, UiDriver pad)
     {
