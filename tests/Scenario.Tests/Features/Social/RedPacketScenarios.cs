@@ -6,6 +6,7 @@ public sealed class RedPacketScenarios
 {
     private const int Seasoned = 45;
     private const int MilestoneMenu = 1323;
+    private const int DailyMenu = 1324;
 
     private static RedPacketData Packets => GameDataManager.RedPacketData;
 
@@ -168,6 +169,38 @@ public sealed class RedPacketScenarios
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 19);
         game.RiseALevelAndSeeDotsLight("RedPacketPad", MilestoneMenu);
+    }
+
+    /// <summary>
+    /// Diamonds spent in the mall, or paid for in the store, reach a daily packet's condition while the player plays:
+    /// the packet may be sent, and the dot says so, without the window being opened first.
+    /// </summary>
+    [Fact]
+    public void Diamonds_spent_or_paid_for_in_play_make_a_daily_packet_sendable_at_once()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                player.LastDay = server.Area<CalendarArea>().Today;
+                player.Level = Seasoned;
+                player.Wallet[Currency.Diamond] = 100;
+            }
+        );
+        game.RunFor(3);
+        Assert.False(TestGame.IsDotLit("RedPacketPad", DailyMenu));
+
+        game.Me.Take(Currency.Diamond, 100);
+        game.RunUntil(() => TestGame.IsDotLit("RedPacketPad", DailyMenu));
+        Assert.Equal(
+            [RedPacketInfo.NotReached, RedPacketInfo.NotReached, RedPacketInfo.Sendable, RedPacketInfo.NotReached],
+            Packets.dailyInfo.Select(packet => packet.PACKETSTATE)
+        );
+
+        var recharge = game.Open("ShoppingMallPad").Tab("TabPad_RechargePad");
+        recharge.Click("DiamondBagList/0/rechargeBtn");
+        game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => Packets.dailyInfo[0].PACKETSTATE == RedPacketInfo.Sendable);
+        Assert.Equal(60, Packets.dailyInfo[0].CURRENTNUM);
     }
 
     [Fact]

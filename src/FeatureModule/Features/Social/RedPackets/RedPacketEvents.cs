@@ -55,7 +55,7 @@ public sealed class RedPacketSystem_Red_CalcPadRedData : AEvent<PadRedDataNeedCa
     public override void Run(PadRedDataNeedCalc request) => RedPacketSystem.CheckClientRedPacketRed(request);
 }
 
-/// <summary>The milestone packets are reached by level.</summary>
+/// <summary>The milestone packets are reached by level, the daily ones by the diamonds spent today.</summary>
 [Event(EventNames.OnMainRolePropertyChanged)]
 public sealed class RedPacketSystem_OnMainRolePropertyChanged : AEvent<EventData_OnMainRolePropertyChanged>
 {
@@ -63,7 +63,16 @@ public sealed class RedPacketSystem_OnMainRolePropertyChanged : AEvent<EventData
     {
         if (change.Data.Key == (int)UtilityTools.RewardTypeConstant.LEVEL)
             RedPacketSystem.RefreshAchievementRedPacket();
+        else if (change.Data.Key == (int)UtilityTools.RewardTypeConstant.DAYCOST_DIAMOND)
+            RedPacketSystem.RefreshDailyRedPacket();
     }
+}
+
+/// <summary>The daily packets are also reached by the diamonds paid for today, which come after each payment.</summary>
+[Event(EventNames.RechargeSuccess_RefreshInfo)]
+public sealed class RedPacketSystem_RechargeSuccess_RefreshInfo : AEvent
+{
+    public override void Run() => RedPacketSystem.RefreshDailyRedPacket();
 }
 
 [Event(EventNames.RedPacketPad_Red_AddCalcPadRedData)]
