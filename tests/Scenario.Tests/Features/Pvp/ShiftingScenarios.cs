@@ -38,6 +38,24 @@ public sealed class ShiftingScenarios
     }
 
     [Fact]
+    public void A_player_without_forms_is_told_so_in_the_choice_dialog()
+    {
+        using var game = TestGame.EnterWorld(veteran: true, configure: options => At(options, hour: 12));
+        game.CloseLoginOffers();
+        Assert.Empty(game.Me.Forms);
+
+        var page = OpenShifting(game);
+        page.Click("addTransBtn");
+        page.WaitFor("Choose your forms");
+        var forms = page.Find<ListView>("transList");
+        Assert.Equal(
+            (0, "You have no forms yet. Activate one in the Transfiguration window."),
+            (forms.Count, forms.EmptyText)
+        );
+        game.Shots("shifting-no-forms");
+    }
+
+    [Fact]
     public void The_veteran_chooses_forms_fights_robots_form_after_form_and_sees_the_season()
     {
         using var game = Veteran(hour: 12);
