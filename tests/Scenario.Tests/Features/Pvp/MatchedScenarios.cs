@@ -200,8 +200,11 @@ public sealed class MatchedScenarios
         pad.Click("logBtn");
         pad.WaitFor("in one on one and won 100 points.");
         game.Shots("one-on-one-notices");
+        // The names are plain words: nothing on this page opens a player's card.
+        Assert.Null(pad.Find<RichText>("ManyPeopleLogComponent/logList/0/logMsg").FindLink());
         pad.Click("allLogTog");
         pad.WaitFor(game.Me.Name + " beat");
+        Assert.Null(pad.Find<RichText>("ManyPeopleLogComponent/logList/0/logMsg").FindLink());
         pad.Click("ManyPeopleLogComponent/closeBtn");
         pad.WaitFor("Find a Match");
     }

@@ -192,7 +192,8 @@ public sealed class ManyPeopleLogComponent(Panel self, GUIPadBase? pad) : UIComp
 
     private void LogItemRenderer(int index, Widget cell)
     {
+        // A notice names its players as links to their cards; nothing here opens them, so they show as plain words.
         if (cell is Panel panel)
-            panel.Child("logMsg")?.Text = logDatas.ElementAtOrDefault(index) ?? "";
+            panel.Child("logMsg")?.Text = Markup.Escape(Markup.ToPlainText(logDatas.ElementAtOrDefault(index)));
     }
 }
