@@ -155,7 +155,10 @@ public sealed class GlovePadScenarios
         game.RunFor(1);
         MountShots.AtBothSizes(game, "glove-upgrade");
 
-        // Without stones the batch button only says so.
+        // Without stones their cell counts 0 in red, not the experience a stone gives, and the batch button only says so.
+        var count = new GUIBagItem(pad.Find<Widget>("UpGradeCom/CostList/0")).Count!;
+        Assert.Equal("0", Markup.ToPlainText(count.Text));
+        Assert.True(count.IsShownOnStage);
         pad.Click("BatchUseBtn");
         game.Screen.WaitFor("You have no glove stones.");
         Assert.Equal(2, requests.OfType<C_QUANTAO_UPGRADE>().Count());

@@ -150,7 +150,8 @@ public sealed class GlovePad : GUIPadBase
                 (MissBagItem, MissBagItemObj) = (item, cell);
             }
 
-            shown.SetSpecialNum(text, useExtraTitle, false);
+            // An experience item the player has none of shows its red 0, which the count rule would otherwise drop.
+            shown.SetSpecialNum(text, useExtraTitle, useExtraTitle && short_);
         }
     }
 
