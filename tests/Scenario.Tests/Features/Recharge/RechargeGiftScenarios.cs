@@ -929,4 +929,31 @@ public sealed class ProudGiftScenarios
         game.Pad("CommonContinuCostPad").WaitFor("Spent today:");
         game.Screenshot($"continuous-spending-{width}");
     }
+
+    [Fact]
+    public void The_last_reward_taken_closes_the_proud_gifts()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, player) =>
+            {
+                player.Level = 10;
+                player.ProudGiftBagsBought = 3;
+                player.ProudGiftsTaken = [75502];
+            }
+        );
+        game.Open("ShoppingMallPad").Tab("TabPad_RechargePad").Click("giftsBtn");
+        var pad = game.Pad("RechargeGiftPad").WaitFor("Proud gifts");
+        pad.Click("LeftTog/Tog_7").WaitFor("Gift bags bought: 3/3");
+        pad.Click("AccumulateBuyProudGiftComponent/RewardUiList/0/item");
+        game.RunFor(0.5f);
+        GUIManager.Instance.ClosePad("ItemTipsPad");
+        pad.Click("AccumulateBuyProudGiftComponent/GetBtn");
+        game.RunUntil(() => game.Me.ProudGiftsTaken.SequenceEqual([75502, 75505]));
+        game.RunFor(1);
+        game.Screenshot("proud-gift-done");
+
+        // Every step is taken: the tab and its rewards are gone, and nothing more is offered.
+        Assert.False(pad.Shows("Proud gifts"));
+        Assert.False(pad.IsShown("AccumulateBuyProudGiftComponent"));
+    }
 }
