@@ -26,7 +26,17 @@ public static partial class URLTrigger
     [PadLink("TransferMainPad")]
     [PadLink("changejob")]
     [PadLink("transfer")]
-    private static void OpenTransferMainPad(Link link) => Show("TransferMainPad");
+    private static void OpenTransferMainPad(Link link)
+    {
+        // Past the last stage the window has no page to show: say so rather than open it empty.
+        if (PadDataManager.characterInfo.ZzLevel > TransferMainPad.LastPage)
+        {
+            GameHelper.ShowTip_OperationTips("TransferMainPad", "allTransfersMade");
+            return;
+        }
+
+        Show("TransferMainPad");
+    }
 
     [PadLink("TransferCareerPad")]
     private static void OpenTransferCareerPad(Link link) => Show("TransferCareerPad");

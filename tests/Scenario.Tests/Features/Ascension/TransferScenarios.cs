@@ -743,6 +743,14 @@ public sealed class TransferScenarios
         {
             game.RunFor(1);
             Assert.Null(GameDataManager.taskData.GetTransferTask());
+
+            // With every transfer made the window has no page left: its link says so instead of opening it empty.
+            GUIManager.Instance.ClosePad("TransferMainPad");
+            game.RunFor(1);
+            GameHelper.ExecuteUrl("<a href='openui_TransferMainPad'></a>");
+            game.Pad("MainTipPad").WaitFor("You have made every transfer of your path.");
+            game.RunFor(1);
+            Assert.False(game.IsShowing("TransferMainPad"));
         }
     }
 

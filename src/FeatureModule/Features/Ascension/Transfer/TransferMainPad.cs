@@ -8,7 +8,8 @@ namespace QKHF;
 /// </summary>
 public sealed class TransferMainPad : GUIPadBase
 {
-    private const int LastPage = 11;
+    /// <summary>The page of the last stage; a character past it has made every transfer.</summary>
+    public const int LastPage = 11;
 
     private TransferMainPadView view = null!;
     private readonly WindowFrame1 WndFrame = new();
