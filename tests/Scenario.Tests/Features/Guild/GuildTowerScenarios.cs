@@ -63,6 +63,9 @@ public sealed class GuildTowerScenarios
         );
         Assert.Equal((1, game.Me.Id), (guild.TowerFloors[0].PastCount, guild.TowerFloors[0].VictorId));
         game.RunUntil(() => GameDataManager.bossData.clanTowerCurFloor == 1);
+        // The guild has moved on a floor, but the guide still speaks of the floor just beaten, and of its victor.
+        var guide = game.Pad("MainPad").In("copyGuide_1").WaitFor("Beaten once. Victors' buff: Attack +1%");
+        Assert.False(guide.Shows("Nobody has beaten this floor yet"));
         game.ScreenshotBothSizes("guild-tower-won");
 
         // On to the next floor from the end pad.

@@ -231,12 +231,7 @@ public sealed class CopyGuide1Component(Panel self) : UIComponentBase(self)
     /// <summary>The guild tower's floor: its wave and boss, and whether a first victory or the victors' buff awaits.</summary>
     private void ShowClanTower()
     {
-        var bosses = GameDataManager.bossData;
-        if (
-            Battle is not { } battle
-            || bosses.clanTowerCurFloor < 0
-            || bosses.clanTowerDatas.ElementAtOrDefault(bosses.clanTowerCurFloor) is not { } floor
-        )
+        if (Battle is not { } battle || FloorFought() is not { } floor)
             return;
 
         text.Clear();
@@ -262,6 +257,26 @@ public sealed class CopyGuide1Component(Panel self) : UIComponentBase(self)
     }
 
     private const int HighestTowerBuff = 2468;
+
+    /// <summary>
+    /// The tower floor of the copy map the player is in. A win moves the guild's current floor on while the player
+    /// still stands on the floor he beat, so the guild's floor is only the fallback.
+    /// </summary>
+    private static ClanBossInfo? FloorFought()
+    {
+        var bosses = GameDataManager.bossData;
+        if (bosses.clanTowerCurFloor < 0)
+            return null;
+        return bosses.clanTowerDatas.Find(floor => floor.instance_id == Row?.INSTANCE_ID)
+            ?? bosses.clanTowerDatas.ElementAtOrDefault(bosses.clanTowerCurFloor);
+    }
+
+    /// <summary>The tower's floors afresh: a guide on a tower floor shows its victors as they now stand.</summary>
+    public void RefreshClanTower()
+    {
+        if (!InMagicFloor && Row?.TYPE == ClanTower)
+            ShowClanTower();
+    }
 
     private void ShowExperience()
     {

@@ -90,3 +90,9 @@ public sealed class MainCopyGuide_Dispose : AEvent
         guide.SetYinDaoTipsState(false, "");
     }
 }
+
+[Event(EventNames.SetClanTowerPadData)]
+public sealed class MainCopyGuide_SetClanTowerPadData : AEvent<int>
+{
+    public override void Run(int floor) => MainCopyGuide.Active?.copyGuide_1.RefreshClanTower();
+}
