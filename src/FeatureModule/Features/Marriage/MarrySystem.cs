@@ -108,9 +108,17 @@ public static partial class MarrySystem
         if (Data.IsYesMarry)
         {
             Data.IsYesMarry = false;
-            // The proposal is answered: its page would stand over the marriage window that opens now.
+            // The proposal is answered: its page would stand over the marriage window that opens now, and the bag that
+            // the wedding's titles opened on them would lie out of sight beneath it. The tips have told of the titles.
             GUIManager.Instance.ClosePad("GetMarryPad");
-            GameHelper.ExecuteUrl("openui_MarryPad_0");
+            GUIManager.Instance.ShowPad(
+                "MarryPad",
+                pad =>
+                {
+                    GUIManager.Instance.ClosePad("BagPad");
+                    (pad as MarryPad)?.SetCurTag(0);
+                }
+            );
         }
 
         RefreshPad();

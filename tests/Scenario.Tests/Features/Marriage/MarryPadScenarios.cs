@@ -310,6 +310,9 @@ public sealed class MarryPadScenarios
         );
         game.RunUntil(() => titles.IsOwnTitle(Soulmates));
         Assert.DoesNotContain(bryn.Player.Titles, title => title.TitleId is Sweethearts or Soulmates);
+        // The titles are told over the marriage window; the bag does not open on them out of sight beneath it.
+        game.Screen.WaitFor("A new title is yours: Soulmates");
+        Assert.False(game.IsShowing("BagPad"));
         pad.Click("rightTog/0").Click("loveInfo/titleBtn").WaitFor("Marriage Titles").WaitFor("Closeness");
         game.RunFor(1);
         // The first title asks for closeness alone: its row names no ring.

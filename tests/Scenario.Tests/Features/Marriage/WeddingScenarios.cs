@@ -118,10 +118,10 @@ public sealed class WeddingScenarios
         game.RunFor(2);
         game.ScreenshotBothSizes("marriage-couple");
 
-        // The divorce by agreement waits for the mate's word.
-        // The new title has opened the character's titles behind the marriage window.
+        // The divorce by agreement waits for the mate's word. The new titles are told over the marriage window, and do
+        // not open the character's titles out of sight behind it.
         marriage.Click("closeBtn");
-        game.Pad("BagPad").Click("return");
+        Assert.False(game.IsShowing("BagPad"));
         // The hero's own head takes the spouse at once, not at the next sign-in (here behind the matchmaker's roof).
         game.RunUntil(() => HeroTitles().Contains("Wedded to Bryn"), seconds: 5, "the hero wedded to Bryn");
         pad = TalkToMatchmaker(game).Click("disMarryBtn").WaitFor("By agreement");
@@ -187,9 +187,12 @@ public sealed class WeddingScenarios
         Assert.True(Marriage.IsMarried);
         Assert.Equal(3, Assert.Single(bryn.Received<S_MARRY_HANDLE_REQUEST>(), answer => answer.Type != 4).Type);
         Assert.Equal(50, game.Server.Items.Count(game.Me, 360001));
+        // The titles that the wedding brings are told over the marriage window; the bag stays shut beneath it.
+        game.RunFor(1);
         GUIManager.Instance.ClosePad("MarryPad");
-        GUIManager.Instance.ClosePad("BagPad");
-        game.Pad("HeadTextPad").WaitFor("Wedded to Bryn");
+        Assert.False(game.IsShowing("BagPad"));
+        // The hero's head takes the spouse (here it may stand behind the matchmaker's roof, out of sight).
+        game.RunUntil(() => HeroTitles().Contains("Wedded to Bryn"), seconds: 5, "the hero wedded to Bryn");
 
         // His name, as the server gives it with the records fetched again, shows in the questions as it is written.
         const string Tagged = "[color=#E62E1B]Bryn[/color]";
@@ -312,7 +315,7 @@ public sealed class WeddingScenarios
         Assert.Equal(maren.Id, game.Me.Marriage!.MateId);
         game.Pad("MarryPad").WaitFor(maren.Name).Click("closeBtn");
         Assert.False(game.IsShowing("GetMarryPad"));
-        game.Pad("BagPad").Click("return");
+        Assert.False(game.IsShowing("BagPad"));
 
         TalkToMatchmaker(game).Click("disMarryBtn").Click("list/0").Click("disMarryBtn");
         game.Pad("ToolPad").WaitFor($"You and {maren.Name} have parted ways.");

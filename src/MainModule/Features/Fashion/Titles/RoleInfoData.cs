@@ -161,7 +161,7 @@ public partial class RoleInfoData() : PadData_base("", "")
         }
     }
 
-    /// <summary>A title just obtained: told, and the bag opens on its titles.</summary>
+    /// <summary>A title just obtained: told, and the bag opens on its titles unless a window stands over it.</summary>
     public void SetNewTitleData(S_GET_NEW_TITLE msg)
     {
         if (msg.TitleMsg is { } entry && !_titleOwnedList.ContainsKey(entry.TitleID))
@@ -172,7 +172,18 @@ public partial class RoleInfoData() : PadData_base("", "")
             Game.EventSystem.Run(EventNames.MainTipsPad_SetOperationSucceedTips, tip);
         }
 
-        Game.EventSystem.Run<string, object?>(EventNames.URLTrigger_Execute, "openui_BagPad_3", null);
+        OpenTitlesWhereSeen();
+    }
+
+    /// <summary>
+    /// The bag is a full pad: under a window that the player works in (the marriage window, as its ring or closeness
+    /// earns a title), or one on its way, it would open out of sight, so there the tip alone tells of the title.
+    /// </summary>
+    private static void OpenTitlesWhereSeen()
+    {
+        var pads = GUIManager.Instance;
+        if (pads.LoadingPads.Count == 0 && !pads.GetCurrentActiveVisible().Exists(GUIManager.IsWindow))
+            Game.EventSystem.Run<string, object?>(EventNames.URLTrigger_Execute, "openui_BagPad_3", null);
     }
 
     public void SPutOnTitle(S_PUT_ON_TITLE msg)
