@@ -10,6 +10,9 @@ public partial class BackStageAppData
     /// <summary>Per login app: award id to the server's claim flag.</summary>
     public Dictionary<int, Dictionary<int, int>> loginAwdState = [];
 
+    /// <summary>Per login app: the start of the run (server milliseconds) that its claims were made in.</summary>
+    public Dictionary<int, long> loginAwdRun = [];
+
     /// <summary>Login app id to its shape, in the order the apps' awards arrived.</summary>
     public Dictionary<int, int> LoginAppId = [];
 

@@ -125,13 +125,23 @@ public sealed class AwardListScenarios
     }
 
     [Fact]
-    public void A_new_week_s_login_awards_are_offered_afresh_to_a_player_signed_in_across_its_turn()
+    public void A_login_app_keeps_its_claims_through_its_run_and_offers_a_new_week_s_awards_afresh()
     {
         using var game = TestGame.EnterWorld();
         game.RunUntil(() => Store.loginAwdList.ContainsKey(BackStageCatalog.LoginApp));
         CServicesBackStageApp.SendGetLoginAwd(1, BackStageCatalog.LoginApp);
         game.RunUntil(() => Store.loginAwdState[BackStageCatalog.LoginApp].ContainsKey(1));
         Assert.False(QKHF.BackStageAppSystem.CheckLoginAwdRed(BackStageCatalog.LoginApp));
+
+        // An answer of the same run that names no claims takes none back.
+        QKHF.BackStageAppSystem.GetLoginAwdInfo(
+            new S_GET_LOGIN_AWD_INFO
+            {
+                AppID = BackStageCatalog.LoginApp,
+                LoginAwdList = { Store.loginAwdList[BackStageCatalog.LoginApp] },
+            }
+        );
+        Assert.Contains(1, Store.loginAwdState[BackStageCatalog.LoginApp].Keys);
 
         // The week turns with the morning refresh, which asks for the list again once the clocks agree.
         var end = game.Server.Area<BackStageArea>().App(BackStageCatalog.LoginApp)!.Window().End;

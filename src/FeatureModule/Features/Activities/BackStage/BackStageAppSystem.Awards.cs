@@ -19,15 +19,22 @@ public static partial class BackStageAppSystem
     private static int ShapeOf(int appId) => GetAppTimeShape(appId);
 
     /// <summary>
-    /// The full state of a login app: the awards and the claims it names, which replace the ones kept, as the
-    /// recharge lists' do. A new run of the app (a new week, told while signed in) names none of the last run's.
+    /// The awards of a login app replace the ones kept; the claims it names are added to those kept, which a claim
+    /// left out stays among. Claims belong to the run of the app they were made in: a new run (a new week, told while
+    /// signed in) starts with none of the last run's.
     /// </summary>
     public static void GetLoginAwdInfo(S_GET_LOGIN_AWD_INFO msg)
     {
         var appId = msg.AppID;
         Store.LoginAppId[appId] = ShapeOf(appId);
         Store.loginAwdList[appId] = [.. msg.LoginAwdList];
-        var claimed = Store.loginAwdState[appId] = [];
+        var run = Store.GetAppMsgData(appId)?.AppStart ?? 0;
+        if (
+            !Store.loginAwdState.TryGetValue(appId, out var claimed)
+            || Store.loginAwdRun.GetValueOrDefault(appId) != run
+        )
+            Store.loginAwdState[appId] = claimed = [];
+        Store.loginAwdRun[appId] = run;
         foreach (var pair in msg.LoginAwdMap)
             claimed[pair.Key] = pair.Value;
         SortLoginAwd(appId);
