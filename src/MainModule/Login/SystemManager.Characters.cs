@@ -26,8 +26,12 @@ public sealed partial class SystemManager
     public static void ReturnToLoginSaying(string text)
     {
         Game.GameStepManager.ChangeGameLoginStep();
-        Game.GameStepManager.Host?.StartRoutine(ExplainAtLogin(text));
+        ExplainOnceAtLogin(text);
     }
+
+    /// <summary>Has the sign-in box tell why the player is back, once the login shows after a return begun elsewhere.</summary>
+    public static void ExplainOnceAtLogin(string text) =>
+        Game.GameStepManager?.Host?.StartRoutine(ExplainAtLogin(text));
 
     private static IEnumerator ExplainAtLogin(string text)
     {

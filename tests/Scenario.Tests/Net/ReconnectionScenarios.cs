@@ -94,6 +94,9 @@ public class ReconnectionScenarios
         game.Errors.Expect("Error//");
         game.RunUntil(() => game.IsShowing("LoginPad") && !game.IsShowing("ReconnectionPad"));
         Assert.Equal(eNetworkState.Closed, network.CurNetworkState);
+        // The sign-in tells the player why he is back.
+        game.Pad("LoginPad").WaitFor("The connection to the server was lost. Please sign in again.");
+        game.ScreenshotBothSizes("reconnection-given-up");
 
         game.Server.Gateway.IsRefusing = false;
         game.SignIn();

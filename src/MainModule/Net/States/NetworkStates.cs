@@ -44,9 +44,14 @@ public sealed class NetworkConnecttedState : NetworkStateBase
     public override void Execute() => Owner.UpdateMsgQuene();
 }
 
+/// <summary>The attempts are spent: back to the login, whose sign-in box says the connection was lost.</summary>
 public sealed class NetworkReConnectFailedState : NetworkStateBase
 {
-    public override void Enter() => NetworkManager.ReturnToLogin();
+    public override void Enter()
+    {
+        NetworkManager.ReturnToLogin();
+        SystemManager.ExplainOnceAtLogin(GameHelper.GetLanText("user", "logout6"));
+    }
 }
 
 /// <summary>Lasts one step, then leads to a reconnection or to the end.</summary>
