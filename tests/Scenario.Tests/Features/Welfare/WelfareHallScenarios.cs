@@ -447,6 +447,25 @@ public sealed class WelfareHallScenarios
     }
 
     [Fact]
+    public void A_second_online_gift_coming_due_with_the_tab_open_can_be_taken_at_once()
+    {
+        using var game = TestGame.EnterWorld();
+        game.Me.OnlineSeconds = 7 * 60;
+        var pad = OpenHall(game);
+        pad.Click("WellFare_Tog_4").WaitFor("Online today: 7 min");
+        var second = pad.Find<Button>("Pad_OnlineAward/OnlineList/1/GetBtn");
+        Assert.False(second.Enabled);
+
+        // The five-minute gift still waits, so the dot stays lit as the fifteen-minute one comes due.
+        game.Me.OnlineSeconds = 16 * 60;
+        game.RunUntil(() => Game.CharacterInfo.setOnlineTime >= 16 * 60, 90);
+        pad.WaitFor("Online today: 16 min");
+        game.RunUntil(() => pad.Find<Button>("Pad_OnlineAward/OnlineList/1/GetBtn").Enabled, 5);
+        TakeOnline(game, pad, 1, 3302);
+        Assert.DoesNotContain(3301, game.Me.OnlineRewardsTaken);
+    }
+
+    [Fact]
     public void The_online_gifts_taken_yesterday_are_due_again_for_a_player_in_the_game_at_the_refresh()
     {
         using var game = TestGame.EnterWorld();

@@ -10,6 +10,9 @@ public sealed class Welfare_OnlineAward(Panel self) : UIComponentBase(self)
     private string onlineTime2 = "";
     private string onlineTime2One = "";
 
+    /// <summary>The state of a row whose minutes are not yet spent.</summary>
+    private const int NotYet = 2;
+
     public List<SignAwardConfig> SortSignAwardConfig { get; private set; } = [];
 
     private static WelfareData Data => GameDataManager.WelfareData;
@@ -38,16 +41,39 @@ public sealed class Welfare_OnlineAward(Panel self) : UIComponentBase(self)
 
     public void RefreshOnlineAwardListEvent() => Show();
 
-    public void UpdataTime() => ShowTime();
+    /// <summary>
+    /// Moves the online minutes on, and redraws the rows in place when one has come due since they were drawn: with a
+    /// gift already waiting, the next one changes no dot, so no refresh event would light its button.
+    /// </summary>
+    public void UpdataTime()
+    {
+        ShowTime();
+        if (RowCameDue())
+            ShowRows();
+    }
 
     private void Show()
     {
         ShowTime();
+        ShowRows();
+        if (SortSignAwardConfig.Count > 0)
+            view.OnlineList.Scroller.ScrollToStart();
+    }
+
+    private void ShowRows()
+    {
         SortSignAwardConfig = Data.GetOnlineAwardData();
         view.OnlineList.Count = SortSignAwardConfig.Count;
         view.OnlineList.Refresh();
-        if (SortSignAwardConfig.Count > 0)
-            view.OnlineList.Scroller.ScrollToStart();
+    }
+
+    private bool RowCameDue()
+    {
+        var seconds = Game.CharacterInfo.setOnlineTime;
+        foreach (var award in SortSignAwardConfig)
+            if (award.Order == NotYet && seconds >= award.Config.REQUIREMENT * 60)
+                return true;
+        return false;
     }
 
     private void ShowTime() => view.Time.Text = string.Format(onlineTime, Game.CharacterInfo.setOnlineTime / 60);
