@@ -53,6 +53,13 @@ public sealed class TopUpDaysScenarios
         // The tab's dot goes out once nothing more is to be taken.
         game.RunUntil(() => !pad.IsShown("LeftTog/Tog_6/red"));
         game.ScreenshotBothSizes("top-up-days");
+        // The seven days' three rewards stand whole beside the figure, none scrolled out of the row.
+        Assert.Contains("Top-up days: 7", pad.Text("CostAndTopUpCom/AwardUiList/2/Title"));
+        game.AtBothSizes(() =>
+        {
+            var rewards = pad.Find("CostAndTopUpCom/AwardUiList/2/itemlist").StageBounds;
+            Assert.True(pad.Find("CostAndTopUpCom/AwardUiList/2/itemlist/2").StageBounds.Right <= rewards.Right + 0.5f);
+        });
 
         game.Refused("You have already claimed that gift.", () => CservicesRebateHall.SendReceiveSevenPayReward(90201));
         game.Refused(
