@@ -48,6 +48,7 @@ public sealed partial class SystemSetData
             );
         }
 
+        // A key never stored gives the table's; one stored as none stays none, since its key went to another shortcut.
         static Key Stored(string name, int fallback) =>
             (Key)Preferences.GetInt(name, -1) is var key && Enum.IsDefined(key) ? key : (Key)fallback;
     }

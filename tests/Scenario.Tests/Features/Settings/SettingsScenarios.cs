@@ -215,6 +215,26 @@ public class SettingsScenarios
     }
 
     [Fact]
+    public void A_key_taken_from_another_shortcut_leaves_that_one_unbound_after_the_next_sign_in()
+    {
+        using var game = TestGame.EnterWorld();
+        var bag = Store.SetKeyDatas.Find(shortcut => shortcut.Has(Key.B))!.Type;
+        AwaitSettingsKey(game);
+        game.PressKey(Key.B);
+        game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
+        game.Pad("SystemSetPad").Click("ClearBtn").Click("OnClosePad");
+
+        // The bag's shortcut gave its only key away; the table's default must not come back and share it.
+        Store.InitData();
+        var shortcut = Store.SetKeyDatas.Find(row => row.Type == bag)!;
+        Assert.Equal((Key.None, Key.None), (shortcut.DefaultsKey, shortcut.DefaultsKey1));
+        Assert.Single(Store.SetKeyDatas, row => row.Has(Key.B));
+        game.PressKey(Key.B);
+        game.Pad("SystemSetPad");
+        Assert.False(game.IsShowing("BagPad"));
+    }
+
+    [Fact]
     public void Each_character_keeps_its_own_key_bindings()
     {
         using var game = TestGame.EnterWorld();
