@@ -544,17 +544,21 @@ public sealed class FightScenarios
     }
 }
 
-/// <summary>Collects the damage numbers that are shown. The entries themselves are pooled, so their values are copied.</summary>
+/// <summary>
+/// Collects the damage numbers that are shown, with the kind each is shown as. The entries themselves are pooled, so
+/// their values are copied.
+/// </summary>
 internal sealed class Numbers : AEvent<DelayDamageInfo>
 {
-    private readonly List<(string Target, long Damage, float Time)> seen = [];
+    private readonly List<(string Target, long Damage, float Time, int Kind)> seen = [];
 
-    public static List<(string Target, long Damage, float Time)> Watch()
+    public static List<(string Target, long Damage, float Time, int Kind)> Watch()
     {
         var listener = new Numbers();
         Game.EventSystem.RegisterEvent("AddDamageHeadTextByDelayDamageInfo", listener);
         return listener.seen;
     }
 
-    public override void Run(DelayDamageInfo entry) => seen.Add((entry.TargetFighterID, entry.Dmg, Clock.Time));
+    public override void Run(DelayDamageInfo entry) =>
+        seen.Add((entry.TargetFighterID, entry.Dmg, Clock.Time, entry.AtkType));
 }

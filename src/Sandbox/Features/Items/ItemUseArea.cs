@@ -113,20 +113,8 @@ public sealed class ItemUseArea : SandboxArea
         Refusal.Unless(player.Hp > 0 && use.Count == 1, ItemRefusals.CannotUse);
         Area<PotionCooldownArea>().RequireCooled(player, use.Row.SUB_TYPE);
         Refusal.Unless(player.Hp < player.MaxHp, ItemRefusals.HealthIsFull);
-        var healed = Math.Min(player.MaxHp - player.Hp, use.Row.EFFECT_VALUE);
-        player.Hp += healed;
-
-        var news = new S_SYN_FIGHTER_HP
-        {
-            TargetID = player.FighterId,
-            FighterID = player.FighterId,
-            Hp = player.Hp,
-            MaxHp = player.MaxHp,
-            Dmg = healed,
-        };
-        player.Send(news);
-        if (player.Map is { } map)
-            Area<ViewArea>().Tell(map, player.FighterId, news);
+        // Told as a healing, so that the number over the drinker reads as health won, not as a blow.
+        Area<CombatArea>().Heal(player, use.Row.EFFECT_VALUE);
     }
 
     private void ExtendBag(ItemUse use)

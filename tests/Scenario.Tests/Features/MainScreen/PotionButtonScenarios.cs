@@ -8,6 +8,9 @@ public sealed class PotionButtonScenarios
     private const int Potion4 = 112104;
     private const string Button = "centerDown/BloodBottle";
 
+    /// <summary>The kind of number that healing is shown as.</summary>
+    private const int Healing = 3;
+
     private static void EnterBattle(TestGame game)
     {
         game.Me.Send(new S_SYN_FIGHTER_BATTLE_STATE { State = 1 });
@@ -145,5 +148,23 @@ public sealed class PotionButtonScenarios
         Requests.Send(new C_USE_BACKPACK_ITEM { PlayerBackpackID = potions.PlayerBackpackID, Num = 1 });
         game.RunUntil(() => game.Server.Items.Count(game.Me, Potion4) == count - 1);
         Assert.True(game.Me.Hp > 1);
+    }
+
+    [Fact]
+    public void A_potion_s_number_over_the_drinker_reads_as_the_health_it_gave()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        game.Server.Items.Give(game.Me, Potion4, 1);
+        game.RunFor(0.2f);
+        game.Me.Hp = 1;
+        var numbers = Numbers.Watch();
+
+        var potions = game.Me.ItemsIn(Pack.Bag).First(stack => stack.ItemID == Potion4);
+        Requests.Send(new C_USE_BACKPACK_ITEM { PlayerBackpackID = potions.PlayerBackpackID, Num = 1 });
+        game.RunUntil(() => numbers.Count > 0);
+
+        var shown = Assert.Single(numbers);
+        Assert.Equal((game.Me.FighterId, Healing, game.Me.Hp - 1), (shown.Target, shown.Kind, shown.Damage));
+        Assert.Equal(game.Me.Hp, PadDataManager.characterInfo.HP);
     }
 }
