@@ -357,6 +357,28 @@ public sealed class WorldBossScenarios
     }
 
     [Fact]
+    public void A_fallen_boss_still_shut_wears_the_felled_mark_as_soon_as_it_is_chosen()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 45);
+        game.OpenBosses();
+        var pad = game.Pad("BossPad").Tab("TabPad_WorldBoss").WaitFor("Kill rewards");
+        game.RunFor(1);
+        var bosses = GameDataManager.bossData;
+        var (standing, fallen) = (bosses.worldBossInfos[0], bosses.worldBossInfos[1]);
+        fallen.unlockLevel = 99;
+        bosses.monsterDieTime.Remove(standing.sceneMonsterID);
+        bosses.monsterDieTime[fallen.sceneMonsterID] = (int)APP.Instance.timer.GetServerSeconds() - 5;
+
+        pad.Click("BossLayerList/0").WaitFor(GameHelper.GetLanText_MonsterName(standing.sceneMonsterID));
+        game.RunFor(1.2f);
+        Assert.False(pad.IsShown("haveBeenKill"));
+        pad.Click("BossLayerList/1").WaitFor(GameHelper.GetLanText_MonsterName(fallen.sceneMonsterID));
+        Assert.True(pad.IsShown("haveBeenKill"));
+        pad.Click("BossLayerList/0").WaitFor(GameHelper.GetLanText_MonsterName(standing.sceneMonsterID));
+        Assert.False(pad.IsShown("haveBeenKill"));
+    }
+
+    [Fact]
     public void A_watched_world_boss_is_fought_by_two_ranked_buried_hinted_and_revived()
     {
         using var game = TestGame.EnterWorld(

@@ -101,12 +101,10 @@ public sealed class TabPad_WorldBoss : FieldBossTab
         if (BossAt(position) is not { } boss)
             return;
         currentBoss = boss;
+        // A fallen boss still shut to the player wears the mark too, as the count-down shows it a second later: left as
+        // it was, the mark told of the boss chosen before.
         var died = Bosses.monsterDieTime.TryGetValue(boss.sceneMonsterID, out var death);
-        var locked = Me.level < boss.unlockLevel;
-        if (!died || death + boss.reliveTime < Now)
-            SetKilledMark(false);
-        else if (!locked)
-            SetKilledMark(true);
+        SetKilledMark(died && death + boss.reliveTime >= Now);
         view.BossName.Text = $"Lv. {boss.level}\t{GameHelper.GetLanText_MonsterName(boss.sceneMonsterID)}";
         RefreshChallengeTime();
         view.Condition1.Text = GameHelper.FormatTotalDay(boss.reliveTime);
