@@ -190,6 +190,20 @@ public sealed class ServerLotteryScenarios
         Assert.Equal("50", page.Text("score"));
         game.ScreenshotBothSizes("server-lottery-exchange");
 
+        // The coin held names itself beside the page's own coin; a row's price is a picture that opens nothing.
+        page.Click("list/3/icon");
+        game.RunFor(0.3f);
+        Assert.False(game.IsShowing("ItemTipsPad"));
+        page.Click("icon");
+        game.RunUntil(() => game.IsShowing("ItemTipsPad"));
+        game.RunFor(0.5f);
+        var (tip, coin) = (game.Pad("ItemTipsPad").Find("itemTip").StageBounds, page.Find("icon").StageBounds);
+        Assert.True(
+            tip.Top <= coin.Bottom + 40 && tip.Bottom >= coin.Top - 40,
+            $"the tip {tip} stands far from {coin}"
+        );
+        GUIManager.Instance.ClosePad("ItemTipsPad");
+
         // Row 5 is used up; row 3 costs 120 score; row 2 five coins.
         page.Click("list/4/btn");
         game.Screen.WaitFor("You have made this exchange as often as you may.");
