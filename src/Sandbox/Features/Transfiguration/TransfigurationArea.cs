@@ -380,12 +380,14 @@ public sealed partial class TransfigurationArea
     {
         var form = RequireForm(player, request.BianshenID);
         var level = form.Skills.GetValueOrDefault(request.BaseSkillID);
-        var next = SkillRow(request.BaseSkillID, level + 1);
+        // The talent is known by its first level's row, so that one at its top is refused as at its top.
+        var talent = SkillRow(request.BaseSkillID, 1);
         Refusal.Unless(
-            next is { SKILL_POINT: 1 } && next.TRANSFORM_ID == form.Id && request.Type == TalentType,
+            talent is { SKILL_POINT: 1 } && talent.TRANSFORM_ID == form.Id && request.Type == TalentType,
             FormRefusals.NoSuchForm
         );
-        Refusal.Unless(level < TalentMax, FormRefusals.TalentAtTop);
+        var next = SkillRow(request.BaseSkillID, level + 1);
+        Refusal.Unless(level < TalentMax && next is not null, FormRefusals.TalentAtTop);
         Refusal.Unless(form.Points > 0, FormRefusals.NoPoints);
         form.Points--;
         form.Skills[request.BaseSkillID] = level + 1;

@@ -591,6 +591,12 @@ public sealed class FormScenarios
         game.Screen.WaitFor("No talent point has been spent on that form.");
         Assert.Equal((stones, gold), (game.Server.Items.Count(me, 270010), me.Balance(Currency.Gold)));
         Assert.Equal(2, me.Form(FrostWarden)!.Points);
+
+        // A raise asked past the talent's top is refused as such, and the point is kept.
+        me.Form(FrostWarden)!.Skills[7240] = 5;
+        CServicesTransform.SendBianShenSkillUpLvl(FrostWarden, 7240, 2);
+        game.Screen.WaitFor("That talent is at its highest level.");
+        Assert.Equal((2, 5), (me.Form(FrostWarden)!.Points, me.Form(FrostWarden)!.Skills[7240]));
     }
 
     [Fact]
