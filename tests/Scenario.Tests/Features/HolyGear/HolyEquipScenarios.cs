@@ -312,6 +312,30 @@ public sealed class HolyEquipScenarios
     }
 
     [Fact]
+    public void Sharpening_all_with_the_last_whetstones_asks_first_when_they_give_more_than_the_star_allows()
+    {
+        // Three master whetstones (200 each) and no other: star 0 takes the darts 560 further, so the third overshoots.
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                server.Items.Take(me, [new(194022, 20), new(194023, 10)]);
+                server.Items.Give(me, 194024, 1);
+            },
+            veteran: true
+        );
+        var pad = OpenFromMenu(game).Tab("TabPad_HiddenWeapon").WaitFor("Swallow Darts");
+        pad.Click("Page_BaseAtt/ActiveBtn");
+        game.RunUntil(() => QKHF.HotFixGameData.HotFixHolyEquipData.HiddenIsActiveByID(Darts));
+        pad.Click("Page_StrongAtt/LevelUpAllBtn");
+        var dialog = game.Pad("ToolPad").WaitFor("This uses more whetstones than the level needs. Use them all?");
+        game.RunFor(0.5f);
+        Assert.DoesNotContain(game.Sandbox.Requests.OfType<C_DO_HIDDEN_WEAPON_FUN>(), sent => sent.Type == 2);
+        dialog.Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => game.Me.HiddenWeapons[Darts] is { Level: 3, Exp: 200 });
+        Assert.Equal(0, game.Server.Items.Count(game.Me, 194024));
+    }
+
+    [Fact]
     public void What_binds_raises_and_stars_the_weapons_is_bought_from_their_pages_and_counted_at_once()
     {
         using var game = TestGame.EnterWorld(veteran: true);

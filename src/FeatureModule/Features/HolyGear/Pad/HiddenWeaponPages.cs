@@ -126,7 +126,8 @@ public sealed class Page_HiddenEquip(Panel self)
         }
 
         List<(int, int)> map = [.. picks];
-        if (Class(picks, total, need) != Overshoots)
+        // Experience past the star's need is lost, so an overshoot asks first even when it uses up every kind picked.
+        if (Class(picks, total, need) != Overshoots && total <= need)
         {
             Send(map);
             return;
