@@ -103,6 +103,23 @@ public sealed class PotionButtonScenarios
     /// afresh from what is left, so that the ring empties as the seconds run out, not before.
     /// </summary>
     [Fact]
+    public void The_button_goes_while_the_app_menu_is_open_and_comes_back_when_it_folds()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        game.Server.Items.Give(game.Me, Potion4, 5);
+        EnterBattle(game);
+        var pad = game.Pad("MainPad");
+        Assert.True(pad.IsShown(Button));
+
+        pad.Click("menuBtn");
+        game.RunFor(1);
+        Assert.False(pad.IsShown(Button));
+        pad.Click("menuBtn");
+        game.RunFor(1);
+        Assert.True(pad.IsShown(Button));
+    }
+
+    [Fact]
     public void A_cooldown_that_outlasts_a_battle_shows_its_ring_from_what_is_left_in_the_next()
     {
         using var game = TestGame.EnterWorld(veteran: true);

@@ -9,10 +9,16 @@ public sealed partial class CommonOperateComponent
 
     public override void OnUpdate() => BloodBottle.OnUpdate();
 
-    /// <summary>Shows or hides the potion button; while the app menu is open it is left as it is.</summary>
-    public void OpenArticleBloodBte(bool show)
+    /// <summary>
+    /// Shows or hides the potion button; while the app menu is open it is left as it is. The menu tells of its folding
+    /// while it still counts as open, so that word comes with <paramref name="menuFolding"/> and is heard.
+    /// </summary>
+    public void OpenArticleBloodBte(bool show, bool menuFolding = false)
     {
-        if (father.Slot<MainAppMenuComponent>(eMainPadType.MainAppMenuComponent) is not { IsMenuOpen: false })
+        if (
+            father.Slot<MainAppMenuComponent>(eMainPadType.MainAppMenuComponent) is not { } menu
+            || (menu.IsMenuOpen && !menuFolding)
+        )
             return;
 
         if (!show)

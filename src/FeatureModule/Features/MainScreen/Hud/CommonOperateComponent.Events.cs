@@ -42,7 +42,7 @@ public sealed class Main_Article_OpenByMakeUp : AEvent<bool>
 [Event(EventNames.OnMainPad_SkillUseComponent_SkillComponentRetract)]
 public sealed class Main_Article_OpenBySkillUse : AEvent<bool>
 {
-    public override void Run(bool retracted) => OperateOf.Pad?.OpenArticleBloodBte(!retracted);
+    public override void Run(bool retracted) => OperateOf.Pad?.OpenArticleBloodBte(!retracted, menuFolding: !retracted);
 }
 
 [Event(EventNames.MainPad_KeyUseBlood)]
