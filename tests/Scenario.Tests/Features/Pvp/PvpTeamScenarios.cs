@@ -408,12 +408,16 @@ public sealed class PvpTeamScenarios
         pad.Type("findInput", "Moon").Click("FindBtn");
         game.RunUntil(() => !pad.Shows("Lantern Wardens"));
         pad.WaitFor("Moonblades");
+        // Another team's free places are only places: they offer nothing to add.
+        Assert.True(pad.IsShown("teamList/0/HeadIconItem1"));
+        Assert.False(pad.IsShown("teamList/0/HeadIconItem1/nobodyGlyph"));
 
-        // An application to a team that does not take applicants in at once waits for its leader, once.
+        // An application to a team that does not take applicants in at once waits for its leader, once. The answer
+        // redraws the list, which keeps to the search still written above it.
         pad.Click("teamList/0/applyBtn");
         game.Pad("MainTipPad").WaitFor("Your application is sent.");
-        pad.Click("FindBtn");
         game.RunUntil(() => pad.IsShown("teamList/0/applyImage") && !pad.IsShown("teamList/0/applyBtn"));
+        Assert.False(pad.Shows("Lantern Wardens"));
         Assert.Equal([game.Me.Id], moon.Applicants);
         Assert.Contains(bryn.Received<S_SOME_BODY_APPLY_JOIN_PVP_TEAM>(), asked => asked.ApplyPlayerID == game.Me.Id);
         game.Shots("pvp-team-applied");
@@ -434,6 +438,7 @@ public sealed class PvpTeamScenarios
         CservicesDailyActivity.SendDeleteWarBand();
         Refused(game, PvpTeamArea.NotLeader);
         Assert.Contains(moon, game.Server.Accounts.Shared<PvpTeamBook>().Teams);
+        Assert.True(pad.IsShown("HeadIconItem2/nobodyGlyph"));
         pad.Click("HeadIconItem2");
         game.Pad("MainTipPad").WaitFor("Only the team's leader may invite.");
         Assert.Null(GUIManager.Instance.GetShowingPad<QKHF.PvpTeamWindowPad>());

@@ -44,6 +44,9 @@ public sealed class PvpTeamPad : GUIPadBase
 
     private string PointNum(int points) => points == 1 ? Text("pointNumTxtOne") : string.Format(_pointNumTxt, points);
 
+    /// <summary>The name the shown list was searched for; empty while it shows every team.</summary>
+    private string searched = "";
+
     public override void Awake()
     {
         base.Awake();
@@ -63,8 +66,10 @@ public sealed class PvpTeamPad : GUIPadBase
         view.FindBtn.Clicked.Set(OnClickFindBtn);
         view.FindInput.Changed.Add(() =>
         {
-            if (view.FindInput.Text == "")
-                RefreshTeamList();
+            if (view.FindInput.Text != "")
+                return;
+            searched = "";
+            RefreshTeamList();
         });
         view.FindInput.MaxLength = GameHelper.GetInputMaxNum_Name();
         view.CreateTeamBtn.Clicked.Set(() =>
@@ -167,7 +172,8 @@ public sealed class PvpTeamPad : GUIPadBase
             GameHelper.ShowTip_OperationTips("Common", "dotPvpTeamLeader");
     }
 
-    public void RefreshTeamList() => ShowTeams(Data.PvpTeamList);
+    /// <summary>The teams the list shows: a search made keeps its hold on every new answer until its text is cleared.</summary>
+    public void RefreshTeamList() => ShowTeams(searched == "" ? Data.PvpTeamList : Data.GetFindPvpTeam(searched));
 
     private void ShowTeams(List<PvpTeamInfo> teams)
     {
@@ -217,7 +223,8 @@ public sealed class PvpTeamPad : GUIPadBase
             return;
         }
 
-        ShowTeams(Data.GetFindPvpTeam(input));
+        searched = input;
+        RefreshTeamList();
     }
 
     private void OnPullDownToRefresh()
@@ -396,6 +403,8 @@ public sealed class PvpTeamItem
             {
                 heads[k].PvpTeamPlayerMsg_SetData(null);
                 heads[k].Self.Data = null;
+                // Another team's free place is only a place: nothing can be added to it from here.
+                heads[k].Self.Child("nobodyGlyph")?.Visible = false;
                 names[k].Visible = false;
                 heads[k].ClearClick();
             }
