@@ -28,6 +28,9 @@ public sealed partial class CopyMapArea
         [4] = 80,
     };
 
+    /// <summary>The on-hook bonus each character's client was last told, in percent.</summary>
+    private readonly Dictionary<long, int> boostsTold = [];
+
     private void StartOnhookBoosts() => On<C_TRANSFORM_MAP_LEVELUP>(BuyBoost);
 
     /// <summary>The map experience the running boosts add, in percent.</summary>
@@ -61,8 +64,12 @@ public sealed partial class CopyMapArea
     }
 
     /// <summary>The copy's bonuses, in tenths of a percent: what the running boosts add on an on-hook floor.</summary>
-    private void SendBoostBonus(Player player) =>
-        player.Send(new S_SYN_INSTANCE_EFFECT { ExpAdd = OnhookBoostPercent(player) * 10 });
+    private void SendBoostBonus(Player player)
+    {
+        var percent = OnhookBoostPercent(player);
+        boostsTold[player.Id] = percent;
+        player.Send(new S_SYN_INSTANCE_EFFECT { ExpAdd = percent * 10 });
+    }
 
     /// <summary>At sign-in the client learns when each boost bought ends ("slot,end in milliseconds;…").</summary>
     private void SendBoostTimes(Player player) =>
@@ -81,6 +88,27 @@ public sealed partial class CopyMapArea
     {
         if (IsOnhook(run) && OnhookBoostPercent(player) > 0)
             SendBoostBonus(player);
+        else
+            boostsTold[player.Id] = 0;
+    }
+
+    /// <summary>A boost that runs out while its buyer is on a floor takes its bonus with it, and he is told so.</summary>
+    private void TellLapsedBoosts()
+    {
+        foreach (var map in Area<MapArea>().Maps)
+        {
+            if (map.CopyRun is not { IsOver: false } run || !IsOnhook(run))
+                continue;
+            foreach (var player in map.Players)
+            {
+                if (
+                    boostsTold.TryGetValue(player.Id, out var told)
+                    && told != OnhookBoostPercent(player)
+                    && !run.Arriving.Contains(player.Id)
+                )
+                    SendBoostBonus(player);
+            }
+        }
     }
 
     private static void SendBoosts(Player player)

@@ -586,6 +586,7 @@ public sealed partial class CopyMapArea : SandboxArea, IWatchesMaps, IWatchesFig
         foreach (var map in Area<MapArea>().Maps)
             if (map.CopyRun is { IsOver: false } run && Seconds >= run.EndTime)
                 End(run, Lost);
+        TellLapsedBoosts();
     }
 
     /// <summary>Ends a run once: a win gives each player its rewards and counts the copy map as cleared.</summary>

@@ -139,4 +139,33 @@ public sealed class OnhookGuideScenarios
         game.Pad("MainPad").WaitFor("Crypt Depths, floor").Click("buyBuffBtn");
         game.Pad("BuyBuffPad").WaitFor("Experience: +20% map experience").WaitFor("Time left: 00:2");
     }
+
+    [Fact]
+    public void A_boost_that_runs_out_on_the_floor_takes_its_bonus_away_and_one_bought_again_is_announced()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, player) =>
+            {
+                (player.Forms, player.WornForm) = ([new OwnedForm { Id = 1 }], 1);
+                player.Give(Currency.BoundDiamond, 60);
+            }
+        );
+        CServicesInstance.SendEnterInstance(200000, 0);
+        game.WaitForMap(200001);
+        game.Pad("MainPad").WaitFor("Crypt Depths, floor 1");
+        var tips = EventSpy.On<EventData_MainExpTipsPad_ExpTip>("MainExpTipsPad_ExpTip");
+        QKHF.CServicesTransform2.SendTransformMapLevelUp(3, 0, 1);
+        game.RunUntil(() => GameDataManager.copyMapData.MxdBuffNum[2] == 20);
+
+        // Its half hour is over while the player stays: the bonus falls, and the fall reads as one.
+        game.Me.OnhookBoosts[1] = game.Server.Now - 1;
+        game.RunUntil(() => GameDataManager.copyMapData.MxdBuffNum[2] == 0);
+        Assert.Equal(0, game.Server.Area<CopyMapArea>().OnhookBoostPercent(game.Me));
+
+        // A boost bought again raises the bonus anew, and says so.
+        QKHF.CServicesTransform2.SendTransformMapLevelUp(3, 0, 1);
+        game.RunUntil(() => GameDataManager.copyMapData.MxdBuffNum[2] == 20);
+        Assert.Equal(["+20%", "-20%", "+20%"], tips.Select(tip => tip.Value));
+        Assert.Equal([200, 0, 200], game.Sandbox.Sent.OfType<S_SYN_INSTANCE_EFFECT>().Select(bonus => bonus.ExpAdd));
+    }
 }

@@ -205,8 +205,9 @@ public static partial class CopyMapSystem
                 if (difference == 0)
                     continue;
                 Data.MxdOlddBuffNum[i] = Data.MxdBuffNum[i];
+                // A bonus that falls, as when a boost runs out, reads "-20%", never "+-20%".
                 var tip = new EventData_MainExpTipsPad_ExpTip().SetData(
-                    "+" + difference.ToString(CultureInfo.InvariantCulture) + "%",
+                    difference.ToString("+0;-0", CultureInfo.InvariantCulture) + "%",
                     GetBuffType(i),
                     ""
                 );
