@@ -525,6 +525,39 @@ public sealed class FriendScenarios
     }
 
     [Fact]
+    public void A_call_for_the_weekend_boss_waits_once_and_a_refusal_ends_the_wait()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = Seasoned);
+        using var bryn = game.Join("Bryn", player => player.Level = Seasoned);
+        game.Server.Area<RelationArea>().Befriend(game.Me, bryn.Player);
+        game.Server.Area<RelationArea>().Befriend(bryn.Player, game.Me);
+        var link = QKHF.HotFixGameData.HotFixFriendData;
+        var tips = EventSpy.On<string>("MainTipPad_OperationTips");
+        var redraws = EventSpy.On("OnCopyMapRefreshLinkFriend");
+
+        QKHF.CServicesRelation2.SendWeekendBossRelationApply(bryn.Player.Id);
+        game.RunUntil(() => link.ApplyPlayers.Contains(bryn.Player.Id));
+        Assert.NotEmpty(redraws);
+        var drawn = redraws.Count;
+
+        // The same call told again leaves the one wait as it is drawn.
+        game.Me.Send(new S_WEEKENDBOSS_RELATION_APPLY { FriendPlayerID = bryn.Player.Id, IsApplicant = 1 });
+        game.RunFor(0.5f);
+        Assert.Equal([bryn.Player.Id], link.ApplyPlayers);
+        Assert.Equal(drawn, redraws.Count);
+
+        bryn.Send(new C_WEEKENDBOSS_RELATION_APPLY_DEAL { FriendPlayerID = game.Me.Id, State = 0 });
+        game.RunUntil(() => tips.Contains("Your friend refused the link"));
+        Assert.Empty(link.ApplyPlayers);
+        Assert.Equal(drawn + 1, redraws.Count);
+
+        // A refusal of a call that no longer waits says so and redraws nothing.
+        game.Me.Send(new S_WEEKENDBOSS_RELATION_APPLY_DEAL { FriendPlayerID = bryn.Player.Id, State = 0 });
+        game.RunUntil(() => tips.Count(tip => tip == "Your friend refused the link") == 2);
+        Assert.Equal(drawn + 1, redraws.Count);
+    }
+
+    [Fact]
     public void A_townsman_called_for_the_weekend_boss_agrees_and_becomes_the_linked_friend()
     {
         using var game = TestGame.EnterWorld(

@@ -64,9 +64,13 @@ public static partial class FriendSystem
     {
         if (msg.IsApplicant != 0)
         {
+            // A friend already waited on is drawn as such: a second word of the same call redraws nothing.
             if (!Link.ApplyPlayers.Contains(msg.FriendPlayerID))
+            {
                 Link.ApplyPlayers.Add(msg.FriendPlayerID);
-            Raise(EventNames.OnCopyMapRefreshLinkFriend);
+                Raise(EventNames.OnCopyMapRefreshLinkFriend);
+            }
+
             return;
         }
 
