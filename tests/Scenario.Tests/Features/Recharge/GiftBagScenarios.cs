@@ -105,7 +105,7 @@ public sealed class GiftBagScenarios
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 10);
         var pad = OpenBagsByFirstTopUp(game);
-        pad.Click("LeftTagUiList/2").WaitFor("A ring for guild members");
+        pad.Click("LeftTagUiList/2").WaitFor("Boots for guild members");
         pad.Click("LeftTagUiList/1").Click("LeftTagUiList/0");
 
         // The guild bag ends: no bag is new to the player, so nothing pops up, but the window drops the one that ended
@@ -122,7 +122,7 @@ public sealed class GiftBagScenarios
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 10);
         var pad = OpenBagsByFirstTopUp(game);
-        pad.Click("LeftTagUiList/2").WaitFor("A ring for guild members");
+        pad.Click("LeftTagUiList/2").WaitFor("Boots for guild members");
         game.Me.Give(Currency.Diamond, 300);
         game.RunUntil(() => PadDataManager.characterInfo.yb >= 300);
         pad.Click("LeftTagUiList/0").Click("Buybtn");
@@ -140,7 +140,7 @@ public sealed class GiftBagScenarios
         game.RunUntil(() => GameDataManager.LimitTimeGiftBagData.Property.ContainsKey(DiamondBag));
         pad.WaitFor("Dawn Traveller's Bag");
         Assert.Equal(3, pad.Find<ListView>("LeftTagUiList").Count);
-        pad.Click("LeftTagUiList/2").WaitFor("A ring for guild members");
+        pad.Click("LeftTagUiList/2").WaitFor("Boots for guild members");
         Assert.Equal(GuildBag, GameDataManager.LimitTimeGiftBagData.Opentype);
     }
 
