@@ -114,7 +114,9 @@ public sealed class AvatarSaleScenarios
         game.RunFor(1);
         var main = game.Pad("MainPad").Click("menuBtn");
         main.Click("RightDownMenuComponent/123");
-        var sale = game.Pad("AvatarSalePad").WaitFor("Today's offer").ClickText("Today's offer");
+        var sale = game.Pad("AvatarSalePad").WaitFor("Today's offer");
+        Assert.Equal("Today's Offer", sale.Text("windowTitle"));
+        sale.ClickText("Today's offer");
         game.Pad("ToolPad").WaitFor("Buy Today's Top-up Package").Click("ToolDialogTip/sureBtn");
         // Below level 20 the day's top-up gifts are not offered here, so the window has nothing more today.
         sale.WaitFor("A new package comes tomorrow");
@@ -152,6 +154,8 @@ public sealed class AvatarSaleScenarios
     private static UiDriver OpenSale(TestGame game, string price)
     {
         game.Pad("MainPad").Click("menuBtn").Click("RightDownMenuComponent/83");
-        return game.Pad("AvatarSalePad").WaitFor("Dragonscale Outfit").WaitFor(price);
+        var sale = game.Pad("AvatarSalePad").WaitFor("Dragonscale Outfit").WaitFor(price);
+        Assert.Equal("A Look for Sale", sale.Text("windowTitle"));
+        return sale;
     }
 }

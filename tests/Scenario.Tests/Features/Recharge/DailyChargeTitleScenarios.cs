@@ -21,7 +21,9 @@ public sealed class DailyChargeTitleScenarios
         Assert.True(main.IsShown("RightDownMenuComponent/123"));
         game.Screenshot($"daily-charge-app-{width}");
         main.Click("RightDownMenuComponent/123");
-        game.Pad("AvatarSalePad").WaitFor("Topped up today: 0/60").WaitFor("Top up");
+        var window = game.Pad("AvatarSalePad").WaitFor("Topped up today: 0/60").WaitFor("Top up");
+        // The window is named as the menu entry that opened it, not as the look sold in the same window.
+        Assert.Equal("Top-up Gift", window.Text("windowTitle"));
         game.RunFor(2);
         game.Screenshot($"daily-charge-title-{width}");
     }

@@ -47,11 +47,18 @@ public sealed class AvatarSalePad : GUIPadBase
     public override void OnShow()
     {
         base.OnShow();
+        view.WindowTitle.Text = WindowTitle();
         if (DailySale.OpenType == AvatarSale)
             ShowAvatarSale();
         else
             ShowOther();
     }
+
+    /// <summary>The window bears the name of the offer it shows, as the menu entry that opened it does.</summary>
+    private static string WindowTitle() =>
+        DailySale.OpenType == AvatarSale ? Text(Sheet, "Title")
+        : DailySale.ShowDailyChargeTitle() ? Text("maingui", "appname_19")
+        : Text("maingui", "appname_94");
 
     public override void OnHide()
     {
