@@ -26,11 +26,13 @@ public sealed class ArenaPageRulesTests : IDisposable
         Assert.Equal(3, SinglePvpComponent.ShownChallenges(free: 5, used: 7, tickets: 3));
         Assert.Equal(6, SinglePvpComponent.ShownChallenges(free: 5, used: 2, tickets: 3));
         Assert.Equal(
-            ("42%", "0%", "100%"),
+            ("42%", "0%", "100%", "53%", "59%"),
             (
                 SinglePvpRewardComponent.Odds(3, 7),
                 SinglePvpRewardComponent.Odds(0, 0),
-                SinglePvpRewardComponent.Odds(4, 4)
+                SinglePvpRewardComponent.Odds(4, 4),
+                SinglePvpRewardComponent.Odds(53, 100),
+                SinglePvpRewardComponent.Odds(118, 200)
             )
         );
 

@@ -70,9 +70,12 @@ public sealed class SinglePvpRewardComponent(Panel self, SinglePvpPad pad) : UIC
         view.Title.Text = Text("PointTitle" + page.ToString(CultureInfo.InvariantCulture));
     }
 
-    /// <summary>A rate in whole percent, truncated; none attempted reads 0%.</summary>
+    /// <summary>
+    /// A rate in whole percent, truncated; none attempted reads 0%. Worked out in whole numbers: in floating point 53
+    /// wins of 100 came to 52.99999 and read 52%.
+    /// </summary>
     public static string Odds(int won, int all) =>
-        all < 1 ? "0%" : ((int)((float)won / all * 100)).ToString(CultureInfo.InvariantCulture) + "%";
+        all < 1 ? "0%" : (won * 100L / all).ToString(CultureInfo.InvariantCulture) + "%";
 
     public override void Refresh()
     {
