@@ -4,9 +4,119 @@ namespace Lanternfall.Client.Tests.Features.Pets;
 
 public sealed class PetDotTests : IDisposable
 {
+    private const int Fox = 7001;
+    private const int RoomPut = 10122;
+    private const int ArrayPut = 10131;
+    private const int ArrayOpen = 10132;
+
     private readonly TestEngine engine = TestEngine.WithConfig();
 
     public void Dispose() => engine.Dispose();
+
+    private static PetData Pets => PadDataManager.PadPetData;
+
+    private static PetInfo Owned(long id, int step, int room = 0, int position = 0)
+    {
+        var pet = new PetInfo(Fox)
+        {
+            Id = id,
+            CurStep = step,
+            PetRoomFlag = room,
+            ArryPos = position,
+        };
+        Pets.PetInfos.Add(pet);
+        if (room > 0)
+            Pets.PetRoomDic[room] = id;
+        if (position > 0)
+            Pets.ArrayDic[position] = id;
+        return pet;
+    }
+
+    /// <summary>The entries of one pet-pad menu, worked out as the dot system's pass would.</summary>
+    private static List<long> Dot(int menu)
+    {
+        var dots = EventSpy.On<string, PadRedData>(EventNames.Red_UpdatePadRedData);
+        var need = new PadRedDataNeedCalc();
+        need.Datas[QKHF.PetSystem.PetPad] = [menu];
+        QKHF.PetSystem.CheckClientPetRed(need);
+        var (pad, red) = Assert.Single(dots);
+        Assert.Equal(QKHF.PetSystem.PetPad, pad);
+        return red.Data.GetValueOrDefault(menu) ?? [];
+    }
+
+    /// <summary>
+    /// An empty open room is dotted while a grown pet (step 4 or more) lives nowhere; an empty open position while any
+    /// pet does. A pet in a room or in the array is not free, so it lights neither.
+    /// </summary>
+    [Theory]
+    [InlineData(4, 0, 0, new long[] { 1, 2 }, new long[] { 1, 2, 3 })]
+    [InlineData(3, 0, 0, new long[0], new long[] { 1, 2, 3 })]
+    [InlineData(4, 1, 0, new long[0], new long[0])]
+    [InlineData(4, 0, 3, new long[0], new long[0])]
+    public void Empty_rooms_and_positions_are_dotted_while_a_free_pet_could_take_them(
+        int step,
+        int room,
+        int position,
+        long[] rooms,
+        long[] positions
+    )
+    {
+        Pets.PetRoomCount = 2;
+        Pets.PetRoomOpenDic = new() { [1] = true, [2] = true };
+        foreach (var open in new[] { 1, 2, 3 })
+        {
+            Pets.ArrayOpenDic[open] = true;
+            Pets.ArrayDic[open] = 0;
+        }
+        Owned(7, step, room, position);
+
+        Assert.Equal(rooms, Dot(RoomPut));
+        Assert.Equal(positions.Where(open => open != position), Dot(ArrayPut));
+    }
+
+    /// <summary>
+    /// Of the closed main positions, only the smallest that could be opened now is dotted; one whose task is the
+    /// character's current task is not yet due, since the task must be behind.
+    /// </summary>
+    [Theory]
+    [InlineData(2001, new long[] { 2 })]
+    [InlineData(2000, new long[] { 3 })]
+    [InlineData(1000, new long[0])]
+    public void Only_the_first_position_that_could_be_opened_is_dotted(int currentTask, long[] entries)
+    {
+        LoadConfigManager.PetStarArraysContainer = TableWriter.Build<Config_pet_star_arraysContainer>(
+            "ID STAR_ARRAY_POS STAR_ARRAY_OPEN_LEVEL STAR_ARRAY_OPEN_TASK STAR_ARRAY_OPEN_TOWER STAR_ARRAY_COST_MONEY",
+            "1 1 1 0 0 0",
+            "2 2 30 2000 0 100",
+            "3 3 30 1000 0 100"
+        );
+        Pets.ArrayOpenDic[1] = true;
+        var me = Game.CharacterInfo;
+        (me.level, me.cur_mission_id, me.bndyb) = (40u, currentTask, 500L);
+
+        Assert.Equal(entries, Dot(ArrayOpen));
+    }
+
+    /// <summary>A grown pet is dotted for a level from the pool only while it stands below the character's level.</summary>
+    [Theory]
+    [InlineData(4, 10, 100, 11, true)]
+    [InlineData(4, 10, 100, 10, false)]
+    [InlineData(4, 10, 0, 11, false)]
+    [InlineData(3, 10, 100, 11, false)]
+    public void A_pet_below_the_character_s_level_is_dotted_for_the_pool(
+        int step,
+        int level,
+        long pool,
+        uint characterLevel,
+        bool lit
+    )
+    {
+        Owned(7, step).Level = level;
+        Pets.SetExPool(pool);
+        Game.CharacterInfo.level = characterLevel;
+
+        Assert.Equal(lit ? [7] : [], Dot(PetData.LevelUpMenu));
+    }
 
     /// <summary>The egg button's dot is out below the egg pad's show level, and lit from it on.</summary>
     [Theory]
