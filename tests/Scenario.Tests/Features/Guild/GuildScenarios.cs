@@ -695,7 +695,20 @@ public sealed class GuildScenarios
         var place = pattern.IndexOf(pattern.First(char.IsDigit));
         Assert.Equal('?', mine[place]);
 
-        code.Click("WorldBoxComponent/inputMask");
+        // The keypad leaves the box's rewards and buttons in sight, at the smaller size too.
+        foreach (var (width, height) in new[] { (1024, 600), (1280, 720) })
+        {
+            Display.Resize(width, height);
+            game.RunFor(0.2f);
+            code.Click("WorldBoxComponent/inputMask");
+            game.RunFor(0.2f);
+            var keypad = game.Pad("ToolPad").Find("ToolNumKeyBoard").StageBounds;
+            Assert.False(keypad.Overlaps(code.Find("WorldBoxComponent/rewardList").StageBounds));
+            Assert.False(keypad.Overlaps(code.Find("WorldBoxComponent/Get").StageBounds));
+            game.Screenshot($"world-box-keypad-{width}");
+            if (width == 1024)
+                game.Pad("ToolPad").Click("OnCloseBtn");
+        }
         game.Pad("ToolPad").Click($"NumKeyList/{"123456789<0=".IndexOf(pattern[place])}").Click("NumKeyList/11");
         code.Click("WorldBoxComponent/Get");
         game.RunUntil(() => game.Me.BoxesOpened.Contains(2));

@@ -73,9 +73,11 @@ public sealed class CommonBoxComponent(ClanTreasureBoxPadViews.CommonBoxComponen
 
     private void OpenInputkeypad()
     {
+        // The keypad stands beside the whole page: under the code it would lie over the rewards, which the player
+        // reads while he types.
         if (curnBoxInfo is not null)
             GameHelper.ShowTip_NumKeyBoardTipTwo(
-                view.InputMask,
+                Self,
                 0,
                 99999,
                 passwords.Length - (PassBits >= 0 ? 1 : 0),
