@@ -87,6 +87,8 @@ public static partial class ArtifactSystem
 
     public static void OnShowArtifactSuccessPad()
     {
+        // The last unsealing's "Perfection +N" may still be rising; over the pad it would cross its title.
+        MainTipPad.Active?.ClearOperationSucceedTips();
         GUIManager.Instance.ShowPad("ArtifactSuccessPad");
         HidePadAndChangeCamera(true);
         ShowPPDOF(true);

@@ -104,10 +104,13 @@ public sealed class TailScenarios
         Assert.Equal(1, game.Me.ArtifactBoughtToday);
         Assert.Equal(diamonds, Diamonds(game.Me));
 
-        // Drawn out, the weapon becomes the tail: the celebration, then the tail pad; the menu trades the apps.
+        // Drawn out, the weapon becomes the tail: the celebration, then the tail pad; the menu trades the apps. The
+        // last attempt's perfection, drawn out at once, does not rise across the celebration's title.
+        Game.EventSystem.Run("MainTipsPad_SetOperationSucceedTips", "Perfection +6");
         pad.Click("TakeOutBtn");
         game.RunUntil(() => Game.CharacterInfo.TailLevel == 1);
         var success = game.Pad("ArtifactSuccessPad").WaitFor("The seal is broken!").WaitFor("A tail grows");
+        Assert.False(game.Pad("MainTipPad").Shows("Perfection +6"));
         game.RunFor(1);
         MountShots.AtBothSizes(game, "artifact-drawn");
         success.Click("btn");

@@ -73,6 +73,13 @@ public sealed partial class MainTipPad
 
     public void SetOperationSucceedTips(string text) => OperationSucceedTips.Add(text);
 
+    /// <summary>Takes away the success lines still rising, for a celebration whose title they would cross.</summary>
+    public void ClearOperationSucceedTips()
+    {
+        OperationSucceedTips.ClearItemSmallTip();
+        OperationSucceedTips.Default();
+    }
+
     /// <summary>A banner for a task taken (2) or finished (1); a finished one also plays the task's closing talk.</summary>
     public void SetTaskTips(int tag)
     {
