@@ -69,6 +69,8 @@ public sealed class SoulStoneScenarios
         Assert.Equal(SunHeart, Stones.EquipSoulStoneDic[1].ItemId);
         Assert.Equal(Ember, Stones.EquipSoulStoneDic[2].ItemId);
         Assert.Equal(Frost, Stones.EquipSoulStoneDic[3].ItemId);
+        // A set stone's level reads as the bag's cells read it.
+        game.RunUntil(() => tab.IsShown("itemBtn1/level") && tab.Text("itemBtn1/level") == "Lv.0");
 
         // A stone of a kind already set takes that stone's slot, and the other goes back to the bag.
         PutOn(game, tab, BlazingEmber);

@@ -257,7 +257,8 @@ public sealed class TabPad_SoulStonePad : GUIPadBase
                 cell.SetQual(ItemHelper.GetItemQualColorName(row?.QUALITY ?? 0));
                 cell.SetLock(false);
                 cell.SetIcon(row?.ICON ?? "");
-                cell.SetLevel(string.Format(Text("equipsoulstonelevel"), stone.SoulStoneLevel));
+                // In the words of the bag's cells, where the same stone reads "Lv.N"; "+N" is a seal's strengthening.
+                cell.SetLevel(string.Format(GameHelper.GetLanText("common", "itemLv"), stone.SoulStoneLevel));
                 cell.SetTitle(stone.ItemName);
                 cell.SetBnd(stone.IsLocking == 1);
                 continue;
