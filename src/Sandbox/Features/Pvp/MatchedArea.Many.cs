@@ -86,7 +86,23 @@ public sealed partial class MatchedArea
     /// the others in a file behind the spot.
     /// </summary>
     private static Vector2 SteppingPlace(Match match, int index) =>
-        match.Type is Ghosts or HeroPk ? new Vector2(0, (index - 1) * TowerSpacing) : new Vector2(0, index * 2f);
+        match.Type switch
+        {
+            Ghosts => new Vector2(0, (index - 1) * TowerSpacing),
+            HeroPk when match.Ring is { } ring => AroundTheWest(ring, index),
+            _ => new Vector2(0, index * 2f),
+        };
+
+    /// <summary>
+    /// The hero duel's heroes come at the player from three sides a sixth of a turn apart, so that they close in
+    /// around him rather than side by side, their names one above another: the offset from the east spot.
+    /// </summary>
+    private static Vector2 AroundTheWest(MapInstance ring, int index)
+    {
+        var (west, east) = (ring.Spot("west"), ring.Spot("east"));
+        var angle = (index - 1) * MathF.PI / 3;
+        return west + Vector2.Distance(west, east) * new Vector2(MathF.Cos(angle), MathF.Sin(angle)) - east;
+    }
 
     /// <summary>
     /// The clock ends a round: in the modes of many the robots' points are counted first, so that it goes to the side
