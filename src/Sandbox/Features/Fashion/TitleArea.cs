@@ -213,17 +213,18 @@ public sealed class TitleArea : SandboxArea, IGivesAttributes, IDescribesPlayer,
         Area<ViewArea>().Refresh(player);
     }
 
-    /// <summary>A title is taken away only once its time is up, whatever the client reports.</summary>
+    /// <summary>
+    /// A title is taken away only once its time is up, whatever the client reports. A report that comes early gets no
+    /// answer, as the client drops whatever title the answer names and reports again at its next check; one of a
+    /// title not owned is answered, so that the client drops it too.
+    /// </summary>
     private void Lose(Player player, C_LOSE_TITLE request)
     {
         var title = player.Titles.Find(owned => owned.TitleId == request.TitleID);
-        if (title is null || IsOwned(title))
-        {
+        if (title is null)
             player.Send(new S_LOSE_TITLE { TitleID = request.TitleID, SucFlag = 0 });
-            return;
-        }
-
-        TakeAway(player, title);
+        else if (!IsOwned(title))
+            TakeAway(player, title);
     }
 
     private void TakeAway(Player player, OwnedTitle title)

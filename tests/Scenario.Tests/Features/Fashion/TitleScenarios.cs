@@ -250,11 +250,48 @@ public sealed class TitleScenarios
         game.RunUntil(() => Titles.IsEquipTitle(LanternBearer));
 
         game.Sandbox.Push(new S_PUT_DOWN_TITLE { TitleID = LanternBearer, ErrMsg = 1 });
-        game.Sandbox.Push(new S_LOSE_TITLE { TitleID = LanternBearer, SucFlag = 0 });
         game.RunFor(0.5f);
 
         Assert.True(Titles.IsEquipTitle(LanternBearer));
         Assert.Contains(PadDataManager.characterInfo.achs!, worn => worn.Value == LanternBearer);
+    }
+
+    [Theory]
+    [InlineData(0), InlineData(1), InlineData(2)]
+    public void A_loss_answer_takes_the_title_away_whatever_its_flag(int flag)
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) => server.Area<TitleArea>().Grant(me, LanternBearer).Slot = 1
+        );
+        game.RunUntil(() => Titles.IsEquipTitle(LanternBearer));
+
+        game.Sandbox.Push(new S_LOSE_TITLE { TitleID = LanternBearer, SucFlag = flag });
+        game.RunUntil(() => !Titles.TitleOwnedList.ContainsKey(LanternBearer));
+
+        Assert.DoesNotContain(PadDataManager.characterInfo.achs ?? [], worn => worn.Value == LanternBearer);
+    }
+
+    [Fact]
+    public void A_title_reported_before_its_time_is_up_stays_until_the_sandbox_ends_it()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) => server.Area<TitleArea>().Grant(me, FestivalStar, 60).Slot = 1
+        );
+        game.RunUntil(() => Titles.IsEquipTitle(FestivalStar));
+
+        // The client's clock runs ahead: it thinks the title over while the sandbox still counts a minute.
+        var early = game.Me.Titles[0].Describe();
+        early.AvoidTime = (int)(game.Server.Now / 1000) - 1;
+        game.Sandbox.Push(new S_SYN_PLAYER_TITLE { TitleMsg = { early } });
+        game.RunUntil(() => game.Sandbox.Requests.OfType<C_LOSE_TITLE>().Count() >= 2, seconds: 10);
+
+        Assert.True(Titles.IsEquipTitle(FestivalStar));
+        Assert.Single(game.Me.Titles);
+        Assert.DoesNotContain(game.Sandbox.Sent.OfType<S_LOSE_TITLE>(), lost => lost.TitleID == FestivalStar);
+
+        game.Me.Titles[0].EndsAt = (int)(game.Server.Now / 1000) - 1;
+        game.RunUntil(() => !Titles.TitleOwnedList.ContainsKey(FestivalStar), seconds: 5);
+        Assert.Empty(game.Me.Titles);
     }
 
     [Fact]

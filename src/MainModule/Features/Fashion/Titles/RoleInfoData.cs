@@ -13,9 +13,6 @@ public partial class RoleInfoData() : PadData_base("", "")
     private const int UpStepCategory = 3;
     private const string GreenValue = "[color=#4B9647]{0}[/color]";
 
-    /// <summary>The loss answer's flag when the title was taken away.</summary>
-    private const int LostFlag = 1;
-
     private readonly OrderedMap<int, RoleTitleData> _titleOwnedList = new();
     private readonly StringBuilder _attDesc = new();
 
@@ -216,12 +213,9 @@ public partial class RoleInfoData() : PadData_base("", "")
         RefreshHeads();
     }
 
-    /// <summary>A title the server has taken away, as it ran out; a refused loss keeps it.</summary>
+    /// <summary>A title the server no longer counts as owned goes, whatever flag the answer carries.</summary>
     public void OnLoseTitle(S_LOSE_TITLE msg)
     {
-        if (msg.SucFlag != LostFlag)
-            return;
-
         if (_titleOwnedList.TryGetValue(msg.TitleID, out var title))
         {
             ReMoveMainInfoAchs(title.index);
