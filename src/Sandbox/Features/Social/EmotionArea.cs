@@ -1,6 +1,6 @@
 namespace Lanternfall.Sandbox;
 
-/// <summary>Shows a player's head emotion, and its end, to everybody.</summary>
+/// <summary>Shows a player's head emotion, and its end, to himself and to those on his map.</summary>
 public sealed class EmotionArea : SandboxArea
 {
     protected internal override void Start() => On<C_SEND_BIAOQING>(Show);
@@ -18,7 +18,7 @@ public sealed class EmotionArea : SandboxArea
             Type = request.Type,
             FighterID = player.FighterId,
         };
-        foreach (var other in Server.Players)
-            other.Send(shown);
+        player.Send(shown);
+        player.Map?.Broadcast(shown, except: player);
     }
 }

@@ -7,6 +7,7 @@ public sealed class EmotionScenarios
     {
         using var game = TestGame.EnterWorld();
         using var bryn = game.Join("Bryn");
+        using var maren = game.Join("Maren", player => player.MapId = 102);
 
         var main = game.Pad("MainPad").Click("brow");
         var pad = game.Pad("NewEmojiPad");
@@ -32,6 +33,9 @@ public sealed class EmotionScenarios
             main.Click("brow");
         game.Pad("NewEmojiPad").Click("EmojiList/1");
         game.RunUntil(() => Shown() == 2);
+
+        // Only those on the same map see it.
+        Assert.Empty(maren.Received<S_SEND_BIAOQING>());
     }
 
     [Fact]
