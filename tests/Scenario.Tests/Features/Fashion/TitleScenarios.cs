@@ -241,19 +241,20 @@ public sealed class TitleScenarios
         game.RunUntil(() => !bag.IsShown(cell) && !bag.IsShown("TabPad_Title/red"));
     }
 
-    [Fact]
-    public void A_refused_take_off_keeps_the_title_worn()
+    [Theory]
+    [InlineData(0), InlineData(1)]
+    public void A_take_off_answer_frees_the_slot_whatever_its_error_field(int errMsg)
     {
         using var game = TestGame.EnterWorld(
             (server, me) => server.Area<TitleArea>().Grant(me, LanternBearer).Slot = 1
         );
         game.RunUntil(() => Titles.IsEquipTitle(LanternBearer));
 
-        game.Sandbox.Push(new S_PUT_DOWN_TITLE { TitleID = LanternBearer, ErrMsg = 1 });
-        game.RunFor(0.5f);
+        game.Sandbox.Push(new S_PUT_DOWN_TITLE { TitleID = LanternBearer, ErrMsg = errMsg });
+        game.RunUntil(() => !Titles.IsEquipTitle(LanternBearer));
 
-        Assert.True(Titles.IsEquipTitle(LanternBearer));
-        Assert.Contains(PadDataManager.characterInfo.achs!, worn => worn.Value == LanternBearer);
+        Assert.True(Titles.TitleOwnedList.ContainsKey(LanternBearer));
+        Assert.DoesNotContain(PadDataManager.characterInfo.achs ?? [], worn => worn.Value == LanternBearer);
     }
 
     [Theory]

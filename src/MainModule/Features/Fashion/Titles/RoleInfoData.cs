@@ -198,10 +198,10 @@ public partial class RoleInfoData() : PadData_base("", "")
         RefreshHeads();
     }
 
-    /// <summary>A take-off that the server refused changes nothing.</summary>
+    /// <summary>The title named is off and keeps no slot; the server answers only a take-off it made.</summary>
     public void SPutDownTitle(S_PUT_DOWN_TITLE msg)
     {
-        if (msg.ErrMsg == 0 && _titleOwnedList.TryGetValue(msg.TitleID, out var title))
+        if (_titleOwnedList.TryGetValue(msg.TitleID, out var title))
         {
             ReMoveMainInfoAchs(title.index);
             RemoveTitleIndex(title.index);
