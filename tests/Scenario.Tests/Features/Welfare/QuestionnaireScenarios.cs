@@ -46,6 +46,32 @@ public sealed class QuestionnaireScenarios
     }
 
     [Fact]
+    public void A_typed_answer_sent_after_a_refused_submit_is_the_one_the_box_holds()
+    {
+        using var game = TestGame.EnterWorld();
+        game.Pad("MainPad").Click("116");
+        var pad = game.Pad("QuestionnaireSurveyPad").WaitFor("Tell us about your journey");
+        pad.Click("GoToBtn").WaitFor("How did you find Lantern Vale?");
+        pad.Click("QuestionUiList/1/multipleCheckBoxUiList/0/collider");
+        pad.Type("QuestionUiList/2/InputFeild/input", "ok");
+
+        // The first question is not answered: refused, and the typed answer is edited before the next try.
+        pad.Click("SubmitBtn");
+        game.Pad("MainTipPad").WaitFor("Please answer every question.");
+        pad.Click("QuestionUiList/0/signalCheckBoxUiList/2/collider");
+        pad.Type("QuestionUiList/2/InputFeild/input", "");
+        game.RunFor(1f);
+        pad.Click("SubmitBtn");
+        game.RunFor(1f);
+        Assert.Empty(game.Sandbox.Requests.OfType<C_RECEIVE_COMMON_REWARD>());
+
+        pad.Type("QuestionUiList/2/InputFeild/input", "fine");
+        pad.Click("SubmitBtn");
+        game.RunUntil(() => game.Me.QuestionnaireTaken);
+        Assert.Equal("1|1,2;4|2,0;2|3,fine;", game.Sandbox.Requests.OfType<C_RECEIVE_COMMON_REWARD>().Single().Remark);
+    }
+
+    [Fact]
     public void What_was_ticked_and_typed_is_there_again_when_the_survey_is_opened_again()
     {
         using var game = TestGame.EnterWorld();

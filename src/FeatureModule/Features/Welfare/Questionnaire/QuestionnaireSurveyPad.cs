@@ -164,8 +164,11 @@ public sealed class QuestionCom(Panel self) : UIComponentBase(self)
 
     private void OnClickSunmitBtn()
     {
+        // A typed answer is what the box holds now: a refused submit's text gives way to the edit, and an emptied box
+        // leaves its question unanswered.
         foreach (var (id, input) in inputDic)
         {
+            Answers.ClearItmeDicByKey(id);
             if (input.Text.Length > 0)
                 Answers.AddItemToDic(id, input.Text);
         }
