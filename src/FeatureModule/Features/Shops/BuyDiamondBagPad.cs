@@ -58,13 +58,14 @@ public sealed class BuyDiamondBagPad(Panel self, GUIPadBase pad) : UIComponentBa
     private static void ShowBonus(ShoppingMallPadViews.BuyDiamondItem row, Rechargeinfo pack, Config_rechange bonus)
     {
         var bought = GameDataManager._shopData.GetChargeTimes(pack.ReturnYB);
-        var bonuses = bonus.EXTERN_DIAMOND.Split(',');
+        // An empty list holds no entries: no mark and no bonus line, as the server gives none.
+        string[] bonuses = bonus.EXTERN_DIAMOND.Length == 0 ? [] : bonus.EXTERN_DIAMOND.Split(',');
         if (bought >= bonuses.Length)
             return;
 
         if (bonus.MARK == 1)
             row.TipC.Index = 1;
-        if (bonuses[bought] == "0")
+        if (bonuses[bought] is "0" or "")
             return;
 
         row.IsSend.Index = 1;

@@ -57,8 +57,9 @@ public sealed class RemakeArea : SandboxArea, IShowsForgeDots
     {
         var piece = WornIn(player, request.Pos);
         var item = Server.Items.Row(piece.ItemID);
-        var row = Server.Tables.g_info.list.FirstOrDefault(g => g.G_ID == request.ItemID);
-        Refusal.Unless(row is not null && Remakes(row, item), CannotRemake);
+        // The piece's own row prices and rolls the remake; a request naming any other is refused.
+        var row = RowFor(item);
+        Refusal.Unless(row is not null && row.G_ID == request.ItemID && Remakes(row, item), CannotRemake);
 
         var cost = Payment(player, row);
         Refusal.Unless(cost.Count > 0, ItemRefusals.NotEnough);
@@ -89,6 +90,12 @@ public sealed class RemakeArea : SandboxArea, IShowsForgeDots
         Area<ForgeDotsArea>().Refresh(player);
     }
 
+    /// <summary>The piece's remake row: the first of its sub-type whose levels hold the piece's, as the forge shows it.</summary>
+    private Config_g_info? RowFor(Config_item item) =>
+        Server.Tables.g_info.list.FirstOrDefault(row =>
+            row.SUB_TYPE == item.SUB_TYPE && row.MIN_LEVEL <= item.LEVEL && item.LEVEL <= row.MAX_LEVEL
+        );
+
     /// <summary>A row remakes a piece of its sub-type and levels, of the best qualities from level 60; a piece of the
     /// lowest of them only where its step names a next piece.</summary>
     private bool Remakes(Config_g_info row, Config_item item) =>
@@ -105,9 +112,10 @@ public sealed class RemakeArea : SandboxArea, IShowsForgeDots
         var worn = Area<EquipmentArea>().WornIn(player, slot => slot.IS_GHUA == 1);
         var remakable = worn.Where(piece =>
             Server.Items.Row(piece.ItemID) is var item
-            && Server.Tables.g_info.list.Any(row =>
-                Remakes(row, item) && Payment(player, row).Count > 0 && player.Balance(Currency.Gold) >= row.COST_MONEY
-            )
+            && RowFor(item) is { } row
+            && Remakes(row, item)
+            && Payment(player, row).Count > 0
+            && player.Balance(Currency.Gold) >= row.COST_MONEY
         );
         var recolourable = worn.Where(piece =>
             piece.GHuaProMsg.Count > 0

@@ -1,5 +1,6 @@
 using com.game.data.bean;
 using Lanternfall.Sandbox;
+using Lanternfall.Tables;
 
 namespace Lanternfall.Scenario.Tests;
 
@@ -106,6 +107,42 @@ public sealed class RemakeScenarios
         );
         Assert.Equal(scrolls, game.Server.Items.Count(game.Me, RemakeScroll));
         Assert.Empty(WornWeapon(game).GHuaProMsg);
+    }
+
+    [Fact]
+    public void The_server_prices_a_remake_from_the_pieces_own_row_and_refuses_another_that_the_client_names()
+    {
+        // A cheaper, certain row of the same sub-type and levels, after the sword's own in the table.
+        var cheap = TableWriter
+            .Build<Config_g_infoContainer>(
+                "G_ID ITEM_ID MIN_LEVEL MAX_LEVEL MAX_NUM SUCC PRO_INFO COST_ITEM COST_MONEY PT SUB_TYPE",
+                "799 160005 60 100 3 1000 3,999,999;5,999,999;1,999,999 160004,1 0 0 100"
+            )
+            .list[0];
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                WearTheBestWeapon(server, me);
+                server.Tables.g_info.list.Add(cheap);
+            },
+            veteran: true
+        );
+        game.Open("BuildEquipPad").Tab("TabPad_Ghua").WaitFor("80%");
+        var gold = game.Me.Balance(Currency.Gold);
+        var scrolls = game.Server.Items.Count(game.Me, RemakeScroll);
+
+        CServicesBuildEquip.SendEquipMentG(Weapon, cheap.G_ID, [], 0);
+        game.RunUntil(() =>
+            game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Any(refusal => refusal.Code == RemakeArea.CannotRemake)
+        );
+        Assert.Equal(gold, game.Me.Balance(Currency.Gold));
+        Assert.Equal(scrolls, game.Server.Items.Count(game.Me, RemakeScroll));
+        Assert.Empty(WornWeapon(game).GHuaProMsg);
+
+        // The sword's own row still remakes it, at its own price.
+        CServicesBuildEquip.SendEquipMentG(Weapon, SwordRemake, [], 0);
+        game.RunUntil(() => game.Server.Items.Count(game.Me, RemakeScroll) == scrolls - 1);
+        Assert.Equal(gold - 50000, game.Me.Balance(Currency.Gold));
     }
 
     /// <summary>Adds the three lucky hammers that make a remake certain, through the assist items.</summary>

@@ -2,6 +2,7 @@ using System.Net;
 using System.Text.Json;
 using Lanternfall.Framing;
 using Lanternfall.Sandbox;
+using Lanternfall.Tables;
 
 namespace Lanternfall.Scenario.Tests;
 
@@ -59,6 +60,28 @@ public sealed class PaymentScenarios
         // The totals come back with the character.
         game.SignInAgain();
         Assert.Equal(60, PadDataManager.characterInfo.totalPayDiamond);
+    }
+
+    [Fact]
+    public void A_pack_with_an_empty_bonus_list_shows_neither_a_bonus_nor_its_mark()
+    {
+        using var game = TestGame.EnterWorld();
+        var packs = LoadConfigManager.RechargeContainer!.dict;
+        var sixty = packs[101];
+        packs[101] = TableWriter.Build<Config_rechangeContainer>("ID DIAMOND EXTERN_DIAMOND MARK", "101 60 - 1").list[
+            0
+        ];
+        try
+        {
+            var recharge = game.Open("ShoppingMallPad").Tab("TabPad_RechargePad").WaitFor("60");
+            recharge.WaitFor("+150 bonus");
+            Assert.False(recharge.IsShown("DiamondBagList/0/SendMoney"));
+            Assert.False(recharge.IsShown("DiamondBagList/0/tip"));
+        }
+        finally
+        {
+            packs[101] = sixty;
+        }
     }
 
     [Fact]
