@@ -342,9 +342,23 @@ public sealed class SkillPadScenarios
         rename.Click("renameBtn");
         game.RunUntil(() => right.Text("topList/1/title") == "[b]Go");
 
+        // A skill given the loadout before the rename's answer comes keeps the new name: its save carries it.
+        var answered = game.Sandbox.Sent.OfType<S_SAVE_SKILL_MODEL>().Count();
+        Game.EventSystem.Run(EventNames.SkillSystem_ReNameModel, 2, "Fast");
+        QKHF.SkillSystem.ShowCanSkill(Book.GetSkill(10101), 2);
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_SAVE_SKILL_MODEL>().Count() == answered + 2);
+        Assert.Equal(
+            ("Fast", "1,1002;2,1001"),
+            (
+                game.Me.SkillPlans.Single(p => p.ModelID == 2).Name,
+                game.Me.SkillPlans.Single(p => p.ModelID == 2).SkillModelInfo
+            )
+        );
+        game.RunUntil(() => right.Text("topList/1/title") == "Fast");
+
         // A position named twice keeps its first skill, as the client reads it.
         Requests.Send(new C_SAVE_SKILL_MODEL { ModelID = 2, SkillModelInfo = $"1,1002;1,{Cleave}" });
-        game.RunUntil(() => game.Sandbox.Requests.OfType<C_SAVE_SKILL_MODEL>().Count() == 6);
+        game.RunUntil(() => game.Sandbox.Requests.OfType<C_SAVE_SKILL_MODEL>().Count() == 8);
         Assert.Equal("1,1002", game.Me.SkillPlans.Single(plan => plan.ModelID == 2).SkillModelInfo);
 
         // Positions taken one by one are the loadout in use's: the client would put the answer there.

@@ -379,7 +379,8 @@ public sealed class EquipSkillBox : UIComponentBase
 /// <summary>Renames a plan; the server decides whether the name is acceptable.</summary>
 public sealed class SkillReNamePage : UIComponentBase
 {
-    private const int Limit = 6;
+    /// <summary>The longest name the server keeps.</summary>
+    public const int Limit = 6;
 
     private string placeholder = "";
     private int _model;

@@ -28,7 +28,10 @@ public static partial class SkillSystem
         if (Book.GetSelectModel(modelId) is not { } plan)
             return;
 
-        // The name is taken from the answer: a name the server refuses is never shown.
+        // The name is taken from the answer: a name the server refuses is never shown. One it will keep goes with any
+        // save of the plan sent before that answer.
+        if (name.Trim().Length <= SkillReNamePage.Limit)
+            plan.PendingName = name.Trim();
         CServicesSkill.SaveSkillModel(plan.Msg.ModelID, plan.Msg.SkillModelInfo, name);
     }
 
@@ -43,6 +46,8 @@ public static partial class SkillSystem
             if (plan.Msg.ModelID != msg.ModelID)
                 continue;
 
+            if (plan.PendingName == msg.Name)
+                plan.PendingName = null;
             if (plan.Msg.Name != msg.Name)
             {
                 plan.Msg.Name = msg.Name;

@@ -28,7 +28,7 @@ public partial class NewSkillsData
         if (modelId != 0 && modelId != activeId)
         {
             if (book.GetSelectModel(modelId) is { } stored)
-                CServicesSkill.SaveSkillModel(modelId, Change(stored), stored.Msg.Name);
+                CServicesSkill.SaveSkillModel(modelId, Change(stored), stored.NameToSave);
         }
         else if (skill.NewType != NEW_TYPE_CARRER)
         {

@@ -23,6 +23,15 @@ public class SkillModelInfo
     public bool IsActive() => Msg.UseModel == 1;
 
     /// <summary>
+    /// A name sent and not answered yet. A save sent meanwhile carries it, so that its answer does not bring the old
+    /// name back.
+    /// </summary>
+    public string? PendingName { get; set; }
+
+    /// <summary>The name a save of the plan sends.</summary>
+    public string NameToSave => PendingName ?? Msg.Name;
+
+    /// <summary>
     /// The name that the player gave the plan, shown as typed, or the one that the pad shows for it until he does.
     /// </summary>
     public string ShownName =>
