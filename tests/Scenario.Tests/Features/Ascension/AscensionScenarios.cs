@@ -29,11 +29,16 @@ public sealed class AscensionScenarios
         game.Pad("MainPad").Click("89");
         var pad = game.Pad("AscensionPad").WaitFor("Mortal");
         Assert.EndsWith("1k", pad.Text("tt3"));
+        var viewer = GUIManager.Instance.GetActivePad<QKHF.AscensionPad>()!.Viewer!;
+        game.RunUntil(() => viewer._renderImage?.modelRoot.Children.Count == 1);
+        var figure = viewer._renderImage!.modelRoot.Children[0];
         game.Screenshot("ascension-fly-up");
 
+        // The tab's refresh after the fly-up keeps the figure it shows: the character is not built again.
         pad.Click("rightBtn");
         pad.WaitFor("Awakened");
         game.Pad("MainTipPad").WaitFor("You flew up!");
+        Assert.Same(figure, Assert.Single(viewer._renderImage!.modelRoot.Children));
         game.Screenshot("ascension-flew-up");
         Assert.Equal(1, game.Me.FeishengLevel);
         Assert.Equal(500, game.Me.FeishengExp);

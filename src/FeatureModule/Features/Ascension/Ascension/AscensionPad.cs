@@ -12,6 +12,9 @@ public sealed class AscensionPad : GUIPadBase
     private UIModelComponent? _model;
     private Panel? _modelHost;
     private int _curModelId = -1;
+
+    /// <summary>The look the viewer's own character was built with; none while it shows anything else.</summary>
+    private ModelEquipInfo? _selfLook;
     private bool _boundRed;
 
     public AscensionGetEnergy GetEnergy { get; private set; } = null!;
@@ -78,7 +81,7 @@ public sealed class AscensionPad : GUIPadBase
         if (_modelHost != place)
         {
             _model?.Dispose();
-            (_model, _modelHost) = (new UIModelComponent(place), place);
+            (_model, _modelHost, _selfLook) = (new UIModelComponent(place), place, null);
             if (!isSelf && modelId < 1)
                 return;
         }
@@ -87,17 +90,31 @@ public sealed class AscensionPad : GUIPadBase
             return;
         if (isSelf)
         {
+            // A refresh that finds the character as shown leaves him be, rather than building him again.
+            if (_curModelId == -1 && _selfLook is { } shown && shown == HeroLook)
+                return;
             _curModelId = -1;
             SetSelfModel();
         }
         else if (modelId >= 1)
         {
-            _curModelId = modelId;
+            (_curModelId, _selfLook) = (modelId, null);
             _model!.SetModel(BuildConfigured, canDrag: true, autoRotate: false);
         }
     }
 
-    public void SetSelfModel() => _model?.SetModel(LeftRole.BuildModel, canDrag: true, autoRotate: false);
+    /// <summary>The viewer that the tabs share.</summary>
+    public UIModelComponent? Viewer => _model;
+
+    public void SetSelfModel()
+    {
+        if (_model is null)
+            return;
+        _selfLook = HeroLook;
+        _model.SetModel(LeftRole.BuildModel, canDrag: true, autoRotate: false);
+    }
+
+    private static ModelEquipInfo? HeroLook => MainGame.Scene.MainPlayerEntity?.GetRightModelStyle();
 
     private void BuildConfigured(RenderImage image, ModelGenerator generator)
     {
@@ -221,7 +238,7 @@ public sealed class AscensionPad : GUIPadBase
     {
         Area?.Dispose();
         _model?.Dispose();
-        (_model, _modelHost) = (null, null);
+        (_model, _modelHost, _selfLook) = (null, null, null);
     }
 }
 
