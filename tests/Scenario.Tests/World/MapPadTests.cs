@@ -232,6 +232,18 @@ public sealed class MapPadTests
         game.RunUntil(() => Game.CurrentMapInfo.Line == 2);
         game.Screen.WaitFor("You are now on line 2.");
         Assert.Equal(2, game.Sandbox.Requests.OfType<C_CHANGE_LINE>().Single().Line);
+
+        // The line one is on is no change: no countdown, nothing sent, and those around stay.
+        CServicesMap.SendMapLineInfc(TestGame.Village);
+        game.RunUntil(GameDataManager.mapData.IsCurrentMapLine);
+        // The main screen settles after the arrival before it takes the click.
+        game.RunFor(1);
+        pad.Click("mapPos");
+        pad.ClickText("Line 2 (quiet)");
+        game.RunFor(0.5f);
+        Assert.Single(countdowns);
+        Assert.Single(game.Sandbox.Requests.OfType<C_CHANGE_LINE>());
+        Assert.False(pad.IsShown("mapRouteComponent"));
     }
 
     [Theory]

@@ -84,6 +84,15 @@ public sealed class MapRouteComponent : UIComponentBase
         var wantsBest = view.List.ClickedIndex == BestLineItem;
         var line = wantsBest ? BestLine() : view.List.ClickedIndex;
         OnHide();
+        // The line the player stands on is no change: entering it again would only make those around vanish and
+        // come back.
+        if (line == MainGame.CurrentMapInfo.Line)
+        {
+            if (wantsBest)
+                GameHelper.ShowTip_OperationTipsText(string.Format(GameHelper.GetLanText(Sheet, "lineTips"), line));
+            return;
+        }
+
         MainGame.EventSystem.Run<bool, Action?>(CServicesMap.CountdownEvent, true, Change);
 
         void Change()
