@@ -243,7 +243,14 @@ public sealed class GuildActivityScenarios
     {
         using var game = GuildFixture.Veteran(withoutDiamonds: true);
         using var bryn = game.Join("Bryn", player => player.Level = 30);
-        var (pad, _) = GuildFixture.Found(game, bryn);
+        var (pad, guild) = GuildFixture.Found(game, bryn);
+        // A member who has left the game finds the letter in his box when he comes back.
+        var cora = game.Join("Cora", player => player.Level = 30);
+        cora.Send(new C_GUILD_JOIN { GuildID = guild.Id });
+        game.RunUntil(() => guild.MemberOf(cora.Player.Id) is not null);
+        var away = cora.Player;
+        cora.Dispose();
+        game.RunUntil(() => !away.IsOnline);
 
         pad.ClickText("Manage").Click("clanMail").WaitFor("Sent today: 0/3");
         pad.Click("mallComponent/querenBtn");
@@ -255,6 +262,7 @@ public sealed class GuildActivityScenarios
         game.ScreenshotBothSizes("guild-mail");
         pad.Click("mallComponent/querenBtn");
         game.RunUntil(() => bryn.Player.Mails.Exists(mail => mail.Content.Contains("Escort at eight")));
+        Assert.Contains(away.Mails, mail => mail.Content.Contains("Escort at eight"));
         game.RunUntil(() => Clan.MyGuildData.MallNum == 1);
 
         pad.Click("clanMail").WaitFor("Sent today: 1/3");
