@@ -426,6 +426,8 @@ public sealed partial class GuildArea : SandboxArea, IDescribesPlayer, IResetsDa
     {
         var (guild, officer) = Membership(player);
         Refusal.Unless(GuildPositions.MayAdmit(officer.Position), GuildRefusals.NotAllowed);
+        // The answer is told to the applicant and the members as it came: only an admission or a refusal is one.
+        Refusal.Unless(request.Flag is 1 or 2, GuildRefusals.NotAllowed);
         Refusal.Unless(guild.Applicants.Contains(request.PlayerID), GuildRefusals.NoSuchApplication);
         // A full guild takes nobody: the application waits for a free place.
         Refusal.Unless(request.Flag != 1 || guild.Members.Count < MaxMembers(guild), GuildRefusals.GuildIsFull);

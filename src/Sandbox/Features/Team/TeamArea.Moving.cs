@@ -81,6 +81,10 @@ public sealed partial class TeamArea
 
     private void CallToFollow(Player player, C_FOLLOW_TEAMLEADER request)
     {
+        // A call is made or ended; any other state would be told to the members as a call the team does not hold.
+        if (request.State is not (0 or 1))
+            return;
+
         // A leader's call ends with the lead: the old leader's client ends it once more, which is no longer its to end.
         if (request.State == 0 && player.Team is { } led && led.Leader != player && !led.CallsToFollow)
             return;

@@ -517,9 +517,14 @@ public sealed class GuildScenarios
         guild.MemberOf(bryn.Player.Id)!.Position = GuildPositions.Deputy;
         var applicants = pad.ClickText("Manage").Click("applyTogBtn");
 
-        // The deputy refuses one application and accepts another: the leader's list loses each at once.
+        // The deputy refuses one application and accepts another: the leader's list loses each at once. An answer
+        // that is neither is refused, and the application stands.
         cara.Send(new C_GUILD_JOIN { GuildID = guild.Id });
         applicants.WaitFor("Cara");
+        bryn.Send(new C_GUILD_DEAL_APP { PlayerID = cara.Player.Id, Flag = 3 });
+        game.RunUntil(() => bryn.Received<S_EXCEPTION_MSG>().Any(refusal => refusal.Code == GuildRefusals.NotAllowed));
+        Assert.Empty(cara.Received<S_GUILD_DEAL_APP>());
+        Assert.Contains(cara.Player.Id, guild.Applicants);
         bryn.Send(new C_GUILD_DEAL_APP { PlayerID = cara.Player.Id, Flag = 2 });
         game.RunUntil(() => !applicants.Shows("Cara"));
         Assert.Empty(Clan.ApplyPlayerList);

@@ -34,6 +34,10 @@ public sealed class FollowScenarios
         game.Screen.WaitFor("Only the team's leader can do that.");
         Assert.Empty(bryn.Received<S_TEAM_NPC_TALK>());
 
+        // A call in a state that no call has is not passed on.
+        bryn.Send(new C_FOLLOW_TEAMLEADER { State = 2 });
+        game.RunFor(1);
+        Assert.Empty(game.Sandbox.Sent.OfType<S_FOLLOW_TEAMLEADER>());
         bryn.Send(new C_FOLLOW_TEAMLEADER { State = 1 });
         game.Pad("ToolPad").WaitFor("Your leader asks the team to follow. Follow now?").Click("ToolDialogTip/sureBtn");
         game.RunUntil(() => Teams.IsFollowState && Hero.IsFollower);
