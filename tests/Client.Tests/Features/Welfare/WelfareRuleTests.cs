@@ -164,6 +164,24 @@ public sealed class WelfareRuleTests : IDisposable
         );
         Assert.Equal("1|1,3;4|2,2-10;", text);
         Assert.Equal(2, counted);
+
+        // A typed answer cannot begin another: its ";" and "|" go into the text as spaces.
+        LoadConfigManager.QuestionnaireContainer = Build<Config_questionnaireContainer>(
+            "ID TYPE ASTRICT MAX OTHER",
+            "1 1 0 4 0",
+            "3 2 0 0 0"
+        );
+        answers.ClearItmeDicByKey(2);
+        answers.AddItemToDic(3, "fine;1|2,4");
+        text = QKHF.QuestionCom.BuildAnswerText(
+            answers.SortDic(),
+            [1, 3],
+            new Dictionary<int, TextInput>(),
+            new Dictionary<int, int>(),
+            out counted
+        );
+        Assert.Equal("1|1,3;2|3,fine 1 2,4;", text);
+        Assert.Equal(2, counted);
     }
 
     [Theory]

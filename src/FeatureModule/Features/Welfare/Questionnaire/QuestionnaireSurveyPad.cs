@@ -212,19 +212,25 @@ public sealed class QuestionCom(Panel self) : UIComponentBase(self)
             if (!page.Contains(id))
                 break;
             var type = LoadConfigManager.QuestionnaireContainer?.list.Find(row => row.ID == id)?.TYPE ?? 0;
-            text.Append(type).Append('|').Append(id).Append(',').Append(string.Join("-", answers));
+            text.Append(type).Append('|').Append(id).Append(',').Append(string.Join("-", answers.Select(Typed)));
             if (
                 otherInputs.TryGetValue(id, out var other)
                 && otherIndexes.TryGetValue(id, out var max)
                 && answers.Contains($"{max - 1}")
             )
-                text.Append(other.Text);
+                text.Append(Typed(other.Text));
             text.Append(';');
             counted++;
         }
 
         return text.ToString();
     }
+
+    /// <summary>
+    /// What the player typed, with the marks that part the answer text's questions and their kinds made spaces: a
+    /// typed ";" or "|" would otherwise begin an answer of its own.
+    /// </summary>
+    private static string Typed(string answer) => answer.Replace(';', ' ').Replace('|', ' ');
 }
 
 /// <summary>One question: one choice, free text, several choices (one of them with its own text) or pictures.</summary>
