@@ -47,6 +47,31 @@ public sealed class SevenTargetScenarios
     }
 
     [Fact]
+    public void A_target_with_an_attribute_bonus_shows_it_whole_in_its_row_ending_with_the_power_mark()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 12);
+        game.RunUntil(() => PadDataManager.SevenTargetData.SevenTargetActIsShow());
+        game.CloseLoginOffers();
+        game.RunUntil(() => game.Pad("MainPad").IsShown("555"));
+        game.Pad("MainPad").Click("555");
+        var pad = game.Pad("SevenTargetPad").WaitFor("Reach level 10");
+        // The level-12 target follows the level-10 one once that is taken, and lends attributes.
+        pad.Click("targetList/0/getBtn");
+        pad.WaitFor("Reach level 12");
+        game.RunFor(1);
+        var at = Enumerable
+            .Range(0, 5)
+            .First(i => pad.Find<TextWidget>($"targetList/{i}/title").Text == "Reach level 12");
+        var row = pad.Find<Widget>($"targetList/{at}");
+        var bonus = pad.Find<RichText>($"targetList/{at}/att");
+        Assert.StartsWith("Health: +200\nMana: +40\n[img]ui://Common/zz[/img]: +", bonus.Text);
+        Assert.True(Pictures.Exists("ui://Common/zz"));
+        var (cell, text) = (row.StageBounds, bonus.StageBounds);
+        Assert.True(text.Y >= cell.Y && text.Bottom <= cell.Bottom, $"{text} in {cell}");
+        MountShots.AtBothSizes(game, "seven-day-goals-bonus");
+    }
+
+    [Fact]
     public void A_player_who_passes_the_opening_level_in_one_gain_finds_the_goals_open()
     {
         using var game = TestGame.EnterWorld((_, me) => me.Level = 8);
