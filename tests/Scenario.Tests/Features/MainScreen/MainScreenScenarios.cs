@@ -819,11 +819,14 @@ public sealed class MainScreenScenarios
 
     /// <summary>
     /// The veteran's apps take three rows, the treasure chapter's in the third: its bubble waits while the map's name
-    /// stands over it at arrival, and shows once the name has gone.
+    /// stands over it at arrival, and shows once the name has gone; then again while a new level's banner does.
     /// </summary>
     [Theory]
     [InlineData(1280, 720), InlineData(1024, 600)]
-    public void The_treasure_bubble_waits_for_the_map_s_name_at_arrival(int width, int height)
+    public void The_treasure_bubble_waits_for_the_map_s_name_at_arrival_and_for_a_new_level_s_banner(
+        int width,
+        int height
+    )
     {
         using var game = TestGame.EnterWorld(veteran: true);
         Display.Resize(width, height);
@@ -838,6 +841,22 @@ public sealed class MainScreenScenarios
         game.RunUntil(() => !tips.IsShown("SceneMapNameTip"));
         game.RunUntil(() => main.IsShown(Bubble));
         game.Screenshot($"main-app-bubble-after-map-name-{width}");
+
+        // A new level's banner, high in the middle, runs over it too: the bubble waits for the banner as well.
+        game.Server.Area<CharacterArea>().GiveExp(game.Me, Me.Max_exp);
+        game.RunUntil(() => main.IsShown("upgrage"));
+        var covered = false;
+        for (var frame = 0; frame < 600 && main.IsShown("upgrage"); frame++, game.Step())
+        {
+            var overlaps = main.Find(Bubble).StageBounds.Overlaps(main.Find("upgrage").StageBounds);
+            covered |= overlaps;
+            Assert.False(overlaps && main.IsShown(Bubble), "the bubble is drawn under the level's banner");
+            if (frame == 10)
+                game.Screenshot($"main-level-up-bubble-{width}");
+        }
+
+        Assert.True(covered, "the banner never stood over the bubble");
+        game.RunUntil(() => main.IsShown(Bubble));
     }
 
     [Fact]

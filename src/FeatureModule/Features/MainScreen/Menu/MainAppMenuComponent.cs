@@ -622,14 +622,16 @@ public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : U
 
     /// <summary>
     /// The name of the map just entered stands under the rows of apps, and the card of a reached achievement beside
-    /// them, over the chapter app's bubble when the apps take three rows: the bubble waits while either covers it.
+    /// them, over the chapter app's bubble when the apps take three rows; a new level's banner, high in the middle,
+    /// runs over it too: the bubble waits while any of them covers it.
     /// </summary>
     public void KeepTreasureMessageClearOf(Rect? name, Rect? card)
     {
         if (!treasureMessageShown)
             return;
         var bubble = view.LoginGiftModelAppView.QipaoBG;
-        bubble.Visible = !Covers(name) && !Covers(card);
+        var banner = father.Slot<UpGradeTips>(eMainPadType.upGradeTips)?.LevelBannerBounds;
+        bubble.Visible = !Covers(name) && !Covers(card) && !Covers(banner);
 
         bool Covers(Rect? over) => over is { } covering && covering.Overlaps(bubble.StageBounds);
     }

@@ -25,6 +25,9 @@ public sealed class UpGradeTips(Panel self, MainPad father) : UIComponentBase(se
     public int curTaskID { get; set; } = -1;
     public Config_menu_authority? CurMenuAuthorityCfg { get; set; }
 
+    /// <summary>Where the new level's banner stands while it shows.</summary>
+    public Rect? LevelBannerBounds => view.Upgrage.IsShownOnStage ? view.Upgrage.StageBounds : null;
+
     private MainAppMenuComponent? AppMenu => father.Slot<MainAppMenuComponent>(eMainPadType.MainAppMenuComponent);
 
     protected override void InitExtra() => Default();
