@@ -294,6 +294,19 @@ public sealed class ConnectionTests : IDisposable
         Assert.Equal("34CA72A719", Convert.ToHexString(cipher.Encrypt(0, new byte[5])));
     }
 
+    [Fact]
+    public void A_stream_cipher_without_a_key_reports_an_error_and_leaves_bytes_unchanged()
+    {
+        var stream = new MsgStream();
+        stream.WriteBytesText("");
+        var cipher = new Crypt();
+
+        Assert.True(cipher.Init(2, stream, stream.OutByte()));
+
+        engine.Errors.Expect("The stream cipher has no key.");
+        Assert.Equal("0102030405", Convert.ToHexString(cipher.Encrypt(0, [1, 2, 3, 4, 5])));
+    }
+
     private sealed class NoOpHandler : IMessageHandler
     {
         public override void buildMessage(byte[] data, int messageId) { }

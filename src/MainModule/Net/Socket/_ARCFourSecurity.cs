@@ -11,7 +11,7 @@ public sealed class _ARCFourSecurity
     {
         if (par.GetCanRead(b) <= 0)
         {
-            EngineLog.Info("The stream cipher has no key.");
+            EngineLog.Error("The stream cipher has no key.");
             return;
         }
 
