@@ -58,10 +58,7 @@ public sealed partial class ChatArea : SandboxArea
                     or ChatChannel.Horn,
             SocialRefusals.ClosedChannel
         );
-        Refusal.Unless(
-            channel != ChatChannel.World || sender.Level >= WorldChatLevel || sender.IsVeteran,
-            SocialRefusals.ClosedChannel
-        );
+        Refusal.Unless(channel != ChatChannel.World || MayTalkFreely(sender), SocialRefusals.ClosedChannel);
         Refusal.Unless(
             channel != ChatChannel.Cross || sender.Level >= Server.Tables.Constant(CrossChatLevelConstant),
             SocialRefusals.ClosedChannel
@@ -109,6 +106,9 @@ public sealed partial class ChatArea : SandboxArea
 
     [GeneratedRegex("\\[/?color[^\\]]*\\]")]
     private static partial Regex Colour();
+
+    /// <summary>Whether the character is old enough for the world channel and private chat.</summary>
+    public static bool MayTalkFreely(Player player) => player.Level >= WorldChatLevel || player.IsVeteran;
 
     /// <summary>
     /// The seconds between two world or private lines of a player below level 41 without a VIP level, as the client

@@ -59,6 +59,7 @@ public sealed class FlowerArea : SandboxArea
             Love = mine.Love,
             Charm = receiver.Charm,
         };
+        giver.GiftLineTo = receiver.Id;
         giver.Send(gift);
         receiver.Send(gift);
         Keep(giver.FlowersGiven, Entry(receiver, request, mine.Love));

@@ -8,6 +8,13 @@ public sealed partial class Player
     /// <summary>The server second of each channel's last line, so that nobody floods it.</summary>
     public Dictionary<int, long> LastLineAt { get; set; } = [];
 
+    /// <summary>
+    /// The friend who was last given flowers and has not yet had the gift's line, which a character too young for
+    /// private chat may still send him; 0 for none.
+    /// </summary>
+    [JsonIgnore]
+    public long GiftLineTo { get; set; }
+
     /// <summary>Owned chat bubbles: bubble id to the server second at which it ends, 0 for good.</summary>
     public Dictionary<int, int> Bubbles { get; set; } = [];
 

@@ -282,12 +282,18 @@ public sealed class RelationArea : SandboxArea
         Refusal.Unless(ChatArea.ShownLength(request.Content) <= ChatArea.LongestLine, SocialRefusals.TooLong);
         Refusal.Unless(other is null || !other.Blocks(player), SocialRefusals.Blocked);
         Refusal.Unless(other is null || !player.Blocks(other), SocialRefusals.YouBlock);
+        // Below the level of free talk the client writes only the line that goes with a gift of flowers, one a gift.
+        Refusal.Unless(
+            ChatArea.MayTalkFreely(player) || player.GiftLineTo == request.ReceivePlayerID,
+            SocialRefusals.ClosedChannel
+        );
         var now = Now / 1000;
         Refusal.Unless(
             now >= player.LastLineAt.GetValueOrDefault(PrivateChannel) + Area<ChatArea>().NewcomerWait(player),
             SocialRefusals.TooSoon
         );
         player.LastLineAt[PrivateChannel] = now;
+        player.GiftLineTo = 0;
 
         if (other is null)
         {

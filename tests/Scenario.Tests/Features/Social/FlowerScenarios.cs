@@ -157,6 +157,44 @@ public sealed class FlowerScenarios
         Assert.Empty(cara.Player.FlowersReceived);
     }
 
+    /// <summary>
+    /// Below the level of free talk the social pad's input is closed: the client's only private line is the one that
+    /// goes with a gift, and a line forged at any other time is refused.
+    /// </summary>
+    [Fact]
+    public void A_newcomer_may_send_only_the_line_of_his_gift_privately()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                player.Level = 10;
+                server.Items.Give(player, Rose, 5);
+            }
+        );
+        using var bryn = game.Join("Bryn", player => player.Level = Seasoned);
+        var relations = game.Server.Area<RelationArea>();
+        relations.Befriend(game.Me, bryn.Player);
+        relations.Befriend(bryn.Player, game.Me);
+        game.RunUntil(() => GameDataManager.friendData.CheckFriendFlag(bryn.Player.Id) == 1);
+
+        bool Refused() =>
+            game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Any(refusal => refusal.Code == SocialRefusals.ClosedChannel);
+        Requests.Send(new C_RELATION_CHAT { Content = "buy gold cheap", ReceivePlayerID = bryn.Player.Id });
+        game.RunUntil(Refused);
+        Assert.Empty(bryn.Received<S_RELATION_CHAT>());
+
+        Requests.Send(Roses(bryn.Player.Id, 1, 5));
+        game.RunUntil(() => bryn.Received<S_RELATION_CHAT>().Count == 1);
+        Assert.Contains("openui_itemTips_150101", bryn.Received<S_RELATION_CHAT>()[0].Content);
+
+        // The gift's line is spent: the next line waits for another gift.
+        game.RunFor(61);
+        var refusals = game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Count();
+        Requests.Send(new C_RELATION_CHAT { Content = "buy gold cheap", ReceivePlayerID = bryn.Player.Id });
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Count() > refusals);
+        Assert.Single(bryn.Received<S_RELATION_CHAT>());
+    }
+
     private static void GiveNinetyNineRoses(TestGame game, TestPeer giver) => giver.Send(Roses(game.Me.Id, 99, 100));
 
     private static C_RELATION_LOVE Roses(long to, int count, int held) =>
