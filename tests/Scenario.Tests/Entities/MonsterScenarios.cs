@@ -184,6 +184,46 @@ public sealed class MonsterScenarios
         Assert.False(HudTextPadSystem.IsHeadText(goblin.FighterId));
     }
 
+    /// <summary>A monster that another player strikes down loses its bar at once, though no number shows for it.</summary>
+    [Fact]
+    public void A_monster_struck_down_by_another_player_loses_its_bar()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 30);
+        var goblin = game.SpawnMonster(Goblin, north: 1);
+        game.Actor(goblin.FighterId);
+        game.Sandbox.Push(new S_SOME_BODY_ENTER_VIEW { PlayerMsg = Fighters.Player(game, "Bryn", hp: 55, east: -3) });
+        game.Actor("Bryn");
+        game.RunFor(1.5f);
+
+        void Blow(long hpLeft) =>
+            game.Sandbox.Push(
+                new S_RELEASE_SKILL
+                {
+                    SkillResult = new()
+                    {
+                        AtkFighterID = "Bryn",
+                        SkillEffect =
+                        {
+                            new SkillEffectMsg
+                            {
+                                AttackFighterID = "Bryn",
+                                TargetFighterID = goblin.FighterId,
+                                Dmg = 100,
+                                Hp = hpLeft,
+                            },
+                        },
+                    },
+                }
+            );
+
+        Blow(hpLeft: 300);
+        game.RunUntil(() => HudTextPadSystem.IsHeadText(goblin.FighterId));
+        Assert.Empty(game.Pad("HudTextPad").Texts());
+
+        Blow(hpLeft: 0);
+        game.RunUntil(() => !HudTextPadSystem.IsHeadText(goblin.FighterId), seconds: 1);
+    }
+
     /// <summary>
     /// A blow that strikes a shield floats what the shield took, then the blow itself; a blow that the shield took
     /// whole, critical or not, floats the shield's word alone.

@@ -38,6 +38,10 @@ public sealed partial class DamageProcess
             SkillEffectManager.PlayHitSkillEffect(target, entry.FromFighterID, entry.baseskillid);
         if (IsHeroOrFollower(attacker) || IsHero(target))
             Game.EventSystem.Run(ShowNumber, entry);
+        // A fighter left without health loses its bar whoever struck it, and whether or not a number showed; the
+        // hero keeps his.
+        if (entry.Hp <= 0 && !IsHero(target))
+            Game.EventSystem.Run(EventNames.OnRemoveHeadHudText, entry.TargetFighterID);
         if (attacker?.ObType == eObjectType.RemoteCharacter && target is MainPlayerEntity hero)
             InterruptGathering(hero);
     }
