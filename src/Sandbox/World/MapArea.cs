@@ -262,13 +262,10 @@ public sealed class MapArea : SandboxArea
             }
         );
 
-    /// <summary>
-    /// A mode that the game does not have leaves the character in the one it is in, and so does the legion mode: no
-    /// map that lets a player choose his mode has camps, and the client offers it only to one already in it.
-    /// </summary>
+    /// <summary>A mode that the game does not have leaves the character in the one it is in.</summary>
     private static void ChangePkMode(Player player, C_CHANGE_PK_MODE request)
     {
-        if (PkModes.IsMode(request.PkMode) && request.PkMode != PkModes.Camp)
+        if (PkModes.IsMode(request.PkMode))
             player.PkMode = player.Map is { Row.PK_TYPE: > 0 } ? request.PkMode : PkModes.Peace;
         player.Send(new S_CHANGE_PK_MODE { PkMode = player.PkMode });
     }

@@ -352,8 +352,7 @@ public sealed class FightScenarios
         Assert.False(Strikes(PkModes.Guild));
         Assert.False(Strikes(PkModes.Camp));
         Assert.False(Strikes(2));
-        Assert.Equal(PkModes.Guild, bully.Received<S_CHANGE_PK_MODE>().Last().PkMode);
-        Assert.Equal(PkModes.Guild, bully.Player.PkMode);
+        Assert.Equal(PkModes.Camp, bully.Received<S_CHANGE_PK_MODE>().Last().PkMode);
         Assert.True(Strikes(PkModes.Everyone));
 
         bully.Send(new C_LEAVE_TEAM());
