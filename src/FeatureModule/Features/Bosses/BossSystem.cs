@@ -268,6 +268,9 @@ public static partial class BossSystem
             if (boss.KillName is { Length: > 0 })
                 Bosses.killMonsterPlayerDic[boss.MapMonsterID] = boss;
         }
+
+        // An open boss window names them at once: it asks as it opens and as a boss falls, and shows its boss before.
+        GUIManager.Instance.GetActivePad<BossPad>()?.RefreshKillers();
     }
 
     /// <summary>The world bosses' log: one line per dropped item, the two latest of the other qualities pinned above.</summary>

@@ -648,6 +648,24 @@ public sealed class WorldBossScenarios
         pad.WaitFor("Gloomfang").WaitFor(Tagged);
     }
 
+    /// <summary>A boss felled while its tab is open names its killer there, without choosing it again.</summary>
+    [Fact]
+    public void A_boss_felled_while_its_tab_is_open_names_its_killer()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 45);
+        game.OpenBosses();
+        game.Pad("BossPad").Tab("TabPad_WorldBoss").Click("GoOnBtn");
+        game.RunUntil(() => game.Me.MapId == 102 && game.IsInWorld, seconds: 60);
+        game.OpenBosses();
+        var pad = game.Pad("BossPad");
+        pad.Tab("TabPad_WorldBoss");
+        pad.WaitFor("Gloomfang").WaitFor("Nobody yet");
+
+        var boss = game.MonsterAt(Gloomfang);
+        game.Server.Area<CombatArea>().Hurt(boss, boss.Hp, game.Me);
+        pad.WaitFor(game.Me.Name);
+    }
+
     /// <summary>A first killer who hides his VIP level is listed without it, as everywhere else.</summary>
     [Fact]
     public void A_first_killer_who_hides_his_vip_level_is_listed_without_it()

@@ -131,6 +131,13 @@ public sealed class BossPad : GUIPadBase
         holySealCopy?.Dispose();
     }
 
+    /// <summary>The last killers have arrived: the world and dream tabs show the chosen boss's anew.</summary>
+    public void RefreshKillers()
+    {
+        worldBoss?.RefreshKiller();
+        dreamBoss?.RefreshKiller();
+    }
+
     /// <summary>
     /// The challenges or kill rewards of a kind changed: 0 single, 1 world, 2 dream bosses, 3 the sacred vessel, 5 Beili.
     /// </summary>

@@ -122,6 +122,13 @@ public abstract class FieldBossTab : BossTab
         views.WatchfulBtn.Title = Text("boss", watched ? "quguan" : "guanzhu");
     }
 
+    /// <summary>The chosen boss's last killer, told anew.</summary>
+    public void RefreshKiller()
+    {
+        if (currentBoss is { } boss)
+            SetUpKillPlayer(boss);
+    }
+
     /// <summary>The last killer of the boss, whose card a click asks for.</summary>
     protected void SetUpKillPlayer(BossInfo boss)
     {
