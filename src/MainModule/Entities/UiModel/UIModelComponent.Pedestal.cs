@@ -7,6 +7,35 @@ public sealed partial class UIModelComponent
     private const float HoverAbove = 0.05f;
 
     /// <summary>
+    /// Moves the pedestal of the alcove this figure is drawn in: "rise" is its share of the alcove's height above the
+    /// bottom, "pedestal" the pixels more. A window that shows both a character and a display row in one alcove stands
+    /// the pedestal where the figure shown has its feet, since the two are framed differently.
+    /// </summary>
+    public void PlacePedestal(float rise, float pedestal)
+    {
+        for (var host = Self.Host; host is not null; host = host.Host)
+        {
+            foreach (var column in host.Members.OfType<Container>())
+            {
+                var members = column.Members;
+                var at = 0;
+                while (at < members.Count && !IsPedestal(members[at]))
+                    at++;
+                if (at + 1 >= members.Count)
+                    continue;
+                var ring = members[at];
+                ring.Placement = ring.Placement with { Margin = ring.Placement.Margin with { Bottom = pedestal } };
+                var below = members[at + 1];
+                below.Placement = below.Placement with { Height = new Length(rise, IsFraction: true) };
+                return;
+            }
+        }
+    }
+
+    private static bool IsPedestal(Widget widget) =>
+        widget is ImageWidget image && image.Url.EndsWith("pedestal", StringComparison.Ordinal);
+
+    /// <summary>
     /// The display rows stand a figure's feet on the pedestal; one that hovers, as the drakes and the wraiths do, is
     /// brought down until its lowest point rests just above it, so that it does not float in the middle of the frame.
     /// Standing figures are left where they are.

@@ -19,6 +19,8 @@ public sealed class AvatarSaleScenarios
         var pad = OpenSale(game, "680");
         game.RunFor(2);
         game.Screenshot("avatar-sale");
+        // The character is framed with its feet near the alcove's bottom, and its pedestal stands there.
+        Assert.InRange(PedestalRise(pad), 0, 0.05f);
 
         // Too few diamonds leads to the recharge page instead.
         DeclineToTopUpThenGet(game, pad, 300);
@@ -149,6 +151,17 @@ public sealed class AvatarSaleScenarios
         var held = PadDataManager.characterInfo.yb;
         game.Me.Give(Currency.Diamond, diamonds);
         game.RunUntil(() => PadDataManager.characterInfo.yb == held + diamonds);
+    }
+
+    /// <summary>How high the sale's pedestal stands above the bottom of its alcove, as a share of its height.</summary>
+    internal static float PedestalRise(UiDriver sale)
+    {
+        var alcove = sale.Find("modelHolder").Host!;
+        var ring = Descendants(alcove).OfType<ImageWidget>().Single(image => image.Url.EndsWith("pedestal"));
+        return (alcove.StageBounds.Bottom - ring.StageBounds.Bottom) / alcove.StageBounds.Height;
+
+        static IEnumerable<Widget> Descendants(Widget widget) =>
+            ((widget as Container)?.Members.SelectMany(Descendants) ?? []).Prepend(widget);
     }
 
     private static UiDriver OpenSale(TestGame game, string price)

@@ -26,6 +26,9 @@ public sealed class DailyChargeTitleScenarios
         Assert.Equal("Top-up Gift", window.Text("windowTitle"));
         game.RunFor(2);
         game.Screenshot($"daily-charge-title-{width}");
+        // The gift's horse is framed by its display row, with its feet a tenth of the alcove up: the pedestal is
+        // there, not at the bottom where the character of the outfit sale stands.
+        Assert.InRange(AvatarSaleScenarios.PedestalRise(window), 0.08f, 0.12f);
     }
 
     [Fact]

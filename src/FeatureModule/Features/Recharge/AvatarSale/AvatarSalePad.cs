@@ -18,6 +18,11 @@ public sealed class AvatarSalePad : GUIPadBase
     private const int Product = 3;
     private const float EffectCamera = 1.3f;
 
+    /// <summary>The character is framed with its feet near the alcove's bottom, a display row a tenth of it higher.</summary>
+    private const float CharacterPedestal = 12;
+
+    private const float RowRise = 0.1f;
+
     private AvatarSalePadView view = null!;
     private UIModelComponent? model;
     private int _appID;
@@ -257,11 +262,12 @@ public sealed class AvatarSalePad : GUIPadBase
             return;
         if (row.BINDPOINT1 != Const.EffectRoot)
         {
-            RechargeFigures.ShowModelRow(image, generator, id);
+            ShowModelRow(image, generator, id);
             return;
         }
 
         // An effect of its own, such as footprints, is shown alone on the ground.
+        model?.PlacePedestal(0, CharacterPedestal);
         generator.SpawnGuiEffect(new ModelEquipInfo { FootPrintStyle = row.ID }, image.modelRoot);
         image.modelRoot.LocalPosition = Vector3.Zero;
         image.modelRoot.LocalScale = Vector3.One;
@@ -270,8 +276,11 @@ public sealed class AvatarSalePad : GUIPadBase
         image.RenderCamera.OrthographicSize = EffectCamera;
     }
 
-    private void ShowCharacter(RenderImage image, ModelGenerator generator) =>
+    private void ShowCharacter(RenderImage image, ModelGenerator generator)
+    {
+        model?.PlacePedestal(0, CharacterPedestal);
         RechargeFigures.ShowCharacter(image, generator, HotFix_GameHelper.GetModelInfo(_fashionId), footprints: true);
+    }
 
     /// <summary>The daily charge sale: the one-yuan package of the character's day since its creation.</summary>
     public void ShowOther()
@@ -407,7 +416,13 @@ public sealed class AvatarSalePad : GUIPadBase
             ShowCharacter(image, generator);
         }
         else
-            RechargeFigures.ShowModelRow(image, generator, show.ToInt());
+            ShowModelRow(image, generator, show.ToInt());
+    }
+
+    private void ShowModelRow(RenderImage image, ModelGenerator generator, int id)
+    {
+        model?.PlacePedestal(RowRise, 0);
+        RechargeFigures.ShowModelRow(image, generator, id);
     }
 }
 

@@ -14,6 +14,13 @@ public sealed class FirstChargePad : GUIPadBase
 
     private FirstChargePadView view = null!;
     private FirstChargeView firstChargeView = null!;
+
+    /// <summary>The alcove's pedestal stands a tenth of its height up, where a display row has its feet.</summary>
+    private const float Rise = 0.1f;
+
+    /// <summary>The character, framed by its own camera, has its feet this many pixels higher.</summary>
+    private const float CharacterLift = 15;
+
     private readonly UIModelComponent?[] models = new UIModelComponent?[3];
     private bool redBound;
 
@@ -328,6 +335,7 @@ public sealed class FirstChargePad : GUIPadBase
             _ => (0, 0),
         };
         view.Model.Index = page;
+        models[holder]?.PlacePedestal(Rise, iconType is 2 or 3 ? CharacterLift : 0);
         models[holder]
             ?.SetModel(
                 (image, generator) =>
