@@ -8,6 +8,9 @@ public abstract class TableFixture : IDisposable
 {
     private readonly TestEngine engine = TestEngine.WithConfig();
 
+    /// <summary>The engine under the tables: a test that needs time to pass runs it.</summary>
+    protected TestEngine Engine => engine;
+
     protected ErrorWatch Errors => engine.Errors;
 
     public void Dispose() => engine.Dispose();

@@ -3,14 +3,12 @@ using QKHF;
 
 namespace Lanternfall.Client.Tests.Features.HolyGear;
 
-public sealed class SoulStoneDataTests : IDisposable
+public sealed class SoulStoneDataTests : TableFixture
 {
     private const int Core = 90101;
     private const int Flame = 90201;
     private const int OtherFlame = 90202;
     private const int Frost = 90301;
-
-    private readonly TestEngine engine = TestEngine.WithConfig();
 
     public SoulStoneDataTests()
     {
@@ -31,8 +29,6 @@ public sealed class SoulStoneDataTests : IDisposable
             "1 3 90301 1 10 4,1"
         );
     }
-
-    public void Dispose() => engine.Dispose();
 
     private static BagItem Stone(int itemId, int level = 0, int locked = 0)
     {

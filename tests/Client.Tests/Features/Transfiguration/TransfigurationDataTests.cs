@@ -2,14 +2,12 @@ using Lanternfall.Tables;
 
 namespace Lanternfall.Client.Tests.Features.Transfiguration;
 
-public sealed class TransfigurationDataTests : IDisposable
+public sealed class TransfigurationDataTests : TableFixture
 {
     private const int Fox = 1;
     private const int Warden = 2;
     private const int Late = 9950;
     private const int Special = 71003;
-
-    private readonly TestEngine engine = TestEngine.WithConfig();
 
     public TransfigurationDataTests()
     {
@@ -31,8 +29,6 @@ public sealed class TransfigurationDataTests : IDisposable
         PadDataManager.characterInfo.sex = 1;
         PadDataManager.characterInfo.Anger = 0;
     }
-
-    public void Dispose() => engine.Dispose();
 
     private static TransfigurationData Forms(params (int Id, int Star)[] owned)
     {
@@ -83,7 +79,7 @@ public sealed class TransfigurationDataTests : IDisposable
         Assert.Equal(Special, data.GetCurrentTransformSpecialSkillID());
         data.SetFZSkillUsed(Special);
         Assert.Equal(-2, data.GetCurrentTransformSpecialSkillID());
-        engine.RunFor(31);
+        Engine.RunFor(31);
         Assert.Equal(Special, data.GetCurrentTransformSpecialSkillID());
 
         PadDataManager.characterInfo.Anger = (int)Const.MaxAngerValue;
