@@ -237,6 +237,48 @@ public sealed class TipPadScenarios
         game.Screenshot($"tips-power-gain-{width}");
     }
 
+    /// <summary>
+    /// The menu folded out beside the bag stands where the gain lines rise, across its first columns at 1024 by 600:
+    /// a gain waits, out of sight, until the menu folds, and then rises in its place.
+    /// </summary>
+    [Fact]
+    public void A_gain_line_waits_while_the_menu_beside_the_bag_is_open_and_rises_once_it_folds()
+    {
+        using var game = TestGame.EnterWorld();
+        Display.Resize(1024, 600);
+        var main = game.Pad("MainPad").Click("menuBtn");
+        game.RunFor(0.5f);
+        var menu = main.Find("RightDownMenuComponent");
+        Assert.True(menu.IsShownOnStage);
+
+        Game.EventSystem.Run("MainTipsPad_SetItemSmallTips", LesserHealthPotion, 5);
+        game.RunFor(1);
+        var tips = game.Pad("MainTipPad");
+        Assert.False(tips.IsShown("ItemSmallTips"), "the gain lines stand over the menu");
+        game.Screenshot("tips-gain-menu-open-1024");
+
+        main.Click("menuBtn");
+        game.RunUntil(() => !menu.IsShownOnStage);
+        var line = GainLine(game, tips, "Lesser Health Potion");
+        Assert.True(tips.IsShown("ItemSmallTips") && line.IsShownOnStage);
+        game.Screenshot("tips-gain-menu-folded-1024");
+    }
+
+    private static Widget GainLine(TestGame game, UiDriver tips, string itemName)
+    {
+        Widget? shown = null;
+        game.RunUntil(() =>
+            (
+                shown = Enumerable
+                    .Range(0, 3)
+                    .Select(k => tips.Find($"ItemSmallTips/item0{k}"))
+                    .FirstOrDefault(label => label.Visible && label.Text.Contains(itemName))
+            )
+                is not null
+        );
+        return shown!;
+    }
+
     [Fact]
     public void A_tasks_talk_hides_under_the_bag_and_shows_again_once_the_bag_closes()
     {

@@ -229,11 +229,12 @@ public sealed partial class MainTipPad : GUIPadBase
 
     /// <summary>
     /// The lines of gained items belong to the main screen: while a window or full pad covers it they hide, and the
-    /// gains wait in their queue, standing where they were, until it closes.
+    /// gains wait in their queue, standing where they were, until it closes. The menu folded out beside the bag takes
+    /// their place at the smaller sizes, across its first columns: they wait for it to fold as well.
     /// </summary>
     private void UpdateItemGains()
     {
-        var covered = GUIManager.Instance.IsMainScreenCovered();
+        var covered = ItemGainsWait();
         itemSmallTips.Self.Visible = !covered;
         if (covered)
             return;
@@ -245,14 +246,13 @@ public sealed partial class MainTipPad : GUIPadBase
 
     private void ShowNextItem()
     {
-        if (
-            GUIManager.Instance.IsMainScreenCovered()
-            || _showItemTime > 0
-            || !_cacheSowItemList.TryDequeue(out var gain)
-        )
+        if (ItemGainsWait() || _showItemTime > 0 || !_cacheSowItemList.TryDequeue(out var gain))
             return;
 
         itemSmallTips.AddpPop(gain.ItemId, gain.Count);
         _showItemTime = _showItemCd;
     }
+
+    private static bool ItemGainsWait() =>
+        GUIManager.Instance.IsMainScreenCovered() || MenuOf.Menus?.IsMenuOpen == true;
 }
