@@ -144,6 +144,39 @@ public sealed class SkillCornerScenarios
         });
     }
 
+    /// <summary>
+    /// A kill's experience rises beside the hero, and so does a form's experience among the buffs' gains: neither is
+    /// written over the fighting pet's buttons, the wheel or the task list, at either size, for the whole of its rise.
+    /// </summary>
+    [Fact]
+    public void The_gains_of_a_fight_rise_clear_of_the_fighting_pet_s_buttons_and_the_wheel_at_both_sizes()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        var main = WithFightingPet(game);
+        var tips = game.Pad("MainExpTipsPad");
+        string[] kept = ["petGroup", "MainGuide/LeftGuidePanel", .. Wheel];
+        game.AtBothSizes(() =>
+        {
+            game.Server.Area<Lanternfall.Sandbox.CharacterArea>().GiveExp(game.Me, 6668, fromMonster: true);
+            Game.EventSystem.Run(
+                "MainExpTipsPad_ExpTip",
+                new EventData_MainExpTipsPad_ExpTip().SetData("+1234", (int)QKHF.MainExpMoneyTip.FormExp, "")
+            );
+            tips.WaitFor("EXP +10002(+50.0%)").WaitFor("Form EXP +1234");
+            for (var frame = 0; tips.Shows("EXP +10002") || tips.Shows("Form EXP"); frame++, game.Step())
+            {
+                if (frame == 8)
+                    game.Screenshot($"fight-gains-{Display.Width}");
+                foreach (var (text, bounds) in tips.TextBounds())
+                foreach (var name in kept.Where(name => main.IsShown(name)))
+                    Assert.False(
+                        bounds.Overlaps(main.Find(name).StageBounds),
+                        $"at {Display.Width}: \"{text}\" {bounds} lies on {name} {main.Find(name).StageBounds}"
+                    );
+            }
+        });
+    }
+
     /// <summary>The veteran in the field, weapon drawn, with his fighting pet's skill and the two that may replace it.</summary>
     private static UiDriver WithFightingPet(TestGame game)
     {
