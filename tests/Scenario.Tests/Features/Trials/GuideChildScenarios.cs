@@ -115,6 +115,11 @@ public sealed class GuideChildScenarios
         game.RunUntil(() => guide.IsShown("trans1/cd"));
         Assert.False(guide.Find("trans3").Enabled);
         game.ShootBoth("guide-pvp-heads");
+
+        // Once the cooldown has passed the forms show no mask, whichever second the last step of the count fell on.
+        game.RunFor(25);
+        Assert.False(guide.IsShown("trans1/cd"));
+        Assert.False(guide.IsShown("trans1/cdmask"));
     }
 
     private static BasePlayerMsg1 Enemy(long id, string name, long hp, int[] forms) =>

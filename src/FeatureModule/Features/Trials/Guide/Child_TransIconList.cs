@@ -110,12 +110,12 @@ public sealed class Child_TransIconList(Panel self) : UIComponentBase(self)
         var now = Clock.RealTime;
         if (now - cacheTime <= TickSeconds)
             return;
+        // The rows are drawn once more when the count stops: a step that came after the last second would otherwise
+        // leave its mask and "1" over forms that can be taken again.
         if (isCounting)
         {
-            if (_endTime < Now)
-                isCounting = false;
-            else
-                view.TransIconList.Count = tempTransId.Count;
+            isCounting = _endTime >= Now;
+            view.TransIconList.Count = tempTransId.Count;
         }
 
         cacheTime = now;
