@@ -129,6 +129,12 @@ public sealed class MonsterArea : SandboxArea, IWatchesMaps, ISuppliesSights
         Killed?.Invoke(monster, killer);
     }
 
+    /// <summary>
+    /// Leaves a monster of a map being opened dead since that moment, as it fell before the server last stopped:
+    /// nobody stands there yet to be told.
+    /// </summary>
+    public static void LieDead(Monster monster, long diedAt) => (monster.Hp, monster.DiedAt) = (0, diedAt);
+
     /// <summary>Takes a monster off its map without a death.</summary>
     public void Remove(Monster monster) => monster.Map.MonsterList.Remove(monster);
 
@@ -163,6 +169,7 @@ public sealed class MonsterArea : SandboxArea, IWatchesMaps, ISuppliesSights
             )
         )
             SpawnAll(map, placement);
+        Area<BossArea>().KeepDeaths(map);
     }
 
     public IEnumerable<ISight> SightsOn(MapInstance map) => map.Monsters.Where(monster => monster.IsInSight);

@@ -80,6 +80,8 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
 
     private BossRecords Records => Server.Accounts.Shared<BossRecords>();
 
+    private Dictionary<string, long> Deaths => Server.Accounts.Shared<FieldBossDeaths>().DiedAt;
+
     private int Seconds => (int)(Now / 1000);
 
     private int WorldChallenges => Server.Tables.Constant(WorldChallengesConstant);
@@ -194,6 +196,28 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
                 }
             );
         return answer;
+    }
+
+    /// <summary>
+    /// The world and dream bosses of a map just opened that fell before the server last stopped, and whose revival
+    /// time has not come, lie dead again from the same moment; they rise when they would have.
+    /// </summary>
+    internal void KeepDeaths(MapInstance map)
+    {
+        foreach (var boss in map.Monsters.Where(monster => IsFieldBoss(monster.Placement)))
+        {
+            var key = FieldBossDeaths.KeyOf(boss);
+            if (!Deaths.TryGetValue(key, out var died))
+                continue;
+            if (died + boss.Placement.RELIVE_TIME <= Now)
+            {
+                Deaths.Remove(key);
+                continue;
+            }
+
+            MonsterArea.LieDead(boss, died);
+            risen.Fell(boss);
+        }
     }
 
     private S_REQ_WORLD_BOSS_DATA Killers()
@@ -376,6 +400,7 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
         var dream = IsDreamBoss(boss.Placement);
         ranks.TellLast(boss);
         risen.Fell(boss);
+        Deaths[FieldBossDeaths.KeyOf(boss)] = boss.DiedAt ?? Now;
         Records.LastKillers[id] = KillerOf(kill.Killer);
         var death = new S_SYN_BOSS_DEAD
         {
@@ -651,6 +676,7 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
         Refusal.Unless(Items.Count(player, sigil) >= 1, BossRefusals.NoSigil);
         Items.Take(player, sigil);
         Area<MonsterArea>().Revive(boss);
+        Deaths.Remove(FieldBossDeaths.KeyOf(boss));
         risen.Raised(boss);
         TellRisen(boss);
         player.Send(new S_RELIVE_BOSS { Type = request.Type, BossID = request.BossID });

@@ -50,6 +50,17 @@ public sealed class BossRecords
     public List<BossKillLog> Log { get; set; } = [];
 }
 
+/// <summary>
+/// The server time, in milliseconds, at which each world and dream boss last fell, by its map, line and id: a boss
+/// felled before a restart stays down until its revival time has passed.
+/// </summary>
+public sealed class FieldBossDeaths
+{
+    public Dictionary<string, long> DiedAt { get; set; } = [];
+
+    public static string KeyOf(Monster boss) => $"{boss.Map.MapId}/{boss.Map.Line}/{boss.Placement.SCENE_MONSTER_ID}";
+}
+
 public sealed class BossKiller
 {
     public long PlayerId { get; set; }

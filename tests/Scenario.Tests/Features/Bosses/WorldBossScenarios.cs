@@ -666,6 +666,40 @@ public sealed class WorldBossScenarios
         pad.WaitFor(game.Me.Name);
     }
 
+    /// <summary>
+    /// A world boss felled before the server stops is still down when it starts again, and rises when its revival
+    /// time comes, not before; one whose time passed while the server was down stands again.
+    /// </summary>
+    [Fact]
+    public void A_world_boss_felled_before_a_restart_stays_down_until_its_revival_time()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 45);
+        game.Server.Area<MapArea>().Shared(102);
+        var gloomfang = Boss(game, Gloomfang);
+        var thornwing = Boss(game, Thornwing);
+        game.Beat(gloomfang);
+        game.Beat(thornwing);
+        var died = gloomfang.DiedAt!.Value;
+
+        // Ten minutes for Gloomfang, two for the drake: three minutes later one is still down, the other up.
+        using var restarted = game.RestartServerAfter(TimeSpan.FromMinutes(3));
+        restarted.Area<MapArea>().Shared(102);
+        Monster Again(int id) =>
+            restarted
+                .Area<MapArea>()
+                .Maps.Where(map => map.MapId == 102)
+                .SelectMany(map => map.Monsters)
+                .First(monster => monster.Placement.SCENE_MONSTER_ID == id);
+        Assert.Equal(died, Again(Gloomfang).DiedAt);
+        Assert.Equal(0, Again(Gloomfang).Hp);
+        Assert.True(Again(Thornwing).IsAlive);
+
+        restarted.Advance((died + gloomfang.Placement.RELIVE_TIME - restarted.Now) / 1000f - 2);
+        Assert.False(Again(Gloomfang).IsAlive);
+        restarted.Advance(3);
+        Assert.True(Again(Gloomfang).IsAlive);
+    }
+
     /// <summary>A first killer who hides his VIP level is listed without it, as everywhere else.</summary>
     [Fact]
     public void A_first_killer_who_hides_his_vip_level_is_listed_without_it()
