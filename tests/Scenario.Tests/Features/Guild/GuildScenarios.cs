@@ -1178,6 +1178,40 @@ public sealed class GuildScenarios
         Assert.Single(game.Sandbox.Requests.OfType<C_SEND_CHAT>(), line => line.ChatType == 1);
     }
 
+    /// <summary>
+    /// The call is a line of world chat: a newcomer's call within world chat's minute, after the call's own half
+    /// minute, and any call below the level at which world chat opens, is held back before it counts, words and all.
+    /// </summary>
+    [Fact]
+    public void A_recruitment_call_that_world_chat_would_refuse_is_held_back_with_its_words()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                player.Level = 19;
+                server.Items.Give(player, Charter, 1);
+                player.Give(Currency.Gold, 50_000);
+            }
+        );
+        var pad = Found(game);
+        pad.ClickText("Manage").Click("InviteFriendsBtn").Type("inputCall", "Join us").Click("querenBtn");
+        game.Screen.WaitFor("The call goes out in world chat, which opens at level 20.");
+        Assert.Contains("Join us", pad.Text("inputCall"));
+
+        game.GainLevels(1);
+        game.RunUntil(() => PadDataManager.characterInfo.level == 20);
+        pad.Click("querenBtn");
+        game.RunUntil(() => game.Sandbox.Requests.OfType<C_SEND_CHAT>().Any(line => line.ChatType == 1));
+
+        game.RunFor(31);
+        pad.ClickText("Manage").Click("InviteFriendsBtn").Type("inputCall", "Still recruiting").Click("querenBtn");
+        game.Screen.WaitFor("You can speak again in");
+        Assert.Contains("Still recruiting", pad.Text("inputCall"));
+        Assert.Contains("Send", pad.Text("querenBtn"));
+        game.Step(10);
+        Assert.Single(game.Sandbox.Requests.OfType<C_SEND_CHAT>(), line => line.ChatType == 1);
+    }
+
     [Fact]
     public void A_member_wins_a_cart_for_a_charter_and_takes_it_for_his_escorts()
     {

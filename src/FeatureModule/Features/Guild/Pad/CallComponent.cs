@@ -46,6 +46,21 @@ public sealed class CallComponent(ClanPadViews.CallComponent view, GUIPadBase pa
             return;
         }
 
+        // The call is a line of world chat: it is held to the channel's opening level and its wait between lines, as
+        // the chat's own input is, rather than counted as sent, the words cleared, and then refused by the server.
+        var talk = GameDataManager.talkData;
+        if (PadDataManager.characterInfo.level < talk.WorldTalkLv)
+        {
+            MainGame.EventSystem.Run(
+                EventNames.MainTipPad_OperationTips,
+                string.Format(Text("callLevel"), talk.WorldTalkLv)
+            );
+            return;
+        }
+
+        if (!talk.CheckSendMsgTime(ChatType.World))
+            return;
+
         var me = Game.CharacterInfo;
         var line = CallLine(me?.GuildId ?? 0, me?.GuildName ?? "", view.InputCall.Text);
         MainGame.EventSystem.Run(
