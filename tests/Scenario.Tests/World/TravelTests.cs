@@ -312,6 +312,65 @@ public sealed class TravelTests
             finishes.Add($"{Game.CurrentMapInfo.CurrentMapID} {Game.GameStepManager.CurGameStepState}");
     }
 
+    /// <summary>
+    /// A step that throws, in a change of map or in the way out of the world, leaves nobody behind the loading pad: a
+    /// change that cannot finish leads back to the sign-in, as one to a map that cannot be shown does, and the way out
+    /// runs its other steps and ends at the sign-in. The character then plays again.
+    /// </summary>
+    [Theory]
+    [InlineData(false), InlineData(true)]
+    public void A_step_that_throws_while_the_map_is_cleared_away_ends_at_the_sign_in(bool leaving)
+    {
+        using var game = TestGame.EnterWorld();
+        game.Errors.Ignore(FailsOnClearing.Fault);
+        using (FailsOnClearing.Install())
+        {
+            if (leaving)
+                Game.GameStepManager.ChangeGameLoginStep();
+            else
+                game.Server.Area<TravelArea>().Travel(game.Me, TestGame.Wilderness);
+            game.RunUntil(() => Game.GameStepManager.CurGameStepState == eGameStepState.Login, seconds: 30);
+            game.RunUntil(() => !GUIHelper.IsLoadingShow());
+        }
+
+        game.SignIn();
+        game.Play();
+        Assert.Equal(leaving ? TestGame.Village : TestGame.Wilderness, Game.CurrentMapInfo.CurrentMapID);
+    }
+
+    /// <summary>A manager of the map that fails once as the map is cleared away.</summary>
+    private sealed class FailsOnClearing : BaseComponent
+    {
+        public const string Fault = "A manager failed to clear its map.";
+
+        private bool failed;
+
+        public static IDisposable Install()
+        {
+            ComponentEventSystem.Current.AddReceiverType(
+                typeof(FailsOnClearing),
+                new ComponentMsgAttribute(true, PublicGobalMsg.ClearManager)
+            );
+            var component = ComponentFactory.Create<FailsOnClearing>();
+            return new Removal(component);
+        }
+
+        public override void OnAwake() { }
+
+        public override void ProcessEvent(MsgBase msg)
+        {
+            if (failed)
+                return;
+            failed = true;
+            throw new InvalidOperationException(Fault);
+        }
+
+        private sealed class Removal(FailsOnClearing component) : IDisposable
+        {
+            public void Dispose() => component.Dispose();
+        }
+    }
+
     [Fact]
     public void A_map_without_a_row_leads_back_to_the_login()
     {

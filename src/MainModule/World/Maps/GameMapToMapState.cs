@@ -58,11 +58,13 @@ public sealed partial class GameMapToMapState : GameStepStateBase
 
     public override void Execute()
     {
-        // A client that cannot show the map the server has put it on has no world to stay in.
-        if (hasFailed)
-            Owner.ChangeGameLoginStep();
-        else if (changeMapStep == StepsToMap)
+        // A client that cannot show the map the server has put it on has no world to stay in: nor has one whose
+        // change of map ended before the map was ready, as one does when a step of it throws, which would otherwise
+        // leave the player behind the loading pad for good.
+        if (changeMapStep == StepsToMap)
             Owner.ChangeState(eGameStepState.Map, ChangeMapStateParam.Allocate(targetMapId));
+        else if (hasFailed || Owner.HasMapChangeEnded)
+            Owner.ChangeGameLoginStep();
     }
 
     public override void Exit() => SystemManager.IsChangingMap = false;

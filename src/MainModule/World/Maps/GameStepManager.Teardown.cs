@@ -26,45 +26,49 @@ public sealed partial class GameStepManager
         Game.TerrainLevelItemManager?.ExitScene(Game.CurrentMapInfo.CurrentMapID);
     }
 
-    /// <summary>Leaves the world for good, over several frames, and then runs <paramref name="done"/>.</summary>
+    /// <summary>
+    /// Leaves the world for good, over several frames, and then runs <paramref name="done"/>. A step that fails is
+    /// logged and the others still run, so that the way out always ends and nobody is left behind the loading pad.
+    /// </summary>
     public IEnumerator BackFromMapStep(Action? done)
     {
         // A change of map that is cut short never ends, and what was to run at its end belongs to the world left.
         mapChange?.Stop();
         MapChangeOverCallBack = null;
-        CutOffWorld();
+        EngineLog.Guard(CutOffWorld);
         yield return null;
 
-        ShowTeardownStep(1);
+        EngineLog.Guard(() => ShowTeardownStep(1));
         yield return null;
         yield return Wait.Seconds(1);
 
-        SystemManager.instance?.UpdateCharInfo();
+        EngineLog.Guard(() => SystemManager.instance?.UpdateCharInfo());
         yield return null;
 
-        ClearOldMapInfos(true);
-        Game.Scene.OnQuitMap();
-        UnloadCurSceneAll();
-        yield return Game.TerrainWorldManager.UnloadAllScene();
+        EngineLog.Guard(() => ClearOldMapInfos(true));
+        EngineLog.Guard(Game.Scene.OnQuitMap);
+        EngineLog.Guard(UnloadCurSceneAll);
+        // Its own routine, so that a failure inside it ends that routine and not the way out.
+        if (Game.TerrainWorldManager is { } terrain)
+            yield return Host!.StartRoutine(terrain.UnloadAllScene());
 
-        ReleaseWorldResources();
+        EngineLog.Guard(ReleaseWorldResources);
         yield return null;
 
-        ForgetWorldData();
+        EngineLog.Guard(ForgetWorldData);
         yield return null;
 
-        ShowTeardownStep(2);
-        WorldManager.Instance?.Object.Destroy();
-        UtilityTools.ClearOriginPositionDic();
+        EngineLog.Guard(ForgetWorld);
         yield return null;
 
-        APP.Instance.timer.ClearAll();
-        Game.ReleaseMapCacheMemory(true);
-        ShowTeardownStep(3);
+        EngineLog.Guard(ReleaseMemory);
         yield return null;
 
         done?.Invoke();
     }
+
+    /// <summary>Whether the last change of map has ended, whether it reached the map, threw or was stopped.</summary>
+    internal bool HasMapChangeEnded => mapChange is { IsDone: true };
 
     public void UnloadCurSceneAll() => Game.TerrainWorldManager?.UnLoadCurSceneAll();
 
@@ -106,6 +110,20 @@ public sealed partial class GameStepManager
         Game.ObjectCacheMgr.ClearAllCaches();
         if (Game.SystemSetting.IsLowMemorySize)
             PoolRegistry.ResetAll();
+    }
+
+    private static void ForgetWorld()
+    {
+        ShowTeardownStep(2);
+        WorldManager.Instance?.Object.Destroy();
+        UtilityTools.ClearOriginPositionDic();
+    }
+
+    private static void ReleaseMemory()
+    {
+        APP.Instance.timer.ClearAll();
+        Game.ReleaseMapCacheMemory(true);
+        ShowTeardownStep(3);
     }
 
     private static void ForgetWorldData()
