@@ -96,7 +96,11 @@ public static partial class AscensionSystem
     public static bool CheckOwnEnoughFeishengExp() =>
         Data.GetNextFeishengData() is { } next && Data.FeishengExp >= next.COST_XIUWEI;
 
-    /// <summary>The worn body pieces of quality 6 or more that the red crystal held can upgrade.</summary>
+    /// <summary>
+    /// The worn body pieces of quality 6 or more that the red crystal held can upgrade. The fly-up level asked is the
+    /// next grade's, as the upgrade page and the server test it: a piece whose next grade needs a higher level than
+    /// one above its own is not dotted only to be refused.
+    /// </summary>
     public static List<long> CheckFashengEquipUpGrade()
     {
         var entries = new List<long>();
@@ -105,8 +109,12 @@ public static partial class AscensionSystem
             {
                 if (LoadConfigManager.FashenContainer.dic.GetValueOrDefault(item.ItemId) is not { } row)
                     continue;
-                _ = LoadConfigManager.ItemContainer.dict[row.TARGET_ITEM_ID];
-                if (Data.RedCrystal >= row.COST_CHIJING && item.ItemConfig!.EFFECT_VALUE1 < Data.FeishengLevel)
+                var target = LoadConfigManager.ItemContainer.dict[row.TARGET_ITEM_ID];
+                if (
+                    Data.RedCrystal >= row.COST_CHIJING
+                    && item.ItemConfig!.EFFECT_VALUE1 < Data.FeishengLevel
+                    && target.EFFECT_VALUE1 <= Data.FeishengLevel
+                )
                     entries.Add(item.PlayerBackpackID);
             }
 
