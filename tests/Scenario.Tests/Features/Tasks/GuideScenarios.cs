@@ -309,7 +309,8 @@ public sealed class GuideScenarios
             game.Screenshot($"guide-bag-tab-on-bag-{Display.Width}");
         });
 
-        bag.Click(BagTab);
+        // The tab already chosen, the step moves on by itself once its words have been read.
+        Assert.True(PadDataManager.GuideData.IsGuiding);
         guide.WaitFor("kept on the Gear page");
         game.RunFor(0.5f);
         Assert.Equal("TabPad_Bag", frame.GetCurTabPad());
@@ -331,6 +332,26 @@ public sealed class GuideScenarios
         bag.Click(cell);
         game.Pad("ItemTipsPad").WaitFor("Put on");
         game.RunUntil(() => !game.IsShowing("GuidePad"));
+    }
+
+    [Fact]
+    public void A_bag_on_another_tab_is_turned_to_its_bag_tab_once_the_guides_words_have_stood()
+    {
+        using var game = TestGame.EnterWorld((server, player) => server.Items.Give(player, ScrollOfInsight));
+        OpenTheTravellersPack(game);
+        TakeTheSmithsWeapon(game);
+        game.Pad("MainPad").Click(BagButton);
+        var guide = game.Pad("GuidePad").WaitFor("on the Bag tab");
+        var frame = GUIHelper.GetPadByName("BagPad")!.Frame!;
+        frame.SetCurTabPad("TabPad_Role");
+        game.RunFor(0.5f);
+        Assert.Equal("TabPad_Role", frame.GetCurTabPad());
+        Assert.True(guide.Shows("on the Bag tab"));
+
+        guide.WaitFor("kept on the Gear page");
+        Assert.Equal("TabPad_Bag", frame.GetCurTabPad());
+        game.Pad("BagPad").Click(GearTab);
+        guide.WaitFor("Tap the new weapon, then Put on.");
     }
 
     [Fact]
@@ -385,6 +406,7 @@ public sealed class GuideScenarios
         TakeTheSmithsWeapon(game);
         game.Pad("MainPad").Click(BagButton);
         game.Pad("GuidePad").WaitFor("on the Bag tab");
+        game.Pad("GuidePad").WaitFor("kept on the Gear page");
 
         // The player taps the weapon where the bag's first page holds it, not where the guide leads.
         var bag = game.Pad("BagPad");
@@ -444,12 +466,43 @@ public sealed class GuideScenarios
     }
 
     [Fact]
+    public void A_main_screen_guide_that_comes_while_a_letter_is_read_waits_for_the_mail_to_close()
+    {
+        const int Toadstools = 10009;
+        const int Practice = 10010;
+        using var game = TestGame.EnterWorld((server, me) => StoryScenarios.StartAt(server, me, Toadstools));
+        game.CloseLoginOffers();
+        game.RunUntil(() => GameDataManager.taskData.GetTrackDataByID(Toadstools) is not null);
+        GameHelper.ExecuteUrl("<a href='openui_SocialPad_0'></a>");
+        var mail = game.Pad("SocialPad").WaitFor("Welcome to Lanternfall");
+
+        // The hunt ends while the letter is open, and the next task brings its guide to the task list.
+        for (var kill = 0; kill < 6; kill++)
+            game.Beat(game.SpawnMonster(Toadstool));
+        game.RunUntil(() => GameDataManager.taskData.GetTaskData(Practice) is not null);
+        game.RunFor(2);
+        Assert.True(game.IsShowing("SocialPad"));
+        Assert.False(game.IsShowing("MainPad"));
+        Assert.False(PadDataManager.GuideData.IsGuiding);
+        mail.Click("Receive");
+        game.RunUntil(() => GameDataManager.mailData.MailList[0].BaseData.State == MailItemData.State_Received);
+
+        // Back on the main screen, the guide frames the new task.
+        GUIManager.Instance.ClosePad("SocialPad");
+        var guide = game.Pad("GuidePad");
+        guide.WaitFor("open your skill book");
+        game.RunFor(1);
+        AssertNear(game.Pad("MainPad").Find(FirstRow).StageBounds, guide.Find("mask").StageBounds);
+        Assert.True(PadDataManager.GuideData.IsGuiding);
+    }
+
+    [Fact]
     public void A_bag_guide_step_hides_under_an_item_tip_and_the_boxes_opened_from_it()
     {
         using var game = TestGame.EnterWorld();
         TakeTheSmithsWeapon(game);
         game.Pad("MainPad").Click(BagButton);
-        var guide = game.Pad("GuidePad").WaitFor("on the Bag tab");
+        var guide = game.Pad("GuidePad").WaitFor("kept on the Gear page");
         game.RunFor(0.5f);
         var frame = guide.Find("mask");
         Assert.True(frame.IsShownOnStage);

@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace QKHF;
 
 /// <summary>Starts the guide that fits what happened, readies the main screen for it, and reports a guide that ends.</summary>
@@ -14,6 +16,7 @@ public static class GuideSystem
             MainGame.EventSystem.Run(EventNames.PetLotterySystem_ClosePetPad);
         if (Guides.GetCurStepGuideInfo() is { EndTaskId: > 0 } running && mainMissionId >= running.EndTaskId)
             MainGame.EventSystem.Run(EventNames.GuidePad_CloseGuide);
+        DropWaitingGuidePast(mainMissionId);
 
         // A task that opens a chapter waits for its card, which asks for the guide again as it closes.
         var chapters = GameDataManager.chapterEndTipData;
@@ -24,13 +27,15 @@ public static class GuideSystem
         if (!Guides.IsReady() || chapters.ChapterPadIsOpen)
             return;
 
-        RecoverMainGui(repeat, mainMissionId);
-        if (
-            Guides.GetCurStepGuideInfo() is { GuidePadName: MainPadName } first
-            && first.GuidePath.Contains(FirstTaskRow)
-        )
-            MainGame.EventSystem.Run(EventNames.MainCopyGuide_SetTaskListScroll, 0);
-        GUIManager.Instance.ShowPad("GuidePad");
+        ShowOverTheMainScreen(() =>
+        {
+            RecoverMainGui(repeat, mainMissionId);
+            if (
+                Guides.GetCurStepGuideInfo() is { GuidePadName: MainPadName } first
+                && first.GuidePath.Contains(FirstTaskRow)
+            )
+                MainGame.EventSystem.Run(EventNames.MainCopyGuide_SetTaskListScroll, 0);
+        });
     }
 
     public static void AcceptBranchMission(int missionId, bool repeat)
@@ -39,14 +44,86 @@ public static class GuideSystem
         if (!Guides.IsReady())
             return;
 
-        RecoverMainGui(repeat, missionId);
+        ShowOverTheMainScreen(() => RecoverMainGui(repeat, missionId));
+    }
+
+    /// <summary>
+    /// The first step of a main-screen guide chosen while another full pad was up, and the routine that shows it once
+    /// the main screen is back.
+    /// </summary>
+    private static GuideInfo? waitingFor;
+
+    private static Routine? waiting;
+
+    /// <summary>Between looks at whether the main screen is back, in seconds.</summary>
+    private const float WaitGap = 0.2f;
+
+    /// <summary>Whether the guide chosen now is one that waits for the main screen.</summary>
+    private static bool IsWaiting => waitingFor is not null && Guides.GetCurStepGuideInfo() == waitingFor;
+
+    /// <summary>
+    /// Readies the main screen and shows the guide pad. A guide that begins on the main screen but comes while the
+    /// player has another full pad up (a letter open, the bag) waits for him to close it, rather than pull the main
+    /// screen up over it and throw away what he was doing.
+    /// </summary>
+    private static void ShowOverTheMainScreen(Action recover)
+    {
+        StopWaiting();
+        if (Guides.GetCurStepGuideInfo() is { GuidePadName: MainPadName } first && IsMainScreenUnderFullPad())
+        {
+            waitingFor = first;
+            waiting = GameManager.Instance.StartRoutine(ShowOnceMainScreenIsBack(recover));
+            return;
+        }
+
+        recover();
         GUIManager.Instance.ShowPad("GuidePad");
+    }
+
+    private static IEnumerator ShowOnceMainScreenIsBack(Action recover)
+    {
+        do
+        {
+            yield return Wait.RealSeconds(WaitGap);
+            // A guide chosen since, or a world left meanwhile, ends the wait; a guide left unseen so is not reported.
+            if (!IsWaiting || MainGame.GameStepManager is not { IsInMap: true, IsLeavingMap: false })
+                yield break;
+        } while (IsMainScreenUnderFullPad());
+
+        (waitingFor, waiting) = (null, null);
+        recover();
+        GUIManager.Instance.ShowPad("GuidePad");
+    }
+
+    private static void StopWaiting()
+    {
+        waiting?.Stop();
+        (waitingFor, waiting) = (null, null);
+    }
+
+    private static bool IsMainScreenUnderFullPad()
+    {
+        foreach (var pad in GUIManager.Instance.AllPads.Values)
+            if (pad is { IsShowing: true, PadType: ePadType.Full } && pad.PadName != MainPadName)
+                return true;
+        return false;
+    }
+
+    /// <summary>A waiting guide that a later main task has gone past is over unseen, and is reported as a shown one is.</summary>
+    private static void DropWaitingGuidePast(int mainMissionId)
+    {
+        if (!IsWaiting || waitingFor is not { EndTaskId: > 0 } first || mainMissionId < first.EndTaskId)
+            return;
+
+        StopWaiting();
+        SendFinishMsg(first);
     }
 
     public static void FistOpenPad(string padName)
     {
         Guides.StarGuideCheck(GuideData.PadGuide, 0, padName, false);
-        if (Guides.IsReady())
+        // A guide waiting for the main screen is not shown over the pad that keeps it away.
+        if (Guides.IsReady() && !IsWaiting)
             GUIManager.Instance.ShowPad("GuidePad");
     }
 
