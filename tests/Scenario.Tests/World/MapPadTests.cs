@@ -261,9 +261,12 @@ public sealed class MapPadTests
         using var game = TestGame.EnterWorld();
         var album = ClientSettings.Current.PhotoFolder = Path.Combine(Folders.User, "photos");
         var hidden = GameDataManager.headTextData.HiddenObjectTypes;
+        // The server's name, as the server list gave it, is shown as it was written.
+        Preferences.SetString("currSerName", "[color=#ff0000]Vale[/color]");
         GameHelper.ExecuteUrl("<a href='openui_TakePhotoPad'></a>");
         var pad = game.Pad("TakePhotoPad");
         Assert.Contains(eObjectType.MajorCharacter, hidden);
+        Assert.Equal("Server: [color=#ff0000]Vale[/color]", pad.Find<TextWidget>("ServerName").PlainText);
 
         for (var press = 0; press < 11; press++)
             pad.Click("PlusSign");

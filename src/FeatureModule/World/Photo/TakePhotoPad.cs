@@ -35,7 +35,7 @@ public sealed partial class TakePhotoPad : GUIPadBase
 
         view.ServerName.Text = string.Format(
             GameHelper.GetLanText("Photo", "Server"),
-            Preferences.GetString("currSerName")
+            Markup.Escape(Preferences.GetString("currSerName"))
         );
         view.PlayerName.Text = Markup.Escape(MainGame.CharacterInfo.name);
         var head = new HeadIconItem();
