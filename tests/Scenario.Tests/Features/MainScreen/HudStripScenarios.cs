@@ -81,7 +81,7 @@ public sealed class HudStripScenarios
         Game.EventSystem.Run("OnMainPad_SetPlayTips", 1);
         game.RunFor(0.5f);
         Assert.Equal(2, pad.Find<ListView>("IconList").Count);
-        Assert.Equal("Fighting by itself", pad.Text("centerDown/title"));
+        Assert.Equal("Auto-play on", pad.Text("centerDown/title"));
         Assert.StartsWith("Tap a task", pad.Text("des"));
         game.Screenshot("main-bar-strips");
         game.RunFor(4.8f);

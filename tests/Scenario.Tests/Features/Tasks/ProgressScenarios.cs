@@ -122,6 +122,8 @@ public sealed class ProgressScenarios
         );
         Assert.IsType<AIActDoMission>(Game.Scene.MainPlayerEntity!.AIMgr!.curAct);
         game.Screenshot("task-play-gather");
+        // The gathering runs as auto-play, and the strip says so without calling it a fight.
+        game.RunUntil(() => main.IsShown("centerDown/title") && main.Text("centerDown/title") == "Auto-play on");
         game.RunUntil(() => game.Me.FinishedTasks.Contains(Moonleaf), seconds: 120);
     }
 
