@@ -72,4 +72,18 @@ public sealed class RechargeScreenScenarios
         mall.Click("checkPowerBtn").WaitFor("VIP 1 powers");
         game.Screenshot($"vip-page-{width}");
     }
+
+    [Theory]
+    [InlineData("FirstChargePad", "lastTime"), InlineData("DailyChargePad", "BottomTitle")]
+    public void A_window_s_countdown_runs_down_second_by_second(string padName, string countdown)
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 20);
+        var pad = game.Open(padName);
+        game.RunFor(0.5f);
+        var shown = pad.Text(countdown);
+        Assert.Matches(@"\d", shown);
+
+        game.RunFor(2);
+        Assert.NotEqual(shown, pad.Text(countdown));
+    }
 }

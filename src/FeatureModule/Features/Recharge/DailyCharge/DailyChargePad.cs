@@ -22,6 +22,9 @@ public sealed class DailyChargePad : GUIPadBase
     private Widget[] gButtons = [];
     private readonly List<TempRewardItem> rows = [];
     private int _endTime;
+
+    /// <summary>The server second the countdown shows; -1 to write it at the next frame.</summary>
+    private int countdownSecond = -1;
     public int CurrentToggleIndex { get; private set; }
 
     private static DailyChargeData Data => GameDataManager._DailyChargeData;
@@ -58,6 +61,7 @@ public sealed class DailyChargePad : GUIPadBase
         ResetToggle();
         UpdateData();
         _endTime = Data.GetEndTime();
+        countdownSecond = -1;
     }
 
     /// <summary>Tier two is shown first once tier one is claimed and tier two is not.</summary>
@@ -174,15 +178,20 @@ public sealed class DailyChargePad : GUIPadBase
         }
     }
 
+    /// <summary>The time to the end of the week, written again only when its second changes.</summary>
     public override void Update()
     {
+        var now = APP.Instance.timer.GetServerSeconds();
+        if (now == countdownSecond)
+            return;
+        countdownSecond = now;
         if (_endTime <= 0)
         {
             view.BottomTitle.Text = "";
             return;
         }
 
-        var left = _endTime - APP.Instance.timer.GetServerSeconds();
+        var left = _endTime - now;
         if (left < 1)
         {
             _endTime = Data.GetEndTime();

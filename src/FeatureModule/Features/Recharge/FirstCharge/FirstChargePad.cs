@@ -24,6 +24,9 @@ public sealed class FirstChargePad : GUIPadBase
     private readonly UIModelComponent?[] models = new UIModelComponent?[3];
     private bool redBound;
 
+    /// <summary>The server second the countdown shows; -1 to write it at the next frame.</summary>
+    private int countdownSecond = -1;
+
     /// <summary>The gift on display: 1 to 3 the day gifts, 4 to 6 the top-up gifts of pay days 0 to 2.</summary>
     public int currToggle { get; private set; }
     public bool isOver { get; private set; }
@@ -62,6 +65,7 @@ public sealed class FirstChargePad : GUIPadBase
     public override void OnShow()
     {
         base.OnShow();
+        countdownSecond = -1;
         BindDots();
         SetAllServiceRed();
 
@@ -501,11 +505,15 @@ public sealed class FirstChargePad : GUIPadBase
     /// <summary>The shop is a full pad, which opens beneath windows, so this one makes way for it.</summary>
     private void OpenShop() => this.LeaveFor(string.Format(CultureInfo.InvariantCulture, TopUpShopLink, RechargeTab));
 
-    /// <summary>The countdown to the next game day.</summary>
+    /// <summary>The countdown to the next game day, written again only when its second changes.</summary>
     public override void Update()
     {
         if (isOver)
             return;
+        var second = APP.Instance.timer.GetServerSeconds();
+        if (second == countdownSecond)
+            return;
+        countdownSecond = second;
         var now = APP.Instance.timer.GetServerTime();
         var boundary = Game.GameConst.RefreshAddHour;
         var hours = now.Hour < boundary ? boundary - now.Hour - 1 : boundary - now.Hour + 23;
