@@ -33,8 +33,17 @@ public sealed class OnhookGuideScenarios
         game.WaitForMap(200002);
         game.Pad("MainPad").WaitFor("Crypt Depths, floor 2");
 
+        // Floors are offered ten apart below the best: on floor 2 there is none yet, and the list says so.
         guide.Click("selectFloorBtn");
-        game.Pad("MainTipPad").In("OnhookSelectFloorTip").WaitFor("Choose a Floor");
+        var floors = game.Pad("MainTipPad")
+            .In("OnhookSelectFloorTip")
+            .WaitFor("Choose a Floor")
+            .Find<ListView>("floorList");
+        Assert.Equal(0, floors.Count);
+        Assert.Equal(
+            "No floor to move down to yet: floors are offered ten at a time below your best.",
+            floors.EmptyText
+        );
     }
 
     [Fact]
