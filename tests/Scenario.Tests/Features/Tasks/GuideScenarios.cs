@@ -206,6 +206,57 @@ public sealed class GuideScenarios
         Assert.Equal("80", game.Sandbox.Requests.OfType<C_PLAYER_PANEL_GUIDE>().Last().Param);
     }
 
+    /// <summary>
+    /// A timed forced step counts only while it shows: a window that came up over its target, and a question asked
+    /// meanwhile, hold it, the question is left for the player to answer, and the step's time runs on once they go.
+    /// </summary>
+    [Fact]
+    public void A_timed_forced_step_waits_under_a_window_over_it_and_leaves_a_question_to_the_player()
+    {
+        using var game = TestGame.EnterWorld();
+        game.CloseLoginOffers();
+        game.RunUntil(() => GameDataManager.taskData.TrackDataList.Count > 0);
+        PadDataManager.GuideData.Choose([
+            new GuideInfo
+            {
+                GuideGroupId = 82,
+                GuideStep = 1,
+                GuideSubType = 1,
+                GuideForceValue = 1,
+                GuidePadName = "MainPad",
+                GuidePath = BagButton,
+                AutoNextTm = 3,
+            },
+            new GuideInfo
+            {
+                GuideGroupId = 82,
+                GuideStep = 2,
+                GuidePadName = "BagPad",
+                GuidePath = "rightBag/bagList",
+                GuideTxt = "WearSword",
+            },
+        ]);
+        GUIManager.Instance.ShowPad("GuidePad");
+        game.Pad("GuidePad");
+        game.RunFor(1);
+
+        game.Open("SystemSetPad");
+        game.RunFor(4);
+        var answered = false;
+        GameHelper.ShowTip_Dialog("", "Leave the wilds?", () => answered = true);
+        game.RunFor(2);
+        Assert.False(game.IsShowing("BagPad"));
+        game.Pad("ToolPad").WaitFor("Leave the wilds?").Click("ToolDialogTip/sureBtn");
+        Assert.True(answered);
+
+        // Back in view, the step has the two seconds it had left before its time is up.
+        GUIManager.Instance.ClosePad("SystemSetPad");
+        game.RunFor(1);
+        Assert.False(game.IsShowing("BagPad"));
+        game.RunUntil(() => game.IsShowing("BagPad"), seconds: 3);
+        game.Pad("GuidePad").WaitFor("Tap the new weapon, then Put on.");
+    }
+
     [Fact]
     public void A_step_whose_button_leaves_the_screen_ends_its_guide_after_three_checks()
     {

@@ -40,6 +40,10 @@ public sealed partial class GuidePad : GUIPadBase
     private Vector2 _tarPos;
     private Rect _framed;
     private float _autoCloseTm;
+
+    // The seconds that the timer had left when a window came up over the step; negative while nothing covers it.
+    private float _coveredLeft = -1;
+    private bool _isCovered;
     private float autocheckTime;
     private float autocheckTime2;
     private int missCount = -1;
@@ -294,7 +298,8 @@ public sealed partial class GuidePad : GUIPadBase
         view.SpaceBtn.Visible = view.Bg.Visible = forced;
     }
 
-    private void SetCloseTimer(GuideInfo step) => _autoCloseTm = step.AutoNextTm >= 1 ? Now + step.AutoNextTm : 0;
+    private void SetCloseTimer(GuideInfo step) =>
+        (_autoCloseTm, _coveredLeft) = (step.AutoNextTm >= 1 ? Now + step.AutoNextTm : 0, -1);
 
     /// <summary>Takes the tap listener off the target and puts it on again, so that one tap advances one step.</summary>
     private void SetClickPos()
@@ -412,7 +417,7 @@ public sealed partial class GuidePad : GUIPadBase
             !screens.IsCovered(target)
             && !IsBoxOver(target, GUIConst.PadName_ItemTipsPad)
             && !IsBoxOver(target, GUIConst.PadName_ToolPad);
-        Content.Visible = uncovered;
+        (Content.Visible, _isCovered) = (uncovered, !uncovered);
         if (screens.GetActivePad<GuideEffectPad>() is { } effect)
             effect.Content.Visible = uncovered;
     }
@@ -427,9 +432,18 @@ public sealed partial class GuidePad : GUIPadBase
             return;
 
         autocheckTime = Now;
-        if (_curInfo?.GuidePadName != "ToolPad")
-            GUIManager.Instance.ClosePad("ToolPad");
         GUIManager.Instance.ClosePad("RedPacketPouPad");
+        // Under a window, a tip or a question that came up over the step, its timer stands still until they go: its
+        // press would act unseen behind them, and closing the question would take it from the player unanswered.
+        if (_isCovered)
+        {
+            if (_coveredLeft < 0)
+                _coveredLeft = Math.Max(_autoCloseTm - Now, 0);
+            _autoCloseTm = Now + _coveredLeft;
+            return;
+        }
+
+        _coveredLeft = -1;
         if (Now < _autoCloseTm || _delTarget is null)
             return;
 
