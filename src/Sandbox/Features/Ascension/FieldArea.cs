@@ -27,6 +27,12 @@ public sealed partial class FieldArea : SandboxArea, IGivesAttributes, IShowsFor
     private const int FormStarProperty = 260;
     private const int OnShowProperty = 262;
 
+    /// <summary>
+    /// The forms page's dot of feeding: the form feeds held, while an awakened form has a level to rise to. The client
+    /// then dots every awakened form below its top level.
+    /// </summary>
+    private const int FormFeedDot = 16442;
+
     /// <summary>The forms page's dot of the awakened forms whose next star the items held pay for.</summary>
     private const int FormStarDot = 16443;
 
@@ -130,6 +136,12 @@ public sealed partial class FieldArea : SandboxArea, IGivesAttributes, IShowsFor
                     .ToList()
             ),
             (AreaSkillDot, RaisableSkills(player)),
+            (
+                FormFeedDot,
+                player.FormLevels.Any(form => Row(FormLevels, form.Key, form.Value + 1) is not null)
+                    ? FormFeeds.Where(feed => Server.Items.Count(player, feed) > 0).ToList()
+                    : []
+            ),
         ];
 
     private void FeedArea(Player player, C_FIELD_IMPROVE request)

@@ -116,6 +116,8 @@ public sealed class AreaScenarios
         Assert.Equal(1, game.Me.FormLevels[1]);
         Assert.Equal(2, game.Server.Items.Count(game.Me, FormSeal));
         tran.WaitFor("LV.1");
+        // The essences held can feed it: the server's dot lights its level page and its cell.
+        game.RunUntil(() => tran.IsShown("togList/0/red") && pad.IsShown("rightList/0/red"));
 
         // The form's first feed is the one chosen, as the line under its cells says: "Feed" gives one of it.
         tran.WaitFor("Feeds with Form Essence");
@@ -133,6 +135,11 @@ public sealed class AreaScenarios
         tran.Click("rightBtn");
         game.RunUntil(() => Data.GetHuanhuaLvl(1) >= 2);
         Assert.True(game.Me.FormLevels[1] >= 2);
+        // With no form feed left, the level page's dot goes out.
+        foreach (var feed in Game.GameConst.FieldHuanhualCostItemIds)
+            if (game.Server.Items.Count(game.Me, feed) is > 0 and var held)
+                game.Server.Items.Take(game.Me, feed, (int)held);
+        game.RunUntil(() => !tran.IsShown("togList/0/red"));
 
         tran.Click("togList/1").WaitFor("For the next star");
         tran.Click("btn");

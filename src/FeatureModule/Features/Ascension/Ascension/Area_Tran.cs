@@ -236,7 +236,7 @@ public sealed class Area_Tran(Panel self, TabPad_Area father) : UIComponentBase(
         _togReds.ForEach(dot => dot.Visible = false);
         var costs = _redData.GetValueOrDefault(LevelRed) ?? [];
         _togReds[0].Visible =
-            costs.Exists(value => Game.GameConst.FieldUpLevelCostItemIds.Contains((int)value))
+            costs.Exists(value => Game.GameConst.FieldHuanhualCostItemIds.Contains((int)value))
             && _miniType > 0
             && Data.GetNextLvlFieldByMinType(_miniType) is not null;
         _togReds[1].Visible = _miniType >= 1 && (_redData.GetValueOrDefault(StarRed)?.Contains(_miniType) ?? false);

@@ -415,7 +415,8 @@ public sealed class TabPad_Area : GUIPadBase
                 _tranHaveCost = false;
                 foreach (var value in _redDatas.GetValueOrDefault(TranCostRed) ?? [])
                 {
-                    if (Constants.FieldUpLevelCostItemIds.Contains((int)value))
+                    // The server lists the form feeds held, which are what levels a form (the area's own feeds do not).
+                    if (Constants.FieldHuanhualCostItemIds.Contains((int)value))
                         _tranHaveCost = true;
                     else if (!tranRedList.Contains(value))
                         tranRedList.Add(value);
