@@ -157,28 +157,26 @@ public sealed class GuideScenarios
         Assert.Equal("77", report.Param);
     }
 
-    [Fact]
-    public void A_timed_forced_step_taps_its_button_for_the_player_and_a_main_task_past_the_guide_s_end_closes_it()
+    /// <summary>A guide whose forced first step taps the bag button by itself after some seconds, then points in the bag.</summary>
+    private static UiDriver StartTimedBagGuide(TestGame game, int group, int seconds, int endTask = 0)
     {
-        const int PastTheEnd = 99001;
-        using var game = TestGame.EnterWorld();
         game.CloseLoginOffers();
         game.RunUntil(() => GameDataManager.taskData.TrackDataList.Count > 0);
         PadDataManager.GuideData.Choose([
             new GuideInfo
             {
-                GuideGroupId = 80,
+                GuideGroupId = group,
                 GuideStep = 1,
                 GuideSubType = 1,
                 GuideForceValue = 1,
                 GuidePadName = "MainPad",
                 GuidePath = BagButton,
-                AutoNextTm = 2,
-                EndTaskId = PastTheEnd,
+                AutoNextTm = seconds,
+                EndTaskId = endTask,
             },
             new GuideInfo
             {
-                GuideGroupId = 80,
+                GuideGroupId = group,
                 GuideStep = 2,
                 GuidePadName = "BagPad",
                 GuidePath = "rightBag/bagList",
@@ -186,7 +184,15 @@ public sealed class GuideScenarios
             },
         ]);
         GUIManager.Instance.ShowPad("GuidePad");
-        var guide = game.Pad("GuidePad");
+        return game.Pad("GuidePad");
+    }
+
+    [Fact]
+    public void A_timed_forced_step_taps_its_button_for_the_player_and_a_main_task_past_the_guide_s_end_closes_it()
+    {
+        const int PastTheEnd = 99001;
+        using var game = TestGame.EnterWorld();
+        var guide = StartTimedBagGuide(game, group: 80, seconds: 2, endTask: PastTheEnd);
         game.RunFor(1.5f);
         Assert.False(game.IsShowing("BagPad"));
         Assert.True(PadDataManager.GuideData.IsGuiding);
@@ -214,30 +220,7 @@ public sealed class GuideScenarios
     public void A_timed_forced_step_waits_under_a_window_over_it_and_leaves_a_question_to_the_player()
     {
         using var game = TestGame.EnterWorld();
-        game.CloseLoginOffers();
-        game.RunUntil(() => GameDataManager.taskData.TrackDataList.Count > 0);
-        PadDataManager.GuideData.Choose([
-            new GuideInfo
-            {
-                GuideGroupId = 82,
-                GuideStep = 1,
-                GuideSubType = 1,
-                GuideForceValue = 1,
-                GuidePadName = "MainPad",
-                GuidePath = BagButton,
-                AutoNextTm = 3,
-            },
-            new GuideInfo
-            {
-                GuideGroupId = 82,
-                GuideStep = 2,
-                GuidePadName = "BagPad",
-                GuidePath = "rightBag/bagList",
-                GuideTxt = "WearSword",
-            },
-        ]);
-        GUIManager.Instance.ShowPad("GuidePad");
-        game.Pad("GuidePad");
+        StartTimedBagGuide(game, group: 82, seconds: 3);
         game.RunFor(1);
 
         game.Open("SystemSetPad");
