@@ -1307,12 +1307,15 @@ public sealed class MainScreenScenarios
         Assert.Equal((0L, 0L), (Me.exp_pool, game.Me.ExpPool));
     }
 
-    /// <summary>Gains belong to the main screen: under the skill book they wait, and they float once it closes.</summary>
+    /// <summary>
+    /// Gains belong to the main screen: under the skill book they wait, and they float once it closes. The menu it was
+    /// opened from stands again beside the bag, over the gained items' lines: those wait until it folds as well.
+    /// </summary>
     [Fact]
     public void Gains_wait_under_a_full_pad_and_float_when_it_closes()
     {
         using var game = TestGame.EnterWorld(veteran: true);
-        OpenMenuClearOfCards(game).Click("RightDownMenuComponent/19");
+        var main = OpenMenuClearOfCards(game).Click("RightDownMenuComponent/19");
         var book = game.Pad("SkillPad");
 
         game.Server.Area<CharacterArea>().GiveExp(game.Me, 20, fromMonster: true);
@@ -1325,6 +1328,11 @@ public sealed class MainScreenScenarios
 
         book.Click("return");
         tips.WaitFor("EXP +30");
+        game.RunFor(1);
+        Assert.True(main.IsShown("RightDownMenuComponent"));
+        Assert.False(gains.Shows("×700"));
+
+        main.Click("menuBtn");
         gains.WaitFor("×700");
     }
 
