@@ -21,6 +21,12 @@ public sealed class HeadTextPad : GUIPadBase
     /// <summary>The farthest it steps aside from another's health bar, which it never rises over.</summary>
     private const float MostSideStepFromBar = 0.5f;
 
+    /// <summary>
+    /// The least room between the hero's lines and a button they step aside from, in stage pixels: a ring drawn round
+    /// a button, as the fighting pet's health round its skill, stands a few pixels out from it.
+    /// </summary>
+    private const float ButtonGap = 10;
+
     /// <summary>The least room between a bubble and the screen's edge, in stage pixels.</summary>
     private const float BubbleMargin = 8;
 
@@ -81,10 +87,26 @@ public sealed class HeadTextPad : GUIPadBase
             clearance.Forget();
 
         clearance.Refresh();
+        StepHeroAsideFromTheInterface();
         StackCoveredNames();
         LiftBubbleOverSelectedMonstersName();
         KeepBubblesOnScreen();
         HideUnderTheInterface();
+    }
+
+    /// <summary>
+    /// The hero's own head stands in the middle of the screen for as long as he plays, so a button beside it, such as
+    /// the fighting pet's, would hide his name and titles for the whole fight whenever a long guild title reached it:
+    /// his lines step aside from it instead, by up to a quarter of their width, and the others stack on them there.
+    /// </summary>
+    private void StepHeroAsideFromTheInterface()
+    {
+        if (!MainRoleHeadText.IsNameShown)
+            return;
+
+        var lines = MainRoleHeadText.LinesBounds;
+        if (clearance.Hides(lines) && clearance.SideStep(lines, lines.Width * MostSideStep, ButtonGap) is { } step)
+            MainRoleHeadText.Nudge(step);
     }
 
     /// <summary>

@@ -42,6 +42,35 @@ public sealed class InterfaceClearance
         return false;
     }
 
+    /// <summary>
+    /// The shortest move sideways, of at most <paramref name="most"/> stage pixels either way, that takes a thing at
+    /// these bounds clear of every panel beside it and keeps it whole on the screen, <paramref name="gap"/> away from
+    /// what it steps past; null when no such move clears it.
+    /// </summary>
+    public float? SideStep(Rect bounds, float most, float gap)
+    {
+        float? best = null;
+        foreach (var area in areas)
+        {
+            if (area.Bottom <= bounds.Top || area.Top >= bounds.Bottom)
+                continue;
+
+            Consider(area.Left - gap - bounds.Right);
+            Consider(area.Right + gap - bounds.Left);
+        }
+
+        return best;
+
+        void Consider(float step)
+        {
+            if (MathF.Abs(step) <= most && MathF.Abs(step) < MathF.Abs(best ?? float.PositiveInfinity))
+            {
+                if (!Hides(bounds.Moved(new Vector2(step, 0))))
+                    best = step;
+            }
+        }
+    }
+
     private static bool IsCut(Rect bounds)
     {
         var screen = Stage.Current.Size;

@@ -7,8 +7,12 @@ public sealed class SkillCornerScenarios
     private const int TravellersPack = 130001;
     private const int MossbackFairyland = 5201;
     private const int ChangedCareer = 11;
+    private const int SecondCaptain = 10;
 
     private static readonly string[] Wheel = SkillWheel.Buttons;
+
+    /// <summary>The fighting pet's skill, its health ring and the two pets that may replace it.</summary>
+    private static readonly string[] PetButtons = ["petSkill_1", "lifebar", "petList/0", "petList/1"];
 
     [Fact]
     public void The_ride_button_keeps_clear_of_the_wheel_and_of_the_forms_button_at_both_sizes()
@@ -174,6 +178,35 @@ public sealed class SkillCornerScenarios
                         $"at {Display.Width}: \"{text}\" {bounds} lies on {name} {main.Find(name).StageBounds}"
                     );
             }
+        });
+    }
+
+    /// <summary>
+    /// The widest guild line, a name of fourteen broad letters and the longest seat, reaches the fighting pet's buttons
+    /// beside the hero's head: his name and titles step aside from them and stay in sight, at both sizes.
+    /// </summary>
+    [Fact]
+    public void The_hero_s_name_under_the_widest_guild_title_stays_in_sight_beside_the_fighting_pet_s_buttons()
+    {
+        using var game = GuildFixture.Veteran();
+        GuildFixture.FoundByList(game, "WWWWWWWWWWWWWW");
+        GUIManager.Instance.ClosePad("ClanPad");
+        game.RunUntil(() => !game.IsShowing("ClanPad"));
+        var guild = game.Server.Area<Lanternfall.Sandbox.GuildArea>().GuildOf(game.Me)!;
+        guild.MemberOf(game.Me.Id)!.Position = SecondCaptain;
+        game.Sandbox.Push(new S_GUILD_CHANGE_POSITION { PlayerID = game.Me.Id, Position = SecondCaptain });
+        var main = WithFightingPet(game);
+        var hero = QKHF.HeadTextPad.Active!.FindHeadText(Game.Scene.MainPlayerEntity!.FighterID)!;
+        game.RunUntil(() => game.Pad("HeadTextPad").Shows("‹WWWWWWWWWWWWWW› Second Captain"));
+        game.AtBothSizes(() =>
+        {
+            Assert.True(hero.IsNameShown, $"at {Display.Width}: the hero's name is hidden by the pet's buttons");
+            foreach (var button in PetButtons.Where(main.IsShown).Select(main.Find))
+                Assert.False(
+                    hero.LinesBounds.Overlaps(button.StageBounds),
+                    $"at {Display.Width}: the hero's lines {hero.LinesBounds} lie on {button.Name} {button.StageBounds}"
+                );
+            game.Screenshot($"hero-guild-title-pet-{Display.Width}");
         });
     }
 
