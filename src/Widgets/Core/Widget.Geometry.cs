@@ -94,12 +94,15 @@ public partial class Widget
     public Vector2 StagePivot => LocalToStage(Size * Pivot);
 
     /// <summary>The upright rectangle between its corners in stage coordinates.</summary>
+    /// <remarks>Both corners share one walk up the hosts, which name labels and health bars take every frame.</remarks>
     public Rect StageBounds
     {
         get
         {
-            Vector2 first = LocalToStage(Vector2.Zero);
-            Vector2 second = LocalToStage(Size);
+            UpdateLayout();
+            Matrix3x2 toStage = StageTransform;
+            Vector2 first = Vector2.Transform(Vector2.Zero, toStage);
+            Vector2 second = Vector2.Transform(Size, toStage);
             Vector2 corner = Vector2.Min(first, second);
             Vector2 size = Vector2.Abs(second - first);
             return new Rect(corner.X, corner.Y, size.X, size.Y);
