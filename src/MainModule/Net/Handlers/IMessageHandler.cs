@@ -26,7 +26,9 @@ public abstract class Handler<TMessage> : IMessageHandler
     /// <summary>The parsed message.</summary>
     public TMessage Msg { get; set; } = null!;
 
-    public sealed override void buildMessage(byte[] data, int messageId) => Msg = Parser.ParseFrom(data);
+    // From a span the parser keeps its state on the stack: from the array it would make a stream for every message.
+    public sealed override void buildMessage(byte[] data, int messageId) =>
+        Msg = Parser.ParseFrom(new ReadOnlySpan<byte>(data));
 
     public sealed override string getMessageString() => MessageDumper.Format(Msg);
 }
