@@ -90,6 +90,47 @@ public sealed class DrawListTests : EngineTest
         }
     }
 
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    public void Of_joined_scenery_in_the_way_only_the_pieces_that_may_be_cut_give_way(float givesWay, bool asideCut)
+    {
+        // Both in one square of 16 m: one on the line of sight to the subject, 10 m ahead, and one 6 m aside of it,
+        // within the widening cut of a tree's crown but beyond the narrow one.
+        camera.Subject = new SceneObject("Hero") { Position = new Vector3(0, -1, 10) };
+        var material = new Material();
+        material.Set(ShaderProperty.GivesWay, givesWay);
+        var scenery = new SceneObject().Add<StaticScenery>();
+        foreach (var (x, z) in ((float, float)[])[(0, 5), (6, 14)])
+        {
+            var cube = AddCube(x, z);
+            cube.Material = material;
+            cube.Object.SetParent(scenery.Object, keepWorldPose: true);
+        }
+        scenery.Combine();
+        var corners = Cube.Indices.Length;
+
+        var view = Graphics.BuildFrame()[0];
+        var drawn = view
+            .Items.ToArray()
+            .Select(item =>
+                (
+                    item.Stage,
+                    item.HidesSubject,
+                    item.RunCount == 0
+                        ? item.Mesh!.Indices.Length
+                        : view.Runs.Slice(item.FirstRun, item.RunCount).ToArray().Sum(run => run.Count)
+                )
+            );
+
+        Assert.Equal(
+            asideCut
+                ? [(DrawStage.GivingWay, true, 2 * corners)]
+                : [(DrawStage.Scenery, false, corners), (DrawStage.GivingWay, true, corners)],
+            drawn
+        );
+    }
+
     [Fact]
     public void A_large_mesh_alone_in_its_square_of_scenery_is_drawn_in_part_too()
     {

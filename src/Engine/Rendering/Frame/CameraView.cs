@@ -81,19 +81,51 @@ public sealed class CameraView
     /// <summary>Draws a mesh with each of the renderer's materials; with a pose, the bones place it instead of the matrix.</summary>
     public void AddMesh(Renderer renderer, Mesh mesh, in Matrix4x4 world, ReadOnlySpan<Matrix4x4> pose = default)
     {
-        var (firstRun, runCount) = (runs.Count, 0);
-        if (mesh.Pieces.Length > 0 && pose.IsEmpty)
+        if (mesh.Pieces.Length == 0 || !pose.IsEmpty)
         {
-            runCount = AddRunsInSight(mesh.Pieces, world);
-            if (runCount == 0)
-                return;
-            if (runCount == 1 && runs[^1].Count == mesh.Indices.Length)
-            {
-                runs.RemoveAt(runs.Count - 1);
-                runCount = 0;
-            }
+            AddItems(renderer, mesh, world, pose, runs.Count, 0);
+            return;
         }
 
+        if (!isInTheWay || CutReach(renderer) is not { } reach)
+        {
+            AddPieces(renderer, mesh, world, PieceChoice.All);
+            return;
+        }
+
+        // Of scenery in the way, only the pieces near the line of sight can be cut away. The others are drawn as any
+        // scenery is: among the solids, near to far and unblended, so that what lies behind them is not painted.
+        isInTheWay = false;
+        AddPieces(renderer, mesh, world, new PieceChoice(reach, Near: false));
+        isInTheWay = true;
+        AddPieces(renderer, mesh, world, new PieceChoice(reach, Near: true));
+    }
+
+    /// <summary>Draws the pieces of a mesh that lie in sight and that the choice takes.</summary>
+    private void AddPieces(Renderer renderer, Mesh mesh, in Matrix4x4 world, PieceChoice choice)
+    {
+        var firstRun = runs.Count;
+        var runCount = AddRunsInSight(mesh.Pieces, world, choice);
+        if (runCount == 0)
+            return;
+        if (runCount == 1 && runs[^1].Count == mesh.Indices.Length)
+        {
+            runs.RemoveAt(runs.Count - 1);
+            runCount = 0;
+        }
+
+        AddItems(renderer, mesh, world, default, firstRun, runCount);
+    }
+
+    private void AddItems(
+        Renderer renderer,
+        Mesh mesh,
+        in Matrix4x4 world,
+        ReadOnlySpan<Matrix4x4> pose,
+        int firstRun,
+        int runCount
+    )
+    {
         foreach (var material in renderer.Materials)
             Add(
                 renderer,
@@ -110,14 +142,19 @@ public sealed class CameraView
         bones.AddRange(pose);
     }
 
-    /// <summary>Adds the runs of a mesh's pieces that lie in sight, neighbours joined. Gives how many it added.</summary>
-    private int AddRunsInSight(ReadOnlySpan<MeshPiece> pieces, in Matrix4x4 world)
+    /// <summary>
+    /// Adds the runs of a mesh's pieces that lie in sight and that the choice takes, neighbours joined. Gives how many
+    /// it added.
+    /// </summary>
+    private int AddRunsInSight(ReadOnlySpan<MeshPiece> pieces, in Matrix4x4 world, PieceChoice choice)
     {
         var (first, fogEnd) = (runs.Count, Lighting.FogEnd);
         foreach (var piece in pieces)
         {
             var bounds = piece.Bounds.Transformed(world);
             if (GapTo(bounds) > fogEnd || !frustum.Touches(bounds))
+                continue;
+            if (float.IsFinite(choice.Reach) && NearLineOfSight(bounds, choice.Reach) != choice.Near)
                 continue;
 
             if (runs.Count > first && runs[^1].First + runs[^1].Count == piece.FirstIndex)
@@ -128,6 +165,38 @@ public sealed class CameraView
 
         return runs.Count - first;
     }
+
+    /// <summary>
+    /// How far from the line of sight to the subject the renderer's materials may be cut away: round it, and for what
+    /// gives way wide, as far as the cone that widens towards the eye reaches. Null when none gives way.
+    /// </summary>
+    private float? CutReach(Renderer renderer)
+    {
+        float? reach = null;
+        foreach (var material in renderer.Materials)
+        {
+            var givesWay = new DrawItem(material, renderer.OverridesIfAny).NumberOf(ShaderProperty.GivesWay);
+            if (givesWay > 1)
+                return ClearRadius + ClearSpread * Vector3.Distance(Subject ?? Eye, Eye);
+            if (givesWay > 0)
+                reach = ClearRadius;
+        }
+
+        return reach;
+    }
+
+    /// <summary>Whether a box comes within a reach of the line of sight between the eye and the subject.</summary>
+    private bool NearLineOfSight(in Bounds bounds, float reach) =>
+        Subject is { } subject
+        && RayMaths.Touches(
+            bounds with
+            {
+                Size = bounds.Size + new Vector3(2 * reach),
+            },
+            Eye,
+            subject - Eye,
+            maxDistance: 1
+        );
 
     private float GapTo(Bounds bounds) =>
         Vector3.Max(Vector3.Abs(bounds.Center - Eye) - bounds.Size / 2, Vector3.Zero).Length();
@@ -207,16 +276,7 @@ public sealed class CameraView
             distance = Vector3.Distance(bounds.Center, Eye);
             isInTheWay =
                 Subject is { } subject
-                && RayMaths.Touches(
-                    bounds with
-                    {
-                        Size =
-                            bounds.Size + new Vector3(2 * (ClearRadius + ClearSpread * Vector3.Distance(subject, Eye))),
-                    },
-                    Eye,
-                    subject - Eye,
-                    maxDistance: 1
-                );
+                && NearLineOfSight(bounds, ClearRadius + ClearSpread * Vector3.Distance(subject, Eye));
             renderer.RaiseWillRender(Camera);
             renderer.Submit(this);
         }
@@ -240,5 +300,14 @@ public sealed class CameraView
         var isSolid = item.Stage is DrawStage.Scenery or DrawStage.Figure;
         sortKeys.Add((item.Stage, renderer.SortingOrder, isSolid ? distance : -distance, items.Count));
         items.Add(item);
+    }
+
+    /// <summary>
+    /// Which of a mesh's pieces in sight to draw: those within a reach of the line of sight to the subject, or those
+    /// beyond it. With an endless reach, all.
+    /// </summary>
+    private readonly record struct PieceChoice(float Reach, bool Near)
+    {
+        public static PieceChoice All => new(float.PositiveInfinity, true);
     }
 }
