@@ -201,6 +201,22 @@ public sealed class PixelTests
         AssertNear(new Rgba(150, 150, 150), picture[60, 10]);
     }
 
+    [SkippableFact]
+    public void The_window_is_cleared_under_a_camera_that_keeps_what_is_there()
+    {
+        using var window = new TestWindow();
+        var camera = AddCamera();
+        camera.Backdrop = Backdrop.Keep;
+        var cube = AddGlowingCube(Ahead);
+        window.SetOverlay(quads => quads.Fill(new Rect(0, 0, 320, 240), Green));
+        window.Step();
+        window.SetOverlay(_ => { });
+
+        var picture = window.Look();
+
+        Assert.Equal((Red, Rgba.Black), (At(picture, camera, cube.Object.Position), picture[5, 5]));
+    }
+
     [SkippableTheory]
     [InlineData(ShaderKind.Ripple)]
     [InlineData(ShaderKind.Blur)]

@@ -31,8 +31,12 @@ internal sealed class GlDevice : IDrawDevice
     {
         ShowDrawn();
         gpu.DrawInto(null);
-        Rlgl.ClearColor(0, 0, 0, 255);
-        Rlgl.ClearScreenBuffers();
+        if (!PaintsWholeWindow(frame))
+        {
+            Rlgl.ClearColor(0, 0, 0, 255);
+            Rlgl.ClearScreenBuffers();
+        }
+
         for (var i = 0; i < frame.ViewCount; i++)
             Draw(frame[i]);
 
@@ -46,6 +50,21 @@ internal sealed class GlDevice : IDrawDevice
         DrawStats.EndFrame();
         if (++frameCount % FramesBetweenSweeps == 0)
             gpu.FreeOrphans();
+    }
+
+    /// <summary>
+    /// Whether the first camera to draw into the window covers every pixel of it, so that clearing it first would be
+    /// painted over: one that keeps what is there leaves it showing, and it clears depth itself.
+    /// </summary>
+    private static bool PaintsWholeWindow(DrawList frame)
+    {
+        for (var i = 0; i < frame.ViewCount; i++)
+        {
+            if (frame[i].Camera is { Target: null } camera)
+                return camera.Backdrop != Backdrop.Keep;
+        }
+
+        return false;
     }
 
     public void Draw(CameraView view)
