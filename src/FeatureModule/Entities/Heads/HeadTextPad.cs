@@ -15,6 +15,12 @@ public sealed class HeadTextPad : GUIPadBase
     /// <summary>The least room between two stacked names, in stage pixels, so that two side by side read apart.</summary>
     private const float NameGap = 4;
 
+    /// <summary>
+    /// The least room between two names side by side on one line, in stage pixels: with less than a wide space between
+    /// them, two long ones, as the loot of one kill, read as one run of words.
+    /// </summary>
+    private const float SideGap = 14;
+
     /// <summary>The farthest a name steps aside from over its owner, as a share of its width.</summary>
     private const float MostSideStep = 0.25f;
 
@@ -179,7 +185,7 @@ public sealed class HeadTextPad : GUIPadBase
 
                 var isBar = j >= i;
                 var below = isBar ? bars[j - i].Bar : stacked[j].Lines;
-                if (!mine.Grown(NameGap).Overlaps(below))
+                if (!WithRoom(mine).Overlaps(below))
                     continue;
 
                 if (!hasStepped && SideStep(mine, below, isBar ? MostSideStepFromBar : MostSideStep) is { } step)
@@ -204,6 +210,10 @@ public sealed class HeadTextPad : GUIPadBase
         }
     }
 
+    /// <summary>A name's lines with the room that another's keep from them, above and below and at the sides.</summary>
+    private static Rect WithRoom(Rect lines) =>
+        new(lines.X - SideGap, lines.Y - NameGap, lines.Width + 2 * SideGap, lines.Height + 2 * NameGap);
+
     /// <summary>The health bars that show, each with its fighter's id.</summary>
     private void CollectBars()
     {
@@ -225,7 +235,7 @@ public sealed class HeadTextPad : GUIPadBase
     private float? SideStep(Rect mine, Rect other, float most)
     {
         var step =
-            mine.Center.X >= other.Center.X ? other.Right + NameGap - mine.Left : other.Left - NameGap - mine.Right;
+            mine.Center.X >= other.Center.X ? other.Right + SideGap - mine.Left : other.Left - SideGap - mine.Right;
         return MathF.Abs(step) <= mine.Width * most && !clearance.Hides(mine.Moved(new Vector2(step, 0))) ? step : null;
     }
 

@@ -139,6 +139,52 @@ public sealed class DropScenarios
         Assert.True(closest >= Game.GameConst.DropWidth / 2 * 0.9f, $"two drops lie {closest} apart");
     }
 
+    /// <summary>
+    /// Fourteen drops of long names around one kill fill a second ring, two to a line: two names side by side keep a
+    /// wide space between them, so that they read as two, at both sizes.
+    /// </summary>
+    [Fact]
+    public void Long_loot_names_side_by_side_read_apart()
+    {
+        using var game = TestGame.EnterWorld();
+        var slime = game.SpawnMonster(Slime, east: 3);
+        int[] rods = [6014202, 6014203, 6014204, 6014205, 6014206];
+        int[] swords = [6011602, 6011603, 6011604, 6011605, 6011606];
+        int[] staffs = [6012602, 6012603, 6012604, 6012605];
+        var kill = new S_KILL_MONS_DROP();
+        foreach (var (id, i) in rods.Concat(swords).Concat(staffs).Select((id, i) => (id, i)))
+            kill.DropList.Add(
+                new MonsterDropMsg
+                {
+                    DropID = $"loot{i}",
+                    Id = id,
+                    Type = DropItemInfo.ItemDrop,
+                    Num = 1,
+                    FighterID = slime.FighterId,
+                }
+            );
+        // The hero's bag is full, so that the loot stays on the ground.
+        game.Server.Items.Give(game.Me, Sword, game.Me.FreeBagCells);
+        game.Sandbox.Push(kill);
+        game.RunUntil(() => Drops.DropItems.Count == kill.DropList.Count);
+        game.AtBothSizes(() =>
+        {
+            game.RunFor(1.5f);
+            var names = game.Pad("HeadTextPad").TextBounds().Where(text => text.Text.Contains(' ')).ToList();
+            foreach (var (text, bounds) in names)
+            foreach (var (other, otherBounds) in names.Where(other => other.Text != text))
+            {
+                var sideBySide = bounds.Top < otherBounds.Bottom && otherBounds.Top < bounds.Bottom;
+                var room = MathF.Max(otherBounds.Left - bounds.Right, bounds.Left - otherBounds.Right);
+                Assert.False(
+                    sideBySide && room < 12,
+                    $"at {Display.Width}: \"{text}\" and \"{other}\" stand {room} apart on one line"
+                );
+            }
+            game.Screenshot($"drops-long-names-{Display.Width}");
+        });
+    }
+
     internal static void Slay(TestGame game, int sceneMonsterId)
     {
         var monster = game.SpawnMonster(sceneMonsterId, east: 3);
