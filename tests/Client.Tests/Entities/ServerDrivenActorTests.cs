@@ -13,7 +13,7 @@ public sealed class ServerDrivenActorTests : IDisposable
     [InlineData(777609, 3, 3, 1, 777609)]
     [InlineData(777611, 3, 2, 0, 777611)]
     [InlineData(16096, 3, 2, 0, 16098)]
-    [InlineData(16096, 1, 10, 20, 16096)]
+    [InlineData(16096, 1, 2, 0, 16096)]
     public void A_monster_s_skill_decides_where_it_looks(int skillId, int stage, float x, float z, int releasedId)
     {
         LoadConfigManager.MonsterSkillContainer = TableWriter.Build<Config_monster_skillContainer>(

@@ -72,8 +72,11 @@ public static class ServerSynControllerManagerHelper
         return Util.GetVector2(ahead);
     }
 
-    /// <summary>A later stage of a wave skill: released as its stage's own skill, at its first effect point.</summary>
-    private static bool IsLaterWave(S_SYNC_RELEASE_SKILL msg) => WaveSkillIds.Contains(msg.SkillID) && msg.Number >= 2;
+    /// <summary>A wave skill, whose every stage aims at its first effect point.</summary>
+    private static bool IsWave(S_SYNC_RELEASE_SKILL msg) => WaveSkillIds.Contains(msg.SkillID);
+
+    /// <summary>A later stage of a wave skill, released as its stage's own skill.</summary>
+    private static bool IsLaterWave(S_SYNC_RELEASE_SKILL msg) => IsWave(msg) && msg.Number >= 2;
 
     /// <summary>Where those monster skills aim that take it from their effect points.</summary>
     private static Vector2? MonsterAim(S_SYNC_RELEASE_SKILL msg)
@@ -81,7 +84,7 @@ public static class ServerSynControllerManagerHelper
         var baseSkill = LoadConfigManager.MonsterSkillContainer.dict.GetValueOrDefault(msg.SkillID)?.BASE_SKILL_ID;
         return effectTargetsPosition switch
         {
-            [var first, ..] when baseSkill == AimsAtFirstPoint || IsLaterWave(msg) => Util.GetVector2(first),
+            [var first, ..] when baseSkill == AimsAtFirstPoint || IsWave(msg) => Util.GetVector2(first),
             [var first, var second] when baseSkill == AimsBetweenTwoPoints => Util.GetVector2((first + second) / 2),
             _ => null,
         };
