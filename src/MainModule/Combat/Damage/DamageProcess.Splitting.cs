@@ -23,9 +23,11 @@ public sealed partial class DamageProcess
     public static void AddExtraDelayDamageInfo(DelayDamageInfos group, SkillEffectMsg effect)
     {
         var (target, attacker) = (effect.TargetFighterID, effect.AttackFighterID);
-        foreach (var part in effect.SkillDmgEffect)
+        // By index: the message's list hands out a new enumerator to each foreach, and this runs for every blow.
+        var parts = effect.SkillDmgEffect;
+        for (var i = 0; i < parts.Count; i++)
         {
-            if (part is { AtkType: not 0, Dmg: not 0 })
+            if (parts[i] is { AtkType: not 0, Dmg: not 0 } part)
                 group.delayDamageInfos.Add(
                     DelayDamageInfo.Allocate(
                         0,
@@ -50,8 +52,9 @@ public sealed partial class DamageProcess
         foreach (var (delay, factor) in MomentsOf(row))
         {
             var group = DelayDamageInfos.Allocate(baseSkillId, attackerId, []);
-            foreach (var effect in result.SkillEffect)
+            for (var i = 0; i < result.SkillEffect.Count; i++)
             {
+                var effect = result.SkillEffect[i];
                 var share = split == Split.RandomParts ? RandomShare(effect.Dmg, row) : Share(effect.Dmg, factor);
                 group.delayDamageInfos.Add(DelayDamageInfo.Allocate(effect, share, baseSkillId, row.SKILLID));
                 AddExtraDelayDamageInfo(group, effect);

@@ -66,10 +66,22 @@ public sealed class DelayDamageInfo
     }
 
     /// <summary>A new list for each entry, since a release empties its entry's list; none for a blow without parts.</summary>
-    public static List<DamageExtendInfo>? PartsOf(SkillEffectMsg effect) =>
-        effect.SkillDmgEffect.Count > 0
-            ? [.. effect.SkillDmgEffect.Where(part => part.Dmg != 0).Select(DamageExtendInfo.From)]
-            : null;
+    public static List<DamageExtendInfo>? PartsOf(SkillEffectMsg effect)
+    {
+        var parts = effect.SkillDmgEffect;
+        if (parts.Count == 0)
+            return null;
+
+        // By index, without a query: this runs for every number of every blow.
+        List<DamageExtendInfo> kept = [];
+        for (var i = 0; i < parts.Count; i++)
+        {
+            if (parts[i].Dmg != 0)
+                kept.Add(DamageExtendInfo.From(parts[i]));
+        }
+
+        return kept;
+    }
 
     public static void Release(DelayDamageInfo? entry)
     {

@@ -48,9 +48,20 @@ public class AudioEntityManager : EntityGroupBase
 
     public bool IsHasPlayAudio(string name, bool restart)
     {
-        var playing = Sounds.FirstOrDefault(sound =>
-            sound is { AudioSrc.Clip: not null, IsAutoDestroyed: false } && sound.AudioName == name
-        );
+        // A loop, not a query: every skill that makes a sound asks, and a lambda holding the name is allocated each time.
+        AudioEntity? playing = null;
+        foreach (var entity in EntityDict.Values)
+        {
+            if (
+                entity is AudioEntity { AudioSrc.Clip: not null, IsAutoDestroyed: false } sound
+                && sound.AudioName == name
+            )
+            {
+                playing = sound;
+                break;
+            }
+        }
+
         if (restart)
             playing?.Play();
         return playing is not null;
