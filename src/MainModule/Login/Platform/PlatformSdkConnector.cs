@@ -72,14 +72,19 @@ public sealed class DesktopSdkConnector : PlatformSdkConnector
 
     public override void JoinGroup(string groupKey) => OpenPage("community");
 
-    /// <summary>Shows one of the game's web pages; where no browser opens, the player is told where it is.</summary>
+    /// <summary>
+    /// Shows one of the game's web pages; where no browser opens, the player is told where it is, in a window that
+    /// waits for him: a passing line would be gone before its address could be read.
+    /// </summary>
     private static void OpenPage(string page)
     {
         var address = $"{ClientSettings.Current.Server}pages/{page}";
         if (!Device.OpenInBrowser(address))
-            Game.EventSystem.Run(
-                EventNames.MainTipPad_OperationTips,
-                string.Format(GameHelper.GetLanText("Login", "NoBrowser"), Markup.Escape(address))
+            GameHelper.ShowTip_Dialog(
+                "",
+                string.Format(GameHelper.GetLanText("Login", "NoBrowser"), Markup.Escape(address)),
+                sure: null,
+                isShowCancel: false
             );
     }
 

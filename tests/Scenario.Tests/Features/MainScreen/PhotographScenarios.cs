@@ -29,16 +29,17 @@ public sealed class PhotographScenarios
             pad.Click("joinQQBtn");
         Assert.Single(opened, uri => uri.AbsolutePath.EndsWith("/community", StringComparison.Ordinal));
 
-        // Where no browser opens, the player is told where the page is.
-        var tips = EventSpy.On<string>("MainTipPad_OperationTips");
+        // Where no browser opens, the player is told where the page is, in a window that waits for him to read it.
         var browser = Device.Browser;
         Device.Browser = _ => false;
         using (new Restore(() => Device.Browser = browser))
             pad.Click("joinQQBtn");
-        Assert.Contains(
-            tips,
-            tip => tip.StartsWith("No browser could open", StringComparison.Ordinal) && tip.Contains("/pages/community")
-        );
+        var told = game.Pad("ToolPad").WaitFor("No browser could open the page");
+        game.RunFor(3);
+        Assert.Contains("/pages/community", told.Text("ToolDialogTip"));
+        game.ShootBoth("photograph-no-browser");
+        told.Click("ToolDialogTip/sureBtnSingle");
+        game.RunUntil(() => !game.IsShowing("ToolPad"));
 
         // Skipping the group's page moves on to the next login gift's look, skipped for the day in turn.
         pad.Click("tickbtn").Click("closeBtn0");
