@@ -105,6 +105,31 @@ public sealed class FollowerScenarios
         }
     }
 
+    /// <summary>
+    /// A pet that is given another look while it fights, by a star-up, starts its mind afresh; the hero's stance, held
+    /// while the pet fights, still ends once the fight is over.
+    /// </summary>
+    [Fact]
+    public void A_pet_that_changes_its_look_in_a_fight_lets_the_heros_stance_end_with_the_fight()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 30, veteran: true);
+        game.RunUntil(() => Hero.Follower?.Pet is not null, 15);
+        var pet = Hero.Follower!.Pet!.FighterID;
+        var skeleton = game.SpawnMonster(Lanternfall.Harness.SampleIds.Skeleton, east: 3);
+        Hero.Skillmgrtarget = game.Actor(skeleton.FighterId);
+        GameEvents.TriggerCheckEvent(eGameEventTypes.MainPlayerUseSkill, 0, false, Vector2.Zero);
+        game.RunUntil(() => game.Sandbox.Requests.OfType<C_RELEASE_SKILL>().Any(cast => cast.AttackID == pet), 10);
+
+        // The new look comes while the pet's skill cools, and the skeleton falls before it can strike again.
+        Hero.SendMsg(FollowerComponentMsg.ChangePartnerStar, PadDataManager.PadPetData.CurrentFighterPet!);
+        game.RunFor(0.3f);
+        game.Beat(skeleton);
+        Hero.Skillmgrtarget = null;
+
+        // The stance lasts eight seconds from the pet's first blow, and is over before the skeleton comes back.
+        game.RunUntil(() => !Hero.IsInBattleState, 9);
+    }
+
     [Fact]
     public void Partners_wait_for_an_owner_who_comes_late_and_again_when_he_leaves()
     {

@@ -32,9 +32,13 @@ public abstract class FollowerAIBase(GeneralControllerEntity controller)
 
     public virtual void UseSkill(int skillid, Config_skill_release release, GeneralControllerEntity target) { }
 
-    /// <summary>Builds a fresh machine and enters the current state.</summary>
+    /// <summary>
+    /// Builds a fresh machine and enters the current state. A new model starts it again: the old machine's state is
+    /// left first, so that what it told on entering (that the pet fights) is taken back.
+    /// </summary>
     public void InitAI()
     {
+        mMachine?.Clear();
         mMachine = new(controller);
         foreach (var (id, state) in CreateStates())
         {
