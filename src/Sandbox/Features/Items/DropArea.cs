@@ -32,11 +32,20 @@ public sealed class DropArea : SandboxArea
     /// <summary>Loot left too long goes from the ground, and its player's client is told to take it away.</summary>
     protected internal override void Tick(float seconds)
     {
+        // By index: a search with a predicate would make a list and a delegate for every player at every tick.
         foreach (var player in Server.Players)
         {
-            foreach (var drop in player.Drops.FindAll(drop => drop.EndsAt < Now))
+            var drops = player.Drops;
+            for (var i = 0; i < drops.Count; )
             {
-                player.Drops.Remove(drop);
+                if (drops[i].EndsAt >= Now)
+                {
+                    i++;
+                    continue;
+                }
+
+                var drop = drops[i];
+                drops.RemoveAt(i);
                 player.Send(new S_REMOVE_DROP { DropID = drop.Record.DropID });
             }
         }
