@@ -531,6 +531,42 @@ public sealed class GuideScenarios
     }
 
     [Fact]
+    public void A_forced_step_that_stops_a_hunt_switches_auto_play_off_so_one_tap_of_the_button_fights_again()
+    {
+        const int Toadstools = 10009;
+        const int Practice = 10010;
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                StoryScenarios.StartAt(server, me, Toadstools);
+                me.Level = 9;
+            }
+        );
+        game.CloseLoginOffers();
+        var main = game.Pad("MainPad");
+        var hero = Game.Scene.MainPlayerEntity!;
+        game.RunUntil(() => GameDataManager.taskData.GetTrackDataByID(Toadstools) is not null);
+        main.Click(FirstRow);
+        game.RunUntil(() => hero.IsAutoGame, seconds: 60);
+
+        // The hunt ends, and the next task's guide stops auto-play as it frames the task.
+        game.RunUntil(() => GameDataManager.taskData.GetTaskData(Practice) is not null, seconds: 200);
+        game.Pad("GuidePad").WaitFor("open your skill book");
+        game.RunFor(1);
+        Assert.True(PadDataManager.GuideData.IsGuiding);
+        Assert.False(hero.IsAutoGame);
+        Assert.False(main.IsShown("centerDown/title"));
+
+        main.Click(FirstRow);
+        game.RunUntil(() => game.IsShowing("SkillPad"));
+        GUIManager.Instance.ClosePad("SkillPad");
+        game.RunUntil(() => !game.IsShowing("SkillPad"));
+        main.Click("onHook");
+        game.RunUntil(() => hero.AIMgr!.curAct is AIActAutoGame);
+        Assert.True(hero.IsAutoGame);
+    }
+
+    [Fact]
     public void A_bag_guide_step_hides_under_an_item_tip_and_the_boxes_opened_from_it()
     {
         using var game = TestGame.EnterWorld();

@@ -97,6 +97,17 @@ public sealed partial class GuidePad : GUIPadBase
             Flags.Add(PadFlags.DontResume);
     }
 
+    /// <summary>
+    /// A forced step stops auto-play, and switches its mode off with it: left on, the strip over the chat would go on
+    /// saying that the hero plays by himself, and the player's next tap on the auto-battle button would only switch it
+    /// off, while the monsters about him go on striking.
+    /// </summary>
+    private static void StopAutoPlay()
+    {
+        MainGame.Scene.MainPlayerEntity?.SendMsg(AIMgrComponentMsg.Stop, SendMsgOptions.ToParentEntityAndAllChildren);
+        MainGame.EventSystem.Run(EventNames.AutoGame_Stop);
+    }
+
     private void HideAllCom()
     {
         HideFingersAndTips();
@@ -150,10 +161,7 @@ public sealed partial class GuidePad : GUIPadBase
 
         MainGame.EventSystem.Run(EventNames.OnMianPad_MainShowBlock, false);
         if (_isGuideForce)
-            MainGame.Scene.MainPlayerEntity?.SendMsg(
-                AIMgrComponentMsg.Stop,
-                SendMsgOptions.ToParentEntityAndAllChildren
-            );
+            StopAutoPlay();
 
         if (step.GuideSubType is 0 or 1)
         {
