@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lanternfall.Desktop;
 using Lanternfall.Engine;
 
 namespace Lanternfall.Window.Tests;
@@ -199,6 +200,30 @@ public sealed class PixelTests
         Assert.Equal((Red, Rgba.Black), (picture[5, 5], picture[5, 15]));
         Assert.Equal((Red, Rgba.Black, Rgba.Black), (picture[115, 15], picture[115, 5], picture[130, 15]));
         AssertNear(new Rgba(150, 150, 150), picture[60, 10]);
+    }
+
+    [SkippableTheory]
+    [InlineData(Blending.Additive, 2)]
+    [InlineData(Blending.Alpha, 3)]
+    public void Sprites_of_one_look_are_drawn_in_one_call_though_each_emitter_has_its_own_material(
+        Blending other,
+        int calls
+    )
+    {
+        using var window = new TestWindow();
+        AddCamera();
+        foreach (var (x, blending) in ((float, Blending)[])[(0, Blending.Additive), (1, other)])
+        {
+            var sparks = new SceneObject("Sparks") { Position = new Vector3(x, 0, 5), Active = false };
+            (sparks.Add<ParticleEmitter>().Burst, sparks.Get<ParticleEmitter>()!.Blending) = (3, blending);
+            sparks.Active = true;
+        }
+
+        window.Step();
+        window.Step();
+
+        // With the copy of the camera's picture into the window.
+        Assert.Equal(calls, DrawStats.DrawCalls);
     }
 
     [SkippableFact]

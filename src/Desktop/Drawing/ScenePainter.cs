@@ -58,7 +58,8 @@ internal sealed class ScenePainter(GpuResources gpu, ScreenTriangle screen)
 
     /// <summary>
     /// Paints the item at an index, together with those after it that only add sprites of the same look, such as the
-    /// blob shadows of a crowd: one draw in the same order paints what each would have. Gives the index after them.
+    /// blob shadows of a crowd or the glows of the lanterns, each with a material of its own: one draw in the same
+    /// order paints what each would have. Gives the index after them.
     /// </summary>
     private int PaintFrom(ReadOnlySpan<DrawItem> items, int index)
     {
@@ -90,7 +91,7 @@ internal sealed class ScenePainter(GpuResources gpu, ScreenTriangle screen)
     private static bool SharesADraw(in DrawItem first, in DrawItem other) =>
         first is { Mesh: null, Overrides: null }
         && other is { Mesh: null, Overrides: null }
-        && ReferenceEquals(first.Material, other.Material)
+        && first.Material.LooksLike(other.Material)
         && first.Stage == other.Stage
         && first.HidesSubject == other.HidesSubject
         && first.World == other.World;

@@ -35,6 +35,27 @@ public class MaterialValues
         textures.Clear();
     }
 
+    /// <summary>Whether another set holds just the same values.</summary>
+    public bool HasSameValues(MaterialValues other)
+    {
+        if (numbers.Count != other.numbers.Count || textures.Count != other.textures.Count)
+            return false;
+
+        foreach (var (property, value) in numbers)
+        {
+            if (!other.numbers.TryGetValue(property, out var theirs) || theirs != value)
+                return false;
+        }
+
+        foreach (var (property, texture) in textures)
+        {
+            if (!other.textures.TryGetValue(property, out var theirs) || theirs != texture)
+                return false;
+        }
+
+        return true;
+    }
+
     /// <summary>Takes all values of another set and drops its own.</summary>
     public void CopyValuesFrom(MaterialValues other)
     {
@@ -95,6 +116,10 @@ public sealed class Material(Shader shader) : MaterialValues
         get => NumberOf(ShaderProperty.Cull, CullBacks) == CullNothing;
         set => Set(ShaderProperty.Cull, value ? CullNothing : CullBacks);
     }
+
+    /// <summary>Whether the other draws just as this one does: the same shader with the same values.</summary>
+    public bool LooksLike(Material other) =>
+        ReferenceEquals(this, other) || (Shader == other.Shader && HasSameValues(other));
 
     public Material Copy()
     {
