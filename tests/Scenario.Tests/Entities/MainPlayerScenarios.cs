@@ -165,6 +165,31 @@ public class MainPlayerScenarios
         Assert.Single(Game.CharacterInfo.RefreshSpeed!.GetInvocationList());
     }
 
+    [Fact]
+    public void The_fly_shoes_go_away_near_their_target_and_not_near_the_same_spot_on_another_map()
+    {
+        using var game = TestGame.EnterWorld((_, me) => (me.MapId, me.Position) = (TestGame.Wilderness, new(45, 100)));
+        game.RunUntil(() => Hero is { IsCompInitialed_get: true });
+        var main = game.Pad("MainPad");
+
+        // A target in the village, at the place there where the hero stands here.
+        Offer(game, new() { TaskMapId = TestGame.Village, TaskPos = new(1250, 0, 2500) });
+        game.RunFor(2);
+        Assert.True(main.IsShown("flyShoesBtn"));
+
+        // A camp across the wilderness: the shoes go once the hero has come near it.
+        Offer(game, new() { TaskMapId = TestGame.Wilderness, TaskPos = new(3300, 0, 1500) });
+        game.Sandbox.Server.Area<MapArea>().Drag(game.Me, new(128, 62));
+        game.RunUntil(() => !main.IsShown("flyShoesBtn"));
+    }
+
+    private static void Offer(TestGame game, TaskFlyData target)
+    {
+        Game.EventSystem.Run("AutoMove_ShowFlag", true);
+        Game.EventSystem.Run("OnCheckTaskFlyShoes", target, true);
+        game.RunUntil(() => game.Pad("MainPad").IsShown("flyShoesBtn"));
+    }
+
     private static TestGame Arrive()
     {
         var game = TestGame.EnterWorld();

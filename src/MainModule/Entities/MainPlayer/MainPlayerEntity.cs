@@ -17,6 +17,13 @@ public partial class MainPlayerEntity : GeneralControllerEntity
     /// <summary>The place, in wire units, on nearing which the fly-shoes button goes away.</summary>
     private (Vector3 Target, int Range)? rangeWatch;
 
+    /// <summary>
+    /// The place watched lies on the map of the fly-shoes target, which may be another: the same spot on this map is
+    /// no nearer to it.
+    /// </summary>
+    private static bool IsOnFlyTargetMap =>
+        GameDataManager.flyShoesData.taskFlyData.TaskMapId == Game.CurrentMapInfo.CurrentMapID;
+
     public MainRoleAttributeInfo? characterInfo => role;
     public AIMgrComponent? AIMgr => GetComponent<AIMgrComponent>();
 
@@ -58,7 +65,7 @@ public partial class MainPlayerEntity : GeneralControllerEntity
     {
         CheckExitBattleState();
         ReportHeldBackPosition();
-        if (rangeWatch is var (target, range) && IsInRange(target, range))
+        if (rangeWatch is var (target, range) && IsOnFlyTargetMap && IsInRange(target, range))
         {
             rangeWatch = null;
             Game.EventSystem.Run(EventNames.MainPadDown_SetFlyShoesShow, false);
