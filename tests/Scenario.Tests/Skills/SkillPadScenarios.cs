@@ -851,15 +851,24 @@ public sealed class SkillPadScenarios
         Assert.Equal("Essence of Mastery", buy.Text("nameText"));
         buy.Click("cancelBtn");
 
-        // Insight opens with the first ascension rank, as its box says: asked for before, the server turns it down.
-        Assert.Equal("Unlocks at ascension rank 1.", pad.Text("leftList/5/openLevel"));
+        // Insight opens with the first ascension rank, as its box says in red: asked for before, the server turns it
+        // down.
+        var opens = pad.Find<TextWidget>("leftList/5/openLevel");
+        Assert.Equal(("Unlocks at ascension rank 1.", Theme.ParseColour("red")), (opens.Text, opens.Colour));
         pad.Click("leftList/5").WaitFor("Insight");
         pad.Click("proDetail/upBtn");
         game.Screen.WaitFor("That attribute skill opens at a higher ascension rank.");
         Assert.False(game.Me.SkillPro.ContainsKey(6));
         game.ScreenshotBothSizes("skill-pad-attribute-rank");
 
+        // With the rank, the box no longer warns; it only says where the skill opened.
         game.Me.TransferStage = 1;
+        game.Me.Send(new S_TRANSFER_LEVEL { ZzLevel = 1 });
+        game.RunUntil(() => Role.ZzLevel == 1);
+        pad.Tab("TabPad_Talent").Tab("TabPad_SkillPro");
+        game.RunUntil(() => opens.Colour == Theme.ParseColour("muted"));
+        Assert.Equal("Unlocks at ascension rank 1.", opens.Text);
+        pad.Click("leftList/5").WaitFor("Insight");
         pad.Click("proDetail/upBtn");
         game.RunUntil(() => game.Me.SkillPro.GetValueOrDefault(6) == 1);
         Assert.Equal(1L, game.Server.Items.Count(game.Me, Essence));

@@ -243,11 +243,12 @@ public sealed class SkillProBox : UIComponentBase
             Page("typeState", 2);
             Page("lockState", 0);
             Self.Child("icon")?.Icon = GUIHelper.GetAllSkillIcon(first?.ICON ?? "");
-            if (first is { NEED_ZZLEVEL: > 0 })
-                Self.Child("openLevel")?.Text = string.Format(
-                    GameHelper.GetLanText("textmsg", "text41"),
-                    first.NEED_ZZLEVEL
-                );
+            if (first is { NEED_ZZLEVEL: > 0 } && Self.Child("openLevel") is { } opens)
+            {
+                // The rank it opens at; once the character has it, only a reminder, no longer a warning.
+                opens.Text = string.Format(GameHelper.GetLanText("textmsg", "text41"), first.NEED_ZZLEVEL);
+                opens.Set("color", Game.CharacterInfo.ZzLevel >= first.NEED_ZZLEVEL ? "muted" : "red");
+            }
         }
         else
         {
