@@ -262,7 +262,7 @@ public sealed class SkillPadScenarios
     /// warrior's, the loadout lists them to place, and the wheel's second face holds four of them.
     /// </summary>
     [Fact]
-    public void The_veterans_loadout_lists_the_skills_of_his_transfer_career()
+    public void The_veterans_loadout_lists_his_transfer_career_s_skills_and_then_those_he_learnt_before()
     {
         using var game = TestGame.EnterWorld(veteran: true);
         game.RunUntil(() => Role.ZzCAREER == 11 && Bar.GetSkillContainerBySkillPos(8)?.SkillId > 0);
@@ -273,12 +273,23 @@ public sealed class SkillPadScenarios
         game.CloseLoginOffers();
 
         var pad = game.Open("SkillPad").Tab("TabPad_EquipSkill");
-        Assert.Equal(
-            [1101, 1102, 1103, 1104, 1105],
-            Book.GetShowEquipSkillInfo![1].Select(entry => entry.Skinfo!.BaseSkillId).Order()
-        );
         pad.WaitFor("Oath Cleave");
         game.ScreenshotBothSizes("skill-pad-veteran-loadout");
+
+        // The Knight's skills come first, then the warrior's that he learnt before, which the first face bears.
+        string[] knights = ["Lance Wave", "Knight's Vow", "Bulwark Spin", "Shield Charge", "Oath Cleave"];
+        string[] warriors = ["Blade Wave", "Battle Cry", "Whirlwind", "Charge", "Cleave"];
+        string Listed(int index) => pad.Text($"middleList/{index}/skillName");
+        Assert.Equal([.. knights, .. warriors], Enumerable.Range(0, 10).Select(Listed));
+
+        // A warrior's skill taken off the first face is listed still, and goes back on with a tap.
+        var right = pad.In("right");
+        right.Click("wheel/1/ClickBtn");
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_DOWN_SKILL_POS>().Any());
+        game.RunUntil(() => Bar.GetSkillContainerBySkillPos(1)?.SkillId is null or 0);
+        pad.Click($"middleList/{Array.IndexOf(warriors, "Cleave") + knights.Length}");
+        game.RunUntil(() => Bar.GetSkillContainerBySkillPos(1)?.SkillId == 10106);
+        Assert.Equal(1, game.Sandbox.Requests.OfType<C_PUT_ON_SKILL_POS>().Single().Pos);
     }
 
     [Fact]

@@ -65,8 +65,13 @@ public sealed class TabPad_EquipSkill : GUIPadBase
         if (PadDataManager.SkillData.GetShowEquipSkillInfo?.GetValueOrDefault(equipType) is not { } entries)
             return;
 
-        _curSkillInfos = [.. entries];
-        _curSkillInfos.Sort((a, b) => SortKey(b).CompareTo(SortKey(a)));
+        // A transferred character's own career comes first, the skills he learnt before it after.
+        _curSkillInfos =
+        [
+            .. entries
+                .OrderByDescending(entry => entry.Skinfo?.ZzCareer == Game.CharacterInfo.ZzCAREER)
+                .ThenByDescending(SortKey),
+        ];
         _middle?.Count = _curSkillInfos.Count;
     }
 

@@ -52,7 +52,7 @@ public partial class NewSkillsData(string padName, string padMenu) : PadData_bas
             if (!HasCareerPages)
                 return null;
 
-            SkillPages pages = new() { [NEW_TYPE_CARRER] = GetActivedSkillInfo(Page(NEW_TYPE_CARRER), false) };
+            SkillPages pages = new() { [NEW_TYPE_CARRER] = EquippableCareerSkills() };
             if (IsHeartPageOpen && ShowSkillInfo.ContainsKey(NEW_TYPE_XIN))
                 pages[NEW_TYPE_XIN] = Page(NEW_TYPE_XIN).FindAll(entry => entry.Skinfo!.SkLvl != 0);
             return pages;
@@ -230,13 +230,30 @@ public partial class NewSkillsData(string padName, string padMenu) : PadData_bas
 
     private static bool IsBehindHeartGate(skillsInfo skill) => skill.NewType == NEW_TYPE_XIN && !IsHeartPageOpen;
 
-    private static bool Suits(skillsInfo skill, bool showPassives) =>
+    private static bool Suits(skillsInfo skill, bool showPassives) => Suits(skill, showPassives, Role.ZzCAREER);
+
+    private static bool Suits(skillsInfo skill, bool showPassives, int transferCareer) =>
         skill.Pos >= 1
         && (skill.Race == 0 || skill.Race == Role.race)
         && (
             skill.NewType == NEW_TYPE_XIN
-            || (skill.ZzCareer == Role.ZzCAREER && (showPassives || skill.SkillType != BD_SKILL_TYPE))
+            || (skill.ZzCareer == transferCareer && (showPassives || skill.SkillType != BD_SKILL_TYPE))
         );
+
+    /// <summary>
+    /// The learnt career skills that positions take. After a career transfer the wheel's first face still bears the
+    /// skills learnt before it: they follow the new career's, so that one taken off can be put back.
+    /// </summary>
+    private List<AllSkillInfo> EquippableCareerSkills()
+    {
+        var page = Page(NEW_TYPE_CARRER);
+        var skills = GetActivedSkillInfo(page, false);
+        if (Role.ZzCAREER > 0)
+            skills.AddRange(
+                page.FindAll(entry => entry.Skinfo is { SkLvl: not 0 } skill && Suits(skill, false, transferCareer: 0))
+            );
+        return skills;
+    }
 
     private List<AllSkillInfo> Page(int newType) => ShowSkillInfo.GetValueOrDefault(newType) ?? [];
 
