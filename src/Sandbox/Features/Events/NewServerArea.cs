@@ -90,11 +90,19 @@ public sealed class NewServerArea : SandboxArea, IResetsDaily, IMarksFlagWord, I
 
     private float sinceProgressLook;
 
+    /// <summary>The rookie races and the topic event's ranking: each type with its tiers, in the table's order.</summary>
+    /// <remarks>Grouped once, since the table stays as it was loaded: grouping it at every tick made lists for nothing.</remarks>
+    private List<(int Type, List<Config_open_activity> Tiers)>? races;
+
     /// <summary>Races that have ended send their rewards; prices due come back; progress that has moved is told.</summary>
     protected internal override void Tick(float seconds)
     {
-        foreach (var race in Rows(RookieKind).Concat(TopicRanking).GroupBy(row => row.TYPE))
-            PayRace(race.Key, [.. race]);
+        races ??=
+        [
+            .. Rows(RookieKind).Concat(TopicRanking).GroupBy(row => row.TYPE).Select(race => (race.Key, race.ToList())),
+        ];
+        foreach (var (type, tiers) in races)
+            PayRace(type, tiers);
         foreach (var player in Server.Players)
             ReturnPrices(player);
 
