@@ -121,11 +121,17 @@ public sealed class SkillAscentArea : SandboxArea, IAddsSkills, IGivesAttributes
         return new Ascent(row, next, newId);
     }
 
-    /// <summary>The current forms of the character's skills that can fly up now.</summary>
+    /// <summary>
+    /// The current forms of the character's skills that can fly up now, among those the skill pad shows: after a career
+    /// transfer, those of the transfer career only.
+    /// </summary>
     public IEnumerable<int> Flyable(Player player) =>
         Server
             .Tables.skill_ambit.list.Where(row =>
-                player.Skills.ContainsKey(row.BASE_SKILL_ID) && !HasFlownFrom(player, row.BASE_SKILL_ID)
+                player.Skills.TryGetValue(row.BASE_SKILL_ID, out var learnt)
+                && !HasFlownFrom(player, row.BASE_SKILL_ID)
+                && SkillRules.CareerPageSkill(Server.Tables, learnt) is (_, var transferCareer)
+                && transferCareer == player.TransferCareer
             )
             .Where(row => Refusal.Passes(() => CheckFlyUp(player, row.SKILL_AMBIT_ID, row.BASE_SKILL_ID)))
             .Select(row => row.BASE_SKILL_ID)

@@ -277,6 +277,20 @@ public sealed class SkillAscentScenarios
         Assert.Empty(game.Sandbox.Requests.OfType<C_SKILL_CHAIN>());
     }
 
+    /// <summary>His career page lists the knight's skills only, so no mark may stand for the warrior's Cleave.</summary>
+    [Fact]
+    public void A_knight_is_not_marked_to_fly_up_the_cleave_he_learnt_as_a_warrior()
+    {
+        // The veteran, a knight of level 50 with plumes, learnt Cleave up to level 6 before his transfer.
+        using var game = TestGame.EnterWorld(veteran: true);
+        game.RunUntil(() => LearntId(Cleave) == 10106 && Game.CharacterInfo.ZzCAREER == Knight);
+        game.CloseLoginOffers();
+        var pad = game.Open("SkillPad");
+        game.RunUntil(() => QKHF.SkillPad.RedLists().ContainsKey(QKHF.SkillPad.FlyMenu));
+        Assert.Empty(QKHF.SkillPad.RedLists()[QKHF.SkillPad.FlyMenu]);
+        Assert.False(pad.IsShown("leftTog/0/red"));
+    }
+
     [Fact]
     public void A_transfer_career_s_skill_is_learnt_with_its_button_and_announced()
     {
