@@ -188,8 +188,17 @@ public sealed class ViewArea : SandboxArea, IWatchesMaps
         var sights = SightsOn(map)
             .Where(sight => sight.FighterId != viewer.FighterId && IsInView(viewer, map, sight))
             .ToList();
-        viewer.Seen = [.. sights.Select(sight => sight.FighterId)];
-        if (before.Except(viewer.Seen).ToList() is [_, ..] gone)
+        HashSet<string> seen = [.. sights.Select(sight => sight.FighterId)];
+        viewer.Seen = seen;
+        // A loop against the new set, which a query would copy into a set of its own at every look.
+        List<string>? gone = null;
+        foreach (var fighterId in before)
+        {
+            if (!seen.Contains(fighterId))
+                (gone ??= []).Add(fighterId);
+        }
+
+        if (gone is not null)
             viewer.Send(new S_REMOVE_AROUND_DATA { FighterID = { gone } });
 
         sights.RemoveAll(sight => !repeatKnown && before.Contains(sight.FighterId));
