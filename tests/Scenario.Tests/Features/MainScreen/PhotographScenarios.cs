@@ -60,6 +60,25 @@ public sealed class PhotographScenarios
         Assert.False(game.IsShowing("PhotographPad"));
     }
 
+    /// <summary>The gift's look skipped for the day stays away when the group's page, not skipped, closes again.</summary>
+    [Fact]
+    public void A_skipped_gift_page_does_not_follow_the_group_s_page_again_that_day()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 12, greeting: true);
+        var pad = game.Pad("PhotographPad").WaitFor("Join the Lantern Circle");
+        pad.Click("closeBtn0").WaitFor("Day 2 Login Gift");
+        pad.Click("tickbtn").Click("closeBtn1");
+        game.RunUntil(() => !game.IsShowing("PhotographPad"));
+        Assert.Equal((false, true), (Data.GetBool(0), Data.GetBool(1)));
+
+        game.SignInAgain();
+        pad = game.Pad("PhotographPad").WaitFor("Join the Lantern Circle");
+        pad.Click("closeBtn0");
+        game.RunUntil(() => !game.IsShowing("PhotographPad"));
+        game.RunFor(1);
+        Assert.False(game.IsShowing("PhotographPad"));
+    }
+
     [Fact]
     public void A_login_reward_follows_the_group_and_greets_alone_once_the_group_is_skipped()
     {

@@ -10,6 +10,7 @@ public sealed class PhotographPad : GUIPadBase
 {
     public const string Sheet = "PhotographPad";
     private const int BubbleCount = 3;
+    private const int RewardPage = 1;
 
     private PhotographPadView view = null!;
     private UIModelComponent? modelCom;
@@ -78,7 +79,10 @@ public sealed class PhotographPad : GUIPadBase
             SetPad2();
     }
 
-    /// <summary>Stores the skip choice of the page on show, then moves on to page 1 or closes.</summary>
+    /// <summary>
+    /// Stores the skip choice of the page on show, then moves on to page 1, unless that is skipped for the day, or
+    /// closes.
+    /// </summary>
     public void ClosePad()
     {
         Data.tempIndex = -1;
@@ -86,6 +90,7 @@ public sealed class PhotographPad : GUIPadBase
         DisposeModel();
         if (
             LoginReward is null
+            && !Data.GetBool(RewardPage)
             && Data.GetLoginRewardShow() is { } reward
             && MainGame.CharacterInfo.level >= reward.Level
         )
