@@ -95,6 +95,56 @@ public sealed class DeathScenarios
         Assert.Single(game.Sandbox.Requests.OfType<C_PLAYER_REVIVAL>());
     }
 
+    /// <summary>The plus beside the wicks sells one from the pad; the pad counts it, and it raises the fallen on the spot.</summary>
+    [Fact]
+    public void Short_of_a_wick_the_plus_sells_one_and_it_revives_on_the_spot()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, player) => (player.Level, player.Wallet[Currency.BoundDiamond]) = (20, 500)
+        );
+        game.WalkTo(game.HeroPoint + new Vector2(0, 6));
+        var spot = game.HeroPoint;
+        game.Sandbox.Server.Area<DeathArea>().Kill(game.Me, game.SpawnMonster(10201));
+        var pad = game.Pad("PlayerDeadPad").WaitFor("Rekindling Wicks: 0");
+
+        pad.Click("addTimes");
+        var tools = game.Pad("ToolPad").WaitFor("Rekindling Wick");
+        tools.Click("ToolQuicklyBuyTip/sureBtn");
+        pad.WaitFor("Rekindling Wicks: 1");
+        Assert.Equal(480, game.Me.Balance(Currency.BoundDiamond));
+
+        pad.Click("rebuildBtn");
+        game.RunUntil(() => !Hero.IsDead);
+        Assert.True(Vector2.Distance(game.HeroPoint, spot) < 1);
+        Assert.Equal(0, ItemHelper.GetItemCount(DeathArea.RevivalItem));
+    }
+
+    /// <summary>
+    /// On an on-hook floor a fall shows no death pad: a tip counts down to the safe point, and there auto-battle takes up
+    /// the fight again by itself.
+    /// </summary>
+    [Fact]
+    public void Falling_on_an_on_hook_floor_counts_down_to_the_safe_point_and_fights_on()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, player) => (player.Forms, player.WornForm) = ([new OwnedForm { Id = 1 }], 1)
+        );
+        game.Open("CopyMapPad", "TabPad_Onhook").WaitFor("The Crypt Depths").Click("enterBtn");
+        game.WaitForMap(200001);
+        game.RunUntil(() => Game.Scene.IsAutoGame);
+
+        game.Server.Area<DeathArea>().Kill(game.Me, null);
+        game.Screen.WaitFor("You will revive when the count ends");
+        Assert.False(Game.Scene.IsAutoGame);
+        Assert.Null(GUIManager.Instance.GetShowingPad<QKHF.PlayerDeadPad>());
+
+        game.RunUntil(() => !Hero.IsDead, seconds: 8);
+        var rising = Assert.Single(game.Sandbox.Requests.OfType<C_PLAYER_REVIVAL>());
+        Assert.Equal(DeathArea.AtSafePoint, rising.RevivalType);
+        Assert.True(Vector2.Distance(game.HeroPoint, game.Me.Map!.Spawn) < 0.5f);
+        game.RunUntil(() => Game.Scene.IsAutoGame);
+    }
+
     /// <summary>
     /// A mage who falls to Rimefang on auto-battle is told so by the death pad, and auto-battle stops. Rising on the
     /// spot takes the fight up again; waking at the safe point, away from it, leaves auto-battle off.
