@@ -17,8 +17,13 @@ public sealed class Peer
     private readonly Channel<byte[]> outgoing = Channel.CreateUnbounded<byte[]>();
     private readonly ConnectionLimits limits;
     private readonly SemaphoreSlim waitingRoom;
+    private readonly Lock deadlineGate = new();
     private long bytesUnsent;
     private volatile bool isKnown;
+
+    // The deadline of the read under way, and when the unfinished frame it reads, if any, began.
+    private CancellationTokenSource? readDeadline;
+    private long readFrameStarted;
 
     internal Peer(Socket socket, Gateway gateway, ConnectionLimits limits)
     {
@@ -53,7 +58,14 @@ public sealed class Peer
     internal bool IsKnown
     {
         get => isKnown;
-        set => isKnown = value;
+        set
+        {
+            isKnown = value;
+
+            // The next read was under way before the sign-in was handled, with the short time: it gets the longer one.
+            lock (deadlineGate)
+                readDeadline?.CancelAfter(Patience(readFrameStarted));
+        }
     }
 
     /// <summary>Sends bytes as they are. A client that leaves too much unread is cut instead.</summary>
@@ -136,6 +148,27 @@ public sealed class Peer
     /// <summary>A read that gives up when the connection has been silent, or a frame unfinished, for too long.</summary>
     private async ValueTask<int> ReceiveWithin(FrameCutter cutter, long frameStarted)
     {
+        using var deadline = new CancellationTokenSource();
+        lock (deadlineGate)
+        {
+            (readDeadline, readFrameStarted) = (deadline, frameStarted);
+            deadline.CancelAfter(Patience(frameStarted));
+        }
+
+        try
+        {
+            return await socket.ReceiveAsync(cutter.NextRead(), SocketFlags.None, deadline.Token);
+        }
+        finally
+        {
+            lock (deadlineGate)
+                readDeadline = null;
+        }
+    }
+
+    /// <summary>How long the next bytes may take, from now.</summary>
+    private TimeSpan Patience(long frameStarted)
+    {
         var wait = TimeSpan.FromSeconds(IsKnown ? limits.IdleSeconds : limits.SignInWithinSeconds);
         if (frameStarted != 0)
         {
@@ -143,8 +176,7 @@ public sealed class Peer
             wait = frameLeft < wait ? frameLeft : wait;
         }
 
-        using var deadline = new CancellationTokenSource(wait > TimeSpan.Zero ? wait : TimeSpan.Zero);
-        return await socket.ReceiveAsync(cutter.NextRead(), SocketFlags.None, deadline.Token);
+        return wait > TimeSpan.Zero ? wait : TimeSpan.Zero;
     }
 
     private async Task WriteAll()

@@ -65,6 +65,20 @@ public sealed class SandboxLimitTests : IDisposable
         Assert.InRange(started.Elapsed.TotalSeconds, 0, 2.5);
     }
 
+    /// <summary>
+    /// The character list sends nothing while the player chooses, so a connection that has signed in may be silent
+    /// for longer than one that has not, counted from its first read as well.
+    /// </summary>
+    [Fact]
+    public async Task A_connection_that_signed_in_may_then_be_silent_longer_than_the_sign_in_allows()
+    {
+        Start(new ConnectionLimits { SignInWithinSeconds = 1 });
+        using var client = await RawClient.SignIn(server!.Web.Url, "chooser");
+        Assert.NotNull(client.WaitFor<S_USER_LOGIN_NEW>(Patience));
+
+        Assert.False(client.IsCut(TimeSpan.FromSeconds(2.5)));
+    }
+
     [Fact]
     public async Task A_client_cut_for_leaving_its_replies_unread_is_let_go_with_all_it_held()
     {

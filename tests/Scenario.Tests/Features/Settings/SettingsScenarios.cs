@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Lanternfall.Sandbox;
 using static Lanternfall.Harness.SampleIds;
 
@@ -162,6 +163,35 @@ public class SettingsScenarios
         game.Play();
 
         Assert.Same(second, game.Me);
+    }
+
+    /// <summary>
+    /// The builder sends nothing while the player makes up his mind, so its connection outlives the time a new one has
+    /// to sign in. The server's limit is shortened here to a second of real time.
+    /// </summary>
+    [Fact]
+    public void A_player_who_lingers_over_his_characters_after_changing_keeps_his_connection()
+    {
+        using var game = TestGame.EnterWorld(configure: options =>
+            options with
+            {
+                Limits = options.Limits with { SignInWithinSeconds = 1 },
+            }
+        );
+        game.Open("SystemSetPad").Click("TogList/0").Click("changeRoleBtn");
+        game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
+        var builder = game.Pad("CharacterBuilderPad").WaitFor("Rowan");
+        game.WaitForLoading();
+        game.RunUntil(() => SystemManager.instance.IsLogined);
+
+        for (var lingering = Stopwatch.StartNew(); lingering.Elapsed < TimeSpan.FromSeconds(2.5); )
+            game.Step();
+        Assert.Equal(eNetworkState.Connectted, NetworkManager.Instance!.CurNetworkState);
+        Assert.Single(game.Server.Gateway.Peers);
+
+        builder.Click("characterList/0");
+        game.Play();
+        Assert.Equal("Rowan", game.Me.Name);
     }
 
     /// <summary>A character stuck in the world asks to be put back on the map's safe spot; during a change of map it waits.</summary>
