@@ -29,6 +29,48 @@ public sealed class DropScenarios
         Assert.Equal(gold + 600, game.Me.Balance(Currency.Gold));
     }
 
+    /// <summary>
+    /// The stick asks for the drop it stands by at every step it takes. On a slow line, with the answer still on its
+    /// way, that is one request and one pick-up sound, not one a step; a request that is never answered is made again
+    /// once an answer is overdue.
+    /// </summary>
+    [Fact]
+    public void Running_over_loot_with_the_stick_asks_for_it_once_while_the_answer_is_awaited()
+    {
+        using var game = TestGame.EnterWorld();
+        Slay(game, Elite);
+        var peer = game.Sandbox.ClientPeer!;
+        peer.IsStalled = true;
+        var stick = game.Pad("MainPad").Find<Widget>("joystick_center").StageCentre;
+        void Steer(Vector2 towards, float seconds)
+        {
+            InputFeed.MovePointer(stick);
+            game.Step(2);
+            InputFeed.SetButton(PointerButton.Primary, true);
+            game.Step();
+            InputFeed.MovePointer(stick + towards * 50);
+            game.RunFor(seconds);
+            InputFeed.SetButton(PointerButton.Primary, false);
+            game.Step(2);
+        }
+        List<string> Asked() =>
+            NetworkManager
+                .Instance!.SendMsgQueue.Select(sent => sent.Msg)
+                .OfType<C_FETCH_KILL_MONS_REWARD>()
+                .SelectMany(request => request.Id)
+                .ToList();
+
+        Steer(Vector2.UnitX, 1.5f);
+        var asked = Asked();
+        Assert.NotEmpty(asked);
+        Assert.Distinct(asked);
+
+        game.RunFor(1);
+        Steer(-Vector2.UnitX, 1.5f);
+        Assert.Contains(Asked().GroupBy(id => id), again => again.Count() > 1);
+        peer.IsStalled = false;
+    }
+
     [Fact]
     public void With_a_full_bag_only_money_is_taken_and_the_rest_waits_for_room()
     {

@@ -22,6 +22,12 @@ public sealed partial class DropItemEntity : GeneralControllerEntity
     public float AutoPickFlyTime;
     public string DropAudioName = "";
 
+    /// <summary>The real time at which it was last asked for by hand; until the answer, it is not asked for again.</summary>
+    public float PickAskedAt = float.NegativeInfinity;
+
+    /// <summary>Set once the server has given it: it is only flying to the player now.</summary>
+    public bool IsGiven;
+
     private int TuoweiGuid;
     private SceneObject? beam;
     private DropActive? DropActiveGo;
@@ -45,6 +51,7 @@ public sealed partial class DropItemEntity : GeneralControllerEntity
         drop.BornTime = Clock.Time + SecondsOnGround;
         drop.DeathTime = Clock.Time + SecondsUntilWanted;
         drop.AutoPickFlyTime = Clock.Time + SecondsUntilFlight;
+        (drop.PickAskedAt, drop.IsGiven) = (float.NegativeInfinity, false);
         drop.Assemble(info, modelId);
         return drop;
     }
@@ -72,6 +79,7 @@ public sealed partial class DropItemEntity : GeneralControllerEntity
         base.OnDestroy();
         DestroyBeam();
         (LifeTime, BornTime, DeathTime, AutoPickFlyTime, DropAudioName) = (1, -1, 0, 0, "");
+        (PickAskedAt, IsGiven) = (float.NegativeInfinity, false);
     }
 
     protected override void OnLoadAssetSuccess(bool loadsuccess, int assetGuid, SceneObject? go, string bindpoint)

@@ -9,6 +9,12 @@ public sealed partial class DropItemManager
     private const int FirstBurst = 2;
     private const float BurstSpacing = 0.125f;
 
+    /// <summary>
+    /// Real seconds within which the server answers a pick-up. The stick asks at every step it takes over a drop; one
+    /// request on its way is enough, and one that is refused without an answer may be made again after this.
+    /// </summary>
+    private const float AnswerWithinSeconds = 2;
+
     /// <summary>The last staggered time handed out.</summary>
     private float Lasttime;
 
@@ -19,17 +25,24 @@ public sealed partial class DropItemManager
 
     private static Vector3 HeroPosition => Game.Scene.MainPlayerEntity?.VehicleEntity.Position ?? Vector3.Zero;
 
-    /// <summary>Asks for one drop, if it is the player's, wanted, and within range. A range of 0 or less is arm's length.</summary>
+    /// <summary>
+    /// Asks for one drop, if it is the player's, wanted, and within range. A range of 0 or less is arm's length. A drop
+    /// already asked for and not yet answered, or already given, counts as asked for.
+    /// </summary>
     public bool PickDropItem(string dropId, Vector3 centre, float range)
     {
         if (
-            GetDropItemByDropID(dropId) is not { } info
+            DropItems.GetValueOrDefault(dropId) is not { Info: { } info } drop
             || !CanPick(info)
             || !Settings.isPickItem(info.ItemID)
             || info.DistanceTo(centre) > (range > 0 ? range : Const.PICKITEM_DISTANCE)
         )
             return false;
 
+        if (drop.IsGiven || Clock.RealTime - drop.PickAskedAt < AnswerWithinSeconds)
+            return true;
+
+        drop.PickAskedAt = Clock.RealTime;
         Request(new C_FETCH_KILL_MONS_REWARD { Id = { dropId } });
         return true;
     }

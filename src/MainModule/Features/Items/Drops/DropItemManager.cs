@@ -104,7 +104,10 @@ public sealed partial class DropItemManager : BaseComponent
         foreach (var dropId in answer.DropInfo.Reverse().Select(drop => drop.DropID))
         {
             if (DropItems.TryGetValue(dropId, out var drop))
+            {
+                drop.IsGiven = true;
                 SystemManager.instance.StartRoutine(drop.InitPickPostiion(RemoveDropItem, dropId));
+            }
             foreach (var scheme in DropPoss.Values)
                 scheme.RemoveDropPos(dropId);
         }
