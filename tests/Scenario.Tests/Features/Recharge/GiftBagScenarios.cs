@@ -100,6 +100,26 @@ public sealed class GiftBagScenarios
         Assert.False(main.IsShown("RightDownMenuComponent/701"));
     }
 
+    /// <summary>The yes buys the bag whose price the question named, though that bag ends under the question.</summary>
+    [Fact]
+    public void A_bag_that_ends_while_its_purchase_is_asked_about_is_not_swapped_for_another()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 10);
+        var pad = OpenBagsByFirstTopUp(game);
+        game.Me.Give(Currency.Diamond, 300);
+        game.RunUntil(() => PadDataManager.characterInfo.yb >= 300);
+        pad.Click("LeftTagUiList/0").WaitFor("Dawn Traveller's Bag").Click("Buybtn");
+        var question = game.Pad("ToolPad").WaitFor("Buy the Dawn Traveller's Bag for 300 diamonds?");
+
+        Pass(game, 7200 + 2);
+        game.RunUntil(() => !GameDataManager.LimitTimeGiftBagData.Property.ContainsKey(DiamondBag));
+        var diamonds = game.Me.Balance(Currency.Diamond);
+        question.Click("ToolDialogTip/sureBtn");
+        game.Pad("MainTipPad").WaitFor("That offer is over.");
+        Assert.Equal(DiamondBag, game.Sandbox.Requests.OfType<C_BUY_TIME_REWARD>().Single().TimeRewardID);
+        Assert.Equal(diamonds, game.Me.Balance(Currency.Diamond));
+    }
+
     [Fact]
     public void A_bag_that_ends_leaves_the_window_also_when_every_bag_has_been_looked_at()
     {

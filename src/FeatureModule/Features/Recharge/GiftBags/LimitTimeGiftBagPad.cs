@@ -24,6 +24,10 @@ public sealed class LimitTimeGiftBagPad : GUIPadBase
     private Action? buyConfirm;
     private Action? rechargeConfirm;
 
+    // The bag whose price the confirm dialog names. The current bag may change under the dialog, when that one ends
+    // or a new one is offered, and the yes buys the bag asked about, not another at its own price.
+    private int askedBag;
+
     private static LimitTimeGiftBagData Data => GameDataManager.LimitTimeGiftBagData;
     private static MainRoleAttributeInfo Me => PadDataManager.characterInfo;
 
@@ -264,7 +268,7 @@ public sealed class LimitTimeGiftBagPad : GUIPadBase
 
         var price = GameHelper.StrToIntList(row.PRICE).ElementAtOrDefault(1);
         rechargeConfirm ??= () => this.LeaveForTab("ShoppingMallPad", "TabPad_RechargePad");
-        buyConfirm ??= () => CServicesShop.TimeRewardBuy(Data.Opentype);
+        buyConfirm ??= () => CServicesShop.TimeRewardBuy(askedBag);
         if (Me.yb < price)
             GameHelper.ShowTip_Dialog(Text("Title"), Text("Describe1"), rechargeConfirm, CloseToolPad);
         else
@@ -275,6 +279,7 @@ public sealed class LimitTimeGiftBagPad : GUIPadBase
                 price,
                 Text($"GiftBag{Data.Opentype}")
             );
+            askedBag = Data.Opentype;
             GameHelper.ShowTip_Dialog(Text("Title"), content, buyConfirm, CloseToolPad);
         }
     }
