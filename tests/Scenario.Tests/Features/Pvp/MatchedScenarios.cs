@@ -162,6 +162,7 @@ public sealed class MatchedScenarios
         // The season window: the ranking with the player first, under the transfer career he walks, and the merit
         // reward that two wins reached, taken once.
         (game.Me.TransferCareer, game.Me.TransferStage) = (game.Me.Career * 10 + 1, 2);
+        Assert.True(pad.IsShown("topFive/redGx"));
         pad.Click("topFive/lookRank");
         var season = game.Pad("Pvp1V1RankInfoPad").WaitFor("My place: 1").WaitFor("My points: 200");
         season.WaitFor(game.Me.Name).WaitFor("Knight II");
@@ -173,6 +174,8 @@ public sealed class MatchedScenarios
         season.Click("Pvp1V1RewardComponent/rankList/0/getRewardBtn");
         game.RunUntil(() => game.Me.PvpScoreRewardsTaken.Contains(70701));
         game.RunUntil(() => !season.IsShown("rewardTog/red"));
+        // The mode's own dot under the window goes with the last reward that could be taken.
+        Assert.False(pad.IsShown("topFive/redGx"));
         CservicesDailyActivity.SendGetReceiveGongXunReward(70701);
         CservicesDailyActivity.SendGetReceiveGongXunReward(70702);
         game.RunUntil(() =>
@@ -795,6 +798,7 @@ public sealed class MatchedScenarios
         page = game.Pad("SinglePvpPad").Tab("TabPad_TeamPvpAll");
         page.Click("LeftTog/1");
         page.WaitFor(leading.Name);
+        Assert.True(page.IsShown("topFive/redGx"));
         page.Click("topFive/lookRank");
         var season = game.Pad("Pvp3V3RankInfoPad").WaitFor("My place: not ranked").WaitFor(leading.Name);
         game.Shots("three-on-three-ranking");
@@ -808,6 +812,7 @@ public sealed class MatchedScenarios
         season.Click("Pvp3V3RewardComponent/rankList/0/getRewardBtn");
         game.RunUntil(() => game.Me.PvpScoreRewardsTaken.Contains(70801));
         game.RunUntil(() => !season.IsShown("rewardTog/red"));
+        Assert.False(page.IsShown("topFive/redGx"));
 
         // The stages whose reach the season's end rewards.
         season.Click("stepTog");

@@ -123,6 +123,9 @@ public sealed class TabPad_SinglePvpAll : GUIPadBase
 
     public void StageRewardStateRefresh() => crossPvp1V1Component.StageRewardStateRefresh();
 
+    /// <summary>The merit rewards' dot of one on one, after a claim in its season window.</summary>
+    public void RefreshMeritRewardDot() => crossPvp1V1Component.RefreshRed();
+
     public void UpdateTab()
     {
         if (!IsShowing)
@@ -174,6 +177,12 @@ public sealed class TabPad_CrossPvp1V1_OnPvpBoxRewardRefresh : AEvent
 public sealed class TabPad_CrossPvp1V1_OnPvpStageRewardStateRefresh : AEvent
 {
     public override void Run() => SingleTab.Open?.StageRewardStateRefresh();
+}
+
+[Event(EventNames.OnPvp1V1RankInfoPadRefresh)]
+public sealed class TabPad_CrossPvp1V1_OnMeritRewardTaken : AEvent<int>
+{
+    public override void Run(int type) => SingleTab.Open?.RefreshMeritRewardDot();
 }
 
 [Event(EventNames.OnPvpRefreshLeveInfo)]

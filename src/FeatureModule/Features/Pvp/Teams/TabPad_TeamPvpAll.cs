@@ -109,6 +109,13 @@ public sealed class TabPad_TeamPvpAll : GUIPadBase
 
     public void RefreshTransItem() => crossPvpTrans3V3Component.RefreshTransItem();
 
+    /// <summary>The point rewards' dots of both three-against-three modes, after a claim in their season windows.</summary>
+    public void RefreshPointRewardDots()
+    {
+        crossPvp3V3Component.RefreshRed();
+        crossPvpTrans3V3Component.RefreshRed();
+    }
+
     /// <summary>Closes the shifting threes' open tip or dialog first.</summary>
     public bool CloseCurSubDialog() => Selected == Shifting && crossPvpTrans3V3Component.CloseCurSubDialog();
 }
@@ -328,4 +335,16 @@ public sealed class TabPad_CrossPvpTrans3V3_OnPvpRefreshPvpCount : AEvent
 public sealed class TabPad_CrossPvpTrans3V3_RefreshTransItem : AEvent
 {
     public override void Run() => TeamTab.Open?.RefreshTransItem();
+}
+
+[Event(EventNames.OnPvp3V3RankInfoPadRefresh)]
+public sealed class TabPad_CrossPvp3V3_OnPointRewardTaken : AEvent<int>
+{
+    public override void Run(int type) => TeamTab.Open?.RefreshPointRewardDots();
+}
+
+[Event(EventNames.OnPvp3V3TransRankInfoPadRefresh)]
+public sealed class TabPad_CrossPvpTrans3V3_OnPointRewardTaken : AEvent<int>
+{
+    public override void Run(int type) => TeamTab.Open?.RefreshPointRewardDots();
 }
