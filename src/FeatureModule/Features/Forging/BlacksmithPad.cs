@@ -644,9 +644,10 @@ public sealed partial class BlacksmithPad : GUIPadBase
                 .Where(cell => cell.type == Hotfix_BlackSmith_NeedItemInfo.AddedMaterial && cell.playerBackpackID != 0)
                 .Select(cell => cell.playerBackpackID)
         );
+        // Only the count takes the colour: green once every place holds a piece.
         view.AddNum.Text = string.Format(
-            _addList.Count == needAddNum ? Green : Red,
-            string.Format(T("addNumTxt"), $"{_addList.Count}/{needAddNum}")
+            T("addNumTxt"),
+            string.Format(_addList.Count == needAddNum ? Green : Red, $"{_addList.Count}/{needAddNum}")
         );
         view.SuccRate.Text = "";
         if (_curnComposeCof is { } row && IsAutoBuyFormula(row))

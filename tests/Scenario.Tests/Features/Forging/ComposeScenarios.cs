@@ -78,9 +78,11 @@ public sealed class ComposeScenarios
         // Salvage takes worn-out pieces from the bag: "Add all" gives two, which make the scroll certain.
         pad.ClickText("Salvage");
         pad.WaitFor("Pieces given: 0/2");
+        // The count alone takes the colour: red while places are empty, green once all are given.
+        Assert.Equal("Pieces given: [color=#E62E1B]0/2[/color]", pad.Find<TextWidget>("addNum").Text);
         pad.Click("onekeyAddBtn");
         pad.WaitFor("Chance: 100%");
-        Assert.Equal("Pieces given: 2/2", pad.Texts().First(text => text.StartsWith("Pieces given")));
+        Assert.Equal("Pieces given: [color=#4B9647]2/2[/color]", pad.Find<TextWidget>("addNum").Text);
         game.Screenshot($"smithy-salvage-{width}");
         var pieces = game.Me.ItemsIn(Pack.Bag).Count();
         var scrolls = game.Server.Items.Count(game.Me, RemakeScroll);
