@@ -150,13 +150,16 @@ public sealed class ReleaseArea : SandboxArea
 
         var row = tables.skill_release.Dict.GetValueOrDefault(SkillRules.Identify(tables, skillId).BaseId);
 
-        // The stages of a skill in stages follow each other without a cooldown; a skill with charges waits for its
-        // cooldown as well as for a charge; a skill costs its mana last, once nothing else turns it away. The hits that
-        // follow an announcement turned away are turned away with it.
-        var isCooling = row?.MULTISTAGE is not > 0 && Area<SkillCooldownArea>().IsCooling(player, skillId);
+        // The stages of a skill in stages follow each other without a cooldown and hold nothing back; a skill with
+        // charges waits for its cooldown as well as for a charge; every skill waits for the pause of the release before;
+        // a skill costs its mana last, once nothing else turns it away. The hits that follow an announcement turned
+        // away are turned away with it.
+        var cooldowns = Area<SkillCooldownArea>();
+        var isStaged = row?.MULTISTAGE > 0;
         if (
             isHeld
-            || isCooling
+            || (!isStaged && cooldowns.IsCooling(player, skillId))
+            || cooldowns.IsPaused(player, skillId)
             || Area<SkillChargeArea>().IsSpent(player, skillId) is true
             || !Area<ManaArea>().TrySpend(player, skillId)
         )
@@ -165,6 +168,8 @@ public sealed class ReleaseArea : SandboxArea
             return false;
         }
 
+        if (!isStaged)
+            cooldowns.StartPause(player, skillId);
         Announce(player.AnnouncedAt, skillId, skillId);
         return true;
     }
@@ -221,9 +226,10 @@ public sealed class ReleaseArea : SandboxArea
     }
 
     /// <summary>
-    /// How many reports of hits one announcement of a skill is followed by: one for each of its damage triggers, two
-    /// for a shape that strikes its main target again, none for a skill that strikes on its announcement. A ground
-    /// formation, and a bullet that strikes what its box passes through, report as they touch: they are not counted.
+    /// How many reports of hits one announcement of a skill is followed by: one for each of its damage triggers, none
+    /// for a skill that strikes on its announcement, and one for each pulse of its ground formation; two each for a
+    /// shape that strikes its main target again. A bullet that strikes what its box passes through reports as it
+    /// touches, and is not counted; nor is a formation whose pulses are not known.
     /// </summary>
     private int? BlowsOf(int skillId)
     {
@@ -234,25 +240,28 @@ public sealed class ReleaseArea : SandboxArea
 
         var isFormation = row.TARGETALLIANCE == 0 || Lists(tables.General("duzhen_baseid"), baseId);
         var isBox = row.DAMAGETYPE == BoxOfABullet || Lists(tables.General("BoxSkillDamageCheck"), baseId);
-        if (isFormation || isBox)
+        var pulses = isFormation ? SkillRules.FormationPulses.GetValueOrDefault(row.ATTACK_EFFECT) : 0;
+        if (isBox || (isFormation && pulses == 0))
             return null;
-        if (row.NODMGONUSE != ReportsHits)
-            return 0;
 
-        var blows = tables.skill_damagetrigger.dict.GetValueOrDefault(baseId) switch
-        {
-            { SKILLDAMAGETYPE: OneBlow } => 1,
-            { SKILLDAMAGETYPE: RepeatedBlows } trigger => Math.Max(0, trigger.DMGPARAM2) + 1,
-            { SKILLDAMAGETYPE: ListedBlows } trigger => new[]
-            {
-                trigger.DMGPARAM1,
-                trigger.DMGPARAM2,
-                trigger.DMGPARAM3,
-                trigger.DMGPARAM4,
-                trigger.DMGPARAM5,
-            }.Count(moment => moment > 0),
-            _ => 0,
-        };
+        var triggered =
+            row.NODMGONUSE != ReportsHits
+                ? 0
+                : tables.skill_damagetrigger.dict.GetValueOrDefault(baseId) switch
+                {
+                    { SKILLDAMAGETYPE: OneBlow } => 1,
+                    { SKILLDAMAGETYPE: RepeatedBlows } trigger => Math.Max(0, trigger.DMGPARAM2) + 1,
+                    { SKILLDAMAGETYPE: ListedBlows } trigger => new[]
+                    {
+                        trigger.DMGPARAM1,
+                        trigger.DMGPARAM2,
+                        trigger.DMGPARAM3,
+                        trigger.DMGPARAM4,
+                        trigger.DMGPARAM5,
+                    }.Count(moment => moment > 0),
+                    _ => 0,
+                };
+        var blows = triggered + pulses;
         return row.DAMAGETYPE == StrikesMainTargetAgain ? 2 * blows : blows;
     }
 

@@ -9,11 +9,24 @@ public sealed partial class Player
     /// <summary>By follower's fighter id and skill id, when the cooldown of a skill that a follower cast ends.</summary>
     [JsonIgnore]
     internal Dictionary<(string FighterId, int SkillId), long> FollowersCoolingUntil { get; } = [];
+
+    /// <summary>
+    /// When the pause after the character's releases so far ends, in server milliseconds, each release's pause counted
+    /// from the end of the one before it, or from its arrival if that was over.
+    /// </summary>
+    [JsonIgnore]
+    internal long ActingUntil { get; set; }
 }
 
-/// <summary>Follows the cooldowns of the skills a character uses, so that a skill may shorten the others'.</summary>
+/// <summary>
+/// Follows the cooldowns of the skills a character uses, so that a skill may shorten the others', and the pause that
+/// each release of the character holds every other back for.
+/// </summary>
 public sealed class SkillCooldownArea : SandboxArea, IWatchesFights
 {
+    /// <summary>The skill position that the client lets release through the pause of the release before.</summary>
+    private const int UnpausedPosition = 5;
+
     /// <summary>
     /// The client counts a cooldown from its own press, and its releases may wait a frame or two before they leave:
     /// a use this little before the end is taken as on time.
@@ -50,6 +63,25 @@ public sealed class SkillCooldownArea : SandboxArea, IWatchesFights
         return true;
     }
 
+    /// <summary>
+    /// Whether the character is still in the pause of its last releases: the client holds every button through the
+    /// pause of the release before (the skill's <c>CASTER_TIME</c>), except the one on position 5. Counted one after
+    /// the other, a late release followed by one on time is forgiven up to the leeway, and a run of releases faster
+    /// than their pauses is not.
+    /// </summary>
+    public bool IsPaused(Player player, int skillId) =>
+        player.ActingUntil - Now > Leeway && !IsUnpaused(player, skillId);
+
+    /// <summary>
+    /// Starts the pause of a release let through. One on position 5 ends the pause before it, as the client's does: its
+    /// own pause starts from it.
+    /// </summary>
+    public void StartPause(Player player, int skillId) =>
+        player.ActingUntil = (IsUnpaused(player, skillId) ? Now : Math.Max(Now, player.ActingUntil)) + Pause(skillId);
+
+    private bool IsUnpaused(Player player, int skillId) =>
+        SkillPlanArea.Holds(player, SkillRules.Identify(Server.Tables, skillId).BaseId, UnpausedPosition);
+
     public void OnRelease(Player player, C_RELEASE_SKILL release)
     {
         if (!release.NoDmg)
@@ -82,9 +114,16 @@ public sealed class SkillCooldownArea : SandboxArea, IWatchesFights
         player.FollowersCoolingUntil.Clear();
         player.AnnouncedAt.Clear();
         player.FollowersAnnouncedAt.Clear();
+        player.ActingUntil = 0;
     }
 
     private bool Runs(long end) => end - Now > Leeway;
+
+    /// <summary>The pause after a release of a skill, in milliseconds.</summary>
+    private int Pause(int skillId) =>
+        Server.Tables.zd_skill.dict.GetValueOrDefault(skillId)?.CASTER_TIME
+        ?? Server.Tables.fz_skill.dict.GetValueOrDefault(skillId)?.CASTER_TIME
+        ?? 0;
 
     private int Cooldown(int skillId) =>
         Server.Tables.zd_skill.dict.GetValueOrDefault(skillId)?.SKILL_CD

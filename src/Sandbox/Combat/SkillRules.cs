@@ -109,6 +109,12 @@ public static class SkillRules
         [3005] = (2, 15_000),
     };
 
+    /// <summary>
+    /// By the effect (<c>ATTACK_EFFECT</c>) of a ground formation: how many times its zone strikes, each time one
+    /// report of what stands in it. Arrow Rain's falls three times, and the changed careers' rains borrow it.
+    /// </summary>
+    public static readonly IReadOnlyDictionary<int, int> FormationPulses = new Dictionary<int, int> { [3003] = 3 };
+
     /// <summary>By base skill: the skills whose use takes this many milliseconds off the caster's other running cooldowns.</summary>
     public static readonly IReadOnlyDictionary<int, int> Hastes = new Dictionary<int, int> { [1004] = 2_000 };
 

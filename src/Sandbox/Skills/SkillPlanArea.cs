@@ -52,6 +52,11 @@ public sealed class SkillPlanArea : SandboxArea, IGivesAttributes
         }
     }
 
+    /// <summary>Whether the plan in use holds the skill of this base on this position.</summary>
+    public static bool Holds(Player player, int baseId, int position) =>
+        player.SkillPlans.Find(plan => plan.UseModel == 1) is { } plan
+        && Read(plan.SkillModelInfo).GetValueOrDefault(position) == baseId;
+
     /// <summary>A position named twice keeps its first skill, as the client reads the text.</summary>
     internal static Dictionary<int, int> Read(string text)
     {

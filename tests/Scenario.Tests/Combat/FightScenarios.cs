@@ -5,6 +5,9 @@ namespace Lanternfall.Scenario.Tests;
 
 public sealed class FightScenarios
 {
+    /// <summary>A mage's normal attack holds the next release back for 0.52 s.</summary>
+    private const float PauseOfABolt = 0.55f;
+
     private static MainPlayerEntity Hero => Game.Scene.MainPlayerEntity!;
 
     [Theory]
@@ -156,8 +159,7 @@ public sealed class FightScenarios
         // A bolt's hit is reported after its announcement, and a bolt may miss.
         while (toadstool.Hp == toadstool.MaxHp)
         {
-            friend.Send(Announcement(bolt));
-            friend.Send(bolt);
+            Bolt(game, friend, bolt);
         }
         game.RunFor(0.1f);
         Assert.Equal(toadstool.Hp, game.Actor(toadstool.FighterId).CurrentHp);
@@ -192,8 +194,7 @@ public sealed class FightScenarios
         game.RunFor(0.5f);
         Assert.True(Vector2.Distance(friend.Player.Position, toadstool.Position) > ViewArea.LeavingRange);
         Assert.False(friend.Player.Sees(toadstool.FighterId));
-        friend.Send(Announcement(bolt));
-        friend.Send(bolt);
+        Bolt(game, friend, bolt);
         game.RunFor(0.3f);
         Assert.DoesNotContain(
             friend.Received<S_RELEASE_SKILL>(),
@@ -206,8 +207,7 @@ public sealed class FightScenarios
         game.RunUntil(() => friend.Player.Sees(toadstool.FighterId));
         while (toadstool.Hp == toadstool.MaxHp)
         {
-            friend.Send(Announcement(bolt));
-            friend.Send(bolt);
+            Bolt(game, friend, bolt);
         }
         Assert.Contains(
             friend.Received<S_RELEASE_SKILL>(),
@@ -238,11 +238,7 @@ public sealed class FightScenarios
         game.RunUntil(() => friend.Player.Sees(gate.FighterId) && friend.Player.Sees(toadstool.FighterId));
 
         // The same bolt, cast over and over at the gate and at the toadstool, strikes the toadstool only.
-        void Cast(Monster target)
-        {
-            friend.Send(Announcement(BoltAt(target)));
-            friend.Send(BoltAt(target));
-        }
+        void Cast(Monster target) => Bolt(game, friend, BoltAt(target));
 
         while (toadstool.Hp == toadstool.MaxHp)
         {
@@ -277,15 +273,13 @@ public sealed class FightScenarios
             TargetID = { Hero.FighterID },
         };
         bully.Player.PkMode = 1;
-        bully.Send(Announcement(bolt));
-        bully.Send(bolt);
+        Bolt(game, bully, bolt);
         Assert.Empty(game.Sandbox.Sent.OfType<S_RELEASE_SKILL>());
 
         game.TravelTo(TestGame.Caverns, new Vector2(72, 52));
         game.Sandbox.Server.Area<MapArea>().Move(bully.Player, game.Me.Map!, game.Me.Position);
         bully.Send(new C_REQ_AROUND_DATA());
-        bully.Send(Announcement(bolt));
-        bully.Send(bolt);
+        Bolt(game, bully, bolt);
         game.RunUntil(() => offers.Count > 0);
 
         // The notice names the attacker and shows her head; striking back makes the bully a foe, and closing it
@@ -307,8 +301,7 @@ public sealed class FightScenarios
         Assert.Equal(0, game.Sandbox.Requests.OfType<C_SELECT_DMG_PLAYER>().Last().DmgPlayerID);
 
         // A chosen foe who signs out is given up, and the choice leaves the screen with him.
-        bully.Send(Announcement(bolt));
-        bully.Send(bolt);
+        Bolt(game, bully, bolt);
         game.RunUntil(() => offers.Count > 1);
         game.Pad("MainTipPad").Click("ReAttackTip/CounterattackBtn");
         game.RunUntil(() => Game.CharacterInfo.AttackFighterId == bully.Player.FighterId);
@@ -340,8 +333,7 @@ public sealed class FightScenarios
                 TargetID = { Hero.FighterID },
             };
             var before = bully.Received<S_RELEASE_SKILL>().Count;
-            bully.Send(Announcement(bolt));
-            bully.Send(bolt);
+            Bolt(game, bully, bolt);
             game.RunFor(0.3f);
             return bully
                 .Received<S_RELEASE_SKILL>()
@@ -391,8 +383,7 @@ public sealed class FightScenarios
             for (var i = 0; i < 10; i++)
             {
                 var before = bully.Received<S_RELEASE_SKILL>().Count;
-                bully.Send(Announcement(bolt));
-                bully.Send(bolt);
+                Bolt(game, bully, bolt);
                 if (
                     bully
                         .Received<S_RELEASE_SKILL>()
@@ -414,8 +405,7 @@ public sealed class FightScenarios
         for (var tries = 0; Hero.Follower.Pet is not null; tries++)
         {
             Assert.True(tries < 200, "The pet never fell.");
-            bully.Send(Announcement(bolt));
-            bully.Send(bolt);
+            Bolt(game, bully, bolt);
             game.RunFor(0.2f);
         }
         Assert.Contains(bully.Received<S_PARTNER_DEAD>(), dead => dead.FigherID == petId && dead.AtkName == "Crow");
@@ -495,6 +485,17 @@ public sealed class FightScenarios
         var softened = Blow.Soften(me.Attack, target.Defence);
         Assert.True(softened < me.Attack);
         Assert.InRange(rolls[HitKind.Normal].Average(), softened * 0.97, softened * 1.03);
+    }
+
+    /// <summary>
+    /// Casts as a client does: the skill's announcement, then the report of its hit; then waits out the pause that the
+    /// release holds the next one back for.
+    /// </summary>
+    private static void Bolt(TestGame game, TestPeer caster, C_RELEASE_SKILL hits)
+    {
+        caster.Send(Announcement(hits));
+        caster.Send(hits);
+        game.RunFor(PauseOfABolt);
     }
 
     /// <summary>What a client sends first when it casts: the skill, with none of its hits.</summary>

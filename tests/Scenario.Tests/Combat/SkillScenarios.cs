@@ -349,12 +349,12 @@ public sealed class SkillScenarios
 
     /// <summary>
     /// An announcement lets through the reports of its blows, one for each of its damage triggers: Cleave has one,
-    /// Whirlwind three. A ground formation (Arrow Rain) reports each collision of its zone, and is not counted.
+    /// Whirlwind three. A ground formation reports once for each pulse of its zone: Arrow Rain falls three times.
     /// </summary>
     [Theory]
     [InlineData(1, Cleave, 3, 1)]
     [InlineData(1, Whirlwind, 5, 3)]
-    [InlineData(3, 30301, 6, 6)]
+    [InlineData(3, 30301, 6, 3)]
     public void An_announcement_lets_through_no_more_reports_than_its_skill_has_blows(
         int career,
         int skillId,
@@ -377,6 +377,111 @@ public sealed class SkillScenarios
         }
 
         Assert.Equal(striking, struck);
+    }
+
+    /// <summary>
+    /// A release holds every other back for its pause (Cleave's 0.8 s, a normal attack's 0.52 s): the server takes
+    /// none sooner, but for the last half second, which it forgives a client whose release left late. A forged run of
+    /// normal attacks strikes no faster than their pauses let it.
+    /// </summary>
+    [Fact]
+    public void A_release_within_the_pause_of_the_one_before_strikes_nothing()
+    {
+        using var game = Armed();
+        var dummy = Dummy(game, 1);
+        game.RunFor(0.5f);
+
+        Release(Cleave, announce: true);
+        Release(Cleave, announce: false, dummy);
+        game.RunFor(0.1f);
+        Assert.Equal(0, LossFrom(game, dummy, Whirlwind));
+        Assert.InRange(LossFrom(game, dummy, Whirlwind), 1, int.MaxValue);
+
+        game.RunFor(2);
+        var struck = 0;
+        for (var i = 0; i < 20; i++)
+        {
+            var before = dummy.Hp;
+            Release(SwordStrike, announce: true);
+            Release(SwordStrike, announce: false, dummy);
+            game.RunFor(0.1f);
+            struck += dummy.Hp < before ? 1 : 0;
+        }
+
+        Assert.InRange(struck, 3, 6);
+    }
+
+    /// <summary>
+    /// The client lets the skill on position 5 go through the pause of the release before; that one's own pause then
+    /// holds the next back.
+    /// </summary>
+    [Fact]
+    public void The_skill_on_position_five_goes_through_the_pause_and_starts_its_own()
+    {
+        const int charge = 110201;
+        const int onFive = 110101;
+        const int whirlwind = 110301;
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                (player.Level, player.TransferCareer, player.TransferStage) = (50, 11, 1);
+                foreach (var skillId in new[] { charge, onFive, whirlwind })
+                    player.Skills[SkillRules.Identify(server.Tables, skillId).BaseId] = skillId;
+                player.SkillPlans =
+                [
+                    new PlayerSkillModelMsg
+                    {
+                        ModelID = 1,
+                        UseModel = 1,
+                        SkillModelInfo = "1,1102;2,1103;5,1101",
+                    },
+                ];
+            }
+        );
+        game.DrawWeapon();
+        var dummy = Dummy(game, 1);
+        game.RunFor(0.5f);
+
+        bool Strikes(int skillId)
+        {
+            var before = dummy.Hp;
+            Release(skillId, announce: true);
+            Release(skillId, announce: false, dummy);
+            game.RunFor(0.05f);
+            return dummy.Hp < before;
+        }
+
+        Assert.Equal([true, true, false], [Strikes(charge), Strikes(onFive), Strikes(whirlwind)]);
+    }
+
+    /// <summary>
+    /// The real client, the skills of its bar pressed as fast as it takes them, never releases within a pause or
+    /// reports more than a skill's blows: every hit it reports strikes.
+    /// </summary>
+    [Theory]
+    [InlineData(1, new[] { SwordStrike, Cleave, Charge, Whirlwind })]
+    [InlineData(3, new[] { 300, 30301, 30101, 30201 })]
+    public void Every_release_of_a_client_pressed_as_fast_as_it_goes_is_taken(int career, int[] skills)
+    {
+        using var game = Armed(career);
+        var dummy = Dummy(game, 3);
+        game.RunFor(0.5f);
+
+        for (var press = 0; press < 60; press++)
+            game.Cast(skills[press % skills.Length], 0.1f, dummy.Position);
+        game.RunFor(2);
+
+        var reported = game
+            .Sandbox.Requests.OfType<C_RELEASE_SKILL>()
+            .Count(release => !release.NoDmg && release.TargetID.Contains(dummy.FighterId));
+        var struck = game
+            .Sandbox.Sent.OfType<S_RELEASE_SKILL>()
+            .Count(answer =>
+                answer.SkillResult.AtkFighterID == game.Me.FighterId
+                && answer.SkillResult.SkillEffect.Any(effect => effect.TargetFighterID == dummy.FighterId)
+            );
+        Assert.InRange(reported, 10, int.MaxValue);
+        Assert.Equal(reported, struck);
     }
 
     [Fact]
