@@ -20,7 +20,7 @@ public sealed class DropArea : SandboxArea
     {
         List<GroundDrop> drops =
         [
-            .. goods.Select(gain => new GroundDrop(gain, Describe(gain, monster), Now + Lifetime)),
+            .. goods.Select(gain => new GroundDrop(gain, Describe(gain, monster), Now + Lifetime, monster.Map)),
         ];
         if (drops.Count == 0)
             return;
@@ -94,10 +94,15 @@ public sealed class DropArea : SandboxArea
         };
     }
 
-    /// <summary>Gives what fits. The rest stays on the ground, and the player is told why.</summary>
+    /// <summary>
+    /// Gives what fits. The rest stays on the ground, and the player is told why. Loot lies on the map it fell on: the
+    /// client forgets it on leaving, so loot asked for from another map is not given.
+    /// </summary>
     private void PickUp(Player player, C_FETCH_KILL_MONS_REWARD request)
     {
-        var asked = player.Drops.FindAll(drop => drop.EndsAt >= Now && request.Id.Contains(drop.Record.DropID));
+        var asked = player.Drops.FindAll(drop =>
+            drop.EndsAt >= Now && drop.Map == player.Map && request.Id.Contains(drop.Record.DropID)
+        );
         if (player.FreeBagCells > 0)
             player.ToldBagIsFull = false;
         List<GroundDrop> taken = [];
@@ -138,8 +143,8 @@ public sealed class DropArea : SandboxArea
     }
 }
 
-/// <summary>Loot that waits for one player until a server time.</summary>
-internal sealed record GroundDrop(Goods Goods, MonsterDropMsg Record, long EndsAt);
+/// <summary>Loot that waits for one player on a map until a server time.</summary>
+internal sealed record GroundDrop(Goods Goods, MonsterDropMsg Record, long EndsAt, MapInstance? Map);
 
 public sealed partial class Player
 {

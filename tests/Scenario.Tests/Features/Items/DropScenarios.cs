@@ -104,6 +104,33 @@ public sealed class DropScenarios
         Assert.Equal(game.Me.BagCells, game.Me.ItemsIn(Pack.Bag).Count());
     }
 
+    /// <summary>
+    /// Loot lies on the map it fell on, which the client forgets on leaving: asked for from another map it is not
+    /// given, and it still waits there.
+    /// </summary>
+    [Fact]
+    public void Loot_asked_for_from_another_map_is_not_given()
+    {
+        using var game = TestGame.EnterWorld((server, me) => server.Items.Give(me, Sword, me.FreeBagCells));
+        Slay(game, Elite);
+        game.RunFor(5);
+        var left = new C_FETCH_KILL_MONS_REWARD { Id = { Drops.DropItems.Keys } };
+        Assert.NotEmpty(left.Id);
+
+        var home = game.Me.MapId;
+        long Pelts() => game.Server.Items.Count(game.Me, Pelt);
+        game.Server.Items.Take(game.Me, Sword, 10);
+        game.TravelTo(home == Wilds ? Village : Wilds);
+        Assert.Empty(Drops.DropItems);
+        Requests.Send(left);
+        game.RunFor(1);
+        Assert.Equal(0, Pelts());
+
+        game.TravelTo(home);
+        Requests.Send(left);
+        game.RunUntil(() => Pelts() == 3);
+    }
+
     [Fact]
     public void Loot_left_five_minutes_for_want_of_room_is_taken_away_by_the_server()
     {
