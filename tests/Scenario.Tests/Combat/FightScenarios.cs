@@ -8,6 +8,9 @@ public sealed class FightScenarios
     /// <summary>A mage's normal attack holds the next release back for 0.52 s.</summary>
     private const float PauseOfABolt = 0.55f;
 
+    /// <summary>The colour of a foe's name.</summary>
+    private const string FoeColour = "ff6a5a";
+
     private static MainPlayerEntity Hero => Game.Scene.MainPlayerEntity!;
 
     [Theory]
@@ -289,9 +292,12 @@ public sealed class FightScenarios
         var card = offers[0];
         Assert.Equal((bully.Player.Id, 1, 1, 60), (card.PlayerID, card.Gender, card.Race, card.Level));
         game.ScreenshotBothSizes("under-attack");
+        string NameOverBully() => QKHF.HeadTextPad.Active!.FindHeadText(bully.Player.FighterId)!.Data!.Name.Text;
+        Assert.DoesNotContain(FoeColour, NameOverBully());
         tip.Click("CounterattackBtn");
         game.RunUntil(() => Game.CharacterInfo.AttackFighterId == bully.Player.FighterId);
         Assert.Equal(bully.Player.Id, game.Sandbox.Requests.OfType<C_SELECT_DMG_PLAYER>().Last().DmgPlayerID);
+        game.RunUntil(() => NameOverBully().Contains(FoeColour));
         Assert.False(game.Pad("MainTipPad").IsShown("ReAttackTip"));
         Assert.True(game.Sandbox.Server.Area<HostilityArea>().MayAttack(game.Me, bully.Player));
 
@@ -299,6 +305,8 @@ public sealed class FightScenarios
         game.Pad("MainTipPad").Click("ReAttackTip/CloseBtn");
         game.RunUntil(() => Game.CharacterInfo.AttackFighterId == "");
         Assert.Equal(0, game.Sandbox.Requests.OfType<C_SELECT_DMG_PLAYER>().Last().DmgPlayerID);
+        game.Step(2);
+        Assert.DoesNotContain(FoeColour, NameOverBully());
 
         // A chosen foe who signs out is given up, and the choice leaves the screen with him.
         Bolt(game, bully, bolt);

@@ -23,7 +23,12 @@ public sealed class SSelectDmgPlayerHandler : Handler<S_SELECT_DMG_PLAYER>
                 Game.EventSystem.Run(EventNames.OnSetHpShowState, Msg.FighterID, true);
                 break;
             case GivenUp:
+                // The foe's name loses the colour of one being fought back, whichever player the answer names.
+                var foe = PadDataManager.characterInfo.AttackFighterId;
                 PadDataManager.characterInfo.AttackFighterId = "";
+                Game.Scene?.RemotePlayerMgr?.UpdateBuffShow(foe);
+                if (Msg.FighterID != foe)
+                    Game.Scene?.RemotePlayerMgr?.UpdateBuffShow(Msg.FighterID);
                 Game.EventSystem.Run(EventNames.MainTipPad_HideUnderAttackTip);
                 Game.EventSystem.Run(EventNames.OnSetHpShowState, Msg.FighterID, false);
                 break;
