@@ -112,6 +112,12 @@ public sealed class OnhookGuideScenarios
                 .Sandbox.Sent.OfType<S_EXCEPTION_MSG>()
                 .Any(no => no.Code == Player.NotEnough + (int)Currency.BoundDiamond)
         );
+
+        // Past their end, whatever second the count last fell on, both offers say that no time is left.
+        game.Server.Advance(31 * 60);
+        Requests.Send(new C_HEARTBEAT_CHECK());
+        game.RunFor(3);
+        Assert.All([pad.Text("goldOffer/des"), pad.Text("ybOffer/des")], text => Assert.EndsWith("00:00:00", text));
     }
 
     [Fact]

@@ -271,13 +271,10 @@ public sealed class BuyBuffComponent(Panel self, GUIPadBase pad) : UIComponentBa
     {
         if (!isCounting || buyBuffCof is not { TYPE: OnhookBoosts } price)
             return;
+        // The texts are drawn once more when the count stops: a second that came after the last one counted would
+        // otherwise leave its time over boosts that have run out.
         var (first, second) = (BoostSlot(price.ID, true), BoostSlot(price.ID, false));
-        if (BoostEnd(first) < Now && BoostEnd(second) < Now)
-        {
-            isCounting = false;
-            return;
-        }
-
+        isCounting = BoostEnd(first) >= Now || BoostEnd(second) >= Now;
         view.GoldOfferView.Des.Text = BoostDescription(price.BUFF_ID_1, first);
         view.YbOfferView.Des.Text = BoostDescription(price.BUFF_ID_2, second);
     }
