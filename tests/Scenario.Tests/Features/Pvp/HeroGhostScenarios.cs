@@ -152,6 +152,24 @@ public sealed class HeroGhostScenarios
     }
 
     [Fact]
+    public void Each_hall_s_guide_names_its_own_mode_and_not_the_hall_left_before()
+    {
+        using var game = InGhostHall();
+        var guide = game.Pad("MainPad").WaitFor("Find a Match");
+        Assert.Equal("Ghost Tower", guide.Text("copyGuide_13/stageLv"));
+
+        CServicesMap.SendQuitMap(0);
+        game.WaitForMap(TestGame.Village);
+        game.OpenBattles();
+        var page = game.Pad("SinglePvpPad").Tab("TabPad_SinglePvpAll");
+        page.Click("LeftTog/3");
+        page.Click("enterBtn");
+        game.WaitForMap(HeroHall);
+        guide = game.Pad("MainPad").WaitFor("Find a Match");
+        Assert.Equal("Hero Duel", guide.Text("copyGuide_13/stageLv"));
+    }
+
+    [Fact]
     public void A_player_brings_down_the_ghost_towers_and_claims_the_season_s_first_box()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 35);

@@ -24,6 +24,7 @@ public sealed class CopyGuide13Component(Panel self) : UIComponentBase(self)
     private string srcIdErr = "";
     private string srcIdErr1v1 = "";
     private string ghostDes = "";
+    private string heroDes = "";
 
     private static ManyPeoplePvpData Data => GameDataManager.manyPeoplePvpData;
 
@@ -42,6 +43,7 @@ public sealed class CopyGuide13Component(Panel self) : UIComponentBase(self)
         srcIdErr = GameHelper.GetLanText(Sheet, "srcIdErr");
         srcIdErr1v1 = GameHelper.GetLanText(Sheet, "srcIdErr1v1");
         ghostDes = GameHelper.GetLanText(Sheet, "ghostDes");
+        heroDes = GameHelper.GetLanText(Sheet, "heroDes");
     }
 
     protected override void InitEvent()
@@ -95,11 +97,16 @@ public sealed class CopyGuide13Component(Panel self) : UIComponentBase(self)
             );
         else if (row.ACTIVITY_ID == GhostActivity)
             view.StageLv.Text = ghostDes;
-        else if (Data.GetCurnStageData(row.TYPE) is { } stage)
-            view.StageLv.Text = string.Format(
-                curnStageDes,
-                GameHelper.GetLanText("PvpStage", stage.ID.ToString(CultureInfo.InvariantCulture))
-            );
+        else if (row.ACTIVITY_ID == ManyPeoplePvpData.HeroPkActivity)
+            view.StageLv.Text = heroDes;
+        else
+            // The guide is shared by every hall: a mode without a stage row must not keep the last hall's title.
+            view.StageLv.Text = Data.GetCurnStageData(row.TYPE) is { } stage
+                ? string.Format(
+                    curnStageDes,
+                    GameHelper.GetLanText("PvpStage", stage.ID.ToString(CultureInfo.InvariantCulture))
+                )
+                : "";
 
         endTime = ActivityOpening.OnCalendarDay(ActivTimeData).EndSeconds;
         if (APP.Instance.timer.GetServerSeconds() < endTime)
