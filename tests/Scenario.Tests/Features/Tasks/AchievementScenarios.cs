@@ -207,7 +207,9 @@ public sealed class AchievementScenarios
         pad.Click("overview/overviewChild2/menu/btn3").WaitFor("Finding Your Feet");
         Assert.False(pad.IsShown("overview/overviewChild2/menu"));
 
-        // A share of a taken reward offers four channels; the team is always refused.
+        // A share of a taken reward offers four channels; the team is always refused, and says so to one in a team.
+        Requests.Send(new C_CREATE_TEAM());
+        game.RunUntil(() => GameDataManager.teamPadData.SelfHasTeam);
         Game.EventSystem.Run(
             "OnAchievementPad_ShowShareChannelWind",
             new QKHF.Achievement_Share
@@ -220,7 +222,7 @@ public sealed class AchievementScenarios
         pad.WaitFor("Team").WaitFor("Guild").WaitFor("World").WaitFor("Cross-server");
         game.ScreenshotBothSizes("achievement-share");
         pad.Click("shareWind/btnUiList/0");
-        game.Screen.WaitFor("You are not in a team.");
+        game.Screen.WaitFor("Feats are not shared in team chat.");
         Assert.False(pad.IsShown("shareWind"));
 
         // In a guild, the guild channel carries the link that reopens the pad on the category, as guild chat.
