@@ -133,7 +133,10 @@ public sealed class DailySaleScenarios
 
         // No means nothing is taken or given.
         sale.ClickText("Today's offer");
-        var dialog = game.Pad("ToolPad").WaitFor("Pay 0.99 for Today's Top-up Package with your vouchers? You have 2.");
+        var dialog = game.Pad("ToolPad")
+            .WaitFor(
+                "Pay 0.99 for Today's Top-up Package with your vouchers? It takes one voucher for each unit or part of one. You have 2."
+            );
         game.ScreenshotBothSizes("voucher-payment");
         dialog.Click("ToolDialogTip/cancelBtn");
         game.RunFor(1);
