@@ -197,6 +197,29 @@ public sealed class DailyScenarios
         Assert.Equal(2, game.Sandbox.Requests.OfType<C_SUBMIT_DAILY_TASK>().Count());
     }
 
+    [Fact]
+    public void A_spin_taken_whose_hand_in_was_lost_is_handed_in_from_the_dial_without_a_second_spin()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 5);
+        game.RunUntil(() => Tasks.GetTaskDataByID(Wager, true) is not null);
+        for (var kill = 0; kill < 8; kill++)
+            game.Beat(game.SpawnMonster(Toadstool));
+        game.RunUntil(() => Tasks.GetTaskDataByID(Wager, true)?.SubmitState == TaskConst.SUBMIT_STATE_YES);
+        // The spin's reward was given, and the player left before the hand-in that follows it went out.
+        game.Me.LuckyRewardTaken = true;
+        game.SignInAgain();
+        game.RunUntil(() => GameDataManager.TaskLuckyDialData.luckyRewardCount == 1);
+        game.RunUntil(() => Tasks.GetTaskDataByID(Wager, true)?.SubmitState == TaskConst.SUBMIT_STATE_YES);
+
+        var dial = OpenTheDial(game);
+        dial.ClickText("Spin");
+        game.RunUntil(() => !game.IsShowing("TaskLuckyDialPad"));
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_SUBMIT_DAILY_TASK>().Any(), seconds: 10);
+        Assert.Empty(game.Sandbox.Requests.OfType<C_GET_TASK_LUCKY_REWARD>());
+        Assert.Equal(1, game.Me.DailyDoneCount);
+        Assert.False(game.Me.LuckyRewardTaken);
+    }
+
     /// <summary>Talks to the captain with the hunt done, through to his dial.</summary>
     private static UiDriver OpenTheDial(TestGame game)
     {

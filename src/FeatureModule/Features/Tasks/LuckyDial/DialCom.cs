@@ -93,7 +93,11 @@ public sealed class DialCom(Panel self, TaskLuckyDialPad pad) : UIComponentBase(
             view.TimeDes.Text = _noOpenDayCard;
     }
 
-    /// <summary>Asks for a spin; once one has started, the button closes the pad.</summary>
+    /// <summary>
+    /// Asks for a spin; once one has started, the button closes the pad. With the spin taken already (its hand-in lost
+    /// to a full bag or a sign-out within the wait), it hands the task in as the spin would have, and closes the pad:
+    /// otherwise the task could never be handed in.
+    /// </summary>
     private void OnClickBegin()
     {
         if (closes)
@@ -105,9 +109,14 @@ public sealed class DialCom(Panel self, TaskLuckyDialPad pad) : UIComponentBase(
         if (isBegin)
             return;
         if (GameDataManager.TaskLuckyDialData.luckyRewardCount < 1)
+        {
             CServicesTask.SendGetTaskLuckyReward();
-        else
-            PadBase?.Close();
+            return;
+        }
+
+        if (GameDataManager.TaskLuckyDialData.CurrentTaskID != 0)
+            TaskLuckyDialSystem.ScheduleSubmit();
+        PadBase?.Close();
     }
 
     public void Begin()
