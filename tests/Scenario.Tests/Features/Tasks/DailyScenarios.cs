@@ -40,9 +40,7 @@ public sealed class DailyScenarios
         game.RunFor(0.5f);
         Assert.Empty(game.Sandbox.Sent.OfType<S_GET_TASK_LUCKY_REWARD>());
         Assert.Empty(game.Sandbox.Sent.OfType<S_SEND_TASK_LUCKY_REWARD>());
-        for (var kill = 0; kill < 8; kill++)
-            game.Beat(game.SpawnMonster(Toadstool));
-        game.RunUntil(() => Tasks.GetTaskDataByID(Wager, true)?.SubmitState == TaskConst.SUBMIT_STATE_YES);
+        FinishTheHunt(game);
 
         var exp = (game.Me.Level, game.Me.Exp);
         SpinAtTheCaptain(game, screenshot: true);
@@ -67,9 +65,7 @@ public sealed class DailyScenarios
 
         // The day's last errand has its own spin, and is handed in by it; no other follows until the next day.
         game.Me.DailyDoneCount = TaskArea.DailyTasksADay - 1;
-        for (var kill = 0; kill < 8; kill++)
-            game.Beat(game.SpawnMonster(Toadstool));
-        game.RunUntil(() => Tasks.GetTaskDataByID(Wager, true)?.SubmitState == TaskConst.SUBMIT_STATE_YES);
+        FinishTheHunt(game);
         // A hand-in sent before the dial has been spun is refused, and the hunt stays held.
         CServicesTask.SendSubmitDailyTask(Wager, 1);
         game.RunUntil(() => game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Any(refused => refused.Code == SpinFirst));
@@ -97,9 +93,7 @@ public sealed class DailyScenarios
         // Tull's errand is ready with the potion in the bag, and the patrol as though its hall were cleared.
         game.Server.Area<InventoryArea>().Give(game.Me, Tonic);
         game.Me.Tasks.Find(task => task.TaskId == Patrol)!.SubmitState = TaskArea.Ready;
-        for (var kill = 0; kill < 8; kill++)
-            game.Beat(game.SpawnMonster(Toadstool));
-        game.RunUntil(() => Tasks.GetTaskDataByID(Wager, true)?.SubmitState == TaskConst.SUBMIT_STATE_YES);
+        FinishTheHunt(game);
 
         // The wager is the tenth: the errand and the patrol leave the list with it, and no hand-in of them is paid.
         SpinAtTheCaptain(game, screenshot: false);
@@ -169,9 +163,7 @@ public sealed class DailyScenarios
     {
         using var game = TestGame.EnterWorld((_, me) => me.Level = 5);
         game.RunUntil(() => Tasks.GetTaskDataByID(Wager, true) is not null);
-        for (var kill = 0; kill < 8; kill++)
-            game.Beat(game.SpawnMonster(Toadstool));
-        game.RunUntil(() => Tasks.GetTaskDataByID(Wager, true)?.SubmitState == TaskConst.SUBMIT_STATE_YES);
+        FinishTheHunt(game);
         var dial = OpenTheDial(game);
 
         dial.ClickText("Spin");
@@ -202,9 +194,7 @@ public sealed class DailyScenarios
     {
         using var game = TestGame.EnterWorld((_, me) => me.Level = 5);
         game.RunUntil(() => Tasks.GetTaskDataByID(Wager, true) is not null);
-        for (var kill = 0; kill < 8; kill++)
-            game.Beat(game.SpawnMonster(Toadstool));
-        game.RunUntil(() => Tasks.GetTaskDataByID(Wager, true)?.SubmitState == TaskConst.SUBMIT_STATE_YES);
+        FinishTheHunt(game);
         // The spin's reward was given, and the player left before the hand-in that follows it went out.
         game.Me.LuckyRewardTaken = true;
         game.SignInAgain();
@@ -218,6 +208,14 @@ public sealed class DailyScenarios
         Assert.Empty(game.Sandbox.Requests.OfType<C_GET_TASK_LUCKY_REWARD>());
         Assert.Equal(1, game.Me.DailyDoneCount);
         Assert.False(game.Me.LuckyRewardTaken);
+    }
+
+    /// <summary>Beats the toadstools of the captain's hunt, until it waits to be handed in.</summary>
+    private static void FinishTheHunt(TestGame game)
+    {
+        for (var kill = 0; kill < 8; kill++)
+            game.Beat(game.SpawnMonster(Toadstool));
+        game.RunUntil(() => Tasks.GetTaskDataByID(Wager, true)?.SubmitState == TaskConst.SUBMIT_STATE_YES);
     }
 
     /// <summary>Talks to the captain with the hunt done, through to his dial.</summary>
