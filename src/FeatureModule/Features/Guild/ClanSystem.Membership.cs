@@ -173,5 +173,6 @@ public static partial class ClanSystem
         benison.BenisonNum = 0;
         GUIManager.Instance?.ClosePad(PadName);
         ClearRed();
+        TalkSystem.DropClanQuestion();
     }
 }

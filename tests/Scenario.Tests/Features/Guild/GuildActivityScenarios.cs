@@ -368,6 +368,35 @@ public sealed class GuildActivityScenarios
         game.Screen.WaitFor("Right answer!");
     }
 
+    [Fact]
+    public void A_member_who_leaves_during_a_question_has_the_quiz_put_away()
+    {
+        using var game = GuildFixture.Veteran(hoursAfterNoon: 8.05f);
+        game.Pad("MainTipPad").WaitFor("Nightfall Raid").ClickText("Not now");
+        game.JoinTheWardens();
+        game.RunUntil(() => GameDataManager.talkData.isClanQuestion);
+        GameHelper.ExecuteUrl("<a href='openui_TalkingPad_4'></a>");
+        game.Pad("TalkingPad").WaitFor("Question 1:");
+        var end = GameDataManager.talkData.QuesData.EndTime;
+
+        NetSocket.Requests.Send(new C_GUILD_QUIT());
+        game.RunUntil(() => !PadDataManager.characterInfo.HasGuild);
+        Assert.False(GameDataManager.talkData.isClanQuestion);
+        Assert.Equal(-1, GameDataManager.talkData.QuesData.SelectIndex);
+
+        // Back in the guild once its quiz of the day is over, he finds no question of it waiting in its chat.
+        // Each question's twenty seconds and the pause of five after it.
+        var quiz = game.Server.Tables.Constant(2383) * 25;
+        game.RunUntil(() => APP.Instance.timer.GetServerSeconds() > end + quiz, seconds: 600);
+        GUIManager.Instance.ClosePad("ClanCreatPad");
+        game.JoinTheWardens();
+        GameHelper.ExecuteUrl("<a href='openui_TalkingPad_4'></a>");
+        var chat = game.Pad("TalkingPad");
+        game.RunFor(2);
+        Assert.False(chat.Shows("Question"));
+        Assert.False(chat.Shows("the next question is coming"));
+    }
+
     private static void AnswerRight(TestGame game, UiDriver chat)
     {
         var question = game.Server.Tables.tiku.dict[GameDataManager.talkData.QuesData.ID];

@@ -198,6 +198,19 @@ public static class TalkSystem
         MainGame.EventSystem.Run(EventNames.TalkPad_RefreshSelectIndex);
     }
 
+    /// <summary>
+    /// Puts away the quiz of a guild that the player has left or was expelled from: no more of its questions come to
+    /// him, so its panel would otherwise wait on its pause for good, and come back over the chat of his next guild.
+    /// </summary>
+    public static void DropClanQuestion()
+    {
+        if (!Data.isClanQuestion)
+            return;
+        Data.isClanQuestion = false;
+        Data.QuesData.Reset();
+        MainGame.EventSystem.Run(EventNames.TalkPad_ShowClanQuestion, false);
+    }
+
     /// <summary>Ends a finished quiz, at most once a second.</summary>
     public static void OnUpdate()
     {
