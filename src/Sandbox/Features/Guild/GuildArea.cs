@@ -627,12 +627,15 @@ public sealed partial class GuildArea : SandboxArea, IDescribesPlayer, IResetsDa
 
     /// <summary>
     /// Takes a member out of the guild, and off its feast's sign-ups: one who leaves or is expelled at the feast earns
-    /// nothing more from it, and the members see the list without him. Nor does he lie in wait for carts any longer.
+    /// nothing more from it, and the members see the list without him. Nor does his answer to its open question count
+    /// any longer, nor does he lie in wait for carts.
     /// </summary>
     private void Remove(Guild guild, GuildMember member)
     {
         guild.Members.Remove(member);
         byMember.Remove(member.PlayerId);
+        if (quizzes.GetValueOrDefault(guild.Id) is { } quiz && quiz.Answers.Remove(member.PlayerId))
+            quiz.AnswerOrder.Remove(member.PlayerId);
         if (Server.FindPlayer(member.PlayerId) is { RobState: not 0 } waylayer)
             StopWaiting(waylayer);
         if (guild.FeastSigned.Remove(member.PlayerId))

@@ -376,13 +376,16 @@ public sealed class GuildActivityScenarios
         game.JoinTheWardens();
         game.RunUntil(() => GameDataManager.talkData.isClanQuestion);
         GameHelper.ExecuteUrl("<a href='openui_TalkingPad_4'></a>");
-        game.Pad("TalkingPad").WaitFor("Question 1:");
+        AnswerRight(game, game.Pad("TalkingPad").WaitFor("Question 1:"));
         var end = GameDataManager.talkData.QuesData.EndTime;
 
         NetSocket.Requests.Send(new C_GUILD_QUIT());
         game.RunUntil(() => !PadDataManager.characterInfo.HasGuild);
         Assert.False(GameDataManager.talkData.isClanQuestion);
         Assert.Equal(-1, GameDataManager.talkData.QuesData.SelectIndex);
+        // The answer he gave while a member no longer counts for the guild's question.
+        game.RunUntil(() => APP.Instance.timer.GetServerSeconds() > end + 1);
+        Assert.Equal(0, game.Me.QuizRightAnswers);
 
         // Back in the guild once its quiz of the day is over, he finds no question of it waiting in its chat.
         // Each question's twenty seconds and the pause of five after it.
