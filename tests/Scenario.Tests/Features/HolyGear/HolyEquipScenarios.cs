@@ -309,6 +309,11 @@ public sealed class HolyEquipScenarios
         game.RunUntil(() => Power > character);
         game.RunFor(1);
         MountShots.AtBothSizes(game, "hidden-weapon-soul");
+
+        // The soul page's help names itself, as the relics' pages do, and tells how souls and stones work.
+        Assert.Equal("How souls work", pad.Text("Page_Soul/questionBtn"));
+        pad.Click("Page_Soul/questionBtn");
+        game.Screen.WaitFor("Each soul level adds to the weapon and lets it take in more of each soul stone.");
     }
 
     [Fact]

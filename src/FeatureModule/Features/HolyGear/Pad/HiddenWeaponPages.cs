@@ -242,6 +242,7 @@ public sealed class Page_HiddenSoul
         attItems = HolyGearCells.Rows(view.CurAttList);
         view.WashBtn.Text = GameHelper.GetLanText("HiddenWeapon", "FunBtnLab1");
         view.MaxLab.Text = GameHelper.GetLanText("HolyEquip_Fuling", "Max");
+        view.QuestionBtn.Title = GameHelper.GetLanText("HiddenWeapon", "EquipTip");
         view.WashBtn.Clicked.Set(OnClickRaise);
         view.QuestionBtn.Clicked.Set(() =>
             HolyGearCells.Help(view.QuestionBtn, GameHelper.GetLanText("HiddenWeapon", "Tiplab"))
