@@ -316,6 +316,36 @@ public sealed class TeamScenarios
         Assert.False(Teams.IsCheckVibrate);
     }
 
+    /// <summary>
+    /// A leader without a guild is told so from the guild button and waits for nothing; the recruitment button posts the
+    /// goal's words with its line and a link to apply, and rests for ten seconds.
+    /// </summary>
+    [Fact]
+    public void A_leader_recruits_for_the_three_on_three_in_the_recruitment_channel_and_waits_before_the_next_call()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 30);
+        var pad = game.Open("TeamPad").Click("creationTeamBtn");
+        game.RunUntil(() => Teams.SelfHasTeam && Teams.IsLeader);
+        CServicesTeam.SendChangeTeamInfo(GUIConst.TeamSrcId_5001, 20, 50);
+        game.RunUntil(() => Teams.CurrentTeamData.TeamTargetID == GUIConst.TeamSrcId_5001);
+
+        pad.Click("recruitBtn").Click("clanBtn");
+        game.RunFor(0.2f);
+        Assert.Empty(game.Sandbox.Requests.OfType<C_SEND_CHAT>());
+        Assert.False(pad.Find("recruitGroup").Visible);
+        Assert.True(((Button)pad.Find("recruitBtn")).Enabled);
+
+        pad.Click("recruitBtn").Click("wordBtn");
+        game.RunUntil(() => game.Sandbox.Requests.OfType<C_SEND_CHAT>().Any());
+        var post = game.Sandbox.Requests.OfType<C_SEND_CHAT>().Single();
+        Assert.Equal((int)ChatType.Employ, post.ChatType);
+        Assert.Contains("Three on Three  20 - 50, all welcome. Fight the three on three together.", post.Content);
+        Assert.Contains($"ApplyTeam_{game.Me.Id}", post.Content);
+        Assert.False(pad.Find("recruitGroup").Visible || pad.Find("closeMap").Visible);
+        Assert.False(((Button)pad.Find("recruitBtn")).Enabled);
+        game.RunUntil(() => ((Button)pad.Find("recruitBtn")).Enabled, seconds: 15);
+    }
+
     /// <summary>The goal list leaves no shade over the team's page, whether its choice was sent, kept or cancelled.</summary>
     [Fact]
     public void Closing_the_goal_list_of_a_team_takes_its_shade_away()
