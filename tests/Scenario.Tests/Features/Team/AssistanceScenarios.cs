@@ -162,6 +162,23 @@ public sealed class AssistanceScenarios
         Assert.Null(game.Me.Helps);
     }
 
+    /// <summary>The weekend boss's rank guide calls the guild too: the line and the guild's list name its kind.</summary>
+    [Fact]
+    public void A_call_for_help_against_the_weekend_boss_names_its_kind_in_guild_chat_and_in_the_list()
+    {
+        const int LanternColossus = 10271;
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 40);
+        game.JoinTheWardens();
+
+        CServicesGuild.SendHelpInfoGuild(LanternColossus);
+        game.RunUntil(() => game.Sandbox.Requests.OfType<C_SEND_CHAT>().Any());
+        var post = game.Sandbox.Requests.OfType<C_SEND_CHAT>().Single();
+        Assert.Equal((int)ChatType.Clan, post.ChatType);
+        Assert.StartsWith("[Great boss] Lv.25 Lantern Colossus is too strong for Rowan!", post.Content);
+
+        game.Open("XiezhuPad").WaitFor("Great boss").WaitFor("Lantern Colossus");
+    }
+
     [Fact]
     public void A_thanks_letter_lists_the_helpers_and_sends_the_chosen_words()
     {
