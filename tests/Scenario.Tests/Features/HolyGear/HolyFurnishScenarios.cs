@@ -412,6 +412,11 @@ public sealed class HolyFurnishScenarios
         var stones = game.Server.Items.Count(game.Me, AwakeningStone);
         game.RunFor(0.5f);
         MountShots.AtBothSizes(game, "holy-furnish-awaken");
+        // The help beside the awakening page names itself and tells how awakening works.
+        Assert.Equal("Help", pad.Text("Jewelry/Tip"));
+        pad.Click("Jewelry/Tip");
+        game.Screen.WaitFor("The earrings and pendant positions of each rank are awakened level by level.");
+        game.Pad("ToolPad").Click("OnCloseBtn");
         // The effect of the third level waits under its lock line, behind the holy page's grey point.
         Assert.StartsWith(
             "[img]ui://HolyFurnishPad/greyPoint[/img]",

@@ -39,6 +39,7 @@ public sealed class HolyFurnishJewelry(Panel self, TabPad_HolyFunrnishBag father
         var compose = Self.Child<Button>("goComposeBtn")!;
         compose.Title = GameHelper.GetLanText("buildJewelry", "GoToComposeBtnTxt");
         compose.Clicked.Set(OnClcikGoComposeBtn);
+        tip.Title = GameHelper.GetLanText("buildJewelry", "helpText");
         tip.Clicked.Set(OnClickTipBtn);
         nojewelrytip1 = GameHelper.GetLanText("buildJewelry", "noJewelryTip2");
     }
