@@ -141,6 +141,12 @@ public abstract class BossRankGuide(Panel self) : UIComponentBase(self)
         OnInstructionsShown();
     }
 
+    /// <summary>
+    /// A row of the player or of his team: known by the player's id, since another server's player may bear his name.
+    /// </summary>
+    public static bool IsOwnRow(BossDmgRankMsg entry, long myId, long myTeam) =>
+        entry.DmgPlayerID == myId || (myTeam != 0 && entry.TeamID == myTeam);
+
     private void RenderRow(int index, Widget cell)
     {
         if (infos.ElementAtOrDefault(index) is not { } entry)
@@ -148,10 +154,7 @@ public abstract class BossRankGuide(Panel self) : UIComponentBase(self)
         var row = new MainPadViews.BossHurtRankItem(cell);
         var myTeam = GameDataManager.teamPadData.CurrentTeamData.TeamID;
         var hasTeam = GameDataManager.teamPadData.SelfHasTeam;
-        var own =
-            entry.TeamID != 0
-                ? hasTeam && myTeam == entry.TeamID
-                : !hasTeam && entry.PlayerName == PadDataManager.characterInfo.name;
+        var own = IsOwnRow(entry, PadDataManager.characterInfo.playerid, hasTeam ? myTeam : 0);
         var colour = own ? "[color=#67fc53]{0}[/color]" : "[color=#FFFFFF]{0}[/color]";
         row.PlayerRank.Text = $"{entry.Rank}";
         (row.Bg.Visible, row.Bgbg.Visible) = (entry.Rank == 1, entry.Rank != 1);
