@@ -80,10 +80,12 @@ public sealed class MonopolyArea : BackStageKindArea, IResetsDaily
         Refusal.Unless(row is { OPEN_TYPE: FromCreation or FromOpening }, MiniGameRefusals.BoardClosed);
         var calendar = Area<CalendarArea>();
         var from = row!.OPEN_TYPE == FromCreation ? player.CreateTime * MillisecondsPerSecond : calendar.OpenedAt;
-        var start = calendar.StartOfDay(calendar.DayOf(from));
+        // The days count from the turn of the day on that calendar date, even for a moment before it; the run is known
+        // by the game day of the moment.
+        var start = calendar.StartOfDay(calendar.DayOfDateTurn(from));
         var end = start + row.END * MillisecondsPerDay;
         Refusal.Unless(start <= Now && Now <= end, MiniGameRefusals.BoardClosed);
-        return (ServerBoardType, start);
+        return (ServerBoardType, calendar.StartOfDay(calendar.DayOf(from)));
     }
 
     private static BoardRecord RecordOf(Player player, int appId, long run)

@@ -78,6 +78,33 @@ public sealed class MonopolyScenarios
     }
 
     [Fact]
+    public void A_character_made_before_the_morning_turn_has_the_board_for_seven_days_from_that_date_s_turn()
+    {
+        // Made at 03:00, before the turn of its calendar day: the board's seven days run from that day's 05:00.
+        const float Hour = BeforeDawn.Hour;
+        using var game = BeforeDawn.EnterWorld();
+        game.RunUntil(Data.ServerMonopolyIsOpen);
+        var created = game.Me.CreateTime;
+        var end = created - created % (long)Hour + 2 * (long)Hour + 7 * 24 * (long)Hour;
+        Assert.Equal(end, Data.MonoPolyInfos[ServerType].ServerEndTm);
+
+        // Six game days on, on the last day of the seven, the board is still open and the server takes a roll.
+        BeforeDawn.AdvanceDays(game, 6);
+        game.RunFor(2);
+        Assert.True(Data.ServerMonopolyIsOpen());
+        GameHelper.ExecuteUrl("openui_MonopolyPad_0");
+        var pad = game.Pad("MonopolyPad").WaitFor("Level 1  Round");
+        Roll(game, pad);
+        Assert.Equal(1, game.Me.AppUsesToday[ServerType]);
+        CloseRewardsIfShown(game);
+        GUIManager.Instance.ClosePad("MonopolyPad");
+
+        // At the turn it counted down to, the board closes.
+        BeforeDawn.AdvanceDays(game, 1);
+        game.RunUntil(() => !Data.ServerMonopolyIsOpen());
+    }
+
+    [Fact]
     public void A_roll_whose_answer_comes_after_the_die_stopped_still_walks_and_frees_the_board()
     {
         using var game = TestGame.EnterWorld();

@@ -53,12 +53,15 @@ public static class MonopolySystem
         return (parts[0].ToInt(), numbers.ElementAtOrDefault(0).ToInt(), numbers.ElementAtOrDefault(1).ToInt());
     }
 
-    /// <summary>Asks for the first rich-man row whose window, counted from the role's creation or the server's opening, holds now.</summary>
+    /// <summary>
+    /// Asks for the first rich-man row whose window holds now. A window counts its days from the refresh hour of the
+    /// calendar date of the role's creation or the server's opening, also for a time before that hour.
+    /// </summary>
     public static void CheckServerMonopolyInfo()
     {
         var me = Game.CharacterInfo;
-        var created = DayStart(me.CreateRoleTime);
-        var opened = DayStart(me.OpenServerTimeInt);
+        var created = ServerLotterySystem.GetActCountTm(me.CreateRoleTime, 0);
+        var opened = ServerLotterySystem.GetActCountTm(me.OpenServerTimeInt, 0);
         var now = (long)APP.Instance.timer.GetServerSeconds();
         var (start, end) = (0L, 0L);
         foreach (var row in LoadConfigManager.RichmanInfoContainer.list)
@@ -76,16 +79,6 @@ public static class MonopolySystem
                 return;
             }
         }
-    }
-
-    /// <summary>The start of the game day of a server time: the refresh hour, of the day before when earlier.</summary>
-    private static long DayStart(long stamp)
-    {
-        var moment = APP.Instance.timer.ConvertIntDateTime(stamp);
-        var start = moment.Date.AddHours(MainGame.GameConst.RefreshAddHour);
-        if (moment < start)
-            start = start.AddDays(-1);
-        return (long)TimerManager.ConvertDateTimeInt(start);
     }
 
     public static void SGetMonopolyInfoRes(S_GET_RICHMAN_INFO msg)
