@@ -342,6 +342,32 @@ public sealed class MonopolyScenarios
     }
 
     [Fact]
+    public void Diamonds_make_up_for_missing_bound_diamonds_when_a_roll_is_bought()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, me) => (me.Wallet[Currency.BoundDiamond], me.Wallet[Currency.Diamond]) = (10, 5)
+        );
+        var pad = OpenServerBoard(game);
+        var buys = game.Sandbox.Requests.OfType<C_RICHMAN_PLAY_CRAPS>().Count();
+
+        // Short of both together: the tip, and nothing is asked of the server.
+        pad.Click("addBtn");
+        game.Pad("ToolPad").WaitFor("Buy more rolls").Click("ToolDialogTip/cancelBtn");
+        game.Pad("ToolPad").WaitFor("Buy one roll for 20 bound diamonds?").Click("ToolDialogTip/sureBtn");
+        game.Pad("MainTipPad").WaitFor("You do not have enough bound diamonds, nor diamonds to make up for them.");
+        Assert.Equal(buys, game.Sandbox.Requests.OfType<C_RICHMAN_PLAY_CRAPS>().Count());
+
+        // Enough together: the bound diamonds go first and diamonds pay the rest.
+        game.Me.Give(Currency.Diamond, 5);
+        game.RunUntil(() => Game.CharacterInfo.yb == 10);
+        pad.Click("addBtn");
+        game.Pad("ToolPad").WaitFor("Buy more rolls").Click("ToolDialogTip/cancelBtn");
+        game.Pad("ToolPad").WaitFor("Buy one roll for 20 bound diamonds?").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => game.Me.AppRollsHeld.GetValueOrDefault(ServerType) == 1);
+        Assert.Equal((0L, 0L), (game.Me.Balance(Currency.BoundDiamond), game.Me.Balance(Currency.Diamond)));
+    }
+
+    [Fact]
     public void No_roll_is_sold_on_a_level_whose_last_round_is_finished()
     {
         using var game = TestGame.EnterWorld((_, me) => me.Wallet[Currency.BoundDiamond] = 100);
