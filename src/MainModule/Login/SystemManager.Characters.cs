@@ -7,6 +7,9 @@ public sealed partial class SystemManager
     /// <summary>The list of red packets that the player has been sent and has not opened.</summary>
     private const int PersonalRedPackets = 4;
 
+    /// <summary>The magic-weapon operation that lists every weapon and soul of the character.</summary>
+    private const int MagicWeaponList = 1;
+
     public readonly List<SelectCharInfo> mCharList = [];
 
     /// <summary>The id of the chosen character.</summary>
@@ -153,6 +156,7 @@ public sealed partial class SystemManager
         CServicesShop.SendShopBuyLog();
         foreach (var type in (int[])[4, 7, 1, 15, 12])
             CServicesShop.SendShopGetExchangeLog(type);
+        CServicesShop.MyShop();
 
         CServicesRelation.SendRelationGetList();
         CServicesRelation.SendRelationRecommendFriend();
@@ -176,6 +180,8 @@ public sealed partial class SystemManager
         CServicesFashion.SendFashionGetList();
         CServicesPlayer.SendGetTitleData();
         CServicesPlayer.SendGetHandBookInfo();
+        // The server lists the magic weapons and their souls only when asked.
+        CServicesPlayer.SendDoMagicWeaponFun(MagicWeaponList, 0, 0, 0);
         CServicesWelfareHall.SendActiveInfo();
         CServicesTreasure.SendGetPlayerSecretTreasure();
     }

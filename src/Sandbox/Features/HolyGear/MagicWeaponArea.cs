@@ -3,7 +3,7 @@ using com.game.data.bean;
 namespace Lanternfall.Sandbox;
 
 /// <summary>
-/// Magic weapons, kept per character and listed on entering the game: bound with their item, refined with the ores
+/// Magic weapons, kept per character and listed when the client asks: bound with their item, refined with the ores
 /// of their constant up to what their star allows, starred, and their souls raised with their own items.
 /// </summary>
 public sealed class MagicWeaponArea : SandboxArea, IGivesAttributes, IShowsForgeDots
@@ -28,9 +28,7 @@ public sealed class MagicWeaponArea : SandboxArea, IGivesAttributes, IShowsForge
 
     protected internal override void Start() => On<C_DO_MAGIC_WEAPON_FUN>(Act);
 
-    protected internal override void OnEntered(Player player) => SendList(player);
-
-    /// <summary>Every weapon and soul of the character: sent on entering the game, and to whoever asks for it.</summary>
+    /// <summary>Every weapon and soul of the character, for the client that asks as it enters the game.</summary>
     private static void SendList(Player player)
     {
         var list = new S_DO_MAGIC_WEAPON_FUN { Type = List };

@@ -458,6 +458,11 @@ public sealed class HolyEquipScenarios
         using var game = TestGame.EnterWorld();
         game.RunUntil(() => game.Sandbox.Sent.OfType<S_DO_MAGIC_WEAPON_FUN>().Any(sent => sent.Type == 1));
 
+        // The client asks for the list as it enters the game, with nothing but the operation: the server never
+        // sends it unasked.
+        var asked = Assert.Single(game.Sandbox.Requests.OfType<C_DO_MAGIC_WEAPON_FUN>());
+        Assert.Equal((1, 0, 0, 0), (asked.Type, asked.MagicWeaponID, asked.ItemID, asked.MagicWeaponSoulID));
+
         // Bound on the server since the list of the sign-in went out.
         game.Me.MagicWeapons[Bell] = new OwnedMagicWeapon { Id = 9, Level = 2 };
         game.Me.MagicSouls[1] = 3;

@@ -111,6 +111,9 @@ public sealed class SideShopScenarios
         const int WispEssence = 120010;
         using var game = TestGame.EnterWorld((_, me) => me.Wallet[Currency.BoundDiamond] = 100);
 
+        // The stock is asked for once as the game starts, before the shop is ever shown.
+        game.RunUntil(() => game.Sandbox.Requests.OfType<C_CROSS_SINGLE_GET_MYSSHOP>().Any());
+
         // Bought before the shop was ever shown here, as in an earlier session.
         CServicesShop.SendShopExchange(11102, 1);
         game.RunUntil(() => ItemHelper.GetItemCount(WispEssence) == 5);
