@@ -634,6 +634,8 @@ public sealed partial class GuildArea : SandboxArea, IDescribesPlayer, IResetsDa
     {
         guild.Members.Remove(member);
         byMember.Remove(member.PlayerId);
+        // His shares leave with him, so that no one takes them and pays one who is no longer in the guild.
+        guild.SharedTasks.RemoveAll(share => share.SharerId == member.PlayerId);
         if (quizzes.GetValueOrDefault(guild.Id) is { } quiz && quiz.Answers.Remove(member.PlayerId))
             quiz.AnswerOrder.Remove(member.PlayerId);
         if (Server.FindPlayer(member.PlayerId) is { RobState: not 0 } waylayer)

@@ -189,6 +189,44 @@ public sealed class GuildActivityScenarios
     }
 
     /// <summary>
+    /// A member's share leaves the guild with him: the row a guildmate still sees is refused when he takes it, pays the
+    /// one who left nothing, and a fetch shows no share.
+    /// </summary>
+    [Fact]
+    public void A_share_leaves_the_guild_with_its_sharer()
+    {
+        const int GoblinHunt = 35005;
+        using var game = GuildFixture.Veteran();
+        using var bryn = game.Join("Bryn", player => player.Level = 30);
+        var (pad, guild) = GuildFixture.Found(game, bryn);
+        guild.SharedTasks.Add(
+            new GuildSharedTask
+            {
+                ShareId = 77,
+                TaskId = GoblinHunt,
+                RewardId = 5,
+                SharerId = bryn.Player.Id,
+                Day = game.Server.Area<CalendarArea>().Today,
+            }
+        );
+        pad.ClickText("Activities").Click("activeList/2/openActiveBtn").WaitFor("Board");
+        game.RunUntil(() => Clan.shareTaskList.Count == 1);
+        pad.Click("ClanTaskComponent/togList/2").WaitFor("About shares").WaitFor("Take");
+
+        bryn.Send(new C_GUILD_QUIT());
+        game.RunUntil(() => guild.MemberOf(bryn.Player.Id) is null);
+        pad.Click("ClanTaskComponent/taskList/0/acceptBtn");
+        game.Screen.WaitFor("There is no such guild task.");
+        Assert.Null(game.Me.GuildTaskTaken);
+        Assert.Empty(bryn.Player.ShareRewards);
+
+        pad.Click("ClanTaskComponent/refreshBtn");
+        game.Screen.WaitFor("No guildmate has shared a task yet.");
+        Assert.Empty(Clan.shareTaskList);
+        Assert.Empty(guild.SharedTasks);
+    }
+
+    /// <summary>
     /// A member who has outgrown a free entry of today's board since it was drawn is offered a task of his level in
     /// its place; the entry he holds stays, and the outgrown task may no longer be taken.
     /// </summary>
