@@ -108,6 +108,20 @@ public sealed class FireworksScenarios
         );
     }
 
+    /// <summary>A prize that lists a fashion dresses the player's figure in it, its footprints under his feet.</summary>
+    [Fact]
+    public void A_fashion_prize_shows_its_footprints_under_the_previewed_figure()
+    {
+        const int PetalStepsItem = 190601;
+        const int PetalStepsModel = 9701;
+        using var game = Start();
+        game.RunUntil(() => Store.FireWorkAppId > 0 && Store.fireworksItems.Count > 0);
+        Store.fireworksItems[2].Param = $"1,{PetalStepsItem},1";
+        ActivityHallScenarios.OpenHall(game).Click("FireWorkBtn");
+        game.Pad("FireWorkPad").WaitFor("Set off 10");
+        game.WaitForModel(PetalStepsModel);
+    }
+
     [Fact]
     public void A_name_hidden_on_the_fireworks_ranking_stays_hidden_in_every_later_ranking()
     {

@@ -165,7 +165,7 @@ public abstract class FireWorkPadBase : GUIPadBase
         [
             .. _modelShowStr.Split(';').Select(text => ItemParsing.GetBagItem(text.Split(','))?.ItemConfig?.STYLE ?? 0),
         ];
-        RechargeFigures.ShowCharacter(image, generator, HotFix_GameHelper.GetModelInfo(_fashionId));
+        RechargeFigures.ShowCharacter(image, generator, HotFix_GameHelper.GetModelInfo(_fashionId), footprints: true);
     }
 
     public virtual void UpdateDiamond()
