@@ -8,6 +8,21 @@ public sealed class GuildActivityScenarios
 {
     private static NewClanData Clan => GameDataManager.newClanData;
 
+    private const int GoblinHunt = 35005;
+
+    /// <summary>A member's share of today's goblin hunt, number 77, of five stars.</summary>
+    private static void ShareGoblinHunt(TestGame game, Guild guild, long sharer) =>
+        guild.SharedTasks.Add(
+            new GuildSharedTask
+            {
+                ShareId = 77,
+                TaskId = GoblinHunt,
+                RewardId = 5,
+                SharerId = sharer,
+                Day = game.Server.Area<CalendarArea>().Today,
+            }
+        );
+
     /// <summary>The server counts the held guild task's hunt as done, as kills in the wilderness would.</summary>
     private static void FinishHunt(TestGame game)
     {
@@ -148,7 +163,6 @@ public sealed class GuildActivityScenarios
     [Fact]
     public void A_shared_guild_task_goes_only_to_the_members_of_its_levels()
     {
-        const int GoblinHunt = 35005;
         using var game = GuildFixture.Veteran();
         using var bryn = game.Join("Bryn", player => player.Level = 30);
         using var cole = game.Join("Cole", player => player.Level = 5);
@@ -158,16 +172,7 @@ public sealed class GuildActivityScenarios
         cole.Send(new C_GUILD_JOIN { GuildID = guild.Id });
         game.RunUntil(() => guild.MemberOf(cole.Player.Id) is not null);
         Assert.True(game.Server.Tables.daily_task.dict[GoblinHunt].MIN_LEVEL > cole.Player.Level);
-        guild.SharedTasks.Add(
-            new GuildSharedTask
-            {
-                ShareId = 77,
-                TaskId = GoblinHunt,
-                RewardId = 5,
-                SharerId = game.Me.Id,
-                Day = game.Server.Area<CalendarArea>().Today,
-            }
-        );
+        ShareGoblinHunt(game, guild, game.Me.Id);
         var take = new C_ACCEPT_DAILY_TASK
         {
             TaskID = GoblinHunt,
@@ -195,20 +200,10 @@ public sealed class GuildActivityScenarios
     [Fact]
     public void A_share_leaves_the_guild_with_its_sharer()
     {
-        const int GoblinHunt = 35005;
         using var game = GuildFixture.Veteran();
         using var bryn = game.Join("Bryn", player => player.Level = 30);
         var (pad, guild) = GuildFixture.Found(game, bryn);
-        guild.SharedTasks.Add(
-            new GuildSharedTask
-            {
-                ShareId = 77,
-                TaskId = GoblinHunt,
-                RewardId = 5,
-                SharerId = bryn.Player.Id,
-                Day = game.Server.Area<CalendarArea>().Today,
-            }
-        );
+        ShareGoblinHunt(game, guild, bryn.Player.Id);
         pad.ClickText("Activities").Click("activeList/2/openActiveBtn").WaitFor("Board");
         game.RunUntil(() => Clan.shareTaskList.Count == 1);
         pad.Click("ClanTaskComponent/togList/2").WaitFor("About shares").WaitFor("Take");
