@@ -201,3 +201,119 @@ public sealed class SpecialCopyMessageTests : IDisposable
         Assert.Equal([1], shown);
     }
 }
+
+/// <summary>What the copy maps' answers about boxes, rankings, purchases, sweeps and forms change, and what they leave.</summary>
+public sealed class CopyMapAnswerTests : IDisposable
+{
+    private readonly TestEngine engine = TestEngine.WithConfig();
+
+    public CopyMapAnswerTests()
+    {
+        GameDataManager.copyMapData = new NewCopyMapData();
+        GameDataManager.teamPadData = new TeamData();
+        LoadConfigManager.ItemContainer = Build<Config_itemContainer>(
+            "ITEM_ID QUALITY",
+            "142101 1",
+            "142103 2",
+            "120001 3",
+            "120002 5"
+        );
+    }
+
+    public void Dispose() => engine.Dispose();
+
+    private static NewCopyMapData Copies => GameDataManager.copyMapData;
+
+    [Fact]
+    public void A_box_is_marked_claimed_once_and_only_for_a_claim_that_succeeded_but_the_dots_are_counted_each_time()
+    {
+        var refreshed = EventSpy.On(EventNames.OnCopyMapExpInsRefresh);
+        var dots = EventSpy.On<string, PadRedData>(EventNames.Red_UpdatePadRedData);
+
+        CopyMapSystem.SetReceiveInstanceBox(new S_RECEIVE_INSTANCE_BOX { Type = 2, Result = 0 });
+        CopyMapSystem.SetReceiveInstanceBox(new S_RECEIVE_INSTANCE_BOX { Type = 2, Result = 1 });
+        CopyMapSystem.SetReceiveInstanceBox(new S_RECEIVE_INSTANCE_BOX { Type = 2, Result = 1 });
+
+        Assert.Equal([2], Copies.InsExpBoxState);
+        Assert.Single(refreshed);
+        Assert.Equal(3, dots.Count(dot => dot.Item1 == "CopyMapPad"));
+    }
+
+    [Fact]
+    public void A_ranking_of_a_new_type_is_made_and_an_empty_one_empties_its_rows()
+    {
+        CopyMapSystem.SetPirateboatRank(
+            new S_PIRATEBOAT_RANK
+            {
+                Type = 2,
+                Rank = { new BaseRankMsg { Rank = 1 } },
+                SelfRank = new BaseRankMsg { Rank = 1 },
+            }
+        );
+        Assert.Single(Copies.CopyMapRankData[2].Ranks);
+
+        CopyMapSystem.SetPirateboatRank(new S_PIRATEBOAT_RANK { Type = 2 });
+        Assert.Empty(Copies.CopyMapRankData[2].Ranks);
+        Assert.Null(Copies.CopyMapRankData[2].SelfRank);
+        Assert.False(Copies.CopyMapRankData.ContainsKey(1));
+    }
+
+    [Theory]
+    [InlineData(19, "One more challenge bought.")]
+    [InlineData(21, "One more run of The Sunken Crypt bought.")]
+    public void A_bought_entry_is_told_by_its_type_and_a_synced_one_is_kept_without_a_word(int type, string told)
+    {
+        var tips = EventSpy.On<string>(EventNames.MainTipPad_OperationTips);
+
+        CopyMapSystem.UpDataInsTimes(new PlayerInsTimesMsg { Type = type, BuyTimes = 1 }, bought: true);
+        CopyMapSystem.UpDataInsTimes(new PlayerInsTimesMsg { Type = type, BuyTimes = 2 }, bought: false);
+
+        Assert.Equal([told], tips);
+        Assert.Equal(2, Copies.CopyTimes[type].BuyTimes);
+    }
+
+    [Fact]
+    public void A_sweep_shows_its_gains_best_first_without_the_nothings_and_the_unknown_items()
+    {
+        var shown = EventSpy.On<List<BagItem>?, int>(EventNames.MainTipsPad_SetItemBigTips_Simple);
+
+        CopyMapSystem.SetSaoDangData(
+            new S_INSTANCE_SWEEP
+            {
+                InstanceSweepMsg =
+                {
+                    new InstanceSweepMsg
+                    {
+                        SweepItem =
+                        {
+                            new SweepItem { ItemID = 120001, ItemNum = 2 },
+                            new SweepItem { ItemID = 999999, ItemNum = 1 },
+                        },
+                    },
+                    new InstanceSweepMsg { GetExp = 50, OtherRewards = "1,120002,1" },
+                },
+            }
+        );
+
+        var (items, _) = Assert.Single(shown);
+        Assert.Equal([120002, 120001, 142103], items!.Select(item => item.ItemId));
+        Assert.Equal([1, 2, 50], items!.Select(item => item.Num));
+    }
+
+    [Fact]
+    public void A_form_change_without_a_team_is_neither_told_nor_put_on()
+    {
+        var tips = EventSpy.On<string>(EventNames.MainTipPad_OperationTips);
+        Game.CurrentMapInfo.InstanceBuffID["f1"] = 7105;
+
+        CopyMapSystem.OnChangeInsTransBuffHandler(
+            new S_CHANGE_TRANSBUFF
+            {
+                BuffInfo = new BuffInfoMsg { FighterID = "f1", BuffID = 7205 },
+            }
+        );
+
+        Assert.Empty(tips);
+        Assert.Equal(7105, Game.CurrentMapInfo.InstanceBuffID["f1"]);
+    }
+}

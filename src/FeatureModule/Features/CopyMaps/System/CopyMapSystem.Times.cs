@@ -107,7 +107,7 @@ public static partial class CopyMapSystem
         SaveCopyMapRed();
     }
 
-    /// <summary>Shows what the sweeps gave, each pass on lines of its own.</summary>
+    /// <summary>Shows what the sweeps gave, each pass on lines of its own, the best first.</summary>
     public static void SetSaoDangData(S_INSTANCE_SWEEP msg)
     {
         List<List<int>> lines = [];
@@ -119,8 +119,13 @@ public static partial class CopyMapSystem
                 lines.Add([0, MoneyItem, sweep.GetMoney]);
             if (sweep.BindDiamond > 0)
                 lines.Add([0, BoundDiamondItem, sweep.BindDiamond]);
+            // An item that the item table does not know would be an empty cell: it is left out, as in every reward view.
             foreach (var item in sweep.SweepItem)
-                lines.Add([0, GameHelper.GetCurrencyItemId(item.ItemID), item.ItemNum]);
+                if (
+                    GameHelper.GetCurrencyItemId(item.ItemID) is var id
+                    && LoadConfigHelper.GetItemConfig(id) is not null
+                )
+                    lines.Add([0, id, item.ItemNum]);
             foreach (var entry in GameHelper.StrToIntList2d(sweep.OtherRewards))
                 if (
                     LoadConfigManager.GetItemInfoDataByList(entry) is { } reward
