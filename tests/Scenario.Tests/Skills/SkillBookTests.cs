@@ -79,6 +79,29 @@ public sealed class SkillBookTests : IDisposable
     }
 
     [Fact]
+    public void A_fly_up_is_recommended_only_for_a_form_that_has_one_beyond_it()
+    {
+        LoadConfigManager.SkillAmbitContainer = TableWriter.Build<Config_skill_ambitContainer>(
+            "ID SKILL_AMBIT_LEVEL BASE_SKILL_ID CHANGE_BASE_SKILL_ID SKILL_AMBIT_ADD",
+            "1 1 1 3 3,155",
+            "2 2 3 0 3,300"
+        );
+        Game.CharacterInfo.level = (uint)Math.Max(Game.GameConst.OpenSkillFlyLevel, 25);
+
+        Receive("", 11);
+        Assert.True(NewSkillsData.CheckSkillCanFlyWithoutItem(ShownEntry(11)));
+
+        Book.AllLearnSkillsDic.Clear();
+        Receive("", 31);
+        var highest = ShownEntry(31);
+        Assert.True(highest.FlySkInfo!.IsMax());
+        Assert.False(NewSkillsData.CheckSkillCanFlyWithoutItem(highest));
+    }
+
+    private static AllSkillInfo ShownEntry(int skillId) =>
+        Book.ShowSkillInfo[1].Single(entry => entry.Skinfo?.SkId == skillId);
+
+    [Fact]
     public void A_plan_keeps_only_learnt_skills_and_a_reset_takes_them_to_their_first_level()
     {
         Receive("31,5;1,1;2,2;1,3;0,1;junk", 12, 51);

@@ -23,8 +23,9 @@ public partial class NewSkillsData
         return entry is { Skinfo: { } skill, FlySkInfo: { } fly } && fly.CanUpSkill(out reason) && skill.SkLvl != 0;
     }
 
+    /// <summary>Whether the skill could fly up with the items: never at its highest form, which has nothing to fly to.</summary>
     public static bool CheckSkillCanFlyWithoutItem(AllSkillInfo entry) =>
-        entry is { Skinfo.SkLvl: not 0, FlySkInfo: not null } && FlySkillInfo.IsOpen;
+        entry is { Skinfo.SkLvl: not 0, FlySkInfo: { } fly } && fly.CanUpSkillWithoutItem();
 
     public void AddFlySkill(IEnumerable<PlayerSkillAmbitMsg> ambits)
     {
