@@ -112,30 +112,33 @@ public partial class MainPlayerEntity
         if (MountState == eMountState.Mount)
         {
             SendMsg(MountComponentMsg.HideMount, true);
+            return;
         }
-        else if (
-            !SystemManager.IsNoMountMap
-            && (
-                MountState == eMountState.HideMount
-                || MountState == eMountState.NoMount
-                    && BodyShape == eBodyShape.Normal
-                    && GetComponent<MountComponent>() is { WaitingStyle: not 0 }
-            )
-        )
-        {
-            SendMsg(MountComponentMsg.ShowMount, true);
-            if (BodyShape == eBodyShape.Normal)
-                SendMsg(ModelEffectComponentMsg.ShowMountEffect);
-        }
+
+        var hasMountToShow =
+            MountState == eMountState.HideMount
+            || MountState == eMountState.NoMount
+                && BodyShape == eBodyShape.Normal
+                && GetComponent<MountComponent>() is { WaitingStyle: not 0 };
+        // The mount refuses a transformed rider and one in the middle of a blow; the button says so rather than do
+        // nothing.
+        if (SystemManager.IsNoMountMap || !hasMountToShow || BodyShape == eBodyShape.MakeUp)
+            TellWhy(
+                BodyShape == eBodyShape.MakeUp ? "text74"
+                : SystemManager.IsNoMountMap ? "text75"
+                : "text3"
+            );
+        else if (ObState == ObjectState.Attack)
+            TellWhy("mountInAttack");
         else
         {
-            var reason =
-                BodyShape == eBodyShape.MakeUp ? GameHelper.GetLanText("textmsg", "text74")
-                : SystemManager.IsNoMountMap ? GameHelper.GetLanText("textmsg", "text75")
-                : GameHelper.GetLanText("textmsg", "text3");
-            Game.EventSystem.Run(EventNames.MainTipPad_OperationTips, reason);
+            SendMsg(MountComponentMsg.ShowMount, true);
+            SendMsg(ModelEffectComponentMsg.ShowMountEffect);
         }
     }
+
+    private static void TellWhy(string key) =>
+        Game.EventSystem.Run(EventNames.MainTipPad_OperationTips, GameHelper.GetLanText("textmsg", key));
 
     /// <summary>Puts the player where the server says that it is, in wire units; on another map if need be.</summary>
     public void DragPos(int mapid, int posx, int posy, bool isServerDrag)

@@ -397,6 +397,32 @@ public sealed class RidingScenarios
         Assert.Equal(0, HeroAsSeenBy(game, dain).MountState);
     }
 
+    [Fact]
+    public void A_rider_who_presses_the_mount_button_in_the_middle_of_a_blow_is_told_why_and_gets_on_after_it()
+    {
+        const int Cleave = 10101;
+        using var game = OnTheStag(me => me.Level = 8);
+        var tips = EventSpy.On<string>(EventNames.MainTipPad_OperationTips);
+        var pad = game.Pad("MainPad");
+
+        GameEvents.TriggerCheckEvent(eGameEventTypes.MainPlayerUseSkill, Cleave, false, Vector2.Zero);
+        game.RunUntil(() => Hero.ObState == ObjectState.Attack);
+        var asked = game.Sandbox.Requests.OfType<C_MOUNT_OPERATION>().Count();
+        pad.Click(MountButton);
+        game.RunFor(0.1f);
+        Assert.Equal(["You cannot get on your mount in the middle of a blow."], tips);
+        Assert.Equal(eMountState.HideMount, Hero.MountState);
+        Assert.DoesNotContain(
+            game.Sandbox.Requests.OfType<C_MOUNT_OPERATION>().Skip(asked),
+            operation => operation.MountState == 1
+        );
+
+        game.RunUntil(() => Hero.ObState != ObjectState.Attack);
+        pad.Click(MountButton);
+        game.RunUntil(() => Hero.MountState == eMountState.Mount);
+        Assert.Single(tips);
+    }
+
     /// <summary>
     /// The hero signs in again in the caverns with his stag in use: there he walks as fast as Bryn on foot, and the first
     /// map that allows mounts puts him on the stag.
