@@ -1,3 +1,5 @@
+using Lanternfall.Sandbox;
+
 namespace Lanternfall.Scenario.Tests;
 
 public sealed class TipPadScenarios
@@ -43,6 +45,24 @@ public sealed class TipPadScenarios
             Health.Set(game, hp);
             Assert.Equal(shown, tips.IsShown("HpWarningTip"));
         }
+    }
+
+    [Fact]
+    public void The_low_health_warning_sounds_while_the_hero_lives_and_is_silent_once_he_has_fallen()
+    {
+        const string Warning = "lowbloodvolume";
+        using var game = TestGame.EnterWorld();
+        Health.Set(game, game.Me.MaxHp / 10);
+        Assert.True(Game.AudioManager.IsHasAudioPlay(Warning, restart: false));
+
+        game.Server.Area<CombatArea>().Hurt(game.Me, game.Me.MaxHp);
+        game.RunUntil(() => Game.Scene.MainPlayerEntity is { IsDead: true });
+        game.RunFor(1);
+        Game.AudioManager.ClearAllAudio();
+        // News of his health while he lies: a shield that wears off.
+        game.Me.Send(new S_SYN_FIGHTER_SHIELD { FighterID = game.Me.FighterId });
+        game.RunFor(0.2f);
+        Assert.False(Game.AudioManager.IsHasAudioPlay(Warning, restart: false));
     }
 
     /// <summary>The fighting pet's own skill is announced with the pet and the skill's name, for a few seconds at most.</summary>

@@ -147,7 +147,10 @@ public sealed class MainTipsPad_SetTaskTips : AEvent<int>
     public override void Run(int tag) => MainTipPad.Active?.SetTaskTips(tag);
 }
 
-/// <summary>At a tenth of health or less the screen's edge turns red and a warning sounds at every change.</summary>
+/// <summary>
+/// At a tenth of health or less the screen's edge turns red and a warning sounds at every change, while the hero lives:
+/// a fallen hero has nothing left to be warned of.
+/// </summary>
 [Event(EventNames.OnUpdateHpShow)]
 public sealed class MainTipPad_OnMainUpdateHp : AEvent<EventData_OnUpdateHpShow>
 {
@@ -158,7 +161,7 @@ public sealed class MainTipPad_OnMainUpdateHp : AEvent<EventData_OnUpdateHpShow>
         if (PadDataManager.characterInfo is not { } me || hp.FightID != me.fighterId)
             return;
         var open = IsLow(hp.Hp, hp.MaxHp);
-        if (open)
+        if (open && hp.Hp > 0 && MainGame.Scene?.MainPlayerEntity is not { IsDead: true })
             MainGame.AudioManager?.PlayAndCacheSoundWithName("lowbloodvolume");
         MainTipPad.Active?.SetOpenHpWarning(open);
     }
