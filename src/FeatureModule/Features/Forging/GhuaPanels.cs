@@ -426,7 +426,7 @@ public sealed class HuanCaiCom(Panel self, GUIPadBase pad) : GhuaPanel(self, pad
         RefreshState();
     }
 
-    private void RefreshState() =>
+    public void RefreshState() =>
         view.State.Index =
             _materialComs[2].Piece is not null && _materialComs[3].Piece is not null && State.HuancaiItemSatisfied
                 ? 0

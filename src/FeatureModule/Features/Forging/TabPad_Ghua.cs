@@ -206,6 +206,8 @@ public sealed class TabPad_Ghua : GUIPadBase
 
         view.Max.Index = 1;
         _huancaiCom.ClearRightShow();
+        // Its cells are empty now, so the recolour button turns grey instead of offering what it cannot do.
+        _huancaiCom.RefreshState();
         if (State.CurEqpBagItem is { } current)
         {
             _huancaiCom.SetShowModel(0);

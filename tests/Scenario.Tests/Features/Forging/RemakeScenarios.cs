@@ -77,13 +77,20 @@ public sealed class RemakeScenarios
     }
 
     [Fact]
-    public void A_piece_below_level_60_cannot_be_remade()
+    public void A_piece_below_level_60_can_be_neither_remade_nor_recoloured()
     {
         using var game = TestGame.EnterWorld(veteran: true);
         var pad = game.Open("BuildEquipPad").Tab("TabPad_Ghua");
         game.Screen.WaitFor("Only a piece of the best qualities from level 60 can be remade.");
         Assert.Empty(game.Sandbox.Requests.OfType<C_EQUIPMENT_G>());
         Assert.False(pad.IsShown("tizhenBtn"));
+
+        // The recolour page greys its button for a piece it cannot work on.
+        pad.Click("TogBtn_1");
+        game.Screen.WaitFor("Only a remade piece can be recoloured.");
+        Assert.False(pad.IsShown("huancaiBtn"));
+        Assert.True(pad.IsShown("greyHuancaiBtn"));
+        Assert.Empty(game.Sandbox.Requests.OfType<C_EQUIPMENT_HUANCAI>());
     }
 
     [Fact]
