@@ -281,11 +281,14 @@ public static partial class PetSystem
     public static void PetLevelUpExRes(S_PET_LEVEL_UP_EX msg)
     {
         var pet = PetData.GetPetInfo(msg.PetId);
+        var rose = pet is null || msg.Level > pet.Level;
         pet?.Level = msg.Level;
         pet?.Exp = msg.Exp;
         RaisePetChanged(pet);
         SendCheckClientPetRed([PetData.LevelUpMenu]);
-        BuiltTip("UpLevelSuccess");
+        // A pool too small for the next level only fills the bar: that is no level up.
+        if (rose)
+            BuiltTip("UpLevelSuccess");
     }
 
     private static void RaisePetChanged(PetInfo? pet)

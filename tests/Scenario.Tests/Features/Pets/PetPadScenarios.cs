@@ -285,6 +285,30 @@ public sealed class PetPadScenarios
     }
 
     [Fact]
+    public void A_pool_too_small_for_the_next_level_fills_the_bar_without_a_level_up()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.PetExpPool = 10, veteran: true);
+        var (pad, fox) = OpenLevelPage(game, Fox);
+        var (level, exp) = (fox.Level, fox.Exp);
+        var tips = EventSpy.On<bool, string, bool>("MainTipPad_OnBuildTip");
+
+        // The ten points go into the bar; the fox stays at its level and nothing says it rose.
+        pad.Click("oneKeyUpBtn");
+        game.RunUntil(() => fox.Exp == exp + 10);
+        game.RunFor(0.5f);
+        Assert.Equal(level, fox.Level);
+        Assert.DoesNotContain(tips, tip => tip.Item2 == "Level up!");
+
+        // With a pool that pays for a level, the same button says so.
+        game.Me.PetExpPool = 1_000_000;
+        game.Me.Send(new S_SYS_PET_EXP_POOL { PlayerID = game.Me.Id, CurExpPool = game.Me.PetExpPool });
+        game.RunUntil(() => Pets.ExpPool == 1_000_000);
+        pad.Click("oneKeyUpBtn");
+        game.RunUntil(() => fox.Level > level);
+        Assert.Contains(tips, tip => tip.Item2 == "Level up!");
+    }
+
+    [Fact]
     public void A_second_rebirth_waits_for_the_characters_level_on_both_sides()
     {
         using var game = TestGame.EnterWorld(
