@@ -317,3 +317,42 @@ public sealed class CopyMapAnswerTests : IDisposable
         Assert.Equal(7105, Game.CurrentMapInfo.InstanceBuffID["f1"]);
     }
 }
+
+/// <summary>The end cut-scene and the last result of a copy map's battle result.</summary>
+public sealed class BattleResultTests : IDisposable
+{
+    private const int Crypt = 30101;
+
+    private readonly TestEngine engine = TestEngine.WithConfig();
+
+    public BattleResultTests()
+    {
+        GameDataManager.copyMapData = new NewCopyMapData { CurrentInstanceID = Crypt };
+        Game.GameConst.TimelineCopyMapSucceed[Crypt] = 11;
+        Game.GameConst.TimelineCopyMapFail[Crypt] = 12;
+    }
+
+    public void Dispose()
+    {
+        Game.GameConst.TimelineCopyMapSucceed.Remove(Crypt);
+        Game.GameConst.TimelineCopyMapFail.Remove(Crypt);
+        engine.Dispose();
+    }
+
+    [Theory]
+    [InlineData(0, 12)]
+    [InlineData(2, null)]
+    [InlineData(-1, null)]
+    public void A_loss_plays_the_copy_map_s_failure_scene_and_a_result_neither_won_nor_lost_plays_none(
+        int isWin,
+        int? scene
+    )
+    {
+        var scenes = EventSpy.On<int, Action?>(EventNames.OnCheckTimelineByCopyEnd);
+
+        CopyMapSystem.SetBattleResult(new S_BATTLE_RESULT { ResultMsg = new BattleResultMsg { IsWin = isWin } });
+
+        Assert.Equal(scene is null ? [] : [scene.Value], scenes.Select(played => played.Item1));
+        Assert.Equal(isWin, GameDataManager.copyMapData.RecordInstanceResult);
+    }
+}
