@@ -242,7 +242,7 @@ public sealed class HolyFurnishScenarios
             var diamonds = game.Me.Balance(Currency.BoundDiamond);
             tab.Click("bagList/44");
             game.Pad("ToolPad")
-                .WaitFor("Buy 1 cell of the holy bag for 7 diamonds? 1 more can be bought.")
+                .WaitFor("Buy 1 cell of the holy bag for 7 bound diamonds? 1 more can be bought.")
                 .Click("ToolDialogTip/sureBtn");
             tab.WaitFor("8/44");
             Assert.Equal(diamonds - 7, game.Me.Balance(Currency.BoundDiamond));
@@ -267,7 +267,7 @@ public sealed class HolyFurnishScenarios
             game,
             tab,
             "bagList",
-            "Buy 5 cells of the holy bag for 50 diamonds? {0} more can be bought.",
+            "Buy 5 cells of the holy bag for 50 bound diamonds? {0} more can be bought.",
             "8"
         );
         Assert.Equal(205, game.Me.HolyBagCells);
