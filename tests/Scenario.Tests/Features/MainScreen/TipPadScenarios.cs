@@ -5,6 +5,9 @@ namespace Lanternfall.Scenario.Tests;
 public sealed class TipPadScenarios
 {
     private const int LesserHealthPotion = 112102;
+
+    /// <summary>Half a hero's width on the stage, about, in the village's camera.</summary>
+    private const float HeroHalfWidth = 30;
     private const int Moonleaf = 120004;
 
     /// <summary>The smith's weapon, which the speaker asks the hero to put on.</summary>
@@ -85,6 +88,14 @@ public sealed class TipPadScenarios
         Assert.Equal($"ui://MainTipPad/{pet.GetPetModelId()}", tips.Find<ImageLoader>("MainPetSkillTip/pet").Url);
         game.RunFor(0.4f);
         game.ScreenshotBothSizes("tips-pet-skill");
+        // Beside the task list, which a copy map's guide takes the place of, and not over the hero.
+        var banner = tips.Find("MainPetSkillTip").StageBounds;
+        Assert.False(banner.Overlaps(pad.Find("MainGuide/LeftGuidePanel").StageBounds));
+        var hero = Camera.Main!.WorldToScreen(Game.Scene.MainPlayerEntity!.Position) / Stage.Current.PixelScale;
+        Assert.True(
+            banner.Right < hero.X - HeroHalfWidth,
+            $"the banner reaches {banner.Right}, the hero stands at {hero.X}"
+        );
         game.RunFor(3);
         Assert.False(tips.IsShown("MainPetSkillTip"));
 
