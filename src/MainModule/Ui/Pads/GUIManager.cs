@@ -92,6 +92,21 @@ public sealed partial class GUIManager : Behaviour
     }
 
     /// <summary>
+    /// Whether a full pad other than the main screen shows (a letter, the bag): what would pull the main screen up or
+    /// open over it waits for the player to close that, rather than throw away what he is doing there.
+    /// </summary>
+    public bool IsFullPadUp()
+    {
+        foreach (var pad in AllPads.Values)
+        {
+            if (pad is { IsShowing: true, PadType: ePadType.Full } && pad.PadName != GUIConst.PadName_MainPad)
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>
     /// Whether the main screen is not up, a window or full pad covers it, or a pop-up window of the tool layer shades
     /// it: what belongs to the main screen and floats over it (the map's name, gain lines, the quick-use card) waits or
     /// hides meanwhile.

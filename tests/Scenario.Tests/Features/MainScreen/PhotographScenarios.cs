@@ -235,6 +235,27 @@ public sealed class PhotographScenarios
     }
 
     [Fact]
+    public void A_level_reached_while_a_letter_is_read_greets_once_the_mail_is_closed()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Level = GreetingLevel - 1);
+        game.Pad("MainPad").WaitFor("The Guttering Lanterns");
+        Data.SetBool(0, false);
+        GameHelper.ExecuteUrl("<a href='openui_SocialPad_0'></a>");
+        var mail = game.Pad("SocialPad").WaitFor("Welcome to Lanternfall");
+
+        var characters = game.Server.Area<CharacterArea>();
+        characters.GiveExp(game.Me, characters.ExpToLevelUp(game.Me));
+        game.RunUntil(() => Game.CharacterInfo.level == GreetingLevel);
+        game.RunFor(1);
+        Assert.False(game.IsShowing("PhotographPad"));
+        Assert.True(mail.Shows("Welcome to Lanternfall"));
+
+        mail.Click("return");
+        game.RunUntil(() => game.IsShowing("PhotographPad"));
+        Assert.Equal(0, Data.tempIndex);
+    }
+
+    [Fact]
     public void Entering_needs_the_levels_reached_a_level_change_needs_them_exactly_and_the_day_picks_the_reward()
     {
         using var game = TestGame.EnterWorld(

@@ -54,16 +54,57 @@ public static class PhotographSystem
         );
     }
 
-    /// <summary>On a level change only the exact levels open a page.</summary>
+    /// <summary>
+    /// On a level change only the exact levels open a page. One reached while the player reads a letter, or has
+    /// another full pad up, waits for him to close it rather than open over it.
+    /// </summary>
     public static void CheckOpenPad()
     {
         var level = Role.level;
+        int page;
         if (level == Data.RewardShowLevel && !Data.GetBool(0))
-            OpenPage(0);
+            page = 0;
         else if (!Data.GetBool(1) && Data.GetLoginRewardShow() is { } reward && reward.Level == level)
-            OpenPage(1);
+            page = 1;
         else
             return;
+
+        levelGreeting?.Stop();
+        levelGreeting = null;
+        if (GUIManager.Instance.IsFullPadUp())
+            levelGreeting = GameManager.Instance.StartRoutine(GreetOnceFullPadsClose(page));
+        else
+            GreetOnLevel(page);
+    }
+
+    /// <summary>The greeting of a level reached under a full pad, waiting for it to close.</summary>
+    private static Routine? levelGreeting;
+
+    /// <summary>Between looks at whether the full pads have closed, in seconds.</summary>
+    private const float WaitGap = 0.2f;
+
+    private static IEnumerator GreetOnceFullPadsClose(int page)
+    {
+        do
+        {
+            yield return Wait.RealSeconds(WaitGap);
+            // A world left meanwhile greets nobody.
+            if (MainGame.GameStepManager is not { IsInMap: true, IsLeavingMap: false })
+            {
+                levelGreeting = null;
+                yield break;
+            }
+        } while (GUIManager.Instance.IsFullPadUp());
+
+        levelGreeting = null;
+        // The page may have been put away for the day meanwhile.
+        if (!Data.GetBool(page))
+            GreetOnLevel(page);
+    }
+
+    private static void GreetOnLevel(int page)
+    {
+        OpenPage(page);
         CheckAI(true);
     }
 

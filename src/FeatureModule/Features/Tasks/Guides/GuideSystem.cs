@@ -69,7 +69,7 @@ public static class GuideSystem
     private static void ShowOverTheMainScreen(Action recover)
     {
         StopWaiting();
-        if (Guides.GetCurStepGuideInfo() is { GuidePadName: MainPadName } first && IsMainScreenUnderFullPad())
+        if (Guides.GetCurStepGuideInfo() is { GuidePadName: MainPadName } first && GUIManager.Instance.IsFullPadUp())
         {
             waitingFor = first;
             waiting = GameManager.Instance.StartRoutine(ShowOnceMainScreenIsBack(recover));
@@ -88,7 +88,7 @@ public static class GuideSystem
             // A guide chosen since, or a world left meanwhile, ends the wait; a guide left unseen so is not reported.
             if (!IsWaiting || MainGame.GameStepManager is not { IsInMap: true, IsLeavingMap: false })
                 yield break;
-        } while (IsMainScreenUnderFullPad());
+        } while (GUIManager.Instance.IsFullPadUp());
 
         (waitingFor, waiting) = (null, null);
         recover();
@@ -99,14 +99,6 @@ public static class GuideSystem
     {
         waiting?.Stop();
         (waitingFor, waiting) = (null, null);
-    }
-
-    private static bool IsMainScreenUnderFullPad()
-    {
-        foreach (var pad in GUIManager.Instance.AllPads.Values)
-            if (pad is { IsShowing: true, PadType: ePadType.Full } && pad.PadName != MainPadName)
-                return true;
-        return false;
     }
 
     /// <summary>A waiting guide that a later main task has gone past is over unseen, and is reported as a shown one is.</summary>
