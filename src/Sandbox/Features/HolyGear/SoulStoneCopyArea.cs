@@ -168,7 +168,7 @@ public sealed class SoulStoneCopyArea : SandboxArea, IWatchesCopyWaves, IWatches
 
         var isBoss = BossIds.Contains(kill.Monster.Placement.SCENE_MONSTER_ID);
         var stones = isBoss ? BossStones : MonsterStones;
-        Server.Items.Give(kill.Killer, stones[Dice.Next(stones.Length)], 1, from: FromConstant.MONSTER_DROP);
+        Server.Items.Give(kill.Killer, stones[Dice.Next(stones.Length)], 1, from: FromConstant.KILL_MONSTER_DROP);
     }
 
     /// <summary>One sweep of a cleared copy: the win's rewards, and a boss's stone for each boss paid for.</summary>

@@ -71,9 +71,9 @@ public static class FromConstant
     public const int BACKPACK_BAG2EQUIP = 115;
     public const int BACKPACK_EQUIP2BAG = 116;
     public const int BACKPACK_USE_GOODS = 127;
-    public const int MONSTER_DROP = 133;
+    public const int KILL_MONSTER_DROP = 133;
     public const int BACKPACK_USE_BOX = 134;
-    public const int SOUL_STONE_INLAY = 429;
+    public const int BACKPACK_SOULSTONE_INLAT = 429;
 
     /// <summary>A gain that the bag does not announce.</summary>
     public const int SILENT_GAIN = 441;

@@ -26,7 +26,7 @@ public sealed class SoulStoneDropTests : IDisposable
     private static S_SYN_PLAYER_BACKPACK Dropped(long backpackId, int num) =>
         new()
         {
-            From = FromConstant.MONSTER_DROP,
+            From = FromConstant.KILL_MONSTER_DROP,
             BackPackList =
             {
                 new PlayerBackpackMsg

@@ -23,8 +23,8 @@ public static class SoulStoneSystem
     private const int Sold = FromConstant.OPERATION_BACKPACK_SELL;
     private const int Decomposed = FromConstant.OPERATION_BACKPACK_DECOMPOSE;
     private const int Destroyed = FromConstant.OPERATION_BACKPACK_DESTORY;
-    private const int KillDrop = FromConstant.MONSTER_DROP;
-    private const int StoneInlay = FromConstant.SOUL_STONE_INLAY;
+    private const int KillDrop = FromConstant.KILL_MONSTER_DROP;
+    private const int StoneInlay = FromConstant.BACKPACK_SOULSTONE_INLAT;
 
     private static SoulStoneData Data => GameDataManager.SoulStoneData;
 
