@@ -84,8 +84,11 @@ public sealed class FormEquipmentScenarios
         Assert.Equal(190 - 2 - 4 - 6, game.Server.Items.Count(me, 270020));
         game.Screenshot("transfiguration-strengthen");
 
-        // A wash waits until it is kept; washing with no lock costs half.
+        // A wash waits until it is kept; washing with no lock costs half. The wash page tells when the extra
+        // attribute and the second slot open, as the level-up page does.
         strong.Click("TogList/1");
+        strong.WaitFor("Opens at +5").WaitFor("Opens at +6");
+        Assert.False(strong.Shows("Not on this piece"));
         var before = Slot(1)!.SecondPro.Single().Clone();
         var crystals = game.Server.Items.Count(me, 270021);
         strong.Click("washBtn");

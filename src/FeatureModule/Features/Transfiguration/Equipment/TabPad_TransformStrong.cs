@@ -265,13 +265,10 @@ public sealed class TabPad_TransformStrong : GUIPadBase
             SetAttCom(LevelPage, 0, currentPairs[0].Key, currentPairs[0].Value, 0, 1, true);
 
         SetAttEmptyCom(LevelPage, 1, _unLockStr2);
-        SetUpLevelSecondPor(1, 1);
+        SetUpLevelSecondPor(LevelPage, 1, 1);
         SetAttEmptyCom(LevelPage, 2, _unLockStr2);
         if (currentPairs.Count < 2)
-        {
-            if (StrongRows.Find(row => Pairs(row.PRO).Count > 1) is { } opens)
-                SetAttEmptyCom(LevelPage, 2, string.Format(_unLockStr, opens.STRONG_LEVEL));
-        }
+            SetAttEmptyCom(LevelPage, 2, ExtraLockTip());
         else
         {
             var last = currentPairs[^1];
@@ -279,21 +276,28 @@ public sealed class TabPad_TransformStrong : GUIPadBase
             SetAttCom(LevelPage, 2, last.Key, last.Value, nextLast, 2, next is null);
         }
 
-        SetUpLevelSecondPor(3, 2);
+        SetUpLevelSecondPor(LevelPage, 3, 2);
         ShowLevelCost();
     }
 
-    private void SetUpLevelSecondPor(int cell, int slot)
+    /// <summary>A second attribute held, or the strengthen level that opens its slot.</summary>
+    private void SetUpLevelSecondPor(Panel page, int cell, int slot)
     {
         if (msg!.SecondPro.ElementAtOrDefault(slot - 1) is { } held)
         {
-            SetAttCom(LevelPage, cell, AttrHelper.GetPorKey(held.Key), held.Value, 0, 3, true);
+            SetAttCom(page, cell, AttrHelper.GetPorKey(held.Key), held.Value, 0, 3, true);
             return;
         }
 
         var opens = StrongRows.LastOrDefault(row => row.SECOND_PRO.Split(',')[0] == $"{slot}")?.STRONG_LEVEL ?? 0;
-        SetAttEmptyCom(LevelPage, cell, opens >= 1 ? string.Format(_unLockStr, opens) : _unLockStr2);
+        SetAttEmptyCom(page, cell, opens >= 1 ? string.Format(_unLockStr, opens) : _unLockStr2);
     }
+
+    /// <summary>The strengthen level from which the piece has an extra attribute; none when no level gives one.</summary>
+    private string ExtraLockTip() =>
+        StrongRows.Find(row => Pairs(row.PRO).Count > 1) is { } opens
+            ? string.Format(_unLockStr, opens.STRONG_LEVEL)
+            : _unLockStr2;
 
     private void ShowLevelCost()
     {
@@ -346,7 +350,10 @@ public sealed class TabPad_TransformStrong : GUIPadBase
         ShowWashCost();
     }
 
-    /// <summary>The cells of the wash and refine pages: the attributes at the current level.</summary>
+    /// <summary>
+    /// The cells of the wash and refine pages: the attributes at the current level. An extra attribute or a second slot
+    /// not yet open tells the level that opens it, as the level-up page does.
+    /// </summary>
     private void ShowSimpleCells(Panel page)
     {
         var piece = msg!;
@@ -356,15 +363,9 @@ public sealed class TabPad_TransformStrong : GUIPadBase
         if (pairs.Count > 1)
             SetAttCom(page, 2, pairs[^1].Key, pairs[^1].Value, 0, 2, true);
         else
-            SetAttEmptyCom(page, 2, _unLockStr2);
-        for (var slot = 1; slot <= Rows; slot++)
-        {
-            var cell = slot == 1 ? 1 : 3;
-            if (piece.SecondPro.ElementAtOrDefault(slot - 1) is { } held)
-                SetAttCom(page, cell, AttrHelper.GetPorKey(held.Key), held.Value, 0, 3, true);
-            else
-                SetAttEmptyCom(page, cell, _unLockStr2);
-        }
+            SetAttEmptyCom(page, 2, ExtraLockTip());
+        SetUpLevelSecondPor(page, 1, 1);
+        SetUpLevelSecondPor(page, 3, 2);
     }
 
     /// <summary>No lock halves the wash's items and gold; one lock or two costs them whole.</summary>
