@@ -401,6 +401,13 @@ public sealed class FormEquipmentScenarios
         strong.Click("togBox");
         game.Screen.WaitFor("Washing opens at strengthen level 3.");
 
+        // A locked tab keeps the strengthen page and tells, as its lock does, the level that opens it.
+        strong.Click("TogList/2");
+        game.Screen.WaitFor("Refining opens at strengthen level 6.");
+        strong.Click("TogList/1");
+        game.RunFor(0.2f);
+        Assert.True(strong.IsShown("levelPage") && !strong.IsShown("washPage") && !strong.IsShown("refinePage"));
+
         // Asked all the same, as a client of its own could: refused, and nothing is taken or drawn.
         CServicesTransform.SendTransfromEquipFun(QKHF.TransfigurationSystem.Wash, EmberFox, 1, 0, [1]);
         game.Screen.WaitFor("Strengthen the piece further to open that.");

@@ -203,16 +203,33 @@ public sealed class TabPad_TransformStrong : GUIPadBase
     {
         cell.Name = $"togbtn_{index}";
         var title = Text($"Teg2Tog_{index}");
-        var openCount = msg is null ? 0 : Game.GameConst.TransfromOpenLevel.Count(open => open <= msg.StrongLevel);
-        if (index >= 1 && openCount < index)
+        var locked = IsTabLocked(index);
+        if (locked)
             title = LockPrefix + title;
         cell.Child("title")?.Text = title;
         cell.Child("titleup")?.Text = title;
         cell.Child("icon")?.Icon = GUIHelper.GetTransfromUrl(
             tog?.Index == index ? $"tog2icon_{index}" : $"tog2iconup_{index}"
         );
-        cell.Touchable = index == 0 || openCount >= index;
+        // A locked tab keeps the page shown and tells, as its lock does, the level at which it opens.
+        (cell as Button)?.SelectsOnClick = !locked;
+        cell.Clicked.Set(() =>
+        {
+            if (IsTabLocked(index))
+                ShowLockTip(index);
+        });
     }
+
+    /// <summary>How many of the wash and refine tabs the piece's strengthen level has opened.</summary>
+    private int OpenCount => msg is null ? 0 : Game.GameConst.TransfromOpenLevel.Count(open => open <= msg.StrongLevel);
+
+    private bool IsTabLocked(int index) => index >= 1 && OpenCount < index;
+
+    private static void ShowLockTip(int tab) =>
+        MainGame.EventSystem.Run(
+            EventNames.MainTipPad_OperationTips,
+            Text(tab == WashTab ? "ErrorOpenTogTip" : "ErrorOpenTogTip2")
+        );
 
     private List<Config_transform_equip_strong> StrongRows =>
         [.. LoadConfigManager.TransformEquipStrongContainer.list.Where(row => row.ITEM_ID == msg?.ItemID)];
@@ -530,12 +547,8 @@ public sealed class TabPad_TransformStrong : GUIPadBase
                 else
                     GUIHelper.ShowTabPad(Sheet, "TabPad_Activation");
             });
-        self.Child("togBox")
-            ?.Clicked.Set(() => MainGame.EventSystem.Run(EventNames.MainTipPad_OperationTips, Text("ErrorOpenTogTip")));
-        self.Child("togBox2")
-            ?.Clicked.Set(() =>
-                MainGame.EventSystem.Run(EventNames.MainTipPad_OperationTips, Text("ErrorOpenTogTip2"))
-            );
+        self.Child("togBox")?.Clicked.Set(() => ShowLockTip(WashTab));
+        self.Child("togBox2")?.Clicked.Set(() => ShowLockTip(RefineTab));
         self.Child("helpBtn")
             ?.Clicked.Set(() => GameHelper.ShowTip_HelpTips(self.Child("helpBtn"), Text("TransfromTip2"), ""));
         LevelPage
