@@ -43,6 +43,7 @@ public sealed class FashionArea : SandboxArea, IGivesAttributes, IDescribesPlaye
         On<C_FASHION_DRESS_UNDRESS>(Dress);
         On<C_FASHION_DUE>((player, _) => DropExpired(player));
         Area<ItemUseArea>().OnUse(ItemSubType.Fashion, GrantFromChest);
+        Area<ItemUseArea>().OnUse(ItemSubType.FashionShow, GrantShown);
     }
 
     protected internal override void Tick(float seconds)
@@ -281,6 +282,20 @@ public sealed class FashionArea : SandboxArea, IGivesAttributes, IDescribesPlaye
         Refusal.Unless(owned is null || owned.AvoidTime != 0, FashionRefusals.AlreadyOwned);
         use.RequireOneUnlessTimed(use.Row.EFFECT_VALUE);
         Grant(use.Player, row.ID, use.Row.EFFECT_VALUE * SecondsPerDay * use.Count);
+    }
+
+    /// <summary>
+    /// The item that stands for a fashion, as gift bags and sales give it, adds that fashion to the wardrobe for good.
+    /// </summary>
+    private void GrantShown(ItemUse use)
+    {
+        var row =
+            Server.Tables.fashion.list.Find(each => each.ITEM_SHOW == use.Row.ITEM_ID)
+            ?? throw new Refusal(ItemRefusals.CannotUse);
+        Refusal.Unless(Fits(use.Player, row), FashionRefusals.NotForYou);
+        Refusal.Unless(Activatable(use.Player, row), FashionRefusals.AlreadyOwned);
+        use.RequireOneUnlessTimed(0);
+        Grant(use.Player, row.ID);
     }
 
     /// <summary>Drops the timed fashions whose time is up and tells the owner, and those who see what it wore.</summary>

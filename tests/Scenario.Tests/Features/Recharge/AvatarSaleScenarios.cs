@@ -47,6 +47,32 @@ public sealed class AvatarSaleScenarios
     }
 
     [Fact]
+    public void The_outfit_bought_at_the_sale_goes_into_the_wardrobe_when_used_from_the_bag()
+    {
+        using var game = TestGame.EnterWorld((server, me) => server.Items.Give(me, OutfitItem, 2));
+        var bag = game.Open("BagPad");
+        UseFromBag(game, bag);
+        game.RunUntil(() => PadDataManager._fasionData.CheckFashionIsActiveByItemId(OutfitItem));
+        Assert.Equal(1, game.Server.Items.Count(game.Me, OutfitItem));
+
+        // A second outfit of the same look is refused and kept.
+        UseFromBag(game, bag);
+        game.Screen.WaitFor("That fashion is yours already.");
+        Assert.Equal(1, game.Server.Items.Count(game.Me, OutfitItem));
+    }
+
+    private static void UseFromBag(TestGame game, UiDriver bag)
+    {
+        var shown = PadDataManager.bagPacks.GetBagListByIndex(BagPacks.AllTab).ToList();
+        var index = shown.FindIndex(item => item.ItemId == OutfitItem);
+        Assert.True(index >= 0, "The outfit is not in the bag");
+        bag.Find<ListView>("bagList").ScrollToIndex(index, false, true);
+        bag.Click($"bagList/{index}");
+        game.RunFor(0.3f);
+        game.Pad("ItemTipsPad").ClickText("Use");
+    }
+
+    [Fact]
     public void A_bound_diamond_price_is_made_up_with_diamonds_after_a_yes()
     {
         using var game = TestGame.EnterWorld(
