@@ -50,8 +50,12 @@ public sealed class DeathArea : SandboxArea, IResetsDaily
             SceneMonsterID = standIn is null ? (killer as Monster)?.Placement.SCENE_MONSTER_ID ?? 0 : 0,
         };
         CombatArea.Tell(death, player);
-        player.SendProperty(DeathCountKey, ++player.DeathsToday);
-        player.SafeRevivalFrom = killer is Player && IsDreamMap(player.Map) ? Now + DreamWait(player.DeathsToday) : 0;
+        // The count is the dream maps': it lengthens their wait and their guide shows it, so a fall elsewhere (a
+        // tower, a ring) leaves it as it was.
+        var onDreamMap = IsDreamMap(player.Map);
+        if (onDreamMap)
+            player.SendProperty(DeathCountKey, ++player.DeathsToday);
+        player.SafeRevivalFrom = killer is Player && onDreamMap ? Now + DreamWait(player.DeathsToday) : 0;
         Area<CombatArea>().Watchers.ForEach(watcher => watcher.OnPlayerDied(player, killer));
     }
 
@@ -87,14 +91,14 @@ public sealed class DeathArea : SandboxArea, IResetsDaily
         Area<CombatArea>().Watchers.ForEach(watcher => watcher.OnPlayerRevived(player));
     }
 
-    /// <summary>The day's deaths start again from none, and the client's count with them.</summary>
+    /// <summary>The day's deaths on dream maps start again from none, and the client's count with them.</summary>
     public void OnNewDay(Player player)
     {
         player.DeathsToday = 0;
         player.SendProperty(DeathCountKey, 0);
     }
 
-    /// <summary>A client that comes in counts on from the day's deaths so far.</summary>
+    /// <summary>A client that comes in counts on from the day's deaths on dream maps so far.</summary>
     protected internal override void OnEntered(Player player) =>
         player.SendProperty(DeathCountKey, player.DeathsToday, atLogin: true);
 

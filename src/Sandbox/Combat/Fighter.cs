@@ -38,6 +38,7 @@ public sealed partial class Player : IFighter
     /// <summary>The gauge of the transformation skill, kept with the character as it fills.</summary>
     public int Anger { get; set; }
 
+    /// <summary>The day's deaths on dream maps, which lengthen the wait there of one a player kills.</summary>
     public int DeathsToday { get; set; }
 
     /// <summary>What a shield buff has left to take; 0 without one.</summary>

@@ -40,7 +40,8 @@ public sealed class DeathScenarios
         Assert.Equal((false, Hero.MaxHp), (Hero.IsDead, Hero.CurrentHp));
         Assert.True(Vector2.Distance(game.HeroPoint, safePoint) < 0.5f);
         Assert.Null(GUIManager.Instance.GetShowingPad<QKHF.PlayerDeadPad>());
-        Assert.Equal(1, GameDataManager.playerDeadData.PlayerDeadCount);
+        // Only the dream maps count their deaths.
+        Assert.Equal(0, GameDataManager.playerDeadData.PlayerDeadCount);
         Assert.Single(friend.Received<S_PLAYER_DEAD>());
         Assert.Single(friend.Received<S_SOMEBODY_REVIVAL>());
         // Those who saw the golem heard its tally and whom it struck down.
@@ -390,6 +391,30 @@ public sealed class DeathScenarios
         game.Server.Advance(24 * 3600);
         game.RunUntil(() => game.Me.DeathsToday == 0);
         game.RunUntil(() => GameDataManager.playerDeadData.PlayerDeadCount == 0);
+    }
+
+    [Fact]
+    public void Only_a_fall_on_a_dream_map_counts_there_and_lengthens_the_wait_of_the_next()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 40);
+        using var bryn = game.Join("Bryn", player => player.Level = 40);
+        var deaths = game.Server.Area<DeathArea>();
+        deaths.Kill(game.Me, bryn.Player);
+        game.RunUntil(() => Hero.IsDead);
+        game.RunFor(0.5f);
+        deaths.Revive(game.Me, game.Me.Position);
+        game.RunUntil(() => !Hero.IsDead);
+
+        var maps = game.Server.Area<MapArea>();
+        maps.Move(game.Me, maps.Shared(DreamBossScenarios.Dreamfen));
+        game.WaitForMap(DreamBossScenarios.Dreamfen);
+        var guide = game.Pad("MainPad").In("copyGuide_11").WaitFor("Deaths here: 0");
+        Assert.Equal((0, 0), (game.Me.DeathsToday, GameDataManager.playerDeadData.PlayerDeadCount));
+
+        maps.Move(bryn.Player, game.Me.Map!, game.Me.Position);
+        deaths.Kill(game.Me, bryn.Player);
+        guide.WaitFor("Deaths here: 1");
+        Assert.Equal(1, game.Me.DeathsToday);
     }
 
     [Theory]
