@@ -249,5 +249,38 @@ public sealed class FashionSystemScenarios
         Assert.Equal(defence + 80, me.Attributes[Stat.Defence]);
     }
 
+    [Fact]
+    public void A_walk_broken_off_by_the_wardrobe_is_taken_up_once_and_not_again_when_another_window_closes()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                me.Level = 20;
+                StoryScenarios.StartAt(server, me, SampleIds.Slimes);
+            }
+        );
+        var main = game.Pad("MainPad").WaitFor("Slime on the Road");
+        main.Click("MainGuide/taskComponent/taskList/taskList_0");
+        game.RunUntil(() => Hero.IsAIRunning(), seconds: 2);
+
+        // The wardrobe stops the walk to the task, and closing it takes the walk up again.
+        game.Open("FashionPad");
+        game.RunUntil(() => !Hero.IsAIRunning());
+        GUIManager.Instance.ClosePad("FashionPad");
+        game.RunUntil(() => Hero.IsAIRunning(), seconds: 2);
+
+        // Later the task is tapped again, and the player stops on the way.
+        main.Click("MainGuide/taskComponent/taskList/taskList_0");
+        game.RunFor(0.5f);
+        Hero.SendMsg(AIMgrComponentMsg.Stop, SendMsgOptions.ToParentEntityAndAllChildren);
+        game.RunUntil(() => !Hero.IsAIRunning());
+
+        // The topic event's window, opened and closed, leaves him standing where he stopped.
+        game.Open("TopicActivePad");
+        GUIManager.Instance.ClosePad("TopicActivePad");
+        game.RunFor(2);
+        Assert.False(Hero.IsAIRunning());
+    }
+
     private const int InventoryRefusal = ItemRefusals.NotEnough;
 }

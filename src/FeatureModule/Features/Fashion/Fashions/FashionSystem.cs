@@ -226,8 +226,13 @@ public static class FashionSystem
             MainGame.EventSystem.Run(EventNames.AutoGame_ToggleMode, true);
         }
 
+        // Taken up once: the topic event's window also restores the world as it hides, and a walk the wardrobe
+        // broke off long ago must not start again then.
         if (Data.RecoverAiRun)
+        {
+            Data.RecoverAiRun = false;
             MainGame.EventSystem.Run(EventNames.URLTrigger_RepeatLastUrl);
+        }
     }
 
     public static void HideMount()
