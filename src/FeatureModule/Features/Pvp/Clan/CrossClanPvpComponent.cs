@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 
 namespace QKHF;
 
@@ -215,25 +214,9 @@ public sealed class CrossClanPvpComponent(Panel self, GUIPadBase? pad) : UICompo
         mode.SetModel(SetModelAct, canDrag: true, autoRotate: false);
     }
 
-    private void SetModelAct(RenderImage image, ModelGenerator generator)
-    {
-        if (PlayerData?.FacadeInfo is not { } facade)
-            return;
-        var look = EquipMgrComponent.GetModelEquipInfoByPlayerFacade(
-            facade,
-            PlayerData.Sex,
-            PlayerData.Carr,
-            PlayerData.ZzCareer,
-            true
-        );
-        generator.UpdateAnimator(PlayerData.ZzCareer, PlayerData.Carr, PlayerData.Sex);
-        generator.SpawnGuiCharModel(look, image.modelRoot, 1);
-        image.RenderCamera.OrthographicSize = 1.2f;
-        image.modelRoot.LocalPosition = Vector3.Zero;
-        image.modelRoot.LocalScale = Vector3.One;
-        image.modelRoot.EulerAngles = new Vector3(-10, 0, 0);
-        image.SetCameraPos(0, 26);
-    }
+    /// <summary>The owner's figure, gloves shown, as the first players' figures are built.</summary>
+    private void SetModelAct(RenderImage image, ModelGenerator generator) =>
+        FirstPlayerFigure.Build(image, generator, PlayerData, showGloves: true);
 
     public void Dispose()
     {
