@@ -309,6 +309,34 @@ public sealed class PetPadScenarios
     }
 
     [Fact]
+    public void The_treats_shown_on_the_level_page_leave_its_buttons_inside_the_card()
+    {
+        // A reborn pet's page is the fullest: its bonus, the help under it, then the treats.
+        using var game = TestGame.EnterWorld(
+            (_, me) =>
+            {
+                var fox = me.Pets.First(pet => pet.Kind == Fox);
+                (fox.Level, fox.Rebirth) = (32, 1);
+            },
+            veteran: true
+        );
+        var (pad, _) = OpenLevelPage(game, Fox);
+        pad.WaitFor("Each rebirth adds a bonus.");
+        pad.Click("addExpBtn");
+        game.RunUntil(() => pad.IsShown("expItemList"));
+        game.AtBothSizes(() =>
+        {
+            game.Screenshot($"pet-treats-{Display.Width}");
+            var button = pad.Find("oneKeyUpBtn");
+            var card = button.Host!.Host!;
+            Assert.True(
+                button.StageBounds.Bottom <= card.StageBounds.Bottom,
+                $"The buttons reach {button.StageBounds.Bottom}, below the card's {card.StageBounds.Bottom}"
+            );
+        });
+    }
+
+    [Fact]
     public void A_second_rebirth_waits_for_the_characters_level_on_both_sides()
     {
         using var game = TestGame.EnterWorld(
