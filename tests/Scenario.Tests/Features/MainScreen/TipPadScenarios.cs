@@ -295,6 +295,32 @@ public sealed class TipPadScenarios
         game.Screenshot("tips-gain-menu-folded-1024");
     }
 
+    /// <summary>
+    /// A kill's experience rises at the hero's left, where the menu beside the bag folds out: with the menu open the
+    /// gain waits out of sight, at either size, and rises once it folds.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 600)]
+    public void An_experience_gain_waits_while_the_menu_beside_the_bag_is_open(int width, int height)
+    {
+        using var game = TestGame.EnterWorld();
+        Display.Resize(width, height);
+        var main = game.Pad("MainPad").Click("menuBtn");
+        var menu = main.Find("RightDownMenuComponent");
+        game.RunUntil(() => menu.IsShownOnStage);
+
+        var tips = game.Pad("MainExpTipsPad");
+        game.Server.Area<CharacterArea>().GiveExp(game.Me, 20, fromMonster: true);
+        game.RunFor(1);
+        Assert.False(tips.Shows("EXP +30"), "the experience gain stands over the menu");
+        game.Screenshot($"tips-exp-menu-open-{width}");
+
+        main.Click("menuBtn");
+        game.RunUntil(() => !menu.IsShownOnStage);
+        tips.WaitFor("EXP +30(+50.0%)");
+    }
+
     private static Widget GainLine(TestGame game, UiDriver tips, string itemName)
     {
         Widget? shown = null;

@@ -5,6 +5,12 @@ internal static class MenuOf
 {
     public static MainAppMenuComponent? Menus =>
         MainPad.Active?.Slot<MainAppMenuComponent>(eMainPadType.MainAppMenuComponent);
+
+    /// <summary>
+    /// Whether the main screen's rising gains must wait: under a window or full pad, or while the menu folded out beside
+    /// the bag stands where they rise.
+    /// </summary>
+    public static bool GainsWait() => GUIManager.Instance.IsMainScreenCovered() || Menus?.IsMenuOpen == true;
 }
 
 /// <summary>The new app's fly-in runs even when the menus are missing.</summary>

@@ -14,11 +14,14 @@ public sealed class MainExpTipsPad : GUIPadBase
         _MainMxdTip = new MainExpMoneyTip(view.MxdListView, GameDataManager.Main.GetCurrentShowExpList(1));
     }
 
-    /// <summary>The gains float over the main screen only: while a window or full pad covers it they hide and wait.</summary>
+    /// <summary>
+    /// The gains float over the main screen only: while a window or full pad covers it they hide and wait, and so they do
+    /// while the menu beside the bag is open, whose first columns they would cross.
+    /// </summary>
     public override void Update()
     {
         base.Update();
-        Content.Visible = !GUIManager.Instance.IsMainScreenCovered();
+        Content.Visible = !MenuOf.GainsWait();
         if (!Content.Visible)
             return;
 

@@ -253,6 +253,5 @@ public sealed partial class MainTipPad : GUIPadBase
         _showItemTime = _showItemCd;
     }
 
-    private static bool ItemGainsWait() =>
-        GUIManager.Instance.IsMainScreenCovered() || MenuOf.Menus?.IsMenuOpen == true;
+    private static bool ItemGainsWait() => MenuOf.GainsWait();
 }
