@@ -542,7 +542,7 @@ public sealed partial class ArenaArea : SandboxArea, IWatchesFights, IWatchesMap
                         CultureInfo.InvariantCulture,
                         $"You held place {rank} of the arena at the count of {DateTimeOffset.FromUnixTimeSeconds(day * 86_400L):d MMMM}."
                     ),
-                row.REWARD_INFO
+                MailArea.Attachment(Server.Items.Rewards(player, row.REWARD_INFO))
             );
         return true;
     }

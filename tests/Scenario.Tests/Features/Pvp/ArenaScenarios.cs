@@ -436,6 +436,32 @@ public sealed class ArenaScenarios
         Assert.Equal(2, me.Mails.Count(mail => mail.Theme == "The arena's daily reward"));
     }
 
+    /// <summary>The letter of the day's place holds that place's gold and tokens, as the mailbox shows and gives them.</summary>
+    [Fact]
+    public void The_daily_rank_reward_letter_gives_the_place_s_gold_and_tokens()
+    {
+        const int Tokens = 160802;
+        using var game = AmongTownsfolk(0);
+        var ladder = game.Server.Accounts.Shared<ArenaLadder>();
+        game.RunUntil(() => ladder.OfPlayer(game.Me.Id) is not null);
+        Assert.True(ladder.RankOf(ladder.OfPlayer(game.Me.Id)!) > ArenaArea.Robots);
+        var (gold, tokens) = (game.Me.Balance(Currency.Gold), game.Server.Items.Count(game.Me, Tokens));
+        Assert.True(game.Server.Area<ArenaArea>().GiveRankReward(game.Me, (int)(game.Server.Now / 86_400_000)));
+
+        GameHelper.ExecuteUrl("<a href='openui_SocialPad_0'></a>");
+        var pad = game.Pad("SocialPad").WaitFor("The arena's daily reward");
+        pad.ClickText("The arena's daily reward");
+        pad.WaitFor("of the arena at today's count.");
+        game.RunUntil(() => pad.Find<ListView>("ItemList").Count == 2);
+        game.Shots("arena-rank-reward-letter");
+        pad.Click("Receive");
+        game.RunUntil(() => game.Me.Balance(Currency.Gold) > gold);
+        Assert.Equal(
+            (gold + 5000, tokens + 3),
+            (game.Me.Balance(Currency.Gold), game.Server.Items.Count(game.Me, Tokens))
+        );
+    }
+
     [Fact]
     public void The_fight_log_keeps_what_each_character_can_read_and_goes_on_from_an_old_ladder_s_largest_id()
     {
