@@ -16,15 +16,23 @@ public sealed class BagScenarios
     private static BagPacks Packs => PadDataManager.bagPacks;
 
     [Theory]
-    [InlineData(1, "Monsters of the wilds drop helms.", "WorldMapPad")]
-    [InlineData(11, "Sprites are sold in the mall.", "ShoppingMallPad")]
-    public void An_empty_equipment_slot_confirmed_leads_to_where_its_pieces_come_from(int cell, string hint, string to)
+    [InlineData(1, "Monsters of the wilds drop helms.", "WorldMapPad", null)]
+    [InlineData(11, "Sprites are sold in the mall.", "ShoppingMallPad", "Glimmer Sprite")]
+    public void An_empty_equipment_slot_confirmed_leads_to_where_its_pieces_come_from(
+        int cell,
+        string hint,
+        string to,
+        string? sold
+    )
     {
         using var game = TestGame.EnterWorld();
         game.Open("BagPad").Click($"leftRole/{cell}");
         game.Pad("ToolPad").WaitFor(hint).Click("ToolDialogTip/sureBtn");
         game.RunUntil(() => game.IsShowing(to));
         Assert.False(game.IsShowing("BagPad"));
+        // The page it opens sells what the hint promised.
+        if (sold is not null)
+            game.Pad(to).WaitFor(sold);
     }
 
     [Fact]
