@@ -30,12 +30,16 @@ public sealed partial class BuffMgrComponent
     public bool IdlyeptyForbid { get; private set; }
     public bool IsCloaking { get; private set; }
 
+    /// <summary>A frozen look is worn; no buff type lends one.</summary>
+    public bool HasFrozenMakeBuff { get; private set; }
+
     public void UpdateForbidFlags()
     {
         forbidden = 0;
         foreach (var (_, buff) in buffs)
             forbidden |= BitsOf(buff.DebuffEffectType);
 
+        HasFrozenMakeBuff = ContainsFrozenTypeBuff();
         IsCloaking = ContainsCloakingSkillBuff();
         PlotForbid = ContainsPlotBuff();
 
@@ -71,6 +75,13 @@ public sealed partial class BuffMgrComponent
     public bool ContainsForbidRotateBuff() => ContainsSkillBuffType(SKILL_BUFF_TYPE_1002) || IsHeldStill();
 
     public bool ContainsMoveContrary() => ContainsSkillBuffType(SKILL_BUFF_TYPE_1300);
+
+    // No buff type holds back only one kind of skill, nor freezes a look: their forbid codes do that.
+    public bool ContainsForbidFzSkillForbid() => false;
+
+    public bool ContainsForbidZdSkillForbid() => false;
+
+    public bool ContainsFrozenTypeBuff() => false;
 
     public bool ContainsCloakingSkillBuff() => ContainsSkillBuffType(SKILL_BUFF_TYPE_90001);
 

@@ -78,7 +78,7 @@ public sealed partial class BuffMgrComponent : BaseComponent
         buffstodelete.Clear();
         RefreshBuffEquip();
         forbidden = 0;
-        TransformBuff = PlotForbid = IdlyeptyForbid = IsCloaking = HasClientMakeUp = false;
+        TransformBuff = PlotForbid = IdlyeptyForbid = IsCloaking = HasClientMakeUp = HasFrozenMakeBuff = false;
         checkRemoveTime = 0;
     }
 

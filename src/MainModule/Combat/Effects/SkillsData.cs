@@ -37,6 +37,10 @@ public class Skill
 {
     public string Name = "";
     public int ID;
+
+    // The animations named with the presentation; the release's own state decides what the body plays.
+    public int AnimationID;
+    public int MountAnimationID;
     public int CameraShakeId;
     public int CameraCurveID;
     public int TimeScaleCurveID;

@@ -64,6 +64,10 @@ public class SkillReleaseInfo
     /// <summary>A stage that more stages follow, which starts no cooldown.</summary>
     public bool IsMultistage;
     public int SkillPos = -1;
+
+    // The combo's count and multiplier; a release starts them afresh.
+    public int FinishComboIndex;
+    public float ComboRatio;
     public Vector2 SkillTargetPos;
     public bool IsMoveSkill;
     public Vector2 TargetSkillMovePos;
@@ -97,8 +101,8 @@ public class SkillReleaseInfo
 
     private void Reset()
     {
-        SkillID = BaseSkillID = MpCost = 0;
-        SkillCD = ACTIONCD = 0;
+        SkillID = BaseSkillID = MpCost = FinishComboIndex = 0;
+        SkillCD = ACTIONCD = ComboRatio = 0;
         SkillPos = -1;
         SynchronizeServer = AutomaticRelease = IsASDSkill = IsMultistage = IsMoveSkill = false;
         SkillTargetPos = TargetSkillMovePos = Vector2.Zero;
