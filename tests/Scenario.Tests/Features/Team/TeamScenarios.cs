@@ -617,6 +617,30 @@ public sealed class TeamScenarios
         game.Pad("TeamPad").WaitFor("Create team");
     }
 
+    /// <summary>The back key puts a member's choices away first, and leaves none of them over the main screen.</summary>
+    [Fact]
+    public void The_back_key_closes_a_member_s_choices_before_the_team_window()
+    {
+        using var game = TestGame.EnterWorld();
+        using var bryn = game.Join("Bryn");
+        LeadTeamWith(game, bryn);
+        var pad = game.Pad("TeamPad").WaitFor("Lv.1  Bryn");
+        pad.Click("playerItem01/click");
+        var tip = game.Pad("MainTipPad").WaitFor("Remove from team");
+
+        game.PressKey(Key.Escape);
+        game.RunUntil(() => !tip.IsShown("TeammateInfoTips"));
+        Assert.True(game.IsShowing("TeamPad"));
+        game.PressKey(Key.Escape);
+        game.RunUntil(() => !game.IsShowing("TeamPad"));
+
+        // A press beside them still puts them away.
+        pad = game.Open("TeamPad").WaitFor("Lv.1  Bryn").Click("playerItem01/click");
+        tip.WaitFor("Remove from team").Click("TeammateInfoTips/closeBtn");
+        game.RunUntil(() => !tip.IsShown("TeammateInfoTips"));
+        Assert.True(game.IsShowing("TeamPad"));
+    }
+
     [Fact]
     public void A_team_of_two_enters_its_copy_together_after_the_ready_check()
     {
