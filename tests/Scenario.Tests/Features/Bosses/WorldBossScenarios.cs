@@ -536,6 +536,39 @@ public sealed class WorldBossScenarios
     }
 
     /// <summary>
+    /// A question in the middle of the screen, here whether to fight a weaker boss, is answered with the hint out of
+    /// the way of its buttons: the hint waits, still counting, and shows again once the question is answered.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720), InlineData(1024, 600)]
+    public void The_rise_hint_waits_under_a_question_and_shows_again_once_it_is_answered(int width, int height)
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 45);
+        Display.Resize(width, height);
+        game.Server.Area<MapArea>().Shared(102);
+        GameDataManager.bossData.SaveBossWatch(Thornwing, 1);
+        GameDataManager.bossData.monsterDieTime[Thornwing] = (int)APP.Instance.timer.GetServerSeconds() - 90;
+        var tips = game.Pad("MainTipPad");
+        tips.WaitFor("Lv.20  Thornwing Drake");
+        game.OpenBosses();
+        var pad = game.Pad("BossPad");
+        pad.Tab("TabPad_WorldBoss");
+        pad.Click("BossLayerList/0").WaitFor("Thornwing Drake");
+        pad.Click("GoOnBtn");
+        var question = game.Pad("ToolPad").WaitFor("Fight this weaker boss anyway?");
+        game.RunFor(0.2f);
+        Assert.False(tips.IsShown("HintBossReliveTip"));
+        var time = tips.Find<TextWidget>("HintBossReliveTip/Time");
+        var before = time.Text;
+        game.RunFor(3);
+        Assert.NotEqual(before, time.Text);
+
+        question.ClickText("Go anyway");
+        game.RunUntil(() => tips.IsShown("HintBossReliveTip"));
+        game.RunUntil(() => game.Me.MapId == 102 && game.IsInWorld, seconds: 60);
+    }
+
+    /// <summary>
     /// Tapped over a page such as the bag, over a page opened from another (which comes back as it closes), or over a
     /// pop-up window such as the first kills, the hint's way sets the player off in sight of the world.
     /// </summary>

@@ -9,6 +9,8 @@ public sealed class MainHintBossReliveTips
     private readonly MainTipPadViews.HintBossReliveTip view;
     private Config_scene_monster? currentInfo;
     private int _reliveNeedTime;
+    private bool showing;
+    private bool covered;
     private string _beiliDontEnterTip = "";
     private string _beilinoOpenTip = "";
 
@@ -40,7 +42,8 @@ public sealed class MainHintBossReliveTips
     {
         if (row is null)
             return;
-        Self.Visible = true;
+        showing = true;
+        UpdateVisible();
         currentInfo = row;
         view.BossIcon.Url = GUIHelper.GetHeadIconUrl(row.BOSS_HEAD);
         view.Title.Text = $"Lv.{row.WORLD_LEVEL}  {GameHelper.GetLanText_MonsterName(row.SCENE_MONSTER_ID)}";
@@ -54,10 +57,24 @@ public sealed class MainHintBossReliveTips
         }
     }
 
+    /// <summary>
+    /// A question or tool of the tool pad stands in the middle, where the hint would lie over its buttons and take
+    /// their taps: meanwhile the hint waits unseen, still counting, and shows again as it closes.
+    /// </summary>
+    public void SetCovered(bool isCovered)
+    {
+        if (covered == isCovered)
+            return;
+        covered = isCovered;
+        UpdateVisible();
+    }
+
+    private void UpdateVisible() => Self.Visible = showing && !covered;
+
     /// <summary>Once a second: counts down, and closes on the tick after the count reaches 0.</summary>
     public void Update()
     {
-        if (!Self.Visible)
+        if (!showing)
             return;
         if (_reliveNeedTime < 1)
         {
@@ -80,7 +97,8 @@ public sealed class MainHintBossReliveTips
             GameDataManager.bossData.BossReliveTipIsOpen = false;
         }
 
-        Self.Visible = false;
+        showing = false;
+        UpdateVisible();
     }
 
     private void GoToCopy()

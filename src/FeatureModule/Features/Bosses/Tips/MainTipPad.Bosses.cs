@@ -17,6 +17,10 @@ public sealed partial class MainTipPad
 
     public void RefreshReliveItemNum() => ReviveBossTip.RefreshItemNum();
 
+    // The revival hint stands in the middle of the screen, as the tool pad's questions and tools do.
+    private void UpdateBossTipsCover() =>
+        BossReliveHint.SetCovered(GUIManager.Instance.GetActivePad(GUIConst.PadName_ToolPad) is { IsShowing: true });
+
     private void UpdateBossTipsLF()
     {
         BossReliveHint.Update();

@@ -112,6 +112,7 @@ public sealed partial class MainTipPad : GUIPadBase
         UpdateItemUseCover();
         UpdateChargeSkipCover();
         UpdatePvpTips();
+        UpdateBossTipsCover();
         // The call to an activity also waits for an NPC's talk to end: its Join opens a page beneath the talk, which
         // would stand over the page until it was read to its end.
         activeOpenTip.WaitUnder(
