@@ -24,6 +24,32 @@ public sealed class SideShopScenarios
     }
 
     [Fact]
+    public void The_gold_shop_buys_nothing_once_its_chosen_goods_are_no_longer_shown()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Wallet[Currency.Gold] = 10_000);
+        GameHelper.ExecuteUrl("openui_GoldShopPad_1");
+        var shop = game.Pad("GoldShopPad").WaitFor("Potion Shop").Click("leftList/0");
+        Assert.True(shop.IsShown("itemInfoGroup"));
+
+        // Another page of the shop, opened over the first by its link.
+        GameHelper.ExecuteUrl("openui_GoldShopPad_2");
+        shop.WaitFor("Material Shop");
+        Assert.False(shop.IsShown("itemInfoGroup"));
+        shop.Click("buyBtn");
+        game.RunFor(0.5f);
+        Assert.False(game.IsShowing("ToolPad"));
+
+        // The same page again after closing the shop.
+        shop.Click("leftList/0").Click("OnClosePad");
+        game.RunUntil(() => !game.IsShowing("GoldShopPad"));
+        GameHelper.ExecuteUrl("openui_GoldShopPad_2");
+        game.Pad("GoldShopPad").WaitFor("Material Shop").Click("buyBtn");
+        game.RunFor(0.5f);
+        Assert.False(game.IsShowing("ToolPad"));
+        Assert.Equal(10_000, game.Me.Balance(Currency.Gold));
+    }
+
+    [Fact]
     public void A_token_shop_exchanges_merit_for_goods_within_their_limit()
     {
         using var game = TestGame.EnterWorld((_, me) => me.Wallet[Currency.Honor] = 250);

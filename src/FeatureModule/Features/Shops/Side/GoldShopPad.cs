@@ -51,6 +51,18 @@ public sealed class GoldShopPad : GUIPadBase
     public override void OnHide()
     {
         base.OnHide();
+        ShowNothingChosen();
+    }
+
+    /// <summary>
+    /// The look of a page with nothing chosen. The chosen row goes with it, so that Buy cannot buy what the page no
+    /// longer shows.
+    /// </summary>
+    private void ShowNothingChosen()
+    {
+        _curnSelectShopcof = null;
+        _curnSelectItemcof = null;
+        view.LeftList.ClearSelection();
         view.BuyBtn.Visible = true;
         view.OpenLevel.Visible = false;
         view.OpenLevel.Text = "";
@@ -63,6 +75,8 @@ public sealed class GoldShopPad : GUIPadBase
 
     public void InitData(int page)
     {
+        if (page != LastShopType)
+            ShowNothingChosen();
         LastShopType = page;
         view.PageTitle.Text = GameHelper.GetLanText("GoldShop", $"PageTitle{page}");
         _shopCofs = [.. GameDataManager._shopData.GetShopCofByPaging(page)];
