@@ -116,14 +116,14 @@ public sealed class MarketScenarios
     }
 
     [Fact]
-    public void A_search_asks_for_a_name_first_and_says_so_when_nobody_sells_what_it_found()
+    public void A_search_asks_for_a_name_first_finds_it_in_any_case_and_says_so_when_nobody_sells_what_it_found()
     {
         using var game = TestGame.EnterWorld();
         var market = game.Open("ShoppingMallPad").Tab("TabPad_Market").WaitFor("Swords");
         market.Click("searchBtn").Click("doSearchBtn");
         game.Pad("MainTipPad").WaitFor("Type part of an item's name first.");
 
-        market.Type("searchInput", "Iron Ore").Click("doSearchBtn").WaitFor("Iron Ore").Click("resultList/0");
+        market.Type("searchInput", "iron o").Click("doSearchBtn").WaitFor("Iron Ore").Click("resultList/0");
         game.Pad("MainTipPad").WaitFor("Nobody is selling that at the moment.");
         Assert.True(market.IsShown("resultList"), "the results stay for another choice");
     }

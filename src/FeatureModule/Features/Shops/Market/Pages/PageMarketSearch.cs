@@ -52,13 +52,14 @@ public sealed class PageMarketSearch(ShoppingMallPadViews.PageMarketSearch view,
         }
 
         list.Clear();
+        // Names are matched whatever the case of the letters typed: "iron" finds the Iron Ore.
         foreach (var item in LoadConfigManager.ItemContainer.list)
         {
             if (item.IS_BIND || item.MIN_DIAMOND_PRICE < 1 || item.QUALITY < 2)
                 continue;
 
             if (
-                GameHelper.GetLanText_ItemName(item.ITEM_ID).Contains(typed, StringComparison.Ordinal)
+                GameHelper.GetLanText_ItemName(item.ITEM_ID).Contains(typed, StringComparison.OrdinalIgnoreCase)
                 && list.Count <= MostResults
             )
                 list.Add(item);
