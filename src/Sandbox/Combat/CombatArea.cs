@@ -10,6 +10,14 @@ public sealed class CombatArea : SandboxArea, IWatchesLevels
     private const int ShieldPart = 3;
     private const int RecoveryPercent = 8;
 
+    // How the screen shows a skill's numbers in timed parts (delaydamageshow's SKDAMAGESHOWTYPE), and the time
+    // allowed for the last part to have shown.
+    private const int ShownOnce = 1;
+    private const int ShownRepeated = 2;
+    private const int ShownApart = 3;
+    private const int ShownInRandomParts = 4;
+    private const float PartLeeway = 0.2f;
+
     /// <summary>A kill's experience by <see cref="MonsterRank"/>, in common monsters of the same level.</summary>
     private static readonly int[] ExpFactors = [1, 5, 12];
 
@@ -79,9 +87,14 @@ public sealed class CombatArea : SandboxArea, IWatchesLevels
             {
                 Guards.Settle(player, absorbed);
 
-                // The screen takes a blow without a shield part, such as a miss, for the shield's end.
+                // The screen takes a blow without a shield part, such as a miss, for the shield's end; a skill whose
+                // numbers it shows in timed parts does so again with each part, so it is told once more after them.
                 if (absorbed.Shielded == 0 && player.Shield > 0)
+                {
                     Guards.TellShield(player);
+                    if (LastPartShownAfter(blow.SkillId) is > 0 and var seconds)
+                        Server.After(seconds, () => Guards.TellShield(player));
+                }
             }
 
             if (target is Monster struck)
@@ -90,6 +103,30 @@ public sealed class CombatArea : SandboxArea, IWatchesLevels
                 Area<BuffArea>().Add(target, blow.BuffId, blow.Attacker);
             Suffer(target, blow.Attacker, loss);
         }
+    }
+
+    /// <summary>
+    /// How long after a blow the screen shows the last timed part of its skill's numbers, with a little to spare, in
+    /// seconds; 0 for a skill whose numbers show at once.
+    /// </summary>
+    private float LastPartShownAfter(int skillId)
+    {
+        var tables = Server.Tables;
+        if (tables.delaydamageshow.GetDamageShow(SkillRules.Identify(tables, skillId).BaseId) is not { } row)
+            return 0;
+
+        var last = row.SKDAMAGESHOWTYPE switch
+        {
+            ShownOnce => row.DAMAGE1DELAY,
+            ShownRepeated => row.DAMAGE1DELAY + row.DAMAGE2DELAY * MathF.Ceiling(Math.Max(row.LOOPDAMAGECOUNT, 0)),
+            ShownApart => Math.Max(
+                Math.Max(row.DAMAGE1DELAY, row.DAMAGE2DELAY),
+                Math.Max(row.DAMAGE3DELAY, row.DAMAGE4DELAY)
+            ),
+            ShownInRandomParts when row.DELAY_NUMBER >= 1 => row.DELAY_TIME,
+            _ => 0,
+        };
+        return last > 0 ? last + PartLeeway : 0;
     }
 
     /// <summary>

@@ -49,8 +49,11 @@ public sealed class GuardScenarios
         game.Beat(skeleton);
     }
 
-    [Fact]
-    public void A_blow_that_misses_a_shielded_player_leaves_the_shield_on_his_bar()
+    /// <summary>The sword's third stroke is shown in two timed parts, and each part sets the bar again.</summary>
+    [Theory]
+    [InlineData(110001)]
+    [InlineData(102)]
+    public void A_blow_that_misses_a_shielded_player_leaves_the_shield_on_his_bar(int skillId)
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 60);
         using var bryn = game.Join("Bryn", player => player.Level = 1);
@@ -61,8 +64,8 @@ public sealed class GuardScenarios
         // A novice's feeble blows often miss a seasoned player, and a miss takes nothing from the shield.
         var combat = game.Server.Area<CombatArea>();
         while (!game.Sandbox.Sent.OfType<S_RELEASE_SKILL>().Any(blow => blow.SkillResult.SkillEffect[0].AtkType == 2))
-            combat.Strike(new Blow(bryn.Player, 110001, 1), [game.Me]);
-        game.RunFor(0.2f);
+            combat.Strike(new Blow(bryn.Player, skillId, 1), [game.Me]);
+        game.RunFor(0.5f);
         Assert.True(game.Me.Shield > 0);
         Assert.Equal(game.Me.Shield, role.HpShield);
     }
