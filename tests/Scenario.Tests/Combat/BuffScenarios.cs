@@ -41,6 +41,31 @@ public sealed class BuffScenarios
         Assert.Equal(speed, Hero.GetFinalMoveSpeed());
     }
 
+    /// <summary>Of two buffs that change the pace the newer counts, and when one ends the other counts again, as on the server.</summary>
+    [Fact]
+    public void When_one_of_two_pace_buffs_ends_the_other_sets_the_pace_again()
+    {
+        using var game = TestGame.EnterWorld();
+        var buffs = game.Server.Area<BuffArea>();
+        float Pace() => Hero._AttributeInfoComponent!.baseLiveAttrib!.ClientBuffAddSpeed;
+        buffs.Add(game.Me, BuffIds.WindsFavour, duration: 60_000);
+        buffs.Add(game.Me, BuffIds.Chilled, duration: 60_000);
+        game.RunFor(0.2f);
+        Assert.Equal(-2f, Pace());
+
+        BuffArea.Remove(game.Me, BuffIds.Chilled);
+        game.RunFor(0.2f);
+        Assert.Equal(2.5f, Pace());
+
+        buffs.Add(game.Me, BuffIds.Chilled, duration: 60_000);
+        BuffArea.Remove(game.Me, BuffIds.WindsFavour);
+        game.RunFor(0.2f);
+        Assert.Equal(-2f, Pace());
+        BuffArea.Remove(game.Me, BuffIds.Chilled);
+        game.RunFor(0.2f);
+        Assert.Equal(0f, Pace());
+    }
+
     /// <summary>The client slows a chilled monster on its way, down to the least speed it walks at; the server as well.</summary>
     [Fact]
     public void A_chilled_monster_walks_on_the_server_as_slowly_as_it_is_seen_to()

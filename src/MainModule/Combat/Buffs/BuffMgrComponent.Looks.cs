@@ -151,6 +151,19 @@ public sealed partial class BuffMgrComponent
             SetSpeedBonus(0);
     }
 
+    /// <summary>
+    /// After a buff that changed the speed has gone, the newest held buff that changes it gives its speed, as the server
+    /// counts it; with none left the fighter runs at its own.
+    /// </summary>
+    private void RestoreSpeed(BuffBase gone)
+    {
+        if (gone.BuffShowData is not { ClientBuffAddSpeed: not 0 })
+            return;
+
+        var newest = buffs.Values.LastOrDefault(static buff => buff.BuffShowData is { ClientBuffAddSpeed: not 0 });
+        SetSpeedBonus((newest?.BuffShowData!.ClientBuffAddSpeed ?? 0) * SpeedUnit);
+    }
+
     private static bool Claims(BuffBase buff, int modelId, ref long newestStart)
     {
         if (modelId == 0 || buff.StartTime < newestStart)

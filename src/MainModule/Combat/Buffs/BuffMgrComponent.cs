@@ -255,10 +255,10 @@ public sealed partial class BuffMgrComponent : BaseComponent
     {
         buffSuperposed.Remove(buff.BuffId);
         HasClientMakeUp &= !buff.IsClientMade;
-        RemoveSpeed(buff);
 
         // It leaves the map first, so that the looks worked out while it is hidden no longer count it.
         buffs.Remove(buff.BuffId);
+        RestoreSpeed(buff);
         buffTEffypes.Remove(buff.BuffEffectType);
         skillbuffffypes.Remove(buff.SkillbuffType);
         UpdateForbidFlags();
