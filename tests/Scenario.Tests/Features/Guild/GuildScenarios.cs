@@ -356,6 +356,8 @@ public sealed class GuildScenarios
         pad.WaitFor("Today 3/3");
         game.RunUntil(() => !WelfareDots().Contains(10731));
         pad.Click("closeBtn");
+        // The guild's log names what was given.
+        pad.ClickText("Manage").WaitFor("Rowan donated Guild Charter ×1.");
 
         // The morning refresh gives the day's donations back to a member still in the game, and the dot calls him to
         // them, though he has not opened the guild's window since.
