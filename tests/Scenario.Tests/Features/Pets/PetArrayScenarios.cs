@@ -69,7 +69,9 @@ public sealed class PetArrayScenarios
         tool.In("ToolOpenPetBox").WaitFor("Fighting position 2");
         game.Screenshot("pet-open-position");
         tool.Click("ToolOpenPetBox/openBtn");
-        tool.WaitFor("Open it for 100 diamonds?").Click("ToolDialogTip/sureBtn");
+        tool.WaitFor("Open it for 100 bound diamonds? Diamonds make up for any you lack.");
+        game.Screenshot("pet-open-position-price");
+        tool.Click("ToolDialogTip/sureBtn");
         game.RunUntil(() => Pets.ArrayIsOpen(2));
         Assert.Equal(diamonds - 100, game.Me.Balance(Currency.BoundDiamond));
         Assert.Contains(2, game.Me.OpenPetPositions);
