@@ -17,12 +17,7 @@ public static partial class ShoppingSystem
     /// <summary>Runs the bag's one-shot purchase callback, then its lasting one.</summary>
     public static void ShopBuyRes(int itemId, int count)
     {
-        if (Bag._buy_callback is { } once)
-        {
-            Bag._buy_callback = null;
-            once(itemId);
-        }
-
+        Bag.RunBuyCallback(itemId);
         Bag.NormalBuyCallBack?.Invoke();
     }
 

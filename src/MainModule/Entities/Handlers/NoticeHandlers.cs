@@ -10,6 +10,7 @@ public sealed class SExceptionMsgHandler : Handler<S_EXCEPTION_MSG>
     public override void action()
     {
         SMapTransferHandler.OnRefused(Msg.Code);
+        PadDataManager.bagPacks.OnRefused();
         if (UnShowMsg.Contains(Msg.Code))
             return;
 

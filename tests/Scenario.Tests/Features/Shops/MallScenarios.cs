@@ -320,6 +320,53 @@ public sealed class MallScenarios
         game.RunUntil(() => GameDataManager._shopData.GetItemLeftCanBuyCnt(2002) == 5);
     }
 
+    /// <summary>
+    /// A feather bought from the box that a flight without feathers opens is used at once for the flight; one whose
+    /// purchase is refused is not, and a later purchase of feathers elsewhere sends nobody flying.
+    /// </summary>
+    [Fact]
+    public void A_refused_feather_from_the_quick_buy_box_is_not_flown_on_when_feathers_are_bought_later()
+    {
+        const int FeatherRow = 1001;
+        const int FlightRow = 2001;
+        const int Filler = 6011012;
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                Rich(me);
+                foreach (var stack in me.ItemsIn(Pack.Bag).Where(stack => stack.ItemID == Feather).ToList())
+                    server.Items.Remove(me, stack, stack.Num);
+                while (me.FreeBagCells > 0)
+                    server.Items.Give(me, Filler);
+            }
+        );
+        var village = Game.CurrentMapInfo.CurrentMapID;
+        Game.EventSystem.Run(
+            "OnCheckTaskFlyShoes",
+            new TaskFlyData
+            {
+                NpcID = 1021,
+                TaskMapId = TestGame.Wilderness,
+                IsTalkToNpc = true,
+            },
+            true
+        );
+        GameHelper.ShowTip_QuickBuyItem(FlightRow, true, false, 1);
+        game.Pad("ToolPad").Click("ToolQuicklyBuyTip/sureBtn");
+        game.Pad("MainTipPad").WaitFor("Your bag is full.");
+
+        game.Server.Items.Remove(game.Me, game.Me.ItemsIn(Pack.Bag).First(stack => stack.ItemID == Filler), 1);
+        CServicesShop.SendShopBuy(FeatherRow, 3, ShopMoney.Diamond, 0, 0);
+        game.RunUntil(() => ItemHelper.GetItemCount(Feather) == 3);
+        game.RunFor(3);
+        Assert.Equal((village, 3), (Game.CurrentMapInfo.CurrentMapID, ItemHelper.GetItemCount(Feather)));
+
+        game.Server.Items.Remove(game.Me, game.Me.ItemsIn(Pack.Bag).First(stack => stack.ItemID == Feather), 3);
+        GameHelper.ShowTip_QuickBuyItem(FlightRow, true, false, 1);
+        game.Pad("ToolPad").Click("ToolQuicklyBuyTip/sureBtn");
+        game.WaitForMap(TestGame.Wilderness);
+    }
+
     /// <summary>A box asked for more than the day still allows opens at what is left, which is what it says it sells.</summary>
     [Fact]
     public void A_quick_buy_box_wanting_more_than_is_left_today_opens_at_what_is_left()

@@ -137,7 +137,7 @@ public sealed class ToolQuicklyBuyTip(ToolPad father, ToolPadViews.ToolQuicklyBu
             return;
 
         CServicesShop.SendShopBuy(Buy.ShopId, (int)NumberValue, Buy.MoneyType, 0, 0);
-        PadDataManager.bagPacks._buy_callback += OnBought;
+        PadDataManager.bagPacks.AwaitBuyAnswer(OnBought);
         Close();
     }
 

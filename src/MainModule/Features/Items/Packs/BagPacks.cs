@@ -30,6 +30,9 @@ public sealed partial class BagPacks
     /// <summary>Runs once, with the id of the next item bought.</summary>
     public Action<int>? _buy_callback;
 
+    /// <summary>The part of <see cref="_buy_callback"/> that a purchase just sent left for its own answer.</summary>
+    private Action<int>? awaitedBuyAnswer;
+
     /// <summary>Runs once, when the server next deletes items.</summary>
     public Action? SaleItemAciton;
 
@@ -56,6 +59,35 @@ public sealed partial class BagPacks
     }
 
     public int GetEmptyGrids() => bagOpenCount - BagItemPackIndexs.Count;
+
+    /// <summary>Adds a one-shot purchase callback for the answer to the purchase just sent.</summary>
+    public void AwaitBuyAnswer(Action<int> once)
+    {
+        _buy_callback += once;
+        awaitedBuyAnswer = once;
+    }
+
+    /// <summary>A purchase is answered: the one-shot callback runs, once, with the item bought.</summary>
+    public void RunBuyCallback(int itemId)
+    {
+        var once = _buy_callback;
+        (_buy_callback, awaitedBuyAnswer) = (null, null);
+        once?.Invoke(itemId);
+    }
+
+    /// <summary>
+    /// The server has turned a request down. A purchase that waits for its answer gets none when it is refused, so its
+    /// callback goes, rather than run at the next purchase of anything. The refusal names no request: one of another
+    /// kind drops the callback too, and the purchase, if bought, is then only not followed up.
+    /// </summary>
+    public void OnRefused()
+    {
+        if (awaitedBuyAnswer is not { } once)
+            return;
+
+        _buy_callback -= once;
+        awaitedBuyAnswer = null;
+    }
 
     public bool IsBagFull() => GetEmptyGrids() <= SpareCells;
 
