@@ -24,6 +24,21 @@ public sealed class BossSystem_OnSingleBossBattleEnd : AEvent
     public override void Run() => BossSystem.OnLoginJudgeSingleBossCount(false);
 }
 
+/// <summary>
+/// A rank belongs to a boss of the map being left: the last one told for a fallen boss is no one's on the next map,
+/// whose guide would show it until its own boss is hurt.
+/// </summary>
+[Event(EventNames.Common_OnMapChangeBegin)]
+public sealed class BossSystem_OnMapChangeBegin : AEvent<bool>
+{
+    public override void Run(bool mapIdChanged)
+    {
+        GameDataManager.bossData.ClearRankInfo();
+        GameDataManager.bossData.ClearHelpRankInfo();
+        MainGame.EventSystem.Run(EventNames.OnMainPad_Refresh, eMainPadType.MainGuide);
+    }
+}
+
 [Event(EventNames.Common_OnMapChangeFinished)]
 public sealed class BossSystem_OnMapChangeFinished : AEvent
 {

@@ -98,6 +98,33 @@ public sealed class WorldBossCopyScenarios
         game.RunUntil(() => GameDataManager.BossKillData.BossState.Contains(Sovereign));
     }
 
+    /// <summary>The hall's rank starts empty, whatever a boss felled before it had ranked.</summary>
+    [Fact]
+    public void The_hall_s_rank_starts_empty_after_a_world_boss_felled_in_the_wilds()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 40);
+        game.Server.Area<MapArea>().Shared(102);
+        var thornwing = WorldBossScenarios.Boss(game, 10251);
+        game.Server.Area<MapArea>().Move(game.Me, thornwing.Map, thornwing.Position + new Vector2(-2, 0));
+        game.RunUntil(() => game.Me.MapId == 102 && game.IsInWorld, seconds: 60);
+        game.RunFor(1);
+        Game.EventSystem.Run("AutoGame_Stop");
+        game.Server.Area<CombatArea>().Hurt(thornwing, thornwing.Hp, game.Me);
+        var field = game.Pad("MainPad").In("copyGuide_8").WaitFor("Damage rank");
+        field.WaitFor(game.Me.Name);
+        Assert.NotEqual("0", field.Text("HurtInfo"));
+        game.Pad("MainTipPad").WaitFor("Your rewards").Click("WorldBossEndRewardTip/sureBtn");
+
+        GameHelper.ExecuteUrl("<a href='openui_BossKillPad'></a>");
+        var kills = game.Pad("BossKillPad").WaitFor("The Dusk Sovereign");
+        kills.Click($"BossList/{SovereignRow(kills)}/Goto");
+        game.WaitForMap(Hall);
+        Game.EventSystem.Run("AutoGame_Stop");
+        var guide = game.Pad("MainPad").In("copyGuide_8").WaitFor("Damage rank");
+        Assert.Equal("0", guide.Text("HurtInfo"));
+        Assert.Empty(GameDataManager.bossData.BossDmgRankMsg);
+    }
+
     private static int SovereignRow(UiDriver kills) =>
         Enumerable.Range(0, 8).First(row => kills.Text($"BossList/{row}/BossName").EndsWith("The Dusk Sovereign"));
 }
