@@ -88,8 +88,8 @@ public sealed class BackStageArea : SandboxArea, IResetsDaily
             CostDiamond = 680,
             MaxCnt = 1,
             Name = "sc,龙鳞装;en,Dragonscale Outfit",
-            Reward = "4,190105,190106,190107,1,1;0,1,50000;1,123001,5",
-            Param = "1,8012;4,190105,190106,190107,1,1",
+            Reward = "4,190105,190106,190107,190108,1,1;0,1,50000;1,123001,5",
+            Param = "1,8012;4,190105,190106,190107,190108,1,1",
         },
     ];
 

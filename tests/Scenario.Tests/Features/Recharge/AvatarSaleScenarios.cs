@@ -61,6 +61,26 @@ public sealed class AvatarSaleScenarios
         Assert.Equal(1, game.Server.Items.Count(game.Me, OutfitItem));
     }
 
+    [Theory]
+    [InlineData(2, 190106)]
+    [InlineData(4, 190108)]
+    public void Every_career_buys_the_outfit_cut_for_it(int career, int outfit)
+    {
+        using var game = TestGame.EnterWorld(
+            (_, player) =>
+            {
+                player.Level = 10;
+                player.Give(Currency.Diamond, 680);
+            },
+            career: career
+        );
+        var pad = OpenSale(game, "680");
+        pad.Click("receiveBtn");
+        game.Pad("ToolPad").WaitFor("Buy Dragonscale Outfit").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => game.Server.Items.Count(game.Me, outfit) == 1);
+        Assert.Equal(0, game.Server.Items.Count(game.Me, OutfitItem));
+    }
+
     private static void UseFromBag(TestGame game, UiDriver bag)
     {
         var shown = PadDataManager.bagPacks.GetBagListByIndex(BagPacks.AllTab).ToList();

@@ -6,11 +6,12 @@ public sealed class FirstChargeScenarios
 {
     private const int WolfWhistle = 181003;
     private const int DragonscaleArmour = 190105;
+    private const int StarweaveRobe = 190106;
     private const int Tome = 125001;
     private const long Day = 24 * 3600;
 
     /// <summary>A character who made the first payment (60 diamonds) some days ago, with these extension flag bits.</summary>
-    private static TestGame PaidDaysAgo(int days, int level = 10, int flags = 0) =>
+    private static TestGame PaidDaysAgo(int days, int level = 10, int flags = 0, int career = 1) =>
         TestGame.EnterWorld(
             (server, player) =>
             {
@@ -18,7 +19,8 @@ public sealed class FirstChargeScenarios
                 player.PaidDiamonds = 60;
                 player.FirstPaidAt = server.Now / 1000 - days * Day;
                 player.Flags |= flags;
-            }
+            },
+            career: career
         );
 
     [Fact]
@@ -80,18 +82,24 @@ public sealed class FirstChargeScenarios
         Assert.Equal(1, QKHF.HotFixGameData.HotFixBackStageAppData.FirstCharge_GetNum);
     }
 
-    [Fact]
-    public void On_the_day_after_the_first_payment_the_outfit_of_day_two_is_claimed_and_shown_on_the_character()
+    [Theory]
+    [InlineData(1, DragonscaleArmour)]
+    [InlineData(2, StarweaveRobe)]
+    public void On_the_day_after_the_first_payment_the_outfit_of_day_two_is_claimed_and_shown_on_the_character(
+        int career,
+        int outfit
+    )
     {
-        using var game = PaidDaysAgo(1, level: 12, flags: 1 << 2);
+        // Each career is given the outfit cut for it.
+        using var game = PaidDaysAgo(1, level: 12, flags: 1 << 2, career: career);
         game.Open("FirstChargePad").WaitFor("Claim");
         var pad = game.Pad("FirstChargePad");
         Assert.Equal(2, GameDataManager.FirstCharge.GetFirstChargePayDay() + 1);
         pad.Click("middleBtn").WaitFor("Claim");
         game.RunFor(2);
-        game.Screenshot("first-charge-outfit");
+        game.Screenshot($"first-charge-outfit-{career}");
         pad.Click("receiveBtn");
-        game.RunUntil(() => game.Server.Items.Count(game.Me, DragonscaleArmour) == 1);
+        game.RunUntil(() => game.Server.Items.Count(game.Me, outfit) == 1);
         game.RunUntil(() => GameDataManager.FirstCharge.CalcCurrDay() == 2);
 
         // Without a top-up today the day's top-up gift is still to be earned.
