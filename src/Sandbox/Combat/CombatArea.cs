@@ -87,14 +87,17 @@ public sealed class CombatArea : SandboxArea, IWatchesLevels
             {
                 Guards.Settle(player, absorbed);
 
-                // The screen takes a blow without a shield part, such as a miss, for the shield's end; a skill whose
-                // numbers it shows in timed parts does so again with each part, so it is told once more after them.
+                // The screen takes a blow without a shield part, such as a miss, for the shield's end.
                 if (absorbed.Shielded == 0 && player.Shield > 0)
-                {
                     Guards.TellShield(player);
-                    if (LastPartShownAfter(blow.SkillId) is > 0 and var seconds)
-                        Server.After(seconds, () => Guards.TellShield(player));
-                }
+
+                // A skill whose numbers it shows in timed parts sets the shield again with each part, as the blow
+                // left it, so the shield is told once more after the last.
+                if (
+                    (absorbed.Shielded > 0 || player.Shield > 0)
+                    && LastPartShownAfter(blow.SkillId) is > 0 and var seconds
+                )
+                    Server.After(seconds, () => Guards.TellShield(player));
             }
 
             if (target is Monster struck)

@@ -70,6 +70,32 @@ public sealed class GuardScenarios
         Assert.Equal(game.Me.Shield, role.HpShield);
     }
 
+    /// <summary>Each timed number of the sword's third stroke sets the shield as its blow left it, before a later blow.</summary>
+    [Fact]
+    public void A_blow_shown_in_timed_parts_leaves_on_the_bar_the_shield_that_a_later_blow_left()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 60);
+        using var bryn = game.Join("Bryn", player => player.Level = 1);
+        var role = Game.CharacterInfo;
+        game.Server.Area<BuffArea>().Add(game.Me, BuffIds.ArcaneWard, game.Me);
+        game.RunUntil(() => role.HpShield > 0);
+
+        var combat = game.Server.Area<CombatArea>();
+        bool ShieldTook(int skillId) =>
+            game
+                .Sandbox.Sent.OfType<S_RELEASE_SKILL>()
+                .Any(blow => blow.SkillResult.SkillID == skillId && blow.SkillResult.SkillEffect[0].Hudundmg > 0);
+        foreach (var skillId in (ReadOnlySpan<int>)[102, 110001])
+        {
+            while (!ShieldTook(skillId))
+                combat.Strike(new Blow(bryn.Player, skillId, 1), [game.Me]);
+        }
+
+        game.RunFor(0.5f);
+        Assert.True(game.Me.Shield > 0);
+        Assert.Equal(game.Me.Shield, role.HpShield);
+    }
+
     /// <summary>A ghost tower's bar is its protection, which its placement gives it and which wears with its health.</summary>
     [Fact]
     public void A_towers_protection_wears_down_with_its_health_blow_by_blow()
