@@ -56,18 +56,11 @@ public sealed class GuardScenarios
     public void A_blow_that_misses_a_shielded_player_leaves_the_shield_on_his_bar(int skillId)
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 60);
-        using var bryn = game.Join("Bryn", player => player.Level = 1);
-        var role = Game.CharacterInfo;
-        game.Server.Area<BuffArea>().Add(game.Me, BuffIds.ArcaneWard, game.Me);
-        game.RunUntil(() => role.HpShield > 0);
+        using var bryn = WardedAgainstNovice(game);
 
-        // A novice's feeble blows often miss a seasoned player, and a miss takes nothing from the shield.
-        var combat = game.Server.Area<CombatArea>();
-        while (!game.Sandbox.Sent.OfType<S_RELEASE_SKILL>().Any(blow => blow.SkillResult.SkillEffect[0].AtkType == 2))
-            combat.Strike(new Blow(bryn.Player, skillId, 1), [game.Me]);
-        game.RunFor(0.5f);
-        Assert.True(game.Me.Shield > 0);
-        Assert.Equal(game.Me.Shield, role.HpShield);
+        // A miss takes nothing from the shield.
+        StrikeUntil(game, bryn, skillId, effect => effect.AtkType == 2);
+        AssertBarShowsShield(game);
     }
 
     /// <summary>Each timed number of the sword's third stroke sets the shield as its blow left it, before a later blow.</summary>
@@ -75,25 +68,39 @@ public sealed class GuardScenarios
     public void A_blow_shown_in_timed_parts_leaves_on_the_bar_the_shield_that_a_later_blow_left()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 60);
-        using var bryn = game.Join("Bryn", player => player.Level = 1);
-        var role = Game.CharacterInfo;
-        game.Server.Area<BuffArea>().Add(game.Me, BuffIds.ArcaneWard, game.Me);
-        game.RunUntil(() => role.HpShield > 0);
+        using var bryn = WardedAgainstNovice(game);
 
+        StrikeUntil(game, bryn, 102, effect => effect.Hudundmg > 0);
+        StrikeUntil(game, bryn, 110001, effect => effect.Hudundmg > 0);
+        AssertBarShowsShield(game);
+    }
+
+    /// <summary>Wards the seasoned player, and brings in a novice whose feeble blows often miss him.</summary>
+    private static TestPeer WardedAgainstNovice(TestGame game)
+    {
+        var bryn = game.Join("Bryn", player => player.Level = 1);
+        game.Server.Area<BuffArea>().Add(game.Me, BuffIds.ArcaneWard, game.Me);
+        game.RunUntil(() => Game.CharacterInfo.HpShield > 0);
+        return bryn;
+    }
+
+    /// <summary>Has the novice strike with a skill until one of its blows on the player comes out so.</summary>
+    private static void StrikeUntil(TestGame game, TestPeer bryn, int skillId, Func<SkillEffectMsg, bool> outcome)
+    {
         var combat = game.Server.Area<CombatArea>();
-        bool ShieldTook(int skillId) =>
+        bool HasLanded() =>
             game
                 .Sandbox.Sent.OfType<S_RELEASE_SKILL>()
-                .Any(blow => blow.SkillResult.SkillID == skillId && blow.SkillResult.SkillEffect[0].Hudundmg > 0);
-        foreach (var skillId in (ReadOnlySpan<int>)[102, 110001])
-        {
-            while (!ShieldTook(skillId))
-                combat.Strike(new Blow(bryn.Player, skillId, 1), [game.Me]);
-        }
+                .Any(blow => blow.SkillResult.SkillID == skillId && outcome(blow.SkillResult.SkillEffect[0]));
+        while (!HasLanded())
+            combat.Strike(new Blow(bryn.Player, skillId, 1), [game.Me]);
+    }
 
+    private static void AssertBarShowsShield(TestGame game)
+    {
         game.RunFor(0.5f);
         Assert.True(game.Me.Shield > 0);
-        Assert.Equal(game.Me.Shield, role.HpShield);
+        Assert.Equal(game.Me.Shield, Game.CharacterInfo.HpShield);
     }
 
     /// <summary>A ghost tower's bar is its protection, which its placement gives it and which wears with its health.</summary>
