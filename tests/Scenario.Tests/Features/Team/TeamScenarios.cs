@@ -359,10 +359,18 @@ public sealed class TeamScenarios
         // The goal as it is: nothing is sent, and the list closes with its shade.
         pad.Click("mapSelectBtn");
         Assert.True(shade.Visible);
+        game.ScreenshotBothSizes("team-goal-list");
         pad.Click("mapList/sureBtn");
         game.RunFor(0.2f);
         Assert.False(shade.Visible);
         Assert.False(((Button)pad.Find("mapSelectBtn")).Selected);
+
+        // The back key closes the list as a press beside it does, and leaves the team window open.
+        pad.Click("mapSelectBtn");
+        game.PressKey(Key.Escape);
+        game.RunFor(0.2f);
+        Assert.False(shade.Visible || pad.IsShown("mapList"));
+        Assert.True(game.IsShowing("TeamPad"));
 
         // Another goal asks first; cancelling keeps the goal and leaves no shade either.
         pad.Click("mapSelectBtn").ClickText("Team copies").ClickText("Crypt of Cinders");
