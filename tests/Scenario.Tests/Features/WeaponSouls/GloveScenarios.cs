@@ -26,6 +26,21 @@ public sealed class GloveScenarios
     }
 
     [Fact]
+    public void The_bound_mall_that_a_seal_s_tip_names_sells_the_seals_stones_and_hammers_of_the_gloves()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Wallet[Currency.BoundDiamond] = 500);
+        GameHelper.ExecuteUrl("openui_ShoppingMallPad_1");
+        var mall = game.Pad("ShoppingMallPad");
+        foreach (var name in (string[])["Ember Seal", "Frost Seal", "Thunder Seal", "Glove Stone", "Forge Hammer"])
+            mall.WaitFor(name);
+
+        mall.ClickText("Ember Seal").Click("buyBtn");
+        game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => game.Server.Items.Count(game.Me, EmberSeal) == 1);
+        Assert.Equal(400, game.Me.Balance(Currency.BoundDiamond));
+    }
+
+    [Fact]
     public void A_glove_is_awakened_for_its_seal_worn_and_seen_by_another_and_the_switches_hide_gloves()
     {
         using var game = TestGame.EnterWorld((server, me) => server.Items.Give(me, EmberSeal));
@@ -38,10 +53,10 @@ public sealed class GloveScenarios
         game.RunFor(1);
         MountShots.AtBothSizes(game, "gloves-asleep");
 
-        // The frost glove's seal is missing: the dialog asks, and the seal's sources open instead of a request.
+        // The frost glove's seal is missing: the dialog asks, and instead of a request the bound mall offers the seal.
         pad.Click("GloveShowItemUiList/1/functionBtn");
         game.Pad("ToolPad").WaitFor("Awaken Frost Grip for this?").Click("ToolDialogTip/sureBtn");
-        game.Pad("ItemTipsPad").WaitFor("Frost Seal");
+        game.Pad("ToolPad").WaitFor("Quick Purchase").WaitFor("Frost Seal").WaitFor("Sold in the Bound Mall.");
         GUIManager.Instance.ClosePad("ItemTipsPad");
         GUIManager.Instance.ClosePad("ToolPad");
         Assert.Empty(game.Sandbox.Requests.OfType<C_QUANTAO_UPGRADE>());
