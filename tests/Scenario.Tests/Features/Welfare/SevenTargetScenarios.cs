@@ -36,7 +36,12 @@ public sealed class SevenTargetScenarios
         pad.Click("dayTargetList/1");
         game.Pad("MainTipPad").WaitFor("Day 2 has not come yet.");
 
-        // Ten points open the first final reward; the second needs more.
+        // Ten points open the first final reward: a light runs round its cell, which still takes the tap; the second
+        // needs more and has none.
+        game.RunUntil(() => pad.IsShown("effectList/0/glow"));
+        Assert.Equal(pad.Find("allList/0").StageBounds, pad.Find("effectList/0/glow").StageBounds);
+        Assert.False(pad.IsShown("effectList/1/glow"));
+        game.Screenshot("seven-day-goals-final-glow");
         pad.Click("allList/0");
         game.RunUntil(() => game.Me.SevenFinalsTaken.Contains(1));
         CServicesOpenActivity.SendGetSevenTargetReward(2, 2);
