@@ -167,6 +167,50 @@ public sealed class PlayerCardScenarios
         game.Screenshot("guildmate-card");
     }
 
+    [Fact]
+    public void The_quick_tool_shows_the_VIP_level_of_the_guildmate_it_shows_and_of_nobody_else()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = Seasoned);
+        game.CloseLoginOffers();
+        game.JoinTheWardens();
+        using var bryn = game.Join(
+            "Bryn",
+            player =>
+            {
+                player.Level = Seasoned;
+                player.PaidDiamonds = 300;
+            }
+        );
+        var wardens = game.Server.Area<GuildArea>().Guilds.First(guild => guild.Name == GuildArea.SimulatedGuildName);
+        bryn.Send(new C_GUILD_JOIN { GuildID = wardens.Id });
+        game.RunUntil(() => wardens.MemberOf(bryn.Player.Id) is not null);
+
+        // Bryn's line in the world: his tool wears his VIP level.
+        var chat = game.Open("TalkingPad").Click("LeftTogList/1");
+        bryn.Send(new C_SEND_CHAT { ChatType = (int)ChatType.World, Content = "Anyone for the forest?" });
+        chat.WaitFor("Anyone for the forest?").Click("MessageList/0/HeadIconItem");
+        var tool = game.Pad("ToolPad").WaitFor("Bryn");
+        Assert.Equal("V2", tool.Text("ToolCheckPlayerInformation/vipTxt"));
+        GUIManager.Instance.ClosePad("ToolPad");
+        GUIManager.Instance.ClosePad("TalkingPad");
+        game.RunUntil(() => !game.IsShowing("ToolPad"));
+
+        // Briony has none, and her tool does not keep his.
+        game.TapMenu(12);
+        var members = game.Pad("ClanPad").ClickText("Members").WaitFor("Briony");
+        members.ClickText("Briony").Click("lookBtn");
+        tool = game.Pad("ToolPad").WaitFor("Briony");
+        Assert.False(tool.IsShown("ToolCheckPlayerInformation/vipTxt"));
+        GUIManager.Instance.ClosePad("ToolPad");
+        game.RunUntil(() => !game.IsShowing("ToolPad"));
+
+        // Looked at among the members, Bryn wears his own.
+        members.ClickText("Bryn").Click("lookBtn");
+        tool = game.Pad("ToolPad").WaitFor("Bryn");
+        Assert.Equal("V2", tool.Text("ToolCheckPlayerInformation/vipTxt"));
+        game.ScreenshotBothSizes("guildmate-tool-vip");
+    }
+
     /// <summary>Briony plays with the wardens and has no account; she takes a friendship as a villager does.</summary>
     [Fact]
     public void A_guildmate_whom_the_server_plays_is_made_a_friend_from_the_quick_tool_and_stays_one()

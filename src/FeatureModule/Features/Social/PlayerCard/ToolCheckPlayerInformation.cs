@@ -87,9 +87,7 @@ public sealed class ToolCheckPlayerInformation
         Show(player.Gender, player.Name, player.GuildName, player.Combat);
         HeadIcon.BasePlayerMsg_SetData(player);
         (_playerId, _playerlv) = (player.PlayerID, player.Level);
-        view.VipTxt.Visible = player.VipLevel >= 1 && player.VipShow == 0;
-        if (view.VipTxt.Visible)
-            view.VipTxt.Text = "V" + player.VipLevel;
+        ShowVip(player.VipLevel, player.VipShow);
         BuildButtons();
     }
 
@@ -103,7 +101,16 @@ public sealed class ToolCheckPlayerInformation
         Show(member.Sex, member.PlayerName, PadDataManager.characterInfo.GuildName, member.Combat);
         HeadIcon.GuildPlayerMsg_SetData(member);
         (_playerId, _playerlv) = (member.PlayerID, member.PlayerLevel);
+        // The member's own VIP level, as his row in the guild shows it, not the badge of the player looked at before.
+        ShowVip(member.VipLevel, member.VipShow);
         BuildButtons();
+    }
+
+    private void ShowVip(int level, int hidden)
+    {
+        view.VipTxt.Visible = level >= 1 && hidden == 0;
+        if (view.VipTxt.Visible)
+            view.VipTxt.Text = "V" + level;
     }
 
     /// <summary>The tool is not for the player himself, from whatever list he was tapped in.</summary>
