@@ -1094,6 +1094,47 @@ public sealed class GuildScenarios
         Assert.Equal(GuildArea.SimulatedGuildName, Game.CharacterInfo.GuildName);
     }
 
+    [Fact]
+    public void A_search_of_the_guild_list_marks_the_chosen_guild_only_where_it_is_listed()
+    {
+        using var game = Founder();
+        foreach (
+            var (founder, name) in ((string, string)[])
+                [("Bryn", "Emberhold"), ("Cade", "Ashen Ember"), ("Dara", "Emberwatch")]
+        )
+        {
+            using var other = game.Join(founder, player => game.Server.Items.Give(player, Charter, 1));
+            other.Send(new C_GUILD_CREATE { GuildName = name });
+            game.RunUntil(() => Guilds(game).GuildOf(other.Player) is not null);
+        }
+
+        game.TapMenu(12);
+        var list = game.Pad("ClanCreatPad").WaitFor("Emberwatch");
+        var rows = list.Find<ListView>("clanItemList");
+        list.Click("clanItemList/2").WaitFor("Ashen Ember");
+        Assert.Equal("Ashen Ember", list.Text("leaderName"));
+
+        // The chosen guild is among the found ones, at another place: that row is marked.
+        list.Type("FindClanInput", "Ember").Click("FindBtn");
+        game.RunUntil(() => rows.Count == 3);
+        Assert.Equal(1, rows.SelectedIndex);
+        // Cleared, the search gives back the whole list with its first guild chosen; that one is not among the found
+        // ones, so none is marked beside its name, and applying goes to the guild named.
+        list.Type("FindClanInput", "");
+        game.RunUntil(() => rows.Count == 4);
+        Assert.Equal(0, rows.SelectedIndex);
+        list.Type("FindClanInput", "Ember").Click("FindBtn");
+        game.RunUntil(() => rows.Count == 3);
+        Assert.Equal(-1, rows.SelectedIndex);
+        Assert.Equal(GuildArea.SimulatedGuildName, list.Text("leaderName"));
+        list.Click("applyBtn");
+        game.RunUntil(() => game.Sandbox.Requests.OfType<C_GUILD_JOIN>().Any());
+        Assert.Equal(
+            Guilds(game).Guilds.Single(guild => guild.Name == GuildArea.SimulatedGuildName).Id,
+            game.Sandbox.Requests.OfType<C_GUILD_JOIN>().Single().GuildID
+        );
+    }
+
     [Theory]
     [InlineData("Emberhold", "A guild of that name exists already.")]
     [InlineData("<Ember>", "That name cannot be used: 2 to 14 letters, digits and spaces.")]

@@ -107,6 +107,8 @@ public sealed class JoinClanComponent(ClanCreatPadView view, ClanCreatPad pad) :
         isFindIn = true;
         _guildListData = Clan.FindClanByName(view.FindClanInput.Text);
         ShowRows();
+        // A search keeps the chosen guild, so its row is marked where it is found, and no other row in its place.
+        view.ClanItemList.SelectedIndex = _curnGuildData is null ? -1 : _guildListData.IndexOf(_curnGuildData);
     }
 
     private void OnSearchChanged()
