@@ -153,15 +153,18 @@ public sealed class SealPadScenarios
     {
         using var game = TestGame.EnterWorld((_, me) => me.SealBagCells = 195, veteran: true);
         var tab = OpenSeals(game).WaitFor("15/195");
+        var (bound, diamonds) = (game.Me.Balance(Currency.BoundDiamond), game.Me.Balance(Currency.Diamond));
 
         BagCells.BuyPastTwoHundred(
             game,
             tab,
             "FuyinBag/bagList",
-            "Unlock 5 cells of the seal bag for 50 diamonds? {0} more can be bought.",
+            "Unlock 5 cells of the seal bag for 50 bound diamonds? {0} more can be bought.",
             "15"
         );
         Assert.Equal(205, game.Me.SealBagCells);
+        // The question names the bound diamonds, which the cells are paid with.
+        Assert.Equal((bound - 100, diamonds), (game.Me.Balance(Currency.BoundDiamond), game.Me.Balance(Currency.Diamond)));
     }
 
     [Fact]
