@@ -164,7 +164,10 @@ public sealed class SealPadScenarios
         );
         Assert.Equal(205, game.Me.SealBagCells);
         // The question names the bound diamonds, which the cells are paid with.
-        Assert.Equal((bound - 100, diamonds), (game.Me.Balance(Currency.BoundDiamond), game.Me.Balance(Currency.Diamond)));
+        Assert.Equal(
+            (bound - 100, diamonds),
+            (game.Me.Balance(Currency.BoundDiamond), game.Me.Balance(Currency.Diamond))
+        );
     }
 
     [Fact]

@@ -71,7 +71,9 @@ public static class TransformModelPreview
         image.modelRoot.LocalPosition = Vector3.Zero;
         image.RenderCamera.OrthographicSize = row.CAMERA_SIZE / 100f;
         image.SetCameraPos(row.BOSS_WITDH, row.BOSS_HEIGHT);
-        image.modelRoot.EulerAngles = new Vector3(-row.ROTATION_X / 100f, 0, 0);
+        // The tilt is the holder's: a drag turns the model about its own upright, so it keeps leaning as it turns.
+        image.modelRoot.LocalRotation = Quaternion.Identity;
+        image.modelRootFather.EulerAngles = new Vector3(-row.ROTATION_X / 100f, 0, 0);
     }
 }
 
