@@ -579,10 +579,6 @@ public sealed class ClanBattleScenarios
     public void The_city_holders_figure_turned_by_a_drag_goes_on_leaning_towards_the_viewer()
     {
         using var game = TestGame.AtLogin();
-        var host = (Panel)Layouts.Create("ui://Common/UIModel")!;
-        host.SortingOrder = int.MaxValue;
-        Stage.Current.AddChild(host);
-        using var view = new UIModelComponent(host);
         var holder = new FirstPlayerData
         {
             GuildId = 10001,
@@ -591,17 +587,12 @@ public sealed class ClanBattleScenarios
             Carr = 1,
             FacadeInfo = new PlayerFacadeMsg(),
         };
-        view.SetModel((image, generator) => QKHF.FirstPlayerFigure.Build(image, generator, holder, showGloves: true));
-        game.RunUntil(() => view._renderImage?.modelRoot.Children.Count > 0);
-        var root = view._renderImage!.modelRoot;
-        var upright = root.Rotation.Rotate(Vector3.UnitY);
-        Assert.True(Math.Abs(upright.Z) > 0.1f, "the figure leans towards the viewer");
-
-        // A quarter turn: the figure turns about its own upright, which keeps its lean.
-        game.Screen.Drag("dragBtn", new Vector2(Stage.Current.Size.X / 4, 0));
-        Assert.NotEqual(0, Maths.AngleDifference(0, root.LocalRotation.ToEuler().Y), 1f);
-        var turned = root.Rotation.Rotate(Vector3.UnitY);
-        Assert.Equal(upright.X, turned.X, 0.01f);
-        Assert.Equal(upright.Z, turned.Z, 0.01f);
+        LeaningFigures.AssertTheLeanOutlastsADrag(
+            game,
+            view =>
+                view.SetModel(
+                    (image, generator) => QKHF.FirstPlayerFigure.Build(image, generator, holder, showGloves: true)
+                )
+        );
     }
 }

@@ -898,22 +898,10 @@ public sealed class FormScenarios
                 $"{foxFigure} form_ember_fox 1 100 220 155 35 10 1500"
             )
             .list[0];
-        var host = (Panel)Layouts.Create("ui://Common/UIModel")!;
-        host.SortingOrder = int.MaxValue;
-        Stage.Current.AddChild(host);
-        using var view = new UIModelComponent(host);
-        QKHF.TransformModelPreview.Show(view, Forms.GetTransfromBaseCofDataByLv(EmberFox, 0));
-        game.RunUntil(() => view._renderImage?.modelRoot.Children.Count > 0);
-        var root = view._renderImage!.modelRoot;
-        var upright = root.Rotation.Rotate(Vector3.UnitY);
-        Assert.True(Math.Abs(upright.Z) > 0.1f, "the figure is seen from above");
-
-        // A quarter turn: the figure turns about its own upright, which keeps its lean.
-        game.Screen.Drag("dragBtn", new Vector2(Stage.Current.Size.X / 4, 0));
-        Assert.NotEqual(0, Maths.AngleDifference(0, root.LocalRotation.ToEuler().Y), 1f);
-        var turned = root.Rotation.Rotate(Vector3.UnitY);
-        Assert.Equal(upright.X, turned.X, 0.01f);
-        Assert.Equal(upright.Z, turned.Z, 0.01f);
+        LeaningFigures.AssertTheLeanOutlastsADrag(
+            game,
+            view => QKHF.TransformModelPreview.Show(view, Forms.GetTransfromBaseCofDataByLv(EmberFox, 0))
+        );
     }
 
     [Fact]
