@@ -163,10 +163,12 @@ public sealed class GlovePadScenarios
         game.Screen.WaitFor("You have no glove stones.");
         Assert.Equal(2, requests.OfType<C_QUANTAO_UPGRADE>().Count());
 
-        // No hammer: the forge tells of it and opens where hammers come from, and asks nothing.
+        // No hammer: the forge tells of it and offers the bound mall's hammers, and asks nothing.
         pad.Click("TopTag_1").WaitFor("Keep forging");
         pad.Click("ForgeBtn");
         game.Screen.WaitFor("You do not have enough for that.");
+        game.Pad("ToolPad").WaitFor("Quick Purchase").WaitFor("Forge Hammer");
+        GUIManager.Instance.ClosePad("ToolPad");
         Assert.Empty(requests.OfType<C_QUANTAO_FORGE>());
 
         // Full luck always takes: the luck bar shows the failures, and forging until it takes stops at the success.
@@ -271,8 +273,9 @@ public sealed class GlovePadScenarios
         raise.Click("UpLevelBtn");
         game.Screen.WaitFor("You do not have enough runes of its kind.");
         Assert.Empty(game.Sandbox.Requests.OfType<C_QUANTAO_RUNES_LEVEL>());
-        // The refusal opened the rune's sources.
-        game.Pad("ItemTipsPad").Click("closeBg");
+        // The refusal offers the rune from the bound mall.
+        game.Pad("ToolPad").WaitFor("Quick Purchase").WaitFor("Ember Rune");
+        GUIManager.Instance.ClosePad("ToolPad");
 
         // A rune of its kind comes into the bag while the tip is open: the cost is covered and the raise goes out.
         game.Server.Items.Give(game.Me, WordOfEmbers[0]);
@@ -381,6 +384,8 @@ public sealed class GlovePadScenarios
         tab.Click("bagList/0");
         wish.Click("wishBtn");
         game.Screen.WaitFor("You do not have enough for that.");
+        game.Pad("ToolPad").WaitFor("Quick Purchase").WaitFor("Wish Candle");
+        GUIManager.Instance.ClosePad("ToolPad");
         Assert.Empty(requests.OfType<C_QUANTAO_SYNTHETIZE>());
         MountShots.AtBothSizes(game, "glove-rune-wish");
         game.Server.Items.Give(game.Me, Candle);

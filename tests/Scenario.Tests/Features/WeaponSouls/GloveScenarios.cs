@@ -26,18 +26,25 @@ public sealed class GloveScenarios
     }
 
     [Fact]
-    public void The_bound_mall_that_a_seal_s_tip_names_sells_the_seals_stones_and_hammers_of_the_gloves()
+    public void The_bound_mall_that_a_seal_s_tip_names_sells_the_seals_stones_hammers_runes_and_candles_of_the_gloves()
     {
         using var game = TestGame.EnterWorld((_, me) => me.Wallet[Currency.BoundDiamond] = 500);
         GameHelper.ExecuteUrl("openui_ShoppingMallPad_1");
         var mall = game.Pad("ShoppingMallPad");
-        foreach (var name in (string[])["Ember Seal", "Frost Seal", "Thunder Seal", "Glove Stone", "Forge Hammer"])
+        string[] goods = ["Ember Seal", "Frost Seal", "Thunder Seal", "Glove Stone", "Forge Hammer", "Wish Candle"];
+        foreach (var name in goods.Concat(["Ember Rune", "Frost Rune", "Storm Rune", "Stone Rune", "Gale Rune"]))
             mall.WaitFor(name);
 
         mall.ClickText("Ember Seal").Click("buyBtn");
         game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
         game.RunUntil(() => game.Server.Items.Count(game.Me, EmberSeal) == 1);
         Assert.Equal(400, game.Me.Balance(Currency.BoundDiamond));
+
+        // A rune bought goes to the rune bag.
+        mall.ClickText("Ember Rune").Click("buyBtn");
+        game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => game.Me.ItemsIn(GloveArea.RunesLocation).Any(rune => rune.ItemID == 194201));
+        Assert.Equal(370, game.Me.Balance(Currency.BoundDiamond));
     }
 
     [Fact]
