@@ -159,6 +159,13 @@ public sealed class GuildScenarios
         Assert.Equal(2, game.Me.EscortLoads.Find(load => load.Label == 1)!.State);
         game.RunUntil(() => !game.Pad("MainPad").IsShown("3/findBtn"));
         game.Screenshot("guild-escort-reward");
+
+        // Escorts are left today, so putting the reward away leads back to the escort's loads.
+        var tips = game.Pad("MainTipPad");
+        game.ClickAt(tips.Find("ItemBigTips/close").StageCentre + new Vector2(0, 250));
+        game.RunUntil(() => !tips.IsShown("ItemBigTips"));
+        game.Pad("ClanPad").WaitFor("Common load");
+        game.Screenshot("guild-escort-again");
     }
 
     [Fact]
