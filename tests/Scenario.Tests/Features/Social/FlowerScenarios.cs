@@ -12,13 +12,7 @@ public sealed class FlowerScenarios
     [Fact]
     public void Roses_given_from_a_friends_row_are_taken_and_bring_closeness_and_charm()
     {
-        using var game = TestGame.EnterWorld(
-            (server, player) =>
-            {
-                player.Level = Seasoned;
-                server.Items.Give(player, Rose, 20);
-            }
-        );
+        using var game = EnterWithRoses();
         using var bryn = game.Join(
             "Bryn",
             player =>
@@ -194,6 +188,50 @@ public sealed class FlowerScenarios
         game.RunUntil(() => game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Count() > refusals);
         Assert.Single(bryn.Received<S_RELATION_CHAT>());
     }
+
+    [Fact]
+    public void A_friend_with_the_longest_name_keeps_his_closeness_inside_his_row()
+    {
+        using var game = EnterWithRoses();
+        using var friend = game.Join(new string('W', CharacterBuilderData.LongestName));
+        var relations = game.Server.Area<RelationArea>();
+        relations.Befriend(game.Me, friend.Player);
+        relations.Befriend(friend.Player, game.Me);
+        game.RunUntil(() => GameDataManager.friendData.CheckFriendFlag(friend.Player.Id) == 1);
+
+        GUIManager.Instance.ShowPad("FlowersPad", null);
+        var pad = game.Pad("FlowersPad").Click("SelectFriendBtn").WaitFor(friend.Player.Name);
+        game.RunFor(0.5f);
+        AssertInside(pad, "SelectFriendList/0");
+        pad.Click("SelectFriendList/0");
+        game.RunFor(0.5f);
+        AssertInside(pad, "SelectFriendBtn");
+        game.ScreenshotBothSizes("flowers-long-name");
+    }
+
+    /// <summary>The name stands on one line, and the closeness below it within the row.</summary>
+    private static void AssertInside(UiDriver pad, string row)
+    {
+        var (bounds, name, closeness) = (
+            pad.Find($"{row}").StageBounds,
+            pad.Find($"{row}/PlayerName").StageBounds,
+            pad.Find($"{row}/qmNum").StageBounds
+        );
+        Assert.True(
+            closeness.Bottom <= bounds.Bottom && name.Bottom <= closeness.Top,
+            $"{name} {closeness} in {bounds}"
+        );
+    }
+
+    /// <summary>A seasoned character with twenty roses to give.</summary>
+    private static TestGame EnterWithRoses() =>
+        TestGame.EnterWorld(
+            (server, player) =>
+            {
+                player.Level = Seasoned;
+                server.Items.Give(player, Rose, 20);
+            }
+        );
 
     private static void GiveNinetyNineRoses(TestGame game, TestPeer giver) => giver.Send(Roses(game.Me.Id, 99, 100));
 
