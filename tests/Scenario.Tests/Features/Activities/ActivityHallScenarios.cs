@@ -527,6 +527,22 @@ public sealed class ActivityHallScenarios
 
     private const float CornerArt = 10;
 
+    /// <summary>The back key puts an activity's tip away as a press beside it does, and leaves the hall open.</summary>
+    [Fact]
+    public void The_back_key_closes_an_activity_s_tip_before_the_hall()
+    {
+        using var game = TestGame.EnterWorld();
+        var hall = OpenHall(game);
+        hall.Click("Tog_1").Click("ActivityItemList/0/clickBg").WaitFor("while the watch walks its midday round");
+
+        game.PressKey(Key.Escape);
+        game.RunFor(0.2f);
+        Assert.False(hall.IsShown("activityTipComponent") || hall.IsShown("tipCatcher"));
+        Assert.True(game.IsShowing("ActivityPad"));
+        game.PressKey(Key.Escape);
+        game.RunUntil(() => !game.IsShowing("ActivityPad"));
+    }
+
     [Theory]
     [InlineData(1280, 720), InlineData(1024, 600)]
     public void Every_view_of_the_hall_fits_the_window(int width, int height)
