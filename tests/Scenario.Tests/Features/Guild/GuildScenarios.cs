@@ -133,6 +133,9 @@ public sealed class GuildScenarios
         Assert.Equal(1, Clan.MyGuildData.DonationTimes[1]);
         Assert.Equal(50, guild.TotalContribution);
         Assert.Equal(50, Clan.MyGuildData.guildMsg.GuildTotalContriBution);
+        // The member list asked again after the donation ranks him by what he has given in all.
+        game.RunUntil(() => pad.Text("gxRankList/0/num") == "50");
+        Assert.Equal("Rowan", pad.Text("gxRankList/0/name"));
         // The guild's log names the donor and what he gave.
         pad.Click("closeBtn").ClickText("Manage").WaitFor("Rowan donated 10000 gold.");
         game.Screenshot("guild-log");
@@ -1099,6 +1102,53 @@ public sealed class GuildScenarios
         game.Pad("ClanPad").WaitFor("Rowan");
         Assert.False(game.IsShowing("ToolPad"));
         Assert.Equal(GuildArea.SimulatedGuildName, Game.CharacterInfo.GuildName);
+    }
+
+    [Theory]
+    // Bound diamonds enough: given at once. Short of them: diamonds make up the rest once he agrees. Short of both: he
+    // is offered the recharge page of the mall, and nothing is given.
+    [InlineData(20, 0, "", 0, 0)]
+    [InlineData(12, 8, "You have 12 bound diamonds; 8 diamonds make up the rest. Donate?", 0, 0)]
+    [InlineData(12, 7, "You do not have enough diamonds. Would you like to recharge?", 12, 7)]
+    public void A_diamond_donation_is_paid_from_bound_diamonds_first(
+        int bound,
+        int diamonds,
+        string question,
+        int boundLeft,
+        int diamondsLeft
+    )
+    {
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                player.Level = 25;
+                server.Items.Give(player, Charter, 1);
+                player.Take(Currency.BoundDiamond, player.Balance(Currency.BoundDiamond));
+                player.Take(Currency.Diamond, player.Balance(Currency.Diamond));
+                player.Give(Currency.BoundDiamond, bound);
+                player.Give(Currency.Diamond, diamonds);
+            }
+        );
+        var pad = Found(game);
+        pad.ClickText("Welfare").Click("activeList/0/openActiveBtn").WaitFor("20 bound diamonds");
+        pad.Click("juanxItem0/gxButton");
+        if (question.Length > 0)
+        {
+            var dialog = game.Pad("ToolPad").WaitFor(question);
+            dialog.Click("ToolDialogTip/sureBtn");
+        }
+
+        if (boundLeft + diamondsLeft > 0)
+        {
+            game.Pad("ShoppingMallPad").WaitFor("Recharge");
+            Assert.Empty(game.Sandbox.Requests.OfType<C_GUILD_DONATE>());
+            return;
+        }
+
+        game.RunUntil(() => game.Me.GuildDonations.FirstOrDefault() == 1);
+        Assert.Equal(1, game.Sandbox.Requests.OfType<C_GUILD_DONATE>().Single().Type);
+        Assert.Equal((0, 0), (game.Me.Balance(Currency.BoundDiamond), game.Me.Balance(Currency.Diamond)));
+        pad.WaitFor("Today 1/5");
     }
 
     [Fact]
