@@ -424,4 +424,24 @@ public sealed class PlayerCardScenarios
         Assert.Equal(game.Me.Attributes[Stat.SkillPower], (long)Bar(Stat.SkillPower, "pro2").Value);
         game.ScreenshotBothSizes("player-card-growth-compare");
     }
+
+    [Fact]
+    public void The_quick_tool_keeps_the_longest_name_inside_its_frame()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = Seasoned);
+        using var other = game.Join(
+            new string('W', CharacterBuilderData.LongestName),
+            player => player.Level = Seasoned
+        );
+        var chat = game.Open("TalkingPad").Click("LeftTogList/1");
+        other.Send(new C_SEND_CHAT { ChatType = (int)ChatType.World, Content = "Anyone for the forest?" });
+        chat.WaitFor("Anyone for the forest?").Click("MessageList/0/HeadIconItem");
+        var tool = game.Pad("ToolPad").WaitFor("Add friend");
+        game.RunFor(0.5f);
+        var (frame, name) = (
+            tool.Find("ToolCheckPlayerInformation").StageBounds,
+            tool.Find("ToolCheckPlayerInformation/PlayerName").StageBounds
+        );
+        Assert.True(name.Right <= frame.Right, $"{name} in {frame}");
+    }
 }

@@ -300,4 +300,24 @@ public sealed class RedPacketScenarios
         Assert.InRange(game.Me.Balance(Currency.BoundDiamond) - bound, 1, 200);
         game.ScreenshotBothSizes("red-packet-grabbed-after-guide");
     }
+
+    [Fact]
+    public void A_packet_of_a_player_with_the_longest_name_keeps_its_open_button_on_its_card()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = Seasoned);
+        var name = new string('W', CharacterBuilderData.LongestName);
+        using var sender = game.Join(name, player => player.Level = Seasoned);
+        sender.Send(new C_SEND_REDPACKET { PacketID = 1 });
+        game.RunUntil(() => Packets.ReceiveRobRedPacketList.Count == 1);
+
+        GameHelper.ExecuteUrl("<a href='openui_RedPacketPad'></a>");
+        var pad = game.Pad("RedPacketPad").WaitFor(name);
+        game.RunFor(0.5f);
+        var (card, open) = (
+            pad.Find("PersonalRedPacketList/0").StageBounds,
+            pad.Find("PersonalRedPacketList/0/SmallOpen").StageBounds
+        );
+        Assert.True(open.Top >= card.Top && open.Bottom <= card.Bottom, $"{open} on {card}");
+        game.ScreenshotBothSizes("red-packet-long-name");
+    }
 }

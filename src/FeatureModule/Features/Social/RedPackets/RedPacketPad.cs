@@ -185,6 +185,8 @@ public sealed class RedPacketItem
         view.Name.Text = Markup.Escape(packet.boss);
         view.Condition.Text = Text($"name_{packet.packerID}");
         view.Num.Text = "";
+        // A packet of another player has no progress to tell: its line would push the open button off the card.
+        view.Num.Visible = false;
         view.IsOpen.Index = packet.state;
         view.IsName.Index = 1;
         (packerid, id) = (packet.id, 0);
@@ -194,6 +196,7 @@ public sealed class RedPacketItem
     {
         var character = PadDataManager.characterInfo;
         view.Name.Text = kind == GuildKind ? Text($"PacketId{packet.PACKET_ID}") : "";
+        view.Num.Visible = true;
         view.Num.Text = kind switch
         {
             GuildKind => string.Format(requireStr, GuildProgress, packet.RECEIVE),
