@@ -7,6 +7,12 @@ public sealed class PlayerDeadPad : GUIPadBase
     private const int AdviceAfterDeath = 2;
     private const int ShopEntryConstant = 2546;
 
+    /// <summary>Seconds left to use a wick once the purchase closes, however little the count had left.</summary>
+    private const int SecondsAfterPurchase = 5;
+
+    /// <summary>Real seconds the purchase may take to appear before the count goes on without it.</summary>
+    private const float PurchaseAppearWait = 1;
+
     /// <summary>The timer of the automatic revival. It outlives the pad, so that a dead character always comes back.</summary>
     private static uint _addTimerId;
 
@@ -15,6 +21,12 @@ public sealed class PlayerDeadPad : GUIPadBase
     private float cacheTime = float.MinValue;
     private bool isCounting;
     private int freeCnt;
+
+    // While the wick's purchase is open the count stands still, so a wick paid for can still be used.
+    private bool isBuying;
+    private bool buyToolSeen;
+    private float buyClickTime;
+    private int heldSeconds;
 
     private static PlayerDeadData Data => GameDataManager.playerDeadData;
 
@@ -43,6 +55,8 @@ public sealed class PlayerDeadPad : GUIPadBase
     public override void OnHide()
     {
         base.OnHide();
+        if (isBuying)
+            ResumeCount();
         if (!IsHeroDead)
             ClearAddTimer();
     }
@@ -50,6 +64,8 @@ public sealed class PlayerDeadPad : GUIPadBase
     public override void Update()
     {
         base.Update();
+        if (isBuying && !PurchaseClosed())
+            return;
         if (!isCounting || Clock.RealTime - cacheTime <= 1)
             return;
 
@@ -70,8 +86,38 @@ public sealed class PlayerDeadPad : GUIPadBase
         ClearAddTimer();
     }
 
-    private static void OnClikAddTimes() =>
+    private void OnClikAddTimes()
+    {
         GameHelper.ShowTip_QuickBuyItem(LoadConfigManager.GetCommonConstant(ShopEntryConstant), true, false, 1);
+        if (isBuying || !isCounting || Data.IsKilledOnDreamMap)
+            return;
+
+        (isBuying, buyToolSeen, buyClickTime) = (true, false, Clock.RealTime);
+        heldSeconds = Math.Max(0, Data.PlayerAutoReviveTime - APP.Instance.timer.GetServerSeconds());
+        ClearAddTimer();
+    }
+
+    /// <summary>Whether the purchase opened by the plus has closed (or never came), resuming the count if so.</summary>
+    private bool PurchaseClosed()
+    {
+        var toolShows = GUIManager.Instance.GetActivePad(GUIConst.PadName_ToolPad) is { IsShowing: true };
+        buyToolSeen |= toolShows;
+        if (toolShows || (!buyToolSeen && Clock.RealTime - buyClickTime < PurchaseAppearWait))
+            return false;
+
+        ResumeCount();
+        return true;
+    }
+
+    private void ResumeCount()
+    {
+        isBuying = false;
+        var seconds = Math.Max(heldSeconds, SecondsAfterPurchase);
+        Data.PlayerAutoReviveTime = APP.Instance.timer.GetServerSeconds() + seconds;
+        cacheTime = float.MinValue;
+        if (!FrameTimerHeap.IsPending(_addTimerId))
+            _addTimerId = FrameTimerHeap.AddTimer((uint)seconds * 1000, 0, OnClickAnquan);
+    }
 
     private static void ClearAddTimer()
     {

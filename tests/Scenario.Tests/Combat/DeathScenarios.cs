@@ -96,9 +96,13 @@ public sealed class DeathScenarios
         Assert.Single(game.Sandbox.Requests.OfType<C_PLAYER_REVIVAL>());
     }
 
-    /// <summary>The plus beside the wicks sells one from the pad; the pad counts it, and it raises the fallen on the spot.</summary>
-    [Fact]
-    public void Short_of_a_wick_the_plus_sells_one_and_it_revives_on_the_spot()
+    /// <summary>
+    /// The plus beside the wicks sells one from the pad; the pad counts it, and it raises the fallen on the spot. The count
+    /// to the safe point stands still while the purchase is open, so a wick bought in the last seconds is not lost.
+    /// </summary>
+    [Theory]
+    [InlineData(true), InlineData(false)]
+    public void Short_of_a_wick_the_plus_sells_one_and_it_revives_on_the_spot(bool buysLate)
     {
         using var game = TestGame.EnterWorld(
             (_, player) => (player.Level, player.Wallet[Currency.BoundDiamond]) = (20, 500)
@@ -107,17 +111,45 @@ public sealed class DeathScenarios
         var spot = game.HeroPoint;
         game.Sandbox.Server.Area<DeathArea>().Kill(game.Me, game.SpawnMonster(10201));
         var pad = game.Pad("PlayerDeadPad").WaitFor("Rekindling Wicks: 0");
+        if (buysLate)
+            game.RunFor(8.5f);
 
         pad.Click("addTimes");
         var tools = game.Pad("ToolPad").WaitFor("Rekindling Wick");
+        game.RunFor(buysLate ? 6 : 0.5f);
+        Assert.True(Hero.IsDead);
         tools.Click("ToolQuicklyBuyTip/sureBtn");
         pad.WaitFor("Rekindling Wicks: 1");
         Assert.Equal(480, game.Me.Balance(Currency.BoundDiamond));
+        game.RunFor(2);
+        Assert.True(Hero.IsDead);
+        Assert.Empty(game.Sandbox.Requests.OfType<C_PLAYER_REVIVAL>());
 
         pad.Click("rebuildBtn");
         game.RunUntil(() => !Hero.IsDead);
         Assert.True(Vector2.Distance(game.HeroPoint, spot) < 1);
         Assert.Equal(0, ItemHelper.GetItemCount(DeathArea.RevivalItem));
+    }
+
+    /// <summary>A purchase put away unbought leaves the count going on, at least long enough to read it.</summary>
+    [Fact]
+    public void A_purchase_put_away_lets_the_revival_come_in_time()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 20);
+        game.Sandbox.Server.Area<DeathArea>().Kill(game.Me, game.SpawnMonster(10201));
+        var pad = game.Pad("PlayerDeadPad").WaitFor("Rekindling Wicks: 0");
+        game.RunFor(9);
+
+        pad.Click("addTimes");
+        game.Pad("ToolPad").WaitFor("Rekindling Wick");
+        game.RunFor(4);
+        game.Pad("ToolPad").Click("ToolQuicklyBuyTip/cancelBtn");
+        game.RunFor(3);
+        Assert.True(Hero.IsDead);
+        Assert.Matches(@"safe point in [1-5] s", pad.Text("time"));
+        game.RunUntil(() => !Hero.IsDead, seconds: 4);
+        var rising = Assert.Single(game.Sandbox.Requests.OfType<C_PLAYER_REVIVAL>());
+        Assert.Equal(DeathArea.AtSafePoint, rising.RevivalType);
     }
 
     /// <summary>
