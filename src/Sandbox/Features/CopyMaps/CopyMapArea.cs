@@ -643,7 +643,11 @@ public sealed partial class CopyMapArea : SandboxArea, IWatchesMaps, IWatchesFig
             return result;
         }
 
+        // A first win opens the sweep of that copy map, which the client learns from the record.
+        var isFirstWin = player.CopyLog.GetValueOrDefault(row.INSTANCE_ID) != Won;
         player.CopyLog[row.INSTANCE_ID] = Won;
+        if (isFirstWin)
+            SendRecord(player);
         if (!player.CopyBestTimes.TryGetValue(row.INSTANCE_ID, out var best) || result.CostTime < best)
             player.CopyBestTimes[row.INSTANCE_ID] = result.CostTime;
         var (exp, gold, extra) = GiveRewards(player, row, IsBestGrade(row, result.CostTime));

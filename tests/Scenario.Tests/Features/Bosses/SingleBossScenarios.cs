@@ -165,6 +165,26 @@ public sealed class SingleBossScenarios
         game.RiseLevelsAndSeeDotsLight(2, QKHF.BossSystem.PadName, QKHF.BossSystem.SingleMenu);
     }
 
+    /// <summary>A hall never beaten is not swept: the tab sells no scroll for it and asks nothing.</summary>
+    [Fact]
+    public void A_hall_never_beaten_offers_no_sweep()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, player) =>
+            {
+                player.Level = 30;
+                player.OpenedSingleBosses.Add(WardenHall);
+            }
+        );
+        game.OpenBosses();
+        var pad = game.Pad("BossPad");
+        pad.Click("BossList/0").WaitFor("Lv. 15\tThe Bone Warden").Click("saoDangBtn");
+        game.Screen.WaitFor("Beat this copy map once to sweep it.");
+        game.RunFor(0.5f);
+        Assert.Null(GUIManager.Instance.GetShowingPad<QKHF.ToolPad>());
+        Assert.Empty(game.Sandbox.Requests.OfType<C_INSTANCE_SWEEP>());
+    }
+
     [Fact]
     public void A_hall_is_swept_only_from_the_sweeps_level()
     {

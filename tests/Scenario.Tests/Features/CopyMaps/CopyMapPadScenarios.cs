@@ -101,9 +101,9 @@ public sealed class CopyMapPadScenarios
             {
                 me.Give(Currency.BoundDiamond, Diamonds);
                 me.Level = SweepLevel;
+                me.CopyLog[Crypt.Normal] = 1;
             }
         );
-        game.Me.CopyLog[Crypt.Normal] = 1;
         var diamonds = game.Me.Balance(Currency.BoundDiamond);
         var window = game.Open("CopyMapPad", "TabPad_CopyMapTest").WaitFor("Entries left today: 3");
         window.Click("saoDangBtn");
@@ -159,8 +159,12 @@ public sealed class CopyMapPadScenarios
         Assert.Equal(diamonds - 60, game.Me.Balance(Currency.BoundDiamond));
         Assert.Equal(2, game.Me.CopyEntries[21].Bought);
 
+        // Never beaten, the crypt is not swept: the tab says so and asks nothing, and the server refuses it.
         window.Click("saoDangBtn");
-        game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
+        game.Screen.WaitFor("Beat this copy map once to sweep it.");
+        Assert.Null(GUIManager.Instance.GetShowingPad<QKHF.ToolPad>());
+        Assert.Empty(game.Sandbox.Requests.OfType<C_INSTANCE_SWEEP>());
+        CServicesInstance.SendInstanceSweep(Crypt.Normal, 1, 0);
         game.Screen.WaitFor("Beat that copy map once before sweeping it.");
         Assert.Equal(1, ItemHelper.GetItemCount(Crypt.SweepScroll));
     }

@@ -224,6 +224,13 @@ public sealed class TabPad_SingleBoss : BossTab
             return;
         }
 
+        // Only a hall beaten once is swept: before that, no scroll is sold for it nor a sweep asked.
+        if (CopyMaps.GetInsValuation(copy.INSTANCE_ID) < 1)
+        {
+            GameHelper.ShowTip_OperationTipsText(GameHelper.GetLanText("copymap", "sweepNotBeaten"));
+            return;
+        }
+
         if (ItemHelper.GetItemCount(copy.MOPPING_ITEM_ID) < copy.MOPPING_ITEM_NUM)
         {
             GameHelper.ShowTip_QuickBuyItem(LoadConfigManager.GetCommonConstant(SweepShopConstant), true, false, 1);

@@ -163,6 +163,9 @@ public sealed class TabPad_CopyMapTest : CopyMapChoiceTab
             GameHelper.ShowTip_OperationTipsText(string.Format(T("sdOpenLvTex"), sweepLevel));
         else if (Data.GetInstanceTimesIsMax(row.MINITYPE, row.TYPE))
             GameHelper.ShowTip_OperationTipsText(T("notTimes"));
+        // Only a copy map beaten once is swept: before that, no scroll is sold for it nor a sweep asked.
+        else if (Data.GetInsValuation(row.INSTANCE_ID) < 1)
+            GameHelper.ShowTip_OperationTipsText(GameHelper.GetLanText("copymap", "sweepNotBeaten"));
         else if (ItemHelper.GetItemCount(row.MOPPING_ITEM_ID) < row.MOPPING_ITEM_NUM)
         {
             GameHelper.ShowTip_QuickBuyItem(LoadConfigManager.GetCommonConstant(SweepShopConstant), true, false, 1);
