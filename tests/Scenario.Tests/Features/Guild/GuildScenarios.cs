@@ -1377,6 +1377,16 @@ public sealed class GuildScenarios
         game.Screenshot($"guild-{width}-activities");
         pad.Click("activeList/0/openActiveBtn").WaitFor("Common load");
         game.Screenshot($"guild-{width}-escort");
+        // A load's name stands clear above its rewards, and its state below them.
+        var (load, cell, state) = (
+            pad.Find("rewardList/0/escortMode").StageBounds,
+            pad.Find("rewardList/0/rewardItemList/0").StageBounds,
+            pad.Find("rewardList/0/state").StageBounds
+        );
+        Assert.True(
+            load.Bottom <= cell.Top && cell.Bottom <= state.Top,
+            $"the load {load}, a reward {cell}, the state {state}"
+        );
         // The guild's bonuses name what each raises; the last blessing's only once there was one.
         pad.Click("blessingTab").WaitFor("Experience");
         Assert.False(pad.IsShown("addBlessNames"));
