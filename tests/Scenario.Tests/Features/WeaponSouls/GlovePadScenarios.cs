@@ -163,6 +163,11 @@ public sealed class GlovePadScenarios
         game.Screen.WaitFor("You have no glove stones.");
         Assert.Equal(2, requests.OfType<C_QUANTAO_UPGRADE>().Count());
 
+        // The cell that fed a stone before takes no click while it counts 0.
+        pad.Click("UpGradeCom/CostList/0");
+        game.RunFor(0.5f);
+        Assert.Equal(2, requests.OfType<C_QUANTAO_UPGRADE>().Count());
+
         // No hammer: the forge tells of it and offers the bound mall's hammers, and asks nothing.
         pad.Click("TopTag_1").WaitFor("Keep forging");
         pad.Click("ForgeBtn");
