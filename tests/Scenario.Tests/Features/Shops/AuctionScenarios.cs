@@ -16,6 +16,12 @@ public sealed class AuctionScenarios
         auction.Click("AuctionInputTip/sureBtn");
         game.Pad("MainTipPad").WaitFor("Your bid is in.");
         auction.WaitFor("Leading");
+        game.ScreenshotBothSizes("auction-leading");
+        // The tag takes no room from the lot's name, which keeps the width of the others'.
+        Assert.Equal(
+            auction.Find("tenderList/1/itemName").StageBounds.Width,
+            auction.Find("tenderList/0/itemName").StageBounds.Width
+        );
         Assert.Equal(1000 - offer, game.Me.Balance(Currency.BoundDiamond));
         Assert.Equal(offer, game.Me.HeldDiamonds);
 
