@@ -222,6 +222,31 @@ public sealed class ItemUseTipScenarios
         Assert.False(card.Overlaps(button), $"the card {card} covers {button}");
     }
 
+    /// <summary>
+    /// A stack used from the card asks how many: the count can be lowered, and the button says to use them, not all of
+    /// them, and uses as many as chosen. The line of the stack just gained waits under the question, whose count it
+    /// would cross, and rises once it is answered.
+    /// </summary>
+    [Fact]
+    public void A_stack_used_from_the_card_uses_the_count_chosen_under_a_button_that_does_not_say_all()
+    {
+        const int scroll = 130008;
+        using var game = TestGame.EnterWorld();
+        game.CloseLoginOffers();
+        game.Server.Items.Give(game.Me, scroll, 3);
+        var tips = game.Pad("MainTipPad").WaitFor(GameHelper.GetLanText_ItemName(scroll));
+        tips.Click("ItemuseTip/UseBtn");
+        var amount = game.Pad("ToolPad").In("ToolUseItem").WaitFor("Amount").Click("minusBtn");
+        game.RunFor(1);
+        Assert.False(tips.IsShown("ItemSmallTips"), "the gain line stands over the question");
+        game.ScreenshotBothSizes("item-use-card-amount");
+        Assert.Equal("Use", amount.Find<Button>("sureBtn").Text);
+
+        amount.Click("sureBtn");
+        game.RunUntil(() => ItemHelper.GetItemCount(scroll) == 1);
+        game.RunUntil(() => tips.IsShown("ItemSmallTips"), description: "the gain line once the question is answered");
+    }
+
     /// <summary>Told twice of the starter's pack, the card offers it once: once used, what it gave comes next.</summary>
     [Fact]
     public void An_item_already_on_the_card_is_not_offered_again_after_it_is_used()

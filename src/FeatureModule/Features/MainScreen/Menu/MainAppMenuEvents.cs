@@ -7,10 +7,14 @@ internal static class MenuOf
         MainPad.Active?.Slot<MainAppMenuComponent>(eMainPadType.MainAppMenuComponent);
 
     /// <summary>
-    /// Whether the main screen's rising gains must wait: under a window or full pad, or while the menu folded out beside
-    /// the bag stands where they rise.
+    /// Whether the main screen's rising gains must wait: under a window or full pad, under a question or tool of the
+    /// tool pad in the middle of the screen, whose count and buttons they would cross, or while the menu folded out
+    /// beside the bag stands where they rise.
     /// </summary>
-    public static bool GainsWait() => GUIManager.Instance.IsMainScreenCovered() || Menus?.IsMenuOpen == true;
+    public static bool GainsWait() =>
+        GUIManager.Instance.IsMainScreenCovered()
+        || GUIManager.Instance.GetActivePad(GUIConst.PadName_ToolPad) is { IsShowing: true }
+        || Menus?.IsMenuOpen == true;
 }
 
 /// <summary>The new app's fly-in runs even when the menus are missing.</summary>

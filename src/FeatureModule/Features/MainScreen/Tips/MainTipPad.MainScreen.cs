@@ -128,7 +128,7 @@ public sealed partial class MainTipPad
     private void UpdatePowerChange()
     {
         // The menu folded out beside the bag stands where the number rolls: the roll waits until it folds away.
-        var covered = MenuOf.GainsWait();
+        var covered = GUIManager.Instance.IsMainScreenCovered() || MenuOf.Menus?.IsMenuOpen == true;
         PowerChange.StepAside(covered);
         if (!covered)
             PowerChange.Update();
