@@ -69,7 +69,7 @@ public sealed partial class MarketArea
     }
 
     /// <summary>
-    /// Fills another's request from one unbound stack of the seller's: the request's count leaves the bag, the buyer
+    /// Fills another's request from one stack of the seller's that the market would list: the request's count leaves the bag, the buyer
     /// gets it by letter (the town's traders simply take it), and the price the request held is paid into the seller's
     /// profit, to be collected like a sale's.
     /// </summary>
@@ -78,8 +78,8 @@ public sealed partial class MarketArea
         var want = Book.Wants.Find(want => want.TradeId == request.TradeID && want.State == OnSale);
         Refusal.Unless(want is not null, ShopRefusals.ListingGone);
         Refusal.Unless(want.BuyerId != player.Id, ShopRefusals.OwnRequest);
-        var stack = player.RequireItem(request.PlayerBackpackID);
-        Refusal.Unless(stack.ItemID == want.ItemId && stack.IsBinding == 0, ShopRefusals.NotTradable);
+        var (stack, _) = TradableStack(player, request.PlayerBackpackID);
+        Refusal.Unless(stack.ItemID == want.ItemId, ShopRefusals.NotTradable);
         Refusal.Unless(stack.Num >= want.Num, ShopRefusals.TooFewToFill);
 
         Items.Remove(player, stack, want.Num, FromConstant.BACKPACK_USE_GOODS);

@@ -164,12 +164,12 @@ public sealed partial class MarketArea : SandboxArea
     }
 
     /// <summary>
-    /// Puts part of an unbound stack of the bag, the holy suit's bag or the seals' bag up for sale, within the item's
-    /// least and most price for that count. Gear of the bag is traded from quality 4 up.
+    /// A stack of the character's that the market trades: unbound, of the bag, the holy suit's bag or the seals' bag,
+    /// priced and of a traded sub-type, and, for gear of the bag, from quality 4 up.
     /// </summary>
-    private void Sell(Player player, C_TRADE_MARKET_SELL request)
+    private (PlayerBackpackMsg Stack, Config_item Row) TradableStack(Player player, long backpackId)
     {
-        var stack = player.RequireItem(request.PlayerBackpackID);
+        var stack = player.RequireItem(backpackId);
         Refusal.Unless(SellablePacks.Contains(stack.Location), ItemRefusals.NoSuchItem);
         Refusal.Unless(Server.Tables.item.dict.TryGetValue(stack.ItemID, out var row), ItemRefusals.NoSuchItem);
         Refusal.Unless(
@@ -179,6 +179,16 @@ public sealed partial class MarketArea : SandboxArea
                 && !(stack.Location == Pack.Bag && row.TYPE == EquipmentType && row.QUALITY < LeastEquipmentQuality),
             ShopRefusals.NotTradable
         );
+        return (stack, row);
+    }
+
+    /// <summary>
+    /// Puts part of an unbound stack of the bag, the holy suit's bag or the seals' bag up for sale, within the item's
+    /// least and most price for that count. Gear of the bag is traded from quality 4 up.
+    /// </summary>
+    private void Sell(Player player, C_TRADE_MARKET_SELL request)
+    {
+        var (stack, row) = TradableStack(player, request.PlayerBackpackID);
         Refusal.Unless(request.Num >= 1 && request.Num <= stack.Num, ShopRefusals.BadAmount);
         Refusal.Unless(request.Password is >= 0 and <= MostCode, ShopRefusals.BadAmount);
         Refusal.Unless(Own(player).Count() < BoothsOf(player), ShopRefusals.StallsFull);

@@ -125,4 +125,52 @@ public sealed class AskToBuyScenarios
         bryn.Send(new C_TRADE_MARKET_SELL_TO_ASK { TradeID = mine, PlayerBackpackID = 1 });
         Assert.Equal(ShopRefusals.ListingGone, bryn.Received<S_EXCEPTION_MSG>()[^1].Code);
     }
+
+    [Fact]
+    public void A_request_is_filled_only_from_a_stack_the_market_would_list()
+    {
+        const int MilitiaSword = 6011104;
+        using var game = TestGame.EnterWorld(
+            (server, me) => server.Items.Give(me, [new Goods(Pelt, 12), new Goods(MilitiaSword)])
+        );
+        var book = game.Server.Accounts.Shared<MarketArea.MarketBook>();
+        var odo = book.Wants.Single(want => want.BuyerName == "Odo Pennywhistle").TradeId;
+        var row = game.Server.Tables.item.dict[MilitiaSword];
+        var swordWant = new MarketArea.Want
+        {
+            TradeId = ++book.LastTradeId,
+            BuyerName = "Hetty Bramble",
+            ItemId = MilitiaSword,
+            Num = 1,
+            Total = (int)row.MIN_DIAMOND_PRICE,
+            State = 0,
+        };
+        book.Wants.Add(swordWant);
+        var pelts = StackOf(game.Me, Pelt);
+        var sword = StackOf(game.Me, MilitiaSword);
+        C_TRADE_MARKET_SELL_TO_ASK Fill(int tradeId, PlayerBackpackMsg stack) =>
+            new() { TradeID = tradeId, PlayerBackpackID = stack.PlayerBackpackID };
+        // Pelts of the storehouse, a worn sword and a sword below quality 4 stay where they are.
+        pelts.Location = Pack.Storehouse;
+        game.SendRefused(Fill(odo, pelts), ItemRefusals.NoSuchItem);
+        MarketScenarios.WithQuality(game, MilitiaSword, 4);
+        sword.Location = Pack.Worn;
+        game.SendRefused(Fill(swordWant.TradeId, sword), ItemRefusals.NoSuchItem);
+        sword.Location = Pack.Bag;
+        MarketScenarios.WithQuality(game, MilitiaSword, 3);
+        game.SendRefused(Fill(swordWant.TradeId, sword), ShopRefusals.NotTradable);
+        Assert.Equal((12, 1), (pelts.Num, sword.Num));
+        Assert.Equal(2, book.Wants.Count(want => want.TradeId == odo || want == swordWant));
+        Assert.Equal(0, game.Me.MarketProfit + game.Me.MarketDiamondProfit);
+
+        // From the bag, and from quality 4, they fill the requests.
+        pelts.Location = Pack.Bag;
+        MarketScenarios.WithQuality(game, MilitiaSword, 4);
+        Requests.Send(Fill(odo, pelts));
+        Requests.Send(Fill(swordWant.TradeId, sword));
+        game.RunUntil(() => book.Wants.All(want => want.TradeId != odo && want != swordWant));
+        Assert.Equal(2, PeltsOf(game.Me));
+        Assert.DoesNotContain(game.Me.ItemsIn(Pack.Bag), stack => stack.ItemID == MilitiaSword);
+        Assert.Equal(30 + swordWant.Total, game.Me.MarketProfit + game.Me.MarketDiamondProfit);
+    }
 }

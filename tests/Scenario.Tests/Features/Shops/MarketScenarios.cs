@@ -316,6 +316,18 @@ public sealed class MarketScenarios
         Assert.Equal(2, ListingsOf(game, game.Me, bryn.Player));
     }
 
+    /// <summary>Gives an item of the server's table another quality, its other traded columns kept.</summary>
+    internal static void WithQuality(TestGame game, int itemId, int quality)
+    {
+        var row = game.Server.Tables.item.dict[itemId];
+        game.Server.Tables.item.dict[itemId] = TableWriter
+            .Build<Config_itemContainer>(
+                "ITEM_ID TYPE SUB_TYPE QUALITY MIN_DIAMOND_PRICE MAX_DIAMOND_PRICE",
+                $"{itemId} {row.TYPE} {row.SUB_TYPE} {quality} {row.MIN_DIAMOND_PRICE} {row.MAX_DIAMOND_PRICE}"
+            )
+            .list[0];
+    }
+
     [Fact]
     public void Only_stacks_of_the_characters_own_bags_and_gear_from_quality_four_are_put_up()
     {
@@ -338,20 +350,12 @@ public sealed class MarketScenarios
         // The request says the bag, but the stack lies in the storehouse.
         pelts.Location = Pack.Storehouse;
         game.SendRefused(Listing(pelts), ItemRefusals.NoSuchItem);
-        var row = game.Server.Tables.item.dict[MilitiaSword];
-        void Quality(int quality) =>
-            game.Server.Tables.item.dict[MilitiaSword] = TableWriter
-                .Build<Config_itemContainer>(
-                    "ITEM_ID TYPE SUB_TYPE QUALITY MIN_DIAMOND_PRICE MAX_DIAMOND_PRICE",
-                    $"{MilitiaSword} {row.TYPE} {row.SUB_TYPE} {quality} {row.MIN_DIAMOND_PRICE} {row.MAX_DIAMOND_PRICE}"
-                )
-                .list[0];
-        Quality(3);
+        WithQuality(game, MilitiaSword, 3);
         game.SendRefused(Listing(sword), ShopRefusals.NotTradable);
         Assert.Equal(0, ListingsOf(game, game.Me));
         Assert.Equal((10, Pack.Storehouse), (pelts.Num, pelts.Location));
 
-        Quality(4);
+        WithQuality(game, MilitiaSword, 4);
         Requests.Send(Listing(sword));
         game.RunUntil(() => ListingsOf(game, game.Me) == 1);
         Assert.DoesNotContain(game.Me.ItemsIn(Pack.Bag), stack => stack.ItemID == MilitiaSword);
