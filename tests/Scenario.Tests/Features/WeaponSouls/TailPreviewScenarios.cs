@@ -142,8 +142,13 @@ public sealed class TailPreviewScenarios
         Assert.Equal(1 + 4, requests.OfType<C_TAIL_UPGRADE>().Count(request => request.Type is 3 or 4));
 
         // Step 8 costs 40 bound diamonds: with 20, diamonds make up the rest once the player agrees.
+        // The question asks for the price, and the note on how it is made up follows on a line of its own.
         tip.Click("modelUilist/1/strongBtn");
-        game.Pad("ToolPad").WaitFor("Diamonds make up for the bound diamonds you lack.").Click("ToolDialogTip/sureBtn");
+        var mixed = game.Pad("ToolPad").WaitFor("Diamonds make up for the bound diamonds you lack.");
+        var question = mixed.Texts().Single(text => text.Contains("Diamonds make up"));
+        Assert.Matches(@"^Pay .*40\?\r?\nDiamonds make up for the bound diamonds you lack\.$", question);
+        MountShots.AtBothSizes(game, "tail-strong-mixed");
+        mixed.Click("ToolDialogTip/sureBtn");
         game.RunUntil(() => HotFixGameData.AddData.GetTailStrongLevel(8) == 0);
         Assert.Equal((0L, 80L), (game.Me.Balance(Currency.BoundDiamond), game.Me.Balance(Currency.Diamond)));
 

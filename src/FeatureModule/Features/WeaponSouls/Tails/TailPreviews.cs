@@ -516,7 +516,7 @@ public sealed class PreviewTailStrongItem
                 GameHelper.ShowTip_OperationTips("require", "bnddiamond");
                 return;
             case ShortOfBound:
-                Confirm(text + "\r\n" + GameHelper.GetLanText("textmsg", "text39"));
+                Confirm(text, GameHelper.GetLanText("textmsg", "text39"));
                 return;
             case ShortOfGold:
                 GameHelper.ShowTip_OperationTips("require", "gold");
@@ -535,10 +535,12 @@ public sealed class PreviewTailStrongItem
             Confirm(text);
     }
 
-    private void Confirm(string price) =>
+    /// <summary>Asks for the price first; a note, such as how a shortfall is made up, goes on a line of its own.</summary>
+    private void Confirm(string price, string? note = null) =>
         GameHelper.ShowTip_Dialog(
             "",
-            string.Format(GameHelper.GetLanText("AcceptPrizePad", "OrderBuyDialog"), price),
+            string.Format(GameHelper.GetLanText("AcceptPrizePad", "OrderBuyDialog"), price)
+                + (note is null ? "" : "\r\n" + note),
             Send
         );
 
