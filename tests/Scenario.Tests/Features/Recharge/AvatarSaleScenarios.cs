@@ -51,9 +51,16 @@ public sealed class AvatarSaleScenarios
     {
         using var game = TestGame.EnterWorld((server, me) => server.Items.Give(me, OutfitItem, 2));
         var bag = game.Open("BagPad");
+        var figure = GUIManager.Instance.GetShowingPad<QKHF.BagPad>()!.LeftRole.Figure;
+        game.RunUntil(() => figure._renderImage?.modelRoot.Children.Count > 0);
+        Assert.False(WearsScales(figure));
         UseFromBag(game, bag);
         game.RunUntil(() => PadDataManager._fasionData.CheckFashionIsActiveByItemId(OutfitItem));
         Assert.Equal(1, game.Server.Items.Count(game.Me, OutfitItem));
+
+        // The open bag's figure puts the outfit on with the hero.
+        game.RunUntil(() => WearsScales(figure));
+        game.ScreenshotBothSizes("bag-outfit-worn");
 
         // A second outfit of the same look is refused and kept.
         UseFromBag(game, bag);
@@ -80,6 +87,10 @@ public sealed class AvatarSaleScenarios
         game.RunUntil(() => game.Server.Items.Count(game.Me, outfit) == 1);
         Assert.Equal(0, game.Server.Items.Count(game.Me, OutfitItem));
     }
+
+    private static bool WearsScales(UIModelComponent figure) =>
+        figure._renderImage!.modelRoot.FindDescendant("fashion_dragonscale")?.GetInChildren<Renderer>()
+            is { IsRunning: true };
 
     private static void UseFromBag(TestGame game, UiDriver bag)
     {

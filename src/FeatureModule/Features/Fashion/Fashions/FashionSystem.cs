@@ -287,10 +287,12 @@ public static class FashionSystem
         return new TimeCount((timer.ConvertIntDateTime(avoidTime) - timer.GetServerTime()).TotalSeconds);
     }
 
+    /// <summary>The hero, and the figure of an open bag, put on the fashions worn now.</summary>
     private static void RefreshHero()
     {
         if (MainGame.Scene?.MainPlayerEntity is { } hero)
             hero.SendMsg(EquipMgrComponentMsg.RefreshEquips, SendMsgOptions.ToParentEntityAndAllChildren);
+        GUIManager.Instance.GetShowingPad<BagPad>()?.LeftRole.ShowHeroLook();
     }
 
     private static void Succeeded(string key) =>

@@ -41,6 +41,9 @@ public sealed class LeftRole
         SetModel();
     }
 
+    /// <summary>The character's figure.</summary>
+    public UIModelComponent Figure => _modelCom;
+
     public void Update() => _modelCom.Update();
 
     public void SetInfo() => view.Combat.Text = $"{Me.combpt}";
@@ -115,10 +118,15 @@ public sealed class LeftRole
     private void OnOutfitChanged()
     {
         MainGame.EventSystem.Run(EventNames.OnRefreshItems, false);
+        ShowHeroLook();
+        SetInfo();
+    }
+
+    /// <summary>Dresses the figure in the hero's look as it is now, as when a fashion goes on or comes off.</summary>
+    public void ShowHeroLook()
+    {
         if (MainGame.Scene.MainPlayerEntity is { } hero)
             _modelCom.ChangeEquip(hero.GetRightModelStyle());
-
-        SetInfo();
     }
 
     private void OnClickSlot(int slot, GUIBagItem cell)
