@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using com.game.data.bean;
 using Lanternfall.Sandbox;
 using Lanternfall.Tables;
@@ -333,6 +334,12 @@ public sealed class RechargeGiftScenarios
         );
         var pad = game.Open("RechargeGiftPad");
         pad.Click("LeftTog/Tog_1").WaitFor("180 a day").WaitFor(reached ? "3/3d" : "0/3d");
+        // The days stand beneath the reward's picture, inside the target's box, not across the picture.
+        var box = pad.Find<Widget>("ContinuousRechargeComponent/CumulativeRewardList/0");
+        var cell = pad.Find<Panel>("ContinuousRechargeComponent/CumulativeRewardList/0/RewardsList/0");
+        var days = cell.Child("extraTitle")!;
+        Assert.True(days.LocalToStage(Vector2.Zero).Y >= cell.LocalToStage(new Vector2(0, cell.Height)).Y);
+        Assert.True(days.LocalToStage(new Vector2(0, days.Height)).Y <= box.LocalToStage(new Vector2(0, box.Height)).Y);
         var halls = Count(game, Hall);
         if (reached)
         {

@@ -187,10 +187,15 @@ public sealed class CumulativeRewardItem
         cell.Clicked.Set(click => OnClickTarget(click, getState, days, need, item));
     }
 
-    private void SetDays(int days, int need, string reachedKey, string belowKey) =>
+    /// <summary>The days of a target, written beneath its cell, where they leave the item's picture clear.</summary>
+    private void SetDays(int days, int need, string reachedKey, string belowKey)
+    {
         gUIBagItem.SetExtraTitle(
             string.Format(RechargeGiftPad.Text(days >= need ? reachedKey : belowKey), days >= need ? need : days, need)
         );
+        if (gUIBagItem.ExtraTitle?.Parent is { } cell)
+            gUIBagItem.SetExtraTitlePosY((int)cell.Height + 2);
+    }
 
     private void SetRowLook(bool received, bool reached)
     {
