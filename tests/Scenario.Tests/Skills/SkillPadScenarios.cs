@@ -550,9 +550,14 @@ public sealed class SkillPadScenarios
             (game.Me.Skills[7102], game.Me.Balance(Currency.Gold), game.Me.Balance(Currency.SpiritEnergy))
         );
         detail.WaitFor("Upgrade");
+        // The next level's energy shows among its costs, as learning's did.
+        Assert.True(detail.Find("CostItemList/0").Visible);
+        Assert.Equal("150/120", detail.Text("CostItemList/0/count"));
         game.ScreenshotBothSizes("skill-pad-heart-learnt");
         detail.Click("upXinBtn");
         game.RunUntil(() => LearntId(7102) == 71022);
+        detail.WaitFor("Highest level");
+        Assert.False(detail.Find("CostItemList/0").Visible);
         Assert.Equal((gold - 7000, 30L), (game.Me.Balance(Currency.Gold), game.Me.Balance(Currency.SpiritEnergy)));
 
         // The highest level goes no further, and the level that a heart method asks for is its own.

@@ -261,12 +261,21 @@ public sealed class SkillUpDetail : UIComponentBase
             }
         }
 
-        var items = skill.CostItem is { Length: > 0 } cost ? ItemHelper.GetListItemByStr(cost) : null;
+        var items = HeartCost(skill) is { Length: > 0 } cost ? ItemHelper.GetListItemByStr(cost) : null;
         if (items is null)
             costCells.ForEach(cell => cell.Self.Visible = false);
         else
             UIUtility.SetItemByItems(items, costCells, true);
     }
+
+    /// <summary>
+    /// What the next level of a heart method costs in items. A learnt method is raised with heart-method energy too:
+    /// it shows among the items, as the energy of learning does.
+    /// </summary>
+    private static string? HeartCost(skillsInfo skill) =>
+        skill is { SkLvl: > 0, IsMax: false, CostXinFa: >= 1 }
+            ? $"{skill.CostItem};{PlayerSkillsData.HeartMethodItem},{skill.CostXinFa}"
+            : skill.CostItem;
 
     private void SetFlySection(AllSkillInfo entry, skillsInfo skill)
     {

@@ -3,7 +3,8 @@ using static LoadConfigManager;
 /// <summary>Builds the skill book's records from the tables, and answers combat's questions about a skill id.</summary>
 public partial class PlayerSkillsData : GameDataBase
 {
-    private const int HeartMethodItem = 142112;
+    /// <summary>The item that stands for heart-method energy in a cost.</summary>
+    public const int HeartMethodItem = 142112;
     private const int UnknownAddBattle = 10000;
     private const int NormalAttackPerCareer = 100;
     private const int NormalAttackPerTransferCareer = 10000;
