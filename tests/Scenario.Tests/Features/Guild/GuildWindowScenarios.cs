@@ -64,6 +64,26 @@ public sealed class GuildWindowScenarios
     }
 
     [Fact]
+    public void A_leader_browsing_the_guild_list_may_write_to_another_guild_s_leader_but_not_to_himself()
+    {
+        using var game = GuildFixture.Veteran();
+        var (pad, guild) = GuildFixture.Found(game);
+        pad.ClickText("Members").Click("clanListBtn");
+        var list = game.Pad("ClanCreatPad").WaitFor(GuildArea.SimulatedGuildName).WaitFor(guild.Name);
+        var rows = GameDataManager.newClanData.GuildListData;
+        int Row(string name) => rows.FindIndex(row => row.guildMsg.GuildName == name);
+
+        list.Click($"clanItemList/{Row(guild.Name)}");
+        game.RunUntil(() => !list.IsShown("contactLeader"));
+        game.ScreenshotBothSizes("guild-list-own");
+        list.Click($"clanItemList/{Row(GuildArea.SimulatedGuildName)}");
+        game.RunUntil(() => list.IsShown("contactLeader"));
+        list.Click("contactLeader");
+        Confirm(game, "Open a private chat with this guild's leader?");
+        game.Pad("SocialPad").WaitFor("Aldous");
+    }
+
+    [Fact]
     public void A_member_named_to_an_officer_s_seat_hears_of_the_applications_that_wait_and_loses_them_with_it()
     {
         using var game = GuildFixture.Veteran();

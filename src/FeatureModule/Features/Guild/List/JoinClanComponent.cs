@@ -63,6 +63,8 @@ public sealed class JoinClanComponent(ClanCreatPadView view, ClanCreatPad pad) :
         }
 
         _curnGuildData = guild;
+        // A leader browsing the list has nobody to write to in his own guild but himself.
+        view.ContactLeader.Visible = guild.guildMsg.ChairmanID != (Game.CharacterInfo?.playerid ?? 0);
         view.ClanItemList.Select(index, true);
         view.Notice.Text = Markup.Escape(guild.guildMsg.GuildNotice);
         view.LeaderName.Text = Markup.Escape(guild.guildMsg.GuildName);
