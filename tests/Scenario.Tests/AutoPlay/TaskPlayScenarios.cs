@@ -37,8 +37,37 @@ public sealed class TaskPlayScenarios
 
         Assert.Contains(Slimes, game.Me.FinishedTasks);
         Assert.Equal(Scout, Game.CharacterInfo.cur_mission_id);
-        game.RunUntil(() => AutoPlay.curAct is null, seconds: 5);
-        Assert.Equal(AIActDoMission.DOMISSION_STATE_COMPLETE, mission.State);
+        // The hunt's act gives way to the scout's talk that follows, which is taken up by itself.
+        game.RunUntil(() => AutoPlay.curAct is AIActDoMission { gtConf.GAME_TASK_ID: Scout }, seconds: 5);
+    }
+
+    /// <summary>
+    /// The last raiders of a hunt fall with the rest of the camp still about the hero: the hunt is handed in by itself
+    /// and the hero goes on to Linnet, who gives the next step of the story, instead of standing among the goblins.
+    /// </summary>
+    [Fact]
+    public void A_hunt_finished_among_the_pack_goes_on_to_the_next_talk_by_itself()
+    {
+        const int Goblins = 10016;
+        const int Lights = 10017;
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                me.Level = 20;
+                StoryScenarios.StartAt(server, me, Goblins);
+                me.Tasks[^1].Track = [10205, 8, 10];
+            }
+        );
+        var main = game.Pad("MainPad");
+        main.WaitFor("Goblins on the Ridge");
+
+        main.Click("MainGuide/taskComponent/taskList/taskList_0");
+        game.RunUntil(() => Tasks.GetTaskData(Lights) is not null, seconds: 180);
+        Assert.Contains(Goblins, game.Me.FinishedTasks);
+
+        game.RunUntil(() => game.IsShowing("NpcDialoguePad") || Hero.IsDead, seconds: 120);
+        Assert.False(Hero.IsDead);
+        game.Pad("NpcDialoguePad").WaitFor("Linnet");
     }
 
     [Fact]
