@@ -70,6 +70,29 @@ public sealed class TaskPlayScenarios
         game.Pad("NpcDialoguePad").WaitFor("Linnet");
     }
 
+    /// <summary>After the hexers the story's next step is the iron veins across the wilds, and the hero goes to dig.</summary>
+    [Fact]
+    public void A_hunt_followed_by_a_gather_leaves_the_pack_for_the_veins()
+    {
+        const int Hexers = 10019;
+        const int Iron = 10020;
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                me.Level = 24;
+                StoryScenarios.StartAt(server, me, Hexers);
+                me.Tasks[^1].Track = [10206, 10, 12];
+            }
+        );
+        var main = game.Pad("MainPad");
+        main.WaitFor("The Hexers' Smoke");
+
+        main.Click("MainGuide/taskComponent/taskList/taskList_0");
+        game.RunUntil(() => Tasks.GetTaskData(Iron) is not null, seconds: 180);
+        game.RunUntil(() => Tasks.GetTrackDataByID(Iron)?.CurStep >= 1 || Hero.IsDead, seconds: 120);
+        Assert.False(Hero.IsDead);
+    }
+
     [Fact]
     public void A_side_hunt_handed_in_to_the_farmer_fights_its_boars_first_and_then_walks_to_him()
     {
