@@ -140,6 +140,11 @@ public sealed class BalloonScenarios
         pad.Click("LeftBalloonUiList/0");
         pad.WaitFor("Take off").Click("DressBtn");
         game.RunUntil(() => Balloons.CurEquipBalloon == 0);
+        // The balloon taken off still stands in the middle, ready to be worn again.
+        pad.WaitFor("Wear");
+        var centre = GUIManager.Instance.GetActivePad<QKHF.BalloonPad>()!.CenterCom.m_model;
+        game.RunUntil(() => centre._renderImage?.modelRoot.Children.Count > 0);
+        Assert.Equal("Crimson Balloon", pad.Find("BalloonName").Text);
         pad.Click("LeftBalloonUiList/1");
         pad.Click("TagList/2").WaitFor("Stage 2");
         Assert.Equal("Festival Lantern", pad.Find("BalloonName").Text);

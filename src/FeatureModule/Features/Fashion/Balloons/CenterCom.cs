@@ -86,11 +86,14 @@ public sealed class CenterCom : UIComponentBase
             SetProBtnLevel(k, levels.GetValueOrDefault(k + 1));
     }
 
-    /// <summary>Shows a type's model, built afresh only when the type changes.</summary>
+    /// <summary>
+    /// Shows a type's model, built afresh only when the type changes. Type 0 (the balloon taken off) keeps the model of
+    /// the balloon chosen, which is still the one the page shows.
+    /// </summary>
     public void UpdateModelData(int typeid)
     {
         RefreshDressBtnText(typeid);
-        if (typeid == TempBalloonTypeId)
+        if (typeid == 0 || typeid == TempBalloonTypeId)
             return;
 
         TempBalloonTypeId = typeid;
