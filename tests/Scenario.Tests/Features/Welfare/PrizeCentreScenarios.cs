@@ -151,10 +151,17 @@ public sealed class PrizeCentreScenarios
         pad.WaitFor("300");
         Assert.Equal("600", pad.Text("BindingDrillDailyWishingCom/WishingBuyItem/MoneyShow"));
         game.ScreenshotBothSizes("prize-bound-wish-vip-offer");
+        // A purchase of other goods while the page shows leaves the row as it is, and the row's own purchase hides it.
+        var diamonds = game.Me.Balance(Currency.Diamond);
+        CServicesShop.SendShopBuy(1001, 1, ShopMoney.Diamond, 0, 0);
+        game.RunUntil(() => game.Me.Balance(Currency.Diamond) < diamonds);
+        game.RunFor(0.3f);
+        Assert.True(pad.IsShown("BindingDrillDailyWishingCom/WishingBuyItem"));
+        var paidBefore = 1000 - game.Me.Balance(Currency.Diamond);
         pad.Click("BindingDrillDailyWishingCom/WishingBuyItem/BuyBtn");
         game.Pad("ToolPad").WaitFor("Buy this VIP gift box for 300 diamonds?").Click("ToolDialogTip/sureBtn");
         game.RunUntil(() => game.Server.Items.Count(game.Me, Coffer) == 1);
-        Assert.Equal(700, game.Me.Balance(Currency.Diamond));
+        Assert.Equal(700 - paidBefore, game.Me.Balance(Currency.Diamond));
         game.RunUntil(() => !pad.IsShown("BindingDrillDailyWishingCom/WishingBuyItem"));
         // Opened, the coffer gives its bound crystals.
         var bound = game.Me.Balance(Currency.BoundDiamond);
@@ -165,7 +172,7 @@ public sealed class PrizeCentreScenarios
         // Once a day: a second is refused, and the next day the offer is back.
         CServicesShop.SendShopBuy(Offer, 1, (int)Currency.Diamond, 0, 0);
         ExpectRefusal(game, ShopRefusals.LimitReached);
-        Assert.Equal(700, game.Me.Balance(Currency.Diamond));
+        Assert.Equal(700 - paidBefore, game.Me.Balance(Currency.Diamond));
         game.Server.Advance(86400f);
         game.SkipGreetingToday(game.Me.Id);
         game.SignInAgain();

@@ -11,7 +11,6 @@ public sealed class DailyWishingCom(Panel self) : UIComponentBase(self)
     private const int GoldWish = 1;
     private const int BoundWish = 14;
     private const int VipOfferShopId = 9999;
-    private const int VipOfferItem = 89999;
     private const int VipOfferLevel = 8;
     private const int GoldPage = 0;
     private const int BoundPage = 1;
@@ -158,11 +157,6 @@ public sealed class DailyWishingCom(Panel self) : UIComponentBase(self)
 
         wishingBuyItem.SetBagItem(BagItem.Of(row.ITEM_ID));
         wishingBuyItem.SetMoney(row.DIAMOND * row.DISCOUNT / 10, row.DIAMOND);
-        PadDataManager.bagPacks._buy_callback = itemId =>
-        {
-            if (itemId == VipOfferItem)
-                wishingBuyItem.Self.Visible = false;
-        };
     }
 
     /// <summary>Each wish button's dot follows whether its gift is in the page's dot menu.</summary>
@@ -300,6 +294,7 @@ public sealed class WishingItem(AcceptPrizePadViews.WishingItem view)
 public sealed class WishingBuyItem
 {
     private const int ShopId = 9999;
+    private const int OfferItem = 89999;
     private const int DiamondShop = 15;
     private readonly AcceptPrizePadViews.WishingBuy view;
 
@@ -331,5 +326,14 @@ public sealed class WishingBuyItem
             OnClickSure
         );
 
-    public void OnClickSure() => CServicesShop.SendShopBuy(ShopId, 1, DiamondShop, 0, 0);
+    /// <summary>Buys the offer; the row goes once the server answers with it.</summary>
+    public void OnClickSure()
+    {
+        CServicesShop.SendShopBuy(ShopId, 1, DiamondShop, 0, 0);
+        PadDataManager.bagPacks.AwaitBuyAnswer(itemId =>
+        {
+            if (itemId == OfferItem)
+                Self.Visible = false;
+        });
+    }
 }
