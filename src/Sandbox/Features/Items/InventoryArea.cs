@@ -95,16 +95,40 @@ public sealed partial class InventoryArea : SandboxArea
     }
 
     /// <summary>
-    /// Puts an existing stack, such as one bought from another player, into its pack with all its data: it takes a cell of
-    /// its own, beside any of its kind. A request that may be turned down calls <see cref="RequireCellsFor"/> first.
+    /// Puts an existing stack, such as one bought from another player, into its pack. Of a kind that stacks it joins the
+    /// stacks like it as far as they hold, as goods given would; the rest takes a cell of its own with all the stack's
+    /// data. Returns the stack that took the last of it. A request that may be turned down calls
+    /// <see cref="RequireRoom"/> with the stack's goods first.
     /// </summary>
     public PlayerBackpackMsg Receive(Player player, PlayerBackpackMsg stack, int from = 0)
     {
-        var own = Add(player, stack.Clone());
-        Sync(player, [own], from);
-        Tell(watcher => watcher.OnGained(player, own.ItemID, own.Num));
-        return own;
+        var limit = LimitOf(stack.ItemID);
+        var rest = stack.Num;
+        List<PlayerBackpackMsg> changed = [];
+        if (stack.QtRunesLevel == 0)
+            foreach (var held in StacksLike(player, GoodsOf(stack)).Where(held => held.Num < limit).ToList())
+            {
+                if (rest <= 0)
+                    break;
+                var added = Math.Min(rest, limit - held.Num);
+                (held.Num, rest) = (held.Num + added, rest - added);
+                changed.Add(held);
+            }
+
+        if (rest > 0 || changed.Count == 0)
+        {
+            var own = stack.Clone();
+            own.Num = rest;
+            changed.Add(Add(player, own));
+        }
+
+        Sync(player, changed, from);
+        Tell(watcher => watcher.OnGained(player, stack.ItemID, stack.Num));
+        return changed[^1];
     }
+
+    /// <summary>The goods a stack holds: its item, its count and whether it is bound.</summary>
+    public static Goods GoodsOf(PlayerBackpackMsg stack) => new(stack.ItemID, stack.Num, stack.IsBinding == 1);
 
     public bool HasRoom(Player player, IEnumerable<Goods> goods) => Overfilled(player, goods, [], []) is null;
 
@@ -121,21 +145,6 @@ public sealed partial class InventoryArea : SandboxArea
     {
         if (Overfilled(player, goods, spent ?? [], emptied ?? []) is { } location)
             throw new Refusal(Room(player, location).Refusal);
-    }
-
-    /// <summary>
-    /// Refuses the request, with the code of the first pack that would be too small, unless every pack has a free cell for
-    /// each of the stacks to be received.
-    /// </summary>
-    public void RequireCellsFor(Player player, IEnumerable<PlayerBackpackMsg> stacks)
-    {
-        if (
-            stacks
-                .GroupBy(stack => HomeOf(stack.ItemID))
-                .FirstOrDefault(pack => pack.Count() > FreeCells(player, pack.Key)) is
-            { } full
-        )
-            throw new Refusal(Room(player, full.Key).Refusal);
     }
 
     /// <summary>The cells of a pack that nothing lies in.</summary>

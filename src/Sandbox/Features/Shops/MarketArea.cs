@@ -232,7 +232,7 @@ public sealed partial class MarketArea : SandboxArea
 
         Refusal.Unless(request.Type == 0, ShopRefusals.ListingGone);
         var listing = RequireOwn(player, request.TradeID);
-        Items.RequireCellsFor(player, [listing.Stack]);
+        Items.RequireRoom(player, [InventoryArea.GoodsOf(listing.Stack)]);
         Book.Listings.Remove(listing);
         var stack = listing.Stack.Clone();
         stack.PlayerBackpackID = 0;
@@ -267,7 +267,7 @@ public sealed partial class MarketArea : SandboxArea
         var listing = Offered(player, tradeId);
         var crystal = IsCrystal(listing.Stack.ItemID);
         var money = MoneyOf(listing);
-        Items.RequireCellsFor(player, [listing.Stack]);
+        Items.RequireRoom(player, [InventoryArea.GoodsOf(listing.Stack)]);
         player.Require(money, listing.Total);
 
         player.Take(money, listing.Total);
@@ -310,7 +310,7 @@ public sealed partial class MarketArea : SandboxArea
     /// </summary>
     public void RequireCanBuy(Player player, IReadOnlyCollection<Listing> listings, IEnumerable<Goods> alsoPaid)
     {
-        Items.RequireCellsFor(player, listings.Select(listing => listing.Stack));
+        Items.RequireRoom(player, listings.Select(listing => InventoryArea.GoodsOf(listing.Stack)));
         var prices = listings
             .Select(listing => (Money: MoneyOf(listing), Amount: (long)listing.Total))
             .Concat(alsoPaid.Select(part => (Money: Items.CurrencyOf(part.ItemId)!.Value, Amount: (long)part.Count)));

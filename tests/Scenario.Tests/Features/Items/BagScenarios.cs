@@ -108,13 +108,29 @@ public sealed class BagScenarios
         Assert.Equal(BagConst.STOREHOUSE_MAX_COUNT, game.Me.StorehouseCells);
     }
 
+    /// <summary>Lays a stack in the next cell of a pack, apart from any stack of its kind.</summary>
+    private static PlayerBackpackMsg StackApart(SandboxServer server, Player me, int itemId, int count, int location)
+    {
+        var stack = new PlayerBackpackMsg
+        {
+            PlayerBackpackID = server.Accounts.NewId(),
+            PlayerID = me.Id,
+            ItemID = itemId,
+            Num = count,
+            Location = location,
+            ItemIndex = me.ItemsIn(location).Select(held => held.ItemIndex).DefaultIfEmpty(0).Max() + 1,
+        };
+        me.Items.Add(stack);
+        return stack;
+    }
+
     [Fact]
     public void Sorting_pours_like_stacks_together_in_the_bag_and_in_the_storehouse()
     {
         using var game = TestGame.EnterWorld(
             (server, me) =>
             {
-                // Stacks bought from other players come as they were: two stacks of ore, one of them in store.
+                // Like stacks left apart, as moves between the bag and the storehouse leave them: two of ore in each.
                 foreach (
                     var (count, location) in new[]
                     {
@@ -124,11 +140,7 @@ public sealed class BagScenarios
                         (6, Pack.Storehouse),
                     }
                 )
-                {
-                    var stack = server.Items.Receive(me, new PlayerBackpackMsg { ItemID = Ore, Num = count });
-                    if (location == Pack.Storehouse)
-                        (stack.Location, stack.ItemIndex) = (location, me.ItemsIn(location).Count() + 1);
-                }
+                    StackApart(server, me, Ore, count, location);
             }
         );
         var pad = game.Open("BagPad");
@@ -146,8 +158,9 @@ public sealed class BagScenarios
     public void Sorting_the_pets_tab_pours_like_cards_together_and_the_tab_shows_the_sorted_pet_bag()
     {
         using var game = TestGame.EnterWorld(veteran: true);
-        // A card bought from another player comes as its own stack, beside the one the veteran has.
-        game.Server.Items.Receive(game.Me, new PlayerBackpackMsg { ItemID = SlimeCard, Num = 2 });
+        // A card of its own stack, beside the one the veteran has.
+        var apart = StackApart(game.Server, game.Me, SlimeCard, 2, (int)BagConst.BagLocation.LOCATION_PET_STONE);
+        game.Server.Items.Sync(game.Me, [apart]);
         var cards = PadDataManager.PadPetData.PetStoneBagItem;
         game.RunUntil(() => cards.Values.Count(card => card.ItemId == SlimeCard) == 2);
 

@@ -282,9 +282,8 @@ public sealed class MarketScenarios
     }
 
     [Fact]
-    public void A_full_bag_neither_buys_nor_takes_back_a_stack_though_it_holds_some_of_its_kind()
+    public void A_stack_bought_or_taken_back_joins_its_kind_and_a_full_bag_takes_only_what_its_stacks_hold()
     {
-        // A stack from the market keeps a cell of its own beside any of its kind.
         using var game = TestGame.EnterWorld(
             (server, me) =>
             {
@@ -299,21 +298,33 @@ public sealed class MarketScenarios
             game.Server.Items.Give(game.Me, WornSword);
         using var bryn = game.Join("Bryn", player => game.Server.Items.Give(player, Pelt, 10));
         List(bryn, Pelt, 5, 10);
-        int BagIsFullTold() =>
-            game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Count(told => told.Code == ItemRefusals.BagIsFull);
+        const int MilitiaSword = 6011104;
+        WithQuality(game, MilitiaSword, 4);
+        using var cara = game.Join("Cara", player => game.Server.Items.Give(player, MilitiaSword));
+        var swordPrice = (int)game.Server.Tables.item.dict[MilitiaSword].MIN_DIAMOND_PRICE;
+        cara.Send(MarketSteps.Listing(cara.Player, MilitiaSword, swordPrice));
+        game.RunUntil(() => cara.Received<S_TRADE_MARKET_SELL>().Count == 1);
+        int StacksOfKind(int itemId) => game.Me.ItemsIn(Pack.Bag).Count(stack => stack.ItemID == itemId);
 
+        // The bag is full, yet the pelts and the ore join the stacks already there.
         market.Click("upList/0").ClickText("Goods").WaitFor("Materials").Click("typeList/0");
         market.WaitFor("Wolf Pelt").ClickText("Wolf Pelt").Click("buyBtn");
         game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
-        game.Pad("MainTipPad").WaitFor("Your bag is full.");
+        game.RunUntil(() => ItemHelper.GetItemCount(Pelt) == 10);
         market.Click("upList/1").Click("soldList/0");
         game.Pad("ShoppingMallPad").Click("dropBtn");
-        game.RunUntil(() => BagIsFullTold() == 2);
+        game.Pad("MainTipPad").WaitFor("You have taken your listing back.");
+        game.RunUntil(() => ItemHelper.GetItemCount(Ore) == 10);
+        Assert.Equal((1, 1), (StacksOfKind(Pelt), StacksOfKind(Ore)));
+        Assert.Equal(90, game.Me.Balance(Currency.ShopCoin));
 
-        Assert.Equal(100, game.Me.Balance(Currency.ShopCoin));
+        // A sword never stacks: it needs a cell of its own, and a full bag refuses it.
+        var swordListing = cara.Received<S_TRADE_MARKET_SELL>()[0].TradeMarketMsg.TradeID;
+        game.SendRefused(new C_TRADE_MARKET_BUY { TradeID = swordListing }, ItemRefusals.BagIsFull);
+        Assert.Equal(0, StacksOfKind(MilitiaSword));
         Assert.Equal(game.Me.BagCells, game.Me.ItemsIn(Pack.Bag).Count());
-        Assert.Equal((5, 9), (ItemHelper.GetItemCount(Pelt), ItemHelper.GetItemCount(Ore)));
-        Assert.Equal(2, ListingsOf(game, game.Me, bryn.Player));
+        Assert.Equal(90, game.Me.Balance(Currency.ShopCoin));
+        Assert.Equal(1, ListingsOf(game, cara.Player));
     }
 
     /// <summary>Gives an item of the server's table another quality, its other traded columns kept.</summary>
