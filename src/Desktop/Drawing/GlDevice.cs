@@ -81,6 +81,8 @@ internal sealed class GlDevice : IDrawDevice
         scene.Paint(view);
     }
 
+    public void Release(Texture texture) => gpu.Free(texture);
+
     public void ShowDrawn()
     {
         if (!isHeldBack)

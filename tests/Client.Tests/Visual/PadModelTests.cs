@@ -71,4 +71,44 @@ public sealed class PadModelTests : PadBench
 
         Assert.Null(view._renderImage!.modelRoot.GetInChildren<SkinnedRenderer>());
     }
+
+    /// <summary>
+    /// A pad's figure lets the device's copy of its picture go when it is put away, so that a window opened and closed
+    /// through an evening does not leave a picture's worth of the device's memory behind each time.
+    /// </summary>
+    [Fact]
+    public void A_pads_figure_frees_its_picture_on_the_device_when_put_away()
+    {
+        var device = new ReleasingDevice();
+        Graphics.Device = device;
+        try
+        {
+            var image = new RenderImage(Engine.Open("SampleGarden").Find<ShapeWidget>("model"));
+            image.Render();
+            var picture = image.RenderCamera.Target;
+            Assert.NotNull(picture);
+            Assert.Empty(device.Released);
+
+            image.Dispose();
+
+            Assert.Equal([picture], device.Released);
+        }
+        finally
+        {
+            Graphics.Device = null;
+        }
+    }
+
+    private sealed class ReleasingDevice : IDrawDevice
+    {
+        public List<Texture> Released { get; } = [];
+
+        public void Draw(DrawList frame) { }
+
+        public void Draw(CameraView view) { }
+
+        public Texture Read(RenderTexture? source) => new(1, 1);
+
+        public void Release(Texture texture) => Released.Add(texture);
+    }
 }

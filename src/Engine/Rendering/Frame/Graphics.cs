@@ -17,6 +17,9 @@ public interface IDrawDevice
     /// built, so that the building overlaps the work that the frame still was for the device.
     /// </summary>
     void ShowDrawn() { }
+
+    /// <summary>Lets the device's copy of a picture go now, rather than once the picture is collected.</summary>
+    void Release(Texture texture) { }
 }
 
 /// <summary>Everything that one frame shows.</summary>
@@ -111,6 +114,12 @@ public static class Graphics
         SingleView.Collect(camera);
         Device.Draw(SingleView);
     }
+
+    /// <summary>
+    /// Frees the device's copy of a picture that will not be drawn again. The copy of a picture let go of otherwise
+    /// lasts until the picture is collected, which may be long after, as the pictures are small to the collector.
+    /// </summary>
+    public static void Release(Texture texture) => Device?.Release(texture);
 
     public static Texture ReadBack(RenderTexture source) =>
         Device?.Read(source) ?? new Texture(source.Width, source.Height);

@@ -28,11 +28,15 @@ public abstract class CameraImage : IDisposable
     {
         var pixels = Vector2.Max(Vector2.One, Holder.Size * Resolution);
         var (width, height) = ((int)pixels.X, (int)pixels.Y);
-        if (_renderTexture?.Width != width || _renderTexture.Height != height)
-            Holder.Texture =
-                RenderCamera.Target =
-                _renderTexture =
-                    new RenderTexture(width, height) { Name = $"UI_Model_{width}x{height}" };
+        if (_renderTexture?.Width == width && _renderTexture.Height == height)
+            return;
+
+        if (_renderTexture is not null)
+            Graphics.Release(_renderTexture);
+        Holder.Texture =
+            RenderCamera.Target =
+            _renderTexture =
+                new RenderTexture(width, height) { Name = $"UI_Model_{width}x{height}" };
     }
 
     public void DestroyTexture()
@@ -40,6 +44,8 @@ public abstract class CameraImage : IDisposable
         // A successor may have taken the placeholder over.
         if (Holder.Texture == _renderTexture)
             Holder.Texture = null;
+        if (_renderTexture is not null)
+            Graphics.Release(_renderTexture);
         RenderCamera.Target = _renderTexture = null;
     }
 
