@@ -51,6 +51,9 @@ public static partial class ClanSystem
         target?.Position = msg.Postion;
         TipText(string.Format(Text("Clan", "applyLeaderSucc"), Markup.Escape(target?.PlayerName ?? "")));
         Raise(EventNames.OnClanPad_Refresh);
+        // The change of leader is written in the log: an open log shows it at once.
+        if (GUIHelper.GetSubPad(PadName, nameof(TabPad_Manage)) is TabPad_Manage { IsShowing: true })
+            CServicesGuild.SendGuildLog(1);
     }
 
     private static void RemoveMember(long playerId)

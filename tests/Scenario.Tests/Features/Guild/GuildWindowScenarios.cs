@@ -170,6 +170,7 @@ public sealed class GuildWindowScenarios
         // Aldous has not been seen for four days, nor Delphine for two: the veteran, a plain member, takes the lead.
         delphine.LeftAt = away;
         pad.Click("applyLeader");
+        game.RunFor(1.5f);
         Confirm(game, "Take the lead of the guild?");
         game.Screen.WaitFor("Rowan now leads the guild.");
         Assert.Equal(game.Me.Id, guild.Leader.PlayerId);
@@ -177,6 +178,8 @@ public sealed class GuildWindowScenarios
         game.RunUntil(() => Clan.MyGuildData.guildMsg.ChairmanID == game.Me.Id);
         Assert.Equal(1, Game.CharacterInfo.GuildPosition);
         Assert.False(pad.IsShown("applyLeader"));
+        // The log open under the tab shows the change at once.
+        pad.WaitFor("Rowan took over the lead.");
         Assert.Contains(bryn.Received<S_GUILD_IMPEACHMENT>(), told => told.TargetID == game.Me.Id);
 
         // Now the leader plays: nobody takes the lead from him.
