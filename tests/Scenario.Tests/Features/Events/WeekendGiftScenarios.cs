@@ -76,6 +76,25 @@ public sealed class WeekendGiftScenarios
         game.Refused("That exchange is sold out.", () => CServicesBackStageApp.SendBuyGiveAwdInfo(2, BagApp, 1));
     }
 
+    [Fact]
+    public void Each_gift_bag_row_draws_its_own_rewards_again_when_its_lists_redraw()
+    {
+        using var game = TestGame.EnterWorld();
+        game.RunUntil(() => Weekend.BuyPackageGiveAwdMsgs.Count == WeekendGiftArea.GiftBags.Count);
+        var pad = OpenOn(game, "Gift Bags");
+        game.RunUntil(() => pad.IsShown("GiftBagComponent/RewardList/2/RightItemList/0"));
+
+        // A list scrolled or laid out again draws its cells anew, after the later rows were drawn.
+        foreach (var (gift, row) in WeekendGiftArea.GiftBags.Select((gift, row) => (gift, row)))
+        foreach (var (list, reward) in new[] { ("LeftItemList", gift.NowReward), ("RightItemList", gift.Reward) })
+        {
+            var path = $"GiftBagComponent/RewardList/{row}/{list}";
+            pad.Find<ListView>(path).Refresh();
+            var shown = Assert.IsAssignableFrom<BagItem>(pad.Find<Widget>($"{path}/0").Data);
+            Assert.Equal(GameHelper.StrToIntList2d(reward)[0][1], shown.ItemId);
+        }
+    }
+
     /// <summary>Bought within the last game day of its run, the gift bag's later reward is there to take before the run ends.</summary>
     [Fact]
     public void A_gift_bag_bought_on_the_last_day_of_its_run_gives_its_later_reward_that_day()

@@ -157,7 +157,6 @@ public sealed class GiftBagComponent(Panel self) : UIComponentBase(self)
 public sealed class WeekendGiftBagItem
 {
     private readonly GUIBagItem bagItem = new();
-    private List<List<int>> _rewards = [];
 
     public Panel Self { get; private set; } = null!;
 
@@ -169,18 +168,22 @@ public sealed class WeekendGiftBagItem
     public void Init(Panel row)
     {
         Self = row;
-        LeftItemList?.Renderer = BagItemRenderer;
-        RightItemList?.Renderer = BagItemRenderer;
         GetBtn?.Title = GameHelper.GetLanText("common", "get");
     }
 
-    /// <summary>Each list draws its cells from the groups read just before its count is set.</summary>
+    /// <summary>Each list of the row keeps its own groups, so that it draws them again whenever it redraws.</summary>
     public void SetReward(string reward, string rightReward)
     {
-        _rewards = GameHelper.StrToIntList2d(reward);
-        LeftItemList?.Count = _rewards.Count;
-        _rewards = GameHelper.StrToIntList2d(rightReward);
-        RightItemList?.Count = _rewards.Count;
+        Fill(LeftItemList, GameHelper.StrToIntList2d(reward));
+        Fill(RightItemList, GameHelper.StrToIntList2d(rightReward));
+    }
+
+    private void Fill(ListView? list, List<List<int>> groups)
+    {
+        if (list is null)
+            return;
+        list.Renderer = (index, cell) => WeekendPages.ShowRewardCell(bagItem, cell, groups.ElementAtOrDefault(index));
+        list.Count = groups.Count;
     }
 
     public void SetGetData(int index)
@@ -210,7 +213,4 @@ public sealed class WeekendGiftBagItem
     public void SetGetTimeDes(string text) => Self.Child("RightGetDes")?.Text = text;
 
     public void SetLimitGroup(bool isShow) => Self.Child("LimitGroup")?.Visible = isShow;
-
-    private void BagItemRenderer(int index, Widget cell) =>
-        WeekendPages.ShowRewardCell(bagItem, cell, _rewards.ElementAtOrDefault(index));
 }
