@@ -50,18 +50,7 @@ public sealed class TaskPlayScenarios
     {
         const int Goblins = 10016;
         const int Lights = 10017;
-        using var game = TestGame.EnterWorld(
-            (server, me) =>
-            {
-                me.Level = 20;
-                StoryScenarios.StartAt(server, me, Goblins);
-                me.Tasks[^1].Track = [10205, 8, 10];
-            }
-        );
-        var main = game.Pad("MainPad");
-        main.WaitFor("Goblins on the Ridge");
-
-        main.Click("MainGuide/taskComponent/taskList/taskList_0");
+        using var game = HuntNearlyDone(20, Goblins, [10205, 8, 10], "Goblins on the Ridge");
         game.RunUntil(() => Tasks.GetTaskData(Lights) is not null, seconds: 180);
         Assert.Contains(Goblins, game.Me.FinishedTasks);
 
@@ -70,24 +59,30 @@ public sealed class TaskPlayScenarios
         game.Pad("NpcDialoguePad").WaitFor("Linnet");
     }
 
+    /// <summary>A hero of the level given on a story hunt a kill or two short of its count, sent to it from the task row.</summary>
+    private static TestGame HuntNearlyDone(int level, int task, int[] track, string title)
+    {
+        var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                me.Level = level;
+                StoryScenarios.StartAt(server, me, task);
+                me.Tasks[^1].Track = [.. track];
+            }
+        );
+        var main = game.Pad("MainPad");
+        main.WaitFor(title);
+        main.Click("MainGuide/taskComponent/taskList/taskList_0");
+        return game;
+    }
+
     /// <summary>After the hexers the story's next step is the iron veins across the wilds, and the hero goes to dig.</summary>
     [Fact]
     public void A_hunt_followed_by_a_gather_leaves_the_pack_for_the_veins()
     {
         const int Hexers = 10019;
         const int Iron = 10020;
-        using var game = TestGame.EnterWorld(
-            (server, me) =>
-            {
-                me.Level = 24;
-                StoryScenarios.StartAt(server, me, Hexers);
-                me.Tasks[^1].Track = [10206, 10, 12];
-            }
-        );
-        var main = game.Pad("MainPad");
-        main.WaitFor("The Hexers' Smoke");
-
-        main.Click("MainGuide/taskComponent/taskList/taskList_0");
+        using var game = HuntNearlyDone(24, Hexers, [10206, 10, 12], "The Hexers' Smoke");
         game.RunUntil(() => Tasks.GetTaskData(Iron) is not null, seconds: 180);
         game.RunUntil(() => Tasks.GetTrackDataByID(Iron)?.CurStep >= 1 || Hero.IsDead, seconds: 120);
         Assert.False(Hero.IsDead);
