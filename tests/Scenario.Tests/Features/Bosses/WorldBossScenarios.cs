@@ -569,6 +569,35 @@ public sealed class WorldBossScenarios
     }
 
     /// <summary>
+    /// A world boss felled by auto-play while the player answers a question of the boss window, here whether to enter
+    /// the rift: the rewards wait out of the way of its buttons, so its Confirm enters the rift, and show once it is
+    /// answered.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720), InlineData(1024, 600)]
+    public void The_rewards_of_a_boss_felled_under_a_question_wait_until_it_is_answered(int width, int height)
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 35);
+        Display.Resize(width, height);
+        var boss = AtThornwing(game);
+        game.OpenBosses();
+        var pad = game.Pad("BossPad");
+        pad.Tab("TabPad_BeiLiCopy");
+        pad.WaitFor("Rift Golem").Click("GoToBtn");
+        var question = game.Pad("ToolPad").WaitFor("Enter the Beili Rift");
+
+        game.Server.Area<CombatArea>().Hurt(boss, boss.Hp, game.Me);
+        game.RunUntil(() => GameDataManager.bossData.worldBossResultData.Count > 0);
+        game.RunFor(0.5f);
+        var tips = game.Pad("MainTipPad");
+        Assert.False(tips.IsShown("WorldBossEndRewardTip"));
+
+        question.Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => tips.IsShown("WorldBossEndRewardTip"));
+        game.RunUntil(() => GameDataManager.crossCopyMapData.IsInBeiliMap, seconds: 60);
+    }
+
+    /// <summary>
     /// Tapped over a page such as the bag, over a page opened from another (which comes back as it closes), or over a
     /// pop-up window such as the first kills, the hint's way sets the player off in sight of the world.
     /// </summary>

@@ -17,9 +17,13 @@ public sealed partial class MainTipPad
 
     public void RefreshReliveItemNum() => ReviveBossTip.RefreshItemNum();
 
-    // The revival hint stands in the middle of the screen, as the tool pad's questions and tools do.
-    private void UpdateBossTipsCover() =>
-        BossReliveHint.SetCovered(GUIManager.Instance.GetActivePad(GUIConst.PadName_ToolPad) is { IsShowing: true });
+    // The revival hint and the rewards stand in the middle of the screen, as the tool pad's questions and tools do.
+    private void UpdateBossTipsCover()
+    {
+        var toolShowing = GUIManager.Instance.GetActivePad(GUIConst.PadName_ToolPad) is { IsShowing: true };
+        BossReliveHint.SetCovered(toolShowing);
+        WorldBossEndRewardTip.SetCovered(toolShowing);
+    }
 
     private void UpdateBossTipsLF()
     {

@@ -10,6 +10,7 @@ public sealed class WorldBossEndRewardTip
     private readonly GUIBagItem item = new();
     private int closeTime;
     private bool isStarTime;
+    private bool covered;
     private readonly string _closeHint;
     private List<string> tempRelt = [];
     private List<string> tempExtRelt = [];
@@ -35,7 +36,7 @@ public sealed class WorldBossEndRewardTip
     public void Show(Action? action = null)
     {
         closeAction = action;
-        Self.Visible = true;
+        Self.Visible = !covered;
         var bosses = GameDataManager.bossData;
         (tempRelt, tempExtRelt) = ([.. bosses.worldBossResultData], [.. bosses.worldBossExtraResultData]);
         (view.ItemList.Count, view.ItemListTow.Count) = (tempRelt.Count, tempExtRelt.Count);
@@ -43,6 +44,18 @@ public sealed class WorldBossEndRewardTip
         closeTime = Now + ShownSeconds;
         view.CloseHint.Text = string.Format(_closeHint, ShownSeconds);
         isStarTime = true;
+    }
+
+    /// <summary>
+    /// A question or tool of the tool pad stands in the middle, where the rewards would lie over its buttons and take
+    /// their taps: meanwhile they wait unseen, still counting, and show again as it closes.
+    /// </summary>
+    public void SetCovered(bool isCovered)
+    {
+        if (covered == isCovered)
+            return;
+        covered = isCovered;
+        Self.Visible = isStarTime && !covered;
     }
 
     private void Render(List<string> rewards, int index, Widget cell)
