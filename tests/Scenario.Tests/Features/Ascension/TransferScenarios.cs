@@ -341,8 +341,15 @@ public sealed class TransferScenarios
         game.RunUntil(() => game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Count() == 2);
         Assert.Equal(2, game.Me.TransferLampLevel);
 
-        // Without oil the lamp's button says where more comes from, and leads there: the dream bosses give it.
+        // The oil held is counted again whenever the bag changes, with or without a lamp's answer.
         game.RunUntil(() => ItemHelper.GetItemCount(LampOil) == 0);
+        window.WaitFor("you hold 0.");
+        game.Server.Items.Give(game.Me, LampOil, 3);
+        window.WaitFor("you hold 3.");
+        game.Server.Items.Take(game.Me, LampOil, 3);
+        window.WaitFor("you hold 0.");
+
+        // Without oil the lamp's button says where more comes from, and leads there: the dream bosses give it.
         window.Click("LightBtn");
         var tip = game.Pad("ItemTipsPad").In("itemTip").WaitFor("Fight the dream bosses");
         BothSizes(game, "transfer-lamp-oil-source");

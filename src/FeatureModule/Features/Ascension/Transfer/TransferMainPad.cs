@@ -97,6 +97,28 @@ public sealed class TransferMainPad : GUIPadBase
         TransferCommonCom_?.RefreshTransCostCom();
     }
 
+    /// <summary>
+    /// Counts the showing stage's item and an open star's price again once the bag has changed, so that oil, shards or
+    /// tokens gained or spent elsewhere show at once.
+    /// </summary>
+    public void RefreshHeldCounts()
+    {
+        switch (GetCurTransferCareerCom(view.PadTypeCtrl.Index))
+        {
+            case TransferCareerTwoPad two:
+                two.SetTipText();
+                break;
+            case TransferCareerThreePad three:
+                three.SetTipText();
+                break;
+            case TransferCareerFivePad five:
+                five.SetCostItem();
+                break;
+        }
+
+        TransferCommonCom_?.RefreshTransCostCom();
+    }
+
     public override void OnHide()
     {
         base.OnHide();
@@ -176,6 +198,12 @@ public sealed class TransferMainPad_Dispose : AEvent
 public sealed class TransferCareerSystem_RefreshZzCareerPad : AEvent<int>
 {
     public override void Run(int stage) => GUIManager.Instance.GetShowingPad<TransferMainPad>()?.RefreshPad(stage);
+}
+
+[Event(EventNames.Common_OnBagPackChange)]
+public sealed class TransferMainPad_OnBagPackChange : AEvent
+{
+    public override void Run() => GUIManager.Instance.GetShowingPad<TransferMainPad>()?.RefreshHeldCounts();
 }
 
 [Event(EventNames.TransferCareerSystem_CloseChildCom)]
