@@ -148,14 +148,18 @@ public sealed class BeiliScenarios
         other.Send(new C_REVIVLE_CROSSMJ_BOSS { BossID = RiftGolem });
         game.RunUntil(() => !GameDataManager.bossData.monsterDieTime.ContainsKey(RiftGolem));
         game.RunUntil(() => pad.IsShown("MonstList/0/SweepBtn"));
+        // The chosen golem's mark follows its card, though the tab stayed open.
+        game.RunUntil(() => !pad.IsShown("killImage"), seconds: 2);
 
         // Felled again, it rises on its own four minutes later, and is told risen here as well.
         game.Server.Area<MonsterArea>().Kill(golem, other.Player);
         game.RunUntil(() => !pad.IsShown("MonstList/0/SweepBtn"));
+        game.RunUntil(() => pad.IsShown("killImage"), seconds: 2);
         game.Server.Advance(241);
         game.RunUntil(() => golem.IsAlive);
         game.RunUntil(() => !GameDataManager.bossData.monsterDieTime.ContainsKey(RiftGolem), seconds: 5);
         game.RunUntil(() => pad.IsShown("MonstList/0/SweepBtn"), seconds: 5);
+        game.RunUntil(() => !pad.IsShown("killImage"), seconds: 2);
     }
 
     /// <summary>On a floor of the rift the tab's way to a boss still leads there: on to the next floor, or across this one.</summary>

@@ -104,11 +104,7 @@ public sealed class TabPad_BeiLiCopy : BossTab
             return;
         }
 
-        var (died, left) = DeathOf(boss);
-        if (died > 0 && left > 0)
-            view.KillImage.Visible = true;
-        else if (!Bosses.monsterDieTime.ContainsKey(boss.SCENE_MONSTER_ID))
-            view.KillImage.Visible = false;
+        ShowKillImage(boss);
         var watched = Cross.WatchBossState.GetValueOrDefault(boss.SCENE_MONSTER_ID) == 1;
         view.WatchfulBtn.Selected = watched;
         view.WatchfulBtn.Title = Text("boss", watched ? "quguan" : "guanzhu");
@@ -117,6 +113,16 @@ public sealed class TabPad_BeiLiCopy : BossTab
         _drops = boss.SHOW_DROP_INFO.Split(';', StringSplitOptions.RemoveEmptyEntries);
         view.RewardList.Count = _drops.Length;
         view.RewardList.Scroller.ScrollToStart();
+    }
+
+    /// <summary>The chosen boss's "killed" mark: on while it is down, off once it stands again.</summary>
+    private void ShowKillImage(Config_scene_monster boss)
+    {
+        var (died, left) = DeathOf(boss);
+        if (died > 0 && left > 0)
+            view.KillImage.Visible = true;
+        else if (!Bosses.monsterDieTime.ContainsKey(boss.SCENE_MONSTER_ID))
+            view.KillImage.Visible = false;
     }
 
     /// <summary>The death second of a boss and the seconds until it rises; both 0 for one that stands.</summary>
@@ -153,10 +159,17 @@ public sealed class TabPad_BeiLiCopy : BossTab
 
     public void Refresh() => RefreshKillInfo();
 
+    /// <summary>
+    /// Each second the cards count down, and the chosen boss's mark follows its card: a boss that falls or rises while
+    /// the tab is open is not left shown as it was.
+    /// </summary>
     public void UpdateTab()
     {
-        if (_curMonst is not null)
-            view.MonstList.Refresh();
+        if (_curMonst is not { } boss)
+            return;
+        view.MonstList.Refresh();
+        if (LoadConfigManager.MonsterContainer?.dict.ContainsKey(boss.MONSTER_ID) == true)
+            ShowKillImage(boss);
     }
 
     public new void RefreshKillReward()
