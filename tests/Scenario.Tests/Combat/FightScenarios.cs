@@ -292,6 +292,15 @@ public sealed class FightScenarios
         var card = offers[0];
         Assert.Equal((bully.Player.Id, 1, 1, 60), (card.PlayerID, card.Gender, card.Race, card.Level));
         game.ScreenshotBothSizes("under-attack");
+        // It waits for an answer beside the task list and the pet's banner, over neither.
+        game.AtBothSizes(() =>
+        {
+            var bounds = game.Pad("MainTipPad").Find("ReAttackTip").StageBounds;
+            var tasks = game.Pad("MainPad").Find("MainGuide/taskComponent").StageBounds;
+            var pet = game.Pad("MainTipPad").Find("MainPetSkillTip").StageBounds;
+            Assert.False(bounds.Overlaps(tasks), $"{bounds} {tasks}");
+            Assert.False(bounds.Overlaps(pet), $"{bounds} {pet}");
+        });
         string NameOverBully() => QKHF.HeadTextPad.Active!.FindHeadText(bully.Player.FighterId)!.Data!.Name.Text;
         Assert.DoesNotContain(FoeColour, NameOverBully());
         tip.Click("CounterattackBtn");
