@@ -432,13 +432,17 @@ public sealed class TransferScenarios
         // A star's cost, closed by its button, then what the stage gives, over a shade: a tap on the shade puts it
         // away, and the page takes taps again.
         window.Click("activeBtn").WaitFor("Star shards: 1 (you hold 3)");
+
+        // Shards that come in meanwhile count at once, on the progress line and in the open cost.
+        game.Server.Items.Give(game.Me, StarShard, 2);
+        window.WaitFor("(you hold 5)").WaitFor("Star shards held: 5.");
         window.Click("TransferCostCom/closeBtn");
         game.RunUntil(() => !window.IsShown("TransferCostCom"));
         window.Click("TransferAwardCom/AwardBtn").WaitFor("Warrior: what transfer 3 gives");
         var shade = window.Find("TransferCommonCom/mask").StageBounds;
         game.ClickAt(new Vector2(shade.Left + 24, shade.Top + 24));
         game.RunUntil(() => !window.IsShown("AwardTipPad") && !window.IsShown("TransferCommonCom/mask"));
-        window.Click("activeBtn").WaitFor("Star shards: 1 (you hold 3)");
+        window.Click("activeBtn").WaitFor("Star shards: 1 (you hold 5)");
     }
 
     /// <summary>
@@ -684,6 +688,11 @@ public sealed class TransferScenarios
         window.Click("continueBtn").WaitFor("A card of fate").Click("submitDebrisBtn");
         game.RunUntil(() => game.Me.TransferStars[4].Count == 3);
         Assert.Contains(2, game.Me.TransferStars[4]);
+
+        // The cards held count again when more come in.
+        window.WaitFor("Held: 3");
+        game.Server.Items.Give(game.Me, 231933, 2);
+        window.WaitFor("Held: 5");
     }
 
     /// <summary>The stages past the fifth transfer, the last of them included, which leads to the twelfth.</summary>
