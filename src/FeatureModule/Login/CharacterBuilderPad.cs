@@ -9,6 +9,9 @@ public sealed partial class CharacterBuilderPad : GUIPadBase
     private const int MostCharacters = 4;
     private const float ModelScale = 1.4f;
 
+    /// <summary>How far the figure is lowered in its picture, in hundredths of a unit (negative is down).</summary>
+    private const int FigureDrop = -30;
+
     private readonly ModelGenerator models = new();
     private CharacterBuilderPadView view = null!;
     private RenderImage image = null!;
@@ -25,6 +28,8 @@ public sealed partial class CharacterBuilderPad : GUIPadBase
         base.Awake();
         view = new CharacterBuilderPadView(Content);
         models.Image = image = new RenderImage(view.Model);
+        // The figure stands low enough that a balloon worn high above its head stays in the picture.
+        image.SetCameraPos(0, FigureDrop);
         view.BackBtn.Clicked.Add(GoBack);
         view.CharacterList.ItemClicked.Add(ShowChosen);
         view.NewBtn.Clicked.Add(BeginCreating);
