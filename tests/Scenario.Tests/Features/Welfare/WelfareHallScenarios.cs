@@ -625,7 +625,13 @@ public sealed class WelfareHallScenarios
         try
         {
             var pad = OpenHall(game);
-            pad.Click("WellFare_Tog_5").WaitFor("Add a Picture");
+            // The tab opens on its welcome, which names the gift of the first report; its button leads to the form.
+            pad.Click("WellFare_Tog_5").WaitFor("Your first report earns a thank-you gift.");
+            Assert.Equal(2, pad.Find<ListView>("Pad_FeedBack/AwardList").Count);
+            Assert.False(pad.Find<Widget>("Pad_FeedBack/AwardList/0/icon").Greyed);
+            Assert.False(pad.IsShown("Pad_FeedBack/SubmitBtn"));
+            MountShots.AtBothSizes(game, "welfare-feedback-welcome");
+            pad.Click("Pad_FeedBack/GoFeedbackBtn").WaitFor("Add a Picture");
             pad.Click("Pad_FeedBack/SubmitBtn");
             game.Pad("MainTipPad").WaitFor("The report is empty.");
             pad.Type("Pad_FeedBack/FeedbackProblemContent/input", "The lantern on the bridge flickers.");
@@ -666,6 +672,11 @@ public sealed class WelfareHallScenarios
             // The first report earned the thank-you gift, by letter; a second report earns none.
             Assert.Contains("6,130008,1", Assert.Single(game.Me.Mails, IsThanks).Attachment);
             game.RunUntil(() => GameDataManager.WelfareData.onlineFeedAwardState);
+
+            // Chosen again, the tab's welcome shows the gift taken; the form is a click away.
+            pad.Click("WellFare_Tog_0").Click("WellFare_Tog_5").WaitFor("Your first report earns a thank-you gift.");
+            Assert.True(pad.Find<Widget>("Pad_FeedBack/AwardList/0/icon").Greyed);
+            pad.Click("Pad_FeedBack/GoFeedbackBtn").WaitFor("Add a Picture");
             pad.Click("Pad_FeedBack/Toggle_SubmitProblem");
             pad.Type("Pad_FeedBack/FeedbackProblemContent/input", "The ferry leaves without its bell.");
             pad.Click("Pad_FeedBack/SubmitBtn");

@@ -39,8 +39,9 @@ public sealed class BackQuestionData
 }
 
 /// <summary>
-/// The feedback tab: a report of up to 200 characters with a picture chosen from the desktop, posted to the current
-/// server's feedback service, and the list of the player's earlier reports. The form is kept until the service has
+/// The feedback tab: a welcome that names the gift of the first report, then a report of up to 200 characters with a
+/// picture chosen from the desktop, posted to the current server's feedback service, and the list of the player's
+/// earlier reports. The form is kept until the service has
 /// taken the report, so a failed post loses nothing.
 /// </summary>
 public sealed class Welfare_FeedBack(Panel self, GUIPadBase pad) : UIComponentBase(self, pad)
@@ -50,6 +51,9 @@ public sealed class Welfare_FeedBack(Panel self, GUIPadBase pad) : UIComponentBa
     private const int MaxLength = 200;
     private const int PictureSide = 512;
     private const int PictureKilobytes = 512;
+
+    /// <summary>The tab opens on its welcome, which names the first report's gift; its button leads to the form (page 0).</summary>
+    private const int WelcomePage = 1;
 
     private WelfarePadViews.FeedBackPage view = null!;
     private string defaultConten = "";
@@ -120,7 +124,7 @@ public sealed class Welfare_FeedBack(Panel self, GUIPadBase pad) : UIComponentBa
         postData = new PostData();
         ShowQuestionTypes();
         _qList = [];
-        view.ToBackFeed.Index = 1;
+        view.ToBackFeed.Index = WelcomePage;
         view.ChangePad.Index = 0;
         SetFeedBackAward();
     }
@@ -136,7 +140,6 @@ public sealed class Welfare_FeedBack(Panel self, GUIPadBase pad) : UIComponentBa
         Input.MaxLength = MaxLength;
         view.UploadImgBtnView.TestLoader.Texture = null;
         view.UploadImgBtnView.TestLoader.Visible = false;
-        view.ToBackFeed.Index = 1;
     }
 
     private void OnClickUploadImag() => GUIManager.Instance.StartRoutine(PickPicture());
