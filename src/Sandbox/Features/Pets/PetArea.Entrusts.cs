@@ -83,14 +83,21 @@ public sealed partial class PetArea
             }
         );
 
-    /// <summary>Fills the offer up to its size with tasks drawn by weight; running and finished tasks stay.</summary>
+    /// <summary>
+    /// Fills the offer up to its size with tasks drawn by weight; running and finished tasks stay. The board offers
+    /// each errand once while others are left to draw, and repeats one only when every errand is on it.
+    /// </summary>
     private void Offer(Player player)
     {
         var rows = Server.Tables.pet_entrust.list.Where(row => row.LEVEL <= player.Level && row.WEIGHT > 0).ToList();
         var size = Server.Tables.Constant(OfferCountKey);
         while (rows.Count > 0 && player.PetEntrusts.Count(task => task.State == Offered) < size)
         {
-            var row = Pick(rows, each => each.WEIGHT);
+            var fresh = rows.Where(row =>
+                    !player.PetEntrusts.Any(task => task.State == Offered && task.EntrustId == row.Id)
+                )
+                .ToList();
+            var row = Pick(fresh.Count > 0 ? fresh : rows, each => each.WEIGHT);
             player.PetEntrusts.Add(new PetEntrustMsg { Id = ++player.PetEntrustSerial, EntrustId = row.Id });
         }
     }

@@ -321,6 +321,9 @@ public sealed class PetTaskScenarios
             game.RunUntil(() => game.Me.Balance(Currency.BoundDiamond) == left);
             game.RunUntil(() => Pets.PetTaskList.Count(task => task.State == 0) == 5);
             game.RunFor(0.3f);
+            // Five of the seven errands, none of them twice.
+            var board = Pets.PetTaskList.Where(task => task.State == 0).Select(task => task.EntrustId).ToList();
+            Assert.Equal(board.Count, board.Distinct().Count());
         }
 
         Assert.Equal(2, game.Me.PetRefreshesToday);
