@@ -258,6 +258,34 @@ public sealed class PvpTeamScenarios
     }
 
     [Fact]
+    public void The_team_battles_page_shows_all_three_members_of_a_full_team_clear_of_its_button()
+    {
+        using var game = Enter(simulatedPlayers: 0);
+        var edda = game.AddCharacter("edda", "Edda", veteran: true);
+        var rowan = game.AddCharacter("rowan", "Rowan", veteran: true);
+        AddTeam(game, "Moonblades", edda.Id, rowan.Id, game.Me.Id);
+        CservicesDailyActivity.SendGetWarBand();
+        game.RunUntil(() => GameDataManager.pvpTeamData.pvpTeamPlayerMsgs.Count == 3);
+
+        game.OpenBattles();
+        var page = game.Pad("SinglePvpPad").Tab("TabPad_TeamPvpAll");
+        page.Click("LeftTog/1").WaitFor("Rowan");
+        game.AtBothSizes(() =>
+        {
+            var button = page.Find("lookTeam").StageBounds;
+            foreach (var (slot, name) in new[] { (0, "Edda"), (1, "Rowan"), (2, game.Me.Name) })
+            {
+                var shown = page.Find<TextWidget>($"playerName{slot}");
+                Assert.Equal(name, shown.PlainText);
+                Assert.False(shown.IsCut, $"{name} is cut");
+                Assert.False(shown.StageBounds.Overlaps(button), $"{name} lies under the team button");
+                Assert.False(page.Find($"HeadIconItem{slot}").StageBounds.Overlaps(button));
+            }
+        });
+        game.Shots("team-battles-full-team");
+    }
+
+    [Fact]
     public void A_leader_who_leaves_hands_the_team_to_the_next_member_and_the_team_outlasts_a_restart()
     {
         using var game = Enter(simulatedPlayers: 0);
