@@ -175,6 +175,12 @@ public sealed class AscensionScenarios
         pad.WaitFor("Dawn Body").WaitFor("15/200");
         game.RunUntil(() => Data.FeishengBagItemPackIndexs.Count == 15);
 
+        // A locked body tells what opens it, and the Dawn Body, still on show, keeps the mark of the chosen one.
+        pad.Click("leftList/1");
+        game.Screen.WaitFor("Opens at fly-up level 2 and character level 50.");
+        var heads = pad.Find<ListView>("leftList").Children.OfType<Button>().ToList();
+        Assert.Equal([true, false], heads.Take(2).Select(head => head.Selected));
+
         var blade = WearFineBlade(game, pad);
         Assert.Equal(16, game.Me.RequireItem(blade.PlayerBackpackID).Location);
         pad.WaitFor("14/200");

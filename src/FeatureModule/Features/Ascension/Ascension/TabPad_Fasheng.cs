@@ -57,6 +57,9 @@ public sealed class TabPad_Fasheng : GUIPadBase
             head.Child<ImageLoader>("icon")!.Url = GUIHelper.GetPackageUrl(AscensionSystem.Pad, _headName[i]);
             head.Child<TextWidget>("title")!.Text = T("HeadName" + i.ToString(CultureInfo.InvariantCulture));
             var type = i + 1;
+            // The head shown chosen is the body on show: a locked body, or one refused while the panel is open,
+            // leaves the mark where it was.
+            head.SelectsOnClick = false;
             head.Clicked.Set(() => OnClickHead(type));
             _heads.Add(head);
         }
