@@ -311,6 +311,15 @@ public sealed class AscensionScenarios
             GameDataManager.itemTipsData.GetEquipAttribute(worn, true),
             section => section.attType == AttType.FeishengDecompose
         );
+
+        // The strengthen panel puts the body's model away; left open for the fly-up tab, it is closed on the way
+        // back, and the model is there again.
+        var window = GUIManager.Instance.GetActivePad<QKHF.AscensionPad>()!;
+        Assert.False(window.Viewer!.Self.IsShownOnStage);
+        pad.Tab("TabPad_Feisheng");
+        game.RunUntil(() => window.Viewer?.Self.IsShownOnStage == true);
+        pad.Tab("TabPad_Fasheng").WaitFor("Dawn Body");
+        game.RunUntil(() => window.Fasheng?.State == 0 && window.Viewer?.Self.IsShownOnStage == true);
     }
 
     /// <summary>

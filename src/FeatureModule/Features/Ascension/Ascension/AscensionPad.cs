@@ -17,6 +17,9 @@ public sealed class AscensionPad : GUIPadBase
     private ModelEquipInfo? _selfLook;
     private bool _boundRed;
 
+    /// <summary>Whether the viewer is put away, wherever it stands: a tab that places it again finds it so.</summary>
+    private bool _modelHidden;
+
     public AscensionGetEnergy GetEnergy { get; private set; } = null!;
     public AscensionDecompose Decompose { get; private set; } = null!;
 
@@ -82,6 +85,7 @@ public sealed class AscensionPad : GUIPadBase
         {
             _model?.Dispose();
             (_model, _modelHost, _selfLook) = (new UIModelComponent(place), place, null);
+            place.Visible = !_modelHidden;
             if (!isSelf && modelId < 1)
                 return;
         }
@@ -127,7 +131,11 @@ public sealed class AscensionPad : GUIPadBase
         image.SetCameraPos(row.BOSS_WITDH, row.BOSS_HEIGHT);
     }
 
-    public void HideModel(bool hide) => _modelHost?.Visible = !hide;
+    public void HideModel(bool hide)
+    {
+        _modelHidden = hide;
+        _modelHost?.Visible = !hide;
+    }
 
     public void OpenGetExp()
     {
