@@ -265,6 +265,28 @@ public sealed class SoulStoneScenarios
         );
     }
 
+    /// <summary>The soul home's attributes, a longer name among them, are written at one size, none shrunk to fit.</summary>
+    [Fact]
+    public void The_soul_home_s_attributes_are_written_at_one_size()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, me) => (me.SoulHome[Frost], me.SoulHome[Ember]) = (2, 3),
+            veteran: true
+        );
+        var tab = OpenTab(game);
+        tab.Click("CollectBtn");
+        tab.WaitFor("Attack stones").WaitFor("Defence:").WaitFor("Attack:");
+        game.AtBothSizes(() =>
+        {
+            var names = tab.Find<ListView>("SoulStoneCollectCom/ProUiList")
+                .Children.Where(row => row.IsShownOnStage)
+                .Select(row => ((Panel)row).Child<RichText>("attName")!)
+                .ToList();
+            Assert.Equal(2, names.Count);
+            Assert.All(names, name => Assert.True(name.TextSize.X <= name.StageBounds.Width + 1, name.PlainText));
+        });
+    }
+
     [Fact]
     public void All_effects_add_up_the_set_stones_with_their_levels_and_the_soul_home()
     {

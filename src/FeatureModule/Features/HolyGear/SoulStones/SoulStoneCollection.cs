@@ -184,7 +184,9 @@ public sealed class SoulStoneCollectCom : UIComponentBase
                     AttrHelper.GetAttStrByKey(pairs[i].Key, pairs[i].Value)
                 )
             );
+            // The home's values have no next: the name takes the room of its column, where it was shrunk to fit.
             row.SetNextAttValue("");
+            row.ShowNextAttValue(false);
             row.ShowArrowImage(false);
             row.ShowUpArrowImage(false);
         }

@@ -29,6 +29,9 @@ public sealed class ProItem
 
     public void SetNextAttValue(string text) => Self?.Child("nextAttValue")?.Text = text;
 
+    /// <summary>Hides the next value's column, for a list of values that have no next.</summary>
+    public void ShowNextAttValue(bool shown) => Self?.Child("nextAttValue")?.Visible = shown;
+
     public void ShowArrowImage(bool shown) => Self?.Child("arrow")?.Visible = shown;
 
     public void ShowUpArrowImage(bool shown) => Self?.Child("uparrow")?.Visible = shown;
