@@ -428,6 +428,31 @@ public sealed class TopicActiveScenarios
     }
 
     [Fact]
+    public void A_topic_window_left_open_past_the_event_s_end_shows_no_time_left_and_gives_nothing()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 12);
+        var pad = game.Open("TopicActivePad").WaitFor("Ends in 6d");
+        pad.Click("btnCrazy").WaitFor("Charge 60 diamonds");
+
+        // The event's end passes while the window and its crazy charge page are open: their clocks stop at zero
+        // instead of counting the time since, and the day's free gift is refused.
+        var end = QKHF.TopicActiveTime.EndSeconds();
+        game.Server.Advance(end - APP.Instance.timer.GetServerSeconds() + 30);
+        Requests.Send(new C_HEARTBEAT_CHECK());
+        game.RunFor(3);
+        Assert.Equal("Ends in 00:00:00", pad.Text("txtTime"));
+        Assert.Equal("Ends in 00:00:00", pad.Text("padCrazy/txtCrazyTime"));
+        game.RunFor(2);
+        Assert.Equal("Ends in 00:00:00", pad.Text("txtTime"));
+
+        var potions = game.Server.Items.Count(game.Me, Potion);
+        pad.Click("padCrazy/btnClose").Click("btnOfficial").WaitFor("Free gift");
+        pad.Click("padOfficial/listDailyCom/0/btnMoneyBuy");
+        game.Pad("MainTipPad").WaitFor("That event is not running.");
+        Assert.Equal(potions, game.Server.Items.Count(game.Me, Potion));
+    }
+
+    [Fact]
     public void The_official_gifts_and_the_crazy_charge_give_once_and_the_rebuild_ranks_the_funds()
     {
         using var game = TestGame.EnterWorld(

@@ -127,11 +127,12 @@ public static class TopicActiveTime
 
     /// <summary>
     /// The time left to an end: "hh:mm:ss" under a day, else the whole days (the last-seen form of the common remaining
-    /// time would read "offline" here).
+    /// time would read "offline" here). Once the end has passed the clock stays at zero: a window left open past the
+    /// event must not count the time since as time left.
     /// </summary>
     public static string Text(int end)
     {
-        var left = Math.Abs(end - APP.Instance.timer.GetServerSeconds());
+        var left = end - APP.Instance.timer.GetServerSeconds();
         var shown =
             left < Seconds.PerDay + 3
                 ? GameHelper.FormatTotalSeconds(left - 2)
