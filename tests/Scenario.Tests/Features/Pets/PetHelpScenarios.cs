@@ -53,6 +53,10 @@ public sealed class PetHelpScenarios
         game.Pad("MainTipPad").WaitFor("Climb higher in the pet tower first.");
         Assert.Empty(game.Sandbox.Requests.OfType<C_PET_ASSIST_OPEN>());
         tool.Click("ToolOpenPetBox/closeBtn");
+        // A slot pressed is no choice made: none of them is left marked as chosen.
+        page.Click("arrayList/0");
+        game.Pad("ToolPetShowTipPad").Click("OnClosePad");
+        Assert.DoesNotContain(Enumerable.Range(0, 4), slot => page.Find<Button>($"arrayList/{slot}/box").Selected);
 
         game.Me.PetTowerStage = 3;
         game.Sandbox.Push(new S_PET_STAGE_INFO { StageId = 3 });
