@@ -85,6 +85,8 @@ public sealed class ArenaScenarios
 
         // The third win left a box at the beaten place: it opens once, and the place can be challenged again.
         Assert.Equal(401, game.Me.ArenaBoxes[3]);
+        game.RunUntil(() => pad.IsShown("playerList/2/boxIcon"));
+        game.Shots("arena-box");
         pad.Click("playerList/2/openBoxBtn");
         game.RunUntil(() => game.Me.ArenaBoxes.Count == 0, seconds: 5);
         var tips = game.Pad("MainTipPad").WaitFor("Tap anywhere to close");
