@@ -268,6 +268,30 @@ public sealed class MallScenarios
     }
 
     [Fact]
+    public void A_row_the_other_mall_does_not_sell_is_not_left_chosen_there()
+    {
+        using var game = TestGame.EnterWorld((_, me) => Rich(me));
+        var mall = game.Open("ShoppingMallPad");
+        mall.Click("upList/3").ClickText("Hearty Health Potion");
+        Assert.Equal("Hearty Health Potion", mall.Text("itemName"));
+
+        // The bound mall opens on a list without the potion: nothing is chosen, nothing priced, and buy waits.
+        mall.Tab("TabPad_BindingOfDiamondMall").WaitFor("Crypt Sweep Scroll");
+        Assert.Equal("", mall.Text("itemName"));
+        Assert.Equal("0", mall.Text("totalCost"));
+        Assert.False(mall.Find("buyBtn").Enabled);
+        game.ScreenshotBothSizes("mall-bound-unchosen");
+
+        // A row chosen there is bought in bound diamonds.
+        var feathers = ItemHelper.GetItemCount(Feather);
+        mall.ClickText("Wayfarer's Feather").Click("buyBtn");
+        game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => ItemHelper.GetItemCount(Feather) == feathers + 1);
+        Assert.Equal(500 - 5, game.Me.Balance(Currency.BoundDiamond));
+        Assert.Equal(500, game.Me.Balance(Currency.Diamond));
+    }
+
+    [Fact]
     public void A_full_bag_is_refused_with_a_message_and_the_price_kept()
     {
         using var game = TestGame.EnterWorld(

@@ -104,6 +104,13 @@ public sealed class ShoppingMallBase(Panel self, ShoppingMallPad pad) : UICompon
             ShowMoneyIcon(kept);
             ShowButtons(kept);
         }
+        else if (selectedItem is not null)
+        {
+            // A row that the list now shown does not sell leaves nothing chosen, rather than its details and price
+            // over a buy button that has nothing to buy.
+            SetDefult();
+            return;
+        }
         SetLeftListSelected(CurSelectLeftListItem);
         UpdateInputData();
     }
