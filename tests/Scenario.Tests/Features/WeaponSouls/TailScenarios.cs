@@ -29,6 +29,12 @@ public sealed class TailScenarios
         return main;
     }
 
+    private static string ArtifactAppTitle() =>
+        MainPad
+            .Active!.Slot<MainAppMenuComponent>(eMainPadType.MainAppMenuComponent)!
+            .GetAppButton(ArtifactSystem.ArtifactApp)!
+            .Title.Text;
+
     /// <summary>A tail drawn out and worn at a level, with 20,000 gold and the items given.</summary>
     private static TestGame EnterWithTail(int level, string skills, params (int Item, int Count)[] items) =>
         TestGame.EnterWorld(
@@ -63,7 +69,9 @@ public sealed class TailScenarios
             }
         );
         using var bryn = game.Join("Bryn");
+        // The menu's app tells the perfection from its first showing, not only after an unsealing.
         OpenApp(game, ArtifactSystem.ArtifactApp);
+        Assert.Equal("Artifact 70/100", ArtifactAppTitle());
         var pad = game.Pad("ArtifactPad").WaitFor("Ember Brand").WaitFor("Perfection 70").WaitFor("Unseal");
         game.RunFor(1);
         MountShots.AtBothSizes(game, "artifact-sealed");
@@ -75,6 +83,7 @@ public sealed class TailScenarios
         Assert.Equal(BiggestGain, game.Sandbox.Requests.OfType<C_DO_ARTIFACT>().Last().Random);
         game.Screen.WaitFor("Perfection +12");
         pad.WaitFor("Perfection 82").WaitFor("Attempts today: 2/3");
+        Assert.Equal("Artifact 82/100", ArtifactAppTitle());
 
         // A value the needle cannot stop at is refused, and counts no attempt.
         CServicesFashion.ScendArtifactRandom(7);

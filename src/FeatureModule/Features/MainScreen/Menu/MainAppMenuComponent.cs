@@ -494,10 +494,15 @@ public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : U
         [LoginGiftEventId] = () => GameDataManager.loginGiftData.IsShowApp,
     };
 
+    /// <summary>Apps whose title tells how far the player has come, rather than the app's name alone.</summary>
     private static void ExtraSetAppBtnTitle(Config_menu_authority row, AppButton button)
     {
         if (row.EVENT_TYPE == ArtifactEventId)
+        {
+            button.SetTitle(ArtifactSystem.AppTitle());
             button.SetSingleLine(true);
+        }
+
         if (row.EVENT_TYPE == DownloadEventId)
             SetDownloadTitle(button);
         if (row.EVENT_TYPE is 20 or >= 118 and <= 121)
