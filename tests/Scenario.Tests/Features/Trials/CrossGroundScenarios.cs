@@ -230,6 +230,30 @@ public sealed class CrossGroundScenarios
         game.RunUntil(() => !GameDataManager.bossData.monsterDieTime.ContainsKey(ChaliceWraith), seconds: 5);
     }
 
+    /// <summary>
+    /// The holy seal's tab left open on a boss marks it killed when it falls and takes the mark away when it rises,
+    /// though the cards of its group count no time down.
+    /// </summary>
+    [Fact]
+    public void The_holy_seal_tab_left_open_follows_its_chosen_boss_falling_and_rising()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        using var other = game.Join("Tamsin", veteran: true);
+        var pad = OpenTab(game, "TabPad_HolySealCopy").WaitFor("Barrow Lord");
+        Assert.Equal("Barrow Lord", pad.Text("MonstName"));
+        Assert.False(pad.IsShown("killImage"));
+        other.Send(new C_ENTER_ZLDT2 { ZldtID = SealedBarrow, Hebing = 1 });
+        var lord = other.Player.Map!.Monsters.First(monster => monster.Placement.SCENE_MONSTER_ID == BarrowLord);
+        game.Server.Area<MonsterArea>().Kill(lord, other.Player);
+        game.RunUntil(() => GameDataManager.bossData.monsterDieTime.ContainsKey(BarrowLord));
+        game.RunUntil(() => pad.IsShown("killImage"), seconds: 2);
+
+        game.Server.Advance(lord.Placement.RELIVE_TIME / 1000f + 1);
+        game.RunUntil(() => lord.IsAlive);
+        game.RunUntil(() => !GameDataManager.bossData.monsterDieTime.ContainsKey(BarrowLord), seconds: 5);
+        game.RunUntil(() => !pad.IsShown("killImage"), seconds: 2);
+    }
+
     /// <summary>A lucky boss felled on the ground leaves the guide's count of lucky bosses, and comes back to it as it rises.</summary>
     [Fact]
     public void A_lucky_boss_that_rises_again_counts_again_on_the_ground()

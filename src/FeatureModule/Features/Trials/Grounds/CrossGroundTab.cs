@@ -96,8 +96,7 @@ public abstract class CrossGroundTab : BossTab
             return false;
         }
 
-        var (died, left) = DeathOf(boss);
-        _killImage.Visible = died > 0 && left > 0;
+        ShowKilledMark(boss);
         SetModel(boss.STYLE);
         _monstName.Text = GameHelper.GetLanText_MonsterName(boss.SCENE_MONSTER_ID);
         _drops = boss.SHOW_DROP_INFO.Split(';', StringSplitOptions.RemoveEmptyEntries);
@@ -105,6 +104,25 @@ public abstract class CrossGroundTab : BossTab
         if (scrollDrops)
             Rewards.Scroller.ScrollToStart();
         return true;
+    }
+
+    /// <summary>
+    /// The chosen boss's killed mark, again at each second's update: a boss that falls or rises while the tab is open
+    /// is not left shown as it was when it was chosen.
+    /// </summary>
+    protected void FollowKilledMark()
+    {
+        if (
+            _curnSelectSceneMonstCof is { } boss
+            && LoadConfigManager.MonsterContainer?.dict.ContainsKey(boss.MONSTER_ID) == true
+        )
+            ShowKilledMark(boss);
+    }
+
+    private void ShowKilledMark(Config_scene_monster boss)
+    {
+        var (died, left) = DeathOf(boss);
+        _killImage.Visible = died > 0 && left > 0;
     }
 
     /// <summary>The second a boss fell and the seconds until it rises; both 0 for one that stands.</summary>

@@ -196,6 +196,7 @@ public sealed class TabPad_HolySealCopy : CrossGroundTab
     {
         if (_curnSelectSceneMonstCof is not { } boss)
             return;
+        FollowKilledMark();
         if (Group >= SpringGroups)
             view.MonstList.Refresh();
         else if (Now < _endTime)

@@ -167,8 +167,10 @@ public sealed class TabPad_SacredVesselCopy : CrossGroundTab
 
     public void UpdateTab()
     {
-        if (_curnSelectSceneMonstCof is not null)
-            view.MonstList.Refresh();
+        if (_curnSelectSceneMonstCof is null)
+            return;
+        view.MonstList.Refresh();
+        FollowKilledMark();
     }
 
     private void TogItemRenderer(int index, Widget cell)
