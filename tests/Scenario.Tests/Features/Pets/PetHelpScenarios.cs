@@ -53,9 +53,12 @@ public sealed class PetHelpScenarios
         game.Pad("MainTipPad").WaitFor("Climb higher in the pet tower first.");
         Assert.Empty(game.Sandbox.Requests.OfType<C_PET_ASSIST_OPEN>());
         tool.Click("ToolOpenPetBox/closeBtn");
-        // A slot pressed is no choice made: none of them is left marked as chosen.
+        // A slot pressed is no choice made: none of them is left marked as chosen, nor the pet cell of its tip.
         page.Click("arrayList/0");
-        game.Pad("ToolPetShowTipPad").Click("OnClosePad");
+        var tip = game.Pad("ToolPetShowTipPad");
+        game.ClickAt(tip.Find("petBox").StageCentre);
+        Assert.False(tip.Find<Button>("petBox").Selected);
+        tip.Click("OnClosePad");
         Assert.DoesNotContain(Enumerable.Range(0, 4), slot => page.Find<Button>($"arrayList/{slot}/box").Selected);
 
         game.Me.PetTowerStage = 3;
