@@ -116,12 +116,16 @@ public sealed class CollectScenarios
         // The card item in the bag marks the card to open; once it is open, its spares mark the decomposition.
         pad.Click("card101");
         game.RunUntil(() => pad.IsShown("openCardBtn/red") && !pad.IsShown("decomposBtn/red"));
+        // Opening it costs the item, not card experience: no bar of it stands over the cost.
+        Assert.False(pad.IsShown("cardExpProgress") || pad.IsShown("expDes"));
+        game.ScreenshotBothSizes("collect-card-unopened");
 
         // Without card experience the raise is refused on the client.
         pad.Click("openCardBtn");
         game.RunUntil(() => Collection.GetCardLevelById(SlimeCard) == 1);
         game.RunUntil(() => pad.IsShown("decomposBtn/red"));
         Assert.Equal(10, game.Me.Collection.Exp);
+        Assert.True(pad.IsShown("cardExpProgress") && pad.IsShown("expDes"));
         pad.Click("upStarsBtn");
         game.RunUntil(() => game.Pad("MainTipPad").Shows("Not enough card experience."));
         Assert.Single(game.Sandbox.Requests.OfType<C_TUJIAN_CARD_UPGRADE>());
@@ -198,6 +202,7 @@ public sealed class CollectScenarios
         game.RunUntil(() => Collection.GetCardLevelById(RelicCard) == 1);
         game.RunUntil(() => state.Index == 2);
         pad.WaitFor("2/2");
+        Assert.False(pad.IsShown("cardExpProgress"));
         pad.Click("upStarsBtn");
         game.RunUntil(() => Collection.GetCardLevelById(RelicCard) == 2);
         Assert.Equal(0, game.Server.Items.Count(game.Me, RelicItem));
