@@ -231,8 +231,8 @@ public sealed class CrossGroundScenarios
     }
 
     /// <summary>
-    /// The holy seal's tab left open on a boss marks it killed when it falls and takes the mark away when it rises,
-    /// though the cards of its group count no time down.
+    /// The holy seal's tab left open on a boss of a spring's ground marks it killed when it falls, and its card counts
+    /// down to its return; both go when it rises.
     /// </summary>
     [Fact]
     public void The_holy_seal_tab_left_open_follows_its_chosen_boss_falling_and_rising()
@@ -247,11 +247,16 @@ public sealed class CrossGroundScenarios
         game.Server.Area<MonsterArea>().Kill(lord, other.Player);
         game.RunUntil(() => GameDataManager.bossData.monsterDieTime.ContainsKey(BarrowLord));
         game.RunUntil(() => pad.IsShown("killImage"), seconds: 2);
+        Assert.Equal(1, pad.Find<ListView>("TogList").SelectedIndex);
+        game.RunUntil(() => pad.IsShown("MonstList/0/countDown"), seconds: 2);
+        var shown = pad.Text("MonstList/0/countDown");
+        game.RunUntil(() => pad.Text("MonstList/0/countDown") != shown, seconds: 2);
+        game.ShootBoth("seal-tab-fallen");
 
         game.Server.Advance(lord.Placement.RELIVE_TIME / 1000f + 1);
         game.RunUntil(() => lord.IsAlive);
         game.RunUntil(() => !GameDataManager.bossData.monsterDieTime.ContainsKey(BarrowLord), seconds: 5);
-        game.RunUntil(() => !pad.IsShown("killImage"), seconds: 2);
+        game.RunUntil(() => !pad.IsShown("killImage") && !pad.IsShown("MonstList/0/countDown"), seconds: 2);
     }
 
     /// <summary>A lucky boss felled on the ground leaves the guide's count of lucky bosses, and comes back to it as it rises.</summary>

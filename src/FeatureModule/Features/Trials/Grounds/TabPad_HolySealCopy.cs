@@ -196,10 +196,13 @@ public sealed class TabPad_HolySealCopy : CrossGroundTab
     {
         if (_curnSelectSceneMonstCof is not { } boss)
             return;
+        // The cards count down in every group: those of a spring's grounds would otherwise stand still, a fallen
+        // boss shown standing, while the spring's line counts its own time.
+        view.MonstList.Refresh();
         FollowKilledMark();
         if (Group >= SpringGroups)
-            view.MonstList.Refresh();
-        else if (Now < _endTime)
+            return;
+        if (Now < _endTime)
             WriteSpringTime();
         else
             _endTime = Cross.GetNextTimePoint(boss.SCENE_ID, out _isInRefresh);
