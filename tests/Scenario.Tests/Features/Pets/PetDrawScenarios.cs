@@ -29,6 +29,15 @@ public sealed class PetDrawScenarios
         Assert.Equal((true, false), (egg.IsShown("leftBtn/freeCost"), egg.IsShown("leftBtn/title1")));
         game.Screenshot($"pet-{width}-eggs");
 
+        // A prize of the eggs pressed shows its tip, and is no choice made: it keeps no chosen mark after.
+        var prize = LoadConfigManager
+            .PetDrawContainer!.list.Where(row => row.TYPE == 1)
+            .ToList()
+            .FindIndex(row => row.PET_ID > 0);
+        egg.Click($"poolList/{prize}");
+        game.Pad("ToolPetShowTipPad").Click("OnClosePad");
+        Assert.False(egg.Find<Button>($"poolList/{prize}").Selected);
+
         // While luck rewards are left the player aims the meter first: here at the drake, row 1 of the luck table.
         egg.Click("selectPet");
         game.RunFor(0.3f);

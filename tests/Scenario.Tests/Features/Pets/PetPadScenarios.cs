@@ -445,6 +445,9 @@ public sealed class PetPadScenarios
         pad.Click($"item/{pup}");
         game.RunFor(0.3f);
         Assert.Equal(0, pages.Index);
+        // The list marks the pet chosen, and only that one.
+        Assert.Equal([pup], pad.Find<ListView>("item").SelectedIndices);
+        Assert.True(pad.Find<Button>($"item/{pup}").Selected);
 
         // From its stars, the level toggle says why and stays on the stars.
         pad.Click("upTogList/2");

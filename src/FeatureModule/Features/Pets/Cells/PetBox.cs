@@ -16,13 +16,18 @@ public sealed class PetBox
 
     public BagItem? Item { get; private set; }
 
-    /// <summary>Makes the cell its widget. A cell is never dragged by itself.</summary>
+    /// <summary>
+    /// Makes the cell its widget. A cell is never dragged by itself, and it is marked chosen only by a list that chooses
+    /// among its cells: one that only shows a pet, alone or in a list that chooses nothing, keeps no mark of a press.
+    /// </summary>
     public void Bind(Widget cell)
     {
         Self = cell;
         view = new Pet2PadViews.PetBox(cell);
         view.Arrow.Visible = view.Red.Visible = false;
         cell.Draggable = false;
+        if (cell is Button button)
+            button.SelectsOnClick = cell.Host is ListView { Selection: not SelectionMode.None };
     }
 
     public void Init(Widget cell, bool asButton) => Bind(cell);
