@@ -105,6 +105,37 @@ public sealed class LoginGiftScenarios
     private const int DuskDye = 181201;
     private const int SaddleCharm = 181101;
 
+    /// <summary>
+    /// A login gift's answer carries no offer: taken from its own pad after a level gift was taken in the hall, it leaves
+    /// that level gift's extra on sale, its hours counting from when it was taken.
+    /// </summary>
+    [Fact]
+    public void A_login_gift_taken_after_a_level_gift_leaves_the_level_gift_s_offer_as_it_was()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, me) =>
+            {
+                me.LoginRewardsTaken.Clear();
+                me.Level = 12;
+            }
+        );
+        WelfareHallScenarios.DismissLoginGifts(game);
+        var hall = game.Open("WelfarePad").WaitFor("Welfare Hall");
+        hall.Click("WellFare_Tog_2").WaitFor("Level 10 Gift");
+        hall.Click("Pad_LevelAward/LevelAwardList/1/GetBtn");
+        game.RunUntil(() => game.Me.LoginRewardsTaken.Contains(3202));
+        var offers = GameDataManager.WelfareData;
+        game.RunUntil(() => offers.LevelAndLoginAwdBuyTimeList?.GetValueOrDefault(3202) > 0);
+        var start = offers.LevelAndLoginAwdBuyTimeList![3202];
+        GUIManager.Instance.ClosePad("WelfarePad");
+        game.RunUntil(() => !game.IsShowing("WelfarePad"));
+
+        game.Open("LoginGiftPad").WaitFor("Welcome Gift").WaitFor("Collect").Click("getBtn");
+        game.RunUntil(() => game.Me.LoginRewardsTaken.Contains(3701));
+        game.RunUntil(() => !GameDataManager.loginGiftData.IsShowAppRed());
+        Assert.Equal(start, GameDataManager.WelfareData.LevelAndLoginAwdBuyTimeList![3202]);
+    }
+
     [Fact]
     public void A_gift_for_another_sex_or_career_is_not_given_whatever_the_client_sends()
     {

@@ -274,6 +274,16 @@ public sealed class LoginGiftPad : GUIPadBase
             flag = false;
     }
 
+    /// <summary>
+    /// The welfare hall files the answer of a take under the reward last sent, and its level tab may still be the one
+    /// that asked last: naming this gift keeps a level gift's offer from taking the login gift's answer as its own.
+    /// </summary>
+    private static void SendTake(int rewardId)
+    {
+        GameDataManager.WelfareData.SendLevelAndLoginAwdId = rewardId;
+        CServicesLoginReward.SendReceiveLoginReward(rewardId);
+    }
+
     private void OnClickGet()
     {
         if (Selected is not { isRed: true } gift)
@@ -285,13 +295,13 @@ public sealed class LoginGiftPad : GUIPadBase
                 Data.IDDic.TryGetValue(front, out var key)
                 && Data.LoginGiftDic.GetValueOrDefault(key) is { isGeted: true }
             )
-                CServicesLoginReward.SendReceiveLoginReward(gift.Config.COMMON_REWARD_ID);
+                SendTake(gift.Config.COMMON_REWARD_ID);
             else
                 GameHelper.ShowTip_OperationTipsText(GameHelper.GetLanText("logingift", $"tip_{front}"));
             return;
         }
 
-        CServicesLoginReward.SendReceiveLoginReward(gift.Config.COMMON_REWARD_ID);
+        SendTake(gift.Config.COMMON_REWARD_ID);
         var point = gift.Config.REWARD_ID switch
         {
             46 => "af_day_3",
