@@ -15,7 +15,7 @@ public sealed class WorldNoticeTextTests : IDisposable
     public void Dispose() => engine.Dispose();
 
     [Theory]
-    [InlineData("The wedding begins at {0}.&&3", "The wedding begins at 19:5.")]
+    [InlineData("The wedding begins at {0}.&&3", "The wedding begins at 19:05.")]
     [InlineData("The wedding begins at {0}.&&4", "")]
     [InlineData("The wedding begins <#FF0000soon/>.", "The wedding begins [FF0000]soon[-].")]
     public void A_wedding_notice_tells_the_start_of_its_time_slot(string text, string shown)

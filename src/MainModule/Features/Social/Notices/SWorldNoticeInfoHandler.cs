@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.CompilerServices;
 using System.Text;
 
@@ -319,10 +320,13 @@ public sealed partial class SWorldNoticeInfoHandler : Handler<S_WORLD_NOTICE_INF
         };
     }
 
-    /// <summary>When the wedding of that time slot begins, as hour:minute; null for a slot the table lacks.</summary>
+    /// <summary>
+    /// When the wedding of that time slot begins, as hour:minute with two digits of minutes (19:05, never 19:5); null
+    /// for a slot the table lacks.
+    /// </summary>
     private static string? WeddingStart(string slot) =>
         LoadConfigManager.MarryScheduleTimeContainer?.dict.GetValueOrDefault(slot.ToInt()) is { } row
-            ? $"{row.START_HOUR}:{row.START_MIN}"
+            ? string.Create(CultureInfo.InvariantCulture, $"{row.START_HOUR}:{row.START_MIN:00}")
             : null;
 
     /// <summary>The cross-server boss's notice to the guild, which also shows in the banner with a way to the room.</summary>
