@@ -911,6 +911,23 @@ public sealed class GuildScenarios
             game.RunUntil(() => !game.Me.Map!.CopyRun!.Alive.Contains(struck));
             game.RunFor(0.2f);
         }
+        // Those kills held a wave: its rewards stand in the open list's place, inside the guide, and the list comes
+        // back once they go.
+        game.RunUntil(() => guide.IsShown("copyGuide_9/getRewardGroup"));
+        game.AtBothSizes(() =>
+        {
+            Assert.False(guide.IsShown("copyGuide_9/skillList"));
+            var (box, card) = (
+                guide.Find("copyGuide_9").StageBounds,
+                guide.Find("copyGuide_9/getRewardGroup").StageBounds
+            );
+            Assert.True(
+                card.Bottom <= box.Bottom + 1,
+                $"at {Display.Width}: the wave's rewards {card} below the guide {box}"
+            );
+        });
+        game.ScreenshotBothSizes("guild-goddess-wave-rewards-over-list");
+        game.RunUntil(() => guide.IsShown("copyGuide_9/skillList"), seconds: 10);
         var earned = goddess.TotalProtectPoint;
         guide.Click("skillList/0/buyBtn");
         game.Pad("MainTipPad").WaitFor("Rowan lit the wardens' fire.");

@@ -105,6 +105,7 @@ public sealed class CopyGuide9Component(Panel self) : UIComponentBase(self)
     {
         view.GetRewardGroup.Visible = shown;
         view.WaveLines.Visible = !shown;
+        view.BuffLines.Visible = !shown;
     }
 
     /// <summary>The rewards of the wave just reached; with a new wave they stand out for five seconds.</summary>
