@@ -67,13 +67,19 @@ public sealed class SSynPropertyHandler : Handler<S_SYN_PROPERTY>
     public void BaseAction()
     {
         foreach (var entry in Msg.MapMsg)
+        {
             Keys.GetValueOrDefault(entry.Key)?.Invoke(this, entry.Value);
+            DoAct(entry);
+        }
         foreach (var entry in Msg.MapMsg)
         {
             Role.NoticeGameEvent(new EventData_OnMainRolePropertyChanged { Data = entry });
             Game.EventSystem.Run(EventNames.RolePad_OnMainRolePropertyChanged);
         }
     }
+
+    /// <summary>Runs after each entry has been applied; a place for the feature module to add to what a key does.</summary>
+    public void DoAct(IntLongStringMsg entry) { }
 
     private static Action<SSynPropertyHandler, long> Money(int type) =>
         (_, value) => Role.OnMoneyChange(type, value, 0);

@@ -42,6 +42,8 @@ public sealed class SUserRequestDataNew : Handler<S_USER_REQUEST_DATA_NEW>
         DoAct12();
         DoAct13();
         DoAct14();
+        DoAct15();
+        User_Dot();
         DoAct16();
         DoActEnd();
     }
@@ -181,6 +183,11 @@ public sealed class SUserRequestDataNew : Handler<S_USER_REQUEST_DATA_NEW>
         GameDataManager.RedPacketData.SetSendAchieveList(Ext.AchieveHongbaoList);
         CServicesMarry.SendGetMarryData();
     }
+
+    /// <summary>Steps with nothing of their own, for the feature module to fill.</summary>
+    public void DoAct15() { }
+
+    public void User_Dot() { }
 
     /// <summary>Activities.</summary>
     public void DoAct16()
