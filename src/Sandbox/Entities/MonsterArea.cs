@@ -14,6 +14,10 @@ public sealed class MonsterArea : SandboxArea, IWatchesMaps, ISuppliesSights
     private const int CorpseTime = 3000;
 
     private const int JustBorn = 1;
+    private const long DayMs = 86_400_000;
+
+    /// <summary>The show types of the bosses that come back by the clock, at the refresh times of their row.</summary>
+    private static readonly int[] ClockShowTypes = [1, 2, 3, 5, 99];
 
     private long lastId;
 
@@ -183,11 +187,37 @@ public sealed class MonsterArea : SandboxArea, IWatchesMaps, ISuppliesSights
         }
     }
 
+    /// <summary>
+    /// When a monster that fell at this moment comes back, in server milliseconds: a boss of a show type that comes
+    /// back by the clock rises at the first of its row's refresh times (hour and minute of the server's day) after its
+    /// fall, as its tab counts it down; any other monster its row's RELIVE_TIME after its fall.
+    /// </summary>
+    public static long RisesAt(Config_scene_monster placement, long diedAt)
+    {
+        if (Array.IndexOf(ClockShowTypes, placement.BOSS_SHOW_TYPE) < 0)
+            return diedAt + placement.RELIVE_TIME;
+
+        var day = diedAt / DayMs * DayMs;
+        long? next = null;
+        foreach (var time in placement.REFRESH_TIME)
+        {
+            if (time.Count < 2)
+                continue;
+            var at = day + (time[0] * 3600L + time[1] * 60L) * 1000;
+            if (at <= diedAt)
+                at += DayMs;
+            if (next is null || at < next)
+                next = at;
+        }
+
+        return next ?? diedAt + placement.RELIVE_TIME;
+    }
+
     private void Advance(Monster monster, float seconds)
     {
         if (monster.DiedAt is { } death)
         {
-            if (monster.Revives && Now >= death + Math.Max(monster.Placement.RELIVE_TIME, CorpseTime))
+            if (monster.Revives && Now >= Math.Max(RisesAt(monster.Placement, death), death + CorpseTime))
                 Revive(monster);
             else if (!monster.Revives && Now >= death + CorpseTime)
                 Remove(monster);

@@ -250,7 +250,7 @@ public sealed partial class CrossGroundsArea
             Seq = boss.Placement.MONS_SEQ,
             FighterID = boss.FighterId,
             DeadTime = died,
-            RevialTime = died == 0 ? 0 : died + boss.Placement.RELIVE_TIME / 1000,
+            RevialTime = died == 0 ? 0 : MonsterArea.RisesAt(boss.Placement, boss.DiedAt!.Value) / 1000,
             KillName = Records.LastKillers.GetValueOrDefault(id)?.Name ?? "",
         };
     }
@@ -434,7 +434,7 @@ public sealed partial class CrossGroundsArea
             Type = boss.Placement.BOSS_SHOW_TYPE,
             KillerID = kill.Killer.Id,
             SceneMonsterID = sceneMonster,
-            RevialTime = (boss.DiedAt ?? Now) + boss.Placement.RELIVE_TIME,
+            RevialTime = MonsterArea.RisesAt(boss.Placement, boss.DiedAt ?? Now),
         };
         foreach (var player in Server.Players)
             player.Send(death);

@@ -38,4 +38,27 @@ public sealed class BlessingSpringRuleTests
             : (day + TimeSpan.Parse(ends, System.Globalization.CultureInfo.InvariantCulture)).ToUnixTimeMilliseconds();
         Assert.Equal(expected, end);
     }
+
+    /// <summary>
+    /// A sacred-vessel boss (show type 5) rises at the first of its marks after its fall, the next day's first after the
+    /// day's last; without marks, or of another show type, its RELIVE_TIME after it.
+    /// </summary>
+    [Theory]
+    [InlineData(5, "0,0;0,7;23,55", "00:03:00", "00:07:00")]
+    [InlineData(5, "0,0;0,7;23,55", "00:07:00", "23:55:00")]
+    [InlineData(5, "0,0;0,7;23,55", "23:58:00", "1.00:00:00")]
+    [InlineData(5, "", "12:00:00", "12:07:00")]
+    [InlineData(6, "0,0;0,7;23,55", "12:00:00", "12:07:00")]
+    public void A_boss_rises_by_the_clock_or_after_its_time(int showType, string marks, string fell, string rises)
+    {
+        var boss = TableWriter
+            .Build<Config_scene_monsterContainer>(
+                "SCENE_MONSTER_ID BOSS_SHOW_TYPE RELIVE_TIME REFRESH_TIME",
+                $"1 {showType} 420000 {marks}"
+            )
+            .list[0];
+        var day = new DateTimeOffset(2027, 1, 4, 0, 0, 0, TimeSpan.Zero);
+        var at = (string text) => day + TimeSpan.Parse(text, System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal(at(rises).ToUnixTimeMilliseconds(), MonsterArea.RisesAt(boss, at(fell).ToUnixTimeMilliseconds()));
+    }
 }

@@ -213,21 +213,38 @@ public sealed class CrossGroundScenarios
         main.In("BossHpHead").WaitFor($"Held by {game.Me.Name}");
     }
 
-    /// <summary>A ground's boss felled while the player was far away is told fallen to him, and risen when it rises.</summary>
+    /// <summary>
+    /// A ground's boss felled while the player was far away is told fallen to him, and risen when it rises; the tab left
+    /// open on it marks it felled and counts its card down to its return, and both go as it rises.
+    /// </summary>
     [Fact]
     public void A_ground_boss_that_rises_on_its_own_stands_again_for_a_player_far_from_it()
     {
         using var game = TestGame.EnterWorld(veteran: true);
         using var other = game.Join("Tamsin", veteran: true);
+        var pad = OpenTab(game, "TabPad_SacredVesselCopy").WaitFor("Chalice Wraith");
+        pad.Click("MonstList/0");
+        Assert.Equal("Chalice Wraith", pad.Text("MonstName"));
+        pad.WaitFor("Rises at every 7-minute mark of the clock.");
         other.Send(new C_ENTER_ZLDT2 { ZldtID = ChaliceDeep, Hebing = 1 });
         var wraith = other.Player.Map!.Monsters.First(monster => monster.Placement.SCENE_MONSTER_ID == ChaliceWraith);
         game.Server.Area<MonsterArea>().Kill(wraith, other.Player);
         game.RunUntil(() => GameDataManager.bossData.monsterDieTime.ContainsKey(ChaliceWraith));
+        game.RunUntil(() => pad.IsShown("killImage") && pad.IsShown("MonstList/0/countDown"), seconds: 2);
 
-        // It rises seven minutes after its fall.
-        game.Server.Advance(421);
+        // It rises at the next seven-minute mark of the clock, as its card counted.
+        var rises = MonsterArea.RisesAt(wraith.Placement, wraith.DiedAt!.Value);
+        Assert.Equal(0, rises % 86_400_000 % (7 * 60_000));
+        var left = TimeSpan.ParseExact(
+            System.Text.RegularExpressions.Regex.Replace(pad.Text("MonstList/0/countDown"), @"\[[^]]*\]", ""),
+            @"mm\:ss",
+            CultureInfo.InvariantCulture
+        );
+        Assert.InRange((rises - game.Server.Now) / 1000.0 - left.TotalSeconds, -2, 2);
+        game.Server.Advance((rises - game.Server.Now) / 1000f + 1);
         game.RunUntil(() => wraith.IsAlive);
         game.RunUntil(() => !GameDataManager.bossData.monsterDieTime.ContainsKey(ChaliceWraith), seconds: 5);
+        game.RunUntil(() => !pad.IsShown("killImage") && !pad.IsShown("MonstList/0/countDown"), seconds: 2);
     }
 
     /// <summary>
