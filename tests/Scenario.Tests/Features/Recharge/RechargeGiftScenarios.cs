@@ -304,6 +304,10 @@ public sealed class RechargeGiftScenarios
             () => CServicesBackStageApp.SendContinuityRechargeInfo(2, 2701, 1)
         );
         Assert.Equal(dust + 5, Count(game, Dust));
+        // The target's days stand under its cell on the card, in the card's ink rather than a count's outlined white.
+        var days = pad.Find<TextWidget>("ContinuousRechargeComponent/CumulativeRewardList/0/RewardsList/0/extraTitle");
+        Assert.Equal("0/3d", days.Text);
+        Assert.Equal((0f, "795350".HexToColor()), (days.Stroke, days.Colour));
         game.Screenshot("recharge-gifts-daily");
     }
 

@@ -188,11 +188,19 @@ public sealed class CumulativeRewardItem
     }
 
     /// <summary>The days of a target, written beneath its cell, where they leave the item's picture clear.</summary>
+    /// <summary>
+    /// The days of a target under its cell: they stand on the card, so they take the card's ink, green once reached,
+    /// and not the outlined white of a count over an icon.
+    /// </summary>
     private void SetDays(int days, int need, string reachedKey, string belowKey)
     {
         gUIBagItem.SetExtraTitle(
-            string.Format(RechargeGiftPad.Text(days >= need ? reachedKey : belowKey), days >= need ? need : days, need)
+            string.Format(RechargeGiftPad.Text(days >= need ? reachedKey : belowKey), days >= need ? need : days, need),
+            days >= need ? UIConst.Font_Greed : UIConst.Font_Brown,
+            null,
+            0
         );
+        gUIBagItem.ExtraTitle?.Stroke = 0;
         if (gUIBagItem.ExtraTitle?.Parent is { } cell)
             gUIBagItem.SetExtraTitlePosY((int)cell.Height + 2);
     }
