@@ -112,6 +112,37 @@ public sealed class TeamScenarios
     }
 
     [Fact]
+    public void A_friend_who_has_left_his_team_is_offered_at_the_next_opening_of_the_invitations()
+    {
+        using var game = TestGame.EnterWorld();
+        using var bryn = game.Join("Bryn");
+        bryn.Send(new C_CREATE_TEAM { Type = 1001 });
+        game.RunUntil(() => TeamOf(bryn.Player) is not null);
+        var relations = game.Server.Area<RelationArea>();
+        relations.Befriend(game.Me, bryn.Player);
+        relations.Befriend(bryn.Player, game.Me);
+        game.RunUntil(() => GameDataManager.friendData.CheckIsFriend(bryn.Player.Id));
+
+        var pad = game.Open("TeamPad").Click("creationTeamBtn");
+        game.RunUntil(() => Teams.IsLeader);
+        pad.Click("playerItem01/addTeammateBtn");
+        var window = game.Pad("TeamWindowPad");
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_RELATION_GET_LIST>().Any());
+        game.RunFor(1);
+        Assert.False(window.Shows("Bryn"), "a friend in a team of his own is not offered");
+        window.Click("OnClosePad");
+
+        // What the friend has done since comes with the relation list that the opening asks for.
+        bryn.Send(new C_LEAVE_TEAM());
+        game.RunUntil(() => TeamOf(bryn.Player) is null);
+        var lists = game.Sandbox.Sent.OfType<S_RELATION_GET_LIST>().Count();
+        game.Pad("TeamPad").Click("playerItem01/addTeammateBtn");
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_RELATION_GET_LIST>().Count() > lists);
+        game.Pad("TeamWindowPad").WaitFor("Bryn").Click("rightList/0/acceptBtn");
+        Assert.Single(bryn.Received<S_SOME_BODY_INVITE_JOIN>());
+    }
+
+    [Fact]
     public void A_member_card_holds_the_whole_figure_with_its_weapon_at_both_sizes()
     {
         using var game = TestGame.EnterWorld();

@@ -61,6 +61,20 @@ public sealed class TeamInviteTeammateWindow(Panel self, GUIPadBase pad) : UICom
 
     public override void Refresh() => Count(view.Toggle.Index);
 
+    /// <summary>
+    /// The friends page reads the relation list that its showing asked for: who is online, in a team and of what level
+    /// comes with that answer, so the page built at showing from the list before would leave out a friend who has
+    /// since come online or left his team.
+    /// </summary>
+    public void RefreshFriends()
+    {
+        if (view.Toggle.Index != Friends)
+            return;
+
+        Data.GetFriendList();
+        Count(Friends);
+    }
+
     private void Count(int page)
     {
         var count = page switch

@@ -84,6 +84,13 @@ public sealed class TeamWindowPad : GUIPadBase
         }
     }
 
+    /// <summary>The relations have changed: the invitations' friends page, when it shows, lists them anew.</summary>
+    public void RefreshInvitableFriends()
+    {
+        if (IsShowing && view.WindowToggle.Index == 2)
+            inviteTeammateWindow.RefreshFriends();
+    }
+
     /// <summary>The sex picture of a row; any value but 0 and 1 leaves it as it was.</summary>
     public static void ShowSex(ImageLoader picture, long sex)
     {
@@ -102,4 +109,10 @@ public sealed class TeamWindowPad_OpenTeamWindow : AEvent<string>
 public sealed class TeamWindowPad_Refresh : AEvent<string>
 {
     public override void Run(string type) => TeamWindowPad.Active?.Refresh(type);
+}
+
+[Event(EventNames.Friend_UpdateFriendPanel)]
+public sealed class TeamWindowPad_RefreshInvitableFriends : AEvent
+{
+    public override void Run() => TeamWindowPad.Active?.RefreshInvitableFriends();
 }
