@@ -2,9 +2,9 @@ namespace Lanternfall.Sandbox;
 
 /// <summary>
 /// Chat bubbles: every character owns the first for good; a bubble scroll grants its bubble (EFFECT_VALUE) for its
-/// days (EFFECT_VALUE1, 0 for good); a player wears one bubble he owns, and his lines carry it. The chat pad's dot
-/// names the bubbles whose scroll (the row's EFFECT_FPS) is in the bag, sent on entering and as scrolls come and go,
-/// the storehouse included.
+/// days (EFFECT_VALUE1, 0 for good), and is refused for a bubble had for good; a player wears one bubble he owns, and
+/// his lines carry it. The chat pad's dot names the bubbles whose scroll (the row's EFFECT_FPS) is in the bag and that
+/// are not had for good, sent on entering and as scrolls come and go, the storehouse included.
 /// </summary>
 public sealed class BubbleArea : SandboxArea, IWatchesItems
 {
@@ -41,7 +41,9 @@ public sealed class BubbleArea : SandboxArea, IWatchesItems
     private void SendDots(Player player)
     {
         var held = player.ItemsIn(Pack.Bag).Select(stack => stack.ItemID).ToHashSet();
-        var bubbles = Server.Tables.chatbubble.list.Where(row => held.Contains(row.EFFECT_FPS));
+        var bubbles = Server.Tables.chatbubble.list.Where(row =>
+            held.Contains(row.EFFECT_FPS) && player.Bubbles.GetValueOrDefault(row.BUBBLE_ID, -1) != 0
+        );
         player.Send(
             new S_RED_DOT_RESULT
             {
@@ -91,8 +93,9 @@ public sealed class BubbleArea : SandboxArea, IWatchesItems
         use.RequireOneUnlessTimed(days);
         var player = use.Player;
         var held = player.Bubbles.TryGetValue(bubble, out var until) && IsLive(until, Seconds);
-        player.Bubbles[bubble] =
-            days == 0 || (held && until == 0) ? 0 : Math.Max(held ? until : 0, Seconds) + days * use.Count * 86_400;
+        // A bubble had for good has nothing to gain from a scroll, which is kept rather than spent.
+        Refusal.Unless(!(held && until == 0), SocialRefusals.BubbleForGood);
+        player.Bubbles[bubble] = days == 0 ? 0 : Math.Max(held ? until : 0, Seconds) + days * use.Count * 86_400;
         player.Send(new S_SYN_BUBBLE_USE { BubbleMsg = { Owned(player) } });
     }
 }

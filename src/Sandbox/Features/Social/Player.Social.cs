@@ -91,4 +91,5 @@ public static class SocialRefusals
     public const int NoVipPower = 2926;
     public const int NoSuchRelation = 2927;
     public const int PacketTooYoung = 2928;
+    public const int BubbleForGood = 2929;
 }

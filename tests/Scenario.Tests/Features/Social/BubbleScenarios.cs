@@ -156,6 +156,18 @@ public sealed class BubbleScenarios
         Requests.Send(new C_USE_BACKPACK_ITEM { PlayerBackpackID = scroll.PlayerBackpackID, Num = 1 });
         game.RunUntil(() => game.Me.Bubbles.ContainsKey(3));
         Assert.Equal((0, 1), (game.Me.Bubbles[3], game.Server.Items.Count(game.Me, LastingScroll)));
+
+        // Had for good, the bubble takes no second scroll: it is refused and kept, and its dot no longer calls for it.
+        Requests.Send(new C_USE_BACKPACK_ITEM { PlayerBackpackID = scroll.PlayerBackpackID, Num = 1 });
+        game.RunUntil(() =>
+            game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Any(no => no.Code == SocialRefusals.BubbleForGood)
+        );
+        Assert.Equal(1, game.Server.Items.Count(game.Me, LastingScroll));
+        var dot = game
+            .Sandbox.Sent.OfType<S_RED_DOT_RESULT>()
+            .SelectMany(result => result.RedDotResultMap)
+            .Last(entry => entry.Key == 16100);
+        Assert.DoesNotContain("3", dot.StrValue.Split(','));
     }
 
     [Fact]
