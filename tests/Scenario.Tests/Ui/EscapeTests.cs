@@ -152,6 +152,34 @@ public sealed class EscapeTests
         EscapeTwice(game, () => game.IsShowing("PetShowPad"), "BagPad");
     }
 
+    [Fact]
+    public void Escape_folds_the_menu_beside_the_bag_once_no_window_stands_over_it()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        game.CloseLoginOffers();
+        var main = game.Pad("MainPad");
+        main.Click("menuBtn");
+        game.RunUntil(() => main.IsShown("RightDownMenuComponent") && main.IsShown("closeRightDownMenu"));
+
+        // A window opened from it goes first, and the menu is there again beneath it.
+        main.Click("RightDownMenuComponent/27");
+        game.RunUntil(() => game.IsShowing("SinglePvpPad"));
+        game.PressKey(Key.Escape);
+        game.RunUntil(() => !game.IsShowing("SinglePvpPad"));
+        game.RunFor(0.5f);
+        Assert.True(main.IsShown("RightDownMenuComponent") && main.IsShown("closeRightDownMenu"));
+
+        // The next folds it, as a press beside it does, and leaves the main screen as it was.
+        game.PressKey(Key.Escape);
+        game.RunUntil(() => !main.IsShown("RightDownMenuComponent") && !main.IsShown("closeRightDownMenu"));
+        game.RunFor(1);
+        Assert.True(game.IsShowing("MainPad"));
+        game.PressKey(Key.Escape);
+        game.RunFor(0.5f);
+        Assert.False(main.IsShown("RightDownMenuComponent"));
+        game.Errors.AssertNone();
+    }
+
     /// <summary>The first Escape closes what stands over the window, and the second the window.</summary>
     private static void EscapeTwice(TestGame game, Func<bool> overIt, string window)
     {

@@ -60,10 +60,30 @@ public sealed partial class GUIManager
             case { WindowType: eWindowType.PopUp, MainWnd: { } popUp }:
                 Stage.Current.HidePopup(popUp);
                 return true;
+            case null:
+                return PressBesideMainMenu();
             default:
                 return false;
         }
     }
+
+    /// <summary>
+    /// The menu beside the bag unfolds over the main screen itself, with a catcher beside it that folds it again when
+    /// pressed; with no window over the main screen the back key presses that.
+    /// </summary>
+    private bool PressBesideMainMenu()
+    {
+        if (
+            GetActivePad(GUIConst.PadName_MainPad) is not { IsShowing: true } main
+            || main.Content.Child(MainMenuCatcher) is not { IsShownOnStage: true } beside
+        )
+            return false;
+
+        beside.Click();
+        return true;
+    }
+
+    private const string MainMenuCatcher = "closeRightDownMenu";
 
     /// <summary>The showing pad drawn above the others of its kind.</summary>
     private GUIPadBase? TopOf(Func<GUIPadBase, bool> kind)
