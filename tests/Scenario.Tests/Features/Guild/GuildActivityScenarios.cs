@@ -288,6 +288,10 @@ public sealed class GuildActivityScenarios
         pad.ClickText("Manage").Click("clanMail").WaitFor("Sent today: 0/3");
         pad.Click("mallComponent/querenBtn");
         game.Screen.WaitFor("Write your letter to the guild.");
+        // Line breaks and spaces are no letter: nothing goes, and the wait before the next does not begin.
+        pad.Type("mallComponent/inputMall", "\n \n").Click("mallComponent/querenBtn");
+        game.RunFor(1);
+        Assert.Empty(game.Sandbox.Requests.OfType<C_SEND_GUILD_MAIL>());
         // An officer's tags and links reach the members as the characters he typed.
         const string Letter =
             "Escort at eight, all hands. <a href='openui_ShoppingMallPad'>[color=#ff0000]Gifts[/color]</a>";

@@ -265,6 +265,10 @@ public sealed class GuildWindowScenarios
         // The notice, on one line.
         pad.Click("changeNoticeBtn");
         var editor = pad.In("noticeComponent").WaitFor("Guild notice");
+        // Line breaks alone would leave no notice once they are taken out.
+        editor.Type("inputNotice", "\n\n").Click("querenBtn");
+        game.Screen.WaitFor("Write the notice first.");
+        Assert.Empty(game.Sandbox.Requests.OfType<C_GUILD_UPDATE_NOTICE>());
         editor.Type("inputNotice", "Escorts at dusk.\nBring lanterns.");
         game.ScreenshotBothSizes("guild-notice");
         editor.Click("querenBtn");

@@ -45,7 +45,10 @@ public sealed class MallComponent(ClanPadViews.MallComponent view, GUIPadBase pa
             return;
         }
 
-        if (view.InputMall.Text.Length == 0)
+        // The letter goes on one line; one of line breaks and spaces alone would be turned down as empty, after the
+        // wait had begun.
+        var letter = view.InputMall.Text.Replace("\n", "");
+        if (letter.Trim().Length == 0)
         {
             GameHelper.ShowTip_OperationTips(Sheet, "noInputMall");
             return;
@@ -57,7 +60,7 @@ public sealed class MallComponent(ClanPadViews.MallComponent view, GUIPadBase pa
             return;
         }
 
-        CServicesGuild.SendGuildMall(view.InputMall.Text.Replace("\n", ""));
+        CServicesGuild.SendGuildMall(letter);
         NextSendTime = Now + WaitSeconds;
         StartCountdown(NextSendTime);
         view.InputMall.Text = "";

@@ -23,14 +23,15 @@ public sealed class NoticeComponent(ClanPadViews.NoticeComponent view, GUIPadBas
     /// <summary>The notice goes on one line; the server's answer changes what the tabs show.</summary>
     private void OnSure()
     {
-        var text = view.InputNotice.Text;
+        // A notice of line breaks alone would be an empty one once they are taken out.
+        var text = view.InputNotice.Text.Replace("\n", "");
         if (text.Length == 0)
         {
             GameHelper.ShowTip_OperationTips(Sheet, "noInputNotice");
             return;
         }
 
-        CServicesGuild.SendGuildUpdateNotice(text.Replace("\n", ""));
+        CServicesGuild.SendGuildUpdateNotice(text);
         view.InputNotice.Text = "";
         OnHide();
     }
