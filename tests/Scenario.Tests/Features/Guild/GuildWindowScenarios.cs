@@ -269,6 +269,7 @@ public sealed class GuildWindowScenarios
         editor.Type("inputNotice", "\n\n").Click("querenBtn");
         game.Screen.WaitFor("Write the notice first.");
         Assert.Empty(game.Sandbox.Requests.OfType<C_GUILD_UPDATE_NOTICE>());
+        game.RunUntil(() => !game.Screen.Shows("Write the notice first."));
         editor.Type("inputNotice", "Escorts at dusk.\nBring lanterns.");
         game.ScreenshotBothSizes("guild-notice");
         editor.Click("querenBtn");

@@ -138,7 +138,9 @@ public sealed class TeamScenarios
         var lists = game.Sandbox.Sent.OfType<S_RELATION_GET_LIST>().Count();
         game.Pad("TeamPad").Click("playerItem01/addTeammateBtn");
         game.RunUntil(() => game.Sandbox.Sent.OfType<S_RELATION_GET_LIST>().Count() > lists);
-        game.Pad("TeamWindowPad").WaitFor("Bryn").Click("rightList/0/acceptBtn");
+        var invitations = game.Pad("TeamWindowPad").WaitFor("Bryn");
+        game.ScreenshotBothSizes("team-invite-friends");
+        invitations.Click("rightList/0/acceptBtn");
         Assert.Single(bryn.Received<S_SOME_BODY_INVITE_JOIN>());
     }
 
