@@ -685,9 +685,10 @@ public sealed class TransferScenarios
         BothSizes(game, "transfer-cards");
         window.Click("cardBtn1");
         game.Pad("MainTipPad").WaitFor("That card is turned already.");
-        window.Click("continueBtn").WaitFor("A card of fate").Click("submitDebrisBtn");
+        window.Click("continueBtn").WaitFor("A card of fate").WaitFor("Turn it with").Click("submitDebrisBtn");
         game.RunUntil(() => game.Me.TransferStars[4].Count == 3);
         Assert.Contains(2, game.Me.TransferStars[4]);
+        game.Pad("MainTipPad").WaitFor("A card is turned!");
 
         // The cards held count again when more come in.
         window.WaitFor("Held: 3");
