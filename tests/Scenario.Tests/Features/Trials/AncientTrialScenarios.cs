@@ -118,6 +118,15 @@ public sealed class AncientTrialScenarios
         GuildTrial(game).Health[2] = 0;
         CServicesGuild.SendGetGuildBossInfoTwo();
         pad.WaitFor("Fallen");
+        // The fallen bosses' figures stand as tall as the living one's beside them.
+        game.AtBothSizes(() =>
+        {
+            var (fallen, standing) = (pad.Find("boss1/bossGraph").StageBounds, pad.Find("boss2/bossGraph").StageBounds);
+            Assert.True(
+                Math.Abs(fallen.Height - standing.Height) <= 1,
+                $"at {Display.Width}: {fallen} beside {standing}"
+            );
+        });
         Requests.Send(new C_ENTER_GUILD_BOSS_TWO { YzID = 2 });
         game.RunUntil(() => Refused(game).Contains(TrialRefusals.TrialBossFallen));
         pad.Click("boss1/resurgence");
