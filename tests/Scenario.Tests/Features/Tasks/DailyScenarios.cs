@@ -243,6 +243,12 @@ public sealed class DailyScenarios
         // The light has stopped on the slot of the reward the server drew, and that reward is the one given.
         var drawn = game.Sandbox.Sent.OfType<S_GET_TASK_LUCKY_REWARD>().Last().TaskRewardID;
         Assert.Equal([$"light{drawn - 1}"], Enumerable.Range(0, 9).Select(slot => $"light{slot}").Where(dial.IsShown));
+        // It stands over that slot on the screen, not over the first slot of the ring (slots lie some 120 apart).
+        var slotCentre = dial.Find($"item{drawn - 1}").StageCentre;
+        Assert.True(
+            Vector2.Distance(slotCentre, dial.Find($"light{drawn - 1}").StageCentre) < 10,
+            $"the light of slot {drawn - 1} stands away from its slot"
+        );
         game.RunUntil(() =>
             game.Sandbox.Sent.OfType<S_SEND_TASK_LUCKY_REWARD>().Any(given => given.TaskRewardID == drawn)
         );
