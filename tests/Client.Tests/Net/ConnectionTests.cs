@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using Google.Protobuf;
 using Lanternfall.Framing;
 using Lanternfall.Sandbox;
@@ -128,6 +130,39 @@ public sealed class ConnectionTests : IDisposable
         Assert.Equal(5, network.CurReconnectFailedTime);
 
         engine.RunUntil(() => network.CurNetworkState != eNetworkState.Reconnecting, seconds: 1);
+        engine.Errors.Expect("Error//");
+    }
+
+    /// <summary>
+    /// A host whose packets are lost holds a connect for the system's own time-out, minutes long: each attempt is given
+    /// up as failed when it has not connected within its time, and the next follows at once.
+    /// </summary>
+    [Fact]
+    public void An_attempt_that_is_never_answered_is_given_up_and_the_next_follows()
+    {
+        sandbox.Server.Gateway.IsRefusing = true;
+        sandbox.AwaitsConnect = false;
+        using (new SilentHost(sandbox.Server.Gateway.Port))
+        {
+            sandbox.ClientPeer!.Cut();
+            engine.RunUntil(() => network.CurNetworkState == eNetworkState.Reconnecting, seconds: 1);
+            engine.RunFor(NetworkReConnectingState.AttemptTimeout - 0.5f);
+            Assert.Equal(0, network.CurReconnectFailedTime);
+
+            engine.RunFor(1);
+            Assert.Equal(1, network.CurReconnectFailedTime);
+            Assert.Equal(1, engine.Errors.Expect("no answer within"));
+        }
+
+        // The server is back: the attempt under way, or the next, resumes the session.
+        sandbox.Server.Gateway.IsRefusing = false;
+        sandbox.AwaitsConnect = true;
+        engine.RunUntil(
+            () => sandbox.Sent.OfType<S_USER_RECONNECTION>().Any(),
+            seconds: 2 * NetworkReConnectingState.AttemptTimeout
+        );
+        engine.Step(2);
+        Assert.Equal(eNetworkState.Connectted, network.CurNetworkState);
         engine.Errors.Expect("Error//");
     }
 
@@ -321,5 +356,35 @@ public sealed class ConnectionTests : IDisposable
         network.Connect("127.0.0.1", sandbox.Server.Gateway.Port, "sign", 1, "site", 1, 1);
         engine.RunUntil(() => network.CurNetworkState == eNetworkState.Connectted);
         engine.Step(2);
+    }
+
+    /// <summary>
+    /// Listens at a port and takes nothing. Its few waiting places are filled at once, and for a while after that the
+    /// system drops every further request to connect, as if its packets were lost.
+    /// </summary>
+    private sealed class SilentHost : IDisposable
+    {
+        private const int Fillers = 4;
+
+        private readonly Socket listener = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        private readonly List<Socket> fillers = [];
+
+        public SilentHost(int port)
+        {
+            listener.Bind(new IPEndPoint(IPAddress.Loopback, port));
+            listener.Listen(0);
+            for (var i = 0; i < Fillers; i++)
+            {
+                var filler = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+                fillers.Add(filler);
+                _ = filler.ConnectAsync(IPAddress.Loopback, port).ContinueWith(_ => { });
+            }
+        }
+
+        public void Dispose()
+        {
+            fillers.ForEach(filler => filler.Dispose());
+            listener.Dispose();
+        }
     }
 }

@@ -43,6 +43,11 @@ public sealed class TestSandbox : IDisposable
     /// <summary>Whether each frame waits for the client's web requests; a test of a slow answer turns it off.</summary>
     public bool AwaitsDownloads { get; set; } = true;
 
+    /// <summary>
+    /// Whether each frame waits for the client's connect to complete; a test of a host that never answers turns it off.
+    /// </summary>
+    public bool AwaitsConnect { get; set; } = true;
+
     /// <summary>The requests that have been answered, in order.</summary>
     public List<IMessage> Requests { get; } = [];
 
@@ -150,6 +155,8 @@ public sealed class TestSandbox : IDisposable
         if (AwaitsDownloads && WebRequest.InFlight > 0)
             return false;
         if (NetworkManager.ClientHandle.Traffic is not { } client)
+            return true;
+        if (client.LocalPort == 0 && !AwaitsConnect)
             return true;
 
         // A connection to some other address is none of this sandbox's business once it stands.

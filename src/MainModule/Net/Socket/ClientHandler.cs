@@ -62,6 +62,9 @@ public sealed partial class ClientHandler
     /// <summary>Connects again to the last address; nothing happens after <see cref="Disconnect"/>.</summary>
     public void ReConnect() => _csocket?.Reconnect(IP, Port);
 
+    /// <summary>Gives up a connect or reconnect still under way, which then reports its failure.</summary>
+    public void AbandonConnect(string reason) => _csocket?.AbandonConnect(reason);
+
     public void Disconnect()
     {
         _csocket?.Dispose();

@@ -73,6 +73,23 @@ public sealed class Connection : IDisposable
 
     public void ClientClose() => Close();
 
+    /// <summary>
+    /// Gives up a connect that has not completed, as a failed one: its socket is closed, and the attempt's failure
+    /// callback runs. Nothing happens once the socket has connected, or when there is no attempt.
+    /// </summary>
+    public void AbandonConnect(string reason)
+    {
+        lock (gate)
+        {
+            if (link is not { IsUp: false } attempt)
+                return;
+
+            Close();
+            HandleError(eNetworkErrorCode.ConnectError, " Connect Error :" + reason);
+            attempt.FailedCallBack?.Invoke();
+        }
+    }
+
     /// <summary>Closes the socket and drops what was still to be sent.</summary>
     public void Close()
     {
@@ -130,6 +147,7 @@ public sealed class Connection : IDisposable
             {
                 if (link != attempt)
                     return;
+                attempt.IsUp = true;
                 attempt.LocalPort = ((IPEndPoint)attempt.tcp.LocalEndPoint!).Port;
                 attempt.SuccessCallBack?.Invoke();
             }
@@ -225,6 +243,7 @@ public sealed class Connection : IDisposable
         public readonly ConnectionDelegate? SuccessCallBack = success;
         public readonly ConnectionDelegate? FailedCallBack = fail;
         public readonly Channel<byte[]> msgList = Channel.CreateUnbounded<byte[]>(new() { SingleReader = true });
+        public bool IsUp;
         public int LocalPort;
         public long BytesWritten;
         public long BytesReceived;

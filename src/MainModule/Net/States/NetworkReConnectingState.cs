@@ -2,6 +2,13 @@
 public sealed class NetworkReConnectingState : NetworkStateBase
 {
     private const float reConnectGapTime = 5;
+
+    /// <summary>
+    /// How long an attempt may go unanswered, in seconds. A host whose packets are lost would otherwise hold each one
+    /// for the system's own connect time-out, minutes long, while the pad stands at its count.
+    /// </summary>
+    public const float AttemptTimeout = 15;
+
     private const uint PadOpensAfterMs = 1;
     private const uint DialogOpensAfterMs = 10;
     private const uint PadClosesAfterMs = 500;
@@ -30,6 +37,8 @@ public sealed class NetworkReConnectingState : NetworkStateBase
     {
         Owner.UpdateMsgQuene();
         var isAttemptPending = curReconnectTime != Owner.CurReconnectFailedTime;
+        if (isAttemptPending && Clock.RealTime - cacheTime > AttemptTimeout)
+            NetworkManager.ClientHandle.AbandonConnect($"no answer within {AttemptTimeout} s");
         if (Clock.RealTime - cacheTime <= reConnectGapTime || !Owner.NeedReconnect || isAttemptPending)
             return;
 
