@@ -36,8 +36,13 @@ public sealed class LotteryScenarios
         Assert.False(pad.IsShown("select"));
         Assert.Equal(1, Record(game).Draws);
 
+        // The two many-draw buttons share one price format; each says how many draws it makes.
+        pad.WaitFor("Draws made: 1");
+        Assert.Equal("Draw ×10 200", pad.Text("tenBtn"));
+        Assert.Equal("Draw ×50 1000", pad.Text("fiftyBtn"));
+
         // Ten paid draws with the spin skipped: twenty diamonds each, asked first.
-        pad.WaitFor("Draws made: 1").Click("aniBtn").Click("tenBtn");
+        pad.Click("aniBtn").Click("tenBtn");
         game.Pad("ToolPad").WaitFor("on 10 draws?").Click("ToolDialogTip/sureBtn");
         game.RunUntil(() => Record(game).Draws == 11);
         Assert.Equal(50, game.Me.Balance(Currency.Diamond));
