@@ -27,9 +27,13 @@ public sealed class VipPageScenarios
         recharge.WaitFor("VIP 1 gift box").WaitFor("Reach VIP 1 to buy this box; each box is sold once.");
         Assert.False(recharge.Find<Button>("buyVipGiftBtn").Enabled);
 
-        // Paging goes as far as the table: there is no level below 1.
+        // Paging goes as far as the table: there is no level below 1. The cards stand still as the arrows come and go.
         Assert.False(recharge.IsShown("leftBtn"));
-        recharge.Click("rightBtn").WaitFor("VIP 2 powers").Click("leftBtn").WaitFor("VIP 1 powers");
+        var cards = (recharge.Find<Widget>("lTitle").StageBounds, recharge.Find<Widget>("rTitle").StageBounds);
+        recharge.Click("rightBtn").WaitFor("VIP 2 powers");
+        Assert.True(recharge.IsShown("leftBtn"));
+        Assert.Equal(cards, (recharge.Find<Widget>("lTitle").StageBounds, recharge.Find<Widget>("rTitle").StageBounds));
+        recharge.Click("leftBtn").WaitFor("VIP 1 powers");
 
         // A payment raises the level; the level's box is then sold once, after a yes.
         recharge.Click("toRechargeBtn").Click("DiamondBagList/0/rechargeBtn");
