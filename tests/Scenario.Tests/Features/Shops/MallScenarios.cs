@@ -188,6 +188,17 @@ public sealed class MallScenarios
         var mall = game.Open("ShoppingMallPad");
         mall.Click("upList/1").ClickText("Scroll of Insight");
         Assert.Equal("13", mall.Text("totalCost"));
+
+        // The row shows the full price struck through before the card's.
+        var cell = Enumerable
+            .Range(0, mall.Find<ListView>("leftList").Count)
+            .Single(index => mall.Text($"leftList/{index}/itemName") == "Scroll of Insight");
+        Assert.Equal("15 13", mall.Text($"leftList/{cell}/weekGroup"));
+        Assert.True(mall.IsShown($"leftList/{cell}/fullStrike"));
+        Assert.True(
+            mall.Find<Widget>($"leftList/{cell}/fullStrike")
+                .StageBounds.Overlaps(mall.Find<Widget>($"leftList/{cell}/fullPrice").StageBounds)
+        );
         game.ScreenshotBothSizes("mall-week-card");
 
         mall.Click("buyBtn");
