@@ -280,15 +280,16 @@ public sealed class GuildScenarios
         using var game = Founder();
         game.Me.Give(Currency.BoundDiamond, 1000);
         var pad = Found(game);
+        var bound = game.Me.Balance(Currency.BoundDiamond);
         game.Me.Position = new Vector2(98, 67.5f);
         pad.ClickText("Activities").Click("activeList/0/openActiveBtn").WaitFor("Common load");
         pad.Click("goToBtn");
         game.Pad("ToolPad")
-            .WaitFor("Insure the cart (a lost cart still pays in full)")
+            .WaitFor("Insure the cart for 20 diamonds (a lost cart still pays in full)")
             .Click("ToolDialogTip/tickBox")
             .Click("ToolDialogTip/sureBtn");
         game.RunUntil(() => game.Me.EscortPath == 1);
-        Assert.Equal(1, game.Me.EscortInsured);
+        Assert.Equal((1, bound - 20), (game.Me.EscortInsured, game.Me.Balance(Currency.BoundDiamond)));
         game.Pad("MainPad").WaitFor("Insured: full reward");
 
         // Back in the game the strip still says the cart is insured, and the waylayings are still counted.

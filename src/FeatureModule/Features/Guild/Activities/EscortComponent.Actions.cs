@@ -59,7 +59,8 @@ public sealed partial class EscortComponent
             GameHelper.ShowTip_Dialog_TickBox(
                 "",
                 Text("tipStartEscortdes"),
-                Text("tipEscortTouBodes"),
+                // The insurance is paid as the cart sets out, so its box names the price.
+                string.Format(Text("tipEscortTouBodes"), LoadConfigManager.GetCommonConstant(InsurancePrice)),
                 () => _isSelectTick = !_isSelectTick,
                 VerticalAlignment.Top,
                 SendStartEscort,
