@@ -13,6 +13,8 @@ public sealed class ItemUseTipScenarios
     private const int TravellersPack = 130001;
     private const int MoonOwlEgg = 170003;
 
+    private const int Hourglass = 145011;
+
     private static BagItem InBag(int itemId) =>
         PadDataManager.bagPacks.BagItemPackIndexs.Values.First(item => item.ItemId == itemId);
 
@@ -36,11 +38,10 @@ public sealed class ItemUseTipScenarios
         });
     }
 
-    [Fact]
-    public void An_hourglass_is_offered_with_the_warning_that_offline_time_runs_short_and_used_from_the_card()
+    /// <summary>A seasoned hero whose offline time runs short, so that the card offers hourglasses.</summary>
+    private static TestGame ShortOfOfflineTime()
     {
-        const int hourglass = 145011;
-        using var game = TestGame.EnterWorld(
+        var game = TestGame.EnterWorld(
             (_, me) =>
             {
                 me.Level = 40;
@@ -48,14 +49,21 @@ public sealed class ItemUseTipScenarios
             }
         );
         game.CloseLoginOffers();
-        game.Server.Items.Give(game.Me, hourglass);
+        return game;
+    }
+
+    [Fact]
+    public void An_hourglass_is_offered_with_the_warning_that_offline_time_runs_short_and_used_from_the_card()
+    {
+        using var game = ShortOfOfflineTime();
+        game.Server.Items.Give(game.Me, Hourglass);
         var tips = game.Pad("MainTipPad").WaitFor("Your offline time is nearly spent.");
         Assert.Equal("Use", tips.Text("ItemuseTip/UseBtn/title"));
         game.ScreenshotBothSizes("item-use-card-hourglass");
 
         tips.Click("ItemuseTip/UseBtn");
         tips.WaitFor("Offline hunting time: 6 h");
-        Assert.Equal((1800 + 18000, 0L), (game.Me.OfflineSecondsLeft, game.Server.Items.Count(game.Me, hourglass)));
+        Assert.Equal((1800 + 18000, 0L), (game.Me.OfflineSecondsLeft, game.Server.Items.Count(game.Me, Hourglass)));
     }
 
     /// <summary>The main screen's button of the day's timed activities, by its index among the third row's apps.</summary>
@@ -137,6 +145,49 @@ public sealed class ItemUseTipScenarios
         tips.Click("ItemuseTip/UseBtn");
         Assert.Equal(EpicSword, Assert.Single(putOn).ItemId);
         Assert.False(tips.IsShown("ItemuseTip"));
+    }
+
+    /// <summary>
+    /// Two stacks of hourglasses, one bound, wait on the card; sorting the bag while they wait leaves each its own
+    /// stack, so that both are offered and used, one after the other.
+    /// </summary>
+    [Fact]
+    public void Both_stacks_waiting_on_the_card_are_offered_after_the_bag_is_sorted()
+    {
+        using var game = ShortOfOfflineTime();
+        game.Server.Items.Give(game.Me, Hourglass);
+        game.Server.Items.Give(game.Me, Hourglass, bound: true);
+        var tips = game.Pad("MainTipPad");
+        game.RunUntil(() => tips.IsShown("ItemuseTip") && tips.Text("ItemuseTip/Title") != "");
+        var stacks = game
+            .Me.ItemsIn(Pack.Bag)
+            .Where(stack => stack.ItemID == Hourglass)
+            .Select(stack => stack.PlayerBackpackID)
+            .ToList();
+        Assert.Equal(2, stacks.Count);
+
+        var bag = game.Open("BagPad");
+        bag.Click("sortBtn");
+        game.RunUntil(() => game.Sandbox.Requests.OfType<C_TIDY_BACKPACK>().Any());
+        game.RunFor(0.5f);
+        GUIManager.Instance.ClosePad("BagPad");
+        game.RunFor(0.2f);
+
+        var offered = new List<long>();
+        for (var i = 0; i < 2; i++)
+        {
+            game.RunFor(1);
+            Assert.True(
+                tips.IsShown("ItemuseTip"),
+                $"offer {i}: {string.Join(",", offered)} of {string.Join(",", stacks)}; hourglasses left {game.Server.Items.Count(game.Me, Hourglass)}"
+            );
+            offered.Add(PadDataManager.bagPacks.LastMainItemUseItemBagpackId);
+            tips.Click("ItemuseTip/UseBtn");
+            game.RunFor(0.5f);
+        }
+
+        Assert.Equal(stacks.Order().ToList(), offered.Order().ToList());
+        Assert.Equal(0L, game.Server.Items.Count(game.Me, Hourglass));
     }
 
     /// <summary>A better sword takes the card's place at once, and closing the card offers it no more.</summary>

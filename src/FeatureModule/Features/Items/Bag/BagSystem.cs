@@ -187,11 +187,27 @@ public static partial class BagSystem
         pack.Clear();
     }
 
+    /// <summary>
+    /// Fills the bag anew from a whole list (the sign-in's, a sort's). A stack still in it keeps its own item object:
+    /// the quick-use card, its queue and an open tip hold items by object, and the pool would hand one stack's object
+    /// to another stack of the same item. Only the objects of stacks that are gone go back to the pool.
+    /// </summary>
     private static void OnGetBackPack(IList<PlayerBackpackMsg> records)
     {
-        Empty(Bag);
+        var before = new Dictionary<long, BagItem>(Bag);
+        Bag.Clear();
         BagPack.AutoSaleOffered.Clear();
-        GetBagData(records, showTip: false);
+        foreach (var record in records)
+        {
+            // Handed back just before its record is read, the stack's object is the one the pool gives for it.
+            if (before.Remove(record.PlayerBackpackID, out var own))
+                BagItemEntity.Release(own);
+            ItemHelper.AddToTargetDic(record, Bag);
+        }
+
+        foreach (var gone in before.Values)
+            BagItemEntity.Release(gone);
+        GetBagData2(records, showTip: false);
     }
 
     private static void OnStorageGetBackPackList(IEnumerable<PlayerBackpackMsg> records)
