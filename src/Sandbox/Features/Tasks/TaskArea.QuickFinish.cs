@@ -45,14 +45,16 @@ public sealed partial class TaskArea
         Server.Items.RequireRoom(player, [.. rewards.SelectMany(reward => reward)], handedIn);
         Server.Items.Take(player, handedIn);
 
+        // All are handed in and counted before any is paid: a reward that raises a level hands out the day's next
+        // errands at once, and must find neither these still held nor the day's count short.
+        foreach (var task in tasks)
+            player.Tasks.Remove(task);
+        CountDone(player, tasks.Count);
         foreach (var (task, reward) in tasks.Zip(rewards))
         {
-            player.Tasks.Remove(task);
-            Server.Items.Give(player, reward);
             TellHandedIn(player, task);
+            Server.Items.Give(player, reward);
         }
-
-        CountDone(player, tasks.Count);
 
         player.Send(new S_FINISH_TASK { Type = SingleDailyTask });
         GiveDailyTasks(player, announce: true);

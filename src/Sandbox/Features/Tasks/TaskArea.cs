@@ -762,9 +762,11 @@ public sealed partial class TaskArea
         player.Tasks.Remove(task);
         if (payer is null)
             CountDone(player, 1);
-        Server.Items.Give(player, reward);
         payer?.OnPaid(player, task);
+        // Told before it is paid: a reward that raises a level hands out the day's next errands at once, this one
+        // among them, and the client lets go of the errand handed in only when it is told.
         TellHandedIn(player, task);
+        Server.Items.Give(player, reward);
         if (FunTypeOf(task) == KillThenDial)
             SpinAgain(player);
         if (payer is null)

@@ -211,6 +211,26 @@ public sealed class DailyScenarios
     }
 
     /// <summary>Beats the toadstools of the captain's hunt, until it waits to be handed in.</summary>
+    /// <summary>
+    /// The hunt's reward raises a level, which hands out the day's next errands at once: the next hunt comes after the
+    /// hand-in all the same, from the start, and its title counts the one handed in.
+    /// </summary>
+    [Fact]
+    public void A_hand_in_whose_reward_raises_a_level_is_followed_by_the_next_hunt_counted_in_its_title()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 5);
+        game.RunUntil(() => Tasks.GetTaskDataByID(Wager, true) is not null);
+        FinishTheHunt(game);
+        var characters = game.Server.Area<CharacterArea>();
+        (game.Me.Exp, var level) = (characters.ExpToLevelUp(game.Me) - 1, game.Me.Level);
+
+        SpinAtTheCaptain(game, screenshot: false);
+        game.RunUntil(() => Tasks.GetTrackDataByID(Wager)?.Content.Contains("(1/10)") == true);
+        Assert.True(game.Me.Level > level);
+        Assert.Equal(TaskConst.SUBMIT_STATE_NO, Tasks.GetTaskDataByID(Wager, true)!.SubmitState);
+        Assert.DoesNotContain("Talk to", Tasks.GetTrackDataByID(Wager)!.Content);
+    }
+
     private static void FinishTheHunt(TestGame game)
     {
         for (var kill = 0; kill < 8; kill++)
