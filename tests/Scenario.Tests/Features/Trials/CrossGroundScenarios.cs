@@ -186,11 +186,15 @@ public sealed class CrossGroundScenarios
         Assert.Equal(TestGame.Village, game.Me.MapId);
     }
 
-    /// <summary>A vessel boss's bar names the one who holds it, the fighter who has hurt it most, as his blows land.</summary>
+    /// <summary>
+    /// A vessel boss's bar names the one who holds it, the fighter who has hurt it most, as his blows land; a rival who
+    /// strikes him meanwhile is named below the bar, over none of it, while the notice waits for an answer.
+    /// </summary>
     [Fact]
     public void A_vessel_boss_s_bar_names_its_fighter_once_he_has_hurt_it()
     {
         using var game = TestGame.EnterWorld(veteran: true);
+        using var rival = game.Join("Tamsin", veteran: true);
         QKHF.CServicesInstance2.SendEnterZLDT(ChaliceDeep, 1);
         game.WaitForMap(ChaliceDeep);
         var wraith = Boss(game, ChaliceWraith);
@@ -211,6 +215,21 @@ public sealed class CrossGroundScenarios
         );
         combat.Hurt(wraith, 1, game.Me);
         main.In("BossHpHead").WaitFor($"Held by {game.Me.Name}");
+
+        // A rival's blow: its notice leaves the bar's health and holder readable.
+        rival.Send(new C_ENTER_ZLDT2 { ZldtID = ChaliceDeep, Hebing = 1 });
+        game.RunUntil(() => rival.Player.Map == game.Me.Map);
+        combat.Hurt(game.Me, 1, rival.Player);
+        var tips = game.Pad("MainTipPad");
+        tips.In("ReAttackTip").WaitFor("Tamsin");
+        game.ScreenshotBothSizes("attacked-at-a-boss");
+        game.AtBothSizes(() =>
+        {
+            var notice = tips.Find("ReAttackTip").StageBounds;
+            var bar = main.Find("BossHpHead").StageBounds;
+            Assert.True(main.IsShown("BossHpHead"));
+            Assert.False(notice.Overlaps(bar), $"{notice} {bar}");
+        });
     }
 
     /// <summary>
