@@ -187,7 +187,6 @@ public sealed class CumulativeRewardItem
         cell.Clicked.Set(click => OnClickTarget(click, getState, days, need, item));
     }
 
-    /// <summary>The days of a target, written beneath its cell, where they leave the item's picture clear.</summary>
     /// <summary>
     /// The days of a target under its cell: they stand on the card, so they take the card's ink, green once reached,
     /// and not the outlined white of a count over an icon.
