@@ -412,6 +412,13 @@ public sealed class TeamScenarios
         game.RunFor(0.2f);
         Assert.False(shade.Visible);
         Assert.Equal(TeamData.DefaultSrc, Teams.CurrentTeamData.TeamTargetID);
+
+        // Confirmed, the new goal is told by the kind of goal it is.
+        pad.Click("mapSelectBtn").ClickText("Team copies").ClickText("Crypt of Cinders");
+        pad.Click("mapList/sureBtn");
+        game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
+        game.Pad("MainTipPad").WaitFor("Team goal: Team copies.");
+        Assert.False(shade.Visible);
     }
 
     /// <summary>A leader alone calls nobody to follow; a member may neither change the goal nor invite.</summary>
