@@ -50,7 +50,7 @@ public sealed class TaskPlayScenarios
     {
         const int Goblins = 10016;
         const int Lights = 10017;
-        using var game = HuntNearlyDone(20, Goblins, [10205, 8, 10], "Goblins on the Ridge");
+        using var game = StepUnderWay(20, Goblins, [10205, 8, 10], "Goblins on the Ridge");
         game.RunUntil(() => Tasks.GetTaskData(Lights) is not null, seconds: 180);
         Assert.Contains(Goblins, game.Me.FinishedTasks);
 
@@ -59,8 +59,11 @@ public sealed class TaskPlayScenarios
         game.Pad("NpcDialoguePad").WaitFor("Linnet");
     }
 
-    /// <summary>A hero of the level given on a story hunt a kill or two short of its count, sent to it from the task row.</summary>
-    private static TestGame HuntNearlyDone(int level, int task, int[] track, string title)
+    /// <summary>
+    /// A hero of the level given on a story step with the track given (a hunt a kill or two short of its count), sent
+    /// to it from the task row.
+    /// </summary>
+    private static TestGame StepUnderWay(int level, int task, int[] track, string title)
     {
         var game = TestGame.EnterWorld(
             (server, me) =>
@@ -82,9 +85,35 @@ public sealed class TaskPlayScenarios
     {
         const int Hexers = 10019;
         const int Iron = 10020;
-        using var game = HuntNearlyDone(24, Hexers, [10206, 10, 12], "The Hexers' Smoke");
+        using var game = StepUnderWay(24, Hexers, [10206, 10, 12], "The Hexers' Smoke");
         game.RunUntil(() => Tasks.GetTaskData(Iron) is not null, seconds: 180);
         game.RunUntil(() => Tasks.GetTrackDataByID(Iron)?.CurStep >= 1 || Hero.IsDead, seconds: 120);
+        Assert.False(Hero.IsDead);
+    }
+
+    /// <summary>
+    /// The story's steps that lead from one field to the next go on by themselves: the toadstools after the last
+    /// moonleaf, and the hexers back in the wilds after the hero reaches Glimmerdeep.
+    /// </summary>
+    [Theory]
+    [InlineData(10008, 10009, new[] { 10261, 3, 2 }, "Moonleaf for the Healer")]
+    [InlineData(10018, 10019, new[] { 103, 1800, 2200 }, "Down into Glimmerdeep")]
+    public void A_field_step_handed_in_where_it_was_done_goes_on_to_the_next_hunt(
+        int task,
+        int next,
+        int[] track,
+        string title
+    )
+    {
+        using var game = StepUnderWay(20, task, track, title);
+        game.RunUntil(() => Tasks.GetTaskData(next) is not null, seconds: 180);
+        Assert.Contains(task, game.Me.FinishedTasks);
+
+        game.RunUntil(
+            () => AutoPlay.curAct is AIActDoMission { gtConf.GAME_TASK_ID: var id } && id == next,
+            seconds: 5
+        );
+        game.RunUntil(() => Tasks.GetTrackDataByID(next)?.CurStep >= 1 || Hero.IsDead, seconds: 180);
         Assert.False(Hero.IsDead);
     }
 
