@@ -38,6 +38,8 @@ public sealed class LotteryScenarios
 
         // The two many-draw buttons share one price format; each says how many draws it makes.
         pad.WaitFor("Draws made: 1");
+        game.ScreenshotBothSizes("lottery-paid");
+        Assert.Equal("Draw ×1 20", pad.Text("oneBtn"));
         Assert.Equal("Draw ×10 200", pad.Text("tenBtn"));
         Assert.Equal("Draw ×50 1000", pad.Text("fiftyBtn"));
 
