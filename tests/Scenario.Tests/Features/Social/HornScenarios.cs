@@ -7,6 +7,17 @@ public sealed class HornScenarios
     private const int Seasoned = 45;
     private const int Horn = 150301;
 
+    /// <summary>Another player blows the golden horn, which takes two horns.</summary>
+    private static void BlowGoldenHorn(TestPeer player, string words) =>
+        player.Send(
+            new C_SEND_CHAT
+            {
+                ChatType = (int)ChatType.Horn,
+                ChatID = 2,
+                Content = words,
+            }
+        );
+
     [Fact]
     public void A_horn_costs_its_horns_and_every_client_shows_its_banner()
     {
@@ -45,14 +56,7 @@ public sealed class HornScenarios
         Assert.True(pad.In("MessageList").Shows("Lanterns up at the"));
 
         // Another player's horn keeps only the player forms of markup, and replaces the banner.
-        bryn.Send(
-            new C_SEND_CHAT
-            {
-                ChatType = (int)ChatType.Horn,
-                ChatID = 2,
-                Content = "Free gold [url=openui_BagPad]here[/url] [color=#FFD700]tonight[/color]",
-            }
-        );
+        BlowGoldenHorn(bryn, "Free gold [url=openui_BagPad]here[/url] [color=#FFD700]tonight[/color]");
         banner.WaitFor("Free gold");
         Assert.Contains("Bryn", banner.Texts());
         Assert.Contains(banner.Texts(), text => text.Contains("[url=openui_BagPad]"));
@@ -72,6 +76,45 @@ public sealed class HornScenarios
         Assert.Equal("Your VIP rank cannot yet call to all servers", tips[^1]);
         Assert.False(pad.Shows("Once more"));
         Assert.DoesNotContain(game.Sandbox.Requests.OfType<C_SEND_CHAT>(), line => line.Content == "Once more");
+    }
+
+    /// <summary>
+    /// A horn heard while the chat is open stands in the world beside the chat's window, off its lines and above the
+    /// horn box; once the chat is closed it is back in its place at the top.
+    /// </summary>
+    [Fact]
+    public void A_horn_heard_while_the_chat_is_open_stands_beside_it()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = Seasoned);
+        using var bryn = game.Join(
+            "Bryn",
+            player =>
+            {
+                player.Level = Seasoned;
+                game.Server.Items.Give(player, Horn, 2);
+            }
+        );
+        var tips = game.Pad("MainTipPad");
+        var place = tips.Find("HornMsgTip").StageBounds;
+        var chat = game.Open("TalkingPad").Click("TrumpetBtn").WaitFor("Shown for 10 s");
+        BlowGoldenHorn(bryn, "Lanterns up at the square tonight");
+        tips.WaitFor("Lanterns up at the square");
+        game.AtBothSizes(() =>
+        {
+            var banner = tips.Find("HornMsgTip").StageBounds;
+            Assert.False(banner.Overlaps(chat.Find("FitGroup").StageBounds), $"the banner {banner} lies on the chat");
+            Assert.False(
+                banner.Overlaps(chat.Find("ChildHornPad").StageBounds),
+                $"the banner {banner} lies on the box"
+            );
+            Assert.True(banner.Right <= tips.Root.StageBounds.Right, $"the banner {banner} runs off the screen");
+            game.Screenshot($"horn-banner-beside-the-chat-{Display.Width}");
+        });
+
+        GUIManager.Instance.ClosePad("TalkingPad");
+        game.RunFor(0.2f);
+        Assert.Equal(place, tips.Find("HornMsgTip").StageBounds);
+        Assert.True(tips.IsShown("HornMsgTip"));
     }
 
     [Fact]

@@ -3,6 +3,12 @@ namespace QKHF;
 /// <summary>The banner of a horn heard on the main screen, for its style's seconds. A new horn replaces it.</summary>
 public sealed class HornMsgTip
 {
+    /// <summary>The banner's top beside the chat: above the horn box that the chat shows at its right.</summary>
+    private const float BesideChatTop = 40;
+
+    /// <summary>The least room kept between the banner and the stage's right edge.</summary>
+    private const float EdgeGap = 8;
+
     private readonly ImageWidget hornBg;
     private readonly ImageWidget hornDecoration;
     private readonly Button closeBtn;
@@ -56,6 +62,26 @@ public sealed class HornMsgTip
 
     public void Default() => Self.Visible = false;
 
+    /// <summary>
+    /// Keeps the banner off the chat's window, whose first lines its place at the top would cover: while the chat is
+    /// open (its window ending at <paramref name="chatRight"/>, stage pixels) the banner stands in the world beside
+    /// it, centred in the room up to <paramref name="stageRight"/>, and it goes back to its place when the chat closes.
+    /// </summary>
+    public void KeepBesideChat(float? chatRight, float stageRight)
+    {
+        var shift = Vector2.Zero;
+        if (chatRight is { } edge)
+        {
+            var bounds = Self.StageBounds;
+            var (left, top) = (bounds.X - Self.Shift.X, bounds.Y - Self.Shift.Y);
+            var x = Math.Min(edge + (stageRight - edge - bounds.Width) / 2, stageRight - bounds.Width - EdgeGap);
+            shift = new Vector2(x - left, BesideChatTop - top);
+        }
+
+        if (Self.Shift != shift)
+            Self.Shift = shift;
+    }
+
     public void Update()
     {
         if (!isCounting || Clock.RealTime - cacheTime <= 1.0f)
@@ -101,7 +127,17 @@ public sealed partial class MainTipPad
         HornTip?.Open(line);
     }
 
-    private void UpdateHornTip() => hornMsgTip?.Update();
+    private void UpdateHornTip()
+    {
+        if (hornMsgTip is null)
+            return;
+
+        hornMsgTip.Update();
+        hornMsgTip.KeepBesideChat(
+            GUIManager.Instance.GetShowingPad<TalkingPad>()?.WindowRight,
+            Content.StageBounds.Right
+        );
+    }
 }
 
 [Event(EventNames.MainTipPad_OpenHornTip)]

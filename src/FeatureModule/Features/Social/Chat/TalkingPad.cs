@@ -32,6 +32,9 @@ public sealed partial class TalkingPad : GUIPadBase
 
     private int CurrentTab => Math.Max(0, _leftTogList.SelectedIndex);
 
+    /// <summary>The right edge of the chat's window on the stage; the world shows beyond it.</summary>
+    public float WindowRight => view.FitGroup.StageBounds.Right;
+
     public override void Awake()
     {
         base.Awake();
