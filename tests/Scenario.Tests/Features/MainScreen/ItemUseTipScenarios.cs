@@ -339,6 +339,37 @@ public sealed class ItemUseTipScenarios
         game.RunUntil(() => tips.IsShown("ItemuseTip"));
     }
 
+    /// <summary>
+    /// A pack left on the card stands while nothing waits behind it; once a better sword comes, the pack's button
+    /// counts down and the card gives way to the sword, which then stands with the pack still in the bag.
+    /// </summary>
+    [Fact]
+    public void A_card_left_alone_gives_way_to_the_better_sword_waiting_behind_it()
+    {
+        using var game = TestGame.EnterWorld();
+        game.CloseLoginOffers();
+        game.Server.Items.Give(game.Me, TravellersPack);
+        var tips = game.Pad("MainTipPad");
+        var card = QKHF.MainTipPad.Active!.ItemUseTip;
+        game.RunUntil(() => card.GetCurItem()?.ItemId == TravellersPack && tips.IsShown("ItemuseTip"));
+        var (label, packs) = (tips.Text("ItemuseTip/UseBtn/title"), game.Server.Items.Count(game.Me, TravellersPack));
+        game.RunFor(15);
+        Assert.Equal(label, tips.Text("ItemuseTip/UseBtn/title"));
+
+        game.Server.Items.Give(game.Me, EpicSword);
+        game.RunUntil(() => tips.Text("ItemuseTip/UseBtn/title") == $"{label}(5)", seconds: 10);
+        game.Screenshot("item-use-card-gives-way");
+        game.RunUntil(() => card.GetCurItem()?.ItemId == EpicSword && tips.IsShown("ItemuseTip"), seconds: 10);
+        Assert.Equal(
+            (packs, 1),
+            (game.Server.Items.Count(game.Me, TravellersPack), game.Server.Items.Count(game.Me, EpicSword))
+        );
+
+        game.RunFor(15);
+        Assert.Equal((EpicSword, "Put on"), (card.GetCurItem()?.ItemId, tips.Text("ItemuseTip/UseBtn/title")));
+        Assert.True(tips.IsShown("ItemuseTip"));
+    }
+
     /// <summary>A sword that waits behind the pack and is put on from the bag meanwhile is not offered afterwards.</summary>
     [Fact]
     public void An_item_put_on_from_the_bag_while_it_waits_is_not_offered()

@@ -30,6 +30,9 @@ public sealed class MainItemUseTips
     private const int ElfSubType = 3000;
     private const string WearCounter = "WEAR_PROMPT_BOX_CNT";
 
+    /// <summary>Seconds a card stands, while other items wait behind it, before it gives way to them.</summary>
+    private const int GiveWaySeconds = 10;
+
     private static readonly int[] WearPoints = [1, 2, 10];
 
     private readonly MainTipPadViews.ItemUseTip view;
@@ -46,6 +49,7 @@ public sealed class MainItemUseTips
     private bool covered;
     private bool crowded;
     private string btnName = "";
+    private int _second;
 
     public MainItemUseTips(MainTipPadViews.ItemUseTip view)
     {
@@ -110,6 +114,7 @@ public sealed class MainItemUseTips
             return false;
 
         ItemList.Add(item);
+        StartCountdown();
         return true;
     }
 
@@ -178,6 +183,7 @@ public sealed class MainItemUseTips
 
     public void CloseThis()
     {
+        _second = 0;
         SetShown(false);
         lastReturnTrue = true;
         SetShowData();
@@ -185,6 +191,7 @@ public sealed class MainItemUseTips
 
     public void Dispose()
     {
+        _second = 0;
         lastReturnTrue = true;
         ItemList.Clear();
         SetShown(false);
@@ -223,8 +230,42 @@ public sealed class MainItemUseTips
 
     private void UpdateVisible() => view.Root.Visible = showing && !covered && !crowded;
 
-    /// <summary>Runs once a second; the card has no countdown of its own.</summary>
-    public void Update() { }
+    /// <summary>
+    /// A card left alone while other items wait behind it counts down on its button, so that what came later (a better
+    /// piece behind an unopened pack) is not kept unseen; a lone card stands until it is closed.
+    /// </summary>
+    private void StartCountdown()
+    {
+        if (showing && _second == 0 && ItemList.Count > 0)
+            _second = GiveWaySeconds;
+    }
+
+    /// <summary>Runs once a second: the countdown of a card that others wait behind, while the card is seen.</summary>
+    public void Update()
+    {
+        if (_second < 1 || !view.Root.Visible)
+            return;
+        _second--;
+        view.UseBtn.Title = $"{btnName}({_second})";
+        if (_second == 0)
+            GiveWay();
+    }
+
+    /// <summary>
+    /// At the end of the countdown a piece for an empty place is put on and anything else gives way to the next; an
+    /// item marked kept stays on the card.
+    /// </summary>
+    private void GiveWay()
+    {
+        view.UseBtn.Title = btnName;
+        if (_curItem is not { IsKeep: false, ItemConfig: { } row })
+            return;
+        var wornInItsPlace = Bag.EquipmentPackIndexs.Values.Any(worn => worn.ItemConfig?.SUB_TYPE == row.SUB_TYPE);
+        if (!wornInItsPlace && row.TYPE == (int)EquipType.EQUIP_TYPE_COMMON)
+            OnClickBtn();
+        else
+            CloseThis();
+    }
 
     private void UpdateData(BagItem item)
     {
@@ -242,7 +283,9 @@ public sealed class MainItemUseTips
         cell.SetValue(item);
         view.Item.Clicked.Set(OnClickItem);
         view.UseBtn.Title = btnName;
+        _second = 0;
         SetShown(true);
+        StartCountdown();
     }
 
     private void ChooseAction(BagItem item, Config_item row)
