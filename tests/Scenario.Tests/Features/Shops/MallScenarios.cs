@@ -597,26 +597,31 @@ public sealed class MallScenarios
 
     /// <summary>
     /// The Offers tab's chest (row 1041, 100 diamonds) sells at eight tenths in the server's first two days, with the
-    /// sale's countdown on its row; later it is back at its full price, on the server as on the row.
+    /// sale's countdown on its row; later it is back at its full price, on the server as on the row. With the week
+    /// card the sale takes its eight tenths of the card's price, which the row strikes through.
     /// </summary>
     [Theory]
-    [InlineData(0, 80)]
-    [InlineData(3, 100)]
-    public void A_rows_sale_in_the_servers_first_days_is_its_price_and_then_ends(int daysOpen, int price)
+    [InlineData(0, false, 80)]
+    [InlineData(3, false, 100)]
+    [InlineData(0, true, 72)]
+    public void A_rows_sale_in_the_servers_first_days_is_its_price_and_then_ends(int daysOpen, bool weekCard, int price)
     {
         using var game = TestGame.EnterWorld(
             (server, me) =>
             {
                 Rich(me);
                 server.Accounts.Shared<CalendarArea.Opening>().Time = server.Now - daysOpen * 86_400_000L;
+                if (weekCard)
+                    me.WeekCardEnd = server.Now / 1000 + 86_400;
             }
         );
         var mall = game.Open("ShoppingMallPad");
         mall.Click("upList/4").ClickText(GameHelper.GetLanText_ItemName(130003));
         Assert.Equal(daysOpen == 0, mall.IsShown("leftList/0/discountGroup"));
+        Assert.Equal(weekCard, mall.IsShown("leftList/0/weekStrike"));
         Assert.Equal($"{price}", mall.Text("totalCost"));
         if (daysOpen == 0)
-            game.ScreenshotBothSizes("mall-sale");
+            game.ScreenshotBothSizes(weekCard ? "mall-sale-week-card" : "mall-sale");
 
         mall.Click("buyBtn");
         game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");

@@ -90,7 +90,7 @@ public sealed class LeftListItem
         var now = APP.Instance.timer.GetServerSeconds();
         var open = (int)(APP.Instance.timer.ServerOpenTime / 1000);
         var running = ShopMoney.DiscountRuns(row);
-        view.DiscountGroup.Visible = view.Strike.Visible = running;
+        view.DiscountGroup.Visible = view.Strike.Visible = view.WeekStrike.Visible = running;
         RemainingDiscountTime = 0;
         if (!running)
             return;
