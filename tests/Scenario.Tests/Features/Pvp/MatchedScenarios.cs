@@ -802,6 +802,13 @@ public sealed class MatchedScenarios
         page.Click("topFive/lookRank");
         var season = game.Pad("Pvp3V3RankInfoPad").WaitFor("My place: not ranked").WaitFor(leading.Name);
         game.Shots("three-on-three-ranking");
+        // A team of robots has no captain's server to show under its name, which stands in the middle of its row.
+        game.AtBothSizes(() =>
+        {
+            var row = season.Find("Pvp3V3RankComponent/rankList/0").StageBounds;
+            var name = season.Find("Pvp3V3RankComponent/rankList/0/teamName").StageBounds;
+            Assert.InRange(name.Center.Y - row.Center.Y, -3, 3);
+        });
         season.Click("Pvp3V3RankComponent/rankList/0");
         season.WaitFor("The team's members");
         game.Shots("three-on-three-members");

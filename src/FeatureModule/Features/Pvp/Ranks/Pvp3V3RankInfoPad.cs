@@ -146,7 +146,17 @@ public sealed class Rank3V3IndexItem
 
     public void SetTeamName(string text) => Self.Child("teamName")?.Text = text;
 
-    public void SetLeaderName(string text) => Self.Child("leaderName")?.Text = text;
+    /// <summary>
+    /// The captain's server under the team's name; a team of robots has none, and its name then stands alone in the
+    /// middle of the row rather than above an empty line.
+    /// </summary>
+    public void SetLeaderName(string text)
+    {
+        if (Self.Child("leaderName") is not { } line)
+            return;
+        line.Text = text;
+        line.Visible = text.Length > 0;
+    }
 
     public void SetCombt(string text) => Self.Child("combt")?.Text = text;
 
