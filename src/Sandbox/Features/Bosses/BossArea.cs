@@ -116,7 +116,28 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
         On<C_RECEIVE_COMMON_REWARD>(ClaimMilestone);
         On<C_GET_COMMON_REWARD_STATE>(AnswerRewardState);
         Area<ItemUseArea>().OnUse(DreamPassSubType, GiveBackDreamChallenge);
+        On<C_REQ_AROUND_DATA>((player, _) => TellRanksAgain(player));
     }
+
+    /// <summary>
+    /// A client drops the boss's rank as it changes maps, a move within the map included, and sets its guide back to
+    /// the task list on arrival; it asks for its surroundings once there, and a player who has hurt a boss of that map
+    /// is told its rank again, as a blow would.
+    /// </summary>
+    private void TellRanksAgain(Player player)
+    {
+        if (player.Map is not { } map)
+            return;
+        foreach (var boss in map.Monsters)
+        {
+            if (boss.IsAlive && IsRanked(boss) && boss.DamageTaken.ContainsKey(player))
+                ranks.Changed(boss);
+        }
+    }
+
+    /// <summary>Whether a boss's fighters are told its damage rank; a weekend boss's are, as a world boss's.</summary>
+    private bool IsRanked(Monster boss) =>
+        IsFieldBoss(boss.Placement) || Area<WeekendBossArea>().IsWeekendBoss(boss.Placement.SCENE_MONSTER_ID);
 
     protected internal override void OnEntered(Player player)
     {
@@ -266,12 +287,7 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
 
     public void OnDamage(IFighter attacker, IFighter target, long amount)
     {
-        // A weekend boss's fighters see its rank as a world boss's do.
-        if (
-            attacker is Player
-            && target is Monster boss
-            && (IsFieldBoss(boss.Placement) || Area<WeekendBossArea>().IsWeekendBoss(boss.Placement.SCENE_MONSTER_ID))
-        )
+        if (attacker is Player && target is Monster boss && IsRanked(boss))
             ranks.Changed(boss);
     }
 

@@ -423,6 +423,13 @@ public sealed class WorldBossScenarios
         var guide = game.Pad("MainPad").In("copyGuide_8").WaitFor("Damage rank").WaitFor("Bryn");
         Assert.Equal("1200", guide.Text("HurtInfo"));
         game.Screenshot("world-boss-rank");
+        // A move within the map clears the rank on the way; once there the player is told it again, blow or none.
+        var moves = game.Sandbox.Sent.OfType<S_ENTER_MAP>().Count();
+        game.Server.Area<MapArea>().Move(game.Me, boss.Map, boss.Position + new Vector2(-3, 0));
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_ENTER_MAP>().Count() > moves && game.IsInWorld);
+        game.RunFor(2);
+        Assert.True(game.Pad("MainPad").IsShown("copyGuide_8"), "the rank is gone after the move");
+        Assert.Equal("1200", guide.Text("HurtInfo"));
 
         // The player strikes the last blow: both share the rewards, and a grave with its name marks the place.
         combat.Hurt(boss, boss.Hp, game.Me);
