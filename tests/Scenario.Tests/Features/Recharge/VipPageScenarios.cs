@@ -24,7 +24,7 @@ public sealed class VipPageScenarios
         game.Screenshot("vip-free-gift");
         recharge.Click("buyVipGiftBtn");
         game.RunUntil(() => GameDataManager.VipData.IsGetVipFreeGift());
-        recharge.WaitFor("VIP 1 gift box").WaitFor("Reach VIP 1 to buy this box; each box is sold once.");
+        recharge.WaitFor("VIP 1 gift box").WaitFor("For VIP 1 and up; each box is sold once.");
         Assert.False(recharge.Find<Button>("buyVipGiftBtn").Enabled);
 
         // Paging goes as far as the table: there is no level below 1. The cards stand still as the arrows come and go.
@@ -41,6 +41,7 @@ public sealed class VipPageScenarios
         game.RunUntil(() => PadDataManager.characterInfo.viplvl == 1);
         game.Pad("LimitTimeGiftBagPad").Click("OnClosePad");
         recharge.WaitFor("Top up 240 more diamonds to reach VIP 2").Click("checkPowerBtn").WaitFor("VIP 1 gift box");
+        Assert.Equal("For VIP 1 and up; each box is sold once.", recharge.Text("buyTip"));
         var diamonds = game.Me.Balance(Currency.Diamond);
         recharge.Click("buyVipGiftBtn");
         game.Pad("ToolPad").WaitFor("Buy this VIP gift box for").Click("ToolDialogTip/sureBtn");
