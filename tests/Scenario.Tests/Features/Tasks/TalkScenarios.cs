@@ -145,4 +145,17 @@ public sealed class TalkScenarios
         Assert.True(game.IsShowing("NpcDialoguePad"));
         Assert.NotNull(Tasks.GetTaskData(Elder));
     }
+
+    [Fact]
+    public void The_storekeepers_storehouse_button_opens_the_storehouse()
+    {
+        using var game = TestGame.EnterWorld();
+        game.RunUntil(() => Tasks.TrackDataList.Count > 0);
+        Game.EventSystem.Run("NpcDialoguePad_OpenNPCFunOne", 1005);
+        game.Pad("NpcDialoguePad").WaitFor("a stout chest").ClickText("Open the storehouse");
+
+        game.RunUntil(() => game.IsShowing("BagPad"));
+        game.RunFor(0.2f);
+        Assert.True(GUIManager.Instance.GetShowingPad<QKHF.BagPad>()!.IsStoreHouseOpen);
+    }
 }
