@@ -78,6 +78,9 @@ public sealed class GemScenarios
         game.Screen.WaitFor("Chipped Garnet is set in its hole.");
         Assert.Equal(11, game.Server.Items.Count(game.Me, ChippedGarnet));
         game.RunUntil(() => game.Me.Attributes[Stat.CombatPower] > power);
+        // A gem in a normal hole stands bare in the round frame of its quality.
+        Assert.False(pad.IsShown("model1_Pos1/stoneItem/Item/bg"));
+        Assert.Equal("ui://HolyFurnishPad/qual_2", pad.Find<ImageLoader>("model1_Pos1/stoneItem/Item/qual").Url);
         Inlay(game, pad, 2, Garnet);
 
         // The chipped garnet is marked as one to improve, the mark beside its level and not over it.

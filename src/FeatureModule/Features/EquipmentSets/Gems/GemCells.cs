@@ -26,6 +26,7 @@ public sealed class GemCom(Panel self, GUIPadBase? pad = null) : UIComponentBase
 {
     private const int PolishPage = 2;
     private const int TipsPage = 1;
+    private const string NormalHoleFrames = "HolyFurnishPad";
 
     private BuildEquipPadViews.GemCell view = null!;
     private GUIBagItem cell = null!;
@@ -49,6 +50,13 @@ public sealed class GemCom(Panel self, GUIPadBase? pad = null) : UIComponentBase
         var gem = BagItem.Create(0, info.GemItemID);
         gem.posType = PositionType.StoneInlay;
         cell.SetValue(gem);
+        if (!info.IsSp)
+        {
+            // A normal hole draws its gem bare, in the round frame of its quality.
+            cell.SetBg("");
+            cell.SetQual(NormalHoleFrames, ItemHelper.GetItemQualColorName(gem.ItemConfig?.QUALITY ?? 0));
+        }
+
         cell.SetItemEff(false);
         view.Name.Text = info.GemPadType == PolishPage ? info.PolishRate : gem.ItemName;
         cell.SetOnClickAction(() =>
