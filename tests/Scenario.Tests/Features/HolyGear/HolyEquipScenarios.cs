@@ -32,6 +32,10 @@ public sealed class HolyEquipScenarios
     private static List<long> Dotted(int menu) =>
         GameDataManager.Red.GetPadRedData("HolyEquipPad")?.Data.GetValueOrDefault(menu) ?? [];
 
+    /// <summary>Whether an item cell shows the selection frame, which wants both its choice look and its selection.</summary>
+    private static bool Framed(UiDriver pad, string path) =>
+        pad.Find<Button>(path) is { Selected: true } cell && cell.Controller("selectC")?.Index == 1;
+
     private static UiDriver OpenFromMenu(TestGame game)
     {
         game.TapMenu(2);
@@ -235,6 +239,9 @@ public sealed class HolyEquipScenarios
         pad.Click("Page_FabaoStrongAtt/CostItemList/1");
         game.Pad("ItemTipsPad").WaitFor("Refining Ingot");
         GUIManager.Instance.ClosePad("ItemTipsPad");
+        // The ingot chosen wears the selection frame, and the ore beside it does not.
+        Assert.True(Framed(pad, "Page_FabaoStrongAtt/CostItemList/1"));
+        Assert.False(Framed(pad, "Page_FabaoStrongAtt/CostItemList/0"));
         pad.Click("Page_FabaoStrongAtt/LevelUpBtn");
         game.RunUntil(() => data.GetUpgradeLvlByID(Bell) == 1);
         pad.Click("Page_FabaoStrongAtt/LevelUpAllBtn");

@@ -25,6 +25,8 @@ public abstract class WeaponStrongPage
     {
         view = new HolyEquipPadViews.StrongPage(self);
         costItems = HolyGearCells.Cells(view.CostItemList);
+        // The cells are a choice: the one chosen to feed wears the selection frame.
+        costItems.ForEach(cell => cell.SetSelectModel(true));
         attItems = HolyGearCells.Rows(view.AttList);
         view.Title.Text = title;
         view.LevelUpBtn.Text = GameHelper.GetLanText("HolyEquipPad", "FaBao_LevelUp");
@@ -176,6 +178,8 @@ public abstract class WeaponStarPage
     {
         view = new HolyEquipPadViews.StarPage(self);
         costItems = HolyGearCells.Cells(view.CostItemList);
+        // The cells are a choice: the one chosen to feed wears the selection frame.
+        costItems.ForEach(cell => cell.SetSelectModel(true));
         attItems = HolyGearCells.Rows(view.AttList);
         foreach (var cell in view.StarList.Children)
             stars.Add(((Panel)cell).Child<ImageLoader>("icon")!);
