@@ -840,6 +840,9 @@ public sealed class BagScenarios
     private static void AssertInStep(TestGame game)
     {
         game.Step(4);
+        // The quick-use card may put a piece on by itself meanwhile: its answer is awaited too.
+        for (var asked = 0; asked != game.Sandbox.Requests.Count; game.Step(4))
+            asked = game.Sandbox.Requests.Count;
         var client = Packs
             .BagItemPackIndexs.Values.Concat(Packs.EquipmentPackIndexs.Values)
             .Concat(GameDataManager.itemData.StorageList)
