@@ -39,12 +39,33 @@ internal static partial class FlowLayout
     {
         int axis = how.Flow == Flow.Row ? 0 : 1;
         (float spare, float share) = Divide(members, how, axis, room);
-        (float lead, float between) = Spread(how.Justify, spare, CountTakingRoom(members));
+        bool yielding = spare < 0 && members.Exists(Yields);
+        int yielders = 0;
+        if (yielding)
+        {
+            foreach (Widget member in members)
+            {
+                if (Yields(member))
+                {
+                    spare +=
+                        LengthInLine(member, how, axis, room) + member.Placement.Margin.Total[axis] + how.Gap[axis];
+                    yielders++;
+                }
+            }
+        }
+
+        (float lead, float between) = Spread(how.Justify, spare, CountTakingRoom(members) - yielders);
         origin[axis] += lead;
         foreach (Widget member in members)
         {
             if (!HasSlot(member))
             {
+                continue;
+            }
+
+            if (yielding && Yields(member))
+            {
+                Place(member, origin, Vector2.Zero, Vector2.Zero, how.Align, how.Align);
                 continue;
             }
 
@@ -72,6 +93,8 @@ internal static partial class FlowLayout
             }
         }
     }
+
+    private static bool Yields(Widget member) => member.TakesRoom && member.Placement.Yields;
 
     /// <summary>The room that no member wants, and the length that each unit of growth gets.</summary>
     private static (float Spare, float Share) Divide(List<Widget> members, Arrangement how, int axis, Vector2 room)

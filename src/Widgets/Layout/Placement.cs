@@ -40,6 +40,12 @@ public sealed record Placement
     /// <summary>In a row or column too short for its members, it is made shorter by what is missing.</summary>
     public bool GivesWay { get; init; }
 
+    /// <summary>
+    /// In a row or column too short for its members, it leaves its room and its gap to the others before any of them
+    /// gives way: the ornaments beside a long title.
+    /// </summary>
+    public bool Yields { get; init; }
+
     internal Alignment AnchorOn(int axis) => axis == 0 ? Horizontal : Vertical;
 
     internal float Limit(int axis, float length) => Math.Max(MinSize[axis], Math.Min(MaxSize[axis], length));
@@ -83,6 +89,7 @@ public sealed record Placement
             "float" => this with { Floats = attribute.AsBool() },
             "keepRoom" => this with { KeepsRoom = attribute.AsBool() },
             "shrink" => this with { GivesWay = attribute.AsBool() },
+            "yield" => this with { Yields = attribute.AsBool() },
             "anchor" => WithAnchor(attribute),
             _ => null,
         };

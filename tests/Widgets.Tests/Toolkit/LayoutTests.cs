@@ -40,6 +40,27 @@ public class LayoutTests
         10
     )]
     [InlineData(
+        "<row width='300' x='0' justify='center' gap='10'><space size='40,10' yield='true'/><space name='a' size='250,10'/><space size='40,10' yield='true'/></row>",
+        25,
+        0,
+        250,
+        10
+    )]
+    [InlineData(
+        "<row width='300' x='0' justify='center' gap='10'><space size='40,10' yield='true'/><space name='a' size='200,10'/><space size='40,10' yield='true'/></row>",
+        50,
+        0,
+        200,
+        10
+    )]
+    [InlineData(
+        "<row width='300' x='0' gap='10'><space size='40,10' yield='true'/><space name='a' size='350,10' shrink='true'/></row>",
+        0,
+        0,
+        300,
+        10
+    )]
+    [InlineData(
         "<column justify='between'><space height='20'/><space name='a' height='20'/></column>",
         0,
         700,

@@ -157,6 +157,17 @@ public sealed class AncientTrialScenarios
         pad.Click("TrialSelect/shop").WaitFor("Trial shop").WaitFor("320").WaitFor("Stock: 10/10");
         game.ShootBoth("trial-shop");
 
+        // The box's long title has the whole width of its frame, the flourishes making way for it.
+        pad.Click("goods9004/convertBtn");
+        var box = game.Pad("ToolPad").In("ToolCommodityBuyCom").WaitFor("Exchange for Hearty Health Potion");
+        game.AtBothSizes(() =>
+        {
+            Assert.False(box.Find<TextWidget>("title").IsCut, "the title is cut");
+            game.Screenshot($"trial-shop-box-{Display.Width}");
+        });
+        box.Click("cancelBtn");
+        game.RunUntil(() => !box.IsShown("title"));
+
         pad.Click("goods9001/convertBtn");
         game.Pad("ToolPad").Click("ToolCommodityBuyCom/sureBtn");
         game.RunUntil(() => game.Server.Items.Count(game.Me, Coupon) == 1);
