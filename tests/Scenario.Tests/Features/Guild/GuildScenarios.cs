@@ -835,7 +835,8 @@ public sealed class GuildScenarios
         // nothing bites the goddess.
         Assert.Equal(0, Clan.GoddessCopyMapData.RefreshMonsSeq);
         Assert.Empty(game.Me.Map!.CopyRun!.Alive);
-        game.Pad("MainTipPad").WaitFor("The first raiders come in");
+        var tips = game.Pad("MainTipPad").WaitFor("The first raiders come in");
+        Assert.Matches(@"^The first raiders come in \d+ s$", tips.Text("textTip/tipsText"));
         game.RunUntil(() => game.IsShowing("HowToPlayPad"), seconds: 30);
         GUIManager.Instance.ClosePad("HowToPlayPad");
         game.RunFor(1);
