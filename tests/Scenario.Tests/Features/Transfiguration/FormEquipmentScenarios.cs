@@ -153,6 +153,14 @@ public sealed class FormEquipmentScenarios
         game.RunFor(0.5f);
         Assert.Equal(asked, game.Sandbox.Requests.OfType<C_TRANSFORM_EQUIP_FUN>().Count());
 
+        // So does "Put on the best", which otherwise did nothing at all.
+        const string boxClosed = "Activate this form, and open its equipment box, to wear transform equipment.";
+        game.RunUntil(() => !game.Screen.Shows(boxClosed));
+        bag.Click("sortBtn");
+        game.Screen.WaitFor(boxClosed);
+        game.RunFor(0.5f);
+        Assert.Equal(asked, game.Sandbox.Requests.OfType<C_TRANSFORM_EQUIP_FUN>().Count());
+
         var strong = pad.Tab("TabPad_TransformStrong");
         strong.Click("LeftModel/1");
         game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");

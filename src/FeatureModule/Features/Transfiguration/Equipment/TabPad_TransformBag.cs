@@ -111,7 +111,11 @@ public sealed class TabPad_TransformBag : GUIPadBase
     private void OnClickEquipRecommend()
     {
         if (!Data.IsTransfromEquipOpen(Data.CurSelectTransId))
+        {
+            // As a piece's own Wear says: nothing is worn until the form's box is open.
+            GameHelper.ShowTip_OperationTips(TransfigurationSystem.PadName, "NotActiveTip");
             return;
+        }
 
         var worn = Data.GetTransfromEquip(Data.CurSelectTransId) ?? [];
         for (var pos = 1; pos <= 6; pos++)
