@@ -16,7 +16,7 @@ public sealed partial class GuildArea : SandboxArea, IDescribesPlayer, IResetsDa
     /// <summary>A guild without a bar takes characters from the first level, which its list shows.</summary>
     private const int LowestJoinLevel = 1;
 
-    private static readonly string[] SimulatedNames = ["Aldous", "Briony", "Corwin", "Delphine", "Edric"];
+    private static readonly string[] SimulatedNames = ["Aldous", "Briony", "Cassian", "Delphine", "Edric"];
 
     /// <summary>
     /// Delphine holds the deputy's seat and, like the leader, has not been seen for days; the others play with the

@@ -598,6 +598,18 @@ public sealed class GuildScenarios
         Assert.DoesNotContain(bryn.Received<S_GUILD_JOIN>(), joined => joined.PlayerMsg?.PlayerID == game.Me.Id);
     }
 
+    [Fact]
+    public void The_wardens_share_no_name_with_the_villagers_the_server_plays()
+    {
+        using var game = TestGame.EnterWorld(configure: options => options with { SimulatedPlayers = 8 });
+        var townsfolk = game.Server.Area<TownsfolkArea>();
+        game.RunUntil(() => townsfolk.Players.Count() == 8);
+        var wardens = Guilds(game).Guilds.First(other => other.Name == GuildArea.SimulatedGuildName);
+
+        // Two cards under one name would be two different people the player cannot tell apart.
+        Assert.Empty(wardens.Members.Select(member => member.Name).Intersect(townsfolk.Players.Select(p => p.Name)));
+    }
+
     /// <summary>Founds a guild and lets Bryn into it.</summary>
     private static (UiDriver Pad, Guild Guild) FoundWith(TestGame game, TestPeer bryn)
     {

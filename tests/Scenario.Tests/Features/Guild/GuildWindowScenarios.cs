@@ -242,7 +242,7 @@ public sealed class GuildWindowScenarios
         game.RunUntil(() => guild.MemberOf(bryn.Player.Id) is not null);
 
         // A plain member sees the seats and who holds them, and is told he may neither expel nor name anybody.
-        pad.ClickText("Corwin").Click("deleteBtn");
+        pad.ClickText("Cassian").Click("deleteBtn");
         game.Screen.WaitFor("Your position does not allow that.");
         Assert.False(game.IsShowing("ToolPad"));
         pad.Click("setPosBtn");
@@ -252,11 +252,11 @@ public sealed class GuildWindowScenarios
         Assert.Empty(game.Sandbox.Requests.OfType<C_GUILD_DELETE_MEMBER>());
         Assert.Empty(game.Sandbox.Requests.OfType<C_GUILD_CHANGE_POSITION>());
         // Nor does the server let one expel.
-        var corwinId = guild.Members.Single(member => member.Name == "Corwin").PlayerId;
-        bryn.Send(new C_GUILD_DELETE_MEMBER { PlayerID = corwinId });
+        var cassianId = guild.Members.Single(member => member.Name == "Cassian").PlayerId;
+        bryn.Send(new C_GUILD_DELETE_MEMBER { PlayerID = cassianId });
         game.RunUntil(() => bryn.Received<S_EXCEPTION_MSG>().Count == 1);
         Assert.Equal(GuildRefusals.NotAllowed, bryn.Received<S_EXCEPTION_MSG>()[0].Code);
-        Assert.NotNull(guild.MemberOf(corwinId));
+        Assert.NotNull(guild.MemberOf(cassianId));
 
         pad.ClickText("Manage").Click("applyLeader");
         Confirm(game, "Take the lead of the guild?");
@@ -280,32 +280,32 @@ public sealed class GuildWindowScenarios
         game.RunUntil(() => bryn.Received<S_EXCEPTION_MSG>().Count == 2);
         Assert.Equal("Escorts at dusk.Bring lanterns.", guild.Notice);
 
-        // Corwin's figure comes once the server has told his looks; then he takes the vacant left warden's seat.
-        pad.ClickText("Members").ClickText("Corwin");
-        var corwin = guild.Members.Single(member => member.Name == "Corwin");
-        game.RunUntil(() => GameDataManager.teamPadData.AllMateFacadeContainer.ContainsKey(corwin.PlayerId));
+        // Cassian's figure comes once the server has told his looks; then he takes the vacant left warden's seat.
+        pad.ClickText("Members").ClickText("Cassian");
+        var cassian = guild.Members.Single(member => member.Name == "Cassian");
+        game.RunUntil(() => GameDataManager.teamPadData.AllMateFacadeContainer.ContainsKey(cassian.PlayerId));
         game.RunFor(0.5f);
         game.ScreenshotBothSizes("guild-member-model");
         pad.Click("setPosBtn");
         var seats = pad.In("SetPosComponent").WaitFor("Seats of the guild").WaitFor("Vacant");
         game.ScreenshotBothSizes("guild-seats");
         seats.Click("posButton1");
-        game.RunUntil(() => corwin.Position == 4);
-        seats.WaitFor("Corwin");
+        game.RunUntil(() => cassian.Position == 4);
+        seats.WaitFor("Cassian");
 
         // The deputy's seat is held: it changes hands after a question, and Delphine becomes a member.
         seats.Click("posButton2");
-        Confirm(game, "Make Corwin the Deputy?");
-        game.RunUntil(() => corwin.Position == GuildPositions.Deputy);
+        Confirm(game, "Make Cassian the Deputy?");
+        game.RunUntil(() => cassian.Position == GuildPositions.Deputy);
         Assert.Equal(GuildPositions.Member, guild.Members.Single(member => member.Name == "Delphine").Position);
 
-        // No seat names an acting leader: a request for that seat is refused, and Corwin keeps his own.
+        // No seat names an acting leader: a request for that seat is refused, and Cassian keeps his own.
         int Refusals() =>
             game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Count(refusal => refusal.Code == GuildRefusals.NotAllowed);
         var (refused, log) = (Refusals(), guild.Log.Count);
-        CServicesGuild.SendGuildChangePosition(corwin.PlayerId, GuildPositions.ActingLeader);
+        CServicesGuild.SendGuildChangePosition(cassian.PlayerId, GuildPositions.ActingLeader);
         game.RunUntil(() => Refusals() == refused + 1);
-        Assert.Equal((GuildPositions.Deputy, log), (corwin.Position, guild.Log.Count));
+        Assert.Equal((GuildPositions.Deputy, log), (cassian.Position, guild.Log.Count));
         seats
             .Click("TogList/1")
             .WaitFor("What each rank may do")
