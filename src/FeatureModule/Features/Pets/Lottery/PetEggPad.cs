@@ -396,22 +396,30 @@ public sealed class PetEggPad : GUIPadBase
     private static int CostItem => Game.GameConst.PetDrawCostItemId;
 
     /// <summary>The limited offer of draw items while any is left, else the ordinary one.</summary>
-    private static void ShowQuickBuy()
+    private static void ShowQuickBuy() =>
+        GameHelper.ShowTip_QuickBuyItem(
+            QuickBuyShopId(Game.GameConst.PetLotteryLimitStoneShopId, Game.GameConst.PetLotteryStoneShopId),
+            true,
+            false,
+            1
+        );
+
+    /// <summary>
+    /// The limited row while its limit is not bought up, else the ordinary one; the shop keeps what was bought under
+    /// the row's shop id.
+    /// </summary>
+    public static int QuickBuyShopId(int limited, int ordinary)
     {
-        var limited = Game.GameConst.PetLotteryLimitStoneShopId;
         foreach (var row in LoadConfigManager.ShopContainer?.list ?? [])
         {
             if (
                 row.SHOP_ID == limited
-                && row.LIMIT_NUM - GameDataManager._shopData.GetItemLeftCanBuyCnt(row.ITEM_ID, false) > 0
+                && row.LIMIT_NUM - GameDataManager._shopData.GetItemLeftCanBuyCnt(row.SHOP_ID) > 0
             )
-            {
-                GameHelper.ShowTip_QuickBuyItem(limited, true, false, 1);
-                return;
-            }
+                return limited;
         }
 
-        GameHelper.ShowTip_QuickBuyItem(Game.GameConst.PetLotteryStoneShopId, true, false, 1);
+        return ordinary;
     }
 
     private static string CostIconUrl()
