@@ -578,7 +578,7 @@ public sealed class WorldBossScenarios
     /// <summary>
     /// A world boss felled by auto-play while the player answers a question of the boss window, here whether to enter
     /// the rift: the rewards wait out of the way of its buttons, so its Confirm enters the rift, and show once it is
-    /// answered.
+    /// answered, with the ten seconds they had, however long the answer took.
     /// </summary>
     [Theory]
     [InlineData(1280, 720), InlineData(1024, 600)]
@@ -598,9 +598,14 @@ public sealed class WorldBossScenarios
         game.RunFor(0.5f);
         var tips = game.Pad("MainTipPad");
         Assert.False(tips.IsShown("WorldBossEndRewardTip"));
+        game.RunFor(12);
+        Assert.False(tips.IsShown("WorldBossEndRewardTip"));
 
         question.Click("ToolDialogTip/sureBtn");
         game.RunUntil(() => tips.IsShown("WorldBossEndRewardTip"));
+        Assert.Contains("10", tips.Text("WorldBossEndRewardTip/closeHint"));
+        game.RunFor(3);
+        Assert.True(tips.IsShown("WorldBossEndRewardTip"));
         game.RunUntil(() => GameDataManager.crossCopyMapData.IsInBeiliMap, seconds: 60);
     }
 

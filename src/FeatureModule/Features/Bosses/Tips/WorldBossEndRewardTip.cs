@@ -11,6 +11,7 @@ public sealed class WorldBossEndRewardTip
     private int closeTime;
     private bool isStarTime;
     private bool covered;
+    private int heldSeconds;
     private readonly string _closeHint;
     private List<string> tempRelt = [];
     private List<string> tempExtRelt = [];
@@ -42,19 +43,25 @@ public sealed class WorldBossEndRewardTip
         (view.ItemList.Count, view.ItemListTow.Count) = (tempRelt.Count, tempExtRelt.Count);
         (view.TopGroup.Visible, view.DownGroup.Visible) = (tempRelt.Count > 0, tempExtRelt.Count > 0);
         closeTime = Now + ShownSeconds;
+        heldSeconds = ShownSeconds;
         view.CloseHint.Text = string.Format(_closeHint, ShownSeconds);
         isStarTime = true;
     }
 
     /// <summary>
     /// A question or tool of the tool pad stands in the middle, where the rewards would lie over its buttons and take
-    /// their taps: meanwhile they wait unseen, still counting, and show again as it closes.
+    /// their taps: meanwhile they wait unseen, their count held, and show again as it closes with the seconds they had
+    /// left, so a slow answer does not close them before they were seen.
     /// </summary>
     public void SetCovered(bool isCovered)
     {
         if (covered == isCovered)
             return;
         covered = isCovered;
+        if (covered)
+            heldSeconds = closeTime - Now;
+        else
+            closeTime = Now + heldSeconds;
         Self.Visible = isStarTime && !covered;
     }
 
@@ -71,7 +78,7 @@ public sealed class WorldBossEndRewardTip
 
     public void Update()
     {
-        if (!isStarTime)
+        if (!isStarTime || covered)
             return;
         var left = closeTime - Now;
         if (left < 1)
