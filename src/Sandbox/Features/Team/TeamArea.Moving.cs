@@ -54,7 +54,6 @@ public sealed partial class TeamArea
                 continue;
             }
 
-            seeker.Send(new S_MATE_TO_TEAM { Succ = 1, MateState = 0 });
             Join(team, seeker);
             seeker.Send(new S_SYN_MATE_CREATE_TEAM { SrcID = team.Target });
             if (!team.IsMatching)

@@ -387,6 +387,10 @@ public sealed partial class TeamArea : SandboxArea, IDescribesPlayer, IWatchesCo
 
     private void Join(Team team, Player player)
     {
+        // However it joins, by a match, an invitation or an application, a player who searched for a team hears
+        // that the search is over.
+        if (player.SeeksTeamFor != 0)
+            player.Send(new S_MATE_TO_TEAM { Succ = 1, MateState = 0 });
         player.SeeksTeamFor = 0;
         team.Invited.Remove(player.Id);
         // Its applications lapse: the team's own, and those to other teams, whose leaders see their lists without it.

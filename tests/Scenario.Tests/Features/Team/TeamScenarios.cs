@@ -574,6 +574,39 @@ public sealed class TeamScenarios
     }
 
     [Fact]
+    public void A_search_for_a_team_ends_when_the_player_joins_one_by_invitation_or_application()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 30);
+        using var bryn = game.Join("Bryn", player => player.Level = 30);
+        bryn.Send(new C_CREATE_TEAM { Type = 2001 });
+        bryn.Send(new C_AUTO_AGREE_JOIN_TEAM { Type = 2 });
+
+        // Searching, he takes Bryn's invitation: the sandbox says the search is over, not only his leaving later.
+        var lobby = game.Open("TeamPad").ClickText("Team copies").ClickText("Crypt of Cinders");
+        lobby.Click("matchingTeamBtn");
+        game.RunUntil(() => Teams.IsMateState);
+        bryn.Send(new C_INVITE_JOIN_TEAM { InviteePlayerID = game.Me.Id });
+        game.Pad("MainTipPad").WaitFor("Bryn invites you to a team.").Click("yesBtn");
+        game.RunUntil(() => Teams.TeamPlayerNumber() == 2);
+        game.RunUntil(() => !Teams.IsMateState);
+        Assert.Equal(0, game.Me.SeeksTeamFor);
+        game.Pad("TeamPad").Click("quitTeamBtn");
+        game.RunUntil(() => !Teams.SelfHasTeam);
+
+        // Searching again, he applies to Bryn's team, which takes him in.
+        lobby = game.Open("TeamPad").ClickText("Team copies").ClickText("Crypt of Cinders");
+        lobby.Click("matchingTeamBtn");
+        game.RunUntil(() => Teams.IsMateState);
+        lobby.WaitFor("Bryn").Click("teamList/0/apply");
+        game.RunUntil(() => bryn.Received<S_SOME_BODY_APPLY_JOIN>().Any());
+        bryn.Send(new C_AGREE_APPLY_TEAM { ApplyPlayerID = game.Me.Id });
+        game.RunUntil(() => Teams.TeamPlayerNumber() == 2);
+        game.RunUntil(() => !Teams.IsMateState);
+        Assert.Equal(2, game.Sandbox.Sent.OfType<S_MATE_TO_TEAM>().Count(reply => reply.MateState == 0));
+        Assert.Empty(game.Sandbox.Sent.OfType<S_ROBOT_INVITE_PLAYER_TEAM>());
+    }
+
+    [Fact]
     public void A_search_that_finds_no_team_brings_a_robot_s_invitation_to_lead_one()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 30);
