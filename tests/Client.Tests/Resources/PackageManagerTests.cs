@@ -43,6 +43,20 @@ public sealed class PackageManagerTests : IDisposable
     }
 
     [Fact]
+    public void An_unload_of_the_package_alone_keeps_its_dependencies_for_a_later_unload_of_the_whole_set()
+    {
+        Finish(Request("fire"), Request("fire"), Request("ice"));
+
+        // The world lets go of a preloaded scene's own package so, and unloads the whole set when it leaves the scene.
+        Assert.False(AssetBundleManager.UnloadAssetBundle(PackageOf("fire"), onlySelf: true));
+        Assert.False(AssetBundleManager.UnloadAssetBundle(PackageOf("fire"), onlySelf: true));
+        Assert.Equal((0, 3), (References(PackageOf("fire")), References(Shared)));
+
+        Assert.True(AssetBundleManager.UnloadAssetBundle(PackageOf("fire")));
+        Assert.Equal(2, References(Shared));
+    }
+
+    [Fact]
     public void Private_requests_hold_nothing_and_only_force_closes_a_persistent_package()
     {
         AssetBundleManager.MakeAssetbundlePersistent(Shared);
