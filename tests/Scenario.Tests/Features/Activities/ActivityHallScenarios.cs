@@ -355,7 +355,7 @@ public sealed class ActivityHallScenarios
 
         // The card's holder is offered the quick finish, which hands in the patrol and Tull's errand at once.
         hall.Click($"ActivityItemList/{row}/go");
-        game.Pad("ToolPad").WaitFor("finish this daily task at once").Click("ToolDialogTip/sureBtn");
+        game.Pad("ToolPad").WaitFor("finish your daily tasks at once").Click("ToolDialogTip/sureBtn");
         game.RunUntil(() => Data._ActivityDataDic[DailyTasks].joinedCount == 2);
         Assert.Equal(2, game.Me.DailyDoneCount);
         Assert.Equal(4, Data.activeRewardValue);

@@ -328,7 +328,7 @@ public sealed class ItemTipScenarios
         Assert.Matches(@"Expires in 00:00:(2\d|30)$", Description());
         Assert.Single(Regex.Matches(Description(), "Expires in"));
         game.RunFor(40);
-        Assert.EndsWith("\nTime left:expired", Description());
+        Assert.EndsWith("\nTime left: expired", Description());
         Assert.DoesNotContain("Expires in", Description());
     }
 

@@ -370,7 +370,7 @@ public sealed class DailyScenarios
         var gold = game.Me.Balance(Currency.Gold);
         // The tap on its row of the task list, which stands below the wager's.
         Game.EventSystem.Run("MainSystem_DoTask", Tasks.GetTrackDataByID(Patrol)!);
-        var tools = game.Pad("ToolPad").WaitFor("finish this daily task at once");
+        var tools = game.Pad("ToolPad").WaitFor("finish your daily tasks at once");
         game.Screenshot("quick-finish");
         tools.Click("ToolDialogTip/sureBtn");
 
