@@ -14,6 +14,8 @@ public sealed partial class GuildArea
     private const int BlessingTiers = 2111;
     private const int BlessingPrices = 2114;
     private const int Loads = 5;
+    private const int SureReload = 3;
+    private const int RareQuality = 28;
     private const int EscortActivity = 68;
     private const int EscortSeconds = 30 * 60;
     private const int BlessingStep = 50;
@@ -130,6 +132,17 @@ public sealed partial class GuildArea
         return Server.Tables.Constant(prices + 2);
     }
 
+    /// <summary>
+    /// Every third reload of the day is sure of a rare load or better, as the escort view counts the reloads down to it:
+    /// when the dice gave none, the first ready load becomes rare.
+    /// </summary>
+    private static void MakeOneRare(Player player)
+    {
+        var ready = player.EscortLoads.Where(load => load.State == 0).ToList();
+        if (!ready.Exists(load => load.NameNum >= RareQuality) && ready.FirstOrDefault() is { } load)
+            load.NameNum = RareQuality;
+    }
+
     private void Reload(Player player, C_RESET_YABIAO_REWARD request)
     {
         Membership(player);
@@ -143,6 +156,8 @@ public sealed partial class GuildArea
         player.Take(Currency.BoundDiamond, TierPrice(ReloadTiers, ReloadPrices, player.EscortReloads));
         player.EscortReloads++;
         RollLoads(player);
+        if (player.EscortReloads % SureReload == 0)
+            MakeOneRare(player);
         var answer = new S_RESET_YABIAO_REWARD { YabiaoRefreshNum = player.EscortReloads };
         answer.YabiaoRewardMsg.AddRange(LoadsOf(player).Select(load => LoadMessage(player, load)));
         player.Send(answer);

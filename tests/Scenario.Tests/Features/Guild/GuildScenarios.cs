@@ -13,6 +13,9 @@ public sealed class GuildScenarios
 
     private static GuildArea Guilds(TestGame game) => game.Server.Area<GuildArea>();
 
+    /// <summary>The quality of a rare load; only a royal load is better.</summary>
+    private const int RareLoad = 28;
+
     private static TestGame Founder() =>
         TestGame.EnterWorld(
             (server, player) =>
@@ -345,6 +348,35 @@ public sealed class GuildScenarios
             // A rare load still waiting asks its own question first; either way the answer is yes.
             game.RunUntil(() => game.IsShowing("ToolPad") && game.Pad("ToolPad").IsShown("ToolDialogTip/sureBtn"));
             game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
+        }
+    }
+
+    [Fact]
+    public void Every_third_reload_of_the_day_brings_a_rare_load_as_the_escort_view_counts_down_to_it()
+    {
+        using var game = Founder();
+        game.Me.Give(Currency.BoundDiamond, 1000);
+        var pad = Found(game);
+        pad.ClickText("Activities").Click("activeList/0/openActiveBtn").WaitFor("3 reloads to the next best");
+        for (var reload = 1; reload <= 3; reload++)
+        {
+            pad.Click("changeNext");
+            game.RunUntil(() => game.IsShowing("ToolPad") && game.Pad("ToolPad").IsShown("ToolDialogTip/sureBtn"));
+            game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
+            game.RunUntil(() => Clan.MyGuildData.refreshEscortNum == reload);
+        }
+
+        pad.WaitFor("3 reloads to the next best");
+        Assert.Contains(Clan.GuildEscortRewardList, load => load.State == 0 && load.NameNum >= RareLoad);
+
+        // Whatever the dice give, a third reload is never without one.
+        for (var third = 0; third < 6; third++)
+        {
+            game.Me.EscortReloads = 2;
+            var answers = game.Sandbox.Sent.OfType<S_RESET_YABIAO_REWARD>().Count();
+            CServicesGuild.SendResetYaBiaoReward();
+            game.RunUntil(() => game.Sandbox.Sent.OfType<S_RESET_YABIAO_REWARD>().Count() > answers);
+            Assert.Contains(game.Me.EscortLoads, load => load.State == 0 && load.NameNum >= RareLoad);
         }
     }
 
