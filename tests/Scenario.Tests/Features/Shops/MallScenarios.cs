@@ -80,8 +80,14 @@ public sealed class MallScenarios
         game.RunUntil(() => ItemHelper.GetItemCount(DailyTwo) == 2);
         var last = mall.Find<ListView>("leftList").Count - 1;
         game.RunUntil(() => NameIn(mall, last) == GameHelper.GetLanText_ItemName(DailyTwo));
-        Assert.False(mall.Find($"leftList/{last}").Enabled);
+        Assert.True(mall.Find($"leftList/{last}").Greyed);
         Assert.NotEqual(GameHelper.GetLanText_ItemName(DailyTwo), NameIn(mall, first));
+
+        // Greyed, it can still be chosen to read what it sells; buying more is the server's to refuse.
+        mall.Click("upList/1").Click("upList/0");
+        mall.Click($"leftList/{last}");
+        Assert.Equal(GameHelper.GetLanText_ItemName(DailyTwo), mall.Text("itemName"));
+        Assert.True(mall.Find<Button>($"leftList/{last}").Selected);
     }
 
     [Fact]

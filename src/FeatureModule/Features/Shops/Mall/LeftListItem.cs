@@ -123,7 +123,8 @@ public sealed class LeftListItem
             };
         }
 
-        Self.Enabled = !greyed;
+        // Greyed but still touchable: a row bought up can be chosen to read what it sells.
+        Self.Greyed = greyed;
         cell.SetIconGrey(greyed);
         cell.SetQualGrey(greyed);
     }
