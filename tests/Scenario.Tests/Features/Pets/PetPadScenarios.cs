@@ -216,6 +216,13 @@ public sealed class PetPadScenarios
         Assert.Equal("What the rebirth costs", pad.Text("attTitle"));
         Assert.False(pad.IsShown("changeBtn"));
         game.ScreenshotBothSizes("pet-rebirth-costs");
+        // The fragment is sold nowhere, so only the lantern offers a quick purchase.
+        Assert.Equal(
+            (0f, false),
+            (pad.Find("transformList/0/buyBtn").Alpha, pad.Find("transformList/0/buyBtn").Touchable)
+        );
+        pad.Click("transformList/1/buyBtn");
+        game.Pad("ToolPad").WaitFor(GameHelper.GetLanText_ItemName(172002)).Click("ToolQuicklyBuyTip/cancelBtn");
         pad.Click("transformBtn");
         game.RunUntil(() => fox.ZhuanshengLvl == 1);
         Assert.True(pad.IsShown("changeBtn"));

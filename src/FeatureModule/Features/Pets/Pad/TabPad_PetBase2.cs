@@ -379,10 +379,11 @@ public sealed class TabPad_PetBase2 : GUIPadBase
                 held >= cost[i].Num ? "4b9647" : "E62E1B",
                 $"{held}/{cost[i].Num}"
             );
-            var itemId = cost[i].ItemId;
-            row.BuyBtn.Clicked.Set(() =>
-                GameHelper.ShowTip_QuickBuyItem(LoadConfigHelper.GetShopIdByItemId(itemId), true, false, 1)
-            );
+            // A cost that no shop sells has no quick purchase to offer, so it shows no button that would do nothing;
+            // the button keeps its room, so the counts stay in one column.
+            var shopId = LoadConfigHelper.GetShopIdByItemId(cost[i].ItemId);
+            (row.BuyBtn.Alpha, row.BuyBtn.Touchable) = shopId != 0 ? (1f, true) : (0f, false);
+            row.BuyBtn.Clicked.Set(() => GameHelper.ShowTip_QuickBuyItem(shopId, true, false, 1));
             if (MissBagItem is null && held < cost[i].Num)
                 (MissBagItem, MissBagItemObj) = (cost[i], row.Item);
         }
