@@ -147,6 +147,40 @@ public sealed class TalkScenarios
     }
 
     [Fact]
+    public void A_talk_on_the_way_to_an_npc_gives_way_to_his_talk_which_hands_in_his_task_and_not_the_first_one()
+    {
+        const int ElderNpc = 1001;
+        const int Errand = 30004;
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 12);
+        game.RunUntil(() => Tasks.GetTrackDataByID(Errand) is not null);
+        game.Server.Items.Give(game.Me, 112102);
+        game.RunUntil(() => Tasks.GetTaskDataByID(Errand, true)?.SubmitState == TaskConst.SUBMIT_STATE_YES);
+        var elder = Game.Scene.GetComponent<NpcManager>()!.GetNpcByNpcId(ElderNpc)!.Root!;
+        var facing = elder.Rotation;
+
+        // The errand walks the hero to Tull; on the way he talks to the elder, whose story task is ready.
+        var row = $"taskList/{Tasks.TrackDataList.FindIndex(entry => entry.TaskId == Errand)}";
+        var main = game.Pad("MainPad");
+        main.In("MainGuide/taskComponent").Click(row);
+        game.RunFor(0.5f);
+        Game.EventSystem.Run("NpcDialoguePad_OpenNPCFunOne", ElderNpc);
+        var talk = game.Pad("NpcDialoguePad").WaitFor("Elder Maudlin");
+        talk.WaitFor("Farmer Tull");
+        Assert.Equal(facing, elder.Rotation);
+
+        for (var tap = 0; tap < 10 && game.IsShowing("NpcDialoguePad"); tap++)
+        {
+            talk.Click("bgShade");
+            game.RunFor(0.5f);
+        }
+
+        Assert.True(main.IsShown("TaskPutinComponent"));
+        game.RunFor(1);
+        Assert.DoesNotContain(Elder, game.Me.FinishedTasks);
+        Assert.NotNull(Tasks.GetTaskData(Elder));
+    }
+
+    [Fact]
     public void The_storekeepers_storehouse_button_opens_the_storehouse()
     {
         using var game = TestGame.EnterWorld();

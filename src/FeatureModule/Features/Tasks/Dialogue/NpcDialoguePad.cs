@@ -94,16 +94,32 @@ public sealed partial class NpcDialoguePad : GUIPadBase
         // A talk that is closed does not advance by itself in the next one.
         (_autoSkipTime, _isAutoMiss) = (0, false);
         npcDialogueView.DisposeRenderModel();
-        (_curMisFunType, _curDailyMisType, _curMisId, _curDailyMisId) = (0, 0, 0, 0);
+        ForgetTask();
+        TurnBack();
+        currentNpcId = 0;
+    }
+
+    /// <summary>No task is shown: a tap ends the talk instead of handing one in.</summary>
+    private void ForgetTask() =>
+        (_curMisFunType, _curDailyMisType, _curMisId, _curDailyMisId, _btn_state, _btn_dstate) = (0, 0, 0, 0, 0, 0);
+
+    /// <summary>The NPC that turned to the player faces where it faced before the talk.</summary>
+    private void TurnBack()
+    {
         if (npcGeneralController?.Root is { } root && !MainGame.GameConst.NotTurnNpc.Contains(currentNpcId))
             root.Rotation = GameDataManager.npcDialogueData.OldNpcQua;
-        (npcGeneralController, isRot, currentNpcId) = (null, false, 0);
+        (npcGeneralController, isRot) = (null, false);
     }
 
     public void OpenTalkType(int npcId, NpcTalkType type)
     {
         npcDialogueView.ShowSkipBtn(false);
         npcDialogueView.SetMissionTalkFinger(false);
+        // A talk may come while another shows, as when the hero walking to an NPC arrives there during a talk with
+        // someone met on the way: the other's task is no longer the one shown, and must not be handed in at its end.
+        ForgetTask();
+        if (npcId != currentNpcId)
+            TurnBack();
         (currentNpcId, _isAutoMiss, _autoSkipTime) = (npcId, false, 0);
         if (type == NpcTalkType.TALK_NORMAL)
         {
