@@ -707,6 +707,29 @@ public sealed class PrizeCentreScenarios
     }
 
     [Fact]
+    public void A_free_daily_gift_lights_the_offers_tab_its_period_and_its_button_until_it_is_taken()
+    {
+        using var game = TestGame.EnterWorld();
+        var pad = game.Open("AcceptPrizePad");
+        game.RunUntil(() => pad.IsShown("AcceptPrize_Tog_1/red"));
+
+        pad.Click("AcceptPrize_Tog_1").WaitFor("Daily Gift");
+        game.RunUntil(() => pad.IsShown("topTog_0/red"));
+        Assert.False(pad.IsShown("topTog_1/red"));
+        // The free gift's button shines; the one sold for crystals does not.
+        Assert.True(pad.IsShown("PreferentialGiftCom/GiftUiList/0/funBtn/effect"));
+        Assert.False(pad.IsShown("PreferentialGiftCom/GiftUiList/1/funBtn/effect"));
+
+        var gold = game.Me.Balance(Currency.Gold);
+        pad.Click("PreferentialGiftCom/GiftUiList/0/funBtn");
+        game.RunUntil(() => game.Me.Balance(Currency.Gold) == gold + 10000);
+        game.RunUntil(() => !pad.IsShown("AcceptPrize_Tog_1/red"));
+        Assert.False(pad.IsShown("topTog_0/red"));
+        Assert.False(pad.IsShown("PreferentialGiftCom/GiftUiList/0/funBtn/effect"));
+        Assert.False(pad.IsShown("PreferentialGiftCom/GiftUiList/1/funBtn/effect"));
+    }
+
+    [Fact]
     public void The_weekly_gift_bought_for_money_is_not_taken_again_that_week_under_the_bundle()
     {
         using var game = TestGame.EnterWorld();

@@ -39,9 +39,12 @@ public static partial class AcceptPrizeSystem
                 RefreshRed(1400, [], record);
                 break;
             case 14001:
+                // The gifts are shown in the prize centre's offers tab and in their own window: both light them.
+                var preferential = CheckPreferentialRed(out var ids) ? ids : [];
                 var people = GameDataManager.Red.GetTempPadRedData(PeopleGiftPad);
-                people.AddMenuRedDataList(1401, CheckPreferentialRed(out var ids) ? ids : []);
+                people.AddMenuRedDataList(1401, preferential);
                 MainGame.EventSystem.Run(EventNames.Red_UpdatePadRedData, PeopleGiftPad, people);
+                RefreshRed(1401, preferential, record);
                 break;
             case 14002:
                 RefreshRed(1402, CheckDailyWishRed(out var gold) ? [gold] : [], record);
