@@ -30,6 +30,35 @@ public class CharacterScenarios
     }
 
     [Fact]
+    public void A_gain_that_raises_the_level_is_shown_whole()
+    {
+        using var game = TestGame.EnterWorld();
+        var raised = EventSpy.On<EventData_MainExpTipsPad_ExpTip>("MainExpTipsPad_ExpTip");
+        var characters = game.Server.Area<CharacterArea>();
+        List<string> tips = [];
+        void Gain(long amount)
+        {
+            characters.GiveExp(game.Me, amount);
+            game.RunUntil(() => raised.Count > tips.Count);
+            tips.Add(raised[^1].Value);
+        }
+
+        Gain(10);
+        // Over one level into the next but one, where less stands than stood before: no fall, but all 300.
+        Gain(300);
+        Assert.Equal(3u, Role.level);
+        Assert.True(Role.Exp < 10);
+
+        // Exactly to the end of a level: the new one starts at nothing, and the gain is the rest of the old one.
+        var rest = Role.Max_exp - Role.Exp;
+        Gain(rest);
+        Assert.Equal((4u, 0L), (Role.level, Role.Exp));
+
+        Gain(25);
+        Assert.Equal(["+10", "+300", $"+{rest}", "+25"], tips);
+    }
+
+    [Fact]
     public void Experience_spent_down_to_nothing_shows_no_gain()
     {
         using var game = TestGame.EnterWorld((_, me) => (me.Level, me.Exp) = (10, 500));

@@ -133,12 +133,12 @@ public sealed class SSynPropertyHandler : Handler<S_SYN_PROPERTY>
     }
 
     /// <summary>
-    /// The level counts only beside experience, and comes first wherever it stands in the message. Experience of 0
-    /// beside a new level completed the last one; without one it was spent, and nothing was gained.
+    /// The level counts only beside experience, and comes first wherever it stands in the message; a gain that raises
+    /// it is counted from the old level's total. Experience of 0 without a new level was spent, and nothing was gained.
     /// </summary>
     private void SetExperience(long value)
     {
-        var hasLevel = false;
+        var (hasLevel, before) = (false, Role.ExpNow);
         foreach (var entry in Msg.MapMsg)
         {
             if (entry.Key == LevelKey)
@@ -154,6 +154,8 @@ public sealed class SSynPropertyHandler : Handler<S_SYN_PROPERTY>
             ShowPetTowerTip();
         if (value == 0 && !hasLevel)
             Role.Exp = 0;
+        else if (Role.level > before.Level)
+            Role.OnExpChangeAfterLevelUp(value, isFromMonster, before);
         else
             Role.OnExpChange(value, isFromMonster);
     }

@@ -35,6 +35,10 @@ public partial class MainRoleAttributeInfo
             LoggerHelper.Error($"Player配置表有问题level:{level},carr:{CAREER}");
     }
 
+    /// <summary>The experience that completes a level of the character's career; 0 for a level the table lacks.</summary>
+    private long ExpOfLevel(uint someLevel) =>
+        LoadConfigManager.PlayerContainer.dict.GetValueOrDefault((CAREER, (int)someLevel))?.EXP.ToLong() ?? 0;
+
     public void SetPlayerLevel(int newLevel)
     {
         level = (uint)newLevel;
@@ -45,13 +49,29 @@ public partial class MainRoleAttributeInfo
         CamerasManager.Instance?.ShowUpGradeEffect();
     }
 
+    /// <summary>The level and the experience as they stand, to count a gain that raises the level from.</summary>
+    public ExpMark ExpNow => new(level, Exp, Max_exp);
+
     /// <summary>Takes the new total and shows the gain. A lower total follows a level-up, and shows nothing.</summary>
     public void OnExpChange(long num, bool fromMonsger)
     {
         var gain = (num != 0 ? num : Max_exp) - Exp;
         Exp = num;
-        if (gain > 0 && gain < Max_exp)
-            ShowExpTip(gain, fromMonsger && ExpBonusPercent(true) is { } percent ? $"(+{percent}%)" : "");
+        ShowExpGain(gain, fromMonsger);
+    }
+
+    /// <summary>
+    /// Takes the new total of a level reached since <paramref name="before"/>, and shows the whole gain: the rest of
+    /// the old level, each level passed over and the new total. Counted from the old level's total, as a gain within
+    /// one level is, it would read as a fall, or as a gain of some other size.
+    /// </summary>
+    public void OnExpChangeAfterLevelUp(long num, bool fromMonster, ExpMark before)
+    {
+        var gain = before.MaxExp - before.Exp + num;
+        for (var passed = before.Level + 1; passed < level; passed++)
+            gain += ExpOfLevel(passed);
+        Exp = num;
+        ShowExpGain(gain, fromMonster);
     }
 
     public void OnExpChange(int num) => Exp += num;
@@ -80,6 +100,13 @@ public partial class MainRoleAttributeInfo
             ? ItemExpDic.FirstOrDefault(bonus => hero.ContainsBuff(bonus.Key)).Value
             : 0;
 
+    /// <summary>A gain of a whole level or more is not told.</summary>
+    private void ShowExpGain(long gain, bool fromMonster)
+    {
+        if (gain > 0 && gain < Max_exp)
+            ShowExpTip(gain, fromMonster && ExpBonusPercent(true) is { } percent ? $"(+{percent}%)" : "");
+    }
+
     internal static void ShowExpTip(long gain, string bonusText) =>
         Game.EventSystem.Run(
             EventNames.MainExpTipsPad_ExpTip,
@@ -98,3 +125,6 @@ public partial class MainRoleAttributeInfo
     private bool HoldsLevelGap(List<int> band) =>
         band is [var low, var high, _, ..] && low <= LevelsBehindWorld && LevelsBehindWorld <= high;
 }
+
+/// <summary>Where a character's experience stood: its level, its total within the level and the total that completes it.</summary>
+public readonly record struct ExpMark(uint Level, long Exp, long MaxExp);
