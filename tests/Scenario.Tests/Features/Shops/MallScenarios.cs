@@ -88,6 +88,10 @@ public sealed class MallScenarios
         mall.Click($"leftList/{last}");
         Assert.Equal(GameHelper.GetLanText_ItemName(DailyTwo), mall.Text("itemName"));
         Assert.True(mall.Find<Button>($"leftList/{last}").Selected);
+        mall.Click("buyBtn");
+        game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
+        game.Screen.WaitFor("You have bought as many of those as you may for now.");
+        Assert.Equal(2, ItemHelper.GetItemCount(DailyTwo));
     }
 
     [Fact]
