@@ -181,6 +181,27 @@ public sealed class TalkScenarios
     }
 
     [Fact]
+    public void The_npc_of_a_leaders_talk_turns_back_when_it_ends_however_many_steps_the_member_was_shown()
+    {
+        using var game = TestGame.EnterWorld();
+        using var bryn = game.Join("Bryn");
+        TeamTaskScenarios.JoinHisTeam(game, bryn);
+        game.RunUntil(() => GameDataManager.teamPadData.TeamPlayerNumber() == 2);
+        var elder = Game.Scene.GetComponent<NpcManager>()!.GetNpcByNpcId(1001)!.Root!;
+        var facing = elder.Rotation;
+
+        bryn.Send(new C_TEAM_NPC_TALK { NpcID = 1001, Step = 0 });
+        var talk = game.Pad("NpcDialoguePad").WaitFor("three hundred years");
+        game.RunFor(1);
+        bryn.Send(new C_TEAM_NPC_TALK { NpcID = 1001, Step = 1 });
+        talk.WaitFor("What is making them fade?");
+        game.RunFor(1);
+        bryn.Send(new C_TEAM_NPC_TALK { NpcID = 1001, Step = QKHF.NpcDialoguePad.TeamNpcTalkTag });
+        game.RunUntil(() => !game.IsShowing("NpcDialoguePad"));
+        Assert.Equal(facing, elder.Rotation);
+    }
+
+    [Fact]
     public void The_storekeepers_storehouse_button_opens_the_storehouse()
     {
         using var game = TestGame.EnterWorld();

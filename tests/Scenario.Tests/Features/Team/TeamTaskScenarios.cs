@@ -168,7 +168,8 @@ public sealed class TeamTaskScenarios
         bryn.Send(new C_AGREE_INVITE_TEAM { InvitePlayerID = game.Me.Id });
     }
 
-    private static void JoinHisTeam(TestGame game, TestPeer bryn)
+    /// <summary>Bryn forms a team and the player takes his invitation by its tip.</summary>
+    internal static void JoinHisTeam(TestGame game, TestPeer bryn)
     {
         bryn.Send(new C_CREATE_TEAM { Type = TeamTaskArea.TeamTaskTarget });
         bryn.Send(new C_INVITE_JOIN_TEAM { InviteePlayerID = game.Me.Id });

@@ -494,8 +494,13 @@ public sealed partial class NpcDialoguePad : GUIPadBase
         if (npc is null)
             return;
 
+        // Turned already in this talk (a team leader's every step opens it again), it keeps the facing it had before.
+        var talk = GameDataManager.npcDialogueData;
+        var facedBefore = npcGeneralController == npc ? talk.OldNpcQua : (Quaternion?)null;
         npcGeneralController = npc;
         EntityHelper.BeginNpcRotationToMainPlayer(npc);
+        if (facedBefore is { } facing)
+            talk.OldNpcQua = facing;
         if (npc.GetComponent<AnimatorHelpComponent>() is not null)
             npc.SendMsg(AnimatorComponentMsg.PlayAction, TurnAction);
         (isRot, time) = (true, 0);
