@@ -140,9 +140,44 @@ public sealed class ProgressScenarios
         );
         var main = game.Pad("MainPad");
         main.WaitFor("Raise a skill to level 2");
-        main.Click("MainGuide/taskComponent/taskList/taskList_0");
+        main.Click(FirstRow);
         game.Pad("SkillPad").Click("upRight/upBtn");
         game.RunUntil(() => Tasks.GetTaskData(Practice + 1) is not null);
         Assert.Contains(Practice, game.Me.FinishedTasks);
+
+        // The next talk is taken up by itself: the book put away, the hero is already on his way to Corvin.
+        game.Pad("SkillPad").Click("return");
+        TheHeroGoesOnToTalk(game, Practice + 1, "Old Corvin");
+    }
+
+    [Fact]
+    public void Once_the_new_sword_is_put_on_from_the_bag_the_hero_goes_to_the_sergeant_by_himself()
+    {
+        using var game = AtTheWearingTask();
+        var main = game.Pad("MainPad");
+        main.WaitFor("Put on your new weapon");
+        Game.EventSystem.Run("GuidePad_CloseGuide");
+        main.Click("mainAppMenuComponent/BagApp");
+        var bag = game.Pad("BagPad");
+        bag.Click(
+            $"rightBag/bagList/{PadDataManager.bagPacks.GetBagListByIndex(BagPacks.AllTab).FindIndex(item => item.ItemId == FineSword)}"
+        );
+        game.Pad("ItemTipsPad").In("equipmentTip").ClickText("Put on");
+        game.RunUntil(() => Tasks.GetTaskData(Wear + 1) is not null);
+        bag.Click("FullMainFrame/return");
+        TheHeroGoesOnToTalk(game, Wear + 1, "Sergeant Kell");
+    }
+
+    /// <summary>With no tap on the task list the hero walks to the step's NPC, whose talk opens.</summary>
+    private static void TheHeroGoesOnToTalk(TestGame game, int task, string npc)
+    {
+        game.RunUntil(
+            () =>
+                Game.Scene.MainPlayerEntity!.AIMgr!.curAct is AIActDoMission { gtConf.GAME_TASK_ID: var id }
+                && id == task,
+            seconds: 5
+        );
+        game.RunUntil(() => game.IsShowing("NpcDialoguePad"), seconds: 60);
+        game.Pad("NpcDialoguePad").WaitFor(npc);
     }
 }
