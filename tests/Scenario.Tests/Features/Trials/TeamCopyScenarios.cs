@@ -40,6 +40,35 @@ public sealed class TeamCopyScenarios
         Assert.Equal(1, bryn.Player.Active.Joined[ActivePointsArea.CryptActivity]);
     }
 
+    /// <summary>
+    /// Find a Party on the warden opens the lobby on the warden's own goal, where Auto match puts the player in a
+    /// friend's party of two, which is then full and looks for nobody more.
+    /// </summary>
+    [Fact]
+    public void Find_a_party_for_the_weekend_warden_chooses_its_goal_and_auto_match_joins_a_party_of_two()
+    {
+        const int WardenGoal = 2004;
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 30);
+        using var bryn = game.Join("Bryn", player => player.Level = 30);
+        bryn.Send(new C_CREATE_TEAM { Type = WardenGoal });
+        bryn.Send(new C_MATE_MEMBER { MateState = 1 });
+
+        var tab = game.Open("CopyMapPad", "TabPad_TeamCopyMap").WaitFor("The Weekend Warden");
+        tab.ClickText("The Weekend Warden").WaitFor("You and your linked friend");
+        tab.Click("teamBtn");
+        game.RunUntil(() => game.IsShowing("TeamPad"));
+        var lobby = game.Pad("TeamPad");
+        Assert.Equal((WardenGoal, 2), (Teams.CurrentSelectSrcID, Teams.CurrentSelectSrcFather));
+        Assert.True(lobby.Find<Button>($"{WardenGoal}").Selected);
+        game.ShootBoth("teamcopy-weekend-lobby");
+
+        lobby.WaitFor("Bryn").Click("matchingTeamBtn");
+        game.RunUntil(() => Teams.TeamPlayerNumber() == 2);
+        Assert.Equal(WardenGoal, Teams.CurrentTeamData.TeamTargetID);
+        Assert.Equal(WardenGoal, game.Sandbox.Requests.OfType<C_MATE_TO_TEAM>().Single().SrcID);
+        Assert.False(bryn.Player.Team!.IsMatching, "A party of two for the warden is full.");
+    }
+
     [Fact]
     public void The_weekend_warden_shows_the_pair_opens_the_partner_picker_and_the_time_rank_and_wants_a_linked_pair()
     {
