@@ -221,6 +221,11 @@ public sealed class PetPadScenarios
             (0f, false),
             (pad.Find("transformList/0/buyBtn").Alpha, pad.Find("transformList/0/buyBtn").Touchable)
         );
+        // Each cost's cell opens the tip of its own item.
+        pad.Click("transformList/0/item");
+        game.Pad("ItemTipsPad").WaitFor(GameHelper.GetLanText_ItemName(171001));
+        Assert.DoesNotContain(GameHelper.GetLanText_ItemName(172002), game.Pad("ItemTipsPad").Texts());
+        GUIManager.Instance.ClosePad("ItemTipsPad");
         pad.Click("transformList/1/buyBtn");
         game.Pad("ToolPad").WaitFor(GameHelper.GetLanText_ItemName(172002)).Click("ToolQuicklyBuyTip/cancelBtn");
         pad.Click("transformBtn");

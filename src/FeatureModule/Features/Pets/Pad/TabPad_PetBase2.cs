@@ -27,7 +27,6 @@ public sealed class TabPad_PetBase2 : GUIPadBase
     private Pet2Skill _nextStarSkill = null!;
     private int _modelId;
     private readonly List<PetExpItem> _expItems = [];
-    private readonly GUIBagItem _cell = new();
     private bool fightState = true;
 
     public BagItem? MissBagItem { get; private set; }
@@ -371,8 +370,7 @@ public sealed class TabPad_PetBase2 : GUIPadBase
             if (cell is null)
                 continue;
             var row = new Pet2PadViews.PetTransformItem(cell);
-            _cell.Init(row.Item);
-            _cell.SetValue(cost[i]);
+            CostCell(row.Item).SetValue(cost[i]);
             row.Name.Text = GameHelper.GetLanText_ItemName(cost[i].ItemId);
             var held = ItemHelper.GetItemCount(cost[i].ItemId);
             row.Count.Text = GameHelper.UseTextColor(
@@ -442,9 +440,9 @@ public sealed class TabPad_PetBase2 : GUIPadBase
                 cells[i].Visible = cost is not null && i < cost.Count;
                 if (!cells[i].Visible)
                     continue;
-                _cell.Init(cells[i]);
-                _cell.SetValue(cost![i]);
-                _cell.SetCount(UIUtility.GetOwnItemStr(cost[i].ItemId, cost[i].Num));
+                var costCell = CostCell(cells[i]);
+                costCell.SetValue(cost![i]);
+                costCell.SetCount(UIUtility.GetOwnItemStr(cost[i].ItemId, cost[i].Num));
                 if (MissBagItem is null && ItemHelper.GetItemCount(cost[i].ItemId) < cost[i].Num)
                     (MissBagItem, MissBagItemObj) = (cost[i], cells[i]);
             }
@@ -457,21 +455,19 @@ public sealed class TabPad_PetBase2 : GUIPadBase
                 first.Num
             );
             var format = own + replacing < need ? "[color=#E62E1B]{0}[/color]" : "[color=#02FF38]{0}[/color]";
-            _cell.Init(view.ReplaceFirst);
-            _cell.SetValue(first);
-            _cell.SetCount(string.Format(format, $"{own}/{need}"));
-            _cell.Init(view.ReplaceItem);
-            _cell.SetValue(replace, 1);
-            _cell.SetCount(string.Format(format, $"{replacing}/{need}"));
+            var firstCell = CostCell(view.ReplaceFirst);
+            firstCell.SetValue(first);
+            firstCell.SetCount(string.Format(format, $"{own}/{need}"));
+            var replaceCell = CostCell(view.ReplaceItem);
+            replaceCell.SetValue(replace, 1);
+            replaceCell.SetCount(string.Format(format, $"{replacing}/{need}"));
             if (own + replacing < need)
                 (MissBagItem, MissBagItemObj) = (first, view.ReplaceFirst);
         }
         else
         {
-            _cell.Init(view.ReplaceFirst);
-            _cell.SetValue(replace, 1);
-            _cell.Init(view.ReplaceItem);
-            _cell.SetValue(replace, 1);
+            CostCell(view.ReplaceFirst).SetValue(replace, 1);
+            CostCell(view.ReplaceItem).SetValue(replace, 1);
         }
 
         if (MissBagItem is not null)
@@ -519,6 +515,12 @@ public sealed class TabPad_PetBase2 : GUIPadBase
         else if (_info is { } pet)
             MainGame.EventSystem.Run(EventNames.PetSystem_SendPetStarUpEx, pet.Id);
     }
+
+    /// <summary>
+    /// A cost cell's own binder: a cell's tap opens the tip of the item its binder holds, so one binder shared by the
+    /// cells would open the last cell's item from every cell.
+    /// </summary>
+    private static GUIBagItem CostCell(Widget cell) => new(cell);
 
     private static string Text(string key) => GameHelper.GetLanText("Pet2", key);
 }
