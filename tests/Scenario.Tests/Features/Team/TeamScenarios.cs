@@ -756,16 +756,22 @@ public sealed class TeamScenarios
         Assert.False(game.IsShowing("TeamPad"));
     }
 
+    /// <summary>The player forms a team for the Crypt of Cinders from the team pad, and takes the peer in.</summary>
+    private static void LeadCryptPartyWith(TestGame game, TestPeer peer)
+    {
+        game.Open("TeamPad").ClickText("Team copies").ClickText("Crypt of Cinders").Click("creationTeamBtn");
+        game.RunUntil(() => Teams.IsLeader && Teams.CurrentTeamData.TeamTargetID == 2001);
+        peer.Send(new C_APPLY_JOIN_TEAM { TargetPlayerID = game.Me.Id });
+        game.RunUntil(() => Teams.TeamPlayerNumber() == 2);
+    }
+
     /// <summary>A member's refusal closes the leader's ready window with his name; the leader's "Not now" refuses too.</summary>
     [Fact]
     public void A_ready_check_refused_by_either_side_closes_and_nobody_goes_in()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 30);
         using var bryn = game.Join("Bryn", player => player.Level = 30);
-        game.Open("TeamPad").ClickText("Team copies").ClickText("Crypt of Cinders").Click("creationTeamBtn");
-        game.RunUntil(() => Teams.IsLeader && Teams.CurrentTeamData.TeamTargetID == 2001);
-        bryn.Send(new C_APPLY_JOIN_TEAM { TargetPlayerID = game.Me.Id });
-        game.RunUntil(() => Teams.TeamPlayerNumber() == 2);
+        LeadCryptPartyWith(game, bryn);
 
         void OpenCheck()
         {
@@ -789,6 +795,46 @@ public sealed class TeamScenarios
     }
 
     /// <summary>
+    /// The ready window put away unanswered, by the back key or a press beside it, is the player's "Not now": the team
+    /// hears it at once rather than wait for him. Closed by the game, the window answers nothing more.
+    /// </summary>
+    [Fact]
+    public void A_ready_window_put_away_unanswered_turns_the_check_down_for_the_whole_team()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 30);
+        using var bryn = game.Join("Bryn", player => player.Level = 30);
+        LeadCryptPartyWith(game, bryn);
+        GUIManager.Instance.ClosePad("TeamPad");
+
+        int Refusals() => bryn.Received<S_AGREE_JOIN_INSTANCE>().Count(answer => answer.State == TeamArea.Refuse);
+
+        void PutAway(Action away)
+        {
+            var before = Refusals();
+            Game.EventSystem.Run("CopyMapPad_SendOpenInstance", CryptParty);
+            game.Pad("TeamWindowPad").WaitFor("Crypt of Cinders").WaitFor("Waiting");
+            away();
+            game.RunUntil(() => Refusals() == before + 1);
+            Assert.False(game.IsShowing("TeamWindowPad"));
+            Assert.Equal(game.Me.Id, bryn.Received<S_AGREE_JOIN_INSTANCE>().Last().PlayerID);
+            Assert.Equal(0, game.Server.Area<TeamArea>().Teams.Single().OpenCopy);
+        }
+
+        PutAway(() => game.PressKey(Key.Escape));
+        PutAway(() => game.ClickAt(new Vector2(8, 360)));
+
+        // Bryn's refusal closes the window by the game's hand: the player's client adds no answer of its own.
+        Game.EventSystem.Run("CopyMapPad_SendOpenInstance", CryptParty);
+        game.Pad("TeamWindowPad").WaitFor("Waiting");
+        var refusals = Refusals();
+        bryn.Send(new C_AGREE_JOIN_INSTANCE { State = TeamArea.Refuse });
+        game.RunUntil(() => !game.IsShowing("TeamWindowPad"));
+        game.RunFor(1);
+        Assert.Equal(refusals + 1, Refusals());
+        Assert.Equal(bryn.Player.Id, bryn.Received<S_AGREE_JOIN_INSTANCE>().Last().PlayerID);
+    }
+
+    /// <summary>
     /// One who joins while the ready check runs is asked too, and the count the leader waits for is the new team's: when
     /// the three have agreed, the three go in; if she leaves again unasked, the two who agreed go in.
     /// </summary>
@@ -799,10 +845,7 @@ public sealed class TeamScenarios
         using var game = TestGame.EnterWorld((_, player) => player.Level = 30);
         using var bryn = game.Join("Bryn", player => player.Level = 30);
         using var cara = game.Join("Cara", player => player.Level = 30);
-        game.Open("TeamPad").ClickText("Team copies").ClickText("Crypt of Cinders").Click("creationTeamBtn");
-        game.RunUntil(() => Teams.IsLeader && Teams.CurrentTeamData.TeamTargetID == 2001);
-        bryn.Send(new C_APPLY_JOIN_TEAM { TargetPlayerID = game.Me.Id });
-        game.RunUntil(() => Teams.TeamPlayerNumber() == 2);
+        LeadCryptPartyWith(game, bryn);
 
         Game.EventSystem.Run("CopyMapPad_SendOpenInstance", CryptParty);
         var ready = game.Pad("TeamWindowPad").WaitFor("Crypt of Cinders").WaitFor("Waiting");

@@ -16,6 +16,9 @@ public sealed class TeamEnterMapSureWindow(Panel self, GUIPadBase pad) : UICompo
     private bool isCounting;
     private uint _addTimerId;
 
+    /// <summary>The end of the check that this window last answered; 0 before any answer.</summary>
+    private int answeredCheck;
+
     private static TeamData Data => GameDataManager.teamPadData;
 
     private static int Now => APP.Instance.timer.GetServerSeconds();
@@ -99,7 +102,7 @@ public sealed class TeamEnterMapSureWindow(Panel self, GUIPadBase pad) : UICompo
         if (remaining < 1)
         {
             isCounting = false;
-            CServicesTeam.SendAgreeInstance(Ready);
+            Answer(Ready);
             _addTimerId = FrameTimerHeap.AddTimer(CloseDelayMs, 0, () => GUIManager.Instance.ClosePad("TeamWindowPad"));
         }
         else
@@ -114,15 +117,36 @@ public sealed class TeamEnterMapSureWindow(Panel self, GUIPadBase pad) : UICompo
     {
         var copy = LoadConfigHelper.GetInstanceConfig(Data.GetInstanceIDBySrc(Data.CurrentTeamData.TeamTargetID));
         if (copy is null || SectionUpdateManager.isContainsMapRes(copy.MAP_ID))
-            CServicesTeam.SendAgreeInstance(Ready);
+            Answer(Ready);
         else
             OnClickCancelEnterMap();
     }
 
     private void OnClickCancelEnterMap()
     {
-        CServicesTeam.SendAgreeInstance(Refuse);
+        Answer(Refuse);
         GUIManager.Instance.ClosePad("TeamWindowPad");
+    }
+
+    private void Answer(int state)
+    {
+        answeredCheck = Data.CloseEnterMapSureWindowTime;
+        CServicesTeam.SendAgreeInstance(state);
+    }
+
+    /// <summary>
+    /// The player put the window away without answering, by a press beside it or the back key: that is his "Not now".
+    /// Left unanswered, the check would keep the team waiting for him until it ran out, and nobody would go in.
+    /// </summary>
+    public void OnDismissed()
+    {
+        var check = Data.CloseEnterMapSureWindowTime;
+        if (
+            check > Now
+            && answeredCheck != check
+            && !Data.OpenInstanceData.playerId.Contains(PadDataManager.characterInfo.playerid)
+        )
+            Answer(Refuse);
     }
 
     public void DeleteTimer()

@@ -43,6 +43,15 @@ public sealed class TeamWindowPad : GUIPadBase
             enterMapSureWindow.OnUpdate();
     }
 
+    public override void OnHide()
+    {
+        base.OnHide();
+        // A press beside the pop-up or the back key takes its window off the stage before it hides; the game's own
+        // closes hide it while it still stands there.
+        if (MainWnd is { IsOnStage: false } && view.WindowToggle.Index == 0)
+            enterMapSureWindow.OnDismissed();
+    }
+
     public override void OnDestroy()
     {
         base.OnDestroy();
