@@ -236,21 +236,32 @@ public partial class TransfigurationData
         return skills + attributes + equipment;
     }
 
-    /// <summary>The power that the next star adds, with the first skill's next level.</summary>
+    /// <summary>
+    /// The form's power at its next star: the power it has now, with the next star's attributes in place of the current
+    /// ones and each active skill at the level that star reaches (the server raises them as the star is added).
+    /// </summary>
     public int GetTransformNextCombatById(int transId)
     {
-        var combat = AttrHelper.GetCombatInt(GetTransfromNextLvPro(transId));
-        if (
-            TransformSkillData.Find(skill => skill.TransformId == transId) is not { } first
-            || SkillRow(first.SkillId) is not { } row
-        )
-            return combat;
+        var nextStar = GetTransfromLevel(transId) + 1;
+        var combat =
+            GetTransformCombatById(transId)
+            - AttrHelper.GetCombatInt(GetTransfromPro(transId, true))
+            + AttrHelper.GetCombatInt(GetTransfromNextLvPro(transId));
+        foreach (var group in GetZdSkillCofDatasById(transId))
+        {
+            var now = TransformSkillData.Find(skill =>
+                skill.TransformId == transId && SkillRow(skill.SkillId)?.BASE_SKILL == group.BaseSkillId
+            );
+            var current = now is null ? null : SkillRow(now.SkillId);
+            var reached = group
+                .transformBaseSkillCofDatas.Select(level => level.SkillCof)
+                .Where(row => row.SKILL_STAR <= nextStar && row.SKILL_LEVEL > (current?.SKILL_LEVEL ?? 0))
+                .MaxBy(row => row.SKILL_LEVEL);
+            if (reached is not null)
+                combat += reached.ADD_BATTLE - (current?.ADD_BATTLE ?? 0);
+        }
 
-        var group = GetZdSkillCofDatasById(transId).Find(skill => skill.BaseSkillId == row.BASE_SKILL);
-        var hasNext = group?.transformBaseSkillCofDatas.Exists(level =>
-            level.SkillCof.SKILL_LEVEL == row.SKILL_LEVEL + 1
-        );
-        return combat + (hasNext == true ? row.ADD_BATTLE : 0);
+        return combat;
     }
 
     public List<TransformSkillCofData> GetAllSkillCofDatasById(int transId) => _transformSkillCofData;

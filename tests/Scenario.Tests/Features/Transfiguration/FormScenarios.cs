@@ -129,6 +129,33 @@ public sealed class FormScenarios
     }
 
     /// <summary>
+    /// The star-up page's power gain is what the star then adds: the attributes alone at a star that raises no skill,
+    /// and with the skills' next levels at the star that raises them (the fox's three skills rise at star 2).
+    /// </summary>
+    [Fact]
+    public void The_star_up_pages_power_gain_is_what_the_star_adds()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        game.TapMenu(15);
+        var pad = game.Pad("TransfigurationPad").Tab("TabPad_Activation");
+        pad.WaitFor("Blaze Fox").Click("TransfromIconList/0").Click("activateBtn");
+        game.RunUntil(() => Forms.GetTransfromLevel(EmberFox) == 0);
+        foreach (var star in new[] { 1, 2 })
+        {
+            game.RunUntil(() => pad.IsShown("upStartBtn"));
+            var before = Forms.GetTransformCombatById(EmberFox);
+            var shown = pad.Text("UpStarComponent/upcombat");
+            pad.Click("upStartBtn");
+            game.RunUntil(() => Forms.GetTransfromLevel(EmberFox) == star);
+            game.RunFor(0.5f);
+            var gain = Forms.GetTransformCombatById(EmberFox) - before;
+            Assert.True(gain > 0, $"Star {star} added no power.");
+            Assert.Contains(QKHF.HotFix_GameHelper.GetCombatNum(gain), shown);
+            Assert.Contains(QKHF.HotFix_GameHelper.GetCombatNum(gain + before), pad.Text("militaryNum/title"));
+        }
+    }
+
+    /// <summary>
     /// A form of the other sex, which the forms' pad does not offer, is neither marked as ready nor activated on the
     /// server, though its sigil is held.
     /// </summary>
