@@ -54,9 +54,12 @@ public sealed partial class PetArea
         return buffed;
     }
 
-    /// <summary>The fighting pet while it stands in the world with its master.</summary>
+    /// <summary>
+    /// The fighting pet while it stands in the world with its master: one that has fallen, or is away on an errand,
+    /// is out of the world until it comes back.
+    /// </summary>
     private OwnedPet? FightingPetOf(Player master) =>
-        master.FightingPet != 0 && Find(master, master.FightingPet) is { DownUntil: 0 } pet ? pet : null;
+        master.FightingPet != 0 && Find(master, master.FightingPet) is { DownUntil: 0, InTask: false } pet ? pet : null;
 
     private long MostHealthOf(OwnedPet pet) => Math.Max(1, FightAttributes(pet).GetValueOrDefault(Stat.Health));
 

@@ -180,14 +180,15 @@ public sealed partial class PetArea
     }
 
     /// <summary>
-    /// Only a pet of a main position fights, and not more often than the cooldown allows; a fighting pet that a buff
-    /// holds back from its skills or attacks is not switched away, as its switch buttons say.
+    /// Only a pet of a main position and not away on an errand fights, and not more often than the cooldown allows; a
+    /// fighting pet that a buff holds back from its skills or attacks is not switched away, as its switch buttons say.
     /// </summary>
     private void ChangeFighter(Player player, C_PET_FIGHTER_CHG request)
     {
         var pet = Require(player, request.PetId);
         Refusal.Unless(PositionOf(player, pet.Id) is >= 1 and <= MainPositions, PetRefusals.NotInArray);
         Refusal.Unless(pet.DownUntil == 0, PetRefusals.Recovering);
+        Refusal.Unless(!pet.InTask, PetRefusals.PetBusy);
         Refusal.Unless(FightingPetOf(player) is not { Buffs.HoldsBack: true }, PetRefusals.HeldBack);
         var cooldown = Server.Tables.Constant(PetChangeCdKey) * 1000L;
         Refusal.Unless(Now - player.PetSwitchedAt >= cooldown || player.PetSwitchedAt == 0, PetRefusals.TooSoon);

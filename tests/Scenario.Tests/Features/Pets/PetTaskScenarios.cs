@@ -109,6 +109,48 @@ public sealed class PetTaskScenarios
         Assert.Equal(0, game.Sandbox.Requests.OfType<C_PET_ENTRUST_REFRESH>().Single().Type);
     }
 
+    /// <summary>
+    /// The fighting pet sent on an errand leaves its master's side, strikes nothing while away, and comes back to
+    /// fight once its errand is collected.
+    /// </summary>
+    [Fact]
+    public void A_fighting_pet_sent_on_an_errand_is_away_from_the_fight_until_it_comes_back()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, me) =>
+            {
+                me.Level = 30;
+                me.PetEntrusts = [new PetEntrustMsg { Id = 1, EntrustId = Offered[0] }];
+                me.PetEntrustSerial = 1;
+            },
+            veteran: true
+        );
+        var hero = Game.Scene.MainPlayerEntity!;
+        game.RunUntil(() => hero.Follower?.Pet is not null, 15);
+        var fighter = game.Me.Pets.Single(pet => pet.Id == game.Me.FightingPet);
+        Assert.NotEmpty(game.Server.Area<PetArea>().CompanionsOf(game.Me));
+        var pad = game.Open("PetTaskPad");
+        game.RunUntil(() => Pets.PetTaskList.Count == 1);
+        Send(game, pad, 0, 1280);
+        Assert.True(fighter.InTask);
+
+        game.RunUntil(() => hero.Follower?.Pet is null);
+        // Monsters see no pet to strike, and the pet's own blows count for nothing.
+        Assert.Empty(game.Server.Area<PetArea>().CompanionsOf(game.Me));
+        Requests.Send(new C_PET_FIGHTER_CHG { PetId = fighter.Id });
+        game.Screen.WaitFor("One of those pets is away on an errand.");
+        game.ShootBoth("pet-away-on-errand");
+
+        foreach (var task in game.Me.PetEntrusts.Concat(Pets.PetTaskList))
+            task.AcceptTime -= 8 * 3_600_000L;
+        GUIManager.Instance.ClosePad("PetTaskPad");
+        pad = game.Open("PetTaskPad");
+        game.RunFor(0.5f);
+        pad.Click("taskList/0").Click("getBtn");
+        game.RunUntil(() => !fighter.InTask);
+        game.RunUntil(() => hero.Follower?.Pet?.FighterID == fighter.FighterId, 5);
+    }
+
     /// <summary>The week card raises the errands' energy cap by 20: a new day fills it to 120, and to 100 without.</summary>
     [Fact]
     public void A_new_day_fills_the_errands_energy_to_the_cap_that_the_week_card_raises()
