@@ -22,14 +22,11 @@ public static partial class GameHelper
         // In the row's offer time the shop takes its discounted price, so the box asks that much.
         if (ShopMoney.DiscountRuns(offer))
             price = price * offer.DISCOUNT / 10;
-        var shop = GameDataManager._shopData;
-        var limit =
-            offer.LIMIT_NUM < 1
-                ? UnlimitedPurchase
-                : offer.LIMIT_NUM - shop.GetItemLeftCanBuyCnt(offer.ITEM_ID, offer.DIAMOND > 0);
-        // The box takes from the limit what this row has sold in its period; the count it opens at keeps within that,
-        // so it never asks for more than the line above it says is left.
-        var left = limit - shop.GetItemLeftCanBuyCnt(shopId, currency == ShopMoney.Diamond);
+        // The shop counts purchases by its row, so the box takes from the row's limit what this row has sold in its
+        // period; the count it opens at keeps within that, so it never asks for more than the line above it says is
+        // left. The row's item is no key of those counts.
+        var limit = offer.LIMIT_NUM < 1 ? UnlimitedPurchase : offer.LIMIT_NUM;
+        var left = limit - GameDataManager._shopData.GetItemLeftCanBuyCnt(shopId, currency == ShopMoney.Diamond);
         Game.EventSystem.Run(
             EventNames.ToolPad_ShowTip_QuickBuyCom,
             new BuyCom

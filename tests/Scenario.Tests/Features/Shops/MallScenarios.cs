@@ -366,6 +366,32 @@ public sealed class MallScenarios
     }
 
     /// <summary>
+    /// The box counts a row's purchases under the row: purchases under another row whose number is the row's item
+    /// leave its limit whole.
+    /// </summary>
+    [Fact]
+    public void A_quick_buy_box_takes_from_its_limit_only_what_its_own_row_has_sold()
+    {
+        const int Feathers = 145010;
+        using var game = TestGame.EnterWorld((_, me) => Rich(me, bound: 0));
+        game.Me.Send(
+            new S_SHOP_BUY_LOG
+            {
+                LogMsg =
+                {
+                    new IntIntMapMsg { Key = Feathers, Value = 4 },
+                },
+            }
+        );
+        game.RunUntil(() => GameDataManager._shopData.GetItemLeftCanBuyCnt(Feathers) == 4);
+        Assert.Equal(Feathers, LoadConfigManager.ShopContainer.dict[2002].ITEM_ID);
+
+        GameHelper.ShowTip_QuickBuyItem(2002, true, true, 1);
+        var tools = game.Pad("ToolPad").WaitFor("You can buy 5 more.");
+        Assert.Equal("5", tools.Text("ToolQuicklyBuyTip/numberTextValue"));
+    }
+
+    /// <summary>
     /// A feather bought from the box that a flight without feathers opens is used at once for the flight; one whose
     /// purchase is refused is not, and a later purchase of feathers elsewhere sends nobody flying.
     /// </summary>
