@@ -26,13 +26,13 @@ public sealed partial class SystemSetData
 
     public List<Key> DefaultsKeyCode1 { get; } = [];
 
-    /// <summary>Binds each shortcut of the table to its stored keys, or else to the table's.</summary>
+    /// <summary>Binds each shortcut of the table, in the table's order, to its stored keys, or else to the table's.</summary>
     public void InitData()
     {
         SetKeyDatas.Clear();
         DefaultsKeyCode.Clear();
         DefaultsKeyCode1.Clear();
-        foreach (var row in LoadConfigManager.ConfigKuaijiejianContainer.list.OrderBy(row => row.ID))
+        foreach (var row in LoadConfigManager.ConfigKuaijiejianContainer.list)
         {
             DefaultsKeyCode.Add((Key)row.KEY);
             DefaultsKeyCode1.Add((Key)row.KEYTWO);
