@@ -23,6 +23,26 @@ public sealed class CrossBossScenarios
     }
 
     [Fact]
+    public void Past_midnight_the_page_gives_the_hours_of_today_s_first_window_and_opens_at_them()
+    {
+        using var game = TestGame.EnterWorld(
+            veteran: true,
+            configure: options => options with { StartTime = options.StartTime.AddHours(15) }
+        );
+        game.CloseLoginOffers();
+
+        // At three in the morning, before the day's refresh hour, the day's windows are still to come.
+        var pad = OpenRiftHalls(game).WaitFor("Opens 11:59–12:40 today.");
+        Assert.True(pad.Find<Button>("enterBtn").Greyed);
+
+        // In the first window the line counts it down and the way in is open.
+        game.Server.Advance(9 * 3600);
+        Requests.Send(new C_HEARTBEAT_CHECK());
+        pad.WaitFor("Ends in 00:");
+        Assert.False(pad.Find<Button>("enterBtn").Greyed);
+    }
+
+    [Fact]
     public void A_guild_member_enters_a_rift_hall_in_its_window_fells_its_boss_and_wins_its_drops()
     {
         using var game = TestGame.EnterWorld(veteran: true);

@@ -183,6 +183,32 @@ public sealed class ClanBattleScenarios
     }
 
     [Fact]
+    public void Past_midnight_the_page_gives_the_hours_of_today_s_round_and_the_server_opens_it_then()
+    {
+        using var game = TestGame.EnterWorld(
+            veteran: true,
+            configure: options => options with { StartTime = options.StartTime.AddHours(15) }
+        );
+        game.CloseLoginOffers();
+        var guild = game.Server.Area<GuildArea>().Guilds.First(guild => guild.Name == GuildArea.SimulatedGuildName);
+        Requests.Send(new C_GUILD_JOIN { GuildID = guild.Id });
+        game.RunUntil(() => PadDataManager.characterInfo.HasGuild && game.IsShowing("ClanPad"));
+        game.Pad("ClanPad").Click("return");
+
+        // At three in the morning, before the day's refresh hour, the round of this calendar day is still to come.
+        var pad = OpenClanBattle(game).WaitFor("Opens 11:58–12:02 today.");
+        pad.Click("enterBtn");
+        game.Pad("MainTipPad").WaitFor("That match is not open now.");
+
+        // At those hours the line counts the round down and the way in takes the player onto the field.
+        game.Server.Advance(9 * 3600);
+        Requests.Send(new C_HEARTBEAT_CHECK());
+        pad.WaitFor("Ends in 00:0");
+        pad.Click("enterBtn");
+        game.WaitForMap(Field);
+    }
+
+    [Fact]
     public void A_fighter_gathers_a_shrine_of_the_field_for_its_buff_and_the_shrine_rises_again()
     {
         using var game = TestGame.EnterWorld((server, player) => server.Items.Give(player, Charter, 1), veteran: true);

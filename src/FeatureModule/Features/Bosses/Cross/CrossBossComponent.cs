@@ -122,13 +122,19 @@ public sealed class CrossBossComponent : UIComponentBase
             bossInfoComponent.OnShow();
     }
 
-    /// <summary>The enter button greys outside the window, on a day it does not run, or out of its levels.</summary>
+    /// <summary>
+    /// The enter button greys outside the window, on a day it does not run, or out of its levels. The window is the
+    /// calendar day's, by which the server opens the halls: before the refresh hour the game day's window is
+    /// yesterday's, which would call today's halls over.
+    /// </summary>
     private void UpdataActivityTime()
     {
         if (CrossBossTimeData is not { activityCof: not null } window)
             return;
-        view.EnterBtn.Greyed = !ActivityOpening.IsRunning(window);
-        view.ActiveTime.Text = ActivityOpening.Describe(window, _timeBackDes, ActivityOpening.IsOpenDay(window));
+        var today = ActivityOpening.OnCalendarDay(window);
+        var openDay = today.IsOpenDay();
+        view.EnterBtn.Greyed = !ActivityOpening.IsRunning(today, openDay);
+        view.ActiveTime.Text = ActivityOpening.Describe(today, _timeBackDes, openDay);
     }
 
     private void SetReward()

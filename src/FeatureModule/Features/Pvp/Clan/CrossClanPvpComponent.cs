@@ -105,12 +105,17 @@ public sealed class CrossClanPvpComponent(Panel self, GUIPadBase? pad) : UICompo
 
     public void UpdateTab() => UpdataActivityTime();
 
-    /// <summary>The window line; unlike the matched modes, the enter button stays as it is.</summary>
+    /// <summary>
+    /// The window line, on the calendar day by which the server opens the round: before the refresh hour the game
+    /// day's window is yesterday's, which would call today's round over. Unlike the matched modes, the enter button
+    /// stays as it is.
+    /// </summary>
     private void UpdataActivityTime()
     {
         if (ActivTimeData is not { activityCof: not null } window)
             return;
-        view.ActiveTime.Text = ActivityOpening.Describe(window, timeBackDes, ActivityOpening.IsOpenDay(window));
+        var today = ActivityOpening.OnCalendarDay(window);
+        view.ActiveTime.Text = ActivityOpening.Describe(today, timeBackDes, today.IsOpenDay());
     }
 
     public void RefreshRankList()
