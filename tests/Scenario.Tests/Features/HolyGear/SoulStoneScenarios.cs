@@ -265,9 +265,12 @@ public sealed class SoulStoneScenarios
         );
     }
 
-    /// <summary>The soul home's attributes, a longer name among them, are written at one size, none shrunk to fit.</summary>
+    /// <summary>
+    /// The soul home's stones and attributes, longer names among them ("Blazing Ember Stone", "Defence:"), are written at
+    /// one size, none shrunk to fit.
+    /// </summary>
     [Fact]
-    public void The_soul_home_s_attributes_are_written_at_one_size()
+    public void The_soul_home_s_stones_and_attributes_are_written_at_one_size()
     {
         using var game = TestGame.EnterWorld(
             (_, me) => (me.SoulHome[Frost], me.SoulHome[Ember]) = (2, 3),
@@ -276,6 +279,7 @@ public sealed class SoulStoneScenarios
         var tab = OpenTab(game);
         tab.Click("CollectBtn");
         tab.WaitFor("Attack stones").WaitFor("Defence:").WaitFor("Attack:");
+        game.ScreenshotBothSizes("soul-home");
         game.AtBothSizes(() =>
         {
             var names = tab.Find<ListView>("SoulStoneCollectCom/ProUiList")
@@ -284,6 +288,16 @@ public sealed class SoulStoneScenarios
                 .ToList();
             Assert.Equal(2, names.Count);
             Assert.All(names, name => Assert.True(name.TextSize.X <= name.StageBounds.Width + 1, name.PlainText));
+            var stones = tab.Find<ListView>("SoulStoneCollectCom/RightItemUiList")
+                .Children.Where(card => card.IsShownOnStage)
+                .Select(card => ((Panel)card).Child<TextWidget>("title")!)
+                .ToList();
+            Assert.Contains(stones, stone => stone.PlainText == "Blazing Ember Stone");
+            Assert.All(
+                stones,
+                stone =>
+                    Assert.True(stone.TextSize.Y <= stone.StageBounds.Height + 1, $"{stone.PlainText} {stone.TextSize}")
+            );
         });
     }
 
