@@ -124,6 +124,12 @@ public sealed class GemScenarios
         game.RunUntil(() => Gem(game, 0) == DimStarheart);
         game.RunFor(0.5f);
         game.Screenshot($"gems-inlay-{width}");
+        // The gems' name strips stand apart, as their holes do.
+        var strips = Enumerable
+            .Range(1, 3)
+            .Select(hole => pad.Find($"model1_Pos{hole}/stoneItem/n7").StageBounds)
+            .ToList();
+        Assert.True(strips[0].Right < strips[1].Left && strips[1].Right < strips[2].Left, string.Join(" ", strips));
 
         pad.Click("backInlayButton");
         pad.Click("StonePropertyBtn");
