@@ -398,7 +398,10 @@ public sealed partial class ClanBattleArea
         return answer;
     }
 
-    /// <summary>The leader of the guild that holds the city, with his look when he is a character of this server.</summary>
+    /// <summary>
+    /// The leader of the guild that holds the city, with his look when he is a character of this server or a member
+    /// whom the server plays, as his card shows him.
+    /// </summary>
     private S_GET_GUILDPVP_CITY_OWNER CityOwner(Player player)
     {
         var answer = new S_GET_GUILDPVP_CITY_OWNER { ReqPlayerID = player.Id };
@@ -407,7 +410,13 @@ public sealed partial class ClanBattleArea
         var leader = guild.Leader;
         (answer.GuildID, answer.GuildName, answer.Name) = (guild.Id, guild.Name, leader.Name);
         (answer.Sex, answer.Carr, answer.Level) = (leader.Gender, leader.Career, leader.Level);
-        if (Server.Accounts.Characters.FirstOrDefault(c => c.Id == leader.PlayerId) is { } character)
+        if (
+            (
+                Server.Accounts.Characters.FirstOrDefault(c => c.Id == leader.PlayerId)
+                ?? Guilds.SimulatedCharacter(leader.PlayerId)
+            ) is
+            { } character
+        )
         {
             answer.FacadeInfo = Area<ViewArea>().Describe(character).PlayerFacadeMsg;
             (answer.Level, answer.ZzCarr) = (character.Level, character.TransferCareer);

@@ -182,6 +182,32 @@ public sealed class ClanBattleScenarios
         Assert.Empty(game.Sandbox.Requests.OfType<C_CROSS_ENTER>());
     }
 
+    /// <summary>Joins the guild whose members the server plays, and comes back from its window.</summary>
+    private static Guild JoinTheServersGuild(TestGame game)
+    {
+        var guild = game.Server.Area<GuildArea>().Guilds.First(guild => guild.Name == GuildArea.SimulatedGuildName);
+        Requests.Send(new C_GUILD_JOIN { GuildID = guild.Id });
+        game.RunUntil(() => PadDataManager.characterInfo.HasGuild && game.IsShowing("ClanPad"));
+        game.Pad("ClanPad").Click("return");
+        return guild;
+    }
+
+    [Fact]
+    public void A_city_held_by_the_guild_the_server_plays_shows_its_leader_as_his_card_does()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        game.CloseLoginOffers();
+        var guild = JoinTheServersGuild(game);
+        game.Server.Accounts.Shared<ClanBattleRecords>().CityGuildId = guild.Id;
+
+        // The leader is a member whom the server plays: the owner's answer gives his look, so his figure stands.
+        var leader = guild.Leader;
+        OpenClanBattle(game).WaitFor($"whose leader is Lv.{leader.Level} {leader.Name}");
+        game.RunUntil(() => Pvp.CityOwnerData.FacadeInfo is not null);
+        Assert.Equal((leader.Career, leader.Gender), (Pvp.CityOwnerData.Carr, Pvp.CityOwnerData.Sex));
+        game.Shots("clan-battle-held-by-the-server-s-guild");
+    }
+
     [Fact]
     public void Past_midnight_the_page_gives_the_hours_of_today_s_round_and_the_server_opens_it_then()
     {
@@ -190,10 +216,7 @@ public sealed class ClanBattleScenarios
             configure: options => options with { StartTime = options.StartTime.AddHours(15) }
         );
         game.CloseLoginOffers();
-        var guild = game.Server.Area<GuildArea>().Guilds.First(guild => guild.Name == GuildArea.SimulatedGuildName);
-        Requests.Send(new C_GUILD_JOIN { GuildID = guild.Id });
-        game.RunUntil(() => PadDataManager.characterInfo.HasGuild && game.IsShowing("ClanPad"));
-        game.Pad("ClanPad").Click("return");
+        JoinTheServersGuild(game);
 
         // At three in the morning, before the day's refresh hour, the round of this calendar day is still to come.
         var pad = OpenClanBattle(game).WaitFor("Opens 11:58–12:02 today.");
