@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Lanternfall.Sandbox;
 
 namespace Lanternfall.Scenario.Tests;
@@ -67,6 +68,9 @@ public sealed class HeroGhostScenarios
         game.WaitForMap(HeroHall);
         MatchFromHall(game, HeroField, fighters: 4);
         var guide = game.Pad("MainPad").WaitFor("Hero duel").WaitFor(game.Me.Name);
+        // The tip over the game counts down the seconds to the champion's coming.
+        var tip = game.Pad("MainTipPad").WaitFor("The champion appears in");
+        Assert.Contains(tip.Texts(), text => Regex.IsMatch(text, @"^The champion appears in \d+ s$"));
         game.RunUntil(() => game.Me.Hp < game.Me.MaxHp, seconds: 30);
         AssertStandInsApart(game);
         game.Shots("hero-duel-field");

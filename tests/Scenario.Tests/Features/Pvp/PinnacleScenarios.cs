@@ -110,8 +110,12 @@ public sealed class PinnacleScenarios
         game.Shots("pinnacle-guide-places");
         guide.Click("copyGuide_10/closeRankReward");
 
-        // Back in the world the tab shows him as the day's highest, with his figure.
-        CServicesMap.SendQuitMap(0);
+        // Leaving, he is told that he comes back to this floor, and back in the world the tab shows him as the day's
+        // highest, with his figure.
+        game.Pad("MainPad").Click("child_RightQuitAndTime/quitmapBtn");
+        game.Pad("ToolPad")
+            .WaitFor("Leave the pinnacle? Climbing again today brings you back to this floor.")
+            .Click("ToolDialogTip/sureBtn");
         game.WaitForMap(TestGame.Village);
         pad = OpenPinnacle(game);
         pad.WaitFor("Highest today: ");
