@@ -10,6 +10,9 @@ public sealed class Signal(Widget owner, EventKind kind = EventKind.Own)
 
     public bool HasListeners => listeners.Length > 0;
 
+    /// <summary>Whether this listener is among them.</summary>
+    public bool Has(Action listener) => Array.IndexOf(listeners, listener) >= 0;
+
     public void Add(Action listener) => Include(listener);
 
     public void Add(Action<UiEvent> listener) => Include(listener);

@@ -120,6 +120,50 @@ public sealed class ItemRuleTests
         );
     }
 
+    /// <summary>
+    /// A list's renderer may bind one cell object to each cell it draws; every cell still opens the item it shows, and a
+    /// click that the owner gave a cell is kept.
+    /// </summary>
+    [Fact]
+    public void One_binder_moved_over_a_list_s_cells_leaves_each_cell_opening_its_own_item()
+    {
+        const int Lantern = 172002;
+        using var game = TestGame.EnterWorld();
+        Widget[] cells = [.. Enumerable.Range(0, 4).Select(_ => CommonViews.ItemCell.Create().Root)];
+        // A tip is placed beside its cell, so the cells stand on the stage.
+        var row = new Panel { Position = new(100, 100) };
+        for (var i = 0; i < cells.Length; i++)
+        {
+            cells[i].X = i * 100;
+            row.AddChild(cells[i]);
+        }
+        Stage.Current.AddChild(row);
+        var binder = new GUIBagItem();
+        var chosen = new List<(int, Widget)>();
+        var owners = 0;
+        for (var i = 0; i < cells.Length; i++)
+        {
+            binder.Init(cells[i]);
+            binder.SetValue(i == 1 ? Lantern : Ore, i + 1);
+            binder.SetOnClickActionBag(i == 2 ? cell => chosen.Add((cell.BagItem!.ItemId, cell.Self)) : null);
+            if (i == 3)
+                binder.SetOnClickAction(() => owners++);
+        }
+
+        cells[1].Clicked.Raise();
+        game.Pad("ItemTipsPad").WaitFor(GameHelper.GetLanText_ItemName(Lantern));
+        Assert.DoesNotContain(GameHelper.GetLanText_ItemName(Ore), game.Pad("ItemTipsPad").Texts());
+        GUIManager.Instance.ClosePad("ItemTipsPad");
+        cells[0].Clicked.Raise();
+        game.Pad("ItemTipsPad").WaitFor(GameHelper.GetLanText_ItemName(Ore));
+
+        cells[2].Clicked.Raise();
+        cells[3].Clicked.Raise();
+        Assert.Equal([(Ore, cells[2])], chosen);
+        Assert.Equal(1, owners);
+        row.RemoveFromParent();
+    }
+
     [Theory]
     [InlineData("1", false, false, "7")]
     [InlineData("2", false, false, "2")]

@@ -190,10 +190,30 @@ public sealed class SoulStoneGUIBagItem
 
     public void Init(Widget component)
     {
+        if (Self is not null && Self != component)
+            LeaveCell();
         Self = (Panel)component;
         parts = ItemCellChildren.Of(Self);
         parts.SelectC?.Index = 0;
         Self.Clicked.Set(OnClick);
+    }
+
+    /// <summary>
+    /// The lists rebind one object to every cell they draw; a cell left with the default click keeps an object of its
+    /// own, so its tap still opens the item it shows and not the last cell's.
+    /// </summary>
+    private void LeaveCell()
+    {
+        if (!Self.Clicked.Has(OnClick))
+            return;
+
+        var keeper = new SoulStoneGUIBagItem
+        {
+            Self = Self,
+            parts = parts,
+            BagItem = BagItem,
+        };
+        Self.Clicked.Set(keeper.OnClick);
     }
 
     private void OnClick()

@@ -61,7 +61,37 @@ public sealed partial class GUIBagItem
 
     public void Init(Widget cell)
     {
+        if (Self is not null && Self != cell)
+            LeaveCell();
         Self = (Panel)cell;
+        Bind();
+        Self.Clicked.Set(OnClickItem);
+        SetSelectModel(false);
+    }
+
+    /// <summary>
+    /// A cell's tap opens what its binder holds. A binder moved on to another cell, as a list's renderer does with one
+    /// binder for all its cells, first leaves the cell it held to a binder of its own, so that cell's tap still opens
+    /// the item it shows.
+    /// </summary>
+    private void LeaveCell()
+    {
+        if (!Self.Clicked.Has(OnClickItem))
+            return;
+
+        var keeper = new GUIBagItem
+        {
+            Self = Self,
+            BagItem = BagItem,
+            ActionOnClick = ActionOnClick,
+        };
+        keeper.Bind();
+        Self.Clicked.Set(keeper.OnClickItem);
+    }
+
+    /// <summary>Finds the cell's children, without touching its click or its look.</summary>
+    private void Bind()
+    {
         var parts = ItemCellChildren.Of(Self);
         (Bg, Qual, Icon, SpeicalIcon, ScoreArrow, eff, Count, Level, ExtraTitle) = (
             parts.Bg,
@@ -88,8 +118,6 @@ public sealed partial class GUIBagItem
         errorImg = Self.Child("error");
         CdC = Self.Controller("cdC");
         AdoptExtras();
-        Self.Clicked.Set(OnClickItem);
-        SetSelectModel(false);
     }
 
     /// <summary>Shows an item, an item id, or a reward entry as text or numbers. Null empties the cell.</summary>
