@@ -25,9 +25,9 @@ internal sealed class Announcement
 }
 
 /// <summary>
-/// Answers the skills of players and their followers. The client decides reach and who is hit among what it sees; the
-/// server lets a character use only the skills it has, when they are not cooling, and decides how hard a skill of the
-/// book strikes.
+/// Answers the skills of players and their followers. The client decides who is hit among what it sees, within the
+/// reach of the skill; the server lets a character use only the skills it has, when they are not cooling, and decides
+/// how hard a skill of the book strikes.
 /// </summary>
 public sealed class ReleaseArea : SandboxArea
 {
@@ -36,6 +36,13 @@ public sealed class ReleaseArea : SandboxArea
 
     /// <summary>Room for the bodies of a dashing caster and its target, and the side of the target it lands on, in metres.</summary>
     private const float BodiesAround = 3;
+
+    /// <summary>
+    /// Room around a skill's reach for what a report of its hits cannot tell exactly, in metres: the bodies of the
+    /// caster and of the largest fighter, and the ground that either covers between the server's last word of where it
+    /// stands and the report.
+    /// </summary>
+    private const float ReachLeeway = 8;
 
     /// <summary>How long after its announcement a skill may still report hits, in milliseconds.</summary>
     private const int HitWindow = 10_000;
@@ -101,7 +108,7 @@ public sealed class ReleaseArea : SandboxArea
         if (blow.Power == 0)
             Area<BuffArea>().Add(player, blow.BuffId, player);
         else
-            Area<CombatArea>().Strike(blow, TargetsOf(player, release, MostStruck(release.SkillID, row)));
+            Area<CombatArea>().Strike(blow, TargetsOf(player, release, row, MostStruck(release.SkillID, row)));
     }
 
     /// <summary>
@@ -238,8 +245,7 @@ public sealed class ReleaseArea : SandboxArea
         if (tables.skill_release.Dict.GetValueOrDefault(baseId) is not { } row)
             return null;
 
-        var isFormation = row.TARGETALLIANCE == 0 || Lists(tables.General("duzhen_baseid"), baseId);
-        var isBox = row.DAMAGETYPE == BoxOfABullet || Lists(tables.General("BoxSkillDamageCheck"), baseId);
+        var (isFormation, isBox) = (IsFormation(row), IsBox(row));
         var pulses = isFormation ? SkillRules.FormationPulses.GetValueOrDefault(row.ATTACK_EFFECT) : 0;
         if (isBox || (isFormation && pulses == 0))
             return null;
@@ -264,6 +270,14 @@ public sealed class ReleaseArea : SandboxArea
         var blows = triggered + pulses;
         return row.DAMAGETYPE == StrikesMainTargetAgain ? 2 * blows : blows;
     }
+
+    /// <summary>A ground formation: it strikes where it lies, pulse after pulse.</summary>
+    private bool IsFormation(Config_skill_release row) =>
+        row.TARGETALLIANCE == 0 || Lists(Server.Tables.General("duzhen_baseid"), row.BASE_SKILL_ID);
+
+    /// <summary>A bullet that strikes what its box passes through, wherever its flight takes it.</summary>
+    private bool IsBox(Config_skill_release row) =>
+        row.DAMAGETYPE == BoxOfABullet || Lists(Server.Tables.General("BoxSkillDamageCheck"), row.BASE_SKILL_ID);
 
     private static bool Lists(string ids, int id) => InventoryArea.Numbers(ids).SelectMany(group => group).Contains(id);
 
@@ -293,17 +307,59 @@ public sealed class ReleaseArea : SandboxArea
 
     /// <summary>
     /// The fighters named that the caster may strike, the first as many as the skill strikes at once. A client names
-    /// only what it has been shown: a fighter that it was never shown, or has lost from view, is not struck.
-    /// Characters that the server plays itself see all.
+    /// only what it has been shown: a fighter that it was never shown, or has lost from view, is not struck; nor is one
+    /// beyond the skill's reach of its caster. Characters that the server plays itself see all.
     /// </summary>
-    private IEnumerable<IFighter> TargetsOf(Player player, C_RELEASE_SKILL release, int most) =>
-        release
+    private IEnumerable<IFighter> TargetsOf(Player player, C_RELEASE_SKILL release, Config_skill_release row, int most)
+    {
+        var (caster, reach) = (CasterAt(player, release.AttackID), ReachOf(row));
+        return release
             .TargetID.Distinct()
             .Take(most)
             .Select(id => CombatArea.Find(player.Map, id) ?? CompanionOn(player.Map, id))
             .OfType<IFighter>()
             .Where(target => player.Session is null || player.Sees(target.FighterId))
+            .Where(target => reach is not { } farthest || Vector2.Distance(caster, target.Position) <= farthest)
             .Where(target => Area<HostilityArea>().MayAttack(player, target));
+    }
+
+    /// <summary>Where the caster of a release stands: the character, or the follower that cast it, which keeps near it.</summary>
+    private Vector2 CasterAt(Player player, string attackId) =>
+        attackId == player.FighterId ? player.Position : CompanionOn(player.Map, attackId)?.Position ?? player.Position;
+
+    /// <summary>
+    /// How far from its caster a skill's hit may land, in metres: as far as the caster goes to find its target and
+    /// close in, then as far as the skill's shape reaches from there, with room for the bodies and for the ground covered
+    /// meanwhile. None for a bullet or a ground formation, which strike where their flight or their place takes them.
+    /// </summary>
+    private float? ReachOf(Config_skill_release row) =>
+        IsBox(row) || IsFormation(row) ? null : SearchReach(row) + ShapeReach(row) + ReachLeeway;
+
+    /// <summary>How far the client looks for a skill's target, which it then closes in on: its search range times its casting distance.</summary>
+    private static float SearchReach(Config_skill_release row) => row.SEARCHRANGE / 10f * (row.CASTING_DISTANCE / 10f);
+
+    /// <summary>
+    /// How far a hit shape (DAMAGETYPE) reaches from where it is centred, in metres; its parameters are tenths. A
+    /// shape of the main target alone reaches no farther than that target.
+    /// </summary>
+    private static float ShapeReach(Config_skill_release row)
+    {
+        var (first, second) = (row.DAMAGEPARAM1 / 10f, row.DAMAGEPARAM2 / 10f);
+        return row.DAMAGETYPE switch
+        {
+            // Circles round the point struck or the caster, and the circle a repeated hit draws its new target from.
+            1 or 4 or 9 or 10 or 11 => first,
+            // A rectangle ahead, as wide as the first and as long as the second.
+            2 => MathF.Sqrt(first * first / 4 + second * second),
+            // Sectors and ring sectors: the first is their angle, the second how far they reach.
+            3 or 12 => second,
+            // A box centred on the caster, as long as the first and as wide as the second.
+            6 => MathF.Sqrt(first * first + second * second) / 2,
+            // A circle ahead at the first's distance, whose second is its radius squared.
+            7 => first + MathF.Sqrt(Math.Max(0, second)),
+            _ => 0,
+        };
+    }
 
     /// <summary>A pet or summon of a player on the map, which blows may strike as they strike its master.</summary>
     private ICompanion? CompanionOn(MapInstance? map, string fighterId)
@@ -356,6 +412,6 @@ public sealed class ReleaseArea : SandboxArea
     private float FarthestMove(int skillId) =>
         Server.Tables.skill_release.Dict.GetValueOrDefault(SkillRules.Identify(Server.Tables, skillId).BaseId)
             is { } row
-            ? row.SEARCHRANGE / 10f * (row.CASTING_DISTANCE / 10f) + BodiesAround
+            ? SearchReach(row) + BodiesAround
             : 0;
 }

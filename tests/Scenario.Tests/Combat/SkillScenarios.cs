@@ -348,6 +348,31 @@ public sealed class SkillScenarios
     }
 
     /// <summary>
+    /// A report strikes only what lies within its skill's reach of the caster: how far the client looks for its target
+    /// and closes in, the shape's own reach, and room for the bodies. The sword's fan reaches 14 metres so, the
+    /// whirlwind's circle 16 and the charge's single target 18; a fighter in view beyond that is not struck.
+    /// </summary>
+    [Theory]
+    [InlineData(SwordStrike, 10, true)]
+    [InlineData(SwordStrike, 20, false)]
+    [InlineData(Whirlwind, 14, true)]
+    [InlineData(Whirlwind, 20, false)]
+    [InlineData(Charge, 15, true)]
+    [InlineData(Charge, 25, false)]
+    public void A_report_strikes_nobody_beyond_its_skills_reach_of_the_caster(int skillId, float east, bool strikes)
+    {
+        using var game = Armed();
+        var dummy = Dummy(game, east);
+        game.RunUntil(() => game.Me.Sees(dummy.FighterId));
+
+        Release(skillId, announce: true);
+        Release(skillId, announce: false, dummy);
+        game.RunFor(0.5f);
+
+        Assert.Equal(strikes, dummy.Hp < int.MaxValue);
+    }
+
+    /// <summary>
     /// An announcement lets through the reports of its blows, one for each of its damage triggers: Cleave has one,
     /// Whirlwind three. A ground formation reports once for each pulse of its zone: Arrow Rain falls three times.
     /// </summary>
