@@ -6,7 +6,9 @@ public static class CServicesShop
     public static void SendShopBuyLog() => Send(new C_SHOP_BUY_LOG());
 
     /// <summary>Buys a shop row; the money type is 1 gold, 14 bound diamonds, 15 diamonds or 30 bonus.</summary>
-    public static void SendShopBuy(int id, int num, int moneyType, int friednid, int discount) =>
+    public static void SendShopBuy(int id, int num, int moneyType, int friednid, int discount)
+    {
+        PadDataManager.bagPacks.OnPurchaseSent();
         Send(
             new C_SHOP_BUY
             {
@@ -17,9 +19,12 @@ public static class CServicesShop
                 DikouID = discount,
             }
         );
+    }
 
     /// <summary>Buys a shop row as a present for another player.</summary>
-    public static void SendShopBuyGive(int id, int num, int moneyType, long friednid, int discount) =>
+    public static void SendShopBuyGive(int id, int num, int moneyType, long friednid, int discount)
+    {
+        PadDataManager.bagPacks.OnPurchaseSent();
         Send(
             new C_SHOP_BUY_FOR_PLAYER
             {
@@ -30,6 +35,7 @@ public static class CServicesShop
                 DikouID = discount,
             }
         );
+    }
 
     public static void SendShopGetExchangeLog(int type) => Send(new C_SHOP_GET_EXCHANGE_LOG { Type = type });
 

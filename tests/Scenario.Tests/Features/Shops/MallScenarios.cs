@@ -405,23 +405,13 @@ public sealed class MallScenarios
             (server, me) =>
             {
                 Rich(me);
-                foreach (var stack in me.ItemsIn(Pack.Bag).Where(stack => stack.ItemID == Feather).ToList())
-                    server.Items.Remove(me, stack, stack.Num);
+                WithoutFeathers(server, me);
                 while (me.FreeBagCells > 0)
                     server.Items.Give(me, Filler);
             }
         );
         var village = Game.CurrentMapInfo.CurrentMapID;
-        Game.EventSystem.Run(
-            "OnCheckTaskFlyShoes",
-            new TaskFlyData
-            {
-                NpcID = 1021,
-                TaskMapId = TestGame.Wilderness,
-                IsTalkToNpc = true,
-            },
-            true
-        );
+        OfferTheFlightToTheScout();
         GameHelper.ShowTip_QuickBuyItem(FlightRow, true, false, 1);
         game.Pad("ToolPad").Click("ToolQuicklyBuyTip/sureBtn");
         game.Pad("MainTipPad").WaitFor("Your bag is full.");
@@ -437,6 +427,53 @@ public sealed class MallScenarios
         game.Pad("ToolPad").Click("ToolQuicklyBuyTip/sureBtn");
         game.WaitForMap(TestGame.Wilderness);
     }
+
+    /// <summary>
+    /// A refusal of another request, which comes while a feather bought from the box is on its way, leaves its flight:
+    /// the feather comes, and the hero flies on it.
+    /// </summary>
+    [Fact]
+    public void A_feather_from_the_quick_buy_box_is_flown_on_though_another_request_is_refused_meanwhile()
+    {
+        const int FlightRow = 2001;
+        const int LockedEmotion = 7;
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                Rich(me);
+                WithoutFeathers(server, me);
+            }
+        );
+        OfferTheFlightToTheScout();
+        GameHelper.ShowTip_QuickBuyItem(FlightRow, true, false, 1);
+        var box = game.Pad("ToolPad").WaitFor("Quick Purchase");
+        // The emotion goes out in the same frame as the purchase, just before it, so its refusal comes while the
+        // feather is awaited.
+        CServicesPlayer.CSendEmoticon(LockedEmotion, 0);
+        box.Find("ToolQuicklyBuyTip/sureBtn").Clicked.Raise();
+
+        game.Pad("MainTipPad").WaitFor("That emotion is not yours yet.");
+        game.WaitForMap(TestGame.Wilderness);
+    }
+
+    private static void WithoutFeathers(SandboxServer server, Player me)
+    {
+        foreach (var stack in me.ItemsIn(Pack.Bag).Where(stack => stack.ItemID == Feather).ToList())
+            server.Items.Remove(me, stack, stack.Num);
+    }
+
+    /// <summary>The quick travel to the scout in the wilds, as a task offers it, which a feather bought on the spot takes.</summary>
+    private static void OfferTheFlightToTheScout() =>
+        Game.EventSystem.Run(
+            "OnCheckTaskFlyShoes",
+            new TaskFlyData
+            {
+                NpcID = 1021,
+                TaskMapId = TestGame.Wilderness,
+                IsTalkToNpc = true,
+            },
+            true
+        );
 
     /// <summary>A box asked for more than the day still allows opens at what is left, which is what it says it sells.</summary>
     [Fact]

@@ -33,6 +33,9 @@ public sealed partial class BagPacks
     /// <summary>The part of <see cref="_buy_callback"/> that a purchase just sent left for its own answer.</summary>
     private Action<int>? awaitedBuyAnswer;
 
+    /// <summary>Whether a refusal has come while <see cref="awaitedBuyAnswer"/> waits: it may have been the purchase's.</summary>
+    private bool refusedWhileAwaited;
+
     /// <summary>Runs once, when the server next deletes items.</summary>
     public Action? SaleItemAciton;
 
@@ -64,29 +67,39 @@ public sealed partial class BagPacks
     public void AwaitBuyAnswer(Action<int> once)
     {
         _buy_callback += once;
-        awaitedBuyAnswer = once;
+        (awaitedBuyAnswer, refusedWhileAwaited) = (once, false);
     }
 
     /// <summary>A purchase is answered: the one-shot callback runs, once, with the item bought.</summary>
     public void RunBuyCallback(int itemId)
     {
         var once = _buy_callback;
-        (_buy_callback, awaitedBuyAnswer) = (null, null);
+        (_buy_callback, awaitedBuyAnswer, refusedWhileAwaited) = (null, null, false);
         once?.Invoke(itemId);
     }
 
     /// <summary>
-    /// The server has turned a request down. A purchase that waits for its answer gets none when it is refused, so its
-    /// callback goes, rather than run at the next purchase of anything. The refusal names no request: one of another
-    /// kind drops the callback too, and the purchase, if bought, is then only not followed up.
+    /// The server has turned a request down. The refusal names no request: it may be the waiting purchase's, or that of
+    /// a request sent before it, whose answer comes first. So the purchase's callback stays for its own answer, which
+    /// comes only if it was bought; it is only marked as perhaps refused.
     /// </summary>
     public void OnRefused()
     {
-        if (awaitedBuyAnswer is not { } once)
+        if (awaitedBuyAnswer is not null)
+            refusedWhileAwaited = true;
+    }
+
+    /// <summary>
+    /// A purchase is sent. One that still waits for its answer after a refusal was the one refused, as it seems, so its
+    /// callback goes, rather than run at the answer to this one.
+    /// </summary>
+    public void OnPurchaseSent()
+    {
+        if (!refusedWhileAwaited || awaitedBuyAnswer is not { } once)
             return;
 
         _buy_callback -= once;
-        awaitedBuyAnswer = null;
+        (awaitedBuyAnswer, refusedWhileAwaited) = (null, false);
     }
 
     public bool IsBagFull() => GetEmptyGrids() <= SpareCells;
