@@ -223,12 +223,14 @@ public sealed class ClanBattleScenarios
         pad.Click("enterBtn");
         game.Pad("MainTipPad").WaitFor("That match is not open now.");
 
-        // At those hours the line counts the round down and the way in takes the player onto the field.
+        // At those hours the line counts the round down and the way in takes the player onto the field, where the
+        // round is on.
         game.Server.Advance(9 * 3600);
         Requests.Send(new C_HEARTBEAT_CHECK());
         pad.WaitFor("Ends in 00:0");
         pad.Click("enterBtn");
         game.WaitForMap(Field);
+        game.Pad("MainTipPad").WaitFor("The guild battle is on: strike the city's warden for your guild!");
     }
 
     [Fact]
