@@ -214,4 +214,21 @@ public sealed class TeamCopyScenarios
         var ranking = game.Sandbox.Sent.OfType<S_GET_PVP_RANK>().Last(answer => answer.ActType == 340);
         Assert.Equal(1, ranking.SelfRank.Rank);
     }
+
+    [Fact]
+    public void A_weekend_winner_s_figure_turned_by_a_drag_goes_on_leaning_towards_the_viewer()
+    {
+        using var game = TestGame.AtLogin();
+        var winner = new WeekendBossWinner
+        {
+            Name = "Rowan",
+            Sex = 1,
+            Carr = 1,
+            FacadeInfo = new PlayerFacadeMsg(),
+        };
+        LeaningFigures.AssertTheLeanOutlastsADrag(
+            game,
+            view => view.SetModel((image, generator) => QKHF.TabPad_TeamCopyMap.BuildWinner(image, generator, winner))
+        );
+    }
 }

@@ -154,30 +154,34 @@ public sealed class TabPad_TeamCopyMap : CopyMapChoiceTab
 
         bg.Visible = false;
         name.Text = SystemManager.GetServerName(winner.PlayerID) + "\n" + Markup.Escape(winner.Name);
-        if (winner.FacadeInfo is not { } facade)
+        if (winner.FacadeInfo is null)
             return;
         var model = models[index] ??= new UIModelComponent(index == 0 ? view.Mode0 : view.Mode1);
-        model.SetModel(
-            (image, generator) =>
-            {
-                var look = new ModelEquipInfo
-                {
-                    Job = winner.Carr,
-                    ZzLevel = winner.ZzCarr,
-                    Sex = winner.Sex,
-                };
-                look.CheckEqpFashion(facade.EquipIDList, facade.FashionIDList);
-                generator.SpawnGuiCharModel(look, image.modelRoot);
-                generator.UpdateAnimator(winner.ZzCarr, winner.Carr, winner.Sex);
-                image.RenderCamera.OrthographicSize = 1.2f;
-                image.modelRoot.LocalPosition = Vector3.Zero;
-                image.modelRoot.LocalScale = Vector3.One;
-                image.modelRoot.EulerAngles = new Vector3(-10, 0, 0);
-                image.SetCameraPos(0, 26);
-            },
-            canDrag: true,
-            autoRotate: false
-        );
+        model.SetModel((image, generator) => BuildWinner(image, generator, winner), canDrag: true, autoRotate: false);
+    }
+
+    /// <summary>
+    /// A winner's figure, slightly from above. The tilt is the holder's, not the figure's: a drag turns the figure about
+    /// its own upright, so that it goes on leaning towards the viewer whichever way it faces.
+    /// </summary>
+    public static void BuildWinner(RenderImage image, ModelGenerator generator, WeekendBossWinner winner)
+    {
+        if (winner.FacadeInfo is not { } facade)
+            return;
+        var look = new ModelEquipInfo
+        {
+            Job = winner.Carr,
+            ZzLevel = winner.ZzCarr,
+            Sex = winner.Sex,
+        };
+        look.CheckEqpFashion(facade.EquipIDList, facade.FashionIDList);
+        generator.SpawnGuiCharModel(look, image.modelRoot);
+        generator.UpdateAnimator(winner.ZzCarr, winner.Carr, winner.Sex);
+        image.RenderCamera.OrthographicSize = 1.2f;
+        image.modelRoot.LocalPosition = Vector3.Zero;
+        image.modelRoot.LocalScale = Vector3.One;
+        image.modelRoot.Parent?.EulerAngles = new Vector3(-10, 0, 0);
+        image.SetCameraPos(0, 26);
     }
 
     private void OnClickTeam()
