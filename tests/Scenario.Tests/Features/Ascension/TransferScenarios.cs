@@ -169,6 +169,10 @@ public sealed class TransferScenarios
         game.Pad("MainTipPad").Click("TransferCareerKillDreamBossTip/collider");
         game.Pad("TransferMainPad").WaitFor("Warrior: transfer 1");
         Assert.False(game.Pad("MainTipPad").IsShown("TransferCareerKillDreamBossTip"));
+        // What the stage's task gives opens its tip.
+        game.Pad("TransferMainPad").Click("taskAwardList/0");
+        game.Pad("ItemTipsPad").WaitFor(GameHelper.GetLanText_ItemName(Data.RewardBagItems[0]!.ItemId));
+        GUIManager.Instance.ClosePad("ItemTipsPad");
         GUIManager.Instance.ClosePad("TransferMainPad");
         game.RunUntil(() => GameDataManager.taskData.GetTransferTask()?.TaskID == TrialOfThePath, seconds: 20);
 
@@ -818,6 +822,10 @@ public sealed class TransferScenarios
             .WaitFor("The last step of transfer 2")
             .WaitFor("Transfer 2: the elder's blessing");
         BothSizes(game, "transfer-last-step");
+        // What the third task gives opens its tip.
+        window.Click("AwardList/0");
+        game.Pad("ItemTipsPad").WaitFor(GameHelper.GetLanText_ItemName(231933));
+        GUIManager.Instance.ClosePad("ItemTipsPad");
         window.Click("GoTransferBtn");
         game.RunUntil(() => !game.IsShowing("TransferMainPad"));
     }

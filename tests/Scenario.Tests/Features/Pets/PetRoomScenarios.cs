@@ -67,6 +67,9 @@ public sealed class PetRoomScenarios
         // The cost cell tells what is held of the one lantern asked.
         page.WaitFor($"{lanterns}/1");
         game.Screenshot($"pet-room-level-{width}");
+        page.Click("costList/0");
+        game.Pad("ItemTipsPad").WaitFor(GameHelper.GetLanText_ItemName(Lantern));
+        GUIManager.Instance.ClosePad("ItemTipsPad");
         page.Click("levelBtn");
         game.RunUntil(() => Pets.PetRoomLevelDic.GetValueOrDefault(1) == 1);
         Assert.Equal(lanterns - 1, ItemHelper.GetItemCount(Lantern));

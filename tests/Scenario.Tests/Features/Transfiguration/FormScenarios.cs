@@ -1074,6 +1074,17 @@ public sealed class FormScenarios
         game.RunFor(0.5f);
 
         tip.ClickText("By stars").WaitFor("All members must reach star 3");
+
+        // Each form member's picture opens the tip of its own item.
+        foreach (var (member, picture) in new[] { (0, 270001), (1, 270002) })
+        {
+            tip.Click($"item{member}/item");
+            var item = game.Pad("ItemTipsPad").WaitFor(GameHelper.GetLanText_ItemName(picture));
+            Assert.False(item.Shows(GameHelper.GetLanText_ItemName(picture == 270001 ? 270002 : 270001)));
+            if (member == 1)
+                game.Screenshot("transfiguration-teamwork-member-tip");
+            GUIManager.Instance.ClosePad("ItemTipsPad");
+        }
     }
 
     [Fact]
