@@ -41,32 +41,35 @@ public sealed class TeamCopyScenarios
     }
 
     /// <summary>
-    /// Find a Party on the warden opens the lobby on the warden's own goal, where Auto match puts the player in a
-    /// friend's party of two, which is then full and looks for nobody more.
+    /// Find a Party on a copy for two, the warden or the lovers' crypt, opens the lobby on the copy's own goal, where
+    /// Auto match puts the player in a friend's party of two, which is then full and looks for nobody more.
     /// </summary>
-    [Fact]
-    public void Find_a_party_for_the_weekend_warden_chooses_its_goal_and_auto_match_joins_a_party_of_two()
+    [Theory]
+    [InlineData("The Weekend Warden", 2004)]
+    [InlineData("Lovers' Crypt", 2005)]
+    public void Find_a_party_for_a_copy_of_two_chooses_its_goal_and_auto_match_joins_a_party_of_two(
+        string copy,
+        int goal
+    )
     {
-        const int WardenGoal = 2004;
         using var game = TestGame.EnterWorld((_, player) => player.Level = 30);
         using var bryn = game.Join("Bryn", player => player.Level = 30);
-        bryn.Send(new C_CREATE_TEAM { Type = WardenGoal });
+        bryn.Send(new C_CREATE_TEAM { Type = goal });
         bryn.Send(new C_MATE_MEMBER { MateState = 1 });
 
-        var tab = game.Open("CopyMapPad", "TabPad_TeamCopyMap").WaitFor("The Weekend Warden");
-        tab.ClickText("The Weekend Warden").WaitFor("You and your linked friend");
-        tab.Click("teamBtn");
+        var tab = game.Open("CopyMapPad", "TabPad_TeamCopyMap").WaitFor(copy);
+        tab.ClickText(copy).Click("teamBtn");
         game.RunUntil(() => game.IsShowing("TeamPad"));
         var lobby = game.Pad("TeamPad");
-        Assert.Equal((WardenGoal, 2), (Teams.CurrentSelectSrcID, Teams.CurrentSelectSrcFather));
-        Assert.True(lobby.Find<Button>($"{WardenGoal}").Selected);
-        game.ShootBoth("teamcopy-weekend-lobby");
+        Assert.Equal((goal, 2), (Teams.CurrentSelectSrcID, Teams.CurrentSelectSrcFather));
+        Assert.True(lobby.Find<Button>($"{goal}").Selected);
+        game.ShootBoth($"teamcopy-lobby-{goal}");
 
         lobby.WaitFor("Bryn").Click("matchingTeamBtn");
         game.RunUntil(() => Teams.TeamPlayerNumber() == 2);
-        Assert.Equal(WardenGoal, Teams.CurrentTeamData.TeamTargetID);
-        Assert.Equal(WardenGoal, game.Sandbox.Requests.OfType<C_MATE_TO_TEAM>().Single().SrcID);
-        Assert.False(bryn.Player.Team!.IsMatching, "A party of two for the warden is full.");
+        Assert.Equal(goal, Teams.CurrentTeamData.TeamTargetID);
+        Assert.Equal(goal, game.Sandbox.Requests.OfType<C_MATE_TO_TEAM>().Single().SrcID);
+        Assert.False(bryn.Player.Team!.IsMatching, "A party of two for the copy is full.");
     }
 
     [Fact]
