@@ -476,6 +476,24 @@ public sealed class MarketScenarios
     }
 
     [Fact]
+    public void Back_from_a_group_bought_out_its_cell_counts_what_is_left_on_sale()
+    {
+        const int MilitiaSword = 6011104;
+        using var game = TestGame.EnterWorld((_, me) => me.Wallet[Currency.ShopCoin] = 200);
+        var market = game.Open("ShoppingMallPad").Tab("TabPad_Market").WaitFor("Swords");
+        Assert.Equal("Swords On sale: 1", market.Text("typeList/0"));
+        market.Click("typeList/0").WaitFor("Runed Militia Sword").ClickText("Runed Militia Sword");
+        market.Click("buyBtn");
+        game.Pad("ToolPad").WaitFor("180 trade tokens").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => ItemHelper.GetItemCount(MilitiaSword) == 1);
+        market.WaitFor("Nothing of this kind is for sale.");
+
+        market.Click("returnBtn").WaitFor("On sale: 0");
+        Assert.Equal("Swords On sale: 0", market.Text("typeList/0"));
+        Assert.Equal("Body armour On sale: 1", market.Text("typeList/1"));
+    }
+
+    [Fact]
     public void A_link_to_the_market_marks_the_careers_arms_and_armour_and_no_leaf_of_another_folder()
     {
         using var game = TestGame.EnterWorld();

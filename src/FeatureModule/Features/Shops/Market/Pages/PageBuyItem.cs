@@ -21,6 +21,7 @@ public sealed class PageBuyItem(ShoppingMallPadViews.PageBuyItem view, TabPad_Ma
     private readonly Dictionary<string, int> _qualityFilter = [];
     private List<TradeMarketMsg> _SorttradeItemList = [];
     private List<Config_trade_market> typeRows = [];
+    private (int Type, int SubType) shownCategory;
     private bool _search;
 
     public TradeMarketMsg? Select { get; private set; }
@@ -44,7 +45,7 @@ public sealed class PageBuyItem(ShoppingMallPadViews.PageBuyItem view, TabPad_Ma
         );
         view.ItemList.Renderer = DrawListing;
         view.ItemList.ItemClicked.Add(OnClickListing);
-        view.ReturnBtn.Clicked.Add(InitMode);
+        view.ReturnBtn.Clicked.Add(BackToGroups);
         view.UnitSortBtn.Clicked.Add(() =>
             Sort(listing => listing.TotalDiamond / Math.Max(listing.PbMsg?.Num ?? 1, 1), view.UnitSortBtn.Selected)
         );
@@ -97,6 +98,22 @@ public sealed class PageBuyItem(ShoppingMallPadViews.PageBuyItem view, TabPad_Ma
         view.UnitSortBtn.Selected = view.TotalSortBtn.Selected = false;
     }
 
+    /// <summary>
+    /// The return button: back to the grid, whose counts are asked for again, since a purchase or another player's
+    /// listing may have changed them while the listings showed.
+    /// </summary>
+    private void BackToGroups()
+    {
+        InitMode();
+        if (typeRows.Count > 0)
+            MainGame.EventSystem.Run(
+                EventNames.MarketSystem_SendGetItemMarketInfo,
+                0,
+                shownCategory.Type,
+                shownCategory.SubType
+            );
+    }
+
     public void ShowSelectType(int type, int subType)
     {
         InitMode();
@@ -106,6 +123,7 @@ public sealed class PageBuyItem(ShoppingMallPadViews.PageBuyItem view, TabPad_Ma
     public void SetSelectTypeValue(int type, int subType)
     {
         typeRows = [.. Shop.GetSubType2Dic(type, subType)?.Values ?? Enumerable.Empty<Config_trade_market>()];
+        shownCategory = (type, subType);
         view.TypeList.Refresh();
     }
 
