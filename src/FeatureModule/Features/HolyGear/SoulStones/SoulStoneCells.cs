@@ -213,7 +213,8 @@ public sealed class SoulStoneGUIBagItem
             parts = parts,
             BagItem = BagItem,
         };
-        Self.Clicked.Set(keeper.OnClick);
+        Self.Clicked.Remove(OnClick);
+        Self.Clicked.Add(keeper.OnClick);
     }
 
     private void OnClick()

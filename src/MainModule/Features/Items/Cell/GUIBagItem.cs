@@ -86,7 +86,8 @@ public sealed partial class GUIBagItem
             ActionOnClick = ActionOnClick,
         };
         keeper.Bind();
-        Self.Clicked.Set(keeper.OnClickItem);
+        Self.Clicked.Remove(OnClickItem);
+        Self.Clicked.Add(keeper.OnClickItem);
     }
 
     /// <summary>Finds the cell's children, without touching its click or its look.</summary>
