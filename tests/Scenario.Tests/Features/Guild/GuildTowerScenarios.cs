@@ -267,6 +267,14 @@ public sealed class GuildTowerScenarios
         // A member who has not signed up yet is shown the feast's guide, with its button to sign up.
         var feast = game.Pad("MainPad").In("copyGuide_3").WaitFor("Feast points: 0");
         game.ScreenshotBothSizes("guild-feast-sign-up");
+        // Before any guild has earned, the ranking says so, within the guide.
+        feast.Click("rankBtn").WaitFor("Feast ranking");
+        var ranking = feast.Find<ListView>("rankList");
+        Assert.Equal((0, "No guild has earned feast points yet."), (ranking.Count, ranking.EmptyText));
+        var (list, guide) = (ranking.StageBounds, game.Pad("MainPad").Find("copyGuide_3").StageBounds);
+        Assert.True(list.Height >= 20 && list.Bottom <= guide.Bottom, $"the empty ranking {list} in {guide}");
+        game.ScreenshotBothSizes("guild-feast-no-ranking");
+        feast.Click("closeRankBtn");
         feast.Click("signBtn");
         game.RunUntil(() => GameDataManager.newClanData.HaveSignFeast());
         feast.WaitFor("Signed up");
