@@ -41,6 +41,29 @@ public sealed class TeamCopyScenarios
     }
 
     /// <summary>
+    /// A leader whose members have not reached the copy's level is told who they are, each name as its player wrote
+    /// it, and nothing is asked of the party.
+    /// </summary>
+    [Fact]
+    public void A_leader_is_told_which_members_are_below_the_copy_s_level_by_their_names_as_written()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 30);
+        using var bryn = game.Join("Bryn", player => player.Level = 8);
+        using var cara = game.Join("[b]Cara", player => player.Level = 9);
+        var tab = game.Open("CopyMapPad", "TabPad_TeamCopyMap").WaitFor("Crypt of Cinders");
+        CServicesTeam.SendCreateTeam(0, 0);
+        game.RunUntil(() => Teams.IsLeader);
+        bryn.Send(new C_APPLY_JOIN_TEAM { TargetPlayerID = game.Me.Id });
+        cara.Send(new C_APPLY_JOIN_TEAM { TargetPlayerID = game.Me.Id });
+        game.RunUntil(() => Teams.TeamPlayerNumber() == 3);
+
+        tab.Click("enterBtn");
+        game.Pad("MainTipPad").WaitFor("These members have not reached its level yet: Bryn, [b]Cara");
+        game.ShootBoth("teamcopy-members-below-level");
+        Assert.Empty(game.Sandbox.Requests.OfType<C_OPEN_INSTANCE>());
+    }
+
+    /// <summary>
     /// Find a Party on a copy for two, the warden or the lovers' crypt, opens the lobby on the copy's own goal, where
     /// Auto match puts the player in a friend's party of two, which is then full and looks for nobody more.
     /// </summary>

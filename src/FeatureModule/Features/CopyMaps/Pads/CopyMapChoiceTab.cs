@@ -316,7 +316,7 @@ public abstract class CopyMapChoiceTab : GUIPadBase
 
     /// <summary>
     /// The checks before a party copy opens: a party, led by the player, with no member below the mode's level.
-    /// Each refusal is told as a tip.
+    /// Each refusal is told as a tip; the members' names are shown as they chose them, never read as markup.
     /// </summary>
     protected static bool PartyMayEnter(Config_instance row)
     {
@@ -328,7 +328,7 @@ public abstract class CopyMapChoiceTab : GUIPadBase
         else if (
             team
                 .CurrentTeamData.ListTeamData.Where(member => member.level < row.MIN_LEVEL)
-                .Select(member => member.name)
+                .Select(member => Markup.Escape(member.name))
                 .JoinAsList() is
             { Length: > 0 } names
         )
