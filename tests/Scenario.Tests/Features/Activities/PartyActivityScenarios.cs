@@ -145,6 +145,23 @@ public sealed class PartyActivityScenarios
         game.Pad("ActivityEnterPad").WaitFor("Entries left today: 0");
     }
 
+    [Fact]
+    public void Past_midnight_the_mirage_hunt_s_entry_gives_today_s_hours_and_counts_them_down_once_they_come()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, me) => me.Level = 20,
+            configure: options => options with { StartTime = options.StartTime.AddHours(15) }
+        );
+
+        // At three in the morning, before the day's refresh hour, the midday hunt is still to come today.
+        GameHelper.ExecuteUrl("<a href='openui_ActivityEnterPad_4'></a>");
+        var entry = game.Pad("ActivityEnterPad").WaitFor("Opens 12:00–14:00 today.");
+
+        game.Server.Advance(9.5f * 3600);
+        Requests.Send(new C_HEARTBEAT_CHECK());
+        entry.WaitFor("Ends in 01:");
+    }
+
     [Theory]
     [InlineData(3.0, 4, 3001, MirageCopy, false)] // Wednesday 15:00, after the mirage
     [InlineData(7.5, 5, 3502, EmberRoad, false)] // Wednesday 19:30: the adventure's hours, not its day

@@ -85,12 +85,16 @@ public sealed class ActivityEnterPad : GUIPadBase
         UpdataActivityTime();
     }
 
-    /// <summary>The opening state, or while it runs the time left.</summary>
+    /// <summary>
+    /// The opening state, or while it runs the time left, on the calendar day by which the server opens the activity:
+    /// before the refresh hour the game day's window is yesterday's, which would call today's activity over.
+    /// </summary>
     public void UpdataActivityTime()
     {
         if (actTimeData is null)
             return;
-        view.TimeDes.Text = ActivityOpening.Describe(actTimeData, _timeBackDes, ActivityOpening.IsOpenDay(actTimeData));
+        var today = ActivityOpening.OnCalendarDay(actTimeData);
+        view.TimeDes.Text = ActivityOpening.Describe(today, _timeBackDes, today.IsOpenDay());
     }
 
     public void SetReward()
