@@ -144,8 +144,9 @@ public sealed class ProgressScenarios
         game.Pad("SkillPad").Click("upRight/upBtn");
         game.RunUntil(() => Tasks.GetTaskData(Practice + 1) is not null);
         Assert.Contains(Practice, game.Me.FinishedTasks);
+        TheHeroWaitsWhileTheWindowIsUp(game);
 
-        // The next talk is taken up by itself: the book put away, the hero is already on his way to Corvin.
+        // The next talk is taken up by itself: the book put away, the hero is on his way to Corvin.
         game.Pad("SkillPad").Click("return");
         TheHeroGoesOnToTalk(game, Practice + 1, "Old Corvin");
     }
@@ -164,8 +165,20 @@ public sealed class ProgressScenarios
         );
         game.Pad("ItemTipsPad").In("equipmentTip").ClickText("Put on");
         game.RunUntil(() => Tasks.GetTaskData(Wear + 1) is not null);
+        TheHeroWaitsWhileTheWindowIsUp(game);
         bag.Click("FullMainFrame/return");
         TheHeroGoesOnToTalk(game, Wear + 1, "Sergeant Kell");
+    }
+
+    /// <summary>
+    /// While the window the step was done in is up, the hero stands, and no talk opens over it to take the tap meant
+    /// for its back button.
+    /// </summary>
+    private static void TheHeroWaitsWhileTheWindowIsUp(TestGame game)
+    {
+        game.RunFor(5);
+        Assert.False(game.IsShowing("NpcDialoguePad"));
+        Assert.IsNotType<AIActDoMission>(Game.Scene.MainPlayerEntity!.AIMgr!.curAct);
     }
 
     /// <summary>With no tap on the task list the hero walks to the step's NPC, whose talk opens.</summary>

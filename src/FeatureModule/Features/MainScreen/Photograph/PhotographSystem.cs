@@ -70,37 +70,20 @@ public static class PhotographSystem
             return;
 
         levelGreeting?.Stop();
-        levelGreeting = null;
-        if (GUIManager.Instance.IsFullPadUp())
-            levelGreeting = GameManager.Instance.StartRoutine(GreetOnceFullPadsClose(page));
-        else
-            GreetOnLevel(page);
+        levelGreeting = FullPadWait.Run(
+            () =>
+            {
+                levelGreeting = null;
+                // The page may have been put away for the day meanwhile.
+                if (!Data.GetBool(page))
+                    GreetOnLevel(page);
+            },
+            () => true
+        );
     }
 
     /// <summary>The greeting of a level reached under a full pad, waiting for it to close.</summary>
     private static Routine? levelGreeting;
-
-    /// <summary>Between looks at whether the full pads have closed, in seconds.</summary>
-    private const float WaitGap = 0.2f;
-
-    private static IEnumerator GreetOnceFullPadsClose(int page)
-    {
-        do
-        {
-            yield return Wait.RealSeconds(WaitGap);
-            // A world left meanwhile greets nobody.
-            if (MainGame.GameStepManager is not { IsInMap: true, IsLeavingMap: false })
-            {
-                levelGreeting = null;
-                yield break;
-            }
-        } while (GUIManager.Instance.IsFullPadUp());
-
-        levelGreeting = null;
-        // The page may have been put away for the day meanwhile.
-        if (!Data.GetBool(page))
-            GreetOnLevel(page);
-    }
 
     private static void GreetOnLevel(int page)
     {

@@ -184,9 +184,25 @@ public static partial class TaskSystem
         if (!GameHelper.IsCurBigMap() && !autoInstance)
             return;
 
-        MainGame.Scene.MainPlayerEntity?.SendMsg(AIMgrComponentMsg.Stop, SendMsgOptions.ToParentEntityAndAllChildren);
-        DoMission(row);
+        // A step done in a window (a piece put on in the bag, a skill raised in the book) is handed in there: the hero
+        // sets off once the player has put it away, so that the next talk does not open over it and swallow his tap.
+        followUpWalk?.Stop();
+        followUpWalk = FullPadWait.Run(
+            () =>
+            {
+                followUpWalk = null;
+                MainGame.Scene.MainPlayerEntity?.SendMsg(
+                    AIMgrComponentMsg.Stop,
+                    SendMsgOptions.ToParentEntityAndAllChildren
+                );
+                DoMission(row);
+            },
+            () => Data.mPlayerTask.Exists(task => task.TaskID == next.TaskID)
+        );
     }
+
+    /// <summary>The walk to a handed-in task's follow-up that waits for the player's window to close.</summary>
+    private static Routine? followUpWalk;
 
     private static void DoMission(Config_game_task row) => AIMgrComponent.QueueAct(new AIActDoMission(row));
 
