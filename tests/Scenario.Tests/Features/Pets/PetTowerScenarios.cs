@@ -35,7 +35,8 @@ public sealed class PetTowerScenarios
     {
         using var game = TestGame.EnterWorld((_, me) => me.Level = 20, veteran: true);
         Display.Resize(width, height);
-        var tab = game.Open("CopyMapPad", "TabPad_PetTower").WaitFor("Ember Vaults");
+        // The floor chosen is named as the copy map's guide names it, and so are the floors of the map.
+        var tab = game.Open("CopyMapPad", "TabPad_PetTower").WaitFor("Ember Vaults Floor 1").WaitFor("Floor 10");
         game.RunFor(0.5f);
         game.Screenshot($"pettower-{width}-first");
         var gold = game.Me.Balance(Currency.Gold);
@@ -61,7 +62,7 @@ public sealed class PetTowerScenarios
         game.Me.PetSearchSince -= 3600;
         game.Sandbox.Push(new S_PET_STAGE_INFO { StageId = 2, StageGetRewardTime = game.Me.PetSearchSince * 1000L });
         game.RunUntil(() => Pets.LastGetRewardTime == game.Me.PetSearchSince);
-        tab = game.Open("CopyMapPad", "TabPad_PetTower").WaitFor("floor 3");
+        tab = game.Open("CopyMapPad", "TabPad_PetTower").WaitFor("Floor 3");
         game.RunUntil(() => Pets.SearchItem is { Count: > 0 });
         game.RunFor(0.5f);
         game.Screenshot($"pettower-{width}-search");
@@ -109,7 +110,7 @@ public sealed class PetTowerScenarios
             },
             veteran: true
         );
-        var tab = game.Open("CopyMapPad", "TabPad_PetTower").WaitFor("floor 5").WaitFor("Fast search");
+        var tab = game.Open("CopyMapPad", "TabPad_PetTower").WaitFor("Floor 5").WaitFor("Fast search");
         var energy = game.Me.PetEnergy;
         void FastSearch() => tab.Click("fastBtn");
 
