@@ -2,7 +2,10 @@ using Lanternfall.Sandbox;
 
 namespace Lanternfall.Scenario.Tests;
 
-/// <summary>Farmer Tull's errands in the village: a place reached, a post mended there, and a cart walked to the square.</summary>
+/// <summary>
+/// Farmer Tull's errands in the village: a place reached, a post mended there, a cart walked to the square, and the
+/// way back to Tull.
+/// </summary>
 public sealed class SpotTaskScenarios
 {
     private const int Scout = 10007;
@@ -49,8 +52,8 @@ public sealed class SpotTaskScenarios
         game.RunUntil(() => game.Me.FinishedTasks.Contains(LeaningPost), seconds: 60);
         Assert.True(Vector2.Distance(game.Me.Position, Wire.ToWorld(1480, 1800)) <= 3);
 
-        // Standing at the post, the mending is a button over the skills that works for a second.
-        Tap(game, MendThePost, "Mending the Post");
+        // Standing at the post, the mending is a button over the skills that works for a second: auto-play goes on to
+        // it by itself, as it does to each errand after one done where it stands.
         var main = game.Pad("MainPad");
         game.RunUntil(() => main.IsShown("operateProgressBar"), seconds: 10);
         Assert.Equal("Mend the post", main.Text("operateProgressBar/title"));
@@ -61,12 +64,15 @@ public sealed class SpotTaskScenarios
         // The cart waits at Tull's farm, and sets off only while the hero walks beside it.
         game.RunUntil(() => Cart is not null, seconds: 5);
         Assert.Equal("Tull's Turnip Cart", Cart!.Name);
-        Tap(game, TurnipCart, "Turnips for the Square");
         game.RunUntil(() => Cart?.ObState == ObjectState.Run, seconds: 30);
         game.ScreenshotBothSizes("task-turnip-cart");
         game.RunUntil(() => game.Me.FinishedTasks.Contains(TurnipCart), seconds: 90);
         Assert.True(Vector2.Distance(game.Me.Position, Wire.ToWorld(1700, 1930)) <= 24);
         game.RunUntil(() => Cart is null, seconds: 2);
         game.RunUntil(() => Tasks.GetTaskDataByID(TurnipCart, false) is null, seconds: 2);
+
+        // The cart in the square, the hero takes the jelly to Tull, whose talk asks for it.
+        game.RunUntil(() => game.IsShowing("NpcDialoguePad"), seconds: 60);
+        game.Pad("NpcDialoguePad").WaitFor("Tull");
     }
 }

@@ -632,9 +632,10 @@ public sealed partial class TaskArea
             if (Offer(player, next, announce: false) is { } held)
                 answer.PlayerTask = held.ToMessage();
         }
-        else if (row.TYPE == TransferTask && NextTransferTask(player, row) is { } following)
+        else if (row.TYPE is TransferTask or BranchTask && NextOfItsKind(player, row) is { } following)
         {
-            // The next transfer task comes with the answer, as the client's transfer follows a hand-in from it.
+            // The next transfer or branch task comes with the answer: the client's transfer follows a hand-in from
+            // it, and the client goes on to a branch's next step by itself where the step asks it to.
             answer.PlayerTask = Offer(player, following, announce: false)!.ToMessage();
         }
 
@@ -679,10 +680,10 @@ public sealed partial class TaskArea
             .Select(entry => entry.Split(',').Select(part => int.TryParse(part, out var n) ? n : 0).ToArray())
             .FirstOrDefault(parts => parts.Length >= 7 && parts[0] == taskId);
 
-    /// <summary>The transfer task that the handed-in one leads to, when the character may take it.</summary>
-    private Config_game_task? NextTransferTask(Player player, Config_game_task done) =>
+    /// <summary>The transfer or branch task that the handed-in one of its kind leads to, when the character may take it.</summary>
+    private Config_game_task? NextOfItsKind(Player player, Config_game_task done) =>
         Server.Tables.game_task.list.FirstOrDefault(row =>
-            row.TYPE == TransferTask
+            row.TYPE == done.TYPE
             && row.LEVEL <= player.Level
             && row.BEFORE_TASK_ID.Split(',').Contains(done.GAME_TASK_ID.ToString(CultureInfo.InvariantCulture))
             && !player.FinishedTasks.Contains(row.GAME_TASK_ID)
