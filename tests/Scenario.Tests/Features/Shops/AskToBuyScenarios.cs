@@ -40,9 +40,9 @@ public sealed class AskToBuyScenarios
 
         market.Click("askList/0");
         var question = game.Pad("ToolPad").WaitFor("Odo Pennywhistle").Text("ToolDialogTip/content");
-        Assert.Contains("Sell 10 × Wolf Pelt to Odo Pennywhistle for 30?", question);
+        Assert.Contains("Sell 10 × Wolf Pelt to Odo Pennywhistle for 30 trade tokens?", question);
         game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
-        game.Pad("MainTipPad").WaitFor("Sold for 30. Collect it on My Stall.");
+        game.Pad("MainTipPad").WaitFor("Sold for 30 trade tokens. Collect it on My Stall.");
         game.RunUntil(() => ItemHelper.GetItemCount(Pelt) == 2);
         Assert.Equal(30, game.Me.MarketProfit);
         Assert.DoesNotContain("Odo Pennywhistle", string.Join(" ", market.Texts()));
@@ -51,7 +51,7 @@ public sealed class AskToBuyScenarios
         market.Click("wantItemList/1").WaitFor("Wolf Pelt");
         foreach (var _ in Enumerable.Range(0, 3))
             market.Click("wantNumPlus");
-        market.WaitFor("The market holds 20 of yours");
+        market.WaitFor("The market holds 20 trade tokens of yours");
         game.ScreenshotBothSizes("market-ask-post");
         Assert.Empty(ScreenFaults.Of(market.Root));
         market.Click("postBtn");

@@ -230,7 +230,9 @@ public static partial class ShoppingSystem
     {
         foreach (var list in Shop.tmpTradeList.Values)
             list.RemoveAll(want => want.TradeID == msg.TradeID);
-        GameHelper.ShowTip_OperationTipsText(string.Format(GameHelper.GetLanText("askbuy", "Sold"), msg.Diamond));
+        GameHelper.ShowTip_OperationTipsText(
+            string.Format(GameHelper.GetLanText("askbuy", "Sold"), PageAskBuy.Money(msg.ItemID, msg.Diamond))
+        );
         MainGame.EventSystem.Run(EventNames.OnAskBuySold, msg.TradeID);
     }
 
