@@ -161,6 +161,8 @@ public sealed class CrossPvp3v3Component(Panel self, GUIPadBase? pad) : CrossPvp
         view.JoinTeamBtn.Title = GameHelper.GetLanText(Sheet, "joinTeamBtn");
         view.LookTeam.Title = GameHelper.GetLanText(Sheet, "lookTeam");
         view.HelpBtn.Title = GameHelper.GetLanText("pvp_1v1", "HelpBtnLab");
+        // The mode ranks fixed teams: a player who fought without one has points of his own and no place here.
+        view.TopFiveView.NoRankTxt.Text = GameHelper.GetLanText("pvp_1v1", "NoTeamRank");
     }
 
     protected override void InitEvent()
