@@ -322,6 +322,10 @@ public sealed partial class AIMgrComponent
                 if (i == snapshot.Count - 1)
                     SwichRecord.Clear();
             }
+
+            // Every enemy in reach has had its turn, though the table ends with one out of reach: the round starts
+            // again rather than telling of no enemy while enemies stand by.
+            SwichRecord.Clear();
         }
         return null;
     }

@@ -378,9 +378,14 @@ public sealed class SkillBarScenarios
             game.SpawnMonster(Boar, east: -2),
             game.SpawnMonster(Boar, north: 3),
         };
+
+        // One out of reach, seen last: the round still comes back to the first rather than finding no enemy.
+        var far = game.SpawnMonster(Boar, east: 26);
         game.RunUntil(() =>
-            near.All(monster => Game.Scene.MonsterManager!.MonsterControllers.ContainsKey(monster.FighterId))
+            near.Append(far)
+                .All(monster => Game.Scene.MonsterManager!.MonsterControllers.ContainsKey(monster.FighterId))
         );
+        Assert.Equal(far.FighterId, Game.Scene.MonsterManager!.MonsterControllers.Keys.Last());
 
         var picked = new List<string>();
         for (var i = 0; i < 4; i++)
