@@ -845,16 +845,9 @@ public sealed class CoupleScenarios
         Assert.True(Marriage.IsMarried);
     }
 
-    /// <summary>
-    /// The couple passes the crypt's last arch, watches Cinderwing wake, and brings it down a moment after: the win
-    /// still opens the hidden gifts, and the same pick ends the run with its end pad.
-    /// </summary>
-    [Fact]
-    public void The_couple_s_win_right_after_cinderwing_wakes_opens_the_hidden_gifts()
+    /// <summary>The player invites his spouse from the couple copy page, and both go in.</summary>
+    private static void EnterCoupleCopy(TestGame game, TestPeer bryn)
     {
-        var (game, bryn) = MarryPadScenarios.Couple();
-        using var _ = game;
-        using var __ = bryn;
         GameHelper.ExecuteUrl("openui_MarryPad_3");
         var pad = game.Pad("MarryPad").WaitFor("Couple Copy").WaitFor("Entries left: 2");
         pad.Click("copyMap/inviteTxt");
@@ -866,6 +859,19 @@ public sealed class CoupleScenarios
         game.RunUntil(() => bryn.Received<S_OPEN_INSTANCE>().Count == 1);
         bryn.Send(new C_AGREE_JOIN_INSTANCE { State = 2 });
         game.WaitForMap(Crypt.PartyMap);
+    }
+
+    /// <summary>
+    /// The couple passes the crypt's last arch, watches Cinderwing wake, and brings it down a moment after: the win
+    /// still opens the hidden gifts, and the same pick ends the run with its end pad.
+    /// </summary>
+    [Fact]
+    public void The_couple_s_win_right_after_cinderwing_wakes_opens_the_hidden_gifts()
+    {
+        var (game, bryn) = MarryPadScenarios.Couple();
+        using var _ = game;
+        using var __ = bryn;
+        EnterCoupleCopy(game, bryn);
         game.RunFor(1);
         Game.EventSystem.Run("AutoGame_Stop");
 
@@ -881,6 +887,42 @@ public sealed class CoupleScenarios
         secret.Click("serectTest/2");
         game.Screen.WaitFor("You chose the same gift: your reward is doubled!");
         game.Pad("CopyMapEndPad").WaitFor("Victory");
+    }
+
+    /// <summary>
+    /// Once the drops are picked up the copy map's end would open, and its countdown take the couple out while the
+    /// hidden gifts still wait: the end waits for the pick instead, and lists the doubled reward.
+    /// </summary>
+    [Fact]
+    public void The_couple_copy_maps_end_waits_for_the_hidden_gift_and_lists_what_the_same_pick_doubles()
+    {
+        var (game, bryn) = MarryPadScenarios.Couple();
+        using var _ = game;
+        using var __ = bryn;
+        EnterCoupleCopy(game, bryn);
+
+        game.Server.Area<CopyMapArea>().Finish(game.Me.Map!.CopyRun!, won: true);
+        var secret = game.Pad("GetMarryPad").WaitFor("Choose one of the three hidden gifts");
+        // As the end check does once no drop lies near the hero.
+        QKHF.CopyMapSystem.OpenCopyEnd();
+        game.RunFor(12);
+        Assert.False(game.IsShowing("CopyMapEndPad"));
+        Assert.Equal(Crypt.PartyMap, Game.CurrentMapInfo.CurrentMapID);
+        Assert.Empty(game.Sandbox.Requests.OfType<C_QUIT_MAP>());
+
+        bryn.Send(new C_GET_MARRY_INSTANCE_SP_AWD { Id = 2 });
+        secret.Click("serectTest/2");
+        game.Screen.WaitFor("You chose the same gift: your reward is doubled!");
+        var end = game.Pad("CopyMapEndPad").WaitFor("Victory").WaitFor("You leave in 10 s.");
+        // The copy map's one Rose Charm and the gift's two.
+        Assert.Contains(
+            GameDataManager.copyMapData.BattleResultData.rewardInfo,
+            entry => entry is [_, MarryPadScenarios.RoseCharm, 3]
+        );
+        Assert.Equal(
+            GameDataManager.copyMapData.BattleResultData.rewardInfo.Count,
+            end.Find<ListView>("rewardList").Count
+        );
     }
 
     [Fact]

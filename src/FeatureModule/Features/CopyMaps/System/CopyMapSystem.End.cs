@@ -10,6 +10,7 @@ public static partial class CopyMapSystem
     private const int QuitToNextFloor = 2;
     private const int OnhookNextDelay = 1000;
     private const int ItemBonusIndex = 4;
+    private const string HiddenGiftsPad = "GetMarryPad";
 
     /// <summary>Adds [0, item, count] for experience, money and bound diamonds that a won fight gave.</summary>
     private static void AddCurrencies(BattleResultMsg result, List<List<int>> list)
@@ -124,6 +125,11 @@ public static partial class CopyMapSystem
 
     public static void OpenCopyEnd()
     {
+        // The couple's hidden gifts come before the end: its countdown would take them out while they still choose,
+        // and a pick made then would be lost. The gifts' verdict opens the end once they have closed.
+        if (Data.InMarryInstance && GUIHelper.GetPadByName(HiddenGiftsPad) is { IsShowing: true })
+            return;
+
         Data.CopyEndQuitTime = Now + EndSeconds;
         if (Row is { TYPE: CopyMapConst.CopyMap_SINGLE_TYPE_29 } trial)
         {
