@@ -543,6 +543,11 @@ public sealed class MarketScenarios
         market.Click("loudBtn");
         game.Pad("MainTipPad").WaitFor("Your listing has been announced.");
         game.RunUntil(() => GameDataManager.talkData._message_World.Any(line => line.Condition.Contains("asksell_")));
+        // The line names the price's currency, as the question of a reader who taps it does.
+        Assert.Contains(
+            GameDataManager.talkData._message_World,
+            line => line.Condition.Contains("*3 for 36 trade tokens!")
+        );
         market.Click("loudBtn");
         game.Pad("MainTipPad").WaitFor("You can announce again in");
 

@@ -231,7 +231,7 @@ public static partial class ShoppingSystem
         foreach (var list in Shop.tmpTradeList.Values)
             list.RemoveAll(want => want.TradeID == msg.TradeID);
         GameHelper.ShowTip_OperationTipsText(
-            string.Format(GameHelper.GetLanText("askbuy", "Sold"), PageAskBuy.Money(msg.ItemID, msg.Diamond))
+            string.Format(GameHelper.GetLanText("askbuy", "Sold"), MarketPrice.Named(msg.ItemID, msg.Diamond))
         );
         MainGame.EventSystem.Run(EventNames.OnAskBuySold, msg.TradeID);
     }
@@ -399,7 +399,8 @@ public static partial class ShoppingSystem
             $"{link}*{item.Num}",
             listing.TotalDiamond,
             listing.TradeID,
-            item.Num
+            item.Num,
+            MarketPrice.Named(item.ItemID, listing.TotalDiamond)
         );
 
         MainGame.EventSystem.Run(

@@ -186,7 +186,7 @@ public sealed class PageAskBuy(ShoppingMallPadViews.PageAskBuy view, TabPad_Mark
         );
         GameHelper.ShowTip_Dialog(
             "",
-            string.Format(Text("SellConfirm"), name, want.Num, want.Name, Money(itemId, want.TotalDiamond)),
+            string.Format(Text("SellConfirm"), name, want.Num, want.Name, MarketPrice.Named(itemId, want.TotalDiamond)),
             () => CservicesTradeMarket2.SendTradeMarketSellToAsk(want.TradeID, stack.PlayerBackpackID)
         );
     }
@@ -256,17 +256,13 @@ public sealed class PageAskBuy(ShoppingMallPadViews.PageAskBuy view, TabPad_Mark
         ShowTotal();
     }
 
-    /// <summary>An amount with the name of the currency the item trades in, diamonds or trade tokens.</summary>
-    public static string Money(int itemId, long amount) =>
-        string.Format(
-            GameHelper.GetLanText("askbuy", MarketPrice.IsCrystal(itemId) ? "Diamonds" : "TradeTokens"),
-            amount
-        );
-
     private void ShowTotal()
     {
         view.WantTotalText.Text = $"{Total}";
-        view.WantHeld.Text = string.Format(Text("Held"), wanted is { } item ? Money(item.ITEM_ID, Total) : $"{Total}");
+        view.WantHeld.Text = string.Format(
+            Text("Held"),
+            wanted is { } item ? MarketPrice.Named(item.ITEM_ID, Total) : $"{Total}"
+        );
     }
 
     /// <summary>The market holds the total of a request, so the player must have it in the item's currency.</summary>

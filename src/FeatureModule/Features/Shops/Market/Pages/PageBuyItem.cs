@@ -316,6 +316,13 @@ public static class MarketPrice
 
     public static string IconOf(int itemId) => GUIHelper.GetCommonUrl(IsCrystal(itemId) ? "crystal" : "NewDiamond");
 
+    /// <summary>An amount with the name of the currency the item trades in: "36 trade tokens", "20 diamonds".</summary>
+    public static string Named(int itemId, long amount) =>
+        string.Format(
+            GameHelper.GetLanText("Market", IsCrystal(itemId) ? "AmountInDiamonds" : "AmountInTradeTokens"),
+            amount
+        );
+
     /// <summary>A total over a count: exact when it divides, else "&lt;" and the next whole number.</summary>
     public static string Unit(long total, int listed, int pieces)
     {
