@@ -44,6 +44,12 @@ public sealed class ReleaseArea : SandboxArea
     /// </summary>
     private const float ReachLeeway = 8;
 
+    /// <summary>
+    /// How far from its master a pet or summon goes to fight, in metres: it takes on targets within the square root of
+    /// 200 of its master and follows it back from any farther.
+    /// </summary>
+    private static readonly float FollowerFightRange = MathF.Sqrt(200);
+
     /// <summary>How long after its announcement a skill may still report hits, in milliseconds.</summary>
     private const int HitWindow = 10_000;
 
@@ -308,24 +314,24 @@ public sealed class ReleaseArea : SandboxArea
     /// <summary>
     /// The fighters named that the caster may strike, the first as many as the skill strikes at once. A client names
     /// only what it has been shown: a fighter that it was never shown, or has lost from view, is not struck; nor is one
-    /// beyond the skill's reach of its caster. Characters that the server plays itself see all.
+    /// beyond the skill's reach of its caster, or, for a follower's skill, of its master. Characters that the server plays
+    /// itself see all.
     /// </summary>
     private IEnumerable<IFighter> TargetsOf(Player player, C_RELEASE_SKILL release, Config_skill_release row, int most)
     {
-        var (caster, reach) = (CasterAt(player, release.AttackID), ReachOf(row));
+        // A follower strikes where its fight takes it, which may be as far from its master as it goes to fight.
+        var reach = ReachOf(row) + (release.AttackID == player.FighterId ? 0 : FollowerFightRange);
         return release
             .TargetID.Distinct()
             .Take(most)
             .Select(id => CombatArea.Find(player.Map, id) ?? CompanionOn(player.Map, id))
             .OfType<IFighter>()
             .Where(target => player.Session is null || player.Sees(target.FighterId))
-            .Where(target => reach is not { } farthest || Vector2.Distance(caster, target.Position) <= farthest)
+            .Where(target =>
+                reach is not { } farthest || Vector2.Distance(player.Position, target.Position) <= farthest
+            )
             .Where(target => Area<HostilityArea>().MayAttack(player, target));
     }
-
-    /// <summary>Where the caster of a release stands: the character, or the follower that cast it, which keeps near it.</summary>
-    private Vector2 CasterAt(Player player, string attackId) =>
-        attackId == player.FighterId ? player.Position : CompanionOn(player.Map, attackId)?.Position ?? player.Position;
 
     /// <summary>
     /// How far from its caster a skill's hit may land, in metres: as far as the caster goes to find its target and
