@@ -114,6 +114,11 @@ public partial class TeamData
     public int GetTeamNum(int srcId) =>
         TeamNumDic is not null && TeamNumDic.TryGetValue((uint)srcId, out var size) ? size : DefaultTeamSize;
 
+    /// <summary>Whether a copy is entered by a party of two (its team target's size), as the couple's crypt is.</summary>
+    public bool IsCopyForTwo(int instanceId) =>
+        LoadConfigManager.teamAimContainer?.dict.GetValueOrDefault(instanceId) is { } aim
+        && GetTeamNum(aim.SRC_ID) == 2;
+
     public bool IsTeamSrcContainerContains(int srcID, [NotNullWhen(true)] out Config_team_src? row)
     {
         row = LoadConfigManager.TeamSrcContainer?.dict.GetValueOrDefault(srcID);

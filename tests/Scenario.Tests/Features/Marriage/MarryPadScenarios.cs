@@ -711,6 +711,39 @@ public sealed class CoupleScenarios
         );
     }
 
+    /// <summary>
+    /// The couple's crypt is for the two spouses: entered from the team copies tab or the team pad, the leader is not
+    /// asked whether a team of only two should go in, as he is for a copy that more may enter.
+    /// </summary>
+    [Fact]
+    public void The_couple_crypt_entered_from_the_team_s_pages_asks_nothing_about_a_team_of_two()
+    {
+        const int CoupleGoal = 2005;
+        var (game, bryn) = MarryPadScenarios.Couple();
+        using var _ = game;
+        using var __ = bryn;
+        CServicesTeam.SendCreateTeam(CoupleGoal, 0);
+        game.RunUntil(() => Teams.IsLeader);
+        bryn.Send(new C_APPLY_JOIN_TEAM { TargetPlayerID = game.Me.Id });
+        game.RunUntil(() => Teams.TeamPlayerNumber() == 2);
+
+        void ReadyCheckComesAtOnce(Action enter)
+        {
+            enter();
+            var ready = game.Pad("TeamWindowPad").WaitFor("Waiting");
+            Assert.False(game.IsShowing("ToolPad") && game.Pad("ToolPad").IsShown("ToolDialogTip/sureBtn"));
+            ready.Click("cancelBtn");
+            game.RunUntil(() => !game.IsShowing("TeamWindowPad"));
+        }
+
+        var tab = game.Open("CopyMapPad", "TabPad_TeamCopyMap").WaitFor("Lovers' Crypt");
+        ReadyCheckComesAtOnce(() => tab.ClickText("Lovers' Crypt").Click("enterBtn"));
+        GUIManager.Instance.ClosePad("CopyMapPad");
+        ReadyCheckComesAtOnce(() => game.Open("TeamPad").WaitFor("Enter").Click("enterMapBtn"));
+        Assert.All(bryn.Received<S_OPEN_INSTANCE>(), open => Assert.Equal(35001, open.InstanceId));
+        Assert.Equal(2, bryn.Received<S_OPEN_INSTANCE>().Count);
+    }
+
     [Fact]
     public void Spouses_buy_an_entry_and_go_into_the_couple_copy_map_together()
     {

@@ -338,10 +338,14 @@ public abstract class CopyMapChoiceTab : GUIPadBase
         return false;
     }
 
-    /// <summary>Opens the party copy, asking first when only two are in the party and the copy is not for a pair.</summary>
+    /// <summary>
+    /// Opens the party copy, asking first when only two are in the party and the copy is not for a pair: neither the
+    /// linked pair's nor one whose party is of two.
+    /// </summary>
     protected static void OpenForParty(Config_instance row, bool askWhenTwo)
     {
-        if (askWhenTwo && GameDataManager.teamPadData.TeamPlayerNumber() == 2)
+        var team = GameDataManager.teamPadData;
+        if (askWhenTwo && team.TeamPlayerNumber() == 2 && !team.IsCopyForTwo(row.INSTANCE_ID))
             GameHelper.ShowTip_Dialog("", T("playerNumTip"), () => OpenInstance(row.INSTANCE_ID));
         else
             OpenInstance(row.INSTANCE_ID);

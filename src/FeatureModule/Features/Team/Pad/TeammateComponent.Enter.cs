@@ -80,7 +80,8 @@ public sealed partial class TeammateComponent
         if (!SectionUpdateManager.isContainsMapRes(copy.MAP_ID))
             return;
 
-        if (copy.TYPE == PlainCopyType || Data.TeamPlayerNumber() != 2)
+        // Two in the party are worth a question only where more may go in.
+        if (copy.TYPE == PlainCopyType || Data.TeamPlayerNumber() != 2 || Data.IsCopyForTwo(copy.INSTANCE_ID))
             MainGame.EventSystem.Run(EventNames.CopyMapPad_SendOpenInstance, copy.INSTANCE_ID);
         else
             GameHelper.ShowTip_Dialog(
