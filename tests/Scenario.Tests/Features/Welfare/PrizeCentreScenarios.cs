@@ -666,7 +666,7 @@ public sealed class PrizeCentreScenarios
         Assert.False(pad.Find<Widget>("NewPeopleGiftCom/GiftUiList/1").Enabled);
         var packs = game.Server.Items.Count(game.Me, 130001);
         pad.Click("NewPeopleGiftCom/GiftUiList/0/funBtn");
-        game.Pad("ToolPad").WaitFor("Buy Newcomer Bundle for USD 0.99?").Click("ToolDialogTip/sureBtn");
+        game.Pad("ToolPad").WaitFor("Buy Newcomer's Bundle for USD 0.99?").Click("ToolDialogTip/sureBtn");
         game.RunUntil(() => game.Server.Items.Count(game.Me, 130001) == packs + 1);
         // Bought out, it sorts after the bundle still on offer.
         game.RunUntil(() => !pad.Find<Button>("NewPeopleGiftCom/GiftUiList/1/funBtn").Enabled);
@@ -884,7 +884,7 @@ public sealed class PrizeCentreScenarios
         var pad = game.Open("AcceptPrizePad");
         pad.Click("AcceptPrize_Tog_0").WaitFor("Newcomer's Bundle");
         pad.Click("NewPeopleGiftCom/GiftUiList/0/funBtn");
-        game.Pad("ToolPad").WaitFor("Buy Newcomer Bundle for USD 0.99?").Click("ToolDialogTip/sureBtn");
+        game.Pad("ToolPad").WaitFor("Buy Newcomer's Bundle for USD 0.99?").Click("ToolDialogTip/sureBtn");
         if (sold)
         {
             game.RunUntil(() => game.Server.Items.Count(game.Me, Pack) == packs + 1);
@@ -965,7 +965,7 @@ public sealed class PrizeCentreScenarios
         var pad = game.Open("AcceptPrizePad");
         pad.Click("AcceptPrize_Tog_0").WaitFor("Newcomer's Bundle");
         pad.Click("NewPeopleGiftCom/GiftUiList/0/funBtn");
-        game.Pad("ToolPad").WaitFor("Buy Newcomer Bundle for USD 0.99?").Click("ToolDialogTip/sureBtn");
+        game.Pad("ToolPad").WaitFor("Buy Newcomer's Bundle for USD 0.99?").Click("ToolDialogTip/sureBtn");
         game.Pad("MainTipPad").WaitFor("The store declined the payment. Nothing was charged.");
         Assert.Single(game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>(), refusal => refusal.Code == ItemRefusals.BagIsFull);
         Assert.Empty(game.Me.PaidOrders);
@@ -975,7 +975,7 @@ public sealed class PrizeCentreScenarios
         // With a cell free the same bundle is sold.
         game.Server.Items.Take(game.Me, Sword, 1);
         pad.Click("NewPeopleGiftCom/GiftUiList/0/funBtn");
-        game.Pad("ToolPad").WaitFor("Buy Newcomer Bundle for USD 0.99?").Click("ToolDialogTip/sureBtn");
+        game.Pad("ToolPad").WaitFor("Buy Newcomer's Bundle for USD 0.99?").Click("ToolDialogTip/sureBtn");
         game.RunUntil(() => game.Server.Items.Count(game.Me, Pack) == packs + 1);
         Assert.Single(game.Me.PaidOrders);
     }
