@@ -67,6 +67,8 @@ public sealed class SkillPadScenarios
         var pad = game.Open("SkillPad");
         Assert.Equal("Cleave", pad.Text("upRight/skillName"));
         Assert.Equal("Lv.1", pad.Text("upRight/skillLevel"));
+        // The tome serves every career, and its line says so.
+        Assert.Equal("Career: Any", pad.Text("upRight/costTip"));
 
         pad.Click("upRight/upBtn");
         game.RunUntil(() => LearntId(Cleave) == 10102);
@@ -214,6 +216,11 @@ public sealed class SkillPadScenarios
         game.RunUntil(() => Bar.GetSkillContainerBySkillPos(5)?.SkillId == wildSpirit);
         Assert.EndsWith(";5,3204", game.Me.SkillPlans.Single(plan => plan.UseModel == 1).SkillModelInfo);
         game.ScreenshotBothSizes("skill-pad-second-face");
+
+        // The transfer career's own skill names that career under its cost.
+        pad.Tab("TabPad_SkillUp").ClickText("Wild Spirit");
+        pad.In("upRight").WaitFor("Wild Spirit");
+        Assert.Equal("Career: Hunter", pad.Text("upRight/costTip"));
 
         // Without a transfer the second face stays shut: the server turns the position down.
         game.Me.TransferCareer = 0;

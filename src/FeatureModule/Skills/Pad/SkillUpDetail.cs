@@ -218,10 +218,11 @@ public sealed class SkillUpDetail : UIComponentBase
                 "costName",
                 GameHelper.UseTextColor(LoadConfigHelper.GetTextHintColor($"ItemQual_{quality}"), first.ItemName)
             );
+            // The career the cost item serves: a transfer career's own skill names that career, any other the item's.
             var career =
                 skill.ZzCareer >= 1
                     ? ExtensionMethods.GetZzCareer(skill.ZzCareer)
-                    : ExtensionMethods.GetCareer(Game.CharacterInfo.CAREER);
+                    : ExtensionMethods.GetCareer(first.ItemConfig?.CAREER ?? 0);
             Text("costTip", GameHelper.Labelled(_carrerStr, GameHelper.UseTextColor(UIConst.Font_Brown, career)));
         }
 
