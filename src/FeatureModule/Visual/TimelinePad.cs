@@ -40,7 +40,22 @@ public sealed partial class TimelinePad : GUIPadBase
             TipPads.Append(GuidePad).Where(name => GUIManager.Instance.GetActivePad(name) is { IsShowing: true })
         );
         closedPads.ForEach(GUIManager.Instance.ClosePad);
+        PutAwayTip();
         FadeWindows();
+    }
+
+    /// <summary>The tool pad's tips that a press beside them puts away, and that stay over nothing they belong to.</summary>
+    private static readonly ToolPage[] Tips = [ToolPage.Help, ToolPage.ShortHelp, ToolPage.Cost];
+
+    /// <summary>
+    /// A tip left open when the cut-scene starts (a help text opened by its question mark) would stand over the
+    /// scene, on the layer above every window: it is put away, as a press beside it would. A question that shades the
+    /// screen waits for its answer.
+    /// </summary>
+    private static void PutAwayTip()
+    {
+        if (GUIManager.Instance.GetShowingPad<ToolPad>() is { ShadesScreen: false } tool && Tips.Contains(tool.Page))
+            tool.OnClickClose();
     }
 
     public override void Update()

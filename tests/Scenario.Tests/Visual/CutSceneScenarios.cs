@@ -96,6 +96,29 @@ public sealed class CutSceneScenarios : IDisposable
         Assert.Equal(1, GUIManager.Instance.GetActivePad(card)!.MainWnd!.Alpha);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_help_text_left_open_is_put_away_when_a_cut_scene_starts_and_a_question_waits_for_its_answer(
+        bool question
+    )
+    {
+        const string text = "How the rebuild counts.";
+        if (question)
+            GameHelper.ShowTip_Dialog("The rebuild", text, () => { });
+        else
+            GameHelper.ShowTip_HelpTips(game.Pad("MainPad").Find("MainGuide/taskComponent"), text, "The rebuild");
+        game.Pad("ToolPad").WaitFor(text);
+
+        Manager.LoadTimeline(AshenKingWakes, null);
+        game.RunUntil(() => game.IsShowing(PadName));
+        game.RunFor(0.5f);
+        Assert.Equal(question, game.IsShowing("ToolPad"));
+        game.Pad(PadName).Click("jumpbtn");
+        AssertControlIsBack();
+        Assert.Equal(question, game.IsShowing("ToolPad"));
+    }
+
     [Fact]
     public void The_player_cannot_steer_until_the_cut_scene_is_skipped()
     {
