@@ -958,6 +958,33 @@ public sealed class CoupleScenarios
         );
     }
 
+    /// <summary>
+    /// The hidden gifts put away unpicked, by the back key or a press beside them, are left as their close button
+    /// leaves them: the mate is told, and the copy map's end that waited for them opens.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Hidden_gifts_put_away_unpicked_are_left_and_the_copy_maps_end_opens(bool byBackKey)
+    {
+        var (game, bryn) = MarryPadScenarios.Couple();
+        using var _ = game;
+        using var __ = bryn;
+        EnterCoupleCopy(game, bryn);
+        game.Server.Area<CopyMapArea>().Finish(game.Me.Map!.CopyRun!, won: true);
+        game.Pad("GetMarryPad").WaitFor("Choose one of the three hidden gifts");
+        QKHF.CopyMapSystem.OpenCopyEnd();
+
+        if (byBackKey)
+            game.PressKey(Key.Escape);
+        else
+            game.ClickAt(new Vector2(8, 360));
+        game.Pad("CopyMapEndPad").WaitFor("Victory");
+        Assert.False(game.IsShowing("GetMarryPad"));
+        Assert.Equal(1, game.Sandbox.Requests.OfType<C_GET_MARRY_INSTANCE_SP_AWD>().Single().Id);
+        game.RunUntil(() => bryn.Received<S_GET_MARRY_INSTANCE_SP_AWD>().Any(verdict => verdict.Result == 0));
+    }
+
     [Fact]
     public void Two_card_look_ups_sent_before_the_first_answer_each_reach_the_marriage_data_in_turn()
     {

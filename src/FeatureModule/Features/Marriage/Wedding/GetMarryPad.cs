@@ -10,6 +10,8 @@ public sealed class GetMarryPad : GUIPadBase
 {
     public const string Sheet = "Marry";
 
+    private const int SecretTab = 2;
+
     private GetMarryPadView view = null!;
     private Controller state = null!;
     private GetMarryNpc getMarryNpc = null!;
@@ -83,6 +85,16 @@ public sealed class GetMarryPad : GUIPadBase
         };
 
     public int CurTag => state.Index;
+
+    public override void OnHide()
+    {
+        base.OnHide();
+        // The hidden gifts put away by a press beside the window, which takes it off the stage before it hides, are
+        // left as their close button leaves them: else no verdict would come, and the copy map's end that waits for
+        // it would never open. The verdict's close and the close button hide it while it still stands there.
+        if (CurTag == SecretTab && MainWnd is { IsOnStage: false })
+            marrySerect.Leave();
+    }
 
     public void RefreshCurTag(int index) => Tab(index)?.Refresh();
 

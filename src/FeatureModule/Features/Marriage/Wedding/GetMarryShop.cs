@@ -270,8 +270,14 @@ public sealed class GetMarrySerectTest(Panel self, GUIPadBase pad) : UIComponent
 
     private void OnClickClose()
     {
+        Leave();
+        PadBase?.Close();
+    }
+
+    /// <summary>Leaves the test without a pick: the mate's closes too, and the copy map's end follows the verdict.</summary>
+    public void Leave()
+    {
         endTm = 0;
         CServicesMarry.SendLoveSelect(1);
-        PadBase?.Close();
     }
 }
