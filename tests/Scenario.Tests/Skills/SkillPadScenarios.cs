@@ -851,6 +851,8 @@ public sealed class SkillPadScenarios
     {
         using var game = TestGame.EnterWorld((server, player) => server.Items.Give(player, Essence, 5));
         var pad = game.Open("SkillPad").Tab("TabPad_SkillPro");
+        // The heading is the career's, as over the career skills.
+        Assert.Equal(("Warrior", "ui://Common/carrer1"), (pad.Text("title"), pad.Find("leftIcon").Icon));
         Assert.Equal("Vitality", pad.Text("proDetail/skillName"));
         Assert.Equal("Lv.0", pad.Text("proDetail/skillLevel"));
         var health = game.Me.Attributes[Stat.Health];

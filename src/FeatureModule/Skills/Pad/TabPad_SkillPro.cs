@@ -66,11 +66,7 @@ public sealed class TabPad_SkillPro : GUIPadBase
         PadDataManager.bagPacks.SetNormalQuickBuyCallBack(null);
     }
 
-    public void SetTitle()
-    {
-        TabPad_SkillUp.SetCareerTitle(self);
-        self.Child("title")?.Text = GameHelper.GetLanText("SkillPanel", "ProTitle");
-    }
+    public void SetTitle() => TabPad_SkillUp.SetCareerTitle(self);
 
     /// <summary>Each box shows the first attribute skill whose first level names its position.</summary>
     public void SetSkillPro()
