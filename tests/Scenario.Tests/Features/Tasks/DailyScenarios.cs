@@ -147,7 +147,7 @@ public sealed class DailyScenarios
     }
 
     [Fact]
-    public void The_dial_s_week_card_button_opens_the_prize_centre_on_the_week_card()
+    public void The_dial_s_week_card_button_opens_the_prize_centre_on_the_week_card_and_the_dial_waits_out_of_sight()
     {
         using var game = TestGame.EnterWorld((_, me) => me.Level = 20);
         game.Open("TaskLuckyDialPad").WaitFor("Week card").Click("getDayCardBtn");
@@ -155,6 +155,16 @@ public sealed class DailyScenarios
         game.RunUntil(() =>
             GUIManager.Instance.GetActivePad("AcceptPrizePad") is QKHF.AcceptPrizePad { ShownTab: PrizeTab.WeekCard }
         );
+
+        // The dial stands aside for the page it led to, and the back key closes the page, not the dial.
+        var dial = GUIManager.Instance.GetActivePad("TaskLuckyDialPad")!.MainWnd!;
+        game.RunUntil(() => dial.Alpha == 0);
+        game.ScreenshotBothSizes("lucky-dial-week-card");
+        game.PressKey(Key.Escape);
+        game.RunUntil(() => !game.IsShowing("AcceptPrizePad"));
+        Assert.True(game.IsShowing("TaskLuckyDialPad"));
+        game.RunUntil(() => dial.Alpha == 1);
+        game.Pad("TaskLuckyDialPad").WaitFor("Spin");
     }
 
     /// <summary>The wager ready, the captain's talk leads to the dial; one spin, and the task is handed in.</summary>

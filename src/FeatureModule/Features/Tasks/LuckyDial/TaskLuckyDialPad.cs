@@ -22,7 +22,29 @@ public sealed class TaskLuckyDialPad : GUIPadBase
 
     private void SetFullMainFrameBG() => _fullMainFrame = GetSubPad("FullMainFrame");
 
-    public override void Update() => dial.OnUpdate();
+    /// <summary>Whether the dial stands aside for a full pad, unseen and out of reach.</summary>
+    private bool standingAside;
+
+    public override void Update()
+    {
+        dial.OnUpdate();
+        StandAsideForFullPads();
+    }
+
+    /// <summary>
+    /// The week card's page, which the dial's button opens, is a full pad, and a window stays above full pads: the
+    /// dial would hide the page it led to. While a full pad is up the dial stands aside, and it is back as it was,
+    /// its spin untouched, once the page closes.
+    /// </summary>
+    private void StandAsideForFullPads()
+    {
+        var aside = GUIManager.Instance.IsFullPadUp();
+        if (aside == standingAside || MainWnd is not { } window)
+            return;
+
+        standingAside = aside;
+        window.Alpha = aside ? 0 : 1;
+    }
 
     public void BeginDial() => dial.Begin();
 
@@ -35,6 +57,11 @@ public sealed class TaskLuckyDialPad : GUIPadBase
     public override void OnHide()
     {
         base.OnHide();
+        if (standingAside)
+        {
+            standingAside = false;
+            MainWnd?.Alpha = 1;
+        }
         if (dial.isBegin)
             CServicesTask.SendTaskLuckyReward(GameDataManager.TaskLuckyDialData.TaskRewardID);
     }
