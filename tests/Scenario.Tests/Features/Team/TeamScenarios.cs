@@ -795,43 +795,46 @@ public sealed class TeamScenarios
     }
 
     /// <summary>
-    /// The ready window put away unanswered, by the back key or a press beside it, is the player's "Not now": the team
-    /// hears it at once rather than wait for him. Closed by the game, the window answers nothing more.
+    /// The ready window put away unanswered, by the back key or a press beside it, leaves the player neither ready nor
+    /// refusing: the check stands, and at its deadline he is entered as ready, as when the window stays up. A refusal
+    /// meanwhile sets that aside.
     /// </summary>
     [Fact]
-    public void A_ready_window_put_away_unanswered_turns_the_check_down_for_the_whole_team()
+    public void A_ready_window_put_away_unanswered_answers_ready_at_its_deadline()
     {
+        const int Ready = 2;
         using var game = TestGame.EnterWorld((_, player) => player.Level = 30);
         using var bryn = game.Join("Bryn", player => player.Level = 30);
         LeadCryptPartyWith(game, bryn);
         GUIManager.Instance.ClosePad("TeamPad");
+        var team = game.Server.Area<TeamArea>().Teams.Single();
 
-        int Refusals() => bryn.Received<S_AGREE_JOIN_INSTANCE>().Count(answer => answer.State == TeamArea.Refuse);
+        int Answers() => bryn.Received<S_AGREE_JOIN_INSTANCE>().Count(answer => answer.PlayerID == game.Me.Id);
 
-        void PutAway(Action away)
+        void OpenAndPutAway(Action away)
         {
-            var before = Refusals();
             Game.EventSystem.Run("CopyMapPad_SendOpenInstance", CryptParty);
             game.Pad("TeamWindowPad").WaitFor("Crypt of Cinders").WaitFor("Waiting");
             away();
-            game.RunUntil(() => Refusals() == before + 1);
-            Assert.False(game.IsShowing("TeamWindowPad"));
-            Assert.Equal(game.Me.Id, bryn.Received<S_AGREE_JOIN_INSTANCE>().Last().PlayerID);
-            Assert.Equal(0, game.Server.Area<TeamArea>().Teams.Single().OpenCopy);
+            game.RunUntil(() => !game.IsShowing("TeamWindowPad"));
         }
 
-        PutAway(() => game.PressKey(Key.Escape));
-        PutAway(() => game.ClickAt(new Vector2(8, 360)));
-
-        // Bryn's refusal closes the window by the game's hand: the player's client adds no answer of its own.
-        Game.EventSystem.Run("CopyMapPad_SendOpenInstance", CryptParty);
-        game.Pad("TeamWindowPad").WaitFor("Waiting");
-        var refusals = Refusals();
+        // Put away by a press beside it, then turned down by Bryn: nothing is answered for the player, then or later.
+        OpenAndPutAway(() => game.ClickAt(new Vector2(8, 360)));
         bryn.Send(new C_AGREE_JOIN_INSTANCE { State = TeamArea.Refuse });
-        game.RunUntil(() => !game.IsShowing("TeamWindowPad"));
-        game.RunFor(1);
-        Assert.Equal(refusals + 1, Refusals());
-        Assert.Equal(bryn.Player.Id, bryn.Received<S_AGREE_JOIN_INSTANCE>().Last().PlayerID);
+        game.RunUntil(() => team.OpenCopy == 0);
+        game.RunFor(21);
+        Assert.Equal(0, Answers());
+
+        // Put away by the back key: the check waits for its deadline, then the player is ready, and Bryn's yes takes
+        // the two in.
+        OpenAndPutAway(() => game.PressKey(Key.Escape));
+        game.RunFor(5);
+        Assert.Equal((0, CryptParty), (Answers(), team.OpenCopy));
+        game.RunUntil(() => Answers() == 1, seconds: 20);
+        Assert.Equal(Ready, bryn.Received<S_AGREE_JOIN_INSTANCE>().Last().State);
+        bryn.Send(new C_AGREE_JOIN_INSTANCE { State = Ready });
+        game.RunUntil(() => game.Me.Map?.CopyRun is not null);
     }
 
     /// <summary>

@@ -135,18 +135,36 @@ public sealed class TeamEnterMapSureWindow(Panel self, GUIPadBase pad) : UICompo
     }
 
     /// <summary>
-    /// The player put the window away without answering, by a press beside it or the back key: that is his "Not now".
-    /// Left unanswered, the check would keep the team waiting for him until it ran out, and nobody would go in.
+    /// The player put the window away without answering, by a press beside it or the back key. He has neither confirmed
+    /// nor refused, so he is entered as ready when the deadline passes, as when the window stays up; the check stands
+    /// meanwhile. A refusal, a new check, his leaving the team or an answer given in the window shown again sets that
+    /// aside. Left to the window alone, nothing would answer for him, and the team would wait in vain.
     /// </summary>
     public void OnDismissed()
     {
         var check = Data.CloseEnterMapSureWindowTime;
+        var remaining = check - Now;
         if (
-            check > Now
-            && answeredCheck != check
-            && !Data.OpenInstanceData.playerId.Contains(PadDataManager.characterInfo.playerid)
+            remaining <= 0
+            || answeredCheck == check
+            || Data.OpenInstanceData.playerId.Contains(PadDataManager.characterInfo.playerid)
         )
-            Answer(Refuse);
+            return;
+
+        FrameTimerHeap.AddTimer(
+            (uint)remaining * 1000,
+            0,
+            () =>
+            {
+                if (
+                    Data.CloseEnterMapSureWindowTime == check
+                    && answeredCheck != check
+                    && GUIManager.Instance.GetShowingPad<TeamWindowPad>() is null
+                    && !Data.OpenInstanceData.playerId.Contains(PadDataManager.characterInfo.playerid)
+                )
+                    Answer(Ready);
+            }
+        );
     }
 
     public void DeleteTimer()
