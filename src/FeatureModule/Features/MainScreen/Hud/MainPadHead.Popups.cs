@@ -51,7 +51,6 @@ public sealed partial class MainPadHead
 /// <summary>The chooser of PK modes under the head. The server's answer closes it.</summary>
 public sealed class MainHead_PkModeComponent : UIComponentBase
 {
-    private const float RowHeight = 44;
     private const int Legion = 4;
 
     private readonly MainPadViews.PkPopup view;
