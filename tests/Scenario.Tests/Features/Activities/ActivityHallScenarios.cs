@@ -375,6 +375,23 @@ public sealed class ActivityHallScenarios
         Assert.Equal(2, game.Me.DailyDoneCount);
     }
 
+    [Fact]
+    public void The_daily_tasks_go_opens_the_task_list_on_the_daily_errands_beside_the_story()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 20);
+        var hall = OpenHall(game);
+        var row = Data.recommend.FindIndex(data => data.cfg.ACTIVITY_ID == ActivePointsArea.DailyTasksActivity);
+        hall.Click($"ActivityItemList/{row}/go");
+        var pad = game.Pad("TaskPad").WaitFor("Daily Errands");
+        var daily = GameDataManager
+            .taskData.PadDataList.Where(entry => QKHF.TaskPad.FolderKey(entry) == TaskConst.DAILY_TASK_TYPE_3)
+            .ToList();
+        // The story is held too, and would be shown first on a plain opening of the list.
+        Assert.Contains(GameDataManager.taskData.PadDataList, entry => QKHF.TaskPad.FolderKey(entry) == 1);
+        game.RunUntil(() => daily.Any(entry => entry.Title == pad.Text("taskTitle")));
+        game.ScreenshotBothSizes("task-pad-from-daily-tasks");
+    }
+
     /// <summary>Clicks the go of a tower's row, which asks a floor a day, and so opens the tower.</summary>
     private static void GoUpTower(TestGame game, int activity, string name)
     {
