@@ -44,7 +44,7 @@ public sealed class WorldManager : Behaviour
                     is { IsValid: true, ObType: eObjectType.Npc or eObjectType.Monster or eObjectType.RemoteCharacter }
             );
         if (picked?.GetAttributeInfo<NPCAttributeIfo>() is { } npc)
-            Game.EventSystem.Run(EventNames.NpcDialoguePad_OpenNPCFunOne, npc.NpcID);
+            WalkToTalk(hero, npc.NpcID);
         else if (picked is { CanSelectToAttack: true } && hero.isEnemy(picked))
             hero.Skillmgrtarget = picked;
         else if (picked?.ObType == eObjectType.RemoteCharacter)
@@ -70,6 +70,23 @@ public sealed class WorldManager : Behaviour
     {
         if (Instance == this)
             Instance = null;
+    }
+
+    /// <summary>
+    /// What the hero was doing, auto-play included, gives way to the player's choice: he walks up to the NPC and
+    /// its talk opens when he gets there, at once when he already stands by it.
+    /// </summary>
+    private static void WalkToTalk(MainPlayerEntity hero, int npcId)
+    {
+        if (LoadConfigManager.NpcContainer.dict.GetValueOrDefault(npcId) is not { } row)
+            return;
+        hero.SendMsg(AIMgrComponentMsg.Stop, SendMsgOptions.ToParentEntityAndAllChildren);
+        Game.EventSystem.Run(EventNames.AutoGame_Stop);
+        hero.SendMsg(
+            AIMgrComponentMsg.DoAct,
+            (BaseAI)new AIActCrossMapMove(row.NPC_ID, row.MAP_ID, 0, 0, 0, 0, 0, null),
+            SendMsgOptions.ToParentEntityAndAllChildren
+        );
     }
 
     private static void RasyCastRemoter(GeneralControllerEntity player) =>

@@ -89,13 +89,33 @@ public sealed class MovementTests
         var spokenTo = EventSpy.On<int>("NpcDialoguePad_OpenNPCFunOne");
         game.RunFor(2);
         var smith = Rig.m_MainCam.WorldToScreen(NavMeshHelp.OnGround(new Vector2(77, 65.6f)) + Vector3.UnitY);
+        var start = game.HeroPoint;
         game.ClickAt(new Vector2(smith.X, smith.Y));
+        // The smith stands some way off: the hero walks up to him before they talk.
+        Assert.Empty(spokenTo);
+        game.RunUntil(() => spokenTo.Count > 0, seconds: 10);
         Assert.Equal([1004], spokenTo);
+        Assert.InRange(Vector2.Distance(game.HeroPoint, new Vector2(77, 65.6f)), 0, 3.2f);
+        Assert.InRange(Vector2.Distance(start, new Vector2(77, 65.6f)), 5, 20);
         game.Pad("NpcDialoguePad").ClickText("Farewell");
         game.RunUntil(() => !game.IsShowing("NpcDialoguePad"));
 
+        // Beside him, a tap talks at once, and takes over from auto-play.
+        game.RunFor(1);
+        game.Pad("MainPad").Click("onHook");
+        game.RunUntil(() => Game.Scene.IsAutoGame, seconds: 2);
+        smith = Rig.m_MainCam.WorldToScreen(NavMeshHelp.OnGround(new Vector2(77, 65.6f)) + Vector3.UnitY);
+        game.ClickAt(new Vector2(smith.X, smith.Y));
+        game.RunUntil(() => spokenTo.Count > 1, seconds: 0.5f);
+        Assert.Equal([1004, 1004], spokenTo);
+        Assert.False(Game.Scene.IsAutoGame);
+        game.Pad("NpcDialoguePad").ClickText("Farewell");
+        game.RunUntil(() => !game.IsShowing("NpcDialoguePad"));
+
+        // The walk turned the camera behind the hero; the drag turns it on from there.
+        var yaw = Rig.GetAngelY();
         Drag(game, new(640, 300), new(120, 0));
-        Assert.Equal(30, Rig.GetAngelY(), 0.1f);
+        Assert.Equal((yaw + 30) % 360, Rig.GetAngelY(), 0.1f);
         InputFeed.TurnWheel(50);
         game.RunFor(1);
         Assert.Equal(Rig.minOriginalDist, -Rig.m_Cam.LocalPosition.Z, 0.05f);
