@@ -516,6 +516,45 @@ public sealed class GuildScenarios
     private static List<long> ManageDots() =>
         GameDataManager.Red.GetPadRedData("ClanPad")?.Data.GetValueOrDefault(1072) ?? [];
 
+    /// <summary>
+    /// An applicant and the members who have taken a second career show it by their rows' career icons, and each of
+    /// those icons is drawn.
+    /// </summary>
+    [Fact]
+    public void Applicant_and_member_rows_show_the_second_career_s_icon()
+    {
+        using var game = Founder();
+        (game.Me.TransferCareer, game.Me.TransferStage) = (11, 1);
+        using var bryn = game.Join(
+            "Bryn",
+            player => (player.Level, player.TransferCareer, player.TransferStage) = (22, 22, 1)
+        );
+        var pad = Found(game);
+        var guild = Guilds(game).GuildOf(game.Me)!;
+        bryn.Send(new C_GUILD_JOIN { GuildID = guild.Id });
+        game.RunUntil(() => guild.Applicants.Count == 1);
+
+        void ShowsIcon(string row, string icon)
+        {
+            var url = pad.Find<ImageLoader>(row + "/carricon").Url;
+            Assert.Equal((GUIHelper.GetCommonUrl(icon), true), (url, Pictures.Exists(url)));
+        }
+
+        pad.ClickText("Manage").Click("applyTogBtn").WaitFor("Bryn");
+        ShowsIcon("applyList/0", "carricon_2_22");
+        pad.Click("applyList/0/tongyiBtn");
+        game.RunUntil(() => guild.MemberOf(bryn.Player.Id) is not null);
+        pad.ClickText("Members").WaitFor("Bryn").WaitFor("Rowan");
+        string Row(string name) =>
+            Enumerable
+                .Range(0, 2)
+                .Select(i => $"playerItemList/{i}")
+                .Single(row => pad.Find<TextWidget>(row + "/playerName").Text == name);
+        ShowsIcon(Row("Rowan"), "carricon_1_11");
+        ShowsIcon(Row("Bryn"), "carricon_2_22");
+        game.ScreenshotBothSizes("guild-second-careers");
+    }
+
     [Fact]
     public void An_applicant_whom_a_full_guild_cannot_take_stays_on_its_list()
     {
