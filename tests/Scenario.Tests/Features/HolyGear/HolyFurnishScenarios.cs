@@ -605,6 +605,32 @@ public sealed class HolyFurnishScenarios
         Assert.Empty(game.Sandbox.Requests.OfType<C_BLACKSMITH_STRONG>());
     }
 
+    [Fact]
+    public void Leaving_the_holy_tab_on_the_strengthen_page_closes_the_page_so_it_opens_anew_on_the_first_rank()
+    {
+        using var game = TestGame.EnterWorld(Wearing(SunfireBlade, 811), veteran: true);
+        var pad = OpenFromMenu(game).WaitFor("8/40");
+        pad.Click("StrongBtn").WaitFor("Chance: 100%");
+        pad.Click("zzList/1");
+        pad.WaitFor("Sunfire Holy Blade");
+        Assert.Equal(811, Strong(game).lastSelectPos);
+
+        // The soul stones and back: the bag shows, and nothing of the page stays behind, not even its purchase refresh.
+        pad.Tab(QKHF.TabPad_SoulStonePad.Name).WaitFor("Soul-stone bag");
+        Assert.Equal(0, Strong(game).lastSelectPos);
+        Assert.Null(PadDataManager.bagPacks.NormalBuyCallBack);
+        pad.Tab(QKHF.TabPad_HolyFunrnishBag.Name).WaitFor("8/40");
+        Assert.False(Strong(game).Self.Visible);
+
+        // The page opens again on the rank shown, the first, with its first position chosen.
+        pad.Click("StrongBtn");
+        game.RunUntil(() => Strong(game).lastSelectPos == 801);
+        pad.WaitFor("Dawn Holy Blade");
+        pad.Click("HolyFunrnishStrong/strongBtn");
+        game.RunUntil(() => game.Me.ForgeSlot(801).StrongLevel == 1);
+        Assert.Equal(0, game.Me.ForgeSlot(811).StrongLevel);
+    }
+
     private static QKHF.HolyFurnishSubPad SubPad() => GUIManager.Instance.GetActivePad<QKHF.HolyFurnishSubPad>()!;
 
     [Fact]

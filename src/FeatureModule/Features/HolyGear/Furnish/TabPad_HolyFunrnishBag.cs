@@ -105,6 +105,16 @@ public sealed partial class TabPad_HolyFunrnishBag : GUIPadBase
         RefreshRed();
     }
 
+    /// <summary>
+    /// Leaving the tab (another tab, or the pad closing) closes an open page as its close button does, so that it
+    /// forgets its position and its purchase refresh, and opens anew on the rank shown when the tab comes back.
+    /// </summary>
+    public override void OnSubHide()
+    {
+        base.OnSubHide();
+        OnClickCloseBtn();
+    }
+
     public override void Update() => holyFurnishCom.UpdateModel();
 
     public override void OnDestroy()
