@@ -269,7 +269,7 @@ public sealed partial class GuildArea
         var spoils = rewards.Where(entry => entry is [ItemEntryKind.Item, _, > 0, ..]).ToList();
         var auction = Area<AuctionArea>();
         foreach (var entry in spoils)
-            auction.Consign(entry[1], entry[2]);
+            auction.Consign(entry[1], entry[2], fief.GuildId);
 
         var result = new BattleResultMsg
         {

@@ -37,7 +37,7 @@ public sealed class AuctionArea : SandboxArea
 
     protected internal override void Start()
     {
-        On<C_GET_TENDER>((player, _) => player.Send(Tenders()));
+        On<C_GET_TENDER>((player, _) => player.Send(Tenders(player)));
         On<C_SUBMIT_TENDER>(Bid);
         On<C_BUY_TENDER_ITEM>(BuyOutright);
         On<C_GET_TENDER_LOG>(SendLog);
@@ -117,8 +117,11 @@ public sealed class AuctionArea : SandboxArea
             );
     }
 
-    /// <summary>Puts goods won elsewhere, such as a guild boss's spoils, up as a lot of their own.</summary>
-    public void Consign(int itemId, int count)
+    /// <summary>
+    /// Puts goods won elsewhere up as a lot of their own: a guild's spoils, such as its boss's, in that guild's auction,
+    /// which only its members see and bid in.
+    /// </summary>
+    public void Consign(int itemId, int count, int guildId = 0)
     {
         if (!Server.Tables.item.dict.ContainsKey(itemId) || count < 1)
             return;
@@ -129,15 +132,20 @@ public sealed class AuctionArea : SandboxArea
                 TenderId = ++Book.LastTenderId,
                 ItemId = itemId,
                 Num = count,
+                GuildId = guildId,
             }
         );
     }
 
-    private S_GET_TENDER Tenders()
+    private S_GET_TENDER Tenders(Player player)
     {
         Restock();
-        return new S_GET_TENDER { TenderList = { Book.Lots.Select(Record) } };
+        return new S_GET_TENDER { TenderList = { Book.Lots.Where(lot => Sees(player, lot)).Select(Record) } };
     }
+
+    /// <summary>The lots of the world auction are everybody's; those of a guild's auction its members' only.</summary>
+    private bool Sees(Player player, Lot lot) =>
+        lot.GuildId == 0 || Area<GuildArea>().GuildOf(player)?.Id == lot.GuildId;
 
     private static TenderItemInfoMsg Record(Lot lot) =>
         new()
@@ -181,14 +189,14 @@ public sealed class AuctionArea : SandboxArea
     }
 
     /// <summary>
-    /// A lot that a bid or a purchase may be made on now: an auction period is open to the character, and a delayed
-    /// lot takes bids only once the delay after the period's start has passed.
+    /// A lot that a bid or a purchase may be made on now: an auction period is open to the character, a guild's lot is
+    /// in his own guild's auction, and a delayed lot takes bids only once the delay after the period's start has passed.
     /// </summary>
     private Lot RequireLot(Player player, int tenderId)
     {
         var periods = OpenPeriods(player);
         Refusal.Unless(periods.Count > 0, ShopRefusals.AuctionClosed);
-        var lot = Book.Lots.Find(lot => lot.TenderId == tenderId);
+        var lot = Book.Lots.Find(lot => lot.TenderId == tenderId && Sees(player, lot));
         Refusal.Unless(lot is not null, ShopRefusals.LotGone);
         var second = (int)DateTimeOffset.FromUnixTimeMilliseconds(Now).UtcDateTime.TimeOfDay.TotalSeconds;
         var delay = Server.Tables.Constant(BidDelayConstant);
@@ -239,7 +247,7 @@ public sealed class AuctionArea : SandboxArea
         player.HeldDiamonds += request.Price - own;
         SendHeld(player);
         player.Send(new S_SUBMIT_TENDER { TenderID = lot.TenderId, Price = request.Price });
-        foreach (var other in Server.Players.Where(other => other.IsOnline && other != player))
+        foreach (var other in Server.Players.Where(other => other.IsOnline && other != player && Sees(other, lot)))
             other.Send(
                 new S_SYN_TENDER_NUM
                 {
@@ -305,7 +313,7 @@ public sealed class AuctionArea : SandboxArea
             }
         );
         Server.Items.Give(player, lot.ItemId, lot.Num, bound: true);
-        foreach (var other in Server.Players.Where(other => other.IsOnline))
+        foreach (var other in Server.Players.Where(other => other.IsOnline && Sees(other, lot)))
             other.Send(new S_BUY_TENDER_ITEM { TenderID = lot.TenderId, BuyPlayer = player.Id });
     }
 
@@ -366,5 +374,8 @@ public sealed class AuctionArea : SandboxArea
 
         /// <summary>The game day on which the top bid was paid; 0 for a bid held from before lots kept it.</summary>
         public int BidDay { get; set; }
+
+        /// <summary>The guild whose auction holds the lot; 0 for the world auction.</summary>
+        public int GuildId { get; set; }
     }
 }

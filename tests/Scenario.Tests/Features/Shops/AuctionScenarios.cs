@@ -212,6 +212,45 @@ public sealed class AuctionScenarios
         game.ScreenshotBothSizes("auction-log");
     }
 
+    /// <summary>
+    /// A guild's spoils are lots of its own auction: its members find them and bid on them; a player outside the guild
+    /// finds none of them, and a bid or a purchase he sends for one is refused as for a lot that is gone.
+    /// </summary>
+    [Fact]
+    public void A_guild_s_spoils_are_shown_and_sold_to_its_members_only()
+    {
+        const int StarShard = 120012;
+        using var game = GuildFixture.Veteran();
+        var (_, guild) = GuildFixture.Found(game);
+        game.Me.Wallet[Currency.BoundDiamond] = 5000;
+        using var bryn = game.Join("Bryn", player => player.Wallet[Currency.BoundDiamond] = 5000);
+        game.Server.Area<AuctionArea>().Consign(StarShard, 2, guild.Id);
+        var book = game.Server.Accounts.Shared<AuctionArea.AuctionBook>();
+        var spoils = book.Lots.Single(lot => lot.GuildId == guild.Id);
+
+        bryn.Send(new C_GET_TENDER());
+        game.RunUntil(() => bryn.Received<S_GET_TENDER>().Count == 1);
+        var seen = bryn.Received<S_GET_TENDER>()[0].TenderList.Select(tender => tender.TenderID).ToList();
+        Assert.Equal(book.Lots.Count - 1, seen.Count);
+        Assert.DoesNotContain(spoils.TenderId, seen);
+        bryn.Send(new C_SUBMIT_TENDER { TenderID = spoils.TenderId, Price = 1000 });
+        bryn.Send(new C_BUY_TENDER_ITEM { TenderID = spoils.TenderId });
+        game.RunUntil(() =>
+            bryn.Received<S_EXCEPTION_MSG>().Count(refusal => refusal.Code == ShopRefusals.LotGone) == 2
+        );
+        Assert.Equal((0L, 5000L), (spoils.Bidder, bryn.Player.Balance(Currency.BoundDiamond)));
+
+        game.Open("ShoppingMallPad").Tab("TabPad_Auction").WaitFor("Bid");
+        var tenders = GameDataManager.newClanData.TenderItemInfoList;
+        game.RunUntil(() => tenders.Exists(tender => tender.TenderID == spoils.TenderId));
+        var price = 2 * game.Server.Tables.item.dict[StarShard].AUCTION_MINPRICE;
+        CServicesAuction.SendSubmitTender(spoils.TenderId, price);
+        game.Pad("MainTipPad").WaitFor("Your bid is in.");
+        Assert.Equal((game.Me.Id, price), (spoils.Bidder, spoils.Bid));
+        // Bryn, who never saw the lot, hears nothing of the bid.
+        Assert.Empty(bryn.Received<S_SYN_TENDER_NUM>());
+    }
+
     [Fact]
     public void A_lot_bought_outright_into_a_full_bag_is_refused_though_an_unbound_stack_of_its_kind_has_room()
     {
