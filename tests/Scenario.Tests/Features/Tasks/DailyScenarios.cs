@@ -160,6 +160,9 @@ public sealed class DailyScenarios
         var dial = GUIManager.Instance.GetActivePad("TaskLuckyDialPad")!.MainWnd!;
         game.RunUntil(() => dial.Alpha == 0);
         game.ScreenshotBothSizes("lucky-dial-week-card");
+        // The page takes the presses meant for it, with nothing of the dial in the way, and the dial stays.
+        game.Pad("AcceptPrizePad").Click("WeekCardCom/funBtn");
+        game.Pad("ToolPad").WaitFor("Buy Week Card for USD 1.99?").Click("ToolDialogTip/cancelBtn");
         game.PressKey(Key.Escape);
         game.RunUntil(() => !game.IsShowing("AcceptPrizePad"));
         Assert.True(game.IsShowing("TaskLuckyDialPad"));

@@ -43,7 +43,19 @@ public sealed class TaskLuckyDialPad : GUIPadBase
             return;
 
         standingAside = aside;
+        SetAside(window, aside);
+    }
+
+    /// <summary>
+    /// Unseen is not enough: the window and its shade would still catch the presses meant for the page, and a press on
+    /// the page, beneath the pop-up, would put it away. Aside, it is hidden and drawn below the page, out of the back
+    /// key's reach; back, it takes its own place again.
+    /// </summary>
+    private void SetAside(Window window, bool aside)
+    {
         window.Alpha = aside ? 0 : 1;
+        window.Visible = !aside;
+        window.SortingOrder = aside ? 0 : SortingOrder;
     }
 
     public void BeginDial() => dial.Begin();
@@ -60,7 +72,8 @@ public sealed class TaskLuckyDialPad : GUIPadBase
         if (standingAside)
         {
             standingAside = false;
-            MainWnd?.Alpha = 1;
+            if (MainWnd is { } window)
+                SetAside(window, false);
         }
         if (dial.isBegin)
             CServicesTask.SendTaskLuckyReward(GameDataManager.TaskLuckyDialData.TaskRewardID);
