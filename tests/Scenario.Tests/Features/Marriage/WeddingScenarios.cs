@@ -1,3 +1,4 @@
+using System.Numerics;
 using Lanternfall.Sandbox;
 
 namespace Lanternfall.Scenario.Tests;
@@ -54,6 +55,23 @@ public sealed class WeddingScenarios
     }
 
     /// <summary>Walks up to the matchmaker, talks to her and picks her marriage line.</summary>
+    /// <summary>Bryn proposes to the player with the first gift, paid in gold; his gold before the price.</summary>
+    private static long ProposeWithTheFirstGift(TestGame game, TestPeer bryn)
+    {
+        game.CloseLoginOffers();
+        bryn.Player.Give(Currency.Gold, 50000);
+        var gold = bryn.Player.Balance(Currency.Gold);
+        bryn.Send(
+            new C_MARRY_REQUEST
+            {
+                MateID = game.Me.Id,
+                Type = 1,
+                BetrothalGiftsType = 1,
+            }
+        );
+        return gold;
+    }
+
     private static UiDriver TalkToMatchmaker(TestGame game)
     {
         game.CloseLoginOffers();
@@ -221,17 +239,7 @@ public sealed class WeddingScenarios
         var (game, bryn) = Friends();
         using var _ = game;
         using var __ = bryn;
-        game.CloseLoginOffers();
-        bryn.Player.Give(Currency.Gold, 50000);
-        var gold = bryn.Player.Balance(Currency.Gold);
-        bryn.Send(
-            new C_MARRY_REQUEST
-            {
-                MateID = game.Me.Id,
-                Type = 1,
-                BetrothalGiftsType = 1,
-            }
-        );
+        var gold = ProposeWithTheFirstGift(game, bryn);
         var pad = game.Pad("GetMarryPad").WaitFor("Time to answer:");
         Assert.Equal(gold - 50000, bryn.Player.Balance(Currency.Gold));
         // The window shows the ring of the gift offered, the first, not that of the dearest.
@@ -249,6 +257,33 @@ public sealed class WeddingScenarios
         Assert.Equal(2, Assert.Single(bryn.Received<S_MARRY_HANDLE_REQUEST>()).Type);
         Assert.Equal(gold, bryn.Player.Balance(Currency.Gold));
         Assert.False(Marriage.IsMarried);
+        Assert.Null(game.Me.Marriage);
+    }
+
+    /// <summary>
+    /// A received proposal put away unanswered, by the back key or a press beside it, is refused as its close button
+    /// refuses it: the proposer hears the no at once and gets his gift back, rather than waiting for it to lapse.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_proposal_put_away_unanswered_is_refused_at_once(bool byBackKey)
+    {
+        var (game, bryn) = Friends();
+        using var _ = game;
+        using var __ = bryn;
+        var gold = ProposeWithTheFirstGift(game, bryn);
+        game.Pad("GetMarryPad").WaitFor("Time to answer:");
+
+        if (byBackKey)
+            game.PressKey(Key.Escape);
+        else
+            game.ClickAt(new Vector2(8, 360));
+        game.RunUntil(() => bryn.Received<S_MARRY_HANDLE_REQUEST>().Count == 1, seconds: 5);
+        Assert.False(game.IsShowing("GetMarryPad"));
+        Assert.Equal(2, bryn.Received<S_MARRY_HANDLE_REQUEST>()[0].Type);
+        Assert.Equal(2, Assert.Single(game.Sandbox.Requests.OfType<C_MARRY_ACCEPT>()).Type);
+        Assert.Equal(gold, bryn.Player.Balance(Currency.Gold));
         Assert.Null(game.Me.Marriage);
     }
 

@@ -10,6 +10,7 @@ public sealed class GetMarryPad : GUIPadBase
 {
     public const string Sheet = "Marry";
 
+    private const int ReceiveTab = 1;
     private const int SecretTab = 2;
 
     private GetMarryPadView view = null!;
@@ -94,6 +95,9 @@ public sealed class GetMarryPad : GUIPadBase
         // it would never open. The verdict's close and the close button hide it while it still stands there.
         if (CurTag == SecretTab && MainWnd is { IsOnStage: false })
             marrySerect.Leave();
+        // A proposal put away so is refused as the close button refuses it; else the proposer would wait for it to lapse.
+        if (CurTag == ReceiveTab && MainWnd is { IsOnStage: false })
+            getMarryReceive.Dismissed();
     }
 
     public void RefreshCurTag(int index) => Tab(index)?.Refresh();
@@ -312,6 +316,9 @@ public sealed class GetMarryReceiveMarry(Panel self, GUIPadBase pad) : UICompone
     private int starTm;
     private string tempStr = "";
 
+    /// <summary>Whether the proposal shown has had its answer.</summary>
+    private bool answered;
+
     private static string Text(string key) => GameHelper.GetLanText(GetMarryPad.Sheet, key);
 
     protected override void InitComponentPath()
@@ -331,6 +338,7 @@ public sealed class GetMarryReceiveMarry(Panel self, GUIPadBase pad) : UICompone
     public override void OnShow()
     {
         base.OnShow();
+        answered = false;
         var data = PadDataManager.MarryData;
         view.Context.Text = string.Format(Text("MarryMeLab"), Markup.Escape(data.MateBasePlayerMsg?.Name ?? ""));
         var record = data.MyMarryInfo;
@@ -370,10 +378,23 @@ public sealed class GetMarryReceiveMarry(Panel self, GUIPadBase pad) : UICompone
 
     private void Answer(int type)
     {
-        CServicesMarry.SendGetAccpet(type);
-        endTm = 0;
+        Send(type);
         OnHide();
         PadBase?.Close();
+    }
+
+    /// <summary>The pad was put away, by a press beside it, with the proposal unanswered: that is a no.</summary>
+    public void Dismissed()
+    {
+        if (!answered)
+            Send(2);
+    }
+
+    private void Send(int type)
+    {
+        answered = true;
+        CServicesMarry.SendGetAccpet(type);
+        endTm = 0;
     }
 }
 
