@@ -70,8 +70,9 @@ public sealed class AuctionArea : SandboxArea
         Book.Day = today;
         foreach (var lot in Book.Lots.Where(lot => lot.Bidder != 0).ToList())
             Award(lot);
+        // A guild's lots are its own auction's, and take no place of the world's.
         foreach (var (itemId, count) in Stock)
-            if (Server.Tables.item.dict.ContainsKey(itemId) && Book.Lots.Count < Stock.Length)
+            if (Server.Tables.item.dict.ContainsKey(itemId) && Book.Lots.Count(lot => lot.GuildId == 0) < Stock.Length)
                 Book.Lots.Add(
                     new Lot
                     {

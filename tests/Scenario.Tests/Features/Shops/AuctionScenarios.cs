@@ -251,6 +251,41 @@ public sealed class AuctionScenarios
         Assert.Empty(bryn.Received<S_SYN_TENDER_NUM>());
     }
 
+    /// <summary>
+    /// A guild's spoils left unsold stay in its auction, and take no place of the world auction's lots: when the day
+    /// ends, a world lot won is made up for all the same.
+    /// </summary>
+    [Fact]
+    public void A_guild_s_unsold_spoils_leave_the_world_auction_its_full_stock()
+    {
+        using var game = GuildFixture.Veteran();
+        var (_, guild) = GuildFixture.Found(game);
+        using var bryn = game.Join("Bryn", player => player.Wallet[Currency.BoundDiamond] = 5000);
+
+        List<int> Seen()
+        {
+            var answers = bryn.Received<S_GET_TENDER>().Count;
+            bryn.Send(new C_GET_TENDER());
+            game.RunUntil(() => bryn.Received<S_GET_TENDER>().Count == answers + 1);
+            return [.. bryn.Received<S_GET_TENDER>()[^1].TenderList.Select(tender => tender.TenderID)];
+        }
+
+        var world = Seen();
+        game.Server.Area<AuctionArea>().Consign(120012, 2, guild.Id);
+        var book = game.Server.Accounts.Shared<AuctionArea.AuctionBook>();
+        var won = book.Lots.First(lot => lot.GuildId == 0);
+        var price = game.Server.Tables.item.dict[won.ItemId].AUCTION_MINPRICE * won.Num;
+        bryn.Send(new C_SUBMIT_TENDER { TenderID = won.TenderId, Price = price });
+        game.RunUntil(() => won.Bidder == bryn.Player.Id);
+
+        game.Server.Advance(86400);
+        game.RunUntil(() => !book.Lots.Contains(won));
+        var after = Seen();
+        Assert.DoesNotContain(won.TenderId, after);
+        Assert.Equal(world.Count, after.Count);
+        Assert.Single(book.Lots, lot => lot.GuildId == guild.Id);
+    }
+
     [Fact]
     public void A_lot_bought_outright_into_a_full_bag_is_refused_though_an_unbound_stack_of_its_kind_has_room()
     {
