@@ -147,6 +147,20 @@ public sealed class DailyScenarios
     }
 
     [Fact]
+    public void The_dial_s_nine_slots_stand_apart_round_the_ring_at_both_sizes()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 20);
+        var dial = game.Open("TaskLuckyDialPad").WaitFor("Spin");
+        game.AtBothSizes(() =>
+        {
+            var slots = Enumerable.Range(0, 9).Select(slot => dial.Find($"item{slot}").StageBounds).ToList();
+            // Neighbours round the ring, the last beside the first: the lower ones touched where the ring turns.
+            for (var slot = 0; slot < 9; slot++)
+                Assert.False(slots[slot].Overlaps(slots[(slot + 1) % 9]), $"Slots {slot} and {(slot + 1) % 9} touch.");
+        });
+    }
+
+    [Fact]
     public void The_dial_s_week_card_button_opens_the_prize_centre_on_the_week_card_and_the_dial_waits_out_of_sight()
     {
         using var game = TestGame.EnterWorld((_, me) => me.Level = 20);
