@@ -796,8 +796,8 @@ public sealed class TeamScenarios
 
     /// <summary>
     /// The ready window put away unanswered, by the back key or a press beside it, leaves the player neither ready nor
-    /// refusing: the check stands, and at its deadline he is entered as ready, as when the window stays up. A refusal
-    /// meanwhile sets that aside.
+    /// refusing: the check stands, and at its deadline he is entered as ready, as when the window stays up, though the
+    /// pad show another of its windows. A refusal meanwhile sets that aside.
     /// </summary>
     [Fact]
     public void A_ready_window_put_away_unanswered_answers_ready_at_its_deadline()
@@ -827,8 +827,11 @@ public sealed class TeamScenarios
         Assert.Equal(0, Answers());
 
         // Put away by the back key: the check waits for its deadline, then the player is ready, and Bryn's yes takes
-        // the two in.
+        // the two in. Meanwhile the team's small pad shows the applications, not the ready window, which is not up to
+        // answer for itself.
         OpenAndPutAway(() => game.PressKey(Key.Escape));
+        game.Open("TeamPad").Click("teammateApplyBtn");
+        game.RunUntil(() => game.IsShowing("TeamWindowPad"));
         game.RunFor(5);
         Assert.Equal((0, CryptParty), (Answers(), team.OpenCopy));
         game.RunUntil(() => Answers() == 1, seconds: 20);

@@ -137,8 +137,9 @@ public sealed class TeamEnterMapSureWindow(Panel self, GUIPadBase pad) : UICompo
     /// <summary>
     /// The player put the window away without answering, by a press beside it or the back key. He has neither confirmed
     /// nor refused, so he is entered as ready when the deadline passes, as when the window stays up; the check stands
-    /// meanwhile. A refusal, a new check, his leaving the team or an answer given in the window shown again sets that
-    /// aside. Left to the window alone, nothing would answer for him, and the team would wait in vain.
+    /// meanwhile, though the pad show its applications or invitations. A refusal, a new check, his leaving the team or
+    /// an answer given in the window shown again sets that aside. Left to the window alone, nothing would answer for
+    /// him, and the team would wait in vain.
     /// </summary>
     public void OnDismissed()
     {
@@ -159,7 +160,7 @@ public sealed class TeamEnterMapSureWindow(Panel self, GUIPadBase pad) : UICompo
                 if (
                     Data.CloseEnterMapSureWindowTime == check
                     && answeredCheck != check
-                    && GUIManager.Instance.GetShowingPad<TeamWindowPad>() is null
+                    && TeamWindowPad.Active is not { ShowsReadyWindow: true }
                     && !Data.OpenInstanceData.playerId.Contains(PadDataManager.characterInfo.playerid)
                 )
                     Answer(Ready);

@@ -17,6 +17,9 @@ public sealed class TeamWindowPad : GUIPadBase
 
     public static TeamWindowPad? Active => GUIManager.Instance?.GetActivePad<TeamWindowPad>();
 
+    /// <summary>Whether the pad shows and its window is the ready check, which then answers for itself.</summary>
+    public bool ShowsReadyWindow => IsShowing && view.WindowToggle.Index == 0;
+
     public override void Awake()
     {
         base.Awake();
