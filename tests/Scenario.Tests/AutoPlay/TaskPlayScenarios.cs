@@ -39,6 +39,13 @@ public sealed class TaskPlayScenarios
         Assert.Equal(Scout, Game.CharacterInfo.cur_mission_id);
         // The hunt's act gives way to the scout's talk that follows, which is taken up by itself.
         game.RunUntil(() => AutoPlay.curAct is AIActDoMission { gtConf.GAME_TASK_ID: Scout }, seconds: 5);
+
+        // He stops short of the scout, not on her, and her talk opens there.
+        game.RunUntil(() => game.IsShowing("NpcDialoguePad"), seconds: 60);
+        game.Pad("NpcDialoguePad").WaitFor("Scout Linnet");
+        var linnet = LoadConfigManager.NpcContainer.dict[1021];
+        var spot = new Vector2(linnet.POS_X, linnet.POS_Y) / NavMeshDefines.Scale;
+        Assert.InRange(Vector2.Distance(game.HeroPoint, spot), 1.2f, 1.4f);
     }
 
     /// <summary>
