@@ -42,6 +42,28 @@ public sealed class GuildActivityScenarios
     }
 
     [Fact]
+    public void The_guild_s_activities_are_described_in_one_size_none_set_smaller_to_fit()
+    {
+        using var game = GuildFixture.Veteran();
+        var (pad, _) = GuildFixture.Found(game);
+        pad.ClickText("Activities").WaitFor("Ancient trial");
+        game.AtBothSizes(() =>
+        {
+            var described = Enumerable
+                .Range(0, 7)
+                .Select(row => pad.Find<TextWidget>($"activeList/{row}/activeDes"))
+                .Where(text => text.PlainText != "")
+                .ToList();
+            // A text that does not fit its two lines is set smaller, and its lines are shorter than its neighbours'.
+            var heights = described.Select(text => MathF.Round(text.StageLines[0].Height)).Distinct().ToList();
+            Assert.True(heights.Count == 1, string.Join(" | ", described.Select(Lines)));
+            Assert.DoesNotContain(described, text => text.IsCut);
+        });
+
+        static string Lines(TextWidget text) => $"{text.StageLines[0].Height} high: {text.PlainText}";
+    }
+
+    [Fact]
     public void Go_on_a_guild_task_walks_the_player_to_its_monsters_and_his_kills_count()
     {
         using var game = GuildFixture.Veteran();
