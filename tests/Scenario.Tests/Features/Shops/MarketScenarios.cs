@@ -448,6 +448,14 @@ public sealed class MarketScenarios
         game.ScreenshotBothSizes("market-first-page");
         market.Click("typeList/0").WaitFor("Runed Militia Sword");
         game.ScreenshotBothSizes("market-gear-listings");
+        // The filters read in one size: none is set smaller for want of room in its box.
+        game.AtBothSizes(() =>
+            Assert.Single(
+                new[] { "levelBox", "qualityBox", "codeBox" }
+                    .Select(box => MathF.Round(market.Find<TextWidget>($"{box}/title").StageLines[0].Height))
+                    .Distinct()
+            )
+        );
         market.ClickText("Runed Militia Sword");
         game.ScreenshotBothSizes("market-gear-buy");
         // Beside his worn sword, the listed one's tip is read whole on the screen and leaves the card's price clear.
