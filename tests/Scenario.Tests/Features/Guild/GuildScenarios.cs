@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lanternfall.Sandbox;
+using Lanternfall.Tables;
 
 namespace Lanternfall.Scenario.Tests;
 
@@ -221,6 +222,38 @@ public sealed class GuildScenarios
         Assert.Equal(TestGame.Village, game.Me.MapId);
         Assert.InRange(Vector2.Distance(new(98, 64), game.Me.Position), 0, 3);
         Assert.Equal(shoes, game.Server.Items.Count(game.Me, Game.GameConst.TransferItemId));
+    }
+
+    /// <summary>
+    /// A start far from the caravan master whose jump to him the world turns down (here his map's level, raised for
+    /// the while) does not set out by itself when the player later comes to the village another way.
+    /// </summary>
+    [Fact]
+    public void A_start_whose_jump_to_the_caravan_master_is_refused_sets_out_at_no_later_change_of_map()
+    {
+        using var game = Founder();
+        Requests.Send(new C_MAP_TRANSFER { ObjID = TestGame.Wilderness, Type = TransferKind.ToMap });
+        game.WaitForMap(TestGame.Wilderness);
+        var pad = Found(game);
+        var maps = game.Server.Tables.map.dict;
+        var village = maps[TestGame.Village];
+        maps[TestGame.Village] = TableWriter
+            .Build<Config_mapContainer>("MAP_ID TYPE LEVEL", $"{TestGame.Village} 1 99")
+            .dict[TestGame.Village];
+        pad.ClickText("Activities").Click("activeList/0/openActiveBtn").WaitFor("Common load");
+        pad.Click("goToBtn");
+        game.Pad("ToolPad").WaitFor("Set out with this load on this road?").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() =>
+            game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Any(refusal => refusal.Code == TravelRefusals.LevelTooLow)
+        );
+        Assert.Equal(TestGame.Wilderness, game.Me.MapId);
+
+        maps[TestGame.Village] = village;
+        Requests.Send(new C_MAP_TRANSFER { ObjID = TestGame.Village, Type = TransferKind.ToMap });
+        game.WaitForMap(TestGame.Village);
+        game.RunFor(2);
+        Assert.Empty(game.Sandbox.Requests.OfType<C_START_YABIAO>());
+        Assert.Equal(0, game.Me.EscortPath);
     }
 
     [Fact]

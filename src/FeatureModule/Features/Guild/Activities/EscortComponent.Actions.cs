@@ -95,8 +95,10 @@ public sealed partial class EscortComponent
             return;
         }
 
-        CServicesMap.Transfer(path.START_NPC_ID, NpcTransfer);
-        SMapTransferHandler.actionBack = SetOut;
+        // The start waits for the jump's change of map, and goes with the jump if the world turns it down. A start
+        // asked again meanwhile takes the place of the one waiting, so that the cart sets out once.
+        SMapTransferHandler.actionBack -= SetOut;
+        CServicesMap.TransferAfterLoad(path.START_NPC_ID, NpcTransfer, SetOut);
     }
 
     /// <summary>Starts the escort with the choices as they are now, and walks to the cart.</summary>
