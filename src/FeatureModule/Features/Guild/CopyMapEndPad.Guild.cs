@@ -101,11 +101,15 @@ public sealed partial class CopyMapEndPad
     private void EnterNextClanTowerFloor()
     {
         var bosses = GameDataManager.bossData;
-        if (bosses.clanTowerCurFloor < bosses.clanTowerBossDatas.Count)
+        // The countdown to quit stays until the next floor is asked for: a floor without its entry (its boss missing
+        // from the tables) is no way on, and the pad quits as after the last.
+        if (
+            bosses.clanTowerCurFloor < bosses.clanTowerBossDatas.Count
+            && bosses.clanTowerDatas.ElementAtOrDefault(bosses.clanTowerCurFloor) is { } floor
+        )
         {
             CloseAddTimer();
-            if (bosses.clanTowerDatas.ElementAtOrDefault(bosses.clanTowerCurFloor) is { } floor)
-                CServicesGuild.SendClanTowerBossNext(floor.instance_id);
+            CServicesGuild.SendClanTowerBossNext(floor.instance_id);
             return;
         }
 

@@ -98,6 +98,26 @@ public sealed class GuildTowerScenarios
         game.Screenshot("guild-tower-victor");
     }
 
+    /// <summary>A next floor whose boss the tables lack is no way on: the end pad quits, as after the last floor.</summary>
+    [Fact]
+    public void A_next_floor_without_its_entry_leaves_the_tower_rather_than_the_end_pad_without_its_countdown()
+    {
+        using var game = GuildFixture.Veteran();
+        GuildFixture.Found(game);
+        CServicesInstance.SendEnterInstance(FirstFloor, 0);
+        game.WaitForMap(FirstFloor);
+        game.Beat(game.Me.Map!.Monsters.Single(monster => monster.Placement.SCENE_MONSTER_ID == FirstFloor));
+        var end = game.Pad("CopyMapEndPad").WaitFor("The copy map is cleared!");
+        var bosses = GameDataManager.bossData;
+        game.RunUntil(() => bosses.clanTowerCurFloor == 1);
+        bosses.clanTowerDatas.RemoveRange(1, bosses.clanTowerDatas.Count - 1);
+
+        end.Click("enterNextBtn");
+        game.Pad("MainTipPad").WaitFor("Your guild has climbed the whole tower.");
+        game.WaitForMap(TestGame.Village);
+        Assert.Empty(game.Sandbox.Requests.OfType<C_ENTER_GUILD_INSTANCE_NEXT>());
+    }
+
     [Fact]
     public void A_link_to_the_tower_turns_the_activities_tab_that_shows_already_to_the_tower()
     {
