@@ -297,6 +297,32 @@ public sealed class FriendScenarios
     }
 
     [Fact]
+    public void A_player_added_from_a_search_stays_among_those_found_until_suggestions_are_asked_for()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, player) => player.Level = Seasoned,
+            configure: options => options with { SimulatedPlayers = 0 }
+        );
+        using var bryn = game.Join("Bryn", player => player.Level = Seasoned);
+        using var cade = game.Join("Cade", player => player.Level = Seasoned);
+        var brynja = game.AddCharacter("brynja", "Brynja");
+        GameHelper.ExecuteUrl("<a href='openui_SocialPad_1_1'></a>");
+        var pad = game.Pad("SocialPad").WaitFor("Cade");
+
+        pad.Type("inputText", "Bry").Click("FindBtn").WaitFor("Brynja");
+        var added = pad.Text("PlayerList/0/PlayerName");
+        pad.Click("PlayerList/0/AddBtn");
+        game.RunUntil(() => Friends.CheckIsFriend(added == "Bryn" ? bryn.Player.Id : brynja.Id));
+        game.RunUntil(() => pad.Text("PlayerList/0/AddBtn") == "Added");
+        Assert.Equal((2, added), (pad.Find<ListView>("PlayerList").Count, pad.Text("PlayerList/0/PlayerName")));
+        Assert.True(pad.Shows("Brynja"));
+        Assert.False(pad.Shows("Cade"));
+
+        pad.Click("ChangeNextBtn").WaitFor("Cade");
+        Assert.False(pad.Shows("Brynja"));
+    }
+
+    [Fact]
     public void The_suggestions_filter_keeps_the_women_or_the_men_that_it_names()
     {
         using var game = TestGame.EnterWorld(

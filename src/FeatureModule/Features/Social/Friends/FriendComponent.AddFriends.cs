@@ -17,7 +17,7 @@ public sealed partial class FriendComponent
             if (view.InputText.Text == "")
                 SetSelectData();
         });
-        view.ChangeNextBtn.Clicked.Add(() => MainGame.EventSystem.Run(EventNames.Friend_SendRelationRecommendFriend));
+        view.ChangeNextBtn.Clicked.Add(AskForSuggestions);
         view.CloseBtn.Clicked.Add(() => view.FriendOrAddFriend.Index = 0);
         view.FindBtn.Title = Text("findBtnLab");
         view.FindBtn.Clicked.Add(Find);
@@ -31,6 +31,13 @@ public sealed partial class FriendComponent
     public void OpenAddFriend()
     {
         view.FriendOrAddFriend.Index = 1;
+        AskForSuggestions();
+    }
+
+    /// <summary>The suggestions asked for take the place of a search's result when they come.</summary>
+    private void AskForSuggestions()
+    {
+        showsFound = false;
         MainGame.EventSystem.Run(EventNames.Friend_SendRelationRecommendFriend);
     }
 
@@ -56,8 +63,18 @@ public sealed partial class FriendComponent
             MainGame.EventSystem.Run(EventNames.MainTipPad_OperationTips, Text("pleaseEnterThe"));
     }
 
+    /// <summary>
+    /// The asks and suggestions changed. A search's result stays in view, its rows redrawn: a player added from it reads
+    /// "Added" among the others found, where the suggestions took their place under the name still searched for.
+    /// </summary>
     public void UpdateAddFriendData()
     {
+        if (showsFound)
+        {
+            ShowAddRows(Data.GetSearchList(), found: true);
+            return;
+        }
+
         ShowAddRows(Data.GetAskAndRecommendFriends(Math.Max(0, view.SelectTypeList.SelectedIndex)));
         if (_tempAddPlayerData.Count == 0 && view.FriendOrAddFriend.Index == 1)
             MainGame.EventSystem.Run(EventNames.MainTipPad_OperationTips, Text("noRecommendedTip"));
