@@ -39,6 +39,8 @@ public sealed class PlayerCardScenarios
         card.WaitFor("Lv." + bryn.Player.Level);
         card.WaitFor($"{power}");
         card.WaitFor(wardens.Name);
+        // A player without a spouse has none; one of the lowest rank has its name all the same.
+        Assert.Equal(("None", "No rank"), (card.Text("val3"), card.Text("val4")));
         Assert.NotEmpty(GameDataManager.PlayerInfoCardData.EquipmentPackIndexs);
         game.RunFor(1);
         game.Screenshot("player-card");

@@ -209,7 +209,8 @@ public sealed class PlayerInfoCardPad : GUIPadBase
                 ? GameHelper.GetLanText("Common", $"zzCarrer_{msg.ZzCareer}_{msg.ZzLevel}")
                 : GameHelper.GetLanText("Common", $"carrer{player.Career}"),
             msg.MateName == "" ? defaultTex : Markup.Escape(msg.MateName),
-            player.RealmID > 0 ? GameHelper.GetLanText("ReputationPad", player.RealmID) : defaultTex,
+            // Every rank has its name, the first ("No rank") too, as the guild's member rows show it.
+            GameHelper.GetLanText("ReputationPad", player.RealmID),
             msg.GuildName == "" ? defaultTex : Markup.Escape(msg.GuildName),
         ];
         for (var i = 0; i < view.AllVal.Length && i < values.Length; i++)
