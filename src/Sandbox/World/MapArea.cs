@@ -354,21 +354,42 @@ public sealed class MapArea : SandboxArea
         Watchers.ForEach(watcher => watcher.OnPathSent(player, map, point));
     }
 
+    /// <summary>
+    /// Where a foe stands, for going after him. Every button that asks is beside a foe of the asker's own fight, so the
+    /// answer is given for one on the asker's map, a robot of that fight standing in for a player too, and for nobody
+    /// else, who would otherwise be found anywhere.
+    /// </summary>
     private void Locate(Player player, C_GET_PLAYER_POS request)
     {
+        if (RobotOn(player.Map, request.TargetPlayerID) is { } robot)
+        {
+            player.Send(Whereabouts(player.Map!, robot.Position, robot.FighterId));
+            return;
+        }
+
         var target = Server.FindPlayer(request.TargetPlayerID);
         Refusal.Unless(target?.Map is not null, TravelRefusals.PlayerIsAway);
-        player.Send(
-            new S_GET_PLAYER_POS
-            {
-                MapID = target.MapId,
-                PosX = Wire.ToWire(target.PosX),
-                PosY = Wire.ToWire(target.PosZ),
-                Line = target.Line,
-                FighterID = target.FighterId,
-            }
-        );
+        Refusal.Unless(target.Map == player.Map, TravelRefusals.NotOnYourMap);
+        player.Send(Whereabouts(target.Map, target.Position, target.FighterId));
     }
+
+    private static Monster? RobotOn(MapInstance? map, long playerId)
+    {
+        foreach (var monster in map?.Monsters ?? [])
+            if (monster is { IsAlive: true, Stands.PlayerId: var id } && id == playerId)
+                return monster;
+        return null;
+    }
+
+    private static S_GET_PLAYER_POS Whereabouts(MapInstance map, Vector2 position, string fighterId) =>
+        new()
+        {
+            MapID = map.MapId,
+            PosX = Wire.ToWire(position.X),
+            PosY = Wire.ToWire(position.Y),
+            Line = map.Line,
+            FighterID = fighterId,
+        };
 
     private void Depart(Player player, MapInstance? comingBackTo = null)
     {

@@ -12,6 +12,7 @@ public static class TravelRefusals
     public const int PlayerIsAway = 1605;
     public const int NotPaid = 1607;
     public const int InCrossServer = 1608;
+    public const int NotOnYourMap = 1609;
 }
 
 public sealed partial class Player

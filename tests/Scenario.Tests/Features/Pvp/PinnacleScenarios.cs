@@ -1,3 +1,4 @@
+using System.Numerics;
 using Lanternfall.Sandbox;
 
 namespace Lanternfall.Scenario.Tests;
@@ -131,6 +132,44 @@ public sealed class PinnacleScenarios
         pad.Click("enterBtn");
         game.WaitForMap(ThirdFloor);
         game.Pad("MainPad").WaitFor("Floor 3");
+    }
+
+    /// <summary>
+    /// A climber chosen in the floor's list is gone after: the hero walks up to him and takes him as the target, a
+    /// robot of another land as a player. Where a player stands is told to those on his map only.
+    /// </summary>
+    [Fact]
+    public void A_climber_chosen_in_the_floor_s_list_is_gone_after_and_nobody_off_the_floor_learns_where_one_stands()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 35);
+        game.CloseLoginOffers();
+        OpenPinnacle(game).Click("enterBtn");
+        game.WaitForMap(FirstFloor);
+        var guide = game.Pad("MainPad").WaitFor("Floor 1");
+        game.RunUntil(() => Pinnacle.PinnaclePlayers.Count == 4);
+        guide.Click("copyGuide_10/playerTogBtn").WaitFor("Lv.35 " + game.Me.Name);
+        var index = Pinnacle.PinnaclePlayers.FindIndex(climber => climber.PlayerID != game.Me.Id);
+        var robot = game.Me.Map!.Monsters.Single(monster =>
+            monster.Stands?.PlayerId == Pinnacle.PinnaclePlayers[index].PlayerID
+        );
+
+        guide.Click($"copyGuide_10/playerList/{index}");
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_GET_PLAYER_POS>().Any());
+        Assert.Equal(robot.FighterId, game.Sandbox.Sent.OfType<S_GET_PLAYER_POS>().Single().FighterID);
+        game.RunUntil(() => Vector2.Distance(game.Me.Position, robot.Position) < 3, 10, "the hero stands by the robot");
+        game.RunUntil(() => Game.Scene.MainPlayerEntity?.Skillmgrtarget?.FighterID == robot.FighterId);
+
+        // Bryn, in the village, is told nothing of where the climber is, nor of a player out of the game.
+        using var bryn = game.Join("Bryn");
+        bryn.Send(new C_GET_PLAYER_POS { TargetPlayerID = game.Me.Id });
+        bryn.Send(new C_GET_PLAYER_POS { TargetPlayerID = robot.Stands!.PlayerId });
+        bryn.Send(new C_GET_PLAYER_POS { TargetPlayerID = game.Me.Id + 1000 });
+        game.RunUntil(() => bryn.Received<S_EXCEPTION_MSG>().Count == 3);
+        Assert.Equal(
+            [TravelRefusals.NotOnYourMap, TravelRefusals.PlayerIsAway, TravelRefusals.PlayerIsAway],
+            bryn.Received<S_EXCEPTION_MSG>().Select(refusal => refusal.Code)
+        );
+        Assert.Empty(bryn.Received<S_GET_PLAYER_POS>());
     }
 
     [Fact]
