@@ -743,8 +743,16 @@ public sealed class SkillPadScenarios
         pad.Click("leftTog/1");
         Assert.Equal("Bloodlust", pad.Text("right/skillName"));
         Assert.Contains("Points in Body: 1/4", pad.Text("right/condition"));
-        Assert.True(pad.IsShown("right/upBtnGrey"));
         game.ScreenshotBothSizes("skill-pad-talents");
+
+        // Its button, grey, says why at a tap and asks for nothing.
+        Assert.Equal("Locked", pad.Text("right/upBtn"));
+        Assert.True(pad.Find("right/upBtn").Greyed);
+        var asked = game.Sandbox.Requests.OfType<C_BD_SKILL_UPGRADE>().Count();
+        pad.Click("right/upBtn");
+        game.Screen.WaitFor("This talent cannot be raised yet.");
+        game.RunFor(0.3f);
+        Assert.Equal(asked, game.Sandbox.Requests.OfType<C_BD_SKILL_UPGRADE>().Count());
 
         pad.Click("middle/resetBtn");
         game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");

@@ -291,6 +291,9 @@ public sealed class TalentRight : UIComponentBase
         Self.Child("upBtn")?.Text = Lan(title);
         Self.Child("upBtnGrey")?.Text = Lan(title);
         (Self.Child("upBtn") as Panel)?.Controller("button")?.Index = _canUp ? 0 : 5;
+
+        // A talent that cannot be raised yet keeps its button, grey, and a tap on it says so.
+        Self.Child("upBtn")?.Greyed = !_canUp;
     }
 
     private const string DetailSheet = "skilldetaildesc";
