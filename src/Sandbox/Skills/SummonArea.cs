@@ -59,7 +59,8 @@ public sealed class SummonArea : SandboxArea, IWatchesFights, IFieldsFollowers, 
 
     /// <summary>
     /// Where a called spirit appears: a step to its master's left, else to his right or behind him, where it can
-    /// stand with no wall between them and his pet does not stand; on his own spot only when none of those will do.
+    /// stand with no wall between them and neither his pet nor another character stands; on his own spot only when
+    /// none of those will do.
     /// </summary>
     private static Vector2 SpotBeside(Player master, MapInstance map)
     {
@@ -71,6 +72,7 @@ public sealed class SummonArea : SandboxArea, IWatchesFights, IFieldsFollowers, 
             if (
                 map.Grid.IsClear(master.Position, spot)
                 && (master.PetPosition is not { } pet || Vector2.Distance(pet, spot) >= 1)
+                && !map.Players.Any(other => other != master && Vector2.Distance(other.Position, spot) < 1)
             )
                 return spot;
         }

@@ -140,4 +140,20 @@ public sealed class SummonScenarios
             "the spirit stands beyond a wall"
         );
     }
+
+    /// <summary>With another player a step to its master's left, the spirit appears on his right.</summary>
+    [Fact]
+    public void A_spirit_called_beside_another_player_appears_clear_of_him()
+    {
+        using var game = Summoner();
+        using var bryn = game.Join("Bryn");
+        var (sin, cos) = MathF.SinCos(float.DegreesToRadians(game.Me.Direction));
+        var right = new Vector2(cos, -sin);
+        game.Server.Area<MapArea>().Drag(bryn.Player, game.Me.Position - 2 * right);
+
+        Call(game);
+        var spirit = Util.GetVector2(Spirit!.Position);
+        Assert.True(Vector2.Distance(bryn.Player.Position, spirit) >= 1, $"the spirit stands in Bryn at {spirit}");
+        Assert.InRange(Vector2.Distance(game.Me.Position + 2 * right, spirit), 0, 0.5f);
+    }
 }
