@@ -58,7 +58,8 @@ public sealed class AuctionArea : SandboxArea
 
     /// <summary>
     /// Ends the auction day: every lot with a bid goes by letter to its top bidder, whose held diamonds are spent. Then
-    /// stocks the auction anew, keeping the lots that nobody has won, and tells the players in the game.
+    /// stocks the auction anew, keeping the lots that nobody has won but those of guilds that are gone, and tells the
+    /// players in the game.
     /// </summary>
     private void Restock()
     {
@@ -70,6 +71,9 @@ public sealed class AuctionArea : SandboxArea
         Book.Day = today;
         foreach (var lot in Book.Lots.Where(lot => lot.Bidder != 0).ToList())
             Award(lot);
+        // The lots of a guild that is gone have nobody left to see them.
+        var guilds = Area<GuildArea>().Guilds;
+        Book.Lots.RemoveAll(lot => lot.GuildId != 0 && !guilds.Any(guild => guild.Id == lot.GuildId));
         // A guild's lots are its own auction's, and take no place of the world's.
         foreach (var (itemId, count) in Stock)
             if (Server.Tables.item.dict.ContainsKey(itemId) && Book.Lots.Count(lot => lot.GuildId == 0) < Stock.Length)

@@ -253,7 +253,7 @@ public sealed class AuctionScenarios
 
     /// <summary>
     /// A guild's spoils left unsold stay in its auction, and take no place of the world auction's lots: when the day
-    /// ends, a world lot won is made up for all the same.
+    /// ends, a world lot won is made up for all the same. Those of a guild that is gone go then.
     /// </summary>
     [Fact]
     public void A_guild_s_unsold_spoils_leave_the_world_auction_its_full_stock()
@@ -272,6 +272,8 @@ public sealed class AuctionScenarios
 
         var world = Seen();
         game.Server.Area<AuctionArea>().Consign(120012, 2, guild.Id);
+        // The spoils of a guild that is no more are seen by nobody, and go when the day ends.
+        game.Server.Area<AuctionArea>().Consign(120012, 2, guild.Id + 1);
         var book = game.Server.Accounts.Shared<AuctionArea.AuctionBook>();
         var won = book.Lots.First(lot => lot.GuildId == 0);
         var price = game.Server.Tables.item.dict[won.ItemId].AUCTION_MINPRICE * won.Num;
@@ -283,7 +285,7 @@ public sealed class AuctionScenarios
         var after = Seen();
         Assert.DoesNotContain(won.TenderId, after);
         Assert.Equal(world.Count, after.Count);
-        Assert.Single(book.Lots, lot => lot.GuildId == guild.Id);
+        Assert.Equal([guild.Id], book.Lots.Where(lot => lot.GuildId != 0).Select(lot => lot.GuildId));
     }
 
     [Fact]
