@@ -27,6 +27,21 @@ public sealed class PetTaskScenarios
         Assert.DoesNotContain(tips, tip => tip.StartsWith("Pet energy +", StringComparison.Ordinal));
     }
 
+    /// <summary>The energy's icon opens the tip of the item that stands for it, which holds what the pets have.</summary>
+    [Fact]
+    public void The_energy_s_tip_owns_the_energy_that_the_errands_show()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 20, veteran: true);
+        var pad = game.Open("PetTaskPad");
+        game.RunUntil(() => Pets.PetTaskList.Count > 0);
+        Assert.Equal($"{game.Me.PetEnergy}/{Pets.PetEnergyMax}", pad.Text("energyValue"));
+
+        pad.Click("energyIcon");
+        var tip = game.Pad("ItemTipsPad").WaitFor("Pet Energy");
+        Assert.True(tip.Shows($"Owned: {game.Me.PetEnergy}"));
+        Assert.Equal((int)game.Me.PetEnergy, ItemHelper.GetItemCount(Game.GameConst.PetEnergyItemId));
+    }
+
     [Theory]
     [InlineData(1280, 720), InlineData(1024, 600)]
     public void A_player_sends_three_pets_on_errands_hurries_one_and_collects_them_all(int width, int height)

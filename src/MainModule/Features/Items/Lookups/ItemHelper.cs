@@ -5,6 +5,9 @@ public static partial class ItemHelper
     private const int WingEnergyItemKey = 2341;
     private const int XinFaEnergyItemKey = 2362;
 
+    /// <summary>The item that stands for the pets' errand energy, which is never a stack in a bag.</summary>
+    private const int PetEnergyItemKey = 2580;
+
     /// <summary>The sub-type of the items that stand for currencies; their effect value is the currency type.</summary>
     private const int CurrencySubType = 1000;
 
@@ -184,6 +187,9 @@ public static partial class ItemHelper
             _ when itemId == GameHelper.GetCurrencyItemId(BagConst.CURRENCY_TYPE_DIAMOND) => me.yb,
             _ when itemId == LoadConfigManager.GetCommonConstant(WingEnergyItemKey) => me.WingEnergy,
             _ when itemId == LoadConfigManager.GetCommonConstant(XinFaEnergyItemKey) => me.XinFaEnergy,
+            _ when itemId == LoadConfigManager.GetCommonConstant(PetEnergyItemKey) => PadDataManager
+                .PadPetData
+                .PetEnergy,
             _ when itemId == GameHelper.GetCurrencyItemId((int)UtilityTools.RewardTypeConstant.NENGLIANG) => me.Energy,
             _ => TokenBalanceOf(me, itemId),
         };
