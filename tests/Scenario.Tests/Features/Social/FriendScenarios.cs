@@ -320,6 +320,11 @@ public sealed class FriendScenarios
 
         pad.Click("ChangeNextBtn").WaitFor("Cade");
         Assert.False(pad.Shows("Brynja"));
+
+        // A search that finds nobody says so, where the empty list spoke of suggestions.
+        pad.Type("inputText", "Zebulon").Click("FindBtn").WaitFor("Nobody to add by that name");
+        game.Screen.WaitFor("Enter the name of a player to find");
+        Assert.False(pad.Shows("Nobody to suggest right now"));
     }
 
     [Fact]

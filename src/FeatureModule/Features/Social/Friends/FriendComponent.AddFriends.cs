@@ -85,6 +85,7 @@ public sealed partial class FriendComponent
         (_tempAddPlayerData, showsFound) = (rows, found);
         view.PlayerList.Count = rows.Count;
         view.NoAddListController.Index = rows.Count > 0 ? 1 : 0;
+        view.NoAddListTip.Text = Text(found ? "NobodyFound" : "noRecommendedTip");
     }
 
     private void RenderAddRow(int index, Widget cell)
