@@ -16,8 +16,12 @@ public sealed partial class TeamArea
     private void SeekTeam(Player player, C_MATE_TO_TEAM request)
     {
         Refusal.Unless(request.State == 0 || player.Team is null, AlreadyInTeam);
+        // A search is for a team that could be formed: no team is formed for a goal whose activity is not running.
         if (request.State == 1)
+        {
+            RequireRunningGoal(player, request.SrcID);
             RequireOpenTarget(player, request.SrcID);
+        }
         player.SeeksTeamFor = request.State == 1 ? request.SrcID : 0;
         (player.SeeksTeamSince, player.WasAskedByRobot) = (Now, false);
         player.Send(
@@ -64,7 +68,12 @@ public sealed partial class TeamArea
     /// <summary>Once a search, a robot asks a player who waits in vain to form a team of that target itself.</summary>
     private void InviteByRobot(Player seeker)
     {
-        if (seeker.WasAskedByRobot || Now - seeker.SeeksTeamSince < RobotInvitesAfter)
+        // The invitation is to lead a team of the goal, which cannot be formed once its activity has closed.
+        if (
+            seeker.WasAskedByRobot
+            || Now - seeker.SeeksTeamSince < RobotInvitesAfter
+            || !IsRunningGoal(seeker, seeker.SeeksTeamFor)
+        )
             return;
 
         seeker.WasAskedByRobot = true;

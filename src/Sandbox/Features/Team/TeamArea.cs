@@ -441,12 +441,13 @@ public sealed partial class TeamArea : SandboxArea, IDescribesPlayer, IWatchesCo
     /// A team is formed for a target, or turned to it, only while the activity its goal waits for is open for the
     /// leader, as the team pad allows; a target that waits for none is always open. The search for a team is not held.
     /// </summary>
-    private void RequireRunningGoal(Player leader, int target) =>
-        Refusal.Unless(
-            Server.Tables.team_aim.dictSrc.GetValueOrDefault(target) is not { ACTIVITY_ID: > 0 } aim
-                || Area<ActivePointsArea>().IsOpen(leader, aim.ACTIVITY_ID),
-            ActivityRefusals.NotRunning
-        );
+    private void RequireRunningGoal(Player player, int target) =>
+        Refusal.Unless(IsRunningGoal(player, target), ActivityRefusals.NotRunning);
+
+    /// <summary>Whether a team may be formed for the target now: its activity runs, or it has none.</summary>
+    private bool IsRunningGoal(Player player, int target) =>
+        Server.Tables.team_aim.dictSrc.GetValueOrDefault(target) is not { ACTIVITY_ID: > 0 } aim
+        || Area<ActivePointsArea>().IsOpen(player, aim.ACTIVITY_ID);
 
     /// <summary>A new team takes its target's whole level range, until its leader sets another.</summary>
     private (int Min, int Max) WholeRange(int target)

@@ -651,6 +651,24 @@ public sealed class TeamScenarios
         game.Shots("team-robot-accepted");
     }
 
+    /// <summary>
+    /// The weekend adventure opens in the evening: at noon no team of its roads is formed, so a search for one is refused
+    /// as its creation is, and no robot offers to lead one.
+    /// </summary>
+    [Fact]
+    public void A_search_for_a_goal_whose_activity_is_not_running_is_refused_and_brings_no_invitation()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 30);
+        var lobby = game.Open("TeamPad").ClickText("Adventure").ClickText("Ember road");
+        lobby.Click("matchingTeamBtn");
+        game.Screen.WaitFor("That activity is not running.");
+        game.RunFor(TeamArea.RobotInvitesAfter / 1000f + 2);
+        Assert.False(Teams.IsMateState);
+        Assert.Equal(0, game.Me.SeeksTeamFor);
+        Assert.Equal("Auto match", lobby.Find<Button>("matchingTeamBtn").Title);
+        Assert.Empty(game.Sandbox.Sent.OfType<S_ROBOT_INVITE_PLAYER_TEAM>());
+    }
+
     [Fact]
     public void The_leader_hands_over_the_lead_from_a_member_card_and_the_team_answers_a_ready_check()
     {
