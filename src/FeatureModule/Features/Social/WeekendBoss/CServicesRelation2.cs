@@ -5,6 +5,8 @@ public static class CServicesRelation2
 {
     public static void SendGetWeekendBossRelation() => HotFixMessage.Send(new C_GET_WEEKENDBOSS_RELATION());
 
+    public static void SendGetWeekendBossRelationApply() => HotFixMessage.Send(new C_GET_WEEKENDBOSS_RELATION_APPLY());
+
     public static void SendWeekendBossRelationApply(long friendId) =>
         HotFixMessage.Send(new C_WEEKENDBOSS_RELATION_APPLY { FriendPlayerID = friendId });
 
