@@ -53,6 +53,34 @@ public sealed class TransTowerScenarios
         Assert.Equal(used, game.Me.CopyEntries[50].Used);
     }
 
+    /// <summary>
+    /// The third floor asks two tickets to be swept, the second one: a climber whose best is the second floor is shown,
+    /// and asked for, the second floor's ticket, not the next floor's.
+    /// </summary>
+    [Fact]
+    public void The_sweep_asks_for_the_tickets_of_the_best_floor_which_it_sweeps_not_of_the_next_floor_shown()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                server.Items.Give(me, Crypt.SweepScroll, 1);
+                me.TransTowerBest = 50002;
+                me.CopyLog[50002] = 1;
+            }
+        );
+        var tab = game.Open("CopyMapPad", "TabPad_TransTower").WaitFor("Form Tower, floor 3");
+        tab.WaitFor("Sweep scrolls: 1/1");
+        game.ShootBoth("trans-tower-next-floor");
+
+        tab.Click("saoDangBtn");
+        game.Pad("ToolPad").WaitFor("Sweep your best floor").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => game.Me.TransTowerSweeps == 1);
+        Assert.Equal(50002, game.Sandbox.Requests.OfType<C_INSTANCE_SWEEP>().Single().InstanceID);
+        Assert.Equal(0, game.Server.Items.Count(game.Me, Crypt.SweepScroll));
+        game.CloseItemTips();
+        tab.WaitFor("Sweep scrolls: 0/1");
+    }
+
     /// <summary>The tower offers no revival: a climber who falls loses the floor at once, and rises on the way out.</summary>
     [Fact]
     public void A_climber_who_falls_on_a_floor_of_the_form_tower_loses_it_at_once()

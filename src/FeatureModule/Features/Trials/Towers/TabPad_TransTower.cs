@@ -69,20 +69,28 @@ public sealed class TabPad_TransTower : GUIPadBase
             T("copyNeedLvDes"),
             Colour(Me.level < row.MIN_LEVEL ? Red : DarkGreen, row.MIN_LEVEL)
         );
-        var sweeps = row.MOPPING_ITEM_ID >= 1;
+        var swept = SweptFloor(row);
+        var sweeps = swept.MOPPING_ITEM_ID >= 1;
         view.SaoDangBtn.Visible = view.Saodangpiao.Visible = view.SaodangIcon.Visible = sweeps;
         if (sweeps)
         {
-            var have = ItemHelper.GetItemCount(row.MOPPING_ITEM_ID);
+            var have = ItemHelper.GetItemCount(swept.MOPPING_ITEM_ID);
             view.Saodangpiao.SetVariable(
                 "popcount",
-                Colour(have < row.MOPPING_ITEM_NUM ? Red : DarkGreen, $"{have}/{row.MOPPING_ITEM_NUM}")
+                Colour(have < swept.MOPPING_ITEM_NUM ? Red : DarkGreen, $"{have}/{swept.MOPPING_ITEM_NUM}")
             );
         }
 
         view.DoorList.Count = _curnFloors.Count;
         view.RewardItemList.Count = _curnRewards.Count;
     }
+
+    /// <summary>
+    /// The floor whose tickets the sweep spends: the best floor passed, which is the one swept, and before any is passed
+    /// the floor shown. Floors may ask different numbers of tickets, and the next floor's must not stand for the best's.
+    /// </summary>
+    private static Config_instance SweptFloor(Config_instance shown) =>
+        Data.CurrentTransMaxFloor > 0 && Data.CurrentTransMaxFloorCof is { } best ? best : shown;
 
     private void DrawDoor(int index, Widget cell)
     {
@@ -120,7 +128,8 @@ public sealed class TabPad_TransTower : GUIPadBase
 
         if (!Data.GetHaveTransSaoDangTimes() || _curnSelectCof is not { } shown)
             return;
-        if (ItemHelper.GetItemCount(shown.MOPPING_ITEM_ID) < shown.MOPPING_ITEM_NUM)
+        var swept = SweptFloor(shown);
+        if (ItemHelper.GetItemCount(swept.MOPPING_ITEM_ID) < swept.MOPPING_ITEM_NUM)
         {
             GameHelper.ShowTip_QuickBuyItem(LoadConfigManager.GetCommonConstant(SweepShopConstant), true, false, 1);
             GameHelper.ShowTip_OperationTipsText(T("notSaoDangPop"));
