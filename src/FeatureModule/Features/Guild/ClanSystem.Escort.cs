@@ -96,17 +96,24 @@ public static partial class ClanSystem
         );
     }
 
+    /// <summary>Lying in wait or not: the names over other players' carts in view take the colour that says so.</summary>
+    private static void SetRobState(int state)
+    {
+        Mine.robState = state;
+        MainGame.Scene?.MonsterManager?.RefreshDartcarHeads();
+    }
+
     public static void OnInterceptBiaocheHandler(S_INTERCEPT_BIAOCHE msg)
     {
         Mine.robNum = msg.JiebiaoNum;
-        Mine.robState = msg.JiebiaoState;
+        SetRobState(msg.JiebiaoState);
         TipText(Text(EscortSheet, "startjiebiaostate"));
         Raise(EventNames.OnClanTabPad_Activity_RefreshRobState);
     }
 
     public static void OnGiveupRobHandler(S_GIVEUP_JIEBIAO msg)
     {
-        Mine.robState = msg.JiebiaoState;
+        SetRobState(msg.JiebiaoState);
         Raise(EventNames.OnClanTabPad_Activity_RefreshRobState);
     }
 

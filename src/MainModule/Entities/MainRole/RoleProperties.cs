@@ -57,7 +57,7 @@ internal static class RoleProperties
         [205] = c => newClanData.MyGuildData.refreshEscortNum = c.Value,
         [211] = c => newClanData.MyGuildData.jieBiaoHuoBi = c.Value,
         [213] = c => newClanData.MyGuildData.robNum = c.Value,
-        [214] = c => newClanData.MyGuildData.robState = c.Value,
+        [214] = SetRobState,
         [215] = c => newClanData.MyGuildData.DartCarDeadNum = c.Value,
         [268] = c => newClanData.MyGuildData.MallNum = c.Value,
         [250] = c => newClanData.boosTwoAddTimes = c.Value,
@@ -203,6 +203,12 @@ internal static class RoleProperties
         GameDataManager.RechargeGiftData.CompletedRequirement = c.Value;
         Raise(EventNames.RechargeGiftSystem_RechargeGiftRed);
         Raise(EventNames.RechargeGiftPad_Refresh);
+    }
+
+    private static void SetRobState(Change c)
+    {
+        newClanData.MyGuildData.robState = c.Value;
+        Game.Scene?.MonsterManager?.RefreshDartcarHeads();
     }
 
     private static void SetEscortEnd(Change c)

@@ -73,6 +73,19 @@ public sealed partial class MonsterManagerComponent : BaseComponent
             && monster.IsValid
         );
 
+    /// <summary>
+    /// Redraws the names over the escort carts in view: those of other players' carts are an enemy's colour while the
+    /// player lies in wait for carts, and change as he starts or stops.
+    /// </summary>
+    public void RefreshDartcarHeads()
+    {
+        foreach (var monster in MonsterControllers.Values)
+        {
+            if (monster is { MonsterType: eMonsterType.Dartcar, IsValid: true })
+                monster.SendMsg(HeadDisplayComponentMsg.AddOrUpdateHeadText);
+        }
+    }
+
     /// <summary>Shows, refreshes or revives a monster. One that lacks either of its table rows is left out.</summary>
     public void AddMonster(MonsterDataMsg mdm, bool relive)
     {

@@ -10,6 +10,26 @@ public sealed class WaylayScenarios
 
     private static NewClanData Clan => GameDataManager.newClanData;
 
+    /// <summary>Rowan, with the charters that found a guild.</summary>
+    private static TestGame WithCharters() =>
+        TestGame.EnterWorld(
+            (server, player) =>
+            {
+                player.Level = 25;
+                server.Items.Give(player, Charter, 2);
+            }
+        );
+
+    /// <summary>The member joins the guild that the server plays, another than the one Rowan founds.</summary>
+    private static GuildArea JoinWardens(TestGame game, TestPeer member)
+    {
+        var guilds = game.Server.Area<GuildArea>();
+        var wardens = guilds.Guilds.First(guild => guild.Name == GuildArea.SimulatedGuildName);
+        member.Send(new C_GUILD_JOIN { GuildID = wardens.Id });
+        game.RunUntil(() => wardens.MemberOf(member.Player.Id) is not null);
+        return guilds;
+    }
+
     [Fact]
     public void A_waylayer_who_fells_an_escort_takes_gold_and_the_cart_pays_three_quarters()
     {
@@ -75,27 +95,11 @@ public sealed class WaylayScenarios
     [Fact]
     public void The_cart_rolls_beside_its_escort_from_map_to_map_and_only_a_waylayer_who_fells_it_waylays_the_escort()
     {
-        using var game = TestGame.EnterWorld(
-            (server, player) =>
-            {
-                player.Level = 25;
-                server.Items.Give(player, Charter, 2);
-            }
-        );
-        using var bryn = game.Join(
-            "Bryn",
-            player =>
-            {
-                player.Level = 25;
-                player.Position = new Vector2(99, 66);
-            }
-        );
+        using var game = WithCharters();
+        using var bryn = game.Join("Bryn", player => (player.Level, player.Position) = (25, new Vector2(99, 66)));
         using var cale = game.Join("Cale", player => player.Position = new Vector2(99, 66));
         var pad = GuildFixture.FoundByList(game);
-        var guilds = game.Server.Area<GuildArea>();
-        var wardens = guilds.Guilds.First(guild => guild.Name == GuildArea.SimulatedGuildName);
-        bryn.Send(new C_GUILD_JOIN { GuildID = wardens.Id });
-        game.RunUntil(() => wardens.MemberOf(bryn.Player.Id) is not null);
+        var guilds = JoinWardens(game, bryn);
         bryn.Send(new C_INTERCEPT_BIAOCHE());
         game.RunUntil(() => bryn.Player.RobState == 1);
 
@@ -162,6 +166,36 @@ public sealed class WaylayScenarios
             && !game.Me.Map!.Monsters.Any(monster => monster.Placement.MONSTER_TYPE == 40)
         );
         game.RunUntil(() => Game.Scene.MonsterManager?.GetMajorDartcar() is null);
+    }
+
+    [Fact]
+    public void The_name_over_another_guild_s_cart_in_view_turns_to_an_enemy_s_as_the_player_lies_in_wait_and_back()
+    {
+        using var game = WithCharters();
+        using var bryn = game.Join("Bryn", player => (player.Level, player.Position) = (25, new Vector2(98, 67.5f)));
+        var pad = GuildFixture.FoundByList(game);
+        var guilds = JoinWardens(game, bryn);
+        bryn.Send(new C_GET_REWARD_YABIAO());
+        game.RunUntil(() => bryn.Received<S_GET_REWARD_YABIAO>().Any());
+        var load = bryn.Received<S_GET_REWARD_YABIAO>().Last().YabiaoRewardMsg[0];
+        bryn.Send(new C_START_YABIAO { PathID = 1, Label = load.Label });
+        game.RunUntil(() => guilds.CartOf(bryn.Player) is not null);
+        var cart = guilds.CartOf(bryn.Player)!.FighterId;
+        string NameOverCart() => QKHF.HeadTextPad.Active?.FindHeadText(cart)?.Data?.Name.Text ?? "";
+
+        game.Me.Position = bryn.Player.Position + new Vector2(2, 0);
+        game.RunUntil(() => NameOverCart().Contains("Bryn"), seconds: 10, "Bryn's cart in view");
+        Assert.StartsWith("[color=#ffffff]", NameOverCart());
+
+        pad.ClickText("Activities").Click("activeList/0/openActiveBtn").Click("robBtn");
+        game.Pad("ToolPad").WaitFor("Lie in wait for other guilds' carts?").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => NameOverCart().StartsWith("[color=#ff6a5a]"), seconds: 5, "the enemy's colour");
+
+        // The guild window gave way to the road's start; opened again, it offers to stop.
+        game.Open("ClanPad").ClickText("Activities").Click("activeList/0/openActiveBtn").WaitFor("Stop waylaying");
+        game.Pad("ClanPad").Click("robBtn");
+        game.Pad("ToolPad").WaitFor("Stop waylaying carts?").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => NameOverCart().StartsWith("[color=#ffffff]"), seconds: 5, "the colour of others' carts");
     }
 
     [Fact]
