@@ -36,11 +36,11 @@ public sealed class FriendScenarios
         Assert.Equal(bryn.Player.Attributes[Stat.CombatPower], entry.Combat);
         Assert.Equal((2, bryn.Player.Heads.Portrait), (entry.RelamID, entry.headicon));
 
-        // Found again, a friend's row says so and its button cannot be pressed.
+        // Found again, a friend is not offered once more: those who are not friends yet are.
         game.RunFor(4);
         pad.Click("FindBtn");
-        game.RunUntil(() => pad.Text("PlayerList/0/AddBtn") == "Added");
-        Assert.False(pad.Find<Button>("PlayerList/0/AddBtn").Enabled);
+        game.RunUntil(() => pad.Find<ListView>("PlayerList").Count == 1);
+        Assert.Equal("Brynja", pad.Text("PlayerList/0/PlayerName"));
         game.Screenshot("social-add-friend");
 
         pad.Click("closeBtn").Click("FriendTog").Click("FriendTree/0").Click("FriendTree/1");
@@ -314,6 +314,7 @@ public sealed class FriendScenarios
         pad.Click("PlayerList/0/AddBtn");
         game.RunUntil(() => Friends.CheckIsFriend(added == "Bryn" ? bryn.Player.Id : brynja.Id));
         game.RunUntil(() => pad.Text("PlayerList/0/AddBtn") == "Added");
+        Assert.False(pad.Find<Button>("PlayerList/0/AddBtn").Enabled);
         Assert.Equal((2, added), (pad.Find<ListView>("PlayerList").Count, pad.Text("PlayerList/0/PlayerName")));
         Assert.True(pad.Shows("Brynja"));
         Assert.False(pad.Shows("Cade"));
