@@ -36,13 +36,15 @@ public sealed class MatchedScenarios
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 35);
         game.CloseLoginOffers();
-        // A fight of the day and its points, as the server counts them after the ring.
-        (game.Me.PvpDayFights[OneOnOne], game.Me.PvpPoints[OneOnOne]) = (1, 50);
-        game.Me.SendProperty(226, 0, "240,1");
+        // Three fights of the day and their points, as the server counts them after the ring: the first two boxes are
+        // reached, and the first is taken.
+        (game.Me.PvpDayFights[OneOnOne], game.Me.PvpPoints[OneOnOne]) = (3, 50);
+        game.Me.SendProperty(226, 0, "240,3");
         game.Me.SendProperty(MatchedArea.PointsKey, 0, "240,50");
-        var pad = OpenOneOnOne(game).WaitFor("Entries left today: 4");
+        var pad = OpenOneOnOne(game).WaitFor("Entries left today: 2");
         pad.Click("boxesPanel/rewardBox1");
         game.RunUntil(() => pad.IsShown("boxesPanel/rewardBox1/isget"));
+        Assert.True(pad.IsShown("boxesPanel/rewardBox2/red"));
         game.RunUntil(() => pad.IsShown("StateRewardComponent/eff"));
         pad.Click("StateRewardComponent");
         game.RunUntil(() => !pad.IsShown("StateRewardComponent/eff"));
@@ -53,6 +55,9 @@ public sealed class MatchedScenarios
         game.RunUntil(() => game.Me.LastDay == game.Server.Area<CalendarArea>().Today);
         pad.WaitFor("Entries left today: 5");
         game.RunUntil(() => !pad.IsShown("boxesPanel/rewardBox1/isget"));
+        // The second box, left untaken, waits for today's fights and no longer says it may be taken.
+        game.RunUntil(() => !pad.IsShown("boxesPanel/rewardBox2/red"));
+        Assert.True(pad.Find("boxesPanel/rewardBox2").Greyed);
         game.RunUntil(() => pad.IsShown("StateRewardComponent/eff"));
         Assert.Empty(game.Me.PvpBoxesTaken);
         Assert.Empty(Pvp.PvpBoxRewardIds);

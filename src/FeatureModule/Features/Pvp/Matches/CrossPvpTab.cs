@@ -95,9 +95,10 @@ public sealed class CrossPvpTab
             box.Data = n - 1;
             if (dayReward.ElementAtOrDefault(n - 1) is not { } row)
                 continue;
+            // No count of the mode is no fight of it today (the counts of a new day come empty): no box is reached,
+            // and a dot of the day before must not stay on a box that waits for today's fights.
             box.Greyed = !known || count < row.ChallengeCount;
-            if (known)
-                red?.Visible = count >= row.ChallengeCount;
+            red?.Visible = known && count >= row.ChallengeCount;
             if (received.Contains(row.RewardId))
             {
                 icon?.Url = GUIHelper.GetSinglePvpPadUrl("boxopen" + n.ToString(CultureInfo.InvariantCulture));
