@@ -16,6 +16,7 @@ public sealed class ShuraScenarios
     private const int CinderSoul = 5;
     private const int Shard = 196621;
     private const int SoulHarvest = 9806;
+    private const int SoulEmber = 196601;
 
     private static ShuraData Shura => GameDataManager.ShuraData;
 
@@ -125,12 +126,12 @@ public sealed class ShuraScenarios
     }
 
     [Fact]
-    public void The_shura_bag_refuses_a_closed_type_and_its_empty_slot_offers_the_bosses_that_drop_its_tool()
+    public void The_shura_bag_refuses_a_closed_type_and_its_empty_slot_leads_to_the_rift_whose_bosses_drop_its_tool()
     {
         using var game = TestGame.EnterWorld(
             (server, me) =>
             {
-                me.Level = 40;
+                (me.Level, me.Wallet[Currency.Diamond]) = (40, 50);
                 server.Items.Give(me, CinderBlade + 1);
             }
         );
@@ -149,13 +150,30 @@ public sealed class ShuraScenarios
         // The server reports every slot, the empty ones with no item: the blade's slot still offers the hunt.
         game.RunUntil(() => Shura.AllShuraData.GetValueOrDefault(101) is { ItemId: 0 });
         bag.Click("gem0/collider");
-        game.Pad("ToolPad").WaitFor("No blade in the shura bag. Hunt bosses for one?").ClickText("To the bosses");
-        game.Pad("BossPad").WaitFor("Challenges left today");
+        game.Pad("ToolPad")
+            .WaitFor("No blade in the shura bag. Hunt the Beili Rift's bosses for one?")
+            .ClickText("To the bosses");
+        var bosses = game.Pad("BossPad").WaitFor("Challenges left today").WaitFor("Rift Golem");
 
         // The shura pad gave way with its bag open: the bag's type goes with it, so the decomposition's arrows
         // measure against the type shown when the pad comes back.
         game.RunUntil(() => GUIManager.Instance.GetActivePad<ShuraPad>() is null);
         Assert.Equal(0, Shura.CurBagSelectShuraType);
+
+        // The rift's golem drops a blade, a guard, a gem and soul embers: swept, the tools come to the shura bag.
+        bosses.Click("MonstList/0/SweepBtn");
+        game.Pad("ToolPad").In("ToolEnterCopyUseItem").WaitFor("Rift Sweep Seal").Click("sureBtn");
+        game.TapRewardsAway();
+        Assert.Contains(game.Me.ItemsIn(19), stack => stack.ItemID == CinderBlade);
+        Assert.Equal(5, game.Server.Items.Count(game.Me, SoulEmber));
+        bosses.Click("FullMainFrame/return");
+
+        // Back at the tools, one-key wear fills the blade's and the guard's slots from what the golem dropped.
+        pad = game.Pad("ShuraPad").WaitFor("Flame Shura");
+        pad.Click("bagBtn");
+        pad.In("weaponTool_BagCom").WaitFor("Wear the best").Click("quickWearBtn");
+        game.RunUntil(() => Shura.AllShuraData.GetValueOrDefault(101)?.ItemId == CinderBlade);
+        game.RunUntil(() => Shura.AllShuraData.GetValueOrDefault(102)?.ItemId == CinderBlade + 1);
     }
 
     [Fact]
