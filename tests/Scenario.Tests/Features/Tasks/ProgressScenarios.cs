@@ -68,6 +68,37 @@ public sealed class ProgressScenarios
         Assert.True(main.Find<Button>("MainGuide/taskComponent/arrowsBtn").Selected);
     }
 
+    /// <summary>
+    /// A list of more tasks than its room holds shows the head of the next one under the first, and has room for any one
+    /// row scrolled to, rather than shrink to the first row and hide the rest.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720), InlineData(1024, 600)]
+    public void A_long_task_list_shows_that_more_tasks_follow_and_each_row_whole_when_scrolled_to(int width, int height)
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        Display.Resize(width, height);
+        game.RunUntil(() => Tasks.TrackDataList.Count >= 3);
+        game.RunFor(0.5f);
+        var list = game.Pad("MainPad").Find<ListView>("MainGuide/taskComponent/taskList");
+        game.Screenshot($"task-list-long-{width}");
+
+        var rows = list.Members.Where(row => row.IsShown).ToList();
+        Assert.Equal(Tasks.TrackDataList.Count, rows.Count);
+        Assert.True(rows[^1].Y + rows[^1].Height > list.Height, "the tasks are more than the list shows at once");
+        Assert.True(rows[1].Y < list.Height - 24, $"the second task's head shows: {rows[1].Y} of {list.Height}");
+        Assert.All(rows, row => Assert.True(row.Height <= list.Height, $"a row of {row.Height} in {list.Height}"));
+
+        // The list ends between two lines of the next task's words, not through one.
+        var bottom = list.StageBounds.Bottom;
+        var lines = ((Container)rows[1])
+            .Members.OfType<Container>()
+            .SelectMany(part => part.Members)
+            .OfType<TextWidget>()
+            .SelectMany(text => text.StageLines);
+        Assert.DoesNotContain(lines, line => line.Top < bottom - 1 && line.Bottom > bottom + 1);
+    }
+
     [Fact]
     public void A_hunts_row_says_its_target_and_counts_the_kills_once_on_its_bar_under_a_fight_icon()
     {

@@ -68,15 +68,16 @@ public sealed class StoryTipScenarios
             var box = guide.Find("guideTip0/bg").StageBounds;
             var stage = Stage.Current.StageBounds;
             Assert.Equal(box, box.Intersect(stage));
-            // The side task is in the list, past the story's row, where a drag brings it.
+            // The side task is in the list: its head shows under the story's row, and a drag brings the rest.
             Assert.Contains(GameDataManager.taskData.TrackDataList, entry => entry.TaskId == TullsTurnips);
             var main = game.Pad("MainPad");
             var rows = (Container)main.Find("MainGuide/taskComponent/taskList");
             float Seen(Widget row) => Math.Max(0, rows.StageBounds.Intersect(row.StageBounds).Height);
-            Assert.Equal(0, Seen(rows.Members[1]));
+            var head = Seen(rows.Members[1]);
+            Assert.InRange(head, 20, rows.Members[1].Height - 1);
             main.Drag("MainGuide/taskComponent/taskList", new Vector2(0, -120));
             game.RunFor(0.5f);
-            Assert.InRange(Seen(rows.Members[1]), 60, float.MaxValue);
+            Assert.InRange(Seen(rows.Members[1]), head + 40, float.MaxValue);
             game.RunUntil(() => !game.IsShowing("GuidePad"), seconds: 7);
         }
         finally

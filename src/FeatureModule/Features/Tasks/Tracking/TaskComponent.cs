@@ -10,7 +10,7 @@ public sealed partial class TaskComponent(Panel self, GUIPadBase? pad) : UICompo
     private const int TenThousandFirst = 10500;
     private const int TenThousandLast = 10505;
 
-    /// <summary>The height that the list may take above the joystick; it shows as many whole rows as fit.</summary>
+    /// <summary>The height that the list may take above the joystick.</summary>
     private const float ListRoom = 224;
 
     private MainPadViews.TaskComponent view = null!;
@@ -91,28 +91,54 @@ public sealed partial class TaskComponent(Panel self, GUIPadBase? pad) : UICompo
             SetNextCheckTm(entries[index], now, row);
         }
 
-        FitWholeRows();
+        FitRoom();
         RefreshAdvanceNotice();
         SelectNewTask(entries);
     }
 
-    /// <summary>Sizes the list to the whole rows that fit its room, so that no row shows cut off; the rest scroll.</summary>
-    private void FitWholeRows()
+    /// <summary>
+    /// Sizes the list to its rows, up to its room. A list that holds more fills the room, so that the head of the next
+    /// task shows under the first ones and tells the player that the list scrolls, and any one row scrolled to shows
+    /// whole. The room ends under the last line of words of that task that fits, rather than through one.
+    /// </summary>
+    private void FitRoom()
     {
         var list = view.TaskList;
         list.FitToContent();
-        if (list.CellAt(0) is not { } first)
+        if (list.Height <= ListRoom)
             return;
-        var fit = 1;
-        for (var index = 1; index < list.Count; index++)
+
+        var rows = list.Members.Where(row => row.IsShown).ToList();
+        var tallest = rows.Max(row => row.Height);
+        var crossing = rows.Find(row => row.Y < ListRoom && row.Y + row.Height > ListRoom);
+        var end = crossing is null ? ListRoom : Math.Max(LastLineEndWithin(crossing, ListRoom), tallest);
+        list.Height = Math.Min(end, ListRoom);
+    }
+
+    /// <summary>Where the last line of words of a row that ends above a height of the list ends; 0 for none.</summary>
+    private static float LastLineEndWithin(Widget row, float height)
+    {
+        var last = 0f;
+        foreach (var text in TextsOf(row))
         {
-            if (list.CellAt(index) is not { } cell || cell.Y + cell.Height - first.Y > ListRoom)
-                break;
-            fit = index + 1;
+            foreach (var line in text.StageLines)
+            {
+                var lineEnd = row.Y + row.StageToLocal(new Vector2(line.X, line.Bottom)).Y;
+                if (lineEnd <= height)
+                    last = Math.Max(last, lineEnd);
+            }
         }
 
-        list.FitToContent(fit);
+        return last;
     }
+
+    private static IEnumerable<TextWidget> TextsOf(Widget widget) =>
+        widget switch
+        {
+            TextWidget { IsShown: true } text => [text],
+            Container container => container.Members.SelectMany(TextsOf),
+            _ => [],
+        };
 
     /// <summary>Keeps the earliest expiry of the help tips shown, so that each hides on time.</summary>
     private void SetNextCheckTm(TaskTrackData entry, int now, TaskUI row)
