@@ -14,6 +14,7 @@ public sealed class FormEquipmentScenarios
 
     /// <summary>The ember fox worn, its box open and a fang of that strengthen level in the first slot.</summary>
     private const int SmallStone = 270022;
+    private const int WashCrystal = 270021;
 
     /// <summary>The fang at level 6 with both second attributes, five small refining stones and the gold to use them.</summary>
     private static void WearRefinableFang(SandboxServer server, Player player)
@@ -132,6 +133,43 @@ public sealed class FormEquipmentScenarios
         strong.WaitFor("2/2").Click("upLevelBtn");
         game.RunUntil(() => Slot(1)?.StrongLevel == 1);
         Assert.Equal(0, game.Server.Items.Count(me, 270020));
+    }
+
+    /// <summary>
+    /// Short of wash crystals and refining stones, the wash and refine pages offer them from the mall; what is bought
+    /// counts on the page at once, and the wash then goes through.
+    /// </summary>
+    [Fact]
+    public void Crystals_and_stones_bought_from_the_wash_and_refine_pages_count_at_once()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                WearRefinableFang(server, player);
+                server.Items.Take(player, SmallStone, 5);
+                player.Give(Currency.BoundDiamond, 100);
+            }
+        );
+        var me = game.Me;
+        var strong = game.Open("TransfigurationPad").Tab("TabPad_TransformStrong").WaitFor("Strengthen level");
+
+        // Washing without a lock takes half of the six crystals of level 6: three, bought from the offer.
+        strong.Click("TogList/1").WaitFor("0/3").Click("washBtn");
+        var buy = game.Pad("ToolPad").In("ToolQuicklyBuyTip");
+        Assert.Equal("Wash Crystal", buy.Text("nameText"));
+        buy.Click("addBtn").Click("addBtn").Click("sureBtn");
+        game.RunUntil(() => game.Server.Items.Count(me, WashCrystal) == 3);
+        strong.WaitFor("3/3").Click("washBtn");
+        game.RunUntil(() => Slot(1)!.SaveSecondPro.Count == 2);
+        Assert.Equal(0, game.Server.Items.Count(me, WashCrystal));
+
+        // The refine page's stone, bought from its cell's sources, is counted and chosen.
+        strong.Click("TogList/2").Click("refinePage/tick1").WaitFor("0/1").Click("refinePage/cost0");
+        game.Pad("ToolPad").In("ToolQuicklyBuyTip").Click("sureBtn");
+        game.RunUntil(() => game.Server.Items.Count(me, SmallStone) == 1);
+        strong.WaitFor("1/1").Click("refinePage/refineBtn");
+        game.RunUntil(() => Slot(1)?.SecondProAdd.Count == 1);
+        Assert.Equal(0, game.Server.Items.Count(me, SmallStone));
     }
 
     [Fact]

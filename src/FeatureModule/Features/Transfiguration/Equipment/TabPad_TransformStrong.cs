@@ -142,20 +142,36 @@ public sealed class TabPad_TransformStrong : GUIPadBase
         self.Child("tip")?.Text = Text(_noEquip ? "NotActiveTip2" : "NotActiveTip");
     }
 
-    /// <summary>Rebuilds the level-up cost when the bag changes, as a quick purchase does.</summary>
+    /// <summary>
+    /// Rebuilds the shown page's cost when the bag changes, as a quick purchase does. The wash and refine pages count
+    /// again too: a crystal or stone bought from their cost would otherwise still show as missing, and the wash button
+    /// would go on offering it instead of washing.
+    /// </summary>
     public void RefreshCost()
     {
-        if (controlMain?.Index != 1 || tog?.Index != LevelTab || Data.CurSelectItem is not { } item)
+        if (controlMain?.Index != 1)
             return;
-        msg = Data.GetTransformEquipMsg(Data.CurSelectTransId, item.ItemConfig?.EFFECT_VALUE ?? 0);
-        ShowLevelCost();
+
+        switch (tog?.Index)
+        {
+            case LevelTab when Data.CurSelectItem is { } item:
+                msg = Data.GetTransformEquipMsg(Data.CurSelectTransId, item.ItemConfig?.EFFECT_VALUE ?? 0);
+                ShowLevelCost();
+                break;
+            case WashTab:
+                ShowWashCost();
+                break;
+            case RefineTab:
+                SetRefineCostItem();
+                break;
+        }
     }
 
     private static string Text(string key) => GameHelper.GetLanText(Sheet, key);
 
     private void OnClickTog()
     {
-        if (controlMain?.Index != 1 || msg is null)
+        if (controlMain?.Index != 1)
             return;
 
         switch (tog?.Index)
