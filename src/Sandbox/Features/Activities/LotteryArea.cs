@@ -4,10 +4,13 @@ namespace Lanternfall.Sandbox;
 /// The two lotteries: prizes rolled on the server by weight, paid draws priced by the app, one free draw a day on the
 /// first, count rewards that may be taken once each when the draws reach them, an exchange of a coin for rewards with
 /// a limit per run, and the ranking by draws. The second lottery breaks eggs: it rolls only the prizes its twelve eggs
-/// show.
+/// show. The exchange's dot is the server's: it lists the first lotteries now running whose exchange has a row left that
+/// the character holds the coins for, sent on entering, when a coin comes or goes and after each exchange; a list of
+/// none puts it out.
 /// </summary>
-public sealed class LotteryArea : SandboxArea, IResetsDaily
+public sealed class LotteryArea : SandboxArea, IResetsDaily, IWatchesItems
 {
+    private const int ExchangeDot = 13817;
     public const int FirstLottery = 1;
     private const int SecondLottery = 34;
     private const int MostDraws = 50;
@@ -127,6 +130,37 @@ public sealed class LotteryArea : SandboxArea, IResetsDaily
         if (!player.Lotteries.TryGetValue(app.Id, out var record) || record.Run != run)
             player.Lotteries[app.Id] = record = new LotteryRecord { Run = run };
         return record;
+    }
+
+    protected internal override void OnEntered(Player player) => SendExchangeDot(player);
+
+    public void OnGained(Player player, int itemId, int count) => OnCoinMoved(player, itemId);
+
+    public void OnLost(Player player, int itemId, int count) => OnCoinMoved(player, itemId);
+
+    private void OnCoinMoved(Player player, int itemId)
+    {
+        if (Exchange.Any(offer => InventoryArea.Numbers(offer.CostItem) is [[var coin, ..]] && coin == itemId))
+            SendExchangeDot(player);
+    }
+
+    /// <summary>Whether a row of the exchange is left in this run and the character holds its coins.</summary>
+    private bool CanExchange(Player player, SampleApp app)
+    {
+        var record =
+            player.Lotteries.GetValueOrDefault(app.Id) is { } held && held.Run == app.Window().Start ? held : null;
+        return Exchange.Any(offer =>
+            offer.LeftCnt > (record?.Exchanged.GetValueOrDefault(offer.Id) ?? 0)
+            && Server.Items.Holds(player, offer.CostItem)
+        );
+    }
+
+    private void SendExchangeDot(Player player)
+    {
+        var lit = BackStage.Apps.Where(app =>
+            app.Type == FirstLottery && app.IsOpenAt(Now) && CanExchange(player, app)
+        );
+        player.PushDots((ExchangeDot, lit.Select(app => app.Id)));
     }
 
     private static bool FreeDrawWaiting(SampleApp app, LotteryRecord record) =>
@@ -343,5 +377,6 @@ public sealed class LotteryArea : SandboxArea, IResetsDaily
                 LuckDrawExchange = exchanged,
             }
         );
+        SendExchangeDot(player);
     }
 }

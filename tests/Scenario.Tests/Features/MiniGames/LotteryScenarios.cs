@@ -167,6 +167,8 @@ public sealed class LotteryScenarios
         game.RunUntil(() => Store.ExchangeItem.Count == LotteryArea.Exchange.Count);
         var pad = game.Open("LotteryPad").WaitFor("Free draw");
 
+        // Three ores pay for the first row, so the exchange is lit; the one left after it pays for none.
+        game.RunUntil(() => pad.IsShown("exchangeBtn/red"), description: "the exchange's dot");
         pad.Click("exchangeBtn");
         var page = pad.In("exchangePage").WaitFor("Greater Health Potion");
         Assert.Equal("3", page.Text("number"));
@@ -177,6 +179,7 @@ public sealed class LotteryScenarios
         game.RunUntil(() => game.Server.Items.Count(game.Me, IronOre) == 1);
         game.CloseRewards();
         page.WaitFor("Left: 4");
+        game.RunUntil(() => !pad.IsShown("exchangeBtn/red"), description: "the exchange's dot put out");
 
         // The price's tip opens beside the row tapped, not beside the row drawn last.
         page.Click("list/0/icon");
