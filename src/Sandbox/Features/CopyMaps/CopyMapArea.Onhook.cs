@@ -6,15 +6,20 @@ public sealed partial class Player
 {
     /// <summary>The best on-hook floor cleared.</summary>
     public int OnhookFloor { get; set; }
+
+    /// <summary>The gold picked up on the on-hook floors since the day's turn.</summary>
+    public long OnhookGoldToday { get; set; }
 }
 
-// The on-hook floors: their monsters come back, and a floor is cleared by its number of kills.
+// The on-hook floors: their monsters come back, a floor is cleared by its number of kills, and the gold picked up on
+// them is counted for the day.
 public sealed partial class CopyMapArea
 {
     private const int OnhookType = 60;
     private const int InstanceFloor = 1;
     private const int KillsKey = 91;
     private const int FloorKey = 92;
+    private const int GoldTodayKey = 94;
 
     /// <summary>The refusal of a floor above the next one to climb.</summary>
     public const int FloorLocked = 1714;
@@ -50,7 +55,36 @@ public sealed partial class CopyMapArea
         killer.SendProperty(FloorKey, floor);
     }
 
-    private void SendOnhookState(Player player) => player.SendProperty(FloorKey, player.OnhookFloor);
+    private void SendOnhookState(Player player)
+    {
+        player.SendProperty(FloorKey, player.OnhookFloor);
+        SendOnhookGold(player);
+    }
+
+    private static void SendOnhookGold(Player player) => player.SendProperty(GoldTodayKey, player.OnhookGoldToday);
+
+    private void StartOnhook() => Area<DropArea>().PickedUp += CountOnhookGold;
+
+    /// <summary>Gold taken from the ground of an on-hook floor counts to the day's gold of the floors.</summary>
+    private void CountOnhookGold(Player player, MapInstance? map, IReadOnlyList<Goods> taken)
+    {
+        if (map?.CopyRun is not { } run || !IsOnhook(run))
+            return;
+        var gold = taken
+            .Where(goods => Items.CurrencyOf(goods.ItemId) == Currency.Gold)
+            .Sum(goods => (long)goods.Count);
+        if (gold == 0)
+            return;
+        player.OnhookGoldToday += gold;
+        SendOnhookGold(player);
+    }
+
+    private static void StartOnhookDay(Player player)
+    {
+        player.OnhookGoldToday = 0;
+        if (!player.BuildingLogin)
+            SendOnhookGold(player);
+    }
 
     /// <summary>
     /// A floor's count of kills starts with its run: the client keeps the last count it was told, the floor below's

@@ -87,6 +87,7 @@ public sealed partial class CopyMapArea : SandboxArea, IWatchesMaps, IWatchesFig
         On<C_RECEIVE_INSTANCE_BOX>(TakeBox);
         On<C_PIRATEBOAT_RANK>(SendRank);
         StartOnhookBoosts();
+        StartOnhook();
         On<C_REQ_AROUND_DATA>((player, _) => AnswerArrival(player));
     }
 
@@ -107,6 +108,7 @@ public sealed partial class CopyMapArea : SandboxArea, IWatchesMaps, IWatchesFig
     {
         player.CopyEntries.Clear();
         (player.CopyExp, player.CopyBoxes) = (0, []);
+        StartOnhookDay(player);
         if (!player.BuildingLogin)
             Server.After(
                 0,

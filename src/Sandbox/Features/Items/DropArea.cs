@@ -15,6 +15,9 @@ public sealed class DropArea : SandboxArea
 
     private long lastId;
 
+    /// <summary>Loot a player has taken from the ground, with the map it lay on.</summary>
+    public event Action<Player, MapInstance?, IReadOnlyList<Goods>>? PickedUp;
+
     /// <summary>Lays goods round a monster that the player's client still knows. Otherwise it takes them unseen.</summary>
     public void Drop(Player player, Monster monster, IEnumerable<Goods> goods)
     {
@@ -114,12 +117,15 @@ public sealed class DropArea : SandboxArea
 
         player.Drops.RemoveAll(taken.Contains);
         if (taken.Count > 0)
+        {
             Server.Items.Give(
                 player,
                 taken.Select(drop => drop.Goods),
                 from: 0,
                 stacks => Answer(player, taken, stacks)
             );
+            PickedUp?.Invoke(player, player.Map, [.. taken.Select(drop => drop.Goods)]);
+        }
 
         // The client asks for every kill's loot by itself, so the player is told once that the bag is full, and again
         // only after it has had room.

@@ -569,8 +569,14 @@ public sealed class CopyMapScenarios
         CServicesInstance.SendEnterInstance(OnhookFloor1, 0);
         game.WaitForMap(200001);
         var run = game.Run()!;
+        // A kill's gold flies into the purse and counts to the day's gold of the floors, which a new day empties.
+        static int GoldToday() => QKHF.HotFixGameData.HotFixCrossMapData.OnhookDropNum.GetValueOrDefault(0);
+        run.Kills = 18;
+        game.Beat(run.Alive[1]);
+        game.RunUntil(() => GoldToday() == 20, description: "the floors' gold of the day");
+        Assert.Equal(20, game.Me.OnhookGoldToday);
+
         var monster = run.Alive[0];
-        run.Kills = 19;
         game.Beat(monster);
         game.RunUntil(() => QKHF.HotFixGameData.HotFixCrossMapData.OnhookFloorNum == 1);
         Assert.Equal(20, QKHF.HotFixGameData.HotFixCrossMapData.OnhookFloorKillMonNum);
@@ -585,6 +591,8 @@ public sealed class CopyMapScenarios
         game.RunFor(0.2f);
         Assert.Equal(0, QKHF.HotFixGameData.HotFixCrossMapData.OnhookFloorKillMonNum);
         game.Pad("MainPad").WaitFor("Kills to open the next floor: 0/30");
+        game.Server.Area<CopyMapArea>().OnNewDay(game.Me);
+        game.RunUntil(() => GoldToday() == 0, description: "the floors' gold of a new day");
     }
 
     [Fact]
