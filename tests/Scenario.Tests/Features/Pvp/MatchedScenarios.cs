@@ -785,6 +785,12 @@ public sealed class MatchedScenarios
             {
                 end.WaitFor(Pvp.EnemyPlayerInfo[0].Name);
                 game.Shots("three-on-three-end");
+                // Both teams of three and the leave button stand within the screen, frame and all.
+                game.AtBothSizes(() =>
+                {
+                    var frame = end.Find("frame").StageBounds;
+                    Assert.True(frame.Y >= 0 && frame.Bottom <= Stage.Current.Size.Y, $"{frame} leaves the screen");
+                });
             }
             end.Click("quitBtn");
             game.WaitForMap(ThreesHall);
