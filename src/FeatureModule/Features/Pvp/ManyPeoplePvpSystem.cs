@@ -97,10 +97,15 @@ public static partial class ManyPeoplePvpSystem
     }
 
     /// <summary>
-    /// The entries left are the free, bought and granted ones less those used: an open page redraws them when any of
-    /// the day's counts comes, such as the counts emptied at the start of a day.
+    /// The entries left are the free, bought and granted ones less those used: an open page, and the guide of the hall
+    /// the player waits in, redraw them when any of the day's counts comes, such as the counts emptied at the start of
+    /// a day.
     /// </summary>
-    private static void RefreshEntriesLeft() => Raise(EventNames.OnPvpRefreshPvpCount);
+    private static void RefreshEntriesLeft()
+    {
+        Raise(EventNames.OnPvpRefreshPvpCount);
+        RefreshGuide();
+    }
 
     /// <summary>"type,value" pairs joined by ";": a type twice or a pair without its value is an error.</summary>
     private static void ParseStrict(string? text, Dictionary<int, int> into)

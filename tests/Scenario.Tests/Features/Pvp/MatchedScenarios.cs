@@ -31,6 +31,28 @@ public sealed class MatchedScenarios
         Assert.Empty(game.Sandbox.Requests.OfType<C_QUIT_MAP>());
     }
 
+    /// <summary>One on one runs all day, so a player may wait in its hall over the morning refresh.</summary>
+    [Fact]
+    public void The_hall_s_guide_shows_the_new_day_s_entries_once_the_morning_refresh_has_given_them_back()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, player) => player.Level = 35,
+            configure: options => options with { StartTime = options.StartTime.AddHours(17).AddMinutes(-3) }
+        );
+        game.CloseLoginOffers();
+        game.Me.PvpDayFights[OneOnOne] = 5;
+        game.Me.SendProperty(226, 0, "240,5");
+        OpenOneOnOne(game).WaitFor("Entries left today: 0").Click("enterBtn");
+        game.WaitForMap(Hall);
+        var guide = game.Pad("MainPad").In("copyGuide_13").WaitFor("Entries left today: 0");
+
+        game.Server.Advance(4 * 60);
+        APP.Instance.timer.SetServerTime(game.Server.Now);
+        game.RunUntil(() => game.Me.LastDay == game.Server.Area<CalendarArea>().Today);
+        guide.WaitFor("Entries left today: 5");
+        Assert.Equal(Hall, game.Me.MapId);
+    }
+
     [Fact]
     public void The_day_s_fights_boxes_and_stage_reward_start_afresh_the_next_day_on_the_open_page_and_at_the_server()
     {
