@@ -99,6 +99,39 @@ public sealed class ProgressScenarios
         Assert.DoesNotContain(lines, line => line.Top < bottom - 1 && line.Bottom > bottom + 1);
     }
 
+    /// <summary>The item on a task's row shows its tip when tapped; the rest of the row runs the task.</summary>
+    [Fact]
+    public void A_tap_on_the_item_of_a_task_s_row_shows_the_item_and_leaves_the_task_alone()
+    {
+        const int TullsTurnips = 20001;
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                StoryScenarios.StartAt(server, me, Slimes);
+                var hunt = StoryScenarios.TullsBoarsBeaten();
+                (hunt.Track, hunt.SubmitState) = ([10203, 5, 2], TaskArea.NotYet);
+                me.Tasks.Add(hunt);
+            }
+        );
+        game.RunUntil(() => Tasks.GetTrackDataByID(TullsTurnips) is not null);
+        game.RunFor(0.5f);
+        var index = Tasks.TrackDataList.FindIndex(entry => entry.TaskId == TullsTurnips);
+        var main = game.Pad("MainPad");
+        main.Find<ListView>("MainGuide/taskComponent/taskList").ScrollToIndex(index, false, true);
+        game.RunFor(0.3f);
+        var runs = EventSpy.On<TaskTrackData>("MainSystem_DoTask");
+
+        main.Click($"MainGuide/taskComponent/taskList/{index}/itemBtn");
+        game.Pad("ItemTipsPad").WaitFor("Boar Tusk");
+        game.RunFor(0.5f);
+        Assert.Empty(runs);
+
+        GUIManager.Instance.ClosePad("ItemTipsPad");
+        main.Click($"MainGuide/taskComponent/taskList/{index}/title");
+        game.RunUntil(() => runs.Count == 1);
+        Assert.Equal(TullsTurnips, runs[0].TaskId);
+    }
+
     [Fact]
     public void A_hunts_row_says_its_target_and_counts_the_kills_once_on_its_bar_under_a_fight_icon()
     {

@@ -104,11 +104,15 @@ public sealed partial class TaskComponent
             view.ItemBtn.Visible = true;
             item ??= new GUIBagItem();
             item.Init(view.ItemBtn);
+            view.ItemBtn.Clicked.Add(KeepTapOnItem);
             if (itemText.Contains(','))
                 item.SetValue(itemText);
             else
                 item.SetValue(itemText.ToInt(), 1);
         }
+
+        /// <summary>A tap on the item shows what it is; it does not also run the task of the row around it.</summary>
+        private static void KeepTapOnItem(UiEvent tap) => tap.Stop();
 
         public void RefreshData()
         {
