@@ -618,6 +618,14 @@ public sealed class GlovePadScenarios
         Assert.False(tab.IsShown("addPontsBtn"));
         MountShots.AtBothSizes(game, "glove-talents-none");
         Assert.Empty(ScreenFaults.BlankFaces(GUIManager.Instance.AllPads["GlovePad"].MainWnd!));
+
+        // Nor are there rune pages to open, at a glove's price, or slots to fill.
+        GameHelper.ExecuteUrl("openui_GlovePad_2");
+        var runes = game.Pad("GlovePad").WaitFor("Put on a glove to set runes in its pages.");
+        foreach (var part in new[] { "TopTagList", "EquipRunesUiList", "runeWordBtn", "runeWishBtn", "bagList" })
+            Assert.False(runes.IsShown(part), part);
+        MountShots.AtBothSizes(game, "glove-runes-none");
+        Assert.Empty(game.Sandbox.Requests.OfType<C_QUANTAO_OPEN_PAGE>());
     }
 
     [Fact]

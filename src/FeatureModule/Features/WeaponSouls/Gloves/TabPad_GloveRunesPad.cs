@@ -102,6 +102,8 @@ public sealed class TabPad_GloveRunesPad : GUIPadBase
     public override void OnSubShow()
     {
         base.OnSubShow();
+        // Bare hands have no rune pages to open or fill: the page says where the gloves are instead.
+        view.GloveState.Index = Data.CurEquipTypeId != 0 ? 0 : 1;
         RefreshAllItem(false);
         view.BagList.ScrollToIndex(0);
         RefreshEquipGloveRunesUiListData();
