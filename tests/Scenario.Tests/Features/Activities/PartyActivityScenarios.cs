@@ -76,7 +76,7 @@ public sealed class PartyActivityScenarios
     private static void EnterTogether(TestGame game, TestPeer member, UiDriver pad)
     {
         pad.WaitFor("Enter").Click("enterMapBtn");
-        game.Pad("ToolPad").WaitFor("only two members").Click("ToolDialogTip/sureBtn");
+        game.Pad("ToolPad").WaitFor("Only two of you will go in.").Click("ToolDialogTip/sureBtn");
         PassTheReadyCheck(game, member);
     }
 

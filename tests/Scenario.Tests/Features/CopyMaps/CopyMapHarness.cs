@@ -56,7 +56,7 @@ internal static class Crypt
 
         tab.Click("enterBtn");
         game.Pad("ToolPad")
-            .WaitFor("Your team has only two members. Go in all the same?")
+            .WaitFor("Only two of you will go in. Go in all the same?")
             .Click("ToolDialogTip/sureBtn");
         game.Pad("TeamWindowPad").WaitFor(name).Click("sureBtn");
         game.RunUntil(() => peer.Received<S_OPEN_INSTANCE>().Exists(open => open.InstanceId == instance));
