@@ -348,6 +348,20 @@ public sealed class PetPadScenarios
         });
     }
 
+    /// <summary>The base page's tip follows the pairs of attributes shown, with no empty band for the pairs missing.</summary>
+    [Fact]
+    public void The_base_page_s_tip_sits_under_the_last_attribute_pair_shown()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        var pad = OpenOn(game, Fox).WaitFor("Rebirth adds a bonus to this pet.");
+        game.AtBothSizes(() =>
+        {
+            var last = pad.Find<ListView>("baseAttList").Children.Last(row => row.Visible);
+            var gap = pad.Find("baseTip").StageBounds.Top - last.StageBounds.Bottom;
+            Assert.InRange(gap, 0, 16);
+        });
+    }
+
     [Fact]
     public void A_second_rebirth_waits_for_the_characters_level_on_both_sides()
     {

@@ -76,6 +76,25 @@ public sealed class MarketScenarios
 
         var market = OpenMaterials(game).WaitFor("Wolf Pelt");
         game.ScreenshotBothSizes("market-listings");
+        // Each price, with its coin, stands in the middle of its column, under its sort button.
+        game.AtBothSizes(() =>
+        {
+            foreach (
+                var (icon, price, header) in new[]
+                {
+                    ("unitIcon", "unitPrice", "unitSortBtn"),
+                    ("totalIcon", "totalPrice", "totalSortBtn"),
+                }
+            )
+            {
+                var (left, right) = (
+                    market.Find($"itemList/0/{icon}").StageBounds.Left,
+                    market.Find($"itemList/0/{price}").StageBounds.Right
+                );
+                var column = market.Find(header).StageBounds;
+                Assert.InRange((left + right) / 2 - (column.Left + column.Right) / 2, -8, 8);
+            }
+        });
         market.Click("itemList/0");
         game.ScreenshotBothSizes("market-buy");
         market.Click("buyBtn");
