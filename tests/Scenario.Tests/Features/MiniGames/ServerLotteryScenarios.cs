@@ -124,6 +124,24 @@ public sealed class ServerLotteryScenarios
     }
 
     [Fact]
+    public void A_lottery_whose_time_runs_out_while_it_shows_takes_no_more_draws()
+    {
+        using var game = Player(tickets: 1);
+        var pad = OpenLottery(game);
+        Data.GetClientInfo(22)!.CloseTm = APP.Instance.timer.GetServerSeconds() + 2;
+        Game.EventSystem.Run(EventNames.ServerLotteryPad_LotteryRefresh);
+        game.RunUntil(() => pad.Text("timer") == "over", seconds: 5);
+
+        // The time shown is over: the draw is refused at once, with no question and no spin.
+        pad.Click("btn0");
+        game.Pad("MainTipPad").WaitFor("This event is not running.");
+        game.RunFor(1);
+        Assert.False(game.IsShowing("ToolPad"));
+        Assert.True(pad.Find<Widget>("btn0").Touchable);
+        Assert.Empty(game.Sandbox.Requests.OfType<C_DO_SERVER_LUCK_DRAW>());
+    }
+
+    [Fact]
     public void A_skipped_draw_goes_out_at_once_and_a_lack_of_diamonds_sends_nothing()
     {
         using var game = Player(boundDiamonds: 30);

@@ -316,10 +316,12 @@ public sealed class ServerLotteryPad : GUIPadBase
         );
     }
 
+    /// <summary>Counts the time left down; once it is spent the lottery reads over and takes no more draws.</summary>
     private void SetTimer()
     {
         if (_leftTm < 1)
         {
+            _leftTm = -1;
             view.Timer.Text = GameHelper.GetLanText("RichmanTip", "ActiveEnd");
             return;
         }
