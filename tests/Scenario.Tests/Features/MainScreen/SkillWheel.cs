@@ -15,6 +15,7 @@ public static class SkillWheel
         "skill_22",
         "changeTargetBtn",
         "mountBtn",
+        "transformBtn",
     ];
 
     /// <summary>

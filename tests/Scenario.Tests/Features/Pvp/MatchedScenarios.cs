@@ -768,8 +768,9 @@ public sealed class MatchedScenarios
         const int ThreesHall = 8212;
         const int ThreesRing = 8213;
         const int Threes = 250;
+        // He wears a form, whose button stands in the wheel of skills, marked as not to be used in the ring.
         using var game = TestGame.EnterWorld(
-            (_, player) => player.Level = 35,
+            (_, player) => (player.Level, player.Forms, player.WornForm) = (35, [new OwnedForm { Id = 1 }], 1),
             configure: options => options with { SimulatedPlayers = 4 }
         );
         game.CloseLoginOffers();
@@ -794,7 +795,14 @@ public sealed class MatchedScenarios
             game.WaitForMap(ThreesRing);
             game.RunUntil(() => Pvp.PlayerIds.Count == 6, seconds: 10);
             if (fight == 1)
+            {
                 game.Shots("three-on-three-versus");
+                // The rivals' heads and health lie clear of the wheel, the button of forms too.
+                var main = game.Pad("MainPad");
+                game.RunUntil(() => main.IsShown("transformBtn"));
+                SkillWheel.AssertClearOf(game, main, "child_PvpPlayerHeadItemList", "child_RightQuitAndTime");
+                game.Shots("three-on-three-ring");
+            }
 
             // Three of the other side step in; the side falls when the last of them does.
             game.RunUntil(() => game.Me.Map!.Monsters.Count(monster => monster.Stands is not null) == 3, seconds: 20);
