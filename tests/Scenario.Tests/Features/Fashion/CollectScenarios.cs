@@ -83,7 +83,14 @@ public sealed class CollectScenarios
         pad.Click("checkBtn");
         game.Pad("ItemTipsPad").WaitFor("Lantern Festival Coat").Click("closeBg");
 
+        // An item has no figure of its own: its icon stands in the alcove.
+        pad.Click("type2").WaitFor("Gather Slime Jelly ×5");
+        Assert.True(pad.IsShown("itemShow"));
+        Assert.EndsWith("/slime_jelly", pad.Find<ImageLoader>("itemShow").Url);
+        game.ScreenshotBothSizes("collect-item");
+
         pad.Click("type1").WaitFor("Found in Amberwild");
+        Assert.False(pad.IsShown("itemShow"));
         Assert.False(pad.IsShown("checkBtn"), "a monster is no item to look at");
         pad.Click("gotoBtn");
         game.RunUntil(() => !game.IsShowing("CollectPad"));

@@ -203,6 +203,11 @@ public sealed class CollectDefaultComponent(Panel self, GUIPadBase? pad) : UICom
             _ => 2,
         };
         SetModel(shown.MODELID, shown.TYPE);
+        view.ItemShow.Url =
+            shown.TYPE == CollectTypes.Items
+            && LoadConfigManager.ItemContainer.dict.GetValueOrDefault(shown.ITEMID) is { } item
+                ? GUIHelper.GetAllIconUrl(item.ICON)
+                : "";
         view.ModeName.Text = NameOf(shown);
         RefreshInfo();
     }
