@@ -167,7 +167,7 @@ public sealed partial class GuildArea
 
     /// <summary>
     /// Sets out with a ready load on a road, from its start, with an owned cart, insured if asked and paid; never from a
-    /// cross-server map.
+    /// cross-server map. A member lying in wait stops waiting as his own cart sets out: nobody waylays while escorting.
     /// </summary>
     private void SetOut(Player player, C_START_YABIAO request)
     {
@@ -187,6 +187,8 @@ public sealed partial class GuildArea
         if (request.YabiaoSafety == 1)
             player.Take(Currency.BoundDiamond, Server.Tables.Constant(InsurancePriceConstant));
 
+        if (player.RobState == 1)
+            StopWaiting(player);
         load.State = 1;
         player.EscortsToday++;
         (player.EscortPath, player.EscortLabel, player.EscortInsured) = (

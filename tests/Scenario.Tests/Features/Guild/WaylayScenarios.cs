@@ -93,6 +93,32 @@ public sealed class WaylayScenarios
     }
 
     [Fact]
+    public void A_member_lying_in_wait_who_sets_out_stops_waiting_and_waylays_nobody_while_he_escorts()
+    {
+        using var game = WithCharters();
+        var pad = GuildFixture.FoundByList(game);
+        game.Me.Position = new Vector2(98, 67.5f);
+        pad.ClickText("Activities").Click("activeList/0/openActiveBtn").WaitFor("Common load");
+
+        pad.Click("robBtn");
+        game.Pad("ToolPad").WaitFor("Lie in wait for other guilds' carts?").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => game.Me.RobState == 1);
+        // Taken to the caravan master, he opens the escort again, its button now to stop waiting.
+        game.RunUntil(() => !game.IsShowing("ClanPad"));
+        pad = game.Open("ClanPad")
+            .ClickText("Activities")
+            .Click("activeList/0/openActiveBtn")
+            .WaitFor("Stop waylaying");
+
+        pad.Click("goToBtn");
+        game.Pad("ToolPad").WaitFor("Set out with this load on this road?").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => game.Me.EscortPath == 1);
+        Assert.Equal(0, game.Me.RobState);
+        game.RunUntil(() => Clan.MyGuildData.robState == 0);
+        game.Pad("MainPad").WaitFor("Waylaid: 0");
+    }
+
+    [Fact]
     public void The_cart_rolls_beside_its_escort_from_map_to_map_and_only_a_waylayer_who_fells_it_waylays_the_escort()
     {
         using var game = WithCharters();
