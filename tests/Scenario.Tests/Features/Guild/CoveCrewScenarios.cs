@@ -45,8 +45,19 @@ public sealed class CoveCrewScenarios
         var guide = game.Pad("MainPad").In("copyGuide_2").WaitFor("The Cove Crew");
         var run = game.Run()!;
 
-        // In the chests' wave one hand on a chest counts but does not open it; the party's guide has no chest button.
+        // The chests come ashore with their wave: its cut-scene plays, and the guide's chest strip shows once it ends,
+        // empty until a chest is opened.
+        var strip = game.Pad("MainPad");
+        Assert.False(strip.IsShown("child_DownBoxAndNpc"));
         game.ClearWave();
+        game.RunUntil(() => TimelineManager.Instance?.IsPlotIng == true, description: "the chests' cut-scene");
+        game.Pad("TimelinePad").WaitFor("Chests Ashore").WaitFor("Each one takes two hands");
+        game.ScreenshotBothSizes("cove-crew-chests-ashore");
+        game.RunUntil(() => TimelineManager.Instance?.IsPlotIng != true, seconds: 20);
+        game.RunUntil(() => strip.IsShown("child_DownBoxAndNpc"), description: "the chest strip");
+        Assert.False(strip.IsShown("boxGroup"));
+
+        // In the chests' wave one hand on a chest counts but does not open it; the party's guide has no chest button.
         guide.WaitFor("Chests opened: 0");
         Assert.False(guide.IsShown("IconNumBtn"));
         var chests = run.Alive.OrderBy(chest => chest.Placement.SCENE_MONSTER_ID).ToList();
@@ -59,6 +70,8 @@ public sealed class CoveCrewScenarios
         Gather(game, bryn.Player, request => bryn.Send(request), chests[0]);
         game.RunUntil(() => GathersOf(chests[0]) == 2);
         guide.WaitFor("Chests opened: 1");
+        game.RunUntil(() => strip.IsShown("boxGroup"), description: "the opened chest on the strip");
+        Assert.Equal(1, strip.Find<ListView>("boxList").Count);
         Assert.False(chests[0].IsAlive);
         Assert.Equal(2, game.Server.Items.Count(bryn.Player, Moonleaf));
         Assert.Equal(2, game.Server.Items.Count(game.Me, Moonleaf));
