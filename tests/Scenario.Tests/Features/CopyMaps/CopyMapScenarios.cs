@@ -609,6 +609,14 @@ public sealed class CopyMapScenarios
         game.Me.OnhookFloor = 1;
         CServicesInstance.SendEnterInstance(OnhookFloor1 + 1, 0);
         game.WaitForMap(200002);
+
+        // The top of the ladder, the ninth floor, is climbed to in the same way, and its monsters wait there.
+        CServicesMap.SendQuitMap(0);
+        game.WaitForMap(TestGame.Village);
+        game.Me.OnhookFloor = 8;
+        CServicesInstance.SendEnterInstance(OnhookFloor1 + 8, 0);
+        game.WaitForMap(200009);
+        Assert.NotEmpty(game.Run()!.Alive);
     }
 
     /// <summary>The floors' boosts share the buff prices' table with the runs' buffs, but are bought on their own.</summary>
