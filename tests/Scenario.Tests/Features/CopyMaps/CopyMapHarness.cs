@@ -55,9 +55,7 @@ internal static class Crypt
         game.RunUntil(() => teams.TeamPlayerNumber() == 2);
 
         tab.Click("enterBtn");
-        game.Pad("ToolPad")
-            .WaitFor("Only two of you will go in. Go in all the same?")
-            .Click("ToolDialogTip/sureBtn");
+        game.Pad("ToolPad").WaitFor("Only two of you will go in. Go in all the same?").Click("ToolDialogTip/sureBtn");
         game.Pad("TeamWindowPad").WaitFor(name).Click("sureBtn");
         game.RunUntil(() => peer.Received<S_OPEN_INSTANCE>().Exists(open => open.InstanceId == instance));
         peer.Send(new C_AGREE_JOIN_INSTANCE { State = 2 });

@@ -752,9 +752,7 @@ public sealed class TeamScenarios
         GUIManager.Instance.ClosePad("TeamPad");
         game.Pad("MainPad").Click("TogList/1").In("teamComponent").WaitFor("Bryn").WaitFor("Call to follow");
         game.Open("TeamPad").WaitFor("Enter").Click("enterMapBtn");
-        game.Pad("ToolPad")
-            .WaitFor("Only two of you will go in. Go in all the same?")
-            .Click("ToolDialogTip/sureBtn");
+        game.Pad("ToolPad").WaitFor("Only two of you will go in. Go in all the same?").Click("ToolDialogTip/sureBtn");
 
         var ready = game.Pad("TeamWindowPad").WaitFor("Crypt of Cinders").WaitFor("Waiting");
         game.ScreenshotBothSizes("team-ready-check");
