@@ -296,6 +296,8 @@ public sealed class ShuraScenarios
         strong.Click("strongBtn");
         game.Screen.WaitFor("You do not have enough items.");
         Assert.Equal(asked, game.Sandbox.Requests.OfType<C_XIULUO_STRONG>().Count());
+        // The soul's tip counts the soul held, not a stack of its item in a bag.
+        game.Pad("ItemTipsPad").WaitFor("Exquisite Soul").WaitFor("Owned: 40");
         GUIManager.Instance.ClosePad("ItemTipsPad");
         CServicesShura.SendXiuluoStrong(102, 1);
         game.Screen.WaitFor("Nothing is worn there.");

@@ -191,6 +191,8 @@ public static partial class ItemHelper
                 .PadPetData
                 .PetEnergy,
             _ when itemId == GameHelper.GetCurrencyItemId((int)UtilityTools.RewardTypeConstant.NENGLIANG) => me.Energy,
+            // The weapon tools' exquisite soul is a balance of the shura data; its item only shows it.
+            _ when itemId == GameDataManager.ShuraData.ExquisiteSoulItemId => GameDataManager.ShuraData.ExquisiteSoul,
             _ => TokenBalanceOf(me, itemId),
         };
 
