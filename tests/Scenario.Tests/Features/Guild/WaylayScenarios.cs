@@ -93,9 +93,15 @@ public sealed class WaylayScenarios
     }
 
     [Fact]
-    public void A_member_lying_in_wait_who_sets_out_stops_waiting_and_waylays_nobody_while_he_escorts()
+    public void A_member_lying_in_wait_who_sets_out_stops_waiting_and_sees_his_escort_s_strip_beside_a_floor_s_guide()
     {
-        using var game = WithCharters();
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                (player.Level, player.Forms, player.WornForm) = (25, [new OwnedForm { Id = 1 }], 1);
+                server.Items.Give(player, Charter, 2);
+            }
+        );
         var pad = GuildFixture.FoundByList(game);
         game.Me.Position = new Vector2(98, 67.5f);
         pad.ClickText("Activities").Click("activeList/0/openActiveBtn").WaitFor("Common load");
@@ -115,7 +121,14 @@ public sealed class WaylayScenarios
         game.RunUntil(() => game.Me.EscortPath == 1);
         Assert.Equal(0, game.Me.RobState);
         game.RunUntil(() => Clan.MyGuildData.robState == 0);
-        game.Pad("MainPad").WaitFor("Waylaid: 0");
+        var main = game.Pad("MainPad").WaitFor("Waylaid: 0");
+
+        // Gone on to an on-hook floor in his form, he sees the escort's strip beside the floor's guide, not under it.
+        CServicesInstance.SendEnterInstance(200000, 0);
+        game.WaitForMap(200001);
+        main.WaitFor("Kills to open the next floor: 0/20").WaitFor("Waylaid: 0");
+        SkillWheel.AssertClearOf(game, main, "centreGroup/3", "LeftGuidePanel");
+        game.Shots("escort-strip-on-hook-floor");
     }
 
     [Fact]
