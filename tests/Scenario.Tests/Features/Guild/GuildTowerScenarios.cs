@@ -26,6 +26,16 @@ public sealed class GuildTowerScenarios
             .WaitFor("Lv.20 Shrine Sentinel");
         Assert.True(pad.IsShown("ClanTowerComponent/joinBtn"));
         pad.WaitFor("Nobody has beaten this floor yet.");
+        // The reward marked as the first clear's is what the first victor earns besides the floor's own rewards.
+        Assert.True(pad.IsShown("ClanTowerComponent/rewardList/0/hint"));
+        Assert.Equal("1,120050,3", GameDataManager.bossData.clanTowerDatas[0].rewards[0]);
+        Assert.Equal(
+            [
+                [1, Charter, 3],
+            ],
+            GameDataManager.bossData.clanTowerDatas[0].firstReward
+        );
+        Assert.False(pad.IsShown("ClanTowerComponent/rewardList/1/hint"));
         game.ScreenshotBothSizes("guild-tower");
 
         // A higher floor is locked: no way in from the view, and the server turns the door down.
@@ -47,20 +57,19 @@ public sealed class GuildTowerScenarios
             .WaitFor("The copy map is cleared!")
             .WaitFor("You are this floor's first victor!");
         game.RunUntil(() => guild.TowerFloor == 1);
-        Assert.Equal(charters + 1, game.Server.Items.Count(game.Me, Charter));
+        Assert.Equal(charters + 3, game.Server.Items.Count(game.Me, Charter));
 
         // The floor's two potions come with the win, as the end pad lists them: its boss drops no second pair.
         Assert.Equal(potions + 2, game.Server.Items.Count(game.Me, MinorPotion));
         Assert.Empty(game.Sandbox.Sent.OfType<S_KILL_MONS_DROP>());
 
-        // The floor's 60 contribution, which its view lists among the rewards, comes beside the first clear's 200, and
-        // the end pad lists it.
-        Assert.Equal(contribution + 60 + 200, game.Me.Balance(Currency.Contribution));
+        // The floor's 60 contribution, which its view lists among the rewards, comes once, and the end pad lists it
+        // once, beside the first clear's charters.
+        Assert.Equal(contribution + 60, game.Me.Balance(Currency.Contribution));
         var contributionItem = game.Server.Items.ItemOf(Currency.Contribution);
-        Assert.Contains(
-            GameDataManager.copyMapData.BattleResultData.rewardInfo,
-            line => line[1] == contributionItem && line[2] == 60
-        );
+        var listed = GameDataManager.copyMapData.BattleResultData.rewardInfo;
+        Assert.Equal(60, Assert.Single(listed, line => line[1] == contributionItem)[2]);
+        Assert.Contains(listed, line => line[1] == Charter && line[2] == 3);
         Assert.Equal((1, game.Me.Id), (guild.TowerFloors[0].PastCount, guild.TowerFloors[0].VictorId));
         game.RunUntil(() => GameDataManager.bossData.clanTowerCurFloor == 1);
         // The guild has moved on a floor, but the guide still speaks of the floor just beaten, and of its victor.
