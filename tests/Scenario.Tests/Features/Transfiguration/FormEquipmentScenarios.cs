@@ -83,6 +83,12 @@ public sealed class FormEquipmentScenarios
 
         Assert.Single(Slot(1)!.SecondPro);
         Assert.Equal(190 - 2 - 4 - 6, game.Server.Items.Count(me, 270020));
+        // The column frames the slot whose piece the page works on, and a tap on another moves the frame there.
+        Assert.Equal([1], MarkedSlots(strong));
+        strong.Click("LeftModel/6");
+        game.RunUntil(() => MarkedSlots(strong).SequenceEqual([6]));
+        strong.Click("LeftModel/1");
+        game.RunUntil(() => MarkedSlots(strong).SequenceEqual([1]));
         game.Screenshot("transfiguration-strengthen");
 
         // A wash waits until it is kept; washing with no lock costs half. The wash page tells when the extra
@@ -109,6 +115,17 @@ public sealed class FormEquipmentScenarios
         Assert.Equal(washed, Slot(1)!.SecondPro.Single());
         Assert.Equal(washed, me.FormEquipment[0].TransformEquipMsg.First(slot => slot.Pos == 1).SecondPro.Single());
     }
+
+    /// <summary>The slots of the left column that show their selection frame.</summary>
+    private static List<int> MarkedSlots(UiDriver tab) =>
+        [
+            .. Enumerable
+                .Range(1, 6)
+                .Where(slot =>
+                    tab.Find($"LeftModel/{slot}") is Button { Selected: true } cell
+                    && cell.Controller("selectC")?.Index == 1
+                ),
+        ];
 
     /// <summary>Short of forge dust, the strengthen page offers it from the mall, and shows what was bought.</summary>
     [Fact]

@@ -94,13 +94,21 @@ public sealed class TransfigurationLeft(Panel self) : UIComponentBase(self)
     public void ClearAllSelect()
     {
         foreach (var cell in _leftEquipArrays)
-            cell?.SetSelectModel(false);
+            Mark(cell, false);
     }
 
+    /// <summary>Marks the slot whose piece the strengthen tab works on, and no other.</summary>
     public void SetEquipSelect(int index)
     {
         ClearAllSelect();
-        _leftEquipArrays.ElementAtOrDefault(index)?.SetSelectModel(true);
+        Mark(_leftEquipArrays.ElementAtOrDefault(index), true);
+    }
+
+    /// <summary>A cell shows its selection frame only in select mode and while it is selected.</summary>
+    private static void Mark(GUIBagItem? cell, bool on)
+    {
+        cell?.SetSelectModel(on);
+        cell?.SetSelect(on);
     }
 
     public void ClearAllEquipRed()
@@ -286,7 +294,7 @@ public sealed class TransfigurationLeft(Panel self) : UIComponentBase(self)
     {
         if (Data.CurSelectTransId > 0)
             MainGame.EventSystem.Run(EventNames.TransfigurationSystem_OpenEquipBox, Data.CurSelectTransId);
-        cell.SetSelectModel(false);
+        Mark(cell, false);
     }
 
     /// <summary>An empty open slot tells where its pieces come from.</summary>
@@ -298,6 +306,6 @@ public sealed class TransfigurationLeft(Panel self) : UIComponentBase(self)
                 GameHelper.GetLanText(Sheet, $"EquipEmptyTip_{cell.Self.Name}"),
                 () => MainGame.EventSystem.Run(EventNames.URLTrigger_ExecuteId, EquipmentLink, (Widget?)null)
             );
-        cell.SetSelectModel(false);
+        Mark(cell, false);
     }
 }
