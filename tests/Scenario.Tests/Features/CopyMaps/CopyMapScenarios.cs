@@ -393,6 +393,42 @@ public sealed class CopyMapScenarios
     }
 
     [Fact]
+    public void The_crypt_s_second_buff_is_priced_in_bound_diamonds_that_diamonds_make_up_once_asked()
+    {
+        const int Stoneskin = 20102;
+        using var game = TestGame.EnterWorld(
+            (_, me) => (me.Wallet[Currency.BoundDiamond], me.Wallet[Currency.Diamond]) = (30, 15)
+        );
+        CServicesInstance.SendEnterInstance(Crypt.Normal, 0);
+        game.WaitForMap(Crypt.Map);
+        Game.EventSystem.Run("ShowPad_BuyBuff", 0);
+        var pad = game.Pad("BuyBuffPad")
+            .WaitFor("Stoneskin: +15% defence for this run with each one bought. Bought 0 of 3.");
+        Assert.Equal(GUIHelper.GetCommonUrl("crystal_lock"), pad.Find<ImageLoader>("ybOffer/buy/icon").Url);
+        game.ScreenshotBothSizes("copymap-buff-bound");
+
+        // Bound diamonds enough: bought at once, with them alone.
+        pad.Click("ybOffer/buy");
+        pad.WaitFor("Bought 1 of 3.");
+        Assert.False(game.IsShowing("ToolPad"));
+        Assert.Equal((10L, 15L), (game.Me.Balance(Currency.BoundDiamond), game.Me.Balance(Currency.Diamond)));
+
+        // Short of them: the question tells the diamonds that make up the rest, and only a yes spends them.
+        pad.Click("ybOffer/buy");
+        var question = game.Pad("ToolPad")
+            .WaitFor("You have 10 bound diamonds; 10 diamonds will make up the rest. Buy?");
+        question.Click("ToolDialogTip/sureBtn");
+        pad.WaitFor("Bought 2 of 3.");
+        Assert.Equal(2, GameDataManager.copyMapData.GetBuyBuffNumById(Stoneskin));
+        Assert.Equal((0L, 5L), (game.Me.Balance(Currency.BoundDiamond), game.Me.Balance(Currency.Diamond)));
+
+        // Short of both: a tip, and nothing is asked of the server.
+        pad.Click("ybOffer/buy");
+        game.Screen.WaitFor("You do not have enough diamonds.");
+        Assert.Equal(2, GameDataManager.copyMapData.GetBuyBuffNumById(Stoneskin));
+    }
+
+    [Fact]
     public void The_guide_slides_aside_and_its_arrow_stays_on_the_screen_to_bring_it_back()
     {
         using var game = TestGame.EnterWorld();
