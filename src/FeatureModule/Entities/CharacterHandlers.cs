@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace QKHF;
 
 public sealed class SRefreshWorldLevelHandler : Handler<S_REFRESH_WORLD_LEVEL>
@@ -46,6 +48,20 @@ public sealed class SSelectPlayerFacade : Handler<S_SELECT_PLAYER_FACADE>
 /// <summary>The player's recharge totals, which come after each payment.</summary>
 public sealed class SGetPlayerWealthExtHandler : Handler<S_GET_PLAYER_WEALTH_EXT>
 {
+    private const int RechargePointsConstant = 383;
+
+    /// <summary>The recharge amounts that the extended constant names; a piece that is not a number is left out.</summary>
+    public List<float> RechargePointList =>
+        field ??= [
+            .. LoadConfigManager
+                .GetCommonConstantExt(RechargePointsConstant)
+                .Split(',')
+                .Select(piece =>
+                    float.TryParse(piece, CultureInfo.InvariantCulture, out var point) ? point : (float?)null
+                )
+                .OfType<float>(),
+        ];
+
     public override void action()
     {
         if (Msg.ExtMsg is not { } wealth)

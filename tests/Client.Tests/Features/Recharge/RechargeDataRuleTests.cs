@@ -45,6 +45,18 @@ public sealed class RechargeDataRuleTests : IDisposable
         Assert.Equal(-1, new FirstChargeData().GetFirstChargePayDay());
     }
 
+    [Theory]
+    [InlineData("6,30,x,,98.5", new[] { 6f, 30f, 98.5f })]
+    [InlineData(null, new float[0])]
+    public void The_recharge_points_are_the_numbers_of_their_constant(string? value, float[] points)
+    {
+        LoadConfigManager.CommonConstantExtContainer = Build<Config_common_constant_extContainer>(
+            "KEY VALUE",
+            value is null ? [] : [$"383 {value}"]
+        );
+        Assert.Equal(points, new QKHF.SGetPlayerWealthExtHandler().RechargePointList);
+    }
+
     private static FirstChargeData Configured(string value)
     {
         LoadConfigManager.CommonConstantExtContainer = Build<Config_common_constant_extContainer>(
