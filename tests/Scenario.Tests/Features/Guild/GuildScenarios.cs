@@ -1284,6 +1284,8 @@ public sealed class GuildScenarios
         Assert.Equal(1, game.Sandbox.Requests.OfType<C_GUILD_DONATE>().Single().Type);
         Assert.Equal((0, 0), (game.Me.Balance(Currency.BoundDiamond), game.Me.Balance(Currency.Diamond)));
         pad.WaitFor("Today 1/5");
+        // The log tells the donation as its button offers it, in bound diamonds.
+        pad.Click("closeBtn").ClickText("Manage").WaitFor("Rowan donated 20 bound diamonds.");
     }
 
     [Fact]
