@@ -1329,6 +1329,55 @@ public sealed class GuildScenarios
         );
     }
 
+    [Fact]
+    public void Applying_to_several_asks_the_first_five_guilds_with_room_and_marks_them_applied()
+    {
+        using var game = Founder();
+        var guilds = Guilds(game);
+        guilds.Guilds.Single(guild => guild.Name == GuildArea.SimulatedGuildName).AutoAgree = 0;
+        string[] names = ["Emberhold", "Ashen Ember", "Emberwatch", "Duskfall", "Greywater", "Hollowmere"];
+        foreach (var (index, name) in names.Index())
+        {
+            using var other = game.Join(
+                $"Founder{(char)('A' + index)}",
+                player => game.Server.Items.Give(player, Charter, 1)
+            );
+            other.Send(new C_GUILD_CREATE { GuildName = name });
+            game.RunUntil(() => guilds.GuildOf(other.Player) is not null);
+        }
+
+        // The second and the fourth guild listed are full.
+        var listed = guilds.Guilds.ToList();
+        Assert.Equal(7, listed.Count);
+        foreach (var full in (Guild[])[listed[1], listed[3]])
+            while (full.Members.Count < game.Server.Tables.guild.dict[full.Level].MAX_POPULATION)
+                full.Members.Add(
+                    new GuildMember { PlayerId = 900_000 + full.Members.Count + full.Id * 100, Name = "Filler" }
+                );
+
+        game.TapMenu(12);
+        var list = game.Pad("ClanCreatPad").WaitFor("Hollowmere");
+        list.Click("oneKeyApplyBtn");
+        var wanted = new[] { listed[0], listed[2], listed[4], listed[5], listed[6] }.Select(guild => guild.Id).ToList();
+        game.RunUntil(() => game.Sandbox.Requests.OfType<C_GUILD_JOIN>().Count() == 5);
+        game.RunFor(1);
+        Assert.Equal(wanted, game.Sandbox.Requests.OfType<C_GUILD_JOIN>().Select(join => join.GuildID));
+        Assert.All(wanted, id => Assert.Contains(game.Me.Id, guilds.Guilds.Single(guild => guild.Id == id).Applicants));
+        // A guild's name keeps its room beside the mark of the application.
+        game.AtBothSizes(() =>
+        {
+            foreach (var row in (int[])[0, 2])
+                Assert.False(list.Find<TextWidget>($"clanItemList/{row}/clanname").IsCut, $"row {row} is cut");
+        });
+        game.ScreenshotBothSizes("guild-applied-to-several");
+        var rows = list.Find<ListView>("clanItemList");
+        Assert.Equal(
+            [1, 0, 1, 0, 1, 1, 1],
+            Enumerable.Range(0, 7).Select(i => GameDataManager.newClanData.GuildListData[i].isApply ? 1 : 0)
+        );
+        Assert.Equal(7, rows.Count);
+    }
+
     [Theory]
     [InlineData("Emberhold", "A guild of that name exists already.")]
     [InlineData("<Ember>", "That name cannot be used: 2 to 14 letters, digits and spaces.")]
