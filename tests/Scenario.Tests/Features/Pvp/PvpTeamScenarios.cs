@@ -35,6 +35,8 @@ public sealed class PvpTeamScenarios
         pad.WaitFor("Moonblades");
         var team = book.Of(game.Me.Id)!;
         Assert.Equal(0, game.Me.Balance(Currency.BoundDiamond));
+        // The list beside it, asked for again, holds the new team too.
+        game.RunUntil(() => Listed(team.Id) is [_]);
         game.Shots("pvp-team-own");
 
         // The friend applies; the leader takes him in from the dialog.
@@ -51,6 +53,7 @@ public sealed class PvpTeamScenarios
         game.Pad("ToolPad").WaitFor("Remove Bryn from the team?").ClickText("Confirm");
         game.RunUntil(() => team.Members.Count == 1);
         game.RunUntil(() => pad.Text("playerName1") == "");
+        game.RunUntil(() => Listed(team.Id) is [var leader] && leader.PlayerID == game.Me.Id);
 
         // The empty place invites: the friend is offered, invited, and accepts.
         pad.Click("HeadIconItem1");
@@ -557,6 +560,8 @@ public sealed class PvpTeamScenarios
         Assert.Contains(cai.Received<S_PVP_TEAM_JOIN>(), joined => joined is { Rlt: 1, Name: "Sunwards" });
         GUIManager.Instance.ClosePad("PvpTeamWindowPad");
 
+        game.RunUntil(() => Listed(team.Id) is { Count: 3 });
+
         // Dissolved from the manage panel, still open behind the window, once he has said so: every member is told.
         pad.Click("manageList/1");
         game.Pad("ToolPad").WaitFor("Dissolve the team? Every member leaves it.").ClickText("Confirm");
@@ -565,5 +570,11 @@ public sealed class PvpTeamScenarios
         Assert.NotEmpty(bryn.Received<S_DELETE_PVP_TEAM>());
         Assert.NotEmpty(cai.Received<S_DELETE_PVP_TEAM>());
         pad.WaitFor("Found a team");
+        // The dissolved team is gone from the list too, where it would offer a way to apply to it.
+        game.RunUntil(() => Listed(team.Id) is null);
     }
+
+    /// <summary>The members of a team as the team pad's list holds it, or null while it does not list the team.</summary>
+    private static List<PvpTeamPlayerMsg>? Listed(long teamId) =>
+        GameDataManager.pvpTeamData.PvpTeamList.Find(listed => listed.teamInfo.PvpTeamID == teamId)?.pvpTeamPlayerMsgs;
 }

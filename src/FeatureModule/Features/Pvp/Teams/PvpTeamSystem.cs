@@ -63,6 +63,25 @@ public static class PvpTeamSystem
         Raise(EventNames.OnPvpTeamRefreshTeamList);
     }
 
+    /// <summary>
+    /// The own team has been founded, joined, left, dissolved or has lost a member: the team pad asks again for the
+    /// page of teams it shows, which the server sends only when asked, so that no team is listed as it stood before,
+    /// a dissolved one with a way to apply to it.
+    /// </summary>
+    private static void AskTeamsAgain()
+    {
+        if (GUIManager.Instance.GetShowingPad<PvpTeamPad>() is { } pad)
+            CservicesDailyActivity.SendGetAllWarBandList(pad.curnTeamListPage);
+    }
+
+    private static bool SameMembers(PvpTeamMsg? before, PvpTeamMsg team) =>
+        before is not null
+        && before.PvpTeamID == team.PvpTeamID
+        && before
+            .PvpTeamPlayerMsg.Select(member => member.PlayerID)
+            .Order()
+            .SequenceEqual(team.PvpTeamPlayerMsg.Select(member => member.PlayerID).Order());
+
     public static void SCreatePvpTeamHandler(S_CREATE_PVP_TEAM msg)
     {
         if (msg.PvpTeamMsg is not { } team)
@@ -70,12 +89,14 @@ public static class PvpTeamSystem
         SetMyTeam(team);
         Tip(Sheet, "CreatePvpTeamSuccTip");
         RaiseTeam();
+        AskTeamsAgain();
     }
 
     public static void SGetPvpTeamHandler(S_GET_PVP_TEAM msg)
     {
         if (msg.PvpTeamMsg is not { } team)
             return;
+        var changed = !SameMembers(Data.myPvpTeamData, team);
         SetMyTeam(team);
         if (Data.joinedUnnamed)
         {
@@ -83,6 +104,8 @@ public static class PvpTeamSystem
             Tip(Sheet, "addPvpTeamSuccTip", Markup.Escape(team.Name));
         }
         RaiseTeam();
+        if (changed)
+            AskTeamsAgain();
     }
 
     /// <summary>Pages by the hundred, rounded up: 0 teams make no page, 101 make two.</summary>
@@ -185,6 +208,7 @@ public static class PvpTeamSystem
                 Tip(Sheet, "playerQuitTeam", Markup.Escape(name));
         }
         RaiseTeam();
+        AskTeamsAgain();
     }
 
     public static void SPvpTeamQuitHandler(S_PVP_TEAM_QUIT msg) => MemberGone(msg.PlayerID, msg.Name);
@@ -196,6 +220,7 @@ public static class PvpTeamSystem
         ClearPvpTeamData();
         Tip(Sheet, "leaderDeleteTeam");
         RaiseTeam();
+        AskTeamsAgain();
     }
 
     public static void SSomeBodyInviteJoinPvpTeamHandler(S_SOME_BODY_INVITE_JOIN_PVP_TEAM msg)
