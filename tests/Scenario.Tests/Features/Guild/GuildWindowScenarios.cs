@@ -352,6 +352,41 @@ public sealed class GuildWindowScenarios
     }
 
     [Fact]
+    public void The_leader_hands_the_guild_to_a_member_after_a_question_and_becomes_an_ordinary_member()
+    {
+        using var game = GuildFixture.Veteran();
+        using var bryn = game.Join("Bryn", player => player.Level = 22);
+        var (pad, guild) = GuildFixture.Found(game, bryn);
+        GUIManager.Instance.ClosePad("ToolPad");
+        GameHelper.ExecuteUrl("<a href='openui_ClanPad'></a>");
+        pad = game.Pad("ClanPad").WaitFor("Bryn");
+        pad.ClickText("Bryn").Click("setPosBtn");
+        var seats = pad.In("SetPosComponent").WaitFor("Seats of the guild");
+        seats.Click("posButton0");
+        Confirm(game, "Hand the guild to Bryn? You become an ordinary member.");
+
+        game.RunUntil(() => Clan.GetMeClanPosType() == GuildPositions.Member);
+        Assert.Equal(GuildPositions.Leader, guild.MemberOf(bryn.Player.Id)!.Position);
+        Assert.Equal(
+            (bryn.Player.Id, "Bryn"),
+            (Clan.MyGuildData.guildMsg.ChairmanID, Clan.MyGuildData.guildMsg.ChairmanName)
+        );
+        Assert.Equal(GuildPositions.Member, Game.CharacterInfo.GuildPosition);
+        var told = bryn.Received<S_GUILD_CHANGE_CHAIRMEN>().Single();
+        Assert.Equal((bryn.Player.Id, game.Me.Id), (told.PlayerID, told.OldPlayerID));
+        game.ScreenshotBothSizes("guild-handed-over");
+
+        // No longer the leader, he may hand over nothing more, and the server would refuse it.
+        seats.Click("posButton0");
+        game.Screen.WaitFor("Only the leader and the deputy name officers.");
+        CServicesGuild.SendGuildChangeChairmen(bryn.Player.Id);
+        game.RunUntil(() =>
+            game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Any(refusal => refusal.Code == GuildRefusals.NotAllowed)
+        );
+        Assert.Equal(GuildPositions.Leader, guild.MemberOf(bryn.Player.Id)!.Position);
+    }
+
+    [Fact]
     public void The_log_and_the_member_card_tell_times_on_the_servers_clock_whatever_the_machines_zone()
     {
         using var game = GuildFixture.Veteran();
