@@ -47,6 +47,41 @@ public sealed class MailScenarios
     }
 
     [Fact]
+    public void Taking_all_empties_every_full_letter_and_reads_the_rest_and_deleting_the_read_clears_the_box()
+    {
+        using var game = TestGame.EnterWorld();
+        var mails = game.Server.Area<MailArea>();
+        mails.Send(game.Me, "A parcel", "From the smith.", "6,112101,2");
+        mails.Send(game.Me, "A note", "See you at dusk.", "");
+        var potions = game.Me.ItemsIn(Pack.Bag).Where(stack => stack.ItemID == Potion).Sum(stack => stack.Num);
+        var gold = game.Me.Balance(Currency.Gold);
+
+        GameHelper.ExecuteUrl("<a href='openui_SocialPad_0'></a>");
+        var pad = game.Pad("SocialPad").WaitFor("A parcel").WaitFor("A note");
+        game.RunUntil(() => Mail.MailList.Count == 3);
+        // The newest letter, on show, is read by showing it: "Delete read" takes it alone, and leaves the parcel, unread,
+        // and the welcome, full.
+        pad.Click("DeleteAll");
+        game.RunUntil(() => Mail.MailList.Count == 2);
+        Assert.Equal(["A parcel", "Welcome to Lanternfall"], Mail.MailList.Select(mail => mail.BaseData.Theme));
+
+        pad.Click("ReceiveAll");
+        game.RunUntil(() => game.Me.Mails.All(mail => mail.State != 0 || mail.FromType == MailArea.OfficialFromType));
+        Assert.Equal(
+            potions + 2 + 5,
+            game.Me.ItemsIn(Pack.Bag).Where(stack => stack.ItemID == Potion).Sum(stack => stack.Num)
+        );
+        Assert.Equal(gold + 300, game.Me.Balance(Currency.Gold));
+        game.RunUntil(() => Mail.MailList.All(mail => mail.IsRead && !mail.HasAttachment));
+
+        pad.Click("DeleteAll");
+        game.RunUntil(() => Mail.MailList.Count == 0);
+        pad.WaitFor("Your mailbox is empty");
+        // The official box keeps its own letters.
+        Assert.Single(game.Me.Mails, mail => mail.FromType == MailArea.OfficialFromType);
+    }
+
+    [Fact]
     public void An_unread_or_full_letter_is_not_deleted_and_a_new_one_is_fetched_when_it_comes()
     {
         using var game = TestGame.EnterWorld();
