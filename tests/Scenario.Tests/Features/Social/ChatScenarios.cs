@@ -82,7 +82,14 @@ public sealed class ChatScenarios
         pad.WaitFor("2 new lines");
         game.ScreenshotBothSizes("chat-new-lines");
 
-        pad.Click("NewMsgButton").WaitFor("News 5");
+        // A flood is counted to a hundred and one, and told as 99+.
+        for (var i = 1; i <= 120; i++)
+            game.Sandbox.Push(ChatArea.LineOf(bryn.Player, ChatChannel.World, $"Flood {i}"));
+        pad.WaitFor("99+ new lines");
+        game.RunUntil(() => GameDataManager.talkData._message_World.Exists(line => line.Condition == "Flood 120"));
+        Assert.Equal(101, GameDataManager.talkData.LockMsgCount);
+
+        pad.Click("NewMsgButton").WaitFor("Flood 120");
         Assert.False(pad.IsShown("NewMsgButton"));
         Assert.False(pad.Shows("Cheap gold"));
         game.Sandbox.Push(ChatArea.LineOf(bryn.Player, ChatChannel.World, "News 6"));
