@@ -114,6 +114,28 @@ public sealed class RedPacketScenarios
     }
 
     [Fact]
+    public void A_packet_whose_shares_are_gone_opens_on_what_others_took_and_gives_nothing()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = Seasoned);
+        using var bryn = game.Join("Bryn", player => player.Level = Seasoned);
+        var bound = game.Me.Balance(Currency.BoundDiamond);
+        bryn.Send(new C_SEND_REDPACKET { PacketID = 1 });
+        game.Pad("MainPad").WaitFor("Bryn has sent a red packet to everybody!");
+
+        // Five others took the five shares before him.
+        var live = game.Server.Accounts.Shared<RedPacketArea.Packets>().All.Single();
+        live.Grabs.Clear();
+        foreach (var share in (int[])[40, 30, 60, 50, 20])
+            live.Grabs.Add(new RedPacketArea.Grab { PlayerId = bryn.Player.Id, Money = share });
+        game.Pad("MainPad").Click("centerDown/IconList/0");
+        var pad = game.Pad("RedPacketPouPad").WaitFor("Bryn").Click("OpenRedPacketBtn");
+        pad.WaitFor("All shares are gone").WaitFor("5 shares, Total 200 — too late this time!");
+        game.ScreenshotBothSizes("red-packet-too-late");
+        Assert.Equal((bound, 0), (game.Me.Balance(Currency.BoundDiamond), Packets.HongbaoBYB));
+        Assert.Equal(2, GUIManager.Instance.GetActivePad("RedPacketPouPad")!.Content.Controller("c1")!.Index);
+    }
+
+    [Fact]
     public void A_player_below_the_level_of_red_packets_is_offered_none_and_refused_a_grab()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = Seasoned);
