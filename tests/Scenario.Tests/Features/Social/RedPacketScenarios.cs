@@ -136,6 +136,16 @@ public sealed class RedPacketScenarios
     }
 
     [Fact]
+    public void The_chats_red_packet_button_opens_the_packets_on_the_first_tab()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = Seasoned);
+        game.Open("TalkingPad").Click("RedpackBtn");
+        game.Pad("RedPacketPad").WaitFor("For me").WaitFor("No red packets here yet");
+        game.RunUntil(() => game.Sandbox.Requests.OfType<C_SHOW_REDPACKET_INFO>().Any(request => request.Type == 4));
+        game.ScreenshotBothSizes("red-packets-from-chat");
+    }
+
+    [Fact]
     public void A_player_below_the_level_of_red_packets_is_offered_none_and_refused_a_grab()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = Seasoned);
