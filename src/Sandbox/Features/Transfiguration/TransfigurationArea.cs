@@ -474,7 +474,7 @@ public sealed partial class TransfigurationArea
             }
         );
 
-    /// <summary>Once, at the full proficiency of the form's first star.</summary>
+    /// <summary>Once, at the full proficiency of the form's first star: its items, or a pet that its reward names.</summary>
     private void ClaimReward(Player player, C_BIANSHEN_SHULIAN_GETAWD request)
     {
         var form = RequireForm(player, request.BianshenID);
@@ -482,7 +482,14 @@ public sealed partial class TransfigurationArea
         Refusal.Unless(!form.Claimed, FormRefusals.AlreadyClaimed);
         Refusal.Unless(form.Proficiency >= first.MAX_EXP, FormRefusals.NotFull);
         form.Claimed = true;
-        Items.Give(player, first.MAX_AWD);
+        var entries = InventoryArea.Numbers(first.MAX_AWD);
+        foreach (var entry in entries)
+        {
+            if (entry is [PetArea.PetReward, var kind, ..])
+                Area<PetArea>().Give(player, kind);
+        }
+
+        Items.Give(player, Items.Rewards(player, entries.Where(entry => entry is not [PetArea.PetReward, ..])));
         player.Send(new S_BIANSHEN_SHULIAN_GETAWD { BianshenID = form.Id });
     }
 

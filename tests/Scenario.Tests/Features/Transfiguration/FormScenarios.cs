@@ -1055,6 +1055,77 @@ public sealed class FormScenarios
     }
 
     [Fact]
+    public void A_form_whose_full_proficiency_gives_a_pet_shows_the_pet_and_its_claim_brings_it()
+    {
+        const int Pup = 7002;
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                GivePetForFullProficiency(server.Tables.transform.list, Pup);
+                player.Forms.Add(new OwnedForm { Id = FrostWarden, Proficiency = 1000 });
+            }
+        );
+        GivePetForFullProficiency(
+            GameDataManager.transfigurationData.GetTransfromCofDataById(FrostWarden)!.TransformBaseData,
+            Pup
+        );
+        var pad = game.Open("TransfigurationPad").Tab("TabPad_Activation");
+        var unique = game.Pad("TransfigurationPad").In("uniqueSkillComponent");
+        pad.WaitFor("Frost Warden").Click("TransfromIconList/0").Click("specialAttributesBtn");
+        unique.WaitFor("Winter Stance").WaitFor("1000/1000");
+        Assert.True(unique.IsShown("petBox"));
+        Assert.False(unique.IsShown("guiBagItemBtn"));
+        Assert.Equal(GUIHelper.GetAllIconUrl("pet_pup"), unique.Find<ImageLoader>("petBox/icon").Url);
+        game.RunFor(0.5f);
+        MountShots.AtBothSizes(game, "form-pet-reward");
+
+        unique.Click("receiveBtn");
+        game.RunUntil(() => game.Me.Form(FrostWarden)!.Claimed);
+        game.RunUntil(() => game.Me.Pets.Exists(pet => pet.Kind == Pup));
+        unique.WaitFor("Claimed");
+    }
+
+    /// <summary>The first star of the frost form rewards its full proficiency with a pet instead of its sigil.</summary>
+    private static void GivePetForFullProficiency(List<Config_transform> rows, int pet)
+    {
+        var index = rows.FindIndex(row => row.TRANSFORM_ID == FrostWarden && row.STAR_LEVEL == 0);
+        rows[index] = WithReward(rows[index], $"{PetArea.PetReward},{pet},1");
+    }
+
+    private static void GivePetForFullProficiency(List<TransformBaseCofData> stars, int pet) =>
+        stars[0].cof = WithReward(stars[0].cof, $"{PetArea.PetReward},{pet},1");
+
+    private static Config_transform WithReward(Config_transform row, string reward)
+    {
+        static string Cell(string text) => text == "" ? "-" : text;
+        return TableWriter
+            .Build<Config_transformContainer>(
+                "TRANSFORM_ID TRANSFORM_SEX STAR_LEVEL COST_ITEM MODEL_SHOW GEN_PRO TRANSFORM_EXP MAX_EXP FUN_TYPE "
+                    + "TRANSFORMSKILLID ICON_0 MAX_AWD SHULIANDU_ICON ItemId",
+                string.Join(
+                    ' ',
+                    [
+                        $"{row.TRANSFORM_ID}",
+                        $"{row.TRANSFORM_SEX}",
+                        $"{row.STAR_LEVEL}",
+                        Cell(row.COST_ITEM),
+                        $"{row.MODEL_SHOW}",
+                        Cell(row.GEN_PRO),
+                        $"{row.TRANSFORM_EXP}",
+                        $"{row.MAX_EXP}",
+                        $"{row.FUN_TYPE}",
+                        Cell(string.Join(',', row.TRANSFORMSKILLID)),
+                        Cell(row.ICON_0),
+                        reward,
+                        Cell(row.SHULIANDU_ICON),
+                        $"{row.ItemId}",
+                    ]
+                )
+            )
+            .list[0];
+    }
+
+    [Fact]
     public void A_forms_teamwork_tip_lists_its_group_and_lights_the_tiers_that_its_members_have_reached()
     {
         using var game = TestGame.EnterWorld(

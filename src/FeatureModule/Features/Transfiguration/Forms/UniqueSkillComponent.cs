@@ -9,6 +9,7 @@ public sealed class UniqueSkillComponent(Panel self) : UIComponentBase(self)
     private List<List<int>> _tempReward = [];
     private PetInfo? petInfo;
     private GUIBagItem? rewardItem;
+    private readonly PetBox petBox = new();
 
     public TransfigurationPad? Main { get; set; }
 
@@ -43,6 +44,8 @@ public sealed class UniqueSkillComponent(Panel self) : UIComponentBase(self)
     {
         if (Self.Child<Panel>("guiBagItemBtn") is { } cell)
             rewardItem = new GUIBagItem(cell);
+        if (Self.Child("petBox") is { } box)
+            petBox.Init(box, asButton: true);
         Self.Child<ListView>("dayRewardList")?.Renderer = RendererAward;
     }
 
@@ -74,10 +77,10 @@ public sealed class UniqueSkillComponent(Panel self) : UIComponentBase(self)
 
         var first = GameHelper.StrToIntList(reward.Split(';')[0]);
         var isPet = first is [PetReward, _, ..];
-        petInfo = isPet
-            ? new PetInfo { PetData_ = LoadConfigManager.PetContainer?.Dic.GetValueOrDefault(first[1]) }
-            : null;
-        if (!isPet)
+        petInfo = isPet ? new PetInfo(first[1]) : null;
+        if (isPet)
+            petBox.SetPetBox(petInfo, true, false, false);
+        else
             rewardItem?.SetListValue(first);
         Self.Child("petBox")?.Visible = isPet;
         Self.Child("guiBagItemBtn")?.Visible = !isPet;
