@@ -1078,6 +1078,10 @@ public sealed class FormScenarios
         Assert.Equal(GUIHelper.GetAllIconUrl("pet_pup"), unique.Find<ImageLoader>("petBox/icon").Url);
         game.RunFor(0.5f);
         MountShots.AtBothSizes(game, "form-pet-reward");
+        unique.Click("petBox");
+        game.RunUntil(() => game.IsShowing("ToolPetShowTipPad"));
+        game.Pad("ToolPetShowTipPad").WaitFor(GameHelper.GetLanText_PetName(Pup)).Click("OnClosePad");
+        game.RunUntil(() => !game.IsShowing("ToolPetShowTipPad"));
 
         unique.Click("receiveBtn");
         game.RunUntil(() => game.Me.Form(FrostWarden)!.Claimed);
