@@ -170,6 +170,25 @@ public sealed class PlayerCardScenarios
     }
 
     [Fact]
+    public void The_quick_tools_chat_opens_a_private_chat_with_the_guildmate_it_shows()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = Seasoned);
+        var guilds = game.Server.Area<Lanternfall.Sandbox.GuildArea>();
+        var wardens = guilds.Guilds.First(guild => guild.Name == Lanternfall.Sandbox.GuildArea.SimulatedGuildName);
+        game.TapMenu(12);
+        game.Pad("ClanCreatPad").WaitFor(wardens.Name).Click("applyBtn");
+        game.Pad("ToolPad").WaitFor("Welcome to the guild!").Click("ToolCreatSuccComponent");
+        var pad = game.Pad("ClanPad");
+        game.RunUntil(() => !game.IsShowing("ToolPad"));
+        pad.ClickText("Members").WaitFor("Briony").ClickText("Briony").Click("lookBtn");
+        game.Pad("ToolPad").WaitFor("Briony").ClickText("Chat");
+        // The guild's record of her is enough: the friends tab opens on a talk with her, and the tool is gone.
+        game.Pad("SocialPad").WaitFor("Briony").WaitFor("Closeness level 0");
+        Assert.False(game.IsShowing("ToolPad") && game.Pad("ToolPad").IsShown("ToolCheckPlayerInformation"));
+        game.ScreenshotBothSizes("guildmate-chat");
+    }
+
+    [Fact]
     public void The_quick_tool_shows_the_VIP_level_of_the_guildmate_it_shows_and_of_nobody_else()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = Seasoned);
