@@ -789,8 +789,19 @@ public sealed class GuildScenarios
         GUIManager.Instance.ClosePad("TalkingPad");
 
         var whole = string.Concat(mine.Select((c, i) => i == told.PassBits ? digit : c));
+        // A wrong digit is the server's to refuse: the box stays shut and its window open for another try.
+        var wrong = (char)('0' + (digit - '0' + 1) % 10);
         code = game.Pad("ClanTreasureBoxPad").Click("ClanBoxComponent/inputMask");
-        game.Pad("ToolPad").Click($"NumKeyList/{"123456789<0=".IndexOf(digit)}").Click("NumKeyList/11");
+        game.Pad("ToolPad").Click($"NumKeyList/{"123456789<0=".IndexOf(wrong)}").Click("NumKeyList/11");
+        code.Click("ClanBoxComponent/Get");
+        game.Screen.WaitFor("That is not the box's code.");
+        Assert.True(game.IsShowing("ClanTreasureBoxPad"));
+        Assert.DoesNotContain(1, game.Me.BoxesOpened);
+        code.Click("ClanBoxComponent/inputMask");
+        game.Pad("ToolPad")
+            .Click("NumKeyList/9")
+            .Click($"NumKeyList/{"123456789<0=".IndexOf(digit)}")
+            .Click("NumKeyList/11");
         Assert.Equal(whole, code.Text("ClanBoxComponent/password0"));
         var gold = game.Me.Balance(Currency.Gold);
         code.Click("ClanBoxComponent/Get");
