@@ -299,10 +299,17 @@ public sealed class TailScenarios
         game.RunFor(0.5f);
         MountShots.AtBothSizes(game, "tail-blessing");
 
-        // Out of charms, the fourth heart is refused.
+        // Out of charms, the fourth heart is refused; its button is outlined while the heart can still be lit.
+        Assert.Equal(2, pad.Find<TextWidget>("BenedictionPad/benedictionBtn/title").Stroke);
         pad.Click("BenedictionPad/benedictionBtn");
         game.Screen.WaitFor(NotEnough);
         Assert.False(Tails.IsHeartActive(4));
+
+        // Back on the complete blessing of dawn, its lit heart's button is plain and cannot be pressed.
+        pad.Click("BenedictionPad/benedictionFunc/0");
+        game.RunUntil(() => pad.Text("BenedictionPad/benedictionBtn") == "Lit");
+        Assert.False(pad.Find("BenedictionPad/benedictionBtn").Enabled);
+        Assert.Equal(0, pad.Find<TextWidget>("BenedictionPad/benedictionBtn/title").Stroke);
 
         // The worn step is taken off, before another player's eyes.
         pad.Click("TegList/TegTog_0").WaitFor("Take off").Click("DressBtn");

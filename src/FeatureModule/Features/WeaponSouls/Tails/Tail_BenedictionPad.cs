@@ -11,6 +11,7 @@ public sealed class Tail_BenedictionPad
     private const int Hearts = 3;
     private const int Gold = 1;
     private const int RedKey = 10831;
+    private const float LightOutline = 2;
 
     private readonly TailPadViews.TailBenedictionPad view;
     private readonly List<Button> HeartbtnList = [];
@@ -125,6 +126,8 @@ public sealed class Tail_BenedictionPad
         var lit = Data.IsHeartActive(heart.ID);
         view.BenedictionBtn.Enabled = !lit;
         view.BenedictionBtn.Text = GameHelper.GetLanText(Sheet, lit ? "Lighted" : "Light");
+        // Only the heart that can still be lit has its button's title outlined.
+        (view.BenedictionBtn.Find("title") as TextWidget)?.Stroke = lit ? 0 : LightOutline;
         var colour = Data.GetIsActive(heart.ID) ? activeColor : noActiveColor;
         var pairs = GameHelper.StrToIntList2d(heart.BLESS_PRO).Where(pair => pair.Count >= 2).ToList();
         view.BenedictionList.Renderer = (i, cell) =>
