@@ -132,6 +132,43 @@ public sealed class ProgressScenarios
         Assert.Equal(TullsTurnips, runs[0].TaskId);
     }
 
+    /// <summary>
+    /// Under a story row, a short calling row ends just above the room's end, and the next row's first line would not fit
+    /// in what is left: the list ends under the calling row, which shows whole, rather than through it.
+    /// </summary>
+    [Fact]
+    public void A_row_that_fits_under_the_first_shows_whole_when_no_line_of_the_next_fits_beneath_it()
+    {
+        const int Calling = 60013;
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                me.Level = 45;
+                StoryScenarios.StartAt(server, me, Wear);
+                var row = server.Tables.game_task.dict[Calling];
+                me.Tasks.Add(
+                    new HeldTask
+                    {
+                        PlayerTaskId = 91,
+                        TaskId = Calling,
+                        Type = row.TYPE,
+                        Track = TaskArea.StartingTrack(row),
+                    }
+                );
+            }
+        );
+        game.RunUntil(() => Tasks.TrackDataList.Count >= 3 && Tasks.TrackDataList[1].TaskId == Calling);
+        game.RunFor(0.5f);
+        var list = game.Pad("MainPad").Find<ListView>("MainGuide/taskComponent/taskList");
+        game.Screenshot("task-list-short-second-row");
+
+        // The third row begins in the last few pixels of the list's room of 224, too few for its first line.
+        var rows = list.Members.Where(row => row.IsShown).ToList();
+        Assert.InRange(rows[2].Y, 200, 223);
+        Assert.Equal(rows[1].Y + rows[1].Height, list.Height);
+        Assert.All(rows, row => Assert.True(row.Height <= list.Height, $"a row of {row.Height} in {list.Height}"));
+    }
+
     [Fact]
     public void A_hunts_row_says_its_target_and_counts_the_kills_once_on_its_bar_under_a_fight_icon()
     {

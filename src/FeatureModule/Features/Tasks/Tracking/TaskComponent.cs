@@ -99,7 +99,8 @@ public sealed partial class TaskComponent(Panel self, GUIPadBase? pad) : UICompo
     /// <summary>
     /// Sizes the list to its rows, up to its room. A list that holds more fills the room, so that the head of the next
     /// task shows under the first ones and tells the player that the list scrolls, and any one row scrolled to shows
-    /// whole. The room ends under the last line of words of that task that fits, rather than through one.
+    /// whole. The room ends under the last line of words of that task that fits, rather than through one; where none
+    /// of its lines fits, under the rows above it, which show whole.
     /// </summary>
     private void FitRoom()
     {
@@ -111,7 +112,14 @@ public sealed partial class TaskComponent(Panel self, GUIPadBase? pad) : UICompo
         var rows = list.Members.Where(row => row.IsShown).ToList();
         var tallest = rows.Max(row => row.Height);
         var crossing = rows.Find(row => row.Y < ListRoom && row.Y + row.Height > ListRoom);
-        var end = crossing is null ? ListRoom : Math.Max(LastLineEndWithin(crossing, ListRoom), tallest);
+        if (crossing is null)
+        {
+            list.Height = ListRoom;
+            return;
+        }
+
+        var wholeRowsEnd = rows.Select(row => row.Y + row.Height).Where(end => end <= ListRoom).DefaultIfEmpty(0).Max();
+        var end = Math.Max(Math.Max(LastLineEndWithin(crossing, ListRoom), wholeRowsEnd), tallest);
         list.Height = Math.Min(end, ListRoom);
     }
 
