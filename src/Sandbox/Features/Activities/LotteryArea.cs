@@ -4,13 +4,14 @@ namespace Lanternfall.Sandbox;
 /// The two lotteries: prizes rolled on the server by weight, paid draws priced by the app, one free draw a day on the
 /// first, count rewards that may be taken once each when the draws reach them, an exchange of a coin for rewards with
 /// a limit per run, and the ranking by draws. The second lottery breaks eggs: it rolls only the prizes its twelve eggs
-/// show. The exchange's dot is the server's: it lists the first lotteries now running whose exchange has a row left that
-/// the character holds the coins for, sent on entering, when a coin comes or goes and after each exchange; a list of
-/// none puts it out.
+/// show. The exchange dots are the server's, one for each lottery's window: each lists the lotteries of its kind now
+/// running whose exchange has a row left that the character holds the coins for, sent on entering, when a lottery opens
+/// or ends, when a coin comes or goes and after each exchange; a list of none puts it out.
 /// </summary>
 public sealed class LotteryArea : SandboxArea, IResetsDaily, IWatchesItems
 {
     private const int ExchangeDot = 13817;
+    private const int EggExchangeDot = 13824;
     public const int FirstLottery = 1;
     private const int SecondLottery = 34;
     private const int MostDraws = 50;
@@ -157,10 +158,29 @@ public sealed class LotteryArea : SandboxArea, IResetsDaily, IWatchesItems
 
     private void SendExchangeDot(Player player)
     {
-        var lit = BackStage.Apps.Where(app =>
-            app.Type == FirstLottery && app.IsOpenAt(Now) && CanExchange(player, app)
+        IEnumerable<int> Lit(int type) =>
+            BackStage
+                .Apps.Where(app => app.Type == type && app.IsOpenAt(Now) && CanExchange(player, app))
+                .Select(app => app.Id);
+        player.PushDots((ExchangeDot, Lit(FirstLottery)), (EggExchangeDot, Lit(SecondLottery)));
+    }
+
+    /// <summary>The lotteries running when the dots were last worked out, to tell when one opens or ends.</summary>
+    private string runningLotteries = "";
+
+    protected internal override void Tick(float seconds)
+    {
+        var running = string.Join(
+            ',',
+            BackStage
+                .Apps.Where(app => app.Type is FirstLottery or SecondLottery && app.IsOpenAt(Now))
+                .Select(app => app.Id)
         );
-        player.PushDots((ExchangeDot, lit.Select(app => app.Id)));
+        if (running == runningLotteries)
+            return;
+        runningLotteries = running;
+        foreach (var player in Server.Players)
+            SendExchangeDot(player);
     }
 
     private static bool FreeDrawWaiting(SampleApp app, LotteryRecord record) =>

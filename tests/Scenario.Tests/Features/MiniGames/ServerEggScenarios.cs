@@ -120,6 +120,9 @@ public sealed class ServerEggScenarios
     public void The_shop_previews_the_first_row_exchanges_coins_and_refuses_a_row_it_cannot_pay()
     {
         using var game = Opened();
+        // Three ores pay for the first row, so the shop's button is lit once the hunt opens.
+        var pad = game.Open("ServerEggPad").WaitFor("Draws made: 0");
+        game.RunUntil(() => pad.IsShown("exchangeBtn/red"), description: "the shop's dot");
         var shop = OpenShop(game);
         game.ScreenshotBothSizes("server-eggs-shop");
 
@@ -136,6 +139,8 @@ public sealed class ServerEggScenarios
         game.CloseRewards();
         shop.WaitFor("Left: 4");
         Assert.Equal(1, Record(game).Exchanged[1]);
+        // The one ore left pays for no row.
+        game.RunUntil(() => !pad.IsShown("exchangeBtn/red"), description: "the shop's dot put out");
     }
 
     [Fact]
