@@ -1389,6 +1389,43 @@ public sealed class GuildScenarios
         Assert.Equal(7, rows.Count);
     }
 
+    /// <summary>
+    /// A guild that takes everyone at once ends the walk when the player has its level: he joins it, and no later
+    /// application comes back as "in a guild already". One whose level he lacks is asked and passed over.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(30, 3)]
+    public void Applying_to_several_stops_at_a_guild_that_takes_the_player_at_once(int joinLevel, int requests)
+    {
+        using var game = Founder();
+        var guilds = Guilds(game);
+        var open = guilds.Guilds.Single(guild => guild.Name == GuildArea.SimulatedGuildName);
+        open.JoinLevel = joinLevel;
+        foreach (var (index, name) in ((string[])["Emberhold", "Duskfall"]).Index())
+        {
+            using var other = game.Join(
+                $"Founder{(char)('A' + index)}",
+                player => game.Server.Items.Give(player, Charter, 1)
+            );
+            other.Send(new C_GUILD_CREATE { GuildName = name });
+            game.RunUntil(() => guilds.GuildOf(other.Player) is not null);
+        }
+
+        Assert.Equal(open, guilds.Guilds.First());
+        game.TapMenu(12);
+        game.Pad("ClanCreatPad").WaitFor("Duskfall").Click("oneKeyApplyBtn");
+        game.RunUntil(() => game.Sandbox.Requests.OfType<C_GUILD_JOIN>().Count() == requests);
+        game.RunFor(1);
+        Assert.Equal(requests, game.Sandbox.Requests.OfType<C_GUILD_JOIN>().Count());
+        Assert.Equal(joinLevel == 1 ? open : null, guilds.GuildOf(game.Me));
+        Assert.False(game.Screen.Shows("You are in a guild already."));
+        if (joinLevel == 1)
+            Assert.True(Clan.HasClan);
+        else
+            Assert.All(guilds.Guilds.Skip(1), guild => Assert.Contains(game.Me.Id, guild.Applicants));
+    }
+
     [Theory]
     [InlineData("Emberhold", "A guild of that name exists already.")]
     [InlineData("<Ember>", "That name cannot be used: 2 to 14 letters, digits and spaces.")]

@@ -135,7 +135,10 @@ public sealed class JoinClanComponent(ClanCreatPadView view, ClanCreatPad pad) :
             GameHelper.ShowTip_OperationTips(Sheet, "joinClanErr1");
     }
 
-    /// <summary>Applies to the first five guilds shown that have room.</summary>
+    /// <summary>
+    /// Applies to the first five guilds shown that have room. A guild that takes everyone at once, and whose level
+    /// the player has, ends the walk: he is in it then, and every later application would be turned down.
+    /// </summary>
     private void OnApplyToSeveral()
     {
         if (Clan.HasClan)
@@ -145,8 +148,15 @@ public sealed class JoinClanComponent(ClanCreatPadView view, ClanCreatPad pad) :
         }
 
         foreach (var guild in _guildListData.Where(HasRoom).Take(MostApplications).ToList())
+        {
             CServicesGuild.SendGuildJoin(guild.guildMsg.GuildID);
+            if (TakesAtOnce(guild))
+                return;
+        }
     }
+
+    private static bool TakesAtOnce(GuildListMsgData guild) =>
+        guild.guildMsg.AutoAgree == 1 && (Game.CharacterInfo?.level ?? 0) >= guild.JoinLevel;
 
     private void OnContactLeader() =>
         GameHelper.ShowTip_Dialog(
