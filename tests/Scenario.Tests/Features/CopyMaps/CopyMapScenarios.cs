@@ -29,6 +29,48 @@ public sealed class CopyMapScenarios
         Assert.Equal(1, game.Me.CopyEntries[21].Used);
     }
 
+    /// <summary>
+    /// A won copy map waits for the loot within the pick range of the auto-battle, not for loot farther off: gold that
+    /// lies beyond it, and that the server never hands over, does not hold the end pad back for its fifteen seconds.
+    /// </summary>
+    [Fact]
+    public void The_end_pad_of_a_won_copy_map_does_not_wait_for_loot_out_of_reach()
+    {
+        using var game = TestGame.EnterWorld();
+        CServicesInstance.SendEnterInstance(Crypt.Normal, 0);
+        game.WaitForMap(Crypt.Map);
+        for (var wave = 0; wave < 2; wave++)
+            game.ClearWave();
+        var slime = game.SpawnMonster(Lanternfall.Harness.SampleIds.Slime, east: 12);
+        game.Sandbox.Push(
+            new S_KILL_MONS_DROP
+            {
+                IsMine = 1,
+                DropList =
+                {
+                    new MonsterDropMsg
+                    {
+                        DropID = "far",
+                        Type = 1,
+                        Num = 5,
+                        FighterID = slime.FighterId,
+                    },
+                },
+            }
+        );
+        var drops = Game.Scene.DropItemMgr!;
+        game.RunUntil(() => drops.DropItems.ContainsKey("far"));
+        var distance = drops.DropItems["far"].Info!.DistanceTo(Game.Scene.MainPlayerEntity!.Position);
+        Assert.InRange(distance, Game.GameConst.AutoPickDistance + 0.25f, Game.GameConst.AutoPickDistancePow - 1);
+        var hero = Game.Scene.MainPlayerEntity!.Position;
+        Assert.Equal("far", drops.GetNearDropItem(Game.GameConst.AutoPickDistancePow, hero, null)?.DropID);
+        game.ClearWave();
+        var won = Clock.Time;
+        game.Pad("CopyMapEndPad").WaitFor("The copy map is cleared!");
+        Assert.True(Clock.Time - won < 3, $"the end pad waited {Clock.Time - won} s for loot out of reach");
+        Assert.True(drops.DropItems.ContainsKey("far"));
+    }
+
     [Fact]
     public void While_the_topic_event_runs_the_crypt_s_guide_shows_the_rebuild_funds_figure()
     {

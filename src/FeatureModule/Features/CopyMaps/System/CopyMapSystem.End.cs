@@ -160,13 +160,17 @@ public static partial class CopyMapSystem
         cacheTime = Clock.RealTime;
     }
 
+    /// <summary>
+    /// The drop that the won copy map still waits for: on a map of automatic picking, one within the auto-battle's
+    /// pick range, a plain distance like every range of the drop lookup.
+    /// </summary>
     private static DropItemInfo? GetNearItemDropInPickRangePow(bool _)
     {
         if (MainGame.Scene?.DropItemMgr is not { } drops || MainGame.Scene.MainPlayerEntity is not { } hero)
             return null;
         var position = hero.VehicleEntity.Position;
         return drops.IsAutoPickMap()
-            ? drops.GetNearDropItem(MainGame.GameConst?.AutoPickDistancePow ?? 3, position, null)
+            ? drops.GetNearDropItem(MainGame.GameConst?.AutoPickDistance ?? 3, position, null)
             : drops.GetBestNearDropItem(position);
     }
 
