@@ -234,10 +234,19 @@ public static partial class BossSystem
         SaveBossRed();
     }
 
-    /// <summary>A boss has fallen now, on this client's clock; this death may hint of its revival again.</summary>
+    /// <summary>
+    /// A boss has fallen now, on this client's clock; this death may hint of its revival again. The fall of the ranked
+    /// boss takes the leader's mark off his head.
+    /// </summary>
     public static void SetHeadMonsterID(S_SYN_BOSS_DEAD msg)
     {
         Bosses.monsterDieTime[msg.SceneMonsterID] = Now;
+        if (msg.SceneMonsterID == Bosses.monsterID && Bosses.BossDmgRankMsg.Count > 0)
+        {
+            Bosses.RankedBossFell = true;
+            EntityHelper.UpdateAllPlayerHeadTextStatus();
+        }
+
         if (Cross.WatchBossReliveHintOpened.ContainsKey(msg.SceneMonsterID))
             Cross.WatchBossReliveHintOpened[msg.SceneMonsterID] = false;
         if (msg.Type == WorldBossKind)
@@ -365,6 +374,7 @@ public static partial class BossSystem
     public static void SetWorldBossRankData(S_REFRESH_BOSS_DMG_RANK2 msg)
     {
         Bosses.BossDmgRankMsg = [.. msg.RankMsg];
+        Bosses.RankedBossFell = false;
         Bosses.MyRankInfo.playerHurt = msg.MyDmg;
         Bosses.MyRankInfo.rankNum = msg.MyRank;
         Bosses.monsterID = msg.MonsterID;

@@ -183,7 +183,7 @@ public sealed partial class HeadDisplayComponent : BaseComponent, IHeadDisplay
     public bool IsShowHeadTextStatus(PlayerAttributeInfo attrib)
     {
         var bosses = GameDataManager.bossData;
-        if (bosses.BossDmgRankMsg is not [var leader, ..])
+        if (bosses.BossDmgRankMsg is not [var leader, ..] || bosses.RankedBossFell)
             return false;
 
         var isWorldBoss = bosses.worldBossSceneID.Contains(bosses.monsterID);

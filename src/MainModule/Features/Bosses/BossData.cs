@@ -30,6 +30,12 @@ public partial class BossData
     public List<Config_scene_monster> clanTowerMonsterDatas = [];
     public List<ClanBossInfo> clanTowerDatas = [];
     public List<BossDmgRankMsg> BossDmgRankMsg = [];
+
+    /// <summary>
+    /// The boss of the ranking has fallen: the ranking stays to be read, but no one leads a fight that is over. The
+    /// next ranking told, of a new fight, ends it.
+    /// </summary>
+    public bool RankedBossFell;
     public List<HelpPlayerDmgMsg> HelpPlayerDmgMsg = [];
     public List<BossInfo> singleBossInfos = [];
     public List<BossInfo> worldBossInfos = [];
@@ -292,6 +298,7 @@ public partial class BossData
     public void ClearRankInfo()
     {
         BossDmgRankMsg.Clear();
+        RankedBossFell = false;
         MyRankInfo = new RankPlayerInfo();
     }
 

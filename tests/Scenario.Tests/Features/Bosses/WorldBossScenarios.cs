@@ -126,6 +126,33 @@ public sealed class WorldBossScenarios
         Assert.Empty(game.Me.ThanksLetters);
     }
 
+    /// <summary>
+    /// The damage leader wears the leader's mark over his head while the world boss stands; when it falls the mark
+    /// goes, and the last ranking stays in the guide to be read.
+    /// </summary>
+    [Fact]
+    public void The_leader_s_mark_goes_when_the_world_boss_falls_and_the_ranking_stays()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 45);
+        using var bryn = game.Join("Bryn", player => player.Level = 40);
+        var boss = AtThornwing(game, bryn);
+        var combat = game.Server.Area<CombatArea>();
+        combat.Hurt(boss, 800, bryn.Player);
+        combat.Hurt(boss, 1200, game.Me);
+        var guide = game.Pad("MainPad").In("copyGuide_8").WaitFor("Bryn");
+        bool Marked(string fighterId) =>
+            QKHF.HeadTextPad.Active?.FindHeadText(fighterId) is { } head
+            && new HeadTextPadViews.HeadText(head.Self).Status.Visible;
+        game.RunUntil(() => Marked(game.Me.FighterId));
+        Assert.False(Marked(bryn.Player.FighterId));
+
+        game.Beat(boss);
+        game.RunUntil(() => !Marked(game.Me.FighterId));
+        game.RunFor(1);
+        Assert.False(Marked(game.Me.FighterId));
+        Assert.True(guide.Shows("Bryn"));
+    }
+
     [Fact]
     public void A_rival_in_a_world_boss_s_ranks_is_looked_at_and_asked_to_take_the_player_into_his_team()
     {
