@@ -370,6 +370,37 @@ public sealed class AchievementScenarios
         game.RunUntil(() => Data.redDic.Count == 0 || !Data.redDic[0].Contains(1));
     }
 
+    /// <summary>
+    /// A guide's step takes every tap but its target's, so the card of a feat reached meanwhile waits under it, and
+    /// its claim works once the step has been followed.
+    /// </summary>
+    [Fact]
+    public void The_card_waits_under_a_guide_that_holds_the_screen_and_is_claimed_after_it()
+    {
+        using var game = TestGame.EnterWorld();
+        game.RunUntil(() => Data.achievementList.ContainsKey(FirstSteps));
+        game.RunUntil(() => GameDataManager.taskData.TrackDataList.Count > 0);
+        Game.EventSystem.Run("TaskSystem_SubmitTask", Lanternfall.Harness.SampleIds.Elder);
+        game.Pad("GuidePad").WaitFor("Your current task");
+        game.Server.Area<CharacterArea>().GiveExp(game.Me, 2000);
+        game.RunUntil(() => Data.redDic.Count > 0);
+        game.RunFor(5);
+        Assert.True(PadDataManager.GuideData.IsGuiding);
+        var tips = game.Pad("MainTipPad");
+        Assert.False(tips.Find("AchievementTip").IsShownOnStage, "the card stands over the guide's shade");
+        game.ScreenshotBothSizes("achievement-card-under-guide");
+
+        game.Pad("MainPad").Click("MainGuide/taskComponent/taskList/taskList_0");
+        game.RunUntil(() => !PadDataManager.GuideData.IsGuiding);
+        tips.WaitFor("First Steps");
+        tips.Click("AchievementTip/receiveBtn");
+        game.RunUntil(() => Data.achievementList[FirstSteps].AwardState == 1);
+        Assert.Equal(
+            [FirstSteps],
+            game.Sandbox.Requests.OfType<C_RECEIVE_ACHIEVEMENT_REWARD>().Select(claim => claim.AimID)
+        );
+    }
+
     [Fact]
     public void Only_a_known_record_that_turns_reached_raises_a_tip()
     {

@@ -31,7 +31,8 @@ public sealed partial class MainTipPad
     /// <summary>
     /// The achievement card belongs to the main screen: it waits under the windows and full pads that cover the
     /// screen, under an NPC's talk, which a tap anywhere moves on, and under a question that shades the screen, so that
-    /// it never takes a tap meant for them; and while the name of a map just entered shows where the card stands.
+    /// it never takes a tap meant for them; under a guide's step that holds every tap but its target's, which would
+    /// leave the card's claim button dead; and while the name of a map just entered shows where the card stands.
     /// </summary>
     private bool AchievementCovered()
     {
@@ -39,6 +40,7 @@ public sealed partial class MainTipPad
         return screens.IsMainScreenCovered()
             || screens.GetShowingPad<NpcDialoguePad>() is not null
             || screens.GetShowingPad<ToolPad>() is { ShadesScreen: true }
+            || PadDataManager.GuideData.IsGuiding
             || view.SceneMapNameTip.Visible;
     }
 
