@@ -966,6 +966,31 @@ public sealed class WorldBossScenarios
         }
     }
 
+    /// <summary>A felled boss's cell adds its rising count under the tier, and its name stays clear of the sigil tag.</summary>
+    [Theory]
+    [InlineData(1280, 720), InlineData(1024, 600)]
+    public void A_felled_boss_s_name_stays_clear_of_its_tag(int width, int height)
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 45);
+        Display.Resize(width, height);
+        game.OpenBosses();
+        var pad = game.Pad("BossPad").Tab("TabPad_WorldBoss").WaitFor("Kill rewards");
+        game.RunFor(1);
+        var bosses = GameDataManager.bossData;
+        foreach (var boss in bosses.worldBossInfos)
+            bosses.monsterDieTime[boss.sceneMonsterID] = (int)APP.Instance.timer.GetServerSeconds() - 5;
+
+        foreach (var (layer, name) in new[] { (0, "Thornwing Drake"), (2, "Gloomfang") })
+        {
+            pad.Click($"BossLayerList/{layer}").WaitFor(name).WaitFor("Rises in");
+            game.RunFor(0.5f);
+            Assert.True(pad.IsShown("BossList/0/rightHornTitle"));
+            Assert.Empty(ScreenFaults.TextsOverTexts(pad.Find<Widget>("BossList/0")));
+        }
+
+        game.Screenshot($"bosses-{width}-felled");
+    }
+
     [Theory]
     [InlineData(1280, 720), InlineData(1024, 600)]
     public void The_boss_window_fits_both_window_sizes(int width, int height)
