@@ -246,7 +246,11 @@ public sealed class GuildWindowScenarios
         game.Screen.WaitFor("Your position does not allow that.");
         Assert.False(game.IsShowing("ToolPad"));
         pad.Click("setPosBtn");
-        pad.In("SetPosComponent").WaitFor("Seats of the guild").WaitFor("Delphine").Click("posButton1");
+        pad.In("SetPosComponent")
+            .Click("TogList/0")
+            .WaitFor("Seats of the guild")
+            .WaitFor("Delphine")
+            .Click("posButton1");
         game.Screen.WaitFor("Only the leader and the deputy name officers.");
         pad.Click("SetPosComponent/OnClosePad");
         Assert.Empty(game.Sandbox.Requests.OfType<C_GUILD_DELETE_MEMBER>());
@@ -287,7 +291,7 @@ public sealed class GuildWindowScenarios
         game.RunFor(0.5f);
         game.ScreenshotBothSizes("guild-member-model");
         pad.Click("setPosBtn");
-        var seats = pad.In("SetPosComponent").WaitFor("Seats of the guild").WaitFor("Vacant");
+        var seats = pad.In("SetPosComponent").Click("TogList/0").WaitFor("Seats of the guild").WaitFor("Vacant");
         game.ScreenshotBothSizes("guild-seats");
         seats.Click("posButton1");
         game.RunUntil(() => cassian.Position == 4);
@@ -361,7 +365,8 @@ public sealed class GuildWindowScenarios
         GameHelper.ExecuteUrl("<a href='openui_ClanPad'></a>");
         pad = game.Pad("ClanPad").WaitFor("Bryn");
         pad.ClickText("Bryn").Click("setPosBtn");
-        var seats = pad.In("SetPosComponent").WaitFor("Seats of the guild");
+        // The window opens on the page shown last, which another scenario may have left on the rights.
+        var seats = pad.In("SetPosComponent").Click("TogList/0").WaitFor("Seats of the guild");
         seats.Click("posButton0");
         Confirm(game, "Hand the guild to Bryn? You become an ordinary member.");
 
