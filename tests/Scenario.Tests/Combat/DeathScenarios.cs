@@ -52,6 +52,27 @@ public sealed class DeathScenarios
         Assert.All(friend.Received<S_SYN_MONSTER_KILL>(), kill => Assert.Equal(golem.FighterId, kill.MonstFighterID));
     }
 
+    /// <summary>A neighbour struck down without a blow shows an empty bar, and a full one again when he rises.</summary>
+    [Fact]
+    public void A_neighbour_who_falls_without_a_blow_shows_an_empty_bar_until_he_rises()
+    {
+        using var game = TestGame.EnterWorld();
+        using var wren = game.Join("Wren", player => player.Level = 60);
+        var players = Game.Scene.RemotePlayerMgr!;
+        game.RunUntil(() => players.GetPlayerByFid(wren.Player.FighterId) is not null);
+        var health = players.GetPlayerByFid(wren.Player.FighterId)!._HealthComponent!;
+        Assert.True(health.currentHp > 0);
+
+        var deaths = game.Server.Area<DeathArea>();
+        deaths.Kill(wren.Player, null);
+        game.RunUntil(() => players.GetPlayerByFid(wren.Player.FighterId)!.IsDead);
+        Assert.Equal(0, health.currentHp);
+
+        deaths.Revive(wren.Player, wren.Player.Position);
+        game.RunUntil(() => !players.GetPlayerByFid(wren.Player.FighterId)!.IsDead);
+        Assert.Equal(health.maxHp, health.currentHp);
+    }
+
     [Fact]
     public void Moved_to_another_map_while_fallen_one_asks_once_to_rise_there_and_stands_at_its_safe_point()
     {

@@ -94,6 +94,17 @@ public sealed class RemotePlayerEntity : GeneralControllerEntity
     }
 
     /// <summary>Brings the player back to life at a wire position.</summary>
+    /// <summary>A fallen player's bar is empty, however he fell: the news of a death brings no health of its own.</summary>
+    public override void OnDeath(int type, int deadEffectID, string attackFigherID, string attackerName)
+    {
+        base.OnDeath(type, deadEffectID, attackFigherID, attackerName);
+        if (characterInfo is not { HP: > 0 } player)
+            return;
+
+        player.HP = 0;
+        _AttributeInfoComponent?.SetLiveAttribValue(player);
+    }
+
     public void OnRemoteRelive(int x, int y)
     {
         BaseRelive(true);
