@@ -87,7 +87,21 @@ public sealed class CollectScenarios
         pad.Click("type2").WaitFor("Gather Slime Jelly ×5");
         Assert.True(pad.IsShown("itemShow"));
         Assert.EndsWith("/slime_jelly", pad.Find<ImageLoader>("itemShow").Url);
+        // It stands on the pedestal, as a figure would, rather than floating in the middle of the alcove.
+        game.AtBothSizes(() =>
+        {
+            var icon = pad.Find("itemShow").StageBounds;
+            var stage = pad.Find("modeHolder").Parent!;
+            var pedestal = Under(stage).OfType<ImageWidget>().Single(image => image.Url.EndsWith("pedestal"));
+            Assert.True(
+                pedestal.StageBounds.Contains(new Vector2(icon.Center.X, icon.Bottom)),
+                $"the icon's foot at {icon.Bottom} lies off the pedestal at {pedestal.StageBounds}"
+            );
+        });
         game.ScreenshotBothSizes("collect-item");
+
+        static IEnumerable<Widget> Under(Widget widget) =>
+            ((widget as Container)?.Members.SelectMany(Under) ?? []).Prepend(widget);
 
         pad.Click("type1").WaitFor("Found in Amberwild");
         Assert.False(pad.IsShown("itemShow"));
