@@ -93,7 +93,6 @@ public sealed class RemotePlayerEntity : GeneralControllerEntity
             ShowMarryBaby(info);
     }
 
-    /// <summary>Brings the player back to life at a wire position.</summary>
     /// <summary>A fallen player's bar is empty, however he fell: the news of a death brings no health of its own.</summary>
     public override void OnDeath(int type, int deadEffectID, string attackFigherID, string attackerName)
     {
@@ -105,6 +104,7 @@ public sealed class RemotePlayerEntity : GeneralControllerEntity
         _AttributeInfoComponent?.SetLiveAttribValue(player);
     }
 
+    /// <summary>Brings the player back to life at a wire position.</summary>
     public void OnRemoteRelive(int x, int y)
     {
         BaseRelive(true);
