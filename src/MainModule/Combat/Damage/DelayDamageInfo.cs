@@ -111,6 +111,34 @@ public sealed record DamageExtendInfo(int type, long dmg, long value, int effect
         new(part.Type, part.Dmg, part.Value, part.Effect1, part.Effect2);
 }
 
+/// <summary>The five numbers of an extra part of a hit, narrowed to 32 bits, for a group built from such rows.</summary>
+public sealed class DamageInfoExtend
+{
+    private static readonly ObjectPool<DamageInfoExtend> sPool = new(initialSize: 40, growthStep: 10);
+
+    public int type;
+    public int dmg;
+    public int value;
+    public int effect1;
+    public int effect2;
+
+    public static DamageInfoExtend Allocate(int type, int dmg, int value, int effect1, int effect2)
+    {
+        var part = sPool.Allocate();
+        (part.type, part.dmg, part.value, part.effect1, part.effect2) = (type, dmg, value, effect1, effect2);
+        return part;
+    }
+
+    public static void Release(DamageInfoExtend? part)
+    {
+        if (part is null)
+            return;
+
+        (part.type, part.dmg, part.value, part.effect1, part.effect2) = (0, 0, 0, 0, 0);
+        sPool.Release(part);
+    }
+}
+
 /// <summary>The entries that are applied together. Releasing the group does not release them.</summary>
 public sealed class DelayDamageInfos
 {
