@@ -1026,7 +1026,9 @@ public sealed class FormScenarios
         var pad = game.Open("TransfigurationPad").Tab("TabPad_Activation");
         var unique = game.Pad("TransfigurationPad").In("uniqueSkillComponent");
         pad.WaitFor("Blaze Fox").Click("TransfromIconList/0").Click("specialAttributesBtn");
-        unique.WaitFor("Fox Burst").WaitFor("1000/1000").Click("receiveBtn");
+        unique.WaitFor("Fox Burst").WaitFor("1000/1000");
+        Assert.True(unique.IsShown("dayRewardRow"), "the fox has a daily reward");
+        unique.Click("receiveBtn");
         game.RunUntil(() => me.Form(EmberFox)!.Claimed);
         unique.WaitFor("Claimed");
         Assert.False(unique.IsShown("receiveBtn"));
@@ -1038,7 +1040,10 @@ public sealed class FormScenarios
 
         // Below the full mark the panel says so, and the server is asked nothing.
         pad.Click("TransfromIconList/1").Click("specialAttributesBtn");
-        unique.WaitFor("Winter Stance").WaitFor("400/1000").Click("receiveBtn");
+        unique.WaitFor("Winter Stance").WaitFor("400/1000");
+        // The frost form has no daily reward: its row is not left as an empty band.
+        Assert.False(unique.IsShown("dayRewardRow"));
+        unique.Click("receiveBtn");
         game.Screen.WaitFor("The proficiency is not full yet.");
         Assert.DoesNotContain(
             game.Sandbox.Requests.OfType<C_BIANSHEN_SHULIAN_GETAWD>(),

@@ -110,6 +110,7 @@ public sealed class UniqueSkillComponent(Panel self) : UIComponentBase(self)
         var claimedToday = Added.DayMaxRewardState.Contains(id);
         Self.Child("getDayRewardBtn")?.Visible = hasDaily && !claimedToday;
         Self.Child("dayReceiveImg")?.Visible = hasDaily && claimedToday;
+        Self.Child("dayRewardRow")?.Visible = hasDaily;
     }
 
     private void RendererAward(int index, Panel cell)
