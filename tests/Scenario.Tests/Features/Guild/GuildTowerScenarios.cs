@@ -36,6 +36,15 @@ public sealed class GuildTowerScenarios
             GameDataManager.bossData.clanTowerDatas[0].firstReward
         );
         Assert.False(pad.IsShown("ClanTowerComponent/rewardList/1/hint"));
+        // The floor's four rewards stand in one row, rather than three and one wrapped under them.
+        game.AtBothSizes(() =>
+            Assert.Single(
+                Enumerable
+                    .Range(0, 4)
+                    .Select(i => pad.Find($"ClanTowerComponent/rewardList/{i}").StageBounds.Top)
+                    .Distinct()
+            )
+        );
         game.ScreenshotBothSizes("guild-tower");
 
         // A higher floor is locked: no way in from the view, and the server turns the door down.
