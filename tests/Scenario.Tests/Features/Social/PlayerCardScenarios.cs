@@ -135,13 +135,7 @@ public sealed class PlayerCardScenarios
     public void A_guildmate_whom_the_server_plays_has_his_power_on_the_quick_tool_and_a_card()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = Seasoned);
-        var guilds = game.Server.Area<Lanternfall.Sandbox.GuildArea>();
-        var wardens = guilds.Guilds.First(guild => guild.Name == Lanternfall.Sandbox.GuildArea.SimulatedGuildName);
-        game.TapMenu(12);
-        game.Pad("ClanCreatPad").WaitFor(wardens.Name).Click("applyBtn");
-        game.Pad("ToolPad").WaitFor("Welcome to the guild!").Click("ToolCreatSuccComponent");
-        var pad = game.Pad("ClanPad");
-        game.RunUntil(() => !game.IsShowing("ToolPad"));
+        var (wardens, pad) = JoinTheWardens(game);
 
         // Briony plays with the wardens: the guild keeps her, not an account.
         var briony = wardens.Members.First(member => member.Name == "Briony");
@@ -173,13 +167,7 @@ public sealed class PlayerCardScenarios
     public void The_quick_tools_chat_opens_a_private_chat_with_the_guildmate_it_shows()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = Seasoned);
-        var guilds = game.Server.Area<Lanternfall.Sandbox.GuildArea>();
-        var wardens = guilds.Guilds.First(guild => guild.Name == Lanternfall.Sandbox.GuildArea.SimulatedGuildName);
-        game.TapMenu(12);
-        game.Pad("ClanCreatPad").WaitFor(wardens.Name).Click("applyBtn");
-        game.Pad("ToolPad").WaitFor("Welcome to the guild!").Click("ToolCreatSuccComponent");
-        var pad = game.Pad("ClanPad");
-        game.RunUntil(() => !game.IsShowing("ToolPad"));
+        var (wardens, pad) = JoinTheWardens(game);
         pad.ClickText("Members").WaitFor("Briony").ClickText("Briony").Click("lookBtn");
         game.Pad("ToolPad").WaitFor("Briony").ClickText("Chat");
         // The guild's record of her is enough: the friends tab opens on a talk with her, and the tool is gone.
@@ -464,5 +452,18 @@ public sealed class PlayerCardScenarios
             tool.Find("ToolCheckPlayerInformation/PlayerName").StageBounds
         );
         Assert.True(name.Right <= frame.Right, $"{name} in {frame}");
+    }
+
+    /// <summary>Joins the guild the server plays, from the guild list, and waits for its window.</summary>
+    private static (Lanternfall.Sandbox.Guild Wardens, UiDriver Pad) JoinTheWardens(TestGame game)
+    {
+        var guilds = game.Server.Area<Lanternfall.Sandbox.GuildArea>();
+        var wardens = guilds.Guilds.First(guild => guild.Name == Lanternfall.Sandbox.GuildArea.SimulatedGuildName);
+        game.TapMenu(12);
+        game.Pad("ClanCreatPad").WaitFor(wardens.Name).Click("applyBtn");
+        game.Pad("ToolPad").WaitFor("Welcome to the guild!").Click("ToolCreatSuccComponent");
+        var pad = game.Pad("ClanPad");
+        game.RunUntil(() => !game.IsShowing("ToolPad"));
+        return (wardens, pad);
     }
 }
