@@ -128,23 +128,7 @@ public sealed class TaskPlayScenarios
     public void A_side_hunt_handed_in_to_the_farmer_fights_its_boars_first_and_then_walks_to_him()
     {
         const int TullsTurnips = 20001;
-        using var game = TestGame.EnterWorld(
-            (server, me) =>
-            {
-                me.Level = 20;
-                StoryScenarios.StartAt(server, me, Scout);
-                var row = server.Tables.game_task.dict[TullsTurnips];
-                me.Tasks.Add(
-                    new HeldTask
-                    {
-                        PlayerTaskId = 91,
-                        TaskId = TullsTurnips,
-                        Type = TaskArea.BranchTask,
-                        Track = TaskArea.StartingTrack(row),
-                    }
-                );
-            }
-        );
+        using var game = StoryScenarios.EnterAt(20, Scout, TullsTurnips);
         game.RunUntil(() => Tasks.GetTrackDataByID(TullsTurnips) is not null);
         AIMgrComponent.QueueAct(new AIActDoMission(LoadConfigManager.GameTaskContainer.dict[TullsTurnips]));
 

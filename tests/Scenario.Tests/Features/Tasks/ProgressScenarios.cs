@@ -140,23 +140,7 @@ public sealed class ProgressScenarios
     public void A_row_that_fits_under_the_first_shows_whole_when_no_line_of_the_next_fits_beneath_it()
     {
         const int Calling = 60013;
-        using var game = TestGame.EnterWorld(
-            (server, me) =>
-            {
-                me.Level = 45;
-                StoryScenarios.StartAt(server, me, Wear);
-                var row = server.Tables.game_task.dict[Calling];
-                me.Tasks.Add(
-                    new HeldTask
-                    {
-                        PlayerTaskId = 91,
-                        TaskId = Calling,
-                        Type = row.TYPE,
-                        Track = TaskArea.StartingTrack(row),
-                    }
-                );
-            }
-        );
+        using var game = StoryScenarios.EnterAt(45, Wear, Calling);
         game.RunUntil(() => Tasks.TrackDataList.Count >= 3 && Tasks.TrackDataList[1].TaskId == Calling);
         game.RunFor(0.5f);
         var list = game.Pad("MainPad").Find<ListView>("MainGuide/taskComponent/taskList");

@@ -309,6 +309,26 @@ public sealed class StoryScenarios
             }
         );
 
+    /// <summary>A character of the level, at a point of the story, holding another task at its start as well.</summary>
+    internal static TestGame EnterAt(int level, int taskId, int alsoHeld) =>
+        TestGame.EnterWorld(
+            (server, me) =>
+            {
+                me.Level = level;
+                StartAt(server, me, taskId);
+                var row = server.Tables.game_task.dict[alsoHeld];
+                me.Tasks.Add(
+                    new HeldTask
+                    {
+                        PlayerTaskId = 91,
+                        TaskId = alsoHeld,
+                        Type = row.TYPE,
+                        Track = TaskArea.StartingTrack(row),
+                    }
+                );
+            }
+        );
+
     /// <summary>Farmer Tull's boar hunt, held with its five boars beaten: ready to hand in to him.</summary>
     internal static HeldTask TullsBoarsBeaten() =>
         new()
