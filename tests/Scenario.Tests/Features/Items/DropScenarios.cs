@@ -86,6 +86,27 @@ public sealed class DropScenarios
         Assert.Equal(3, ItemHelper.GetItemCount(Pelt));
     }
 
+    /// <summary>
+    /// Loot that the server kept back for want of room is asked for again by itself once the bag has room, a burst at
+    /// a time; loot it has given is not asked for twice.
+    /// </summary>
+    [Fact]
+    public void Loot_kept_back_for_want_of_room_is_taken_by_itself_once_the_bag_has_room()
+    {
+        using var game = SlayWithAFullBag();
+        var left = Drops.DropItems.Keys.ToList();
+        Assert.NotEmpty(left);
+        int Asked(string dropId) =>
+            game.Sandbox.Requests.OfType<C_FETCH_KILL_MONS_REWARD>().Count(request => request.Id.Contains(dropId));
+        Assert.All(left, dropId => Assert.Equal(1, Asked(dropId)));
+
+        game.Server.Items.Take(game.Me, Sword, 10);
+        game.RunUntil(() => Drops.DropItems.Count == 0);
+        Assert.Equal(3, ItemHelper.GetItemCount(Pelt));
+        game.RunFor(5);
+        Assert.All(left, dropId => Assert.Equal(2, Asked(dropId)));
+    }
+
     [Fact]
     public void A_full_bag_is_told_once_and_again_only_after_it_has_had_room()
     {
@@ -134,9 +155,7 @@ public sealed class DropScenarios
     [Fact]
     public void Loot_left_five_minutes_for_want_of_room_is_taken_away_by_the_server()
     {
-        using var game = TestGame.EnterWorld((server, me) => server.Items.Give(me, Sword, me.FreeBagCells));
-        Slay(game, Elite);
-        game.RunFor(5);
+        using var game = SlayWithAFullBag();
         Assert.NotEmpty(Drops.DropItems);
         // The client's own clock would take it away at the same time: it is the server's word that counts here.
         foreach (var drop in Drops.DropItems.Values)
@@ -252,6 +271,17 @@ public sealed class DropScenarios
             }
             game.Screenshot($"drops-long-names-{Display.Width}");
         });
+    }
+
+    /// <summary>An elite felled with a full bag, a few seconds before: its loot has been asked for, and kept back.</summary>
+    private static TestGame SlayWithAFullBag()
+    {
+        var game = TestGame.EnterWorld((server, me) => server.Items.Give(me, Sword, me.FreeBagCells));
+        // The hero drinks no potion after the fight: the last of a stack would make room, and the loot be taken.
+        GameDataManager.systemSetData.AutoHpValue = 0;
+        Slay(game, Elite);
+        game.RunFor(5);
+        return game;
     }
 
     internal static void Slay(TestGame game, int sceneMonsterId)

@@ -74,12 +74,19 @@ public sealed partial class DropItemManager
     public DropItemInfo? GetBestNearDropItem(Vector3 centre) =>
         Nearest(centre, 2 * Game.GameConst.AutoShowPickNameDic / NavMeshDefines.Scale, null, IsWantedAndReachable);
 
-    /// <summary>Staggers the drops' turns afresh, now that the bag has room.</summary>
+    /// <summary>
+    /// Staggers the drops' turns afresh, now that the bag has room. A drop already asked for by the clock and kept back
+    /// by the server, for want of room, is asked for again at its turn.
+    /// </summary>
     public void ReduceAutoTime()
     {
         lastCount = 0;
         foreach (var drop in DropItems.Values)
+        {
             drop.LifeTime = GetLastTime();
+            if (drop is { DeathTime: 0, AutoPickFlyTime: 0, IsGiven: false })
+                (drop.DeathTime, drop.AutoPickFlyTime) = (drop.LifeTime, drop.LifeTime);
+        }
     }
 
     /// <summary>The next staggered time. Drops share one in bursts, which grow with the number on the ground.</summary>
@@ -146,7 +153,7 @@ public sealed partial class DropItemManager
         C_FETCH_KILL_MONS_REWARD? request = null;
         foreach (var drop in DropItems.Values)
         {
-            if (drop is not { Info: { IsMine: not 0 } info, DeathTime: not 0 } || !IsDue(drop, info))
+            if (drop is not { Info: { IsMine: not 0 } info, DeathTime: not 0, IsGiven: false } || !IsDue(drop, info))
                 continue;
 
             (drop.DeathTime, drop.AutoPickFlyTime) = (0, 0);
