@@ -280,6 +280,16 @@ public static partial class MarrySystem
         Tip("WaitforOtherRequest");
     }
 
+    /// <summary>
+    /// Answers a proposal made to the player: 1 yes, 2 no. A no that comes back is then his own, whatever he proposed
+    /// before, and is told as one.
+    /// </summary>
+    public static void AnswerProposal(int type)
+    {
+        Data.AskForMarry = false;
+        CServicesMarry.SendGetAccpet(type);
+    }
+
     /// <summary>The divorce page's choice: 0 by agreement, 1 forced after a question, 2 at once.</summary>
     public static void DisMarry(int select)
     {

@@ -27,7 +27,10 @@ public partial class MarryData
     /// <summary>A proposal was accepted: the next record opens the marriage pad.</summary>
     public bool IsYesMarry { get; set; }
 
-    /// <summary>The main character proposed, rather than was proposed to.</summary>
+    /// <summary>
+    /// The main character's last part in a proposal was to make one, rather than to answer one: a refusal that comes
+    /// is then his proposal's.
+    /// </summary>
     public bool AskForMarry { get; set; }
 
     public int UseMarryBabyId { get; set; }

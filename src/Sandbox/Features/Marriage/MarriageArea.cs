@@ -304,7 +304,8 @@ public sealed partial class MarriageArea : SandboxArea
 
     /// <summary>
     /// A yes marries the two and gives both the gift's rewards; a no, or no answer, gives the price back as it was paid,
-    /// and it is no longer counted as spent.
+    /// and it is no longer counted as spent. A no is told to both, the one who said it too; a yes that came too late
+    /// for a marriage is a no to the proposer only.
     /// </summary>
     private void Settle(Proposal proposal, bool yes)
     {
@@ -319,6 +320,8 @@ public sealed partial class MarriageArea : SandboxArea
             if (price is { } payment)
                 from.GiveBack(payment);
             from.Send(new S_MARRY_HANDLE_REQUEST { Type = 2 });
+            if (!yes)
+                to.Send(new S_MARRY_HANDLE_REQUEST { Type = 2 });
             return;
         }
 

@@ -323,6 +323,31 @@ public sealed class WeddingScenarios
         Assert.Null(game.Me.Marriage);
     }
 
+    /// <summary>A no is told to both as each one's own: the proposer's was declined, the other declined it.</summary>
+    [Fact]
+    public void A_player_whose_proposal_was_declined_and_who_then_declines_one_is_told_he_declined_it()
+    {
+        var (game, bryn) = Friends();
+        using var _ = game;
+        using var __ = bryn;
+
+        var pad = TalkToMatchmaker(game).Click("getMarryBtn").WaitFor("Bryn");
+        pad.Click("list/0/bg").Click("sureBtn");
+        game.Pad("ToolPad").WaitFor("Propose with this gift for 50000 gold?").Click("ToolDialogTip/sureBtn");
+        Assert.Single(bryn.Received<S_MARRY_REQUEST>());
+        bryn.Send(new C_MARRY_ACCEPT { Type = 2 });
+        game.Screen.WaitFor("Your proposal was declined.");
+        Assert.Equal(2, Assert.Single(bryn.Received<S_MARRY_HANDLE_REQUEST>()).Type);
+        game.RunUntil(() => !game.Screen.Shows("Your proposal was declined."), seconds: 10);
+
+        ProposeWithTheFirstGift(game, bryn);
+        game.Pad("GetMarryPad").WaitFor("Time to answer:").Click("receiveMarry/refuse");
+        game.Screen.WaitFor("You declined the proposal.");
+        Assert.DoesNotContain("Your proposal was declined.", game.Screen.Texts());
+        Assert.Equal([2, 2], bryn.Received<S_MARRY_HANDLE_REQUEST>().Select(outcome => outcome.Type));
+        Assert.Null(game.Me.Marriage);
+    }
+
     [Fact]
     public void A_lone_player_marries_a_simulated_friend_who_says_yes_and_agrees_to_part()
     {

@@ -393,7 +393,7 @@ public sealed class GetMarryReceiveMarry(Panel self, GUIPadBase pad) : UICompone
     private void Send(int type)
     {
         answered = true;
-        CServicesMarry.SendGetAccpet(type);
+        MarrySystem.AnswerProposal(type);
         endTm = 0;
     }
 }
