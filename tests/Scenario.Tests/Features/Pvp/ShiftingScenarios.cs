@@ -252,6 +252,14 @@ public sealed class ShiftingScenarios
         game.RunUntil(() => Pvp.DeadTransId.GetValueOrDefault(game.Me.Id)?.Contains(FrostWarden) is true);
         game.RunUntil(() => Pvp.CurnTransId[game.Me.Id] == BlazeFox);
         game.RunUntil(() => game.Me.IsAlive, seconds: 10);
+
+        // The fallen form stays greyed in the guide, and a tap on it says why it cannot be taken again.
+        var changesBefore = game.Sandbox.Sent.OfType<S_PVP_CHANGE_BIANSHEN>().Count();
+        Assert.True(guide.Find<Widget>($"trans{FrostWarden}").Greyed);
+        guide.Click($"trans{FrostWarden}");
+        game.Pad("MainTipPad").WaitFor("That form has fallen in this fight.");
+        game.RunFor(1);
+        Assert.Equal(changesBefore, game.Sandbox.Sent.OfType<S_PVP_CHANGE_BIANSHEN>().Count());
     }
 
     [Fact]

@@ -75,7 +75,9 @@ public sealed class Child_TransIconList(Panel self) : UIComponentBase(self)
         row.Child("starLevel")?.Text = $"{GameDataManager.transfigurationData.GetTransfromLevel(id)}";
         var me = PadDataManager.characterInfo?.playerid ?? 0;
         row.Child("select")?.Visible = id == Pvp.CurnTransId.GetValueOrDefault(me);
-        row.Enabled = !Pvp.MyDeadTransId.Contains(id);
+        // A fallen form is greyed but still answers a tap, which tells the player why it cannot be taken.
+        row.Greyed = Pvp.MyDeadTransId.Contains(id);
+        row.Touchable = true;
     }
 
     private void OnClickItem(UiEvent click)
