@@ -697,6 +697,24 @@ public sealed class RechargeRankScenarios
     }
 
     [Fact]
+    public void A_ranked_player_s_name_shows_on_the_money_rankings_as_it_was_written()
+    {
+        using var game = EnterWithRivals();
+        game.Server.Accounts.Characters.First(character => character.Name == "Isolde").Name = "[b]Isolde[/b]";
+        var gifts = RechargeGiftScenarios.OpenGifts(game);
+
+        gifts.Click("CrossRankBtn");
+        var cross = game.Pad("CrossRichManPad").WaitFor("[b]Isolde[/b]");
+        Assert.Equal("S1.[b]Isolde[/b]", cross.Text("page/list/0/playerName"));
+        Assert.Equal("[b]Isolde[/b]", cross.Text("page/playerName"));
+        cross.Click("OnClosePad");
+
+        gifts.Click("SpendRankBtn");
+        var spending = game.Pad("RichManRechargePad").WaitFor("[b]Isolde[/b]");
+        Assert.Equal("S1.[b]Isolde[/b]", spending.Text("page/list/0/playerName"));
+    }
+
+    [Fact]
     public void A_money_ranking_opened_after_a_recharge_shows_the_new_amount_and_place()
     {
         using var game = EnterWithRivals();

@@ -208,8 +208,9 @@ public abstract class AllRankPad : GUIPadBase
         _shownHolder = holder?.Clone();
         if (holder is not null)
         {
-            view.PlayerName.Text = holder.ShowFlag == 1 ? Text("RichmanTip", "NoName") : holder.Name;
-            view.ServerName.Text = holder.ServerName;
+            // Names come from other players and servers: they show as written, never as markup.
+            view.PlayerName.Text = holder.ShowFlag == 1 ? Text("RichmanTip", "NoName") : Markup.Escape(holder.Name);
+            view.ServerName.Text = Markup.Escape(holder.ServerName);
             _modelStr = holder.Model;
             ShowFigure(SetRealModelAct);
         }
@@ -339,7 +340,8 @@ public abstract class AllRankRow(string padName, string amountSheet)
             view.Rank.Text = single ? $"{band.StartRank}" : $"{band.StartRank}-{band.EndRank}";
         if (holder is not null)
         {
-            var name = holder.ShowFlag == 1 ? GameHelper.GetLanText("RichmanTip", "NoName") : holder.Name;
+            var name =
+                holder.ShowFlag == 1 ? GameHelper.GetLanText("RichmanTip", "NoName") : Markup.Escape(holder.Name);
             view.PlayerName.Text = string.Format(CultureInfo.InvariantCulture, "S{0}.", holder.ServerNo) + name;
             view.Money.Text = money(holder.Value);
         }
