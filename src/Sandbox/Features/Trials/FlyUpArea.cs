@@ -53,6 +53,7 @@ public static class TrialRefusals
     public const int TrialBossAlive = 3534;
     public const int TrialBossFallen = 3535;
     public const int NotEnoughTrialPoints = 3536;
+    public const int NoFloorsLeft = 3546;
 }
 
 /// <summary>

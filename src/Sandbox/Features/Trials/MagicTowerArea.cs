@@ -28,6 +28,9 @@ public sealed partial class MagicTowerArea : SandboxArea, IWatchesFights, IWatch
     private const int BestKey = 273;
     private const int TodayKey = 274;
     private const int BoxesKey = 276;
+    private const int FloorsADayConstant = 2522;
+    private const int GoldCardFloorsConstant = 2635;
+    private const int VipFloorsKey = 408;
     private const int BoxRewardType = 790;
     private const int TowerRank = 2;
     private const int RankLength = 50;
@@ -79,6 +82,15 @@ public sealed partial class MagicTowerArea : SandboxArea, IWatchesFights, IWatch
 
     public void OnNewDay(Player player) => player.SendProperty(TodayKey, player.MagicFloorsToday = 0);
 
+    /// <summary>
+    /// The floors a character may play in a day, as the client counts them: the common ones, the gold month card's and
+    /// the VIP level's.
+    /// </summary>
+    private int FloorsADay(Player player) =>
+        Server.Tables.Constant(FloorsADayConstant)
+        + (Area<PrizeCentreArea>().GoldMonthCardRuns(player) ? Server.Tables.Constant(GoldCardFloorsConstant) : 0)
+        + Area<VipArea>().Allowance(player, VipFloorsKey);
+
     private void Enter(Player player, int floorId)
     {
         var floor = Server.Tables.magic_floor.list.Find(row => row.MAGIC_FLOOR_ID == floorId);
@@ -88,6 +100,7 @@ public sealed partial class MagicTowerArea : SandboxArea, IWatchesFights, IWatch
             TrialRefusals.InsideAlready
         );
         player.RequireLevel(floor.NEED_LEVEL);
+        Refusal.Unless(player.MagicFloorsToday < FloorsADay(player), TrialRefusals.NoFloorsLeft);
 
         var from = player.Map;
         var map = Area<MapArea>().Open(floor.MAP_ID, 0, MagicBattle);

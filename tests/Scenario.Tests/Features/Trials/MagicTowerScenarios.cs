@@ -62,6 +62,34 @@ public sealed class MagicTowerScenarios
         game.ShootBoth("magic-tower-rank");
     }
 
+    [Fact]
+    public void The_floors_of_a_day_are_refused_past_the_common_ones_the_gold_card_s_and_the_vip_level_s()
+    {
+        using var game = TestGame.EnterWorld();
+        game.Me.SendProperty(274, game.Me.MagicFloorsToday = 3);
+        var tab = game.Open("CopyMapPad", "TabPad_Tower").WaitFor("Floor 1");
+        tab.Click("enterBtn");
+        game.Screen.WaitFor("You have played as many tower floors as you may today.");
+        Assert.Equal(0, GameDataManager.copyMapData.GetMagicTowerCount());
+        Assert.Equal(3, game.Me.MagicFloorsToday);
+
+        // A gold month card gives one more floor a day.
+        game.Me.GoldMonthCardEnd = game.Server.Now / 1000 + 86400;
+        tab.Click("enterBtn");
+        ClearFloor(game, 5401);
+        Assert.Equal(4, game.Me.MagicFloorsToday);
+
+        tab = game.Open("CopyMapPad", "TabPad_Tower").WaitFor("Floor 2");
+        tab.Click("enterBtn");
+        game.Screen.WaitFor("You have played as many tower floors as you may today.");
+
+        // VIP level 3 gives one more again.
+        game.Me.PaidDiamonds = 900;
+        tab.Click("enterBtn");
+        game.WaitForMap(5402);
+        game.RunUntil(() => Floors.MagicFloorCount == 5);
+    }
+
     /// <summary>Every climber in the rank wears his own head: one of a sylvan woman is not drawn as a human man's.</summary>
     [Fact]
     public void Each_climber_of_the_tower_rank_shows_the_head_of_his_sex_and_race()
