@@ -25,5 +25,4 @@ public static class MiniGameRefusals
     public const int TreasureNotReached = 4670;
     public const int FireworksOverLimit = 4671;
     public const int TreasureLocked = 4672;
-    public const int ExchangeLevelTooLow = 4673;
 }

@@ -35,6 +35,7 @@ public sealed partial class ServerLotteryArea : SandboxArea
     private const int DaySeconds = 86400;
     private const int KindDraw = 1;
     private const int KindExchange = 4;
+    private const int KindLevelTip = 6;
     private const int PayItem = 1;
     private const int PayBound = 2;
     private const int PayDiamonds = 3;
@@ -277,7 +278,19 @@ public sealed partial class ServerLotteryArea : SandboxArea
             entry.ID == id && entry.TYPE == row.TYPE
         );
         Refusal.Unless(offer is not null, ActivityRefusals.NoSuchReward);
-        Refusal.Unless(player.Level >= ExchangeLevel(id), MiniGameRefusals.ExchangeLevelTooLow);
+        if (player.Level < ExchangeLevel(id))
+        {
+            // The client words this answer itself, with the level that the row opens at.
+            player.Send(
+                new S_DO_SERVER_LUCK_DRAW
+                {
+                    Type = KindLevelTip,
+                    AppType = row.TYPE,
+                    IntegralValue = ExchangeLevel(id),
+                }
+            );
+            return;
+        }
         // As many at once as the row has left, as the client's quantity box offers.
         Refusal.Unless(count > 0, ActivityRefusals.BadCount);
         var used = record.Exchanged.GetValueOrDefault(id);

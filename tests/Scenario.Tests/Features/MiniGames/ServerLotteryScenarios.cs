@@ -316,37 +316,43 @@ public sealed class ServerLotteryScenarios
     }
 
     [Fact]
-    public void An_exchange_row_that_opens_at_a_level_is_refused_below_it_and_takes_nothing()
+    public void An_exchange_row_that_opens_at_a_level_is_answered_with_that_level_below_it_and_takes_nothing()
     {
-        // The first row of the star wheel opens at level 40; the pad shows it so, but a request is sent all the same.
+        // The first row of the star wheel opens at level 40; the pad shows it so, but a request is sent all the same,
+        // and the server's level tip names the level.
         var levels = Lanternfall
             .Tables.TableWriter.Build<Config_common_constant_extContainer>("KEY VALUE", "474 1,40")
             .list[0];
-        using var game = TestGame.EnterWorld((server, _) => server.Tables.common_constant_ext.Dic[474] = levels);
-        using var bryn = game.Join(
-            "Bryn",
-            player =>
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
             {
+                server.Tables.common_constant_ext.Dic[474] = levels;
                 player.Level = 30;
-                game.Server.Items.Give(player, LuckyCoin, 4);
+                server.Items.Give(player, LuckyCoin, 4);
             }
         );
-        var exchange = new C_DO_SERVER_LUCK_DRAW
+        QKHF.HotFixGameConst.ExtraServerLotteryLimit[1] = 40;
+        try
         {
-            Type = 4,
-            Cnt = 1,
-            ExchangeID = 1,
-            AppType = 22,
-        };
+            var pad = OpenLottery(game);
+            pad.Click("exchangeBtn");
+            var page = pad.In("exchangePage").WaitFor("Greater Health Potion");
+            page.Click("list/0/btn");
+            game.Pad("ToolPad").WaitFor("How many?").ClickText("Confirm");
+            game.Screen.WaitFor("You reach this lottery's rewards at level 40.");
+            Assert.Equal(4, game.Server.Items.Count(game.Me, LuckyCoin));
+            Assert.False(game.Me.ServerLotteries.GetValueOrDefault(22)?.Exchanged.ContainsKey(1) ?? false);
 
-        Assert.Equal(MiniGameRefusals.ExchangeLevelTooLow, bryn.Refusal(exchange));
-        Assert.Equal(4, game.Server.Items.Count(bryn.Player, LuckyCoin));
-        Assert.False(bryn.Player.ServerLotteries.GetValueOrDefault(22)?.Exchanged.ContainsKey(1) ?? false);
-
-        bryn.Player.Level = 40;
-        bryn.Send(exchange);
-        Assert.Equal(2, game.Server.Items.Count(bryn.Player, LuckyCoin));
-        Assert.Equal(1, bryn.Player.ServerLotteries[22].Exchanged[1]);
+            game.Me.Level = 40;
+            page.Click("list/0/btn");
+            game.Pad("ToolPad").WaitFor("How many?").ClickText("Confirm");
+            game.RunUntil(() => game.Server.Items.Count(game.Me, LuckyCoin) == 2);
+            Assert.Equal(1, game.Me.ServerLotteries[22].Exchanged[1]);
+        }
+        finally
+        {
+            QKHF.HotFixGameConst.ExtraServerLotteryLimit.Remove(1);
+        }
     }
 
     [Fact]
