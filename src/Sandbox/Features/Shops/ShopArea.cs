@@ -16,6 +16,7 @@ public sealed class ShopArea : SandboxArea, IResetsDaily
     private const int Daily = 0;
     private const int Weekly = 1;
     private const int MostAtOnce = 999;
+    private const string TokenShopsKey = "TokenLeftTreeShow";
     private const int NewCurrencyKey = 17;
     private const int SpiritEnergyKey = 13;
     private const int BalloonEssenceKey = 61;
@@ -271,6 +272,7 @@ public sealed class ShopArea : SandboxArea, IResetsDaily
             Area<GuildArea>().RequireMember(player);
         Refusal.Unless(request.Num is >= 1 and <= MostAtOnce, ShopRefusals.BadAmount);
         Refusal.Unless(player.Level >= row.SHOW_LEVEL, ShopRefusals.LevelTooLow);
+        Refusal.Unless(TokenShopIsOpen(player, row), ShopRefusals.LevelTooLow);
         Refusal.Unless(
             row.MOUNT_ID == 0 || player.Mounts.Exists(mount => mount.MountId == row.MOUNT_ID),
             MountRefusals.NotOwned
@@ -297,6 +299,18 @@ public sealed class ShopArea : SandboxArea, IResetsDaily
             MysticalSold[row.SHOP_ID] = MysticalSold.GetValueOrDefault(row.SHOP_ID) + request.Num;
         player.Send(new S_SHOP_EXCHANGE { ShopID = row.SHOP_ID, NewNum = used + request.Num });
     }
+
+    /// <summary>
+    /// Whether the character may see the token shop that sells the row: a shop of the token list ("type,shop,level,
+    /// transfer stage;…") opens at its level and career-transfer stage, as the token pads list and open it. The
+    /// exchange rows of other shops are not on that list.
+    /// </summary>
+    private bool TokenShopIsOpen(Player player, Config_exchange_shop row) =>
+        InventoryArea
+            .Numbers(Server.Tables.General(TokenShopsKey))
+            .FirstOrDefault(shop => shop is [var type, var sub, _, _] && type == row.TYPE && sub == row.CONDITION)
+            is not [_, _, var level, var stage]
+        || (player.Level >= level && player.TransferStage >= stage);
 
     private int StockLeft(int shopId) => MysticalStock - MysticalSold.GetValueOrDefault(shopId);
 

@@ -113,6 +113,27 @@ public sealed class SideShopScenarios
     }
 
     [Fact]
+    public void A_token_shop_that_the_character_may_not_see_yet_sells_him_nothing_when_asked_by_hand()
+    {
+        // The arena's second shop asks here for a career-transfer stage beside its level; its pad is never listed
+        // before, so only a request made by hand reaches the server.
+        const int HonourHelm = 10411;
+        var shops = Lanternfall
+            .Tables.TableWriter.Build<Config_generalContainer>("KEY VALUE", "TokenLeftTreeShow 4,0,1,0;4,1,10,1")
+            .dict["TokenLeftTreeShow"];
+        using var game = TestGame.EnterWorld((server, _) => server.Tables.general.dict["TokenLeftTreeShow"] = shops);
+        using var bryn = game.Join("Bryn", player => (player.Level, player.Wallet[Currency.Honor]) = (30, 200));
+        var exchange = new C_SHOP_EXCHANGE { ShopID = HonourHelm, Num = 1 };
+
+        Assert.Equal(ShopRefusals.LevelTooLow, bryn.Refusal(exchange));
+        Assert.Equal(200, bryn.Player.Balance(Currency.Honor));
+
+        bryn.Player.TransferStage = 1;
+        bryn.Send(exchange);
+        Assert.Equal(120, bryn.Player.Balance(Currency.Honor));
+    }
+
+    [Fact]
     public void The_token_entrance_introduces_a_currency_and_opens_its_shop()
     {
         using var game = TestGame.EnterWorld((_, me) => me.Wallet[Currency.Honor] = 250);
