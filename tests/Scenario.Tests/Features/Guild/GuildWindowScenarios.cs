@@ -47,6 +47,28 @@ public sealed class GuildWindowScenarios
         Assert.Equal(weapon.STYLE, look.RightWeaponStyle);
     }
 
+    /// <summary>The members' page builds the chosen member's figure; closing the window takes it away again.</summary>
+    [Fact]
+    public void Closing_the_guild_window_takes_the_chosen_member_s_figure_with_it()
+    {
+        using var game = GuildFixture.Veteran();
+        var (pad, _) = JoinWardens(game);
+        static int Figures() => Scenes.Find("RenderImageFather")?.Children.Count ?? 0;
+        pad.Click("return");
+        game.RunUntil(() => !game.IsShowing("ClanPad"));
+        var without = Figures();
+
+        for (var opening = 0; opening < 2; opening++)
+        {
+            game.Open("ClanPad").ClickText("Members").WaitFor("Briony").ClickText("Briony");
+            game.RunUntil(() => Figures() > without);
+            game.Pad("ClanPad").Click("return");
+            game.RunUntil(() => !game.IsShowing("ClanPad"));
+            game.RunFor(0.5f);
+            Assert.Equal(without, Figures());
+        }
+    }
+
     [Fact]
     public void A_player_looking_for_a_guild_writes_to_its_leader_whom_the_server_plays()
     {

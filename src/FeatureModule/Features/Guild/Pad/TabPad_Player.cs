@@ -109,6 +109,13 @@ public sealed class TabPad_Player : GUIPadBase
 
     public void DisposeModel() => playerMode?.Dispose();
 
+    /// <summary>The figure goes with the pad: closing the guild window would otherwise leave it and its picture behind.</summary>
+    public override void OnDestroy()
+    {
+        base.OnDestroy();
+        DisposeModel();
+    }
+
     private void SetModelAct(RenderImage image, ModelGenerator generator)
     {
         if (_curnSelectPlayerMsg is not { } member)
