@@ -109,4 +109,28 @@ public sealed class TransfigurationDataTests : TableFixture
             QKHF.HotFix_TransfigurationData.GetTransfromCofData(data).Select(form => form.TransformId)
         );
     }
+
+    [Theory]
+    [InlineData(0, 500, false)]
+    [InlineData(1, 99, false)]
+    [InlineData(1, 100, true)]
+    [InlineData(2, 250, false)]
+    [InlineData(2, 300, true)]
+    [InlineData(3, 9999, false)]
+    public void A_map_levels_experience_is_full_once_it_reaches_that_levels_step(int level, long exp, bool full)
+    {
+        QKHF.LoadConfigManagerHF.TransformMapLevelContainer = TableWriter.Build<Config_transform_maplevelContainer>(
+            "ID TRANSFORM_ID LEVEL EXP",
+            "1 1 0 100",
+            "2 1 1 300",
+            "3 2 0 50"
+        );
+        var maps = new QKHF.HotFixCrossMapData();
+        maps.TransformExpDic[Fox] = exp;
+        maps.TransformExpDic[Late] = exp;
+        Assert.Equal(full, maps.IsTransExpMax(Fox, level));
+        // A form without experience, or without steps, is never full.
+        Assert.False(maps.IsTransExpMax(Warden, level));
+        Assert.False(maps.IsTransExpMax(Late, level));
+    }
 }

@@ -29,4 +29,16 @@ public sealed partial class HotFixCrossMapData
             ?? [];
         return rows.Count > 0 && level >= rows.Count && exp >= ExtensionMethods.ToLong(rows[^1].EXP);
     }
+
+    /// <summary>Whether the form's experience fills the step of a map level, the first level's step being row 1.</summary>
+    public bool IsTransExpMax(int transformId, int level)
+    {
+        if (level <= 0 || !TransformExpDic.TryGetValue(transformId, out var exp))
+            return false;
+
+        var rows =
+            LoadConfigManagerHF.TransformMapLevelContainer?.list.Where(row => row.TRANSFORM_ID == transformId).ToList()
+            ?? [];
+        return level <= rows.Count && exp >= ExtensionMethods.ToLong(rows[level - 1].EXP);
+    }
 }
