@@ -24,9 +24,7 @@ public sealed partial class HotFixCrossMapData
         if (!TransformExpDic.TryGetValue(transformId, out var exp))
             return false;
 
-        var rows =
-            LoadConfigManagerHF.TransformMapLevelContainer?.list.Where(row => row.TRANSFORM_ID == transformId).ToList()
-            ?? [];
+        var rows = MapLevelsOf(transformId);
         return rows.Count > 0 && level >= rows.Count && exp >= ExtensionMethods.ToLong(rows[^1].EXP);
     }
 
@@ -36,9 +34,12 @@ public sealed partial class HotFixCrossMapData
         if (level <= 0 || !TransformExpDic.TryGetValue(transformId, out var exp))
             return false;
 
-        var rows =
-            LoadConfigManagerHF.TransformMapLevelContainer?.list.Where(row => row.TRANSFORM_ID == transformId).ToList()
-            ?? [];
+        var rows = MapLevelsOf(transformId);
         return level <= rows.Count && exp >= ExtensionMethods.ToLong(rows[level - 1].EXP);
     }
+
+    /// <summary>The form's map-level rows, in table order.</summary>
+    private static List<Config_transform_maplevel> MapLevelsOf(int transformId) =>
+        LoadConfigManagerHF.TransformMapLevelContainer?.list.Where(row => row.TRANSFORM_ID == transformId).ToList()
+        ?? [];
 }
