@@ -159,6 +159,8 @@ public sealed class LotteryScenarios
     {
         using var game = TestGame.EnterWorld((server, player) => server.Items.Give(player, IronOre, 3));
         using var bryn = game.Join("Bryn");
+        // The ranking shows a drawer's name as it was written, brackets and all.
+        bryn.Player.Name = "[b]Bryn[/b]";
         bryn.Player.Lotteries[BackStageCatalog.LotteryApp] = new LotteryRecord
         {
             Run = game.Server.Area<BackStageArea>().Running(BackStageCatalog.LotteryApp, 1)!.Window().Start,
@@ -190,8 +192,9 @@ public sealed class LotteryScenarios
         page.Click("closeBtn");
 
         pad.Click("rankBtn");
-        var rank = pad.In("rankPage").WaitFor("Bryn").WaitFor("Your place: not ranked");
+        var rank = pad.In("rankPage").WaitFor("[b]Bryn[/b]").WaitFor("Your place: not ranked");
         game.ScreenshotBothSizes("lottery-ranking");
+        Assert.Equal("[b]Bryn[/b]", rank.Text("list/0/playerName"));
         Assert.Equal("30", rank.Text("list/0/cnt"));
         Assert.Equal("Lantern Vale", rank.Text("list/0/area"));
     }

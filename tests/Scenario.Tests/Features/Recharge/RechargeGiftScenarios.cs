@@ -712,6 +712,12 @@ public sealed class RechargeRankScenarios
         gifts.Click("SpendRankBtn");
         var spending = game.Pad("RichManRechargePad").WaitFor("[b]Isolde[/b]");
         Assert.Equal("S1.[b]Isolde[/b]", spending.Text("page/list/0/playerName"));
+        spending.Click("OnClosePad");
+
+        gifts.Click("RichRankBtn");
+        var rich = game.Pad("RichManPad").WaitFor("The Rich Man's List");
+        rich.Click("leftTogList/1").WaitFor("[b]Isolde[/b]");
+        Assert.Equal("[b]Isolde[/b]", rich.Text("rankList/0/playerName"));
     }
 
     [Fact]

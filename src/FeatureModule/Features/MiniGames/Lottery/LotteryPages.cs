@@ -84,8 +84,9 @@ public sealed class LotterRankItem
     public void SetInfo(AppRankMsg row, AppRankAwdMsg? band)
     {
         SetRank(row.Idx);
-        view.PlayerName.Text = row.Name;
-        view.Area.Text = row.ServerName;
+        // Names come from other players and servers: they show as written, never as markup.
+        view.PlayerName.Text = Markup.Escape(row.Name);
+        view.Area.Text = Markup.Escape(row.ServerName);
         view.Cnt.Text = row.Value < 1 ? GameHelper.GetLanText(LotteryPad.Sheet, "NoPlayer") : $"{row.Value}";
         if (band is null || band.Reward.IsNullOrEmpty())
         {

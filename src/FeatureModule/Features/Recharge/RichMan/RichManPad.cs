@@ -276,7 +276,7 @@ public sealed class RichManPad : GUIPadBase
             }
             var own = entry.PlayerID == PadDataManager.characterInfo.playerid;
             var shown = own ? model.ShowName : entry.IsShow == 0;
-            view.PlayerName.Text = shown ? entry.Name : Text("NoName");
+            view.PlayerName.Text = shown ? Markup.Escape(entry.Name) : Text("NoName");
         }
 
         private void RankItemRender(int index, Panel reward)
