@@ -18,6 +18,9 @@ public sealed partial class MapComponent
     /// <summary>Set when a portal has fired; the check after that passes over all portals.</summary>
     private bool isFirstEnterMap;
 
+    /// <summary>Whether the hero stood beside the door of a cross-server boss map at the last look.</summary>
+    private bool isBesideBossDoor;
+
     private static Vector3 HeroPosition => Game.Scene.MainPlayerEntity?.Position ?? Vector3.Zero;
 
     /// <summary>Sends the player through the portal it stands on, if any.</summary>
@@ -72,25 +75,50 @@ public sealed partial class MapComponent
     /// <summary>Offers the way to the next floor of a cross-server boss map when its door is near.</summary>
     public void EnterCrossBoss()
     {
+        if (IsBesideBossDoor())
+            AskToGoHigher();
+    }
+
+    /// <summary>
+    /// Offers the way on as the hero comes to the door of a cross-server boss map, once each time: standing there, or
+    /// having said no, he is not asked again until he has left it and come back.
+    /// </summary>
+    private void LookForBossDoor()
+    {
+        var wasBeside = isBesideBossDoor;
+        isBesideBossDoor = IsBesideBossDoor();
+        if (isBesideBossDoor && !wasBeside)
+            AskToGoHigher();
+    }
+
+    private static bool IsBesideBossDoor()
+    {
         if (
             Game.CharacterInfo.PlayerBattleType != BattleType.BATLE_TYPE_CROSS_BOSS
             || Game.Scene.PlayerManager is not { } actors
+            || GameDataManager.crossBossData.GetTransDoorId() is not (> 0 and var doorId)
         )
-            return;
+            return false;
 
-        var doorId = GameDataManager.crossBossData.GetTransDoorId();
-        var isDoorNear = actors.Recipients.Values.Any(actor =>
-            actor.ObType == eObjectType.Monster
-            && actor.Root?.Get<GeneralControllerEntityInfo>()?.SceneMonsterID == doorId
-            && Util.Get2DDistance(actor.Position, HeroPosition) < BossDoorReach
-        );
-        if (isDoorNear)
-            GameHelper.ShowTip_Dialog(
-                "",
-                GameHelper.GetLanText("crossserver", "enternext"),
-                CServicesCross.SendCrossEnterHigh
-            );
+        foreach (var actor in actors.Recipients.Values)
+        {
+            if (
+                actor.ObType == eObjectType.Monster
+                && actor.Root?.Get<GeneralControllerEntityInfo>()?.SceneMonsterID == doorId
+                && Util.Get2DDistance(actor.Position, HeroPosition) < BossDoorReach
+            )
+                return true;
+        }
+
+        return false;
     }
+
+    private static void AskToGoHigher() =>
+        GameHelper.ShowTip_Dialog(
+            "",
+            GameHelper.GetLanText("crossserver", "enternext"),
+            CServicesCross.SendCrossEnterHigh
+        );
 
     /// <param name="transferWithinMap">Serves a portal that leads to another point of the same map.</param>
     internal bool StepOnPortal(Action<int, int, int> transferWithinMap)

@@ -80,8 +80,10 @@ public sealed partial class MapComponent : BaseComponent
     public void OnMainRolePosChanged()
     {
         // While the map changes the player is only being put in place.
-        if (!SystemManager.IsChangingMap && !EnterCrossToChangeMap())
-            EnterHomeEntry();
+        if (SystemManager.IsChangingMap || EnterCrossToChangeMap())
+            return;
+        EnterHomeEntry();
+        LookForBossDoor();
     }
 
     public void OnMapChangeFinished()

@@ -93,6 +93,12 @@ public sealed class CrossBossScenarios
         game.Pad("ToolPad").WaitFor("Enter the Ember Hall?").Click("ToolDialogTip/sureBtn");
         game.WaitForMap(EmberHall);
         game.RunUntil(() => GameDataManager.crossBossData.CrossBossRoomID == 1);
+        // The gate stands away from the way in: arriving asks nothing.
+        game.RunFor(1);
+        Assert.False(
+            game.Screen.Shows("Pass through the rift gate to the next hall?"),
+            "The rift gate asked on arrival."
+        );
         Assert.Contains(
             game.Sandbox.Requests.OfType<C_SEND_CHAT>(),
             said => said.ChatType == (int)ChatType.Clan && said.Content.Contains("the Ember Hall")
@@ -191,13 +197,22 @@ public sealed class CrossBossScenarios
         game.RunUntil(() => game.Server.Items.Count(game.Me, Crystal) == crystals + 2);
         game.RunUntil(() => GameDataManager.bossData.monsterDieTime.ContainsKey(EmberTyrant));
 
-        // Away from the rift gate the way on is refused; beside it the next hall opens.
+        // Away from the rift gate the way on is refused. Walking up to it asks, once while the hero stays beside it;
+        // coming back asks again, and a yes opens the next hall.
         CServicesCross.SendCrossEnterHigh();
         WaitForRefusal(game, CrossBossRefusals.NotAtGate);
         var gate = game.MonsterAt(EmberGate);
-        game.Server.Area<MapArea>().Move(game.Me, gate.Map, gate.Position + new Vector2(1, 0));
+        const string GoOn = "Pass through the rift gate to the next hall?";
+        game.WalkTo(gate.Position + new Vector2(2, 0));
+        var question = game.Pad("ToolPad").WaitFor(GoOn);
+        game.Shots("rift-gate");
+        question.Click("ToolDialogTip/cancelBtn");
+        game.WalkTo(gate.Position + new Vector2(2, 2));
         game.RunFor(1);
-        CServicesCross.SendCrossEnterHigh();
+        Assert.False(game.Screen.Shows(GoOn), "The gate asked again of a hero who never left it.");
+        game.WalkTo(gate.Position - new Vector2(12, 6));
+        game.WalkTo(gate.Position + new Vector2(2, 0));
+        game.Pad("ToolPad").WaitFor(GoOn).Click("ToolDialogTip/sureBtn");
         game.WaitForMap(FrostHall);
         game.RunUntil(() => GameDataManager.crossBossData.CrossBossRoomID == 2);
     }
