@@ -69,6 +69,36 @@ public sealed class GuildWindowScenarios
         }
     }
 
+    /// <summary>
+    /// A newcomer's arrival brings every member a fresh member list while the leader's seats window is open on Cassian;
+    /// once Cassian has moved on, his new seat is known to the window as his.
+    /// </summary>
+    [Fact]
+    public void The_seats_window_judges_its_member_by_the_guilds_latest_list()
+    {
+        using var game = GuildFixture.Veteran();
+        var (pad, guild) = JoinWardens(game);
+        pad.ClickText("Manage").Click("applyLeader");
+        Confirm(game, "Take the lead of the guild?");
+        game.RunUntil(() => Clan.GetMeClanPosType() == 1);
+        pad.ClickText("Members").ClickText("Cassian").Click("setPosBtn");
+        var seats = pad.In("SetPosComponent").Click("TogList/0").WaitFor("Seats of the guild");
+        var cassian = guild.Members.Single(member => member.Name == "Cassian");
+        seats.Click("posButton1");
+        game.RunUntil(() => cassian.Position == 4);
+
+        using var bryn = game.Join("Bryn", player => player.Level = 22);
+        bryn.Send(new C_GUILD_JOIN { GuildID = guild.Id });
+        game.RunUntil(() => Clan.MyGuildData.guildPlayerList.Exists(member => member.PlayerID == bryn.Player.Id));
+        // Moved to the first elder's seat by an answer that reaches the members' new records.
+        CServicesGuild.SendGuildChangePosition(cassian.PlayerId, 6);
+        game.RunUntil(() => cassian.Position == 6 && Clan.GetCurnPosPlayerInfo(6)?.PlayerID == cassian.PlayerId);
+
+        seats.Click("posButton4");
+        game.Screen.WaitFor("That member holds this seat already.");
+        Assert.False(game.IsShowing("ToolPad"));
+    }
+
     [Fact]
     public void A_player_looking_for_a_guild_writes_to_its_leader_whom_the_server_plays()
     {

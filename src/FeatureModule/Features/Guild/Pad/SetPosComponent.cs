@@ -71,7 +71,16 @@ public sealed class SetPosComponent(ClanPadViews.SetPosComponent view, TabPad_Pl
         SetPage(LastTogIndex);
     }
 
-    public override void Refresh() => RefreshPosInfo();
+    /// <summary>
+    /// The seats anew, and the member being seated as the guild now records him: a fresh member list replaces the
+    /// records, and a position changed since then would be judged by the old one. A member gone leaves nobody to seat.
+    /// </summary>
+    public override void Refresh()
+    {
+        if (_playerMsg is { } member)
+            _playerMsg = Clan.MyGuildData.guildPlayerList.Find(record => record.PlayerID == member.PlayerID);
+        RefreshPosInfo();
+    }
 
     /// <summary>Who holds each seat; the ordinary members' seat counts them.</summary>
     public void RefreshPosInfo()
