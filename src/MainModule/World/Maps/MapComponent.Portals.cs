@@ -72,11 +72,15 @@ public sealed partial class MapComponent
         Game.TerrainWorldManager.TerrainEffectMgr.RemoveSceneEffectByType(eSceneEffectType.HomeDelivery);
     }
 
-    /// <summary>Offers the way to the next floor of a cross-server boss map when its door is near.</summary>
+    /// <summary>Offers the way to the next hall of a cross-server boss map when its door is near.</summary>
     public void EnterCrossBoss()
     {
         if (IsBesideBossDoor())
-            AskToGoHigher();
+            GameHelper.ShowTip_Dialog(
+                "",
+                GameHelper.GetLanText("crossserver", "enternext"),
+                CServicesCross.SendCrossEnterHigh
+            );
     }
 
     /// <summary>
@@ -88,7 +92,7 @@ public sealed partial class MapComponent
         var wasBeside = isBesideBossDoor;
         isBesideBossDoor = IsBesideBossDoor();
         if (isBesideBossDoor && !wasBeside)
-            AskToGoHigher();
+            EnterCrossBoss();
     }
 
     private static bool IsBesideBossDoor()
@@ -112,13 +116,6 @@ public sealed partial class MapComponent
 
         return false;
     }
-
-    private static void AskToGoHigher() =>
-        GameHelper.ShowTip_Dialog(
-            "",
-            GameHelper.GetLanText("crossserver", "enternext"),
-            CServicesCross.SendCrossEnterHigh
-        );
 
     /// <param name="transferWithinMap">Serves a portal that leads to another point of the same map.</param>
     internal bool StepOnPortal(Action<int, int, int> transferWithinMap)
