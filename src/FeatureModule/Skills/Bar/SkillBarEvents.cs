@@ -130,7 +130,13 @@ public sealed class Main_TransformChangeUseStateByCopyType : AEvent
 [Event(EventNames.Common_OnMapChangeFinished)]
 public sealed class Main_TransformChangeUseStateByMapChanged : AEvent
 {
-    public override void Run() => SkillArea.Run(area => area.RefreshTransformUseState());
+    public override void Run() =>
+        SkillArea.Run(area =>
+        {
+            area.RefreshTransformUseState();
+            // The screen came back while the map was changing: the button's place is known only now.
+            area.RefresTransformSkillBtnIcon();
+        });
 }
 
 [Event(EventNames.Common_OnQuitMapSceneEnd)]

@@ -246,8 +246,6 @@ public sealed partial class SkillUseComponent
     }
 
     private const int CareerTransferInstance = 29;
-    private const int FirstOnhookMap = 200_000;
-    private const int LastOnhookMap = 200_999;
 
     private static TransfigurationData Forms => GameDataManager.transfigurationData;
 
@@ -284,8 +282,12 @@ public sealed partial class SkillUseComponent
         }
 
         transformBtn?.SetTransformIcon(GUIHelper.GetAllIconUrl($"trans_1_{Forms.CurEquipTransformID}"));
-        if (Hero is not null && MainGame.CurrentMapInfo.CurrentMapID is >= FirstOnhookMap and <= LastOnhookMap)
+        if (Hero is not null && HotFix_GameHelper.IsInOnhook)
+        {
+            // Put away by the wheel as well, which then brings it in again beyond the floor.
             transformBtn?.Self.Visible = false;
+            skillUseWheelOperation.PlayTransformSkillTransition();
+        }
         else if (inBattle)
             skillUseWheelOperation.ReverseTransformSkillTransition();
     }

@@ -136,9 +136,16 @@ public sealed class SkillUseWheelOperation
         currentSkillGroup?.Visible = false;
     }
 
+    /// <summary>Brings the transformation button in; not on an on-hook floor, where it stays away in a fight too.</summary>
     public void ReverseTransformSkillTransition()
     {
-        if (isForceTransformBtnHide || (Bar.IsPlayWheel && isTransformBtnShow) || IsCrossSingle || !WearsForm)
+        if (
+            isForceTransformBtnHide
+            || (Bar.IsPlayWheel && isTransformBtnShow)
+            || IsCrossSingle
+            || !WearsForm
+            || HotFix_GameHelper.IsInOnhook
+        )
             return;
 
         Stop(mainView, "transformPlay");

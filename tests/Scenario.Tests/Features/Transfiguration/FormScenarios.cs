@@ -466,6 +466,37 @@ public sealed class FormScenarios
         return main;
     }
 
+    /// <summary>
+    /// On an on-hook floor, where no form is taken on, the transformation button stays away in a fight, whether the fight
+    /// begins there or the hero comes in fighting; back in the village, still fighting, it is in again.
+    /// </summary>
+    [Fact]
+    public void On_an_on_hook_floor_the_transformation_button_stays_away_in_a_fight_and_comes_back_beyond_it()
+    {
+        using var game = WearingTheFox(foxFireLevel: 0);
+        var main = game.Pad("MainPad");
+        game.RunUntil(() => Forms.CurEquipTransformID == EmberFox);
+        void ToTheFloorAndBack()
+        {
+            // The tab leads to the highest floor open, the second one the second time.
+            game.Open("CopyMapPad", "TabPad_Onhook").WaitFor("The Crypt Depths").Click("enterBtn");
+            game.RunUntil(() => QKHF.HotFix_GameHelper.IsInOnhook && game.IsInWorld, seconds: 60);
+            game.RunUntil(() => Bar.IsPlayWheel, seconds: 20);
+            // Fighting long enough for the way out to be asked for again: a second request within 4 s is dropped.
+            game.RunFor(4);
+            Assert.False(main.IsShown("transformBtn"));
+
+            CServicesMap.SendQuitMap(0);
+            game.WaitForMap(TestGame.Village);
+            Assert.True(Game.Scene.MainPlayerEntity!.GetBattleState());
+            game.RunUntil(() => Bar.IsPlayWheel && main.IsShown("transformBtn"));
+        }
+
+        ToTheFloorAndBack();
+        game.ScreenshotBothSizes("onhook-floor-back-in-the-village");
+        ToTheFloorAndBack();
+    }
+
     private static TestGame WearingTheFox(int foxFireLevel) =>
         TestGame.EnterWorld(
             (_, player) =>
