@@ -97,6 +97,12 @@ public sealed class GuildWindowScenarios
         seats.Click("posButton4");
         game.Screen.WaitFor("That member holds this seat already.");
         Assert.False(game.IsShowing("ToolPad"));
+
+        // Gone from the guild, he keeps his last record in the window, and the server says why it seats him nowhere.
+        CServicesGuild.SendGuildDeleteMember(cassian.PlayerId);
+        game.RunUntil(() => Clan.MyGuildData.guildPlayerList.TrueForAll(member => member.PlayerID != cassian.PlayerId));
+        seats.Click("posButton5");
+        game.Screen.WaitFor("That player is not a member.");
     }
 
     [Fact]

@@ -73,12 +73,13 @@ public sealed class SetPosComponent(ClanPadViews.SetPosComponent view, TabPad_Pl
 
     /// <summary>
     /// The seats anew, and the member being seated as the guild now records him: a fresh member list replaces the
-    /// records, and a position changed since then would be judged by the old one. A member gone leaves nobody to seat.
+    /// records, and a position changed since then would be judged by the old one. A member who has left keeps his
+    /// last record, and the server says that he is no member.
     /// </summary>
     public override void Refresh()
     {
         if (_playerMsg is { } member)
-            _playerMsg = Clan.MyGuildData.guildPlayerList.Find(record => record.PlayerID == member.PlayerID);
+            _playerMsg = Clan.MyGuildData.guildPlayerList.Find(record => record.PlayerID == member.PlayerID) ?? member;
         RefreshPosInfo();
     }
 
