@@ -66,11 +66,19 @@ public sealed class AreaScenarios
         Assert.Equal(sent, game.Sandbox.Requests.OfType<C_FIELD_IMPROVE>().Count());
         Assert.Equal(0, game.Server.Items.Count(game.Me, SpiritCore));
 
-        // An elixir counts for good, within its limit.
+        // An elixir counts for good, within its limit, and its cell counts the one spent, though the bag's change
+        // comes after the area's answer; the last of a stack leaves the cell empty.
+        Assert.Equal(("6", "2"), (pad.Text("skList2/0/count"), pad.Text("skList2/1/count")));
         pad.Click("skList2/0");
         game.RunUntil(() => Data.GetItemUseNum(ElixirOfVigor) == 1);
         Assert.Equal(1, game.Me.FieldElixirsUsed[ElixirOfVigor]);
         pad.WaitFor("1/5");
+        game.RunUntil(() => pad.Text("skList2/0/count") == "5");
+        pad.Click("skList2/1");
+        game.RunUntil(() => pad.Text("skList2/1/count") == "1");
+        pad.Click("skList2/1");
+        game.RunUntil(() => game.Server.Items.Count(game.Me, ElixirOfVigor + 1) == 0);
+        game.RunUntil(() => !pad.IsShown("skList2/1/count"));
         game.ScreenshotBothSizes("ascension-area-fed");
 
         // The server checks what a forged request asks for.

@@ -299,6 +299,20 @@ public sealed class AscensionPad_UpdateLingyuData : AEvent
     public override void Run() => AscensionPad.Showing?.Area?.UpdateLingyuData();
 }
 
+/// <summary>
+/// An elixir or feed is spent after the area's own answer comes, so the area tab counts its cells again when the bag
+/// changes; the last one of a stack leaves the bag by a deletion, which is heard here too.
+/// </summary>
+[Event(EventNames.OnRefreshItems)]
+public sealed class AscensionPad_OnRefreshItems : AEvent<bool>
+{
+    public override void Run(bool scrollToTop)
+    {
+        if (AscensionPad.Showing?.Area is { IsShowing: true } area)
+            area.RefreshCost();
+    }
+}
+
 [Event(EventNames.AscensionPad_PlayFeedExpSuccess)]
 public sealed class AscensionPad_PlayFeedExpSuccess : AEvent
 {

@@ -437,7 +437,7 @@ public sealed class TabPad_Area : GUIPadBase
         }
     }
 
-    /// <summary>After a quick purchase: the counts of the elixirs and of the page's feeds.</summary>
+    /// <summary>After a quick purchase or a change of the bag: the counts of the elixirs and of the page's feeds.</summary>
     public void RefreshCost()
     {
         SetLingyuItem();
