@@ -95,6 +95,9 @@ public sealed class OpeningStoryScenarios(ITestOutputHelper output)
                     Tap(game, game.Pad("SkillPad"), "upRight/upBtn");
                 else if (game.IsShowing("SkillPad"))
                     GUIManager.Instance.ClosePad("SkillPad");
+                // A pet given by a hand-in is shown over the talk that the hero has gone on to; it is confirmed.
+                else if (game.IsShowing("PetShowPad"))
+                    game.Pad("PetShowPad").Click("toolGetPet/sureBtn");
                 else if (game.IsShowing("NpcDialoguePad"))
                     Talk(game.Pad("NpcDialoguePad"));
                 else if (Named(game.Pad("MainPad").Root, "gatherBtn") is { IsShownOnStage: true } gather)

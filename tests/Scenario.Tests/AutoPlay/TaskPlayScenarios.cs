@@ -124,6 +124,47 @@ public sealed class TaskPlayScenarios
         Assert.False(Hero.IsDead);
     }
 
+    /// <summary>
+    /// A story talk tapped in the task list and talked through hands itself in, and the hero sets off on the next step
+    /// by himself, where no guide points on: the next talk opens, or he leaves the one he spoke to for the field.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 10004, 10005)]
+    [InlineData(1, 10007, 10008)]
+    [InlineData(2, 10011, 10012)]
+    [InlineData(18, 10015, 10016)]
+    [InlineData(25, 10022, 10023)]
+    public void A_story_talk_handed_in_sends_the_hero_on_to_the_next_step(int level, int talkTask, int next)
+    {
+        using var game = StoryScenarios.EnterAt(level, talkTask);
+        var main = game.Pad("MainPad");
+        game.RunUntil(() => Tasks.GetTrackDataByID(talkTask) is not null);
+        game.CloseLoginOffers();
+        main.Click("MainGuide/taskComponent/taskList/taskList_0");
+        var speaker = LoadConfigManager.GameTaskContainer.dict[talkTask].FINISH_NPC_ID;
+        game.RunUntil(() => game.IsShowing("NpcDialoguePad"), seconds: 120);
+        game.Pad("NpcDialoguePad").WaitFor(GameHelper.GetLanText_NpcName(speaker));
+        StoryScenarios.TalkThrough(game);
+        game.RunUntil(() => game.Me.FinishedTasks.Contains(talkTask), seconds: 5);
+        var handedInAt = game.HeroPoint;
+
+        game.RunUntil(
+            () => AutoPlay.curAct is AIActDoMission { gtConf.GAME_TASK_ID: var id } && id == next,
+            seconds: 5
+        );
+        var nextSpeaker = LoadConfigManager.GameTaskContainer.dict[next].FINISH_NPC_ID;
+        game.RunUntil(
+            () =>
+                nextSpeaker != 0
+                    ? game.IsShowing("NpcDialoguePad")
+                        && game.Pad("NpcDialoguePad").Shows(GameHelper.GetLanText_NpcName(nextSpeaker))
+                    : Vector2.Distance(game.HeroPoint, handedInAt) > 10
+                        || Game.CurrentMapInfo.CurrentMapID != LoadConfigManager.NpcContainer.dict[speaker].MAP_ID,
+            seconds: 120
+        );
+        Assert.Equal(next, Game.CharacterInfo.cur_mission_id);
+    }
+
     [Fact]
     public void A_side_hunt_handed_in_to_the_farmer_fights_its_boars_first_and_then_walks_to_him()
     {
