@@ -18,7 +18,11 @@ public static class AutoDailyTaskSystem
 
     public static void ResetStatics() => LastTaskId = 0;
 
-    /// <summary>After leaving a daily task's copy map with the task ready, does the task again.</summary>
+    /// <summary>
+    /// After leaving a daily task's copy map with the task ready, does the task again. Only the task done in the copy
+    /// map left is taken up: another ready daily task of the same kind (an errand whose goods are in the bag) is not
+    /// one the hero was doing there, as after the story's own run of that copy map.
+    /// </summary>
     public static void QuitMapAutoDoTask()
     {
         if (IsOff)
@@ -28,6 +32,7 @@ public static class AutoDailyTaskSystem
             LoadConfigManager.DailyTaskContainer.dict.TryGetValue(task.TaskID, out var row)
             && row.TYPE == Tasks.CurnAutoDailyTaskType
             && MainGame.GameConst.DailyTaskInsIds.Contains(copyMaps.RecordInstanceID)
+            && IsDoneIn(row, copyMaps.RecordInstanceID)
             && task.SubmitState == TaskConst.SUBMIT_STATE_YES
         );
         if (record is null)
@@ -38,6 +43,10 @@ public static class AutoDailyTaskSystem
             CServicesTeam.SendFollowSelf(1);
         copyMaps.RecordInstanceID = 0;
     }
+
+    /// <summary>Whether a daily task is one done in a copy map, whose target names it first.</summary>
+    private static bool IsDoneIn(Config_daily_task row, int instanceId) =>
+        row.FUN_TYPE == TaskConst.FUN_TYPE_75 && row.TARGET_INFO.Split(',')[0].ToInt() == instanceId;
 
     /// <summary>On a talk during a buying task: buys the item that the task needs when this NPC asks for it.</summary>
     public static void AutoBuyNeedThing(int npcid)

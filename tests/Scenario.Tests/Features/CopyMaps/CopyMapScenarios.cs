@@ -9,6 +9,7 @@ public sealed class CopyMapScenarios
     private const int Sword = 6011011;
     private const int OnhookFloor1 = 200000;
     private const int AshenKingTask = 10014;
+    private const int TullsTonic = 30004;
 
     [Fact]
     public void Entering_the_crypt_shows_its_guide_and_each_wave_moves_it_on()
@@ -332,6 +333,14 @@ public sealed class CopyMapScenarios
 
         end.Click("quitBtn");
         game.WaitForMap(TestGame.Village);
+
+        // The crypt is also the patrol's, but the errand ready in the bag was not done there: the hero does not go off
+        // to hand it in, and the story's next step waits in the task list.
+        var tasks = GameDataManager.taskData;
+        Assert.Contains(tasks.mDailyTask, task => task.TaskID == TullsTonic && task.SubmitState == 1);
+        game.RunFor(3);
+        Assert.False(Game.Scene.MainPlayerEntity!.AIMgr!.curAct is AIActDoMission { dtConf: not null });
+        Assert.Equal(AshenKingTask + 1, Game.CharacterInfo.cur_mission_id);
     }
 
     [Fact]
