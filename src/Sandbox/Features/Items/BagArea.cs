@@ -126,6 +126,7 @@ public sealed class BagArea : SandboxArea, IKeepsPack
             ItemRefusals.CannotSell
         );
         Refusal.Unless(count >= 0 && count <= stack.Num, ItemRefusals.NotEnough);
+        Refusal.Unless(!Server.Area<TaskArea>().IsLastToWear(player, stack), ItemRefusals.NeededToWear);
         return (stack, count == 0 ? stack.Num : count);
     }
 

@@ -25,6 +25,7 @@ public static class ItemRefusals
     public const int HealthIsFull = 2209;
     public const int OfflineTimeFull = 2211;
     public const int NotWhileInTrial = 2212;
+    public const int NeededToWear = 2213;
 }
 
 /// <summary>An area whose own pack holds no more than its open cells.</summary>

@@ -581,8 +581,23 @@ public sealed partial class TaskArea
     }
 
     private bool Wears(Player player, int subType, int quality) =>
-        player.WornItemIds.Any(id =>
-            Server.Tables.item.dict.TryGetValue(id, out var row) && row.SUB_TYPE == subType && row.QUALITY >= quality
+        player.WornItemIds.Any(id => Fills(id, subType, quality));
+
+    private bool Fills(int itemId, int subType, int quality) =>
+        Server.Tables.item.dict.TryGetValue(itemId, out var row) && row.SUB_TYPE == subType && row.QUALITY >= quality;
+
+    /// <summary>
+    /// Whether a piece in the bag is the last that would do for a wearing task still held, as the smith's weapon is
+    /// before it is put on: sold or broken down, it would leave the story with nothing to put on.
+    /// </summary>
+    public bool IsLastToWear(Player player, PlayerBackpackMsg piece) =>
+        player.Tasks.Any(task =>
+            task.SubmitState == NotYet
+            && FunTypeOf(task) == Wear
+            && Fills(piece.ItemID, task.Track[0], task.Track[1])
+            && !player
+                .ItemsIn(Pack.Bag)
+                .Any(other => other != piece && Fills(other.ItemID, task.Track[0], task.Track[1]))
         );
 
     private int BestSkillLevel(Player player) =>

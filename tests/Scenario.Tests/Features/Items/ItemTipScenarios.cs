@@ -402,6 +402,43 @@ public sealed class ItemTipScenarios
     }
 
     /// <summary>
+    /// The smith's weapon is the only piece that does for the story's wearing step: it is not sold or broken down
+    /// before it is put on, so the story cannot be left with nothing to wear. Once on, the old one sells.
+    /// </summary>
+    [Fact]
+    public void The_story_s_new_weapon_is_kept_from_a_sale_until_it_is_put_on()
+    {
+        const int KeenerEdge = 10003;
+        const int SmithsSword = 6011012;
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                StoryScenarios.StartAt(server, me, KeenerEdge);
+                server.Items.Give(me, SmithsSword, bound: true);
+            }
+        );
+        var bag = game.Open("BagPad");
+        ClickInBag(game, bag, SmithsSword).ClickText("Sell");
+        game.Refused(
+            "Your task needs that piece: put it on first.",
+            () => game.Pad("ToolPad").WaitFor("Sell this item?").Click("ToolDialogTip/sureBtn")
+        );
+        // Broken down for energy, it is refused alike.
+        var piece = game.Me.ItemsIn(Pack.Bag).Single(stack => stack.ItemID == SmithsSword);
+        var refusals = game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Count();
+        CServicesBackPack.SendBackPackDecompose([piece.PlayerBackpackID]);
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Count() > refusals);
+        Assert.Equal(ItemRefusals.NeededToWear, game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Last().Code);
+        Assert.Equal(1, ItemHelper.GetItemCount(SmithsSword));
+
+        ClickInBag(game, bag, SmithsSword).In("equipmentTip").ClickText("Put on");
+        game.RunUntil(() => game.Me.FinishedTasks.Contains(KeenerEdge), seconds: 5);
+        ClickInBag(game, bag, WornSword).ClickText("Sell");
+        game.Pad("ToolPad").WaitFor("Sell this item?").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => ItemHelper.GetItemCount(WornSword) == 0);
+    }
+
+    /// <summary>
     /// The offline time's hourglasses are used only while the offline time has room, but they sell whenever: the sale
     /// offers the whole stack, and a sale of none sells nothing.
     /// </summary>
