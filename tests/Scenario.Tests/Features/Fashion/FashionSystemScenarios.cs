@@ -282,5 +282,34 @@ public sealed class FashionSystemScenarios
         Assert.False(Hero.IsAIRunning());
     }
 
+    [Fact]
+    public void A_rider_stands_on_foot_in_the_wardrobe_and_rides_on_when_it_closes_as_those_around_saw_all_along()
+    {
+        const int stag = 2;
+        using var game = TestGame.EnterWorld(
+            (_, me) =>
+            {
+                me.Mounts.Add(new OwnedMount { Id = 2, MountId = stag });
+                (me.MountInUse, me.MountState) = (stag, 1);
+            }
+        );
+        game.RunUntil(() => Hero.MountState == eMountState.Mount, seconds: 20);
+        using var bryn = game.Join("Bryn");
+
+        var pad = game.Open("FashionPad");
+        game.RunUntil(() => Hero.MountState == eMountState.HideMount);
+        pad.Click("FullMainFrame/return");
+        game.RunUntil(() => Hero.MountState == eMountState.Mount);
+        Assert.Equal(1, game.Me.MountState);
+        Assert.Empty(bryn.Received<S_MOUNT_OPERATION>());
+
+        // One who got off by hand stays on foot.
+        game.Pad("MainPad").Click("mountBtn");
+        game.RunUntil(() => game.Me.MountState == 0);
+        game.Open("FashionPad").Click("FullMainFrame/return");
+        game.RunFor(1);
+        Assert.NotEqual(eMountState.Mount, Hero.MountState);
+    }
+
     private const int InventoryRefusal = ItemRefusals.NotEnough;
 }

@@ -13,6 +13,9 @@ public static class FashionSystem
     private const int CheckMilliseconds = 1000;
     private const int Mounted = 1;
 
+    /// <summary>Whether the open wardrobe hid the mount that the hero rode.</summary>
+    private static bool mountHidden;
+
     private static FashionData Data => PadDataManager._fasionData;
 
     /// <summary>The list answer: replaces every record, starts the expiry check and dresses the hero.</summary>
@@ -204,6 +207,7 @@ public static class FashionSystem
         MainGame.EventSystem.Run(EventNames.OnMianPad_MainHideHeadAndHubPad, false);
         ClearLastSelect();
         MainGame.Scene?.MainPlayerEntity?.SetForceBattle(false);
+        RecoverMount();
         RecoverLastAi();
     }
 
@@ -237,8 +241,28 @@ public static class FashionSystem
 
     public static void HideMount()
     {
-        if (MainGame.Scene?.MainPlayerEntity is { characterInfo.mountState: Mounted } hero)
-            hero.SendMsg(MountComponentMsg.HideMount, false, SendMsgOptions.ToParentEntityAndAllChildren);
+        if (MainGame.Scene?.MainPlayerEntity is not { characterInfo.mountState: Mounted } hero)
+            return;
+
+        mountHidden = hero.MountState == eMountState.Mount;
+        hero.SendMsg(MountComponentMsg.HideMount, false, SendMsgOptions.ToParentEntityAndAllChildren);
+    }
+
+    /// <summary>
+    /// A rider whose mount the wardrobe hid gets back on it as the wardrobe closes. The server was never told that he
+    /// got off, and those around still see him ride, so he is not told now either.
+    /// </summary>
+    private static void RecoverMount()
+    {
+        if (!mountHidden)
+            return;
+
+        mountHidden = false;
+        MainGame.Scene?.MainPlayerEntity?.SendMsg(
+            MountComponentMsg.ShowMount,
+            false,
+            SendMsgOptions.ToParentEntityAndAllChildren
+        );
     }
 
     /// <summary>The grid's first look: sub type 1, every list sorted.</summary>
