@@ -50,7 +50,9 @@ public sealed class FormEquipmentScenarios
         var strong = pad.Tab("TabPad_TransformStrong");
         game.RunFor(1);
         game.Screenshot("transfiguration-equipment-closed");
-        strong.WaitFor("This form wears nothing yet. Put on transform equipment from the bag, or go and win some on the crypt floors.");
+        strong.WaitFor(
+            "This form wears nothing yet. Put on transform equipment from the bag, or go and win some on the crypt floors."
+        );
         // Each locked slot shows the lock over the picture of its position.
         foreach (var slot in Enumerable.Range(1, 6))
             Assert.True(strong.IsShown($"LeftModel/{slot}/icon") && strong.IsShown($"LeftModel/{slot}/specialIcon"));
@@ -236,7 +238,9 @@ public sealed class FormEquipmentScenarios
         // The ember fox worn, its box open and empty.
         using var game = TestGame.EnterWorld((_, player) => WearFang(player, 0).ItemID = 0);
         var strong = game.Open("TransfigurationPad").Tab("TabPad_TransformStrong");
-        strong.WaitFor("This form wears nothing yet. Put on transform equipment from the bag, or go and win some on the crypt floors.");
+        strong.WaitFor(
+            "This form wears nothing yet. Put on transform equipment from the bag, or go and win some on the crypt floors."
+        );
 
         // An empty slot asks whether to go where the pieces are won, and goes there.
         strong.Click("LeftModel/2");
