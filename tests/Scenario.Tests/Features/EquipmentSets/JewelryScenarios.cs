@@ -179,6 +179,36 @@ public sealed class JewelryScenarios
         game.Screen.WaitFor("That is not a jewelry slot, or no jewel is worn in it.");
     }
 
+    /// <summary>
+    /// The special property grows at +8 and never after: below that its line names the level, from there on it is at
+    /// its top while the other properties still rise.
+    /// </summary>
+    [Theory]
+    [InlineData(6, "Grows at +8")]
+    [InlineData(8, "Highest")]
+    public void A_special_property_names_the_level_it_grows_at_and_is_at_its_top_once_it_grows_no_more(
+        int level,
+        string shown
+    )
+    {
+        const int DamageBonus = 17;
+        using var game = TestGame.EnterWorld((_, me) => me.ForgeSlot(Earrings).JewelryLevelup = level, veteran: true);
+        var pad = game.Open("BuildEquipPad").Tab("TabPad_Jewelry");
+        pad.WaitFor($"Strengthen +{level} to +{level + 1}");
+        var list = pad.Find<ListView>("JewelryStrength/baseProUilist");
+        var nexts = Enumerable
+            .Range(0, list.Count)
+            .Select(list.CellAt)
+            .OfType<Panel>()
+            .ToDictionary(
+                cell => cell.Child<TextWidget>("name")!.PlainText,
+                cell => cell.Child<TextWidget>("next")!.PlainText
+            );
+        Assert.Equal(shown, nexts[AttrHelper.GetAttName(DamageBonus)]);
+        Assert.Equal($"{(level + 1) * 8}", nexts[AttrHelper.GetAttName(40)]);
+        game.ScreenshotBothSizes($"jewelry-special-{level}");
+    }
+
     /// <summary>The jewelry tab's links: 998 opens the awaken page, 999 the strengthen page.</summary>
     [Theory]
     [InlineData(998, "Special properties")]

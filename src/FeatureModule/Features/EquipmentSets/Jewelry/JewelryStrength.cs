@@ -165,7 +165,8 @@ public sealed class JewelryStrength(Panel self, GUIPadBase? pad = null) : UIComp
                         var grows = Store.GetProChangeLvl(pos, level, id);
                         if (grows != 0)
                             (line.Haswake.Index, line.Arrow.Visible) = (1, false);
-                        if (can)
+                        // A special property that grows at no later level is at its top, however far the others go.
+                        if (can && grows != 0)
                             line.Next.Text = string.Format(T("StrengthAchievelvlEnhance"), grows);
                         else
                             (line.Next.Text, line.Marker.Visible) = (maxText, false);
