@@ -110,6 +110,31 @@ public partial class MainAppMenuData
         return true;
     }
 
+    /// <summary>
+    /// What a click on a closed app tells the player: the task to finish, by its name, or the level it opens at; nothing
+    /// for any other reason.
+    /// </summary>
+    public static string LockedAppTip(int reason, Config_menu_authority row, Config_game_task? task)
+    {
+        var appName = GameHelper.GetLanText("maingui", $"appname_{row.MENU_AUTHORITY_ID}");
+        return reason switch
+        {
+            TaskNotDone => string.Format(
+                CultureInfo.InvariantCulture,
+                GameHelper.GetLanText("maingui", "taskOpenTips"),
+                task is null ? "" : GUIHelper.GetLanText_MissionName(task.NAME),
+                appName
+            ),
+            LevelTooLow => string.Format(
+                CultureInfo.InvariantCulture,
+                GameHelper.GetLanText("maingui", "levelOpenTips"),
+                row.SHOW_LEVEL,
+                appName
+            ),
+            _ => "",
+        };
+    }
+
     public bool IsOpenApp(Config_menu_authority row) =>
         row.TYPE switch
         {

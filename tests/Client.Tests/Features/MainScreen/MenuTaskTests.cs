@@ -29,4 +29,17 @@ public sealed class MenuTaskTests : IDisposable
         GameDataManager.taskData.GameTaskID = waitingTask;
         Assert.Equal(shown, GameDataManager.appMenuData.GetTaskShow(row));
     }
+
+    [Theory]
+    [InlineData(MainAppMenuData.TaskNotDone, "Finish the task \"The Guttering Lanterns\" to open Marriage.")]
+    [InlineData(MainAppMenuData.LevelTooLow, "Marriage opens at level 30.")]
+    [InlineData(MainAppMenuData.Open, "")]
+    public void A_closed_app_names_the_task_to_finish_or_the_level_it_opens_at(int reason, string tip)
+    {
+        var row = TableWriter
+            .Build<Config_menu_authorityContainer>("MENU_AUTHORITY_ID SHOW_LEVEL TASK_ID", "189 30 10001")
+            .list[0];
+        var task = LoadConfigManager.GameTaskContainer.dict[10001];
+        Assert.Equal(tip, MainAppMenuData.LockedAppTip(reason, row, task));
+    }
 }

@@ -528,22 +528,7 @@ public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : U
             return;
         if (!Data.CheckAppIsOpen(eventId, out var reason, out var row, out var task))
         {
-            var appName = GameHelper.GetLanText("maingui", $"appname_{row!.MENU_AUTHORITY_ID}");
-            var tip = reason switch
-            {
-                MainAppMenuData.TaskNotDone => string.Format(
-                    GameHelper.GetLanText("maingui", "taskOpenTips"),
-                    task is null ? "" : GameHelper.GetLanText_TaskTitle(task.GAME_TASK_ID),
-                    appName
-                ),
-                MainAppMenuData.LevelTooLow => string.Format(
-                    GameHelper.GetLanText("maingui", "levelOpenTips"),
-                    row.SHOW_LEVEL,
-                    appName
-                ),
-                _ => "",
-            };
-            if (tip != "")
+            if (MainAppMenuData.LockedAppTip(reason, row!, task) is { Length: > 0 } tip)
                 GameHelper.ShowTip_OperationTipsText(tip);
             return;
         }
