@@ -38,12 +38,19 @@ public sealed partial class GuildArea : SandboxArea, IDescribesPlayer, IResetsDa
 
     public Guild? GuildOf(long playerId) => byMember.GetValueOrDefault(playerId);
 
+    /// <summary>
+    /// The guild of the server's own players, under whatever name its leader has given it; null once none of them is
+    /// in a guild.
+    /// </summary>
+    public Guild? SimulatedGuild => Book.Guilds.Find(guild => guild.Members.Exists(member => member.IsSimulated));
+
     protected internal override void Start()
     {
         foreach (var guild in Book.Guilds)
         foreach (var member in guild.Members)
             byMember[member.PlayerId] = guild;
-        if (!Book.Guilds.Exists(guild => guild.Name == SimulatedGuildName))
+        // Known by its players, not by its name, which its leader may change.
+        if (SimulatedGuild is null)
             FoundSimulatedGuild();
         // Guilds saved before the bar had a floor keep their other settings.
         foreach (var guild in Book.Guilds)
@@ -580,9 +587,12 @@ public sealed partial class GuildArea : SandboxArea, IDescribesPlayer, IResetsDa
     {
         foreach (var any in Book.Guilds)
             any.Applicants.Remove(playerId);
-        if (GuildOf(playerId) is not { } guild || guild.MemberOf(playerId) is not { } member)
-            return;
+        if (GuildOf(playerId) is { } guild && guild.MemberOf(playerId) is { } member)
+            Drop(guild, member);
+    }
 
+    private void Drop(Guild guild, GuildMember member)
+    {
         if (guild.Members.Count == 1)
         {
             Remove(guild, member);
@@ -623,6 +633,23 @@ public sealed partial class GuildArea : SandboxArea, IDescribesPlayer, IResetsDa
             .ToList();
         foreach (var playerId in gone)
             Drop(playerId);
+        MendSimulatedTwins();
+    }
+
+    /// <summary>
+    /// The sandbox's own guild was once founded again under its first name when its leader had renamed it, so that its
+    /// players stood in two guilds at once: each stays in the guild he was in first, and leaves the other as a deleted
+    /// member would, so that a copy of theirs alone is gone.
+    /// </summary>
+    private void MendSimulatedTwins()
+    {
+        var first = new Dictionary<long, Guild>();
+        foreach (var guild in Book.Guilds.OrderBy(guild => guild.Id).ToList())
+        foreach (var member in guild.Members.Where(member => member.IsSimulated).ToList())
+            if (!first.TryAdd(member.PlayerId, guild))
+                Drop(guild, member);
+        foreach (var (playerId, guild) in first)
+            byMember[playerId] = guild;
     }
 
     /// <summary>

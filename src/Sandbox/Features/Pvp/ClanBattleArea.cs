@@ -113,7 +113,7 @@ public sealed partial class ClanBattleArea
             return round;
         round = new ClanRound { Day = Today };
         Records.Round = round;
-        if (Guilds.Guilds.FirstOrDefault(guild => guild.Name == GuildArea.SimulatedGuildName) is { } simulated)
+        if (Guilds.SimulatedGuild is { } simulated)
             SignUp(round, simulated);
         simulatedAt = Now;
         return round;

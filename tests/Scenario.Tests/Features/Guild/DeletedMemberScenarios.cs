@@ -120,6 +120,45 @@ public sealed class DeletedMemberScenarios
         Assert.Equal("Your marriage has ended", survivor.Mails[0].Theme);
     }
 
+    [Fact]
+    public void The_server_s_own_players_saved_in_a_second_guild_of_the_old_name_keep_only_the_first_as_it_starts()
+    {
+        using var game = GuildFixture.Veteran();
+        using var cara = game.Join("Cara", player => player.Level = 22);
+        var guilds = game.Server.Area<GuildArea>();
+        var wardens = guilds.SimulatedGuild!;
+        cara.Send(new C_GUILD_JOIN { GuildID = wardens.Id });
+        game.RunUntil(() => wardens.MemberOf(cara.Player.Id) is not null);
+
+        // As a server before the rule left them: the renamed guild's players founded again under the old name.
+        wardens.Name = "Emberwatch";
+        var twin = new Guild
+        {
+            Id = wardens.Id + 100,
+            Name = GuildArea.SimulatedGuildName,
+            Members = [.. wardens.Members.Where(member => member.IsSimulated).Select(Twin)],
+        };
+        game.Server.Accounts.Shared<GuildBook>().Guilds.Add(twin);
+
+        using var restarted = game.RestartServerAfter(TimeSpan.FromMinutes(1));
+        var mended = restarted.Area<GuildArea>();
+        Assert.DoesNotContain(mended.Guilds, any => any.Id == twin.Id);
+        var kept = mended.Guilds.Single(any => any.Id == wardens.Id);
+        Assert.Equal(wardens.Members.Count, kept.Members.Count);
+        Assert.All(twin.Members, member => Assert.Equal(wardens.Id, mended.GuildOf(member.PlayerId)?.Id));
+        Assert.Equal(wardens.Id, mended.GuildOf(cara.Player.Id)?.Id);
+    }
+
+    private static GuildMember Twin(GuildMember member) =>
+        new()
+        {
+            PlayerId = member.PlayerId,
+            Name = member.Name,
+            Level = member.Level,
+            Position = member.Position,
+            IsSimulated = true,
+        };
+
     private static void Marry(Player one, Player other)
     {
         var record = new Marriage

@@ -288,6 +288,17 @@ public sealed class GuildWindowScenarios
         pad.WaitFor("Emberwatch");
         Assert.Contains(bryn.Received<S_UPDATE_GUILD_NAME>(), told => told.Name == "Emberwatch");
         Assert.Equal("Emberwatch", game.Server.Area<GuildArea>().InfoOf(bryn.Player).Guild.GuildName);
+
+        // The server, up again, knows its own players' guild by its new name: it founds them no second one under the
+        // old name, and the guild list shows them once.
+        using var restarted = game.RestartServerAfter(TimeSpan.FromMinutes(1));
+        var guilds = restarted.Area<GuildArea>();
+        Assert.DoesNotContain(guilds.Guilds, any => any.Name == GuildArea.SimulatedGuildName);
+        Assert.Equal(guild.Id, guilds.SimulatedGuild?.Id);
+        Assert.All(
+            guild.Members.Where(member => member.IsSimulated),
+            member => Assert.Equal(guild.Id, guilds.GuildOf(member.PlayerId)?.Id)
+        );
     }
 
     [Fact]
