@@ -124,13 +124,22 @@ public class ReconnectionScenarios
         game.Errors.Ignore("Receive 0 Bytes");
         game.Sandbox.ClientPeer!.Cut();
 
+        // Each count stands until the next attempt starts, five seconds on, though its link is lost at once.
         var pad = game.Pad("ReconnectionPad").WaitFor("1/5");
         pad.WaitFor("2/5");
+        var shown = Clock.RealTime;
+        void WaitForAttempt(int attempt)
+        {
+            pad.WaitFor($"{attempt}/5");
+            Assert.InRange(Clock.RealTime - shown, 4.9f, 5.5f);
+            shown = Clock.RealTime;
+        }
+
         if (serverComesBack)
         {
             relay.Dispose();
             game.Server.Gateway.IsRefusing = false;
-            pad.WaitFor("3/5");
+            WaitForAttempt(3);
             game.RunUntil(() =>
                 game.Sandbox.Sent.OfType<S_USER_RECONNECTION>().Any() && !game.IsShowing("ReconnectionPad")
             );
@@ -141,10 +150,13 @@ public class ReconnectionScenarios
             return;
         }
 
-        pad.WaitFor("3/5");
+        WaitForAttempt(3);
         game.ScreenshotBothSizes("reconnecting-through-relay");
         for (var attempt = 4; attempt <= NetworkManager.MaxReconnectTimes; attempt++)
-            pad.WaitFor($"{attempt}/5");
+            WaitForAttempt(attempt);
+        // The game gives up where a sixth attempt would start, with the fifth's count shown meanwhile.
+        game.RunUntil(() => Game.GameStepManager.CurGameStepState == eGameStepState.MapToLogin, seconds: 6);
+        Assert.InRange(Clock.RealTime - shown, 4.9f, 5.5f);
         game.RunUntil(() => game.IsShowing("LoginPad") && !game.IsShowing("ReconnectionPad"));
         Assert.Equal(NetworkManager.MaxReconnectTimes, relay.Taken);
 

@@ -84,8 +84,10 @@ public sealed class NetworkReConnectingState : NetworkStateBase
         GoesOn = NetworkManager.ClientHandle.IsAwaitingReplay;
         var spent = GoesOn ? attemptsOfLastEpisode : 0;
         curReconnectTime = Owner.CurReconnectFailedTime = spent;
-        var next = Math.Min(spent + 1, NetworkManager.MaxReconnectTimes);
-        TimerHeap.AddTimer(PadOpensAfterMs, 0, () => OpenPad(next));
+        // The count names the attempt last started and moves on only as the next one starts, so one whose link was
+        // lost at once keeps its number for the wait, as a refused one does.
+        var shown = Math.Max(spent, 1);
+        TimerHeap.AddTimer(PadOpensAfterMs, 0, () => OpenPad(shown));
         return true;
     }
 
