@@ -26,6 +26,7 @@ public static class ClientStatics
         Field(typeof(TimerHeap), "lastReading").SetValue(null, null);
         ForgetCopyMaps();
         ForgetSocial();
+        ForgetPagesShownLast();
         (QKHF.HotFixAddData.AutoGameOnReconnectSucc, QKHF.HotFixAddData.TaskOnReconnectSucc) = (false, null);
     }
 
@@ -54,6 +55,13 @@ public static class ClientStatics
         QKHF.SocialPad.LastTogIndex = 0;
         QKHF.FriendSystem.stranger = new();
         ((IDictionary)Field(typeof(SShowPlayerInfoHandler), "Callbacks").GetValue(null)!).Clear();
+    }
+
+    /// <summary>Some windows reopen on the page shown last, which a new process has at the first page.</summary>
+    private static void ForgetPagesShownLast()
+    {
+        QKHF.SetPosComponent.LastTogIndex = 0;
+        Field(typeof(QKHF.SystemSetPad), "LastTogIndex").SetValue(null, 0);
     }
 
     private static void ForgetFeatureModule()

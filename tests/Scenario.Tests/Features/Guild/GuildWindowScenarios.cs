@@ -314,12 +314,9 @@ public sealed class GuildWindowScenarios
         pad.ClickText("Cassian").Click("deleteBtn");
         game.Screen.WaitFor("Your position does not allow that.");
         Assert.False(game.IsShowing("ToolPad"));
+        // The officers' window opens on the seats the first time.
         pad.Click("setPosBtn");
-        pad.In("SetPosComponent")
-            .Click("TogList/0")
-            .WaitFor("Seats of the guild")
-            .WaitFor("Delphine")
-            .Click("posButton1");
+        pad.In("SetPosComponent").WaitFor("Seats of the guild").WaitFor("Delphine").Click("posButton1");
         game.Screen.WaitFor("Only the leader and the deputy name officers.");
         pad.Click("SetPosComponent/OnClosePad");
         Assert.Empty(game.Sandbox.Requests.OfType<C_GUILD_DELETE_MEMBER>());
@@ -360,7 +357,7 @@ public sealed class GuildWindowScenarios
         game.RunFor(0.5f);
         game.ScreenshotBothSizes("guild-member-model");
         pad.Click("setPosBtn");
-        var seats = pad.In("SetPosComponent").Click("TogList/0").WaitFor("Seats of the guild").WaitFor("Vacant");
+        var seats = pad.In("SetPosComponent").WaitFor("Seats of the guild").WaitFor("Vacant");
         game.ScreenshotBothSizes("guild-seats");
         seats.Click("posButton1");
         game.RunUntil(() => cassian.Position == 4);
@@ -387,6 +384,11 @@ public sealed class GuildWindowScenarios
         game.ScreenshotBothSizes("guild-rights");
         seats.Click("OnClosePad");
         Assert.True(pad.IsShown("playerItemList"));
+        // It opens again on the page shown last.
+        pad.Click("setPosBtn");
+        seats.WaitFor("What each rank may do");
+        Assert.False(seats.IsShown("posButton1"));
+        seats.Click("OnClosePad");
         // Each heading stands over its column.
         foreach (var (heading, column) in new[] { ("leveBtn", "level"), ("positionBtn", "pos"), ("timeBtn", "time") })
         {
@@ -434,8 +436,7 @@ public sealed class GuildWindowScenarios
         GameHelper.ExecuteUrl("<a href='openui_ClanPad'></a>");
         pad = game.Pad("ClanPad").WaitFor("Bryn");
         pad.ClickText("Bryn").Click("setPosBtn");
-        // The window opens on the page shown last, which another scenario may have left on the rights.
-        var seats = pad.In("SetPosComponent").Click("TogList/0").WaitFor("Seats of the guild");
+        var seats = pad.In("SetPosComponent").WaitFor("Seats of the guild");
         seats.Click("posButton0");
         Confirm(game, "Hand the guild to Bryn? You become an ordinary member.");
 
