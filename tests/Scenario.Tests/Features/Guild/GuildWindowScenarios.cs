@@ -263,7 +263,7 @@ public sealed class GuildWindowScenarios
         var shop = game.Pad("TokenPad").WaitFor("Guild Renaming Writ").ClickText("Guild Renaming Writ");
         game.Screenshot("guild-shop");
         shop.Click("BuysBtn");
-        Confirm(game, "Pay 200");
+        Confirm(game, "Pay 200 Guild Contribution for Guild Renaming Writ");
         game.RunUntil(() => ItemHelper.GetItemCount(Writ) == 1);
         Assert.Equal(contribution - 200, game.Me.Balance(Currency.Contribution));
         CServicesShop.SendShopExchange(WritOffer, 1);

@@ -429,6 +429,8 @@ public sealed class ChatScenarios
         phrases.Click("QuickInputList/0/sendBtn");
         var phrase = game.Sandbox.Requests.OfType<C_SEND_CHAT>().Last().Content;
         Assert.StartsWith("Hello, everyone!<a href='MoveToPos_", phrase);
+        // The place stands apart from the words before it.
+        Assert.Contains("[color=#4B9647] Lanternfall Village (", phrase);
     }
 
     [Fact]
