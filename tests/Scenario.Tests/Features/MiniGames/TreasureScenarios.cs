@@ -8,6 +8,7 @@ public sealed class TreasureScenarios
     private const int Welcome = 1003;
     private const int Tonic = 112002;
     private const int DrakeEgg = 170004;
+    private const int DrakeEggModel = 7004;
 
     private static TreasureData Data => PadDataManager.TreasureData;
 
@@ -85,6 +86,22 @@ public sealed class TreasureScenarios
         CServicesTreasure.SendGetPlayerSecretTreasureAwd(2, 0, 1);
         game.RunUntil(() => Data.GetLeftItemData(1)!.state == 1);
         Assert.Equal(before + eggs, game.Server.Items.Count(game.Me, DrakeEgg));
+    }
+
+    // A career's own row picks its models by race; a Sylvan mage's app once had none and stood empty.
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(1, 2)]
+    [InlineData(2, 1)]
+    [InlineData(2, 2)]
+    public void The_chapter_app_shows_the_treasure_for_every_career_and_race(int career, int race)
+    {
+        using var game = TestGame.EnterWorld((_, me) => (me.Career, me.Race) = (career, race));
+        var main = game.Pad("MainPad");
+        game.RunUntil(() => main.IsShown("LoginGiftModelApp") && Data.GetRightItemData(Welcome)?.curPar == 1);
+        var chapter = Data.GetLeftItemData(1)!;
+        Assert.Equal(DrakeEggModel, chapter.model);
+        Assert.Equal(DrakeEggModel, chapter.appModel);
     }
 
     private static void BubbleCoversNothing(TestGame game, UiDriver main)
