@@ -97,13 +97,14 @@ public sealed partial class GuildArea
 
     /// <summary>
     /// For the world box a townsman who knows a digit that the asker does not tells it in world chat, one for each such
-    /// digit, once a day for each player who asks, as the players of the world would.
+    /// digit, once a day for each player who asks, as the players of the world would. One whom the asker has blocked
+    /// leaves it to another, since the asker would never see his line.
     /// </summary>
     private void ShareTownsfolkDigits(Player asker, Config_box row, string code)
     {
         var known = PlaceOf(asker.Id, row, guild: null);
         var tellers = Area<TownsfolkArea>()
-            .Players.Where(townsman => PlaceOf(townsman.Id, row, guild: null) != known)
+            .Players.Where(townsman => PlaceOf(townsman.Id, row, guild: null) != known && !asker.Blocks(townsman))
             .DistinctBy(townsman => PlaceOf(townsman.Id, row, guild: null));
         foreach (var townsman in tellers)
         {

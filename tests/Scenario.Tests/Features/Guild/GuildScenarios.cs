@@ -860,6 +860,31 @@ public sealed class GuildScenarios
     }
 
     [Fact]
+    public void A_townsman_the_player_has_blocked_leaves_his_digit_of_the_world_box_to_another_who_knows_it()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, player) => player.Level = 25,
+            configure: options => options with { SimulatedPlayers = 4 }
+        );
+        // Two townsmen know each digit: the player blocks the first who knows the one he lacks.
+        var places = game.Server.Tables.box.dict[2].PASS_BITS;
+        var townsfolk = game.Server.Area<TownsfolkArea>().Players.ToList();
+        var tellers = townsfolk.Where(townsman => townsman.Id % places != game.Me.Id % places).ToList();
+        Assert.Equal(2, tellers.Count);
+        CServicesRelation.SendRelationAdd(2, tellers[0].Id);
+        game.RunUntil(() => game.Me.Blocks(tellers[0]));
+
+        var main = game.Pad("MainPad");
+        game.RunUntil(() => main.IsShown("5/UnionTreasureBoxList/0"));
+        main.Click("5/UnionTreasureBoxList/0");
+        game.Pad("ClanTreasureBoxPad").WaitFor("world box");
+        bool Told(Player townsman) =>
+            game.Sandbox.Sent.OfType<S_SEND_CHAT>().Any(line => line.ChatType == 1 && line.SendPlayerID == townsman.Id);
+        game.RunUntil(() => Told(tellers[1]));
+        Assert.False(Told(tellers[0]));
+    }
+
+    [Fact]
     public void A_member_who_left_the_guild_after_looking_at_its_box_opens_the_world_box_without_a_guilds_refusal()
     {
         // Box 1 is the guild's, box 2 the world's.
