@@ -762,6 +762,44 @@ public sealed class MatchedScenarios
         Assert.Contains(cai.Received<S_EXCEPTION_MSG>(), no => no.Code == MatchedArea.OtherTeamGoal);
     }
 
+    /// <summary>
+    /// A party for the threes is one side of three: its lobby offers two places and locks the other two, and the
+    /// server lets nobody in beyond the three.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 5002, "Shifting Threes")]
+    [InlineData(1, 5001, "Three on Three")]
+    public void A_party_formed_for_the_threes_holds_three(int tab, int target, string goal)
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 35);
+        game.CloseLoginOffers();
+        using var bryn = game.Join("Bryn", player => player.Level = 35);
+        using var cai = game.Join("Cai", player => player.Level = 35);
+        using var dara = game.Join("Dara", player => player.Level = 35);
+
+        game.OpenBattles();
+        var page = game.Pad("SinglePvpPad").Tab("TabPad_TeamPvpAll");
+        page.Click($"LeftTog/{tab}");
+        page.WaitFor("Entries left today: 5").Click("singleEnterBtn");
+        var lobby = game.Pad("TeamPad").WaitFor(goal);
+        lobby.Click("creationTeamBtn");
+        game.RunUntil(() => GameDataManager.teamPadData.CurrentTeamData.TeamTargetID == target);
+        lobby.WaitFor(game.Me.Name);
+        game.ShootBoth($"threes-party-{target}");
+        bool[] locked =
+        [
+            .. Enumerable.Range(0, 5).Select(i => lobby.IsShown($"TeammateComponent/playerItem0{i}/lock")),
+        ];
+        Assert.Equal([false, false, false, true, true], locked);
+        Assert.True(lobby.IsShown("TeammateComponent/playerItem01/addTeammateBtn"));
+
+        bryn.Send(new C_APPLY_JOIN_TEAM { TargetPlayerID = game.Me.Id });
+        cai.Send(new C_APPLY_JOIN_TEAM { TargetPlayerID = game.Me.Id });
+        game.RunUntil(() => game.Me.Team?.Members.Count == 3);
+        Assert.Equal(TeamArea.TeamIsFull, dara.Refusal(new C_APPLY_JOIN_TEAM { TargetPlayerID = game.Me.Id }));
+        Assert.Equal(3, game.Me.Team!.Members.Count);
+    }
+
     [Fact]
     public void A_player_alone_fights_three_on_three_beside_robots_to_a_stage_up()
     {
