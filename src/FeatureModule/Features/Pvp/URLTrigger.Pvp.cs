@@ -19,6 +19,9 @@ public static partial class URLTrigger
             tab ?? "TabPad_SinglePvpAll",
             page =>
             {
+                // A page number the window does not have opens it on its first page, as it comes.
+                if (tab is null)
+                    return;
                 if (page is TabPad_SinglePvpAll single)
                     single.SetSelectTog(link.Try(3));
                 else if (page is TabPad_TeamPvpAll team)

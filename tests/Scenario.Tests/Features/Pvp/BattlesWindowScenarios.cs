@@ -29,13 +29,15 @@ public sealed class BattlesWindowScenarios
     {
         using var game = Player();
 
-        // The team battles' page on the toggle the link names, and on its first toggle when the link names none.
+        // The team battles' page on the toggle the link names, and on its first toggle when the link names none; a
+        // page the window does not have opens the duels on their first toggle, whatever toggle the link names.
         foreach (
             var (link, shown, hidden) in new[]
             {
                 ("openui_SinglePvpPad_1_2", "Find a Round", "Choose forms"),
                 ("openui_SinglePvpPad_1", "Choose forms", "You have no fixed team yet."),
                 ("openui_SinglePvpPad_1_1", "You have no fixed team yet.", "Choose forms"),
+                ("openui_SinglePvpPad_5_2", "Other opponents", "Find a Match"),
             }
         )
         {
