@@ -331,7 +331,7 @@ public sealed class MountLookScenarios
         using var bryn = game.Join("Bryn");
         var pad = game.Open("MountPad");
         pad.WaitFor("Chestnut Horse").Click("transformBtn");
-        pad.WaitFor("Dusk Coat").WaitFor("Ember Coat").WaitFor("Star (0/5)");
+        pad.WaitFor("Dusk Coat").WaitFor("Ember Coat").WaitFor("stars (0/5)");
         game.RunFor(1);
         MountShots.AtBothSizes(game, "mount-looks");
 
