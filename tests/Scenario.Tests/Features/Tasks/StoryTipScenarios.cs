@@ -46,6 +46,37 @@ public sealed class StoryTipScenarios
     }
 
     [Fact]
+    public void The_caption_on_the_darkened_screen_reads_alone_and_the_advert_and_the_new_item_s_card_come_after_it()
+    {
+        const int CorvinsWarning = 10011;
+        const int OldCorvin = 1022;
+        const int ScrollOfInsight = 130008;
+        using var game = StoryScenarios.EnterAt(11, CorvinsWarning);
+        game.RunUntil(() => GameDataManager.taskData.GetTaskData(CorvinsWarning) is not null);
+        game.StandByNpc(OldCorvin);
+        // The hand-in brings the caption of the pack in the south, and with it the first top-up's advert, which the
+        // task calls up, and the card of an item that the bag offers.
+        Game.EventSystem.Run("TaskSystem_SubmitTask", CorvinsWarning);
+        game.Server.Items.Give(game.Me, ScrollOfInsight);
+        var caption = game.Pad("BlackScreenBGTipPad");
+        caption.WaitFor("The pack has gathered in the south.");
+        var tips = game.Pad("MainTipPad");
+        // The tip pad looks at what covers its cards once a frame, from the frame after the caption came.
+        var frames = 0;
+        game.RunUntil(() =>
+        {
+            if (caption.IsShown("BlackScreenBGTip") && ++frames > 1)
+            {
+                Assert.False(tips.IsShown("CharegeSkipComponent"), "the advert stands under the caption");
+                Assert.False(tips.IsShown("ItemuseTip"), "the new item's card stands under the caption");
+            }
+            return !caption.IsShown("BlackScreenBGTip");
+        });
+        tips.In("CharegeSkipComponent").WaitFor("A mount for your first top-up");
+        tips.In("ItemuseTip").WaitFor("Use");
+    }
+
+    [Fact]
     public void Handing_in_the_hunt_opens_the_side_task_whose_guide_shows_the_list_and_goes_by_itself()
     {
         using var game = TestGame.EnterWorld(

@@ -53,8 +53,8 @@ public sealed partial class MainTipPad
     /// quit button): it goes down under them, or waits while they leave it no room above the skills and the
     /// transformation button of a worn form. A question over a
     /// shaded screen (such as leaving a copy map) shades the card as well, so the card waits under it too, as under a
-    /// pop-up window of the tool layer (a pet just hatched from an egg) and under the call to an activity that has
-    /// begun.
+    /// pop-up window of the tool layer (a pet just hatched from an egg), under the call to an activity that has
+    /// begun and under a story's caption on the darkened screen.
     /// </summary>
     private void UpdateItemUseCover()
     {
@@ -74,7 +74,8 @@ public sealed partial class MainTipPad
 
     /// <summary>
     /// Whether something over the main screen, short of a window, covers the cards that wait there to be answered: a
-    /// talk, a menu or list folded out, a question or pop-up that shades the screen, or the call to an activity.
+    /// talk, a menu or list folded out, a question or pop-up that shades the screen, the call to an activity, or a
+    /// story caption on the darkened screen, which reads alone.
     /// </summary>
     private bool IsMainScreenCardCovered(GUIManager screens) =>
         screens.GetShowingPad<NpcDialoguePad>() is not null
@@ -84,7 +85,8 @@ public sealed partial class MainTipPad
         || MainPad.Active?.Slot<RiseComponet>(eMainPadType.RiseComponent)?.Self.IsShownOnStage == true
         || screens.GetShowingPad<ToolPad>() is { ShadesScreen: true }
         || activeOpenTip.Self.Visible
-        || screens.IsToolLayerShaded();
+        || screens.IsToolLayerShaded()
+        || screens.GetShowingPad<BlackScreenBGTipPad>() is { IsCaptionShown: true };
 
     /// <summary>Where the sheet's fruit rows end, while they show uncovered in the bag.</summary>
     private static float? FruitsBottom(GUIManager screens) =>

@@ -148,6 +148,9 @@ public sealed class BlackScreenBGTipPad : GUIPadBase
     }
 
     public void Default() => view.BlackScreenBGTip.Visible = false;
+
+    /// <summary>Whether a caption darkens the screen now.</summary>
+    public bool IsCaptionShown => view.BlackScreenBGTip.Visible;
 }
 
 [Event(EventNames.Task_OnCommonTaskFinishedAndQuitCopymap)]
