@@ -446,6 +446,34 @@ public sealed class GuildScenarios
         GameDataManager.Red.GetPadRedData("ClanPad")?.Data.GetValueOrDefault(1073) ?? [];
 
     [Fact]
+    public void A_cart_to_be_won_lights_the_activities_tab_though_no_activity_calls()
+    {
+        using var game = Founder();
+        Found(game);
+        var tab = GUIManager.Instance.GetActivePad<QKHF.ClanPad>()!.Frame!.RedList[3];
+
+        // The guild's own passes light the tab again in time, so each look is taken on the frame of the news.
+        ShowDots(game, (1074, []), (10743, []));
+        Assert.False(tab.Visible);
+        ShowDots(game, (1074, []), (10743, [2]));
+        Assert.True(tab.Visible);
+    }
+
+    private static void ShowDots(TestGame game, params (int Menu, long[] Entries)[] menus)
+    {
+        var red = GameDataManager.Red.GetTempPadRedData("ClanPad");
+        foreach (var (menu, entries) in menus)
+        {
+            red.AddMenu(menu);
+            foreach (var entry in entries)
+                red.AddMenuRedData(menu, entry);
+        }
+
+        Game.EventSystem.Run("Red_UpdatePadRedData", "ClanPad", red);
+        game.Step();
+    }
+
+    [Fact]
     public void What_a_member_blessed_and_gave_yesterday_counts_for_nothing_today_though_he_is_away_nor_raises_the_bonuses()
     {
         using var game = Founder();

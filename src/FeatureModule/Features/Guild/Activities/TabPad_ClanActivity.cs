@@ -22,7 +22,7 @@ public sealed class TabPad_ClanActivity : GUIPadBase
     }
 
     private const int EscortDot = 10742;
-    private const int EscortCartsMenu = 10743;
+    public const int EscortCartsMenu = 10743;
 
     private ClanPadViews.TabPadClanActivity view = null!;
     private readonly welfareItemComponent activityItem = new();

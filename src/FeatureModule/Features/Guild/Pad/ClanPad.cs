@@ -40,6 +40,8 @@ public sealed class ClanPad : GUIPadBase
             BindRed(ClanSystem.ManageMenu, dots[1]);
             BindRed(ClanSystem.WelfareMenu, dots[2]);
             BindRed(ClanSystem.ActivityMenu, dots[3]);
+            // A cart to be won calls to the activities as well, as it does to the escort's entry inside them.
+            BindRed(TabPad_ClanActivity.EscortCartsMenu, dots[3]);
         }
 
         SetAllServiceRed();
