@@ -49,7 +49,7 @@ public sealed class SealPadScenarios
 
         // The wings position stands open and empty: a click tells where wing seals come from, and leads to the forge.
         tab.Click("FuyinBag/core_7");
-        game.Pad("ToolPad").WaitFor("Wings seals drop").Click("ToolDialogTip/sureBtnSingle");
+        game.Pad("ToolPad").WaitFor("Seal slot Wings").WaitFor("Wings seals drop").Click("ToolDialogTip/sureBtnSingle");
         game.Pad("BlacksmithPad").Click("return");
         game.RunUntil(() => HolyFurnishPad.Active()?.Fuyin is { IsShowing: true });
         tab = game.Pad("HolyFurnishPad").WaitFor("15/52");
@@ -179,7 +179,7 @@ public sealed class SealPadScenarios
         var gold = game.Me.Balance(Currency.Gold);
 
         tab.Click("FuyinBag/core_7");
-        game.Pad("ToolPad").WaitFor("Wings seals drop").Click("ToolDialogTip/sureBtnSingle");
+        game.Pad("ToolPad").WaitFor("Seal slot Wings").WaitFor("Wings seals drop").Click("ToolDialogTip/sureBtnSingle");
         var smithy = game.Pad("BlacksmithPad").WaitFor("Seals").WaitFor("From shards").WaitFor("Gale seals");
         game.ScreenshotBothSizes("smithy-seals");
         smithy.Click("propsList/0/onClickBg").WaitFor("Ten seal shards make a worn seal");
@@ -212,7 +212,7 @@ public sealed class SealPadScenarios
 
         // The shards make a seal that the bag has no cell for: nothing is spent, and the player reads why.
         tab.Click("FuyinBag/core_7");
-        game.Pad("ToolPad").WaitFor("Wings seals drop").Click("ToolDialogTip/sureBtnSingle");
+        game.Pad("ToolPad").WaitFor("Seal slot Wings").WaitFor("Wings seals drop").Click("ToolDialogTip/sureBtnSingle");
         var smithy = game.Pad("BlacksmithPad").WaitFor("From shards");
         smithy.Click("propsList/0/onClickBg").WaitFor("Ten seal shards make a worn seal").Click("syntheticBtn");
         game.Screen.WaitFor("Your seal bag is full.");

@@ -174,7 +174,7 @@ public sealed class FuyinBag : FuyinBase
         }
 
         var text =
-            GameHelper.GetLanText("SealPad", $"FuyinPos{slot.Data}")
+            GameHelper.GetLanText("SealPad", "FuyinPos")
             + GameHelper.GetLanText("common", $"pos_{slot.Data}")
             + "\n\n"
             + GameHelper.GetLanText("SealPad", $"FuyinPosSource{slot.Data}");
