@@ -103,6 +103,10 @@ public sealed class BagArea : SandboxArea, IKeepsPack
             .PlayerBackpackMap.DistinctBy(sale => sale.Key)
             .Select(sale => Sale(player, sale.Key, sale.Value))
             .ToList();
+        // A sale of several pieces, as the automatic sale of a full bag, sells the rest and keeps what a task needs.
+        var needed = NeededToWear(player, sales);
+        Refusal.Unless(needed.Count == 0 || needed.Count < sales.Count, ItemRefusals.NeededToWear);
+        sales.RemoveAll(sale => needed.Contains(sale.Stack));
         GiveUp(player, sales, Currency.Gold, row => row.SELL_PRICE, FromConstant.OPERATION_BACKPACK_SELL);
     }
 
@@ -111,6 +115,7 @@ public sealed class BagArea : SandboxArea, IKeepsPack
         var sales = request.IdList.Distinct().Select(id => Sale(player, id, 0)).ToList();
         // Only what yields energy breaks down: anything else would be spent for nothing.
         Refusal.Unless(sales.All(sale => Items.Row(sale.Stack.ItemID).ENERGY > 0), ItemRefusals.CannotSell);
+        Refusal.Unless(NeededToWear(player, sales).Count == 0, ItemRefusals.NeededToWear);
         GiveUp(player, sales, Currency.Energy, row => row.ENERGY, FromConstant.OPERATION_BACKPACK_DECOMPOSE);
     }
 
@@ -126,9 +131,11 @@ public sealed class BagArea : SandboxArea, IKeepsPack
             ItemRefusals.CannotSell
         );
         Refusal.Unless(count >= 0 && count <= stack.Num, ItemRefusals.NotEnough);
-        Refusal.Unless(!Server.Area<TaskArea>().IsLastToWear(player, stack), ItemRefusals.NeededToWear);
         return (stack, count == 0 ? stack.Num : count);
     }
+
+    private List<PlayerBackpackMsg> NeededToWear(Player player, List<(PlayerBackpackMsg Stack, int Count)> sales) =>
+        Server.Area<TaskArea>().NeededToWear(player, sales.ConvertAll(sale => sale.Stack));
 
     private void GiveUp(
         Player player,

@@ -587,18 +587,25 @@ public sealed partial class TaskArea
         Server.Tables.item.dict.TryGetValue(itemId, out var row) && row.SUB_TYPE == subType && row.QUALITY >= quality;
 
     /// <summary>
-    /// Whether a piece in the bag is the last that would do for a wearing task still held, as the smith's weapon is
-    /// before it is put on: sold or broken down, it would leave the story with nothing to put on.
+    /// The pieces of those parted with that a wearing task still held needs, as the smith's weapon is needed before it
+    /// is put on: each would do for the task, and the bag keeps no other that the character could put on for it. Sold
+    /// or broken down, they would leave the story with nothing to put on.
     /// </summary>
-    public bool IsLastToWear(Player player, PlayerBackpackMsg piece) =>
-        player.Tasks.Any(task =>
-            task.SubmitState == NotYet
-            && FunTypeOf(task) == Wear
-            && Fills(piece.ItemID, task.Track[0], task.Track[1])
-            && !player
-                .ItemsIn(Pack.Bag)
-                .Any(other => other != piece && Fills(other.ItemID, task.Track[0], task.Track[1]))
-        );
+    public List<PlayerBackpackMsg> NeededToWear(Player player, IReadOnlyCollection<PlayerBackpackMsg> parting)
+    {
+        var needed = new List<PlayerBackpackMsg>();
+        foreach (var task in player.Tasks.Where(task => task.SubmitState == NotYet && FunTypeOf(task) == Wear))
+        {
+            bool DoesFor(PlayerBackpackMsg piece) =>
+                Fills(piece.ItemID, task.Track[0], task.Track[1])
+                && InventoryArea.Suits(player, Server.Tables.item.dict[piece.ItemID]);
+
+            if (!player.ItemsIn(Pack.Bag).Any(piece => !parting.Contains(piece) && DoesFor(piece)))
+                needed.AddRange(parting.Where(DoesFor).Except(needed));
+        }
+
+        return needed;
+    }
 
     private int BestSkillLevel(Player player) =>
         player

@@ -699,6 +699,24 @@ public sealed class BagScenarios
         Assert.Equal([0, 1, 1], new[] { MageStaff, Sprite, EpicSword }.Select(id => ItemHelper.GetItemCount(id)));
     }
 
+    /// <summary>
+    /// The story's new weapon, kept from every sale until it is put on, stays in a full bag while the rest of its weak
+    /// gear sells, and the automatic sale says nothing of it.
+    /// </summary>
+    [Fact]
+    public void A_full_bag_sells_its_weak_gear_around_the_piece_a_task_needs_worn()
+    {
+        const int SmithsSword = ItemTipScenarios.SmithsSword;
+        using var game = ItemTipScenarios.AtTheWearingStep();
+        GameDataManager.systemSetData.AutoSell = true;
+
+        game.Server.Items.Give(game.Me, MageStaff, game.Me.FreeBagCells);
+        game.RunFor(1);
+
+        Assert.Equal([0, 1], new[] { MageStaff, SmithsSword }.Select(id => ItemHelper.GetItemCount(id)));
+        Assert.Empty(game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>());
+    }
+
     [Fact]
     public void Gains_that_arrive_together_in_a_full_bag_sell_its_weak_gear_once()
     {

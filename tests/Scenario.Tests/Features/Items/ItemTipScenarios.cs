@@ -401,6 +401,19 @@ public sealed class ItemTipScenarios
         Assert.NotEmpty(data.GetButtonList(sword));
     }
 
+    internal const int KeenerEdge = 10003;
+    internal const int SmithsSword = 6011012;
+
+    /// <summary>A hero at the story's wearing step, with the smith's weapon in his bag.</summary>
+    internal static TestGame AtTheWearingStep() =>
+        TestGame.EnterWorld(
+            (server, me) =>
+            {
+                StoryScenarios.StartAt(server, me, KeenerEdge);
+                server.Items.Give(me, SmithsSword, bound: true);
+            }
+        );
+
     /// <summary>
     /// The smith's weapon is the only piece that does for the story's wearing step: it is not sold or broken down
     /// before it is put on, so the story cannot be left with nothing to wear. Once on, the old one sells.
@@ -408,15 +421,7 @@ public sealed class ItemTipScenarios
     [Fact]
     public void The_story_s_new_weapon_is_kept_from_a_sale_until_it_is_put_on()
     {
-        const int KeenerEdge = 10003;
-        const int SmithsSword = 6011012;
-        using var game = TestGame.EnterWorld(
-            (server, me) =>
-            {
-                StoryScenarios.StartAt(server, me, KeenerEdge);
-                server.Items.Give(me, SmithsSword, bound: true);
-            }
-        );
+        using var game = AtTheWearingStep();
         var bag = game.Open("BagPad");
         ClickInBag(game, bag, SmithsSword).ClickText("Sell");
         game.Refused(
