@@ -22,6 +22,7 @@ public sealed partial class TeamArea : SandboxArea, IDescribesPlayer, IWatchesCo
     public const int NoSuchApplicant = 13011;
     public const int WillNotLead = 13013;
     public const int TooManyForTarget = 13014;
+    public const int GuildmateBusy = 13015;
     private const int Agree = 2;
     public const int Refuse = 1;
 
@@ -265,6 +266,8 @@ public sealed partial class TeamArea : SandboxArea, IDescribesPlayer, IWatchesCo
     {
         if (player.Team is not null)
             LedBy(player);
+        // The guild's own players, whom its list shows about, keep to the guild's work and join no team.
+        Refusal.Unless(Area<GuildArea>().SimulatedCard(request.InviteePlayerID) is null, GuildmateBusy);
         var invitee = Server.Players.FirstOrDefault(candidate => candidate.Id == request.InviteePlayerID);
         Refusal.Unless(invitee is not null && invitee != player, SocialRefusals.NoSuchPlayer);
         Refusal.Unless(invitee.Team is null, OtherInTeam);

@@ -44,6 +44,20 @@ public sealed class TeamScenarios
         return pad;
     }
 
+    [Fact]
+    public void A_guildmate_of_the_server_s_own_guild_is_refused_an_invitation_with_the_reason()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 30);
+        game.JoinTheWardens();
+        var pad = game.Open("TeamPad").Click("creationTeamBtn");
+        game.RunUntil(() => Teams.IsLeader);
+        pad.Click("playerItem01/addTeammateBtn");
+        var window = game.Pad("TeamWindowPad").Click("clanBtn").WaitFor("Briony");
+        window.Click("rightList/0/acceptBtn");
+        game.Screen.WaitFor("Your guildmate is busy with the guild's work and cannot join a team.");
+        Assert.Single(game.Me.Team!.Members);
+    }
+
     /// <summary>
     /// The player creates a team on the open team pad, takes applications by hand in its applications window, and the
     /// peer applies; returns the window, which lists him.
