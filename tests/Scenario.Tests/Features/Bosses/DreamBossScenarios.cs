@@ -65,6 +65,59 @@ public sealed class DreamBossScenarios
     private static void WaitForRefusal(TestGame game, int code) =>
         game.RunUntil(() => game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Any(refused => refused.Code == code));
 
+    /// <summary>
+    /// Out of challenges the player is asked before going, and stays when he says so; in a team of two he is asked to
+    /// leave it first: out of challenges that is all, with one left he then goes.
+    /// </summary>
+    [Fact]
+    public void Going_to_a_dream_boss_without_a_challenge_or_in_a_team_asks_first()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 30);
+        using var bryn = game.Join("Bryn", player => player.Level = 30);
+        void SetUsed(int used)
+        {
+            game.Me.DreamBossUsed = used;
+            game.Me.SendProperty(219, used);
+            game.RunUntil(() => GameDataManager.bossData.dreamBossChallCount == used);
+        }
+
+        SetUsed(3);
+        game.OpenBosses();
+        var pad = game.Pad("BossPad");
+        pad.Tab("TabPad_DreamBoss").WaitFor("Lv. 30\tDread Owl");
+        var home = game.Me.Map!.MapId;
+        pad.Click("GoOnBtn");
+        game.Pad("ToolPad").WaitFor("You have no challenges left").ClickText("Stay");
+        game.RunFor(1);
+        Assert.Equal(home, game.Me.Map!.MapId);
+
+        // In a team of two: leaving it is asked, and without a challenge nothing more follows.
+        GUIManager.Instance.ClosePad("BossPad");
+        TeamScenarios.LeadTeamWith(game, bryn);
+        GUIManager.Instance.ClosePad("TeamPad");
+        game.OpenBosses();
+        pad = game.Pad("BossPad");
+        pad.Tab("TabPad_DreamBoss").WaitFor("Lv. 30\tDread Owl");
+        pad.Click("GoOnBtn");
+        game.Pad("ToolPad").WaitFor("Leave your team to go?").ClickText("Confirm");
+        game.RunUntil(() => !GameDataManager.teamPadData.SelfHasTeam);
+        game.RunFor(1);
+        Assert.Equal(home, game.Me.Map!.MapId);
+
+        // With a challenge left, leaving the team takes him to the boss.
+        SetUsed(0);
+        GUIManager.Instance.ClosePad("BossPad");
+        TeamScenarios.LeadTeamWith(game, bryn);
+        GUIManager.Instance.ClosePad("TeamPad");
+        game.OpenBosses();
+        pad = game.Pad("BossPad");
+        pad.Tab("TabPad_DreamBoss").WaitFor("Lv. 30\tDread Owl");
+        pad.Click("GoOnBtn");
+        game.Pad("ToolPad").WaitFor("Leave your team to go?").ClickText("Confirm");
+        game.WaitForMap(Dreamfen);
+        game.RunUntil(() => !GameDataManager.teamPadData.SelfHasTeam);
+    }
+
     [Fact]
     public void A_dream_boss_is_reached_fought_revived_and_its_challenges_spent_and_given_back()
     {
