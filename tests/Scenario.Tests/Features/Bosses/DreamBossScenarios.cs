@@ -92,30 +92,25 @@ public sealed class DreamBossScenarios
         Assert.Equal(home, game.Me.Map!.MapId);
 
         // In a team of two: leaving it is asked, and without a challenge nothing more follows.
-        GUIManager.Instance.ClosePad("BossPad");
-        TeamScenarios.LeadTeamWith(game, bryn);
-        GUIManager.Instance.ClosePad("TeamPad");
-        game.OpenBosses();
-        pad = game.Pad("BossPad");
-        pad.Tab("TabPad_DreamBoss").WaitFor("Lv. 30\tDread Owl");
-        pad.Click("GoOnBtn");
-        game.Pad("ToolPad").WaitFor("Leave your team to go?").ClickText("Confirm");
-        game.RunUntil(() => !GameDataManager.teamPadData.SelfHasTeam);
+        void GoInATeam()
+        {
+            GUIManager.Instance.ClosePad("BossPad");
+            TeamScenarios.LeadTeamWith(game, bryn);
+            GUIManager.Instance.ClosePad("TeamPad");
+            game.OpenBosses();
+            game.Pad("BossPad").Tab("TabPad_DreamBoss").WaitFor("Lv. 30\tDread Owl").Click("GoOnBtn");
+            game.Pad("ToolPad").WaitFor("Leave your team to go?").ClickText("Confirm");
+            game.RunUntil(() => !GameDataManager.teamPadData.SelfHasTeam);
+        }
+
+        GoInATeam();
         game.RunFor(1);
         Assert.Equal(home, game.Me.Map!.MapId);
 
         // With a challenge left, leaving the team takes him to the boss.
         SetUsed(0);
-        GUIManager.Instance.ClosePad("BossPad");
-        TeamScenarios.LeadTeamWith(game, bryn);
-        GUIManager.Instance.ClosePad("TeamPad");
-        game.OpenBosses();
-        pad = game.Pad("BossPad");
-        pad.Tab("TabPad_DreamBoss").WaitFor("Lv. 30\tDread Owl");
-        pad.Click("GoOnBtn");
-        game.Pad("ToolPad").WaitFor("Leave your team to go?").ClickText("Confirm");
+        GoInATeam();
         game.WaitForMap(Dreamfen);
-        game.RunUntil(() => !GameDataManager.teamPadData.SelfHasTeam);
     }
 
     [Fact]
