@@ -387,7 +387,7 @@ public sealed class TeamScenarios
         var post = game.Sandbox.Requests.OfType<C_SEND_CHAT>().Single();
         Assert.Equal((int)ChatType.Employ, post.ChatType);
         Assert.Contains("Three on Three  20 - 50, all welcome. Fight the three on three together.", post.Content);
-        Assert.Contains($"ApplyTeam_{game.Me.Id}", post.Content);
+        Assert.Contains($"ApplyTeam_{game.Me.Id}'> [Join]</a>", post.Content);
         Assert.False(pad.Find("recruitGroup").Visible || pad.Find("closeMap").Visible);
         Assert.False(((Button)pad.Find("recruitBtn")).Enabled);
         game.RunUntil(() => ((Button)pad.Find("recruitBtn")).Enabled, seconds: 15);
