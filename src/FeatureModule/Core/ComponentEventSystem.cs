@@ -5,6 +5,17 @@ namespace QKHF;
 /// <summary>Registers this module's event classes in the main event system.</summary>
 public sealed class ComponentEventSystem
 {
+    // The bag system keeps the main character's bag, and other features read its counts while they hear the same
+    // syncs, so its own listeners run before theirs. The compiler's order of classes follows the folders, which
+    // would put several features ahead of the bag.
+    private static readonly string[] EventRunOrder =
+    [
+        "BagSystem_GetPackLocationList",
+        "BagSystem_OnUpdateBack",
+        "BagSystem_OnBackBackPart",
+        "BagSystem_OnTidyBackpack",
+    ];
+
     private readonly List<Type> types = [];
     private ComponentSystem.ComponentEventSystem? registeredIn;
 
@@ -37,13 +48,17 @@ public sealed class ComponentEventSystem
         }
     }
 
+    private static int RunRank(Type eventClass) =>
+        Array.IndexOf(EventRunOrder, eventClass.Name) is >= 0 and var rank ? rank : EventRunOrder.Length;
+
     private void CollectMsgAndEvent()
     {
         registeredIn = Game.EventSystem;
         types.Clear();
         types.AddRange(HFManager.Instance?.GetHotfixTypes() ?? []);
         // Asking whether a class is marked is much quicker than reading its marks, and few of the module's classes are.
-        foreach (var type in types.Where(type => type.IsDefined(typeof(EventAttribute), inherit: false)))
+        var marked = types.Where(type => type.IsDefined(typeof(EventAttribute), inherit: false)).OrderBy(RunRank);
+        foreach (var type in marked)
         {
             foreach (var declared in type.GetCustomAttributes<EventAttribute>(inherit: false))
             {

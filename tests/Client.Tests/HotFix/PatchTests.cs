@@ -227,6 +227,24 @@ public sealed class PatchTests : IDisposable
         Assert.Equal(["0 Map", "7 LoginStep"], Calls);
     }
 
+    [Fact]
+    public void The_bag_system_hears_each_bag_sync_before_the_features_that_read_its_counts()
+    {
+        HFManager.LinkedModule = typeof(PatchTests).Assembly;
+        new SceneObject("Loader").Add<HFManager>().Load();
+        engine.RunFor(2);
+        engine.Errors.Expect("No ILH");
+        QKHF.Game.Event.Init();
+
+        Game.EventSystem.Run<S_SYN_PLAYER_BACKPACK_PART?>("PatchTests_Sync", null);
+        Game.EventSystem.Run<S_TIDY_BACKPACK?>("PatchTests_Tidy", null);
+
+        Assert.Equal(["bag part", "area", "bag tidy", "area"], Calls);
+        // The order goes by name, so a renamed listener of the bag would lose its place.
+        string[] bagListeners = ["GetPackLocationList", "OnUpdateBack", "OnBackBackPart", "OnTidyBackpack"];
+        Assert.All(bagListeners, name => Assert.NotNull(typeof(QKHF.Game).Assembly.GetType("QKHF.BagSystem_" + name)));
+    }
+
     private static void Bind(string name)
     {
         var (method, patch) = Entry(name);
@@ -270,6 +288,26 @@ public sealed class PatchTests : IDisposable
 
     [Patch(0, typeof(ClientHandler), "get_" + nameof(ClientHandler.Site))]
     private static string NoInstance() => "";
+
+    // Declared ahead of the bag's, as a feature's folder may come before the bag's; the order goes by the class names.
+    [Event("PatchTests_Sync")]
+    [Event("PatchTests_Tidy")]
+    public sealed class AscensionSystem_OnBackBackPart : QKHF.AEvent<object?>
+    {
+        public override void Run(object? message) => Calls.Add("area");
+    }
+
+    [Event("PatchTests_Sync")]
+    public sealed class BagSystem_OnBackBackPart : QKHF.AEvent<S_SYN_PLAYER_BACKPACK_PART?>
+    {
+        public override void Run(S_SYN_PLAYER_BACKPACK_PART? message) => Calls.Add("bag part");
+    }
+
+    [Event("PatchTests_Tidy")]
+    public sealed class BagSystem_OnTidyBackpack : QKHF.AEvent<S_TIDY_BACKPACK?>
+    {
+        public override void Run(S_TIDY_BACKPACK? message) => Calls.Add("bag tidy");
+    }
 
     [Event("PatchTests_Probe")]
     public sealed class Probe : QKHF.AEvent<int, eGameStep>
