@@ -198,16 +198,7 @@ public sealed class MainSystemScenarios
         game.RunUntil(() => GameDataManager.copyMapData.RecordInstanceTypeCnt.ContainsKey(CryptKind));
         for (var win = 1; win <= 2; win++)
         {
-            CServicesInstance.SendEnterInstance(Crypt.Normal, 0);
-            game.WaitForMap(Crypt.Map);
-            for (var wave = 0; wave < 3; wave++)
-                game.ClearWave();
-            // The client asks to leave a copy map at most once in 4 s.
-            var end = game.Pad("CopyMapEndPad").WaitFor("The copy map is cleared!");
-            game.RunFor(4);
-            end.Click("quitBtn");
-            game.WaitForMap(TestGame.Village);
-            game.RunFor(1);
+            WinTheCrypt(game);
             Assert.Equal(win == 2, game.IsShowing("FirstChargePad"));
         }
 
@@ -217,6 +208,60 @@ public sealed class MainSystemScenarios
         game.RunFor(2);
         Assert.False(game.IsShowing("FirstChargePad"));
         Assert.Equal(2, GameDataManager.copyMapData.RecordInstanceTypeCnt[CryptKind]);
+    }
+
+    /// <summary>
+    /// A fight won outside a copy map, as one on one in its ring, is no win of the crypt entered before it: the first
+    /// charge waits for the second crypt win itself instead of opening over the fight's end.
+    /// </summary>
+    [Fact]
+    public void A_one_on_one_win_after_a_crypt_win_is_not_counted_for_the_crypt()
+    {
+        const int Hall = 8210;
+        const int Ring = 8211;
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 35);
+        game.CloseLoginOffers();
+        game.RunUntil(() => GameDataManager.copyMapData.RecordInstanceTypeCnt.ContainsKey(CryptKind));
+        WinTheCrypt(game);
+        Assert.Equal(1, GameDataManager.copyMapData.RecordInstanceTypeCnt[CryptKind]);
+
+        game.OpenBattlesAt(2, "Find a Match").Click("enterBtn");
+        game.WaitForMap(Hall);
+        game.Pad("MainPad").WaitFor("Entries left today: 5").Click("copyGuide_13/enterBtn");
+        game.WaitForMap(Ring);
+        game.RunUntil(() => game.Me.Map!.Monsters.Any(monster => monster.Stands is not null), seconds: 20);
+        game.Beat(game.Me.Map!.Monsters.Single(monster => monster.Stands is not null));
+        game.Pad("CopyMapEndPad").WaitFor("Points +100.");
+        Assert.False(game.IsShowing("FirstChargePad"));
+        Assert.Equal(1, GameDataManager.copyMapData.RecordInstanceTypeCnt[CryptKind]);
+        game.Pad("CopyMapEndPad").Click("quitBtn");
+        game.WaitForMap(Hall);
+        game.RunFor(1);
+        Assert.False(game.IsShowing("FirstChargePad"));
+        Assert.Equal("21,1;", game.Me.ClientNotes[23]);
+
+        // The matching that starts again in the hall is given up, and the hall left, no sooner than 4 s after the ring.
+        GUIManager.Instance.ClosePad("PvpMateWaitPad");
+        game.RunFor(4);
+        CServicesMap.SendQuitMap(0);
+        game.WaitForMap(TestGame.Village);
+        WinTheCrypt(game);
+        Assert.True(game.IsShowing("FirstChargePad"));
+        Assert.Equal("21,2;", game.Me.ClientNotes[23]);
+    }
+
+    private static void WinTheCrypt(TestGame game)
+    {
+        CServicesInstance.SendEnterInstance(Crypt.Normal, 0);
+        game.WaitForMap(Crypt.Map);
+        for (var wave = 0; wave < 3; wave++)
+            game.ClearWave();
+        // The client asks to leave a copy map at most once in 4 s.
+        var end = game.Pad("CopyMapEndPad").WaitFor("The copy map is cleared!");
+        game.RunFor(4);
+        end.Click("quitBtn");
+        game.WaitForMap(TestGame.Village);
+        game.RunFor(1);
     }
 }
 

@@ -50,14 +50,19 @@ public static partial class CopyMapSystem
         return true;
     }
 
-    /// <summary>Counts a win for the copy map's type, and has the server keep the table.</summary>
+    /// <summary>
+    /// Counts a win for the copy map's type, and has the server keep the table. Only a win in the copy map last entered
+    /// counts for it: a fight won since, in a ring or an arena that is entered without one, is not a win of that copy
+    /// map.
+    /// </summary>
     private static void RecodeLastState(S_BATTLE_RESULT msg)
     {
         var isWin = msg.ResultMsg?.IsWin ?? 0;
         if (isWin == 1)
         {
             if (
-                LoadConfigHelper.GetInstanceConfig(Data.RecordInstanceID) is { } row
+                Data.CurrentInstanceID == Data.RecordInstanceID
+                && LoadConfigHelper.GetInstanceConfig(Data.RecordInstanceID) is { } row
                 && Data.RecordInstanceTypeCnt.TryGetValue(row.TYPE, out var wins)
             )
                 Data.RecordInstanceTypeCnt[row.TYPE] = wins + 1;
