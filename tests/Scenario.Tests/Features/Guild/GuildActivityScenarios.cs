@@ -70,6 +70,8 @@ public sealed class GuildActivityScenarios
         var (pad, _) = GuildFixture.Found(game);
         pad.ClickText("Activities").Click("activeList/2/openActiveBtn").WaitFor("Board");
         game.RunUntil(() => Clan.guildTaskList.Count == 4);
+        // The board fills the pad: no tab row and no empty bar under it.
+        Assert.False(pad.IsShown("FullMainFrame/tabs") || pad.IsShown("FullMainFrame/bottom"));
         pad.Click("ClanTaskComponent/taskList/0/acceptBtn");
         game.RunUntil(() => GameDataManager.taskData.GetCurnGuildTaskData() is not null);
         var taken = game.Me.GuildTaskTaken!;
@@ -176,6 +178,10 @@ public sealed class GuildActivityScenarios
         game.RunUntil(() => game.Sandbox.Requests.OfType<C_GUILD_TASK_REFRESH>().Any());
         game.RunFor(0.5f);
         Assert.Equal(0, game.Me.GuildTaskResets);
+
+        // Back on the activities, the tab row and its bar stand again.
+        pad.Click("ClanTaskComponent/closeBtn").WaitFor("Guild tower");
+        Assert.True(pad.IsShown("FullMainFrame/tabs") && pad.IsShown("FullMainFrame/bottom"));
     }
 
     /// <summary>

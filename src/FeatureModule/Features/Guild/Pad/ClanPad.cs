@@ -75,11 +75,15 @@ public sealed class ClanPad : GUIPadBase
             mallComponent.OnUpdate();
     }
 
-    /// <summary>0 shows the frame with its tabs; 1 hides them while a tab fills the pad with one of its views.</summary>
+    /// <summary>
+    /// 0 shows the frame with its tabs; 1 hides the tab row and the bar under it while a tab fills the pad with one of
+    /// its views, whose page then reaches down to the foot of the pad.
+    /// </summary>
     public void SetFullMainFrameOpen(int type)
     {
         view.CloseFullMainFrame.Index = type;
         SetFullMainFrameTabListOpen(type);
+        Frame?.SetBottomVisble(type == 0);
     }
 
     /// <summary>Shows the frame's tab list for 0 and hides it otherwise, leaving the frame's page as it is.</summary>
