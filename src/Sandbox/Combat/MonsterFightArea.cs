@@ -22,8 +22,28 @@ internal sealed class MonsterMind
     public string? StruckBy { get; set; }
 }
 
+public sealed partial class Player
+{
+    /// <summary>
+    /// From signing in until the character first walks or uses a skill: its client greets it with a queue of windows
+    /// meanwhile, and monsters leave it alone, as they do one in a safe area.
+    /// </summary>
+    [JsonIgnore]
+    public bool IsArriving => ArrivalPoint is not null;
+
+    /// <summary>Where the character that has just signed in came into its map; none once it has walked or struck.</summary>
+    [JsonIgnore]
+    internal Vector2? ArrivalPoint { get; set; }
+}
+
+public sealed partial record SandboxOptions
+{
+    /// <summary>Whether monsters leave a character that has just signed in alone until it first walks or strikes.</summary>
+    public bool SparesArrivals { get; init; } = true;
+}
+
 /// <summary>Has monsters notice players, chase them, and give up. Their skills are in the other half of the class.</summary>
-public sealed partial class MonsterFightArea : SandboxArea, IWatchesFights
+public sealed partial class MonsterFightArea : SandboxArea, IWatchesFights, IWatchesMaps
 {
     /// <summary>In the open world a monster follows no farther than this from where the fight began, in metres.</summary>
     public const float LeashRange = 20;
@@ -39,6 +59,12 @@ public sealed partial class MonsterFightArea : SandboxArea, IWatchesFights
 
     private const int ThinkingTime = 300;
 
+    /// <summary>
+    /// A path or a step that ends nearer than this to where a character came in is no walk: its client sends a path to
+    /// where it stands as it arrives.
+    /// </summary>
+    private const float ShortestWalk = 0.5f;
+
     private const int KillCount = 0;
     private const int CareerKilled = 1;
 
@@ -52,6 +78,27 @@ public sealed partial class MonsterFightArea : SandboxArea, IWatchesFights
 
         (monster.Target, monster.IsEngaged, monster.Mind.IsReturning) = (player, true, false);
         monster.Mind.Post ??= monster.Position;
+    }
+
+    protected internal override void OnEntered(Player player) =>
+        player.ArrivalPoint = player.Session is not null && Server.Options.SparesArrivals ? player.Position : null;
+
+    public void OnArrived(Player player, MapInstance map)
+    {
+        if (player.IsArriving)
+            player.ArrivalPoint = player.Position;
+    }
+
+    public void OnPathSent(Player player, MapInstance map, Vector2 point) => StopArrivingAway(player, point);
+
+    public void OnMoved(Player player, MapInstance map) => StopArrivingAway(player, player.Position);
+
+    public void OnRelease(Player player, C_RELEASE_SKILL release) => player.ArrivalPoint = null;
+
+    private static void StopArrivingAway(Player player, Vector2 point)
+    {
+        if (player.ArrivalPoint is { } arrival && Vector2.Distance(point, arrival) >= ShortestWalk)
+            player.ArrivalPoint = null;
     }
 
     public void OnDamage(IFighter attacker, IFighter target, long amount)
@@ -106,7 +153,7 @@ public sealed partial class MonsterFightArea : SandboxArea, IWatchesFights
     }
 
     private static bool CanPursue(Monster monster, Player player) =>
-        player is { IsAlive: true, IsInSafeArea: false }
+        player is { IsAlive: true, IsInSafeArea: false, IsArriving: false }
         && player.Map == monster.Map
         && (
             !monster.Map.IsOpenWorld

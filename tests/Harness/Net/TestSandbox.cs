@@ -25,6 +25,9 @@ public sealed class TestSandbox : IDisposable
             SimulatedPlayers = 0,
             // The figures of the crypt and the embers are those of a day without the festival that doubles them.
             DoubleCopyRewards = false,
+            // Monsters go for a player who stands still from the moment he comes in; a scenario of the greeting asks
+            // for the peace of a player who has just signed in.
+            SparesArrivals = false,
             Log = Log,
         };
         Server = Watch(new SandboxServer(configure?.Invoke(options) ?? options));

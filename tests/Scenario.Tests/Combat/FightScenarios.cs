@@ -120,6 +120,58 @@ public sealed class FightScenarios
         Assert.Equal(Hero.MaxHp, Hero.CurrentHp);
     }
 
+    /// <summary>
+    /// A player who signs in among monsters meets the greeting's windows first: the monsters leave him alone while they
+    /// stand, however long he reads them, and go for him once he walks or strikes.
+    /// </summary>
+    [Theory]
+    [InlineData("walks"), InlineData("reports a step"), InlineData("strikes")]
+    public void Monsters_leave_a_player_who_has_just_signed_in_alone_until_he_walks_or_strikes(string act)
+    {
+        using var game = TestGame.EnterWorld(
+            (_, player) => player.Level = 21,
+            career: 2,
+            configure: options => options with { SparesArrivals = true },
+            greeting: true
+        );
+        var goblin = game.SpawnMonster(Goblin, east: 2);
+        var greeting = game.Pad("PhotographPad").WaitFor("Join the Lantern Circle");
+        game.RunFor(30);
+        Assert.Equal(Hero.MaxHp, Hero.CurrentHp);
+        Assert.Null(goblin.Target);
+
+        greeting.Click("closeBtn0").WaitFor("Day 2 Login Gift").Click("closeBtn1");
+        game.RunUntil(() => !game.IsShowing("PhotographPad"));
+        game.RunFor(3);
+        foreach (var queued in new[] { "BossPad", "LoginGiftPad", "TransferMainPad", "ActivityPad", "ArtifactPad" })
+            GUIManager.Instance.ClosePad(queued);
+        game.RunFor(1);
+        Assert.Equal(Hero.MaxHp, Hero.CurrentHp);
+
+        if (act == "walks")
+            game.WalkTo(game.HeroPoint + new Vector2(0, 1));
+        else if (act == "reports a step")
+        {
+            // A client that tells of its steps and of no path walks all the same.
+            var step = game.Me.Position + new Vector2(0, 1);
+            Requests.Send(
+                new C_SYN_POS
+                {
+                    MapID = game.Me.MapId,
+                    PosX = Wire.ToWire(step.X),
+                    PosY = Wire.ToWire(step.Y),
+                }
+            );
+        }
+        else
+        {
+            game.DrawWeapon();
+            game.Cast(200, 0.3f, goblin.Position);
+        }
+        game.RunUntil(() => Hero.CurrentHp < Hero.MaxHp, seconds: 10);
+        Assert.Same(game.Me, goblin.Target);
+    }
+
     [Theory]
     [InlineData("stays", true), InlineData("steps out", false), InlineData("stuns", false)]
     public void A_warned_blow_hits_only_those_who_let_it(string answer, bool isHit)
