@@ -1303,6 +1303,18 @@ public sealed class GuildScenarios
         Assert.Equal(GuildArea.SimulatedGuildName, Game.CharacterInfo.GuildName);
     }
 
+    [Fact]
+    public void A_guild_name_with_brackets_reads_as_written_in_the_list_and_in_the_welcome()
+    {
+        using var game = Founder();
+        // This server's names take no brackets; the game reads a name as a server gives it all the same.
+        const string name = "[b]Iron[/b] Wardens";
+        game.Server.Area<GuildArea>().Guilds.First(guild => guild.Name == GuildArea.SimulatedGuildName).Name = name;
+        game.TapMenu(12);
+        game.Pad("ClanCreatPad").WaitFor(name).Click("applyBtn");
+        game.Pad("ToolPad").WaitFor("Welcome to the guild!").WaitFor(name);
+    }
+
     [Theory]
     // Bound diamonds enough: given at once. Short of them: diamonds make up the rest once he agrees. Short of both: he
     // is offered the recharge page of the mall, and nothing is given.

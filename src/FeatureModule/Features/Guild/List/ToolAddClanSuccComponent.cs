@@ -27,7 +27,7 @@ public sealed class ToolAddClanSuccComponent
         var clan = GameDataManager.newClanData;
         var founded = clan.GetMeClanPosType() == (int)ClanPosType.POSTION_MASTER;
         view.Title.Text = GameHelper.GetLanText(Sheet, founded ? "welcomeFounded" : "welcomeJoined");
-        view.GuildName.Text = clan.MyGuildData.guildMsg.GuildName;
+        view.GuildName.Text = Markup.Escape(clan.MyGuildData.guildMsg.GuildName);
         view.Des.Text = GameHelper.GetLanText(Sheet, founded ? "welcomeFoundedDes" : "welcomeJoinedDes");
     }
 
