@@ -49,7 +49,17 @@ public sealed class GuideScenarios
             var row = game.Pad("MainPad").Find(FirstRow);
             var frame = guide.Find("mask");
             AssertNear(row.StageBounds, frame.StageBounds);
+            AssertShadeReachesTheEdges(guide);
             Assert.True(PadDataManager.GuideData.IsGuiding);
+
+            // A window that changes size under the step, as one fitted to the desktop a moment after it opens, keeps
+            // the frame on the row and the shade over the rest.
+            Display.Resize(width + 256, height + 120);
+            game.RunFor(0.5f);
+            if (width == 1280)
+                game.Screenshot("guide-resized");
+            AssertNear(row.StageBounds, frame.StageBounds);
+            AssertShadeReachesTheEdges(guide);
 
             game.Pad("MainPad").Click(FirstRow);
             game.RunUntil(() => !game.IsShowing("GuidePad"));
@@ -616,5 +626,16 @@ public sealed class GuideScenarios
         Assert.InRange(actual.Y, expected.Y - 1.5f, expected.Y + 1.5f);
         Assert.InRange(actual.Width, expected.Width - 2, expected.Width + 2);
         Assert.InRange(actual.Height, expected.Height - 2, expected.Height + 2);
+    }
+
+    /// <summary>The dark pieces around the frame reach the screen's edges, so nothing beside the target shows bright.</summary>
+    private static void AssertShadeReachesTheEdges(UiDriver guide)
+    {
+        var screen = Stage.Current.Size;
+        var (top, bottom) = (guide.Find("bg/bgTop").StageBounds, guide.Find("bg/bgBottom").StageBounds);
+        var (left, right) = (guide.Find("bg/bgLeft").StageBounds, guide.Find("bg/bgRight").StageBounds);
+        Assert.Equal((0, 0, screen.X), (top.X, top.Y, top.Width));
+        Assert.Equal((0, screen.X, screen.Y), (bottom.X, bottom.Width, bottom.Y + bottom.Height));
+        Assert.Equal((0, screen.X), (left.X, right.X + right.Width));
     }
 }

@@ -39,6 +39,9 @@ public sealed partial class GuidePad : GUIPadBase
     private Widget? _listened;
     private Vector2 _tarPos;
     private Rect _framed;
+
+    /// <summary>The size of the pad that the dark pieces were last laid out to.</summary>
+    private Vector2 _shadedSize;
     private float _autoCloseTm;
 
     // The seconds that the timer had left when a window came up over the step; negative while nothing covers it.
@@ -332,7 +335,7 @@ public sealed partial class GuidePad : GUIPadBase
         var bottomRight = Content.StageToLocal(target.LocalToStage(target.Size));
         var (x, y) = ((int)topLeft.X, (int)topLeft.Y);
         var (width, height) = ((int)(bottomRight.X - topLeft.X), (int)(bottomRight.Y - topLeft.Y));
-        _framed = target.StageBounds;
+        (_framed, _shadedSize) = (target.StageBounds, Content.Size);
         view.Mask.Position = new Vector2(x, y);
         view.Mask.Size = new Vector2(width, height);
         view.MaskView.Frame.Radius = shape == 0 ? 0 : Math.Min(45, Math.Min(width, height) / 2f);
@@ -397,13 +400,16 @@ public sealed partial class GuidePad : GUIPadBase
         CheckTarget();
     }
 
-    /// <summary>The frame and its tip follow a target that the layout has moved, as when the window changes size.</summary>
+    /// <summary>
+    /// The frame and its tip follow a target that the layout has moved, and the dark pieces a pad that the window has
+    /// resized, as when the window changes size.
+    /// </summary>
     private void FollowTarget()
     {
         if (_curInfo is not { } step || _delTarget is not { } target || !view.Mask.Visible)
             return;
 
-        if (target.StageBounds == _framed)
+        if (target.StageBounds == _framed && Content.Size == _shadedSize)
             return;
 
         SetMaskPos(target, step.Shape);
