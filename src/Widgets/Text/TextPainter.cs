@@ -40,8 +40,10 @@ internal readonly ref struct TextPainter(Painter painter, TextLayout layout, Tex
         foreach (TextLine line in layout.Lines)
         {
             float left = block.X + line.Indent(block.Width, alignment);
-            foreach (ref TextCell cell in layout.Cells[line.Start..line.End])
+            Span<TextCell> cells = layout.Cells[line.Start..line.End];
+            for (int index = 0; index < cells.Length; index++)
             {
+                ref TextCell cell = ref cells[index];
                 var pen = new Vector2(left + cell.X, block.Y + line.Baseline);
                 SpanStyle span = layout.Spans[cell.Span].Style;
                 if (strokes)
@@ -53,7 +55,7 @@ internal readonly ref struct TextPainter(Painter painter, TextLayout layout, Tex
                         span
                     );
                 else
-                    DrawLetter(cell, span, pen);
+                    DrawLetter(cell, span, pen, HasRule(cells, index));
             }
         }
     }
@@ -111,7 +113,29 @@ internal readonly ref struct TextPainter(Painter painter, TextLayout layout, Tex
             DrawGlyph(cell, span, pen, style.Stroke, strokeColour, strokeColour);
     }
 
-    private void DrawLetter(in TextCell cell, SpanStyle span, Vector2 pen)
+    private bool IsUnderlined(in TextCell cell)
+    {
+        SpanStyle span = layout.Spans[cell.Span].Style;
+        return span.Underline || style.Underline || (UnderlineLinks && span.Link is not null);
+    }
+
+    /// <summary>
+    /// Whether a rule runs under the cell. A space takes one only between underlined cells, so that a space written
+    /// inside a link before or after its words, or left at a line's end, does not stretch the rule past them.
+    /// </summary>
+    private bool HasRule(Span<TextCell> cells, int index) =>
+        IsUnderlined(cells[index])
+        && (
+            !cells[index].IsBlank
+            || (
+                index > 0
+                && index < cells.Length - 1
+                && IsUnderlined(cells[index - 1])
+                && IsUnderlined(cells[index + 1])
+            )
+        );
+
+    private void DrawLetter(in TextCell cell, SpanStyle span, Vector2 pen, bool rule)
     {
         if (cell.Glyph is null)
             return;
@@ -120,13 +144,13 @@ internal readonly ref struct TextPainter(Painter painter, TextLayout layout, Tex
         if (!cell.IsBlank)
             DrawGlyph(cell, span, pen, 0, top, cell.Glyph.IsColoured ? top : MarkupColour(span) ?? style.Shade ?? top);
 
-        if (span.Underline || style.Underline || (UnderlineLinks && span.Link is not null))
+        if (rule)
         {
-            Rect rule = painter.Snap(
+            Rect line = painter.Snap(
                 new Rect(pen.X, pen.Y + cell.FontSize * UnderlineDrop, 0, cell.FontSize * UnderlineWidth)
             );
             AtlasRegion white = Atlas.Solid;
-            painter.Quad(white.Texture, rule with { X = pen.X, Width = cell.Width }, white.Uv, top);
+            painter.Quad(white.Texture, line with { X = pen.X, Width = cell.Width }, white.Uv, top);
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text.RegularExpressions;
 using Lanternfall.Engine;
 
 namespace Lanternfall.Widgets.Tests;
@@ -201,6 +202,20 @@ public sealed class TextTests
         {
             RichText.DefaultLinkColour = before;
         }
+    }
+
+    [Theory]
+    [InlineData("Come along.<a href='apply_1'> [Join]</a>", "[Join]")]
+    [InlineData("Come along. <a href='npc_1'>Go there</a>", "Go there")]
+    [InlineData("<a href='npc_1'>Go </a>now", "Go")]
+    public void A_link_s_rule_runs_under_its_words_and_the_spaces_between_them_not_past_them(string text, string ruled)
+    {
+        var screen = new TestScreen("""<rich name="rich" width="300" anchor="center" />""");
+        var rich = screen.Get<RichText>("rich");
+        rich.Text = Regex.Replace(text, "<[^>]*>", "");
+        int plain = QuadsDrawn(screen);
+        rich.Text = text;
+        Assert.Equal(plain + ruled.Length, QuadsDrawn(screen));
     }
 
     private static int QuadsDrawn(TestScreen screen)
