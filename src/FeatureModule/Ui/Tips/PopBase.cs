@@ -52,11 +52,19 @@ public class PopBase
         if (TextList is not [var oldest, ..])
             return null;
 
+        // A glide still under way ends at once: started again from where it stands, over frames slower than the
+        // texts come, the lines would never draw a row apart.
+        foreach (var entry in TextList.Where(entry => entry.Label.Visible && entry.distance > 0))
+        {
+            entry.Rise += entry.distance;
+            entry.distance = 0;
+        }
+
         var newest = TextList[^1];
         var push = Math.Max(0, (height == 0 ? newest.Label.Height : height) - newest.Rise);
         foreach (var entry in TextList.Where(entry => entry.Label.Visible))
         {
-            entry.distance += push;
+            entry.distance = push;
             entry.stepDistance = entry.distance / PushFrames;
         }
 

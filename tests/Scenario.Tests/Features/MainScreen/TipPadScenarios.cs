@@ -321,6 +321,75 @@ public sealed class TipPadScenarios
         tips.WaitFor("EXP +30(+50.0%)");
     }
 
+    /// <summary>
+    /// Gains come one a second, one on another's heels, and the frames may be slow: a new line glides the older ones up
+    /// a row in five frames, and every line stands at least a row above the next newer one, save the newest two while
+    /// that glide runs. Across a change of map too, where gains arrive while the screen is away and just after.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720, 1 / 30f)]
+    [InlineData(1024, 600, 1 / 30f)]
+    [InlineData(1280, 720, 0.25f)]
+    [InlineData(1024, 600, 0.5f)]
+    public void Gain_lines_never_stand_on_one_another(int width, int height, float frame)
+    {
+        const float Row = 40;
+        using var game = TestGame.EnterWorld();
+        Display.Resize(width, height);
+        var tips = game.Pad("MainTipPad");
+        var labels = Enumerable.Range(0, 3).Select(k => tips.Find($"ItemSmallTips/item0{k}")).ToArray();
+        Widget? newest = null;
+        var framesSinceNewest = 0;
+        var most = 0;
+
+        void Watch(float seconds)
+        {
+            for (var step = 0; step < MathF.Round(seconds / frame); step++)
+            {
+                game.StepFrame(frame);
+                var shown = labels.Where(label => label.Visible).OrderBy(label => -label.Shift.Y).ToList();
+                most = Math.Max(most, shown.Count);
+                if (shown.Count == 0)
+                    continue;
+                framesSinceNewest = shown[0] == newest ? framesSinceNewest + 1 : 0;
+                newest = shown[0];
+                for (var k = 1; k < shown.Count; k++)
+                {
+                    var gap = shown[k - 1].Shift.Y - shown[k].Shift.Y;
+                    if (k > 1 || framesSinceNewest >= 5)
+                        Assert.True(
+                            gap >= Row - 0.01f,
+                            $"two lines {gap} apart, {framesSinceNewest} frames after the newest"
+                        );
+                }
+            }
+        }
+
+        void Gain(int count)
+        {
+            for (var k = 0; k < count; k++)
+                Game.EventSystem.Run("MainTipsPad_SetItemSmallTips", LesserHealthPotion, k + 1);
+        }
+
+        Gain(6);
+        Watch(2.5f);
+        Gain(3);
+        Watch(8);
+        Gain(4);
+        Watch(2.2f);
+        var maps = game.Server.Area<MapArea>();
+        maps.Move(game.Me, maps.Shared(TestGame.Wilderness));
+        game.RunUntil(() => SystemManager.IsChangingMap);
+        Gain(2);
+        game.WaitForMap(TestGame.Wilderness);
+        Gain(3);
+        Watch(1.5f);
+        game.Screenshot($"tips-gains-{width}-{frame * 1000:0}");
+        Gain(4);
+        Watch(8);
+        Assert.Equal(3, most);
+    }
+
     private static Widget GainLine(TestGame game, UiDriver tips, string itemName)
     {
         Widget? shown = null;
