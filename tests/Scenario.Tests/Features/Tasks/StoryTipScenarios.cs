@@ -77,6 +77,34 @@ public sealed class StoryTipScenarios
     }
 
     [Fact]
+    public void The_crypt_s_guide_reads_clear_of_the_first_top_up_s_advert_which_comes_back_once_the_step_is_done()
+    {
+        const int TheCryptBelow = 10013;
+        const int WardenAshby = 1013;
+        using var game = StoryScenarios.EnterAt(10, TheCryptBelow);
+        game.RunUntil(() => GameDataManager.taskData.GetTaskData(TheCryptBelow) is not null);
+        var characters = game.Server.Area<CharacterArea>();
+        characters.GiveExp(game.Me, characters.ExpToLevelUp(game.Me));
+        var tips = game.Pad("MainTipPad");
+        tips.In("CharegeSkipComponent").WaitFor("A mount for your first top-up");
+        var advert = tips.Find("CharegeSkipComponent").StageBounds;
+
+        // Ashby opens the crypt, and its guide's words stand beside the task list, where the advert stands.
+        game.StandByNpc(WardenAshby);
+        Game.EventSystem.Run("TaskSystem_SubmitTask", TheCryptBelow);
+        game.Pad("GuidePad").WaitFor("This task takes you down into the Sunken Crypt");
+        var words = GUIManager.Instance.GetShowingPad<QKHF.GuidePad>()!.TipBounds;
+        Assert.True(words is { } tip && tip.Overlaps(advert), $"the guide's words {words} lie clear of {advert}");
+        game.RunFor(0.5f);
+        Assert.False(tips.IsShown("CharegeSkipComponent"), "the advert stands across the guide's words");
+        game.Screenshot("crypt-guide-over-advert");
+
+        // The step goes by itself, and the advert is there again as it was.
+        game.RunUntil(() => !game.IsShowing("GuidePad"), seconds: 12);
+        tips.In("CharegeSkipComponent").WaitFor("A mount for your first top-up");
+    }
+
+    [Fact]
     public void Handing_in_the_hunt_opens_the_side_task_whose_guide_shows_the_list_and_goes_by_itself()
     {
         using var game = TestGame.EnterWorld(

@@ -22,14 +22,23 @@ public sealed partial class MainTipPad
     /// <summary>
     /// The advert waits on the main screen until it is answered, as the card of a new item does: under a window, a
     /// talk or anything else that covers the main screen it waits unseen, and shows again as it was once uncovered;
-    /// so it does under the card of a reached achievement.
+    /// so it does under the card of a reached achievement and under the words of a guide's step.
     /// </summary>
     private void UpdateChargeSkipCover() =>
         ChargeSkip.SetCovered(
             IsMainScreenCardCovered(GUIManager.Instance)
                 || GUIManager.Instance.IsMainScreenCovered()
                 || IsUnderAchievementCard()
+                || IsUnderGuideTip()
         );
+
+    /// <summary>
+    /// A guide's step beside the task list puts its words where the advert stands, and the two would read across
+    /// each other; the advert waits until the step is done.
+    /// </summary>
+    private bool IsUnderGuideTip() =>
+        GUIManager.Instance.GetShowingPad<GuidePad>()?.TipBounds is { } tip
+        && tip.Overlaps(view.CharegeSkipComponent.StageBounds);
 
     /// <summary>
     /// The card of a reached achievement, which fades out after a few seconds, would stand over the advert's title.

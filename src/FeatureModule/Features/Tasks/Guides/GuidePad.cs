@@ -111,6 +111,21 @@ public sealed partial class GuidePad : GUIPadBase
         MainGame.EventSystem.Run(EventNames.AutoGame_Stop);
     }
 
+    /// <summary>Where the step's words stand on the stage while they are seen; null while none is.</summary>
+    public Rect? TipBounds
+    {
+        get
+        {
+            for (var side = 0; side < 4; side++)
+            {
+                if (_tipComponent[side].IsShownOnStage)
+                    return _bgs[side].StageBounds;
+            }
+
+            return null;
+        }
+    }
+
     private void HideAllCom()
     {
         HideFingersAndTips();
