@@ -28,7 +28,7 @@ public sealed class AscensionScenarios
         using var game = TestGame.EnterWorld(veteran: true);
         game.Pad("MainPad").Click("89");
         var pad = game.Pad("AscensionPad").WaitFor("Mortal");
-        Assert.EndsWith("1k", pad.Text("tt3"));
+        Assert.EndsWith("1000", pad.Text("tt3"));
         var viewer = GUIManager.Instance.GetActivePad<QKHF.AscensionPad>()!.Viewer!;
         game.RunUntil(() => viewer._renderImage?.modelRoot.Children.Count == 1);
         var figure = viewer._renderImage!.modelRoot.Children[0];
@@ -57,6 +57,13 @@ public sealed class AscensionScenarios
         Assert.Equal(1000, game.Me.FeishengExp);
         Assert.Equal(gold - 20000, game.Me.Balance(Currency.Gold));
         Assert.Equal(1000, Data.FeishengExp);
+
+        // Held and needed read in full below ten thousand, so a shortfall never looks like enough.
+        offers.Click("list/0/btn");
+        offers.WaitFor("Left today: 3/5");
+        pad.WaitFor("1500");
+        Assert.EndsWith("2000", pad.Text("tt3"));
+        Assert.Contains("1500", pad.Text("tt4"));
     }
 
     /// <summary>The purchase dot lights while gold buys cultivation, but not at the top level, where none can be spent.</summary>

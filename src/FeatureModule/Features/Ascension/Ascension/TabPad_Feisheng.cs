@@ -71,9 +71,9 @@ public sealed class TabPad_Feisheng : GUIPadBase
         if (next is not null)
         {
             view.MaxC.Index = 0;
-            view.Tt3.Text = Icon + next.COST_XIUWEI.ToShortInt(false);
+            view.Tt3.Text = Icon + ItemHelper.GetSuitBagItemNum2(next.COST_XIUWEI);
             var colour = Data.FeishengExp < next.COST_XIUWEI ? Short : Enough;
-            view.Tt4.Text = $"{Icon}[color=#{colour}]{Data.FeishengExp.ToShortInt(false)}[/color]";
+            view.Tt4.Text = $"{Icon}[color=#{colour}]{ItemHelper.GetSuitBagItemNum2(Data.FeishengExp)}[/color]";
         }
         else
             view.MaxC.Index = 1;
