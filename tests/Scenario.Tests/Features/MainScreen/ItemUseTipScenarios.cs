@@ -38,6 +38,33 @@ public sealed class ItemUseTipScenarios
         });
     }
 
+    [Fact]
+    public void A_team_invitation_leaves_the_cards_buttons_clear()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 40);
+        game.CloseLoginOffers();
+        using var bryn = game.Join("Bryn", player => player.Level = 30);
+        bryn.Send(new C_CREATE_TEAM { Type = 2001 });
+        game.Server.Items.Give(game.Me, MythicSword);
+        var tips = game.Pad("MainTipPad");
+        tips.WaitFor("Put on");
+        bryn.Send(new C_INVITE_JOIN_TEAM { InviteePlayerID = game.Me.Id });
+        tips.WaitFor("Bryn invites you to a team.");
+        game.AtBothSizes(() =>
+        {
+            game.Screenshot($"item-use-card-with-invitation-{Display.Width}");
+            var invitation = tips.Find("InviteTeamTip").StageBounds;
+            foreach (var button in new[] { "ItemuseTip/UseBtn", "ItemuseTip/CloseBtn" })
+                Assert.False(
+                    tips.Find(button).StageBounds.Overlaps(invitation),
+                    $"the invitation at {invitation} covers {button} at {Display.Width}"
+                );
+        });
+        tips.Click("ItemuseTip/UseBtn");
+        tips.Click("yesBtn");
+        game.RunUntil(() => GameDataManager.teamPadData.TeamPlayerNumber() == 2);
+    }
+
     /// <summary>A seasoned hero whose offline time runs short, so that the card offers hourglasses.</summary>
     private static TestGame ShortOfOfflineTime()
     {
