@@ -129,6 +129,9 @@ public static partial class MarrySystem
         if (msg is null)
             return;
 
+        // The no that ends this proposal, the receiver's own or its lapse on the server, is his: whatever became of a
+        // proposal he made before (declined, or turned down by the server, which says nothing more of it) is behind him.
+        Data.AskForMarry = false;
         Data.MyMarryInfo = msg.MarryMsg;
         FetchRecords(Data.GetMateId(), ProposerLookUp);
     }

@@ -61,16 +61,19 @@ public sealed class WeddingScenarios
         game.CloseLoginOffers();
         bryn.Player.Give(Currency.Gold, 50000);
         var gold = bryn.Player.Balance(Currency.Gold);
-        bryn.Send(
-            new C_MARRY_REQUEST
-            {
-                MateID = game.Me.Id,
-                Type = 1,
-                BetrothalGiftsType = 1,
-            }
-        );
+        Propose(bryn, game.Me.Id, gift: 1);
         return gold;
     }
+
+    private static void Propose(TestPeer from, long mateId, int gift) =>
+        from.Send(
+            new C_MARRY_REQUEST
+            {
+                MateID = mateId,
+                Type = 1,
+                BetrothalGiftsType = gift,
+            }
+        );
 
     private static UiDriver TalkToMatchmaker(TestGame game)
     {
@@ -187,14 +190,7 @@ public sealed class WeddingScenarios
         using var __ = bryn;
         game.CloseLoginOffers();
         bryn.Player.Give(Currency.Diamond, 1314);
-        bryn.Send(
-            new C_MARRY_REQUEST
-            {
-                MateID = game.Me.Id,
-                Type = 1,
-                BetrothalGiftsType = 3,
-            }
-        );
+        Propose(bryn, game.Me.Id, gift: 3);
 
         var pad = game.Pad("GetMarryPad").WaitFor("Bryn asks for your hand in marriage!").WaitFor("Time to answer:");
         Assert.Equal(0, bryn.Player.Balance(Currency.Diamond));
@@ -345,6 +341,45 @@ public sealed class WeddingScenarios
         game.Screen.WaitFor("You declined the proposal.");
         Assert.DoesNotContain("Your proposal was declined.", game.Screen.Texts());
         Assert.Equal([2, 2], bryn.Received<S_MARRY_HANDLE_REQUEST>().Select(outcome => outcome.Type));
+        Assert.Null(game.Me.Marriage);
+    }
+
+    /// <summary>
+    /// A proposal the server turns down leaves the player nothing to be told of later: a proposal made to him and let
+    /// lapse is his own no.
+    /// </summary>
+    [Fact]
+    public void A_player_whose_proposal_was_turned_down_and_who_lets_one_lapse_is_told_he_declined_it()
+    {
+        var (game, bryn) = Friends();
+        using var _ = game;
+        using var __ = bryn;
+        using var cara = game.Join("Cara", player => player.Level = 30);
+        var relations = game.Server.Area<RelationArea>();
+        relations.Befriend(bryn.Player, cara.Player);
+        relations.Befriend(cara.Player, bryn.Player);
+        bryn.Player.RelationWith(cara.Player.Id, Relation.Friend)!.Love = 30;
+        cara.Player.RelationWith(bryn.Player.Id, Relation.Friend)!.Love = 30;
+        bryn.Player.Give(Currency.Gold, 50000);
+        Propose(bryn, cara.Player.Id, gift: 1);
+        game.RunUntil(() => cara.Received<S_MARRY_REQUEST>().Count == 1);
+
+        // Bryn waits on Cara's answer, so the server turns the player's proposal down.
+        var pad = TalkToMatchmaker(game).Click("getMarryBtn").WaitFor("Bryn");
+        pad.Click("list/0/bg").Click("sureBtn");
+        game.Pad("ToolPad").WaitFor("Propose with this gift for 50000 gold?").Click("ToolDialogTip/sureBtn");
+        game.Screen.WaitFor("That player is married or already has a proposal.");
+        Assert.Equal(60000, game.Me.Balance(Currency.Gold));
+        GUIManager.Instance.ClosePad("GetMarryPad");
+        cara.Send(new C_MARRY_ACCEPT { Type = 2 });
+        game.RunUntil(() => bryn.Received<S_MARRY_HANDLE_REQUEST>().Count == 1);
+
+        // Bryn proposes to the player instead, who lets it lapse.
+        ProposeWithTheFirstGift(game, bryn);
+        game.Pad("GetMarryPad").WaitFor("Time to answer:");
+        game.RunUntil(() => bryn.Received<S_MARRY_HANDLE_REQUEST>().Count == 2, seconds: 70);
+        game.Screen.WaitFor("You declined the proposal.");
+        Assert.DoesNotContain("Your proposal was declined.", game.Screen.Texts());
         Assert.Null(game.Me.Marriage);
     }
 
