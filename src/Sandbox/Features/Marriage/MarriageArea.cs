@@ -26,6 +26,7 @@ public static class MarriageRefusals
     public const int ProposalWaiting = 4819;
     public const int AskedJustNow = 4820;
     public const int NoBoxAsked = 4821;
+    public const int AnswerFirst = 4822;
 }
 
 /// <summary>
@@ -241,6 +242,8 @@ public sealed partial class MarriageArea : SandboxArea
     {
         Refusal.Unless(player.Marriage is null, MarriageRefusals.AlreadyMarried);
         Refusal.Unless(!proposals.Exists(proposal => proposal.From == player), MarriageRefusals.ProposalWaiting);
+        // One proposal at a time, made or received: the answers to both would reach the player alike.
+        Refusal.Unless(!proposals.Exists(proposal => proposal.To == player), MarriageRefusals.AnswerFirst);
         var other = Server.FindPlayer(request.MateID);
         Refusal.Unless(other is { IsOnline: true } && other != player, MarriageRefusals.NoSuchPartner);
         var love = player.RelationWith(other.Id, Relation.Friend)?.Love ?? 0;

@@ -65,15 +65,15 @@ public sealed class WeddingScenarios
         return gold;
     }
 
-    private static void Propose(TestPeer from, long mateId, int gift) =>
-        from.Send(
-            new C_MARRY_REQUEST
-            {
-                MateID = mateId,
-                Type = 1,
-                BetrothalGiftsType = gift,
-            }
-        );
+    private static void Propose(TestPeer from, long mateId, int gift) => from.Send(Proposal(mateId, gift));
+
+    private static C_MARRY_REQUEST Proposal(long mateId, int gift) =>
+        new()
+        {
+            MateID = mateId,
+            Type = 1,
+            BetrothalGiftsType = gift,
+        };
 
     private static UiDriver TalkToMatchmaker(TestGame game)
     {
@@ -381,6 +381,33 @@ public sealed class WeddingScenarios
         game.Screen.WaitFor("You declined the proposal.");
         Assert.DoesNotContain("Your proposal was declined.", game.Screen.Texts());
         Assert.Null(game.Me.Marriage);
+    }
+
+    /// <summary>
+    /// One proposal at a time, made or received: a player who has a proposal to answer cannot make one, whose no would
+    /// reach him as the lapse of the one he was made.
+    /// </summary>
+    [Fact]
+    public void A_player_with_a_proposal_to_answer_cannot_propose_to_another()
+    {
+        var (game, bryn) = Friends();
+        using var _ = game;
+        using var __ = bryn;
+        using var cara = game.Join("Cara", player => player.Level = 30);
+        MakeFriends(game, cara.Player, 30);
+        ProposeWithTheFirstGift(game, bryn);
+        game.Pad("GetMarryPad").WaitFor("Time to answer:");
+
+        NetSocket.Requests.Send(Proposal(cara.Player.Id, gift: 1));
+        game.Screen.WaitFor("Answer the proposal made to you first.");
+        Assert.Empty(cara.Received<S_MARRY_REQUEST>());
+        Assert.Equal(60000, game.Me.Balance(Currency.Gold));
+
+        // Answered, he may propose again.
+        game.Pad("GetMarryPad").Click("receiveMarry/refuse");
+        game.Screen.WaitFor("You declined the proposal.");
+        NetSocket.Requests.Send(Proposal(cara.Player.Id, gift: 1));
+        game.RunUntil(() => cara.Received<S_MARRY_REQUEST>().Count == 1);
     }
 
     [Fact]
