@@ -120,20 +120,26 @@ internal readonly ref struct TextPainter(Painter painter, TextLayout layout, Tex
     }
 
     /// <summary>
-    /// Whether a rule runs under the cell. A space takes one only between underlined cells, so that a space written
-    /// inside a link before or after its words, or left at a line's end, does not stretch the rule past them.
+    /// Whether a rule runs under the cell. A space takes one only between underlined words, so that spaces written
+    /// inside a link before or after its words, or left at a line's end, do not stretch the rule past them.
     /// </summary>
     private bool HasRule(Span<TextCell> cells, int index) =>
         IsUnderlined(cells[index])
-        && (
-            !cells[index].IsBlank
-            || (
-                index > 0
-                && index < cells.Length - 1
-                && IsUnderlined(cells[index - 1])
-                && IsUnderlined(cells[index + 1])
-            )
-        );
+        && (!cells[index].IsBlank || (RuledWordBeside(cells, index, -1) && RuledWordBeside(cells, index, 1)));
+
+    /// <summary>Whether, past the underlined spaces on that side of the cell, an underlined word follows.</summary>
+    private bool RuledWordBeside(Span<TextCell> cells, int index, int step)
+    {
+        for (int next = index + step; next >= 0 && next < cells.Length; next += step)
+        {
+            if (!IsUnderlined(cells[next]))
+                return false;
+            if (!cells[next].IsBlank)
+                return true;
+        }
+
+        return false;
+    }
 
     private void DrawLetter(in TextCell cell, SpanStyle span, Vector2 pen, bool rule)
     {

@@ -208,6 +208,8 @@ public sealed class TextTests
     [InlineData("Come along.<a href='apply_1'> [Join]</a>", "[Join]")]
     [InlineData("Come along. <a href='npc_1'>Go there</a>", "Go there")]
     [InlineData("<a href='npc_1'>Go </a>now", "Go")]
+    [InlineData("Come along.<a href='apply_1'>  [Join]</a>", "[Join]")]
+    [InlineData("<a href='npc_1'>Go  there  </a>now", "Go  there")]
     public void A_link_s_rule_runs_under_its_words_and_the_spaces_between_them_not_past_them(string text, string ruled)
     {
         var screen = new TestScreen("""<rich name="rich" width="300" anchor="center" />""");
