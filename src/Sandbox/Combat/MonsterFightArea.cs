@@ -34,6 +34,10 @@ public sealed partial class Player
     /// <summary>Where the character that has just signed in came into its map; none once it has walked or struck.</summary>
     [JsonIgnore]
     internal Vector2? ArrivalPoint { get; set; }
+
+    /// <summary>The map the character that has just signed in came into; none until its client has loaded one.</summary>
+    [JsonIgnore]
+    internal MapInstance? ArrivalMap { get; set; }
 }
 
 public sealed partial record SandboxOptions
@@ -81,12 +85,21 @@ public sealed partial class MonsterFightArea : SandboxArea, IWatchesFights, IWat
     }
 
     protected internal override void OnEntered(Player player) =>
-        player.ArrivalPoint = player.Session is not null && Server.Options.SparesArrivals ? player.Position : null;
+        (player.ArrivalPoint, player.ArrivalMap) = (
+            player.Session is not null && Server.Options.SparesArrivals ? player.Position : null,
+            null
+        );
 
+    /// <summary>The greeting is read where the character signed in: going on to another map is a step of his own.</summary>
     public void OnArrived(Player player, MapInstance map)
     {
-        if (player.IsArriving)
-            player.ArrivalPoint = player.Position;
+        if (!player.IsArriving)
+            return;
+
+        if (player.ArrivalMap is null || player.ArrivalMap == map)
+            (player.ArrivalPoint, player.ArrivalMap) = (player.Position, map);
+        else
+            player.ArrivalPoint = null;
     }
 
     public void OnPathSent(Player player, MapInstance map, Vector2 point) => StopArrivingAway(player, point);

@@ -122,11 +122,11 @@ public sealed class FightScenarios
 
     /// <summary>
     /// A player who signs in among monsters meets the greeting's windows first: the monsters leave him alone while they
-    /// stand, however long he reads them, and go for him once he walks or strikes.
+    /// stand, however long he reads them, and go for him once he walks, strikes or goes on to another map.
     /// </summary>
     [Theory]
-    [InlineData("walks"), InlineData("reports a step"), InlineData("strikes")]
-    public void Monsters_leave_a_player_who_has_just_signed_in_alone_until_he_walks_or_strikes(string act)
+    [InlineData("walks"), InlineData("reports a step"), InlineData("strikes"), InlineData("goes to another map")]
+    public void Monsters_leave_a_player_who_has_just_signed_in_alone_until_he_walks_strikes_or_goes_on(string act)
     {
         using var game = TestGame.EnterWorld(
             (_, player) => player.Level = 21,
@@ -163,10 +163,16 @@ public sealed class FightScenarios
                 }
             );
         }
-        else
+        else if (act == "strikes")
         {
             game.DrawWeapon();
             game.Cast(200, 0.3f, goblin.Position);
+        }
+        else
+        {
+            // Taken on without a step, as by a link or a copy map's door, he has left the greeting behind.
+            game.TravelTo(TestGame.Wilderness);
+            goblin = game.SpawnMonster(Goblin, east: 2);
         }
         game.RunUntil(() => Hero.CurrentHp < Hero.MaxHp, seconds: 10);
         Assert.Same(game.Me, goblin.Target);
