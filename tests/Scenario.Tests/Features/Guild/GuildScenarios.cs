@@ -175,6 +175,45 @@ public sealed class GuildScenarios
         game.Screenshot("guild-escort-again");
     }
 
+    /// <summary>
+    /// The view hears of every guildmate's blessing; it does not throw away the load and the road that the player has
+    /// chosen, which are what sets out.
+    /// </summary>
+    [Fact]
+    public void The_load_and_road_chosen_stay_chosen_through_a_guildmates_blessing()
+    {
+        using var game = Founder();
+        using var bryn = game.Join(
+            "Bryn",
+            player =>
+            {
+                player.Level = 22;
+                player.Give(Currency.BoundDiamond, 500);
+            }
+        );
+        var (pad, _) = FoundWith(game, bryn);
+        game.Me.Position = new Vector2(98, 67.5f);
+        pad.ClickText("Activities").Click("activeList/0/openActiveBtn").WaitFor("Common load");
+        var third = Clan.GuildEscortRewardList[2].Label;
+        pad.Click("rewardList/2").Click("pathBtnList/1");
+
+        var ranks = game.Sandbox.Sent.OfType<S_GET_BENISON_RANK>().Count();
+        bryn.Send(new C_YABIAO_BENISON());
+        game.RunUntil(() => Clan.GuildBenisonData.ValueOf(2) == 50);
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_GET_BENISON_RANK>().Count() > ranks);
+        game.Step(2);
+        Assert.Equal(2, pad.Find<ListView>("rewardList").SelectedIndex);
+        Assert.Equal(1, pad.Find<ListView>("pathBtnList").SelectedIndex);
+
+        pad.Click("goToBtn");
+        game.Pad("ToolPad").WaitFor("Set out with this load on this road?").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => game.Me.EscortPath != 0);
+        Assert.Single(
+            game.Sandbox.Requests.OfType<C_START_YABIAO>(),
+            start => start is { Label: var label, PathID: 2 } && label == third
+        );
+    }
+
     [Fact]
     public void In_a_cross_server_map_a_member_beside_the_caravan_master_does_not_set_out_whatever_the_client_sends()
     {

@@ -127,6 +127,7 @@ public sealed partial class EscortComponent(ClanPadViews.EscortComponent view, G
         view.Tog.Index = 0;
         RefreshRobState();
         SetSelectFirstCar();
+        (_curnSelectItemData, _curnSelectPathCof) = (null, null);
         Refresh();
     }
 
@@ -139,7 +140,7 @@ public sealed partial class EscortComponent(ClanPadViews.EscortComponent view, G
             Mine.EscortNum < _escortCount ? $"[color=#4B9647]{times}[/color]" : $"[color=#E62E1B]{times}[/color]"
         );
         view.RewardList.Count = Clan.GuildEscortRewardList.Count;
-        SelectFirstItem();
+        KeepChoice();
         RefreshBlessing();
         cardConfigs = Clan.GetGuildCarData();
         view.CardItemList.Count = cardConfigs.Count;
@@ -152,14 +153,24 @@ public sealed partial class EscortComponent(ClanPadViews.EscortComponent view, G
         );
     }
 
-    private void SelectFirstItem()
+    /// <summary>
+    /// The view opens on the first load and road. A refresh, which every guildmate's blessing brings, keeps the load
+    /// (by its label, since answers replace the entries) and the road that the player has chosen since.
+    /// </summary>
+    private void KeepChoice()
     {
-        view.RewardList.Select(0, true);
-        view.PathBtnList.Select(0, true);
-        _curnSelectItemData = Clan.GuildEscortRewardList.FirstOrDefault();
+        var loads = Clan.GuildEscortRewardList;
+        var load = _curnSelectItemData is { } chosen ? loads.FindIndex(entry => entry.Label == chosen.Label) : -1;
+        load = Math.Max(load, 0);
+        view.RewardList.Select(load, true);
+        _curnSelectItemData = loads.ElementAtOrDefault(load);
         SetRewardAdd();
-        if (pathConfigs.FirstOrDefault() is { } path)
-            ChoosePath(path);
+
+        var road = _curnSelectPathCof is { } path ? pathConfigs.IndexOf(path) : -1;
+        road = Math.Max(road, 0);
+        view.PathBtnList.Select(road, true);
+        if (pathConfigs.ElementAtOrDefault(road) is { } kept)
+            ChoosePath(kept);
     }
 
     private void ChoosePath(Config_guild_luxian path)
