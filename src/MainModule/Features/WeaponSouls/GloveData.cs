@@ -190,7 +190,10 @@ public partial class GloveData
 
     public static int GetGloveInlayRunesLevel(int value) => value % 100;
 
-    /// <summary>"a,b;c,d": group n lists glove type n's slots in order, appended to what it has.</summary>
+    /// <summary>
+    /// "a,b;c,d": group n lists glove type n's slots in order. The text is the whole state of each type it names, so a
+    /// later one takes the place of the slots it had: added behind them, the reads would go on finding the old runes.
+    /// </summary>
     public void UpdateRuneData(string? text)
     {
         var groups = (text ?? "").Split(';');
@@ -198,6 +201,7 @@ public partial class GloveData
         {
             if (!_runeData.TryGetValue(n + 1, out var slots))
                 _runeData[n + 1] = slots = [];
+            slots.Clear();
             slots.AddRange(groups[n].Split(',').Select(part => part.ToInt()));
         }
     }

@@ -43,6 +43,15 @@ public sealed class GloveDataTests : IDisposable
 
         // Five runes never make a suit in use, whatever the suit needs.
         Assert.False(data.IsSuitInUse(1, 1, 1));
+
+        // A later whole state stands in place of the slots it names; the types it leaves out keep theirs.
+        data.UpdateRuneData($"0,{(190002 * 1000) + 3},0,0,0,0");
+        Assert.Equal(6, data.RuneData[1].Count);
+        Assert.Equal(
+            (0, 190002),
+            (data.GetRuneData(1, 1, 1), GloveData.GetGloveInlayItemID(data.GetRuneData(1, 1, 2)))
+        );
+        Assert.Single(data.RuneData[2]);
     }
 
     [Fact]
