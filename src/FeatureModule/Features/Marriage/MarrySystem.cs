@@ -415,6 +415,9 @@ public static partial class MarrySystem
     public static void MateChat()
     {
         var mate = Data.GetMateId();
+        // The pad opens on the friends page, not for a moment on the page last seen: the mail page would read its
+        // chosen letter as it showed.
+        SocialPad.LastTogIndex = SocialPad.FriendTab;
         // The friends page lies beneath the marriage window, which gives way to it.
         GUIManager
             .Instance.GetActivePad("MarryPad")

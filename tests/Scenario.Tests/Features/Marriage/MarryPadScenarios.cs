@@ -436,6 +436,29 @@ public sealed class MarryPadScenarios
         Assert.False(game.IsShowing("MarryPad"));
     }
 
+    /// <summary>
+    /// The chat with the spouse opens the friends page at once, even when the mail was the page last seen: the newest
+    /// letter, chosen on the mail page as it shows, stays unread.
+    /// </summary>
+    [Fact]
+    public void The_chat_with_the_spouse_leaves_the_newest_letter_unread()
+    {
+        var (game, bryn) = Couple();
+        using var _ = game;
+        using var __ = bryn;
+        GameHelper.ExecuteUrl("<a href='openui_SocialPad_0'></a>");
+        game.Pad("SocialPad").WaitFor("Welcome to Lanternfall");
+        GUIManager.Instance.ClosePad("SocialPad");
+        game.Server.Area<MailArea>().Send(game.Me, "A parcel", "From the smith.", "");
+        game.RunUntil(() => GameDataManager.mailData.MailList.Count == 2);
+
+        game.Open("MarryPad").Click("loveInfo/chatBtn");
+        game.Pad("SocialPad").WaitFor("Bryn");
+        game.RunFor(1);
+        Assert.False(GameDataManager.mailData.MailList[0].IsRead);
+        Assert.Equal(0, game.Me.Mails.Find(mail => mail.Theme == "A parcel")!.State);
+    }
+
     [Fact]
     public void The_way_to_the_spouse_is_answered_once_and_is_shut_from_inside_a_copy_map()
     {
