@@ -435,6 +435,39 @@ public sealed class MovementTests
         Assert.InRange(MathF.Abs(Maths.AngleDifference(facing, Hero.LocalEulerAngles.Y)), 0, 1);
     }
 
+    /// <summary>
+    /// The crypt's door by the village square has a house a few steps to the south, where the map's own view looks
+    /// from. Signing in there, and coming back from the crypt, the camera keeps its distance from a side that is open.
+    /// </summary>
+    [Fact]
+    public void Arriving_by_the_crypt_s_door_the_camera_looks_from_the_open_side_not_from_the_hero_s_hair()
+    {
+        var door = new Vector2(85, 66);
+        using var game = TestGame.EnterWorld((_, me) => me.Position = door);
+        game.RunFor(1.5f);
+        AssertTheCameraKeepsItsDistance();
+        game.ScreenshotBothSizes("arrival-by-the-crypt-door");
+
+        CServicesInstance.SendEnterInstance(Crypt.Normal, 0);
+        game.WaitForMap(Crypt.Map);
+        game.RunFor(1);
+        Game.EventSystem.Run("AutoGame_Stop");
+        game.Pad("MainPad").Click("child_RightQuitAndTime/quitmapBtn");
+        game.Pad("ToolPad").WaitFor("Leave the copy map?").Click("ToolDialogTip/sureBtn");
+        game.WaitForMap(TestGame.Village);
+        game.RunFor(1.5f);
+        Assert.InRange(Vector2.Distance(game.HeroPoint, door), 0, 1);
+        AssertTheCameraKeepsItsDistance();
+    }
+
+    private static void AssertTheCameraKeepsItsDistance()
+    {
+        var (pivot, camera) = (Rig.m_Cam.Parent!.Position, Rig.m_Cam.Position);
+        Assert.False(Rays.CastBetween(pivot, camera, out _, 1 << (int)SceneLayer.TerrainBig));
+        Assert.InRange(Vector3.Distance(pivot, camera), Rig.CurCameraDist - 0.5f, Rig.CurCameraDist + 0.5f);
+        Assert.Equal(FreeLookCam.DefaultTilt, MathF.Asin(-Rig.m_Cam.Parent.Forward.Y) * 180 / MathF.PI, 1);
+    }
+
     [Fact]
     public void A_rider_backed_against_a_tall_house_is_looked_down_on_from_above_his_head_not_from_inside_it()
     {

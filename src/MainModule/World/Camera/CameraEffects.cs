@@ -112,6 +112,15 @@ public sealed class ProtectCameraFromWallClip : Behaviour
 
     private const int WallMask = 1 << (int)SceneLayer.TerrainBig;
 
+    /// <summary>
+    /// How far to either side of the camera's line, in degrees, an arrival also looks for walls: a house just beside it
+    /// would fill a corner of the picture.
+    /// </summary>
+    private const float ViewSpread = 15;
+
+    /// <summary>The turns from the map's view that an arrival tries, nearest first, to keep the camera clear of a wall.</summary>
+    private static readonly float[] ArrivalTurns = [0, 30, -30, 60, -60, 90, -90, 120, -120, 150, -150, 180];
+
     private float drawnIn;
     private float speed;
     private float climbed;
@@ -175,6 +184,37 @@ public sealed class ProtectCameraFromWallClip : Behaviour
 
         return bestClimb;
     }
+
+    /// <summary>
+    /// The yaw to look from on arrival: the one given, unless a wall behind the player would draw the camera in from
+    /// its distance; then the nearest turn of it from which no wall does, or else the one that leaves the most room.
+    /// </summary>
+    public static float OpenYaw(Vector3 head, float yaw, float tilt, float distance)
+    {
+        var (best, widest) = (yaw, -1f);
+        foreach (var turn in ArrivalTurns)
+        {
+            var room = MathF.Min(
+                WallRoom(head, yaw + turn, tilt, distance),
+                MathF.Min(
+                    WallRoom(head, yaw + turn - ViewSpread, tilt, distance),
+                    WallRoom(head, yaw + turn + ViewSpread, tilt, distance)
+                )
+            );
+            if (room >= distance)
+                return yaw + turn;
+            if (room > widest)
+                (best, widest) = (yaw + turn, room);
+        }
+
+        return best;
+    }
+
+    /// <summary>How far back the camera may go from a head at a yaw before a wall; the whole distance where none stands.</summary>
+    private static float WallRoom(Vector3 head, float yaw, float tilt, float distance) =>
+        Rays.Cast(new Ray(head, Back(Rotations.FromYaw(yaw), tilt)), out var wall, distance, WallMask)
+            ? wall.Distance - WallClearance
+            : distance;
 
     /// <summary>How far back the camera may go from the player before the ground or a wall, and how near it may come.</summary>
     private static (float Free, float Nearest) Measure(Vector3 origin, Vector3 back, float distance)

@@ -80,6 +80,22 @@ public sealed partial class FreeLookCam : Behaviour
         CaclutePivot();
     }
 
+    /// <summary>
+    /// Turns to a map's view of a player who has just arrived, or, where a wall close behind him would bring the camera
+    /// in at the back of his head, to the nearest turn of it that keeps the camera's distance.
+    /// </summary>
+    public void ChangeCamYAngleClearOfWalls(float angle)
+    {
+        if (ProtectCameraFromWallClip.Instance is not null && Game.Scene?.MainPlayerEntity is { } hero)
+            angle = ProtectCameraFromWallClip.OpenYaw(
+                hero.Position + DefaultPivotLocalPosition,
+                angle,
+                RestingTilt,
+                DefaultDistance
+            );
+        ChangeCamYAngle(angle);
+    }
+
     public void ResetLimits()
     {
         mapDistance = null;

@@ -96,7 +96,11 @@ public sealed partial class GameMapToMapState
             Game.EventSystem.Run(EventNames.ReSetDic);
             Game.EventSystem.Run(EventNames.EnterMapSetCamDic, mapid);
             camera?.InitCameraMaxParam(mapid);
-            camera?.ChangeCamYAngle(cameraYaw != 0 ? cameraYaw : MapInfo.GetMapCameraAngle(mapid));
+            // A spot of its own has its view chosen; elsewhere the map's view is kept out of the houses behind.
+            if (cameraYaw != 0)
+                camera?.ChangeCamYAngle(cameraYaw);
+            else
+                camera?.ChangeCamYAngleClearOfWalls(MapInfo.GetMapCameraAngle(mapid));
         }
 
         if (ArrivalYaws.TryGetValue(CopyMap, out var yaw))
