@@ -115,6 +115,65 @@ public sealed class TipPadScenarios
         Assert.False(tips.IsShown("MainPetSkillTip"));
     }
 
+    /// <summary>
+    /// The world left takes its notices along: the player who struck the hero, a horn still sounding and a wave's count
+    /// are not there when he comes back.
+    /// </summary>
+    [Fact]
+    public void Leaving_the_world_takes_the_attacker_the_horn_and_the_wave_count_off_the_screen()
+    {
+        const int GoldenHorn = 150301;
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 60);
+        using var crow = game.Join("Crow", player => (player.Level, player.PkMode) = (60, 1));
+        using var bryn = game.Join(
+            "Bryn",
+            player =>
+            {
+                player.Level = 45;
+                game.Server.Items.Give(player, GoldenHorn, 2);
+            }
+        );
+        game.TravelTo(TestGame.Caverns, new Vector2(72, 52));
+        game.Sandbox.Server.Area<MapArea>().Move(crow.Player, game.Me.Map!, game.Me.Position);
+        crow.Send(new C_REQ_AROUND_DATA());
+        var hits = new C_RELEASE_SKILL
+        {
+            AttackID = crow.Player.FighterId,
+            SkillID = 200,
+            TargetID = { Game.Scene.MainPlayerEntity!.FighterID },
+        };
+        crow.Send(
+            new C_RELEASE_SKILL
+            {
+                AttackID = hits.AttackID,
+                SkillID = hits.SkillID,
+                NoDmg = true,
+            }
+        );
+        crow.Send(hits);
+        var tips = game.Pad("MainTipPad");
+        tips.In("ReAttackTip").WaitFor("Crow");
+        bryn.Send(
+            new C_SEND_CHAT
+            {
+                ChatType = (int)ChatType.Horn,
+                ChatID = 2,
+                Content = "Lanterns up at the square",
+            }
+        );
+        tips.WaitFor("Lanterns up at the square");
+        Game.EventSystem.Run("MainTipPad_SetCopyMapSeqTip", true, "The third wave comes", 10);
+        game.Step();
+        Assert.True(tips.Shows("The third wave comes"));
+
+        var left = Clock.RealTime;
+        game.PlayCharacter(0);
+        Assert.True(Clock.RealTime - left < 10, "the horn would have gone by itself");
+        Assert.False(tips.IsShown("ReAttackTip"));
+        Assert.False(tips.IsShown("HornMsgTip"));
+        Assert.False(tips.Shows("The third wave comes"));
+    }
+
     [Fact]
     public void A_notice_waits_under_a_window_and_scrolls_once_it_closes()
     {

@@ -61,6 +61,7 @@ public sealed partial class MainTipPad
         TaskTips.ClearItemSmallTip();
         TaskTips.Default();
         HpWarning.Default();
+        UnderAttackTip.HideComponent();
         SuitCollectTip.CloseComponent();
     }
 

@@ -156,6 +156,8 @@ public sealed partial class MainTipPad : GUIPadBase
         enemyWarningTip.Default();
         textTip.Default();
         textTipTwo.Default();
+        CopyMapSeqTip.Default();
+        hornMsgTip?.Default();
         buildTip.Close();
         itemUseTip.Dispose();
         expUpTip.Close();
