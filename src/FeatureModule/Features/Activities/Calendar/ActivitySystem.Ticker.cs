@@ -182,13 +182,14 @@ public static partial class ActivitySystem
                     Data.SetCurActivityID();
                 return true;
             }
+            // An activity whose count is used up leaves the list, and a list dropped down open drops it too.
             if (CountedUse(id, data) is { } used && used >= data.cfg.REQUIREMENT)
             {
                 Data.SetRedPointHide(id);
                 Data.RemoveShowDailyActivit(i, id);
                 if (Data.CurActivityId == id)
                     Data.SetCurActivityID();
-                return false;
+                return true;
             }
             if (data.joinedCount >= data.cfg.REQUIREMENT)
             {
