@@ -29,6 +29,9 @@ public partial class BackStageAppData
     private List<LuckDrawExchangeMsg> _exchangeItem = [];
     public int CionTpid;
 
+    /// <summary>A working list of the lottery's items.</summary>
+    public List<BagItem> lotteryItems = [];
+
     public AppRankModel BackstageRechargeRank = new();
     public List<AppRankAwdMsg> ParticipationAwd = [];
     public Dictionary<int, List<AppRankMsg>> BackstageRechargeRankDic = [];
@@ -46,6 +49,9 @@ public partial class BackStageAppData
 
     public int FireWorkAppId;
     public bool FireWorkAppDailyRed = true;
+
+    /// <summary>How many fireworks the last use set off: 1, 10 or 50.</summary>
+    public int LastFireWorkAppCnt;
     public bool FirstLoginFireworkRed = true;
     public bool FirstFestivalRed = true;
 

@@ -538,7 +538,7 @@ public sealed class OnRefreshActivitiesPad : AEvent
 }
 
 [Event(EventNames.ActivitiesPad_ShowActivityTips)]
-public sealed class ActivitiesPad_ShowActivityTips : AEvent<int, Widget>
+public sealed class OnShowActivityTipsCom : AEvent<int, Widget>
 {
     public override void Run(int activityId, Widget target) =>
         GUIManager.Instance.GetShowingPad<ActivityPad>()?.ShowActivityTips(activityId, target);

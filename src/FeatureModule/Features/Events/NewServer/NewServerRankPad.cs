@@ -75,6 +75,17 @@ public sealed class NewServer_RankPad : UIComponentBase
             : ranks.Count > 1 && ranks[1].Rank < 4 ? 2
             : ranks[0].Rank < 4 ? 1
             : 0;
+        SetRightUpList(ranks, top, curType);
+        SetRightList(ranks, top, curType);
+        if (view.ListRightUp.Count > 0)
+            view.ListRightUp.ScrollToIndex(0, false, true);
+        if (view.ListRight.Count > 0)
+            view.ListRight.ScrollToIndex(0, false, true);
+    }
+
+    /// <summary>The three places at the top: the first <paramref name="top"/> filled, the others empty.</summary>
+    public void SetRightUpList(List<BaseRankMsg> ranks, int top, int curType)
+    {
         SetRightList_Up_NumItems(3, view.ListRightUp);
         for (var i = 0; i < 3; i++)
         {
@@ -86,7 +97,11 @@ public sealed class NewServer_RankPad : UIComponentBase
             else
                 row.SetModel(1);
         }
+    }
 
+    /// <summary>The rows after the top ones, their stripes going on from the top list's.</summary>
+    public void SetRightList(List<BaseRankMsg> ranks, int top, int curType)
+    {
         SetRightListNumItems(Math.Max(0, ranks.Count - top));
         for (var i = top; i < ranks.Count; i++)
         {
@@ -94,11 +109,6 @@ public sealed class NewServer_RankPad : UIComponentBase
             FillDefault(row, ranks[i], curType);
             row.HideBg((i - top) % 2 == 0);
         }
-
-        if (view.ListRightUp.Count > 0)
-            view.ListRightUp.ScrollToIndex(0, false, true);
-        if (view.ListRight.Count > 0)
-            view.ListRight.ScrollToIndex(0, false, true);
     }
 
     private void InitList()
@@ -127,11 +137,11 @@ public sealed class NewServer_RankPad : UIComponentBase
     private void Fill(NewServer_RankRow row, BaseRankMsg rank, int curType)
     {
         row.SetPlayerName(rank.PlayerName);
-        row.RankType = curType;
+        row.SetRankType(curType);
         row.SetPlayerID(rank.PlayerID);
         row.SetChangeValue($"{rank.Value}");
         if (rank.PetMsg is { } pet)
-            row.PetID = pet.Id;
+            row.SetPetID(pet.Id);
         row.SetPetName("");
         row.SetClickEvent(OnClickCollider);
     }
@@ -205,6 +215,10 @@ public abstract class NewServer_RankRow(
     }
 
     public void SetPlayerID(long id) => PlayerID = id;
+
+    public void SetPetID(long id) => PetID = id;
+
+    public void SetRankType(int type) => RankType = type;
 
     public long GetPlayerID() => PlayerID;
 

@@ -206,13 +206,13 @@ public sealed class BalloonPad : GUIPadBase
         switch ((BalloonSubPadType)tab)
         {
             case BalloonSubPadType.UpGradeCom:
-                UpGradeCom.InitData();
+                RefreshUpGradeCom();
                 CenterCom.InitData(0);
                 SetFunctionBtnText(0);
                 SetTopTagRedByKey((int)BalloonRedType.UpSpriteRedKey);
                 break;
             case BalloonSubPadType.BenedictionCom:
-                BenedictionCom.InitData();
+                RefreshBenedictionCom();
                 CenterCom.InitData(1);
                 SetFunctionBtnText(1);
                 SetTopTagRedByKey((int)BalloonRedType.UpBlessRedKey);
@@ -225,12 +225,18 @@ public sealed class BalloonPad : GUIPadBase
                 view.LeftBalloonUiList.Refresh();
                 break;
             case BalloonSubPadType.CenterCom:
-                // The balls keep the levels of the open tab: on the blessing tab a new blessing or a balloon worn
-                // must not turn them to their upgrade levels.
-                CenterCom.InitData(CurTopTagType);
+                RefreshCenterCom();
                 break;
         }
     }
+
+    public void RefreshUpGradeCom() => UpGradeCom.InitData();
+
+    public void RefreshBenedictionCom() => BenedictionCom.InitData();
+
+    // The balls keep the levels of the open tab: on the blessing tab a new blessing or a balloon worn must not turn
+    // them to their upgrade levels.
+    public void RefreshCenterCom() => CenterCom.InitData(CurTopTagType);
 
     public void RefreshUpSpriteCom()
     {
