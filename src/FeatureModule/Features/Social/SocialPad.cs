@@ -78,9 +78,5 @@ public sealed class SocialPad : GUIPadBase
 
     public void OpenAddFriend() => subFriend.OpenAddFriend();
 
-    public void UpdateMailInfo()
-    {
-        subMail.UpdateMailList();
-        subMail.UpdateCurMailInfo(false);
-    }
+    public void UpdateMailInfo() => subMail.RefreshMailList();
 }

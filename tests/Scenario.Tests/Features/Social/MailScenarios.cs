@@ -116,6 +116,38 @@ public sealed class MailScenarios
         Assert.Equal(0, game.Me.Mails.Find(mail => mail.Theme == "Welcome to Lanternfall")!.State);
     }
 
+    /// <summary>
+    /// A letter that comes while the player reads one he chose goes to the top of the box, new: the one he reads stays
+    /// chosen and on show, and so it does when a letter above it is deleted.
+    /// </summary>
+    [Fact]
+    public void A_letter_that_comes_while_a_chosen_one_is_read_stays_new_and_the_chosen_one_stays_on_show()
+    {
+        using var game = TestGame.EnterWorld();
+        var mails = game.Server.Area<MailArea>();
+        var note = mails.Send(game.Me, "A note", "See you at dusk.", "");
+        game.RunUntil(() => Mail.MailList.Count == 2);
+        GameHelper.ExecuteUrl("<a href='openui_SocialPad_0'></a>");
+        var pad = game.Pad("SocialPad").WaitFor("A note");
+        pad.Click("MailList/1").WaitFor("The lanterns are lit for you");
+
+        mails.Send(game.Me, "A parcel", "From the smith.", "6,112101,1");
+        game.RunUntil(() => Mail.MailList.Count == 3);
+        game.RunFor(1);
+        Assert.Equal(2, pad.Find<ListView>("MailList").SelectedIndex);
+        pad.WaitFor("The lanterns are lit for you");
+        Assert.Equal(0, game.Me.Mails.Find(mail => mail.Theme == "A parcel")!.State);
+        Assert.False(Mail.MailList[0].IsRead);
+
+        // The note, read when the box opened on it, goes; the welcome is still the letter on show.
+        QKHF.MailSystem.DeleteMail(note.MailInboxID);
+        game.RunUntil(() => Mail.MailList.Count == 2);
+        game.RunFor(1);
+        Assert.Equal(1, pad.Find<ListView>("MailList").SelectedIndex);
+        pad.WaitFor("The lanterns are lit for you");
+        Assert.Equal(0, game.Me.Mails.Find(mail => mail.Theme == "A parcel")!.State);
+    }
+
     [Fact]
     public void A_letters_items_end_at_a_closing_separator_and_leave_no_empty_cell()
     {

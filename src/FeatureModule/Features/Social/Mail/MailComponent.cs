@@ -15,6 +15,9 @@ public sealed class MailComponent(Panel self, GUIPadBase? pad) : UIComponentBase
     public readonly List<int> MailIds = [];
     public bool IsOfficialMail;
 
+    /// <summary>The letter that the player chose from the list, 0 before he has chosen one.</summary>
+    private int chosenMailId;
+
     private static MailData Data => GameDataManager.mailData;
 
     private static string Social(string key) => GameHelper.GetLanText("social", key);
@@ -27,7 +30,11 @@ public sealed class MailComponent(Panel self, GUIPadBase? pad) : UIComponentBase
         view.MailList.Renderer = RenderListItem;
         view.MailList.Count = Data.GetMailList(false).Count;
         view.MailList.Select(0, true);
-        view.MailList.ItemClicked.Add(() => UpdateCurMailInfo(true));
+        view.MailList.ItemClicked.Add(() =>
+        {
+            chosenMailId = GetCurMailItemData()?.BaseData.MailInboxID ?? 0;
+            UpdateCurMailInfo(true);
+        });
         view.Receive.Clicked.Add(OnClickReceiveCurAttachment);
         view.Delete.Clicked.Add(OnClickDeleteCurMail);
         view.ReceiveAll.Clicked.Add(() =>
@@ -66,6 +73,31 @@ public sealed class MailComponent(Panel self, GUIPadBase? pad) : UIComponentBase
         if (view.MailList.SelectedIndex < 0 && view.MailList.Count > 0)
             view.MailList.Select(0, true);
         UpdateCurMailInfo(true);
+        ShowWhetherEmpty();
+    }
+
+    /// <summary>
+    /// The box afresh with the server's news. A letter that the player chose stays chosen and on show wherever the
+    /// news puts it, and a letter that comes meanwhile stays new; otherwise the box shows what is at its place.
+    /// </summary>
+    public void RefreshMailList()
+    {
+        var mails = Data.GetMailList(IsOfficialMail);
+        var chosen = mails.FindIndex(mail => mail.BaseData.MailInboxID == chosenMailId);
+        if (chosen < 0)
+        {
+            UpdateMailList();
+            return;
+        }
+
+        view.MailList.Count = mails.Count;
+        view.MailList.Select(chosen, true);
+        UpdateCurMailInfo(false);
+        ShowWhetherEmpty();
+    }
+
+    private void ShowWhetherEmpty()
+    {
         var empty = Data.GetMailList(IsOfficialMail).Count == 0;
         view.Main.Visible = !empty;
         view.NoMail.Visible = view.NoMailBg.Visible = empty;
