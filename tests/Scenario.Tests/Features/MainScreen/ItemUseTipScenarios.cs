@@ -38,8 +38,13 @@ public sealed class ItemUseTipScenarios
         });
     }
 
+    /// <summary>
+    /// A team invitation comes while the card of a new item, the first top-up's advert, the map's name and the enemy
+    /// warning all show: it covers none of them, nor the skills, the talk button or the task list, and the advert
+    /// waits unseen under it until it is answered.
+    /// </summary>
     [Fact]
-    public void A_team_invitation_leaves_the_cards_buttons_clear()
+    public void A_team_invitation_stands_clear_of_the_card_the_notices_and_the_controls_and_the_advert_waits_under_it()
     {
         using var game = TestGame.EnterWorld((_, me) => me.Level = 40);
         game.CloseLoginOffers();
@@ -48,22 +53,43 @@ public sealed class ItemUseTipScenarios
         game.Server.Items.Give(game.Me, MythicSword);
         var tips = game.Pad("MainTipPad");
         tips.WaitFor("Put on");
+        Game.EventSystem.Run(
+            EventNames.MainTipPad_SetChargeSkipCom,
+            new MainTipData.SkipChargeData { id = 1, rewardid = 4401 }
+        );
+        tips.In("CharegeSkipComponent").WaitFor("A mount for your first top-up");
+
         bryn.Send(new C_INVITE_JOIN_TEAM { InviteePlayerID = game.Me.Id });
         tips.WaitFor("Bryn invites you to a team.");
+        Game.EventSystem.Run(EventNames.MainTipPad_EnemyWarningTip);
+        Game.EventSystem.Run(EventNames.MainTipPad_OnSceneMapName, true);
+        game.RunFor(0.5f);
+        Assert.True(tips.IsShown("SceneMapNameTip") && tips.IsShown("enemyWarningTip"));
+        Assert.False(tips.IsShown("CharegeSkipComponent"));
+        var main = game.Pad("MainPad");
         game.AtBothSizes(() =>
         {
             game.Screenshot($"item-use-card-with-invitation-{Display.Width}");
             var invitation = tips.Find("InviteTeamTip").StageBounds;
-            foreach (var button in new[] { "ItemuseTip/UseBtn", "ItemuseTip/CloseBtn" })
-                Assert.False(
-                    tips.Find(button).StageBounds.Overlaps(invitation),
-                    $"the invitation at {invitation} covers {button} at {Display.Width}"
-                );
+            var covered = new[] { "SceneMapNameTip", "enemyWarningTip/banner", "ItemuseTip" }
+                .Select(tips.Find)
+                .Concat(new[] { "LeftGuidePanel", "CommonOperateComponent" }.Select(main.Find))
+                .Concat(ShownButtons(main.Find("skillReleaseUIComponent")))
+                .Where(widget => widget.StageBounds.Overlaps(invitation));
+            foreach (var widget in covered)
+                Assert.Fail($"the invitation at {invitation} covers {widget.Name} at {Display.Width}");
         });
+
         tips.Click("ItemuseTip/UseBtn");
         tips.Click("yesBtn");
         game.RunUntil(() => GameDataManager.teamPadData.TeamPlayerNumber() == 2);
+        tips.In("CharegeSkipComponent").WaitFor("A mount for your first top-up");
     }
+
+    private static IEnumerable<Widget> ShownButtons(Widget widget) =>
+        widget.IsShown && widget.Alpha > 0
+            ? ((widget as Container)?.Members.SelectMany(ShownButtons) ?? []).Concat(widget is Button ? [widget] : [])
+            : [];
 
     /// <summary>A seasoned hero whose offline time runs short, so that the card offers hourglasses.</summary>
     private static TestGame ShortOfOfflineTime()

@@ -22,7 +22,7 @@ public sealed partial class MainTipPad
     /// <summary>
     /// The advert waits on the main screen until it is answered, as the card of a new item does: under a window, a
     /// talk or anything else that covers the main screen it waits unseen, and shows again as it was once uncovered;
-    /// so it does under the card of a reached achievement and under the words of a guide's step.
+    /// so it does under the card of a reached achievement, the words of a guide's step and a team invitation.
     /// </summary>
     private void UpdateChargeSkipCover() =>
         ChargeSkip.SetCovered(
@@ -30,6 +30,7 @@ public sealed partial class MainTipPad
                 || GUIManager.Instance.IsMainScreenCovered()
                 || IsUnderAchievementCard()
                 || IsUnderGuideTip()
+                || IsUnderTeamInvitation()
         );
 
     /// <summary>
@@ -39,6 +40,10 @@ public sealed partial class MainTipPad
     private bool IsUnderGuideTip() =>
         GUIManager.Instance.GetShowingPad<GuidePad>()?.TipBounds is { } tip
         && tip.Overlaps(view.CharegeSkipComponent.StageBounds);
+
+    /// <summary>A team invitation, which asks for an answer within seconds, stands over the advert's rewards.</summary>
+    private bool IsUnderTeamInvitation() =>
+        view.InviteTeamTip.Visible && view.InviteTeamTip.StageBounds.Overlaps(view.CharegeSkipComponent.StageBounds);
 
     /// <summary>
     /// The card of a reached achievement, which fades out after a few seconds, would stand over the advert's title.
