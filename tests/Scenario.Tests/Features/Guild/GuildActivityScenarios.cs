@@ -410,6 +410,12 @@ public sealed class GuildActivityScenarios
         game.Screen.WaitFor("Not this time: the answer was another.");
         Assert.Equal(-1, GameDataManager.talkData.QuesData.SelectIndex);
         Assert.Equal(contribution + 10, game.Me.Balance(Currency.Contribution));
+        // An answer tapped after the time is not taken, and the list shows no choice, as none was made.
+        var answers = game.Sandbox.Requests.OfType<C_CHOOSE_ANSWER>().Count();
+        chat.Click("QuestionComponent/selectList/1");
+        game.Step(2);
+        Assert.Equal(-1, chat.Find<ListView>("QuestionComponent/selectList").SelectedIndex);
+        Assert.Equal(answers, game.Sandbox.Requests.OfType<C_CHOOSE_ANSWER>().Count());
     }
 
     [Fact]

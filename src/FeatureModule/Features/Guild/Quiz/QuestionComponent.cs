@@ -16,7 +16,6 @@ public sealed class QuestionComponent(TalkingPadViews.QuestionComponent view, GU
     private string maxQuestionStr = "";
     private string tips1 = "";
     private string tips2 = "";
-    private int lasetSelect;
     private int tempQustTime;
     private long endTime;
     private bool isSendTip;
@@ -118,18 +117,20 @@ public sealed class QuestionComponent(TalkingPadViews.QuestionComponent view, GU
         button.Text = GameHelper.GetLanText_QuesionAnswer(index, Question.ID);
     }
 
-    /// <summary>An answer, or a changed one, before the time is up; after it the choice goes back.</summary>
+    /// <summary>
+    /// An answer, or a changed one, before the time is up; after it the list shows again the answer that the server
+    /// took, or none.
+    /// </summary>
     private void OnClickAnswer(int index)
     {
         if (Question.SelectIndex == index + 1)
             return;
         if (Now >= Question.EndTime)
         {
-            view.SelectList.Select(lasetSelect, true);
+            RefreshSelectIndex();
             return;
         }
 
-        lasetSelect = index;
         CServicesGuild.SendChooseAnswer(index + 1);
     }
 }
