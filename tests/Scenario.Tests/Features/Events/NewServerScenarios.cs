@@ -73,6 +73,9 @@ public sealed class NewServerScenarios
         game.Screenshot("new-server-rookie");
         // The first tier is place 1 alone: it names Bryn only; the player, second, and Cora hold the next tier.
         Assert.Equal("Bryn", pad.Text("rookieUiList/0/playerName"));
+        // Its holder is named on its row, so it has no list of holders to open, which would read as held by nobody.
+        Assert.False(pad.IsShown("rookieUiList/0/instructions"));
+        Assert.True(pad.IsShown("rookieUiList/1/instructions"));
         Assert.Equal(
             [game.Me.Id, cora.Id],
             ((List<BaseRankMsg>)pad.Find("rookieUiList/1/instructions").Data!).Select(rank => rank.PlayerID)

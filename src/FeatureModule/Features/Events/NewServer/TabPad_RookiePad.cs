@@ -171,6 +171,9 @@ public sealed class TabPad_RookiePad : GUIPadBase
             }
 
             row.Instructions.Data = holders;
+            // Only a range of places lists its holders: the first tier names its own on the row, and a place alone
+            // has no list, so its button would only say that nobody holds it.
+            row.Instructions.Visible = i >= 1 && tier.Value1 != tier.Value2;
             row.Instructions.Clicked.Set(() =>
                 MainGame.EventSystem.Run(EventNames.NewServerPad_ShowRankPlayerInfoTip, holders)
             );
