@@ -195,7 +195,7 @@ public sealed partial class PetArea
     private void Finish(Player player, C_PET_ENTRUST_FINISH request)
     {
         var task = Entrust(player, request.Id);
-        Refusal.Unless(IsDone(task), PetRefusals.TaskNotDone);
+        Refusal.Unless(IsCollectable(task), PetRefusals.TaskNotDone);
         var row = EntrustRow(task);
         player.PetEntrusts.Remove(task);
         var ids = player.PetEntrustPets.GetValueOrDefault(task.Id) ?? [];
@@ -224,7 +224,7 @@ public sealed partial class PetArea
         else
         {
             // The whole seconds left as the errand's row counts them down, so the price is the one the question gave.
-            var secondsLeft = Math.Max(0, (int)(task.AcceptTime / 1000 + row.COST_TIME * 60L - NowSeconds - 1));
+            var secondsLeft = Math.Max(0, SecondsLeft(task));
             var price = (int)
                 Math.Ceiling(Math.Ceiling(secondsLeft / 60.0) * Server.Tables.Constant(SpeedUpRateKey) / 100.0);
             player.Take(Currency.Diamond, price);
@@ -239,6 +239,16 @@ public sealed partial class PetArea
         (Area<PrizeCentreArea>().WeekCardRuns(player) ? Server.Tables.Constant(FreeSpeedUpsKey) : 0)
         + Area<VipArea>().Allowance(player, VipSpeedUpsKey)
         - player.Daily.PetEntrustFreeSpeedUpCount;
+
+    /// <summary>
+    /// The whole seconds that a running errand has left as its row counts them down. The row offers the errand for
+    /// collection once none is left, which may be a second before its last millisecond has run: it is handed in then.
+    /// </summary>
+    private int SecondsLeft(PetEntrustMsg task) =>
+        (int)(task.AcceptTime / 1000 + EntrustRow(task).COST_TIME * 60L - NowSeconds - 1);
+
+    private bool IsCollectable(PetEntrustMsg task) =>
+        task.State == Finished || (task.State == Running && SecondsLeft(task) <= 0);
 
     private bool IsDone(PetEntrustMsg task) =>
         task.State == Finished

@@ -275,26 +275,36 @@ public sealed class PetTaskScenarios
     }
 
     /// <summary>
+    /// An errand's row counts its whole seconds down and offers it for collection at the last of them: collected at
+    /// once, the server hands it in, rather than calling it unfinished for the fraction of a second still to run.
+    /// </summary>
+    [Fact]
+    public void An_errand_is_collected_the_moment_its_row_reads_done()
+    {
+        const int Treat = 172001;
+        using var game = WithOneErrandSent(1, out var pad);
+        GUIManager.Instance.ClosePad("PetTaskPad");
+
+        // Its thirty minutes run out a second and a half from now by the server's clock.
+        foreach (var task in game.Me.PetEntrusts.Concat(Pets.PetTaskList))
+            task.AcceptTime = game.Server.Now - 30 * 60_000L + 1500;
+        var treats = game.Server.Items.Count(game.Me, Treat);
+        pad = game.Open("PetTaskPad");
+        game.RunUntil(() => pad.Text("getBtn") == "Collect");
+        pad.Click("getBtn");
+        game.RunUntil(() => game.Me.PetEntrusts.Count == 0);
+        Assert.Equal(treats + 2, game.Server.Items.Count(game.Me, Treat));
+        Assert.DoesNotContain(game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>(), no => no.Code == PetRefusals.TaskNotDone);
+    }
+
+    /// <summary>
     /// An errand left on show while it runs is hurried for the minutes it has left when the player asks, and the
     /// question names the diamonds that the server then takes.
     /// </summary>
     [Fact]
     public void A_hurry_costs_what_the_question_says_after_the_errand_has_run_on_show()
     {
-        using var game = TestGame.EnterWorld(
-            (_, me) =>
-            {
-                me.Level = 20;
-                me.Wallet[Currency.Diamond] = 50;
-                me.PetEntrusts = [new PetEntrustMsg { Id = 1, EntrustId = 4 }];
-                me.PetEntrustSerial = 1;
-            },
-            veteran: true
-        );
-        var pad = game.Open("PetTaskPad");
-        game.RunUntil(() => Pets.PetTaskList.Count == 1);
-        game.RunFor(0.3f);
-        Send(game, pad, 0, 1280);
+        using var game = WithOneErrandSent(4, out var pad, me => me.Wallet[Currency.Diamond] = 50);
         game.RunFor(0.3f);
         Assert.Equal("Hurry", pad.Text("getBtn"));
 
@@ -408,6 +418,26 @@ public sealed class PetTaskScenarios
         tool.ClickText("Confirm");
         game.RunUntil(() => game.Me.PetEntrusts.Exists(task => task.Id == taskId && task.State == 2));
         game.RunFor(0.3f);
+    }
+
+    /// <summary>A veteran with one errand of this row on offer, sent with the pet that one key picks, on the open pad.</summary>
+    private static TestGame WithOneErrandSent(int errand, out UiDriver pad, Action<Player>? more = null)
+    {
+        var game = TestGame.EnterWorld(
+            (_, me) =>
+            {
+                me.Level = 20;
+                me.PetEntrusts = [new PetEntrustMsg { Id = 1, EntrustId = errand }];
+                me.PetEntrustSerial = 1;
+                more?.Invoke(me);
+            },
+            veteran: true
+        );
+        pad = game.Open("PetTaskPad");
+        game.RunUntil(() => Pets.PetTaskList.Count == 1);
+        game.RunFor(0.3f);
+        Send(game, pad, 0, 1280);
+        return game;
     }
 
     /// <summary>Sends the pet that one key picks on the errand of a row.</summary>
