@@ -74,7 +74,7 @@ public sealed class ItemUseTipScenarios
             var covered = new[] { "SceneMapNameTip", "enemyWarningTip/banner", "ItemuseTip" }
                 .Select(tips.Find)
                 .Concat(new[] { "LeftGuidePanel", "CommonOperateComponent" }.Select(main.Find))
-                .Concat(ShownButtons(main.Find("skillReleaseUIComponent")))
+                .Concat(main.Find("skillReleaseUIComponent").ShownButtons())
                 .Where(widget => widget.StageBounds.Overlaps(invitation));
             foreach (var widget in covered)
                 Assert.Fail($"the invitation at {invitation} covers {widget.Name} at {Display.Width}");
@@ -85,11 +85,6 @@ public sealed class ItemUseTipScenarios
         game.RunUntil(() => GameDataManager.teamPadData.TeamPlayerNumber() == 2);
         tips.In("CharegeSkipComponent").WaitFor("A mount for your first top-up");
     }
-
-    private static IEnumerable<Widget> ShownButtons(Widget widget) =>
-        widget.IsShown && widget.Alpha > 0
-            ? ((widget as Container)?.Members.SelectMany(ShownButtons) ?? []).Concat(widget is Button ? [widget] : [])
-            : [];
 
     /// <summary>A seasoned hero whose offline time runs short, so that the card offers hourglasses.</summary>
     private static TestGame ShortOfOfflineTime()

@@ -151,11 +151,6 @@ public sealed class ChargeSkipScenarios
     private static IEnumerable<Widget> FightButtons(UiDriver main) =>
         new[] { "skillReleaseUIComponent", "CommonOperateComponent", "downSkillCom", "onHook", "BloodBottle" }
             .Where(main.IsShown)
-            .SelectMany(name => ShownButtons(main.Find(name)))
+            .SelectMany(name => main.Find(name).ShownButtons())
             .Append(main.Find("joystick_touch"));
-
-    private static IEnumerable<Widget> ShownButtons(Widget widget) =>
-        widget.IsShown && widget.Alpha > 0
-            ? ((widget as Container)?.Members.SelectMany(ShownButtons) ?? []).Concat(widget is Button ? [widget] : [])
-            : [];
 }

@@ -5,7 +5,8 @@ public sealed class TopTalkScenarios
     [Fact]
     public void The_transfer_talk_starts_a_line_a_second_in_two_alternating_slots()
     {
-        using var game = TestGame.EnterWorld();
+        // A hero of the transfer's level, with his rows of apps full.
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 40, veteran: true);
         var main = game.Pad("MainPad");
         game.RunFor(4);
         Game.EventSystem.Run("PlayTransferCareerTalk");
@@ -24,6 +25,13 @@ public sealed class TopTalkScenarios
         Assert.Equal(new Vector2(437, 0), first.Position);
         Assert.Equal(new Vector2(437, 90), second.Position);
         game.Screenshot("top-talk");
+        game.AtBothSizes(() =>
+        {
+            var apps = main.Find("mainAppMenuComponent").ShownButtons().ToList();
+            foreach (var line in new[] { first, second })
+            foreach (var app in apps.Where(app => app.StageBounds.Overlaps(line.StageBounds)))
+                Assert.Fail($"{line.Name} at {line.StageBounds} covers {app.Name} at {Display.Width}");
+        });
 
         // Both slots are busy: the third line waits for one to finish.
         game.RunFor(1.1f);
