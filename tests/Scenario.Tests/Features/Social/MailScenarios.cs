@@ -118,7 +118,7 @@ public sealed class MailScenarios
 
     /// <summary>
     /// A letter that comes while the player reads one he chose goes to the top of the box, new: the one he reads stays
-    /// chosen and on show, and so it does when a letter above it is deleted.
+    /// chosen and on show, and so it does when a letter above it is deleted. Deleting the last letter shows none.
     /// </summary>
     [Fact]
     public void A_letter_that_comes_while_a_chosen_one_is_read_stays_new_and_the_chosen_one_stays_on_show()
@@ -145,6 +145,16 @@ public sealed class MailScenarios
         game.RunFor(1);
         Assert.Equal(1, pad.Find<ListView>("MailList").SelectedIndex);
         pad.WaitFor("The lanterns are lit for you");
+        Assert.Equal(0, game.Me.Mails.Find(mail => mail.Theme == "A parcel")!.State);
+
+        // The welcome, emptied and deleted, was the last letter: none is on show then, and the parcel is still new.
+        pad.Click("Receive");
+        game.RunUntil(() => Mail.MailList[1].BaseData.State == MailItemData.State_Received);
+        pad.Click("Delete");
+        game.RunUntil(() => Mail.MailList.Count == 1);
+        game.RunFor(1);
+        Assert.Equal(-1, pad.Find<ListView>("MailList").SelectedIndex);
+        Assert.False(pad.Shows("From the smith."));
         Assert.Equal(0, game.Me.Mails.Find(mail => mail.Theme == "A parcel")!.State);
     }
 

@@ -78,20 +78,25 @@ public sealed class MailComponent(Panel self, GUIPadBase? pad) : UIComponentBase
 
     /// <summary>
     /// The box afresh with the server's news. A letter that the player chose stays chosen and on show wherever the
-    /// news puts it, and a letter that comes meanwhile stays new; otherwise the box shows what is at its place.
+    /// news puts it, and a letter that comes meanwhile stays new; otherwise the box shows what is at its place, and
+    /// nothing when the place is past the last letter, as after the last letter is deleted.
     /// </summary>
     public void RefreshMailList()
     {
         var mails = Data.GetMailList(IsOfficialMail);
         var chosen = mails.FindIndex(mail => mail.BaseData.MailInboxID == chosenMailId);
-        if (chosen < 0)
+        var place = view.MailList.SelectedIndex;
+        if (chosen < 0 && place < mails.Count)
         {
             UpdateMailList();
             return;
         }
 
         view.MailList.Count = mails.Count;
-        view.MailList.Select(chosen, true);
+        if (chosen >= 0)
+            view.MailList.Select(chosen, true);
+        else
+            view.MailList.ClearSelection();
         UpdateCurMailInfo(false);
         ShowWhetherEmpty();
     }
