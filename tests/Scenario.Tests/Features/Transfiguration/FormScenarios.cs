@@ -817,6 +817,13 @@ public sealed class FormScenarios
         main.WaitFor("Map level 4").WaitFor("Ready to rise");
         Assert.Equal(1f, main.Find<ImageWidget>("2/ExpPoolBar").FillAmount);
         game.ScreenshotBothSizes("transfiguration-ready-to-rise");
+        // Under the guild's treasure box, the hint keeps below the hero's feet.
+        Assert.True(main.IsShown("centreGroup/5"));
+        var feet = FreeLookCam._instance!.m_MainCam.WorldToScreen(Game.Scene.MainPlayerEntity!.Position);
+        Assert.True(
+            main.Find("centreGroup/2").StageBounds.Top >= feet.Y,
+            $"the hint at {main.Find("centreGroup/2").StageBounds} covers the hero's legs, his feet at {feet}"
+        );
 
         // Raised to the top there, the form keeps its experience and the hint no longer asks it to rise.
         var pad = game.Open("TransfigurationPad").Tab("TabPad_Activation");
