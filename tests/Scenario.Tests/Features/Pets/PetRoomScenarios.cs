@@ -38,6 +38,8 @@ public sealed class PetRoomScenarios
 
         var rooms = pad.Tab("TabPad_PetBoxs");
         game.RunFor(0.3f);
+        // The first room is chosen, and framed as such.
+        Assert.Equal([true, false], new[] { 0, 1 }.Select(room => rooms.IsShown($"boxList/{room}/selectFrame")));
         var slime = Pets.GetPetInfoByPetId(Slime)!;
         var power = Game.CharacterInfo.combpt;
         Choose(rooms, slime);
@@ -57,6 +59,7 @@ public sealed class PetRoomScenarios
         Choose(rooms, Pets.GetPetInfoByPetId(Fox)!);
         rooms.Click("boxList/1").Click("boxList/1/funBtn");
         game.Screen.WaitFor("A grown pet of the star array cannot move into a room.");
+        Assert.Equal([false, true], new[] { 0, 1 }.Select(room => rooms.IsShown($"boxList/{room}/selectFrame")));
         Assert.Equal(asked, game.Sandbox.Requests.OfType<C_PET_ROOM_ADD>().Count());
 
         // The room's level takes a lantern.
