@@ -173,11 +173,15 @@ public static class TalkSystem
         && LoadConfigManager.PageopenContainer?.dict.GetValueOrDefault(MarketOpenFunction) is { } row
         && PadDataManager.characterInfo.level < row.LEVEL;
 
+    /// <summary>The three places of a guild boss's end: a place that the line names no guild for reads as nobody's.</summary>
     public static string[] UpdateRankClan(string text)
     {
         var parts = (text ?? "").Split(',');
         for (var i = 0; i < RankClan.Length; i++)
-            RankClan[i] = i < parts.Length ? Markup.Escape(parts[i]) : GameHelper.GetLanText("ClanPad", "noRank");
+            RankClan[i] =
+                i < parts.Length && parts[i].Length > 0
+                    ? Markup.Escape(parts[i])
+                    : GameHelper.GetLanText("ClanPad", "noRank");
         return RankClan;
     }
 
