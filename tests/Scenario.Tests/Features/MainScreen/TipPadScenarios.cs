@@ -9,6 +9,9 @@ public sealed class TipPadScenarios
     /// <summary>Half a hero's width on the stage, about, in the village's camera.</summary>
     private const float HeroHalfWidth = 30;
     private const int Moonleaf = 120004;
+    private const int MythicSword = 6011406;
+    private const int TravellersPack = 130001;
+    private const int RunedWayfarerSword = 6011014;
 
     /// <summary>The smith's weapon, which the speaker asks the hero to put on.</summary>
     private const int KeenerEdgeTask = 10003;
@@ -447,6 +450,40 @@ public sealed class TipPadScenarios
         Gain(4);
         Watch(8);
         Assert.Equal(3, most);
+    }
+
+    /// <summary>
+    /// Three gains at once, on arriving in Amberwild, the first of a long name: the lines rise beside the hero and keep
+    /// clear of his name and his figure, at both sizes, and of the task list; a long name is drawn smaller, not cut.
+    /// </summary>
+    [Fact]
+    public void Gain_lines_keep_off_the_hero_and_the_task_list()
+    {
+        using var game = TestGame.EnterWorld();
+        game.TravelTo(TestGame.Wilderness, new Vector2(43, 100));
+        game.RunFor(2);
+        var tips = game.Pad("MainTipPad");
+        foreach (var item in new[] { MythicSword, TravellersPack, RunedWayfarerSword })
+            game.Server.Items.Give(game.Me, item);
+        game.RunUntil(() => tips.Find<TextWidget>("ItemSmallTips/item02/title").Text.Length > 0);
+        game.RunFor(3);
+        var tasks = game.Pad("MainPad").Find("LeftGuidePanel").StageBounds;
+        game.AtBothSizes(() =>
+        {
+            game.Screenshot($"tips-gains-beside-the-hero-{Display.Width}");
+            var hero = Game.Scene.MainPlayerEntity!;
+            var camera = FreeLookCam._instance!.m_MainCam;
+            var (head, feet) = (camera.WorldToScreen(hero.NameTrans!.Position), camera.WorldToScreen(hero.Position));
+            // The name is centred over the head, and a short one like the hero's is about as wide as he is.
+            var figure = new Rect(head.X - HeroHalfWidth, head.Y - 20, 2 * HeroHalfWidth, feet.Y - head.Y + 20);
+            for (var k = 0; k < 3; k++)
+            {
+                var line = tips.Find($"ItemSmallTips/item0{k}").StageBounds;
+                Assert.False(line.Overlaps(figure), $"{line} over the hero at {figure}");
+                Assert.False(line.Overlaps(tasks), $"{line} over the task list");
+                Assert.False(tips.Find<TextWidget>($"ItemSmallTips/item0{k}/title").IsCut, "a gain's name is cut");
+            }
+        });
     }
 
     private static Widget GainLine(TestGame game, UiDriver tips, string itemName)
