@@ -148,6 +148,23 @@ public static class CServicesBlackSmith
             }
         );
 
+    /// <summary>Washes a piece of equipment; no pad offers washing, and its answers change nothing.</summary>
+    /// <param name="location">The equipment position of the piece.</param>
+    /// <param name="idx">The chosen washing cost.</param>
+    public static void SendBlackSmithXilian(long backpackId, int location, int idx) =>
+        Send(
+            new C_BLACK_SMITH_XILIAN
+            {
+                PlayerBackpackID = backpackId,
+                Location = location,
+                Idx = idx,
+            }
+        );
+
+    /// <summary>Keeps the result of a wash.</summary>
+    public static void SendBlackSmithConfirmXilian(long backpackId, int location) =>
+        Send(new C_BLACK_SMITH_CONFIRMXILIAN { PlayerBackpackID = backpackId, Location = location });
+
     public static void SendActiveForgeChain(int chainId) => Send(new C_BLACKSMITH_FORGE_CHAIN { Id = chainId });
 
     /// <summary>The jewelry request: 1 awaken, 2 strengthen, 3 break through.</summary>

@@ -36,6 +36,10 @@ public static class CServicesBuildEquip
             }
         );
 
+    /// <summary>Opens a slot's next gem hole early. The gem tab opens holes by level and never sends it.</summary>
+    public static void SendBlacksmithOpenHole(int pos, int hole) =>
+        Send(new C_BLACKSMITH_OPEN_HOLE { Pos = pos, Gezi = hole });
+
     /// <summary>The gem's backpack id is not part of the request: the hole names it.</summary>
     public static void SendBlackSmithBesetClear(int pos, int hole, long backpackId) =>
         Send(new C_BLACK_SMITH_BESET_CLEAR { Pos = pos, Gezi = hole });
@@ -110,6 +114,9 @@ public static class CServicesBuildEquip
         Send(new C_FUYIN_MARK_DECOMPOSE { PlayerBackpackID = backpackId });
 
     public static void SendActivePos(int pos) => Send(new C_ACTIVATE_POS { Pos = pos });
+
+    /// <summary>Infuses a slot; no pad offers it, and its answer changes nothing.</summary>
+    public static void SendPosZhuling(int pos) => Send(new C_POS_ZHULING { Pos = pos });
 
     /// <summary>Every refinement operation of the equipment tab; the locked rows count from 0 here, from 1 on the wire.</summary>
     public static void SendForgeSuccinctMsg(int type, int pos, int idx, IEnumerable<int>? locked, int itemId, int con)

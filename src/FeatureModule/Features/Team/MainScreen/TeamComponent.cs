@@ -41,7 +41,7 @@ public sealed class TeamComponent(Panel self, GUIPadBase? pad = null) : UICompon
         view.FollowBtn.Clicked.Set(() =>
             MainGame.EventSystem.Run(EventNames.OnTeamPadSystem_SendFollowSelf, Data.IsFollowState ? 0 : 1)
         );
-        view.CallFollowBtn.Clicked.Set(OnClickCallFollow);
+        view.CallFollowBtn.Clicked.Set(OnClickCallFollowBtn);
     }
 
     protected override void InitLanguage()
@@ -118,7 +118,7 @@ public sealed class TeamComponent(Panel self, GUIPadBase? pad = null) : UICompon
             Data.IsCallFollowState ? "teamtxt65" : "teamtxt13"
         );
 
-    private void OnClickCallFollow()
+    private void OnClickCallFollowBtn()
     {
         if (Data.IsCallFollowState)
         {
