@@ -235,7 +235,7 @@ public sealed class WeekendGiftScenarios
 
         // At 20:00 the slot opens: the boss walks Amberwild and the way to it shows.
         game.RunUntil(() => pad.IsShown("WeekendBossComponent/GotoBtn"), 60);
-        pad.WaitFor("Leaves in 00:59:");
+        pad.WaitFor("Its hour ends in 00:59:");
         pad.Click("WeekendBossComponent/GotoBtn");
         game.WaitForMap(Amberwild);
         game.RunUntil(() => WeekendBossesOnMap(game).Any(boss => boss.IsAlive));
@@ -254,7 +254,8 @@ public sealed class WeekendGiftScenarios
         );
         Assert.Empty(game.Sandbox.Sent.OfType<S_KILL_MONS_DROP>());
         pad = OpenOn(game, "Weekend Boss");
-        pad.WaitFor("Slain");
+        // Slain, it walks no more: the page counts down to the end of its hour, not to its leaving.
+        pad.WaitFor("Slain").WaitFor("Its hour ends in 00:5");
         game.RunUntil(() => !pad.IsShown("WeekendBossComponent/GotoBtn"));
         // The killer is named once the card is chosen again, and the name asks for the killer's card.
         game.RunUntil(() => GameDataManager.bossData.GetKillPlayerID(WeekendBoss) == game.Me.Id);
