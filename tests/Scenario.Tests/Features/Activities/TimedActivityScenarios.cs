@@ -104,6 +104,39 @@ public sealed class TimedActivityScenarios
     }
 
     [Fact]
+    public void An_activity_done_for_the_day_hands_the_main_screen_s_button_to_the_next_and_the_last_takes_it_away()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, me) =>
+            {
+                (me.Level, me.MapId, me.Position) = (10, Wilds, new Vector2(70, 82));
+                me.Wallet[Currency.BoundDiamond] = 500;
+            }
+        );
+        var main = game.Pad("MainPad");
+        game.RunUntil(() => ItemUseTipScenarios.DayButton(main, "Noon Lantern Patrol") is not null);
+
+        // The patrol done, the button names the caravan, which it leads to.
+        game.Beat(game.MonsterAt(Slime));
+        game.RunUntil(() => Joined(TimedActivitiesArea.Patrol) == 1);
+        game.RunUntil(() => ItemUseTipScenarios.DayButton(main, "Lunchtime Caravan") is not null);
+        Assert.Null(ItemUseTipScenarios.DayButton(main, "Noon Lantern Patrol"));
+        main.Click($"AppIcon_03/{ItemUseTipScenarios.DayButton(main, "Lunchtime Caravan")}");
+        var mall = game.Pad("ShoppingMallPad");
+        game.RunUntil(() => game.IsShowing("ShoppingMallPad"));
+
+        // The caravan done as well, no activity of the day is left to name and the button goes.
+        mall.Click("leftList/0").Click("buyBtn");
+        game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => Joined(TimedActivitiesArea.Caravan) == 1);
+        mall.Click("FullMainFrame/return");
+        game.RunUntil(() => !game.IsShowing("ShoppingMallPad"));
+        game.RunUntil(() => ItemUseTipScenarios.DayButton(main, "Lunchtime Caravan") is null);
+        Assert.Null(ItemUseTipScenarios.DayButton(main, "Noon Lantern Patrol"));
+        Assert.Empty(Data.ShowDailyActivitList);
+    }
+
+    [Fact]
     public void A_row_of_the_day_s_activities_dropped_down_from_the_main_screen_takes_the_list_away_as_it_leads_on()
     {
         using var game = TestGame.EnterWorld(

@@ -114,13 +114,16 @@ public sealed class ItemUseTipScenarios
         Assert.Equal((1800 + 18000, 0L), (game.Me.OfflineSecondsLeft, game.Server.Items.Count(game.Me, Hourglass)));
     }
 
-    /// <summary>The main screen's button of the day's timed activities, by its index among the third row's apps.</summary>
-    internal static int? DayButton(UiDriver main) =>
+    /// <summary>
+    /// The main screen's button of the day's timed activities, by its index among the third row's apps, while it names
+    /// the activity; none otherwise.
+    /// </summary>
+    internal static int? DayButton(UiDriver main, string activity = "Noon Lantern Patrol") =>
         Enumerable
             .Range(0, 6)
             .Cast<int?>()
             .FirstOrDefault(i =>
-                main.IsShown($"AppIcon_03/{i}") && main.Find($"AppIcon_03/{i}/title").Text == "Noon Lantern Patrol"
+                main.IsShown($"AppIcon_03/{i}") && main.Find($"AppIcon_03/{i}/title").Text == activity
             );
 
     [Fact]

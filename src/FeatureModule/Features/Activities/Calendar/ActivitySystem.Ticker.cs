@@ -195,6 +195,9 @@ public static partial class ActivitySystem
             {
                 Data.SetRedPointHide(id);
                 Data.RemoveShowDailyActivit(i, id);
+                // The main screen's button named the activity done: it passes to the next, or goes with the last.
+                if (Data.CurActivityId == id)
+                    Data.SetCurActivityID();
                 return true;
             }
         }
