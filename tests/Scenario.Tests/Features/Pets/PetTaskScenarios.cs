@@ -42,6 +42,29 @@ public sealed class PetTaskScenarios
         Assert.Equal((int)game.Me.PetEnergy, ItemHelper.GetItemCount(Game.GameConst.PetEnergyItemId));
     }
 
+    /// <summary>A start's answer tells the energy left even for an errand that the list no longer holds.</summary>
+    [Fact]
+    public void A_start_for_an_errand_gone_from_the_list_still_shows_the_energy_left()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 20, veteran: true);
+        var pad = game.Open("PetTaskPad");
+        game.RunUntil(() => Pets.PetTaskList.Count > 0);
+        var listed = Pets.PetTaskList.ConvertAll(task => (task.Id, task.State));
+
+        game.Me.Send(
+            new S_PET_ENTRUST_ACCEPT
+            {
+                Energy = 7,
+                PetEntrust = new PetEntrustMsg { Id = 9999, State = 1 },
+            }
+        );
+        game.RunUntil(() => Pets.PetEnergy == 7);
+        game.RunFor(0.2f);
+
+        Assert.Equal($"7/{Pets.PetEnergyMax}", pad.Text("energyValue"));
+        Assert.Equal(listed, Pets.PetTaskList.ConvertAll(task => (task.Id, task.State)));
+    }
+
     [Theory]
     [InlineData(1280, 720), InlineData(1024, 600)]
     public void A_player_sends_three_pets_on_errands_hurries_one_and_collects_them_all(int width, int height)

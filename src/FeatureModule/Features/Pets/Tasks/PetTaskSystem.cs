@@ -60,7 +60,9 @@ public static class PetTaskSystem
     /// <summary>A started task takes the place of the offer; the pets sent are away until it is collected.</summary>
     public static void AccpetPetTask(S_PET_ENTRUST_ACCEPT msg)
     {
+        // The energy spent is told whatever became of the errand, and the pad shows it at once.
         PetData.PetEnergy = msg.Energy;
+        MainGame.EventSystem.Run(EventNames.PetTaskSystem_SetPetTaskEnergy);
         if (msg.PetEntrust is not { } started)
             return;
 
@@ -77,7 +79,6 @@ public static class PetTaskSystem
             }
 
             MainGame.EventSystem.Run(EventNames.OnPetTaskPad_RefreshSelectTask, started);
-            MainGame.EventSystem.Run(EventNames.PetTaskSystem_SetPetTaskEnergy);
             MainGame.EventSystem.Run(EventNames.PetTaskSystem_RefreshBtn);
             SendCheckClientPetRed();
         }
