@@ -37,7 +37,8 @@ public sealed partial class MonsterManagerComponent
         checkShowMonsterTime = Clock.Time + GatherCheckSeconds;
         foreach (var monster in MonsterControllers.Values)
         {
-            if (monster.Moninfo is not { isCollect: true } info)
+            // A gathered object lies dead until it fades, and must not be offered again meanwhile.
+            if (monster.Moninfo is not { isCollect: true } info || monster.IsDead)
                 continue;
             if (info.CollectType == BuffObject && CarriesClanBuffOf(info))
                 break;

@@ -35,6 +35,12 @@ public sealed class OperateButtonScenarios
         game.RunUntil(() => Tasks.GetTrackDataByID(Moonleaf)?.CurStep == 1);
         Assert.False(GameDataManager.appMenuData.IsGathering);
         Assert.False(pad.IsShown(Gather));
+
+        // The gathered herb lies there until it fades: a step beside it offers it no more.
+        game.WalkTo(game.HeroPoint + new Vector2(0, 0.6f));
+        game.RunFor(0.5f);
+        Assert.True(Game.Scene.MonsterManager!.GetMonsterByFid(herb.FighterId) is { IsDead: true });
+        Assert.False(pad.IsShown(Gather));
     }
 
     /// <summary>A chest is opened with the gather button of a treasure box, not gathered as a herb is.</summary>
