@@ -570,6 +570,42 @@ public sealed class WorldBossScenarios
     }
 
     /// <summary>
+    /// A team invitation stands at the hero's right, where the rise hint waits: the hint waits unseen under it, still
+    /// counting, so that a tap meant for its button answers no invitation, and shows again once it is answered.
+    /// </summary>
+    [Fact]
+    public void The_rise_hint_waits_under_a_team_invitation_and_shows_again_once_it_is_answered()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 45);
+        using var bryn = game.Join("Bryn", player => player.Level = 30);
+        bryn.Send(new C_CREATE_TEAM { Type = 2001 });
+        GameDataManager.bossData.SaveBossWatch(Thornwing, 1);
+        GameDataManager.bossData.monsterDieTime[Thornwing] = (int)APP.Instance.timer.GetServerSeconds() - 90;
+        var tips = game.Pad("MainTipPad");
+        tips.WaitFor("Lv.20  Thornwing Drake");
+
+        bryn.Send(new C_INVITE_JOIN_TEAM { InviteePlayerID = game.Me.Id });
+        tips.WaitFor("Bryn invites you to a team.");
+        game.AtBothSizes(() =>
+        {
+            game.Screenshot($"rise-hint-with-invitation-{Display.Width}");
+            var invitation = tips.Find("InviteTeamTip").StageBounds;
+            Assert.False(
+                tips.IsShown("HintBossReliveTip") && tips.Find("HintBossReliveTip").StageBounds.Overlaps(invitation),
+                $"the hint lies under the invitation at {invitation} at {Display.Width}"
+            );
+        });
+        var time = tips.Find<TextWidget>("HintBossReliveTip/Time");
+        var before = time.Text;
+        game.RunFor(2);
+        Assert.NotEqual(before, time.Text);
+
+        tips.Click("noBtn");
+        game.RunUntil(() => tips.IsShown("HintBossReliveTip"));
+        Assert.False(tips.IsShown("InviteTeamTip"));
+    }
+
+    /// <summary>
     /// A question in the middle of the screen, here whether to fight a weaker boss, is answered with the hint out of
     /// the way of its buttons: the hint waits, still counting, and shows again once the question is answered.
     /// </summary>

@@ -18,10 +18,11 @@ public sealed partial class MainTipPad
     public void RefreshReliveItemNum() => ReviveBossTip.RefreshItemNum();
 
     // The revival hint and the rewards stand in the middle of the screen, as the tool pad's questions and tools do.
+    // The hint shares its place at the hero's right with a team invitation, whose buttons would stand on its own.
     private void UpdateBossTipsCover()
     {
         var toolShowing = GUIManager.Instance.GetActivePad(GUIConst.PadName_ToolPad) is { IsShowing: true };
-        BossReliveHint.SetCovered(toolShowing);
+        BossReliveHint.SetCovered(toolShowing || IsUnderTeamInvitation(BossReliveHint.Self));
         WorldBossEndRewardTip.SetCovered(toolShowing);
     }
 

@@ -30,7 +30,7 @@ public sealed partial class MainTipPad
                 || GUIManager.Instance.IsMainScreenCovered()
                 || IsUnderAchievementCard()
                 || IsUnderGuideTip()
-                || IsUnderTeamInvitation()
+                || IsUnderTeamInvitation(view.CharegeSkipComponent)
         );
 
     /// <summary>
@@ -40,10 +40,6 @@ public sealed partial class MainTipPad
     private bool IsUnderGuideTip() =>
         GUIManager.Instance.GetShowingPad<GuidePad>()?.TipBounds is { } tip
         && tip.Overlaps(view.CharegeSkipComponent.StageBounds);
-
-    /// <summary>A team invitation, which asks for an answer within seconds, stands over the advert's rewards.</summary>
-    private bool IsUnderTeamInvitation() =>
-        view.InviteTeamTip.Visible && view.InviteTeamTip.StageBounds.Overlaps(view.CharegeSkipComponent.StageBounds);
 
     /// <summary>
     /// The card of a reached achievement, which fades out after a few seconds, would stand over the advert's title.

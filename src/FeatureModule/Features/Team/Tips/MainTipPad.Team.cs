@@ -13,6 +13,13 @@ public sealed partial class MainTipPad
 
     private void UpdateTeamTips() => InviteTip.Update();
 
+    /// <summary>
+    /// A team invitation, which asks for an answer within seconds, stands over a notice that waits longer where they
+    /// meet, as the advert's rewards and a boss's rise hint: the notice waits unseen beneath it.
+    /// </summary>
+    private bool IsUnderTeamInvitation(Widget notice) =>
+        view.InviteTeamTip.Visible && view.InviteTeamTip.StageBounds.Overlaps(notice.StageBounds);
+
     private void CloseTeamTips()
     {
         InviteTip.Close();
