@@ -299,6 +299,35 @@ public sealed class SkillPadScenarios
         Assert.Equal(1, game.Sandbox.Requests.OfType<C_PUT_ON_SKILL_POS>().Single().Pos);
     }
 
+    /// <summary>With every position of the wheel taken, a tapped skill asks which one it should replace.</summary>
+    [Fact]
+    public void A_skill_tapped_for_a_full_wheel_replaces_the_position_the_player_then_chooses()
+    {
+        const int lanceWave = 1105;
+        using var game = TestGame.EnterWorld(veteran: true);
+        game.RunUntil(() => Role.ZzCAREER == 11 && Bar.GetSkillContainerBySkillPos(8)?.SkillId > 0);
+        game.CloseLoginOffers();
+        var pad = game.Open("SkillPad").Tab("TabPad_EquipSkill");
+        var right = pad.In("right");
+        pad.WaitFor("Oath Cleave");
+        var before = game.Me.SkillPlans.Single(plan => plan.UseModel == 1).SkillModelInfo;
+        Assert.DoesNotContain($",{lanceWave};", before + ";");
+        int Offer(int position) => (right.Find($"wheel/{position}") as Panel)!.Controller("select")!.Index;
+
+        ClickListedSkill(pad, "Lance Wave");
+        game.Screen.WaitFor("Every slot is taken: choose one to replace.");
+        Assert.Empty(game.Sandbox.Requests.OfType<C_PUT_ON_SKILL_POS>());
+        Assert.All(Enumerable.Range(1, 8), position => Assert.Equal(1, Offer(position)));
+
+        right.Click("wheel/6/ClickBtn");
+        game.RunUntil(() => Bar.GetSkillContainerBySkillPos(6)?.SkillId == LearntId(lanceWave));
+        Assert.Equal(6, game.Sandbox.Requests.OfType<C_PUT_ON_SKILL_POS>().Single().Pos);
+        Assert.Contains($"6,{lanceWave}", game.Me.SkillPlans.Single(plan => plan.UseModel == 1).SkillModelInfo);
+
+        // The offer is over: every position is back to its skill and its minus button.
+        Assert.All(Enumerable.Range(1, 8), position => Assert.Equal(2, Offer(position)));
+    }
+
     [Fact]
     public void A_loadout_not_in_use_is_filled_and_renamed_without_touching_the_bar()
     {
