@@ -43,11 +43,11 @@ public sealed class SkillPadScenarios
         return right;
     }
 
-    /// <summary>Taps the career skill of that name in the loadout tab's list.</summary>
-    private static void ClickListedSkill(UiDriver pad, string name)
+    /// <summary>Taps the skill of that name in the loadout tab's list of that page.</summary>
+    private static void ClickListedSkill(UiDriver pad, string name, int page = NEW_TYPE_CARRER)
     {
         var index = Enumerable
-            .Range(0, Book.GetShowEquipSkillInfo![1].Count)
+            .Range(0, Book.GetShowEquipSkillInfo![page].Count)
             .First(index => pad.Text($"middleList/{index}/skillName") == name);
         pad.Click($"middleList/{index}");
     }
@@ -503,6 +503,42 @@ public sealed class SkillPadScenarios
         game.RunUntil(() => Book.GetEquipBdSkill(0)?.ContainsKey(31) == false);
         game.RunUntil(() => game.Me.Attributes[Stat.Attack] == attack);
         Assert.Equal(1, game.Sandbox.Requests.OfType<C_PUT_ON_BD_SKILL>().Count(request => request.Type == 0));
+    }
+
+    /// <summary>
+    /// With both open heart positions taken, a third method asks which to replace; the answer names the method it
+    /// replaced, and the plan keeps what the tap put there.
+    /// </summary>
+    [Fact]
+    public void A_heart_method_tapped_for_full_heart_positions_replaces_the_one_the_player_then_chooses()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, player) =>
+            {
+                player.Level = 30;
+                player.Skills[7101] = 71012;
+                player.Skills[7102] = 71021;
+                player.Skills[7103] = 71031;
+            }
+        );
+        game.RunUntil(() => Bar.GetSkillContainerBySkillPos(1)?.SkillId > 0);
+        var pad = game.Open("SkillPad").Tab("TabPad_EquipSkill");
+        pad.Click("leftTog/1");
+        ClickListedSkill(pad, "Ember Heart", NEW_TYPE_XIN);
+        game.RunUntil(() => Book.GetEquipBdSkill(0)?.GetValueOrDefault(31)?.SkId == 71012);
+        ClickListedSkill(pad, "Stone Heart", NEW_TYPE_XIN);
+        game.RunUntil(() => Book.GetEquipBdSkill(0)?.GetValueOrDefault(32)?.SkId == 71021);
+
+        ClickListedSkill(pad, "Deep Breath", NEW_TYPE_XIN);
+        game.Screen.WaitFor("Every slot is taken: choose one to replace.");
+        Assert.Equal(2, game.Sandbox.Requests.OfType<C_PUT_ON_BD_SKILL>().Count());
+
+        pad.In("right").Click("hearts/31/ClickBtn");
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_PUT_ON_BD_SKILL>().Count() == 3);
+        Assert.Equal(7101, game.Sandbox.Sent.OfType<S_PUT_ON_BD_SKILL>().Last().ChangeID);
+        game.RunFor(0.3f);
+        Assert.Equal((71031, 71021), (Book.GetEquipBdSkill(0)![31].SkId, Book.GetEquipBdSkill(0)![32].SkId));
+        Assert.EndsWith(";31,7103;32,7102", game.Me.SkillPlans.Single(plan => plan.UseModel == 1).SkillModelInfo);
     }
 
     [Fact]
