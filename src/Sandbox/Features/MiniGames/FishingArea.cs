@@ -24,6 +24,12 @@ public sealed class FishingArea : SandboxArea, IResetsDaily
     /// <summary>How long the line is out before a catch may be claimed, as the client's bar fills.</summary>
     public const long LineMilliseconds = 5684;
 
+    /// <summary>
+    /// How much sooner than <see cref="LineMilliseconds"/> a claim may come by the server's clock, which moves on in
+    /// ticks and so may read a tick late at the cast and a tick early at the claim of a bar that the client ran in full.
+    /// </summary>
+    public const long ClockSlackMilliseconds = 250;
+
     private const int RewardRequest = 1;
     private const int ActionRequest = 2;
     private const int TurnsConstant = 180;
@@ -127,7 +133,7 @@ public sealed class FishingArea : SandboxArea, IResetsDaily
     {
         var state = anglers.GetValueOrDefault(player.Id);
         Refusal.Unless(state.CastAt != 0, MiniGameRefusals.NoCast);
-        Refusal.Unless(Now - state.CastAt >= LineMilliseconds, MiniGameRefusals.TooEarly);
+        Refusal.Unless(Now - state.CastAt >= LineMilliseconds - ClockSlackMilliseconds, MiniGameRefusals.TooEarly);
         // The catch comes to the bank it was cast from: a character who walked or travelled off without taking the rod
         // off (the client does that as it leaves the water) has left his line behind.
         var atTheSpot = SpotNear(player, state.Trigger) is not null;

@@ -195,6 +195,32 @@ public sealed class FishingScenarios
     }
 
     [Fact]
+    public void A_claim_that_the_server_s_ticking_clock_reads_a_little_short_of_the_bar_still_brings_the_catch_in()
+    {
+        using var game = TestGame.EnterWorld((server, me) => server.Items.Give(me, Worm, 2));
+        var pad = OpenAtThePond(game);
+        game.RunUntil(() => Fishing.IsGenerateFishingRodModel);
+        pad.Click("FishingBtn");
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_DO_FISHING>().Any(answer => answer.Action == FishingArea.Cast));
+        var cast = game.Server.Now;
+
+        // The server's clock moves on in ticks, so at the claim of a bar run in full it may read a tick short.
+        game.RunUntil(() => game.Server.Now - cast >= FishingArea.LineMilliseconds - 150);
+        CServiceFishing.SendDoFishingReward(1, 0, "");
+        game.RunFor(0.1f);
+        Assert.Contains(game.Sandbox.Sent.OfType<S_DO_FISHING>(), answer => answer.Type == 1);
+        game.CloseRewards();
+        Assert.Equal((1, 1), (game.Server.Items.Count(game.Me, Worm), game.Me.FishedToday));
+
+        // The line is in: the bar's own claim finds none out, and the next cast is taken.
+        game.Pad("MainTipPad").WaitFor("Cast your line first.");
+        pad.Click("FishingBtn");
+        game.RunUntil(() =>
+            game.Sandbox.Sent.OfType<S_DO_FISHING>().Count(answer => answer.Action == FishingArea.Cast) == 2
+        );
+    }
+
+    [Fact]
     public void A_catch_refused_for_a_full_bag_brings_the_line_in_so_that_the_next_cast_is_taken()
     {
         const int Sword = 6011011;
