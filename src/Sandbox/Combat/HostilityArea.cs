@@ -1,7 +1,7 @@
 namespace Lanternfall.Sandbox;
 
 /// <summary>Decides whom a player may attack, and offers a player attacked by another to fight back.</summary>
-public sealed class HostilityArea : SandboxArea, IWatchesFights
+public sealed class HostilityArea : SandboxArea, IWatchesFights, IWatchesMaps
 {
     private const int Chosen = 1;
     private const int GivenUp = 2;
@@ -52,7 +52,12 @@ public sealed class HostilityArea : SandboxArea, IWatchesFights
     protected internal override void Start() => On<C_SELECT_DMG_PLAYER>(Choose);
 
     /// <summary>A player who leaves the game is no one's foe any more: whoever had chosen or been offered him is told.</summary>
-    protected internal override void OnLeft(Player player)
+    protected internal override void OnLeft(Player player) => Release(player);
+
+    /// <summary>Nor is one who leaves the map: a foe on another map can be neither struck nor struck back at.</summary>
+    public void OnDeparted(Player player, MapInstance map) => Release(player);
+
+    private void Release(Player player)
     {
         GiveUp(player);
         foreach (var other in Server.Players)

@@ -13,6 +13,9 @@ public sealed class FightScenarios
 
     private static MainPlayerEntity Hero => Game.Scene.MainPlayerEntity!;
 
+    /// <summary>The caverns' way up into the wilds.</summary>
+    private static readonly Vector2 CavernsPortal = new(72, 25);
+
     [Theory]
     [InlineData(1), InlineData(2), InlineData(3), InlineData(4)]
     public void A_new_character_beats_the_first_camps_and_levels_up(int career)
@@ -327,12 +330,7 @@ public sealed class FightScenarios
         using var game = TestGame.EnterWorld((_, player) => player.Level = 60);
         using var bully = game.Join("Crow", player => (player.Level, player.Gender) = (60, 1));
         var offers = EventSpy.On<BasePlayerMsg>("MainTipPad_ShowUnderAttackTip");
-        var bolt = new C_RELEASE_SKILL
-        {
-            AttackID = bully.Player.FighterId,
-            SkillID = 200,
-            TargetID = { Hero.FighterID },
-        };
+        var bolt = BoltAtHero(bully);
         bully.Player.PkMode = 1;
         Bolt(game, bully, bolt);
         Assert.Empty(game.Sandbox.Sent.OfType<S_RELEASE_SKILL>());
@@ -382,6 +380,48 @@ public sealed class FightScenarios
         game.RunUntil(() => Game.CharacterInfo.AttackFighterId == bully.Player.FighterId);
         bully.Dispose();
         game.RunUntil(() => Game.CharacterInfo.AttackFighterId == "");
+    }
+
+    /// <summary>
+    /// A foe on another map can be neither struck nor struck back at: whichever of the two leaves the map, the notice
+    /// that named the attacker leaves the screen, and so does a choice to fight back.
+    /// </summary>
+    [Fact]
+    public void An_attacker_left_behind_on_another_map_is_no_longer_offered_or_fought()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 60);
+        using var bully = game.Join("Crow", player => player.Level = 60);
+        var offers = EventSpy.On<BasePlayerMsg>("MainTipPad_ShowUnderAttackTip");
+        var bolt = BoltAtHero(bully);
+        bully.Player.PkMode = 1;
+        var maps = game.Sandbox.Server.Area<MapArea>();
+        var tips = game.Pad("MainTipPad");
+        game.TravelTo(TestGame.Caverns, new Vector2(72, 52));
+
+        void Strike()
+        {
+            maps.Move(bully.Player, game.Me.Map!, game.Me.Position);
+            bully.Send(new C_REQ_AROUND_DATA());
+            var before = offers.Count;
+            Bolt(game, bully, bolt);
+            game.RunUntil(() => offers.Count > before);
+            tips.In("ReAttackTip").WaitFor("Crow");
+        }
+
+        // The attacker goes to another map while the hero fights back.
+        Strike();
+        tips.Click("ReAttackTip/CounterattackBtn");
+        game.RunUntil(() => Game.CharacterInfo.AttackFighterId == bully.Player.FighterId);
+        maps.Move(bully.Player, maps.Shared(TestGame.Wilderness));
+        game.RunUntil(() => Game.CharacterInfo.AttackFighterId == "");
+
+        // The hero walks through the portal with the notice up: it does not follow him.
+        Strike();
+        Hero.SendMsg<Vector2, Action?>(LocomotorComponentMsg.MoveToTarget, CavernsPortal, null);
+        game.WaitForMap(TestGame.Wilderness);
+        game.RunFor(0.5f);
+        Assert.False(tips.IsShown("ReAttackTip"));
+        Assert.Equal(2, offers.Count);
     }
 
     /// <summary>As the client picks its foes: the guild mode spares the team, and a mode the game lacks is not taken.</summary>
@@ -572,6 +612,15 @@ public sealed class FightScenarios
         caster.Send(hits);
         game.RunFor(PauseOfABolt);
     }
+
+    /// <summary>A mage's normal attack on the hero.</summary>
+    private static C_RELEASE_SKILL BoltAtHero(TestPeer caster) =>
+        new()
+        {
+            AttackID = caster.Player.FighterId,
+            SkillID = 200,
+            TargetID = { Hero.FighterID },
+        };
 
     /// <summary>What a client sends first when it casts: the skill, with none of its hits.</summary>
     private static C_RELEASE_SKILL Announcement(C_RELEASE_SKILL hits) =>
