@@ -141,12 +141,12 @@ public sealed class ComposeArea : SandboxArea
             );
     }
 
-    /// <summary>The listings that the client chose, each on sale to the player and of the item it named.</summary>
+    /// <summary>The listings that the client chose, each on sale to the player, open to all and of the item it named.</summary>
     public List<MarketArea.Listing> Listed(Player player, IEnumerable<IntIntMapMsg> chosen) =>
         chosen
             .Select(offer =>
             {
-                var listing = Area<MarketArea>().Offered(player, offer.Key);
+                var listing = Area<MarketArea>().OfferedToAll(player, offer.Key);
                 Refusal.Unless(listing.Stack.ItemID == offer.Value, BadPiece);
                 return listing;
             })

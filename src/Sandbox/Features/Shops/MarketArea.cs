@@ -305,6 +305,17 @@ public sealed partial class MarketArea : SandboxArea
     }
 
     /// <summary>
+    /// A listing that the forge's automatic buying may take on the way: on sale to the player, and open to all. One
+    /// locked with a code is for the buyer who was given it, and only the market's own buying asks for the code.
+    /// </summary>
+    public Listing OfferedToAll(Player player, int tradeId)
+    {
+        var listing = Offered(player, tradeId);
+        Refusal.Unless(listing.Password == 0, ShopRefusals.LockedListing);
+        return listing;
+    }
+
+    /// <summary>
     /// Refuses unless the player has the room for all the listings and the money for them together with another cost,
     /// so that buying them one after the other cannot stop half-way.
     /// </summary>
@@ -323,8 +334,9 @@ public sealed partial class MarketArea : SandboxArea
     /// <summary>
     /// The offers that the forge's automatic buying may take: by sub-type, and quality and level when given. Equipment
     /// building names the least level of its rate row, whose pieces reach far above it; the smithy's compose names the
-    /// one level its recipe takes. A player's own listings are left out, since nobody may buy his own. The cheapest come
-    /// first, since the client takes the first offers that make its compose certain.
+    /// one level its recipe takes. A player's own listings are left out, since nobody may buy his own, and so are those
+    /// locked with a code. The cheapest come first, since the client takes the first offers that make its compose
+    /// certain.
     /// </summary>
     private IEnumerable<TradeMarketForAutoBuyMsg> OffersFor(Player player, C_TRADE_MARKET_LIST_CNT request) =>
         OnSaleOf(row =>
@@ -335,7 +347,7 @@ public sealed partial class MarketArea : SandboxArea
                     || (request.Type == EquipmentBuilding ? row.LEVEL >= request.Level : row.LEVEL == request.Level)
                 )
             )
-            .Where(listing => listing.Stack.Num == 1 && listing.SellerId != player.Id)
+            .Where(listing => listing.Stack.Num == 1 && listing.SellerId != player.Id && listing.Password == 0)
             .OrderBy(listing => listing.Total)
             .ThenBy(listing => listing.TradeId)
             .Select(listing => new TradeMarketForAutoBuyMsg

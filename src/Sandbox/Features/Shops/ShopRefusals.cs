@@ -26,4 +26,5 @@ public static class ShopRefusals
     public const int NotAGift = 2621;
     public const int RaiseTooSmall = 2622;
     public const int TransferTooLow = 2623;
+    public const int LockedListing = 2624;
 }

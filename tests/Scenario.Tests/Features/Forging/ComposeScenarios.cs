@@ -460,6 +460,42 @@ public sealed class ComposeScenarios
     }
 
     [Fact]
+    public void A_listing_locked_with_a_code_is_never_bought_on_the_way_though_it_is_the_cheapest()
+    {
+        var (game, seller) = SalvageWithAListing();
+        using var _ = game;
+        using var __ = seller;
+        using var cora = game.Join("Cora", player => game.Server.Items.Give(player, RunedSword, 1));
+        var locked = MarketSteps.Listing(cora.Player, RunedSword, 60);
+        locked.Password = 4321;
+        cora.Send(locked);
+        game.RunUntil(() => cora.Received<S_TRADE_MARKET_SELL>().Count == 1);
+        var pad = OpenSalvage(game);
+
+        // Cora's sword is the cheaper, but it is for the buyer she gives the code to: Bryn's open one is offered.
+        pad.Click("AutoBuyTog").WaitFor("on the market for 80");
+
+        // A compose that names the locked listing all the same buys nothing.
+        var tradeId = cora.Received<S_TRADE_MARKET_SELL>()[^1].TradeMarketMsg.TradeID;
+        Requests.Send(
+            new C_BLACKSMITH_COMPOSE
+            {
+                ComposeID = 1005,
+                Num = 1,
+                AutoFlag = 1,
+                TradeMarketList =
+                {
+                    new IntIntMapMsg { Key = tradeId, Value = RunedSword },
+                },
+            }
+        );
+        game.Screen.WaitFor("That listing is locked with a code.");
+        Assert.Equal(200, game.Me.Balance(Currency.ShopCoin));
+        Assert.Equal(0, cora.Player.MarketProfit);
+        Assert.Equal(1, game.Server.Items.Count(game.Me, RunedSword));
+    }
+
+    [Fact]
     public void An_auto_buy_the_purse_cannot_pay_is_refused_and_nothing_is_bought_or_spent()
     {
         var (game, seller) = SalvageWithAListing();
