@@ -100,4 +100,41 @@ public sealed class TaskPadScenarios
         pad.Click("leftTree/3").WaitFor("Under way");
         Assert.Equal("Go now", pad.Text("goBtn"));
     }
+
+    /// <summary>
+    /// The sergeant's drill gives the ember fox among its rewards: the pad shows it in a pet cell that opens the pet,
+    /// also after Tull's task, whose third reward is an item, was shown in the same cells.
+    /// </summary>
+    [Fact]
+    public void A_task_s_pet_reward_shows_as_the_pet_and_not_as_the_reward_of_the_task_shown_before()
+    {
+        const int Drill = 10004;
+        const int FlaskOfVigour = 112101;
+        const int EmberFox = 7001;
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                StoryScenarios.StartAt(server, me, Drill);
+                me.Tasks.Add(StoryScenarios.TullsBoarsBeaten());
+            }
+        );
+        game.RunUntil(() => GameDataManager.taskData.GetTaskData(20001) is not null);
+        Game.EventSystem.Run("OnMain_OnClickMenuApp", 16);
+        var pad = game.Pad("TaskPad").WaitFor("Feet Apart, Guard Up");
+        pad.Click("leftTree/3").WaitFor("Farmer Tull's Turnips");
+        Assert.Contains(
+            LoadConfigManager.ItemContainer.dict[FlaskOfVigour].ICON,
+            pad.Find<ImageLoader>("rewardList/2/icon").Url
+        );
+
+        pad.Click("leftTree/1").WaitFor("Sergeant Kell drills");
+        var fox = new PetInfo(EmberFox);
+        Assert.Equal(fox.GetPetIconUrl(), pad.Find<ImageLoader>("rewardList/2/icon").Url);
+        Assert.Equal(fox.GetQualBgUrl(), pad.Find<ImageLoader>("rewardList/2/qualBg").Url);
+        game.AtBothSizes(() => game.Screenshot($"task-pad-pet-reward-{Display.Width}"));
+
+        pad.Click("rewardList/2");
+        game.RunUntil(() => game.IsShowing("ToolPetShowTipPad"));
+        game.Pad("ToolPetShowTipPad").WaitFor("Ember Fox");
+    }
 }

@@ -4,7 +4,6 @@ namespace QKHF;
 public sealed class NpcDialogueView
 {
     private const int MaxRewardsCount = 3;
-    private const int PetReward = 17;
     private const int CareerOnlyReward = 10;
     private const int HiddenRewardA = 15;
     private const int HiddenRewardB = 16;
@@ -187,36 +186,13 @@ public sealed class NpcDialogueView
         var list = isRight ? view.ItemLeftUiList : view.ItemRightUiList;
         list.Count = 0;
         list.Renderer = ItemRewardRenderer;
-        list.TemplateChooser = index =>
-            rewards.ElementAtOrDefault(index) is [PetReward, ..]
-                ? GUIHelper.Pet2PadUrl("PetBox")
-                : GUIHelper.GetCommonUrl("ItemCell");
+        list.TemplateChooser = index => TaskRewardCells.TemplateOf(rewards.ElementAtOrDefault(index));
         list.Count = rewards.Count;
         list.Visible = rewards.Count > 0;
     }
 
-    /// <summary>A reward of kind 17 is the pet of its second number, in a pet cell whose tap shows the pet.</summary>
-    private void ItemRewardRenderer(int index, Widget cell)
-    {
-        var reward = rewards[index];
-        if (reward is [PetReward, var kind, ..])
-        {
-            var pet = new PetInfo(kind);
-            petBox.Bind(cell);
-            petBox.SetPetBox(pet, true, false, false);
-            petBox.SetIconGrey(false);
-            cell.Clicked.Set(() =>
-                MainGame.EventSystem.Run(EventNames.ToolPetPad_OpenPetCheckPadWithoutParam, pet, false)
-            );
-            return;
-        }
-
-        RewardItems[index] = ItemParsing.GetBagItemByList(reward);
-        tempbagItem.Init(cell);
-        tempbagItem.SetValue(RewardItems[index]);
-        var item = RewardItems[index];
-        cell.Clicked.Set(() => MainGame.EventSystem.Run(EventNames.ItemTipsPad_ShowTips, item, cell));
-    }
+    private void ItemRewardRenderer(int index, Widget cell) =>
+        RewardItems[index] = TaskRewardCells.Show(rewards[index], cell, petBox, tempbagItem);
 
     private void OnClick_UilistBtn(UiEvent click)
     {

@@ -14,6 +14,8 @@ public sealed class TaskPad : GUIPadBase
     private bool isOpen;
     private TreeNode? fatherNode;
     private TreeNode? childNode;
+    private readonly PetBox petBox = new();
+    private readonly GUIBagItem rewardCell = new();
 
     public override void Awake()
     {
@@ -189,19 +191,9 @@ public sealed class TaskPad : GUIPadBase
                 ? GameHelper.StrToIntList2d(reward.REWARD_INFO)
                 : [];
 
-        view.RewardList.Show(
-            rewards,
-            (numbers, cell) =>
-            {
-                if (ItemParsing.GetBagItemByList(numbers) is not { } item)
-                    return;
-
-                var shown = new GUIBagItem();
-                shown.Init(cell);
-                shown.SetValue(item);
-                cell.Clicked.Set(() => MainGame.EventSystem.Run(EventNames.ItemTipsPad_ShowTips, item, cell));
-            }
-        );
+        // A reused cell shows the entry given now, or nothing, never another task's reward; a pet shows in its own cell.
+        view.RewardList.TemplateChooser = index => TaskRewardCells.TemplateOf(rewards.ElementAtOrDefault(index));
+        view.RewardList.Show(rewards, (entry, cell) => TaskRewardCells.Show(entry, cell, petBox, rewardCell));
         view.RewardCaption.Visible = view.RewardList.Visible = rewards.Count > 0;
     }
 }
