@@ -127,4 +127,48 @@ public sealed class ActivityNoticeScenarios
         game.RunFor(0.3f);
         Assert.False(tips.IsShown("ActiveOpenTip"));
     }
+
+    /// <summary>
+    /// A team invitation stands at the hero's right, over the call's second button: the call waits unseen under it,
+    /// its countdown held, so that a tap meant for the call answers no invitation, and shows again once it is answered.
+    /// </summary>
+    [Fact]
+    public void A_call_to_an_activity_waits_under_a_team_invitation_with_its_countdown_held()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 40);
+        game.CloseLoginOffers();
+        using var bryn = game.Join("Bryn", player => player.Level = 30);
+        bryn.Send(new C_CREATE_TEAM { Type = 2001 });
+        var confirmed = false;
+        Game.EventSystem.Run(
+            "MainTipPad_ActiveOpenTipTip",
+            new MainTipActiveOpenTipInfo
+            {
+                content = "The Nightfall Raid has begun. Go to the crypt now?",
+                isShowCancelBtn = true,
+                backTime = APP.Instance.timer.GetServerSeconds() + 3,
+                SureCallBack0 = () => confirmed = true,
+            }
+        );
+        var tips = game.Pad("MainTipPad").WaitFor("The Nightfall Raid has begun.");
+
+        bryn.Send(new C_INVITE_JOIN_TEAM { InviteePlayerID = game.Me.Id });
+        tips.WaitFor("Bryn invites you to a team.");
+        game.AtBothSizes(() =>
+        {
+            var invitation = tips.Find("InviteTeamTip").StageBounds;
+            foreach (var button in new[] { "ActiveOpenTip/okBtn", "ActiveOpenTip/noBtn" }.Where(tips.IsShown))
+                Assert.False(
+                    tips.Find(button).StageBounds.Overlaps(invitation),
+                    $"the invitation at {invitation} covers {button} at {Display.Width}"
+                );
+        });
+        game.RunFor(4);
+        Assert.False(confirmed, "the call confirmed itself while it could not be seen");
+
+        tips.Click("InviteTeamTip/noBtn");
+        game.RunUntil(() => tips.IsShown("ActiveOpenTip"));
+        tips.Click("ActiveOpenTip/okBtn");
+        game.RunUntil(() => confirmed);
+    }
 }
