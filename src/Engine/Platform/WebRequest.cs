@@ -45,6 +45,9 @@ public sealed class WebRequest : Operation, IDisposable
 
     public long ReceivedBytes { get; private set; }
 
+    /// <summary>The size that the answer announced; 0 until it begins, or when it names none.</summary>
+    public long ExpectedBytes => expectedBytes;
+
     /// <summary>The HTTP status; 0 while there is no answer. A file gives 200 or 404.</summary>
     public int StatusCode { get; private set; }
 

@@ -15,6 +15,17 @@ public sealed class UpdateFileTests
             string.Concat(FileList.Read(Encoding.UTF8.GetBytes(text), 0).Select(entry => entry.ToLine()))
         );
 
+    /// <summary>A downloaded client package is kept in its own folder, under a name that cannot lead out of it.</summary>
+    [Theory]
+    [InlineData("https://example.org/dl/Lanternfall-2.zip", "Lanternfall-2.zip")]
+    [InlineData("https://example.org/dl/", "dl")]
+    [InlineData("https://example.org/", "client-package")]
+    [InlineData("https://example.org/dl/%2E%2E", "client-package")]
+    [InlineData("https://example.org/dl/..%2F..%2Fgame.exe", "_.._game.exe")]
+    [InlineData("https://example.org/a%20b%5Cc.zip?x=1", "a_b_c.zip")]
+    public void A_client_package_is_kept_under_a_plain_name_of_its_address(string address, string name) =>
+        Assert.Equal(name, UpdateStep_LoadPlatform.PackageName(new Uri(address)));
+
     [Theory]
     [InlineData(null, "/c,z,3,0\n")]
     [InlineData("", "/c,z,3,0\n")]

@@ -292,8 +292,8 @@ public sealed class UpdateScenarios : IDisposable
     [Theory]
     [InlineData("1", "https://example.org/store", true, null)]
     [InlineData("1", "file:///bin/sh", false, null)]
-    [InlineData("2", "https://example.org/client.zip", true, "Downloading the new version")]
     [InlineData("2", "", false, "无法下载客户端")]
+    [InlineData("2", "file:///bin/sh", false, "无法下载客户端")]
     [InlineData("3", "", false, "Unable to update")]
     public void An_outdated_client_is_sent_for_the_new_one(string type, string url, bool opens, string? thenShows)
     {
@@ -310,6 +310,41 @@ public sealed class UpdateScenarios : IDisposable
 
         Assert.Equal(opens, opened.Count == 1);
         Assert.True(thenShows is null ? EngineHost.QuitRequested : pad.Shows(thenShows));
+    }
+
+    /// <summary>
+    /// A client told to fetch the new version itself downloads it, showing how much has come, keeps it in the user
+    /// folder and asks the player to install it; a download that fails is offered again from the start.
+    /// </summary>
+    [Fact]
+    public void An_outdated_client_downloads_the_new_version_and_asks_for_it_to_be_installed()
+    {
+        game.Errors.Ignore("客户端");
+        var package = Encoding.UTF8.GetBytes(new string('p', 300_000));
+        File.WriteAllBytes(game.PublishedFolder + "Lanternfall-2.zip", package);
+        var config = game.AssetServer.GameConfig;
+        var address = $"http://{game.AssetServer.Address}/assetbundles_android/";
+        (config["releaseVersion"], config["upGameType"], config["skipUrl"]) = ("2", "2", address + "missing.zip");
+        List<Uri> opened = [];
+        Device.AddressOpened += opened.Add;
+
+        var pad = game.Launch().WaitFor("A newer version").Click("SureBtn");
+        pad.WaitFor("The update failed. Please try again.");
+        config["skipUrl"] = address + "Lanternfall-2.zip";
+        pad.Click("SureBtn").WaitFor("A newer version").Click("SureBtn");
+        pad.WaitFor("has been downloaded to");
+        game.Step(2);
+        Device.AddressOpened -= opened.Add;
+
+        var kept = UpdateStep_LoadPlatform.PackageFolder + "/Lanternfall-2.zip";
+        Assert.Equal(package, File.ReadAllBytes(kept));
+        Assert.True(pad.Shows(kept));
+        var bar = pad.Find<ProgressBar>("ProgressBar");
+        Assert.Equal(bar.Max, bar.Value, 2);
+        Assert.Empty(opened);
+        game.ScreenshotBothSizes("update-package-downloaded");
+        pad.Click("SureBtn");
+        Assert.True(EngineHost.QuitRequested);
     }
 
     [Fact]
