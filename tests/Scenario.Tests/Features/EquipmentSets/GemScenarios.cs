@@ -288,6 +288,7 @@ public sealed class GemScenarios
         // Buying is offered at once since the bound diamonds cover it; without it the upgrade cannot go.
         Assert.True(pad.Find<Button>("tick").Selected);
         pad.WaitFor("Upgrade for 100");
+        Assert.Equal("Upgrade for [img]ui://Common/crystal_lock[/img]100", pad.Find<Button>("upGradeBtn").Text);
         pad.Click("tick");
         Assert.False(pad.Find<Button>("upGradeBtn").Enabled);
         var bound = game.Me.Balance(Currency.BoundDiamond);

@@ -272,8 +272,9 @@ public sealed class Stone_InlayPad(Panel self, TabPad_StonePad host) : UICompone
             return;
         }
 
+        // The price is in bound diamonds, as the question that follows says; the icon names them on the button.
         button.Enabled = CanAutoBuy;
-        button.Text = T("upgradeTxt1") + needMoney;
+        button.Text = T("upgradeTxt1") + GUIConst.PKG_BINDDIAMOND + needMoney;
     }
 
     private void OnClickTick()
