@@ -811,6 +811,24 @@ public sealed class MarketScenarios
     }
 
     [Fact]
+    public void A_chat_link_to_a_listing_locked_with_a_code_sells_nothing_past_its_code()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Wallet[Currency.ShopCoin] = 100);
+        using var bryn = game.Join("Bryn", player => game.Server.Items.Give(player, Pelt, 10));
+        List(bryn, Pelt, 4, 8, code: 4321);
+        var tradeId = bryn.Received<S_TRADE_MARKET_SELL>()[^1].TradeMarketMsg.TradeID;
+
+        GameHelper.ExecuteUrl($"asksell_{tradeId}_{Pelt}_4_8");
+        game.Pad("MainTipPad").WaitFor("That listing is locked with a code");
+        game.ScreenshotBothSizes("market-chat-link-locked");
+        game.RunFor(0.5f);
+        Assert.False(game.IsShowing("ToolPad") && game.Pad("ToolPad").Shows("*4"));
+        Assert.Empty(game.Sandbox.Requests.OfType<C_TRADE_MARKET_BUY>());
+        Assert.Equal(100, game.Me.Balance(Currency.ShopCoin));
+        Assert.Equal(0, ItemHelper.GetItemCount(Pelt));
+    }
+
+    [Fact]
     public void Requests_to_buy_are_kept_by_the_server_and_an_own_one_is_withdrawn_with_its_price()
     {
         using var game = TestGame.EnterWorld((_, me) => me.Wallet[Currency.ShopCoin] = 100);

@@ -178,6 +178,14 @@ public static partial class ShoppingSystem
             return;
         }
 
+        // A listing locked with a code is for the buyer who was given it: the link does not sell it past its code,
+        // which only the market's own listing page asks for.
+        if (listing.Password != 0)
+        {
+            GameHelper.ShowTip_OperationTips(Sheet, "LinkLocked");
+            return;
+        }
+
         var name = GameHelper.UseTextColor(
             ItemHelper.GetItemColorbyQual(row.QUALITY),
             GameHelper.GetLanText_ItemName(item.ItemID)
