@@ -70,6 +70,46 @@ public sealed class CopyMapPanelTests
         Assert.Equal(1, trials.autoChallengeBossState);
     }
 
+    [Fact]
+    public void Auto_challenge_tells_each_boss_by_the_ascension_of_its_own_activity()
+    {
+        using var game = TestGame.EnterWorld();
+        var monsters = TableWriter.Build<Config_scene_monsterContainer>(
+            "SCENE_MONSTER_ID MONSTER_ID WORLD_LEVEL",
+            $"{Sentinel} {Sentinel} 40",
+            $"{AshenKing} {AshenKing} 60"
+        );
+        var activities = TableWriter.Build<Config_daily_activityContainer>(
+            "ACTIVITY_ID TYPE TIMES LEVEL",
+            "9001 300 3 2",
+            "9002 300 3 4"
+        );
+        var trials = GameDataManager.flyUpTestData;
+        trials.SceneMonFairylandAll.Clear();
+        for (var i = 0; i < 2; i++)
+            trials.SceneMonFairylandAll.Add(
+                new FairylandBossData { SceneMonCof = monsters.list[i], ActivityCof = activities.list[i] }
+            );
+        PadDataManager.AscensionData.FeishengLevel = 3;
+
+        var panel = new QKHF.AutoChallengeComponent(
+            Place(CopyMapPadViews.AutoChallengeComponent.Create().Root, "auto")
+        );
+        panel.Init();
+        var screen = game.Screen.In("auto");
+        // Opened from either boss, the one within reach is open and the other asks for its own ascension.
+        foreach (var opener in activities.list)
+        {
+            panel.SetInfo(opener);
+            Stage.Current.UpdateLayout();
+            Assert.False(screen.IsShown("ItemList/0/NeedLv"));
+            Assert.True(screen.IsShown("ItemList/0/Time"));
+            Assert.True(screen.IsShown("ItemList/1/NeedLv"));
+            Assert.Equal("Needs ascension level 4", screen.Text("ItemList/1/NeedLv"));
+            Assert.False(screen.IsShown("ItemList/1/Time"));
+        }
+    }
+
     [Theory]
     [InlineData(300, 3)]
     [InlineData(301, 4)]

@@ -68,10 +68,12 @@ public sealed class AutoChallengeComponent(Panel self) : UIComponentBase(self)
 
     private void BoosItemRenderer(int index, Panel cell)
     {
-        if (index >= Bosses.Count || _curCof is not { } activity)
+        if (index >= Bosses.Count || _curCof is null)
             return;
 
         var boss = Bosses[index];
+        // Each boss asks for the ascension of its own activity, whichever boss the panel was opened from.
+        var activity = boss.ActivityCof;
         var id = boss.SceneMonCof.SCENE_MONSTER_ID;
         var item = new CopyMapPadViews.AutoChallengeBossItem(cell);
         item.WatchfulBtn.Data = id;
