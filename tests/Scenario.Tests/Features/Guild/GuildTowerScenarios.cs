@@ -189,6 +189,16 @@ public sealed class GuildTowerScenarios
         // Over three minutes of the ten have gone: the counter reads a hundred less a sixth of the seconds.
         GUIManager.Instance.ClosePad("ClanBossPad");
         game.Pad("MainPad").WaitFor("X6");
+        // A bar hidden once its colours have run on starts full in the first colour when it shows again.
+        var blood = new MainPadViews.ClanBossBlood(game.Pad("MainPad").Find<Panel>("ClanBossBloodComponent"));
+        var colours = GameDataManager.clanBossData.HpPathName;
+        game.RunUntil(() => blood.CurHp.Url != GUIHelper.GetMainPadIconUrl(colours[0]), seconds: 10);
+        Game.EventSystem.Run(EventNames.OnMainPad_ShowClanBossHp, false);
+        Game.EventSystem.Run(EventNames.OnMainPad_ShowClanBossHp, true);
+        Assert.Equal(
+            (1f, GUIHelper.GetMainPadIconUrl(colours[0]), GUIHelper.GetMainPadIconUrl(colours[1])),
+            (blood.CurHp.FillAmount, blood.CurHp.Url, blood.NextHp.Url)
+        );
         // Before any damage the empty ranking keeps a line of its own for its word, above the player's own place.
         var empty = game.Pad("MainPad").In("copyGuide_6").Find("SingleList");
         Assert.False(

@@ -56,10 +56,16 @@ public sealed class ClanBossBloodComponent(MainPadViews.ClanBossBlood view, GUIP
         InitTime();
     }
 
+    /// <summary>
+    /// Resets the bar for its next showing, its look included: a bar shown again, later in the slot or in the next one,
+    /// starts full in the first colour, where it came back with the fill and colour it was left at, or empty after a
+    /// closed slot.
+    /// </summary>
     public override void OnHide()
     {
         base.OnHide();
         (isTween, isFirstOpen, bloodTier, colorIndex) = (false, true, FullTiers, 0);
+        ShowHPLayer();
     }
 
     /// <summary>The bars left after whole seconds of the slot: a hundred at its start, none from 595 s on.</summary>
