@@ -144,6 +144,35 @@ public sealed class ActivityHallScenarios
         Assert.False(tips.IsShown("ExpUpTip"));
     }
 
+    /// <summary>
+    /// A team invitation stands at the hero's right, where the bonus is told: the bonus waits under it and is told
+    /// once it is answered, rather than pass unseen beneath it.
+    /// </summary>
+    [Fact]
+    public void The_world_level_bonus_waits_for_a_team_invitation_to_be_answered()
+    {
+        using var game = TestGame.EnterWorld();
+        using var bryn = game.Join("Bryn", player => player.Level = 30);
+        bryn.Send(new C_CREATE_TEAM { Type = 2001 });
+        PadDataManager.characterInfo.WorldLevelExpAdd = 200;
+        var hall = OpenHall(game);
+        var tips = game.Pad("MainTipPad");
+        bryn.Send(new C_INVITE_JOIN_TEAM { InviteePlayerID = game.Me.Id });
+        tips.WaitFor("Bryn invites you to a team.");
+
+        hall.Click("return");
+        game.RunFor(1);
+        var invitation = tips.Find("InviteTeamTip").StageBounds;
+        Assert.False(
+            tips.IsShown("ExpUpTip") && tips.Find("ExpUpTip").StageBounds.Overlaps(invitation),
+            "the bonus is told under the invitation"
+        );
+
+        tips.Click("InviteTeamTip/noBtn");
+        game.RunUntil(() => tips.IsShown("ExpUpTip"));
+        Assert.Contains("World-level bonus: 120.0% experience", tips.Text("ExpUpTip"));
+    }
+
     /// <summary>The hall asks for the points as it opens, once in five seconds however often it is closed and opened.</summary>
     [Fact]
     public void The_hall_asks_for_the_points_at_most_once_in_five_seconds()

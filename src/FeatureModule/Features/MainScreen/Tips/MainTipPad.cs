@@ -90,9 +90,12 @@ public sealed partial class MainTipPad : GUIPadBase
         view.Band.Index = MainPad.Active?.BossHpIsShow() == true ? 1 : 0;
         // A bonus waiting for the main screen is told only where it is then read as one of that screen's: released
         // under a pop-up of the tool layer, it would take itself for a bonus asked for over a window and stay there.
-        // A question or tool of the tool pad, beneath the tips, it would cover up to its buttons: it waits for it too.
+        // A question or tool of the tool pad, beneath the tips, it would cover up to its buttons: it waits for it too,
+        // and for a team invitation, which stands in its place.
         var mainScreenHidden =
-            screens.IsMainScreenCovered() || screens.GetActivePad(GUIConst.PadName_ToolPad) is { IsShowing: true };
+            screens.IsMainScreenCovered()
+            || screens.GetActivePad(GUIConst.PadName_ToolPad) is { IsShowing: true }
+            || IsUnderTeamInvitation(expUpTip.Self);
         if (!mainScreenHidden && expUpTipWaiting is { } bonus)
         {
             expUpTipWaiting = null;
