@@ -33,6 +33,8 @@ public sealed class ChatScenarios
         var row = GameDataManager.talkData._message_World.Count - 1;
         Assert.Equal("V2", pad.Text($"MessageList/{row}/vipTxt"));
         game.ScreenshotBothSizes("chat-pad");
+        // The strip, whose end stuck out past the pad's edge with its words cut, stands aside while the pad is open.
+        game.AtBothSizes(() => Assert.False(game.Pad("MainPad").IsShown("chatStrip")));
 
         pad.Click("config");
         game.RunUntil(() => !game.IsShowing("TalkingPad"));

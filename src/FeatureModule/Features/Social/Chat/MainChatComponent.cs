@@ -60,8 +60,15 @@ public sealed class MainChatComponent : UIComponentBase
     public override void OnShow()
     {
         base.OnShow();
+        SetChatPadOpen(GUIManager.Instance.GetShowingPad<TalkingPad>() is not null);
         Refresh();
     }
+
+    /// <summary>
+    /// The strip stands aside while the chat pad is open beside the world: the pad shows the same lines, and the
+    /// strip's end would stick out past the pad's edge with its words cut.
+    /// </summary>
+    public void SetChatPadOpen(bool open) => Self.Visible = !open;
 
     public override void Refresh()
     {

@@ -103,6 +103,13 @@ public sealed partial class TalkingPad : GUIPadBase
         SetMsgScrollBottom();
         _newMsgButton.Visible = false;
         SetAllServiceRed();
+        DownOf.Bar?.Chat.SetChatPadOpen(true);
+    }
+
+    public override void OnHide()
+    {
+        base.OnHide();
+        DownOf.Bar?.Chat.SetChatPadOpen(false);
     }
 
     /// <summary>Shows a tab, and puts a text into the input row.</summary>
