@@ -53,6 +53,22 @@ public sealed partial class MonsterFightArea : SandboxArea, IWatchesFights, IWat
     public const float LeashRange = 20;
 
     private const float NoticeRange = 5;
+
+    /// <summary>The room left between two of a pack around the player they fight, in metres.</summary>
+    private const float Spacing = 0.6f;
+
+    /// <summary>The turns tried from a chaser's own side of the player, nearest first, in radians.</summary>
+    private static readonly float[] ApproachTurns =
+    [
+        0,
+        MathF.PI / 4,
+        -MathF.PI / 4,
+        MathF.PI / 2,
+        -MathF.PI / 2,
+        3 * MathF.PI / 4,
+        -3 * MathF.PI / 4,
+        MathF.PI,
+    ];
     private const float CopyMapNoticeRange = 10;
 
     /// <summary>Weaker monsters of the open world only defend themselves.</summary>
@@ -261,15 +277,44 @@ public sealed partial class MonsterFightArea : SandboxArea, IWatchesFights, IWat
             Use(monster, monster.Skills.First(skillId => CanUse(monster, skillId, gap)), target);
     }
 
-    /// <summary>Heads for a point just short of the player, so that a pack surrounds it instead of piling up.</summary>
+    /// <summary>
+    /// Heads for a point just short of the player on its own side, so that a pack surrounds it instead of piling up:
+    /// where another of the pack already stands or is heading, the nearest free point around the player.
+    /// </summary>
     private void Chase(Monster monster, Player target)
     {
         if (monster.Speed <= 0 || monster.Buffs.StopsMoving)
             return;
 
-        var side = Vector2.Normalize(monster.Position - target.Position);
-        if (!Monsters.WalkTo(monster, target.Position + side * (RadiusOf(monster) + 1)))
+        var away = monster.Position - target.Position;
+        var side = away == Vector2.Zero ? Vector2.UnitX : Vector2.Normalize(away);
+        var reach = RadiusOf(monster) + 1;
+        foreach (var turn in ApproachTurns)
+        {
+            var point = target.Position + Vector2.Transform(side, Matrix3x2.CreateRotation(turn)) * reach;
+            if (!IsTaken(monster, target, point) && Monsters.WalkTo(monster, point))
+                return;
+        }
+
+        if (!Monsters.WalkTo(monster, target.Position + side * reach))
             Monsters.WalkTo(monster, target.Position);
+    }
+
+    /// <summary>Whether another monster fighting the same player stands or is heading within a body of the point.</summary>
+    private static bool IsTaken(Monster monster, Player target, Vector2 point)
+    {
+        foreach (var other in monster.Map.Monsters)
+        {
+            if (other == monster || other.Target != target || !other.IsAlive)
+                continue;
+            if (
+                Vector2.Distance(other.Heading ?? other.Position, point)
+                < RadiusOf(other) + RadiusOf(monster) + Spacing
+            )
+                return true;
+        }
+
+        return false;
     }
 
     private void GiveUp(Monster monster, Vector2 post)

@@ -102,6 +102,12 @@ public sealed class ShiftingScenarios
             "joystick_center"
         );
         SkillWheel.AssertClearOf(game, guide, "child_PvpPlayerHeadItemList", "child_RightQuitAndTime");
+        // The rivals come up round the player, each on his own side, not on one another with their names stacked.
+        var rivals = game.Me.Map!.Monsters.Where(monster => monster.Stands is not null && monster.Target == game.Me);
+        game.RunUntil(() => rivals.Count() >= 2 && rivals.All(rival => !rival.IsWalking), seconds: 10);
+        var places = rivals.Select(rival => rival.Position).ToList();
+        foreach (var (one, other) in places.SelectMany((one, i) => places.Skip(i + 1).Select(other => (one, other))))
+            Assert.True(Vector2.Distance(one, other) > 1, $"two rivals stand at {one} and {other}");
         game.Shots("shifting-fight");
 
         // The player falls in his first form, his side still stands, and after the count he rises in the second.
