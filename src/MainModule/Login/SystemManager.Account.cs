@@ -75,6 +75,13 @@ public sealed partial class SystemManager
     public static string GetServerName(long playerId) =>
         Bracketed((int)(playerId >> ServerNumberShift) & ServerNumberMask);
 
+    /// <summary>
+    /// A player's name after his home server's, as on a cross-server map: the name alone when the list does not know
+    /// his server, where a blank would stand before it.
+    /// </summary>
+    public static string WithServerName(long playerId, string name) =>
+        GetServerName(playerId) is { Length: > 0 } server ? $"{server} {name}" : name;
+
     public static string GetServerNameByGuildId(long guildId) => Bracketed((int)(guildId / GuildIdsPerServer));
 
     /// <summary>Signs the account in and fetches its server list. The callback gets the failure's text, or none.</summary>

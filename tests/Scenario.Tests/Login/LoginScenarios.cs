@@ -403,4 +403,16 @@ public class LoginScenarios
             account.Characters.RemoveAt(account.Characters.Count - 1);
         }
     }
+
+    /// <summary>On a cross-server map a name follows its home server's; one from a server the list lacks stands alone.</summary>
+    [Fact]
+    public void A_name_follows_its_home_server_and_stands_alone_when_the_list_does_not_know_the_server()
+    {
+        using var game = TestGame.EnterWorld();
+        const long Stranger = (999L << 32) | 7;
+        Assert.Equal(
+            ($"[{AccountService.SiteName}] Rowan", "Bryn"),
+            (SystemManager.WithServerName(game.Me.Id, "Rowan"), SystemManager.WithServerName(Stranger, "Bryn"))
+        );
+    }
 }

@@ -57,7 +57,7 @@ public sealed partial class HeadDisplayComponent
 
         return Player switch
         {
-            { } player when Game.CharacterInfo.IsInCross => $"{SystemManager.GetServerName(player.cid)} {name}",
+            { } player when Game.CharacterInfo.IsInCross => SystemManager.WithServerName(player.cid, name),
             { RealmId: > 0 } player => $"{GUIHelper.GetReputationText(player.RealmId.ToString())} {name}",
             _ => name,
         };

@@ -222,7 +222,7 @@ public sealed class CopyGuide12Component(Panel self) : UIComponentBase(self)
         var me = PadDataManager.characterInfo;
         var combat = GameHelper.GetLanText("common", "combat");
         view.MapName.Text = GameHelper.GetLanText_MapName(MainGame.CurrentMapInfo.CurrentMapID);
-        view.MyName.Text = SystemManager.GetServerName(me.playerid) + " " + Markup.Escape(me.name);
+        view.MyName.Text = SystemManager.WithServerName(me.playerid, Markup.Escape(me.name));
         view.MyComat.Text = string.Format(combat, me.combpt);
         view.MyHpProgres.Max = 1;
         view.EnmyHpProgres.Max = 1;

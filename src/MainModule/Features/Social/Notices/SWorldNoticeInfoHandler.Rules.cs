@@ -104,7 +104,7 @@ public sealed partial class SWorldNoticeInfoHandler
             _ => (0L, ""),
         };
         if (_msgId is NamedServerA or NamedServerB or NamedServerC)
-            name = SystemManager.GetServerName(id) + " " + name;
+            name = SystemManager.WithServerName(id, name);
         return string.Format(GUIConst.URL_Openui_checkTip, id, Markup.Escape(name));
     }
 
