@@ -22,12 +22,19 @@ public sealed class WebRequest : Operation, IDisposable
 
     private readonly CancellationTokenSource cancellation = new();
     private readonly long mostBytes;
+    private readonly string? target;
     private long expectedBytes;
     private bool aborted;
 
-    private WebRequest(string address, HttpContent? content, float timeout, long mostBytes = DefaultMostBytes)
+    private WebRequest(
+        string address,
+        HttpContent? content,
+        float timeout,
+        long mostBytes = DefaultMostBytes,
+        string? target = null
+    )
     {
-        (Address, this.mostBytes) = (address, mostBytes);
+        (Address, this.mostBytes, this.target) = (address, mostBytes, target);
         Body = IsFile(address) ? Task.FromResult(ReadFile()) : Send(content, TimeSpan.FromSeconds(timeout));
     }
 
@@ -60,7 +67,10 @@ public sealed class WebRequest : Operation, IDisposable
 
     public bool Succeeded => IsDone && Error is null;
 
-    /// <summary>The whole answer; empty until it has succeeded.</summary>
+    /// <summary>Whether a download to a file failed because the file could not be written, not the network.</summary>
+    public bool SaveFailed { get; private set; }
+
+    /// <summary>The whole answer; empty until it has succeeded, and always empty for a download to a file.</summary>
     public byte[] Bytes => (IsDone ? Body.Result : null) ?? [];
 
     public string Text => RawAsset.Decode(Bytes);
@@ -74,6 +84,14 @@ public sealed class WebRequest : Operation, IDisposable
     /// <summary>A GET whose answer fails as soon as it passes that many bytes.</summary>
     public static WebRequest Get(string address, long mostBytes, float timeout = DefaultTimeout) =>
         new(address, null, timeout, mostBytes);
+
+    /// <summary>
+    /// A GET whose answer is written to <paramref name="path"/> as it comes, never held whole; it fails as soon as it
+    /// passes that many bytes. The file appears only once the whole answer is in, and a failure leaves what was
+    /// there before. The file's folder must exist.
+    /// </summary>
+    public static WebRequest Download(string address, string path, long mostBytes, float timeout = DefaultTimeout) =>
+        new(address, null, timeout, mostBytes, path);
 
     public static WebRequest Post(string address, WebForm form, float timeout = DefaultTimeout) =>
         new(address, form.ToContent(), timeout);
@@ -108,11 +126,25 @@ public sealed class WebRequest : Operation, IDisposable
         {
             var bytes = File.ReadAllBytes(PathOf(Address));
             (StatusCode, ReceivedBytes) = ((int)HttpStatusCode.OK, bytes.Length);
-            return bytes;
+            return target is null ? bytes : SaveWhole(bytes);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException)
         {
             (StatusCode, Error) = ((int)HttpStatusCode.NotFound, exception.Message);
+            return null;
+        }
+    }
+
+    private byte[]? SaveWhole(byte[] bytes)
+    {
+        try
+        {
+            File.WriteAllBytes(target!, bytes);
+            return [];
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            (SaveFailed, Error) = (true, exception.Message);
             return null;
         }
     }
@@ -130,6 +162,10 @@ public sealed class WebRequest : Operation, IDisposable
         try
         {
             return await Exchange(content, timeout);
+        }
+        catch (SaveException exception)
+        {
+            (SaveFailed, Error) = (true, exception.InnerException?.Message ?? exception.Message);
         }
         catch (OperationCanceledException)
         {
@@ -160,17 +196,80 @@ public sealed class WebRequest : Operation, IDisposable
             throw new InvalidDataException(TooLarge);
 
         await using var stream = await response.Content.ReadAsStreamAsync(cancellation.Token);
-        using var received = new MemoryStream();
-        var chunk = new byte[ChunkSize];
-        while (await stream.ReadAsync(chunk, cancellation.Token) is > 0 and var count)
+        if (target is null)
         {
-            if (received.Length + count > mostBytes)
-                throw new InvalidDataException(TooLarge);
-            received.Write(chunk, 0, count);
-            ReceivedBytes = received.Length;
-            cancellation.CancelAfter(timeout);
+            using var received = new MemoryStream();
+            await Receive(stream, received, timeout);
+            return received.ToArray();
         }
 
-        return received.ToArray();
+        var part = target + ".part";
+        try
+        {
+            await using (
+                var file = Saving(() =>
+                    new FileStream(part, FileMode.Create, FileAccess.Write, FileShare.None, 0, true)
+                )
+            )
+            {
+                await Receive(stream, file, timeout);
+            }
+
+            Saving(() => File.Move(part, target, overwrite: true));
+            return [];
+        }
+        finally
+        {
+            try
+            {
+                File.Delete(part);
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException) { }
+        }
     }
+
+    /// <summary>Copies the answer into <paramref name="into"/>, keeping the count and the limit as it goes.</summary>
+    private async Task Receive(Stream stream, Stream into, TimeSpan timeout)
+    {
+        var chunk = new byte[ChunkSize];
+        long total = 0;
+        while (await stream.ReadAsync(chunk, cancellation.Token) is > 0 and var count)
+        {
+            if (total + count > mostBytes)
+                throw new InvalidDataException(TooLarge);
+            try
+            {
+                await into.WriteAsync(chunk.AsMemory(0, count), cancellation.Token);
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                throw new SaveException(exception);
+            }
+
+            ReceivedBytes = total += count;
+            cancellation.CancelAfter(timeout);
+        }
+    }
+
+    private static T Saving<T>(Func<T> act)
+    {
+        try
+        {
+            return act();
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw new SaveException(exception);
+        }
+    }
+
+    private static void Saving(Action act) =>
+        Saving(() =>
+        {
+            act();
+            return 0;
+        });
+
+    /// <summary>A download's file could not be written; told apart from a failure of the network.</summary>
+    private sealed class SaveException(Exception inner) : Exception(inner.Message, inner);
 }

@@ -134,6 +134,48 @@ public sealed class PlatformTests : EngineTest
     }
 
     [Theory]
+    [InlineData("200 OK\r\nContent-Length: 5\r\n\r\nhello", "hello")]
+    [InlineData("200 OK\r\nContent-Length: 50\r\n\r\nhello", "old")]
+    [InlineData("200 OK\r\n\r\nhello, world", "old")]
+    public async Task A_download_reaches_its_file_only_when_whole_and_in_bounds(string answer, string thenHolds)
+    {
+        var path = $"{Folders.User}/package.zip";
+        File.WriteAllText(path, "old");
+        using var server = new TcpListener(IPAddress.Loopback, 0);
+        server.Start();
+        using var request = WebRequest.Download($"http://{server.LocalEndpoint}/package.zip", path, mostBytes: 8);
+        using (var client = await server.AcceptSocketAsync())
+        {
+            await client.ReceiveAsync(new byte[1024]);
+            await client.SendAsync(Encoding.ASCII.GetBytes($"HTTP/1.1 {answer}"));
+        }
+
+        Assert.True(SpinWait.SpinUntil(() => request.IsDone, TimeSpan.FromSeconds(30)));
+        Assert.Equal((thenHolds == "hello", false), (request.Succeeded, request.SaveFailed));
+        Assert.Empty(request.Bytes);
+        Assert.Equal(thenHolds, File.ReadAllText(path));
+        Assert.Equal([path], Directory.GetFiles(Folders.User));
+    }
+
+    [Fact]
+    public async Task A_download_whose_file_cannot_be_written_says_so()
+    {
+        using var server = new TcpListener(IPAddress.Loopback, 0);
+        server.Start();
+        var path = $"{Folders.User}/missing/package.zip";
+        using var request = WebRequest.Download($"http://{server.LocalEndpoint}/package.zip", path, mostBytes: 8);
+        using (var client = await server.AcceptSocketAsync())
+        {
+            await client.ReceiveAsync(new byte[1024]);
+            await client.SendAsync(Encoding.ASCII.GetBytes("HTTP/1.1 200 OK\r\nContent-Length: 5\r\n\r\nhello"));
+        }
+
+        Assert.True(SpinWait.SpinUntil(() => request.IsDone, TimeSpan.FromSeconds(30)));
+        Assert.Equal((false, true), (request.Succeeded, request.SaveFailed));
+        Assert.False(File.Exists(path));
+    }
+
+    [Theory]
     [InlineData("https://example.org/store", true)]
     [InlineData("file:///bin/sh", false)]
     [InlineData("/bin/sh", false)]

@@ -338,6 +338,7 @@ public sealed class UpdateScenarios : IDisposable
 
         var kept = UpdateStep_LoadPlatform.PackageFolder + "/Lanternfall-2.zip";
         Assert.Equal(package, File.ReadAllBytes(kept));
+        Assert.Equal([kept], Directory.GetFiles(UpdateStep_LoadPlatform.PackageFolder));
         Assert.True(pad.Shows(kept));
         var bar = pad.Find<ProgressBar>("ProgressBar");
         Assert.Equal(bar.Max, bar.Value, 2);

@@ -1,5 +1,5 @@
 /// <summary>
-/// Downloads a newer client package, showing how much of it has arrived, and keeps it in the user folder for the
+/// Downloads a newer client package straight into its file, showing how much of it has arrived, and keeps it in the user folder for the
 /// player to install. No step follows it: a failed download is offered again from the start of the chain, and a
 /// package that is in asks the player to install it and quit. The package is never run from here.
 /// </summary>
@@ -29,7 +29,18 @@ public sealed class UpdateStep_LoadPlatform(UpdateManager manager) : UpdateStep_
             yield break;
         }
 
-        using var request = WebRequest.Get(apkUrl, MostPackageBytes);
+        var path = $"{PackageFolder}/{PackageName(address)}";
+        try
+        {
+            Directory.CreateDirectory(PackageFolder);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            SaveFailed(path, exception.Message);
+            yield break;
+        }
+
+        using var request = WebRequest.Download(apkUrl, path, MostPackageBytes);
         while (!request.IsDone)
         {
             Report(request);
@@ -37,6 +48,12 @@ public sealed class UpdateStep_LoadPlatform(UpdateManager manager) : UpdateStep_
         }
 
         Report(request);
+        if (request is { SaveFailed: true, Error: { } saveError })
+        {
+            SaveFailed(path, saveError);
+            yield break;
+        }
+
         if (request.Error is { } error)
         {
             Manager.ShowLocalFailure(
@@ -48,18 +65,6 @@ public sealed class UpdateStep_LoadPlatform(UpdateManager manager) : UpdateStep_
             yield break;
         }
 
-        var path = $"{PackageFolder}/{PackageName(address)}";
-        try
-        {
-            Directory.CreateDirectory(PackageFolder);
-            AtomicFile.WriteBytes(path, request.Bytes);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            Manager.ShowLocalFailure("SaveFileFailed", $"存入本地失败,{path}: {exception.Message}", "重新下载客户端");
-            yield break;
-        }
-
         Manager.ShowConfirm(
             UpdateManager.GetMultilingualTxtValue("VersionUpdate"),
             string.Format(UpdateManager.GetMultilingualTxtValue("PackageDownloaded"), path),
@@ -68,6 +73,9 @@ public sealed class UpdateStep_LoadPlatform(UpdateManager manager) : UpdateStep_
             $"客户端已下载,{path}"
         );
     }
+
+    private void SaveFailed(string path, string why) =>
+        Manager.ShowLocalFailure("SaveFileFailed", $"存入本地失败,{path}: {why}", "重新下载客户端");
 
     /// <summary>The size so far and the whole size, as the update pad shows them.</summary>
     private void Report(WebRequest request)
