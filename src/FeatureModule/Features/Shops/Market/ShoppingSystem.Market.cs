@@ -371,10 +371,9 @@ public static partial class ShoppingSystem
 
         if (Shop.LeftAskSellTime > 0)
         {
-            var left = string.Format(
-                GameHelper.GetLanText(Sheet, (int)Shop.LeftAskSellTime == 1 ? "leftcdOne" : "leftcd"),
-                (int)Shop.LeftAskSellTime
-            );
+            // Whole seconds, cut down; the last second still reads as one, never as "in 0 seconds".
+            var seconds = Math.Max(1, (int)Shop.LeftAskSellTime);
+            var left = string.Format(GameHelper.GetLanText(Sheet, seconds == 1 ? "leftcdOne" : "leftcd"), seconds);
             MainGame.EventSystem.Run(EventNames.MainTipPad_OperationTips, left);
             return;
         }
