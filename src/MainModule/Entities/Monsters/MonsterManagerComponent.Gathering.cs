@@ -14,6 +14,9 @@ public sealed partial class MonsterManagerComponent
     private float _checkRemoveBuffMonTime;
     private float checkShowMonsterTime;
 
+    /// <summary>The object that the gather check last offered; its offer goes when it dies or leaves.</summary>
+    private string? offeredGather;
+
     /// <summary>Picks up a buff object that the main player runs past.</summary>
     public void CheckAroundMonster(MonsterEntity monster)
     {
@@ -48,6 +51,22 @@ public sealed partial class MonsterManagerComponent
                 return;
         }
 
+        WithdrawGatherOffer();
+    }
+
+    /// <summary>
+    /// An offered object that dies or leaves while the player stands still is offered no more, since another player
+    /// may have taken it; a gathering of it under way stops.
+    /// </summary>
+    private void GatherObjectGone(string fighterId)
+    {
+        if (fighterId == offeredGather)
+            WithdrawGatherOffer();
+    }
+
+    private void WithdrawGatherOffer()
+    {
+        offeredGather = null;
         if (!GameDataManager.FishingData.IsInFishingArea && !GameDataManager.appMenuData.IsTransferCarrerSitting)
             Game.EventSystem.Run(EventNames.OnMainPad_StopGather);
     }
@@ -61,6 +80,7 @@ public sealed partial class MonsterManagerComponent
         )
             return false;
 
+        offeredGather = monster.FighterID;
         GameHelper.StartGather(Util.GetVector2(monster.Position), info.SceneMonsterID, monster.FighterID, false);
         return true;
     }

@@ -51,6 +51,7 @@ public sealed partial class MonsterManagerComponent : BaseComponent
         ClearUnusedEntity();
         WarningData = new SkillWarningData();
         nextUpdateTime = _checkRemoveBuffMonTime = checkShowMonsterTime = 0;
+        offeredGather = null;
     }
 
     public MonsterAttributeInfo? GetMonsterInfoByFid(string? fighterId) =>
@@ -133,6 +134,7 @@ public sealed partial class MonsterManagerComponent : BaseComponent
         MonsterControllers.Remove(fighterId);
         Game.Scene.PlayerManager?.RemoveRecipients(fighterId);
         Game.EventSystem.Run(EventNames.OnLeaveBoss, fighterId);
+        GatherObjectGone(fighterId);
     }
 
     public void MonsterDie(string fighterId, string killerId)
@@ -150,6 +152,7 @@ public sealed partial class MonsterManagerComponent : BaseComponent
         }
 
         CheckNeedAddBossGrave(true, fighterId, null);
+        GatherObjectGone(fighterId);
     }
 
     public void HideEntity(MonsterEntity? monster)

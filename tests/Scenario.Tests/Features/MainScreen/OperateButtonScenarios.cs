@@ -43,6 +43,44 @@ public sealed class OperateButtonScenarios
         Assert.False(pad.IsShown(Gather));
     }
 
+    /// <summary>Another player takes the herb first, while the main player stands beside it or is gathering it.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_herb_gathered_by_another_player_is_offered_no_more(bool midway)
+    {
+        using var game = TestGame.EnterWorld((server, me) => StoryScenarios.StartAt(server, me, Moonleaf));
+        game.RunUntil(() => Tasks.GetTrackDataByID(Moonleaf) is not null);
+        var pad = game.Pad("MainPad");
+        var herb = game.SpawnMonster(WildMoonleaf, east: 6);
+        game.WalkTo(herb.Position + new Vector2(-1, 0));
+        game.RunUntil(() => pad.IsShown(Gather));
+        if (midway)
+        {
+            pad.Click(Gather);
+            game.RunFor(0.3f);
+            Assert.True(GameDataManager.appMenuData.IsGathering);
+        }
+
+        using var other = game.Join("Wren");
+        var sceneMonsterId = herb.Placement.SCENE_MONSTER_ID;
+        other.Send(
+            new C_START_GATHER_MONSTER
+            {
+                Type = 1,
+                FighterID = herb.FighterId,
+                SceneMonsterID = sceneMonsterId,
+            }
+        );
+        game.RunUntil(() => Game.Scene.MonsterManager!.GetMonsterByFid(herb.FighterId) is null or { IsDead: true });
+
+        game.RunFor(0.5f);
+        Assert.False(pad.IsShown(Gather));
+        Assert.False(GameDataManager.appMenuData.IsGathering);
+        game.RunFor(2);
+        Assert.Equal(0, Tasks.GetTrackDataByID(Moonleaf)?.CurStep);
+    }
+
     /// <summary>A chest is opened with the gather button of a treasure box, not gathered as a herb is.</summary>
     [Fact]
     public void A_chest_of_the_cove_offers_its_button_to_open_it()
