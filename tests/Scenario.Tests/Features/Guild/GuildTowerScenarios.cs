@@ -116,6 +116,30 @@ public sealed class GuildTowerScenarios
         game.Screenshot("guild-tower-victor");
     }
 
+    /// <summary>The floors come from the stored data first, then again from the server's answer to the page.</summary>
+    [Fact]
+    public void A_climb_by_a_guildmate_since_the_tower_was_last_shown_moves_the_floor_marks_when_it_opens_again()
+    {
+        using var game = GuildFixture.Veteran();
+        var (pad, guild) = GuildFixture.Found(game);
+        var entry = $"activeList/{GuildFixture.Entry(14)}/openActiveBtn";
+        pad.ClickText("Activities").Click(entry).WaitFor("Lv.20 Shrine Sentinel");
+        Assert.True(pad.IsShown("ClanTowerComponent/BossList/1/lock"));
+        pad.Click("ClanTowerComponent/closeBtn");
+
+        // Another member beats the first floor while this one is away from the tower.
+        guild.TowerFloor = 1;
+        pad.Click(entry);
+        game.RunUntil(() => GameDataManager.bossData.clanTowerCurFloor == 1);
+        pad.WaitFor("Lv.30 Hollow Wraith");
+        Assert.True(pad.IsShown("ClanTowerComponent/BossList/0/killed"));
+        Assert.False(pad.IsShown("ClanTowerComponent/BossList/1/lock"));
+        Assert.False(pad.IsShown("ClanTowerComponent/BossList/1/black"));
+        Assert.True(pad.IsShown("ClanTowerComponent/BossList/2/lock"));
+        Assert.True(pad.IsShown("ClanTowerComponent/joinBtn"));
+        game.ScreenshotBothSizes("guild-tower-climbed");
+    }
+
     /// <summary>A next floor whose boss the tables lack is no way on: the end pad quits, as after the last floor.</summary>
     [Fact]
     public void A_next_floor_without_its_entry_leaves_the_tower_rather_than_the_end_pad_without_its_countdown()

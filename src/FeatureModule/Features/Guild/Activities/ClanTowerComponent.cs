@@ -87,6 +87,9 @@ public sealed class ClanTowerComponent(ClanPadViews.ClanTowerComponent view, GUI
             : Text("BuffPR")
                 + string.Format("[color=#4B9647]{0}[/color]", Text("BuffDes" + Math.Min(highest, pastCount)));
 
+    /// <summary>Draws every floor's mark again, after the server has told where the guild now stands.</summary>
+    public void RefreshFloors() => view.BossList.Refresh();
+
     public void ScrollToView(int index)
     {
         if (index == -1 || infos.Count == 0)

@@ -170,6 +170,8 @@ public sealed class TabPad_ClanActivity : GUIPadBase
     {
         if (Page != ActivityType.ClanTower)
             return;
+        // The floors were drawn from the stored data when the page opened: a climb since then moves their marks.
+        towerComponent.RefreshFloors();
         towerComponent.SetBossData(floor);
         towerComponent.ScrollToView(floor);
     }
