@@ -340,6 +340,8 @@ public sealed class UpdateScenarios : IDisposable
         Assert.Equal(package, File.ReadAllBytes(kept));
         Assert.Equal([kept], Directory.GetFiles(UpdateStep_LoadPlatform.PackageFolder));
         Assert.True(pad.Shows(kept));
+        Assert.True(pad.Shows("Download complete"));
+        Assert.False(pad.Shows("Downloading the new version"));
         var bar = pad.Find<ProgressBar>("ProgressBar");
         Assert.Equal(bar.Max, bar.Value, 2);
         Assert.Empty(opened);

@@ -9,6 +9,9 @@ public sealed partial class UpdateManager
     private long platTotalSize = 1;
     private long curPlatLoadSize;
 
+    /// <summary>Whether the client package has come in whole, so the label no longer says it is downloading.</summary>
+    public bool PlatformPackageIn { get; set; }
+
     /// <summary>The feature module's version, once it has started.</summary>
     public string sptVersion { get; set; } = "";
 
@@ -107,7 +110,7 @@ public sealed partial class UpdateManager
             case Step.LoadPlatform:
                 platTotalSize = Math.Max(Math.Max(platTotalSize, curPlatLoadSize), 1);
                 SetUpdateProgress((float)curPlatLoadSize / platTotalSize);
-                ShowLabel("DownloadingPackage");
+                ShowLabel(PlatformPackageIn ? "PackageDownloadComplete" : "DownloadingPackage");
                 break;
             case Step.CheckVersionNumber:
                 ShowLabel("CheckVersionNumber");

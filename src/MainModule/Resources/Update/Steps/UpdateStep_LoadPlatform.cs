@@ -29,6 +29,7 @@ public sealed class UpdateStep_LoadPlatform(UpdateManager manager) : UpdateStep_
             yield break;
         }
 
+        Manager.PlatformPackageIn = false;
         var path = $"{PackageFolder}/{PackageName(address)}";
         try
         {
@@ -65,6 +66,7 @@ public sealed class UpdateStep_LoadPlatform(UpdateManager manager) : UpdateStep_
             yield break;
         }
 
+        Manager.PlatformPackageIn = true;
         Manager.ShowConfirm(
             UpdateManager.GetMultilingualTxtValue("VersionUpdate"),
             string.Format(UpdateManager.GetMultilingualTxtValue("PackageDownloaded"), path),
