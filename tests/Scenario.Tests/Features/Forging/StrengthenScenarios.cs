@@ -50,6 +50,13 @@ public sealed class StrengthenScenarios
         forge.In("ChainTip").Click("activeBtn");
         game.RunUntil(() => game.Me.ForgeChains.Contains(FirstStrengthenGrade));
         game.RunUntil(() => Game.CharacterInfo.forgeChain.Contains(FirstStrengthenGrade));
+
+        // The grade reached and the next stand side by side, the next's progress on the line of what it asks.
+        var tip = forge.In("ChainTip");
+        tip.WaitFor("(0/8)");
+        game.RunFor(0.5f);
+        Assert.Equal(tip.Find("curCom/contont").Height, tip.Find("nextCom/contont").Height);
+        game.Screenshot($"forge-chain-next-{width}");
         using var bryn = game.Join(
             "Bryn",
             player =>
