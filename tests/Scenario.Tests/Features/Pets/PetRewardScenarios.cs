@@ -14,6 +14,9 @@ public sealed class PetRewardScenarios
         game.Pad("MainPad").Click(FirstRow);
         var talk = game.Pad("NpcDialoguePad");
         var shownPet = false;
+        var helm = ItemParsing.GetBagItemByList([3, 1, 2, 1500, 1, 1])!;
+        var helmIcon = LoadConfigManager.ItemContainer.dict[helm.ItemId].ICON;
+        var shownHelm = false;
         for (var step = 0; step < 12 && game.IsShowing("NpcDialoguePad"); step++)
         {
             game.RunFor(0.5f);
@@ -21,6 +24,8 @@ public sealed class PetRewardScenarios
                 .Select(name => talk.Find<ListView>(name))
                 .Where(list => list.IsShownOnStage)
                 .SelectMany(list => Enumerable.Range(0, list.Count).Select(list.CellAt));
+            // The sergeant speaks of the helm he hands over, and it is among the rewards shown.
+            shownHelm |= rewards.Any(cell => (cell?.Find("icon") as ImageLoader)?.Url.Contains(helmIcon) == true);
             if (!shownPet && rewards.FirstOrDefault(cell => cell?.TemplateName == "PetBox") is { } cell)
             {
                 shownPet = true;
@@ -41,6 +46,7 @@ public sealed class PetRewardScenarios
         }
 
         Assert.True(shownPet, "the pet is not among the rewards");
+        Assert.True(shownHelm, "the helm is not among the rewards");
         game.RunUntil(() => PadDataManager.PadPetData.HasSamePet(Fox));
         Assert.Contains(game.Me.Pets, pet => pet.Kind == Fox);
     }
