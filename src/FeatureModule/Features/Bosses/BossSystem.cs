@@ -278,8 +278,9 @@ public static partial class BossSystem
                 Bosses.killMonsterPlayerDic[boss.MapMonsterID] = boss;
         }
 
-        // An open boss window names them at once: it asks as it opens and as a boss falls, and shows its boss before.
+        // An open boss window or weekend boss page names them at once: each asks as it opens and shows its boss before.
         GUIManager.Instance.GetActivePad<BossPad>()?.RefreshKillers();
+        GUIManager.Instance.GetActivePad<WeekendGiftPad>()?.WeekendBossComponent.RefreshKiller();
     }
 
     /// <summary>The world bosses' log: one line per dropped item, the two latest of the other qualities pinned above.</summary>

@@ -257,11 +257,9 @@ public sealed class WeekendGiftScenarios
         // Slain, it walks no more: the page counts down to the end of its hour, not to its leaving.
         pad.WaitFor("Slain").WaitFor("Its hour ends in 00:5");
         game.RunUntil(() => !pad.IsShown("WeekendBossComponent/GotoBtn"));
-        // The killer is named once the card is chosen again, and the name asks for the killer's card.
-        game.RunUntil(() => GameDataManager.bossData.GetKillPlayerID(WeekendBoss) == game.Me.Id);
-        pad.Click("WeekendBossComponent/BossList/0")
-            .WaitFor(game.Me.Name)
-            .ClickLink("WeekendBossComponent/TopDes", $"{game.Me.Id}");
+        // The killer is named as soon as the page learns of him, with no new choice of the card, and the name asks
+        // for the killer's card.
+        pad.WaitFor(game.Me.Name).ClickLink("WeekendBossComponent/TopDes", $"{game.Me.Id}");
         game.RunUntil(() =>
             game.Sandbox.Requests.OfType<C_SELECT_BASE_PLAYER>().Any(ask => ask.PlayerID == game.Me.Id)
         );

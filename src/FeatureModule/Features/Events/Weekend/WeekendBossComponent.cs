@@ -175,6 +175,13 @@ public sealed class WeekendBossComponent(Panel self) : UIComponentBase(self)
         UpdateCurnBossTime();
     }
 
+    /// <summary>The last killers have arrived: the chosen boss's are told anew while the page shows.</summary>
+    public void RefreshKiller()
+    {
+        if (IsShow())
+            SetCurnBossInfo();
+    }
+
     public void UpdateCurnBossTime()
     {
         if (_curnSelectBossCof is not { } boss)
