@@ -96,6 +96,7 @@ public sealed class ExpUpTip(MainTipPadViews.ExpUpTip view) : HiddenTip(view.Roo
         else if (type == WorldLevelBonus)
             ShowWorldLevelBonus();
 
+        view.TransitionOne.Paused = false;
         if (!view.TransitionOne.IsPlaying)
             view.TransitionOne.Play(Close);
     }
@@ -109,12 +110,16 @@ public sealed class ExpUpTip(MainTipPadViews.ExpUpTip view) : HiddenTip(view.Roo
 
     /// <summary>
     /// A bonus told on the main screen goes out of sight while a window or full pad opened meanwhile covers it, where
-    /// it would lie over the window's own lines, and shows again for what is left of its time once they close.
+    /// it would lie over the window's own lines, and shows again for what is left of its time once they close. Under
+    /// a notice that stands in its place for a few seconds, as a team invitation, its time is held instead, so that
+    /// it is still told once the notice is answered.
     /// </summary>
-    public void SetCovered(bool covered)
+    public void SetCovered(bool covered, bool held = false)
     {
-        if (playing && !overWindow)
-            Self.Visible = !covered;
+        if (!playing || overWindow)
+            return;
+        Self.Visible = !covered;
+        view.TransitionOne.Paused = covered && held;
     }
 
     public void Close() => Default();

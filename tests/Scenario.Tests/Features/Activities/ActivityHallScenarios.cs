@@ -173,6 +173,32 @@ public sealed class ActivityHallScenarios
         Assert.Contains("World-level bonus: 120.0% experience", tips.Text("ExpUpTip"));
     }
 
+    /// <summary>
+    /// A bonus already being told when an invitation comes goes under it with the rest of its time held, and is told
+    /// for that time once the invitation is answered, however long the answer took.
+    /// </summary>
+    [Fact]
+    public void A_bonus_being_told_when_an_invitation_comes_is_told_after_the_answer()
+    {
+        using var game = TestGame.EnterWorld();
+        using var bryn = game.Join("Bryn", player => player.Level = 30);
+        bryn.Send(new C_CREATE_TEAM { Type = 2001 });
+        PadDataManager.characterInfo.WorldLevelExpAdd = 200;
+        var tips = game.Pad("MainTipPad");
+        OpenHall(game).Click("return");
+        game.RunUntil(() => tips.IsShown("ExpUpTip"));
+
+        bryn.Send(new C_INVITE_JOIN_TEAM { InviteePlayerID = game.Me.Id });
+        tips.WaitFor("Bryn invites you to a team.");
+        game.RunFor(6);
+        Assert.False(tips.IsShown("ExpUpTip"), "the bonus is told under the invitation");
+
+        tips.Click("InviteTeamTip/noBtn");
+        game.RunUntil(() => tips.IsShown("ExpUpTip"));
+        Assert.Contains("World-level bonus: 120.0% experience", tips.Text("ExpUpTip"));
+        game.RunUntil(() => !tips.IsShown("ExpUpTip"), seconds: 10);
+    }
+
     /// <summary>The hall asks for the points as it opens, once in five seconds however often it is closed and opened.</summary>
     [Fact]
     public void The_hall_asks_for_the_points_at_most_once_in_five_seconds()

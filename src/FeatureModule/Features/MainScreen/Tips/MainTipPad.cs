@@ -92,16 +92,18 @@ public sealed partial class MainTipPad : GUIPadBase
         // under a pop-up of the tool layer, it would take itself for a bonus asked for over a window and stay there.
         // A question or tool of the tool pad, beneath the tips, it would cover up to its buttons: it waits for it too,
         // and for a team invitation, which stands in its place.
+        // A bonus already being told when the invitation comes keeps the rest of its time for after the answer.
+        var underInvitation = IsUnderTeamInvitation(expUpTip.Self);
         var mainScreenHidden =
             screens.IsMainScreenCovered()
             || screens.GetActivePad(GUIConst.PadName_ToolPad) is { IsShowing: true }
-            || IsUnderTeamInvitation(expUpTip.Self);
+            || underInvitation;
         if (!mainScreenHidden && expUpTipWaiting is { } bonus)
         {
             expUpTipWaiting = null;
             expUpTip.Show(bonus);
         }
-        expUpTip.SetCovered(mainScreenHidden);
+        expUpTip.SetCovered(mainScreenHidden, underInvitation);
         operationTips.OnUpdate();
         UpdateMainScreenTips();
         if (operationTips.IsShowingLines || OperationSucceedTips.IsShowingLines)
