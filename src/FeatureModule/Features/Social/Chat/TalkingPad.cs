@@ -272,6 +272,9 @@ public sealed partial class TalkingPad : GUIPadBase
     {
         var shows = show && TalkData.GetTalkTypeByIndex(CurrentTab) == ChatType.Clan && Data.isClanQuestion;
         _showClanQuestionContler.Index = shows ? 1 : 0;
+        // Filled at once; the second's tick keeps its time going from then on.
+        if (shows)
+            questionComponent.OnUpdate();
     }
 
     public void CloseClanQuestion() => _showClanQuestionContler.Index = 0;
@@ -279,13 +282,6 @@ public sealed partial class TalkingPad : GUIPadBase
     public void RefreshClanQuestion() => questionComponent.Refresh();
 
     public void RefreshClanQuestionSelect() => questionComponent.RefreshSelectIndex();
-
-    public override void Update()
-    {
-        base.Update();
-        if (_showClanQuestionContler.Index == 1)
-            questionComponent.OnUpdate();
-    }
 
     public void SetIsSelectEmojiContler(bool selected) => _isSelectEmojiContler.Index = selected ? 1 : 0;
 
@@ -297,9 +293,12 @@ public sealed partial class TalkingPad : GUIPadBase
 
     public void RefreshHorn() => _hornCompt.Refresh();
 
+    /// <summary>Once a second: the bubbles' times, the quiz's time left, and the guild tab's reminder.</summary>
     public override void UpdateLF()
     {
         OnUpdataTalkBubbles();
+        if (_showClanQuestionContler.Index == 1)
+            questionComponent.OnUpdate();
         OnSendClanMsg();
     }
 
