@@ -12,6 +12,8 @@ public static partial class CopyMapSystem
     {
         var bosses = GameDataManager.bossData;
         bosses.BossDmgRankMsg = [.. msg.RankMsg];
+        // A player not ranked yet has dealt nothing here, whatever he dealt in the last fight.
+        (infoTemp.playerHurt, infoTemp.rankNum) = (0, 0);
         foreach (var entry in bosses.BossDmgRankMsg)
         {
             if (entry.DmgPlayerID == Me.playerid)

@@ -135,4 +135,29 @@ public sealed class BossRecordTests : IDisposable
 
         Assert.Equal(Enumerable.Repeat(2, hints), told);
     }
+
+    [Fact]
+    public void An_instance_rank_that_does_not_rank_the_player_shows_no_damage_of_his_last_fight()
+    {
+        const long Me = 71;
+        PadDataManager.characterInfo.playerid = Me;
+        static BossDmgRankMsg Row(long player, long dmg, int rank) =>
+            new()
+            {
+                DmgPlayerID = player,
+                Dmg = dmg,
+                Rank = rank,
+                PlayerName = "x",
+            };
+
+        CopyMapSystem.SRefreshInsDmgRankHandler(new S_REFRESH_INS_DMG_RANK { RankMsg = { Row(Me, 500, 1) } });
+        Assert.Equal((500L, 1), (Bosses.MyRankInfo.playerHurt, Bosses.MyRankInfo.rankNum));
+
+        // The next fight, where a helper struck first.
+        Bosses.ClearRankInfo();
+        CopyMapSystem.SRefreshInsDmgRankHandler(new S_REFRESH_INS_DMG_RANK { RankMsg = { Row(72, 80, 1) } });
+
+        Assert.Equal((0L, 0), (Bosses.MyRankInfo.playerHurt, Bosses.MyRankInfo.rankNum));
+        Assert.Equal(-1, Bosses.monsterID);
+    }
 }
