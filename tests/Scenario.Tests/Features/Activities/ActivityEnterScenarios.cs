@@ -50,7 +50,7 @@ public sealed class ActivityEnterScenarios
         using var game = TestGame.EnterWorld((_, me) => me.Level = 20);
         GameHelper.ExecuteUrl("<a href='openui_ActivityEnterPad_5'></a>");
         var entry = game.Pad("ActivityEnterPad").WaitFor("Weekend Adventure");
-        entry.WaitFor("Opens on");
+        entry.WaitFor("Opens on Sat, Sun, 19:00–22:00.");
         Assert.Equal(
             ["Ashen road", "Ember road", "Frost road"],
             Enumerable.Range(0, 3).Select(i => entry.Text($"bossList/{i}/name"))
