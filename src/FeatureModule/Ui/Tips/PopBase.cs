@@ -75,6 +75,45 @@ public class PopBase
         return oldest;
     }
 
+    /// <summary>
+    /// Lifts the lines of queues that rise from one base line so that each stands at least a row above the next newer
+    /// one, whichever queue it is in: a line of one queue would otherwise appear on a line of the other. The line just
+    /// added to <paramref name="added"/> stays where it is, lowest.
+    /// </summary>
+    public static void KeepApart(float row, PopBase added, params PopBase[] others)
+    {
+        if (added.TextList is not [.., var newest] || !newest.Label.Visible)
+            return;
+
+        var lines = new List<(Entry Entry, float Target)>();
+        foreach (var queue in others.Prepend(added))
+        {
+            foreach (var entry in queue.TextList)
+            {
+                if (entry != newest && entry.Label.Visible)
+                    lines.Add((entry, entry.Rise + entry.distance));
+            }
+        }
+
+        // Lowest first; of two at one height the newer stays below.
+        lines.Sort(
+            static (a, b) => a.Target != b.Target ? a.Target.CompareTo(b.Target) : b.Entry.time.CompareTo(a.Entry.time)
+        );
+        var below = newest.Rise + newest.distance;
+        for (var k = 0; k < lines.Count; k++)
+        {
+            var (entry, target) = lines[k];
+            if (target < below + row)
+            {
+                target = below + row;
+                entry.distance = target - entry.Rise;
+                entry.stepDistance = entry.distance / PushFrames;
+            }
+
+            below = target;
+        }
+    }
+
     public virtual void OnUpdate()
     {
         foreach (var entry in TextList)

@@ -31,6 +31,41 @@ public sealed class TipPadScenarios
         Assert.False(tips.Shows("Fourth"));
     }
 
+    /// <summary>
+    /// The answer to what was just done and the news of a success that came with it (a gem set in its hole and a new
+    /// title) rise from one base line as one column: the newest stands lowest and no line lies on another, in whichever
+    /// order they come, in one frame or a moment apart.
+    /// </summary>
+    [Theory]
+    [InlineData("OS", 0f), InlineData("SO", 0f), InlineData("SOS", 0.25f), InlineData("OSSO", 0.2f)]
+    public void Operation_and_success_lines_rise_as_one_column(string order, float apart)
+    {
+        using var game = TestGame.EnterWorld();
+        var tips = game.Pad("MainTipPad");
+        var labels = new[] { "OperationTips/money", "succeed00", "succeed01", "succeed02" }.Select(tips.Find).ToArray();
+        for (var k = 0; k < order.Length; k++)
+        {
+            var text = $"Line {k + 1}";
+            if (order[k] == 'O')
+                GameHelper.ShowTip_OperationTipsText(text);
+            else
+                Game.EventSystem.Run("MainTipsPad_SetOperationSucceedTips", text);
+            game.RunFor(apart);
+        }
+
+        game.RunFor(0.25f);
+        game.Screenshot($"tips-answer-lines-{order}");
+        var shown = labels.Where(label => label.IsShownOnStage).OrderBy(label => label.StageBounds.Top).ToList();
+        // One operation line at a time: a second takes the first one's place.
+        Assert.Equal(Math.Min(order.Count(kind => kind == 'S'), 3) + (order.Contains('O') ? 1 : 0), shown.Count);
+        Assert.Equal($"Line {order.Length}", shown[^1].Text);
+        for (var k = 1; k < shown.Count; k++)
+            Assert.False(
+                shown[k - 1].StageBounds.Overlaps(shown[k].StageBounds),
+                $"\"{shown[k - 1].Text}\" {shown[k - 1].StageBounds} lies on \"{shown[k].Text}\" {shown[k].StageBounds}"
+            );
+    }
+
     [Fact]
     public void A_task_banner_stands_a_moment_and_low_health_reddens_the_edges()
     {

@@ -72,7 +72,11 @@ public sealed partial class MainTipPad
         SuitCollectTip.Play();
     }
 
-    public void SetOperationSucceedTips(string text) => OperationSucceedTips.Add(text);
+    public void SetOperationSucceedTips(string text)
+    {
+        OperationSucceedTips.Add(text);
+        PopBase.KeepApart(MainSucceedTips.RowHeight, OperationSucceedTips, operationTips);
+    }
 
     /// <summary>Takes away the success lines still rising, for a celebration whose title they would cross.</summary>
     public void ClearOperationSucceedTips()

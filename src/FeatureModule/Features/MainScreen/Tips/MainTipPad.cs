@@ -201,6 +201,7 @@ public sealed partial class MainTipPad : GUIPadBase
     {
         operationTips.Add(text);
         operationTips.Show();
+        PopBase.KeepApart(MainSucceedTips.RowHeight, operationTips, OperationSucceedTips);
     }
 
     public void SetItemSmallTips(int itemId, int count)

@@ -3,7 +3,7 @@ namespace QKHF;
 /// <summary>Up to three lines that say something has worked; each rises and fades, its backing nearly to nothing.</summary>
 public sealed class MainSucceedTips : PopBase
 {
-    private const float RowHeight = 50;
+    public const float RowHeight = 50;
 
     public MainSucceedTips(MainTipPadViews.SucceedTips view)
     {
