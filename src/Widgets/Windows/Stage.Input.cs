@@ -12,6 +12,8 @@ public sealed partial class Stage
     private List<Widget> hovered = [];
     private bool isClickCancelled;
     private (Widget? Target, double Time) lastClick;
+    private double pressesHeldUntil = double.NegativeInfinity;
+    private bool isPressHeld;
 
     /// <summary>In stage coordinates.</summary>
     public Vector2 PointerPosition { get; private set; } = new(-1);
@@ -28,7 +30,11 @@ public sealed partial class Stage
     public Widget? PressedWidget => IsPointerDown && !isClickCancelled && touched is [var top, ..] ? top : null;
 
     /// <summary>Whether the pointer belongs to the interface: it is over a widget, or was pressed on one.</summary>
-    public bool IsPointerOverUi => IsPointerDown ? touched is [not Widgets.Stage, ..] : HoveredWidget is not null;
+    public bool IsPointerOverUi =>
+        IsPointerDown ? isPressHeld || touched is [not Widgets.Stage, ..] : HoveredWidget is not null;
+
+    /// <summary>Whether a press now would be held back (<see cref="HoldPresses"/>).</summary>
+    public bool ArePressesHeld => Time < pressesHeldUntil;
 
     /// <summary>The widget that gets keys and typed text.</summary>
     public Widget? Focus
@@ -49,8 +55,14 @@ public sealed partial class Stage
     public Widget? WidgetAt(Vector2 point)
     {
         UpdateLayout();
-        return HitTest(point);
+        return ArePressesHeld ? this : HitTest(point);
     }
+
+    /// <summary>
+    /// For a moment, a press lands on nothing, neither a widget nor the world beneath: the next tap of a player tapping
+    /// through something that has just closed is not taken by what it uncovered.
+    /// </summary>
+    public void HoldPresses(float seconds) => pressesHeldUntil = Math.Max(pressesHeldUntil, Time + seconds);
 
     /// <summary>
     /// Gathers the rectangles where a press would land on a widget, so that what is drawn under the interface can
@@ -81,6 +93,12 @@ public sealed partial class Stage
         ReleasePointer();
         Widget target = UpdateHover();
         (IsPointerDown, PressPosition, isClickCancelled, isGestureClaimed) = (true, PointerPosition, false, false);
+        if (ArePressesHeld)
+        {
+            (isPressHeld, isClickCancelled, touched) = (true, true, [this]);
+            return;
+        }
+
         touched = target.Lineage();
         Focus = touched.Find(widget => widget.TakesFocus);
         DismissPopupsAbove(target);
@@ -96,6 +114,12 @@ public sealed partial class Stage
         }
 
         IsPointerDown = false;
+        if (isPressHeld)
+        {
+            (isPressHeld, touched) = (false, []);
+            return;
+        }
+
         Widget target = UpdateHover();
         List<Widget> pressed = touched;
         touched = [];

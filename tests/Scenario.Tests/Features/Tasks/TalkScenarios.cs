@@ -45,6 +45,43 @@ public sealed class TalkScenarios
         Assert.True(main.IsShown("MainGuide/LeftGuidePanel/taskComponent"));
     }
 
+    /// <summary>
+    /// A player taps through a talk in quick taps, over the chat strip that lies under its panel: the tap just after the
+    /// one that closes a greeting, or hands the task in, opens nothing; a moment later the strip opens the chat as ever.
+    /// </summary>
+    [Fact]
+    public void A_tap_just_after_the_last_line_is_part_of_the_talk_and_not_a_tap_on_the_chat_beneath()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.TreasureChapters = [1, 2]);
+        var main = game.Pad("MainPad");
+        var strip = main.Find("chatStrip");
+        main.WaitFor("The Guttering Lanterns");
+        Game.EventSystem.Run("NpcDialoguePad_OpenNPCFunOne", 1008);
+        var talk = game.Pad("NpcDialoguePad");
+        talk.WaitFor("Boars in the turnips again");
+        Assert.True(talk.Find("bgShade").StageBounds.Contains(strip.StageCentre));
+        talk.Click("bgShade");
+        Assert.False(game.IsShowing("NpcDialoguePad"));
+        game.ClickAt(strip.StageCentre);
+        game.RunFor(0.5f);
+        Assert.False(game.IsShowing("TalkingPad"));
+        main.Click("chatStrip");
+        game.RunUntil(() => game.IsShowing("TalkingPad"));
+        GUIManager.Instance.ClosePad("TalkingPad");
+        game.RunUntil(() => !game.IsShowing("TalkingPad"));
+
+        main.Click(FirstRow);
+        talk = game.Pad("NpcDialoguePad");
+        talk.WaitFor("Elder Maudlin").Click("bgShade").Click("bgShade").WaitFor("Arm yourself");
+        talk.Click("bgShade");
+        Assert.False(game.IsShowing("NpcDialoguePad"));
+        game.RunFor(0.2f);
+        game.ClickAt(strip.StageCentre);
+        game.RunFor(0.5f);
+        Assert.False(game.IsShowing("TalkingPad"));
+        Assert.Contains(Elder, game.Me.FinishedTasks);
+    }
+
     [Fact]
     public void Tapping_the_crypt_boss_task_in_the_village_enters_the_crypt_and_hands_the_task_in_after_the_boss()
     {

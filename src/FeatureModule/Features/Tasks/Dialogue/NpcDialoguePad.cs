@@ -14,6 +14,9 @@ public sealed partial class NpcDialoguePad : GUIPadBase
     private const string Player = "1";
     private const string Npc = "0";
 
+    /// <summary>Seconds after a tap ends the talk in which the next tap is taken as one more tap through the talk.</summary>
+    private const float TapThroughSeconds = 0.5f;
+
     private readonly NpcDialogueView npcDialogueView = new();
     private int talkId;
     private int currentNpcId;
@@ -54,7 +57,7 @@ public sealed partial class NpcDialoguePad : GUIPadBase
         base.Awake();
         npcDialogueView.Init(Content);
         npcDialogueView.Father = this;
-        npcDialogueView.OnClick_bgShade(OnClickOk);
+        npcDialogueView.OnClick_bgShade(OnTapped);
         npcDialogueView.OnClick_QuitBtn(Close);
         npcDialogueView.OnClick_Skip(OnClickSkip);
     }
@@ -382,6 +385,17 @@ public sealed partial class NpcDialoguePad : GUIPadBase
 
     private static void PlaySound(string name) =>
         MainGame.AudioManager?.PlayPersistSoundWithName(SoundUsage, name, loop: false, replace: true);
+
+    /// <summary>
+    /// A tap on the background. A player taps through a talk in quick taps, over the chat strip and the world beneath
+    /// its panel: a tap that comes just after the last one ended the talk is not theirs to take.
+    /// </summary>
+    private void OnTapped()
+    {
+        OnClickOk();
+        if (!IsShowing)
+            Stage.Current?.HoldPresses(TapThroughSeconds);
+    }
 
     /// <summary>A tap on the background or the auto-advance timer: the next line, or the hand-in after the last.</summary>
     public void OnClickOk()
