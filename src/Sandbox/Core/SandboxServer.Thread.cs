@@ -7,6 +7,9 @@ public sealed partial class SandboxServer
     private const int TickMilliseconds = 50;
     private const float SaveEverySeconds = 5;
 
+    /// <summary>When the server began to load: its clock runs from then, not from when its thread starts.</summary>
+    private readonly long startedAt;
+
     private Thread? thread;
     private volatile bool stopping;
 
@@ -21,7 +24,7 @@ public sealed partial class SandboxServer
 
     private void Run()
     {
-        var lastTick = Stopwatch.GetTimestamp();
+        var lastTick = startedAt;
         while (!stopping)
         {
             var now = Stopwatch.GetTimestamp();

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 
 namespace Lanternfall.Sandbox;
 
@@ -18,6 +19,7 @@ public sealed partial class SandboxServer : IDisposable
     /// <summary>Loads the saved state, starts every area and opens both ports on loopback.</summary>
     public SandboxServer(SandboxOptions options)
     {
+        startedAt = Stopwatch.GetTimestamp();
         Options = options;
         Accounts = new AccountStore(new SaveFolder(options.DataFolder, options.Log), options.Log);
         Web = new WebService(this);

@@ -6,11 +6,19 @@ using Lanternfall.Sandbox;
 
 namespace Lanternfall.Client.Tests;
 
-/// <summary>The sandbox on its own thread, with short limits, against connections that hold on without doing much.</summary>
+/// <summary>
+/// The sandbox on its own thread: its clock, and short limits against connections that hold on without doing much.
+/// </summary>
 public sealed class SandboxLimitTests : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
     private static readonly TimeSpan LongestFlood = TimeSpan.FromSeconds(90);
+    private static readonly DateTimeOffset Noon = new(2026, 3, 4, 12, 0, 0, TimeSpan.Zero);
+
+    /// <summary>Between two of its ticks the server time stands; a busy machine may stretch one.</summary>
+    private const double TickAllowance = 100;
+
+    private static readonly TimeSpan SlowLoad = TimeSpan.FromMilliseconds(500);
 
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("lanternfall-limits-");
     private SandboxServer? server;
@@ -19,6 +27,35 @@ public sealed class SandboxLimitTests : IDisposable
     {
         server?.Dispose();
         folder.Delete(recursive: true);
+    }
+
+    /// <summary>
+    /// Its clock starts as it is made, so the time it takes to load its tables and saves is not lost from every time it
+    /// gives afterwards, and it then runs with real time however its ticks fall. Here a damaged save, whose warning is
+    /// slow to be written, makes the load take a while.
+    /// </summary>
+    [Fact]
+    public async Task The_server_time_runs_with_real_time_from_the_moment_it_is_started()
+    {
+        Directory.CreateDirectory(Path.Combine(folder.FullName, "accounts"));
+        File.WriteAllText(Path.Combine(folder.FullName, "accounts", "damaged.json"), "{");
+        var started = Stopwatch.StartNew();
+        server = new SandboxServer(
+            new SandboxOptions
+            {
+                DataFolder = folder.FullName,
+                SimulatedPlayers = 0,
+                Log = (_, _) => Thread.Sleep(SlowLoad),
+                StartTime = Noon,
+            }
+        ).RunInBackground();
+        for (var sample = 0; sample < 5; sample++)
+        {
+            await Task.Delay(200);
+            var (serverTime, real) = await OnServer(() => (server!.Now, started.Elapsed));
+            var behind = real - (DateTimeOffset.FromUnixTimeMilliseconds(serverTime) - Noon);
+            Assert.True(behind.TotalMilliseconds is > -1 and < TickAllowance, $"{behind.TotalMilliseconds} ms behind");
+        }
     }
 
     [Fact]
