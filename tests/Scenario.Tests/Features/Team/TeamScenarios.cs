@@ -666,6 +666,37 @@ public sealed class TeamScenarios
     }
 
     /// <summary>
+    /// The search goes on on the main screen, where the card of a new helm counts down beside the robot's invitation and
+    /// puts the helm on by itself: the Join pressed right after still forms the team and opens its page.
+    /// </summary>
+    [Fact]
+    public void A_robot_s_invitation_taken_as_the_card_beside_it_puts_on_a_helm_forms_the_team()
+    {
+        const int Helm = 6020012;
+        const int TravellersPack = 130001;
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 30);
+        game.CloseLoginOffers();
+        game.Open("TeamPad").ClickText("Team copies").ClickText("Crypt of Cinders").Click("matchingTeamBtn");
+        game.RunUntil(() => Teams.IsMateState);
+        GUIManager.Instance.ClosePad("TeamPad");
+        game.RunFor(2);
+        // The pack waiting behind the helm makes the card count down.
+        game.Server.Items.Give(game.Me, Helm);
+        game.RunFor(0.5f);
+        game.Server.Items.Give(game.Me, TravellersPack);
+
+        var tips = game.Pad("MainTipPad").WaitFor("invites you to a team.");
+        Assert.True(tips.IsShown("ItemuseTip"));
+        game.RunUntil(() => game.Server.Items.Count(game.Me, Helm) == 0, seconds: 15);
+        Assert.True(tips.IsShown("InviteTeamTip"), "the invitation went with the helm's card");
+        tips.Click("InviteTeamTip/yesBtn");
+        game.RunUntil(() => Teams.TeamPlayerNumber() == 1);
+        Assert.Equal((2001, game.Me), (TeamOf(game.Me)!.Target, TeamOf(game.Me)!.Leader));
+        game.Pad("TeamPad").WaitFor("Leave team");
+        Assert.False(Teams.IsMateState);
+    }
+
+    /// <summary>
     /// The weekend adventure opens in the evening: at noon no team of its roads is formed, so a search for one is refused
     /// as its creation is, and no robot offers to lead one.
     /// </summary>
