@@ -120,11 +120,19 @@ public sealed class WebRequest : Operation, IDisposable
         return Path.IsPathFullyQualified(path) ? path : "/" + path;
     }
 
+    /// <summary>A file keeps the same bound as an answer from the network: one that is larger is not read.</summary>
     private byte[]? ReadFile()
     {
         try
         {
-            var bytes = File.ReadAllBytes(PathOf(Address));
+            var path = PathOf(Address);
+            if (new FileInfo(path) is { Exists: true, Length: var length } && length > mostBytes)
+            {
+                (StatusCode, expectedBytes, Error) = ((int)HttpStatusCode.OK, length, TooLarge);
+                return null;
+            }
+
+            var bytes = File.ReadAllBytes(path);
             (StatusCode, ReceivedBytes) = ((int)HttpStatusCode.OK, bytes.Length);
             return target is null ? bytes : SaveWhole(bytes);
         }
@@ -135,18 +143,31 @@ public sealed class WebRequest : Operation, IDisposable
         }
     }
 
+    /// <summary>Writes beside the target and moves the whole file into its place, as a download from the network does.</summary>
     private byte[]? SaveWhole(byte[] bytes)
     {
+        var part = target + ".part";
         try
         {
-            File.WriteAllBytes(target!, bytes);
+            File.WriteAllBytes(part, bytes);
+            File.Move(part, target!, overwrite: true);
             return [];
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             (SaveFailed, Error) = (true, exception.Message);
+            DeletePart(part);
             return null;
         }
+    }
+
+    private static void DeletePart(string part)
+    {
+        try
+        {
+            File.Delete(part);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException) { }
     }
 
     private Task<byte[]?> Send(HttpContent? content, TimeSpan timeout)
@@ -220,11 +241,7 @@ public sealed class WebRequest : Operation, IDisposable
         }
         finally
         {
-            try
-            {
-                File.Delete(part);
-            }
-            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException) { }
+            DeletePart(part);
         }
     }
 

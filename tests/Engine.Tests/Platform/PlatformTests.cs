@@ -157,6 +157,25 @@ public sealed class PlatformTests : EngineTest
         Assert.Equal([path], Directory.GetFiles(Folders.User));
     }
 
+    /// <summary>A file on disk is held to the same bound as an answer from the network, and reaches its target whole.</summary>
+    [Theory]
+    [InlineData("hello", "hello")]
+    [InlineData("hello, world", "old")]
+    public void A_local_file_is_read_and_copied_only_within_its_bound(string source, string thenHolds)
+    {
+        var (from, path) = ($"{Folders.User}/source.zip", $"{Folders.User}/package.zip");
+        File.WriteAllText(from, source);
+        File.WriteAllText(path, "old");
+        var within = thenHolds == source;
+
+        var read = WebRequest.Get($"file:///{from}", mostBytes: 8);
+        Assert.Equal((within, within ? source : ""), (read.Succeeded, read.Text));
+        using var request = WebRequest.Download($"file:///{from}", path, mostBytes: 8);
+        Assert.Equal((within, false), (request.Succeeded, request.SaveFailed));
+        Assert.Equal(thenHolds, File.ReadAllText(path));
+        Assert.Equal([path, from], Directory.GetFiles(Folders.User).Order());
+    }
+
     [Fact]
     public async Task A_download_whose_file_cannot_be_written_says_so()
     {
