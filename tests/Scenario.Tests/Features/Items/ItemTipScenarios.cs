@@ -142,6 +142,26 @@ public sealed class ItemTipScenarios
         Assert.Equal(bound - 2, game.Me.Balance(Currency.BoundDiamond));
     }
 
+    /// <summary>A fruit has no limit: its tip counts the ones eaten, which is none before the first.</summary>
+    [Fact]
+    public void A_fruit_s_tip_counts_the_fruits_of_its_kind_eaten()
+    {
+        const int Cherry = 123001;
+        using var game = TestGame.EnterWorld((server, me) => server.Items.Give(me, Cherry, 3));
+        game.CloseLoginOffers();
+        var bag = game.Open("BagPad");
+        var tip = ClickInBag(game, bag, Cherry).In("itemTip");
+        Assert.Equal(("Owned: 3", "Eaten: 0"), (tip.Text("haveNum"), tip.Text("Uselimit")));
+
+        tip.ClickText("Use");
+        game.RunUntil(() => game.Me.FruitsEaten.GetValueOrDefault(1) == 1);
+        game.RunUntil(() => PadDataManager.characterInfo.RoleFruitNumber.GetValueOrDefault(1) == 1);
+        game.RunFor(0.5f);
+        tip = ClickInBag(game, bag, Cherry).In("itemTip");
+        Assert.Equal(("Owned: 2", "Eaten: 1"), (tip.Text("haveNum"), tip.Text("Uselimit")));
+        game.ScreenshotBothSizes("item-tip-fruit");
+    }
+
     [Fact]
     public void A_bound_mall_source_of_an_item_the_mall_has_no_row_for_opens_the_mall()
     {
