@@ -4,6 +4,9 @@ namespace QKHF;
 public class PopBase
 {
     private const int PushFrames = 5;
+
+    /// <summary>The least room between two lines of queues kept apart.</summary>
+    private const float LineGap = 8;
     private const string FallbackIcon = "item_001";
 
     /// <summary>The height of a row; 0 for that of the newest label.</summary>
@@ -99,18 +102,20 @@ public class PopBase
         lines.Sort(
             static (a, b) => a.Target != b.Target ? a.Target.CompareTo(b.Target) : b.Entry.time.CompareTo(a.Entry.time)
         );
-        var below = newest.Rise + newest.distance;
+        var (below, belowHeight) = (newest.Rise + newest.distance, newest.Label.Height);
         for (var k = 0; k < lines.Count; k++)
         {
             var (entry, target) = lines[k];
-            if (target < below + row)
+            // The lines stand on their middles: one of two lines needs more than a row.
+            var least = below + Math.Max(row, (belowHeight + entry.Label.Height) / 2 + LineGap);
+            if (target < least)
             {
-                target = below + row;
+                target = least;
                 entry.distance = target - entry.Rise;
                 entry.stepDistance = entry.distance / PushFrames;
             }
 
-            below = target;
+            (below, belowHeight) = (target, entry.Label.Height);
         }
     }
 

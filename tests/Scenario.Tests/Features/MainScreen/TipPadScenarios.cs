@@ -34,31 +34,41 @@ public sealed class TipPadScenarios
     /// <summary>
     /// The answer to what was just done and the news of a success that came with it (a gem set in its hole and a new
     /// title) rise from one base line as one column: the newest stands lowest and no line lies on another, in whichever
-    /// order they come, in one frame or a moment apart.
+    /// order they come, in one frame or a moment apart, at either size. A long answer takes two lines rather than run
+    /// under the card of a new item to use at the right.
     /// </summary>
     [Theory]
-    [InlineData("OS", 0f), InlineData("SO", 0f), InlineData("SOS", 0.25f), InlineData("OSSO", 0.2f)]
-    public void Operation_and_success_lines_rise_as_one_column(string order, float apart)
+    [InlineData("OS", 0f, 1280, 720), InlineData("SO", 0f, 1024, 600)]
+    [InlineData("SOS", 0.25f, 1280, 720), InlineData("OSSO", 0.2f, 1024, 600)]
+    public void Operation_and_success_lines_rise_as_one_column(string order, float apart, int width, int height)
     {
+        const string Answer = "The Party tab opens at level 25, or as soon as you are in a party.";
         using var game = TestGame.EnterWorld();
+        Display.Resize(width, height);
         var tips = game.Pad("MainTipPad");
+        var card = tips.Find("ItemuseTip");
+        game.RunUntil(() => card.IsShownOnStage);
         var labels = new[] { "OperationTips/money", "succeed00", "succeed01", "succeed02" }.Select(tips.Find).ToArray();
         for (var k = 0; k < order.Length; k++)
         {
-            var text = $"Line {k + 1}";
             if (order[k] == 'O')
-                GameHelper.ShowTip_OperationTipsText(text);
+                GameHelper.ShowTip_OperationTipsText($"{k + 1}. {Answer}");
             else
-                Game.EventSystem.Run("MainTipsPad_SetOperationSucceedTips", text);
+                Game.EventSystem.Run("MainTipsPad_SetOperationSucceedTips", $"{k + 1}. Done");
             game.RunFor(apart);
         }
 
         game.RunFor(0.25f);
-        game.Screenshot($"tips-answer-lines-{order}");
+        game.Screenshot($"tips-answer-lines-{order}-{width}");
         var shown = labels.Where(label => label.IsShownOnStage).OrderBy(label => label.StageBounds.Top).ToList();
         // One operation line at a time: a second takes the first one's place.
         Assert.Equal(Math.Min(order.Count(kind => kind == 'S'), 3) + (order.Contains('O') ? 1 : 0), shown.Count);
-        Assert.Equal($"Line {order.Length}", shown[^1].Text);
+        Assert.StartsWith($"{order.Length}. ", shown[^1].Text);
+        foreach (var line in shown)
+            Assert.False(
+                line.StageBounds.Overlaps(card.StageBounds),
+                $"\"{line.Text}\" {line.StageBounds} runs under the card"
+            );
         for (var k = 1; k < shown.Count; k++)
             Assert.False(
                 shown[k - 1].StageBounds.Overlaps(shown[k].StageBounds),
