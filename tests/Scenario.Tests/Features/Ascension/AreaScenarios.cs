@@ -107,6 +107,28 @@ public sealed class AreaScenarios
         Assert.Equal(FieldArea.BaseField, game.Me.FieldOnShow);
     }
 
+    /// <summary>
+    /// The elixir cells stand under the forms as under the area: opened on the forms' page, or on the gear's and then
+    /// turned to the forms', the tab shows them filled.
+    /// </summary>
+    [Theory]
+    [InlineData(1), InlineData(2)]
+    public void The_tab_opened_on_another_page_than_the_area_s_shows_its_elixirs_with_the_forms(int page)
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        GameHelper.ExecuteUrl($"openui_AscensionPad_2_{page}");
+        var pad = game.Pad("AscensionPad");
+        game.RunUntil(() => pad.IsShown(page == 1 ? "tran" : "equip"));
+        if (page == 2)
+            pad.Click("leftList/1");
+        pad.In("tran").WaitFor("To awaken this form");
+        Assert.False(pad.IsShown("area"));
+        Assert.Equal(("6", "2"), (pad.Text("skList2/0/count"), pad.Text("skList2/1/count")));
+        Assert.True(pad.Shows("0/5"));
+        if (page == 1)
+            game.ScreenshotBothSizes("ascension-forms-elixirs");
+    }
+
     [Fact]
     public void A_form_is_awakened_for_its_seals_fed_given_a_star_and_shown_and_one_too_dear_is_refused()
     {

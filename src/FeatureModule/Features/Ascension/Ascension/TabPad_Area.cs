@@ -139,6 +139,8 @@ public sealed class TabPad_Area : GUIPadBase
                 if (_minTypeList.Count > 0)
                     view.RightList.Select(0, true);
                 SetTran(false);
+                // The elixir cells stand under the forms too, which may be the first page the tab shows.
+                SetLingyuItem();
                 break;
             case 2:
                 _equip.Open();
