@@ -1068,6 +1068,8 @@ public sealed class GuildScenarios
         // A wave's rewards show in the place of the points and the blessing button, clear of the letters' notice.
         var shrine = game.Pad("MainPad");
         game.RunUntil(() => shrine.IsShown("copyGuide_9/getRewardGroup"));
+        // They come as the wave does, before a raider has fallen: the wave is reached, not yet held.
+        Assert.Equal("Wave 1!", shrine.Text("copyGuide_9/getRewardGroup/seqTitle"));
         Assert.True(shrine.IsShown("officialMailTipBtn"));
         game.AtBothSizes(() =>
         {
