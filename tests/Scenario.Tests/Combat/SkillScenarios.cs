@@ -702,6 +702,16 @@ public sealed class SkillScenarios
         Assert.True(HasRing());
         Hero.Skillmgrtarget = null;
         Assert.False(HasRing());
+
+        // One chosen far out of a skill's reach is dropped by the skill used on it, ring and all.
+        var far = game.Actor(Dummy(game, 30).FighterId);
+        bool FarHasRing() => far.Root!.Children.Any(child => child.Active && child.Name.Contains("select_enemy"));
+        Hero.Skillmgrtarget = far;
+        Assert.True(FarHasRing());
+        game.RunUntil(() => !Skills.CheckNormalCD(GameDataManager.mainUseSkillData.GetSkillPosBySkillID(Fireball)));
+        Assert.Equal(ePlayerUseSkillResult.NoEnoughDistance, Skills.MajorPlayerUseSkill(Fireball, false, Vector2.Zero));
+        Assert.Null(Hero.Skillmgrtarget);
+        Assert.False(FarHasRing());
     }
 
     [Fact]

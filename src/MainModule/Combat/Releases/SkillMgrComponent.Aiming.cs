@@ -127,8 +127,10 @@ public partial class SkillMgrComponent
         {
             if (distance > SearchRangeOf(record.SkReleaseCfg) + bodies)
             {
+                // A target dropped by hand takes its ring and its panel with it: left behind, they would still mark a
+                // monster that no skill aims at.
                 if (!record.AutomaticRelease)
-                    _skillmgrtarget = null;
+                    Skillmgrtarget = null;
                 return false;
             }
 
