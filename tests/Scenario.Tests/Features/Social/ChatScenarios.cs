@@ -20,6 +20,7 @@ public sealed class ChatScenarios
             }
         );
 
+        var apps = AppsOfTheRows(game.Pad("MainPad"));
         game.Pad("MainPad").Click("chatStrip");
         var pad = game.Pad("TalkingPad");
         pad.Click("LeftTogList/1").Type("InputText", "Hello from the 灯笼 inn").Click("SendMsgBtn");
@@ -35,9 +36,21 @@ public sealed class ChatScenarios
         game.ScreenshotBothSizes("chat-pad");
         // The strip, whose end stuck out past the pad's edge with its words cut, stands aside while the pad is open.
         game.AtBothSizes(() => Assert.False(game.Pad("MainPad").IsShown("chatStrip")));
+        // No app of the rows at the top is cut in half by the window's edge: those under it stand hidden.
+        game.AtBothSizes(() =>
+        {
+            game.RunFor(0.5f);
+            var edge = pad.Find("FitGroup").StageBounds.Right;
+            Assert.Contains(apps, app => app.StageBounds.Left < edge && app.StageBounds.Right > edge);
+            Assert.All(
+                apps.Where(app => app.StageBounds.Left < edge),
+                app => Assert.False(app.Alpha > 0 || app.Touchable, $"{app} lies under the window's edge {edge}")
+            );
+        });
 
         pad.Click("config");
         game.RunUntil(() => !game.IsShowing("TalkingPad"));
+        Assert.All(apps, app => Assert.True(app.Alpha == 1 && app.Touchable));
         var main = game.Pad("MainPad").WaitFor("Bryn: Well met, Rowan");
         game.Screenshot("chat-strip");
 
@@ -699,4 +712,14 @@ public sealed class ChatScenarios
         );
         game.RunUntil(() => GameDataManager.friendData.IsBadFriend(other.Player.Id));
     }
+
+    /// <summary>The apps shown in the rows at the top of the main screen.</summary>
+    private static List<Widget> AppsOfTheRows(UiDriver main) =>
+        [
+            .. new[] { "AppIcon_01", "AppIcon_02", "AppIcon_03", "AppIcon_011", "AppIcon_012" }
+                .Select(main.Find<ListView>)
+                .SelectMany(row => Enumerable.Range(0, row.Count).Select(row.CellAt))
+                .OfType<Widget>()
+                .Where(app => app.IsShownOnStage),
+        ];
 }

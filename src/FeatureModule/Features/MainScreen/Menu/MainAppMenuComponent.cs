@@ -803,6 +803,25 @@ public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : U
         MainGame.EventSystem.Run(EventNames.ChildFunctionListComponentState, false);
     }
 
+    /// <summary>
+    /// A window beside the world (the chat) lies over the left end of the rows of apps: an app under its edge, which it
+    /// would cut in half, stands hidden and untouchable until the window goes; null brings every app back.
+    /// </summary>
+    public void KeepAppsClearOf(float? windowRight)
+    {
+        foreach (var buttons in AppListDic.Values)
+        {
+            foreach (var button in buttons)
+            {
+                var app = button.Self;
+                var under = windowRight is { } right && app.Visible && app.StageBounds.Left < right;
+                if (app.Touchable == !under)
+                    continue;
+                (app.Alpha, app.Touchable) = under ? (0, false) : (1, true);
+            }
+        }
+    }
+
     public void RecoverMiniScale()
     {
         if (!Tween.AnyOf(view.Rows) && _isMiniScale)

@@ -104,12 +104,21 @@ public sealed partial class TalkingPad : GUIPadBase
         _newMsgButton.Visible = false;
         SetAllServiceRed();
         DownOf.Bar?.Chat.SetChatPadOpen(true);
+        MenuOf.Menus?.KeepAppsClearOf(WindowRight);
+    }
+
+    /// <summary>The apps the window would cut are kept hidden as it slides in and as the rows change under it.</summary>
+    public override void Update()
+    {
+        base.Update();
+        MenuOf.Menus?.KeepAppsClearOf(WindowRight);
     }
 
     public override void OnHide()
     {
         base.OnHide();
         DownOf.Bar?.Chat.SetChatPadOpen(false);
+        MenuOf.Menus?.KeepAppsClearOf(null);
     }
 
     /// <summary>Shows a tab, and puts a text into the input row.</summary>
