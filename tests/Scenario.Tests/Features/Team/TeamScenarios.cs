@@ -288,6 +288,16 @@ public sealed class TeamScenarios
         Assert.Equal(1, main.Find<ListView>("MainGuide/TogList").SelectedIndex);
         var column = main.In("teamComponent").WaitFor("Create team");
         game.ScreenshotBothSizes("team-party-tab-first-team");
+        // Each button holds its icon and its whole name, at either size.
+        game.AtBothSizes(() =>
+        {
+            foreach (var name in (string[])["toTeamBtn", "creationBtn"])
+            {
+                var button = column.Find<Button>(name).StageBounds;
+                var title = column.Find<TextWidget>($"{name}/title").StageBounds;
+                Assert.True(button.Left <= title.Left && title.Right <= button.Right, $"{name}: {title} in {button}");
+            }
+        });
 
         column.Click("creationBtn");
         game.RunUntil(() => Teams.IsLeader);
