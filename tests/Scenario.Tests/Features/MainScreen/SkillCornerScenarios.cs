@@ -14,6 +14,29 @@ public sealed class SkillCornerScenarios
     /// <summary>The fighting pet's skill, its health ring and the two pets that may replace it.</summary>
     private static readonly string[] PetButtons = ["petSkill_1", "lifebar", "petList/0", "petList/1"];
 
+    /// <summary>
+    /// The fighting pet's skill stands beside the hero, where the names of those he fights pass: while it cools, and
+    /// takes no press, it is still glass that their names and bars keep clear of, not pass under in pieces.
+    /// </summary>
+    [Fact]
+    public void The_fighting_pets_skill_keeps_names_off_while_it_cools()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        var main = game.Pad("MainPad");
+        game.RunUntil(() => Game.Scene.MainPlayerEntity?.Follower?.Pet is not null, seconds: 15);
+        var skill = $"petSkill_{PadDataManager.PadPetData.GetFightPet()!.ArryPos}";
+        game.SpawnMonster(SampleIds.Boar, east: 2);
+        game.DrawWeapon();
+        game.RunUntil(() => main.IsShown(skill), seconds: 5);
+        main.Click(skill);
+        var button = main.Find(skill);
+        game.RunUntil(() => !button.Touchable, seconds: 5);
+
+        var solid = new List<Rect>();
+        Stage.Current.CollectSolidAreas(solid);
+        Assert.Contains(solid, area => area.Intersect(button.StageBounds) == button.StageBounds);
+    }
+
     [Fact]
     public void The_ride_button_keeps_clear_of_the_wheel_and_of_the_forms_button_at_both_sizes()
     {
