@@ -72,7 +72,8 @@ public sealed class OpeningStoryScenarios(ITestOutputHelper output)
                 }
 
                 eachFrame?.Invoke();
-                if (Clock.FrameCount % 15 != 0 || game.IsShowing("ReconnectionPad"))
+                // A player tapping on waits out the moment after a talk's last tap, in which a tap lands on nothing.
+                if (Clock.FrameCount % 15 != 0 || game.IsShowing("ReconnectionPad") || Stage.Current.ArePressesHeld)
                     return false;
                 if (game.IsShowing("LoginPad"))
                 {
