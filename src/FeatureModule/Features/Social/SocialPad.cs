@@ -47,8 +47,6 @@ public sealed class SocialPad : GUIPadBase
     public override void OnShow()
     {
         base.OnShow();
-        // The chat window stands over full pads: a private chat chosen from it would open behind it.
-        GUIManager.Instance.ClosePad("TalkingPad");
         Frame?.SetBgVisible(false);
         ChangeTogIndex(LastTogIndex);
     }

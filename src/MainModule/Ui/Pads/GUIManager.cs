@@ -244,6 +244,8 @@ public sealed partial class GUIManager : Behaviour
 
         if (pad.ShowMode == eShowMode.Exclusive)
             CloseAllOther(pad);
+        if (pad.PadType == ePadType.Full && pad.PadName != GUIConst.PadName_MainPad)
+            CloseSideWindows();
 
         if (pad.PadType == ePadType.Sub)
         {
@@ -254,6 +256,19 @@ public sealed partial class GUIManager : Behaviour
         EngineLog.Guard(pad.OnShow);
         if (pad.IsShowing)
             Game.EventSystem.Run(EventNames.GUI_OnMainPadShow, pad);
+    }
+
+    /// <summary>
+    /// A full pad covers the world that a side window stands beside, and would show beneath it: the chat closes, so
+    /// that the page one of its lines or links opened (a guild joined from its call, a letter) is not left behind it.
+    /// </summary>
+    private void CloseSideWindows()
+    {
+        foreach (var side in AllPads.Values.ToArray())
+        {
+            if (side is { IsShowing: true } && side.Flags.HasFlag(PadFlags.SideWindow))
+                _HidePad(side, activeClose: true, systemClose: false);
+        }
     }
 
     private static void ShowAsPopUp(GUIPadBase pad, Window window)

@@ -694,6 +694,33 @@ public sealed class ChatScenarios
         Assert.DoesNotContain(game.Sandbox.Requests.OfType<C_SEND_CHAT>(), line => line.ChatType == (int)ChatType.Horn);
     }
 
+    /// <summary>
+    /// A link in the chat window that opens a full pad closes the window, which would stand over the pad: a
+    /// recruitment call's link joins the guild, whose window then shows with nothing over it. The chat opened over
+    /// the guild's window afterwards stays open.
+    /// </summary>
+    [Fact]
+    public void Joining_a_guild_from_its_call_in_the_chat_window_shows_the_guild_with_the_chat_closed()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = Seasoned);
+        using var bryn = game.Join("Bryn", player => player.Level = Seasoned);
+        var wardens = game.Server.Area<GuildArea>().Guilds.First(guild => guild.Name == GuildArea.SimulatedGuildName);
+        var call = QKHF.CallComponent.CallLine(wardens.Id, wardens.Name, "Lanterns need keepers");
+        bryn.Send(new C_SEND_CHAT { ChatType = (int)ChatType.World, Content = call });
+
+        var chat = game.Open("TalkingPad").Click("LeftTogList/1").WaitFor("Lanterns need keepers");
+        var row = GameDataManager.talkData._message_World.Count - 1;
+        chat.ClickLink($"MessageList/{row}/msg", $"ApplyClan_{wardens.Id}");
+        game.Pad("ClanPad").WaitFor(game.Me.Name);
+        Assert.False(game.IsShowing("TalkingPad"));
+        game.ScreenshotBothSizes("guild-joined-from-chat");
+
+        GameHelper.ExecuteUrl("<a href='openui_TalkingPad_4'></a>");
+        game.Pad("TalkingPad").WaitFor("Guild members see what you write here. Be kind to each other.");
+        game.RunFor(0.5f);
+        Assert.True(game.IsShowing("TalkingPad") && game.IsShowing("ClanPad"));
+    }
+
     /// <summary>The server tells the client that the player blocks the other now.</summary>
     private static void Block(TestGame game, TestPeer other)
     {
