@@ -493,7 +493,7 @@ public sealed class SkillGrowthArea : SandboxArea, IGivesAttributes, IWatchesLev
     }
 
     /// <summary>
-    /// From never raised (no entry) an attribute skill goes to its first level, once the character has the ascension rank
+    /// From never raised (no entry) an attribute skill goes to its first level, once the character has the transfer rank
     /// that the level asks for.
     /// </summary>
     private void RaiseSkillProLevel(Player player, C_SKILL_PRO request)

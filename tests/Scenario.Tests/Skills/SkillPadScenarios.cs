@@ -949,13 +949,13 @@ public sealed class SkillPadScenarios
         Assert.Equal("Essence of Mastery", buy.Text("nameText"));
         buy.Click("cancelBtn");
 
-        // Insight opens with the first ascension rank, as its box says in red: asked for before, the server turns it
+        // Insight opens with the first transfer rank, as its box says in red: asked for before, the server turns it
         // down.
         var opens = pad.Find<TextWidget>("leftList/5/openLevel");
-        Assert.Equal(("Unlocks at ascension rank 1.", Theme.ParseColour("red")), (opens.Text, opens.Colour));
+        Assert.Equal(("Unlocks at transfer rank 1.", Theme.ParseColour("red")), (opens.Text, opens.Colour));
         pad.Click("leftList/5").WaitFor("Insight");
         pad.Click("proDetail/upBtn");
-        game.Screen.WaitFor("That attribute skill opens at a higher ascension rank.");
+        game.Screen.WaitFor("That attribute skill opens at a higher transfer rank.");
         Assert.False(game.Me.SkillPro.ContainsKey(6));
         game.ScreenshotBothSizes("skill-pad-attribute-rank");
 
@@ -965,7 +965,7 @@ public sealed class SkillPadScenarios
         game.RunUntil(() => Role.ZzLevel == 1);
         pad.Tab("TabPad_Talent").Tab("TabPad_SkillPro");
         game.RunUntil(() => opens.Colour == Theme.ParseColour("muted"));
-        Assert.Equal("Unlocks at ascension rank 1.", opens.Text);
+        Assert.Equal("Unlocks at transfer rank 1.", opens.Text);
         pad.Click("leftList/5").WaitFor("Insight");
         pad.Click("proDetail/upBtn");
         game.RunUntil(() => game.Me.SkillPro.GetValueOrDefault(6) == 1);

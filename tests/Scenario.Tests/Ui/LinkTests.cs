@@ -36,7 +36,7 @@ public sealed class LinkTests : IDisposable
     [Theory]
     [InlineData("openui_RankPad|50", 45, 2, "Unlocks at level 50.", 0)]
     [InlineData("openui_RankPad", 39, 0, "Unlocks at level 40.", 0)]
-    [InlineData("openui_RankPad", 40, 1, "Unlocks at ascension rank 2.", 0)]
+    [InlineData("openui_RankPad", 40, 1, "Unlocks at transfer rank 2.", 0)]
     [InlineData("openui_RankPad", 40, 2, null, 1)]
     [InlineData("openui_MountPad", 39, 2, "Unlocks at level 40.", 0)]
     [InlineData("openui_MountPad", 40, 2, null, 2)]
