@@ -205,7 +205,7 @@ public sealed class ChatScenarios
     }
 
     [Fact]
-    public void A_blocked_players_lines_and_horn_stay_hidden()
+    public void A_blocked_players_lines_stay_out_of_the_channels_while_his_horn_is_still_heard()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = Seasoned);
         using var bryn = game.Join("Bryn", player => player.Level = Seasoned);
@@ -225,7 +225,8 @@ public sealed class ChatScenarios
         game.RunUntil(() => GameDataManager.talkData._message_World.Exists(line => line.Condition == "my own line"));
 
         Assert.DoesNotContain(GameDataManager.talkData._message_All, line => line.SenderId == bryn.Player.Id);
-        Assert.Empty(horns);
+        Assert.DoesNotContain(GameDataManager.talkData._message_Horn, line => line.SenderId == bryn.Player.Id);
+        Assert.Equal("HORN spam", Assert.Single(horns).Condition);
     }
 
     [Fact]

@@ -60,8 +60,9 @@ public static class TalkSystem
             MainGame.EventSystem.Run(EventNames.OnMainPad_RefreshDownPanel, eMainPadDownRefreshType.TalkMsg);
         MainGame.EventSystem.Run(EventNames.OnTalkingPadRefresh);
 
-        // A blocked player's horn would put his words on everybody's screen after all.
-        if (line.MessageType == (int)ChatType.Horn && !blocked)
+        // A horn is cried to the whole realm: it is heard even from a player who is blocked, though his line is not
+        // kept in the channels.
+        if (line.MessageType == (int)ChatType.Horn)
         {
             MainGame.EventSystem.Run(EventNames.MainTipPad_OpenHornTip, line);
             if (line.fromMe)
