@@ -55,10 +55,10 @@ public sealed class ShuraInlayScenarios
 
         // The inlaid gem: take off, or the bag's better one in its place.
         inlay.Click("inlayProUiList/0/replaceBtn");
-        var replace = inlay.In("replaceCom").WaitFor("Take off").WaitFor("Put in the best");
+        var replace = inlay.In("replaceCom").WaitFor("Take off").WaitFor("Put in a better one");
         game.RunFor(0.5f);
         MountShots.AtBothSizes(game, "shura-inlay-replace");
-        replace.ClickText("Put in the best");
+        replace.ClickText("Put in a better one");
         game.RunUntil(() => Shura.AllShuraData[107].ItemId == BlazingGem);
         Assert.Equal(BlazingGem, game.Me.ShuraSlots[107].ItemId);
         Assert.Contains(game.Me.ItemsIn(19), stack => stack.ItemID == CinderGem);
@@ -67,7 +67,7 @@ public sealed class ShuraInlayScenarios
         // Nothing better now: only the take-off, which sends the gem back to the bag.
         inlay.Click("inlayProUiList/0/replaceBtn");
         replace.WaitFor("Take off");
-        Assert.False(replace.IsShown("Put in the best"));
+        Assert.False(replace.IsShown("Put in a better one"));
         replace.ClickText("Take off");
         game.RunUntil(() => Shura.AllShuraData[107].ItemId == 0);
         game.Screen.WaitFor("Tool taken off.");
