@@ -324,6 +324,8 @@ public static partial class PetSystem
                 SendMsgOptions.ToParentEntityAndAllChildren
             );
         BuiltTip("UpStarSuccess");
+        // A new star may let the handbook rise, and adds to the stars that open the next room.
+        SendCheckClientPetRed([BookMenu, RoomOpenMenu]);
     }
 
     public static void PetZdSkillUpRes(S_PET_ZDSKILL_UP msg)

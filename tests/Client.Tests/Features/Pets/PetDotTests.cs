@@ -8,6 +8,8 @@ public sealed class PetDotTests : IDisposable
     private const int RoomPut = 10122;
     private const int ArrayPut = 10131;
     private const int ArrayOpen = 10132;
+    private const int BookUp = 10111;
+    private const int RoomOpen = 10123;
 
     private readonly TestEngine engine = TestEngine.WithConfig();
 
@@ -116,6 +118,34 @@ public sealed class PetDotTests : IDisposable
         Game.CharacterInfo.level = characterLevel;
 
         Assert.Equal(lit ? [7] : [], Dot(PetData.LevelUpMenu));
+    }
+
+    /// <summary>
+    /// A star gained asks for the dots that stars move: the handbook may rise one more level, and the grown pets' stars
+    /// may now open the next room. Neither was lit before the star.
+    /// </summary>
+    [Fact]
+    public void A_new_star_lights_the_handbook_and_the_next_room()
+    {
+        LoadConfigManager.PetRoomOpenContainer = TableWriter.Build<Config_pet_room_openContainer>(
+            "ID STAR_MAX TOWER_MAX",
+            "1 0 0",
+            "2 2 0"
+        );
+        Pets.PetRoomCount = 1;
+        Pets.PetRoomOpenDic = new() { [1] = true };
+        var fox = Owned(7, 4);
+        (fox.StarLevel, fox.BookLevel) = (1, 1);
+        Assert.Empty(Dot(BookUp));
+        Assert.Empty(Dot(RoomOpen));
+        var asked = EventSpy.On<PadRedDataNeedCalc>(EventNames.Red_AddNeedCalcPadRedMenuDatas);
+
+        QKHF.PetSystem.PetStarUpExRes(new S_PET_STAR_UP_EX { PetId = 7, Star = 2 });
+
+        var need = Assert.Single(asked);
+        Assert.Equal([BookUp, RoomOpen], need.Datas[QKHF.PetSystem.PetPad]);
+        Assert.Equal([7L], Dot(BookUp));
+        Assert.Equal([2L], Dot(RoomOpen));
     }
 
     /// <summary>The egg button's dot is out below the egg pad's show level, and lit from it on.</summary>
