@@ -440,7 +440,8 @@ public static partial class PetSystem
         PlaySound("aushow010");
         Raise("OnPetPad_RefreshPetArray");
         CloseToolPad();
-        SendCheckClientPetRed([ArrayOpenMenu, HelpMenu]);
+        // The position opened empty: a free pet could take it now.
+        SendCheckClientPetRed([ArrayOpenMenu, HelpMenu, ArrayPutMenu]);
     }
 
     public static void PetRoomOpen(S_PET_ROOM_OPEN msg)

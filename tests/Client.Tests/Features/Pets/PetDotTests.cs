@@ -148,6 +148,22 @@ public sealed class PetDotTests : IDisposable
         Assert.Equal([2L], Dot(RoomOpen));
     }
 
+    /// <summary>A position just opened is empty: it is dotted at once while a free pet could take it.</summary>
+    [Fact]
+    public void An_opened_position_is_dotted_at_once_for_a_free_pet()
+    {
+        Pets.ArrayOpenDic[1] = true;
+        Owned(7, 4, position: 1);
+        Owned(8, 2);
+        Assert.Empty(Dot(ArrayPut));
+        var asked = EventSpy.On<PadRedDataNeedCalc>(EventNames.Red_AddNeedCalcPadRedMenuDatas);
+
+        QKHF.PetSystem.GetPetOpenBoxRes(new S_PET_UNLOCK_STAR_ARRAY { Type = 1, PetPos = 2 });
+
+        Assert.Contains(ArrayPut, Assert.Single(asked).Datas[QKHF.PetSystem.PetPad]);
+        Assert.Equal([2L], Dot(ArrayPut));
+    }
+
     /// <summary>The egg button's dot is out below the egg pad's show level, and lit from it on.</summary>
     [Theory]
     [InlineData(9, false)]
