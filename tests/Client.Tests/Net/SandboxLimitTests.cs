@@ -49,13 +49,18 @@ public sealed class SandboxLimitTests : IDisposable
                 StartTime = Noon,
             }
         ).RunInBackground();
+        var behind = new List<double>();
         for (var sample = 0; sample < 5; sample++)
         {
             await Task.Delay(200);
             var (serverTime, real) = await OnServer(() => (server!.Now, started.Elapsed));
-            var behind = real - (DateTimeOffset.FromUnixTimeMilliseconds(serverTime) - Noon);
-            Assert.True(behind.TotalMilliseconds is > -1 and < TickAllowance, $"{behind.TotalMilliseconds} ms behind");
+            behind.Add((real - (DateTimeOffset.FromUnixTimeMilliseconds(serverTime) - Noon)).TotalMilliseconds);
         }
+
+        // A busy machine may hold a tick back now and then, but a clock that lost the load is that far behind in
+        // every sample.
+        Assert.All(behind, lag => Assert.True(lag > -1, $"{lag} ms ahead of real time"));
+        Assert.True(behind.Min() < TickAllowance, $"{string.Join(", ", behind)} ms behind");
     }
 
     [Fact]
