@@ -11,6 +11,7 @@ public sealed class SExceptionMsgHandler : Handler<S_EXCEPTION_MSG>
     {
         SMapTransferHandler.OnRefused(Msg.Code);
         PadDataManager.bagPacks.OnRefused();
+        PadDataManager.MonopolyData.OnRefused();
         if (UnShowMsg.Contains(Msg.Code))
             return;
 

@@ -35,6 +35,9 @@ public class MonopolyData
     public bool Moving;
     public bool AllMoveDone = true;
 
+    /// <summary>A roll has gone out and its answer has not come.</summary>
+    public bool RollAwaited;
+
     /// <summary>App id → level → round → cell number → cell.</summary>
     public Dictionary<int, Dictionary<int, Dictionary<int, Dictionary<int, richManPoslMsg>>>> MonopolySmallInfo = [];
 
@@ -52,6 +55,18 @@ public class MonopolyData
     private static BackStageAppData BackStage => PadDataManager.BackStageAppData;
 
     public static bool IsEndPos(int pos) => pos is EndPos or BeyondEndPos;
+
+    /// <summary>
+    /// The server has turned a request down. A roll still waiting for its answer was that one, as it seems: it brings
+    /// no walk to wait for, so the board takes the next roll.
+    /// </summary>
+    public void OnRefused()
+    {
+        if (!RollAwaited)
+            return;
+        RollAwaited = false;
+        AllMoveDone = true;
+    }
 
     public int GetMonopolyType(int appId) =>
         LoadConfigManager.RichmanInfoContainer.list.Exists(row => row.SERVER_APP_ID == appId)

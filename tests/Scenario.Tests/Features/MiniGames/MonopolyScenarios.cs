@@ -130,6 +130,28 @@ public sealed class MonopolyScenarios
     }
 
     [Fact]
+    public void A_roll_the_server_turns_down_leaves_the_board_free_for_the_next_roll()
+    {
+        using var game = TestGame.EnterWorld();
+        var pad = OpenServerBoard(game);
+
+        // The day's free rolls were used up on the server before the client heard of it: the roll is turned down, and
+        // with no walk to wait for the board takes the next roll.
+        game.Me.AppUsesToday[ServerType] = 3;
+        pad.Click("playBtn");
+        game.Pad("MainTipPad").WaitFor("You have no rolls left.");
+        game.RunUntil(() => !pad.IsShown("eff"));
+        game.RunUntil(() => Data.AllMoveDone);
+        Assert.Equal(1, Data.GetCurPos());
+
+        game.Me.AppUsesToday[ServerType] = 2;
+        Roll(game, pad);
+        Assert.Equal(2, game.Sandbox.Requests.OfType<C_RICHMAN_PLAY_CRAPS>().Count());
+        Assert.Equal(Board(game, ServerBoardApp).Positions[Data.GetCurRound()], Data.GetCurPos());
+        Assert.Empty(Data.Path);
+    }
+
+    [Fact]
     public void Round_boxes_open_in_order_once_their_round_is_finished()
     {
         using var game = TestGame.EnterWorld();

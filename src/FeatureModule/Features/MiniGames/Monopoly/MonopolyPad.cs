@@ -227,7 +227,12 @@ public sealed class MonopolyPad : GUIPadBase
         cell.Self.Position
         + new Vector2((cell.Self.Width - view.MainModel.Width) / 2, cell.Self.Height - view.MainModel.Height - 4);
 
-    public void Play() => playCraps.Play();
+    /// <summary>A new roll: whatever an earlier one waited for is over.</summary>
+    public void Play()
+    {
+        awaitingPath = false;
+        playCraps.Play();
+    }
 
     /// <summary>Shows the face rolled; when the die stopped before this answer, its path is walked once taken in.</summary>
     public void ShowCrapsNum()

@@ -163,6 +163,7 @@ public static class MonopolySystem
         }
 
         Data.AllMoveDone = false;
+        Data.RollAwaited = true;
         Raise(EventNames.MonopolyPad_Play);
         CServicesBackStageApp.MonopolyPlayCraps(
             Roll,
@@ -217,6 +218,7 @@ public static class MonopolySystem
 
     private static void Rolled(S_RICHMAN_PLAY_CRAPS msg)
     {
+        Data.RollAwaited = false;
         Data.RandomNum = msg.Num;
         Raise(EventNames.MonopolySystem_SetCrapsNum);
         Data.Path = [.. msg.Path];
