@@ -1,4 +1,5 @@
 using Lanternfall.Sandbox;
+using static Lanternfall.Harness.SampleIds;
 
 namespace Lanternfall.Scenario.Tests;
 
@@ -419,6 +420,37 @@ public sealed class ItemUseTipScenarios
         game.RunFor(15);
         Assert.Equal((EpicSword, "Put on"), (card.GetCurItem()?.ItemId, tips.Text("ItemuseTip/UseBtn/title")));
         Assert.True(tips.IsShown("ItemuseTip"));
+    }
+
+    /// <summary>
+    /// A guide's step that holds every tap but its target's would leave the card's button dead while its count ran out
+    /// and took the pack away: the card waits unseen, its count stopped, and comes back as it was once the step is done.
+    /// </summary>
+    [Fact]
+    public void Under_a_guide_step_that_holds_every_tap_the_card_waits_with_its_count_stopped()
+    {
+        using var game = TestGame.EnterWorld();
+        var tips = game.Pad("MainTipPad");
+        var card = QKHF.MainTipPad.Active!.ItemUseTip;
+        game.RunUntil(() => card.GetCurItem()?.ItemId == TravellersPack && tips.IsShown("ItemuseTip"));
+        var label = tips.Text("ItemuseTip/UseBtn/title");
+        game.Server.Items.Give(game.Me, EpicSword);
+        game.RunUntil(() => tips.Text("ItemuseTip/UseBtn/title") == $"{label}(8)", seconds: 10);
+
+        Game.EventSystem.Run("TaskSystem_SubmitTask", Elder);
+        game.Pad("GuidePad").WaitFor("Your current task");
+        Assert.True(PadDataManager.GuideData.IsGuiding);
+        game.RunFor(15);
+        Assert.False(tips.IsShown("ItemuseTip"), "the card stands under the guide's shade");
+        Assert.Equal(TravellersPack, card.GetCurItem()?.ItemId);
+
+        game.Pad("MainPad").Click("MainGuide/taskComponent/taskList/taskList_0");
+        game.RunUntil(() => !PadDataManager.GuideData.IsGuiding && tips.IsShown("ItemuseTip"));
+        Assert.Equal(TravellersPack, card.GetCurItem()?.ItemId);
+        Assert.StartsWith($"{label}(", tips.Text("ItemuseTip/UseBtn/title"));
+        var packs = ItemHelper.GetItemCount(TravellersPack);
+        tips.Click("ItemuseTip/UseBtn");
+        game.RunUntil(() => ItemHelper.GetItemCount(TravellersPack) < packs);
     }
 
     /// <summary>A sword that waits behind the pack and is put on from the bag meanwhile is not offered afterwards.</summary>

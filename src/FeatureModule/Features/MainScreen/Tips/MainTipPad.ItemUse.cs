@@ -54,7 +54,8 @@ public sealed partial class MainTipPad
     /// transformation button of a worn form. A question over a
     /// shaded screen (such as leaving a copy map) shades the card as well, so the card waits under it too, as under a
     /// pop-up window of the tool layer (a pet just hatched from an egg), under the call to an activity that has
-    /// begun and under a story's caption on the darkened screen.
+    /// begun, under a story's caption on the darkened screen and under a guide's step that holds every tap but its
+    /// target's, which would leave the card's button dead while its count ran out and took the item off it.
     /// </summary>
     private void UpdateItemUseCover()
     {
@@ -74,8 +75,8 @@ public sealed partial class MainTipPad
 
     /// <summary>
     /// Whether something over the main screen, short of a window, covers the cards that wait there to be answered: a
-    /// talk, a menu or list folded out, a question or pop-up that shades the screen, the call to an activity, or a
-    /// story caption on the darkened screen, which reads alone.
+    /// talk, a menu or list folded out, a question or pop-up that shades the screen, the call to an activity, a story
+    /// caption on the darkened screen, which reads alone, or a guide's forced step.
     /// </summary>
     private bool IsMainScreenCardCovered(GUIManager screens) =>
         screens.GetShowingPad<NpcDialoguePad>() is not null
@@ -86,7 +87,8 @@ public sealed partial class MainTipPad
         || screens.GetShowingPad<ToolPad>() is { ShadesScreen: true }
         || activeOpenTip.Self.Visible
         || screens.IsToolLayerShaded()
-        || screens.GetShowingPad<BlackScreenBGTipPad>() is { IsCaptionShown: true };
+        || screens.GetShowingPad<BlackScreenBGTipPad>() is { IsCaptionShown: true }
+        || PadDataManager.GuideData.IsGuiding;
 
     /// <summary>Where the sheet's fruit rows end, while they show uncovered in the bag.</summary>
     private static float? FruitsBottom(GUIManager screens) =>
