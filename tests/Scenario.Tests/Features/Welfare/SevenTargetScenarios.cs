@@ -51,6 +51,59 @@ public sealed class SevenTargetScenarios
         MountShots.AtBothSizes(game, "seven-day-goals-taken");
     }
 
+    [Theory]
+    [InlineData(40, 1, 1)] // at a threshold: under its own reward
+    [InlineData(120, 3, 3)]
+    [InlineData(220, 5, 5)]
+    [InlineData(60, 1, 2)] // halfway between two: between their rewards
+    [InlineData(150, 3, 4)]
+    public void The_score_bar_reaches_the_reward_of_each_threshold_the_score_has_passed_and_no_further(
+        int score,
+        int reached,
+        int next
+    )
+    {
+        using var game = TestGame.EnterWorld(
+            (_, me) =>
+            {
+                me.Level = 10;
+                me.SevenScores[1] = score;
+                // The first reward is taken: its glow is off, and the others' must not slide into its place.
+                me.SevenFinalsTaken.Add(1);
+            }
+        );
+        game.RunUntil(() => PadDataManager.SevenTargetData.GetSevenTargetScoreByRoundNum(1) == score);
+        game.RunUntil(() => game.Pad("MainPad").IsShown("555"));
+        game.Pad("MainPad").Click("555");
+        var pad = game.Pad("SevenTargetPad").WaitFor("Reach level 10");
+        Assert.Equal($"{score}", pad.Text("score"));
+        Assert.Equal("40", pad.Text("score1"));
+
+        var bar = pad.Find<ProgressBar>("allSlider");
+        var end = pad.Find("allSlider/bar").StageBounds.Right;
+        Assert.True(bar.Fraction > 0);
+        var cells = Enumerable.Range(0, 6).Select(i => pad.Find($"allList/{i}").StageBounds).ToList();
+        var labels = Enumerable.Range(0, 6).Select(i => pad.Find($"score{i}").StageBounds).ToList();
+        for (var i = 0; i < 6; i++)
+        {
+            Assert.Equal(cells[i].Center.X, labels[i].Center.X, 1);
+            var glows = i > 0 && i <= reached;
+            game.RunUntil(() => pad.IsShown($"effectList/{i}/glow") == glows);
+            if (glows)
+                Assert.Equal(cells[i], pad.Find($"effectList/{i}/glow").StageBounds);
+        }
+
+        if (reached == next)
+        {
+            Assert.InRange(end, cells[reached].X, cells[reached].Right);
+        }
+        else
+        {
+            Assert.InRange(end, cells[reached].Center.X, cells[next].Center.X);
+            Assert.InRange(end, cells[reached].Right, cells[next].X);
+        }
+    }
+
     [Fact]
     public void A_target_with_an_attribute_bonus_shows_it_whole_in_its_row_ending_with_the_power_mark()
     {
