@@ -90,12 +90,18 @@ public static partial class PetSystem
         MainGame.EventSystem.Run(EventNames.Red_UpdatePadRedData, pad, red);
     }
 
-    /// <summary>1 for a free draw that is ready, 2 for a draw to show or ten draw items held within the day's draws.</summary>
+    /// <summary>
+    /// 1 for a free draw that is ready, 2 for a draw to show or ten draw items held within the day's draws. A free draw
+    /// still to come is worked out again when it comes due, so that its dot lights then and not at the next draw.
+    /// </summary>
     private static void CheckPetLotteryFreeRed()
     {
         var entries = new List<long>();
-        if (APP.Instance.timer.GetServerSeconds() >= PetData.LastFreeDrawTime)
+        var wait = (long)PetData.LastFreeDrawTime - APP.Instance.timer.GetServerSeconds();
+        if (wait <= 0)
             entries.Add(1);
+        else
+            APP.Instance.timer.doOnce((int)Math.Min(wait * 1000, int.MaxValue), FreeDrawDue);
         var cost = Game.GameConst.PetDrawCostItemId;
         if (
             PetData.HuanLingRed
@@ -107,6 +113,15 @@ public static partial class PetSystem
         )
             entries.Add(2);
         Publish(EggDrawMenu, entries, EggPad);
+    }
+
+    private static readonly Action FreeDrawDue = OnFreeDrawDue;
+
+    /// <summary>The free draw has come due: the egg pad's dots again, and the egg button of an open pet pad.</summary>
+    private static void OnFreeDrawDue()
+    {
+        SendCheckPetLotteryRed();
+        RedSystem.RefreshPad(PetPad);
     }
 
     private static void CheckPetLotteryGetAwardRed() =>

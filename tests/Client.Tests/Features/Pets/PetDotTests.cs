@@ -10,6 +10,9 @@ public sealed class PetDotTests : IDisposable
     private const int ArrayOpen = 10132;
     private const int BookUp = 10111;
     private const int RoomOpen = 10123;
+    private const string EggPad = "PetEggPad";
+    private const int EggDrawMenu = 13111;
+    private const int EggWeekMenu = 13121;
 
     private readonly TestEngine engine = TestEngine.WithConfig();
 
@@ -162,6 +165,36 @@ public sealed class PetDotTests : IDisposable
 
         Assert.Contains(ArrayPut, Assert.Single(asked).Datas[QKHF.PetSystem.PetPad]);
         Assert.Equal([2L], Dot(ArrayPut));
+    }
+
+    /// <summary>
+    /// A free draw that is still to come lights the egg pad's draw dot when it comes due, with nothing else happening
+    /// in between.
+    /// </summary>
+    [Fact]
+    public void The_free_draw_s_dot_lights_when_the_draw_comes_due()
+    {
+        APP.Instance.timer.SetServerTime(1_800_000_000_000L);
+        Pets.LastFreeDrawTime = APP.Instance.timer.GetServerSeconds() + 5;
+        Assert.DoesNotContain(1L, EggDraw());
+        var asked = EventSpy.On<PadRedDataNeedCalc>(EventNames.Red_AddNeedCalcPadRedMenuDatas);
+
+        engine.RunFor(4);
+        Assert.Empty(asked);
+        engine.RunFor(2);
+
+        Assert.Equal([EggDrawMenu, EggWeekMenu], Assert.Single(asked).Datas[EggPad]);
+        Assert.Contains(1L, EggDraw());
+    }
+
+    /// <summary>The entries of the egg pad's draw menu, worked out as the dot system's pass would.</summary>
+    private static List<long> EggDraw()
+    {
+        var dots = EventSpy.On<string, PadRedData>(EventNames.Red_UpdatePadRedData);
+        var need = new PadRedDataNeedCalc();
+        need.Datas[EggPad] = [EggDrawMenu];
+        QKHF.PetSystem.CheckClientPetRed(need);
+        return Assert.Single(dots).Item2.Data.GetValueOrDefault(EggDrawMenu) ?? [];
     }
 
     /// <summary>The egg button's dot is out below the egg pad's show level, and lit from it on.</summary>
