@@ -1077,6 +1077,10 @@ public sealed class GuildScenarios
             var card = shrine.Find("copyGuide_9/getRewardGroup").StageBounds;
             var notice = shrine.Find("officialMailTipBtn").StageBounds;
             Assert.False(card.Overlaps(notice), $"at {Display.Width}: the wave's rewards {card} lie on {notice}");
+            // Standing for the lines under the goddess's life, they keep the guide clear of the stick below it.
+            var guide = shrine.Find("copyGuide_9").StageBounds;
+            var stick = shrine.Find("joystick_center").StageBounds;
+            Assert.False(guide.Overlaps(stick), $"at {Display.Width}: the guide {guide} lies on the stick {stick}");
         });
         game.ScreenshotBothSizes("guild-goddess-wave-rewards");
         game.RunUntil(() => Clan.GoddessCopyMapData.Hp < Clan.GoddessCopyMapData.MaxHp, seconds: 30);
