@@ -52,6 +52,31 @@ public sealed class SevenTargetScenarios
     }
 
     [Theory]
+    [InlineData(0, 0)]
+    [InlineData(3, 3)]
+    [InlineData(6, 6)]
+    [InlineData(9, 2)] // day 10, the third of the second week
+    public void The_bar_of_the_days_gone_reaches_the_middle_of_today(int daysAgo, int todaysCell)
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                me.Level = 30;
+                me.LevelTimes[server.Tables.Constant(2653)] = (int)(server.Now / 1000) - daysAgo * 86400;
+            }
+        );
+        game.RunUntil(() => PadDataManager.SevenTargetData.CurOpenDay == daysAgo + 1);
+        game.RunUntil(() => game.Pad("MainPad").IsShown("555"));
+        game.Pad("MainPad").Click("555");
+        var pad = game.Pad("SevenTargetPad").WaitFor("Today");
+        game.RunFor(1);
+        var today = pad.Find($"dayTargetList/{todaysCell}").StageBounds;
+        Assert.Equal($"{daysAgo + 1}", pad.Text($"dayTargetList/{todaysCell}/title"));
+        // The bar's frame takes a pixel or two at each end.
+        Assert.Equal(today.Center.X, pad.Find("daySlider/bar").StageBounds.Right, tolerance: 3);
+    }
+
+    [Theory]
     [InlineData(40, 1, 1)] // at a threshold: under its own reward
     [InlineData(120, 3, 3)]
     [InlineData(220, 5, 5)]
