@@ -79,7 +79,11 @@ public sealed partial class Stage
     {
         bool hasMoved = position != PointerPosition;
         PointerPosition = position;
-        if (hasMoved && IsPointerDown)
+        if (isPressHeld && !ArePressesHeld)
+        {
+            BeginHeldPress();
+        }
+        else if (hasMoved && IsPointerDown)
         {
             FollowDrag();
             DeliverToEach(touched, EventKind.TouchMoved);
@@ -102,6 +106,18 @@ public sealed partial class Stage
         touched = target.Lineage();
         Focus = touched.Find(widget => widget.TakesFocus);
         DismissPopupsAbove(target);
+        int reached = DeliverToEach(touched, EventKind.TouchBegan);
+        touched = touched[..reached];
+    }
+
+    /// <summary>
+    /// A press that came while presses were held and is still down as the hold ends begins now, where the pointer is,
+    /// as a touch only: a thumb put on the stick just after a talk pushes it, and the press still clicks nothing.
+    /// </summary>
+    private void BeginHeldPress()
+    {
+        (isPressHeld, PressPosition) = (false, PointerPosition);
+        touched = UpdateHover().Lineage();
         int reached = DeliverToEach(touched, EventKind.TouchBegan);
         touched = touched[..reached];
     }

@@ -82,6 +82,48 @@ public sealed class TalkScenarios
         Assert.Contains(Elder, game.Me.FinishedTasks);
     }
 
+    /// <summary>
+    /// A thumb put on the stick in the moment after a talk's last tap, and pushed, walks the hero as soon as the moment
+    /// is over, where he stood still until the thumb was lifted and put down again; a press held across that moment on
+    /// the chat strip still opens nothing.
+    /// </summary>
+    [Fact]
+    public void A_press_held_past_the_moment_after_a_talk_pushes_the_stick_and_clicks_nothing()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.TreasureChapters = [1, 2]);
+        var main = game.Pad("MainPad");
+        main.WaitFor("The Guttering Lanterns");
+        var (stick, strip) = (main.Find("joystick_center").StageCentre, main.Find("chatStrip").StageCentre);
+
+        EndATalk();
+        var start = game.HeroPoint;
+        game.PressAt(stick);
+        InputFeed.MovePointer((stick + new Vector2(0, -50)) * Stage.Current.PixelScale);
+        game.RunFor(1.5f);
+        Assert.True(SystemManager.IsJoyStickMoving);
+        Assert.True(Vector2.Distance(start, game.HeroPoint) > 2, "the hero stood still with the stick pushed");
+        game.Release();
+        game.Step(2);
+        Assert.False(SystemManager.IsJoyStickMoving);
+
+        EndATalk();
+        game.PressAt(strip);
+        game.RunFor(0.8f);
+        game.Release();
+        game.RunFor(0.5f);
+        Assert.False(game.IsShowing("TalkingPad"));
+
+        void EndATalk()
+        {
+            Game.EventSystem.Run("NpcDialoguePad_OpenNPCFunOne", 1008);
+            var talk = game.Pad("NpcDialoguePad").WaitFor("Boars in the turnips again");
+            talk.Click("bgShade");
+            Assert.False(game.IsShowing("NpcDialoguePad"));
+            game.RunFor(0.2f);
+            Assert.True(Stage.Current.ArePressesHeld);
+        }
+    }
+
     [Fact]
     public void Tapping_the_crypt_boss_task_in_the_village_enters_the_crypt_and_hands_the_task_in_after_the_boss()
     {
