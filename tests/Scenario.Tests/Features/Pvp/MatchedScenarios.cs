@@ -446,8 +446,12 @@ public sealed class MatchedScenarios
         );
         game.CloseLoginOffers();
 
-        // The row's day ends at 23:59: the page greys its way in, and the server turns a forged one away.
-        OpenOneOnOne(game).Click("enterBtn");
+        // The row's day ends at 23:59: the page greys its way in, its label without an outline, and the server turns a
+        // forged one away.
+        var pad = OpenOneOnOne(game).WaitFor("over");
+        Assert.True(pad.Find("enterBtn").Greyed);
+        Assert.Equal(0, pad.Find<TextWidget>("enterBtn/title").Stroke);
+        pad.Click("enterBtn");
         game.Pad("MainTipPad").WaitFor("That match is not open now.");
         CServicesCross.SendCrossEnter(ManyPeoplePvpData.OneOnOneActivity, 0);
         game.RunUntil(() => game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Any(no => no.Code == MatchedArea.NotOpen));
@@ -467,6 +471,7 @@ public sealed class MatchedScenarios
         // end today on the page and in the hall, and the server takes the application.
         var pad = OpenOneOnOne(game).WaitFor("Ends in 20:5");
         Assert.False(pad.Find("enterBtn").Greyed);
+        Assert.Equal(2, pad.Find<TextWidget>("enterBtn/title").Stroke);
         pad.Click("enterBtn");
         game.WaitForMap(Hall);
         game.Pad("MainTipPad").WaitFor("One on one closes in 20h 5");

@@ -10,6 +10,7 @@ public sealed class CrossPvpTab
 {
     private const int Boxes = 3;
     private const int TopRows = 5;
+    private const float OpenOutline = 2;
 
     private readonly ManyPeopleRankItem tempRanItem = new();
     private readonly GUIBagItem tempItem = new();
@@ -66,7 +67,7 @@ public sealed class CrossPvpTab
     }
 
     /// <summary>The window line: its days, the opening day and level, its hours, or the time left; the enter buttons
-    /// grey until it runs.</summary>
+    /// grey, their labels without an outline, until it runs.</summary>
     public void UpdataActivityTime(TextWidget activeTime, params Button[] enterButtons)
     {
         if (ActivTimeData?.activityCof is null)
@@ -75,8 +76,12 @@ public sealed class CrossPvpTab
         var today = ActivityOpening.OnCalendarDay(ActivTimeData);
         var openDay = today.IsOpenDay();
         var open = ActivityOpening.IsRunning(today, openDay);
+        // A closed mode's button is grey and its label loses its outline; an open one's label is outlined.
         foreach (var enter in enterButtons)
+        {
             enter.Greyed = !open;
+            (enter.Find("title") as TextWidget)?.Stroke = open ? OpenOutline : 0;
+        }
 
         activeTime.Text = ActivityOpening.Describe(today, timeBackDes, openDay);
     }
