@@ -76,6 +76,36 @@ public sealed class TipPadScenarios
             );
     }
 
+    /// <summary>
+    /// The name of the map just entered, the longest of them too, stands whole between the task column and the app of
+    /// the treasure chapter by the bag, and leaves that app's picture and title in view for its two seconds.
+    /// </summary>
+    [Theory]
+    [InlineData("Lanternfall Village"), InlineData("The Vessel Vault, Inner Sanctum")]
+    public void The_map_s_name_keeps_off_the_treasure_app_and_the_task_column(string name)
+    {
+        using var game = TestGame.EnterWorld();
+        var (main, tips) = (game.Pad("MainPad"), game.Pad("MainTipPad"));
+        game.RunUntil(() => main.IsShown("LoginGiftModelApp"));
+        Game.EventSystem.Run(EventNames.MainTipPad_OnSceneMapName, true);
+        tips.Find<TextWidget>("SceneMapNameTip/title").Text = name;
+        game.AtBothSizes(() =>
+        {
+            game.RunFor(0.2f);
+            Assert.True(tips.IsShown("SceneMapNameTip"));
+            var banner = tips.Find("SceneMapNameTip").StageBounds;
+            var title = tips.Find<TextWidget>("SceneMapNameTip/title");
+            game.Screenshot($"map-name-{name.Length}-{Display.Width}");
+            foreach (var part in (string[])["LoginGiftModelApp", "LeftGuidePanel"])
+            {
+                var bounds = main.Find(part).StageBounds;
+                Assert.False(banner.Overlaps(bounds), $"at {Display.Width}: the name {banner} lies on {part} {bounds}");
+            }
+
+            Assert.False(title.IsCut, $"\"{name}\" is cut at {Display.Width}");
+        });
+    }
+
     [Fact]
     public void A_task_banner_stands_a_moment_and_low_health_reddens_the_edges()
     {
