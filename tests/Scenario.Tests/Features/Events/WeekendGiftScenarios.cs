@@ -389,6 +389,25 @@ public sealed class WeekendGiftScenarios
         game.RunUntil(() => game.Sandbox.Requests.OfType<C_ENTER_INSTANCE>().Any(enter => enter.InstanceID == 30102));
     }
 
+    [Fact]
+    public void The_first_recharge_tab_s_button_opens_the_recharge_page_and_offers_the_first_diamond_pack()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 20);
+        game.RunUntil(() => Weekend.RechargeGiveAwdMsgs.Count == 1);
+        var pad = OpenOn(game, "First Recharge");
+        pad.WaitFor("Recharge 60 diamonds");
+
+        pad.Click("FirstChargeComponent/ChargeButton");
+        var mall = game.Pad("ShoppingMallPad").WaitFor("Diamond packs");
+        game.Pad("ToolPad").WaitFor("Buy 60 Diamonds").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => Weekend.RechargeValue == 60);
+        game.Pad("LimitTimeGiftBagPad").Click("OnClosePad");
+        mall.Click("return");
+        pad = OpenOn(game, "First Recharge");
+        pad.WaitFor("Recharge 60 diamonds");
+        Assert.True(pad.Find<Button>("FirstChargeComponent/RewardList/0/GetBtn").Enabled);
+    }
+
     /// <summary>
     /// The weekend instance tab buys entries up to the row's allowance and refuses a third; a sweep without a scroll
     /// offers the scroll's quick purchase, and with one asks first and goes to the server, which refuses an uncleared map.
