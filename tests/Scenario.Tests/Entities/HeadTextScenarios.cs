@@ -182,6 +182,82 @@ public sealed class HeadTextScenarios
     }
 
     /// <summary>
+    /// Six titled players crowd behind the titled hero, one behind another. The nearest names rise over the hero's and
+    /// each other's, each no higher than one neighbour's name and title over its own head; those that would pile higher,
+    /// to float over strangers, are hidden, and no two that show cover one another.
+    /// </summary>
+    [Fact]
+    public void In_a_crowd_behind_a_titled_hero_no_name_floats_far_above_its_owner()
+    {
+        const int AshenSlayer = 2002;
+        const int WildsWanderer = 1002;
+        using var game = TestGame.EnterWorld(
+            (_, me) =>
+            {
+                // No treasure note beside the crowd's names.
+                me.TreasureChapters = [1, 2];
+                me.Titles.Add(new Sandbox.OwnedTitle { TitleId = AshenSlayer, Slot = 1 });
+            }
+        );
+        var (camera, hero) = (Camera.Main!, Game.Scene.MainPlayerEntity!);
+        var ways = new[] { Vector3.UnitX, -Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitZ };
+        var here = camera.WorldToViewport(hero.Position);
+        var back = ways.MinBy(way => camera.WorldToViewport(hero.Position + way).Y - here.Y);
+        var right = ways.MaxBy(way => camera.WorldToViewport(hero.Position + way).X - here.X);
+        (float Aside, float Behind)[] places = [(0.5f, 2), (-1, 3), (1.5f, 3.5f), (0, 4.5f), (-1.5f, 5), (1, 6)];
+        var crowd = places
+            .Select(
+                (place, i) =>
+                {
+                    var peer = game.Join(
+                        $"Crowd{i}",
+                        player => player.Titles.Add(new Sandbox.OwnedTitle { TitleId = WildsWanderer, Slot = 1 })
+                    );
+                    var way = right * place.Aside + back * place.Behind;
+                    var spot = game.Me.Position + new Vector2(way.X, way.Z);
+                    game.Server.Area<Sandbox.MapArea>().Move(peer.Player, game.Me.Map!, spot);
+                    return peer;
+                }
+            )
+            .ToList();
+        var pad = game.Pad("HeadTextPad");
+        // The map's name on arrival hides the names under it till it goes.
+        game.RunUntil(() => !game.Pad("MainTipPad").IsShown("SceneMapNameTip"));
+        game.RunUntil(() => pad.Shows("Crowd0"), seconds: 5);
+        var heads = QKHF.HeadTextPad.Active!;
+
+        game.AtBothSizes(() =>
+        {
+            game.Screenshot($"crowd-behind-the-hero-{Display.Width}");
+            var shown = crowd
+                .Select(peer => (peer.Player.Name, Item: heads.FindHeadText(peer.Player.FighterId)))
+                .Where(name => name.Item is { IsNameShown: true })
+                .ToList();
+            Assert.Contains(shown, name => name.Name == "Crowd0");
+            Assert.True(shown.Count < crowd.Count, "every name of the crowd shows, piled over the hero");
+            foreach (var (name, item) in shown)
+            {
+                var owner = game.Actor(crowd.Single(peer => peer.Player.Name == name).Player.FighterId);
+                var anchor = camera.WorldToViewport(owner.NameTrans!.Position);
+                var overHead = new Vector2(anchor.X, anchor.Y) * Stage.Current.Size;
+                Assert.InRange(overHead.Y - item!.LinesBounds.Bottom, -6, 70);
+            }
+
+            var lines = shown
+                .Select(name => name.Item!.LinesBounds)
+                .Append(heads.FindHeadText(game.Me.FighterId)!.LinesBounds)
+                .ToList();
+            for (var i = 0; i < lines.Count; i++)
+            {
+                for (var j = i + 1; j < lines.Count; j++)
+                    Assert.False(lines[i].Overlaps(lines[j]), $"{lines[i]} covers {lines[j]}");
+            }
+        });
+        foreach (var peer in crowd)
+            peer.Dispose();
+    }
+
+    /// <summary>
     /// The hero's pet stands by a slime that he has hurt: its name, like every other but the hero's, keeps clear of the
     /// health bars of the others, the slime's among them.
     /// </summary>

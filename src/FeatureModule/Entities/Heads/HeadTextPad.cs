@@ -24,6 +24,12 @@ public sealed class HeadTextPad : GUIPadBase
     /// <summary>The farthest a name steps aside from over its owner, as a share of its width.</summary>
     private const float MostSideStep = 0.25f;
 
+    /// <summary>
+    /// The farthest a name rises over its owner's head, in stage pixels: far enough to clear one neighbour's name, his
+    /// title and his health bar, not a pile of them.
+    /// </summary>
+    private const float MostRise = 64;
+
     /// <summary>The farthest it steps aside from another's health bar, which it never rises over.</summary>
     private const float MostSideStepFromBar = 0.5f;
 
@@ -177,10 +183,10 @@ public sealed class HeadTextPad : GUIPadBase
         {
             // A risen name may now cover one that it cleared before; it rises at most once past each.
             var (item, mine) = stacked[i];
-            var (hasStepped, own, ahead) = (false, item.Data?.ID, i + bars.Count);
+            var (hasStepped, own, ahead, placed) = (false, item.Data?.ID, i + bars.Count, mine);
             for (int j = 0, lifts = 0; j < ahead && lifts < ahead; j++)
             {
-                if (j >= i && bars[j - i].FighterId == own)
+                if (j >= i ? bars[j - i].FighterId == own : !stacked[j].Item.IsNameShown)
                     continue;
 
                 var isBar = j >= i;
@@ -204,11 +210,24 @@ public sealed class HeadTextPad : GUIPadBase
 
                 mine = item.LinesBounds;
                 (j, lifts) = (-1, lifts + 1);
+                if (RisenTooFar(item, placed, mine))
+                {
+                    item.Hide();
+                    break;
+                }
             }
 
             stacked[i] = (item, mine);
         }
     }
+
+    /// <summary>
+    /// Whether a name has risen too far over its owner: in a crowd behind a titled hero the names would otherwise pile
+    /// into a tower, the top ones floating over strangers' heads and read as theirs. Such a name is hidden instead, as
+    /// those nearer keep theirs; the selected monster's always shows.
+    /// </summary>
+    private bool RisenTooFar(GUIHeadTextItem item, Rect placed, Rect now) =>
+        item != MonsterShareHeadText && placed.Bottom - now.Bottom > MostRise;
 
     /// <summary>A name's lines with the room that another's keep from them, above and below and at the sides.</summary>
     private static Rect WithRoom(Rect lines) =>
