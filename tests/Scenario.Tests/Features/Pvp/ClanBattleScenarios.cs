@@ -218,8 +218,11 @@ public sealed class ClanBattleScenarios
         game.CloseLoginOffers();
         JoinTheServersGuild(game);
 
-        // At three in the morning, before the day's refresh hour, the round of this calendar day is still to come.
+        // At three in the morning, before the day's refresh hour, the round of this calendar day is still to come: its
+        // way in is grey, its label without an outline.
         var pad = OpenClanBattle(game).WaitFor("Opens 11:58–12:02 today.");
+        Assert.True(pad.Find("enterBtn").Greyed);
+        Assert.Equal(0, pad.Find<TextWidget>("enterBtn/title").Stroke);
         pad.Click("enterBtn");
         game.Pad("MainTipPad").WaitFor("That match is not open now.");
 
@@ -228,6 +231,8 @@ public sealed class ClanBattleScenarios
         game.Server.Advance(9 * 3600);
         Requests.Send(new C_HEARTBEAT_CHECK());
         pad.WaitFor("Ends in 00:0");
+        Assert.False(pad.Find("enterBtn").Greyed);
+        Assert.Equal(2, pad.Find<TextWidget>("enterBtn/title").Stroke);
         pad.Click("enterBtn");
         game.WaitForMap(Field);
         game.Pad("MainTipPad").WaitFor("The guild battle is on: strike the city's warden for your guild!");

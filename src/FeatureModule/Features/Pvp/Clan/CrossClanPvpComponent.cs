@@ -106,17 +106,11 @@ public sealed class CrossClanPvpComponent(Panel self, GUIPadBase? pad) : UICompo
     public void UpdateTab() => UpdataActivityTime();
 
     /// <summary>
-    /// The window line, on the calendar day by which the server opens the round: before the refresh hour the game
-    /// day's window is yesterday's, which would call today's round over. Unlike the matched modes, the enter button
-    /// stays as it is.
+    /// The window line, on the calendar day by which the server opens the round (before the refresh hour the game day's
+    /// window is yesterday's, which would call today's round over), with the enter button grey until the round runs.
     /// </summary>
-    private void UpdataActivityTime()
-    {
-        if (ActivTimeData is not { activityCof: not null } window)
-            return;
-        var today = ActivityOpening.OnCalendarDay(window);
-        view.ActiveTime.Text = ActivityOpening.Describe(today, timeBackDes, today.IsOpenDay());
-    }
+    private void UpdataActivityTime() =>
+        CrossPvpTab.ShowWindowLine(ActivTimeData, timeBackDes, view.ActiveTime, view.EnterBtn);
 
     public void RefreshRankList()
     {

@@ -68,12 +68,21 @@ public sealed class CrossPvpTab
 
     /// <summary>The window line: its days, the opening day and level, its hours, or the time left; the enter buttons
     /// grey, their labels without an outline, until it runs.</summary>
-    public void UpdataActivityTime(TextWidget activeTime, params Button[] enterButtons)
+    public void UpdataActivityTime(TextWidget activeTime, params Button[] enterButtons) =>
+        ShowWindowLine(ActivTimeData, timeBackDes, activeTime, enterButtons);
+
+    /// <summary>A mode's window line with its enter buttons, as every cross-server page shows it.</summary>
+    public static void ShowWindowLine(
+        ActivitiesTimeData? window,
+        string timeBackDes,
+        TextWidget activeTime,
+        params Button[] enterButtons
+    )
     {
-        if (ActivTimeData?.activityCof is null)
+        if (window?.activityCof is null)
             return;
         // The day of the line is the calendar's, as at the hall's way in and the server.
-        var today = ActivityOpening.OnCalendarDay(ActivTimeData);
+        var today = ActivityOpening.OnCalendarDay(window);
         var openDay = today.IsOpenDay();
         var open = ActivityOpening.IsRunning(today, openDay);
         // A closed mode's button is grey and its label loses its outline; an open one's label is outlined.
