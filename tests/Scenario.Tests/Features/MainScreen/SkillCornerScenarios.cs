@@ -233,6 +233,41 @@ public sealed class SkillCornerScenarios
         });
     }
 
+    /// <summary>
+    /// A notice cried in a fight scrolls in the band under the apps, clear of the fighting pet's buttons that stand in
+    /// it, of the card of an item to use beyond them and of the party's row at the left, at both sizes: over the pet's
+    /// skill it cut its words on the button and took the presses meant for the skill.
+    /// </summary>
+    [Fact]
+    public void A_notice_in_a_fight_scrolls_clear_of_the_fighting_pet_the_quick_use_card_and_the_party_row()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        var main = WithFightingPet(game);
+        game.Server.Items.Give(game.Me, TravellersPack);
+        var tips = game.Pad("MainTipPad");
+        game.RunUntil(() => tips.IsShown("ItemuseTip"));
+        Game.EventSystem.Run(
+            "ToolPad_RollTipSet",
+            "Aldric has sent a red packet to everybody! Grab it while it lasts.",
+            1
+        );
+        game.RunUntil(() => tips.IsShown("RollTip"), seconds: 5, description: "the text scrolls into the bar");
+
+        game.AtBothSizes(() =>
+        {
+            var bar = tips.Find("RollTip").StageBounds;
+            var others = new[] { "petGroup", "advanceBtn" }
+                .Where(main.IsShown)
+                .Select(name => (name, bounds: main.Find(name).StageBounds))
+                .Append((name: "card", bounds: tips.Find("ItemuseTip").StageBounds))
+                .ToList();
+            Assert.Equal(3, others.Count);
+            foreach (var (name, bounds) in others)
+                Assert.False(bar.Overlaps(bounds), $"at {Display.Width}: the notice {bar} lies on {name} {bounds}");
+            game.Screenshot($"notice-beside-fighting-pet-{Display.Width}");
+        });
+    }
+
     /// <summary>The veteran in the field, weapon drawn, with his fighting pet's skill and the two that may replace it.</summary>
     private static UiDriver WithFightingPet(TestGame game)
     {

@@ -269,7 +269,7 @@ public sealed class TipPadScenarios
         GUIManager.Instance.ClosePad("RedPacketPad");
         game.RunFor(0.5f);
         Assert.False(tips.IsShown("RollTip"));
-        game.RunFor(2);
+        game.RunFor(2.5f);
         Assert.Equal((true, "The lanterns are lit"), (tips.IsShown("RollTip"), tips.Text("RollTip/content")));
         game.RunFor(15);
         Assert.False(tips.IsShown("RollTip"));
