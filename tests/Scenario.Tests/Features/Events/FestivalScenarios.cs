@@ -321,6 +321,30 @@ public sealed class FestivalScenarios
     }
 
     [Fact]
+    public void A_daily_recharge_row_whose_day_has_no_record_offers_no_claim()
+    {
+        using var game = TestGame.EnterWorld();
+        game.RunUntil(() => Store.continuousRechargeList.Count > 0 && Store.continuousRechargeState.Count > 0);
+        var pad = game.Open("FestivalPad");
+        pad.ClickText("Daily Recharge").WaitFor("Day 1");
+        var page = QKHF.FestivalPad.Showing!.Normal;
+        var appId = page._actData!.AppID;
+        var day = Store.continuousRechargeList[0];
+        var state = pad.Find<Panel>("normal/list/0").Controller("state")!;
+
+        // The first day's recharges made and its award waiting: its row offers the claim.
+        var record = Store.continuousRechargeState[day.Id];
+        (record.RechargeCnt, record.AwardState) = (day.NeedCnt, 0);
+        page.SetContinuousItems(appId);
+        game.RunUntil(() => state.Index == 0);
+
+        // With no record of that day the same row, drawn anew, shows it as not to be taken.
+        Store.continuousRechargeState.Remove(day.Id);
+        page.SetContinuousItems(appId);
+        game.RunUntil(() => state.Index == 1);
+    }
+
+    [Fact]
     public void A_pick_a_gift_pack_without_a_limit_is_chosen_and_bought_again_and_again()
     {
         const int Unlimited = 2;

@@ -285,12 +285,13 @@ public sealed class FestivalNormalItem
                 ? PadDataManager.characterInfo.TodayPayDiamond
                 : record?.RechargeCnt ?? 0;
         SetHint(paid, day.NeedCnt);
-        if (record is not null)
-            SetState(
-                record.RechargeCnt < day.NeedCnt ? NotYet
-                : record.AwardState == 1 ? Claimed
-                : Claimable
-            );
+        // A day the server keeps no record of has nothing to take yet; the row, drawn before for another day, must
+        // not go on offering that day's claim.
+        SetState(
+            record is null || record.RechargeCnt < day.NeedCnt ? NotYet
+            : record.AwardState == 1 ? Claimed
+            : Claimable
+        );
     }
 
     public void SetTotalRecharge(TotalRechargeMsg tier, AppTimesMsg app)
