@@ -184,18 +184,20 @@ public sealed class HeadTextScenarios
     /// <summary>
     /// Six titled players crowd behind the titled hero, one behind another. The nearest names rise over the hero's and
     /// each other's, each no higher than one neighbour's name and title over its own head; those that would pile higher,
-    /// to float over strangers, are hidden, and no two that show cover one another.
+    /// to float over strangers, are hidden, and no two that show cover one another. With the treasure note beside them,
+    /// the nearest name, under the note, is hidden, and those behind do not rise over where it would be.
     /// </summary>
-    [Fact]
-    public void In_a_crowd_behind_a_titled_hero_no_name_floats_far_above_its_owner()
+    [Theory]
+    [InlineData(false), InlineData(true)]
+    public void In_a_crowd_behind_a_titled_hero_no_name_floats_far_above_its_owner(bool treasureNote)
     {
         const int AshenSlayer = 2002;
         const int WildsWanderer = 1002;
         using var game = TestGame.EnterWorld(
             (_, me) =>
             {
-                // No treasure note beside the crowd's names.
-                me.TreasureChapters = [1, 2];
+                if (!treasureNote)
+                    me.TreasureChapters = [1, 2];
                 me.Titles.Add(new Sandbox.OwnedTitle { TitleId = AshenSlayer, Slot = 1 });
             }
         );
@@ -223,7 +225,7 @@ public sealed class HeadTextScenarios
         var pad = game.Pad("HeadTextPad");
         // The map's name on arrival hides the names under it till it goes.
         game.RunUntil(() => !game.Pad("MainTipPad").IsShown("SceneMapNameTip"));
-        game.RunUntil(() => pad.Shows("Crowd0"), seconds: 5);
+        game.RunUntil(() => pad.Shows(treasureNote ? "Crowd1" : "Crowd0"), seconds: 5);
         var heads = QKHF.HeadTextPad.Active!;
 
         game.AtBothSizes(() =>
@@ -233,14 +235,17 @@ public sealed class HeadTextScenarios
                 .Select(peer => (peer.Player.Name, Item: heads.FindHeadText(peer.Player.FighterId)))
                 .Where(name => name.Item is { IsNameShown: true })
                 .ToList();
-            Assert.Contains(shown, name => name.Name == "Crowd0");
+            if (!treasureNote)
+                Assert.Contains(shown, name => name.Name == "Crowd0");
             Assert.True(shown.Count < crowd.Count, "every name of the crowd shows, piled over the hero");
             foreach (var (name, item) in shown)
             {
                 var owner = game.Actor(crowd.Single(peer => peer.Player.Name == name).Player.FighterId);
                 var anchor = camera.WorldToViewport(owner.NameTrans!.Position);
                 var overHead = new Vector2(anchor.X, anchor.Y) * Stage.Current.Size;
-                Assert.InRange(overHead.Y - item!.LinesBounds.Bottom, -6, 70);
+                // Crowd1 rises only over the nearest, and not over where a name hidden under the note would be.
+                var highest = name == "Crowd1" && shown.All(other => other.Name != "Crowd0") ? 6 : 70;
+                Assert.InRange(overHead.Y - item!.LinesBounds.Bottom, -6, highest);
             }
 
             var lines = shown

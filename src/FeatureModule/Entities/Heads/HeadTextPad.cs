@@ -179,7 +179,9 @@ public sealed class HeadTextPad : GUIPadBase
                 stackedIndexOf[id] = k;
         }
 
-        for (var i = MainRoleHeadText.IsNameShown ? 1 : 0; i < stacked.Count; i++)
+        if (MainRoleHeadText.IsNameShown)
+            HideIfUnderTheInterface(MainRoleHeadText, stacked[0].Lines);
+        for (var i = stacked.Count > 0 && stacked[0].Item == MainRoleHeadText ? 1 : 0; i < stacked.Count; i++)
         {
             // A risen name may now cover one that it cleared before; it rises at most once past each.
             var (item, mine) = stacked[i];
@@ -218,7 +220,18 @@ public sealed class HeadTextPad : GUIPadBase
             }
 
             stacked[i] = (item, mine);
+            HideIfUnderTheInterface(item, mine);
         }
+    }
+
+    /// <summary>
+    /// A name that the interface hides is hidden at once, so that none of those placed after it rises over it and floats
+    /// over a gap where nothing shows.
+    /// </summary>
+    private void HideIfUnderTheInterface(GUIHeadTextItem item, Rect lines)
+    {
+        if (clearance.Hides(lines))
+            item.Hide();
     }
 
     /// <summary>
