@@ -8,8 +8,8 @@ public static partial class MainSystem
     private const int QuickFinishRequest = 3;
 
     /// <summary>
-    /// A daily task that may be finished at once, with the month card's privilege, asks first; a task that repeats a
-    /// guide replays it; any other runs its link.
+    /// A daily task that may be finished at once, with the month card's privilege, asks first; a task not yet done
+    /// that repeats a guide replays it; any other runs its link.
     /// </summary>
     public static void MainGuideDoTask(TaskTrackData? task)
     {
@@ -34,7 +34,9 @@ public static partial class MainSystem
             return;
         }
 
-        if (PadDataManager.GuideData.IsRepeatGuideTask(task.TaskId))
+        // A task that is done is handed in by its link: its guide, walked already, has nothing to show again, and the
+        // tap on "Done! Tap to hand it in" would do nothing.
+        if (task.SubmitState != TaskConst.SUBMIT_STATE_YES && PadDataManager.GuideData.IsRepeatGuideTask(task.TaskId))
         {
             MainGame.EventSystem.Run(EventNames.GuideSystem_RepeatTaskGuide, task.TaskId);
             return;

@@ -418,6 +418,26 @@ public sealed class GuideScenarios
         guide.WaitFor("on the Bag tab");
     }
 
+    /// <summary>
+    /// The wearing task that comes back done, its weapon put on by the time the player returns, is handed in by a tap
+    /// on its row: the bag's guide, walked already, has nothing to show again, and the tap did nothing at all.
+    /// </summary>
+    [Fact]
+    public void A_tap_on_the_wearing_task_done_hands_it_in_rather_than_wait_on_its_guide()
+    {
+        using var game = TestGame.EnterWorld();
+        OpenTheTravellersPack(game);
+        TakeTheSmithsWeapon(game);
+        Game.EventSystem.Run("GuidePad_CloseGuide");
+        game.RunUntil(() => !game.IsShowing("GuidePad"));
+        game.Me.Tasks.Find(task => task.TaskId == WearTheWeapon)!.SubmitState = TaskArea.Ready;
+        game.SignInAgain();
+
+        game.Pad("MainPad").WaitFor("Done! Tap to hand it in").Click(FirstRow);
+        game.RunUntil(() => GameDataManager.taskData.GetTaskData(Sergeant) is not null, seconds: 5);
+        Assert.Contains(game.Sandbox.Requests.OfType<C_SUBMIT_TASK>(), sent => sent.TaskID == WearTheWeapon);
+    }
+
     [Fact]
     public void A_weapon_put_on_from_its_card_ends_the_bags_guide_and_no_later_bag_points_at_the_old_one()
     {
