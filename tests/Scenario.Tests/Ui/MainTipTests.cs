@@ -139,8 +139,9 @@ public sealed class MainTipTests : IDisposable
         game.Screenshot("tips-roll");
         tips.ClickLink("RollTip/content").WaitFor("Unlocks at level 9");
 
-        game.RunFor(7);
-        Assert.Equal("Second", tips.Text("RollTip/content"));
+        // The next notice comes in from beyond the bar's right end once the first has left it.
+        var content = tips.Find<RichText>("RollTip/content");
+        game.RunUntil(() => tips.IsShown("RollTip") && content.Text == "Second", seconds: 10);
         game.RunFor(10);
         Assert.True(tips.IsShown("RollTip"));
         game.RunFor(7);
