@@ -249,7 +249,6 @@ public static partial class PetLotterySystem
     public static void OpenShowPetPad(List<PetInfo>? pets, List<BagItem>? items, Action? act) =>
         MainGame.EventSystem.Run(EventNames.PetTowerPad_OpenShowPetPad, pets, items, act);
 
-    /// <summary>The first pet of the highest rarity that this character gets on this device.</summary>
     /// <summary>True only the first time it is asked for the character on this device.</summary>
     public static bool FirstRarePet() =>
         GameHelper.GetPrefabValue("pet_have_" + (PadDataManager.characterInfo?.cid ?? 0)) == 1;
