@@ -61,12 +61,12 @@ public sealed partial class Player
     [JsonIgnore]
     public int SeeksTeamFor { get; internal set; }
 
-    /// <summary>When its search began, and whether a robot has asked it to lead a team of its own since.</summary>
+    /// <summary>
+    /// When a robot asks it, while it searches, to lead a team of its own; <see cref="long.MaxValue"/> while the robot's
+    /// invitation waits for its answer.
+    /// </summary>
     [JsonIgnore]
-    internal long SeeksTeamSince { get; set; }
-
-    [JsonIgnore]
-    internal bool WasAskedByRobot { get; set; }
+    internal long RobotAsksAt { get; set; }
 
     [JsonIgnore]
     internal long LastTeamHp { get; set; }

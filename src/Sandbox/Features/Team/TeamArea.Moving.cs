@@ -11,6 +11,12 @@ public sealed partial class TeamArea
     /// <summary>A search that finds no team in this long brings a robot's invitation to form one, in milliseconds.</summary>
     public const long RobotInvitesAfter = 10_000;
 
+    /// <summary>
+    /// A robot's invitation that is turned down, or left to run out, is made again after this long if the search still
+    /// finds no team, in milliseconds: a player who missed its tip is not left waiting on a search that cannot end.
+    /// </summary>
+    public const long RobotAsksAgainAfter = 20_000;
+
     private readonly Dictionary<Player, Walk> followerWalks = [];
 
     private void SeekTeam(Player player, C_MATE_TO_TEAM request)
@@ -23,7 +29,7 @@ public sealed partial class TeamArea
             RequireOpenTarget(player, request.SrcID);
         }
         player.SeeksTeamFor = request.State == 1 ? request.SrcID : 0;
-        (player.SeeksTeamSince, player.WasAskedByRobot) = (Now, false);
+        player.RobotAsksAt = Now + RobotInvitesAfter;
         player.Send(
             new S_MATE_TO_TEAM
             {
@@ -32,6 +38,13 @@ public sealed partial class TeamArea
                 SrcID = player.SeeksTeamFor,
             }
         );
+    }
+
+    /// <summary>The robot's invitation was turned down or ran out: a search that goes on brings another one later.</summary>
+    private void DeclineRobot(Player player)
+    {
+        if (player.SeeksTeamFor != 0 && player.RobotAsksAt == long.MaxValue)
+            player.RobotAsksAt = Now + RobotAsksAgainAfter;
     }
 
     private void SeekMembers(Player player, C_MATE_MEMBER request)
@@ -65,18 +78,14 @@ public sealed partial class TeamArea
         }
     }
 
-    /// <summary>Once a search, a robot asks a player who waits in vain to form a team of that target itself.</summary>
+    /// <summary>A robot asks a player who waits in vain to form a team of that target itself, one invitation at a time.</summary>
     private void InviteByRobot(Player seeker)
     {
         // The invitation is to lead a team of the goal, which cannot be formed once its activity has closed.
-        if (
-            seeker.WasAskedByRobot
-            || Now - seeker.SeeksTeamSince < RobotInvitesAfter
-            || !IsRunningGoal(seeker, seeker.SeeksTeamFor)
-        )
+        if (Now < seeker.RobotAsksAt || !IsRunningGoal(seeker, seeker.SeeksTeamFor))
             return;
 
-        seeker.WasAskedByRobot = true;
+        seeker.RobotAsksAt = long.MaxValue;
         var names = ArenaArea.RobotNames;
         seeker.Send(
             new S_ROBOT_INVITE_PLAYER_TEAM

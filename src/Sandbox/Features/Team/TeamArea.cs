@@ -54,7 +54,7 @@ public sealed partial class TeamArea : SandboxArea, IDescribesPlayer, IWatchesCo
         On<C_INVITE_JOIN_TEAM>(Invite);
         On<C_AGREE_INVITE_TEAM>(AcceptInvitation);
         On<C_REFUSE_INVITE_TEAM>(DeclineInvitation);
-        Accept<C_ROBOT_INVITE_PLAYER_TEAM_REJECT>();
+        On<C_ROBOT_INVITE_PLAYER_TEAM_REJECT>((player, _) => DeclineRobot(player));
         On<C_LEAVE_TEAM>((player, _) => Leave(player));
         On<C_REMOVE_TEAM_PLAYER>(Remove);
         On<C_CHANGE_TEAM_LEADER>(HandOver);

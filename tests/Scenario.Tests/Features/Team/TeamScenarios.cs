@@ -631,7 +631,7 @@ public sealed class TeamScenarios
     }
 
     [Fact]
-    public void A_search_that_finds_no_team_brings_a_robot_s_invitation_to_lead_one()
+    public void A_search_that_finds_no_team_brings_a_robot_s_invitation_to_lead_one_again_while_it_goes_on()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 30);
         var lobby = game.Open("TeamPad");
@@ -639,16 +639,23 @@ public sealed class TeamScenarios
         lobby.Click("matchingTeamBtn");
         game.RunUntil(() => Teams.IsMateState);
 
-        // Declined, it stays declined for the rest of that search.
+        // Left to run out, the invitation is declined, and the search that goes on brings another one a while later.
         var tips = game.Pad("MainTipPad").WaitFor("invites you to a team.");
         var invitation = game.Sandbox.Sent.OfType<S_ROBOT_INVITE_PLAYER_TEAM>().Single();
         Assert.Equal(2001, invitation.Type);
         tips.WaitFor($"{invitation.RobotName} invites you to a team.");
         game.Shots("team-robot-invitation");
-        tips.Click("noBtn");
-        game.RunUntil(() => game.Sandbox.Requests.OfType<C_ROBOT_INVITE_PLAYER_TEAM_REJECT>().Any());
-        game.RunFor(12);
+        game.RunUntil(() => game.Sandbox.Requests.OfType<C_ROBOT_INVITE_PLAYER_TEAM_REJECT>().Any(), seconds: 12);
+        Assert.False(tips.IsShown("InviteTeamTip"));
+        game.RunFor(TeamArea.RobotAsksAgainAfter / 1000f - 2);
         Assert.Single(game.Sandbox.Sent.OfType<S_ROBOT_INVITE_PLAYER_TEAM>());
+        Assert.True(Teams.IsMateState);
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_ROBOT_INVITE_PLAYER_TEAM>().Count() == 2, seconds: 5);
+        // Turned down, it is asked no sooner than the last one.
+        game.Pad("MainTipPad").WaitFor("invites you to a team.").Click("noBtn");
+        game.RunUntil(() => game.Sandbox.Requests.OfType<C_ROBOT_INVITE_PLAYER_TEAM_REJECT>().Count() == 2);
+        game.RunFor(TeamArea.RobotAsksAgainAfter / 1000f - 2);
+        Assert.Equal(2, game.Sandbox.Sent.OfType<S_ROBOT_INVITE_PLAYER_TEAM>().Count());
         Assert.Null(TeamOf(game.Me));
 
         // Closed and opened again, the lobby shows the search that goes on, and stops it.
@@ -664,7 +671,7 @@ public sealed class TeamScenarios
         lobby.Click("matchingTeamBtn");
         game.RunUntil(() => !Teams.IsMateState);
         lobby.Click("matchingTeamBtn");
-        game.RunUntil(() => game.Sandbox.Sent.OfType<S_ROBOT_INVITE_PLAYER_TEAM>().Count() == 2, seconds: 15);
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_ROBOT_INVITE_PLAYER_TEAM>().Count() == 3, seconds: 15);
         game.Pad("MainTipPad").WaitFor("invites you to a team.").Click("yesBtn");
         game.RunUntil(() => Teams.TeamPlayerNumber() == 1);
         Assert.Equal((2001, game.Me), (TeamOf(game.Me)!.Target, TeamOf(game.Me)!.Leader));
