@@ -576,6 +576,35 @@ public sealed class TipPadScenarios
         return shown!;
     }
 
+    /// <summary>The talk of a task plays for seconds while the player goes on: it leaves his buttons free.</summary>
+    [Theory]
+    [InlineData(1280, 720), InlineData(1024, 600)]
+    public void A_tasks_talk_leaves_the_bar_and_the_buttons_over_the_skills_free(int width, int height)
+    {
+        using var game = TestGame.EnterWorld();
+        Display.Resize(width, height);
+        var main = game.Pad("MainPad");
+        foreach (var button in new[] { "riseBtn", "npcSpeakBtn" })
+            main.Find($"CommonOperateComponent/{button}").Visible = true;
+        Game.EventSystem.Run("MainTipPad_TaskDialogueTips", KeenerEdgeTask, 0);
+        game.RunFor(0.3f);
+
+        var talk = game.Pad("MainTipPad").Find("TaskDialogueTips");
+        Assert.True(talk.IsShownOnStage);
+        game.Screenshot($"tips-task-talk-{width}");
+        var free = new[] { "brow", "takePhoto", "mail", "friend_btn", "xiezhu_btn", "onHook", "chatStrip/worldChatBtn" }
+            .Select(name => main.Find($"centerDown/{name}"))
+            .Concat(new[] { "riseBtn", "npcSpeakBtn" }.Select(name => main.Find($"CommonOperateComponent/{name}")))
+            .Append(main.Find("MainGuide/taskComponent/taskList"))
+            .Append(main.Find("joystick"))
+            .Where(other => other.IsShownOnStage);
+        foreach (var other in free)
+            Assert.False(
+                talk.StageBounds.Overlaps(other.StageBounds),
+                $"the talk {talk.StageBounds} lies on {other.Name} {other.StageBounds}"
+            );
+    }
+
     [Fact]
     public void A_tasks_talk_hides_under_the_bag_and_shows_again_once_the_bag_closes()
     {
