@@ -560,6 +560,38 @@ public sealed class GuideScenarios
         Assert.True(PadDataManager.GuideData.IsGuiding);
     }
 
+    /// <summary>The practice's guide goes on into the skill book its task opens, to the upgrade that the task asks for.</summary>
+    [Theory]
+    [InlineData(1280, 720), InlineData(1024, 600)]
+    public void The_skill_guide_points_at_the_upgrade_in_the_skill_book_and_ends_on_its_tap(int width, int height)
+    {
+        const int Toadstools = 10009;
+        const int Practice = 10010;
+        using var game = TestGame.EnterWorld((server, me) => StoryScenarios.StartAt(server, me, Toadstools));
+        Display.Resize(width, height);
+        game.CloseLoginOffers();
+        game.RunUntil(() => GameDataManager.taskData.GetTrackDataByID(Toadstools) is not null);
+        for (var kill = 0; kill < 6; kill++)
+            game.Beat(game.SpawnMonster(Toadstool));
+        game.RunUntil(() => GameDataManager.taskData.GetTaskData(Practice) is not null);
+        var guide = game.Pad("GuidePad").WaitFor("open your skill book");
+        game.RunFor(1);
+        game.Pad("MainPad").Click(FirstRow);
+
+        game.RunUntil(() => game.IsShowing("SkillPad"));
+        guide.WaitFor("Tap Upgrade");
+        game.RunFor(1);
+        var skills = game.Pad("SkillPad");
+        var upgrade = skills.Find("upRight/upBtn");
+        Assert.True(upgrade.IsShownOnStage);
+        AssertNear(upgrade.StageBounds, guide.Find("mask").StageBounds);
+        game.Screenshot($"guide-skill-upgrade-{width}");
+
+        skills.Click("upRight/upBtn");
+        game.RunUntil(() => !game.IsShowing("GuidePad"));
+        game.RunUntil(() => GameDataManager.taskData.GetTaskData(Practice) is null);
+    }
+
     [Fact]
     public void A_forced_step_that_stops_a_hunt_switches_auto_play_off_so_one_tap_of_the_button_fights_again()
     {
