@@ -29,6 +29,23 @@ public sealed class PetTowerScenarios
         game.RunUntil(() => !tips.IsShown("CommonSuccItemTip"));
     }
 
+    [Fact]
+    public void The_box_turns_to_collect_while_the_tab_stays_open()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 20, veteran: true);
+        game.Me.PetTowerStage = 1;
+        game.Me.PetSearchSince = (int)(game.Server.Now / 1000) - 700;
+        game.Sandbox.Push(new S_PET_STAGE_INFO { StageId = 1, StageGetRewardTime = game.Me.PetSearchSince * 1000L });
+        game.RunUntil(() => Pets.LastGetRewardTime == game.Me.PetSearchSince);
+
+        var tab = game.Open("CopyMapPad", "TabPad_PetTower").WaitFor("Ember Vaults");
+        Assert.Equal("Searching…", tab.Text("awardBtn/title"));
+        Assert.False(tab.IsShown("awardBtn/red"));
+        game.RunFor(8);
+        Assert.Equal("Collect", tab.Text("awardBtn/title"));
+        Assert.True(tab.IsShown("awardBtn/red"));
+    }
+
     [Theory]
     [InlineData(1280, 720), InlineData(1024, 600)]
     public void A_player_climbs_two_floors_beside_the_pet_and_collects_what_the_search_found(int width, int height)

@@ -161,7 +161,15 @@ public sealed class TabPad_PetTower : GUIPadBase
             shake.Stop();
     }
 
-    public void UpdateTm() => TowerRewardShow.UpdateLF();
+    /// <summary>
+    /// The clock of the search panel, and of the box: the search's 705 seconds can run out while the tab stays open,
+    /// and the button turns to collecting then rather than at the tab's next showing.
+    /// </summary>
+    public void UpdateTm()
+    {
+        TowerRewardShow.UpdateLF();
+        PetTowerSystem.SetTowerBox();
+    }
 
     /// <summary>The tab hides its contents while the first-finish panel covers it.</summary>
     public void HideAll(bool hide) => HideC.Index = hide ? 0 : 1;
