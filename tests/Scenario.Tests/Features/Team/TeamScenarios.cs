@@ -631,6 +631,19 @@ public sealed class TeamScenarios
     }
 
     [Fact]
+    public void A_member_s_card_on_the_open_team_page_shows_the_level_he_reaches()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 30);
+        CServicesTeam.SendCreateTeam(2001, 0);
+        game.RunUntil(() => Teams.TeamPlayerNumber() == 1);
+        var page = game.Open("TeamPad").WaitFor($"Lv.30  {game.Me.Name}");
+
+        game.Me.Level = 31;
+        page.WaitFor($"Lv.31  {game.Me.Name}");
+        Assert.Equal(31, Teams.CurrentTeamData.ListTeamData[0].level);
+    }
+
+    [Fact]
     public void A_search_that_finds_no_team_brings_a_robot_s_invitation_to_lead_one_again_while_it_goes_on()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 30);

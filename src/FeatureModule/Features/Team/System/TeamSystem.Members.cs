@@ -250,6 +250,8 @@ public static partial class TeamSystem
         if (Team.ListTeamData.Find(member => member.cid == msg.TeamPlayerID) is { } member)
             member.level = msg.Level;
         RefreshLeft(0);
+        // An open team page shows the new level on the member's card too, not only the main screen's column.
+        RefreshTargetTeamData("RefreshSelfTeamMates");
     }
 
     /// <summary>The team-task count of property 290; the daily team leaves once its tasks are spent.</summary>
