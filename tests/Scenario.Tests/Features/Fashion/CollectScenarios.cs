@@ -311,6 +311,53 @@ public sealed class CollectScenarios
         Assert.Equal(health, game.Me.MaxHp);
     }
 
+    /// <summary>
+    /// On each skill page every skill's arrow lies between it and the skill it follows, pointing the way from that one
+    /// to it, and lies on no skill.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720), InlineData(1024, 600)]
+    public void Each_collection_skill_s_arrow_joins_it_to_the_skill_it_follows(int width, int height)
+    {
+        using var game = TestGame.EnterWorld();
+        Display.Resize(width, height);
+        var pad = OpenCollection(game);
+        pad.Click("skillBtn").WaitFor("Collection skills");
+        var bases = Collection.AbilityData.Keys.ToList();
+        foreach (var page in new[] { 0, 1 })
+        {
+            pad.Click($"TogList/{page}");
+            game.RunFor(0.3f);
+            game.Screenshot($"collect-skill-tree-{page}-{width}");
+            var shown = Enumerable.Range(0, bases.Count).Where(i => i / 10 == page).ToList();
+            foreach (var i in shown)
+            {
+                var arrow = pad.Find($"gt{i}");
+                var child = pad.Find($"skill{i}").StageBounds;
+                Assert.True(arrow.IsShownOnStage && pad.Find($"skill{i}").IsShownOnStage);
+                foreach (var other in shown)
+                    Assert.False(
+                        arrow.StageBounds.Overlaps(pad.Find($"skill{other}").StageBounds),
+                        $"gt{i} on skill{other}"
+                    );
+
+                var before = Collection.AbilityData[bases[i]][0].BEFORE_SKILL_ID;
+                if (before == 0)
+                    continue;
+                var from = pad.Find($"skill{bases.IndexOf(before / 100)}").StageBounds;
+                var (a, c, p) = (arrow.StageBounds.Center, child.Center, from.Center);
+                Assert.InRange(a.X, MathF.Min(p.X, c.X) - 1, MathF.Max(p.X, c.X) + 1);
+                Assert.InRange(a.Y, MathF.Min(p.Y, c.Y) - 1, MathF.Max(p.Y, c.Y) + 1);
+                var kind =
+                    ((ImageLoader)arrow).Url!.Contains("line1") ? (0, 1)
+                    : ((ImageLoader)arrow).Url!.Contains("line2") ? (1, 1)
+                    : ((ImageLoader)arrow).Url!.Contains("line3") ? (-1, 1)
+                    : (1, 0);
+                Assert.Equal(kind, (MathF.Sign(MathF.Round(c.X - p.X)), MathF.Sign(MathF.Round(c.Y - p.Y))));
+            }
+        }
+    }
+
     [Fact]
     public void The_server_refuses_what_the_collection_does_not_allow()
     {
