@@ -7,6 +7,8 @@ public sealed class AscensionScenarios
     private const int DawnBladeFine = 231016;
     private const int DawnBladeAscent = 231017;
     private const int DawnBladePlain = 231015;
+    private const int DawnTalismanFine = 231096;
+    private const int DawnBootsFine = 231056;
 
     private static AscensionData Data => PadDataManager.AscensionData;
 
@@ -446,6 +448,41 @@ public sealed class AscensionScenarios
         Assert.Equal((20, 2), (kept.TransferLampMap.Single().Key, kept.TransferLampMap.Single().Value));
         Assert.Equal([1, 3], kept.TransferStars[2]);
         Assert.Equal([60021], kept.TransferAwards);
+    }
+
+    /// <summary>The longest piece name and attribute name stand whole in the upgrade and strengthen views.</summary>
+    [Fact]
+    public void The_upgrade_and_strengthen_views_show_long_names_whole_at_both_window_sizes()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                me.Level = 50;
+                me.FeishengLevel = 1;
+                me.RedCrystal = 100;
+                foreach (var worn in server.Items.Give(me, [new Goods(DawnTalismanFine), new Goods(DawnBootsFine)]))
+                    server.Area<EquipmentArea>().PutOn(me, worn);
+            }
+        );
+        var pad = game.Open("AscensionPad").Tab("TabPad_Fasheng");
+        game.RunUntil(() => Data.FeishengEquipmentPackIndexs.Count == 2);
+        var strong = pad.Find<Widget>("strong");
+
+        pad.Click("leftBtn").Click("1605").WaitFor("Magic Defence");
+        game.ScreenshotBothSizes("ascension-upgrade-long-names");
+        game.AtBothSizes(() => Assert.Empty(ScreenFaults.CutTexts(strong)));
+
+        pad.Click("1609").WaitFor("Evasion");
+        game.ScreenshotBothSizes("ascension-upgrade-long-names");
+        game.AtBothSizes(() => Assert.Empty(ScreenFaults.CutTexts(strong)));
+
+        pad.Click("strongBtn").WaitFor("Dawn Talisman of Ascent");
+        game.ScreenshotBothSizes("ascension-upgrade-top-long-names");
+        game.AtBothSizes(() => Assert.Empty(ScreenFaults.CutTexts(strong)));
+
+        pad.Click("closeBtn").Click("rightBtn").WaitFor("+0").WaitFor("Dawn Talisman of Ascent");
+        game.ScreenshotBothSizes("ascension-strengthen-long-names");
+        game.AtBothSizes(() => Assert.Empty(ScreenFaults.CutTexts(strong)));
     }
 
     /// <summary>Every view of the window keeps its buttons reachable on the smaller window too.</summary>
