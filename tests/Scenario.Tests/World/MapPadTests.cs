@@ -12,6 +12,8 @@ public sealed class MapPadTests
         // With the village's challenges won, its people are the first list, and open.
         using var game = TestGame.EnterWorld((_, player) => player.Challenges.UnionWith([101, 102]));
         var spokenTo = EventSpy.On<int>("NpcDialoguePad_OpenNPCFunOne");
+        // The name of the map just entered, which holds the names behind it hidden and so takes a tap, has gone.
+        game.RunUntil(() => !game.Pad("MainTipPad").IsShown("SceneMapNameTip"));
         var pad = OpenMap(game);
         Assert.Equal("Lanternfall Village", pad.Text("mapName"));
 
