@@ -258,6 +258,32 @@ public sealed class HeadTextScenarios
                     Assert.False(lines[i].Overlaps(lines[j]), $"{lines[i]} covers {lines[j]}");
             }
         });
+
+        // One far behind, whose name would rise too high, speaks: the bubble shows over its own head, and its name stays
+        // hidden. (Under the note a name goes with all over it, its bubble too.)
+        if (!treasureNote)
+        {
+            var quiet = crowd.Last(peer => heads.FindHeadText(peer.Player.FighterId) is { IsNameShown: false });
+            var speaking = game.Actor(quiet.Player.FighterId);
+            Game.EventSystem.Run(
+                "HeadText_ShowDialogueSimple",
+                quiet.Player.FighterId,
+                "Make way!",
+                speaking.NameTrans!
+            );
+            game.AtBothSizes(() =>
+            {
+                var speaker = heads.FindHeadText(quiet.Player.FighterId)!;
+                game.Screenshot($"crowd-speaker-{Display.Width}");
+                Assert.False(speaker.IsNameShown);
+                var bubble = Assert.NotNull(speaker.BubbleBounds);
+                var anchor = camera.WorldToViewport(speaking.NameTrans!.Position);
+                var overHead = new Vector2(anchor.X, anchor.Y) * Stage.Current.Size;
+                Assert.InRange(bubble.Center.X - overHead.X, -bubble.Width, bubble.Width);
+                Assert.InRange(overHead.Y - bubble.Bottom, -6, 120);
+            });
+        }
+
         foreach (var peer in crowd)
             peer.Dispose();
     }

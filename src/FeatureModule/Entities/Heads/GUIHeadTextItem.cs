@@ -44,7 +44,13 @@ public sealed class GUIHeadTextItem
     /// <summary>Where the name and the titles over it stand on the stage, while the item is shown.</summary>
     public Rect LinesBounds => view.LineList.StageBounds;
 
-    public bool IsNameShown => IsValid && Self.IsShown && Name.Root.IsShown;
+    public bool IsNameShown => IsValid && Self.IsShown && Name.Root.IsShown && !AreLinesHidden;
+
+    /// <summary>The name and titles are hidden till the next placing, while the rest of the item shows.</summary>
+    public bool AreLinesHidden { get; private set; }
+
+    /// <summary>Where the item stands, to be put back there.</summary>
+    public Vector2 Place => new(Self.X, Self.Y);
 
     /// <summary>Lifts the whole item, till its next placing, so that its lines clear another's.</summary>
     public void Raise(float by) => Self.Y -= by;
@@ -54,6 +60,17 @@ public sealed class GUIHeadTextItem
 
     /// <summary>Hides the item till its next placing.</summary>
     public void Hide() => Self.Visible = false;
+
+    /// <summary>
+    /// Puts the item back at <paramref name="place"/> and hides its name and titles alone till its next placing: what
+    /// it says still shows over its owner.
+    /// </summary>
+    public void HideLines(Vector2 place)
+    {
+        (Self.X, Self.Y) = (place.X, place.Y);
+        view.LineList.Alpha = 0;
+        AreLinesHidden = true;
+    }
 
     /// <summary>Where the bubble stands on the stage, while the item shows one.</summary>
     public Rect? BubbleBounds =>
@@ -149,6 +166,7 @@ public sealed class GUIHeadTextItem
     public void Update()
     {
         (view.DialogueBg.Shift, view.DialogueBg.Alpha) = (Vector2.Zero, 1);
+        (view.LineList.Alpha, AreLinesHidden) = (1, false);
         if (DialogueValidTime < Clock.RealTime)
             HideDialogue();
         if (Data is { } data)

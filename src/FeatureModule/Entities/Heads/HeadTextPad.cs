@@ -185,7 +185,7 @@ public sealed class HeadTextPad : GUIPadBase
         {
             // A risen name may now cover one that it cleared before; it rises at most once past each.
             var (item, mine) = stacked[i];
-            var (hasStepped, own, ahead, placed) = (false, item.Data?.ID, i + bars.Count, mine);
+            var (hasStepped, own, ahead, placed, place) = (false, item.Data?.ID, i + bars.Count, mine, item.Place);
             for (int j = 0, lifts = 0; j < ahead && lifts < ahead; j++)
             {
                 if (j >= i ? bars[j - i].FighterId == own : !stacked[j].Item.IsNameShown)
@@ -214,13 +214,20 @@ public sealed class HeadTextPad : GUIPadBase
                 (j, lifts) = (-1, lifts + 1);
                 if (RisenTooFar(item, placed, mine))
                 {
-                    item.Hide();
+                    // A speaker keeps its bubble over its own head; only the name and titles go.
+                    if (item.BubbleBounds is null)
+                        item.Hide();
+                    else
+                        item.HideLines(place);
+                    mine = item.LinesBounds;
                     break;
                 }
             }
 
             stacked[i] = (item, mine);
-            HideIfUnderTheInterface(item, mine);
+            // Hidden lines reach nothing: a bubble that reaches the interface is hidden on its own.
+            if (!item.AreLinesHidden)
+                HideIfUnderTheInterface(item, mine);
         }
     }
 
@@ -273,7 +280,7 @@ public sealed class HeadTextPad : GUIPadBase
 
     /// <summary>Where the name of a bar's owner stands, when it is shown.</summary>
     private Rect? NameOfBar(string fighterId) =>
-        stackedIndexOf.TryGetValue(fighterId, out var k) ? stacked[k].Lines : null;
+        stackedIndexOf.TryGetValue(fighterId, out var k) && stacked[k].Item.IsNameShown ? stacked[k].Lines : null;
 
     /// <summary>
     /// The names and bubbles lie under the main screen, whose glass and labels would show them through in pieces: a
