@@ -88,7 +88,7 @@ public sealed class SetKeyComponent(SystemSetPadViews.KeyPage view) : SettingsPa
 }
 
 /// <summary>
-/// A key goes to the keys page if that waits for one, and otherwise opens what its shortcut links to, from the world
+/// A key goes to the keys page if that waits for one, or to a number keyboard that shows, and otherwise opens what its shortcut links to, from the world
 /// with nothing over it.
 /// </summary>
 [Event(EventNames.Common_OnKeyDown)]
@@ -97,6 +97,8 @@ public sealed class Common_OnKeyDown : AEvent<Key>
     public override void Run(Key key)
     {
         if (GUIManager.Instance.GetShowingPad<SystemSetPad>()?.SetKeyComponent.SetKey(key) == true)
+            return;
+        if (GUIManager.Instance.GetShowingPad<ToolPad>()?.PressKey(key) == true)
             return;
         if (
             !Game.GameStepManager.IsInMap

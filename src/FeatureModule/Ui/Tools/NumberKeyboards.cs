@@ -39,6 +39,20 @@ public abstract class ToolKeyboard
     /// <summary>Stops listening without telling its caller.</summary>
     public virtual void Abandon() => ThisShow = false;
 
+    /// <summary>
+    /// A key of the keyboard, for a player with one: a digit, Backspace or Delete, and Enter act as the buttons of the
+    /// same meaning. Other keys do nothing.
+    /// </summary>
+    public void PressKey(Key key)
+    {
+        if (key is >= Key.Digit0 and <= Key.Digit9)
+            ButtonsOnClick(key - Key.Digit0);
+        else if (key is Key.Backspace or Key.Delete)
+            ButtonsOnClick(DeleteKey);
+        else if (key == Key.Enter)
+            ButtonsOnClick(CloseKey);
+    }
+
     protected static void RefuseMoreThan(int digits) =>
         GameHelper.ShowTip_OperationTipsText(
             string.Format(GameHelper.GetLanText("common", digits == 1 ? "ErrorNumKeyOne" : "ErrorNumKey"), digits)

@@ -132,6 +132,20 @@ public sealed partial class ToolPad : GUIPadBase
         _toolNumKeyBoardTipTwo.Show(request);
     }
 
+    /// <summary>
+    /// Hands a key to the keyboard that shows, as its buttons would take it. Whether one showed: then the key is the
+    /// keyboard's alone, and reaches neither the world nor the main screen's shortcuts.
+    /// </summary>
+    public bool PressKey(Key key)
+    {
+        if (!IsShowing || Page != ToolPage.Keyboard)
+            return false;
+
+        _toolNumKeyBoardTip.PressKey(key);
+        _toolNumKeyBoardTipTwo.PressKey(key);
+        return true;
+    }
+
     public ToolNumKeyBoardTip GetToolNumKeyBoardTip() => _toolNumKeyBoardTip;
 
     public ToolNumKeyBoardTipTwo GetToolNumKeyBoardTipTwo() => _toolNumKeyBoardTipTwo;

@@ -995,29 +995,69 @@ public sealed class GuildScenarios
     public void A_told_place_outside_the_box_code_tells_no_digit(int place)
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 25);
+        var code = OpenWorldBoxTold(game, "77", place);
+        game.RunFor(0.2f);
+        Assert.Equal("??", code.Text("WorldBoxComponent/password0"));
+        code.Click("WorldBoxComponent/inputMask");
+        game.Pad("ToolPad").Click("NumKeyList/0").Click("NumKeyList/1").Click("NumKeyList/11");
+        Assert.Equal("12", code.Text("WorldBoxComponent/password0"));
+    }
+
+    [Fact]
+    public void The_box_keypad_takes_the_keyboards_digits_and_its_skill_keys_stay_off_the_world()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 25);
+        game.RunUntil(() => GameDataManager.mainUseSkillData.GetSkillContainerBySkillPos(1)?.SkillId > 0);
+        game.SpawnMonster(Lanternfall.Harness.SampleIds.Boar, east: 2).Hp = int.MaxValue;
+        game.DrawWeapon();
+        var code = OpenWorldBoxTold(game, "70", 0);
+        game.RunUntil(() => code.Text("WorldBoxComponent/password0") == "7?");
+
+        // 1 is the first skill's key and Space the attack's: with the keypad open they are the keypad's, or nothing.
+        code.Click("WorldBoxComponent/inputMask");
+        game.RunUntil(() => game.IsShowing("ToolPad"));
+        int Casts() => game.Sandbox.Requests.OfType<C_RELEASE_SKILL>().Count();
+        var before = Casts();
+        (Key Key, string Shown)[] keys =
+        [
+            (Key.Digit1, "71"),
+            (Key.Space, "71"),
+            (Key.Backspace, "7?"),
+            (Key.Digit3, "73"),
+        ];
+        foreach (var (key, shown) in keys)
+        {
+            game.PressKey(key);
+            Assert.Equal(shown, code.Text("WorldBoxComponent/password0"));
+        }
+        game.PressKey(Key.Enter);
+        game.RunUntil(() => !game.IsShowing("ToolPad"));
+        game.RunFor(0.5f);
+        Assert.Equal(before, Casts());
+        Assert.Equal("73", code.Text("WorldBoxComponent/password0"));
+    }
+
+    /// <summary>Opens the world box from the main screen and has the server tell this code and place.</summary>
+    private static UiDriver OpenWorldBoxTold(TestGame game, string password, int place)
+    {
         var main = game.Pad("MainPad");
         game.RunUntil(() => GameDataManager.clanTreasureBoxData.CurntBoxId.Contains(2));
         game.RunUntil(() => main.IsShown("5/UnionTreasureBoxList/0"));
         main.Click("5/UnionTreasureBoxList/0");
         var code = game.Pad("ClanTreasureBoxPad").WaitFor("world box");
         game.RunUntil(() => code.Text("WorldBoxComponent/password0").Any(char.IsDigit));
-
         game.Sandbox.Push(
             new S_GET_BOX_INFO
             {
                 BoxInfo = new BoxInfoMsg
                 {
                     BoxID = 2,
-                    Password = "77",
+                    Password = password,
                     PassBits = place,
                 },
             }
         );
-        game.RunFor(0.2f);
-        Assert.Equal("??", code.Text("WorldBoxComponent/password0"));
-        code.Click("WorldBoxComponent/inputMask");
-        game.Pad("ToolPad").Click("NumKeyList/0").Click("NumKeyList/1").Click("NumKeyList/11");
-        Assert.Equal("12", code.Text("WorldBoxComponent/password0"));
+        return code;
     }
 
     [Fact]
