@@ -1410,6 +1410,25 @@ public sealed class MainScreenScenarios
     }
 
     [Fact]
+    public void The_chat_strip_says_that_nothing_is_said_yet_and_a_press_on_it_opens_the_chat()
+    {
+        // At three in the morning no event is told in the chat.
+        using var game = TestGame.EnterWorld(configure: options =>
+            options with
+            {
+                StartTime = options.StartTime.AddHours(15),
+            }
+        );
+        var main = game.Pad("MainPad");
+        var strip = main.Find<ListView>("chatStrip/MessageList");
+        game.RunFor(1);
+        Assert.Equal((0, "Nothing said yet. Tap here to chat."), (strip.Count, strip.EmptyText));
+        game.ScreenshotBothSizes("chat-strip-empty");
+        main.Click("chatStrip");
+        game.RunUntil(() => game.IsShowing("TalkingPad"));
+    }
+
+    [Fact]
     public void A_link_in_the_chat_strip_runs_alone_and_a_line_opens_its_own_channel()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 45);
