@@ -56,6 +56,14 @@ public sealed class ShuraInlayScenarios
         // The inlaid gem: take off, or the bag's better one in its place.
         inlay.Click("inlayProUiList/0/replaceBtn");
         var replace = inlay.In("replaceCom").WaitFor("Take off").WaitFor("Put in a better one");
+
+        // The line of the socket just opened still rises: the panel stands below it, its title clear, at both sizes.
+        var tips = game.Pad("MainTipPad");
+        var opened = tips.TextBounds().Single(text => text.Text == "Socket opened.").Bounds;
+        Assert.False(opened.Overlaps(replace.Find("title").StageBounds), $"{opened} on the panel's title");
+        game.AtBothSizes(() =>
+            Assert.True(replace.Find("title").StageBounds.Top > tips.Find("OperationTips").StageBounds.Bottom)
+        );
         game.RunFor(0.5f);
         MountShots.AtBothSizes(game, "shura-inlay-replace");
         replace.ClickText("Put in a better one");
