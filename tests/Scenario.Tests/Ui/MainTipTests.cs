@@ -176,6 +176,36 @@ public sealed class MainTipTests : IDisposable
         Assert.False(tips.IsShown("CommonSuccItemTip"));
     }
 
+    /// <summary>What a walk led to or a box gave is told as the rewards show: the lines stand over their ribbon.</summary>
+    [Theory]
+    [InlineData("ItemBigTips/ribbon", 1)]
+    [InlineData("ItemBigTips/ribbon", 20)]
+    [InlineData("CommonSuccItemTip/titleloader", 1)]
+    public void Answer_lines_told_with_rewards_rise_over_the_panel_s_ribbon_at_both_sizes(string ribbon, int count)
+    {
+        List<BagItem> items = [.. Enumerable.Range(0, count).Select(_ => BagItem.Create(1, 142101))];
+        if (ribbon.StartsWith("ItemBigTips"))
+            Game.EventSystem.Run(
+                "MainTipsPad_SetItemBigTipsData",
+                new GetRewardItemData { items = items, rewardType = 1 }
+            );
+        else
+            Game.EventSystem.Run("MainTipsPad_SetCommonSuccItemTip", items, 1);
+        string[] lines = ["Landed on a special cell: slide back 2 cells.", "Socket opened."];
+        game.AtBothSizes(() =>
+        {
+            GameHelper.ShowTip_OperationTipsText(lines[0]);
+            Game.EventSystem.Run("MainTipsPad_SetOperationSucceedTips", lines[1]);
+            game.Step(2);
+            game.Screenshot($"tips-over-ribbon-{count}-{Display.Width}");
+            var under = tips.Find(ribbon).StageBounds;
+            var told = tips.TextBounds().Where(text => lines.Contains(text.Text)).ToList();
+            Assert.True(told.Count >= 2, $"{told.Count} lines");
+            foreach (var (text, bounds) in told)
+                Assert.False(bounds.Overlaps(under), $"\"{text}\" {bounds} on the ribbon {under}");
+        });
+    }
+
     [Fact]
     public void A_prompt_confirms_itself_but_never_the_next_one_and_waits_under_a_question_of_the_tool_layer()
     {

@@ -6,6 +6,9 @@ public sealed partial class MainTipPad : GUIPadBase
     /// <summary>Seconds between two lines about gained items.</summary>
     private const float _showItemCd = 1;
 
+    /// <summary>Room between the answer lines and a reward panel's ribbon beneath them.</summary>
+    private const float LineClearance = 8;
+
     private readonly Queue<(int ItemId, int Count)> _cacheSowItemList = [];
     private MainTipPadView view = null!;
     private ToolRollTip rollTip = null!;
@@ -106,6 +109,7 @@ public sealed partial class MainTipPad : GUIPadBase
         expUpTip.SetCovered(mainScreenHidden, underInvitation);
         operationTips.OnUpdate();
         UpdateMainScreenTips();
+        KeepLinesOverRewards();
         if (operationTips.IsShowingLines || OperationSucceedTips.IsShowingLines)
             KeepLinesInFront();
         UpdateItemGains();
@@ -181,6 +185,28 @@ public sealed partial class MainTipPad : GUIPadBase
     /// A rising line must read whole: while one is up, the pad stands in front of the other pads of its layer, such as
     /// the item tip that a refusal opens with it. It never rises above a higher layer.
     /// </summary>
+    /// <summary>
+    /// A panel of rewards stands in the middle with its ribbon at the top, where it reaches up to the base line of the
+    /// answer lines; those that come with it (where a walk led, what was opened) would be written over the ribbon. While
+    /// one shows, the lines rise from above its ribbon instead.
+    /// </summary>
+    private void KeepLinesOverRewards()
+    {
+        Widget? ribbon =
+            itemBigTips.Self.IsShownOnStage ? view.ItemBigTipsView.Ribbon
+            : commonSuccItemTip.Self.IsShownOnStage ? view.CommonSuccItemTipView.Titleloader
+            : null;
+        var lines = view.OperationTipsView.Root;
+        var lift = 0f;
+        if (ribbon is not null)
+            lift = Math.Max(0, lines.StageBounds.Bottom - lines.Shift.Y + LineClearance - ribbon.StageBounds.Top);
+
+        var shift = new Vector2(0, -lift);
+        lines.Shift = shift;
+        view.FailTipsView.Root.Shift = shift;
+        view.SucceedTipsView.Root.Shift = shift;
+    }
+
     private void KeepLinesInFront()
     {
         if (MainWnd is not { Host: { } stage } window)
