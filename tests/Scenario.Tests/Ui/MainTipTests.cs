@@ -206,6 +206,35 @@ public sealed class MainTipTests : IDisposable
         });
     }
 
+    /// <summary>
+    /// A column of answer lines under a copy map's wave line stands below it, at both sizes, and stays down until its
+    /// lines have gone.
+    /// </summary>
+    [Fact]
+    public void Answer_lines_told_under_a_wave_line_stand_below_it_at_both_sizes()
+    {
+        const string wave = "Wave 4 is coming: the boss is near";
+        string[] lines = ["You cannot do that here.", "Task accepted", "Gift received", "Socket opened."];
+        game.AtBothSizes(() =>
+        {
+            Game.EventSystem.Run("MainTipPad_SetCopyMapSeqTip", true, wave, 10);
+            GameHelper.ShowTip_OperationTipsText(lines[0]);
+            foreach (var line in lines[1..])
+            {
+                game.Step(3);
+                Game.EventSystem.Run("MainTipsPad_SetOperationSucceedTips", line);
+            }
+
+            game.Step(8);
+            game.Screenshot($"tips-under-wave-{Display.Width}");
+            var banner = tips.Find("CopyMapSeqTip").StageBounds;
+            var told = tips.TextBounds().Where(text => lines.Contains(text.Text)).ToList();
+            Assert.Equal(lines.Length, told.Count);
+            foreach (var (text, bounds) in told)
+                Assert.False(bounds.Overlaps(banner), $"\"{text}\" {bounds} on the wave line {banner}");
+        });
+    }
+
     [Fact]
     public void A_prompt_confirms_itself_but_never_the_next_one_and_waits_under_a_question_of_the_tool_layer()
     {

@@ -32,6 +32,9 @@ public sealed partial class MainTipPad : GUIPadBase
     private int? expUpTipWaiting;
     private float _showItemTime;
 
+    /// <summary>How far the column of answer lines stands below its base line, under a banner.</summary>
+    private float linesDrop;
+
     /// <summary>The pad if it is loaded. A notice that comes at any other time is dropped.</summary>
     public static MainTipPad? Active => GUIManager.Instance?.GetActivePad<MainTipPad>();
 
@@ -109,7 +112,7 @@ public sealed partial class MainTipPad : GUIPadBase
         expUpTip.SetCovered(mainScreenHidden, underInvitation);
         operationTips.OnUpdate();
         UpdateMainScreenTips();
-        KeepLinesOverRewards();
+        PlaceLines();
         if (operationTips.IsShowingLines || OperationSucceedTips.IsShowingLines)
             KeepLinesInFront();
         UpdateItemGains();
@@ -186,25 +189,62 @@ public sealed partial class MainTipPad : GUIPadBase
     /// the item tip that a refusal opens with it. It never rises above a higher layer.
     /// </summary>
     /// <summary>
-    /// A panel of rewards stands in the middle with its ribbon at the top, where it reaches up to the base line of the
-    /// answer lines; those that come with it (where a walk led, what was opened) would be written over the ribbon. While
-    /// one shows, the lines rise from above its ribbon instead.
+    /// Keeps the column of answer lines off the banners that stand where it rises. A panel of rewards stands in the
+    /// middle with its ribbon at the top, up to the lines' base line: while one shows, the lines rise from above its
+    /// ribbon. The name of the map just entered and a copy map's wave line stand just above the base line, where the
+    /// older lines of a column rise: while one shows, the column stands lower, its top line under the banner. It goes
+    /// down as far as it must and comes back up only once its lines have gone, so that no line jumps up while read.
     /// </summary>
-    private void KeepLinesOverRewards()
+    private void PlaceLines()
     {
-        Widget? ribbon =
-            itemBigTips.Self.IsShownOnStage ? view.ItemBigTipsView.Ribbon
-            : commonSuccItemTip.Self.IsShownOnStage ? view.CommonSuccItemTipView.Titleloader
-            : null;
         var lines = view.OperationTipsView.Root;
-        var lift = 0f;
-        if (ribbon is not null)
-            lift = Math.Max(0, lines.StageBounds.Bottom - lines.Shift.Y + LineClearance - ribbon.StageBounds.Top);
+        var showing =
+            operationTips.IsShowingLines || OperationSucceedTips.IsShowingLines || operationFailTips.IsShowingLines;
+        float shift;
+        if (RewardRibbon() is { } ribbon)
+        {
+            linesDrop = 0;
+            shift = -Math.Max(0, lines.StageBounds.Bottom - lines.Shift.Y + LineClearance - ribbon.StageBounds.Top);
+        }
+        else
+        {
+            if (!showing)
+                linesDrop = 0;
+            else if (BannerOverLines() is { } banner)
+                linesDrop = Math.Max(linesDrop, banner.StageBounds.Bottom + LineClearance - TopOfLines(lines.Shift.Y));
+            shift = linesDrop;
+        }
 
-        var shift = new Vector2(0, -lift);
-        lines.Shift = shift;
-        view.FailTipsView.Root.Shift = shift;
-        view.SucceedTipsView.Root.Shift = shift;
+        var moved = new Vector2(0, shift);
+        lines.Shift = moved;
+        view.FailTipsView.Root.Shift = moved;
+        view.SucceedTipsView.Root.Shift = moved;
+    }
+
+    private Widget? RewardRibbon() =>
+        itemBigTips.Self.IsShownOnStage ? view.ItemBigTipsView.Ribbon
+        : commonSuccItemTip.Self.IsShownOnStage ? view.CommonSuccItemTipView.Titleloader
+        : null;
+
+    private Widget? BannerOverLines() =>
+        view.SceneMapNameTip.IsShownOnStage ? view.SceneMapNameTip
+        : view.CopyMapSeqTip.IsShownOnStage ? view.CopyMapSeqTip
+        : null;
+
+    /// <summary>Where the highest line of the column will stand once its glide ends, were the column not moved.</summary>
+    private float TopOfLines(float shift)
+    {
+        var top = float.PositiveInfinity;
+        foreach (var queue in (ReadOnlySpan<PopBase>)[operationTips, OperationSucceedTips, operationFailTips])
+        {
+            foreach (var entry in queue.TextList)
+            {
+                if (entry.Label.IsShown)
+                    top = Math.Min(top, entry.Label.StageBounds.Top - entry.distance - shift);
+            }
+        }
+
+        return top;
     }
 
     private void KeepLinesInFront()
