@@ -128,7 +128,24 @@ public sealed class PartyActivityScenarios
         var scrollsBefore = ItemHelper.GetItemCount(Scroll);
         // The road's boosts, in tenths of a percent, as the server grants them on the way.
         if (copy == EmberRoad)
+        {
             game.Me.Send(new S_SYN_INSTANCE_EFFECT { ExpAdd = 125, MoneyAdd = 50 });
+            // The adventure's bonuses stand at the top, clear of the wheel of skills and of the widgets at the right.
+            var main = game.Pad("MainPad").WaitFor("12%");
+            Assert.Equal(5, main.Find<ListView>("child_AdventureProgress/proList").Count);
+            SkillWheel.AssertClearOf(
+                game,
+                main,
+                "child_AdventureProgress",
+                "child_RightQuitAndTime",
+                "child_changeTransBuff",
+                "copyGuide_1",
+                "left",
+                "rightUp",
+                "mainAppMenuComponent"
+            );
+            game.ScreenshotBothSizes("party-activity-5-bonuses");
+        }
         for (var wave = 0; wave < 3; wave++)
             game.ClearWave();
 
