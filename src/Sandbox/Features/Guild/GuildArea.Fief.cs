@@ -181,13 +181,17 @@ public sealed partial class GuildArea
                 continue;
             var signed = SignedToday(guild);
             var earned = false;
+            // The gains turn the fief's guide to the feast's: while the behemoth is in the fief its ranks keep the
+            // guide, and the first gains after it has gone bring the feast's back with all that was earned meanwhile.
+            var behemothHere = fief.Map.Monsters.Any(IsFiefBoss);
             foreach (var player in fief.Map.Players.Where(player => signed.Contains(player.Id)))
             {
                 Items.Give(player, $"0,2,{FeastExp};0,22,{FeastPoints}");
                 player.FeastExpToday += FeastExp;
                 player.FeastPointsToday += FeastPoints;
                 // The guide shows what the member has earned at the feast today, not the last gift alone.
-                TellFeastGains(player);
+                if (!behemothHere)
+                    TellFeastGains(player);
                 guild.FeastPoints += FeastPoints;
                 earned = true;
             }
@@ -195,9 +199,8 @@ public sealed partial class GuildArea
             if (earned)
                 fief.Map.Broadcast(StandingOf(guild));
 
-            // While no behemoth's ranks hold the guide, the members not signed up are shown the feast's guide too,
-            // with its sign-up: so it comes back once the behemoth has left.
-            if (!fief.Map.Monsters.Any(IsFiefBoss))
+            // So are the members not signed up, with its sign-up.
+            if (!behemothHere)
                 foreach (
                     var player in fief.Map.Players.Where(player =>
                         !signed.Contains(player.Id) && !fief.Arriving.Contains(player.Id)

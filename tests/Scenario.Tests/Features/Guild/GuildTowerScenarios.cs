@@ -372,6 +372,36 @@ public sealed class GuildTowerScenarios
     }
 
     /// <summary>
+    /// The evening's behemoth comes during the feast: a member signed up for it keeps earning, while the behemoth's
+    /// ranks hold the fief's guide until it falls, when the feast's comes back with what was earned meanwhile.
+    /// </summary>
+    [Fact]
+    public void During_the_feast_the_behemoth_s_ranks_keep_the_guide_and_the_feast_s_comes_back_once_it_falls()
+    {
+        // 20:09:36, the behemoth's slot 24 seconds away.
+        using var game = GuildFixture.Veteran(hoursAfterNoon: 8.16f);
+        GoToTheFeast(game);
+        game.Pad("MainPad").In("copyGuide_3").WaitFor("Feast points: 0").Click("signBtn");
+        game.RunUntil(() => GameDataManager.newClanData.HaveSignFeast());
+        game.RunUntil(
+            () => game.Me.Map!.Monsters.Any(monster => monster.Placement.SCENE_MONSTER_ID == GuildArea.FiefBoss),
+            seconds: 60
+        );
+        var boss = game.Me.Map!.Monsters.Single(monster => monster.Placement.SCENE_MONSTER_ID == GuildArea.FiefBoss);
+        game.RunUntil(() => GameDataManager.copyMapData.GuidePanelType == GuidePanelType.Guide_6);
+        var earned = game.Me.FeastExpToday;
+        game.RunUntil(() => game.Me.FeastExpToday >= earned + 2 * 500, seconds: 30);
+        Assert.Equal(GuidePanelType.Guide_6, GameDataManager.copyMapData.GuidePanelType);
+        game.Pad("MainPad").In("copyGuide_6").WaitFor("My place:");
+        game.ScreenshotBothSizes("guild-feast-behemoth");
+
+        game.Server.Area<CombatArea>().Hurt(boss, boss.Hp, game.Me);
+        game.RunUntil(() => GameDataManager.copyMapData.GuidePanelType == GuidePanelType.Guide_3, seconds: 30);
+        game.RunUntil(() => GameDataManager.newClanData.MyGuildData.FeastExp == game.Me.FeastExpToday);
+        Assert.True(game.Me.FeastExpToday >= earned + 3 * 500);
+    }
+
+    /// <summary>
     /// The feast's entry asks the client's own calendar first: below the feast's level, or before the server's day it
     /// waits for, the member reads that it is not open and nothing is sent.
     /// </summary>
