@@ -205,6 +205,44 @@ public sealed class SkillCornerScenarios
     }
 
     /// <summary>
+    /// Quick kills while the hero is healed: three heals at a time stand side by side over his head, and the kills'
+    /// experience rises at his left clear of them all, at both sizes.
+    /// </summary>
+    [Fact]
+    public void The_experience_of_quick_kills_rises_clear_of_the_heals_over_the_hero_at_both_sizes()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        var me = Game.Scene.MainPlayerEntity!.FighterID;
+        var (gains, words) = (game.Pad("MainExpTipsPad"), game.Pad("HudTextPad"));
+        var heal = new DelayDamageInfo
+        {
+            TargetFighterID = me,
+            FromFighterID = me,
+            AtkType = 3,
+            Dmg = 812,
+            Hp = 100,
+        };
+        game.AtBothSizes(() =>
+        {
+            for (var kill = 0; kill < 6; kill++)
+            {
+                game.Server.Area<Lanternfall.Sandbox.CharacterArea>().GiveExp(game.Me, 2250, fromMonster: true);
+                for (var healed = 0; healed < 3; healed++)
+                    Game.EventSystem.Run("AddDamageHeadTextByDelayDamageInfo", heal);
+                for (var frame = 0; frame < 15; frame++, game.Step())
+                {
+                    // Words waiting for their turn are parked far off the screen.
+                    foreach (var (gain, bounds) in gains.TextBounds())
+                    foreach (var (word, its) in words.TextBounds().Where(word => word.Bounds.Right > 0))
+                        Assert.False(bounds.Overlaps(its), $"at {Display.Width}: \"{gain}\" {bounds} on {word} {its}");
+                }
+            }
+            game.Screenshot($"quick-kills-healed-{Display.Width}");
+            game.RunFor(3);
+        });
+    }
+
+    /// <summary>
     /// The widest guild line, a name of fourteen broad letters and the longest seat, reaches the fighting pet's buttons
     /// beside the hero's head: his name and titles step aside from them and stay in sight, at both sizes.
     /// </summary>
