@@ -242,6 +242,31 @@ public sealed class TeamCopyScenarios
     }
 
     [Fact]
+    public void A_weekend_winner_s_figure_wears_his_own_hair_face_and_race()
+    {
+        using var game = TestGame.AtLogin();
+        var winner = new WeekendBossWinner
+        {
+            Name = "Rowan",
+            Sex = 1,
+            Carr = 2,
+            ZzCarr = 21,
+            FacadeInfo = new PlayerFacadeMsg
+            {
+                Hair = 1123,
+                Face = 1222,
+                Race = 2,
+            },
+        };
+
+        var look = QKHF.TabPad_TeamCopyMap.WinnerLook(winner)!.Value;
+
+        Assert.Equal((1123, 1222, 2), (look.ToufaStyle, look.FaceStyle, look.Race));
+        Assert.Equal((2, 21, 1), (look.Job, look.ZzLevel, look.Sex));
+        Assert.Null(QKHF.TabPad_TeamCopyMap.WinnerLook(new WeekendBossWinner { Name = "Bryn" }));
+    }
+
+    [Fact]
     public void A_weekend_winner_s_figure_turned_by_a_drag_goes_on_leaning_towards_the_viewer()
     {
         using var game = TestGame.AtLogin();

@@ -166,15 +166,8 @@ public sealed class TabPad_TeamCopyMap : CopyMapChoiceTab
     /// </summary>
     public static void BuildWinner(RenderImage image, ModelGenerator generator, WeekendBossWinner winner)
     {
-        if (winner.FacadeInfo is not { } facade)
+        if (WinnerLook(winner) is not { } look)
             return;
-        var look = new ModelEquipInfo
-        {
-            Job = winner.Carr,
-            ZzLevel = winner.ZzCarr,
-            Sex = winner.Sex,
-        };
-        look.CheckEqpFashion(facade.EquipIDList, facade.FashionIDList);
         generator.SpawnGuiCharModel(look, image.modelRoot);
         generator.UpdateAnimator(winner.ZzCarr, winner.Carr, winner.Sex);
         image.RenderCamera.OrthographicSize = 1.2f;
@@ -183,6 +176,24 @@ public sealed class TabPad_TeamCopyMap : CopyMapChoiceTab
         image.modelRoot.Parent?.EulerAngles = new Vector3(-10, 0, 0);
         image.SetCameraPos(0, 26);
     }
+
+    /// <summary>
+    /// A winner's look as his facade describes it, his own hair, face and race included; gloves show as on the other
+    /// first players' figures. None without a facade.
+    /// </summary>
+    public static ModelEquipInfo? WinnerLook(WeekendBossWinner winner) =>
+        winner.FacadeInfo is { } facade
+            ? EquipMgrComponent.GetModelEquipInfoByPlayerFacade(
+                facade,
+                winner.Sex,
+                winner.Carr,
+                winner.ZzCarr,
+                GameDataManager.GloveData.IsShowGlove(winner.PlayerID == PadDataManager.characterInfo.playerid)
+            ) with
+            {
+                ZzLevel = winner.ZzCarr,
+            }
+            : null;
 
     private void OnClickTeam()
     {
