@@ -273,14 +273,50 @@ public sealed class ClanBattleScenarios
         PadDataManager.characterInfo.GuildName = guild.Name;
 
         // Blows on the warden rank the guilds and the strikers, by the names the server sends.
+        StrikeTheWarden(game);
+        var guide = game.Pad("MainPad").In("copyGuide_21");
+        guide.WaitFor("[b]Night[/b] Watch").WaitFor("[i]Ember[/i]");
+        guide.Click("UnionBtn").WaitFor("[u]Rowan[/u]");
+    }
+
+    [Fact]
+    public void The_guide_s_own_damage_line_stays_the_player_s_damage_once_the_warden_is_down()
+    {
+        using var game = TestGame.EnterWorld((server, player) => server.Items.Give(player, Charter, 1), veteran: true);
+        FoundAGuildAndEnterTheField(game);
+        StrikeTheWarden(game);
+        var guide = game.Pad("MainPad").In("copyGuide_21");
+        guide.Click("UnionBtn").WaitFor("Rowan");
+        string OwnDamage() => ItemHelper.GetSuitBagItemNum(GameDataManager.bossData.GetMyBossDmgRank().Dmg);
+        game.RunUntil(() => guide.Text("MyPoint") == OwnDamage());
+
+        // Felled, the warden's bar is gone; the guilds' page shows the guild's points, and back on the strikers'
+        // page the own line is his damage again, not those points.
+        guide.Click("SingleBtn");
+        FellTheWarden(game);
+        string GuildPoints() =>
+            QKHF
+                .HotFixGameData.AddData.GetMyGuildRankInfo()
+                .Point.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        game.RunUntil(() => GuildPoints() != "300" && guide.Text("MyPoint") == GuildPoints());
+        Assert.NotEqual(
+            GameDataManager.bossData.monsterID,
+            GameDataManager.mainBossHpData.MainBossHpInfo.SceneMonsterID
+        );
+        guide.Click("UnionBtn");
+        game.RunUntil(() => guide.Text("MyName") == "Your damage to the warden");
+        Assert.Equal(OwnDamage(), guide.Text("MyPoint"));
+        Assert.NotEqual(GuildPoints(), guide.Text("MyPoint"));
+    }
+
+    /// <summary>The player stands by the warden, aims at it and strikes it for 30000, so that the ranks arrive.</summary>
+    private static void StrikeTheWarden(TestGame game)
+    {
         var warden = game.MonsterAt(Warden);
         game.Server.Area<MapArea>().Move(game.Me, warden.Map, warden.Position + new Vector2(2, 0));
         game.RunFor(1);
         Game.Scene.MainPlayerEntity!.Skillmgrtarget = game.Actor(warden.FighterId);
         game.Server.Area<CombatArea>().Hurt(warden, 30_000, game.Me);
-        var guide = game.Pad("MainPad").In("copyGuide_21");
-        guide.WaitFor("[b]Night[/b] Watch").WaitFor("[i]Ember[/i]");
-        guide.Click("UnionBtn").WaitFor("[u]Rowan[/u]");
     }
 
     /// <summary>The player founds the guild Emberhold and enters the round's field, taking the lower display level.</summary>

@@ -78,13 +78,13 @@ public sealed class CopyGuide21Component(Panel self) : UIComponentBase(self)
                 break;
             case PlayersPage:
                 if (GameDataManager.mainBossHpData.MainBossHpInfo.SceneMonsterID == Bosses.monsterID)
-                {
                     view.UnionList.Count = Math.Min(Bosses.BossDmgRankMsg.Count, DamageRows);
-                    var own = Bosses.GetMyBossDmgRank();
-                    view.MyRank.Text = RankText(own.Rank);
-                    view.MyPoint.Text = ItemHelper.GetSuitBagItemNum(own.Dmg);
-                }
 
+                // The own line reads the ranking the list shows, also when the list stays as it was: left alone it
+                // would go on showing the guild's points of the other page under the damage caption.
+                var own = Bosses.GetMyBossDmgRank();
+                view.MyRank.Text = RankText(own.Rank);
+                view.MyPoint.Text = ItemHelper.GetSuitBagItemNum(own.Dmg);
                 view.MyName.Text = _playDmgDes;
                 break;
         }
