@@ -211,26 +211,32 @@ public sealed class AscensionArea
         Area<ForgeDotsArea>().Refresh(player);
     }
 
-    /// <summary>
-    /// The worn area gear whose upgrade the red crystal and the items held pay for (by backpack id, which stays small
-    /// in the sandbox), and the worn positions whose next strengthening the items held pay for.
-    /// </summary>
-    public IEnumerable<(int Menu, IEnumerable<int> Marked)> Dots(Player player)
+    /// <summary>The worn area gear whose upgrade the red crystal and the items held pay for, by backpack id.</summary>
+    public IEnumerable<(int Menu, IEnumerable<long> Marked)> PieceDots(Player player)
     {
-        var worn = player.ItemsIn(FieldWorn).ToList();
-        var upgradable = worn.Where(piece =>
+        var upgradable = player
+            .ItemsIn(FieldWorn)
+            .Where(piece =>
                 Server.Tables.fashen.dic.TryGetValue(piece.ItemID, out var row)
                 && row.TARGET_ITEM_ID > 0
                 && player.RedCrystal >= row.COST_CHIJING
                 && Holds(player, row.COST_ITEM)
             )
-            .Select(piece => (int)piece.PlayerBackpackID);
-        var strengthenable = worn.Where(piece =>
+            .Select(piece => piece.PlayerBackpackID);
+        return [(FieldUpgradeDot, upgradable.ToList())];
+    }
+
+    /// <summary>The worn area-gear positions whose next strengthening the items held pay for.</summary>
+    public IEnumerable<(int Menu, IEnumerable<int> Marked)> Dots(Player player)
+    {
+        var strengthenable = player
+            .ItemsIn(FieldWorn)
+            .Where(piece =>
                 StrengthRow(piece.ItemIndex, player.FieldStrength.GetValueOrDefault(piece.ItemIndex) + 1) is { } next
                 && Holds(player, next.COST_ITEM)
             )
             .Select(piece => piece.ItemIndex);
-        return [(FieldUpgradeDot, upgradable.ToList()), (FieldStrengthDot, strengthenable.ToList())];
+        return [(FieldStrengthDot, strengthenable.ToList())];
     }
 
     /// <summary>Whether the items of a cost "item,count" are held; no cost is held by everyone.</summary>

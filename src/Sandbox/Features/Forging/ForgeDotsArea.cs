@@ -6,6 +6,9 @@ namespace Lanternfall.Sandbox;
 public interface IShowsForgeDots
 {
     IEnumerable<(int Menu, IEnumerable<int> Marked)> Dots(Player player);
+
+    /// <summary>The dots that mark pieces by their backpack id, which does not fit the others' numbers.</summary>
+    IEnumerable<(int Menu, IEnumerable<long> Marked)> PieceDots(Player player) => [];
 }
 
 /// <summary>
@@ -36,7 +39,10 @@ public sealed class ForgeDotsArea : SandboxArea, IWatchesItems, IWatchesLevels, 
             return;
 
         var answer = new S_RED_DOT_RESULT();
-        foreach (var (menu, marked) in Server.AreasThatAre<IShowsForgeDots>().SelectMany(area => area.Dots(player)))
+        var areas = Server.AreasThatAre<IShowsForgeDots>().ToList();
+        foreach (var (menu, marked) in areas.SelectMany(area => area.Dots(player)))
+            answer.RedDotResultMap.Add(new IntIntStringMsg { Key = menu, StrValue = string.Join(',', marked) });
+        foreach (var (menu, marked) in areas.SelectMany(area => area.PieceDots(player)))
             answer.RedDotResultMap.Add(new IntIntStringMsg { Key = menu, StrValue = string.Join(',', marked) });
         player.Send(answer);
     }

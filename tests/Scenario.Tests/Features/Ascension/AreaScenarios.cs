@@ -268,6 +268,8 @@ public sealed class AreaScenarios
         equip.Click("bagList/0");
         game.Pad("ItemTipsPad").In("equipmentTip").ClickText("Combine");
         game.RunUntil(() => equip.IsShown("leftItem") && equip.Text("leftItem/title") == "Tier 1");
+        // The server's dot names the worn crown by its backpack id, which its position on the page shows.
+        game.RunUntil(() => equip.IsShown($"{SigilPos}/red"));
         // The worn piece's cell and the upgrade's two sides name its tier with one word.
         Assert.Equal(("Tier 1", "Tier 2"), (equip.Text($"{SigilPos}/grade"), equip.Text("rightItem/title")));
         equip.Click("sortBtn");
