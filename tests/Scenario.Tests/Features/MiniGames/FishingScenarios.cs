@@ -92,6 +92,35 @@ public sealed class FishingScenarios
         Assert.Equal((1, 1), (game.Server.Items.Count(game.Me, Worm), game.Me.FishedToday));
     }
 
+    /// <summary>A bait's info mark opens its tip and makes it the bait that the window shows and casts.</summary>
+    [Fact]
+    public void The_bait_whose_info_is_opened_is_the_one_shown_with_its_catches_and_cast()
+    {
+        const int lure = 186003;
+        const int GoldenKoi = 186013;
+        using var game = TestGame.EnterWorld((server, me) => server.Items.Give(me, Worm, 2));
+        var pad = OpenAtThePond(game);
+        game.RunUntil(() => Fishing.IsGenerateFishingRodModel);
+        var baits = pad.Find<ListView>("BaitUiList");
+        string FirstCatch() => pad.Find<ImageLoader>("RewardUiList/0/icon").Url;
+        static string IconOf(int item) => GUIHelper.GetAllIconUrl(LoadConfigHelper.GetItemConfig(item)!.ICON);
+        Assert.Equal((0, IconOf(Perch)), (baits.SelectedIndex, FirstCatch()));
+
+        pad.Click("BaitUiList/2/OnClickTitle");
+        game.Pad("ItemTipsPad").WaitFor("Golden Lure").Click("closeBg");
+        Assert.Equal((2, IconOf(GoldenKoi)), (baits.SelectedIndex, FirstCatch()));
+        pad.Click("FishingBtn");
+        game.Pad("MainTipPad").WaitFor("You have none of that bait.");
+        game.Pad("ItemTipsPad").WaitFor("Buy in the material shop").Click("closeBg");
+        Assert.Equal(0, game.Server.Items.Count(game.Me, lure));
+
+        pad.Click("BaitUiList/0/OnClickTitle");
+        game.Pad("ItemTipsPad").WaitFor("Earthworm").Click("closeBg");
+        Assert.Equal((0, IconOf(Perch)), (baits.SelectedIndex, FirstCatch()));
+        pad.Click("FishingBtn");
+        game.RunUntil(() => pad.IsShown("fishingProgressBar"));
+    }
+
     /// <summary>The cast holds the hero on the bank while the line is out; the catch lets him go.</summary>
     [Fact]
     public void Once_the_catch_is_in_the_hero_reels_in_and_may_walk_off_the_bank()

@@ -152,7 +152,10 @@ public sealed class FishingPad : GUIPadBase
         if (click.Sender is not { Data: int index } title)
             return;
         click.Stop();
+        // The bait whose tip is opened becomes the one cast, so the list and its catches show it too.
         CurSelectIndex = index;
+        view.BaitUiList.SelectedIndex = index;
+        ShowRewardItems();
         if (_baitBagItemDic.GetValueOrDefault(Baits.ElementAtOrDefault(index)) is { } bait)
             MainGame.EventSystem.Run<BagItem, Widget?>(EventNames.ItemTipsPad_ShowTips, bait, title);
     }
