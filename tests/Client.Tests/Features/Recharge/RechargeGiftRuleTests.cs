@@ -120,6 +120,8 @@ public sealed class RechargeGiftRuleTests : IDisposable
     [InlineData(5, 0, 150, "logMsgDes Ann 5 1.5 8")]
     [InlineData(1, 0, 250, "logMsgDes Ann 1 2.5 2")]
     [InlineData(0, -3, 200, "logMsgDes1 Ann 0 2 0")]
+    [InlineData(0, 20, 120, "logMsgDes1 Ann 20 1.2 24")]
+    [InlineData(0, 50, 80, "logMsgDes1 Ann 50 0.8 40")]
     public void A_log_line_names_the_stake_and_rounds_the_win_to_even(int bound, int diamonds, int rate, string line)
     {
         var entry = new ChargeLotteryLog

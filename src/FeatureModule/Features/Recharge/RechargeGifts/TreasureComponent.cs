@@ -145,7 +145,9 @@ public sealed class TreasureComponent(Panel self) : UIComponentBase(self)
     {
         var bound = entry.InDindDiamond >= 1;
         var stake = bound ? entry.InDindDiamond : Math.Max(entry.InDiamond, 0);
-        var rate = entry.Rate * 0.01f;
+        // The rate in hundredths is shown as the wheel shows it: 120 reads 1.2, which a single-precision hundredth
+        // would print as 1.1999999.
+        var rate = entry.Rate / 100m;
         var won = (int)Math.Round(stake * entry.Rate * 0.01m, MidpointRounding.ToEven);
         return string.Format(
             CultureInfo.InvariantCulture,
