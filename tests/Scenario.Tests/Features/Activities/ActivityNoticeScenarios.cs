@@ -128,6 +128,19 @@ public sealed class ActivityNoticeScenarios
         Assert.False(tips.IsShown("ActiveOpenTip"));
     }
 
+    /// <summary>The raid's call to join, with both buttons, confirming itself three seconds on.</summary>
+    private static void CallToTheRaid(Action confirm) =>
+        Game.EventSystem.Run(
+            "MainTipPad_ActiveOpenTipTip",
+            new MainTipActiveOpenTipInfo
+            {
+                content = "The Nightfall Raid has begun. Go to the crypt now?",
+                isShowCancelBtn = true,
+                backTime = APP.Instance.timer.GetServerSeconds() + 3,
+                SureCallBack0 = confirm,
+            }
+        );
+
     /// <summary>
     /// A team invitation stands at the hero's right, over the call's second button: the call waits unseen under it,
     /// its countdown held, so that a tap meant for the call answers no invitation, and shows again once it is answered.
@@ -140,16 +153,7 @@ public sealed class ActivityNoticeScenarios
         using var bryn = game.Join("Bryn", player => player.Level = 30);
         bryn.Send(new C_CREATE_TEAM { Type = 2001 });
         var confirmed = false;
-        Game.EventSystem.Run(
-            "MainTipPad_ActiveOpenTipTip",
-            new MainTipActiveOpenTipInfo
-            {
-                content = "The Nightfall Raid has begun. Go to the crypt now?",
-                isShowCancelBtn = true,
-                backTime = APP.Instance.timer.GetServerSeconds() + 3,
-                SureCallBack0 = () => confirmed = true,
-            }
-        );
+        CallToTheRaid(() => confirmed = true);
         var tips = game.Pad("MainTipPad").WaitFor("The Nightfall Raid has begun.");
 
         bryn.Send(new C_INVITE_JOIN_TEAM { InviteePlayerID = game.Me.Id });
@@ -168,6 +172,32 @@ public sealed class ActivityNoticeScenarios
 
         tips.Click("InviteTeamTip/noBtn");
         game.RunUntil(() => tips.IsShown("ActiveOpenTip"));
+        tips.Click("ActiveOpenTip/okBtn");
+        game.RunUntil(() => confirmed);
+    }
+
+    /// <summary>
+    /// Rewards just received (a find-back's, say) come with a panel that shades the screen and closes at a tap: a call
+    /// to an activity that begins meanwhile waits under it, its countdown held, and shows once the panel is put away.
+    /// </summary>
+    [Fact]
+    public void A_call_to_an_activity_waits_under_the_panel_of_rewards_just_received()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 40);
+        game.CloseLoginOffers();
+        var tips = game.Pad("MainTipPad");
+        Game.EventSystem.Run("MainTipsPad_SetItemBigTips_Simple", new List<BagItem> { BagItem.Create(2, 142101) }, 1);
+        game.RunUntil(() => tips.IsShown("ItemBigTips"));
+        var confirmed = false;
+        CallToTheRaid(() => confirmed = true);
+        game.RunFor(4);
+        Assert.False(tips.IsShown("ActiveOpenTip"));
+        Assert.False(confirmed, "the call confirmed itself while it could not be seen");
+
+        game.ClickAt(tips.Find("ItemBigTips/close").StageCentre + new Vector2(0, 250));
+        game.RunUntil(() => !tips.IsShown("ItemBigTips"));
+        game.RunUntil(() => tips.IsShown("ActiveOpenTip"));
+        game.ScreenshotBothSizes("activity-call-after-rewards");
         tips.Click("ActiveOpenTip/okBtn");
         game.RunUntil(() => confirmed);
     }
