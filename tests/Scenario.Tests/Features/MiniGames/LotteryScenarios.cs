@@ -65,6 +65,28 @@ public sealed class LotteryScenarios
     }
 
     [Fact]
+    public void A_fifty_pressed_while_ten_draws_spin_is_refused_and_the_spin_buys_the_ten_confirmed()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Give(Currency.Diamond, 2000));
+        game.RunUntil(() => Store.LottyAwdData.Count == LotteryArea.Prizes.Count);
+        var pad = game.Open("LotteryPad").WaitFor("Free draw");
+        pad.Click("aniBtn").Click("oneBtn");
+        game.RunUntil(() => Record(game).Draws == 1);
+        game.CloseRewards();
+
+        pad.WaitFor("Draws made: 1").Click("aniBtn").Click("tenBtn");
+        game.Pad("ToolPad").WaitFor("on 10 draws?").Click("ToolDialogTip/sureBtn");
+        game.RunFor(0.3f);
+        Assert.True(pad.IsShown("select"));
+        pad.Click("fiftyBtn");
+        game.Pad("MainTipPad").WaitFor("Wait for the wheel to stop first.");
+        game.RunUntil(() => Record(game).Draws > 1, seconds: 4);
+        Assert.Equal(10, game.Sandbox.Requests.OfType<C_DO_LUCK_DRAW>().Last().Cnt);
+        Assert.Equal(11, Record(game).Draws);
+        Assert.Equal(1800, game.Me.Balance(Currency.Diamond));
+    }
+
+    [Fact]
     public void Diamonds_gained_in_play_that_pay_a_draw_light_the_lottery_s_dot()
     {
         const int PaidDrawMenu = 13801;

@@ -273,15 +273,20 @@ public sealed class LotteryPad : GUIPadBase
         );
     }
 
-    /// <summary>Spins for a free draw (1), one paid draw (2) or several (3); the draw goes out halfway.</summary>
+    /// <summary>
+    /// Spins for a free draw (1), one paid draw (2) or several (3); the draw goes out halfway. Its lottery and its count
+    /// are the ones confirmed as the spin starts: the fifty button stays pressable during a spin, and a press refused
+    /// then must not change how many draws the spin buys.
+    /// </summary>
     public void PlayLotteryAni(int type)
     {
         var appId = Store.LotteryAppId;
+        var count = Cnt;
         Action? send = type switch
         {
             1 => () => CServicesBackStageApp.SendDoLuckDraw(6, 0, 0, appId, false),
             2 => () => CServicesBackStageApp.SendDoLuckDraw(1, 0, 0, appId, false),
-            3 => () => CServicesBackStageApp.SendDoLuckDraw(2, Cnt, 0, appId, false),
+            3 => () => CServicesBackStageApp.SendDoLuckDraw(2, count, 0, appId, false),
             _ => null,
         };
         if (send is null)
