@@ -101,6 +101,9 @@ public sealed class FlyUpArea
     private readonly Dictionary<int, MapInstance> fairylands = [];
     private readonly Dictionary<int, string> killers = [];
 
+    /// <summary>The fallen bosses whose rising is to be told to all, as their fall was.</summary>
+    private readonly RiseNews risen = new();
+
     /// <summary>The players who are to be told of their cross map once they have loaded it.</summary>
     private readonly Dictionary<long, int> arriving = [];
 
@@ -356,6 +359,7 @@ public sealed class FlyUpArea
         };
         foreach (var player in Server.Players)
             player.Send(death);
+        risen.Fell(kill.Monster);
         var result = new BattleResultMsg { IsWin = Won, BattleType = KuafuBattle };
         foreach (var entry in InventoryArea.Numbers(boss.SHOW_DROP_INFO))
             if (entry is [_, var id, var count, ..])
@@ -513,6 +517,8 @@ public sealed class FlyUpArea
     protected internal override void Tick(float seconds)
     {
         ShowRivals();
+        // Clients keep a boss's fall until told it stands again; a watched boss is gone to only while it lives.
+        risen.TellRisen(boss => Area<BossArea>().TellRisen(boss.Placement.SCENE_MONSTER_ID));
         foreach (var (map, run) in towers.ToList())
             if (!run.IsOver && Seconds >= run.StartTime + run.Floor.TIME / 1000)
             {

@@ -151,6 +151,37 @@ public sealed class FlyUpScenarios
         game.ShootBoth("flyup-fairyland-fallen");
     }
 
+    /// <summary>
+    /// With the auto challenge on, a watched fairyland boss is gone to as it stands: after its fall only once it has
+    /// risen again, which the server tells everyone as it told them of the fall.
+    /// </summary>
+    [Fact]
+    public void A_watched_fairyland_boss_is_gone_to_again_by_the_auto_challenge_once_it_has_risen()
+    {
+        using var game = FlownUp();
+        game.JoinTheWardens();
+        game.Pad("MainPad").Click("88");
+        var tab = game.Pad("FlyUpTestPad").WaitFor("Challenges left today: 2");
+        tab.Click("AutoChallengBtn");
+        var auto = tab.In("AutoChallengeComponent").WaitFor("Gloomfang Elder");
+        auto.Click("ItemList/1/watchfulBtn");
+        game.RunUntil(() => GameDataManager.crossCopyMapData.WatchBossState.GetValueOrDefault(Gloomfang) == 1);
+        auto.Click("watchfulBtn");
+        game.WaitForMap(GloomfangMap);
+        game.BeatAll();
+        game.Pad("CopyMapEndPad").WaitFor("The boss has fallen!").Click("quitBtn");
+        game.WaitForMap(TestGame.Village);
+
+        var deaths = GameDataManager.bossData.monsterDieTime;
+        Assert.True(deaths.ContainsKey(Gloomfang));
+        game.RunFor(5);
+        Assert.Equal((TestGame.Village, 1), (Game.CurrentMapInfo.CurrentMapID, game.Me.FairylandUsed));
+
+        game.RunUntil(() => !deaths.ContainsKey(Gloomfang), seconds: 330);
+        game.WaitForMap(GloomfangMap);
+        Assert.Equal(2, game.Me.FairylandUsed);
+    }
+
     /// <summary>In the fairyland a fall is followed by a countdown to the safe point; the server refuses a rising on the spot.</summary>
     [Fact]
     public void A_player_who_falls_in_the_fairyland_rises_at_its_safe_point_and_not_where_he_fell()
