@@ -58,10 +58,12 @@ public sealed class ShuraScenarios
         game.RunUntil(() => mark.Alpha < 0.5f);
         game.RunUntil(() => mark.Alpha > 0.9f);
 
-        // Frost opens only with six stars of flame tools.
+        // Frost opens only with six stars of flame tools: the tip says so and Flame stays the chosen one.
         pad.Click("weaponUiList/1");
         game.Screen.WaitFor("Wear 6 stars of Flame Shura tools first.");
         Assert.Equal(1, Shura.CurSelectShuraType);
+        Assert.True(pad.Find<Button>("weaponUiList/0").Selected);
+        Assert.False(pad.Find<Button>("weaponUiList/1").Selected);
 
         // One-key wear puts the best of each sub-type in its slot: the blazing blade, not the cinder ones.
         pad.Click("bagBtn");

@@ -432,6 +432,8 @@ public sealed class ShuraWeaponItem
     public void SetActiveState()
     {
         isOpen = Data.CheckCanShuraTypeOpen(type);
+        // A closed type cannot be chosen: its click only tells what opens it, and the list keeps the open one chosen.
+        self.SelectsOnClick = isOpen;
         SetGray(!isOpen);
         if (isOpen)
             return;
