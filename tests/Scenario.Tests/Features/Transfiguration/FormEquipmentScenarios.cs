@@ -241,6 +241,9 @@ public sealed class FormEquipmentScenarios
         strong.WaitFor(
             "This form wears nothing yet. Put on transform equipment from the bag, or go and win some on the crypt floors."
         );
+        // The form is already active, so the heading does not ask to activate it.
+        Assert.Equal("Nothing to strengthen yet", strong.Text("title"));
+        game.ScreenshotBothSizes("transfiguration-equipment-empty");
 
         // An empty slot asks whether to go where the pieces are won, and goes there.
         strong.Click("LeftModel/2");
