@@ -212,16 +212,53 @@ public sealed class EquipComposeScenarios
     }
 
     [Fact]
-    public void Without_materials_the_selection_says_where_pieces_are_found()
+    public void A_charm_raises_the_chance_shown_and_paid_where_no_spare_piece_fits_the_level()
     {
         using var game = TestGame.EnterWorld(
             (server, me) =>
             {
-                me.Level = 25;
-                me.ForgeSlot(Weapon).ComposeLevel = 1;
-                server.Items.Give(me, TemperingOre, 10);
+                BeforeTierTwo(server, me);
+                server.Items.Give(me, TemperingCharm, 1);
             }
         );
+        // The client's tables without the spare pieces' rows of the weapon's tier 2.
+        var rates = LoadConfigManager.ForgeComposeRateContainer!.list;
+        var tier2 = rates.FindAll(row => row.POS == Weapon && row.LEVEL == 2);
+        rates.RemoveAll(tier2.Contains);
+        try
+        {
+            var pad = game.Open("BuildEquipPad").Tab("TabPad_EquipCompose");
+            pad.WaitFor("Compose Tier 2").WaitFor("90%");
+            pad.Click("upBtn");
+            pad.WaitFor("Tempering charms raise the chance.").Click("selectPage/list/0");
+            pad.WaitFor("Chosen 1/3").WaitFor("90%+15%");
+            // The charm's tip stands over the confirmation; the close button keeps the choice as well.
+            pad.Click("selectPage/CloseBtn");
+            pad.WaitFor("100%");
+
+            // Certain as shown, the compose goes without a question and takes the charm.
+            pad.Click("composeBtn");
+            game.RunUntil(() => game.Me.ForgeSlot(Weapon).ComposeLevel == 2);
+            Assert.Equal(0, game.Server.Items.Count(game.Me, TemperingCharm));
+        }
+        finally
+        {
+            rates.AddRange(tier2);
+        }
+    }
+
+    /// <summary>A character whose weapon slot stands at compose tier 1, with the ore of tier 2 (90%).</summary>
+    private static void BeforeTierTwo(SandboxServer server, Player me)
+    {
+        me.Level = 25;
+        me.ForgeSlot(Weapon).ComposeLevel = 1;
+        server.Items.Give(me, TemperingOre, 10);
+    }
+
+    [Fact]
+    public void Without_materials_the_selection_says_where_pieces_are_found()
+    {
+        using var game = TestGame.EnterWorld(BeforeTierTwo);
         var pad = game.Open("BuildEquipPad").Tab("TabPad_EquipCompose");
         pad.WaitFor("Compose Tier 2").WaitFor("90%");
         pad.Click("composeBtn");

@@ -198,22 +198,22 @@ public sealed class Compose_SelectPage(Panel self, GUIPadBase pad) : UIComponent
             GameHelper.UseTextColor(Bright, $"{_indexList.Count}/{_needMaxNums}")
         );
 
-    /// <summary>What the chosen materials add: a charm its value, a piece the rate of every row it fits.</summary>
+    /// <summary>
+    /// What the chosen materials add: a charm its value, a piece the rate of every row it fits. A charm's value is its
+    /// own, so it counts where the level has no rows for pieces, as the forge counts it.
+    /// </summary>
     private void RefreshRate()
     {
         _add = 0;
-        if (_cahes.Count > 0)
+        foreach (var flag in _indexList)
         {
-            foreach (var flag in _indexList)
-            {
-                if (Material(flag)?.ItemConfig is not { } row)
-                    continue;
+            if (Material(flag)?.ItemConfig is not { } row)
+                continue;
 
-                _add +=
-                    row.SUB_TYPE == Config_itemContainer.ComposeRateSubType
-                        ? row.EFFECT_VALUE
-                        : _cahes.Where(rate => Fits(rate, row)).Sum(rate => rate.RATE);
-            }
+            _add +=
+                row.SUB_TYPE == Config_itemContainer.ComposeRateSubType
+                    ? row.EFFECT_VALUE
+                    : _cahes.Where(rate => Fits(rate, row)).Sum(rate => rate.RATE);
         }
 
         rateValue = Math.Min((_baseRate + _add) / 10, 100);
