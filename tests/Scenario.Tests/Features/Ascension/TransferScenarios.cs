@@ -286,11 +286,18 @@ public sealed class TransferScenarios
         using var game = TestGame.EnterWorld((_, me) => (me.TransferCareer, me.TransferStage, me.Level) = (11, 1, 50));
         var window = OpenTransferWindow(game).WaitFor("Lamps lit: 0/20");
 
-        // The pad of the top right lamp and of the bottom right one stays clear of the column beside the board.
+        // The pad of the top right lamp and of the bottom right one stays clear of the column beside the board, and
+        // every lamp's pad stands beside it.
         game.AtBothSizes(() =>
         {
-            foreach (var lamp in (string[])["Point_4", "Point_15"])
-                window.Click(lamp).WaitFor("Chance to light: 100%").Click("LightPad/Close");
+            foreach (var lamp in (string[])["Point_0", "Point_4", "Point_12", "Point_15", "Point_19"])
+            {
+                window.Click(lamp).WaitFor("Chance to light: 100%");
+                game.RunFor(0.2f);
+                var pad = window.Find("LightPad").StageBounds;
+                Assert.False(pad.Overlaps(window.Find(lamp).StageBounds), $"the pad covers {lamp}");
+                window.Click("LightPad/Close");
+            }
         });
     }
 

@@ -242,6 +242,8 @@ public sealed class CareerThreeComponent(Panel self, GUIPadBase? padBase) : UICo
 /// <summary>The pad of one lamp: the lamp level, the chance of lighting, the lamp's attributes and its cost.</summary>
 public sealed class Transfer_LightPad(Panel self) : UIComponentBase(self)
 {
+    private const float LampGap = 8;
+
     private TransferMainPadViews.LightPad view = null!;
     private int _needNum;
     private List<List<int>> pros = [];
@@ -345,7 +347,8 @@ public sealed class Transfer_LightPad(Panel self) : UIComponentBase(self)
     }
 
     /// <summary>
-    /// At the lamp, kept whole on the board that holds it: the column beside the board is drawn over anything that
+    /// Beside the lamp, kept whole on the board that holds it: to its right where the board has room, else to its
+    /// left, so that the lamp it describes stays in sight. The column beside the board is drawn over anything that
     /// reaches past it, and the board lies on the screen at every window size.
     /// </summary>
     public void SetPos(Widget clicked)
@@ -353,7 +356,13 @@ public sealed class Transfer_LightPad(Panel self) : UIComponentBase(self)
         if (Self.Parent is not { } board)
             return;
         var at = board.StageToLocal(clicked.LocalToStage(Vector2.Zero));
-        var x = Math.Clamp(at.X, 0, Math.Max(0, board.Width - Self.Width));
+        var room = Math.Max(0, board.Width - Self.Width);
+        var right = at.X + clicked.Width + LampGap;
+        var left = at.X - Self.Width - LampGap;
+        var x =
+            right <= room ? right
+            : left >= 0 ? left
+            : Math.Clamp(at.X, 0, room);
         var y = Math.Clamp(at.Y, 0, Math.Max(0, board.Height - Self.Height));
         Self.Position = new Vector2(x, y);
     }
