@@ -287,7 +287,7 @@ public sealed class TransferScenarios
         var window = OpenTransferWindow(game).WaitFor("Lamps lit: 0/20");
 
         // The pad of the top right lamp and of the bottom right one stays clear of the column beside the board, and
-        // every lamp's pad stands beside it.
+        // every lamp's pad stands beside it, the tapped lamp alone marked as chosen.
         game.AtBothSizes(() =>
         {
             foreach (var lamp in (string[])["Point_0", "Point_4", "Point_12", "Point_15", "Point_19"])
@@ -296,6 +296,11 @@ public sealed class TransferScenarios
                 game.RunFor(0.2f);
                 var pad = window.Find("LightPad").StageBounds;
                 Assert.False(pad.Overlaps(window.Find(lamp).StageBounds), $"the pad covers {lamp}");
+                var chosen = Enumerable
+                    .Range(0, 20)
+                    .Select(i => $"Point_{i}")
+                    .Where(n => window.Find<Button>(n).Selected);
+                Assert.Equal([lamp], chosen);
                 window.Click("LightPad/Close");
             }
         });

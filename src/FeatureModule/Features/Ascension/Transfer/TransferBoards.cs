@@ -77,6 +77,8 @@ public sealed class CareerTwoComponent(Panel self) : UIComponentBase(self)
         if (tapped.Data is not int index)
             return;
         showIndex = index;
+        foreach (var lamp in StarsList)
+            lamp.Selected = lamp == tapped;
         SetSubComponentShow(showIndex);
         transfer_LightPad.ShowComponent();
         transfer_LightPad.SetData(showIndex);
