@@ -38,10 +38,9 @@ public sealed class CopyFormArea : SandboxArea, IWatchesCopyWaves
     private void Change(Player player, C_CHANGE_TRANSBUFF request)
     {
         var run = player.Map?.CopyRun;
-        Refusal.Unless(
-            run is { IsOver: false, Row.TYPE2: PartyCopy } && run.Forms.ContainsKey(player.FighterId),
-            FormRefusals.NotInPartyCopy
-        );
+        Refusal.Unless(run is { IsOver: false, Row.TYPE2: PartyCopy }, FormRefusals.NotInPartyCopy);
+        // A member who came in wearing no form has no blessing of the run to change.
+        Refusal.Unless(run.Forms.ContainsKey(player.FighterId), FormRefusals.NoForm);
         var owned = player.Forms.Select(form => form.Id).Where(BuffOf.ContainsKey).Order().ToList();
         var worn = BuffOf.First(pair => pair.Value == run.Forms[player.FighterId]).Key;
         Refusal.Unless(owned.Count > 1 || (owned.Count == 1 && owned[0] != worn), FormRefusals.NoOtherForm);

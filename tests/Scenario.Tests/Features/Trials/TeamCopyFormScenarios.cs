@@ -74,6 +74,17 @@ public sealed class TeamCopyFormScenarios
         game.ShootBoth("teamcopy-form-changed");
     }
 
+    [Fact]
+    public void A_member_who_came_in_wearing_no_form_is_told_to_put_one_on()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 30);
+        game.Server.Area<CopyMapArea>().EnterTogether([game.Me], Crypt.Party);
+        game.WaitForMap(Crypt.PartyMap);
+        game.Pad("MainPad").Click("child_changeTransBuff");
+        game.Pad("ToolPad").WaitFor("Change your form's blessing for this run?").Click("ToolDialogTip/sureBtn");
+        game.Screen.WaitFor("Put on a form first.");
+    }
+
     /// <summary>
     /// Rowan and Bryn come into the party crypt each transformed: the forms' time runs out there, and each is seen in
     /// his form of the run, in his own window and in the other's, not back in his body.
