@@ -36,6 +36,7 @@ public sealed class AchievementArea
     public const int TaskHandedIn = 5;
     public const int WornQuality = 6;
     private const int NotReached = 2311;
+    private const int EarlierStepOpen = 2312;
     private const int AboveLevel = 2313;
 
     protected internal override void Start()
@@ -132,6 +133,17 @@ public sealed class AchievementArea
         };
     }
 
+    /// <summary>
+    /// A chain's steps are claimed in table order: a step is open once every earlier step of its chain has had its
+    /// reward taken. A row of no chain is always open.
+    /// </summary>
+    private bool IsCurrentStep(Player player, Config_achievement row) =>
+        row.CLIEN_TYPE == 0
+        || Server
+            .Tables.achievement.list.TakeWhile(step => step.AIM_ID != row.AIM_ID)
+            .Where(step => step.CLIEN_TYPE == row.CLIEN_TYPE)
+            .All(step => player.Achievements.GetValueOrDefault(step.AIM_ID)?.Taken == true);
+
     private void Claim(Player player, C_RECEIVE_ACHIEVEMENT_REWARD request)
     {
         var row = Server.Tables.achievement.dict.GetValueOrDefault(request.AimID);
@@ -146,8 +158,7 @@ public sealed class AchievementArea
 
         // The client lists a row only from its level on, so a claim below it is not one the pad could send.
         Refusal.Unless(player.Level >= row.LEVEL, AboveLevel);
-        // A chain lists one step at a time on its category's page, but the recent list and the cards offer every
-        // reached step of it, so a later step is given before an earlier one too.
+        Refusal.Unless(IsCurrentStep(player, row), EarlierStepOpen);
 
         var reward = Server.Items.Rewards(player, row.REWARD_INFO);
         Server.Items.RequireRoom(player, reward);

@@ -63,37 +63,30 @@ public sealed class AchievementScenarios
     }
 
     [Fact]
-    public void A_later_step_of_a_chain_is_claimed_from_the_recent_list_while_the_one_before_it_waits()
+    public void A_chain_is_claimed_a_step_at_a_time_at_the_server()
     {
         const int SeasonedTraveller = 103;
         using var game = TestGame.EnterWorld((_, player) => player.Level = 20);
         game.RunUntil(() => Data.achievementList.ContainsKey(SeasonedTraveller));
-        Assert.Equal(FirstSteps, Data.achievementTypeList[1]);
+        Assert.True(AchievementData.IsClaimable(Data.achievementList[FindingYourFeet]));
 
-        // The recent list shows every reached step of the chain, each with its claim.
-        var pad = game.Open("AchievementPad").WaitFor("First Steps");
-        pad.ClickText("Overview").ClickText("Recent").WaitFor("Finding Your Feet");
-        var row = Enumerable
-            .Range(0, 3)
-            .Single(i => pad.Text($"childProcessPage/itemUiList/{i}/title1") == "Finding Your Feet");
+        // A later step, reached too, is not given while the step before it waits: a request for it is refused.
         var gold = game.Me.Balance(Currency.Gold);
-        pad.Click($"childProcessPage/itemUiList/{row}/receiveStateWind/receiveBtn");
-        game.RunUntil(() => Data.achievementList[FindingYourFeet].AwardState == 1);
-        gold += 1500;
+        game.Refused(
+            "Claim the earlier feats of this chain first.",
+            () => CServicesAchievement.GetAchievementAward(FindingYourFeet)
+        );
         Assert.Equal(gold, game.Me.Balance(Currency.Gold));
 
-        // The others pay once each, in any order.
-        foreach (var (step, pay) in new[] { (SeasonedTraveller, 3000), (FirstSteps, 500) })
+        // Taken in order, each step pays once and the chain moves on to the next.
+        foreach (var (step, pay) in new[] { (FirstSteps, 500), (FindingYourFeet, 1500), (SeasonedTraveller, 3000) })
         {
             CServicesAchievement.GetAchievementAward(step);
             game.RunUntil(() => Data.achievementList[step].AwardState == 1);
             gold += pay;
             Assert.Equal(gold, game.Me.Balance(Currency.Gold));
         }
-        Assert.All(
-            new[] { FirstSteps, FindingYourFeet, SeasonedTraveller },
-            id => Assert.True(game.Me.Achievements[id].Taken)
-        );
+        Assert.False(Data.achievementTypeList.ContainsKey(1));
     }
 
     [Fact]
