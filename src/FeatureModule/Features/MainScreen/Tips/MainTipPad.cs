@@ -187,10 +187,6 @@ public sealed partial class MainTipPad : GUIPadBase
     }
 
     /// <summary>
-    /// A rising line must read whole: while one is up, the pad stands in front of the other pads of its layer, such as
-    /// the item tip that a refusal opens with it. It never rises above a higher layer.
-    /// </summary>
-    /// <summary>
     /// Keeps the column of answer lines off the banners that stand where it rises. A panel of rewards stands in the
     /// middle with its ribbon at the top, up to the lines' base line: while one shows, the lines rise from above its
     /// ribbon. The name of the map just entered and a copy map's wave line stand just above the base line, where the
@@ -249,6 +245,10 @@ public sealed partial class MainTipPad : GUIPadBase
         return top;
     }
 
+    /// <summary>
+    /// A rising line must read whole: while one is up, the pad stands in front of the other pads of its layer, such as
+    /// the item tip that a refusal opens with it. It never rises above a higher layer.
+    /// </summary>
     private void KeepLinesInFront()
     {
         if (MainWnd is not { Host: { } stage } window)
