@@ -74,6 +74,8 @@ public sealed class FormScenarios
         game.RunUntil(() => pad.IsShown("activateBtn"));
         Assert.False(pad.IsShown("iteratorBtn"));
         Assert.False(pad.IsShown("UpTransLvComponent"));
+        // Its heading is the activation's own, not the strengthen tab's for a form with nothing to strengthen.
+        Assert.Equal("Activate", pad.Text("activateTitle"));
         game.ScreenshotBothSizes("transfiguration-not-owned");
         game.Pad("TransfigurationPad").Click("return");
         game.RunFor(0.5f);
