@@ -511,7 +511,7 @@ public sealed class FriendScenarios
         Assert.Equal("Waiting", screen.Text("playerList/0/callBtn"));
         var tips = EventSpy.On<string>("MainTipPad_OperationTips");
         screen.Click("playerList/0/callBtn");
-        Assert.Contains("Wait for your friend to answer", tips);
+        Assert.Contains("Wait for your friend to answer.", tips);
         Assert.Single(game.Sandbox.Requests.OfType<C_WEEKENDBOSS_RELATION_APPLY>());
 
         bryn.Send(new C_WEEKENDBOSS_RELATION_APPLY_DEAL { FriendPlayerID = game.Me.Id, State = 1 });
@@ -551,7 +551,7 @@ public sealed class FriendScenarios
         Assert.Equal(("Agree", "Refuse"), (tool.Text("ToolDialogTip/sureBtn"), tool.Text("ToolDialogTip/cancelBtn")));
         game.Screenshot("weekend-link-call");
         tool.Click("ToolDialogTip/cancelBtn");
-        game.RunUntil(() => tips.Contains("You refused the link"));
+        game.RunUntil(() => tips.Contains("You refused the link."));
         Assert.Contains(bryn.Received<S_WEEKENDBOSS_RELATION_APPLY_DEAL>(), answer => answer.State == 0);
         Assert.Equal(0, game.Me.WeekendPartner);
     }
@@ -579,13 +579,13 @@ public sealed class FriendScenarios
         Assert.Equal(drawn, redraws.Count);
 
         bryn.Send(new C_WEEKENDBOSS_RELATION_APPLY_DEAL { FriendPlayerID = game.Me.Id, State = 0 });
-        game.RunUntil(() => tips.Contains("Your friend refused the link"));
+        game.RunUntil(() => tips.Contains("Your friend refused the link."));
         Assert.Empty(link.ApplyPlayers);
         Assert.Equal(drawn + 1, redraws.Count);
 
         // A refusal of a call that no longer waits says so and redraws nothing.
         game.Me.Send(new S_WEEKENDBOSS_RELATION_APPLY_DEAL { FriendPlayerID = bryn.Player.Id, State = 0 });
-        game.RunUntil(() => tips.Count(tip => tip == "Your friend refused the link") == 2);
+        game.RunUntil(() => tips.Count(tip => tip == "Your friend refused the link.") == 2);
         Assert.Equal(drawn + 1, redraws.Count);
     }
 
@@ -605,7 +605,7 @@ public sealed class FriendScenarios
         QKHF.CServicesRelation2.SendWeekendBossRelationApply(townsman.Id);
         game.RunUntil(() => link.LinkFriendMsg.PlayerID == townsman.Id);
         Assert.Empty(link.ApplyPlayers);
-        Assert.Contains("You are linked for the weekend boss", tips);
+        Assert.Contains("You are linked for the weekend boss.", tips);
         Assert.Equal((townsman.Id, game.Me.Id), (game.Me.WeekendPartner, townsman.WeekendPartner));
     }
 
