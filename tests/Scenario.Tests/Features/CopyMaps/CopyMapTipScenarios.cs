@@ -28,7 +28,7 @@ public sealed class CopyMapTipScenarios
         Assert.False(tip.Find("close").Enabled);
         tip.WaitFor("You can close this in 3 s");
         game.Screenshot("copyclear-tip");
-        tip.WaitFor("Click anywhere to close");
+        tip.WaitFor("Tap anywhere to close");
         Assert.True(tip.Find("close").Enabled);
         Assert.Equal(7, tip.Find<ListView>("itemList").Count);
         game.ClickAt(new(1240, 360));

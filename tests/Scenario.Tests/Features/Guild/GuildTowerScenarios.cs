@@ -281,7 +281,7 @@ public sealed class GuildTowerScenarios
         // Its 300 contribution come once, with its rewards: its loot on the ground is the charter alone.
         game.RunUntil(() => game.Server.Items.Count(game.Me, Charter) == charters + 1);
         Assert.Equal(contribution + 300, game.Me.Balance(Currency.Contribution));
-        tip.WaitFor("Click anywhere to close");
+        tip.WaitFor("Tap anywhere to close");
         tip.Click("GoBtn");
         game.Pad("ShoppingMallPad").ClickText("Other goods").WaitFor("Star Shard");
         game.Screenshot("guild-boss-auction");

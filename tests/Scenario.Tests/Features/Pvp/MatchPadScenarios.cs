@@ -113,7 +113,7 @@ public sealed class MatchPadScenarios
         (Pvp.PvpCurnPoint, Pvp.CloseTime) = (450, Now + 3);
         GameHelper.ExecuteUrl("<a href='openui_PvpLevelUpPad_240'></a>");
         var pad = game.Pad("PvpLevelUpPad").WaitFor("Gold I");
-        Assert.StartsWith("Click anywhere to close", pad.Text("backTime"));
+        Assert.StartsWith("Tap anywhere to close", pad.Text("backTime"));
         game.Shots("stage-up");
         game.RunUntil(() => GUIManager.Instance.GetShowingPad<QKHF.PvpLevelUpPad>() is null, seconds: 6);
 
