@@ -107,6 +107,21 @@ public sealed partial class GUIManager : Behaviour
     }
 
     /// <summary>
+    /// Whether a window stands open (a pop-up such as the greeting at sign-in, or an activity's entry), other than a side
+    /// window: a page opened meanwhile would open beneath it.
+    /// </summary>
+    public bool IsWindowUp()
+    {
+        foreach (var pad in AllPads.Values)
+        {
+            if (pad.IsShowing && IsWindow(pad) && !pad.Flags.HasFlag(PadFlags.SideWindow))
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>
     /// Whether the main screen is not up, a window or full pad covers it, or a pop-up window of the tool layer shades
     /// it: what belongs to the main screen and floats over it (the map's name, gain lines, the quick-use card) waits or
     /// hides meanwhile.

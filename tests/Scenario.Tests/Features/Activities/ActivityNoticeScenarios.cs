@@ -201,4 +201,28 @@ public sealed class ActivityNoticeScenarios
         tips.Click("ActiveOpenTip/okBtn");
         game.RunUntil(() => confirmed);
     }
+
+    /// <summary>
+    /// A window such as the login gifts of the sign-in is up when the raid begins: the call waits under it, since its
+    /// Join would open the crypt's page beneath the window, and shows once the window is closed.
+    /// </summary>
+    [Fact]
+    public void A_call_to_an_activity_waits_under_a_window()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 40);
+        game.CloseLoginOffers();
+        var tips = game.Pad("MainTipPad");
+        GUIManager.Instance.ShowPad("LoginGiftPad");
+        game.Pad("LoginGiftPad");
+        var confirmed = false;
+        CallToTheRaid(() => confirmed = true);
+        game.RunFor(4);
+        Assert.False(tips.IsShown("ActiveOpenTip"));
+        Assert.False(confirmed, "the call confirmed itself while it could not be seen");
+
+        GUIManager.Instance.ClosePad("LoginGiftPad");
+        game.RunUntil(() => tips.IsShown("ActiveOpenTip"));
+        tips.Click("ActiveOpenTip/okBtn");
+        game.RunUntil(() => confirmed);
+    }
 }

@@ -128,13 +128,15 @@ public sealed partial class MainTipPad : GUIPadBase
         // The call to an activity also waits for an NPC's talk to end: its Join opens a page beneath the talk, which
         // would stand over the page until it was read to its end. It waits under a team invitation too, which would
         // stand over its second button, and under the panel of rewards just received, whose shade and "tap anywhere"
-        // would lie over its text and buttons.
+        // would lie over its text and buttons. Under a window (the greeting at sign-in, an activity's entry) its Join
+        // would open the page beneath the window, so it waits for that too.
         activeOpenTip.WaitUnder(
             screens.IsToolLayerShaded()
                 || screens.GetActivePad(GUIConst.PadName_ToolPad) is { IsShowing: true }
                 || screens.GetShowingPad<NpcDialoguePad>() is not null
                 || IsUnderTeamInvitation(activeOpenTip.Self)
                 || itemBigTips.Self.Visible
+                || screens.IsWindowUp()
         );
     }
 
