@@ -99,7 +99,9 @@ public sealed class FlyUpArea
 
     /// <summary>The fairyland's maps, one per activity, kept open with their bosses.</summary>
     private readonly Dictionary<int, MapInstance> fairylands = [];
-    private readonly Dictionary<int, string> killers = [];
+
+    /// <summary>Who last slew each boss, kept with the world bosses' so that a restart forgets nobody.</summary>
+    private BossRecords Records => Server.Accounts.Shared<BossRecords>();
 
     /// <summary>The fallen bosses whose rising is to be told to all, as their fall was.</summary>
     private readonly RiseNews risen = new();
@@ -292,7 +294,9 @@ public sealed class FlyUpArea
                 Hp = boss?.Hp ?? (BossOf(activity) is { } row ? Server.Tables.monster.dict[row.MONSTER_ID].HP : 0),
                 ReqPlayerID = player.Id,
                 MapNum = fairylands.GetValueOrDefault(activity.ACTIVITY_ID)?.Players.Count ?? 0,
-                KillerName = killers.GetValueOrDefault(activity.ACTIVITY_ID, ""),
+                KillerName = BossOf(activity) is { } slain
+                    ? Records.LastKillers.GetValueOrDefault(slain.SCENE_MONSTER_ID)?.Name ?? ""
+                    : "",
             }
         );
     }
@@ -347,7 +351,14 @@ public sealed class FlyUpArea
         if (FairylandBossedBy(kill.Monster) is not { } activity || BossOf(activity) is not { } boss)
             return;
 
-        killers[activity.ACTIVITY_ID] = kill.Killer.Name;
+        Records.LastKillers[boss.SCENE_MONSTER_ID] = new BossKiller
+        {
+            PlayerId = kill.Killer.Id,
+            Name = kill.Killer.Name,
+            Level = kill.Killer.Level,
+            Career = kill.Killer.Career,
+            Gender = kill.Killer.Gender,
+        };
         // Everyone is told of the fall, so the fly-up page shows the boss dead with its revival counting down.
         var death = new S_SYN_BOSS_DEAD
         {

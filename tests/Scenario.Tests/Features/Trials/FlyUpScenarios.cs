@@ -132,16 +132,22 @@ public sealed class FlyUpScenarios
         game.Pad("MainPad").WaitFor(townsman.Name);
     }
 
-    [Fact]
-    public void A_fairyland_boss_slain_before_a_sign_in_is_shown_dead_after_it()
+    /// <summary>A guild member slays the fairyland's Gloomfang Elder and goes back to the village.</summary>
+    private static void SlayGloomfangAndLeave(TestGame game)
     {
-        using var game = FlownUp();
         game.JoinTheWardens();
         Requests.Send(new C_CROSS_ENTER { ActID = 311, RoomID = 1 });
         game.WaitForMap(GloomfangMap);
         game.BeatAll();
         game.Pad("CopyMapEndPad").WaitFor("The boss has fallen!").Click("quitBtn");
         game.WaitForMap(TestGame.Village);
+    }
+
+    [Fact]
+    public void A_fairyland_boss_slain_before_a_sign_in_is_shown_dead_after_it()
+    {
+        using var game = FlownUp();
+        SlayGloomfangAndLeave(game);
 
         // A client that comes into the game afresh knows of the fall only from the server's list of dead bosses.
         game.SignInAgain();
@@ -149,6 +155,24 @@ public sealed class FlyUpScenarios
         game.RunUntil(() => window.IsShown("killImage"));
         Assert.Matches(@"Last slain by Rowan · \d+:\d\d · ", window.Text("TopDes"));
         game.ShootBoth("flyup-fairyland-fallen");
+    }
+
+    /// <summary>The server keeps who last slew a fairyland boss with its other saves: a restart forgets nobody.</summary>
+    [Fact]
+    public void A_fairyland_boss_s_last_slayer_is_still_named_after_the_server_restarts()
+    {
+        using var game = FlownUp();
+        SlayGloomfangAndLeave(game);
+
+        // The closed connection may be logged as the client reads it, or not before the new server answers.
+        game.Errors.Ignore("ReceiveDisconenctError//Receive 0 Bytes");
+        game.Sandbox.Stop(orderly: true);
+        game.Sandbox.StartAgain(TimeSpan.FromSeconds(10));
+        game.Pad("ToolPad").WaitFor("The connection to the server was lost.").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => game.IsShowing("LoginPad"));
+        game.SignIn();
+        game.Play();
+        game.Open("FlyUpTestPad", "TabPad_Fairyland").WaitFor("Last slain by Rowan");
     }
 
     /// <summary>
