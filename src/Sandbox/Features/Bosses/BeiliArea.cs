@@ -176,15 +176,9 @@ public sealed class BeiliArea
             return;
         ranks.TellLast(boss);
         var id = boss.Placement.SCENE_MONSTER_ID;
-        Records.LastKillers[id] = new BossKiller
-        {
-            PlayerId = kill.Killer.Id,
-            Name = kill.Killer.Name,
-            Level = kill.Killer.Level,
-            Career = kill.Killer.Career,
-            Gender = kill.Killer.Gender,
-            GuildName = Area<GuildArea>().GuildOf(kill.Killer)?.Name ?? "",
-        };
+        var killer = BossKiller.Of(kill.Killer);
+        killer.GuildName = Area<GuildArea>().GuildOf(kill.Killer)?.Name ?? "";
+        Records.LastKillers[id] = killer;
         var death = new S_SYN_BOSS_DEAD
         {
             FighterID = boss.FighterId,

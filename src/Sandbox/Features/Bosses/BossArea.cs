@@ -565,16 +565,12 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
             player.Send(FirstKills(player));
     }
 
-    private BossKiller KillerOf(Player player) =>
-        new()
-        {
-            PlayerId = player.Id,
-            Name = player.Name,
-            Level = player.Level,
-            Career = player.Career,
-            Gender = player.Gender,
-            VipLevel = Area<VipArea>().LevelOf(player),
-        };
+    private BossKiller KillerOf(Player player)
+    {
+        var killer = BossKiller.Of(player);
+        killer.VipLevel = Area<VipArea>().LevelOf(player);
+        return killer;
+    }
 
     private S_GET_BOSS_FRIST_KILL_INFO FirstKills(Player player)
     {

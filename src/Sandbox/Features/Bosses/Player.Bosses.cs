@@ -72,6 +72,17 @@ public sealed class BossKiller
 
     /// <summary>The VIP level at the kill, which the first kills show beside the name.</summary>
     public int VipLevel { get; set; }
+
+    /// <summary>The player who dealt the killing blow, as he stood then.</summary>
+    public static BossKiller Of(Player player) =>
+        new()
+        {
+            PlayerId = player.Id,
+            Name = player.Name,
+            Level = player.Level,
+            Career = player.Career,
+            Gender = player.Gender,
+        };
 }
 
 public sealed class BossKillLog

@@ -420,14 +420,7 @@ public sealed partial class CrossGroundsArea
         ranks.TellLast(boss);
         var row = Row(grounds.First(pair => pair.Value == boss.Map).Key)!;
         var sceneMonster = boss.Placement.SCENE_MONSTER_ID;
-        Records.LastKillers[sceneMonster] = new BossKiller
-        {
-            PlayerId = kill.Killer.Id,
-            Name = kill.Killer.Name,
-            Level = kill.Killer.Level,
-            Career = kill.Killer.Career,
-            Gender = kill.Killer.Gender,
-        };
+        Records.LastKillers[sceneMonster] = BossKiller.Of(kill.Killer);
         var death = new S_SYN_BOSS_DEAD
         {
             FighterID = boss.FighterId,

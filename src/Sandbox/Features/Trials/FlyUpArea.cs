@@ -351,14 +351,7 @@ public sealed class FlyUpArea
         if (FairylandBossedBy(kill.Monster) is not { } activity || BossOf(activity) is not { } boss)
             return;
 
-        Records.LastKillers[boss.SCENE_MONSTER_ID] = new BossKiller
-        {
-            PlayerId = kill.Killer.Id,
-            Name = kill.Killer.Name,
-            Level = kill.Killer.Level,
-            Career = kill.Killer.Career,
-            Gender = kill.Killer.Gender,
-        };
+        Records.LastKillers[boss.SCENE_MONSTER_ID] = BossKiller.Of(kill.Killer);
         // Everyone is told of the fall, so the fly-up page shows the boss dead with its revival counting down.
         var death = new S_SYN_BOSS_DEAD
         {
