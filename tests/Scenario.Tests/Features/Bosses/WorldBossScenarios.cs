@@ -673,15 +673,18 @@ public sealed class WorldBossScenarios
     }
 
     /// <summary>
-    /// Tapped over a page such as the bag, over a page opened from another (which comes back as it closes), or over a
-    /// pop-up window such as the first kills, the hint's way sets the player off in sight of the world.
+    /// The hint belongs to the main screen: under a page such as the bag's titles, a page opened from another, or a
+    /// pop-up window such as the first kills, it waits unseen, still counting, where it would lie on their rows. Once
+    /// they are closed it shows, and its way sets the player off.
     /// </summary>
     [Theory]
-    [InlineData("BagPad")]
-    [InlineData("BagPad", "ShoppingMallPad")]
-    [InlineData("BossKillPad")]
-    public void The_rise_hint_tapped_over_a_page_or_a_window_walks_the_player_to_the_boss_in_sight(
-        params string[] covers
+    [InlineData("BagPad", "TabPad_Title")]
+    [InlineData("BagPad", "", "ShoppingMallPad")]
+    [InlineData("BossKillPad", "")]
+    public void The_rise_hint_waits_under_a_page_or_a_window_and_walks_the_player_to_the_boss_once_they_close(
+        string cover,
+        string tab,
+        string? over = null
     )
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 45);
@@ -689,18 +692,27 @@ public sealed class WorldBossScenarios
         var boss = Boss(game, Thornwing);
         game.Server.Area<MapArea>().Move(game.Me, boss.Map, boss.Position + new Vector2(-12, 0));
         game.RunUntil(() => Game.CurrentMapInfo.CurrentMapID == 102 && game.IsInWorld, seconds: 60);
-        foreach (var cover in covers)
-            game.Open(cover);
+        game.Open(cover, tab is "" ? null : tab);
+        if (over is not null)
+            game.Open(over);
         GameDataManager.bossData.SaveBossWatch(Thornwing, 1);
         GameDataManager.bossData.monsterDieTime[Thornwing] = (int)APP.Instance.timer.GetServerSeconds() - 100;
         var tips = game.Pad("MainTipPad");
+        game.RunUntil(() => GameDataManager.bossData.BossReliveTipIsOpen);
+        game.RunFor(1);
+        Assert.False(tips.IsShown("HintBossReliveTip"), "the hint lies over the page");
+        game.ScreenshotBothSizes($"world-boss-hint-under-{over ?? cover}{tab}");
+
+        string[] covers = over is null ? [cover] : [over, cover];
+        foreach (var open in covers)
+        {
+            game.PressKey(Key.Escape);
+            game.RunUntil(() => !game.IsShowing(open));
+        }
+
         tips.WaitFor("Lv.20  Thornwing Drake");
         var start = Game.Scene.MainPlayerEntity!.Position;
-
         tips.Click("HintBossReliveTip/UseBtn");
-        game.RunUntil(() => !covers.Any(game.IsShowing));
-        game.RunFor(0.5f);
-        Assert.DoesNotContain(covers, game.IsShowing);
         game.RunUntil(() => Vector3.Distance(Game.Scene.MainPlayerEntity!.Position, start) > 1);
         Assert.True(tips.IsShown("HintBossReliveTip"));
     }

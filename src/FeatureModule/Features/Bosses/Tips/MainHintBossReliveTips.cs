@@ -59,7 +59,8 @@ public sealed class MainHintBossReliveTips
 
     /// <summary>
     /// A question or tool of the tool pad stands in the middle, where the hint would lie over its buttons and take
-    /// their taps: meanwhile the hint waits unseen, still counting, and shows again as it closes.
+    /// their taps, and a window or full pad hides the main screen it belongs to: meanwhile the hint waits unseen, still
+    /// counting, and shows again as they close.
     /// </summary>
     public void SetCovered(bool isCovered)
     {
@@ -112,8 +113,8 @@ public sealed class MainHintBossReliveTips
     }
 
     /// <summary>
-    /// The hint shows over the pages too: one open would hide the walk and make the button seem to do nothing, so it
-    /// makes way for the world. The hint stays.
+    /// A page opened over the main screen as the tap came would hide the walk and make the button seem to do nothing,
+    /// so it makes way for the world. The hint stays.
     /// </summary>
     private static void GoToBoss(Config_scene_monster row) =>
         ((GUIPadBase?)null).LeaveForWorld(() =>

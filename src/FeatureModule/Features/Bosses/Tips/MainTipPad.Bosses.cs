@@ -18,11 +18,16 @@ public sealed partial class MainTipPad
     public void RefreshReliveItemNum() => ReviveBossTip.RefreshItemNum();
 
     // The revival hint and the rewards stand in the middle of the screen, as the tool pad's questions and tools do.
-    // The hint shares its place at the hero's right with a team invitation, whose buttons would stand on its own.
+    // The hint shares its place at the hero's right with a team invitation, whose buttons would stand on its own. It
+    // belongs to the main screen, as the item card does: over a window or full pad it would lie on its rows (a title
+    // window's slots), so meanwhile it waits unseen, still counting.
     private void UpdateBossTipsCover()
     {
-        var toolShowing = GUIManager.Instance.GetActivePad(GUIConst.PadName_ToolPad) is { IsShowing: true };
-        BossReliveHint.SetCovered(toolShowing || IsUnderTeamInvitation(BossReliveHint.Self));
+        var screens = GUIManager.Instance;
+        var toolShowing = screens.GetActivePad(GUIConst.PadName_ToolPad) is { IsShowing: true };
+        BossReliveHint.SetCovered(
+            toolShowing || screens.IsMainScreenCovered() || IsUnderTeamInvitation(BossReliveHint.Self)
+        );
         WorldBossEndRewardTip.SetCovered(toolShowing);
     }
 
