@@ -175,6 +175,8 @@ public sealed class EquipComposeScenarios
         Display.Resize(width, height);
         var pad = game.Open("BuildEquipPad").Tab("TabPad_EquipCompose");
         pad.WaitFor("Compose Tier 0").WaitFor("Compose Tier 1").WaitFor("100%");
+        // Tier 0 gives nothing yet, and its card says so.
+        pad.WaitFor("No compose attributes yet.");
         game.Screenshot($"forge-compose-{width}");
         var power = game.Me.Attributes[Stat.CombatPower];
 
@@ -187,6 +189,7 @@ public sealed class EquipComposeScenarios
         pad.Click("composeBtn");
         game.RunUntil(() => game.Me.ForgeSlot(Weapon).ComposeLevel == 1);
         pad.WaitFor("Compose Tier 2").WaitFor("90%");
+        Assert.False(pad.IsShown("curNoAtt"));
         game.RunUntil(() => game.Me.Attributes[Stat.CombatPower] > power);
         Assert.Equal(28, game.Server.Items.Count(game.Me, TemperingOre));
 

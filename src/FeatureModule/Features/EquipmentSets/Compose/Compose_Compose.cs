@@ -134,6 +134,7 @@ public sealed class Compose_Compose(Panel self, GUIPadBase pad) : UIComponentBas
         var next = _nextatt?.ToList() ?? [];
         if (current.Count > 0)
             view.CurheightC.Index = Math.Clamp(current.Count - 1, 0, 3);
+        view.CurNoAtt.Visible = current.Count == 0;
         for (var i = 0; i < AttRows; i++)
         {
             curAtts[i].Self.Visible = i < current.Count;
