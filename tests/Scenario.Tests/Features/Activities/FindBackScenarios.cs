@@ -173,11 +173,14 @@ public sealed class FindBackScenarios
         var hall = OpenFindBack(game);
         hall.WaitFor("Finds left: 2");
         hall.Click("perfectBtn");
-        hall.WaitFor("Find all (diamonds)");
+        hall.WaitFor("Find all (bound diamonds)");
         game.ScreenshotBothSizes("activity-hall-find-back-perfect");
 
+        // Bound diamonds pay first, so the question names them.
         hall.Click("backList/1/getBtn");
-        game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
+        game.Pad("ToolPad")
+            .WaitFor("Find back for 20 bound diamonds? Diamonds make up any shortfall.")
+            .Click("ToolDialogTip/sureBtn");
         game.RunUntil(() => !Data.findResDic.ContainsKey(2));
         Assert.Equal(5, game.Me.Balance(Currency.Diamond) + game.Me.Balance(Currency.BoundDiamond));
         game.TapRewardsAway();
