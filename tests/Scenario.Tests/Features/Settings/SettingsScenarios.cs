@@ -497,14 +497,20 @@ public class SettingsScenarios
     }
 
     [Fact]
-    public void A_reminder_is_listed_and_can_be_switched_off()
+    public void The_timed_activities_are_reminded_of_at_their_hours_and_a_reminder_can_be_switched_off()
     {
         using var game = TestGame.EnterWorld();
-        var reminder = new PushMesInfor(7, 3, ["1", "3"], "Market day", "", 8, 5, 0);
-        PushMesManager.arr_pushMesInfor.Add(reminder);
+        var pad = game.Open("SystemSetPad");
+        Assert.True(pad.IsShown("TogList/4"));
 
-        game.Open("SystemSetPad").Click("TogList/4").WaitFor("8:5:0").Click("notificationBtn").Click("TogList/0");
+        pad.Click("TogList/4").WaitFor("Nightfall Raid");
+        var raid = PushMesManager.arr_pushMesInfor.FindIndex(notice => notice.title == "Nightfall Raid");
+        Assert.Equal(("Every Mon,Wed,Fri", "20:0:0"), (pad.Text($"list/{raid}/date"), pad.Text($"list/{raid}/time")));
+        Assert.Equal("Every day", pad.Text("list/0/date"));
+        game.ScreenshotBothSizes("settings-reminders");
 
-        Assert.False(reminder.IsOn);
+        pad.Click($"list/{raid}/notificationBtn").Click("TogList/0");
+        Assert.False(PushMesManager.arr_pushMesInfor[raid].IsOn);
+        Assert.True(PushMesManager.arr_pushMesInfor[0].IsOn);
     }
 }
