@@ -43,6 +43,23 @@ public sealed class MapPadTests
     }
 
     [Fact]
+    public void A_tap_where_no_one_can_stand_takes_the_player_as_near_as_he_can_get_and_ends_the_walk()
+    {
+        using var game = TestGame.EnterWorld();
+        game.RunUntil(() => !game.Pad("MainTipPad").IsShown("SceneMapNameTip"));
+        var pad = OpenMap(game);
+
+        // The middle of the village's fountain.
+        var (fountain, picture) = (new Vector2(70, 70), pad.Find<Widget>("mapLoader"));
+        game.ClickAt(
+            picture.LocalToStage(MapPicture.Of(TestGame.Village)!.PixelOf(fountain) / MapPicture.Size * picture.Size)
+        );
+        game.RunUntil(() => !pad.IsShown("target"), seconds: 60);
+        game.RunUntil(() => Game.Scene.MainPlayerEntity!.AIMgr!.IsStop);
+        Assert.InRange(Vector2.Distance(fountain, game.HeroPoint), 1, 6);
+    }
+
+    [Fact]
     public void A_person_chosen_on_another_land_from_the_world_map_is_spoken_to_with_no_map_left_open()
     {
         using var game = TestGame.EnterWorld();

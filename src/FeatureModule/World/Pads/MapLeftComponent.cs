@@ -170,6 +170,21 @@ public sealed partial class MapLeftComponent : UIComponentBase
         }
 
         void Walk() =>
-            GameHelper.ExecuteUrlAction(MiniMapPad.WalkLink(mapId, point), () => icons.Target.Visible = false);
+            GameHelper.ExecuteUrlAction(
+                MiniMapPad.WalkLink(mapId, ReachableNear(point)),
+                () => icons.Target.Visible = false
+            );
     }
+
+    /// <summary>
+    /// A spot nobody can stand on, or one cut off from the player, is walked to as near as the ground allows: aimed at
+    /// the spot itself, the walk would wait short of it for good.
+    /// </summary>
+    /// <remarks>Points are in table units, as the walking link takes them.</remarks>
+    private static Vector2 ReachableNear(Vector2 point) =>
+        Hero is { } hero
+        && NavMeshHelp.NearestReachable(Util.GetVector2(hero.VehicleEntity.Position), APP.GetGame2DPos(point))
+            is { } near
+            ? APP.GetRealGame2DPos(near)
+            : point;
 }

@@ -3,9 +3,6 @@ namespace ComponentSystem;
 // Walking: along a path round obstacles, or straight ahead in a cut-scene.
 public sealed partial class LocomotorComponent
 {
-    /// <summary>How far from a blocked goal a walkable one is looked for.</summary>
-    private const float GoalReach = 12;
-
     /// <summary>Reported positions come a tenth of a second apart; an actor must not come to rest between two.</summary>
     private const float SecondsBetweenReports = 0.15f;
 
@@ -89,19 +86,7 @@ public sealed partial class LocomotorComponent
         OnStartMoveNextNode?.Invoke();
     }
 
-    /// <summary>The walkable point nearest to the goal; where no path leads there, as far towards it as one can go.</summary>
-    private Vector2? NearestReachable(Vector2 goal)
-    {
-        if (NavMeshHelp.Grid is not { } grid || grid.NearestWalkable(GroundPoint, NavAgent.Leeway) is not { } foot)
-            return null;
-
-        var start = Util.GetVector2(foot);
-        return Util.GetVector2(
-            grid.NearestWalkable(goal, GoalReach) is { } near && grid.IsReachable(start, Util.GetVector2(near))
-                ? near
-                : grid.LastWalkableTowards(start, goal)
-        );
-    }
+    private Vector2? NearestReachable(Vector2 goal) => NavMeshHelp.NearestReachable(GroundPoint, goal);
 
     private void FollowPath()
     {
