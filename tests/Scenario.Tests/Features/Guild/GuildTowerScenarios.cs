@@ -296,18 +296,23 @@ public sealed class GuildTowerScenarios
         game.Server.Accounts.Shared<AuctionArea.AuctionBook>();
 
     [Fact]
+    public void Auto_battle_from_the_fief_s_entry_finds_the_behemoth()
+    {
+        using var game = GuildFixture.Veteran(hoursAfterNoon: 0.55f);
+        var boss = GoToTheBehemoth(game);
+        GUIManager.Instance.ClosePad("ClanBossPad");
+
+        // It stands behind the fountain, farther from the way in than a plain search looks.
+        game.Pad("MainPad").Click("onHook");
+        game.RunUntil(() => boss.Hp < boss.MaxHp, seconds: 60);
+    }
+
+    [Fact]
     public void The_fiefs_banner_tells_the_behemoths_last_minute_and_gives_the_guide_back_when_it_leaves()
     {
         using var game = GuildFixture.Veteran(hoursAfterNoon: 0.65f);
-        var (pad, _) = GuildFixture.Found(game);
-        pad.ClickText("Activities").Click($"activeList/{GuildFixture.Entry(18)}/openActiveBtn");
-        game.Pad("ClanBossPad").WaitFor("In the fief now").Click("goToBtn");
-        game.WaitForMap(GuildArea.FiefMap);
+        var boss = GoToTheBehemoth(game);
         var banner = game.Pad("MainPad").In("child_topTips").WaitFor("The behemoth leaves in 00:00:");
-        game.RunUntil(() =>
-            game.Me.Map!.Monsters.Any(monster => monster.Placement.SCENE_MONSTER_ID == GuildArea.FiefBoss)
-        );
-        var boss = game.Me.Map!.Monsters.Single(monster => monster.Placement.SCENE_MONSTER_ID == GuildArea.FiefBoss);
         game.Server.Area<CombatArea>().Hurt(boss, 1_000, game.Me);
         game.RunUntil(() => GameDataManager.copyMapData.GuidePanelType == GuidePanelType.Guide_6);
         GUIManager.Instance.ClosePad("ClanBossPad");
@@ -319,6 +324,19 @@ public sealed class GuildTowerScenarios
         game.RunUntil(() => GameDataManager.copyMapData.GuidePanelType == GuidePanelType.Task);
         game.RunUntil(() => !game.Me.Map!.Monsters.Contains(boss));
         game.RunUntil(() => Game.Scene.MonsterManager!.GetMonsterByFid(boss.FighterId) is null);
+    }
+
+    /// <summary>Founds a guild and goes to its fief from the behemoth's window, once the behemoth is there.</summary>
+    private static Monster GoToTheBehemoth(TestGame game)
+    {
+        var (pad, _) = GuildFixture.Found(game);
+        pad.ClickText("Activities").Click($"activeList/{GuildFixture.Entry(18)}/openActiveBtn");
+        game.Pad("ClanBossPad").WaitFor("In the fief now").Click("goToBtn");
+        game.WaitForMap(GuildArea.FiefMap);
+        game.RunUntil(() =>
+            game.Me.Map!.Monsters.Any(monster => monster.Placement.SCENE_MONSTER_ID == GuildArea.FiefBoss)
+        );
+        return game.Me.Map!.Monsters.Single(monster => monster.Placement.SCENE_MONSTER_ID == GuildArea.FiefBoss);
     }
 
     /// <summary>Founds a guild and goes to its fief from the feast's entry of the guild's activities.</summary>
