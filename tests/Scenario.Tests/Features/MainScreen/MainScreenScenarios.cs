@@ -1308,8 +1308,8 @@ public sealed class MainScreenScenarios
     }
 
     /// <summary>
-    /// Gains belong to the main screen: under the skill book they wait. The menu it was opened from stands again beside
-    /// the bag when it closes, over the gains' lines: they wait until it folds as well, then float.
+    /// Gains belong to the main screen: under the skill book they wait. They float as it closes, though the menu it was
+    /// opened from stands again beside the bag.
     /// </summary>
     [Fact]
     public void Gains_wait_under_a_full_pad_and_float_when_it_closes()
@@ -1327,14 +1327,9 @@ public sealed class MainScreenScenarios
         Assert.False(gains.Shows("×700"));
 
         book.Click("return");
-        game.RunFor(2);
-        Assert.True(main.IsShown("RightDownMenuComponent"));
-        Assert.Empty(tips.Texts());
-        Assert.False(gains.Shows("×700"));
-
-        main.Click("menuBtn");
         tips.WaitFor("EXP +30");
         gains.WaitFor("×700");
+        Assert.True(main.IsShown("RightDownMenuComponent"));
     }
 
     /// <summary>A guide ending for a grown player puts the weapon away and folds the menu beside the bag.</summary>

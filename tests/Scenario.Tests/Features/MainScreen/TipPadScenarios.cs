@@ -406,40 +406,13 @@ public sealed class TipPadScenarios
     }
 
     /// <summary>
-    /// The menu folded out beside the bag stands where the gain lines rise, across its first columns at 1024 by 600:
-    /// a gain waits, out of sight, until the menu folds, and then rises in its place.
-    /// </summary>
-    [Fact]
-    public void A_gain_line_waits_while_the_menu_beside_the_bag_is_open_and_rises_once_it_folds()
-    {
-        using var game = TestGame.EnterWorld();
-        Display.Resize(1024, 600);
-        var main = game.Pad("MainPad").Click("menuBtn");
-        game.RunFor(0.5f);
-        var menu = main.Find("RightDownMenuComponent");
-        Assert.True(menu.IsShownOnStage);
-
-        Game.EventSystem.Run("MainTipsPad_SetItemSmallTips", LesserHealthPotion, 5);
-        game.RunFor(1);
-        var tips = game.Pad("MainTipPad");
-        Assert.False(tips.IsShown("ItemSmallTips"), "the gain lines stand over the menu");
-        game.Screenshot("tips-gain-menu-open-1024");
-
-        main.Click("menuBtn");
-        game.RunUntil(() => !menu.IsShownOnStage);
-        var line = GainLine(game, tips, "Lesser Health Potion");
-        Assert.True(tips.IsShown("ItemSmallTips") && line.IsShownOnStage);
-        game.Screenshot("tips-gain-menu-folded-1024");
-    }
-
-    /// <summary>
-    /// A kill's experience rises at the hero's left, where the menu beside the bag folds out: with the menu open the
-    /// gain waits out of sight, at either size, and rises once it folds.
+    /// A player may leave the menu beside the bag open for good: a gained item's line and a kill's experience do not
+    /// wait for it to fold, at either size, and rise while it stays open.
     /// </summary>
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1024, 600)]
-    public void An_experience_gain_waits_while_the_menu_beside_the_bag_is_open(int width, int height)
+    public void Gains_rise_while_the_menu_beside_the_bag_stays_open(int width, int height)
     {
         using var game = TestGame.EnterWorld();
         Display.Resize(width, height);
@@ -447,15 +420,17 @@ public sealed class TipPadScenarios
         var menu = main.Find("RightDownMenuComponent");
         game.RunUntil(() => menu.IsShownOnStage);
 
-        var tips = game.Pad("MainExpTipsPad");
+        var (tips, exp) = (game.Pad("MainTipPad"), game.Pad("MainExpTipsPad"));
+        Game.EventSystem.Run("MainTipsPad_SetItemSmallTips", LesserHealthPotion, 5);
         game.Server.Area<CharacterArea>().GiveExp(game.Me, 20, fromMonster: true);
-        game.RunFor(1);
-        Assert.False(tips.Shows("EXP +30"), "the experience gain stands over the menu");
-        game.Screenshot($"tips-exp-menu-open-{width}");
+        var line = GainLine(game, tips, "Lesser Health Potion");
+        exp.WaitFor("EXP +30(+50.0%)");
+        Assert.True(line.IsShownOnStage && menu.IsShownOnStage);
+        game.Screenshot($"tips-gains-menu-open-{width}");
 
-        main.Click("menuBtn");
-        game.RunUntil(() => !menu.IsShownOnStage);
-        tips.WaitFor("EXP +30(+50.0%)");
+        // The menu's apps still take presses through the lines.
+        main.Click("RightDownMenuComponent/19");
+        game.Pad("SkillPad");
     }
 
     /// <summary>

@@ -7,14 +7,14 @@ internal static class MenuOf
         MainPad.Active?.Slot<MainAppMenuComponent>(eMainPadType.MainAppMenuComponent);
 
     /// <summary>
-    /// Whether the main screen's rising gains must wait: under a window or full pad, under a question or tool of the
-    /// tool pad in the middle of the screen, whose count and buttons they would cross, or while the menu folded out
-    /// beside the bag stands where they rise.
+    /// Whether the main screen's rising gains must wait: under a window or full pad, or under a question or tool of the
+    /// tool pad in the middle of the screen, whose count and buttons they would cross. The menu folded out beside the
+    /// bag does not hold them: a player may leave it open for good, and a gain told minutes late tells nothing. They
+    /// rise over its first columns and fade in moments, and presses pass through them.
     /// </summary>
     public static bool GainsWait() =>
         GUIManager.Instance.IsMainScreenCovered()
-        || GUIManager.Instance.GetActivePad(GUIConst.PadName_ToolPad) is { IsShowing: true }
-        || Menus?.IsMenuOpen == true;
+        || GUIManager.Instance.GetActivePad(GUIConst.PadName_ToolPad) is { IsShowing: true };
 }
 
 /// <summary>The new app's fly-in runs even when the menus are missing.</summary>

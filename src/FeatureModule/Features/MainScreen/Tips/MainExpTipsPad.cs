@@ -15,8 +15,8 @@ public sealed class MainExpTipsPad : GUIPadBase
     }
 
     /// <summary>
-    /// The gains float over the main screen only: while a window or full pad covers it they hide and wait, and so they do
-    /// while the menu beside the bag is open, whose first columns they would cross.
+    /// The gains float over the main screen only: while a window or full pad covers it they hide and wait. The menu
+    /// beside the bag, which may stay open for good, does not hold them.
     /// </summary>
     public override void Update()
     {

@@ -310,8 +310,8 @@ public sealed partial class MainTipPad : GUIPadBase
 
     /// <summary>
     /// The lines of gained items belong to the main screen: while a window or full pad covers it they hide, and the
-    /// gains wait in their queue, standing where they were, until it closes. The menu folded out beside the bag takes
-    /// their place at the smaller sizes, across its first columns: they wait for it to fold as well.
+    /// gains wait in their queue, standing where they were, until it closes. The menu folded out beside the bag, which
+    /// may stay open for good, does not hold them.
     /// </summary>
     private void UpdateItemGains()
     {
