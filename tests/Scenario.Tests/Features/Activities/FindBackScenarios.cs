@@ -174,6 +174,8 @@ public sealed class FindBackScenarios
         hall.WaitFor("Finds left: 2");
         hall.Click("perfectBtn");
         hall.WaitFor("Find all (bound diamonds)");
+        // The button's title stands on one line at both sizes.
+        game.AtBothSizes(() => Assert.Single(hall.Find<TextWidget>("addRoundKey/title").StageLines));
         game.ScreenshotBothSizes("activity-hall-find-back-perfect");
 
         // Bound diamonds pay first, so the question names them.
