@@ -132,13 +132,13 @@ public sealed class FlyUpTestPad : GUIPadBase
 }
 
 [Event(EventNames.OnFlyUpTestPRefresh)]
-public sealed class FlyUpTestPad_Refresh : AEvent
+public sealed class OnFlyUpTestRefresh : AEvent
 {
     public override void Run() => FlyUpTestPad.Active?.Refresh();
 }
 
 [Event(EventNames.OnFlyUpTestAutoChallengeState)]
-public sealed class FlyUpTestPad_AutoChallengeState : AEvent<bool, Config_daily_activity?>
+public sealed class OnFlyUpTestAutoChallengeState : AEvent<bool, Config_daily_activity?>
 {
     public override void Run(bool isOpen, Config_daily_activity? row) =>
         FlyUpTestPad.Active?.AutoChallengeState(isOpen, row);
