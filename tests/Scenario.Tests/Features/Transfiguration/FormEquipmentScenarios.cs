@@ -468,13 +468,17 @@ public sealed class FormEquipmentScenarios
         );
         var me = game.Me;
         var strong = game.Open("TransfigurationPad").Tab("TabPad_TransformStrong").WaitFor("Strengthen level");
+        // The wash tab's lock lies on that tab, at both sizes, and a tap there tells when it opens.
+        game.AtBothSizes(() =>
+            Assert.Equal(strong.Find<Widget>("TogList/1").StageBounds, strong.Find<Widget>("togBox").StageBounds)
+        );
+        game.ScreenshotBothSizes("transfiguration-tab-locks");
         strong.Click("togBox");
         game.Screen.WaitFor("Washing opens at strengthen level 3.");
 
         // A locked tab keeps the strengthen page and tells, as its lock does, the level that opens it.
         strong.Click("TogList/2");
         game.Screen.WaitFor("Refining opens at strengthen level 6.");
-        strong.Click("TogList/1");
         game.RunFor(0.2f);
         Assert.True(strong.IsShown("levelPage") && !strong.IsShown("washPage") && !strong.IsShown("refinePage"));
 

@@ -210,9 +210,23 @@ public sealed class TabPad_TransformStrong : GUIPadBase
 
     private void SetTogLocks(int openCount)
     {
-        self.Child("togBox")?.Visible = openCount == 0;
-        self.Child("togBox2")?.Visible = openCount == 1;
-        self.Child<ListView>("TogList")?.Refresh();
+        var tabs = self.Child<ListView>("TogList");
+        tabs?.Refresh();
+        PlaceTogLock(self.Child("togBox"), openCount == 0, tabs?.CellAt(WashTab));
+        PlaceTogLock(self.Child("togBox2"), openCount == 1, tabs?.CellAt(RefineTab));
+    }
+
+    /// <summary>Lays a tab's lock over that tab, which the tab's title and width only settle once it is rendered.</summary>
+    private static void PlaceTogLock(Widget? box, bool shown, Widget? tab)
+    {
+        if (box is null)
+            return;
+        box.Visible = shown;
+        if (!shown || tab is null || box.Parent is not { } host)
+            return;
+        var corner = host.StageToLocal(tab.LocalToStage(Vector2.Zero));
+        box.Position = corner;
+        box.Size = host.StageToLocal(tab.LocalToStage(tab.Size)) - corner;
     }
 
     private void RenderTog(int index, Panel cell)
