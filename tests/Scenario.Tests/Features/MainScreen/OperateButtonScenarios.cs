@@ -7,6 +7,7 @@ public sealed class OperateButtonScenarios
 {
     private const int Moonleaf = 10008;
     private const int WildMoonleaf = 10261;
+    private const int Smith = 1004;
     private const string Gather = "CommonOperateComponent/gatherBtn";
 
     private static TaskData Tasks => GameDataManager.taskData;
@@ -184,6 +185,17 @@ public sealed class OperateButtonScenarios
 
         pad.Click("npcSpeakBtn");
         game.Pad("NpcDialoguePad");
+    }
+
+    [Fact]
+    public void The_talk_button_shows_again_beside_the_same_villager_after_signing_in_again()
+    {
+        using var game = TestGame.EnterWorld();
+        game.StandByNpc(Smith);
+        game.RunUntil(() => game.Pad("MainPad").IsShown("npcSpeakBtn"));
+
+        game.SignInAgain();
+        game.RunUntil(() => game.Pad("MainPad").IsShown("npcSpeakBtn"));
     }
 
     [Fact]

@@ -384,7 +384,9 @@ public sealed partial class CommonOperateComponent(Panel self, MainPad father) :
     /// <summary>Leaving a map takes away the talk button, the assistance tip, both progress buttons and the potion.</summary>
     public void QuitMapScene()
     {
+        // The button is offered afresh in the next world, even for the NPC it was offered for here.
         npcSpeakBtn.CloseComponent();
+        npcSpeakBtn.NpcId = 0;
         HelpTip.QuitClose();
         gatherBtn.CloseComponent();
         operateProgressBar.CloseComponent();
