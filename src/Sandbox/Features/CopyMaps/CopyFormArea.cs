@@ -25,6 +25,11 @@ public sealed class CopyFormArea : SandboxArea, IWatchesCopyWaves
 
         if (BuffOf.TryGetValue(player.WornForm, out var buffId))
             run.Forms[player.FighterId] = buffId;
+        TellForms(run);
+    }
+
+    private static void TellForms(CopyRun run)
+    {
         var all = new S_SYN_TRANSBUFF();
         foreach (var (fighterId, formBuff) in run.Forms)
             all.AllPlayerBuffInfo.Add(new BuffInfoMsg { FighterID = fighterId, BuffID = formBuff });
@@ -39,20 +44,34 @@ public sealed class CopyFormArea : SandboxArea, IWatchesCopyWaves
     {
         var run = player.Map?.CopyRun;
         Refusal.Unless(run is { IsOver: false, Row.TYPE2: PartyCopy }, FormRefusals.NotInPartyCopy);
-        // A member who came in wearing no form has no blessing of the run to change.
-        Refusal.Unless(run.Forms.ContainsKey(player.FighterId), FormRefusals.NoForm);
+        // A member who came in wearing no form has no blessing of the run to change; once he has put one on, his
+        // change takes the blessing of the form he wears, and the party is told as of an arrival.
+        if (!run.Forms.ContainsKey(player.FighterId))
+        {
+            Refusal.Unless(BuffOf.TryGetValue(player.WornForm, out var wornBuff), FormRefusals.NoForm);
+            run.Forms[player.FighterId] = wornBuff;
+            TellForms(run);
+            TellChange(player, run, wornBuff);
+            return;
+        }
+
         var owned = player.Forms.Select(form => form.Id).Where(BuffOf.ContainsKey).Order().ToList();
         var worn = BuffOf.First(pair => pair.Value == run.Forms[player.FighterId]).Key;
         Refusal.Unless(owned.Count > 1 || (owned.Count == 1 && owned[0] != worn), FormRefusals.NoOtherForm);
 
         var next = owned.Find(id => id > worn) is var later and > 0 ? later : owned[0];
         run.Forms[player.FighterId] = BuffOf[next];
+        TellChange(player, run, BuffOf[next]);
+    }
+
+    private static void TellChange(Player player, CopyRun run, int buffId)
+    {
         var change = new S_CHANGE_TRANSBUFF
         {
             BuffInfo = new BuffInfoMsg
             {
                 FighterID = player.FighterId,
-                BuffID = BuffOf[next],
+                BuffID = buffId,
                 PlayerName = player.Name,
             },
         };

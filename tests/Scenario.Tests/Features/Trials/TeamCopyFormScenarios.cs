@@ -75,14 +75,26 @@ public sealed class TeamCopyFormScenarios
     }
 
     [Fact]
-    public void A_member_who_came_in_wearing_no_form_is_told_to_put_one_on()
+    public void A_member_who_came_in_wearing_no_form_is_told_to_put_one_on_and_then_takes_its_blessing()
     {
         using var game = TestGame.EnterWorld((_, me) => me.Level = 30);
         game.Server.Area<CopyMapArea>().EnterTogether([game.Me], Crypt.Party);
         game.WaitForMap(Crypt.PartyMap);
-        game.Pad("MainPad").Click("child_changeTransBuff");
+        var main = game.Pad("MainPad");
+        main.Click("child_changeTransBuff");
         game.Pad("ToolPad").WaitFor("Change your form's blessing for this run?").Click("ToolDialogTip/sureBtn");
         game.Screen.WaitFor("Put on a form first.");
+
+        // Put on inside the run, the form gives the next change its blessing.
+        game.Me.Forms = [new OwnedForm { Id = 1, Star = 1 }];
+        Requests.Send(new C_BIANSHEN_EQUIPMENT { BianshenID = 1 });
+        game.RunUntil(() => game.Me.WornForm == 1);
+        main.Click("child_changeTransBuff");
+        game.Pad("ToolPad").WaitFor("Change your form's blessing for this run?").Click("ToolDialogTip/sureBtn");
+        var hero = Game.Scene.MainPlayerEntity!;
+        game.RunUntil(() =>
+            InstanceForms.GetValueOrDefault(game.Me.FighterId) == BlazeFox && hero.ContainsBuff(BlazeFox)
+        );
     }
 
     /// <summary>
