@@ -28,7 +28,7 @@ public static partial class SkillSystem
 }
 
 [Event(EventNames.OnMainUpdateSkillPosTwo)]
-public sealed class MainUseSkillData_OnMainUpdateSkillPosTwo : AEvent<OrderedMap<int, skillsInfo>>
+public sealed class MainSkillData_UpdateSkillPosTwo : AEvent<OrderedMap<int, skillsInfo>>
 {
     public override void Run(OrderedMap<int, skillsInfo> positions) =>
         GameDataManager.mainUseSkillData.UpdateSkillPosTwo(positions);

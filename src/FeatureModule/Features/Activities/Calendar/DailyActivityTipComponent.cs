@@ -181,7 +181,7 @@ public sealed class DailyActivity_RefreshActivityUiList : AEvent
 }
 
 [Event(EventNames.OnMainPad_ShowDailyActivityTipComponent)]
-public sealed class OnMainPad_ShowDailyActivityTipComponent : AEvent<Widget>
+public sealed class OnMainPad_ShowDailyActivityTip : AEvent<Widget>
 {
     public override void Run(Widget button)
     {

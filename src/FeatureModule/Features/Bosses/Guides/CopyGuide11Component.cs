@@ -168,7 +168,7 @@ public sealed class CopyGuide11Component(Panel self) : BossRankGuide(self)
 
 /// <summary>A death on a dream map: its guide counts it.</summary>
 [Event(EventNames.OnMainCopyGuide11_RefreshDieInfo)]
-public sealed class CopyGuide11_OnRefreshDieInfo : AEvent
+public sealed class OnMainCopyGuide11_RefreshDieInfo : AEvent
 {
     public override void Run() => MainCopyGuide.Active?.copyGuide_11.RefreshDieInfo();
 }

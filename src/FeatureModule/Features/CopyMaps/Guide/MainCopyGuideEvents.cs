@@ -20,26 +20,26 @@ public sealed class MainPad_ChangeMainGuide : AEvent<GuideButtonType, GuidePanel
 }
 
 [Event(EventNames.OnMainPad_ChangeMainGuideRankState)]
-public sealed class MainPad_ChangeMainGuideRankState : AEvent<bool>
+public sealed class MainPad_ChangeMainGuideRankInfo : AEvent<bool>
 {
     public override void Run(bool isRank) => MainCopyGuide.Active?.ChangeGuideRankState(isRank);
 }
 
 [Event(EventNames.OnRefreshSendHelpGuildCd)]
-public sealed class MainCopyGuide_RefreshSendHelpGuildCd : AEvent
+public sealed class MainPad_OnRefreshSendHelpGuildCd : AEvent
 {
     public override void Run() => MainCopyGuide.Active?.RefreshSendHelpGuildCd();
 }
 
 [Event(EventNames.OnMainPad_SingleMapEnterConfirm)]
-public sealed class MainCopyGuide_SingleMapEnterConfirm : AEvent
+public sealed class MainPad_SingleMapEnterConfirm : AEvent
 {
     public override void Run() => MainCopyGuide.Active?.SingleMapEnterConfirm();
 }
 
 /// <summary>The id ends in a space.</summary>
 [Event(EventNames.MainCopyGuide_SetYinDaoTipsState)]
-public sealed class MainCopyGuide_SetYinDaoTipsState : AEvent<bool>
+public sealed class SetYinDaoTipsState : AEvent<bool>
 {
     public override void Run(bool isShow) => MainCopyGuide.Active?.SetYinDaoTipsState(isShow, "");
 }
@@ -59,7 +59,7 @@ public sealed class ChildFunctionListComponentState : AEvent<bool>
 }
 
 [Event(EventNames.OnMainPad_RefreshLeftComponet)]
-public sealed class MainCopyGuide_RefreshLeftComponet : AEvent<int, int>
+public sealed class MainPad_RefreshLeftComponent : AEvent<int, int>
 {
     private const int TeamColumn = 1;
 

@@ -131,7 +131,7 @@ public sealed class ShowEscortComponent : AEvent<bool>
 }
 
 [Event(EventNames.OnMainPad_RefreshEscortComponent)]
-public sealed class MainPad_RefreshEscortComponent : AEvent
+public sealed class OnMainPad_RefreshEscortComponent : AEvent
 {
     public override void Run() => GUIManager.Instance.GetActivePad<MainPad>()?.RefreshEscortComponent();
 }

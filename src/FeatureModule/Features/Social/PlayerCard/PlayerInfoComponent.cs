@@ -76,14 +76,14 @@ public sealed class PlayerInfoComponent : UIComponentBase
 }
 
 [Event(EventNames.OnMain_ShowOtherPlayerInfo)]
-public sealed class MainPad_ShowOtherPlayerInfo : AEvent<BasePlayerMsg>
+public sealed class OnMainShowOtherPlayerInfo : AEvent<BasePlayerMsg>
 {
     public override void Run(BasePlayerMsg player) =>
         MainPad.Active?.Slot<PlayerInfoComponent>(eMainPadType.PlayerInfoComponent)?.Open(player);
 }
 
 [Event(EventNames.OnMain_ConfirmOtherPlayerInfo)]
-public sealed class MainPad_ConfirmOtherPlayerInfo : AEvent<string>
+public sealed class OnMainCloseOtherPlayerInfo : AEvent<string>
 {
     public override void Run(string fighterId)
     {

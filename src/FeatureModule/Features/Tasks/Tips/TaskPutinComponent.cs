@@ -77,7 +77,7 @@ public sealed class TaskPutinComponent(Panel self, GUIPadBase father) : UICompon
 }
 
 [Event(EventNames.OnMianPad_OpenTaskPutIn)]
-public sealed class MainPad_OpenTaskPutIn : AEvent<int>
+public sealed class OpenTaskPutIn : AEvent<int>
 {
     public override void Run(int taskId) =>
         MainPad.Active?.Slot<TaskPutinComponent>(eMainPadType.TaskPutinComponent)?.OpenTaskPutin(taskId);

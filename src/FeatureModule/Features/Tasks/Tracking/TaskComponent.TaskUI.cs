@@ -123,19 +123,19 @@ public sealed partial class TaskComponent
 }
 
 [Event(EventNames.Task_OnCommonTaskDataChanged)]
-public sealed class TaskComponent_Task_OnCommonTaskDataChanged : AEvent<bool>
+public sealed class MainLeftComponent_RefreshTask : AEvent<bool>
 {
     public override void Run(bool byTrack) => TaskComponent.Active?.Refresh();
 }
 
 [Event(EventNames.Task_OnCommonTaskFinished)]
-public sealed class TaskComponent_Task_OnCommonTaskFinished : AEvent<int>
+public sealed class MainLeftComponent_OpenTaskComponent : AEvent<int>
 {
     public override void Run(int taskId) => TaskComponent.Active?.OpenTaskColumn();
 }
 
 [Event(EventNames.Task_OnCommonTaskAccepted)]
-public sealed class TaskComponent_Task_OnCommonTaskAccepted : AEvent<int>
+public sealed class MainTask_TaskAccepted : AEvent<int>
 {
     public override void Run(int taskId) => TaskComponent.Active?.SetNewTask(taskId);
 }

@@ -132,7 +132,7 @@ internal static class TransIcons
 }
 
 [Event(EventNames.OnMainCopyGuide_RefreshsConfirmPlayerHead)]
-public sealed class MainCopyGuide_RefreshsConfirmPlayerHead : AEvent
+public sealed class OnMainCopyGuide_RefreshsConfirmPlayerHead : AEvent
 {
     public override void Run()
     {
