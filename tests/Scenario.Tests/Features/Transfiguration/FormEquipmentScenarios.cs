@@ -342,6 +342,32 @@ public sealed class FormEquipmentScenarios
         game.ScreenshotBothSizes("transfiguration-refine");
     }
 
+    /// <summary>Of two stones held, the one that the refine will spend is the one marked, and a tap on the other moves it.</summary>
+    [Fact]
+    public void The_refine_page_marks_the_stone_it_spends_and_spends_the_one_tapped()
+    {
+        const int LargeStone = 270023;
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                WearRefinableFang(server, player);
+                server.Items.Give(player, LargeStone, 2);
+            }
+        );
+        var me = game.Me;
+        var strong = game.Open("TransfigurationPad").Tab("TabPad_TransformStrong").WaitFor("Strengthen level");
+        strong.Click("TogList/2").Click("refinePage/tick1").WaitFor("2/1");
+        bool Marked(int cell) => strong.Find<Button>($"refinePage/cost{cell}").Selected;
+        Assert.True(Marked(0) && !Marked(1), "The first stone held is chosen at first.");
+
+        strong.Click("refinePage/cost1");
+        GUIManager.Instance.ClosePad("ItemTipsPad");
+        Assert.True(Marked(1) && !Marked(0), "The tapped stone is chosen instead.");
+        strong.Click("refinePage/refineBtn");
+        game.RunUntil(() => game.Server.Items.Count(me, LargeStone) == 1);
+        Assert.Equal(5, game.Server.Items.Count(me, SmallStone));
+    }
+
     [Fact]
     public void A_refine_takes_as_many_stones_as_the_refine_row_asks_for_each_ticked_attribute()
     {

@@ -541,13 +541,17 @@ public sealed class TabPad_TransformStrong : GUIPadBase
         }
     }
 
+    /// <summary>The stone that the refine spends; its cell alone is marked, as the cell's ring needs both marks.</summary>
     private void ChooseStone(int itemId)
     {
         _refineLastItemId = itemId;
         for (var i = 0; i < stones.Count; i++)
         {
-            if (RefinePage.Child<Panel>($"cost{i}") is { } cell)
-                cell.Controller("selectC")?.Index = stones[i].Item == itemId ? 1 : 0;
+            if (RefinePage.Child<Panel>($"cost{i}") is not { } cell)
+                continue;
+            var chosen = stones[i].Item == itemId;
+            cell.Controller("selectC")?.Index = chosen ? 1 : 0;
+            (cell as Button)?.Selected = chosen;
         }
     }
 
