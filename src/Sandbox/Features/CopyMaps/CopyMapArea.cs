@@ -229,14 +229,25 @@ public sealed partial class CopyMapArea : SandboxArea, IWatchesMaps, IWatchesFig
     }
 
     /// <summary>
-    /// The leader hears his own reason not to enter. A member who may not enter is told his; the whole party hears
-    /// that this member is not going in, which closes their ready windows; and the leader, last, which member it was
-    /// and that he cannot enter: the tip pad shows one answer line at a time, so the last line is the one read, and a
-    /// reply of its own after the party's would have put the member's name out of sight.
+    /// A leader who may not enter hears his own reason, after his members have heard that he is not going in, which
+    /// closes their ready windows (else they would count down, all ready, to an entry that never comes). A member
+    /// who may not enter is told his; the whole party hears that this member is not going in; and the leader, last,
+    /// which member it was and that he cannot enter: the tip pad shows one answer line at a time, so the last line is
+    /// the one read, and a reply of its own after the party's would have put the member's name out of sight.
     /// </summary>
     private bool PartyMayEnter(Player leader, IReadOnlyList<Player> party, Config_instance row)
     {
-        CheckMayEnter(leader, row);
+        try
+        {
+            CheckMayEnter(leader, row);
+        }
+        catch (Refusal)
+        {
+            foreach (var member in party.Where(member => member != leader))
+                member.Send(NotGoingIn(leader, party));
+            throw;
+        }
+
         foreach (var member in party.Where(member => member != leader))
         {
             try
@@ -245,15 +256,7 @@ public sealed partial class CopyMapArea : SandboxArea, IWatchesMaps, IWatchesFig
             }
             catch (Refusal refusal)
             {
-                TeamArea.TellAll(
-                    leader.Team!,
-                    new S_AGREE_JOIN_INSTANCE
-                    {
-                        Num = party.Count - 1,
-                        State = TeamArea.Refuse,
-                        PlayerID = member.Id,
-                    }
-                );
+                TeamArea.TellAll(leader.Team!, NotGoingIn(member, party));
                 member.Send(new S_EXCEPTION_MSG { Code = refusal.Code });
                 leader.Send(new S_SYSTEM_PROMPT_INFO { Id = MemberMayNotEnter, PromptInfo = member.Name });
                 return false;
@@ -262,6 +265,14 @@ public sealed partial class CopyMapArea : SandboxArea, IWatchesMaps, IWatchesFig
 
         return true;
     }
+
+    private static S_AGREE_JOIN_INSTANCE NotGoingIn(Player player, IReadOnlyList<Player> party) =>
+        new()
+        {
+            Num = party.Count - 1,
+            State = TeamArea.Refuse,
+            PlayerID = player.Id,
+        };
 
     private void CheckMayEnter(Player player, Config_instance row)
     {

@@ -1079,6 +1079,25 @@ public sealed class TeamScenarios
     }
 
     [Fact]
+    public void A_leader_without_entries_closes_his_members_ready_windows_and_hears_his_own_reason()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 30);
+        using var bryn = game.Join("Bryn", player => player.Level = 30);
+        bryn.Player.CopyEntries[311] = new CopyEntries { Used = 2 };
+        JoinBrynsReadyCheck(game, bryn).Click("sureBtn");
+        game.RunUntil(() => Teams.OpenInstanceData.playerId.Contains(game.Me.Id));
+        bryn.Send(new C_AGREE_JOIN_INSTANCE { State = 2 });
+        Assert.Equal(CopyMapArea.NoEntriesLeft, bryn.Refusal(new C_ENTER_INSTANCE { InstanceID = CryptParty }));
+
+        // The member, all ready, is not left counting down to an entry that will not come.
+        game.Screen.WaitFor("Bryn is not going in.");
+        game.RunUntil(() => !game.IsShowing("TeamWindowPad"), seconds: 3);
+        Assert.DoesNotContain(bryn.Received<S_AGREE_JOIN_INSTANCE>(), answer => answer.State == TeamArea.Refuse);
+        Assert.Null(game.Me.Map?.CopyRun);
+        Assert.Equal(0, game.Me.CopyEntries.GetValueOrDefault(311)?.Used ?? 0);
+    }
+
+    [Fact]
     public void The_leader_reads_which_member_cannot_enter_and_the_line_stays()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 30);
