@@ -70,11 +70,7 @@ public sealed partial class NavGrid
             if (!IsOpen(x, z))
                 continue;
 
-            var candidate = Vector2.Clamp(
-                point,
-                new Vector2(x + Inset, z + Inset) * CellSize,
-                new Vector2(x + 1 - Inset, z + 1 - Inset) * CellSize
-            );
+            var candidate = NearestIn(x, z, point);
             if (Vector2.Distance(candidate, point) is var distance && distance <= least)
                 (nearest, least) = (candidate, distance);
         }
@@ -87,6 +83,33 @@ public sealed partial class NavGrid
     {
         regions ??= FindRegions();
         return IsWalkable(from) && IsWalkable(to) && regions[IndexOf(from)] == regions[IndexOf(to)];
+    }
+
+    /// <summary>
+    /// The walkable point nearest to a goal that a path from a point reaches: the goal itself when a path leads there.
+    /// None when the start is not walkable.
+    /// </summary>
+    public Vector3? NearestReachable(Vector2 from, Vector2 goal)
+    {
+        if (!IsWalkable(from))
+            return null;
+        if (IsReachable(from, goal))
+            return OnGround(goal);
+
+        regions ??= FindRegions();
+        var region = regions[IndexOf(from)];
+        var (nearest, least) = (from, Vector2.Distance(from, goal));
+        for (var cell = 0; cell < regions.Length; cell++)
+        {
+            if (regions[cell] != region)
+                continue;
+
+            var candidate = NearestIn(cell % Size, cell / Size, goal);
+            if (Vector2.Distance(candidate, goal) is var distance && distance <= least)
+                (nearest, least) = (candidate, distance);
+        }
+
+        return OnGround(nearest);
     }
 
     /// <summary>Whether the straight line between two points is walkable all the way.</summary>
@@ -201,6 +224,14 @@ public sealed partial class NavGrid
             open.Push((x, z));
         }
     }
+
+    /// <summary>The point of a cell nearest to a point, kept inside it by the inset.</summary>
+    private Vector2 NearestIn(int x, int z, Vector2 point) =>
+        Vector2.Clamp(
+            point,
+            new Vector2(x + Inset, z + Inset) * CellSize,
+            new Vector2(x + 1 - Inset, z + 1 - Inset) * CellSize
+        );
 
     private int CellOf(float coordinate) => (int)MathF.Floor(coordinate / CellSize);
 

@@ -18,6 +18,9 @@ public class AIActCrossMapMove : BaseMultiActAI
     private readonly long playerpackId;
     private int _instanceID;
     private readonly Vector2 v2;
+
+    /// <summary>On the final map, where the walk ends: <see cref="v2"/>, or as near it as a walk gets.</summary>
+    private Vector2? end;
     private readonly List<int> _listME = [];
     private bool _reachLastMap;
     private readonly int killMonsterID;
@@ -97,8 +100,9 @@ public class AIActCrossMapMove : BaseMultiActAI
 
     private bool TowardsPosition(MainPlayerEntity hero)
     {
+        var goal = end ??= AIActMoveTo.EndNear(hero, v2);
         var distance = SqrDistanceToHero(v2.X, v2.Y);
-        if (distance < ReachSqrDistance)
+        if (SqrDistanceToHero(goal.X, goal.Y) < ReachSqrDistance)
         {
             onReachPos();
             return true;
@@ -113,7 +117,7 @@ public class AIActCrossMapMove : BaseMultiActAI
         ShowMount(hero);
         if (hero.ContainsCaiJi)
             return false;
-        pushSubAct(new AIActMoveTo(v2.X, v2.Y, monsterId, null, true));
+        pushSubAct(new AIActMoveTo(goal.X, goal.Y, monsterId, null, true));
         return false;
     }
 
@@ -149,7 +153,8 @@ public class AIActCrossMapMove : BaseMultiActAI
             return;
         if (_npcID < 1)
         {
-            if (SqrDistanceToHero(v2.X, v2.Y) >= ReachSqrDistance)
+            var goal = end ?? v2;
+            if (SqrDistanceToHero(goal.X, goal.Y) >= ReachSqrDistance)
                 return;
             if (playerpackId != 0)
                 PadDataManager.bagPacks.ShowSingleItemUseTip(playerpackId);

@@ -12,6 +12,9 @@ public class AIActMoveTo : BaseAI
     private Action? callBack;
     private bool ReachPos;
 
+    /// <summary>Where the walk ends: the goal, or as near it as a walk from where it began can get.</summary>
+    private Vector2? end;
+
     public AIActMoveTo(float x, float y, int monsterId, Action? callback, bool showMount)
     {
         (_posX, _posY, killMonsterID, callBack) = (x, y, monsterId, callback);
@@ -29,12 +32,15 @@ public class AIActMoveTo : BaseAI
         var state = hero.VehicleEntity.ObState;
         if (state is ObjectState.Idle or ObjectState.FunnyIdle || hero.ContainsTag(StateTags.CanAttackMove))
         {
-            if (distance < Const.AIMOVEMIN_SQRDISTANCE)
+            // A goal that no path reaches is walked to as near as one gets, and the walk ends there: aimed at the
+            // goal itself, it would stop short and ask again for good.
+            var goal = end ??= EndNear(hero, new Vector2(_posX, _posY));
+            if (SqrDistanceToHero(goal.X, goal.Y) < Const.AIMOVEMIN_SQRDISTANCE)
             {
                 Arrive();
                 return true;
             }
-            hero.SendMsg(AIMgrComponentMsg.MoveToPt, _posX, _posY);
+            hero.SendMsg(AIMgrComponentMsg.MoveToPt, goal.X, goal.Y);
             return false;
         }
         return state == ObjectState.Run
@@ -47,11 +53,16 @@ public class AIActMoveTo : BaseAI
 
     public override void onReachPos()
     {
-        if (SqrDistanceToHero(_posX, _posY) >= ReachSqrDistance)
+        var goal = end ?? new Vector2(_posX, _posY);
+        if (SqrDistanceToHero(goal.X, goal.Y) >= ReachSqrDistance)
             return;
         Arrive();
         ReachPos = true;
     }
+
+    /// <summary>The goal, or the point nearest it that a walk from the vehicle reaches.</summary>
+    internal static Vector2 EndNear(MainPlayerEntity hero, Vector2 goal) =>
+        NavMeshHelp.NearestReachable(Util.GetVector2(hero.VehicleEntity.Position), goal) ?? goal;
 
     private void Arrive()
     {

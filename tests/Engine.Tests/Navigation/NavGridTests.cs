@@ -64,6 +64,18 @@ public sealed class NavGridTests : EngineTest
         Assert.Null(Yard.NearestWalkable(new(3.5f, 2.5f), reach: 0.4f));
     }
 
+    [Theory]
+    [InlineData(6.5f, 7.5f, 6.5f, 7.5f)] // Reached round the wall: the goal itself.
+    [InlineData(0.5f, 7.9f, 3.15f, 7.85f)] // Walled off: round the wall, nearer than the straight line gets.
+    [InlineData(2.5f, 2.5f, 1.85f, 2.5f)] // In a wall: beside it.
+    public void A_walk_ends_at_the_reachable_point_nearest_its_goal(float x, float z, float endX, float endZ)
+    {
+        var end = Yard.NearestReachable(new(0.5f, 0.5f), new(x, z))!.Value;
+
+        Assert.True(Vector2.Distance(new(endX, endZ), Flat(end)) < 0.001f, $"ends at {end}");
+        Assert.Null(Yard.NearestReachable(new(2.5f, 2.5f), new(0.5f, 0.5f)));
+    }
+
     [Fact]
     public void A_step_slides_along_a_wall_and_a_dash_stops_before_it()
     {

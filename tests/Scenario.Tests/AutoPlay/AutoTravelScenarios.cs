@@ -25,6 +25,35 @@ public sealed class AutoTravelScenarios
         Assert.InRange(Vector2.Distance(game.HeroPoint, new Vector2(60, 92)), 0, 1.1f);
     }
 
+    /// <summary>
+    /// A position link into the woods beyond the village's edge, where nobody can stand, and a walk straight at it: each
+    /// goes round whatever is in the way to the reachable point nearest the goal, and ends there.
+    /// </summary>
+    [Fact]
+    public void A_walk_to_a_point_nobody_can_reach_ends_at_the_reachable_point_nearest_it()
+    {
+        using var game = TestGame.EnterWorld();
+        var ai = Hero.AIMgr!;
+        var woods = new Vector2(52, 0.5f);
+        var nearest = NavMeshHelp.NearestReachable(game.HeroPoint, woods)!.Value;
+        Assert.True(Vector2.Distance(nearest, woods) < 35, $"{nearest} is the nearest reachable point");
+
+        GameHelper.ExecuteUrl(
+            $"MoveToPos_{Village}_{(int)(woods.X * NavMeshDefines.Scale)}_{(int)(woods.Y * NavMeshDefines.Scale)}"
+        );
+        game.RunUntil(() => !ai.IsStop);
+        game.RunUntil(() => ai.IsStop, seconds: 60);
+        Assert.InRange(Vector2.Distance(game.HeroPoint, nearest), 0, 1.1f);
+        game.RunFor(2);
+        Assert.True(ai.IsStop);
+
+        game.WalkTo(new Vector2(70, 62));
+        var arrived = 0;
+        ai.doAct(new AIActMoveTo(woods.X, woods.Y, 0, () => arrived++, false));
+        game.RunUntil(() => arrived == 1 && ai.IsStop, seconds: 60);
+        Assert.InRange(Vector2.Distance(game.HeroPoint, nearest), 0, 1.1f);
+    }
+
     [Fact]
     public void Dropping_the_pending_walks_drops_the_walks_across_maps_too_and_leaves_the_fights()
     {

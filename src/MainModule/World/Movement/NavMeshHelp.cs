@@ -11,9 +11,6 @@ public static class NavMeshDefines
 
     /// <summary>The squared distance within which a walk is not worth starting.</summary>
     public const float StopDistance = 0.01f;
-
-    /// <summary>How far from a blocked goal a walkable one is looked for.</summary>
-    public const float GoalReach = 12;
 }
 
 /// <summary>Questions about the walkable ground of the present land. Positions are in metres.</summary>
@@ -45,22 +42,15 @@ public static class NavMeshHelp
         && Grid!.IsReachable(Util.GetVector2(start), Util.GetVector2(end));
 
     /// <summary>
-    /// The walkable point nearest to a goal that a walk from a point can reach; where no path leads near the goal, as
-    /// far towards it as one can go. None where the start is off the walkable ground.
+    /// The walkable point nearest to a goal that a walk from a point can reach, round whatever lies between: the goal
+    /// itself when a path leads there. None where the start is off the walkable ground.
     /// </summary>
-    public static Vector2? NearestReachable(Vector2 from, Vector2 goal)
-    {
-        if (Grid is not { } grid || grid.NearestWalkable(from, NavAgent.Leeway) is not { } foot)
-            return null;
-
-        var start = Util.GetVector2(foot);
-        return Util.GetVector2(
-            grid.NearestWalkable(goal, NavMeshDefines.GoalReach) is { } near
-            && grid.IsReachable(start, Util.GetVector2(near))
-                ? near
-                : grid.LastWalkableTowards(start, goal)
-        );
-    }
+    public static Vector2? NearestReachable(Vector2 from, Vector2 goal) =>
+        Grid is { } grid
+        && grid.NearestWalkable(from, NavAgent.Leeway) is { } foot
+        && grid.NearestReachable(Util.GetVector2(foot), goal) is { } near
+            ? Util.GetVector2(near)
+            : null;
 
     /// <summary>The point on the ground; at height 0 while no land is loaded.</summary>
     public static Vector3 OnGround(Vector2 point) => Grid?.OnGround(point) ?? new(point.X, 0, point.Y);
