@@ -77,6 +77,17 @@ public sealed class MainSystemScenarios
     }
 
     [Fact]
+    public void A_veteran_buys_the_automatic_potions_of_his_level()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) => server.Items.Take(me, Tonic4, (int)server.Items.Count(me, Tonic4)),
+            veteran: true
+        );
+        GameDataManager.systemSetData.AutoBuyBlood = true;
+        game.RunUntil(() => ItemHelper.GetItemCount(Tonic4) == 5);
+    }
+
+    [Fact]
     public void A_pad_opens_once_when_its_condition_is_met_and_the_server_remembers_it()
     {
         using var game = TestGame.EnterWorld((_, me) => me.Level = 6);
