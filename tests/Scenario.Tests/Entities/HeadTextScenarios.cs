@@ -367,6 +367,8 @@ public sealed class HeadTextScenarios
                 Assert.True(name.IsNameShown, $"{place} is hidden (its buttons {main.Find("petGroup").StageBounds})");
                 Assert.False(name.LinesBounds.Overlaps(his), $"{place} covers the hero's {his}");
                 Assert.False(name.LinesBounds.Overlaps(bar), $"{place} lies on the hero's bar {bar}");
+                var ring = main.Find("lifebar").StageBounds;
+                Assert.False(name.LinesBounds.Overlaps(ring), $"{place} runs under the pet's health ring {ring}");
             }
 
             game.Screenshot($"pet-behind-the-hero-{Display.Width}");
