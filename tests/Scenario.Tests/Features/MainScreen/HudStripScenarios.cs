@@ -57,6 +57,55 @@ public sealed class HudStripScenarios
         Assert.True(pad.IsShown("RiseComponent/nothing"));
     }
 
+    /// <summary>
+    /// The menu beside the bag, folded out while the rise panel shows, lies whole over it: the apps of its last columns
+    /// take their presses, and a press on the panel folds the menu first, as a press anywhere beside the menu does.
+    /// </summary>
+    [Fact]
+    public void The_menu_folded_out_over_the_rise_panel_keeps_its_apps_in_reach()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        game.CloseLoginOffers();
+        var pad = game.Pad("MainPad");
+        Light("BagPad", Reputation);
+        game.RunUntil(() => pad.IsShown("riseBtn"));
+        pad.Click("riseBtn");
+        game.RunUntil(() => pad.IsShown("RiseComponent/list"));
+        pad.Click("menuBtn");
+        game.RunFor(0.5f);
+
+        var panel = pad.Find<Widget>("RiseComponent").StageBounds;
+        var under = AppsOf(pad.Find<Panel>("RightDownMenuComponent"))
+            .Where(app => app.IsShownOnStage && app.StageBounds.Overlaps(panel))
+            .ToList();
+        Assert.NotEmpty(under);
+        game.ScreenshotBothSizes("main-menu-over-rise");
+        foreach (var app in under)
+            Assert.True(IsWithin(Stage.Current.WidgetAt(app.StageCentre), app), $"app {app.Name} is covered");
+
+        game.ClickAt(pad.Find<Widget>("RiseComponent/list").StageCentre);
+        game.RunFor(0.5f);
+        Assert.False(pad.IsShown("RightDownMenuComponent"));
+        Assert.True(pad.IsShown("RiseComponent/list"));
+    }
+
+    private static IEnumerable<Widget> AppsOf(Panel menu) =>
+        menu.Children.SelectMany(child =>
+            child is Button ? [child]
+            : child is Panel inner ? AppsOf(inner)
+            : []
+        );
+
+    private static bool IsWithin(Widget? hit, Widget target)
+    {
+        for (var widget = hit; widget is not null; widget = widget.Host)
+        {
+            if (widget == target)
+                return true;
+        }
+        return false;
+    }
+
     [Fact]
     public void Below_the_rise_level_the_button_stays_hidden()
     {
