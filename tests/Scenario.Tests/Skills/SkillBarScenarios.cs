@@ -70,6 +70,26 @@ public sealed class SkillBarScenarios
     }
 
     [Fact]
+    public void A_release_inside_the_action_lock_holds_the_other_buttons_until_its_own_lock_ends()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 8);
+        var pad = game.Pad("MainPad");
+        game.RunUntil(() => Bar.GetSkillContainerBySkillPos(2)?.BtnData.skillbtnState == SkillBtnState.Equipped);
+
+        // The skill manager reports the lock of each release; the ultimate's position may be released inside one.
+        Game.EventSystem.Run(EventNames.OnMain_SetRoleSkillActionCd, 1, 1f);
+        game.RunFor(0.6f);
+        Game.EventSystem.Run(EventNames.OnMain_SetRoleSkillActionCd, SkillConst.NORMAL_SKILL_CRI_POS, 1f);
+        game.RunFor(0.6f);
+        Assert.False(pad.Find("skill_2").Touchable);
+        Assert.True(pad.IsShown("skill_2/skillActionCDCoolMask"));
+
+        game.RunFor(0.6f);
+        Assert.True(pad.Find("skill_2").Touchable);
+        Assert.False(pad.IsShown("skill_2/skillActionCDCoolMask"));
+    }
+
+    [Fact]
     public void A_skill_with_charges_shows_them_spends_one_a_use_and_has_them_come_back_one_at_a_time()
     {
         const int charge = 10201;

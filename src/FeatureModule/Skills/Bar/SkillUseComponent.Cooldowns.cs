@@ -22,6 +22,10 @@ public sealed partial class SkillUseComponent
 
     public Dictionary<int, float> skillActionCD { get; } = [];
 
+    /// <summary>The action cooldown running for each position: a new release restarts it, so that an older one ending
+    /// cannot free the button while the newer one still holds it.</summary>
+    public Dictionary<int, int> skillActionCDCoroutineDic { get; } = [];
+
     private static CoroutineRunner? Runner => CoroutineRunner.Instance;
 
     public void SetRoleSkillBtnCDTime(int pos, float seconds)
@@ -34,7 +38,7 @@ public sealed partial class SkillUseComponent
 
     public void ShowRoleActionCd(int pos, float seconds)
     {
-        if (seconds <= 0 || pos is 0 or -1 || Runner is not { } runner)
+        if (seconds <= 0 || pos is 0 or -1 || Runner is null)
             return;
 
         foreach (var container in Bar.SkillBtnContainersList)
@@ -43,7 +47,7 @@ public sealed partial class SkillUseComponent
                 continue;
 
             skillActionCD[container.SkillPos] = seconds;
-            runner.StartCoroutine(routineOwner, RoleSkillActionCdCoolTime(container));
+            Restart(skillActionCDCoroutineDic, container.SkillPos, RoleSkillActionCdCoolTime(container));
         }
     }
 
@@ -192,6 +196,7 @@ public sealed partial class SkillUseComponent
         while (Clock.Time - start <= length)
             yield return null;
 
+        skillActionCDCoroutineDic.Remove(pos);
         skillActionCD.Remove(pos);
         if (!skillCDCoroutineDic.ContainsKey(pos))
             button.Touchable_SkillBtn(true);
