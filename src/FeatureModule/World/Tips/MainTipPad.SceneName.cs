@@ -19,9 +19,10 @@ public sealed partial class MainTipPad
     }
 
     /// <summary>
-    /// The name waits while the main screen is covered, and while a tool (a question, a quick purchase) or the wait for
-    /// a match stands over it: drawn in the tips above, the name would run over the tool's text or the wait's seconds
-    /// and its cancel, which a match started on arrival puts in the same band.
+    /// The name waits while the main screen is covered, and while a tool (a question, a quick purchase), the wait for
+    /// a match or the guide to where experience is stands over it: drawn in the tips above, the name would run over the
+    /// tool's text, the wait's seconds and its cancel, which a match started on arrival puts in the same band, or the
+    /// guide's rows, which the main screen opens by itself on arrival once the character's level calls for them.
     /// </summary>
     private void UpdateSceneNameTip()
     {
@@ -30,9 +31,14 @@ public sealed partial class MainTipPad
             screens.IsMainScreenCovered()
                 || screens.GetActivePad(GUIConst.PadName_ToolPad) is { IsShowing: true }
                 || screens.GetShowingPad<PvpMateWaitPad>() is not null
+                || IsExperienceGuideOpen()
         );
         MenuOf.Menus?.KeepTreasureMessageClearOf(SceneMapNameBounds, AchievementCardBounds);
     }
+
+    /// <summary>Whether the guide to where experience is stands open beside the head, under the name's band.</summary>
+    private static bool IsExperienceGuideOpen() =>
+        MainPad.Active?.Slot<FreePointComponent>(eMainPadType.FreePointComponent)?.IsShow() == true;
 }
 
 [Event(EventNames.MainTipPad_OnSceneMapName)]

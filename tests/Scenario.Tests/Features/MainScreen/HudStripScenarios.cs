@@ -6,6 +6,7 @@ public sealed class HudStripScenarios
 {
     private const int Reputation = 11421;
     private const int SkillChain = 12513;
+    private const int FreePointLink = 21705;
 
     private static TeamData Teams => GameDataManager.teamPadData;
 
@@ -34,6 +35,27 @@ public sealed class HudStripScenarios
         pad.Click("riseBtn");
         Assert.DoesNotContain("Rise in reputation", ListTitles(pad));
         Assert.Contains("Light a skill chain", ListTitles(pad));
+    }
+
+    /// <summary>The guide to where experience is, which the main screen opens by itself on arrival at some levels.</summary>
+    [Fact]
+    public void The_name_of_a_map_entered_waits_unseen_while_the_experience_guide_is_open()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 12);
+        game.CloseLoginOffers();
+        var pad = game.Pad("MainPad");
+        var tips = game.Pad("MainTipPad");
+        game.RunUntil(() => !tips.IsShown("SceneMapNameTip"));
+        Game.EventSystem.Run(EventNames.URLTrigger_ExecuteId, FreePointLink, (object?)null);
+        game.RunUntil(() => pad.IsShown("FreePointComponent"));
+
+        Game.EventSystem.Run(EventNames.MainTipPad_OnSceneMapName, true);
+        game.RunFor(0.3f);
+        Assert.False(tips.IsShown("SceneMapNameTip"));
+
+        // Closed within the name's moment, the guide leaves the rest of it to the name.
+        pad.Click("FreePointComponent/closeBtn");
+        game.RunUntil(() => tips.IsShown("SceneMapNameTip"), seconds: 1);
     }
 
     [Fact]
