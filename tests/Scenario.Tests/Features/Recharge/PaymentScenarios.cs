@@ -63,7 +63,7 @@ public sealed class PaymentScenarios
     }
 
     [Fact]
-    public void A_pack_with_an_empty_bonus_list_shows_neither_a_bonus_nor_its_mark()
+    public void A_pack_with_an_empty_bonus_list_shows_neither_a_bonus_nor_its_mark_and_keeps_its_button_level()
     {
         using var game = TestGame.EnterWorld();
         var packs = LoadConfigManager.RechargeContainer!.dict;
@@ -77,6 +77,11 @@ public sealed class PaymentScenarios
             recharge.WaitFor("+150 bonus");
             Assert.False(recharge.IsShown("DiamondBagList/0/SendMoney"));
             Assert.False(recharge.IsShown("DiamondBagList/0/tip"));
+            // The bonus line keeps its room, so the pack's button stands level with its neighbours'.
+            Assert.Equal(
+                recharge.Find<Widget>("DiamondBagList/1/rechargeBtn").StageBounds.Y,
+                recharge.Find<Widget>("DiamondBagList/0/rechargeBtn").StageBounds.Y
+            );
         }
         finally
         {
