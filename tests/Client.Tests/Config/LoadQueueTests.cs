@@ -79,18 +79,31 @@ public sealed class LoadQueueTests : IDisposable
     }
 
     [Fact]
-    public void A_damaged_table_stops_the_load_and_is_named()
+    public void A_damaged_downloaded_table_is_set_aside_and_the_game_s_own_copy_read()
     {
         Download("res/config_item.res", Table("item", "ITEM_ID", "1")[..^3]);
+        FileList.TryAppend(
+            new GameFileVersionConfig
+            {
+                filename = "/svrconfig/res/config_item.res",
+                md5text = "0123456789abcdef0123456789abcdef",
+                useLocal = 1,
+            }
+        );
         List<string> messages = [];
         Loader.Failed += messages.Add;
 
         engine.LoadTables();
 
-        Assert.Contains("res/config_item.res", Assert.Single(messages));
-        Assert.Null(LoadConfigManager.ItemContainer);
-        Assert.False(Loader.isLoadComplate() || DLManager.Instance.isStart);
-        Assert.Equal(2, engine.Errors.Expect("config_item"));
+        Assert.Empty(messages);
+        Assert.True(Loader.isLoadComplate());
+        Assert.Contains(125001, LoadConfigManager.ItemContainer.dict.Keys);
+        var downloaded = $"{AssetbundlePath.PersistABDirPath_IO}svrconfig/res/config_item.res";
+        Assert.False(File.Exists(downloaded));
+        Assert.True(File.Exists(downloaded + ".damaged"));
+        // The next update finds it missing and fetches it again.
+        Assert.EndsWith("/svrconfig/res/config_item.res,0,0,0", File.ReadAllText(FileList.LocalPath).TrimEnd());
+        Assert.Equal(1, engine.Errors.Expect("config_item"));
     }
 
     [Fact]

@@ -364,7 +364,6 @@ public sealed class UpdateScenarios : IDisposable
     [Theory]
     [InlineData("texture/database.pak3d")]
     [InlineData("assetbundles_androidui")]
-    [InlineData("svrconfig/res/config_general.res")]
     public void A_damaged_file_that_the_game_cannot_start_without_is_named(string file)
     {
         game.Errors.Ignore("");
@@ -374,6 +373,21 @@ public sealed class UpdateScenarios : IDisposable
         game.Launch().WaitFor(Path.GetFileNameWithoutExtension(file)).Click("SureBtn");
 
         Assert.True(EngineHost.QuitRequested);
+    }
+
+    [Fact]
+    public void A_damaged_downloaded_table_is_set_aside_and_the_start_goes_on_with_the_game_s_own()
+    {
+        game.Errors.Ignore("config_general");
+        ClientSettings.Current.EnableUpdateResource = false;
+        const string table = "svrconfig/res/config_general.res";
+        AtomicFile.WriteText(Downloads + table, "damaged");
+
+        game.Launch();
+        game.RunUntil(() => game.IsShowing("LoginPad"), seconds: 60);
+
+        Assert.False(File.Exists(Downloads + table));
+        Assert.True(File.Exists(Downloads + table + ".damaged"));
     }
 
     [Fact]

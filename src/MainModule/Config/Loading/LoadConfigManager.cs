@@ -9,6 +9,7 @@ public sealed partial class LoadConfigManager : Behaviour
 {
     private const string TableFolder = "res/";
     private const string TableSuffix = ".res";
+    private const string SetAsideEnding = ".damaged";
 
     public static LoadConfigManager Instance { get; private set; } = null!;
 
@@ -118,13 +119,56 @@ public sealed partial class LoadConfigManager : Behaviour
         TableLog.Writer = EngineLog.Info;
     }
 
-    /// <summary>The game cannot run without any of its tables, so there is no use in reading the others.</summary>
+    /// <summary>
+    /// The game cannot run without any of its tables, so there is no use in reading the others. A downloaded copy that
+    /// fails is set aside first, and the table read again from the game's own copy: no update writes a file it has not
+    /// checked, so the damage came later, and the player would otherwise meet it again at every start.
+    /// </summary>
     internal void Stop(DownLoadFile culprit)
     {
+        if (FallBackToPackaged(culprit))
+            return;
+
         DLManager.Instance.StopDownLoad();
         Failure = $"The game data file {culprit.configName} is missing or damaged.";
         EngineLog.Error(Failure);
         Failed?.Invoke(Failure);
+    }
+
+    /// <summary>Sets a failed downloaded table aside, tells the local list it is no longer installed, and queues the game's own copy.</summary>
+    private static bool FallBackToPackaged(DownLoadFile culprit)
+    {
+        var place = $"svrconfig/{culprit.configName}";
+        var downloaded = AssetbundlePath.PersistABDirPath_IO + place;
+        if (culprit.url != AssetbundlePath.PersistABDirPath + place || !File.Exists(downloaded))
+            return false;
+
+        try
+        {
+            File.Move(downloaded, downloaded + SetAsideEnding, overwrite: true);
+        }
+        catch (Exception error) when (AssetFolder.IsFileFailure(error))
+        {
+            LoggerHelper.Except(error);
+            return false;
+        }
+
+        EngineLog.Warning(
+            $"The downloaded {culprit.configName} failed; it is set aside, and the game's own copy is read."
+        );
+        // Without a local list the next update starts from the packaged one, which already differs from the server's.
+        if (File.Exists(FileList.LocalPath))
+            FileList.Forget("/" + place);
+        DLManager.Instance.Add(
+            new DownLoadFile
+            {
+                isConfig = true,
+                configName = culprit.configName,
+                doAction = culprit.doAction,
+                url = AssetbundlePath.GetStreammingAssetsAssetBundlePath("", place),
+            }
+        );
+        return true;
     }
 
     private static void LoadConfigFighterPropertyComplete(byte[] bytes, DownLoadFile file) =>
