@@ -432,10 +432,7 @@ public sealed class ItemUseTipScenarios
         using var game = TestGame.EnterWorld();
         var tips = game.Pad("MainTipPad");
         var card = QKHF.MainTipPad.Active!.ItemUseTip;
-        game.RunUntil(() => card.GetCurItem()?.ItemId == TravellersPack && tips.IsShown("ItemuseTip"));
-        var label = tips.Text("ItemuseTip/UseBtn/title");
-        game.Server.Items.Give(game.Me, EpicSword);
-        game.RunUntil(() => tips.Text("ItemuseTip/UseBtn/title") == $"{label}(8)", seconds: 10);
+        var label = PackCountingDown(game, tips, card);
 
         Game.EventSystem.Run("TaskSystem_SubmitTask", Elder);
         game.Pad("GuidePad").WaitFor("Your current task");
@@ -451,6 +448,19 @@ public sealed class ItemUseTipScenarios
         var packs = ItemHelper.GetItemCount(TravellersPack);
         tips.Click("ItemuseTip/UseBtn");
         game.RunUntil(() => ItemHelper.GetItemCount(TravellersPack) < packs);
+    }
+
+    /// <summary>
+    /// Waits for the starter pack on the card, then gives a sword to wait behind it, so that the card counts down; gives
+    /// the button's own text.
+    /// </summary>
+    private static string PackCountingDown(TestGame game, UiDriver tips, QKHF.MainItemUseTips card)
+    {
+        game.RunUntil(() => card.GetCurItem()?.ItemId == TravellersPack && tips.IsShown("ItemuseTip"));
+        var label = tips.Text("ItemuseTip/UseBtn/title");
+        game.Server.Items.Give(game.Me, EpicSword);
+        game.RunUntil(() => tips.Text("ItemuseTip/UseBtn/title") == $"{label}(8)", seconds: 10);
+        return label;
     }
 
     /// <summary>A sword that waits behind the pack and is put on from the bag meanwhile is not offered afterwards.</summary>
@@ -530,6 +540,33 @@ public sealed class ItemUseTipScenarios
 
         game.ClickAt(use);
         game.RunUntil(() => ItemHelper.GetItemCount(TravellersPack) < 2);
+    }
+
+    /// <summary>
+    /// Under a box of rewards the card is shaded and its button dead until the box is tapped away: its count waits, so
+    /// that the pack is still offered, and can be used, once the box is gone.
+    /// </summary>
+    [Fact]
+    public void Under_a_box_of_rewards_the_cards_count_waits()
+    {
+        using var game = TestGame.EnterWorld();
+        var tips = game.Pad("MainTipPad");
+        var card = QKHF.MainTipPad.Active!.ItemUseTip;
+        var label = PackCountingDown(game, tips, card);
+
+        Game.EventSystem.Run("MainTipsPad_SetItemBigTips_Simple", new List<BagItem> { InBag(TravellersPack) }, 1);
+        tips.WaitFor("Tap anywhere to close");
+        game.RunFor(15);
+        Assert.Equal(TravellersPack, card.GetCurItem()?.ItemId);
+        Assert.True(tips.IsShown("ItemuseTip"), "the card left the sight of the shaded screen");
+        Assert.StartsWith($"{label}(", tips.Text("ItemuseTip/UseBtn/title"));
+
+        game.ClickAt(tips.Find("ItemuseTip/UseBtn").StageCentre);
+        game.RunFor(0.5f);
+        Assert.False(tips.Shows("Tap anywhere to close"));
+        var packs = ItemHelper.GetItemCount(TravellersPack);
+        tips.Click("ItemuseTip/UseBtn");
+        game.RunUntil(() => ItemHelper.GetItemCount(TravellersPack) < packs);
     }
 
     /// <summary>

@@ -240,10 +240,17 @@ public sealed class MainItemUseTips
             _second = GiveWaySeconds;
     }
 
+    /// <summary>
+    /// While something over the card takes its presses and leaves it in sight (a box of rewards just received, shaded
+    /// with the rest of the screen until it is tapped away), the card's countdown waits, or it would run out on a dead
+    /// button and take the item off the card.
+    /// </summary>
+    public bool CountdownHeld { get; set; }
+
     /// <summary>Runs once a second: the countdown of a card that others wait behind, while the card is seen.</summary>
     public void Update()
     {
-        if (_second < 1 || !view.Root.Visible)
+        if (_second < 1 || !view.Root.Visible || CountdownHeld)
             return;
         _second--;
         view.UseBtn.Title = $"{btnName}({_second})";

@@ -55,13 +55,15 @@ public sealed partial class MainTipPad
     /// shaded screen (such as leaving a copy map) shades the card as well, so the card waits under it too, as under a
     /// pop-up window of the tool layer (a pet just hatched from an egg), under the call to an activity that has
     /// begun, under a story's caption on the darkened screen and under a guide's step that holds every tap but its
-    /// target's, which would leave the card's button dead while its count ran out and took the item off it.
+    /// target's, which would leave the card's button dead while its count ran out and took the item off it. Under a box
+    /// of rewards just received it stays in sight, shaded with the screen, and only its count waits.
     /// </summary>
     private void UpdateItemUseCover()
     {
         var screens = GUIManager.Instance;
         var fruits = FruitsBottom(screens);
         itemUseTip.SetCovered(IsMainScreenCardCovered(screens) || screens.IsMainScreenCovered() && fruits is null);
+        itemUseTip.CountdownHeld = itemBigTips.Self.Visible;
         if (fruits is not null)
             itemUseTip.KeepBelow(fruits, ItemUseGap, ItemUseRoomOverFruits);
         else
