@@ -81,6 +81,24 @@ public sealed class MarryPadScenarios
     }
 
     [Fact]
+    public void The_love_pet_tree_s_folders_point_down_only_while_they_are_open()
+    {
+        var (game, bryn) = Couple();
+        using var _ = game;
+        using var __ = bryn;
+        var pad = OpenFromMenu(game);
+        pad.Click("rightTog/2").WaitFor("Cupid Fox");
+        var folders = pad.Find<TreeView>("lovePet/leftTree").Root.Children;
+        int[] Arrows() => [.. folders.Select(folder => ((Panel)folder.Cell!).Controller("expanded")!.Index)];
+        Assert.Equal([1, 0], Arrows());
+
+        // Opening the second kind shuts the first, and the arrows turn with them.
+        pad.ClickText("Keepsakes");
+        game.RunUntil(() => folders[1].Expanded);
+        Assert.Equal([0, 1], Arrows());
+    }
+
+    [Fact]
     public void The_automatic_raise_stops_before_a_level_whose_conditions_are_not_met_and_tells_how_far_it_came()
     {
         // Here the Cupid Fox's second level asks for a ring of level 6 before it is raised further; the ring is at 5.
@@ -389,7 +407,7 @@ public sealed class MarryPadScenarios
         game.Screenshot($"marriage-lovepet-{width}");
 
         // Rose Drake asks for the Cupid Fox at level 3 and a ring of level 5.
-        pad.Click("lovePet/leftTree/3").WaitFor("Raise Cupid Fox to level 3");
+        pad.Click("lovePet/leftTree/3").WaitFor("Raise Cupid Fox to level 3").WaitFor("Reach Copper Ring Lv.5");
 
         // A love sign: activated, raised, worn, and developed with a charm.
         pad.Click("rightTog/5").WaitFor("Twin Hearts");

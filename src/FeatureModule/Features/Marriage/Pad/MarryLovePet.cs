@@ -285,12 +285,14 @@ public sealed class MarryLovePet(Panel self, MarryPad pad) : UIComponentBase(sel
         return text;
     }
 
+    /// <summary>The ring that a love pet asks for, named as the ring page names it: "Copper Ring Lv.5".</summary>
     private static string RingLine(int level)
     {
         var stage = (level - 1) / 10 + 1;
         var hearts = level % 10 == 0 ? 10 : level % 10;
         var ring =
             GameHelper.GetLanText("MarryStage", $"{stage}")
+            + " "
             + string.Format(
                 GameHelper.GetLanText("common", "lvllimit"),
                 GameHelper.GetLanText("common", $"Number{hearts}")
