@@ -344,6 +344,11 @@ public sealed class SealPadScenarios
         MountShots.AtBothSizes(game, "seals-suits");
         Assert.Equal(4, Tab.Suit.Shown!.EquipActiveCnt);
         Assert.False(Tab.RedBtnDic[TabPad_SealPad.SuitPage].Visible);
+        // A kind's arrow points down only while the kind is open.
+        Assert.All(
+            tab.Find<TreeView>("FuyinSuit/tree_left").Root.Children,
+            folder => Assert.Equal(folder.Expanded ? 1 : 0, ((Panel)folder.Cell!).Controller("expanded")?.Index)
+        );
     }
 
     [Fact]
