@@ -80,35 +80,46 @@ public sealed class HudStripScenarios
     }
 
     /// <summary>
-    /// The menu beside the bag, folded out while the rise panel shows, lies whole over it: the apps of its last columns
-    /// take their presses, and a press on the panel folds the menu first, as a press anywhere beside the menu does.
+    /// The menu beside the bag, folded out while the rise panel or the map's line list shows at the right, lies whole
+    /// over it: the apps of its last columns take their presses, and a press on the panel folds the menu first, as a
+    /// press anywhere beside the menu does.
     /// </summary>
-    [Fact]
-    public void The_menu_folded_out_over_the_rise_panel_keeps_its_apps_in_reach()
+    [Theory]
+    [InlineData("RiseComponent"), InlineData("mapRouteComponent")]
+    public void The_menu_folded_out_over_a_panel_at_the_right_keeps_its_apps_in_reach(string panelName)
     {
         using var game = TestGame.EnterWorld(veteran: true);
         game.CloseLoginOffers();
         var pad = game.Pad("MainPad");
-        Light("BagPad", Reputation);
-        game.RunUntil(() => pad.IsShown("riseBtn"));
-        pad.Click("riseBtn");
-        game.RunUntil(() => pad.IsShown("RiseComponent/list"));
+        if (panelName == "RiseComponent")
+        {
+            Light("BagPad", Reputation);
+            game.RunUntil(() => pad.IsShown("riseBtn"));
+            pad.Click("riseBtn");
+        }
+        else
+        {
+            CServicesMap.SendMapLineInfc(TestGame.Village);
+            game.RunUntil(GameDataManager.mapData.IsCurrentMapLine);
+            pad.Click("mapPos");
+        }
+        game.RunUntil(() => pad.IsShown(panelName));
         pad.Click("menuBtn");
         game.RunFor(0.5f);
 
-        var panel = pad.Find<Widget>("RiseComponent").StageBounds;
+        var panel = pad.Find<Widget>(panelName).StageBounds;
         var under = AppsOf(pad.Find<Panel>("RightDownMenuComponent"))
             .Where(app => app.IsShownOnStage && app.StageBounds.Overlaps(panel))
             .ToList();
         Assert.NotEmpty(under);
-        game.ScreenshotBothSizes("main-menu-over-rise");
+        game.ScreenshotBothSizes($"main-menu-over-{panelName}");
         foreach (var app in under)
             Assert.True(IsWithin(Stage.Current.WidgetAt(app.StageCentre), app), $"app {app.Name} is covered");
 
-        game.ClickAt(pad.Find<Widget>("RiseComponent/list").StageCentre);
+        game.ClickAt(new Vector2(panel.X + panel.Width - 12, panel.Y + panel.Height - 12));
         game.RunFor(0.5f);
         Assert.False(pad.IsShown("RightDownMenuComponent"));
-        Assert.True(pad.IsShown("RiseComponent/list"));
+        Assert.True(pad.IsShown(panelName));
     }
 
     private static IEnumerable<Widget> AppsOf(Panel menu) =>
