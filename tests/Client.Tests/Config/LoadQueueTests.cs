@@ -119,6 +119,27 @@ public sealed class LoadQueueTests : IDisposable
         engine.Errors.Expect(Loader.Failure!);
     }
 
+    [Fact]
+    public void A_damaged_downloaded_table_without_a_copy_of_the_game_s_own_is_named_once_set_aside()
+    {
+        engine.LoadTexts(database => database.LanguageAsset!.nameValue.Add("config_buff"));
+        const string table = "res/mutilanguage/en/en_config_buff.res";
+        Download(table, Table("buff", "BUFF_ID", "1")[..^3]);
+        List<string> messages = [];
+        Loader.Failed += messages.Add;
+
+        engine.LoadTables();
+
+        // The game's own copy is tried as any table is, and its failure is the one named: nothing is set aside twice.
+        Assert.Contains(table, Assert.Single(messages));
+        Assert.True(File.Exists($"{AssetbundlePath.PersistABDirPath_IO}svrconfig/{table}.damaged"));
+        Assert.False(Loader.isLoadComplate() || DLManager.Instance.isStart);
+        Assert.Equal(4, engine.Errors.Expect("file下载失败" + table));
+        Assert.Equal(1, engine.Errors.Expect("下载配置表失败："));
+        engine.Errors.Expect(Loader.Failure!);
+        Assert.Equal(1, engine.Errors.Expect("Table config_buff cannot be read"));
+    }
+
     private static byte[] Table(string name, string header, params string[] rows)
     {
         var writer = new TableWriter(TableSchema.All.First(schema => schema.Name == name), header.Split(' '));
