@@ -182,11 +182,14 @@ public partial class ActivitiesData
     public bool CheckActiveIsActiviting() =>
         CurDayAdvanceNoticeActivity is { } activity && ActiveIsOpen1(activity) == Open;
 
-    /// <summary>The game days from the one of a start to the one of an end, that of the start being day 1.</summary>
+    /// <summary>
+    /// The days from the date of a start to the date of an end, each taken at the refresh hour, the start's being day
+    /// 1: only the dates count, so a character made at 03:00 is on its first day until midnight.
+    /// </summary>
     public static int GetDayCount(DateTime start, DateTime end)
     {
         var hour = Game.GameConst.RefreshAddHour;
-        return (int)(end.AddHours(-hour).Date - start.AddHours(-hour).Date).TotalDays + 1;
+        return (int)(end.Date.AddHours(hour) - start.Date.AddHours(hour)).TotalDays + 1;
     }
 
     public static int GetCreateRoleDayCount() => GetDayCount(Timer.GetCreateRoleTime(), Timer.GetServerTime());
