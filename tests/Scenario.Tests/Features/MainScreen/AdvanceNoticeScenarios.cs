@@ -60,7 +60,7 @@ public sealed class AdvanceNoticeScenarios
 
     /// <summary>
     /// The last function's level leaves the preview where it was, yet its reward may now be received: the task list's
-    /// notice button lights its dot at the new level.
+    /// notice button lights its dot at the new level, and its window is titled for functions open as well as coming.
     /// </summary>
     [Fact]
     public void The_level_of_the_last_function_lights_the_notice_button_though_the_preview_stays()
@@ -84,6 +84,11 @@ public sealed class AdvanceNoticeScenarios
         game.RunFor(0.5f);
         Assert.Same(preview, Notices.currPreview);
         Assert.True(main.IsShown("advanceBtn/red"));
+
+        // Every function is open now and only a reward waits, so the window's title promises nothing to come.
+        main.Click("advanceBtn");
+        var pad = game.Pad("AdvanceNoticePad").WaitFor("Parties");
+        Assert.Equal("New Functions", pad.Text("title"));
     }
 
     private static MainRoleAttributeInfo Me => PadDataManager.characterInfo;
