@@ -71,12 +71,11 @@ public partial class ActivitiesData
 
     /// <summary>
     /// Whether the character's first week is over: it ends one second before the reset hour of the Monday after the
-    /// day of creation (the next Monday for a character made on a Monday).
+    /// date of creation (the next Monday for a character made on a Monday, at whatever hour).
     /// </summary>
     public bool IsWeekEnd()
     {
-        var created = Timer.GetCreateRoleTime();
-        var day = created.AddHours(-Game.GameConst.RefreshAddHour).Date;
+        var day = Timer.GetCreateRoleTime().Date;
         var daysToSunday = day.DayOfWeek == DayOfWeek.Sunday ? 0 : 7 - (int)day.DayOfWeek;
         var end = day.AddDays(daysToSunday).AddHours(Game.GameConst.RefreshAddHour).AddDays(1).AddSeconds(-1);
         return Timer.GetServerTime() > end;

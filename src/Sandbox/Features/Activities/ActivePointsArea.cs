@@ -234,7 +234,9 @@ public sealed class ActivePointsArea : SandboxArea, IResetsDaily
     {
         if (task.TIME_TYPE != WeeklyTask)
             return true;
-        var firstWeek = Week == WeekOf(Area<CalendarArea>().DayOf(player.CreateTime * 1000L));
+        // The first week runs from the date of creation: a character made before the day's turn on a Monday has that
+        // Monday's week, not the one before.
+        var firstWeek = Week == WeekOf(Area<CalendarArea>().DayOfDateTurn(player.CreateTime * 1000L));
         if (task.FIRST_WEEK == 1 || firstWeek)
             return task.FIRST_WEEK == 1 && firstWeek;
         var next = Server.Tables.activity_target.list.Find(row =>
