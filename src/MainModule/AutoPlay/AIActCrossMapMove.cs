@@ -128,6 +128,8 @@ public class AIActCrossMapMove : BaseMultiActAI
         var at = new Vector3(npc.POS_X, 0, npc.POS_Y);
         if (hero.IsInRange(at, OPEN_NPC_DISTANCE))
         {
+            if (TalkWaits)
+                return false;
             OpenNpc(hero, npc);
             _npcID = 0;
             return true;
@@ -166,7 +168,12 @@ public class AIActCrossMapMove : BaseMultiActAI
             _onReach?.Invoke();
             _reachLastMap = true;
         }
-        else if (Npc is { } npc && hero.IsInRange(new Vector3(npc.POS_X, 0, npc.POS_Y), OPEN_NPC_DISTANCE))
+        // With a full window up the talk waits: the next step finds the NPC at hand and talks once it is closed.
+        else if (
+            !TalkWaits
+            && Npc is { } npc
+            && hero.IsInRange(new Vector3(npc.POS_X, 0, npc.POS_Y), OPEN_NPC_DISTANCE)
+        )
         {
             OpenNpc(hero, npc);
             _npcID = 0;

@@ -21,6 +21,8 @@ public partial class AIActDoMission
     /// <summary>Turns to the NPC and opens its talk; the act then waits for the task to be ready.</summary>
     private bool TalkTo(Config_npc npc)
     {
+        if (TalkWaits)
+            return false;
         Hero?.SendMsg(
             LocomotorComponentMsg.LookAtPos,
             new Vector2(npc.POS_X / NavMeshDefines.Scale, npc.POS_Y / NavMeshDefines.Scale),
@@ -117,6 +119,8 @@ public partial class AIActDoMission
             return false;
         if (IsClose(npc))
         {
+            if (TalkWaits)
+                return false;
             Game.EventSystem.Run(EventNames.NpcDialoguePad_OpenNPCFunOne, npc.NPC_ID);
             _state = DOMISSION_STATE_WAITFIN;
             return false;
@@ -459,6 +463,8 @@ public partial class AIActDoMission
         switch (daily.START_NPC_ID)
         {
             case 1:
+                if (TalkWaits)
+                    return false;
                 Game.EventSystem.Run(EventNames.NpcDialoguePad_OpenNPCFunOne, npc.NPC_ID);
                 _state = DOMISSION_STATE_WAITFIN;
                 return false;

@@ -41,6 +41,13 @@ public class BaseAI
 
     protected static AIMgrComponent? Mgr => Hero?.AIMgr;
 
+    /// <summary>
+    /// Whether a talk reached on the way must wait: a full window the player has up (the bag, the mounts, the
+    /// settings) would be covered by it, and his next tap there taken by the talk. The walk stands by the NPC and
+    /// talks once the window is closed.
+    /// </summary>
+    protected static bool TalkWaits => GUIManager.Instance.IsFullPadUp();
+
     /// <summary>The two-dimensional squared distance from the player's vehicle to a point.</summary>
     protected static float SqrDistanceToHero(float x, float z) =>
         Hero is { } hero ? SqrDistance(hero.VehicleEntity.Position, x, z) : float.MaxValue;

@@ -256,6 +256,33 @@ public sealed class ProgressScenarios
     }
 
     /// <summary>
+    /// A window opened on the way to a talk is not covered by it: the hero stands by the NPC while the bag is up, and
+    /// the talk opens once the bag is closed, so that no tap meant for the bag is taken by the talk.
+    /// </summary>
+    [Fact]
+    public void A_talk_reached_while_the_bag_is_up_opens_once_the_bag_is_closed()
+    {
+        using var game = TestGame.EnterWorld((server, me) => StoryScenarios.StartAt(server, me, Wear + 1));
+        var main = game.Pad("MainPad");
+        main.WaitFor("Sergeant Kell");
+        main.Click(FirstRow);
+        game.RunUntil(() => Game.Scene.MainPlayerEntity!.AIMgr!.curAct is AIActDoMission, seconds: 5);
+        main.Click("mainAppMenuComponent/BagApp");
+        var bag = game.Pad("BagPad");
+
+        var npc = LoadConfigManager.NpcContainer.dict[LoadConfigManager.GameTaskContainer.dict[Wear + 1].FINISH_NPC_ID];
+        var spot = new Vector2(npc.POS_X / NavMeshDefines.Scale, npc.POS_Y / NavMeshDefines.Scale);
+        game.RunUntil(() => Vector2.Distance(game.HeroPoint, spot) < 4, seconds: 60);
+        game.RunFor(5);
+        Assert.False(game.IsShowing("NpcDialoguePad"));
+        Assert.IsType<AIActDoMission>(Game.Scene.MainPlayerEntity!.AIMgr!.curAct);
+
+        bag.Click("FullMainFrame/return");
+        game.RunUntil(() => game.IsShowing("NpcDialoguePad"), seconds: 5);
+        game.Pad("NpcDialoguePad").WaitFor("Sergeant Kell");
+    }
+
+    /// <summary>
     /// While the window the step was done in is up, the hero stands, and no talk opens over it to take the tap meant
     /// for its back button.
     /// </summary>
