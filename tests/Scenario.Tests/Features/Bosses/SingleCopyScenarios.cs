@@ -22,6 +22,7 @@ public sealed class SingleCopyScenarios
             .WaitFor("Deeper vaults and harder sentinels")
             .WaitFor("Entries left today: 2");
         Assert.Equal(1, window.Find<ListView>("modeBtnList").SelectedIndex);
+        Assert.Equal("Heroic", window.Text("modeBtnList/1/title"));
         Assert.Contains("Level: 30", window.Find<RichText>("openLevel").PlainText);
         game.ShootBoth("single-copies");
 
@@ -36,6 +37,9 @@ public sealed class SingleCopyScenarios
         window.Click("enterBtn");
         game.WaitForMap(VaultMap);
         Assert.Equal(HardVault, GameDataManager.copyMapData.CurrentInstanceID);
+
+        // Inside, the guide names the mode by the word its button showed.
+        game.Pad("MainPad").In("copyGuide_1").WaitFor("The Lantern Vaults · Heroic");
         for (var wave = 0; wave < 3; wave++)
             game.ClearWave();
         game.Pad("CopyMapEndPad").WaitFor("The copy map is cleared!").Click("quitBtn");
