@@ -54,6 +54,16 @@ public sealed class CalendarArea : SandboxArea, IWatchesLevels
     /// <summary>The number of the current game day, that of the character's creation being 1.</summary>
     public int CharacterDay(Player player) => Today - DayOf(player.CreateTime * 1000L) + 1;
 
+    /// <summary>
+    /// The character's day by the calendar dates alone, the date of its creation being 1: a character made before the
+    /// morning turn is on its second day from midnight, not from that morning.
+    /// </summary>
+    public int CharacterDate(Player player)
+    {
+        const long day = 24 * MillisecondsPerHour;
+        return (int)(Now / day - player.CreateTime * 1000L / day) + 1;
+    }
+
     public int DayOf(long serverMilliseconds) => (int)((serverMilliseconds - dayZero) / (24 * MillisecondsPerHour));
 
     /// <summary>

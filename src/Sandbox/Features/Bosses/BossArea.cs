@@ -385,7 +385,8 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
 
     /// <summary>
     /// The bonus in percent on the experience of a world or dream boss in a character's first days (extended constant
-    /// 452: the first and last day, his creation's being 1). Extended constant 453 gives it by a count that this server
+    /// 452: the first and last day, his creation's date being 1, counted by calendar dates as the boss tabs count
+    /// them). Extended constant 453 gives it by a count that this server
     /// never tells the client (property 309), which then reads the bonus of 1, as this does.
     /// </summary>
     private int NewcomerBonus(Player player)
@@ -394,7 +395,7 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
             .Numbers(Server.Tables.ConstantExt(NewcomerDaysConstant))
             .SelectMany(day => day)
             .ToList();
-        var day = Area<CalendarArea>().CharacterDay(player);
+        var day = Area<CalendarArea>().CharacterDate(player);
         if (days is not [var first, var last, ..] || day < first || day > last)
             return 0;
         return InventoryArea

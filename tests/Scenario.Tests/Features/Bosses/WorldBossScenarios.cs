@@ -935,6 +935,37 @@ public sealed class WorldBossScenarios
     }
 
     /// <summary>
+    /// The newcomer's days go by calendar dates in the tab and on the server alike: a character made at 03:00 is on
+    /// its seventh and last day six dates on, where the tab shows the bonus and a felled boss gives it.
+    /// </summary>
+    [Fact]
+    public void A_newcomer_made_before_the_morning_turn_earns_the_bonus_on_the_last_day_the_tab_shows_it()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                player.Level = 30;
+                server.Advance(3 * BeforeDawn.Hour);
+            },
+            configure: options => options with { StartTime = options.StartTime.AddHours(-9) }
+        );
+        BeforeDawn.AdvanceDays(game, 6);
+        game.OpenBosses();
+        var pad = game.Pad("BossPad");
+        pad.Tab("TabPad_WorldBoss");
+        game.RunUntil(() => pad.IsShown("upNumBtn"));
+        Assert.Equal("20%", pad.Text("upNumBtn/UpNum"));
+        GUIManager.Instance.ClosePad("BossPad");
+
+        var boss = AtThornwing(game);
+        var mine = game.Me.Exp;
+        game.Server.Area<CombatArea>().Hurt(boss, boss.Hp, game.Me);
+        game.RunUntil(() => !boss.IsAlive);
+        var worth = CombatArea.ExpFor(boss);
+        Assert.Equal(game.Server.Area<CharacterArea>().KillExp(game.Me, worth) + worth * 20 / 100, game.Me.Exp - mine);
+    }
+
+    /// <summary>
     /// The newcomer's bonus, told of by itself as the world tab first shows, waits for the main screen instead of lying
     /// on the tab's top lines; the tab's badge shows it at once.
     /// </summary>
