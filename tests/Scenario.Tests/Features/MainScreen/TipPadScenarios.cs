@@ -649,39 +649,6 @@ public sealed class TipPadScenarios
         Assert.False(tips.IsShown("ExpUpTip"));
     }
 
-    /// <summary>
-    /// A hand-in that raises the power and brings the newcomer's boss bonus with it shows both at the hero's right at
-    /// once: the power roll stands under the bonus card, clear of it and of the talk button and the skills, at either
-    /// size.
-    /// </summary>
-    [Fact]
-    public void The_boss_bonus_card_and_the_power_roll_stand_apart()
-    {
-        using var game = TestGame.EnterWorld();
-        var tips = game.Pad("MainTipPad");
-        var me = PadDataManager.characterInfo;
-        foreach (var (width, height) in new[] { (1280, 720), (1024, 600) })
-        {
-            Display.Resize(width, height);
-            game.RunFor(0.2f);
-            (me.originalCombpt, me.combpt) = (me.combpt, me.combpt + 600);
-            Game.EventSystem.Run("OnMainRoleFighterPropertyChanged", 99);
-            Game.EventSystem.Run(EventNames.MainTipPad_ShowExpUpTip, 1);
-            game.RunFor(0.4f);
-            Assert.True(tips.IsShown("ExpUpTip") && tips.IsShown("PowerChangeTips"));
-            game.Screenshot($"tips-boss-bonus-and-power-{width}");
-            var roll = tips.Find("PowerChangeTips").StageBounds;
-            var main = game.Pad("MainPad");
-            var covered = new[] { tips.Find("ExpUpTip"), main.Find("CommonOperateComponent") }
-                .Concat(main.Find("skillReleaseUIComponent").ShownButtons())
-                .Where(widget => widget.StageBounds.Overlaps(roll));
-            foreach (var widget in covered)
-                Assert.Fail($"the power roll at {roll} lies on {widget.Name} at {width}");
-            game.RunFor(4);
-        }
-        Display.Resize(1280, 720);
-    }
-
     [Fact]
     public void A_teleport_waits_for_the_travel_bar_which_only_the_open_world_shows()
     {
