@@ -83,6 +83,9 @@ public sealed class ExpUpTip(MainTipPadViews.ExpUpTip view) : HiddenTip(view.Roo
 
     private int SecondsLeft => Math.Max(0, endTime - APP.Instance.timer.GetServerSeconds());
 
+    /// <summary>Whether the card is being told and in sight.</summary>
+    public bool IsTelling => playing && Self.Visible;
+
     public void Show(int type)
     {
         Self.Visible = true;

@@ -619,6 +619,62 @@ public sealed class TipPadScenarios
     }
 
     /// <summary>
+    /// A hand-in that raises the power often brings the newcomer's boss bonus at the same moment, in either order: the
+    /// card at the hero's right is read first, and the number, whose line would cross the card's lower half, rolls once
+    /// the card has gone, at its own place, which keeps off the task list, the strips over the experience bar's buttons
+    /// and "Grow stronger".
+    /// </summary>
+    [Theory]
+    [InlineData(true), InlineData(false)]
+    public void A_rise_in_combat_power_waits_for_the_bonus_card_that_comes_with_it(bool cardFirst)
+    {
+        using var game = TestGame.EnterWorld();
+        var tips = game.Pad("MainTipPad");
+        var me = PadDataManager.characterInfo;
+        var shots = 0;
+        game.AtBothSizes(() =>
+        {
+            (me.originalCombpt, me.combpt) = (me.combpt, me.combpt + 600);
+            if (cardFirst)
+                Game.EventSystem.Run(EventNames.MainTipPad_ShowExpUpTip, 1);
+            Game.EventSystem.Run("OnMainRoleFighterPropertyChanged", 99);
+            if (!cardFirst)
+            {
+                game.Step(3);
+                Game.EventSystem.Run(EventNames.MainTipPad_ShowExpUpTip, 1);
+            }
+            game.Step();
+            Assert.True(tips.IsShown("ExpUpTip"));
+            game.Screenshot($"tips-boss-bonus-before-power-{cardFirst}-{++shots}");
+            var rolled = false;
+            game.RunUntil(
+                () =>
+                {
+                    if (tips.IsShown("PowerChangeTips") && tips.IsShown("ExpUpTip"))
+                    {
+                        var (roll, card) = (
+                            tips.Find("PowerChangeTips").StageBounds,
+                            tips.Find("ExpUpTip").StageBounds
+                        );
+                        Assert.False(roll.Overlaps(card), $"the power roll at {roll} lies on the bonus card at {card}");
+                    }
+                    if (
+                        !rolled
+                        && tips.IsShown("PowerChangeTips")
+                        && tips.Text("mainPower") == QKHF.HotFix_GameHelper.GetCombatNum(me.combpt)
+                    )
+                    {
+                        rolled = true;
+                        game.Screenshot($"tips-power-after-boss-bonus-{cardFirst}-{shots}");
+                    }
+                    return rolled && !tips.IsShown("PowerChangeTips");
+                },
+                seconds: 12
+            );
+        });
+    }
+
+    /// <summary>
     /// A bonus told for the main screen waits under a pop-up window of the tool layer (the pets shown) or a question,
     /// whose shade covers that screen, where it would lie on the window's buttons; it comes up once they close, and
     /// there goes out of sight under a window, as a bonus of the main screen does.

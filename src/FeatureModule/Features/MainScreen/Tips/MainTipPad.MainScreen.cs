@@ -122,7 +122,7 @@ public sealed partial class MainTipPad
     public void ShowPowerChangeTip()
     {
         PowerChange.Open();
-        PowerChange.StepAside(GUIManager.Instance.IsMainScreenCovered());
+        PowerChange.StepAside(PowerChangeWaits());
     }
 
     /// <summary>
@@ -132,12 +132,20 @@ public sealed partial class MainTipPad
     /// </summary>
     private void UpdatePowerChange()
     {
-        // The menu folded out beside the bag stands where the number rolls: the roll waits until it folds away.
-        var covered = GUIManager.Instance.IsMainScreenCovered() || MenuOf.Menus?.IsMenuOpen == true;
+        var covered = PowerChangeWaits();
         PowerChange.StepAside(covered);
         if (!covered)
             PowerChange.Update();
     }
+
+    /// <summary>
+    /// Whether the power roll waits out of sight: under a window or full pad over the main screen, under the menu folded
+    /// out beside the bag, which stands where the number rolls, and while the card of a bonus stands at the hero's
+    /// right, whose lower half the roll's line crosses. A hand-in that raises the power often brings the newcomer's boss
+    /// bonus with it: the card is read first, and the number rolls once it has gone.
+    /// </summary>
+    private bool PowerChangeWaits() =>
+        GUIManager.Instance.IsMainScreenCovered() || MenuOf.Menus?.IsMenuOpen == true || expUpTip.IsTelling;
 }
 
 [Event(EventNames.MainTipsPad_SetOperationSucceedTips)]
