@@ -82,6 +82,13 @@ public class AIActCrossMapMove : BaseMultiActAI
             if (portal is null)
                 continue;
             ShowMount(hero);
+            // Brought onto the portal while a full window was up, the hero stood there: once it is closed he crosses.
+            if (MapComponent.IsHeroOnPortal(portal))
+            {
+                if (!MapComponent.PortalWaits)
+                    Game.Scene.Map?.EnterCrossToChangeMap();
+                return false;
+            }
             pushSubAct(
                 new AIActMoveTo(
                     portal.MAP_POS_X / NavMeshDefines.Scale,

@@ -26,6 +26,32 @@ public sealed class AutoTravelScenarios
     }
 
     /// <summary>
+    /// A full window opened on a walk across maps is not closed under the player by the change of map: the hero stands
+    /// on the portal while the bag is up, and crosses once the bag is closed.
+    /// </summary>
+    [Fact]
+    public void A_walk_across_maps_waits_on_the_portal_while_the_bag_is_up_and_crosses_once_it_is_closed()
+    {
+        using var game = TestGame.EnterWorld();
+        GameHelper.ExecuteUrl($"MoveToPos_{Wilds}_1500_2300");
+        game.RunUntil(() => !Hero.AIMgr!.IsStop);
+        game.Pad("MainPad").Click("mainAppMenuComponent/BagApp");
+        var bag = game.Pad("BagPad");
+        var portal = LoadConfigManager.MapEntryContainer.list.Find(entry =>
+            entry.MAP_ID == Village && entry.TO_MAP_ID == Wilds
+        )!;
+        game.RunUntil(() => MapComponent.IsHeroOnPortal(portal), seconds: 60);
+        game.RunFor(5);
+        Assert.Equal(Village, Game.CurrentMapInfo.CurrentMapID);
+        Assert.True(game.IsShowing("BagPad"));
+
+        bag.Click("FullMainFrame/return");
+        game.RunUntil(() => Game.CurrentMapInfo.CurrentMapID == Wilds, seconds: 10);
+        game.RunUntil(() => Hero.AIMgr!.IsStop, seconds: 30);
+        Assert.InRange(Vector2.Distance(game.HeroPoint, new Vector2(60, 92)), 0, 1.1f);
+    }
+
+    /// <summary>
     /// A position link into the woods beyond the village's edge, where nobody can stand, and a walk straight at it: each
     /// goes round whatever is in the way to the reachable point nearest the goal, and ends there.
     /// </summary>

@@ -23,6 +23,16 @@ public sealed partial class MapComponent
 
     private static Vector3 HeroPosition => Game.Scene.MainPlayerEntity?.Position ?? Vector3.Zero;
 
+    /// <summary>
+    /// Whether a portal the hero stands on waits: a change of map shows the main screen in place of the full window the
+    /// player has up (the bag, the arena), which he would lose under his taps. He stands on it and crosses once the
+    /// window is closed.
+    /// </summary>
+    public static bool PortalWaits => GUIManager.Instance?.IsFullPadUp() == true;
+
+    /// <summary>Whether the hero stands on a portal's spot, near enough for it to take him.</summary>
+    public static bool IsHeroOnPortal(Config_map_entry portal) => IsHeroOn(portal.MAP_POS_X, portal.MAP_POS_Y);
+
     /// <summary>Sends the player through the portal it stands on, if any.</summary>
     public bool EnterCrossToChangeMap() => StepOnPortal(CServicesMap.TransferSameMap);
 

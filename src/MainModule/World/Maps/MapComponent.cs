@@ -79,8 +79,9 @@ public sealed partial class MapComponent : BaseComponent
 
     public void OnMainRolePosChanged()
     {
-        // While the map changes the player is only being put in place.
-        if (SystemManager.IsChangingMap || EnterCrossToChangeMap())
+        // While the map changes the player is only being put in place. Under a full window he is being walked (a task,
+        // a link, a leader followed): a portal or entry reached meanwhile waits for the window to be closed.
+        if (SystemManager.IsChangingMap || PortalWaits || EnterCrossToChangeMap())
             return;
         EnterHomeEntry();
         LookForBossDoor();
