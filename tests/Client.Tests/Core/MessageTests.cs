@@ -1,3 +1,4 @@
+using System.Reflection;
 using static SendMsgOptions;
 
 namespace Lanternfall.Client.Tests.Core;
@@ -65,6 +66,32 @@ public sealed class MessageTests : ComponentFixture
         MsgCenter.SendToMsg(PublicGobalMsg.ClearManager, 1);
         part.SendMsg(PublicGobalMsg.ClearManager, 2, Global);
         AssertTrace("first.1 second.1 second.2");
+    }
+
+    [Theory]
+    [InlineData(
+        PublicGobalMsg.LeaveHide,
+        "BossGraveManager MonsterManagerComponent PartnerManager RemotePlayerManager SceneBuffManager"
+    )]
+    [InlineData(
+        PublicGobalMsg.ClearManager,
+        "BossGraveManager DropItemManager MonsterManagerComponent PartnerManager RemotePlayerManager"
+    )]
+    [InlineData(PublicGobalMsg.HandleSyncMove, "MonsterManagerComponent PartnerManager RemotePlayerManager")]
+    [InlineData(PublicGobalMsg.UpdateAllHeadText, "PartnerManager RemotePlayerManager")]
+    [InlineData(PublicGobalMsg.UpdateAllHeadTextStatus, "RemotePlayerManager")]
+    [InlineData(MonsterManagerGobalMsg.MonsterDie, "MonsterManagerComponent RemotePlayerManager")]
+    public void A_shared_global_id_reaches_just_the_managers_that_take_it(ushort id, string expected)
+    {
+        var events = Game.EventSystem;
+        events.Init();
+        var takers = typeof(Game)
+            .Assembly.GetTypes()
+            .Where(type => type.GetCustomAttribute<ComponentMsgAttribute>(inherit: true) is { isGobal: true })
+            .Where(type => events.GetComponentMsgs(type)?.Contains(id) == true)
+            .Select(type => type.Name)
+            .Order(StringComparer.Ordinal);
+        Assert.Equal(expected, string.Join(' ', takers));
     }
 
     [Fact]

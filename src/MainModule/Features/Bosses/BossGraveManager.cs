@@ -5,7 +5,7 @@ namespace ComponentSystem;
 /// grave shows its stone only to a player nearby.
 /// </summary>
 [ComponentEvent(ComponentEventType.OnUpdate, ComponentEventType.OnDestroy)]
-[ComponentMsg(true, typeof(BossGraveManagerMsg), PublicGobalMsg.ClearManager)]
+[ComponentMsg(true, typeof(BossGraveManagerMsg), PublicGobalMsg.LeaveHide, PublicGobalMsg.ClearManager)]
 public sealed partial class BossGraveManager : BaseComponent
 {
     /// <summary>A grave's stone shows within this distance of the main player, on the ground.</summary>
