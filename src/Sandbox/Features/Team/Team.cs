@@ -62,11 +62,15 @@ public sealed partial class Player
     public int SeeksTeamFor { get; internal set; }
 
     /// <summary>
-    /// When a robot asks it, while it searches, to lead a team of its own; <see cref="long.MaxValue"/> while the robot's
-    /// invitation waits for its answer.
+    /// When a robot asks it, while it searches, to lead a team of its own: while an invitation waits for its answer,
+    /// the moment the next one comes if none is given.
     /// </summary>
     [JsonIgnore]
     internal long RobotAsksAt { get; set; }
+
+    /// <summary>Until when the robot's last invitation may be answered.</summary>
+    [JsonIgnore]
+    internal long RobotInvitationCloses { get; set; }
 
     [JsonIgnore]
     internal long LastTeamHp { get; set; }

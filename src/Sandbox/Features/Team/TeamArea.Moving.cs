@@ -43,8 +43,8 @@ public sealed partial class TeamArea
     /// <summary>The robot's invitation was turned down or ran out: a search that goes on brings another one later.</summary>
     private void DeclineRobot(Player player)
     {
-        if (player.SeeksTeamFor != 0 && player.RobotAsksAt == long.MaxValue)
-            player.RobotAsksAt = Now + RobotAsksAgainAfter;
+        if (player.SeeksTeamFor != 0 && Now <= player.RobotInvitationCloses)
+            (player.RobotAsksAt, player.RobotInvitationCloses) = (Now + RobotAsksAgainAfter, 0);
     }
 
     private void SeekMembers(Player player, C_MATE_MEMBER request)
@@ -85,7 +85,9 @@ public sealed partial class TeamArea
         if (Now < seeker.RobotAsksAt || !IsRunningGoal(seeker, seeker.SeeksTeamFor))
             return;
 
-        seeker.RobotAsksAt = long.MaxValue;
+        // A tip closed by a cut-scene answers nothing: the invitation runs out here as a player's does.
+        seeker.RobotInvitationCloses = Now + InvitationOpen;
+        seeker.RobotAsksAt = seeker.RobotInvitationCloses + RobotAsksAgainAfter;
         var names = ArenaArea.RobotNames;
         seeker.Send(
             new S_ROBOT_INVITE_PLAYER_TEAM

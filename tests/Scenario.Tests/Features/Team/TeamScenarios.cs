@@ -6,6 +6,8 @@ public sealed class TeamScenarios
 {
     private const int CryptParty = 31101;
 
+    private const int AshenKingWakes = 80001;
+
     private static TeamData Teams => GameDataManager.teamPadData;
 
     /// <summary>The player forms a team on the team pad, and the peer applies to it and is taken in.</summary>
@@ -693,6 +695,31 @@ public sealed class TeamScenarios
         Assert.False(Teams.IsMateState);
         Assert.Equal(0, game.Me.SeeksTeamFor);
         game.Shots("team-robot-accepted");
+    }
+
+    /// <summary>
+    /// A cut-scene closes the tips, the robot's invitation with them, and the client answers nothing: the invitation runs
+    /// out on the server, and the search that goes on still brings another one.
+    /// </summary>
+    [Fact]
+    public void A_robot_s_invitation_closed_by_a_cut_scene_runs_out_and_the_search_brings_another()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 30);
+        game.Open("TeamPad").ClickText("Team copies").ClickText("Crypt of Cinders").Click("matchingTeamBtn");
+        game.RunUntil(() => Teams.IsMateState);
+        GUIManager.Instance.ClosePad("TeamPad");
+        game.Pad("MainTipPad").WaitFor("invites you to a team.");
+
+        TimelineManager.Instance!.LoadTimeline(AshenKingWakes, null);
+        game.RunUntil(() => TimelineManager.Instance.IsPlotIng);
+        game.RunUntil(() => !TimelineManager.Instance.IsPlotIng, seconds: 40);
+        Assert.False(game.Pad("MainTipPad").IsShown("InviteTeamTip"));
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_ROBOT_INVITE_PLAYER_TEAM>().Count() == 2, seconds: 40);
+        Assert.Empty(game.Sandbox.Requests.OfType<C_ROBOT_INVITE_PLAYER_TEAM_REJECT>());
+        Assert.True(Teams.IsMateState);
+        game.Pad("MainTipPad").WaitFor("invites you to a team.").Click("yesBtn");
+        game.RunUntil(() => Teams.TeamPlayerNumber() == 1);
+        Assert.Equal(2001, TeamOf(game.Me)!.Target);
     }
 
     /// <summary>
