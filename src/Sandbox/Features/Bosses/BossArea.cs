@@ -226,20 +226,35 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
     internal void KeepDeaths(MapInstance map)
     {
         foreach (var boss in map.Monsters.Where(monster => IsFieldBoss(monster.Placement)))
-        {
-            var key = FieldBossDeaths.KeyOf(boss);
-            if (!Deaths.TryGetValue(key, out var died))
-                continue;
-            if (died + boss.Placement.RELIVE_TIME <= Now)
-            {
-                Deaths.Remove(key);
-                continue;
-            }
-
-            MonsterArea.LieDead(boss, died);
-            risen.Fell(boss);
-        }
+            if (KeepDeath(boss))
+                risen.Fell(boss);
     }
+
+    /// <summary>
+    /// Lays a boss just spawned dead again from the moment it last fell, unless its revival time has come since; true
+    /// when it lies dead.
+    /// </summary>
+    internal bool KeepDeath(Monster boss)
+    {
+        var key = FieldBossDeaths.KeyOf(boss);
+        if (!Deaths.TryGetValue(key, out var died))
+            return false;
+        if (died + boss.Placement.RELIVE_TIME <= Now)
+        {
+            Deaths.Remove(key);
+            return false;
+        }
+
+        MonsterArea.LieDead(boss, died);
+        return true;
+    }
+
+    /// <summary>Keeps the moment a boss fell with the server's saves, so that a restart does not raise it early.</summary>
+    internal void SaveDeath(Monster boss) => Deaths[FieldBossDeaths.KeyOf(boss)] = boss.DiedAt ?? Now;
+
+    /// <summary>Whether a boss of a map not opened since the server started fell before it stopped.</summary>
+    internal bool HasSavedDeath(int mapId, int line, int sceneMonsterId) =>
+        Deaths.ContainsKey(FieldBossDeaths.KeyOf(mapId, line, sceneMonsterId));
 
     private S_REQ_WORLD_BOSS_DATA Killers()
     {
@@ -417,7 +432,7 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
         var dream = IsDreamBoss(boss.Placement);
         ranks.TellLast(boss);
         risen.Fell(boss);
-        Deaths[FieldBossDeaths.KeyOf(boss)] = boss.DiedAt ?? Now;
+        SaveDeath(boss);
         Records.LastKillers[id] = KillerOf(kill.Killer);
         var death = new S_SYN_BOSS_DEAD
         {

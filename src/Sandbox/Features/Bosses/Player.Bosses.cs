@@ -51,14 +51,16 @@ public sealed class BossRecords
 }
 
 /// <summary>
-/// The server time, in milliseconds, at which each world and dream boss last fell, by its map, line and id: a boss
-/// felled before a restart stays down until its revival time has passed.
+/// The server time, in milliseconds, at which each world, dream and fairyland boss last fell, by its map, line and id:
+/// a boss felled before a restart stays down until its revival time has passed.
 /// </summary>
 public sealed class FieldBossDeaths
 {
     public Dictionary<string, long> DiedAt { get; set; } = [];
 
-    public static string KeyOf(Monster boss) => $"{boss.Map.MapId}/{boss.Map.Line}/{boss.Placement.SCENE_MONSTER_ID}";
+    public static string KeyOf(Monster boss) => KeyOf(boss.Map.MapId, boss.Map.Line, boss.Placement.SCENE_MONSTER_ID);
+
+    public static string KeyOf(int mapId, int line, int sceneMonsterId) => $"{mapId}/{line}/{sceneMonsterId}";
 }
 
 public sealed class BossKiller

@@ -81,6 +81,7 @@ public sealed class FlyUpArea
     private const int KuafuBattle = 29;
     private const int TowerBattle = 4;
     private const int FullMap = 5;
+    private const int MapLine = 1;
     private const int TicketConstant = 2674;
     private const int BuyLimitConstant = 154;
     private const int BuyPriceConstant = 155;
@@ -115,6 +116,8 @@ public sealed class FlyUpArea
     private readonly Dictionary<long, S_SYN_CROSS_DZ_INFO> rivalsShown = [];
 
     private long rivalsCheckedAt;
+
+    private bool fallenOpened;
 
     private MonsterArea Monsters => Area<MonsterArea>();
 
@@ -177,12 +180,35 @@ public sealed class FlyUpArea
     {
         if (fairylands.TryGetValue(activity.ACTIVITY_ID, out var map))
             return map;
-        map = Area<MapArea>().Open(activity.MAP_ID, 0, KuafuBattle);
+        map = Area<MapArea>().Open(activity.MAP_ID, 0, KuafuBattle, MapLine);
         map.StaysOpen = true;
         if (BossOf(activity) is { } boss)
             foreach (var monster in Monsters.SpawnAll(map, boss))
+            {
                 monster.Revives = true;
+                if (Area<BossArea>().KeepDeath(monster))
+                    risen.Fell(monster);
+            }
         return fairylands[activity.ACTIVITY_ID] = map;
+    }
+
+    /// <summary>
+    /// Opens once, after a start, the maps whose boss fell before the server last stopped, so that every client that
+    /// comes into the game hears of the fall as it did before.
+    /// </summary>
+    private void OpenFallen()
+    {
+        if (fallenOpened)
+            return;
+        fallenOpened = true;
+        foreach (
+            var activity in Server.Tables.daily_activity.list.Where(row => row.TYPE is FairylandType or LingYuType)
+        )
+            if (
+                BossOf(activity) is { } boss
+                && Area<BossArea>().HasSavedDeath(activity.MAP_ID, MapLine, boss.SCENE_MONSTER_ID)
+            )
+                FairylandMap(activity);
     }
 
     private void Enter(Player player, C_CROSS_ENTER request)
@@ -275,8 +301,16 @@ public sealed class FlyUpArea
     /// The fairyland's and the spirit realm's bosses of the maps opened so far, whose deaths every client asks for when
     /// it comes into the game: one who signs in after a fall sees the boss dead, with its revival counting down.
     /// </summary>
-    public IEnumerable<Monster> Bosses =>
-        fairylands.Select(pair => Fairyland(pair.Key) is { } activity ? BossMonster(activity) : null).OfType<Monster>();
+    public IEnumerable<Monster> Bosses
+    {
+        get
+        {
+            OpenFallen();
+            return fairylands
+                .Select(pair => Fairyland(pair.Key) is { } activity ? BossMonster(activity) : null)
+                .OfType<Monster>();
+        }
+    }
 
     private int? DiedAt(Config_daily_activity activity) =>
         BossMonster(activity)?.DiedAt is { } died ? (int)(died / 1000) : null;
@@ -352,6 +386,7 @@ public sealed class FlyUpArea
             return;
 
         Records.LastKillers[boss.SCENE_MONSTER_ID] = BossKiller.Of(kill.Killer);
+        Area<BossArea>().SaveDeath(kill.Monster);
         // Everyone is told of the fall, so the fly-up page shows the boss dead with its revival counting down.
         var death = new S_SYN_BOSS_DEAD
         {

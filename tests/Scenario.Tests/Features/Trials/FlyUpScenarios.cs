@@ -157,9 +157,12 @@ public sealed class FlyUpScenarios
         game.ShootBoth("flyup-fairyland-fallen");
     }
 
-    /// <summary>The server keeps who last slew a fairyland boss with its other saves: a restart forgets nobody.</summary>
+    /// <summary>
+    /// The server keeps who last slew a fairyland boss, and when it fell, with its other saves: after a restart the boss
+    /// still lies dead until its time to rise, as a world boss does.
+    /// </summary>
     [Fact]
-    public void A_fairyland_boss_s_last_slayer_is_still_named_after_the_server_restarts()
+    public void A_fairyland_boss_s_fall_and_last_slayer_are_kept_over_a_restart_of_the_server()
     {
         using var game = FlownUp();
         SlayGloomfangAndLeave(game);
@@ -172,7 +175,14 @@ public sealed class FlyUpScenarios
         game.RunUntil(() => game.IsShowing("LoginPad"));
         game.SignIn();
         game.Play();
-        game.Open("FlyUpTestPad", "TabPad_Fairyland").WaitFor("Last slain by Rowan");
+        var window = game.Open("FlyUpTestPad", "TabPad_Fairyland").WaitFor("Last slain by Rowan");
+        game.RunUntil(() => window.IsShown("killImage"));
+        Assert.Matches(@"Last slain by Rowan · 0?4:\d\d · ", window.Text("TopDes"));
+
+        // Going in, the player finds it fallen: nothing stands there to be slain again.
+        Requests.Send(new C_CROSS_ENTER { ActID = 311, RoomID = 1 });
+        game.WaitForMap(GloomfangMap);
+        Assert.DoesNotContain(game.Me.Map!.Monsters, monster => monster.IsAlive);
     }
 
     /// <summary>
