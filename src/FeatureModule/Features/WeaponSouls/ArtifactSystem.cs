@@ -34,7 +34,6 @@ public static partial class ArtifactSystem
             if (lvl != -1)
                 MainGame.EventSystem.Run(EventNames.MainTipsPad_SetOperationSucceedTips, tip);
             Raise(EventNames.OnArtifactPad_UpdateData);
-            MainGame.EventSystem.Run(EventNames.AppIconRefreshTitle, ArtifactApp, AppTitle());
             Raise(EventNames.CheckArtifactAppClose);
         }
 
@@ -52,13 +51,20 @@ public static partial class ArtifactSystem
         Raise(EventNames.ArtifactPadSystem_SendRed);
     }
 
-    /// <summary>Once the weapon is out and the tail lives, the menu shows the tail instead of the artifact.</summary>
+    /// <summary>
+    /// Once the weapon is out and the tail lives, the menu shows the tail instead of the artifact. Until then it shows
+    /// the artifact with its perfection, which may come as a property after the menu was built.
+    /// </summary>
     public static void CheckArtifactAppClose()
     {
         if (Data.Perfet > 99 && GameDataManager.TailData.CanOpenAPP)
+        {
             MainGame.EventSystem.Run(EventNames.MainPanelAppIconSystem_OnMenuAuthorityChange, ArtifactApp, TailApp);
-        else
-            MainGame.EventSystem.Run(EventNames.MainPanelAppIconSystem_OnMenuAuthorityChange, TailApp, ArtifactApp);
+            return;
+        }
+
+        MainGame.EventSystem.Run(EventNames.MainPanelAppIconSystem_OnMenuAuthorityChange, TailApp, ArtifactApp);
+        MainGame.EventSystem.Run(EventNames.AppIconRefreshTitle, ArtifactApp, AppTitle());
     }
 
     public static void ArtifactActive(IEnumerable<PlayerFashionMsg> fashions)

@@ -139,6 +139,22 @@ public sealed class TailScenarios
     }
 
     [Fact]
+    public void The_menu_s_artifact_tells_a_perfection_that_arrives_after_the_menu_is_drawn()
+    {
+        using var game = TestGame.EnterWorld();
+        OpenApp(game, ArtifactSystem.ArtifactApp);
+        game.Pad("ArtifactPad").WaitFor("Perfection 0");
+        Assert.Equal("Artifact 0/100", ArtifactAppTitle());
+
+        // The perfection may come as a property after the menu was built, as it can at signing in.
+        game.Me.ArtifactPerfect = 40;
+        game.Me.SendProperty(267, 40);
+        game.RunUntil(() => Artifact.Perfet == 40);
+        game.RunFor(0.2f);
+        Assert.Equal("Artifact 40/100", ArtifactAppTitle());
+    }
+
+    [Fact]
     public void The_morning_refresh_gives_the_day_s_attempts_back_to_the_open_pad_and_lights_the_artifact()
     {
         using var game = TestGame.EnterWorld(
