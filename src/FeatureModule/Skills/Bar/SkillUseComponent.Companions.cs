@@ -138,7 +138,7 @@ public sealed partial class SkillUseComponent
         if (button?.PetInfo is not { } pet || seconds <= 0)
             return;
 
-        Restart(petChangeCDDic, pet.ArryPos, PetChangeCoolTime(pet.ArryPos, seconds));
+        Restart(petChangeCDDic, pet.ArryPos, PetChangeCdCoolTime(pet.ArryPos, seconds));
     }
 
     /// <summary>
@@ -162,7 +162,7 @@ public sealed partial class SkillUseComponent
         }
     }
 
-    private IEnumerator PetChangeCoolTime(int key, float cooldown)
+    private IEnumerator PetChangeCdCoolTime(int key, float cooldown)
     {
         var start = Clock.RealTime;
         foreach (var button in FighterPetChangerBtnArr)

@@ -11,7 +11,7 @@ public sealed partial class MainTipPad
 
     public void HintBossReLive(int sceneMonsterId) => BossReliveHint.Hint(sceneMonsterId);
 
-    public void OpenBossReliveTip(int type) => ReviveBossTip.Show(type);
+    public void SetOpenBossReliveTip(int type) => ReviveBossTip.Show(type);
 
     public void ShowWorldBossEndRewardTip() => WorldBossEndRewardTip.Show(GiveWayToTransferTip());
 
@@ -48,7 +48,7 @@ public sealed class MainTipPad_HintBossReLive : AEvent<int>
 [Event(EventNames.MainTipPad_OpenBossReliveTip)]
 public sealed class MainTipPad_OpenBossReliveTip : AEvent<int>
 {
-    public override void Run(int type) => MainTipPad.Active?.OpenBossReliveTip(type);
+    public override void Run(int type) => MainTipPad.Active?.SetOpenBossReliveTip(type);
 }
 
 [Event(EventNames.MainTipPad_WorldBossEndRewardTip)]

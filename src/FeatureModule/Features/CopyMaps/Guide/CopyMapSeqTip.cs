@@ -56,5 +56,5 @@ public sealed class CopyMapSeqTip
 public sealed class MainTipPad_SetCopyMapSeqTip : AEvent<bool, string, int>
 {
     public override void Run(bool visible, string text, int seconds) =>
-        MainTipPad.Active?.CopyMapSeqTip.Show(visible, text, seconds);
+        MainTipPad.Active?.SetCopyMapSeqTip(visible, text, seconds);
 }

@@ -9,9 +9,11 @@ public sealed partial class MainTipPad
 
     private OnhookSelectFloorTip FloorTip => field ??= new(view.OnhookSelectFloorTip);
 
-    public void OpenCopyClearItemTip() => CopyClearTip.Open();
+    public void SetCopyClearTip() => CopyClearTip.Open();
 
-    public void OpenSelectFloorTip() => FloorTip.Show();
+    public void SetOpenSelectFloorTip() => FloorTip.Show();
+
+    public void SetCopyMapSeqTip(bool show, string text, int seconds) => CopyMapSeqTip.Show(show, text, seconds);
 
     private void UpdateCopyMapTipsLF() => copyClearTip?.Update();
 }
@@ -19,11 +21,11 @@ public sealed partial class MainTipPad
 [Event(EventNames.MainTipsPad_CopyClearItemTip)]
 public sealed class MainTipsPad_CopyClearItemTip : AEvent
 {
-    public override void Run() => MainTipPad.Active?.OpenCopyClearItemTip();
+    public override void Run() => MainTipPad.Active?.SetCopyClearTip();
 }
 
 [Event(EventNames.MainTipPad_SetOpenSelectFloorTip)]
 public sealed class MainTipPad_SetOpenSelectFloorTip : AEvent
 {
-    public override void Run() => MainTipPad.Active?.OpenSelectFloorTip();
+    public override void Run() => MainTipPad.Active?.SetOpenSelectFloorTip();
 }

@@ -119,7 +119,7 @@ public sealed partial class MainTipPad
     public HornMsgTip? HornTip =>
         hornMsgTip ??= Content.Find("HornMsgTip") is Panel panel ? new HornMsgTip(panel) : null;
 
-    public void OpenHornTip(TalkMessage line)
+    public void SetOpenHornMsgTip(TalkMessage line)
     {
         if (GUIManager.Instance.GetActivePad("TakePhotoPad") is { IsShowing: true })
             return;
@@ -143,5 +143,5 @@ public sealed partial class MainTipPad
 [Event(EventNames.MainTipPad_OpenHornTip)]
 public sealed class MainTipPad_OpenHornTip : AEvent<TalkMessage>
 {
-    public override void Run(TalkMessage line) => MainTipPad.Active?.OpenHornTip(line);
+    public override void Run(TalkMessage line) => MainTipPad.Active?.SetOpenHornMsgTip(line);
 }

@@ -58,7 +58,7 @@ public sealed partial class MainTipPad
 }
 
 [Event(EventNames.Task_OnCommonTaskAccepted)]
-public sealed class MainTipPad_Task_OnCommonTaskAccepted : AEvent<int>
+public sealed class MainTip_OnCommonTaskAccepted : AEvent<int>
 {
     public override void Run(int taskId) => MainTipPad.Active?.TaskDialogueTipsUpdate(taskId, 0);
 }
