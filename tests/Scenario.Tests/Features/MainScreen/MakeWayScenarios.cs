@@ -77,7 +77,7 @@ public sealed class MakeWayScenarios
             {
                 game.RunUntil(() => game.Pad("MainPad").IsShown("555"));
                 game.Pad("MainPad").Click("555");
-                return game.Pad("SevenTargetPad").WaitFor("Days played: 1");
+                return game.Pad("SevenTargetPad").WaitFor("Days to play: 1");
             },
             (_, goals) =>
             {

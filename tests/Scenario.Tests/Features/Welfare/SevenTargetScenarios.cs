@@ -11,7 +11,7 @@ public sealed class SevenTargetScenarios
         game.RunUntil(() => PadDataManager.SevenTargetData.SevenTargetActIsShow());
         game.RunUntil(() => game.Pad("MainPad").IsShown("555"));
         game.Pad("MainPad").Click("555");
-        var pad = game.Pad("SevenTargetPad").WaitFor("Reach level 10").WaitFor("Days played: 1");
+        var pad = game.Pad("SevenTargetPad").WaitFor("Reach level 10").WaitFor("Days to play: 1");
         Assert.Equal(1, PadDataManager.SevenTargetData.CurOpenDay);
         game.RunFor(1); // the grand prize is built after the pad shows
         MountShots.AtBothSizes(game, "seven-day-goals");
@@ -166,7 +166,7 @@ public sealed class SevenTargetScenarios
         game.RunUntil(() => PadDataManager.SevenTargetData.SevenTargetActIsShow());
         game.RunUntil(() => game.Pad("MainPad").IsShown("555"));
         game.Pad("MainPad").Click("555");
-        game.Pad("SevenTargetPad").WaitFor("Reach level 10").WaitFor("Days played: 1");
+        game.Pad("SevenTargetPad").WaitFor("Reach level 10").WaitFor("Days to play: 1");
     }
 
     [Fact]
@@ -177,7 +177,7 @@ public sealed class SevenTargetScenarios
         game.CloseLoginOffers();
         game.RunUntil(() => game.Pad("MainPad").IsShown("555"));
         game.Pad("MainPad").Click("555");
-        var pad = game.Pad("SevenTargetPad").WaitFor("Reach level 10").WaitFor("Days played: 1");
+        var pad = game.Pad("SevenTargetPad").WaitFor("Reach level 10").WaitFor("Days to play: 1");
         Assert.Equal(1, PadDataManager.SevenTargetData.CurOpenDay);
         Assert.DoesNotContain("The goals are over.", pad.Texts());
         pad.Click("targetList/0/getBtn");
