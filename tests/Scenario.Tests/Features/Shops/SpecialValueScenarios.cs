@@ -225,6 +225,30 @@ public sealed class SpecialValueScenarios
     }
 
     [Fact]
+    public void A_purchase_at_the_avatar_sale_leaves_the_special_offers_goods_as_they_are()
+    {
+        using var game = TestGame.EnterWorld();
+        var store = PadDataManager.BackStageAppData;
+        game.RunUntil(() =>
+            GameDataManager.SpecailValueData.itemInfo.Count == 4
+            && store.flashSaleStateByAppid.ContainsKey(BackStageArea.AvatarSaleApp)
+        );
+
+        game.Sandbox.Push(
+            new S_BUY_ITEM_AWD
+            {
+                AppID = BackStageArea.AvatarSaleApp,
+                Id = 101,
+                Cnt = 1,
+            }
+        );
+        game.RunUntil(() => store.flashSaleStateByAppid[BackStageArea.AvatarSaleApp].GetValueOrDefault(101) == 1);
+        game.RunFor(0.2f);
+        Assert.Equal([1, 2, 3, 4], GameDataManager.SpecailValueData.itemInfo.Select(goods => goods.Id));
+        Assert.Equal(4, GameDataManager.SpecailValueData.itemReward.Count);
+    }
+
+    [Fact]
     public void The_sale_s_day_turn_frees_the_daily_goods_and_keeps_the_counts_of_the_others()
     {
         using var game = TestGame.EnterWorld((_, me) => me.Wallet[Currency.BoundDiamond] = 500);

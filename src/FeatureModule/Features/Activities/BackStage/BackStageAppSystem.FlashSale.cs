@@ -34,9 +34,11 @@ public static partial class BackStageAppSystem
             return;
 
         state[msg.Id] = msg.Cnt;
-        GameDataManager.SpecailValueData.UpdataReward(
-            Store.flashSaleInfoListByAppid.GetValueOrDefault(msg.AppID) ?? []
-        );
+        // Only the special offers' own purchases reorder their goods: another sale's would put its goods in their place.
+        if (msg.AppID == GameDataManager.SpecailValueData.AppID)
+            GameDataManager.SpecailValueData.UpdataReward(
+                Store.flashSaleInfoListByAppid.GetValueOrDefault(msg.AppID) ?? []
+            );
         MainGame.EventSystem.Run(EventNames.SpecailValue_Refresh);
         MainGame.EventSystem.Run(EventNames.AvatarSalePad_Refresh);
         RaiseWeekendGift(msg.AppID);
