@@ -56,6 +56,61 @@ public sealed class PadModelTests : PadBench
         Assert.Equal(hovers, root.LocalPosition.Y < 0);
     }
 
+    /// <summary>
+    /// Each boss of the boss window shows whole from its head to its lowest point, through a second of its idle: a
+    /// figure framed for where it hovered before it was brought down to its pedestal would fall out of the bottom.
+    /// </summary>
+    [Theory]
+    [InlineData(5113)]
+    [InlineData(5114)]
+    [InlineData(5115)]
+    [InlineData(5116)]
+    [InlineData(5117)]
+    [InlineData(5118)]
+    [InlineData(5119)]
+    [InlineData(5120)]
+    [InlineData(5121)]
+    [InlineData(5171)]
+    [InlineData(5173)]
+    [InlineData(5176)]
+    public void A_bosss_figure_shows_whole_in_its_frame(int style)
+    {
+        var holder = (Panel)Engine.Open("SampleGarden").Find<ShapeWidget>("model").Parent!;
+        var view = new UIModelComponent(holder);
+        QKHF.BossTab.ShowBoss(view, LoadConfigHelper.GetModelShowConfig(style)!);
+        var image = view._renderImage!;
+        Engine.RunUntil(() => image.modelRoot.GetInChildren<SkinnedRenderer>() is { Mesh: not null });
+
+        for (var moment = 0; moment < 10; moment++)
+        {
+            Engine.RunFor(0.1f);
+            var (top, bottom) = VerticalExtent(image);
+            Assert.InRange(top, 0f, 1f);
+            Assert.InRange(bottom, 0f, 1f);
+        }
+    }
+
+    /// <summary>The highest and the lowest point of the figure, 0 at the top of the picture and 1 at its bottom.</summary>
+    private static (float Top, float Bottom) VerticalExtent(RenderImage image)
+    {
+        var (top, bottom) = (float.PositiveInfinity, float.NegativeInfinity);
+        foreach (var skin in image.modelRoot.GetAllInChildren<SkinnedRenderer>())
+        {
+            if (skin.Mesh is not { } mesh)
+                continue;
+            for (var vertex = 0; vertex < mesh.Positions.Length; vertex++)
+            {
+                var bone = vertex < mesh.Skin.Length ? mesh.Skin[vertex].Bone0 : 0;
+                var y = image
+                    .RenderCamera.WorldToViewport(Vector3.Transform(mesh.Positions[vertex], skin.BoneMatrix(bone)))
+                    .Y;
+                (top, bottom) = (Math.Min(top, y), Math.Max(bottom, y));
+            }
+        }
+
+        return (top, bottom);
+    }
+
     /// <summary>A boss with no row in the model table shows no figure, not the boss chosen before it.</summary>
     [Fact]
     public void A_boss_without_a_model_row_clears_the_figure_shown_before()
