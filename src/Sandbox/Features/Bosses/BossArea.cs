@@ -221,13 +221,18 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
 
     /// <summary>
     /// The world and dream bosses of a map just opened that fell before the server last stopped, and whose revival
-    /// time has not come, lie dead again from the same moment; they rise when they would have.
+    /// time has not come, lie dead again from the same moment; they rise when they would have. Those who hear of them
+    /// are told of the death: the list of deaths given at sign-in had no map of theirs open yet, and showed them alive.
     /// </summary>
     internal void KeepDeaths(MapInstance map)
     {
         foreach (var boss in map.Monsters.Where(monster => IsFieldBoss(monster.Placement)))
-            if (KeepDeath(boss))
-                risen.Fell(boss);
+        {
+            if (!KeepDeath(boss))
+                continue;
+            risen.Fell(boss);
+            TellDead(boss, HearersOf(boss));
+        }
     }
 
     /// <summary>
@@ -719,17 +724,24 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
     /// <summary>A world or dream boss risen is told so to those who heard of its fall.</summary>
     private void TellRisen(Monster boss) => TellRisen(boss.Placement.SCENE_MONSTER_ID, HearersOf(boss));
 
-    private static void TellRisen(int sceneMonsterId, IEnumerable<Player> players)
+    private static void TellDead(Monster boss, IEnumerable<Player> players) =>
+        TellDeadTime(boss.Placement.SCENE_MONSTER_ID, (int)(boss.DiedAt / 1000 ?? 0), players);
+
+    private static void TellRisen(int sceneMonsterId, IEnumerable<Player> players) =>
+        TellDeadTime(sceneMonsterId, 0, players);
+
+    /// <summary>Tells players the second at which a boss fell, 0 for one standing.</summary>
+    private static void TellDeadTime(int sceneMonsterId, int deadTime, IEnumerable<Player> players)
     {
-        var risen = new S_MONSTER_DEAD_TIME
+        var news = new S_MONSTER_DEAD_TIME
         {
             BossDeadTimeList =
             {
-                new BossDeadTimeMsg { SceneMonsterID = sceneMonsterId, DeadTime = 0 },
+                new BossDeadTimeMsg { SceneMonsterID = sceneMonsterId, DeadTime = deadTime },
             },
         };
         foreach (var online in players)
-            online.Send(risen);
+            online.Send(news);
     }
 
     /// <summary>A single boss's hall rests for its cool-down after each entry.</summary>

@@ -7,6 +7,7 @@ public sealed class DreamBossScenarios
 {
     internal const int Dreamfen = 104;
     private const int Moonmoth = 10401;
+    private const int DreadOwl = 10402;
     private const int DreamSigil = 145326;
     private const int DreamPass = 112222;
 
@@ -51,6 +52,32 @@ public sealed class DreamBossScenarios
         CServicesMap.SendChangeLine(1);
         game.RunUntil(() => game.Me.Map is { Line: 1 });
         game.RunUntil(() => !GameDataManager.bossData.monsterDieTime.ContainsKey(Moonmoth));
+    }
+
+    /// <summary>
+    /// A dream boss felled a minute before the server last stopped is not shown standing to a player who signed in
+    /// elsewhere and then goes to the Dreamfen: he is told of its death as its map opens, and the guide counts down.
+    /// </summary>
+    [Fact]
+    public void A_dream_boss_felled_before_a_restart_is_shown_fallen_once_its_map_opens()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                player.Level = 30;
+                server.Accounts.Shared<FieldBossDeaths>().DiedAt[$"{Dreamfen}/1/{DreadOwl}"] = server.Now - 60_000;
+            }
+        );
+        Assert.False(GameDataManager.bossData.monsterDieTime.ContainsKey(DreadOwl));
+
+        game.Server.Area<TravelArea>().Travel(game.Me, Dreamfen);
+        game.WaitForMap(Dreamfen);
+        game.RunUntil(() => GameDataManager.bossData.monsterDieTime.ContainsKey(DreadOwl));
+        Assert.False(Boss(game, DreadOwl).IsAlive);
+        // The matriarch alone stands; the owl's line counts down to its rising.
+        var guide = game.Pad("MainPad").In("copyGuide_11").WaitFor("Dread Owl");
+        game.RunFor(1.5f);
+        Assert.Single(guide.Texts(), text => text == "Alive");
     }
 
     /// <summary>What the sandbox laid on the ground for the player round a monster.</summary>
