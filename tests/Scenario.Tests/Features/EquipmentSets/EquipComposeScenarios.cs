@@ -235,8 +235,19 @@ public sealed class EquipComposeScenarios
             pad.Click("upBtn");
             pad.WaitFor("Tempering charms raise the chance.").Click("selectPage/list/0");
             pad.WaitFor("Chosen 1/3").WaitFor("90%+15%");
-            // The charm's tip stands over the confirmation; the close button keeps the choice as well.
-            pad.Click("selectPage/CloseBtn");
+            // The charm's tip stands beside the page, whole on the screen, and covers none of it.
+            game.AtBothSizes(() =>
+            {
+                pad.Click("selectPage/list/0").Click("selectPage/list/0").WaitFor("Chosen 1/3");
+                var tip = game.Pad("ItemTipsPad").WaitFor("Tempering Charm").Find("itemTip").StageBounds;
+                foreach (var part in new[] { "sureBtn", "CloseBtn", "list", "rate" })
+                    Assert.False(tip.Overlaps(pad.Find($"selectPage/{part}").StageBounds), $"the tip lies on {part}");
+                var screen = Stage.Current.Size;
+                Assert.True(tip.Left >= 0 && tip.Top >= 0 && tip.Right <= screen.X && tip.Bottom <= screen.Y);
+                game.Screenshot($"compose-charm-tip-{Display.Width}");
+            });
+            // Its confirmation is free to take the choice.
+            pad.Click("selectPage/sureBtn");
             pad.WaitFor("100%");
 
             // Certain as shown, the compose goes without a question and takes the charm.
