@@ -9,6 +9,9 @@ public sealed class ArenaScenarios
 {
     private const int ArenaMap = 8200;
 
+    /// <summary>The inner edge of a titled window's frame, in pixels at 1280 by 720.</summary>
+    private const float WindowRim = 12;
+
     /// <summary>A level-35 player in the village, with this many simulated players about to take places.</summary>
     private static TestGame AmongTownsfolk(int simulatedPlayers)
     {
@@ -590,6 +593,16 @@ public sealed class ArenaScenarios
         pad.Click("quickSweepBtn");
         var picker = game.Pad("ToolPad").In("SweepCom").WaitFor("Sweep the arena as won fights?");
         game.Shots("arena-sweep");
+        // The line that tells what a sweep spends and the number's buttons stand inside the window, clear of its rim.
+        var window = picker.Root.StageBounds.Grown(-WindowRim);
+        foreach (var part in new[] { "ins", "minusBtn", "numberTextValue", "addBtn" })
+        {
+            var bounds = picker.Find(part).StageBounds;
+            Assert.True(
+                bounds.X >= window.X && bounds.Right <= window.Right,
+                $"{part} at {bounds.X}-{bounds.Right} stands outside the window's inside at {window.X}-{window.Right}"
+            );
+        }
         picker.Click("sureBtn");
         game.RunUntil(() => game.Me.ArenaPoints == 25 * left);
         Assert.Equal(0, game.Server.Area<ArenaArea>().ChallengesLeft(game.Me));
