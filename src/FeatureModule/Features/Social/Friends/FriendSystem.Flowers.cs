@@ -48,7 +48,7 @@ public static partial class FriendSystem
         if (gift.TargetID != Character.playerid)
             return;
 
-        var row = LoadConfigManager.GiveFlowersContainer?.list.Find(flower => flower.ITEM_ID == gift.ItemID);
+        var row = LoadConfigManager.GiveFlowersContainer?.dict.GetValueOrDefault(gift.ItemID);
         if (row is null || gift.TotalNum < LoadConfigManager.GetCommonConstant(row.COST_VALUE))
             return;
 
