@@ -226,6 +226,22 @@ public sealed partial class TestGame : TestEngine
         Play();
     }
 
+    /// <summary>
+    /// Stops the server in good order and starts it again ten seconds later on the same saves; the player answers the
+    /// lost connection and comes back with the same character.
+    /// </summary>
+    public void SignInAfterRestart()
+    {
+        // The closed connection may be logged as the client reads it, or not before the new server answers.
+        Errors.Ignore("ReceiveDisconenctError//Receive 0 Bytes");
+        Sandbox.Stop(orderly: true);
+        Sandbox.StartAgain(TimeSpan.FromSeconds(10));
+        Pad("ToolPad").WaitFor("The connection to the server was lost.").Click("ToolDialogTip/sureBtn");
+        RunUntil(() => IsShowing("LoginPad"));
+        SignIn();
+        Play();
+    }
+
     /// <summary>Goes back to the character builder through the settings, and plays the character of that row.</summary>
     public void PlayCharacter(int row)
     {

@@ -3,7 +3,8 @@ using com.game.data.bean;
 namespace Lanternfall.Sandbox;
 
 // Requests to buy: a buyer names an item, a count and the total it pays, which the market holds until the request is
-// withdrawn. The town's traders keep a few standing requests; a player's request runs out like a listing.
+// withdrawn. The town's traders keep a few standing requests, made again at each start once filled; a player's request
+// runs out like a listing.
 public sealed partial class MarketArea
 {
     /// <summary>The list type, and the take-back type, of requests to buy.</summary>
@@ -20,13 +21,14 @@ public sealed partial class MarketArea
         ("Rosalind Tapp", 120006, 15, 90),
     ];
 
+    /// <summary>Places each trader's request again at each start where it was filled, as the townsfolk's stalls are stocked.</summary>
     private void SeedTownWants()
     {
-        if (Book.TownWantsPlaced)
-            return;
-
-        Book.TownWantsPlaced = true;
         foreach (var (trader, itemId, count, total) in TownWants)
+        {
+            if (Book.Wants.Exists(want => want.BuyerId == 0 && want.BuyerName == trader && want.ItemId == itemId))
+                continue;
+
             Book.Wants.Add(
                 new Want
                 {
@@ -38,6 +40,7 @@ public sealed partial class MarketArea
                     State = OnSale,
                 }
             );
+        }
     }
 
     /// <summary>Places a request to buy for a player and holds its price, in the money that the item trades in.</summary>

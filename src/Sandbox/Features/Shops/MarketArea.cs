@@ -427,9 +427,6 @@ public sealed partial class MarketArea : SandboxArea
         public List<Listing> Listings { get; set; } = [];
 
         public List<Want> Wants { get; set; } = [];
-
-        /// <summary>Whether the town's traders have placed their standing requests.</summary>
-        public bool TownWantsPlaced { get; set; }
     }
 
     /// <summary>Part of a stack put up for sale by one player.</summary>

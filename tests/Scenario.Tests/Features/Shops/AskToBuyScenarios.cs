@@ -67,6 +67,27 @@ public sealed class AskToBuyScenarios
         Assert.DoesNotContain(game.Server.Accounts.Shared<MarketArea.MarketBook>().Wants, want => want.BuyerId != 0);
     }
 
+    /// <summary>The traders' requests stand: one filled is made again when the server next starts, as a stall is stocked.</summary>
+    [Fact]
+    public void A_trader_s_request_once_filled_stands_again_after_the_server_restarts()
+    {
+        using var game = TestGame.EnterWorld((server, me) => server.Items.Give(me, Pelt, 10));
+        var odo = game.Server.Accounts.Shared<MarketArea.MarketBook>().Wants.Single(want => want.ItemId == Pelt);
+        Requests.Send(
+            new C_TRADE_MARKET_SELL_TO_ASK
+            {
+                TradeID = odo.TradeId,
+                PlayerBackpackID = StackOf(game.Me, Pelt).PlayerBackpackID,
+            }
+        );
+        game.RunUntil(() => game.Me.MarketProfit == 30);
+        Assert.DoesNotContain(game.Server.Accounts.Shared<MarketArea.MarketBook>().Wants, want => want.ItemId == Pelt);
+
+        game.SignInAfterRestart();
+        OpenWanted(game).WaitFor("Wanted by Odo Pennywhistle").WaitFor("Wanted by Hetty Bramble");
+        Assert.Single(game.Server.Accounts.Shared<MarketArea.MarketBook>().Wants, want => want.ItemId == Pelt);
+    }
+
     [Fact]
     public void Another_player_fills_the_player_s_request_and_the_pelts_come_by_letter()
     {

@@ -167,14 +167,7 @@ public sealed class FlyUpScenarios
         using var game = FlownUp();
         SlayGloomfangAndLeave(game);
 
-        // The closed connection may be logged as the client reads it, or not before the new server answers.
-        game.Errors.Ignore("ReceiveDisconenctError//Receive 0 Bytes");
-        game.Sandbox.Stop(orderly: true);
-        game.Sandbox.StartAgain(TimeSpan.FromSeconds(10));
-        game.Pad("ToolPad").WaitFor("The connection to the server was lost.").Click("ToolDialogTip/sureBtn");
-        game.RunUntil(() => game.IsShowing("LoginPad"));
-        game.SignIn();
-        game.Play();
+        game.SignInAfterRestart();
         var window = game.Open("FlyUpTestPad", "TabPad_Fairyland").WaitFor("Last slain by Rowan");
         game.RunUntil(() => window.IsShown("killImage"));
         Assert.Matches(@"Last slain by Rowan · 0?4:\d\d · ", window.Text("TopDes"));
