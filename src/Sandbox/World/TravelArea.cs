@@ -156,7 +156,13 @@ public sealed class TravelArea : SandboxArea, IWatchesMaps
         Refusal.Unless(player.Map!.IsOpenWorld || (Transfer)request.Type == Transfer.ToMap, TravelRefusals.InCopyMap);
         var map = Admit(player, mapId);
         if ((Transfer)request.Type == Transfer.ToLeader)
+        {
             map = player.Team!.Leader.Map!;
+            // The follower asks at each place of the leader that reaches him before his entry: one who is on the
+            // leader's map already has crossed, and entering him again would load the map a second time.
+            if (player.Map == map)
+                return;
+        }
         if (request.TransferType == ByFlyShoes)
             Flying?.Invoke(player);
         else

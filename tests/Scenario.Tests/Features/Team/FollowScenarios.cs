@@ -8,6 +8,9 @@ public sealed class FollowScenarios
 
     private static MainPlayerEntity Hero => Game.Scene.MainPlayerEntity!;
 
+    private static int CrossingsToLeader(TestGame game) =>
+        game.Sandbox.Requests.OfType<C_MAP_TRANSFER>().Count(ask => ask.Type == TransferKind.ToLeader);
+
     [Fact]
     public void An_invited_player_joins_by_the_tip_answers_the_call_and_follows_the_leader()
     {
@@ -65,8 +68,18 @@ public sealed class FollowScenarios
 
         bryn.Send(new C_MAP_TRANSFER { ObjID = TestGame.Wilderness, Type = TransferKind.ToMap });
         game.RunUntil(() => bryn.Player.MapId == TestGame.Wilderness);
+        // The leader's places come one after another as he walks, and each that reaches the follower before his
+        // entry asks for the crossing again: he crosses once, and the map is not loaded a second time.
+        var entries = game.Sandbox.Sent.OfType<S_ENTER_MAP>().Count();
+        var asked = CrossingsToLeader(game);
+        bryn.Send(new C_TEAMLEADER_POSITION_INFO());
         bryn.Send(new C_TEAMLEADER_POSITION_INFO());
         game.WaitForMap(TestGame.Wilderness);
+        game.RunFor(2);
+        Assert.Equal(
+            (asked + 2, entries + 1),
+            (CrossingsToLeader(game), game.Sandbox.Sent.OfType<S_ENTER_MAP>().Count())
+        );
         Assert.Equal(
             (TestGame.Wilderness, TransferKind.ToLeader),
             (
