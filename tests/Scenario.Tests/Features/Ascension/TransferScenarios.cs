@@ -248,6 +248,30 @@ public sealed class TransferScenarios
         game.RunUntil(() => GameDataManager.taskData.GetTransferTask()?.TaskID == CaptainsWord);
     }
 
+    /// <summary>
+    /// The menu's entry of the first transfer counts the tasks done from the moment the player signs in: the menu is
+    /// built before the character's tasks arrive, and kept "0/3" until a task of the stage was handed in.
+    /// </summary>
+    [Fact]
+    public void The_transfer_entry_counts_the_tasks_done_before_the_sign_in()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                BeforeTheFirstTransfer(server, me);
+                me.Tasks.RemoveAll(task => task.TaskId == EldersQuestions);
+                me.FinishedTasks.UnionWith([EldersQuestions, ProofOfResolve]);
+                server.Area<TaskArea>().OfferTask(me, TrialOfThePath);
+            },
+            veteran: true
+        );
+        game.RunUntil(() => GameDataManager.taskData.GetTransferTask()?.TaskID == TrialOfThePath);
+
+        var main = game.Pad("MainPad").Click("menuBtn");
+        game.RunFor(1);
+        Assert.Equal("Transfer 2/3", main.Text("20"));
+    }
+
     [Fact]
     public void The_captain_s_word_handed_in_opens_the_transfer_window_on_the_lamps_a_moment_later()
     {

@@ -494,6 +494,17 @@ public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : U
         [LoginGiftEventId] = () => GameDataManager.loginGiftData.IsShowApp,
     };
 
+    /// <summary>
+    /// Titles again the apps whose title tells how far the player has come: the menu is built before the character's
+    /// tasks arrive, and the transfer's entry would count none of its stage's tasks done until the next hand-in.
+    /// </summary>
+    public void RefreshProgressTitles()
+    {
+        foreach (var button in AppButtonsDic.Values)
+            if (button.menuData is { } row)
+                ExtraSetAppBtnTitle(row, button);
+    }
+
     /// <summary>Apps whose title tells how far the player has come, rather than the app's name alone.</summary>
     private static void ExtraSetAppBtnTitle(Config_menu_authority row, AppButton button)
     {

@@ -291,8 +291,10 @@ public sealed class MainMenuAppRefreshAppData : AEvent<bool>
 {
     public override void Run(bool onlyTaskInfoChanged)
     {
-        if (!onlyTaskInfoChanged)
-            MainMenuAppSystem.RefreshAppData();
+        if (onlyTaskInfoChanged)
+            return;
+        MainMenuAppSystem.RefreshAppData();
+        MenuOf.Menus?.RefreshProgressTitles();
     }
 }
 
