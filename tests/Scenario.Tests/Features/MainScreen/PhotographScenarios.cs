@@ -176,6 +176,30 @@ public sealed class PhotographScenarios
     }
 
     /// <summary>
+    /// Going to a world boss from the bosses' window of the queue takes the player away from the queue: the transfer
+    /// window does not come over his arrival, and waits for the next pad of the queue to close.
+    /// </summary>
+    [Fact]
+    public void A_trip_to_a_world_boss_from_the_queue_s_bosses_window_brings_no_transfer_window_at_the_arrival()
+    {
+        using var game = TestGame.EnterWorld(veteran: true, greeting: true);
+        game.Pad("PhotographPad").Click("closeBtn0").WaitFor("Day 2 Login Gift").Click("closeBtn1");
+        game.RunUntil(() => game.IsShowing("BossPad"), seconds: 5);
+        var bosses = game.Pad("BossPad");
+        Assert.Contains("Gloomfang", bosses.Text("BossName"));
+        bosses.Click("GoOnBtn");
+        game.RunUntil(() => game.Me.MapId == 102 && game.IsInWorld, seconds: 60);
+        game.RunFor(4);
+        Assert.False(game.IsShowing("TransferMainPad"));
+        Assert.False(Data.GetInt());
+
+        GameHelper.ExecuteUrl("<a href='openui_ActivityPad'></a>");
+        game.RunUntil(() => game.IsShowing("ActivityPad"));
+        GUIManager.Instance.ClosePad("ActivityPad");
+        game.RunUntil(() => game.IsShowing("TransferMainPad"), seconds: 2);
+    }
+
+    /// <summary>
     /// The greeting is one of the pads of the queue: while it stays up past the queue's moment, the queue waits for it,
     /// and its close opens the first of the others, so that no pad of the queue opens over it or beneath it.
     /// </summary>

@@ -31,9 +31,19 @@ public sealed class BossPad : GUIPadBase
 
     public TabPad_HolySealCopy? holySealCopy { get; private set; }
 
+    /// <summary>Whether the player has set off from the window to a boss since it showed.</summary>
+    private bool setOff;
+
+    /// <summary>
+    /// The player goes to a boss from the window: that takes him out of the pop-ups that follow entering, whose next
+    /// pad would otherwise come over his walk or his arrival.
+    /// </summary>
+    public void SetOffForBoss() => setOff = true;
+
     public override void OnShow()
     {
         base.OnShow();
+        setOff = false;
         CServicesBattle.SendGetMonsterDeadTime();
         CServicesInstance.SendReqWorldBossData(0);
         Init();
@@ -117,8 +127,10 @@ public sealed class BossPad : GUIPadBase
         if (Frame?.GetCurTabPad() is { } tab)
             GameDataManager.bossData.lastTabPad = tab;
         Dispose();
-        // Opened by the pop-ups after entering, the window hands on to the next one when it closes.
-        GameDataManager.PhotographData.RunOnClosePhotographAct();
+        // Opened by the pop-ups after entering, the window hands on to the next one when the player closes it; one he
+        // left for a boss hands on to none, and the next waits for another pad of the queue to close.
+        if (!setOff)
+            GameDataManager.PhotographData.RunOnClosePhotographAct();
     }
 
     public void Dispose()

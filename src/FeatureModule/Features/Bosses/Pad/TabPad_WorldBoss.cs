@@ -174,6 +174,7 @@ public sealed class TabPad_WorldBoss : FieldBossTab
     {
         if (currentBoss is not { } boss)
             return;
+        (baseUI as BossPad)?.SetOffForBoss();
         if (MainGame.CurrentMapInfo.CurrentMapID == boss.mapId)
         {
             CServicesMap.SendChangeLine(1);
