@@ -9,6 +9,7 @@ public sealed class PhotographScenarios
     private const int GreetingLevel = 10;
     private const int OfflineLink = 21744;
     private const int MallLink = 616;
+    private const int BossesLink = 21746;
 
     private static PhotographData Data => GameDataManager.PhotographData;
 
@@ -197,6 +198,35 @@ public sealed class PhotographScenarios
         game.RunUntil(() => game.IsShowing("ActivityPad"));
         GUIManager.Instance.ClosePad("ActivityPad");
         game.RunUntil(() => game.IsShowing("TransferMainPad"), seconds: 2);
+    }
+
+    /// <summary>
+    /// A pad of the queue that the player leaves for another page hands on only once that page is closed: the next
+    /// pad of the queue never opens over what he went to.
+    /// </summary>
+    [Fact]
+    public void The_queue_s_next_pad_waits_for_the_page_the_player_went_to_from_the_last()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        game.RunUntil(() => QKHF.PhotographSystem.SignInPopupsOpened);
+        Data.PopupPadLinkIds.Add(BossesLink);
+        Data.OnClosePhotographAct = QKHF.PhotographSystem.OpenPopupPad;
+
+        GameHelper.ExecuteUrl("<a href='openui_ActivityPad'></a>");
+        game.RunUntil(() => game.IsShowing("ActivityPad"));
+        GameHelper.ExecuteUrl("<a href='openui_BagPad'></a>");
+        game.RunUntil(() => game.IsShowing("BagPad"));
+        game.RunFor(2);
+        Assert.False(game.IsShowing("ActivityPad"));
+        Assert.False(game.IsShowing("BossPad"));
+        game.ShootBoth("photograph-queue-waits-for-bag");
+
+        GUIManager.Instance.ClosePad("BagPad");
+        game.RunFor(1);
+        Assert.False(game.IsShowing("BagPad"));
+        Assert.True(game.IsShowing("BossPad") != game.IsShowing("ActivityPad"));
+        GUIManager.Instance.ClosePad("ActivityPad");
+        game.RunUntil(() => game.IsShowing("BossPad"), seconds: 2);
     }
 
     /// <summary>

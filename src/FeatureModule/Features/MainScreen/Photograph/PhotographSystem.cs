@@ -14,6 +14,9 @@ public static class PhotographSystem
     private const float QueueDelaySeconds = 2.5f;
     private const int TransferDoneZzLevel = 5;
 
+    /// <summary>Between a pad of the queue closing and the next one's look at what is up, in seconds.</summary>
+    private const float PopupSettleSeconds = 0.2f;
+
     public static int CurStopTaskId { get; private set; }
 
     public static bool RecoverAutoGame { get; private set; }
@@ -161,15 +164,39 @@ public static class PhotographSystem
         }
     }
 
+    /// <summary>
+    /// Opens the next pad of the queue. A pad of the queue may close because the player went on from it to another
+    /// page, which opens a moment later: the next pad waits a moment, and then for every full pad he has up to close,
+    /// so that it never opens over what he went to.
+    /// </summary>
     public static void OpenPopupPad()
     {
+        Data.OnClosePhotographAct = null;
+        if (Data.PopupPadLinkIds.Count == 0)
+            return;
+        nextPopup?.Stop();
+        nextPopup = GameManager.Instance.StartRoutine(OpenNextPopupOnMainScreen());
+    }
+
+    /// <summary>The wait of the queue's next pad for the main screen; none while no pad waits.</summary>
+    private static Routine? nextPopup;
+
+    private static IEnumerator OpenNextPopupOnMainScreen()
+    {
+        do
+        {
+            yield return Wait.RealSeconds(PopupSettleSeconds);
+            if (MainGame.GameStepManager is not { IsInMap: true, IsLeavingMap: false })
+            {
+                nextPopup = null;
+                yield break;
+            }
+        } while (GUIManager.Instance.IsFullPadUp());
+
+        nextPopup = null;
         var queue = Data.PopupPadLinkIds;
         if (queue.Count == 0)
-        {
-            Data.OnClosePhotographAct = null;
-            return;
-        }
-
+            yield break;
         var linkId = queue[0];
         queue.RemoveAt(0);
         Data.OnClosePhotographAct = OpenPopupPad;
