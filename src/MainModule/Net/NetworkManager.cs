@@ -84,7 +84,17 @@ public sealed partial class NetworkManager : Behaviour
 
         // The sentence ends with a full stop, whether or not the text brings its own.
         var text = GameHelper.GetLanText("user", "logout6").TrimEnd('.') + ".";
-        GameHelper.ShowTip_Dialog("", text, LeaveForLogin, () => EngineLog.Info("ShowDisconnectPad Quit"), true);
+        GameHelper.ShowTip_Dialog("", text, LeaveForLogin, QuitWithoutConnection, true);
+    }
+
+    /// <summary>
+    /// Declining to sign in again ends the game, as the server's own word that the connection has ended does: the
+    /// world left up would reach nothing any more, and nothing would tell the player so.
+    /// </summary>
+    private static void QuitWithoutConnection()
+    {
+        EngineLog.Info("ShowDisconnectPad Quit");
+        EngineHost.RequestQuit();
     }
 
     public static void ReturnToLogin() =>

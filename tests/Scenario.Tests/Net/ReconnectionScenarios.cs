@@ -295,6 +295,35 @@ public class ReconnectionScenarios
         game.Play();
     }
 
+    /// <summary>
+    /// Cancel on the word that the connection is lost, whether the server refused the old session or a resumed one
+    /// never answered, ends the game: the player is not left in a world that nothing reaches any more.
+    /// </summary>
+    [Theory]
+    [InlineData("refused")]
+    [InlineData("unanswered")]
+    public void Cancel_on_the_lost_connection_ends_the_game(string how)
+    {
+        using var game = TestGame.EnterWorld();
+        if (how == "refused")
+        {
+            game.Sandbox.Stop(orderly: false);
+            game.Pad("ReconnectionPad").WaitFor("1/5");
+            game.Sandbox.StartAgain(TimeSpan.FromSeconds(1));
+            game.Errors.Expect("Connect Error");
+            game.Errors.Expect("ReceiveError//");
+        }
+        else
+        {
+            NetworkManager.Instance!.ShowDisconnectPad();
+        }
+
+        var dialog = game.Pad("ToolPad").WaitFor("The connection to the server was lost.");
+        Assert.False(EngineHost.QuitRequested);
+        dialog.Click("ToolDialogTip/cancelBtn");
+        game.RunUntil(() => EngineHost.QuitRequested, seconds: 2);
+    }
+
     [Fact]
     public void A_login_refusal_that_comes_in_the_world_leaves_the_way_back_to_login()
     {
