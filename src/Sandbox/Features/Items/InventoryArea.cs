@@ -381,6 +381,14 @@ public sealed partial class InventoryArea : SandboxArea
         return changed;
     }
 
+    /// <summary>A stack of goods made as any gain is, its extra attributes rolled, that lies in no pack yet.</summary>
+    public PlayerBackpackMsg Made(Goods goods)
+    {
+        var stack = NewStack(goods);
+        stack.Num = goods.Count;
+        return stack;
+    }
+
     private PlayerBackpackMsg NewStack(Goods gain)
     {
         var row = Row(gain.ItemId);

@@ -41,18 +41,21 @@ public sealed partial class MarketArea
 
             // Half-way between the least and the most price that the item may be listed for.
             var total = ((long)row.MIN_DIAMOND_PRICE + row.MAX_DIAMOND_PRICE) * count / 2;
+            // Made as any piece is, so that a buyer gets the extra attributes he was shown; it lies in the seller's
+            // first cell, as a stack taken from a bag would, since a piece without a cell shows only what it might roll.
+            var stack = Items.Made(new Goods(itemId, count));
+            (stack.PlayerBackpackID, stack.PlayerID, stack.ItemIndex, stack.IsBinding) = (
+                Server.Accounts.NewId(),
+                sellerId,
+                1,
+                0
+            );
             Book.Listings.Add(
                 new Listing
                 {
                     TradeId = ++Book.LastTradeId,
                     SellerId = sellerId,
-                    Stack = new PlayerBackpackMsg
-                    {
-                        PlayerBackpackID = Server.Accounts.NewId(),
-                        PlayerID = sellerId,
-                        ItemID = itemId,
-                        Num = count,
-                    },
+                    Stack = stack,
                     Total = (int)total,
                     State = OnSale,
                     Until = Now + ListingMilliseconds,

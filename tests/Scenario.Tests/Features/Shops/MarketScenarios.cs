@@ -503,6 +503,30 @@ public sealed class MarketScenarios
     }
 
     [Fact]
+    public void A_villagers_sword_shows_the_extra_attributes_it_was_made_with_and_the_buyer_gets_those()
+    {
+        const int MilitiaSword = 6011104;
+        using var game = TestGame.EnterWorld((_, me) => me.Wallet[Currency.ShopCoin] = 200);
+        var listed = game
+            .Server.Accounts.Shared<MarketArea.MarketBook>()
+            .Listings.Single(listing => listing.Stack.ItemID == MilitiaSword)
+            .Stack;
+        Assert.NotEmpty(listed.AddProMapMsg);
+        var market = game.Open("ShoppingMallPad").Tab("TabPad_Market").WaitFor("Swords");
+        market.Click("typeList/0").WaitFor("Runed Militia Sword").ClickText("Runed Militia Sword");
+
+        var tips = game.Pad("ItemTipsPad").WaitFor("Worn Wayfarer Sword").WaitFor("Extra attributes");
+        Assert.DoesNotContain("Possible extra attributes", tips.Texts());
+        foreach (var roll in listed.AddProMapMsg)
+            Assert.Contains(AttrHelper.GetAttStrByKey(roll.Key, roll.Value), tips.Texts());
+
+        market.Click("buyBtn");
+        game.Pad("ToolPad").WaitFor("180 trade tokens").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => ItemHelper.GetItemCount(MilitiaSword) == 1);
+        Assert.Equal(listed.AddProMapMsg, StackOf(game.Me, MilitiaSword).AddProMapMsg);
+    }
+
+    [Fact]
     public void Back_from_a_group_bought_out_its_cell_counts_what_is_left_on_sale()
     {
         const int MilitiaSword = 6011104;
