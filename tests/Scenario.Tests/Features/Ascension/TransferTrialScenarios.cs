@@ -8,6 +8,7 @@ public sealed class TransferTrialScenarios
     private const int KnightTrial = 60101;
     private const int TrialMap = 3105;
     private const int BulwarkSpin = 110301;
+    private const int TravellersPack = 130001;
 
     private static MainUseSkillData Bar => GameDataManager.mainUseSkillData;
 
@@ -36,6 +37,27 @@ public sealed class TransferTrialScenarios
         game.WaitForMap(TestGame.Village);
         game.RunUntil(() => PadDataManager.characterInfo.ZzCAREER == 0);
         game.RunUntil(() => Bar.GetSkillContainerBySkillPos(3)?.SkillId == before);
+    }
+
+    /// <summary>The card of a new item waits while the trial's skills stand on their shade, and comes back after.</summary>
+    [Fact]
+    public void The_card_of_a_new_item_waits_under_the_trial_s_skills()
+    {
+        using var game = TestGame.EnterWorld(TransferScenarios.BeforeTheFirstTransfer, veteran: true);
+        game.CloseLoginOffers();
+        game.Server.Items.Give(game.Me, TravellersPack);
+        var tips = game.Pad("MainTipPad");
+        game.RunUntil(() => tips.IsShown("ItemuseTip"));
+
+        CServicesInstance.SendEnterInstance(KnightTrial, 0);
+        game.WaitForMap(TrialMap);
+        var pad = game.Pad("TransferSkillPad").WaitFor("Bulwark Spin");
+        game.RunFor(0.5f);
+        Assert.False(tips.IsShown("ItemuseTip"));
+
+        pad.Click("awardBtn");
+        game.RunUntil(() => !game.IsShowing("TransferSkillPad"), seconds: 10);
+        game.RunUntil(() => tips.IsShown("ItemuseTip"));
     }
 
     [Fact]

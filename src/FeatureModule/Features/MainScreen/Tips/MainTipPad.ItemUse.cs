@@ -78,7 +78,8 @@ public sealed partial class MainTipPad
     /// <summary>
     /// Whether something over the main screen, short of a window, covers the cards that wait there to be answered: a
     /// talk, a menu or list folded out, a question or pop-up that shades the screen, the call to an activity, a story
-    /// caption on the darkened screen, which reads alone, or a guide's forced step.
+    /// caption on the darkened screen, which reads alone, a guide's forced step, or the trial's skills on their shade,
+    /// which stands under the main screen so that the skills fly to its bar, and whose edge the card would lie over.
     /// </summary>
     private bool IsMainScreenCardCovered(GUIManager screens) =>
         screens.GetShowingPad<NpcDialoguePad>() is not null
@@ -90,6 +91,7 @@ public sealed partial class MainTipPad
         || activeOpenTip.Self.Visible
         || screens.IsToolLayerShaded()
         || screens.GetShowingPad<BlackScreenBGTipPad>() is { IsCaptionShown: true }
+        || screens.GetShowingPad<TransferSkillPad>() is not null
         || PadDataManager.GuideData.IsGuiding;
 
     /// <summary>Where the sheet's fruit rows end, while they show uncovered in the bag.</summary>
