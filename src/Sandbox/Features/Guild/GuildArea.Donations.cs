@@ -95,9 +95,11 @@ public sealed partial class GuildArea : IWatchesWallet
             ThisTimeContribution = row.CONTRIBUTION,
         };
         answer.Times.AddRange(counts);
+        // The fund goes first: the client's operation tips have one line, and the last text of a frame is the one
+        // read, which should be what the donor has earned.
+        player.Send(new S_SYN_GUILD_FUND { Fund = guild.Fund, ThisTimeFund = row.FUND });
         player.Send(answer);
         Tell(guild, new S_SYN_GUILD_TOTAL_CONTRIBUTION { GuildTotalContribution = guild.TotalContribution });
-        player.Send(new S_SYN_GUILD_FUND { Fund = guild.Fund, ThisTimeFund = row.FUND });
     }
 
     /// <summary>The kind of a donation as the guild log writes it: 1 gold, 15 diamonds, 6 tokens.</summary>

@@ -131,6 +131,9 @@ public sealed class GuildScenarios
         Assert.Equal(1, pad.Find<ListView>("juanxItem2/rewardItem").Count);
         pad.Click("juanxItem1/gxButton");
         pad.WaitFor("Today 1/5");
+        // The donor reads what he has earned: the guild's fund, told with it, does not take its place.
+        game.Pad("MainTipPad").WaitFor("Contribution +50");
+        game.ScreenshotBothSizes("guild-donation-tip");
         Assert.Equal(2, game.Sandbox.Requests.OfType<C_GUILD_DONATE>().Single().Type);
         Assert.Equal(gold - 10000, game.Me.Balance(Currency.Gold));
         Assert.Equal([0, 1, 0], game.Me.GuildDonations);
