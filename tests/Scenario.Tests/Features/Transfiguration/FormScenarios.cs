@@ -955,6 +955,29 @@ public sealed class FormScenarios
     }
 
     [Fact]
+    public void The_star_costs_well_frames_both_alternatives_and_goes_at_the_top_star()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, player) => (player.Forms, player.WornForm) = ([new OwnedForm { Id = EmberFox }], EmberFox)
+        );
+        var pad = game.Open("TransfigurationPad").Tab("TabPad_Activation");
+        pad.WaitFor("Blaze Fox");
+        game.RunUntil(() => pad.IsShown("upStartBtn"));
+        game.AtBothSizes(() =>
+        {
+            var well = pad.Find("UpStarComponent/consumeBg").StageBounds;
+            foreach (var cost in new[] { 0, 1 })
+            {
+                var cell = pad.Find($"UpStarComponent/upStarConsumeList/{cost}/bagItem").StageBounds;
+                Assert.True(
+                    well.Contains(cell.Position) && well.Contains(cell.Position + cell.Size),
+                    $"cost {cost} at {cell} lies outside its well {well}"
+                );
+            }
+        });
+    }
+
+    [Fact]
     public void A_forms_figure_seen_from_above_goes_on_leaning_towards_the_viewer_when_turned_by_a_drag()
     {
         using var game = TestGame.EnterWorld();
