@@ -176,6 +176,33 @@ public sealed class MainTipTests : IDisposable
         Assert.False(tips.IsShown("CommonSuccItemTip"));
     }
 
+    /// <summary>A match's points and place, and how to close, stand in the dark strip of the gains, not over the shade.</summary>
+    [Fact]
+    public void A_match_reward_s_lines_stand_in_the_dark_strip_at_both_sizes()
+    {
+        Game.EventSystem.Run(
+            "MainTipsPad_SetItemBigTipsData",
+            new GetRewardItemData
+            {
+                items = [BagItem.Create(1, 142101)],
+                rewardType = 2,
+                parm0 = 200,
+                parm1 = 7,
+            }
+        );
+        string[] lines = ["Points +200", "Place 7", "Tap anywhere to close"];
+        game.AtBothSizes(() =>
+        {
+            game.Step(2);
+            game.Screenshot($"tips-match-reward-{Display.Width}");
+            var strip = tips.Find("ItemBigTips/strip").StageBounds;
+            var told = tips.TextBounds().Where(text => lines.Contains(text.Text)).ToList();
+            Assert.Equal(lines.Length, told.Count);
+            foreach (var (text, bounds) in told)
+                Assert.True(strip.Intersect(bounds) == bounds, $"\"{text}\" {bounds} outside the strip {strip}");
+        });
+    }
+
     /// <summary>What a walk led to or a box gave is told as the rewards show: the lines stand over their ribbon.</summary>
     [Theory]
     [InlineData("ItemBigTips/ribbon", 1)]
