@@ -352,6 +352,34 @@ public sealed class WorldBossScenarios
     }
 
     /// <summary>
+    /// A rise in combat power rolls across the lower half of the revival hint and its button: the hint, up for as long
+    /// as a minute, waits unseen while the number rolls, and shows again, still counting, once it has gone.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720), InlineData(1024, 600)]
+    public void The_revival_hint_makes_way_for_a_power_roll_and_comes_back_after_it(int width, int height)
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 45);
+        Display.Resize(width, height);
+        var tips = game.Pad("MainTipPad");
+        GameDataManager.bossData.monsterDieTime[Thornwing] = (int)APP.Instance.timer.GetServerSeconds() - 61;
+        Game.EventSystem.Run(EventNames.MainTipPad_HintBossReLive, Thornwing);
+        tips.WaitFor("Lv.20  Thornwing Drake");
+
+        var me = PadDataManager.characterInfo;
+        (me.originalCombpt, me.combpt) = (me.combpt, me.combpt + 600);
+        Game.EventSystem.Run("OnMainRoleFighterPropertyChanged", 99);
+        game.RunUntil(() => tips.IsShown("PowerChangeTips"));
+        game.RunFor(0.5f);
+        Assert.False(tips.IsShown("HintBossReliveTip"), "the revival hint stays under the power roll");
+        game.Screenshot($"boss-hint-under-power-roll-{width}");
+
+        game.RunUntil(() => !tips.IsShown("PowerChangeTips"), seconds: 10);
+        game.RunUntil(() => tips.IsShown("HintBossReliveTip"), seconds: 1);
+        Assert.True(tips.Shows("Lv.20  Thornwing Drake"));
+    }
+
+    /// <summary>
     /// Each layer of the tab draws its boss in the same cell. A boss that has fallen while still shut to the player shows
     /// its own tier and no rising count, not what the cell held for the boss of the layer before.
     /// </summary>

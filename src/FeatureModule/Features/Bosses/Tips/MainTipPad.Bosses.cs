@@ -20,13 +20,17 @@ public sealed partial class MainTipPad
     // The revival hint and the rewards stand in the middle of the screen, as the tool pad's questions and tools do.
     // The hint shares its place at the hero's right with a team invitation, whose buttons would stand on its own. It
     // belongs to the main screen, as the item card does: over a window or full pad it would lie on its rows (a title
-    // window's slots), so meanwhile it waits unseen, still counting.
+    // window's slots), so meanwhile it waits unseen, still counting. The combat-power roll crosses its lower half and
+    // its button for the few seconds it rolls: the hint, which stays up to a minute, waits unseen for that moment.
     private void UpdateBossTipsCover()
     {
         var screens = GUIManager.Instance;
         var toolShowing = screens.GetActivePad(GUIConst.PadName_ToolPad) is { IsShowing: true };
         BossReliveHint.SetCovered(
-            toolShowing || screens.IsMainScreenCovered() || IsUnderTeamInvitation(BossReliveHint.Self)
+            toolShowing
+                || screens.IsMainScreenCovered()
+                || IsUnderTeamInvitation(BossReliveHint.Self)
+                || PowerChange.Self.Visible
         );
         WorldBossEndRewardTip.SetCovered(toolShowing);
     }
