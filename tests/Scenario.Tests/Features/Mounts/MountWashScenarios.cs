@@ -159,6 +159,22 @@ public sealed class MountWashScenarios
     }
 
     [Fact]
+    public void The_sign_in_tells_of_a_mount_that_keeps_deleted_kinds_as_it_stands_and_not_as_news()
+    {
+        List<string> tips = [];
+        using var game = Veteran(
+            washLevel: 6,
+            (_, me) =>
+            {
+                me.Mounts.Single(mount => mount.MountId == Horse).Deleted.AddRange([1, 3]);
+                tips = EventSpy.On<string>("MainTipPad_OperationTips");
+            }
+        );
+        game.RunUntil(() => Mounts.IsDeletedId(Horse, 3));
+        Assert.Equal(["A mount of yours keeps its deleted kinds out of its washes."], tips);
+    }
+
+    [Fact]
     public void Kinds_are_deleted_from_the_rolls_up_to_the_most_and_one_is_given_back()
     {
         using var game = Veteran(washLevel: 6, (server, me) => server.Items.Give(me, Eraser, 10));
