@@ -50,6 +50,12 @@ public sealed class ActiveOpenTip : RewardPanel
     /// <summary>Runs once a second.</summary>
     public void Update()
     {
+        // A call that waited under a window past its activity's end would invite to what is already over.
+        if (isOpen && request.IsOver?.Invoke() == true)
+        {
+            OnClickClose();
+            return;
+        }
         if (!isStarTime || heldLeft is not null)
             return;
 

@@ -142,4 +142,7 @@ public sealed class MainTipActiveOpenTipInfo
     public List<List<int>>? rewards;
     public Action? SureCallBack0;
     public Action? CancelCallBack0;
+
+    /// <summary>Whether what it calls to is over: then it is put away, seen or waiting, since its Join leads nowhere.</summary>
+    public Func<bool>? IsOver;
 }

@@ -225,4 +225,31 @@ public sealed class ActivityNoticeScenarios
         tips.Click("ActiveOpenTip/okBtn");
         game.RunUntil(() => confirmed);
     }
+
+    /// <summary>
+    /// The raid's call comes in its last seconds while a window is up, and the window stays past the raid's end: the
+    /// call, whose Join would lead to a raid already over, is put away unseen.
+    /// </summary>
+    [Fact]
+    public void A_call_that_waited_under_a_window_past_its_activity_s_end_is_put_away()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, me) => me.Level = 40,
+            configure: options => options with { StartTime = options.StartTime.AddHours(9).AddSeconds(-20) }
+        );
+        game.CloseLoginOffers();
+        GUIManager.Instance.ShowPad("LoginGiftPad");
+        game.Pad("LoginGiftPad");
+        game.RunUntil(() => Data.ActiveOpenMsgSate.GetValueOrDefault(Raid));
+        Assert.True(Data.ActiveIsOpen(Raid), "the call came after the raid's end");
+        game.RunFor(1);
+        var tips = game.Pad("MainTipPad");
+        Assert.False(tips.IsShown("ActiveOpenTip"));
+
+        game.RunUntil(() => !Data.ActiveIsOpen(Raid));
+        GUIManager.Instance.ClosePad("LoginGiftPad");
+        game.RunFor(3);
+        Assert.False(tips.IsShown("ActiveOpenTip"));
+        Assert.False(tips.Shows("Go to the crypt now?"));
+    }
 }

@@ -89,6 +89,7 @@ public static partial class ActivitySystem
             tip.backTime = APP.Instance.timer.GetServerSeconds() + GuildTipSeconds;
         var link = GameHelper.StrToInt(row.LINK);
         tip.SureCallBack0 = () => MainGame.EventSystem.Run<int, object?>(EventNames.URLTrigger_ExecuteId, link, null);
+        tip.IsOver = () => !Data.ActiveIsOpen(id);
         return tip;
     }
 
