@@ -425,13 +425,21 @@ public sealed partial class CopyMapArea : SandboxArea, IWatchesMaps, IWatchesFig
             );
     }
 
-    /// <summary>A monster that got away leaves the wave as a kill would, but gives nothing.</summary>
-    public void Escape(CopyRun run, Monster monster)
+    /// <summary>
+    /// A monster that got away leaves the wave as a kill would, but gives nothing. One that is done with, as an opened
+    /// chest, also counts as done in the wave's counters, which clients read to find what the wave still wants.
+    /// </summary>
+    public void Escape(CopyRun run, Monster monster, bool done = false)
     {
         if (run.IsOver || !run.Alive.Remove(monster))
             return;
 
         Monsters.Remove(monster);
+        if (done)
+        {
+            var id = monster.Placement.SCENE_MONSTER_ID;
+            run.Killed[id] = run.Killed.GetValueOrDefault(id) + 1;
+        }
         TellKills(run);
         MoveOnWhenCleared(run);
     }

@@ -78,8 +78,8 @@ public sealed class PirateBoatArea : SandboxArea, IWatchesCopyWaves, IWatchesGat
         map.Broadcast(told);
         if (told.IsBox == 0)
             Area<CombatArea>().Heal(player, player.MaxHp / DraughtShare);
-        // An opened chest leaves the wave, and the last one brings the captain.
-        Area<CopyMapArea>().Escape(cove.Run, source);
+        // An opened chest leaves the wave, done, and the last one brings the captain.
+        Area<CopyMapArea>().Escape(cove.Run, source, done: true);
     }
 
     /// <summary>A party that loses its boats is shown what its opened chests held, which it has already been given.</summary>

@@ -29,6 +29,14 @@ public sealed class CoveCrewScenarios
         );
     }
 
+    /// <summary>Takes the player and Bryn into the Cove Crew together, and gives their run once the guide shows.</summary>
+    private static CopyRun EnterCrew(TestGame game, TestPeer bryn, string tabShots)
+    {
+        game.EnterTeamCopyWith(bryn, ("The Cove Crew", "each takes two hands", CrewGoal, Crew, CrewMap), tabShots);
+        game.Pad("MainPad").In("copyGuide_2").WaitFor("The Cove Crew");
+        return game.Run()!;
+    }
+
     private static int GathersOf(Monster chest) =>
         Data.GatherMonsterData.Find(entry => entry.Key == chest.Placement.SCENE_MONSTER_ID)?.Value ?? 0;
 
@@ -100,19 +108,46 @@ public sealed class CoveCrewScenarios
         game.ScreenshotBothSizes("cove-crew-lost");
     }
 
+    /// <summary>
+    /// Auto-play in the chests' wave walks to the chest the wave wants, and once the party has opened it, on to the
+    /// next, which the wave's counters now want in its place.
+    /// </summary>
+    [Fact]
+    public void Auto_play_goes_on_to_the_next_chest_once_the_party_has_opened_one()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 30);
+        using var bryn = game.Join("Bryn", player => player.Level = 30);
+        var run = EnterCrew(game, bryn, "cove-crew-auto");
+        game.ClearWave();
+        game.RunUntil(() => TimelineManager.Instance?.IsPlotIng == true, description: "the chests' cut-scene");
+        game.RunUntil(() => TimelineManager.Instance?.IsPlotIng != true, seconds: 20);
+        var pad = game.Pad("MainPad");
+        if (!pad.Find<Button>("onHook").Selected)
+            pad.Click("onHook");
+        var chests = run.Alive.OrderBy(chest => chest.Placement.SCENE_MONSTER_ID).ToList();
+        bool Beside(Monster chest) => Vector2.Distance(game.Me.Position, chest.Position) < 4;
+        game.RunUntil(() => Beside(chests[0]), seconds: 20, description: "auto-play at the first chest");
+
+        Gather(game, game.Me, request => NetSocket.Requests.Send(request), chests[0]);
+        game.RunUntil(() => GathersOf(chests[0]) == 1);
+        Gather(game, bryn.Player, request => bryn.Send(request), chests[0]);
+        game.RunUntil(() => !chests[0].IsAlive);
+
+        game.RunUntil(() => Beside(chests[1]), seconds: 20, description: "auto-play at the second chest");
+        Assert.True(pad.Find<Button>("onHook").Selected);
+        var opened = GameDataManager.copyMapData.InsBattleData!.MonsTotalNum.Single(kind =>
+            kind.SceneMonsID == chests[0].Placement.SCENE_MONSTER_ID
+        );
+        Assert.Equal(opened.TotalNum, opened.KillNum);
+    }
+
     /// <summary>A member back in the cove after leaving the game finds the chests as the party has gathered them.</summary>
     [Fact]
     public void A_member_back_in_the_cove_after_leaving_the_game_sees_the_hands_put_on_its_chests_meanwhile()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 30);
         using var bryn = game.Join("Bryn", player => player.Level = 30);
-        game.EnterTeamCopyWith(
-            bryn,
-            ("The Cove Crew", "each takes two hands", CrewGoal, Crew, CrewMap),
-            "cove-crew-again"
-        );
-        game.Pad("MainPad").In("copyGuide_2").WaitFor("The Cove Crew");
-        var run = game.Run()!;
+        var run = EnterCrew(game, bryn, "cove-crew-again");
         game.ClearWave();
         var chests = run.Alive.OrderBy(chest => chest.Placement.SCENE_MONSTER_ID).ToList();
         Gather(game, game.Me, request => NetSocket.Requests.Send(request), chests[0]);
