@@ -276,6 +276,33 @@ public sealed class DreamBossScenarios
     }
 
     /// <summary>
+    /// The guide's leave takes the player back to the open field he left for the dream; one whose game was closed on
+    /// the Dreamfen has left none since he signed in there, and goes to the village.
+    /// </summary>
+    [Theory]
+    [InlineData(0, TestGame.Village), InlineData(102, 102)]
+    public void Leaving_the_dream_goes_back_to_the_field_left_for_it_or_to_the_village(int leftFrom, int backTo)
+    {
+        using var game = TestGame.EnterWorld(
+            (_, player) => (player.Level, player.MapId) = (30, leftFrom == 0 ? Dreamfen : leftFrom)
+        );
+        if (leftFrom != 0)
+        {
+            game.Server.Area<TravelArea>().Travel(game.Me, Dreamfen);
+            game.WaitForMap(Dreamfen);
+        }
+        game.RunUntil(() => GameDataManager.copyMapData.IsInDreamMap);
+
+        game.Pad("MainPad").Click("child_Quit/quitmapBtn");
+        game.Pad("ToolPad").WaitFor("Leave the dream and go back?").Click("ToolDialogTip/sureBtn");
+        game.WaitForMap(backTo);
+        Assert.DoesNotContain(
+            game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>(),
+            refused => refused.Code == TravelRefusals.NoSuchPlace
+        );
+    }
+
+    /// <summary>
     /// With no challenge, pass or card left, the plus button shows the gold month card's source, which leads to the
     /// prize centre's month cards.
     /// </summary>
