@@ -76,6 +76,9 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
     /// <summary>The players who stand on a line other than the first, whose bosses they see as that line's.</summary>
     private readonly HashSet<long> offFirstLine = [];
 
+    /// <summary>Whether the maps of the bosses that fell before the server last stopped have been opened.</summary>
+    private bool fallenOpened;
+
     private InventoryArea Items => Server.Items;
 
     private BossRecords Records => Server.Accounts.Shared<BossRecords>();
@@ -203,6 +206,7 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
     /// </summary>
     private S_MONSTER_DEAD_TIME DeadTimes(Player player)
     {
+        OpenFallen();
         var answer = new S_MONSTER_DEAD_TIME();
         var seen = WorldBosses
             .GroupBy(boss => boss.Placement.SCENE_MONSTER_ID)
@@ -217,6 +221,22 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
                 }
             );
         return answer;
+    }
+
+    /// <summary>
+    /// Opens once, after a start, the open-world maps whose bosses fell before the server last stopped: the list of
+    /// deaths holds the bosses of open maps alone, and would show those standing to every player who signs in.
+    /// </summary>
+    private void OpenFallen()
+    {
+        if (fallenOpened)
+            return;
+        fallenOpened = true;
+        var maps = Area<MapArea>();
+        // Opening a map lays its bosses dead again, and forgets those whose revival time has come.
+        foreach (var key in Deaths.Keys.ToList())
+            if (FieldBossDeaths.MapOf(key) is (var mapId, var line) && maps.OpenWorldRow(mapId) is not null)
+                maps.Shared(mapId, line);
     }
 
     /// <summary>

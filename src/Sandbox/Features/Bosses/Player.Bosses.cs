@@ -61,6 +61,14 @@ public sealed class FieldBossDeaths
     public static string KeyOf(Monster boss) => KeyOf(boss.Map.MapId, boss.Map.Line, boss.Placement.SCENE_MONSTER_ID);
 
     public static string KeyOf(int mapId, int line, int sceneMonsterId) => $"{mapId}/{line}/{sceneMonsterId}";
+
+    /// <summary>The map and line of a boss's key; none for a key that is not one.</summary>
+    public static (int MapId, int Line)? MapOf(string key) =>
+        key.Split('/') is [var map, var line, _]
+        && int.TryParse(map, out var mapId)
+        && int.TryParse(line, out var lineNo)
+            ? (mapId, lineNo)
+            : null;
 }
 
 public sealed class BossKiller

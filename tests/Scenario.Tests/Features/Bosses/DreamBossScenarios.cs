@@ -55,20 +55,25 @@ public sealed class DreamBossScenarios
     }
 
     /// <summary>
-    /// A dream boss felled a minute before the server last stopped is not shown standing to a player who signed in
-    /// elsewhere and then goes to the Dreamfen: he is told of its death as its map opens, and the guide counts down.
+    /// A dream boss felled a minute before the server last stopped is not shown standing to a player who signs in
+    /// elsewhere, nor once he goes to the Dreamfen: the list of deaths at sign-in holds it, and the guide counts down.
     /// </summary>
     [Fact]
-    public void A_dream_boss_felled_before_a_restart_is_shown_fallen_once_its_map_opens()
+    public void A_dream_boss_felled_before_a_restart_is_shown_fallen_from_the_sign_in()
     {
         using var game = TestGame.EnterWorld(
             (server, player) =>
             {
                 player.Level = 30;
-                server.Accounts.Shared<FieldBossDeaths>().DiedAt[$"{Dreamfen}/1/{DreadOwl}"] = server.Now - 60_000;
+                var deaths = server.Accounts.Shared<FieldBossDeaths>().DiedAt;
+                deaths[$"{Dreamfen}/1/{DreadOwl}"] = server.Now - 60_000;
+                // The moth's time to rise came while the server was down.
+                deaths[$"{Dreamfen}/1/{Moonmoth}"] = server.Now - 30L * 24 * 3600_000;
             }
         );
-        Assert.False(GameDataManager.bossData.monsterDieTime.ContainsKey(DreadOwl));
+        game.RunUntil(() => GameDataManager.bossData.monsterDieTime.ContainsKey(DreadOwl));
+        Assert.False(GameDataManager.bossData.monsterDieTime.ContainsKey(Moonmoth));
+        Assert.Equal([$"{Dreamfen}/1/{DreadOwl}"], game.Server.Accounts.Shared<FieldBossDeaths>().DiedAt.Keys);
 
         game.Server.Area<TravelArea>().Travel(game.Me, Dreamfen);
         game.WaitForMap(Dreamfen);
