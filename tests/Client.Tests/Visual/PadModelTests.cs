@@ -56,11 +56,17 @@ public sealed class PadModelTests : PadBench
         Assert.Equal(hovers, root.LocalPosition.Y < 0);
     }
 
+    /// <summary>Where the pedestal's front edge lies in a figure's picture: the alcove stands it a tenth above the bottom.</summary>
+    private const float PedestalFront = 0.9f;
+
     /// <summary>
-    /// Each boss of the boss window shows whole from its head to its lowest point, through a second of its idle: a
-    /// figure framed for where it hovered before it was brought down to its pedestal would fall out of the bottom.
+    /// Each boss of the boss window shows whole from its head to its lowest point, through a second of its idle, and
+    /// never sinks past the front of its pedestal: a figure framed for where it hovered before it was brought down to
+    /// its pedestal would fall out of the bottom, or hang below the pedestal at the low point of its bob.
     /// </summary>
     [Theory]
+    [InlineData(5111)]
+    [InlineData(5112)]
     [InlineData(5113)]
     [InlineData(5114)]
     [InlineData(5115)]
@@ -70,6 +76,8 @@ public sealed class PadModelTests : PadBench
     [InlineData(5119)]
     [InlineData(5120)]
     [InlineData(5121)]
+    [InlineData(5122)]
+    [InlineData(5141)]
     [InlineData(5171)]
     [InlineData(5173)]
     [InlineData(5176)]
@@ -86,7 +94,7 @@ public sealed class PadModelTests : PadBench
             Engine.RunFor(0.1f);
             var (top, bottom) = VerticalExtent(image);
             Assert.InRange(top, 0f, 1f);
-            Assert.InRange(bottom, 0f, 1f);
+            Assert.InRange(bottom, 0f, PedestalFront);
         }
     }
 
