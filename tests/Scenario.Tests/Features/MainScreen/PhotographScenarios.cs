@@ -177,20 +177,28 @@ public sealed class PhotographScenarios
     }
 
     /// <summary>
-    /// Going to a world boss from the bosses' window of the queue takes the player away from the queue: the transfer
-    /// window does not come over his arrival, and waits for the next pad of the queue to close.
+    /// Going to a world or a dream boss from the bosses' window of the queue takes the player away from the queue: the
+    /// transfer window does not come over his arrival or his fight, and waits for the next pad of the queue to close.
     /// </summary>
-    [Fact]
-    public void A_trip_to_a_world_boss_from_the_queue_s_bosses_window_brings_no_transfer_window_at_the_arrival()
+    [Theory]
+    [InlineData("", "Gloomfang", 102)]
+    [InlineData("TabPad_DreamBoss", "The Slumber King", 105)]
+    public void A_trip_to_a_boss_from_the_queue_s_bosses_window_brings_no_transfer_window_at_the_arrival(
+        string tab,
+        string boss,
+        int mapId
+    )
     {
         using var game = TestGame.EnterWorld(veteran: true, greeting: true);
         game.Pad("PhotographPad").Click("closeBtn0").WaitFor("Day 2 Login Gift").Click("closeBtn1");
         game.RunUntil(() => game.IsShowing("BossPad"), seconds: 5);
         var bosses = game.Pad("BossPad");
-        Assert.Contains("Gloomfang", bosses.Text("BossName"));
+        if (tab != "")
+            bosses.Tab(tab).WaitFor(boss);
+        Assert.Contains(boss, bosses.Text("BossName"));
         bosses.Click("GoOnBtn");
-        game.RunUntil(() => game.Me.MapId == 102 && game.IsInWorld, seconds: 60);
-        game.RunFor(4);
+        game.RunUntil(() => game.Me.MapId == mapId && game.IsInWorld, seconds: 60);
+        game.RunFor(8);
         Assert.False(game.IsShowing("TransferMainPad"));
         Assert.False(Data.GetInt());
 
