@@ -128,7 +128,7 @@ public sealed class MainPad_OpenRoute : AEvent
 }
 
 [Event(EventNames.EnterPowerSaveModel)]
-public sealed class MainPad_EnterPowerSaveModel : AEvent<bool>
+public sealed class MainGuiPad_EnterPowerSaveModel : AEvent<bool>
 {
     public override void Run(bool enter) => MainPad.Active?.EnterPowerSaveModel(enter);
 }
