@@ -210,8 +210,9 @@ public sealed class GuildTowerScenarios
         game.Actor(boss.FighterId);
         game.Server.Area<CombatArea>().Hurt(boss, 12_345, game.Me);
         game.RunUntil(() => game.Pad("MainPad").IsShown("ClanBossBloodComponent"), seconds: 30);
+        // The window went with the player to the fief, where it would only offer the way there again.
+        Assert.False(game.IsShowing("ClanBossPad"));
         // Over three minutes of the ten have gone: the counter reads a hundred less a sixth of the seconds.
-        GUIManager.Instance.ClosePad("ClanBossPad");
         game.Pad("MainPad").WaitFor("X6");
         // A bar hidden once its colours have run on starts full in the first colour when it shows again.
         var blood = new MainPadViews.ClanBossBlood(game.Pad("MainPad").Find<Panel>("ClanBossBloodComponent"));

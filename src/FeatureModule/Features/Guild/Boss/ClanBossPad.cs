@@ -110,9 +110,16 @@ public sealed class ClanBossPad : GUIPadBase
     private void OnClickGoTo()
     {
         if (isActive)
-            CServicesGuild.SendEnterGuildFief();
+            GoToFief();
         else
-            GameHelper.ShowTip_Dialog("", Text("DialogStr"), CServicesGuild.SendEnterGuildFief);
+            GameHelper.ShowTip_Dialog("", Text("DialogStr"), GoToFief);
+    }
+
+    // The window goes with the player: left up over the fief, it would only offer the way there again.
+    private void GoToFief()
+    {
+        CServicesGuild.SendEnterGuildFief();
+        Close();
     }
 
     public override void OnHide()
