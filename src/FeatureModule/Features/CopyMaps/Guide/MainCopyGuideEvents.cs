@@ -91,6 +91,13 @@ public sealed class MainCopyGuide_Dispose : AEvent
     }
 }
 
+/// <summary>A guide step pointing at a task row scrolls the guide panel's task list to it.</summary>
+[Event(EventNames.MainCopyGuide_SetTaskListScroll)]
+public sealed class MainCopyGuide_SetTaskListScroll : AEvent<int>
+{
+    public override void Run(int index) => MainCopyGuide.Active?.SetTaskListScroll(index);
+}
+
 [Event(EventNames.SetClanTowerPadData)]
 public sealed class MainCopyGuide_SetClanTowerPadData : AEvent<int>
 {

@@ -140,12 +140,6 @@ public sealed class MainTask_TaskAccepted : AEvent<int>
     public override void Run(int taskId) => TaskComponent.Active?.SetNewTask(taskId);
 }
 
-[Event(EventNames.MainCopyGuide_SetTaskListScroll)]
-public sealed class TaskComponent_SetTaskListScroll : AEvent<int>
-{
-    public override void Run(int index) => TaskComponent.Active?.SetTaskListScroll(index);
-}
-
 [Event(EventNames.OnAdvanceNoticeDataChanged)]
 public sealed class TaskComponent_OnAdvanceNoticeDataChanged : AEvent
 {
