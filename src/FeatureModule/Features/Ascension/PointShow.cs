@@ -19,21 +19,33 @@ public sealed class PointShow(Panel self, GUIPadBase? pad = null) : UIComponentB
         title = Self.Child<TextWidget>("title")!;
     }
 
-    protected override void InitEvent() => Self.Clicked.Set(OnClick);
+    protected override void InitEvent() => Self.Clicked.Set(OnClickSelf);
 
     /// <summary>Shows the fruit of that row of the fruit table.</summary>
     public void SetPoint(int index)
+    {
+        SetNormal(index);
+        SetAdd();
+    }
+
+    /// <summary>The fruit's picture and name.</summary>
+    public void SetNormal(int index)
     {
         fruit = LoadConfigManager.FruitContainer.list[index];
         var id = fruit.ID.ToString(CultureInfo.InvariantCulture);
         icon.Url = GUIHelper.GetPackageUrl("BagPad", "icon_" + id);
         title.Text = GameHelper.GetLanText("FruitName", id);
-        var eaten = PadDataManager.characterInfo.RoleFruitNumber.GetValueOrDefault(fruit.ID);
+    }
+
+    /// <summary>How many of the fruit shown the character has eaten.</summary>
+    public void SetAdd()
+    {
+        var eaten = fruit is null ? 0 : PadDataManager.characterInfo.RoleFruitNumber.GetValueOrDefault(fruit.ID);
         num.Text = "+" + eaten.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>Offers the first fruit of this kind that the bag holds.</summary>
-    private void OnClick()
+    private void OnClickSelf()
     {
         if (fruit is null)
             return;
