@@ -3,11 +3,11 @@ using com.game.data.bean;
 namespace Lanternfall.Sandbox;
 
 /// <summary>
-/// The mount pad's dots, each naming the mounts that it marks: a mount whose whistle the bag holds, a look that its
-/// items and stars unlock while a mount is in use, a star that the gold and charms pay for, a wash slot whose key can
-/// open it now, a wash break-through paid for, equipment to activate or a piece whose next star is reached, and an
-/// open gem slot while the bag holds a gem. They are sent on entering, after every mount answer and when items come,
-/// leave or move to the storehouse and back.
+/// The mount pad's dots, each naming the mounts that it marks: a starter not yet taken or a mount whose whistle the bag
+/// holds, a look that its items and stars unlock while a mount is in use, a star that the gold and charms pay for, a
+/// wash slot whose key can open it now, a wash break-through paid for, equipment to activate or a piece whose next star
+/// is reached, and an open gem slot while the bag holds a gem. They are sent on entering, after every mount answer and
+/// when items come, leave or move to the storehouse and back.
 /// </summary>
 public sealed partial class MountArea : IWatchesItems, IWatchesWallet
 {
@@ -38,11 +38,7 @@ public sealed partial class MountArea : IWatchesItems, IWatchesWallet
             (
                 TameDot,
                 Server
-                    .Tables.mount.list.Where(row =>
-                        Find(player, row.MOUNT_ID) is null
-                        && InventoryArea.Pairs(row.COST_ITEM) is { Count: > 0 } cost
-                        && Server.Items.Holds(player, cost)
-                    )
+                    .Tables.mount.list.Where(row => Find(player, row.MOUNT_ID) is null && CanTame(player, row))
                     .Select(row => row.MOUNT_ID)
             ),
             (
@@ -71,6 +67,14 @@ public sealed partial class MountArea : IWatchesItems, IWatchesWallet
             )
         );
     }
+
+    /// <summary>
+    /// A starter while neither is taken, since it comes for nothing; any other mount once the bag holds its cost.
+    /// </summary>
+    private bool CanTame(Player player, Config_mount row) =>
+        row.MOUNT_ID is StarterOne or StarterTwo
+            ? !player.Mounts.Exists(mount => mount.MountId is StarterOne or StarterTwo)
+            : InventoryArea.Pairs(row.COST_ITEM) is { Count: > 0 } cost && Server.Items.Holds(player, cost);
 
     /// <summary>A look bought with items, not yet owned, whose star the mount has reached and whose items are held.</summary>
     private bool CanUnlock(Player player, OwnedMount mount, Config_mount_change look) =>

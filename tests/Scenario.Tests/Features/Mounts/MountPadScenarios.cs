@@ -180,6 +180,30 @@ public sealed class MountPadScenarios
         game.RunUntil(() => !pad.IsShown($"{Cell(Wolf)}/red"));
     }
 
+    /// <summary>A new character's free starters are marked on the menu's mounts app and in the stable until one is taken.</summary>
+    [Fact]
+    public void The_starters_are_dotted_until_one_is_taken_for_nothing()
+    {
+        const int Stag = 2;
+        using var game = TestGame.EnterWorld();
+        var main = game.Pad("MainPad").Click("menuBtn");
+        game.RunUntil(() => main.IsShown("RightDownMenuComponent/1/redPoint"));
+
+        var pad = OpenStable(game);
+        string Cell(int mountId) =>
+            $"leftUiList/{Mounts.GetShowData()!.FindIndex(mount => mount.GetMountId() == mountId)}";
+        game.RunUntil(() => pad.IsShown($"{Cell(Horse)}/red") && pad.IsShown($"{Cell(Stag)}/red"));
+        pad.Click(Cell(Stag)).WaitFor("Moonlit Stag");
+        Assert.True(pad.IsShown("Page_BaseAtt/ActiveBtn/red"));
+
+        pad.Click("Page_BaseAtt/ActiveBtn");
+        game.RunUntil(() => Mounts.CheckMountIsActiveByMountId(Stag));
+        game.RunUntil(() => !pad.IsShown($"{Cell(Stag)}/red"));
+        Assert.DoesNotContain(Mounts.GetShowData()!, mount => mount.GetMountId() == Horse);
+        pad.Click("FullMainFrame/return");
+        game.RunUntil(() => !main.IsShown("RightDownMenuComponent/1/redPoint"));
+    }
+
     /// <summary>The starter not chosen stays out of the stable once more mounts are owned, at the next sign-in too.</summary>
     [Fact]
     public void The_other_starter_is_not_offered_beside_a_third_mount()
