@@ -63,6 +63,34 @@ public sealed class LinkTests : IDisposable
         Assert.Equal(tip, tips.Texts().Find(text => text.StartsWith("Unlocks")));
     }
 
+    // The collection's skills open from the collection's menu level on, and not at all without its menu entry; its
+    // other pages open at any level.
+    [Theory]
+    [InlineData("openui_CollectPad_999", true, 39, "Opens at level 40.", false)]
+    [InlineData("openui_CollectPad_999", true, 40, null, true)]
+    [InlineData("openui_CollectPad_999", false, 60, null, false)]
+    [InlineData("openui_CollectPad_3", true, 39, null, true)]
+    public void The_collection_skills_wait_for_the_collection_menu_level(
+        string link,
+        bool hasMenu,
+        uint level,
+        string? tip,
+        bool opens
+    )
+    {
+        var tips = game.Open("MainTipPad");
+        LoadConfigManager.MenuAuthorityContainer = TableWriter.Build<Config_menu_authorityContainer>(
+            "MENU_AUTHORITY_ID PAD_NAME IS_APPEAR SHOW_LEVEL ZZ_LEVEL",
+            hasMenu ? "1 CollectPad 1 40 0" : "1 RankPad 1 40 0"
+        );
+        Game.CharacterInfo.level = level;
+        GameHelper.ExecuteUrl(link);
+        game.Step(5);
+
+        Assert.Equal(opens, GUIManager.Instance.GetActivePad("CollectPad") is { IsShowing: true });
+        Assert.Equal(tip, tips.Texts().Find(text => text.StartsWith("Opens")));
+    }
+
     [Fact]
     public void Only_web_addresses_reach_the_browser()
     {

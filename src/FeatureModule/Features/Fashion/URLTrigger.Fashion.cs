@@ -18,14 +18,17 @@ public static partial class URLTrigger
             Show("FashionPad");
     }
 
-    /// <summary>"openui_CollectPad_type_page" chooses that page once it shows; type 999 opens the skills.</summary>
+    /// <summary>
+    /// "openui_CollectPad_type_page" chooses that page once it shows; type 999 opens the skills, from the collection's
+    /// menu level on.
+    /// </summary>
     [PadLink("CollectPad")]
     private static void OpenCollectPad(Link link)
     {
         if (!link.Has(2))
             Show(CollectPad.Name);
         else if (link.Int(2) == CollectSkillLink)
-            Show(CollectPad.Name, pad => (pad as CollectPad)?.OpenSkill());
+            ShowFromMenuLevel(CollectPad.Name, pad => (pad as CollectPad)?.OpenSkill());
         else
             Show(CollectPad.Name, pad => (pad as CollectPad)?.SelectDefTreeNode(link.Int(2), link.Int(3, absent: 1)));
     }
