@@ -338,7 +338,7 @@ public sealed partial class AIMgrComponent
     {
         var enemy = type == eObjectType.RemoteCharacter ? SwitchPlayer(null) : null;
         enemy ??= SwitchMonster() ?? SwitchSummon();
-        if (!LockOn(enemy, attackAtOnce))
+        if (!LockOn(enemy, attackAtOnce, closesFrame: true))
             return;
         if (enemy is RemotePlayerEntity player)
             AskAboutPlayer(player);
@@ -350,11 +350,12 @@ public sealed partial class AIMgrComponent
     {
         var enemy = type == eObjectType.RemoteCharacter ? SwitchPlayer(fighterId) : null;
         enemy ??= SwitchMonster() ?? SwitchSummon();
-        if (LockOn(enemy, true) && enemy is RemotePlayerEntity player)
+        // Aimed at one player, it leaves the target frame as it is when he is not found.
+        if (LockOn(enemy, true, closesFrame: false) && enemy is RemotePlayerEntity player)
             AskAboutPlayer(player);
     }
 
-    private bool LockOn(GeneralControllerEntity? enemy, bool attackAtOnce)
+    private bool LockOn(GeneralControllerEntity? enemy, bool attackAtOnce, bool closesFrame)
     {
         if (enemy is null)
         {
@@ -362,7 +363,8 @@ public sealed partial class AIMgrComponent
             SwichRecord.Clear();
             _switchTarget = null;
             GameHelper.ShowTip_OperationTips("ToopTip", "NoEnemy");
-            Game.EventSystem.Run(EventNames.OnMain_ConfirmOtherPlayerInfo, "");
+            if (closesFrame)
+                Game.EventSystem.Run(EventNames.OnMain_ConfirmOtherPlayerInfo, "");
             return false;
         }
         StartLockEnemyAI(enemy, attackAtOnce);

@@ -262,6 +262,13 @@ public sealed class PlayerCardScenarios
         game.AtBothSizes(() => Assert.Empty(main.ButtonsUnder("PlayerInfoComponent")));
         game.ScreenshotBothSizes("target-frame");
 
+        // Aiming at a player who is not about tells that there is no enemy, and leaves the frame as it is.
+        game.BeatAll();
+        game.RunUntil(() => Game.Scene.MonsterManager!.MonsterControllers.Count == 0);
+        Game.Scene.MainPlayerEntity!.SwitchRemoteCharacterEnemyByFighterId("nobody");
+        game.Screen.WaitFor("There is no enemy nearby.");
+        Assert.True(game.Pad("MainPad").IsShown("PlayerInfoComponent"));
+
         Game.EventSystem.Run("OnMain_ConfirmOtherPlayerInfo", "");
         game.RunFor(0.2f);
         Assert.False(game.Pad("MainPad").IsShown("PlayerInfoComponent"));
