@@ -395,6 +395,25 @@ public sealed class CopyMapPadScenarios
     }
 
     [Fact]
+    public void A_box_taken_yesterday_shows_shut_again_after_the_morning_reset_with_the_window_open()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 10);
+        game.Me.CopyExp = 1500;
+        game.Me.SendProperty(271, 1500);
+        var window = game.Open("CopyMapPad", "TabPad_CopyMapTest");
+        window.ClickText("The Hall of Embers").WaitFor("Today's copy-map experience");
+        game.RunUntil(() => GameDataManager.copyMapData.InsExp == 1500);
+        window.Click("expBoxBtn0");
+        game.RunUntil(() => window.IsShown("expBoxBtn0/isGet"));
+
+        game.Me.LastDay--;
+        game.RunUntil(() => GameDataManager.copyMapData.InsExp == 0);
+        Assert.Empty(GameDataManager.copyMapData.InsExpBoxState);
+        Assert.False(window.IsShown("expBoxBtn0/isGet"));
+        Assert.False(window.IsShown("expBoxBtn0/red"));
+    }
+
+    [Fact]
     public void The_box_bar_s_rows_are_those_of_the_daily_reward_level_on_both_sides_not_of_the_character_s_level()
     {
         // Rows for the first daily level only, and dearer ones for levels 2 to 200, which take in the character's own.

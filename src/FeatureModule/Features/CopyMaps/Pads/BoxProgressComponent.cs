@@ -101,17 +101,27 @@ public sealed class BoxProgressComponent(Panel self, GUIPadBase pad) : UICompone
         view.CurExp.Text = ItemHelper.GetSuitBagItemNum3(exp);
     }
 
+    /// <summary>
+    /// Marks the boxes used today. A box that is no longer used, as at the morning reset with the window open, is
+    /// shut again: left as it was, it would still show yesterday's claim.
+    /// </summary>
     private void RefreshBoxInfo()
     {
         var buttons = Buttons;
         for (var i = 0; i < buttons.Length && i < _boxCof.Count; i++)
         {
             var row = _boxCof[i];
-            if (!Data.InsExpBoxState.Contains(row.TYPE) && !(row.TYPE == CopyBox && GetBox3Count(row) < 1))
-                continue;
             var box = ViewOf(buttons[i]);
+            var used = Data.InsExpBoxState.Contains(row.TYPE) || (row.TYPE == CopyBox && GetBox3Count(row) < 1);
+            box.IsGet.Visible = used;
+            if (!used)
+            {
+                if (i == buttons.Length - 1)
+                    box.Boxicon.Url = GUIHelper.GetCopyMapUrl("box" + i);
+                continue;
+            }
+
             new GUIBagItem(box.Item).SetStringValue(row.REWARD_INFO);
-            box.IsGet.Visible = true;
             if (i == buttons.Length - 1)
                 (box.Yes.Visible, box.Black.Visible) = (true, false);
             box.Boxicon.Url = GUIHelper.GetCopyMapUrl("boxopen" + i);
