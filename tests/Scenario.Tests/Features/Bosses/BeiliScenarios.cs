@@ -56,7 +56,7 @@ public sealed class BeiliScenarios
 
         // The floor's guide lists its bosses and the challenges left; one more is bought there.
         var guide = game.Pad("MainPad").In("copyGuide_18").WaitFor("Lv.30 Rift Golem").WaitFor("Lv.35 Storm Drake");
-        Assert.Contains("[color=#4B9647]3[/color]", guide.Find<RichText>("challengeNum").Text);
+        Assert.Contains("[color=#67fc53]3[/color]", guide.Find<RichText>("challengeNum").Text);
         game.Screenshot("beili-floor");
         guide.Click("addCount");
         game.Pad("ToolPad").WaitFor("Buy one more rift challenge?").Click("ToolDialogTip/sureBtn");

@@ -87,7 +87,7 @@ public sealed class CrossGroundScenarios
         Assert.Equal(diamonds - 20, game.Me.Balance(Currency.Diamond));
         Assert.True(Cross.IsInSacredVesselMap);
         var guide = game.Pad("MainPad").In("copyGuide_18").WaitFor("Lucky bosses").WaitFor("Lv.45 Chalice Wraith");
-        Assert.Contains("[color=#4B9647]5[/color]", guide.Find<RichText>("challengeNum").Text);
+        Assert.Contains("[color=#67fc53]5[/color]", guide.Find<RichText>("challengeNum").Text);
         game.ShootBoth("vessel-ground");
 
         // Felling a boss spends a kill, gives its drops and counts toward the kill-count rewards, which are claimed.

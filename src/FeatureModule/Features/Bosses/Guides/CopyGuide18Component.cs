@@ -98,8 +98,9 @@ public sealed class CopyGuide18Component(Panel self) : UIComponentBase(self)
         UpdateEnergy();
     }
 
+    /// <summary>A count on the guide's dark glass: red when none is left, else the bright green of its living bosses.</summary>
     private static string Counted(int count) =>
-        string.Format(count < 1 ? "[color=#E62E1B]{0}[/color]" : "[color=#4B9647]{0}[/color]", count);
+        string.Format(count < 1 ? "[color=#E62E1B]{0}[/color]" : "[color=#67fc53]{0}[/color]", count);
 
     /// <summary>The anger rises as the stay runs out; it warns once when high, and once near the end.</summary>
     private void UpdateEnergy()
