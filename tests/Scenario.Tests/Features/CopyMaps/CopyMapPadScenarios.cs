@@ -352,11 +352,7 @@ public sealed class CopyMapPadScenarios
         const int Vault = 20101;
         const int VaultMap = 3106;
         using var game = TestGame.EnterWorld((_, me) => me.Level = 10);
-        game.Me.CopyExp = 3200;
-        game.Me.SendProperty(271, 3200);
-        var window = game.Open("CopyMapPad", "TabPad_CopyMapTest");
-        window.ClickText("The Hall of Embers").WaitFor("Today's copy-map experience");
-        game.RunUntil(() => GameDataManager.copyMapData.InsExp == 3200);
+        var window = OpenBoxBar(game, 3200);
         window.Click("expBoxBtn2");
         game.Screen.WaitFor("This box opens when the bar reaches it.");
 
@@ -394,15 +390,22 @@ public sealed class CopyMapPadScenarios
         game.Screen.WaitFor("You have no entries left today.");
     }
 
+    /// <summary>The experience copy's box bar, with the day's copy-map experience told to the client.</summary>
+    private static UiDriver OpenBoxBar(TestGame game, long exp)
+    {
+        game.Me.CopyExp = exp;
+        game.Me.SendProperty(271, exp);
+        var window = game.Open("CopyMapPad", "TabPad_CopyMapTest");
+        window.ClickText("The Hall of Embers").WaitFor("Today's copy-map experience");
+        game.RunUntil(() => GameDataManager.copyMapData.InsExp == exp);
+        return window;
+    }
+
     [Fact]
     public void A_box_taken_yesterday_shows_shut_again_after_the_morning_reset_with_the_window_open()
     {
         using var game = TestGame.EnterWorld((_, me) => me.Level = 10);
-        game.Me.CopyExp = 1500;
-        game.Me.SendProperty(271, 1500);
-        var window = game.Open("CopyMapPad", "TabPad_CopyMapTest");
-        window.ClickText("The Hall of Embers").WaitFor("Today's copy-map experience");
-        game.RunUntil(() => GameDataManager.copyMapData.InsExp == 1500);
+        var window = OpenBoxBar(game, 1500);
         window.Click("expBoxBtn0");
         game.RunUntil(() => window.IsShown("expBoxBtn0/isGet"));
 
