@@ -209,6 +209,33 @@ public sealed class PhotographScenarios
     }
 
     /// <summary>
+    /// Entering a sacred-vessel ground or a lone hall from the queue's bosses window takes the player away from the
+    /// queue as well: the transfer window does not come over his arrival.
+    /// </summary>
+    [Theory]
+    [InlineData("TabPad_SacredVesselCopy")]
+    [InlineData("TabPad_SingleBoss")]
+    public void Entering_a_boss_s_ground_or_hall_from_the_queue_s_bosses_window_brings_no_transfer_window(string tab)
+    {
+        using var game = TestGame.EnterWorld(veteran: true, greeting: true);
+        game.Pad("PhotographPad").Click("closeBtn0").WaitFor("Day 2 Login Gift").Click("closeBtn1");
+        game.RunUntil(() => game.IsShowing("BossPad"), seconds: 5);
+        var village = game.Me.MapId;
+        var bosses = game.Pad("BossPad").Tab(tab);
+        if (tab == "TabPad_SacredVesselCopy")
+        {
+            bosses.WaitFor("Chalice Wraith").Click("GoToBtn");
+            game.Pad("ToolPad").In("ToolEnterCopyUseItem").WaitFor("Vessel Token").Click("sureBtn");
+        }
+        else
+            bosses.Click("GoOnBtn");
+        game.RunUntil(() => game.Me.MapId != village && game.IsInWorld, seconds: 60);
+        game.RunFor(8);
+        Assert.False(game.IsShowing("TransferMainPad"));
+        Assert.False(Data.GetInt());
+    }
+
+    /// <summary>
     /// A pad of the queue that the player leaves for another page hands on only once that page is closed: the next
     /// pad of the queue never opens over what he went to.
     /// </summary>

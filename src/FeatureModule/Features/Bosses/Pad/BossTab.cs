@@ -47,6 +47,12 @@ public abstract class BossTab : GUIPadBase
 
     protected static MainRoleAttributeInfo Me => PadDataManager.characterInfo;
 
+    /// <summary>
+    /// The player sets off from the window to a boss: the window then hands on to no pad of the queue after entering,
+    /// which would come over his walk or his arrival.
+    /// </summary>
+    protected static void SetOffForBoss() => GUIManager.Instance.GetActivePad<BossPad>()?.SetOffForBoss();
+
     /// <summary>The chosen layer; the boss at a cell is the cell plus the layer's first.</summary>
     protected int Layer => Math.Max(0, LayerList.SelectedIndex);
 

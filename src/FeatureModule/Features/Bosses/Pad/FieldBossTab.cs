@@ -193,7 +193,7 @@ public abstract class FieldBossTab : BossTab
     {
         if (currentBoss is not { } boss || !SectionUpdateManager.isContainsMapRes(boss.mapId))
             return;
-        (baseUI as BossPad)?.SetOffForBoss();
+        SetOffForBoss();
         MainGame.EventSystem.Run(
             EventNames.URLTrigger_Execute,
             $"<a href='TransferKillMons_{boss.sceneMonsterID}_1'></a>",

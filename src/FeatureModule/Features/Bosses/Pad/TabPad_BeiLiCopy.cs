@@ -263,6 +263,7 @@ public sealed class TabPad_BeiLiCopy : BossTab
             Beili("enterBeiliTip"),
             () =>
             {
+                SetOffForBoss();
                 Cross.SelectGotoMonstId = boss.SCENE_MONSTER_ID;
                 CServicesCross.SendCrossEnter(BeiliActivity, Cross.GetBeiliFloor(boss.SCENE_ID));
             }

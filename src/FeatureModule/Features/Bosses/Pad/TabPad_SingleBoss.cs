@@ -198,8 +198,14 @@ public sealed class TabPad_SingleBoss : BossTab
 
     private void JoinCurrentBossCopy()
     {
-        if (currentBoss is { } boss && currentInstance is { } copy && SectionUpdateManager.isContainsMapRes(boss.mapId))
-            CServicesInstance.SendEnterInstance(copy.INSTANCE_ID, 0);
+        if (
+            currentBoss is not { } boss
+            || currentInstance is not { } copy
+            || !SectionUpdateManager.isContainsMapRes(boss.mapId)
+        )
+            return;
+        SetOffForBoss();
+        CServicesInstance.SendEnterInstance(copy.INSTANCE_ID, 0);
     }
 
     private void OnClickSaoDang()

@@ -174,7 +174,7 @@ public sealed class TabPad_WorldBoss : FieldBossTab
     {
         if (currentBoss is not { } boss)
             return;
-        (baseUI as BossPad)?.SetOffForBoss();
+        SetOffForBoss();
         if (MainGame.CurrentMapInfo.CurrentMapID == boss.mapId)
         {
             CServicesMap.SendChangeLine(1);

@@ -205,6 +205,7 @@ public abstract class CrossGroundTab : BossTab
             || LoadConfigManager.ZldtContainer?.dict.ContainsKey(boss.SCENE_ID) != true
         )
             return;
+        SetOffForBoss();
         Cross.SelectGotoMonstId = boss.SCENE_MONSTER_ID;
         CServicesInstance2.SendEnterZLDT(boss.SCENE_ID, Hebing);
     }
