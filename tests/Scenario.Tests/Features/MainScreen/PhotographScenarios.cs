@@ -126,6 +126,21 @@ public sealed class PhotographScenarios
         return (game, offline);
     }
 
+    /// <summary>
+    /// A veteran after the sign-in pop-ups, with the activity hall up as a pad of the queue and the bosses' window
+    /// queued after it.
+    /// </summary>
+    private static TestGame EnterWithHallThenBossesQueued()
+    {
+        var game = TestGame.EnterWorld(veteran: true);
+        game.RunUntil(() => QKHF.PhotographSystem.SignInPopupsOpened);
+        Data.PopupPadLinkIds.Add(BossesLink);
+        Data.OnClosePhotographAct = QKHF.PhotographSystem.OpenPopupPad;
+        GameHelper.ExecuteUrl("<a href='openui_ActivityPad'></a>");
+        game.RunUntil(() => game.IsShowing("ActivityPad"));
+        return game;
+    }
+
     /// <summary>A level-12 character with ten hours of offline time, two hours after leaving.</summary>
     private static TestGame EnterTwoHoursAfterLeaving(bool greeting) =>
         TestGame.EnterWorld(
@@ -242,13 +257,7 @@ public sealed class PhotographScenarios
     [Fact]
     public void The_queue_s_next_pad_waits_for_the_page_the_player_went_to_from_the_last()
     {
-        using var game = TestGame.EnterWorld(veteran: true);
-        game.RunUntil(() => QKHF.PhotographSystem.SignInPopupsOpened);
-        Data.PopupPadLinkIds.Add(BossesLink);
-        Data.OnClosePhotographAct = QKHF.PhotographSystem.OpenPopupPad;
-
-        GameHelper.ExecuteUrl("<a href='openui_ActivityPad'></a>");
-        game.RunUntil(() => game.IsShowing("ActivityPad"));
+        using var game = EnterWithHallThenBossesQueued();
         GameHelper.ExecuteUrl("<a href='openui_BagPad'></a>");
         game.RunUntil(() => game.IsShowing("BagPad"));
         game.RunFor(2);
@@ -262,6 +271,21 @@ public sealed class PhotographScenarios
         Assert.True(game.IsShowing("BossPad") != game.IsShowing("ActivityPad"));
         GUIManager.Instance.ClosePad("ActivityPad");
         game.RunUntil(() => game.IsShowing("BossPad"), seconds: 2);
+    }
+
+    /// <summary>
+    /// A change of map that comes while the queue's next pad waits holds it: it does not open into the loading, where
+    /// the arrival would sweep it and the rest of the queue away unseen, and opens once the player stands on the map.
+    /// </summary>
+    [Fact]
+    public void A_change_of_map_while_the_queue_s_next_pad_waits_holds_it_until_the_arrival()
+    {
+        using var game = EnterWithHallThenBossesQueued();
+        GUIManager.Instance.ClosePad("ActivityPad");
+        game.TravelTo(TestGame.Wilderness);
+        game.RunUntil(() => game.IsShowing("BossPad"), seconds: 2);
+        Assert.Empty(Data.PopupPadLinkIds);
+        game.ScreenshotBothSizes("photograph-queue-after-arrival");
     }
 
     /// <summary>

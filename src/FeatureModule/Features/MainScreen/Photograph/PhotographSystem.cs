@@ -167,7 +167,8 @@ public static class PhotographSystem
     /// <summary>
     /// Opens the next pad of the queue. A pad of the queue may close because the player went on from it to another
     /// page, which opens a moment later: the next pad waits a moment, and then for every full pad he has up to close,
-    /// so that it never opens over what he went to.
+    /// so that it never opens over what he went to. A change of map under way holds it too, since the arrival would
+    /// sweep it away unseen, and the rest of the queue with it: it opens once he stands on the new map.
     /// </summary>
     public static void OpenPopupPad()
     {
@@ -191,7 +192,7 @@ public static class PhotographSystem
                 nextPopup = null;
                 yield break;
             }
-        } while (GUIManager.Instance.IsFullPadUp());
+        } while (GUIManager.Instance.IsFullPadUp() || IsMapChanging());
 
         nextPopup = null;
         var queue = Data.PopupPadLinkIds;
@@ -202,6 +203,11 @@ public static class PhotographSystem
         Data.OnClosePhotographAct = OpenPopupPad;
         GameHelper.ExecuteUrlById(linkId);
     }
+
+    private static bool IsMapChanging() =>
+        SystemManager.IsChangingMap
+        || MainGame.GameStepManager.CurGameStepState != eGameStepState.Map
+        || GUIHelper.IsLoadingShow();
 
     private static IEnumerator OpenQueueLater()
     {
