@@ -10,6 +10,7 @@ public sealed class PhotographScenarios
     private const int OfflineLink = 21744;
     private const int MallLink = 616;
     private const int BossesLink = 21746;
+    private const int LoginGiftsLink = 21745;
 
     private static PhotographData Data => GameDataManager.PhotographData;
 
@@ -311,6 +312,31 @@ public sealed class PhotographScenarios
         Assert.False(game.IsShowing("BossPad"));
         GUIManager.Instance.ClosePad("LoginGiftPad");
         game.RunUntil(() => game.IsShowing("BossPad"), seconds: 2);
+    }
+
+    /// <summary>
+    /// The login gifts that the player went on to from the greeting's reward page are the queue's login gifts: once
+    /// closed they do not come again as the queue's next pad, whether the queue was filled before or after he went.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4)]
+    public void Login_gifts_taken_a_look_at_from_the_greeting_are_not_queued_again(float readingSeconds)
+    {
+        using var game = TestGame.EnterWorld(
+            veteran: true,
+            greeting: true,
+            prepare: (_, me) => me.LoginRewardsTaken.Clear()
+        );
+        var greeting = game.Pad("PhotographPad").Click("closeBtn0").WaitFor("Day 2 Login Gift");
+        game.RunFor(readingSeconds);
+        greeting.Click("GoToExamineBtn");
+        game.RunUntil(() => game.IsShowing("LoginGiftPad"));
+
+        GUIManager.Instance.ClosePad("LoginGiftPad");
+        game.RunUntil(() => game.IsShowing("BossPad"), seconds: 5);
+        Assert.False(game.IsShowing("LoginGiftPad"));
+        Assert.DoesNotContain(LoginGiftsLink, Data.PopupPadLinkIds);
     }
 
     [Fact]

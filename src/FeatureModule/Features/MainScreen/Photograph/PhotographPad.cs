@@ -193,7 +193,7 @@ public sealed class PhotographPad : GUIPadBase
         Data.tempIndex = -1;
         DisposeModel();
         Close();
-        GameHelper.ExecuteUrlById(reward.LinkID);
+        PhotographSystem.GoOnFromGreeting(reward.LinkID);
     }
 
     private static string Text(string key) => GameHelper.GetLanText(Sheet, key);

@@ -135,10 +135,27 @@ public static class PhotographSystem
     public static void EnterGameOpenPhotographPad1()
     {
         queueFilled = false;
+        lookedAtLink = NoLink;
         GameManager.Instance.StartRoutine(OpenQueueLater());
     }
 
     private static bool queueFilled;
+
+    private const int NoLink = -1;
+
+    /// <summary>The link that the greeting's reward page went on to since entering the world; none is -1.</summary>
+    private static int lookedAtLink = NoLink;
+
+    /// <summary>
+    /// Goes on from the greeting's reward page to the pad it shows. That pad has had its turn: the queue, filled or
+    /// still to be, does not open it again after it is closed.
+    /// </summary>
+    public static void GoOnFromGreeting(int linkId)
+    {
+        lookedAtLink = linkId;
+        Data.PopupPadLinkIds.Remove(linkId);
+        GameHelper.ExecuteUrlById(linkId);
+    }
 
     /// <summary>
     /// Whether the pop-ups of the last entry into the world have had their turn: the queue was filled after the map
@@ -159,7 +176,10 @@ public static class PhotographSystem
                 continue;
             if (!IsDue(entry[0], ref activityTested))
                 continue;
-            if (int.TryParse(entry[2], NumberStyles.Integer, CultureInfo.InvariantCulture, out var linkId))
+            if (
+                int.TryParse(entry[2], NumberStyles.Integer, CultureInfo.InvariantCulture, out var linkId)
+                && linkId != lookedAtLink
+            )
                 queue.Add(linkId);
         }
     }
