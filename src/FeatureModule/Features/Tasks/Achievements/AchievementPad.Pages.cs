@@ -223,13 +223,28 @@ public sealed partial class AchievementPad
                 shown.SetValue(item);
                 if (ReferenceEquals(numbers, data.REWARD_INFO[0]))
                     shown.SetSpecialNum(data.ACHIEVEMENT_VALUE.ToString(CultureInfo.InvariantCulture));
-                cell.Clicked.Set(click =>
-                {
-                    click.Stop();
-                    MainGame.EventSystem.Run(EventNames.ItemTipsPad_ShowTips, item, cell);
-                });
+                SetRewardTip(cell, item);
             }
         );
+
+    /// <summary>
+    /// A reward cell's tap raises its item's tip. An entry that builds no item (equipment that suits nobody) leaves
+    /// its cell empty, and a cell drawn again for one answers no tap, since the tip has no item to tell.
+    /// </summary>
+    public static void SetRewardTip(Widget cell, BagItem? item)
+    {
+        if (item is null)
+        {
+            cell.Clicked.Clear();
+            return;
+        }
+
+        cell.Clicked.Set(click =>
+        {
+            click.Stop();
+            MainGame.EventSystem.Run(EventNames.ItemTipsPad_ShowTips, item, cell);
+        });
+    }
 
     private Achievement_Share ShareOf(Config_achievement data) =>
         new()
