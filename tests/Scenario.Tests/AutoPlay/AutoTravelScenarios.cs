@@ -52,6 +52,30 @@ public sealed class AutoTravelScenarios
     }
 
     /// <summary>
+    /// A walk within the map that ends on a portal while the bag is up leaves the hero standing on it, with nothing
+    /// more to move him: once the bag is closed he goes through, as if he had just stepped on it.
+    /// </summary>
+    [Fact]
+    public void A_walk_that_ends_on_a_portal_under_the_bag_crosses_once_the_bag_is_closed()
+    {
+        using var game = TestGame.EnterWorld();
+        var portal = LoadConfigManager.MapEntryContainer.list.Find(entry =>
+            entry.MAP_ID == Village && entry.TO_MAP_ID == Wilds
+        )!;
+        GameHelper.ExecuteUrl($"MoveToPos_{Village}_{portal.MAP_POS_X}_{portal.MAP_POS_Y}");
+        game.RunUntil(() => !Hero.AIMgr!.IsStop);
+        game.Pad("MainPad").Click("mainAppMenuComponent/BagApp");
+        var bag = game.Pad("BagPad");
+        game.RunUntil(() => Hero.AIMgr!.IsStop, seconds: 60);
+        Assert.True(MapComponent.IsHeroOnPortal(portal));
+        game.RunFor(3);
+        Assert.Equal(Village, Game.CurrentMapInfo.CurrentMapID);
+
+        bag.Click("FullMainFrame/return");
+        game.RunUntil(() => Game.CurrentMapInfo.CurrentMapID == Wilds, seconds: 10);
+    }
+
+    /// <summary>
     /// A position link into the woods beyond the village's edge, where nobody can stand, and a walk straight at it: each
     /// goes round whatever is in the way to the reachable point nearest the goal, and ends there.
     /// </summary>

@@ -21,6 +21,12 @@ public sealed partial class MapComponent
     /// <summary>Whether the hero stood beside the door of a cross-server boss map at the last look.</summary>
     private bool isBesideBossDoor;
 
+    /// <summary>Between a full window's close and the look at what the hero stands on, in milliseconds.</summary>
+    private const uint LookAfterWindowMs = 50;
+
+    /// <summary>The pending look after a full window's close; 0 for none.</summary>
+    private uint lookAfterWindow;
+
     private static Vector3 HeroPosition => Game.Scene.MainPlayerEntity?.Position ?? Vector3.Zero;
 
     /// <summary>
@@ -32,6 +38,27 @@ public sealed partial class MapComponent
 
     /// <summary>Whether the hero stands on a portal's spot, near enough for it to take him.</summary>
     public static bool IsHeroOnPortal(Config_map_entry portal) => IsHeroOn(portal.MAP_POS_X, portal.MAP_POS_Y);
+
+    /// <summary>
+    /// A full window has closed. A hero brought onto a portal or an entry under it stands there without moving, so
+    /// nothing else looks again: a moment later, once no other window has come back in its place, he goes through as
+    /// if he had just stepped on it.
+    /// </summary>
+    public void OnFullPadHidden()
+    {
+        if (lookAfterWindow != 0)
+            return;
+        lookAfterWindow = FrameTimerHeap.AddTimer(
+            LookAfterWindowMs,
+            0,
+            () =>
+            {
+                lookAfterWindow = 0;
+                if (Game.Scene?.Map == this)
+                    OnMainRolePosChanged();
+            }
+        );
+    }
 
     /// <summary>Sends the player through the portal it stands on, if any.</summary>
     public bool EnterCrossToChangeMap() => StepOnPortal(CServicesMap.TransferSameMap);

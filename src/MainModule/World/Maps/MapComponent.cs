@@ -39,6 +39,8 @@ public sealed partial class MapComponent : BaseComponent
     public override void OnDestroy()
     {
         (onMapChangeFinished, QuitMapAc, _mapEnterDic) = (null, null, null);
+        FrameTimerHeap.DelTimer(lookAfterWindow);
+        lookAfterWindow = 0;
         (isFirstEnterMap, LastBlockConfigID) = (false, 0);
         homeEntries.Clear();
     }
@@ -111,6 +113,16 @@ public sealed partial class MapComponent : BaseComponent
 public sealed class MapComponent_OnMainRolePosChanged : AEvent
 {
     public override void Run() => Game.Scene.Map?.OnMainRolePosChanged();
+}
+
+[Event(EventNames.GUI_OnMainPadHide)]
+public sealed class MapComponent_GUI_OnMainPadHide : AEvent<GUIPadBase>
+{
+    public override void Run(GUIPadBase pad)
+    {
+        if (pad is { PadType: ePadType.Full } && pad.PadName != GUIConst.PadName_MainPad)
+            Game.Scene?.Map?.OnFullPadHidden();
+    }
 }
 
 [Event(EventNames.Common_OnMapChangeFinished)]
