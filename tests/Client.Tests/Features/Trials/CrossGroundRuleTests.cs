@@ -33,4 +33,22 @@ public sealed class CrossGroundRuleTests : IDisposable
     [InlineData(0, 0, 0)]
     public void The_energy_left_counts_begun_stretches(int secondsLeft, int secondsPerPoint, int energy) =>
         Assert.Equal(energy, QKHF.CopyGuide17Component.EnergyLeft(secondsLeft, secondsPerPoint));
+
+    [Theory]
+    [InlineData(600, 6, 100, 100)] // a fresh stay of 100 points, six seconds each
+    [InlineData(601, 6, 100, 100)] // the same, seen with the client's clock a second behind the server's
+    [InlineData(1130, 6, 188, 188)] // topped up at 89: the bar is full at the whole points it began with
+    [InlineData(1800, 6, 300, 300)] // three entries merged
+    [InlineData(300, 6, 100, 50)]
+    [InlineData(0, 0, 100, 0)]
+    public void The_energy_bar_is_full_at_the_stay_s_whole_points_and_never_reads_above_it(
+        int secondsLeft,
+        int secondsPerPoint,
+        int maximum,
+        int shown
+    )
+    {
+        Assert.Equal(maximum, QKHF.CopyGuide17Component.EnergyMaximum(secondsLeft, secondsPerPoint));
+        Assert.Equal(shown, QKHF.CopyGuide17Component.EnergyShown(secondsLeft, secondsPerPoint, maximum));
+    }
 }

@@ -86,11 +86,21 @@ public sealed class CopyGuide17Component(Panel self) : UIComponentBase(self)
     private void TakeEnergyEndTime()
     {
         _energyEndTime = Cross.EnergyEndTime;
-        _maxEnergy = EnergyMaximum(EnergyLeft(_energyEndTime - Now, Cross.EnergyReduceTime));
+        _maxEnergy = EnergyMaximum(_energyEndTime - Now, Cross.EnergyReduceTime);
         view.RedProgress.Max = _maxEnergy;
     }
 
-    public static int EnergyMaximum(int energyAtStart) => Math.Max(FullEnergy, energyAtStart);
+    /// <summary>
+    /// The bar's maximum: a full stay's 100, or the whole points of a stay that began above it. Whole points, because
+    /// the client's clock stands a moment behind the server's when the end arrives: a begun point counted there would
+    /// read a fresh stay as 101.
+    /// </summary>
+    public static int EnergyMaximum(int secondsLeft, int secondsPerPoint) =>
+        Math.Max(FullEnergy, secondsPerPoint == 0 ? 0 : Math.Max(secondsLeft, 0) / secondsPerPoint);
+
+    /// <summary>The energy the bar shows: the points left, never above its maximum.</summary>
+    public static int EnergyShown(int secondsLeft, int secondsPerPoint, int maximum) =>
+        Math.Min(EnergyLeft(secondsLeft, secondsPerPoint), maximum);
 
     private void WriteGuide()
     {
@@ -125,7 +135,7 @@ public sealed class CopyGuide17Component(Panel self) : UIComponentBase(self)
 
     private void UpdateEnergy()
     {
-        var energy = EnergyLeft(_energyEndTime - Now, Cross.EnergyReduceTime);
+        var energy = EnergyShown(_energyEndTime - Now, Cross.EnergyReduceTime, _maxEnergy);
         view.RedProgressTitle.Text = $"{energy}/{_maxEnergy}";
         view.RedProgress.Value = energy;
         if (energy > WarnAtEnergy || Cross.IsShowWillendtip)
