@@ -335,6 +335,10 @@ public sealed class GuildWindowScenarios
         // The notice, on one line.
         pad.Click("changeNoticeBtn");
         var editor = pad.In("noticeComponent").WaitFor("Guild notice");
+        // The notice comes up whole and selected: what the officer types takes its place.
+        InputFeed.Type("Escorts at noon.");
+        game.FlushInput();
+        Assert.Equal("Escorts at noon.", editor.Text("inputNotice"));
         // Line breaks alone would leave no notice once they are taken out.
         editor.Type("inputNotice", "\n\n").Click("querenBtn");
         game.Screen.WaitFor("Write the notice first.");

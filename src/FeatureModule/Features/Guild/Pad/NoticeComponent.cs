@@ -17,6 +17,8 @@ public sealed class NoticeComponent(ClanPadViews.NoticeComponent view, GUIPadBas
     {
         base.OnShow();
         view.InputNotice.Text = GameDataManager.newClanData.MyGuildData.guildMsg.GuildNotice;
+        // The notice comes up whole and selected, ready to be typed over; a press into it keeps the selection.
+        view.InputNotice.Focus();
         view.InputNotice.SelectAll();
     }
 
