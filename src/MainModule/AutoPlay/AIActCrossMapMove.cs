@@ -26,6 +26,9 @@ public class AIActCrossMapMove : BaseMultiActAI
     private readonly int killMonsterID;
     private readonly Action? _onReach;
 
+    /// <summary>The goal's position as it was given, in configuration units.</summary>
+    private readonly (int X, int Y) given;
+
     public AIActCrossMapMove(
         int npcid,
         int mapid,
@@ -39,6 +42,7 @@ public class AIActCrossMapMove : BaseMultiActAI
     {
         (_npcID, _mapID, this.playerpackId, _instanceID) = (npcid, mapid, playerpackId, instanceID);
         (this.killMonsterID, _onReach) = (killMonsterID, onreach);
+        given = (x, y);
         v2 = new Vector2(x / NavMeshDefines.Scale, y / NavMeshDefines.Scale);
     }
 
@@ -100,9 +104,47 @@ public class AIActCrossMapMove : BaseMultiActAI
             );
             return false;
         }
+        if (LeavesDream())
+            return false;
         GameHelper.ShowTip_OperationTips("textmsg", "text45");
         hero.SendMsg(AIMgrComponentMsg.Stop);
         return false;
+    }
+
+    /// <summary>
+    /// A dream map has no portals; its way out is the one its Leave takes. A walk to a map that lies beyond that way
+    /// leaves by it, and the same walk starts again from where it comes out once the change of map is over. The
+    /// transfer stops this one; a refused transfer ends the walk there, with the refusal's own words.
+    /// </summary>
+    private bool LeavesDream()
+    {
+        var dreams = GameDataManager.copyMapData;
+        if (!dreams.IsInDreamMap || Game.Scene.Map is not { } map)
+            return false;
+        var wayOut = dreams.WayOutOfDream;
+        if (wayOut == 0 || (wayOut != _finalMapId && map.GetCrossMap(_finalMapId, wayOut).Count == 0))
+            return false;
+        var again = new AIActCrossMapMove(
+            _npcID,
+            _mapID,
+            given.X,
+            given.Y,
+            playerpackId,
+            _instanceID,
+            killMonsterID,
+            _onReach
+        );
+        CServicesMap.TransferAfterLoad(
+            wayOut,
+            TransferKind.ToMap,
+            () =>
+                Game.Scene.MainPlayerEntity?.SendMsg(
+                    AIMgrComponentMsg.DoAct,
+                    (BaseAI)again,
+                    SendMsgOptions.ToParentEntityAndAllChildren
+                )
+        );
+        return true;
     }
 
     private bool TowardsPosition(MainPlayerEntity hero)

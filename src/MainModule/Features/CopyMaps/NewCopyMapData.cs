@@ -130,6 +130,28 @@ public partial class NewCopyMapData() : PadData_base("", "")
     public bool IsInDreamMap =>
         Array.IndexOf(DreamMapIds, Game.CurrentMapInfo.CurrentMapID.ToString(CultureInfo.InvariantCulture)) >= 0;
 
+    /// <summary>
+    /// Where leaving a dream map leads: back to the open field last left for it. One who signed in on a dream map has
+    /// left none since, and goes to the first open field of the world, the town where every character starts.
+    /// </summary>
+    public int WayOutOfDream
+    {
+        get
+        {
+            var left = Game.CurrentMapInfo.OldBigMapidOfNonDreamMap;
+            if (left != 0)
+                return left;
+            var dreams = DreamMapIds;
+            return (LoadConfigManager.MapContainer?.dict.Keys ?? Enumerable.Empty<int>())
+                .Where(id =>
+                    LoadConfigHelper.IsNoCrossBigMapId(id)
+                    && Array.IndexOf(dreams, id.ToString(CultureInfo.InvariantCulture)) < 0
+                )
+                .DefaultIfEmpty()
+                .Min();
+        }
+    }
+
     /// <summary>A finished task does not make the client leave a copy map of these types.</summary>
     public bool IsSubmintOverDontQuitMap =>
         InsBattleData?.instanceinfo is { } row

@@ -64,12 +64,15 @@ public sealed partial class MapComponent
     public bool EnterCrossToChangeMap() => StepOnPortal(CServicesMap.TransferSameMap);
 
     /// <summary>The maps to pass through on the way to another, the last being that map; empty when no portals lead there.</summary>
-    public List<int> GetCrossMap(int targetMapId)
+    public List<int> GetCrossMap(int targetMapId) => GetCrossMap(targetMapId, MapInfo.CurrentMapID);
+
+    /// <summary>The maps to pass through from one map to another, as <see cref="GetCrossMap(int)"/> from here.</summary>
+    public List<int> GetCrossMap(int targetMapId, int fromMapId)
     {
         var routes = new Queue<List<int>>([
-            [MapInfo.CurrentMapID],
+            [fromMapId],
         ]);
-        HashSet<int> seen = [MapInfo.CurrentMapID];
+        HashSet<int> seen = [fromMapId];
         while (routes.TryDequeue(out var route))
         {
             if (route[^1] == targetMapId)

@@ -619,6 +619,32 @@ public sealed class TransferScenarios
         Assert.DoesNotContain(game.Me.Tasks, task => task.TaskId / 100 == 600);
     }
 
+    /// <summary>
+    /// Signed in on the Dreamfen, which no portal leaves, with the sage's talk to come: going on leaves the dream for
+    /// the village, as its Leave would, and walks on to the sage, whose talk offers the branches.
+    /// </summary>
+    [Fact]
+    public void Going_on_to_the_sage_from_the_dream_leaves_it_and_walks_to_him()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                (me.Level, me.MapId) = (40, DreamBossScenarios.Dreamfen);
+                me.FinishedTasks.UnionWith([EldersQuestions, ProofOfResolve, TrialOfThePath]);
+                me.TransferAwards.AddRange([EldersQuestions, ProofOfResolve, TrialOfThePath]);
+                server.Area<TaskArea>().OfferTask(me, ChooseYourPath);
+            }
+        );
+        game.RunUntil(() => GameDataManager.taskData.GetTransferTask()?.TaskID == ChooseYourPath);
+        OpenTransferWindow(game)
+            .WaitFor("You have tried your path. Talk with its sage to choose.")
+            .Click("leaveForBtn");
+        game.WaitForMap(TestGame.Village);
+        game.RunUntil(() => game.IsShowing("TransferDecideCareerPad"), seconds: 120);
+        game.Pad("TransferDecideCareerPad").WaitFor("Become a Knight");
+        Assert.False(game.Screen.Shows("No road leads there from here."));
+    }
+
     [Fact]
     public void A_branch_of_another_career_or_a_second_award_is_refused_by_the_server()
     {

@@ -241,28 +241,9 @@ public static class GuideQuit
             CServicesPvp.SendGiveUpArena(GameDataManager.singlePvpData.arenaBattleData.targetArena.ID, opponent);
         }
         else if (GameDataManager.copyMapData.IsInDreamMap)
-            CServicesMap.Transfer(WayOutOfDream(), 1);
+            CServicesMap.Transfer(GameDataManager.copyMapData.WayOutOfDream, TransferKind.ToMap);
         else
             MainGame.EventSystem.Run(EventNames.Common_SendQuitMap);
-    }
-
-    /// <summary>
-    /// A dream leads back to the open field last left for it. One who signed in on a dream map has left none since,
-    /// and goes to the first open field of the world, the town where every character starts.
-    /// </summary>
-    private static int WayOutOfDream()
-    {
-        var left = MainGame.CurrentMapInfo.OldBigMapidOfNonDreamMap;
-        if (left != 0)
-            return left;
-        var dreams = GameDataManager.copyMapData.DreamMapIds;
-        return (LoadConfigManager.MapContainer?.dict.Keys ?? Enumerable.Empty<int>())
-            .Where(id =>
-                LoadConfigHelper.IsNoCrossBigMapId(id)
-                && Array.IndexOf(dreams, id.ToString(CultureInfo.InvariantCulture)) < 0
-            )
-            .DefaultIfEmpty()
-            .Min();
     }
 }
 
