@@ -365,7 +365,10 @@ public sealed class MountLookScenarios
         game.RunUntil(() => game.Me.Mounts[0].Looks.Contains(DuskCoat));
         Assert.Equal(0, game.Server.Items.Count(game.Me, DuskDye));
         Assert.Equal((health + 300, attack + 30), (game.Me.MaxHp, game.Me.Attributes[Stat.Attack]));
-        pad.WaitFor("Looks");
+        // Owned, the coat offers to be worn and shows no cost; the ember coat still shows the star it waits for.
+        game.RunUntil(() => !pad.In("Page_Transform/t1").Texts().Contains("Activate"));
+        Assert.DoesNotContain("Costs", pad.In("Page_Transform/t1").Texts());
+        Assert.Contains("stars (0/5)", pad.In("Page_Transform/t2").Texts());
 
         // Worn, the dusk coat is what the rider sits on, and what another player sees.
         game.RunFor(1.3f);
