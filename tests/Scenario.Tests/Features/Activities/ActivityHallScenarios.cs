@@ -517,6 +517,35 @@ public sealed class ActivityHallScenarios
         });
     }
 
+    /// <summary>
+    /// The window's last second is open, in the row as in the entry it leads to: the caravan of 11:00 to 14:00 offers
+    /// its Go through 14:00:00 and shows it ended from 14:00:01.
+    /// </summary>
+    [Fact]
+    public void A_limited_row_stays_open_through_the_last_second_of_its_window()
+    {
+        using var game = TestGame.EnterWorld(configure: options =>
+            options with
+            {
+                StartTime = options.StartTime.AddHours(2).AddSeconds(-20),
+            }
+        );
+        var hall = OpenHall(game);
+        hall.Click("Tog_1").WaitFor("Lunchtime Caravan");
+        var row = Data.limit.FindIndex(data => data.cfg.ACTIVITY_ID == 208);
+        var closing = (int)TimerManager.ConvertDateTimeInt(APP.Instance.timer.GetServerTime().Date.AddHours(14));
+
+        // Inside 14:00:00 the tab is drawn anew, as a tap on it does.
+        game.RunUntil(() => APP.Instance.timer.GetServerMilliseconds() >= closing * 1000L + 200, seconds: 30);
+        hall.Click("Tog_1");
+        Assert.Equal(closing, APP.Instance.timer.GetServerSeconds());
+        Assert.True(hall.Find($"ActivityItemList/{row}/go").Touchable);
+        Assert.Equal("Go", hall.Text($"ActivityItemList/{row}/go"));
+        game.RunUntil(() => !hall.Find($"ActivityItemList/{row}/go").Touchable, seconds: 2);
+        Assert.Equal("Ended", hall.Text($"ActivityItemList/{row}/go"));
+        Assert.True(APP.Instance.timer.GetServerSeconds() > closing);
+    }
+
     [Fact]
     public void The_limited_list_offers_what_is_open_now_and_shows_when_the_rest_opens()
     {

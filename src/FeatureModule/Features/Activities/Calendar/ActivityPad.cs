@@ -312,12 +312,19 @@ public sealed class ActivityPad : GUIPadBase
     /// <summary>Whether the server time lies in today's window of an activity, both ends included.</summary>
     public static bool InWindow(Config_daily_activity row)
     {
-        var timer = APP.Instance.timer;
-        var now = timer.GetServerSeconds();
-        var day = timer.GetServerTime().Date;
-        var start = (int)TimerManager.ConvertDateTimeInt(day.AddHours(row.START_HOUR).AddMinutes(row.START_MIN));
-        var end = (int)TimerManager.ConvertDateTimeInt(day.AddHours(row.END_HOUR).AddMinutes(row.END_MIN));
+        var now = APP.Instance.timer.GetServerSeconds();
+        var (start, end) = WindowToday(row);
         return now >= start && now <= end;
+    }
+
+    /// <summary>Today's opening and closing of an activity, in whole server seconds.</summary>
+    public static (int Start, int End) WindowToday(Config_daily_activity row)
+    {
+        var day = APP.Instance.timer.GetServerTime().Date;
+        return (
+            (int)TimerManager.ConvertDateTimeInt(day.AddHours(row.START_HOUR).AddMinutes(row.START_MIN)),
+            (int)TimerManager.ConvertDateTimeInt(day.AddHours(row.END_HOUR).AddMinutes(row.END_MIN))
+        );
     }
 
     public static string TimeOfDay(int hour, int minute) => $"{hour:00}:{minute:00}";
@@ -378,10 +385,9 @@ public sealed class ActivitiesItem
             return;
         }
 
-        var timer = APP.Instance.timer;
-        var now = timer.GetServerTime();
-        var start = now.Date.AddHours(row.START_HOUR).AddMinutes(row.START_MIN);
-        var end = now.Date.AddHours(row.END_HOUR).AddMinutes(row.END_MIN);
+        // Compared in whole server seconds, as the entry window tells it: the last second of the window is open.
+        var now = APP.Instance.timer.GetServerSeconds();
+        var (start, end) = ActivityPad.WindowToday(row);
         if (now < start)
         {
             view.StartTime.Visible = view.TimeImg.Visible = true;
