@@ -248,6 +248,23 @@ public sealed class HolyRefineryScenarios
         Assert.Equal(1, game.Me.ForgeSlot(RankThreeBlade).SuccinctHoleNum);
     }
 
+    [Fact]
+    public void A_position_not_yet_activated_tells_whether_its_piece_is_worn()
+    {
+        using var game = TestGame.EnterWorld(Transferred, veteran: true);
+        var pad = game.Open("HolyFurnishPad").WaitFor("Holy bag");
+        game.RunUntil(() => Holy.GetItemByPos(Blade) is not null);
+
+        // The blade is worn: it only waits to be activated, and no piece needs finding.
+        pad.Click("RefineryBtn").WaitFor("Tap the slot at the left to activate its refining.");
+        Assert.Equal(0, Holy.GetEqpPosState(Blade));
+        Assert.False(pad.IsShown("getEquipBtn"));
+
+        // Nothing is worn on rank 2's blade position.
+        pad.Click("zzList/1").WaitFor("Nothing is worn in this slot.");
+        Assert.True(pad.IsShown("getEquipBtn"));
+    }
+
     [Theory]
     [InlineData(1, 812, "No holy robe of rank 2 is worn.")]
     [InlineData(2, 823, "No holy bracers of rank 3 are worn.")]

@@ -312,7 +312,8 @@ public sealed class HolyFurnishRefinery(Panel self, GUIPadBase pad) : UIComponen
     private void EmptyView()
     {
         modelCtrl.Index = EmptyPage;
-        var worn = Build.HaveEquip(eqppos);
+        // A holy position is worn from the holy set, which the ordinary equipment never fills.
+        var worn = Data.GetItemByPos(eqppos) is not null || Build.HaveEquip(eqppos);
         getEquipBtn?.Visible = !worn;
         noequip?.Text = worn ? noActiveTxt : noEquipTxt;
     }
