@@ -109,6 +109,32 @@ public sealed class SealPadScenarios
     }
 
     [Fact]
+    public void Widening_the_decomposition_filters_ticks_every_seal_that_they_let_through()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        var tab = OpenSeals(game).WaitFor("15/52");
+        tab.Click("FuyinBag/resolveBtn");
+        tab.WaitFor("Decomposing gives");
+        var before = Tab.Bag.Shown.Count;
+
+        void Choose(string box, string option)
+        {
+            tab.Click($"FuyinBag/{box}");
+            game.Screen.ClickText(option);
+            game.RunFor(0.3f);
+        }
+
+        Choose("chooseQuality", "Up to red");
+        Choose("chooseLevel", "Up to 15 stars");
+        Assert.True(Tab.Bag.Shown.Count > before);
+        Assert.Equal(Tab.Bag.Shown.Select(item => item.PlayerBackpackID), Tab.Bag.Chosen);
+        // What the grid ticks is what the confirmation sends.
+        var grid = tab.Find<ListView>("FuyinBag/bagList");
+        for (var i = 0; i < Tab.Bag.Shown.Count; i++)
+            Assert.True(grid.CellAt(i) is Button { Selected: true }, $"cell {i} is not ticked");
+    }
+
+    [Fact]
     public void A_seal_for_a_closed_position_stays_in_the_bag_one_over_a_worn_seal_swaps_cells_and_the_sort_joins_stacks()
     {
         using var game = TestGame.EnterWorld(veteran: true);

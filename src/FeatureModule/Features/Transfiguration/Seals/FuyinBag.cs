@@ -335,10 +335,12 @@ public sealed class FuyinBag : FuyinBase
 
     private static int Selected(ComboBox? box) => int.TryParse(box?.Value, out var value) ? value : 0;
 
+    /// <summary>The grid is drawn again once the filtered seals are chosen, so that every tick shows what goes.</summary>
     private void AfterFilter()
     {
         RefreshAllItem(false);
         SetCurSelectList();
+        _bagList.Refresh();
         CalculateDecomposeObtail();
     }
 
