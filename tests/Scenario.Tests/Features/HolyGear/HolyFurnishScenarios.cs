@@ -431,6 +431,12 @@ public sealed class HolyFurnishScenarios
         game.RunUntil(() => Game.CharacterInfo.combpt > power);
         Assert.Equal(stones - 1, game.Server.Items.Count(game.Me, AwakeningStone));
 
+        // The banner that tells of it keeps the position's long name whole, on a second line.
+        var banner = game.Pad("MainTipPad").Find<TextWidget>("BuildTip/buildTipCom/title");
+        game.RunUntil(() => banner.Text.Contains("awakened"));
+        Assert.Equal("The Holy earrings of rank 1 slot is awakened.", banner.PlainText);
+        Assert.False(banner.IsCut);
+
         // The pendant's position holds nothing: the page says so, and the server refuses it.
         pad.Click("IntensifyItemList/7");
         game.RunUntil(() => Jewelry(game).curEquipPos == 808);
