@@ -345,6 +345,13 @@ public sealed class HolyEquipScenarios
         dialog.Click("ToolDialogTip/sureBtn");
         game.RunUntil(() => game.Me.HiddenWeapons[Darts] is { Level: 3, Exp: 200 });
         Assert.Equal(0, game.Server.Items.Count(game.Me, 194024));
+
+        // Whetstones the player has none of count a red 0, where a cell without a count reads as one held.
+        game.RunUntil(() => pad.Text("Page_StrongAtt/CostItemList/2/count") == "0");
+        Assert.Equal(
+            ["0", "0"],
+            [pad.Text("Page_StrongAtt/CostItemList/0/count"), pad.Text("Page_StrongAtt/CostItemList/1/count")]
+        );
     }
 
     [Fact]

@@ -10,6 +10,7 @@ public abstract class WeaponStrongPage
     private const int AtTop = 1;
     private const int LimitShown = 0;
     private const int LimitHidden = 1;
+    private const string NoneHeld = "E62E1B";
 
     protected readonly HolyEquipPadViews.StrongPage view;
     private readonly List<GUIBagItem> costItems;
@@ -105,7 +106,9 @@ public abstract class WeaponStrongPage
                 continue;
 
             cell.SetValue(ids[i], 1);
-            cell.SetCount(ItemHelper.GetItemCount(ids[i], 0));
+            // A cell without a count reads as one held, so an item the player has none of counts a red 0.
+            var held = ItemHelper.GetItemCount(ids[i], 0);
+            cell.SetCount(held < 1 ? GameHelper.UseTextColor(NoneHeld, "0") : $"{held}");
             var index = i;
             cell.Self.Clicked.Set(() => OnClickCostList(index));
             cell.SetSelect(CostItemId != 0 && ids[i] == CostItemId);
