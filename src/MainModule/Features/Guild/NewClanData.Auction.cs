@@ -56,7 +56,7 @@ public partial class NewClanData
                 .ThenByDescending(tender => tender.itemCof?.ITEM_ID ?? 0),
         ];
 
-    /// <summary>Whether an auction runs now: it is one of its days and the time lies inside its window.</summary>
+    /// <summary>Whether an auction runs now: it is one of its days, from its start up to, not including, its end.</summary>
     public bool GetAuctionTimeOpenIn(int activityId)
     {
         if (DailyRow(activityId) is not { } row)
@@ -64,7 +64,7 @@ public partial class NewClanData
 
         var window = ActivitiesTimeData.Today(row);
         var now = APP.Instance.timer.GetServerSeconds();
-        return window.IsOpenDay() && now >= window.StartSeconds && now <= window.EndSeconds;
+        return window.IsOpenDay() && now >= window.StartSeconds && now < window.EndSeconds;
     }
 
     private static Config_daily_activity? DailyRow(int activityId) =>

@@ -41,4 +41,23 @@ public sealed class ActivityWindowTests : IDisposable
         var none = new NewClanData().GetActivityTime(999);
         Assert.Equal((0, 0, 120), (none.StartSeconds, none.EndSeconds, none.AuctionDelaySeconds));
     }
+
+    [Theory]
+    // The auction runs from the first second of its window up to, not including, its end.
+    [InlineData(9, 59, 59, false)]
+    [InlineData(10, 0, 0, true)]
+    [InlineData(12, 29, 59, true)]
+    [InlineData(12, 30, 0, false)]
+    public void An_auction_is_open_from_its_start_and_closed_at_its_end(int hour, int minute, int second, bool open)
+    {
+        LoadConfigManager.DailyActivityContainer = Build<Config_daily_activityContainer>(
+            "ACTIVITY_ID START_HOUR START_MIN END_HOUR END_MIN DATE",
+            "84 10 0 12 30 1,2,3,4,5,6,7"
+        );
+        var timer = APP.Instance.timer;
+        var monday = timer.createByYMDHMS(2027, 1, 4, 0);
+        timer.SetServerTime((monday + hour * 3600 + minute * 60 + second) * 1000L);
+
+        Assert.Equal(open, new NewClanData().GetAuctionTimeOpenIn(84));
+    }
 }
