@@ -1,4 +1,5 @@
 using Lanternfall.Sandbox;
+using Lanternfall.Tables;
 
 namespace Lanternfall.Scenario.Tests;
 
@@ -196,6 +197,25 @@ public sealed class AreaScenarios
         Assert.Equal(sent, game.Sandbox.Requests.OfType<C_FIELD_IMPROVE>().Count());
         Assert.False(game.Me.FormLevels.ContainsKey(3));
         game.Screenshot("ascension-forms");
+    }
+
+    [Fact]
+    public void A_form_level_without_a_cost_asks_the_server_for_nothing()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        Assert.False(game.Me.FormLevels.ContainsKey(3));
+        // The third form's awakening names an item but no count.
+        LoadConfigManager.FieldContainer = TableWriter.Build<Config_fieldContainer>(
+            "IMPROVE_TYPE MIN_TYPE FIELD_LEVEL COST_ITEM",
+            $"2 3 1 {FormSeal}"
+        );
+        var sent = game.Sandbox.Requests.OfType<C_FIELD_IMPROVE>().Count();
+
+        Game.EventSystem.Run(EventNames.AscensionSystem_SendTrans, new FieldUpMsg { SubType = 0, minType = 3 });
+        game.RunFor(0.5f);
+
+        Assert.Equal(sent, game.Sandbox.Requests.OfType<C_FIELD_IMPROVE>().Count());
+        Assert.False(game.Me.FormLevels.ContainsKey(3));
     }
 
     [Fact]

@@ -189,9 +189,10 @@ public static partial class AscensionSystem
         switch (msg.SubType)
         {
             case 0:
-                if (Data.GetNextLvlFieldByMinType(minType) is not { } next)
+                // A level row that names no item and count has no price to pay: nothing is asked.
+                if (Data.GetNextLvlFieldByMinType(minType) is not { } next || Cost(next.COST_ITEM) is not { } cost)
                     return;
-                if (Cost(next.COST_ITEM) is { } cost && ItemHelper.GetItemCount(cost.Item) < cost.Count)
+                if (ItemHelper.GetItemCount(cost.Item) < cost.Count)
                     Tip("huanhua", "noitem2");
                 else
                     CServicesBlackSmith.SendFieldImprove(1, 0, 2, minType);
