@@ -202,6 +202,20 @@ public sealed class CopyMapPanelTests
         Assert.Equal("[b]Eli[/b] & Fen", screen.Text("rankList/2/playerName"));
         game.Screenshot("time-rank");
 
+        // A row drawn again for a rank outside every band drops the rewards the first place had shown in it.
+        link.LinkFriendRankData.RankList.Clear();
+        link.LinkFriendRankData.RankList.Add(
+            new BaseRankMsg
+            {
+                Rank = 9,
+                PlayerName = "Gil & Hale",
+                Value = 1_500_000,
+            }
+        );
+        panel.Refresh();
+        Assert.Equal("Gil & Hale", screen.Text("rankList/0/playerName"));
+        Assert.Equal(0, screen.Find<ListView>("rankList/0/rewardList").Count);
+
         screen.Click("closeBtn");
         Assert.False(game.Screen.IsShown("timeRank"));
     }

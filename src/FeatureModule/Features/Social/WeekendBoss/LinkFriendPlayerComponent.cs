@@ -223,12 +223,13 @@ public sealed class LinkFriendRankItem
 
     public void SetTime(string clearTime) => (Self.Find("time") as TextWidget)?.Text = clearTime;
 
+    /// <summary>The rewards of the row's band; a rank in no band shows none, also in a row drawn before for another.</summary>
     public void SetRewardItem(List<List<int>>? bandRewards)
     {
-        if (bandRewards is null || rewardList is null)
+        if (rewardList is null)
             return;
 
-        rewards = bandRewards;
+        rewards = bandRewards ?? [];
         rewardList.Count = rewards.Count;
     }
 
