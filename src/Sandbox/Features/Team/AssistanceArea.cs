@@ -12,6 +12,7 @@ public sealed class AssistanceArea : SandboxArea, IResetsDaily
     public const int NoSuchLetter = 3291;
     public const int NoSuchWords = 3292;
     public const int NoCallToAnswer = 3290;
+    public const int OwnCall = 3296;
 
     private const int Starts = 1;
     private const int Ends = 2;
@@ -197,7 +198,9 @@ public sealed class AssistanceArea : SandboxArea, IResetsDaily
     {
         if (request.State == Starts)
         {
-            // Only a guildmate's open call against that boss can be answered.
+            // A caller sees her own call in the guild's list, but cannot answer it; only a guildmate's open call
+            // against that boss can be answered.
+            Refusal.Unless(request.TargetPlayerID != player.Id, OwnCall);
             var helped = Server.FindPlayer(request.TargetPlayerID);
             Refusal.Unless(
                 helped is not null && Area<GuildArea>().HasCalled(player, helped.Id, request.BossID),

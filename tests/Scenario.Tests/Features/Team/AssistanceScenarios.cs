@@ -139,6 +139,18 @@ public sealed class AssistanceScenarios
         Assert.Contains(corwin.Received<S_EXCEPTION_MSG>(), refused => refused.Code == AssistanceArea.NoCallToAnswer);
         Assert.Null(corwin.Player.Helps);
 
+        // Her own call is in Bryn's list too, but answering it is refused for what it is.
+        bryn.Send(
+            new C_HELP_PLAYER
+            {
+                TargetPlayerID = bryn.Player.Id,
+                State = 1,
+                BossID = Thornwing,
+            }
+        );
+        game.RunUntil(() => bryn.Received<S_EXCEPTION_MSG>().Any(refused => refused.Code == AssistanceArea.OwnCall));
+        Assert.Null(bryn.Player.Helps);
+
         // The call's link works in the reader's chat, and his own client posts nothing: the one line is Bryn's, after
         // the guild's own that she joined.
         var chat = game.Open("TalkingPad").Click("LeftTogList/4").WaitFor("is too strong for Bryn!");
