@@ -264,8 +264,15 @@ public sealed partial class GuildArea : SandboxArea, IDescribesPlayer, IResetsDa
     /// <summary>Simulated members have ids of their own, below every real character's.</summary>
     private static long SimulatedMemberId(int index) => 900 + index;
 
+    /// <summary>
+    /// Guild ids carry the server's number in their ten-thousands, as a client reads a guild's home server from its id.
+    /// A book saved with lower ids keeps them, and its new guilds count on from the server's first id.
+    /// </summary>
+    private const int GuildIdsPerServer = 10_000;
+
     private Guild NewGuild(string name, string notice)
     {
+        Book.LastGuildId = Math.Max(Book.LastGuildId, AccountService.ServerNumber * GuildIdsPerServer);
         var guild = new Guild
         {
             Id = ++Book.LastGuildId,

@@ -64,6 +64,12 @@ public sealed class ClanBattleScenarios
         Assert.Equal("1", GameDataManager.systemSetData.GetData(SystemSetData.ShowLevelName));
         var guide = game.Pad("MainPad").In("copyGuide_21");
         guide.WaitFor("Emberhold").WaitFor(GuildArea.SimulatedGuildName);
+        // Each guild's row names its home server under it.
+        var home = $"[{SystemManager.GetServerData(AccountService.ServerNumber)!.siteName}]";
+        Assert.All(
+            Enumerable.Range(0, 2),
+            row => Assert.EndsWith($"\n{home}", guide.Text($"SingleList/{row}/playerName"))
+        );
         Assert.Equal(ManyPeoplePvpData.ClanActivity, Pvp.CurnInCrossActivitId);
 
         // Blows on the warden win the guild points and the player battle points; felling it wins a bonus.
