@@ -339,6 +339,30 @@ public sealed class PhotographScenarios
         Assert.DoesNotContain(LoginGiftsLink, Data.PopupPadLinkIds);
     }
 
+    /// <summary>
+    /// Login gifts gone on to from the greeting before the queue fills are still up when it does: its first pad waits
+    /// for them to close, instead of opening beneath them.
+    /// </summary>
+    [Fact]
+    public void Login_gifts_up_from_the_greeting_when_the_queue_fills_hold_its_first_pad_until_they_close()
+    {
+        using var game = TestGame.EnterWorld(
+            veteran: true,
+            greeting: true,
+            prepare: (_, me) => me.LoginRewardsTaken.Clear()
+        );
+        var greeting = game.Pad("PhotographPad").Click("closeBtn0").WaitFor("Day 2 Login Gift");
+        greeting.Click("GoToExamineBtn");
+        game.RunUntil(() => game.IsShowing("LoginGiftPad"));
+        game.RunFor(4);
+        Assert.True(game.IsShowing("LoginGiftPad"));
+        Assert.False(game.IsShowing("BossPad"));
+
+        GUIManager.Instance.ClosePad("LoginGiftPad");
+        game.RunUntil(() => game.IsShowing("BossPad"), seconds: 2);
+        game.ScreenshotBothSizes("photograph-queue-after-login-gifts");
+    }
+
     [Fact]
     public void An_offline_report_waits_for_the_greeting_and_comes_after_it()
     {

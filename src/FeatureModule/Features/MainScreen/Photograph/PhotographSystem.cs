@@ -242,12 +242,15 @@ public static class PhotographSystem
         AddPopupPad();
         queueFilled = true;
         // The greeting is a pad of the queue too: while it is up, its close opens the first of the others, so that
-        // they come one after another and none opens over it.
-        if (GUIManager.Instance.GetActivePad(PadName) is { IsShowing: true })
+        // they come one after another and none opens over it. So is the window its reward page went on to (the login
+        // gifts), which is no full pad for the next one to wait for.
+        if (GUIManager.Instance.GetActivePad(PadName) is { IsShowing: true } || IsLookedAtWindowUp())
             Data.OnClosePhotographAct = OpenPopupPad;
         else
             OpenPopupPad();
     }
+
+    private static bool IsLookedAtWindowUp() => lookedAtLink != NoLink && GUIManager.Instance.IsWindowUp();
 
     private static void OpenPage(int page) =>
         GameHelper.ExecuteUrl(string.Format(CultureInfo.InvariantCulture, OpenLink, PadName, page));
