@@ -166,8 +166,8 @@ public sealed class AuctionArea : SandboxArea
 
     /// <summary>
     /// The second of the day at which each auction period open to the character now began: the world's, and the
-    /// guild's for a member of a guild. A period runs on its weekdays, from its start to its end minute, for a
-    /// character within its levels once the server has been open its days.
+    /// guild's for a member of a guild. A period runs on its weekdays, from its start up to, not including, its end
+    /// minute, as the client shows it, for a character within its levels once the server has been open its days.
     /// </summary>
     private List<int> OpenPeriods(Player player)
     {
@@ -184,7 +184,7 @@ public sealed class AuctionArea : SandboxArea
                 .Where(row =>
                     (row.DATE.Count == 0 || row.DATE.Contains((int)now.DayOfWeek + 1))
                     && second >= (row.START_HOUR * 60 + row.START_MIN) * 60
-                    && second <= (row.END_HOUR * 60 + row.END_MIN) * 60
+                    && second < (row.END_HOUR * 60 + row.END_MIN) * 60
                     && player.Level >= row.LEVEL
                     && player.Level <= Math.Max(row.LEVEL, row.LEVEL_MAX)
                     && Area<CalendarArea>().OpenDays >= row.OPEN_DAY

@@ -396,13 +396,18 @@ public sealed class AuctionScenarios
         Assert.Equal(3000, bryn.Player.Balance(Currency.BoundDiamond));
     }
 
-    [Fact]
-    public void A_bid_or_a_purchase_sent_by_hand_after_the_auction_hours_is_refused()
+    /// <summary>The auction's hours end at 23:59: from that second on, as the client shows it, it takes no bid.</summary>
+    [Theory]
+    [InlineData(0.5)]
+    [InlineData(20)]
+    public void A_bid_or_a_purchase_sent_by_hand_after_the_auction_hours_is_refused(double secondsPastEnd)
     {
-        // The auction's hours end at 23:59.
-        using var game = TestGame.EnterWorld(configure: options => At(options, new TimeSpan(23, 59, 20)));
+        using var game = TestGame.EnterWorld(configure: options => At(options, new TimeSpan(23, 58, 0)));
         using var bryn = game.Join("Bryn", player => player.Wallet[Currency.BoundDiamond] = 5000);
         bryn.Send(new C_GET_TENDER());
+        var day = DateTimeOffset.FromUnixTimeMilliseconds(game.Server.Now).UtcDateTime.Date;
+        var end = new DateTimeOffset(day, TimeSpan.Zero).AddMinutes(23 * 60 + 59).ToUnixTimeMilliseconds();
+        game.Server.Advance((float)((end - game.Server.Now) / 1000.0 + secondsPastEnd));
         var lots = game.Server.Accounts.Shared<AuctionArea.AuctionBook>().Lots;
         var sword = lots.Single(lot => lot.ItemId == 6011205);
 
