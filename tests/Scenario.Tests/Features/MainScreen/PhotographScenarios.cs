@@ -142,6 +142,10 @@ public sealed class PhotographScenarios
         return game;
     }
 
+    /// <summary>A greeted veteran with every login gift still to take, so that the greeting's reward page shows.</summary>
+    private static TestGame EnterGreetedWithGiftsToTake() =>
+        TestGame.EnterWorld(veteran: true, greeting: true, prepare: (_, me) => me.LoginRewardsTaken.Clear());
+
     /// <summary>A level-12 character with ten hours of offline time, two hours after leaving.</summary>
     private static TestGame EnterTwoHoursAfterLeaving(bool greeting) =>
         TestGame.EnterWorld(
@@ -296,11 +300,7 @@ public sealed class PhotographScenarios
     [Fact]
     public void A_greeting_left_up_holds_the_queue_until_it_closes()
     {
-        using var game = TestGame.EnterWorld(
-            veteran: true,
-            greeting: true,
-            prepare: (_, me) => me.LoginRewardsTaken.Clear()
-        );
+        using var game = EnterGreetedWithGiftsToTake();
         var greeting = game.Pad("PhotographPad").WaitFor("Join the Lantern Circle");
         game.RunFor(4);
         Assert.False(game.IsShowing("LoginGiftPad"));
@@ -323,11 +323,7 @@ public sealed class PhotographScenarios
     [InlineData(4)]
     public void Login_gifts_taken_a_look_at_from_the_greeting_are_not_queued_again(float readingSeconds)
     {
-        using var game = TestGame.EnterWorld(
-            veteran: true,
-            greeting: true,
-            prepare: (_, me) => me.LoginRewardsTaken.Clear()
-        );
+        using var game = EnterGreetedWithGiftsToTake();
         var greeting = game.Pad("PhotographPad").Click("closeBtn0").WaitFor("Day 2 Login Gift");
         game.RunFor(readingSeconds);
         greeting.Click("GoToExamineBtn");
@@ -346,11 +342,7 @@ public sealed class PhotographScenarios
     [Fact]
     public void Login_gifts_up_from_the_greeting_when_the_queue_fills_hold_its_first_pad_until_they_close()
     {
-        using var game = TestGame.EnterWorld(
-            veteran: true,
-            greeting: true,
-            prepare: (_, me) => me.LoginRewardsTaken.Clear()
-        );
+        using var game = EnterGreetedWithGiftsToTake();
         var greeting = game.Pad("PhotographPad").Click("closeBtn0").WaitFor("Day 2 Login Gift");
         greeting.Click("GoToExamineBtn");
         game.RunUntil(() => game.IsShowing("LoginGiftPad"));
