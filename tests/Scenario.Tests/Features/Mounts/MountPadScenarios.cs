@@ -354,7 +354,14 @@ public sealed class MountLookScenarios
         );
         using var bryn = game.Join("Bryn");
         var pad = game.Open("MountPad");
-        pad.WaitFor("Chestnut Horse").Click("transformBtn");
+        // One looks button at a time: the star page's, with its dot, and beneath the model on the other pages.
+        pad.WaitFor("Chestnut Horse").WaitFor("Raise Star");
+        Assert.Equal(1, pad.Texts().Count(text => text == "Looks"));
+        Assert.False(pad.IsShown("mountTitleInfoGroup/transformBtn"));
+        pad.Click("upTogList/1");
+        game.RunUntil(() => pad.IsShown("mountTitleInfoGroup/transformBtn"));
+        Assert.Equal(1, pad.Texts().Count(text => text == "Looks"));
+        pad.Click("mountTitleInfoGroup/transformBtn");
         pad.WaitFor("Dusk Coat").WaitFor("Ember Coat").WaitFor("stars (0/5)");
         game.RunFor(1);
         MountShots.AtBothSizes(game, "mount-looks");

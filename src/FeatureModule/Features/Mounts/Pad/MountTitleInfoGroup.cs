@@ -31,8 +31,7 @@ public sealed class MountTitleInfoGroup : MountTitleArea
         base.SetMountTitleInfo(info);
         assist = AssistRowOf(info.GetMountId());
         view.XieZuoBtn.Visible = assist is not null;
-        // An untamed mount's attribute page carries the looks button of its own.
-        view.TransformBtn.Visible = info.IsActive() && MountInfo.HasLooks(info);
+        ShowLooksButton();
         if (info.IsActive())
         {
             var riding = MainGame.CharacterInfo.UseMountId == info.GetMountId();
@@ -40,6 +39,14 @@ public sealed class MountTitleInfoGroup : MountTitleArea
             view.RideBtnView.Icon.Rotation = riding ? TurnedIcon : 0;
         }
     }
+
+    /// <summary>
+    /// The looks button beneath the model, for a tamed mount with looks while its star page, which carries the looks
+    /// button with the looks' dot, is not the page shown; an untamed mount's attribute page has one of its own.
+    /// </summary>
+    public void ShowLooksButton() =>
+        view.TransformBtn.Visible =
+            mount is { } shown && shown.IsActive() && MountInfo.HasLooks(shown) && !father.StarPageShown;
 
     /// <summary>The first assist row whose settings name this mount.</summary>
     private static Config_pet_mount_bianshen_two? AssistRowOf(int mountId) =>

@@ -17,6 +17,9 @@ public sealed class TabPad_MountBase : MountListTab
 
     public MountTitleInfoGroup TitleGroup { get; private set; } = null!;
 
+    /// <summary>Whether the star page is the sub-tab shown.</summary>
+    public bool StarPageShown => view.CSelectTog.Index == StarTab;
+
     public Page_BaseAtt BaseAtt { get; private set; } = null!;
 
     public Page_UpStar UpStar { get; private set; } = null!;
@@ -137,6 +140,7 @@ public sealed class TabPad_MountBase : MountListTab
             BaseAtt.SetMountBaseAtt(mount);
         }
 
+        TitleGroup.ShowLooksButton();
         SetMountSkills(mount);
         SetSelectMountRed();
     }
@@ -145,6 +149,7 @@ public sealed class TabPad_MountBase : MountListTab
     {
         if (lastMountInfo is null)
             return;
+        TitleGroup.ShowLooksButton();
         if (view.CSelectTog.Index == StarTab)
             OpenUpStarPage();
         else if (view.CSelectTog.Index == WashTab)
