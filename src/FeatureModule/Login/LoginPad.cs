@@ -17,6 +17,7 @@ public sealed class LoginPad : GUIPadBase
         view = new LoginPadView(Content);
         view.LoginBtn.Clicked.Add(SignIn);
         view.Account.Submitted.Add(SignIn);
+        view.Account.Changed.Add(ClearFailure);
         view.EnterBtn.Clicked.Add(EnterServer);
         view.ServerList.ItemClicked.Add(OnClickServer);
         view.SwitchBtn.Clicked.Add(AskForAccount);
@@ -79,6 +80,13 @@ public sealed class LoginPad : GUIPadBase
 
         ShowStatus(GameHelper.GetLanText("Login", "SigningIn"), isBusy: true);
         SystemManager.instance.LoginAccount(account, OnSignedIn);
+    }
+
+    /// <summary>A name being typed again answers the last failure: its word goes, while nothing is under way.</summary>
+    private void ClearFailure()
+    {
+        if (view.LoginBtn.Enabled)
+            ShowStatus("", isBusy: false);
     }
 
     private void OnSignedIn(string? failure)

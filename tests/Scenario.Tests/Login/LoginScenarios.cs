@@ -145,6 +145,19 @@ public class LoginScenarios
     }
 
     [Fact]
+    public void The_word_asking_for_a_name_goes_once_a_name_is_typed()
+    {
+        using var game = TestGame.AtLogin();
+        var login = game.Pad("LoginPad").Type("account", "").Click("loginBtn").WaitFor("Type a name for your account.");
+
+        login.Click("account");
+        InputFeed.Type("b");
+        game.FlushInput();
+
+        Assert.False(login.IsShown("status"));
+    }
+
+    [Fact]
     public void Login_data_naming_a_map_that_the_client_lacks_leads_back_to_the_login_with_a_word()
     {
         using var game = TestGame.AtLogin();
