@@ -118,6 +118,14 @@ public sealed class NewServerScenarios
         var head = pad.Find("RankPad/list_right_Up/0/HeadIconItem").StageBounds;
         Assert.InRange((head.Y - card.Y) - (card.Bottom - head.Bottom), -12, 12);
         game.ScreenshotBothSizes("new-server-ranking");
+
+        // Drawn again with one of the three, the places left empty forget who stood there: a tap asks for nobody.
+        var ranking = GUIManager.Instance.GetShowingPad<QKHF.NewServerPad>()!.NewServerRankPad;
+        ranking.SetRightUpList([.. GameDataManager.NewServerData.GetRankData().Take(1)], 1, LevelRace);
+        var asked = game.Sandbox.Requests.OfType<C_SELECT_BASE_PLAYER>().Count();
+        pad.Click("RankPad/list_right_Up/2/HitShape");
+        game.RunFor(0.5f);
+        Assert.Equal(asked, game.Sandbox.Requests.OfType<C_SELECT_BASE_PLAYER>().Count());
         pad.Click("RankPad/CloseBtn");
 
         // Places 4 to 10 have nobody yet, and their list says so in the race's own words.

@@ -95,7 +95,7 @@ public sealed class NewServer_RankPad : UIComponentBase
             if (i < top)
                 FillTop(row, ranks[i], curType);
             else
-                row.SetModel(1);
+                Empty(row);
         }
     }
 
@@ -125,6 +125,14 @@ public sealed class NewServer_RankPad : UIComponentBase
         row.SetHeadIcon(curType == HeadTouchableType);
         Fill(row, rank, curType);
         row.getRankLoader().Url = GUIHelper.GetPackageUrl("NewServerPad", $"Rank{rank.Rank - 1}");
+    }
+
+    /// <summary>A place nobody holds: its cell may have shown a player before, whom a tap must no longer ask for.</summary>
+    private static void Empty(NewServer_RankItem row)
+    {
+        row.SetModel(1);
+        row.SetPlayerID(0);
+        row.ClearClickEvent();
     }
 
     private void FillDefault(NewServer_RankItem_Default row, BaseRankMsg rank, int curType)
@@ -223,6 +231,12 @@ public abstract class NewServer_RankRow(
     public long GetPlayerID() => PlayerID;
 
     public void SetPetInfo() { }
+
+    public void ClearClickEvent()
+    {
+        clickArea.Data = 0L;
+        clickArea.Clicked.Clear();
+    }
 
     /// <summary>A click on the row's click area carries the row's player.</summary>
     public void SetClickEvent(Action<UiEvent> callback)
