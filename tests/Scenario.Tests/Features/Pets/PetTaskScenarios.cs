@@ -189,6 +189,44 @@ public sealed class PetTaskScenarios
         game.RunUntil(() => hero.Follower?.Pet?.FighterID == fighter.FighterId, 5);
     }
 
+    /// <summary>
+    /// The pets sent are marked away by the answer to the start, even when the player has opened another errand's
+    /// choice before that answer came: the new choice begins empty and leaves the sent ones as they were.
+    /// </summary>
+    [Fact]
+    public void Pets_sent_stay_away_when_another_errands_choice_opens_before_the_answer()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, me) =>
+            {
+                me.Level = 20;
+                me.PetEntrusts = [.. Offered.Select((row, i) => new PetEntrustMsg { Id = i + 1, EntrustId = row })];
+                me.PetEntrustSerial = Offered.Length;
+            },
+            veteran: true
+        );
+        var pad = game.Open("PetTaskPad");
+        game.RunUntil(() => Pets.PetTaskList.Count == 4);
+        var task = Pets.PetTaskList[1];
+        pad.Click("taskList/1").Click("getBtn");
+        game.RunFor(0.5f);
+        pad.Click("selectPet/oneKeyPutBtn");
+
+        // The start goes out on a link that has stopped answering; another errand's choice opens meanwhile.
+        var peer = game.Sandbox.ClientPeer!;
+        peer.IsStalled = true;
+        pad.Click("selectPet/startBtn");
+        pad.Click("taskList/2").Click("getBtn");
+        game.RunFor(0.5f);
+        peer.IsStalled = false;
+
+        var started = task.Clone();
+        (started.State, started.AcceptTime) = (1, game.Server.Now);
+        game.Sandbox.Push(new S_PET_ENTRUST_ACCEPT { Energy = (int)Pets.PetEnergy, PetEntrust = started });
+        game.RunUntil(() => Pets.PetTaskList.Exists(each => each.Id == task.Id && each.State == 1));
+        Assert.Single(Pets.PetInfos, pet => pet.InTask);
+    }
+
     /// <summary>The week card raises the errands' energy cap by 20: a new day fills it to 120, and to 100 without.</summary>
     [Fact]
     public void A_new_day_fills_the_errands_energy_to_the_cap_that_the_week_card_raises()

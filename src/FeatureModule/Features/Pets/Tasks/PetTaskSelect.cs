@@ -276,7 +276,8 @@ public sealed class PetTaskSelect(Panel self, PetTaskPad pad) : UIComponentBase(
             return;
         }
 
-        Data.IdList = idList;
+        // The answer marks these pets away; the next errand's choice starts its own list meanwhile.
+        Data.IdList = [.. idList];
         CServicesPet.AcceptPetTask(taskId, idList);
         view.Right.Visible = false;
         OnHide();
