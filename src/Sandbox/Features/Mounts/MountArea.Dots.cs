@@ -72,8 +72,8 @@ public sealed partial class MountArea : IWatchesItems, IWatchesWallet
     /// A starter while neither is taken, since it comes for nothing; any other mount once the bag holds its cost.
     /// </summary>
     private bool CanTame(Player player, Config_mount row) =>
-        row.MOUNT_ID is StarterOne or StarterTwo
-            ? !player.Mounts.Exists(mount => mount.MountId is StarterOne or StarterTwo)
+        IsStarter(row.MOUNT_ID)
+            ? !HasStarter(player)
             : InventoryArea.Pairs(row.COST_ITEM) is { Count: > 0 } cost && Server.Items.Holds(player, cost);
 
     /// <summary>A look bought with items, not yet owned, whose star the mount has reached and whose items are held.</summary>

@@ -167,18 +167,18 @@ public sealed partial class MountArea : SandboxArea, IDescribesPlayer, IGivesAtt
             OtherType = row.OTHER_TYPE,
         };
 
+    private static bool IsStarter(int mountId) => mountId is StarterOne or StarterTwo;
+
+    /// <summary>Whether the character has taken one of the two starters, which leaves the other out of reach.</summary>
+    private static bool HasStarter(Player player) => player.Mounts.Exists(mount => IsStarter(mount.MountId));
+
     /// <summary>One of the two starters for nothing, once; any other mount for the items of its row.</summary>
     private void Activate(Player player, C_MOUNT_ACTIVATE request)
     {
         var row = Row(request.MountID);
         Refusal.Unless(Find(player, row.MOUNT_ID) is null, MountRefusals.Owned);
-        if (row.MOUNT_ID is StarterOne or StarterTwo)
-        {
-            Refusal.Unless(
-                !player.Mounts.Exists(mount => mount.MountId is StarterOne or StarterTwo),
-                MountRefusals.StarterTaken
-            );
-        }
+        if (IsStarter(row.MOUNT_ID))
+            Refusal.Unless(!HasStarter(player), MountRefusals.StarterTaken);
         else
         {
             var cost = InventoryArea.Pairs(row.COST_ITEM);
