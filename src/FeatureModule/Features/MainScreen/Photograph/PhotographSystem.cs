@@ -242,15 +242,32 @@ public static class PhotographSystem
         AddPopupPad();
         queueFilled = true;
         // The greeting is a pad of the queue too: while it is up, its close opens the first of the others, so that
-        // they come one after another and none opens over it. So is the window its reward page went on to (the login
-        // gifts), which is no full pad for the next one to wait for.
-        if (GUIManager.Instance.GetActivePad(PadName) is { IsShowing: true } || IsLookedAtWindowUp())
+        // they come one after another and none opens over it. So is the queue's pad that its reward page went on to
+        // (the login gifts), a window that the next one would not wait for.
+        if (GUIManager.Instance.GetActivePad(PadName) is { IsShowing: true } || IsLookedAtPadUp())
             Data.OnClosePhotographAct = OpenPopupPad;
         else
             OpenPopupPad();
     }
 
-    private static bool IsLookedAtWindowUp() => lookedAtLink != NoLink && GUIManager.Instance.IsWindowUp();
+    /// <summary>Whether the pad of the queue's entry whose link the greeting went on to is still up.</summary>
+    private static bool IsLookedAtPadUp()
+    {
+        if (lookedAtLink == NoLink)
+            return false;
+        foreach (var entry in Data.PhotographConfig)
+        {
+            if (
+                entry.Length > 2
+                && int.TryParse(entry[2], NumberStyles.Integer, CultureInfo.InvariantCulture, out var linkId)
+                && linkId == lookedAtLink
+                && GUIManager.Instance.GetActivePad(entry[0]) is { IsShowing: true }
+            )
+                return true;
+        }
+
+        return false;
+    }
 
     private static void OpenPage(int page) =>
         GameHelper.ExecuteUrl(string.Format(CultureInfo.InvariantCulture, OpenLink, PadName, page));
