@@ -2,20 +2,27 @@ namespace Lanternfall.Client.Tests.Visual;
 
 public sealed class PadModelTests : PadBench
 {
-    [Fact]
-    public void Changing_equipment_changes_what_a_pads_camera_sees()
+    private static readonly ModelEquipInfo Hero = new()
+    {
+        Job = 1,
+        Race = 1,
+        Sex = 1,
+    };
+
+    /// <summary>A character's figure in the sample garden's frame.</summary>
+    private (RenderImage Image, ModelGenerator Generator) Spawn(ModelEquipInfo look)
     {
         var image = new RenderImage(Engine.Open("SampleGarden").Find<ShapeWidget>("model"));
         var generator = new ModelGenerator { Image = image };
-        var look = new ModelEquipInfo
-        {
-            Job = 1,
-            Race = 1,
-            Sex = 1,
-            RightWeaponStyle = 3101,
-        };
-
         generator.SpawnGuiCharModel(look, image.modelRoot);
+        return (image, generator);
+    }
+
+    [Fact]
+    public void Changing_equipment_changes_what_a_pads_camera_sees()
+    {
+        var look = Hero with { RightWeaponStyle = 3101 };
+        var (image, generator) = Spawn(look);
         Engine.RunUntil(() => IsSeen("sword_iron"));
         Engine.Screenshot("plain");
 
@@ -38,6 +45,22 @@ public sealed class PadModelTests : PadBench
         bool IsSeen(string part) =>
             image.modelRoot.FindDescendant(part)?.GetInChildren<Renderer>() is { IsRunning: true } renderer
             && image.RenderCamera.Sees(renderer.WorldBounds);
+    }
+
+    /// <summary>
+    /// A balloon in the look is not put on with the figure; trying that same balloon on afterwards puts it on, as any
+    /// other would be.
+    /// </summary>
+    [Fact]
+    public void Trying_on_the_balloon_of_the_spawned_look_puts_it_on()
+    {
+        var (image, generator) = Spawn(Hero with { BalloonStyle = 4211 });
+        Engine.RunUntil(() => generator.GetBaseModel() is { Active: true });
+        Engine.RunFor(0.2f);
+        Assert.Null(image.modelRoot.FindDescendant("balloon_red"));
+
+        generator.ChangeBalloon(4211);
+        Engine.RunUntil(() => image.modelRoot.FindDescendant("balloon_red") is not null);
     }
 
     /// <summary>A boss's figure in the boss window stands on its pedestal; one that hovers rests just above it.</summary>

@@ -254,7 +254,8 @@ public partial class ModelGenerator
             CreateShadow(() => Image?.CollectModelChild(), _showShadowStyle, 45, (int)_showLocalPosY, 350, 150);
         }
 
-        last.Take(show, ~Face);
+        // The balloon is not put on here: it counts as put on only once it has been tried on.
+        last.Take(show, ~(Face | Balloon));
         Image?.CollectModelChild();
     }
 
