@@ -193,4 +193,36 @@ public sealed class PetArrayScenarios
         game.RunFor(0.3f);
         Assert.Equal(sent, game.Sandbox.Requests.OfType<C_PET_PUTON_DOWN_STAR_ARRAY>().Count());
     }
+
+    /// <summary>
+    /// The array lends a tenth of all that its pet fights with: the owl's kind (600 health), its first star (300) and
+    /// its first level (60), not only the kind's base that its own page lists.
+    /// </summary>
+    [Fact]
+    public void The_array_lends_a_tenth_of_its_pet_s_kind_star_and_level_attributes()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                me.Level = 20;
+                server.Area<PetArea>().Give(me, Owl);
+                me.PetArray[1] = me.Pets[0].Id;
+            }
+        );
+        game.RunUntil(() => Pets.TeamAtt.Count > 0);
+
+        var lent = Pets.TeamAtt.ToDictionary(pair => pair.Key, pair => (int)pair.Value);
+        Assert.Equal(
+            new Dictionary<int, int>
+            {
+                [1] = 96,
+                [3] = 2,
+                [4] = 1,
+                [5] = 7,
+                [6] = 3,
+                [7] = 5,
+            },
+            lent
+        );
+    }
 }
