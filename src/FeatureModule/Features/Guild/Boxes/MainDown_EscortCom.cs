@@ -13,12 +13,10 @@ public sealed class MainDown_EscortCom(Panel self, GUIPadBase? pad = null) : UIC
 
     protected override void InitEvent()
     {
-        view.FindBtn.Clicked.Set(CServicesGuild.SendGetYaBiaoPos);
+        view.FindBtn.Clicked.Set(OnClickFindBtn);
         view.SubmitBtn.Clicked.Set(OnClickSubmitBtn);
-        view.GiveupBtn.Clicked.Set(() =>
-            GameHelper.ShowTip_Dialog("", _tipGiveupEscortdes, CServicesGuild.SendGiveupYaBiao)
-        );
-        view.HelpBtn.Clicked.Set(() => GameHelper.ShowTip_HelpTips(view.HelpBtn, _helpTips, "", TextAlignment.Left));
+        view.GiveupBtn.Clicked.Set(OnClickGiveupBtn);
+        view.HelpBtn.Clicked.Set(OnClickHelpBtn);
     }
 
     protected override void InitLanguage()
@@ -31,6 +29,15 @@ public sealed class MainDown_EscortCom(Panel self, GUIPadBase? pad = null) : UIC
     }
 
     /// <summary>Walks to the finish of the escort's path, where the cart is handed in.</summary>
+    /// <summary>Asks where the cart is; the answer moves the hero to it.</summary>
+    private static void OnClickFindBtn() => CServicesGuild.SendGetYaBiaoPos();
+
+    private void OnClickGiveupBtn() => GameHelper.ShowTip_Dialog("", _tipGiveupEscortdes, SentGiveup);
+
+    private static void SentGiveup() => CServicesGuild.SendGiveupYaBiao();
+
+    private void OnClickHelpBtn() => GameHelper.ShowTip_HelpTips(view.HelpBtn, _helpTips, "", TextAlignment.Left);
+
     private static void OnClickSubmitBtn()
     {
         if (LoadConfigManager.LuXianContainer?.list.Find(row => row.PATH_ID == Mine.EscortPathID) is { } path)
