@@ -28,7 +28,6 @@ public sealed class MainDown_EscortCom(Panel self, GUIPadBase? pad = null) : UIC
         _helpTips = GameHelper.GetLanText(Sheet, "mainHelpTips");
     }
 
-    /// <summary>Walks to the finish of the escort's path, where the cart is handed in.</summary>
     /// <summary>Asks where the cart is; the answer moves the hero to it.</summary>
     private static void OnClickFindBtn() => CServicesGuild.SendGetYaBiaoPos();
 
@@ -38,6 +37,7 @@ public sealed class MainDown_EscortCom(Panel self, GUIPadBase? pad = null) : UIC
 
     private void OnClickHelpBtn() => GameHelper.ShowTip_HelpTips(view.HelpBtn, _helpTips, "", TextAlignment.Left);
 
+    /// <summary>Walks to the finish of the escort's path, where the cart is handed in.</summary>
     private static void OnClickSubmitBtn()
     {
         if (LoadConfigManager.LuXianContainer?.list.Find(row => row.PATH_ID == Mine.EscortPathID) is { } path)
