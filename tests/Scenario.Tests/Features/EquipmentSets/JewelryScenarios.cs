@@ -70,6 +70,8 @@ public sealed class JewelryScenarios
             );
         }
 
+        var banner = game.Pad("MainTipPad").Find<TextWidget>("BuildTip/buildTipCom/title");
+        game.RunUntil(() => banner.PlainText == "Earrings: the slot breaks through.");
         pad.WaitFor("The next level needs character level 60.");
         Assert.False(pad.IsShown("JewelryBreak/AwakeBtn"));
         Assert.Equal(2, game.Server.Items.Count(game.Me, BreakingFlux));

@@ -434,7 +434,7 @@ public sealed class HolyFurnishScenarios
         // The banner that tells of it keeps the position's long name whole, on a second line.
         var banner = game.Pad("MainTipPad").Find<TextWidget>("BuildTip/buildTipCom/title");
         game.RunUntil(() => banner.Text.Contains("awakened"));
-        Assert.Equal("The Holy earrings of rank 1 slot is awakened.", banner.PlainText);
+        Assert.Equal("Holy earrings of rank 1: the slot is awakened.", banner.PlainText);
         Assert.False(banner.IsCut);
 
         // The pendant's position holds nothing: the page says so, and the server refuses it.
