@@ -11,6 +11,24 @@ public sealed class CopyMapScenarios
     private const int AshenKingTask = 10014;
     private const int TullsTonic = 30004;
 
+    [Theory]
+    [InlineData(1280, 720), InlineData(1024, 600)]
+    public void No_page_of_the_guide_column_reaches_down_over_the_joystick(int width, int height)
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        Display.Resize(width, height);
+        var main = game.Pad("MainPad");
+        var pages = ((Panel)main.Find("MainGuide")).Controller("guideType")!;
+        var ring = main.Find("joystick_center").StageBounds;
+        for (var page = 0; page < pages.Pages.Count; page++)
+        {
+            pages.Index = page;
+            game.Step(2);
+            var column = main.Find("LeftGuidePanel").StageBounds;
+            Assert.True(column.Bottom < ring.Top, $"page {page}: {column} over the joystick's {ring}");
+        }
+    }
+
     [Fact]
     public void Entering_the_crypt_shows_its_guide_and_each_wave_moves_it_on()
     {

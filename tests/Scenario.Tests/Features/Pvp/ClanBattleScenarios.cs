@@ -285,6 +285,24 @@ public sealed class ClanBattleScenarios
         guide.Click("UnionBtn").WaitFor("[u]Rowan[/u]");
     }
 
+    [Theory]
+    [InlineData(1280, 720), InlineData(1024, 600)]
+    public void The_field_s_guide_ends_above_the_joystick_with_its_battle_skills_button_whole(int width, int height)
+    {
+        using var game = TestGame.EnterWorld((server, player) => server.Items.Give(player, Charter, 1), veteran: true);
+        Display.Resize(width, height);
+        FoundAGuildAndEnterTheField(game);
+        StrikeTheWarden(game);
+        var main = game.Pad("MainPad");
+        main.In("copyGuide_21").WaitFor(GuildArea.SimulatedGuildName);
+        game.Step(2);
+
+        var guide = main.Find("copyGuide_21").StageBounds;
+        var button = main.Find("copyGuide_21/clanPvpBuyBtn").StageBounds;
+        Assert.True(guide.Bottom < main.Find("joystick_center").StageBounds.Top, $"{guide} over the joystick");
+        Assert.Equal(button, button.Intersect(guide));
+    }
+
     [Fact]
     public void The_guide_s_own_damage_line_stays_the_player_s_damage_once_the_warden_is_down()
     {
