@@ -183,7 +183,10 @@ public sealed class MountWashScenarios
         // Below wash level 6 the panel would not open; here it lists the deletable kinds.
         pad.Click("Page_Wash/ForbidBtn");
         var panel = pad.In("ForbidCom").WaitFor("Deletions left: 3");
-        panel.Click("list/0/btn").Click("list/1/btn").WaitFor("Deletions left: 1");
+        panel.Click("list/0/btn").WaitFor("Deletions left: 2");
+        // A kind's name chooses it as its box does.
+        game.ClickAt(panel.Find("list/1/title").StageCentre);
+        panel.WaitFor("Deletions left: 1");
         MountShots.AtBothSizes(game, "mount-wash-delete");
 
         // Two deletions cost the first and second prices: one scroll and two.
