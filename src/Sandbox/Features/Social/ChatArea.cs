@@ -29,7 +29,10 @@ public sealed partial class ChatArea : SandboxArea
     private const int HornItemConstant = 1481;
     private const int CrossServerHornPower = 6;
 
-    private static readonly string[] Greetings = ["hello", "hi", "hey", "greetings", "你好"];
+    private static readonly string[] Greetings = ["hello", "hi", "hey", "greetings"];
+
+    /// <summary>A greeting of a script that writes no spaces between its words, found anywhere in a line.</summary>
+    private const string SpacelessGreeting = "你好";
     private static readonly string[] Replies =
     [
         "Hello, {0}! Fair winds to you.",
@@ -191,8 +194,13 @@ public sealed partial class ChatArea : SandboxArea
             SystemType = systemType,
         };
 
-    private static bool IsGreeting(string text) =>
-        Greetings.Any(word => text.Contains(word, StringComparison.OrdinalIgnoreCase));
+    /// <summary>Whether a line greets: one of its words is a greeting, as in "Hi there!", and not in "this" or "Mythic".</summary>
+    public static bool IsGreeting(string text) =>
+        text.Contains(SpacelessGreeting, StringComparison.Ordinal)
+        || Word().Matches(text).Any(word => Greetings.Contains(word.Value, StringComparer.OrdinalIgnoreCase));
+
+    [GeneratedRegex("[A-Za-z]+")]
+    private static partial Regex Word();
 
     /// <summary>One of the simulated players nearby answers.</summary>
     private void AnswerGreeting(Player sender, ChatChannel channel)

@@ -1,3 +1,5 @@
+using Lanternfall.Sandbox;
+
 namespace Lanternfall.Scenario.Tests;
 
 public sealed class ChatRuleTests
@@ -107,4 +109,17 @@ public sealed class ChatRuleTests
         Assert.Equal(ChatType.Employ, TalkData.GetTalkTypeByIndex(2));
         Assert.Equal(ChatType.World, TalkData.GetTalkTypeByIndex(9));
     }
+
+    [Theory]
+    [InlineData("hello everyone", true)]
+    [InlineData("Hi, Brannoc!", true)]
+    [InlineData("HEY there", true)]
+    [InlineData("大家你好", true)]
+    [InlineData("<a href= 'openui_itemTips_6011011'>[color=#E62E1B][Mythic Emberforged Sword][/color]</a>", false)]
+    [InlineData("this is the way", false)]
+    [InlineData("they went to the ship", false)]
+    public void The_townsfolk_answer_a_line_that_greets_and_not_a_word_that_holds_a_greeting(
+        string line,
+        bool greets
+    ) => Assert.Equal(greets, ChatArea.IsGreeting(line));
 }
