@@ -100,6 +100,41 @@ public sealed class ElfPredictScenarios
         MountShots.AtBothSizes(game, "elf-result-lost");
     }
 
+    [Theory]
+    [InlineData(1280, 720), InlineData(1024, 600)]
+    public void The_bar_s_coloured_zones_are_those_that_the_trust_is_charged_by(int width, int height)
+    {
+        using var game = Veteran();
+        Display.Resize(width, height);
+        var pad = OpenFromHall(game).WaitFor("Today's rewards");
+        pad.Click("StartPredict");
+        game.Pad("ToolPad").WaitFor("The marker runs along the trust bar").Click("ToolDialogTip/sureBtnSingle");
+        pad.WaitFor("Ask for trust");
+
+        // Where the grip stands at either end gives the value under any point of the bar.
+        var slider = pad.Find<Slider>("TrustSlider");
+        float GripAt(double value)
+        {
+            slider.Value = value;
+            return slider.Find("grip")!.StageCentre.X;
+        }
+        var (start, end) = (GripAt(0), GripAt(100));
+        float ValueAt(float x) => (x - start) / (end - start) * 100;
+
+        // Red at the ends up to 20 and from 79, green beside the middle, gold from 39 to 59: each band spans the values
+        // that its zone's cost is charged for. The bands are laid out just before the slider that runs over them.
+        var page = slider.Parent!.Children;
+        var bands = page.TakeWhile(widget => widget != slider).TakeLast(5).ToList();
+        float[] edges = [0, 20, 39, 59, 79, 100];
+        Assert.Equal(edges.Length - 1, bands.Count);
+        for (var i = 0; i < bands.Count; i++)
+        {
+            var bounds = bands[i].StageBounds;
+            Assert.Equal(edges[i], ValueAt(bounds.X), 0.3f);
+            Assert.Equal(edges[i + 1], ValueAt(bounds.X + bounds.Width), 0.3f);
+        }
+    }
+
     /// <summary>Waits for the shuffle and picks the cup that hides the coin, or one that does not.</summary>
     private static void PickCup(TestGame game, UiDriver pad, bool right)
     {
