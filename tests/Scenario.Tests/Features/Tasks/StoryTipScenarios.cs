@@ -26,12 +26,17 @@ public sealed class StoryTipScenarios
         Assert.True(frame.Intersect(left) == left && frame.Intersect(right) == right, $"{frame}: {left} {right}");
         Assert.True(Math.Abs(name.Left - left.Right - (right.Left - name.Right)) < 1);
         Assert.False(game.IsShowing("GuidePad"));
+        // The card of the pack from the start waits under the chapter's, whose tap area covers the screen: its button
+        // would be dead there while its count ran out.
+        var bubble = game.Pad("MainTipPad");
+        Assert.False(bubble.IsShown("ItemuseTip"), "the item's card stands beside the chapter's card");
         game.ScreenshotBothSizes("chapter");
         Assert.True(GameDataManager.chapterEndTipData.ChapterPadIsOpen);
         game.RunUntil(() => !game.IsShowing("ChapterEndTipPad"), seconds: 12);
         Assert.False(GameDataManager.chapterEndTipData.ChapterPadIsOpen);
+        // It shows once the chapter's card has gone, and only then counts its ten seconds down.
+        bubble.In("ItemuseTip").WaitFor("Traveller's Pack").WaitFor("Use(9)");
 
-        var bubble = game.Pad("MainTipPad");
         bubble.WaitFor("Five of them and the way is clear");
         game.Screenshot("task-talk");
         Assert.Equal(Slimes, Game.CharacterInfo.cur_mission_id);

@@ -54,8 +54,9 @@ public sealed partial class MainTipPad
     /// transformation button of a worn form. A question over a
     /// shaded screen (such as leaving a copy map) shades the card as well, so the card waits under it too, as under a
     /// pop-up window of the tool layer (a pet just hatched from an egg), under the call to an activity that has
-    /// begun, under a story's caption on the darkened screen and under a guide's step that holds every tap but its
-    /// target's, which would leave the card's button dead while its count ran out and took the item off it. Under a box
+    /// begun, under a story's caption on the darkened screen, under the card of a new chapter, whose tap area lies over
+    /// the whole screen, and under a guide's step that holds every tap but its target's, which would leave the card's
+    /// button dead while its count ran out and took the item off it. Under a box
     /// of rewards just received it stays in sight, shaded with the screen, and only its count waits.
     /// </summary>
     private void UpdateItemUseCover()
@@ -78,7 +79,8 @@ public sealed partial class MainTipPad
     /// <summary>
     /// Whether something over the main screen, short of a window, covers the cards that wait there to be answered: a
     /// talk, a menu or list folded out, a question or pop-up that shades the screen, the call to an activity, a story
-    /// caption on the darkened screen, which reads alone, a guide's forced step, or the trial's skills on their shade,
+    /// caption on the darkened screen, which reads alone, a new chapter's card, which takes every tap until it closes,
+    /// a guide's forced step, or the trial's skills on their shade,
     /// which stands under the main screen so that the skills fly to its bar, and whose edge the card would lie over.
     /// </summary>
     private bool IsMainScreenCardCovered(GUIManager screens) =>
@@ -91,6 +93,7 @@ public sealed partial class MainTipPad
         || activeOpenTip.Self.Visible
         || screens.IsToolLayerShaded()
         || screens.GetShowingPad<BlackScreenBGTipPad>() is { IsCaptionShown: true }
+        || screens.GetShowingPad<ChapterEndTipPad>() is not null
         || screens.GetShowingPad<TransferSkillPad>() is not null
         || PadDataManager.GuideData.IsGuiding;
 
