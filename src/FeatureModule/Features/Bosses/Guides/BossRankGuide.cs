@@ -102,7 +102,7 @@ public abstract class BossRankGuide(Panel self) : UIComponentBase(self)
         {
             if (Bosses.monsterID == -1)
             {
-                LoggerHelper.Error("The boss being fought is not known.");
+                LoggerHelper.Error("未能获取当前MonsterID");
                 return;
             }
 
