@@ -53,6 +53,11 @@ public sealed class PetPadScenarios
         game.RunUntil(() => owl.StarLevel == 1);
         Assert.Equal(0, ItemHelper.GetItemCount(OwlFragment));
         game.Screenshot("pet-stars");
+        // One star lit under its name and on the star page, two for the star to come.
+        game.RunFor(0.3f);
+        Assert.Equal((true, false), (pad.IsShown("starList/0"), pad.IsShown("starList/1")));
+        Assert.Equal((true, false), (pad.IsShown("curStars/0"), pad.IsShown("curStars/1")));
+        Assert.Equal((true, false), (pad.IsShown("nextStars/1"), pad.IsShown("nextStars/2")));
         // Beside the stars, the skill that the star reached gives and the one that the next star gives: each star
         // raises the skill a level, so star 1 has level 2 and star 2 offers level 3.
         game.RunFor(0.3f);

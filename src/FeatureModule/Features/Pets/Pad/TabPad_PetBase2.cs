@@ -27,6 +27,9 @@ public sealed class TabPad_PetBase2 : GUIPadBase
     private Pet2Skill _nextStarSkill = null!;
     private int _modelId;
     private readonly List<PetExpItem> _expItems = [];
+    private List<PetStar> _stars = [];
+    private List<PetStar> _curStars = [];
+    private List<PetStar> _nextStars = [];
     private bool fightState = true;
 
     public BagItem? MissBagItem { get; private set; }
@@ -42,6 +45,11 @@ public sealed class TabPad_PetBase2 : GUIPadBase
         if (GUIManager.Instance.GetActivePad<Pet2Pad>() is { } pad)
             (_father = pad).PetBase = this;
         _model = new UIModelComponent(view.Model);
+        (_stars, _curStars, _nextStars) = (
+            PetStar.Of(view.StarList),
+            PetStar.Of(view.CurStars),
+            PetStar.Of(view.NextStars)
+        );
         _model.SetClickModel(generator => generator.PlayFunidle());
         view.UpTogC.Changed.Add(OnClickUpTogChange);
         view.UpLevelOneBtn.Clicked.Set(() => LevelUp(0));
@@ -134,7 +142,7 @@ public sealed class TabPad_PetBase2 : GUIPadBase
         view.TypeIcon.Url = pet.GetSsrUrl();
         view.Combat.Text = HotFix_GameHelper.GetCombatNum(pet.GetCombat());
         SetModel(pet);
-        SetStars(view.StarList, pet.StarLevel);
+        PetStar.Show(_stars, pet.StarLevel);
         _skill.SetSkill(pet.GetStarSkill(), pet, true);
         OnClickUpTogChange();
     }
@@ -226,12 +234,6 @@ public sealed class TabPad_PetBase2 : GUIPadBase
         _modelId = pet.GetPetModelId();
         PetModelView.Show(_model, _modelId);
         view.Model.Greyed = pet.Id < 1;
-    }
-
-    private static void SetStars(ListView stars, int level)
-    {
-        var icons = stars.Children.Select(star => (star as Panel)?.Find("icon")).OfType<ImageLoader>().ToList();
-        UIUtility.SetStar(icons, level);
     }
 
     private void SetPetBaseInfo(PetInfo pet)
@@ -415,7 +417,7 @@ public sealed class TabPad_PetBase2 : GUIPadBase
     {
         var can = pet.PetCanUpStar();
         view.StarMaxC.Index = can ? 0 : 1;
-        SetStars(view.CurStars, pet.StarLevel);
+        PetStar.Show(_curStars, pet.StarLevel);
         SetStarAtt(pet);
         ShowStarSkill(_curStarSkill, pet.GetStarSkill(), pet);
         _nextStarSkill.Self.Visible = false;
@@ -425,7 +427,7 @@ public sealed class TabPad_PetBase2 : GUIPadBase
 
         view.MasterText.Text +=
             "\n" + GameHelper.UseTextColor(PlainColour, PetData.GetPetStaMasterAtt(pet, pet.StarLevel + 1));
-        SetStars(view.NextStars, pet.StarLevel + 1);
+        PetStar.Show(_nextStars, pet.StarLevel + 1);
         ShowStarSkill(_nextStarSkill, pet.GetNextStarSkill(), pet);
         var replace = pet.GetStarUpReplaceItemId();
         view.StarReplaceC.Index = replace < 1 ? 1 : 0;

@@ -14,6 +14,7 @@ public sealed class ToolPetShowTipPad : GUIPadBase
     private ToolPetShowTipPadView view = null!;
     private UIModelComponent _model = null!;
     private readonly PetBox _petBox = new();
+    private List<PetStar> _stars = [];
     private PetInfo? _petInfo;
     private int _modelId;
     private Config_item? itemData;
@@ -30,6 +31,7 @@ public sealed class ToolPetShowTipPad : GUIPadBase
         view = new ToolPetShowTipPadView(Content);
         _model = new UIModelComponent(view.ModeTipView.LeftModelParent);
         _petBox.Bind(view.PetBox);
+        _stars = PetStar.Of(view.StarList);
         // The skill cell is bound but left as the layout has it; a skill box put in its data opens the skill's tip.
         new SkillBox_Pet(view.Sk).Init();
         view.Sk.Clicked.Set(OnClickOpenSkillDetail);
@@ -95,10 +97,7 @@ public sealed class ToolPetShowTipPad : GUIPadBase
         view.PetScore.Text = $"{GameHelper.GetLanText("Pet", "Score")}: {pet.GetCombat()}";
         view.Qual.Url = pet.GetSsrUrl();
         SetLove(pet);
-        UIUtility.SetStar(
-            [.. view.StarList.Children.Select(star => (star as Panel)?.Find("icon")).OfType<ImageLoader>()],
-            pet.StarLevel
-        );
+        PetStar.Show(_stars, pet.StarLevel);
         SetAttributes(pet);
         view.DropLabView.Title.Text =
             pet.CurStep > GrownStep
