@@ -331,6 +331,27 @@ public sealed class AscensionScenarios
         game.RunUntil(() => window.Fasheng?.State == 0 && window.Viewer?.Self.IsShownOnStage == true);
     }
 
+    [Fact]
+    public void The_body_heads_light_by_the_rule_of_the_view_open_as_it_changes()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        var pad = game.Open("AscensionPad").Tab("TabPad_Fasheng");
+        game.RunUntil(() => Data.FeishengBagItemPackIndexs.Count == 15);
+        WearFineBlade(game, pad);
+        var dawn = ((Panel)pad.Find<ListView>("leftList").Children[0]).Child("red")!;
+
+        // The blade's position can be strengthened, but the fly-up level is too low for its next grade.
+        game.RunUntil(() => dawn.Visible);
+        pad.Click("leftBtn").WaitFor("Needs fly-up level 1");
+        game.RunUntil(() => !dawn.Visible);
+        pad.Click("closeBtn");
+        game.RunUntil(() => dawn.Visible);
+        pad.Click("leftBtn").WaitFor("Needs fly-up level 1");
+        game.RunUntil(() => !dawn.Visible);
+        pad.Click("closeBtn").Click("rightBtn").WaitFor("+0");
+        game.RunUntil(() => dawn.Visible);
+    }
+
     /// <summary>
     /// A character of level 50 with plain Dawn Blades in the body bag and the fine one worn. The spares come first: the
     /// worn piece is still sent before the bag, which is compared with it.

@@ -100,6 +100,7 @@ public sealed class FashengStrong(Panel self, TabPad_Fasheng father) : UICompone
         _lastSelectPos = 0;
         father.SetState(0);
         MainGame.EventSystem.Run(EventNames.AscensionPad_HideModel, false);
+        father.RelightRed();
     }
 
     private bool Showing => father.State == 1;

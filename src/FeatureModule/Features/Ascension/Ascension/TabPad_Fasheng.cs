@@ -298,6 +298,17 @@ public sealed class TabPad_Fasheng : GUIPadBase
             EventNames.AscensionSystem_InitClientPedRed,
             new List<int> { AscensionSystem.BodyWearMenu }
         );
+        RelightRed();
+    }
+
+    /// <summary>
+    /// Lights the heads again by the rule of the view now open. The window lights them only when its red data change,
+    /// and opening or closing the panel changes none of them.
+    /// </summary>
+    public void RelightRed()
+    {
+        if (GameDataManager.Red.GetPadRedData(AscensionSystem.Pad) is { } red)
+            SetRed(red.Data);
     }
 
     /// <summary>Lights the heads of the bodies that have something to do, and the panel's rows.</summary>
