@@ -530,8 +530,12 @@ public sealed class MarryShopScenarios
         game.ScreenshotBothSizes("marriage-shop");
 
         // Vow Ribbons cost 20 bound diamonds: the first is bought, the second is refused before it is asked for.
+        // The question says that diamonds would make up a shortfall, not that there is one: 25 pay for the first.
         pad.Click("marryShop/list/1/buyBtn");
-        game.Pad("ToolPad").WaitFor("Vow Ribbon").WaitFor("bound diamonds").Click("ToolDialogTip/sureBtn");
+        game.Pad("ToolPad")
+            .WaitFor("Vow Ribbon")
+            .WaitFor("Any bound diamonds you lack are paid in diamonds.")
+            .Click("ToolDialogTip/sureBtn");
         game.RunUntil(() => game.Server.Items.Count(game.Me, 360002) == 1);
         Assert.Equal(5, game.Me.Balance(Currency.BoundDiamond));
         pad.WaitFor("5");
