@@ -407,6 +407,7 @@ public sealed class TailScenarios
         OpenApp(game, ArtifactSystem.TailApp);
         var pad = game.Pad("TailPad").WaitFor("Ember Tail, step 9 star 5");
         game.RunUntil(() => pad.IsShown("FullLevelTip"));
+        Assert.Equal("What it gives", pad.Text("Title"));
         Assert.False(pad.Find("UpLevelPad/UpLevelBtn").Enabled);
         Assert.False(pad.IsShown("UpLevelPad/upCombat") || pad.IsShown("UpLevelPad/UpLevelList/0/arr1"));
         Assert.Equal(
