@@ -193,6 +193,13 @@ public sealed class UiDriver(TestEngine engine, Widget root)
         var problem = $"is not shown. Shown: {string.Join(", ", ShownNames())}";
         for (var frame = 0; frame < PatienceFrames; frame++, engine.Step())
         {
+            // A press while presses are held lands on nothing, whatever lies under it.
+            if (Stage.Current.ArePressesHeld)
+            {
+                problem = "is not reached: presses are held.";
+                continue;
+            }
+
             if (find() is not { IsShownOnStage: true } target)
                 continue;
 

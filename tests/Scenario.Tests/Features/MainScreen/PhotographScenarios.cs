@@ -197,6 +197,35 @@ public sealed class PhotographScenarios
     }
 
     /// <summary>
+    /// A tap meant for the main screen that comes just as the greeting turns to its next page, or as the queue's next
+    /// window opens, lands beside them on their shade: it is held, and does not sweep away a window the player never saw.
+    /// A tap there a moment later closes the page as before.
+    /// </summary>
+    [Fact]
+    public void A_tap_just_after_a_greeting_page_or_a_queued_window_appears_leaves_it_up()
+    {
+        using var game = EnterGreetedWithGiftsToTake();
+        var greeting = game.Pad("PhotographPad").WaitFor("Join the Lantern Circle");
+        var chat = game.Pad("MainPad").Find("chatStrip").StageCentre;
+
+        greeting.Click("closeBtn0").WaitFor("Day 2 Login Gift");
+        game.ClickAt(chat);
+        game.RunFor(1);
+        Assert.True(game.IsShowing("PhotographPad"));
+        Assert.False(game.IsShowing("TalkingPad"));
+
+        greeting.Click("closeBtn1");
+        game.RunUntil(() => game.IsShowing("LoginGiftPad"), seconds: 2);
+        var beside = new Vector2(8, Stage.Current.Size.Y - 8);
+        game.ClickAt(beside);
+        game.RunFor(1);
+        Assert.True(game.IsShowing("LoginGiftPad"));
+
+        game.ClickAt(beside);
+        game.RunUntil(() => !game.IsShowing("LoginGiftPad"));
+    }
+
+    /// <summary>
     /// Going to a world or a dream boss from the bosses' window of the queue takes the player away from the queue: the
     /// transfer window does not come over his arrival or his fight, and waits for the next pad of the queue to close.
     /// </summary>

@@ -96,6 +96,7 @@ public sealed class PhotographPad : GUIPadBase
         )
         {
             SetData(1);
+            PhotographSystem.HoldTapsThrough();
             return;
         }
 

@@ -17,6 +17,9 @@ public static class PhotographSystem
     /// <summary>Between a pad of the queue closing and the next one's look at what is up, in seconds.</summary>
     private const float PopupSettleSeconds = 0.2f;
 
+    /// <summary>How long presses are held after a pop-up appears, in seconds (<see cref="HoldTapsThrough"/>).</summary>
+    private const float TapThroughSeconds = 0.5f;
+
     public static int CurStopTaskId { get; private set; }
 
     public static bool RecoverAutoGame { get; private set; }
@@ -222,7 +225,14 @@ public static class PhotographSystem
         queue.RemoveAt(0);
         Data.OnClosePhotographAct = OpenPopupPad;
         GameHelper.ExecuteUrlById(linkId);
+        HoldTapsThrough();
     }
+
+    /// <summary>
+    /// A pop-up comes up just as the one before it goes, under a player who is already tapping at the main screen: for
+    /// a moment his tap lands on nothing, where it would have fallen beside the new window and swept it away unseen.
+    /// </summary>
+    public static void HoldTapsThrough() => Stage.Current?.HoldPresses(TapThroughSeconds);
 
     private static bool IsMapChanging() =>
         SystemManager.IsChangingMap
