@@ -98,9 +98,14 @@ public static partial class GloveSystem
         RefreshHero();
     }
 
+    /// <summary>
+    /// An answer naming a slot that the glove's list does not reach stores nothing; its events and tip would announce
+    /// what did not happen, so they are left out.
+    /// </summary>
     public static void HandleGloveInlay(S_QUANTAO_INLAY msg)
     {
-        Data.UpdateRuneData(msg.Idx, msg.Pos, msg.ItemID);
+        if (!Data.UpdateRuneData(msg.Idx, msg.Pos, msg.ItemID))
+            return;
         RaiseRunes();
         if (
             LoadConfigManager.ItemContainer?.dict.GetValueOrDefault(GloveData.GetGloveInlayItemID(msg.ItemID)) is
@@ -119,8 +124,8 @@ public static partial class GloveSystem
 
     public static void HandleGloveUnInlay(S_QUANTAO_UNINLAY msg)
     {
-        Data.UpdateRuneData(msg.Idx, msg.Pos, 0);
-        RaiseRunes();
+        if (Data.UpdateRuneData(msg.Idx, msg.Pos, 0))
+            RaiseRunes();
     }
 
     private static void RaiseRunes()
@@ -141,7 +146,11 @@ public static partial class GloveSystem
     public static void HandleGloveRunesSuitChange(S_QUANTAO_SUIT_CHANGE msg)
     {
         foreach (var pair in msg.InlayList)
-            Data.UpdateRuneData(msg.Idx, pair.Key, pair.Value);
+        {
+            if (!Data.UpdateRuneData(msg.Idx, pair.Key, pair.Value))
+                return;
+        }
+
         Data.UpdateRunesSuitLvl(msg.SuitID, msg.SuitLevel);
         Raise(EventNames.GlovePad_TabPadGloveRunesPadRefreshEquipRunesListData);
         Raise(EventNames.GlovePad_RefreshRuneWishTipData);
@@ -167,7 +176,8 @@ public static partial class GloveSystem
     {
         var (page, slot) = (((msg.Pos - 1) / 6) + 1, ((msg.Pos - 1) % 6) + 1);
         var old = Data.GetRuneData(msg.Idx, page, slot);
-        Data.UpdateRuneData(msg.Idx, msg.Pos, old - (old % 100) + msg.Level);
+        if (!Data.UpdateRuneData(msg.Idx, msg.Pos, old - (old % 100) + msg.Level))
+            return;
         BuildTip("uplevel_upgradesuccess");
         Raise(EventNames.GlovePad_TabPadGloveRunesPadRefreshEquipRunesListData);
         MainGame.EventSystem.Run(EventNames.GlovePad_RefreshRunesUpLevelTip, slot);
