@@ -523,6 +523,26 @@ public sealed class PetPadScenarios
         game.ScreenshotBothSizes("pet-level-rates");
     }
 
+    [Fact]
+    public void A_pet_tip_shown_for_another_pet_reads_its_bonus_from_the_top()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        Game.EventSystem.Run(EventNames.ToolPetPad_OpenPetCheckPadWithoutParam, Pets.GetPetInfoByPetId(Fox)!, false);
+        var tip = game.Pad("ToolPetShowTipPad").WaitFor("Ember Fox");
+        // The sample's bonus texts fit their well; a tall block stands in for one that does not.
+        var well = tip.Find<Panel>("dropLab");
+        well.AddChild(new Panel { Height = 1000 });
+        game.RunFor(0.1f);
+        well.Scroller!.ScrollToEnd();
+        game.RunFor(0.1f);
+        Assert.True(well.Scroller.Position.Y > 0);
+
+        Game.EventSystem.Run(EventNames.ToolPetPad_OpenPetCheckPadWithoutParam, Pets.GetPetInfoByPetId(Owl)!, false);
+        game.RunFor(0.1f);
+        Assert.True(well.Scroller.ContentSize.Y > well.Scroller.ViewSize.Y);
+        Assert.Equal(0, well.Scroller.Position.Y);
+    }
+
     /// <summary>The pet window with an owned pet of that kind chosen in its list.</summary>
     private static UiDriver OpenOn(TestGame game, int kind)
     {

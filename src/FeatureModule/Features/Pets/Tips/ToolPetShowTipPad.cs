@@ -103,6 +103,8 @@ public sealed class ToolPetShowTipPad : GUIPadBase
             pet.CurStep > GrownStep
                 ? $"{_curAddStr}\n{GameHelper.UseTextColor(BonusColour, pet.GetCurStepPetExAdd2())}\n\n{_nextAddStr}\n{GameHelper.UseTextColor(BonusColour, pet.GetCurStepMaxPetExAdd2())}"
                 : _upTipStr;
+        // Each pet's bonus is read from its first line.
+        view.DropLabView.Root.Scroller?.ScrollToStart();
         view.IsSourceButton.Index = 0;
         // A source item that names no place to get it would give a button that does nothing.
         var hasSource = LoadConfigHelper.GetItemConfig(pet.PetData_?.LEV_GROUP_ID ?? 0) is { ITEM_SOURCE.Length: > 0 };
