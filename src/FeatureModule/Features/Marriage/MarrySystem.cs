@@ -339,6 +339,9 @@ public static partial class MarrySystem
         {
             case 1 or 3 or 4:
                 var text = string.Format(Text("DivorceSuccess"), MateName);
+                // The friend list knows the mate as married until it is fetched again, and the proposal page,
+                // which a forced divorce leaves in reach, offers only friends who are not.
+                GameDataManager.friendData.CheckFriendData(Data.GetMateId())?.MarryId = 0;
                 Data.MyMarryInfo = null;
                 Data.MateBasePlayerMsg = null;
                 Data.MateDetialInfo = null;

@@ -224,9 +224,15 @@ public sealed class WeddingScenarios
         Assert.Null(bryn.Player.Marriage);
         Assert.Equal(3, Assert.Single(bryn.Received<S_MARRY_DIVORCER_HANDLE>()).Type);
 
-        // Single again, the divorce page is not offered.
+        // Single again, the divorce page is not offered; from the same window he may be proposed to once more.
         pad.Click("disMarry/closeBtn").Click("npc/disMarryBtn");
         game.Screen.WaitFor("You are not married.");
+        pad.Click("npc/getMarryBtn");
+        game.RunUntil(
+            () => pad.Find<ComboBox>("proposeMarry/selectPlayer").Values.Contains($"{bryn.Player.Id}"),
+            seconds: 2,
+            "Bryn offered for a proposal"
+        );
     }
 
     [Fact]
