@@ -256,6 +256,38 @@ public sealed class SkillAscentScenarios
         Assert.Equal([1], game.Me.SkillChainStages);
     }
 
+    /// <summary>The chain counts the transfer career's skills only, so their highest levels must reach every stage.</summary>
+    [Fact]
+    public void A_knight_with_his_skills_at_their_highest_takes_every_stage_of_the_chain()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, player) =>
+            {
+                (player.Level, player.TransferCareer, player.TransferStage) = (100, Knight, 2);
+                foreach (var skill in Enumerable.Range(1, 5))
+                    player.Skills[Knight * 100 + skill] = Knight * 10000 + skill * 100 + 5;
+            }
+        );
+        game.RunUntil(() => LearntId(1105) == 110505);
+        Assert.Equal(25, Book.GetSkillShowLevelByType(1));
+
+        int[] chainRefusals =
+        [
+            SkillAscentArea.NotNextStage,
+            SkillAscentArea.StageOutOfReach,
+            SkillAscentArea.NoChainYet,
+        ];
+        bool Refused() => game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Any(sent => chainRefusals.Contains(sent.Code));
+        while (Book.GetNexChainData() is { } next)
+        {
+            CServicesSkill.SendSkillChain(1, next.ID);
+            game.RunUntil(() => Book.SkillChainId == next.ID || Refused());
+            Assert.False(Refused(), $"stage {next.ID} refused");
+        }
+
+        Assert.Equal(LoadConfigManager.SkillChainContainer.list.Select(row => row.ID), game.Me.SkillChainStages);
+    }
+
     [Fact]
     public void A_transferred_character_sees_the_chain_and_is_told_when_a_stage_is_out_of_reach()
     {
