@@ -352,6 +352,31 @@ public sealed class AscensionScenarios
         game.RunUntil(() => dawn.Visible);
     }
 
+    [Fact]
+    public void The_panel_lists_the_body_s_ten_pieces_from_the_top_each_time_it_opens()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                me.Level = 50;
+                for (var position = 0; position < 10; position++)
+                    foreach (var worn in server.Items.Give(me, DawnBladeFine + 10 * position))
+                        server.Area<EquipmentArea>().PutOn(me, worn);
+            }
+        );
+        var pad = game.Open("AscensionPad").Tab("TabPad_Fasheng");
+        game.RunUntil(() => Data.FeishengEquipmentPackIndexs.Count == 10);
+        var rows = pad.Find<ListView>("equipList");
+        pad.Click("rightBtn").WaitFor("+0");
+        rows.ScrollToIndex(9);
+        game.RunUntil(() => rows.Scroller.Position.Y > 0);
+
+        // Shown again, the list starts with the piece it chooses.
+        pad.Click("closeBtn").Click("rightBtn");
+        game.RunUntil(() => rows.Scroller.Position.Y == 0);
+        Assert.True(((Button)rows.Children[0]).Selected);
+    }
+
     /// <summary>
     /// A character of level 50 with plain Dawn Blades in the body bag and the fine one worn. The spares come first: the
     /// worn piece is still sent before the bag, which is compared with it.

@@ -25,6 +25,7 @@ public sealed class FashengStrong(Panel self, TabPad_Fasheng father) : UICompone
     private TextWidget _getText = null!;
     private TextWidget _other = null!;
     private TextWidget _nextCombat = null!;
+    private ListView _equipList = null!;
     private readonly List<Button> equipItems = [];
     private int _subType;
     private int _lastSelectPos;
@@ -48,10 +49,10 @@ public sealed class FashengStrong(Panel self, TabPad_Fasheng father) : UICompone
         _state = Self.Controller("state")!;
         Self.Child<Button>("closeBtn")!.Clicked.Set(OnClickClose);
         _title = Self.Child<TextWidget>("title")!;
-        var list = Self.Child<Panel>("equipList")!;
+        _equipList = Self.Child<ListView>("equipList")!;
         for (var i = 0; i < Rows; i++)
         {
-            var row = list.Child<Button>($"{i}")!;
+            var row = _equipList.Child<Button>($"{i}")!;
             row.Clicked.Set(() => OnClickPosEquip(row));
             equipItems.Add(row);
         }
@@ -121,6 +122,8 @@ public sealed class FashengStrong(Panel self, TabPad_Fasheng father) : UICompone
             if (i < pieces.Count)
                 ShowRow(row, pieces[i]);
         }
+
+        _equipList.ScrollToIndex(0);
     }
 
     /// <summary>A row shows its piece with its grade (upgrading) or its position's level (strengthening).</summary>
