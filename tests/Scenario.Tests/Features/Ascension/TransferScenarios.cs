@@ -92,6 +92,11 @@ public sealed class TransferScenarios
         Assert.Contains("Answer the elder's questions", window.Text("taskLabel"));
         Assert.Contains("The first task brings: Lamp Oil", window.Text("transferAwardTitle"));
         Assert.Equal([LampOil], Data.RewardBagItems.Select(item => item!.ItemId));
+        // Both buttons read in the gold buttons' own ink, which a white title would pale into a disabled look.
+        Assert.Equal(
+            ("Claim", "Go on"),
+            (window.Find<Button>("awardBtn").Title, window.Find<Button>("leaveForBtn").Title)
+        );
         BothSizes(game, "transfer-stage-one");
 
         // Looking at the knight offers to intend it; the dialog names both paths.

@@ -65,8 +65,9 @@ public sealed class TransferCareerOnePad(Panel self, GUIPadBase padBase) : UICom
         view.TestCompletedTitle.Text = T("_testCompletedTitle");
         view.TestCompletedDescribeTitle.Text = T("_testCompletedDescribeTitle");
         view.TaskAwardTitle.Text = T("_taskAwardTitle");
-        view.AwardBtn.Title = F("[color=#FFFFFF]{0}[/color]", GameHelper.GetLanText("common", "receive"));
-        view.LeaveForBtn.Title = F("[color=#FFFFFF]{0}[/color]", GameHelper.GetLanText("transfer", "goTransfer"));
+        // In the gold buttons' own dark ink: white on gold reads as a button that cannot be pressed.
+        view.AwardBtn.Title = GameHelper.GetLanText("common", "receive");
+        view.LeaveForBtn.Title = GameHelper.GetLanText("transfer", "goTransfer");
         SetTransferAwardTitle();
     }
 
