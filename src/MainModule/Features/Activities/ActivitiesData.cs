@@ -101,9 +101,13 @@ public partial class ActivitiesData
             return false;
         if (Me.OpenServiceDays < row.OPEN_DAY)
             return false;
-        var now = Timer.GetServerTime();
-        return now >= StartOf(row) && now <= EndOf(row);
+        var now = Timer.GetServerSeconds();
+        return now >= SecondsOf(StartOf(row)) && now <= SecondsOf(EndOf(row));
     }
+
+    // Windows are compared in whole server seconds, as the hall's rows and the server count them: the second that
+    // reads the window's end is still open.
+    private static int SecondsOf(DateTime time) => (int)TimerManager.ConvertDateTimeInt(time);
 
     /// <summary>The open state of an entry now: 0 not today, −1 waiting, 1 opening, 2 open, 3 just ended, −3 closed.</summary>
     public int ActiveIsOpen1(ActivityItemData data)
@@ -117,9 +121,10 @@ public partial class ActivitiesData
         var (start, end) = (StartOf(data.cfg), EndOf(data.cfg));
         if (now < start)
             return (start - now).TotalSeconds < EdgeSeconds && reached ? OpeningSoon : Waiting;
-        if (now <= end)
+        if (Timer.GetServerSeconds() <= SecondsOf(end))
             return reached ? Open : Waiting;
-        if ((now - end).TotalSeconds >= EdgeSeconds)
+        // Just ended for the two seconds after the window's last second.
+        if ((now - end).TotalSeconds >= EdgeSeconds + 1)
             return Closed;
         return reached ? JustEnded : Waiting;
     }

@@ -541,9 +541,14 @@ public sealed class ActivityHallScenarios
         Assert.Equal(closing, APP.Instance.timer.GetServerSeconds());
         Assert.True(hall.Find($"ActivityItemList/{row}/go").Touchable);
         Assert.Equal("Go", hall.Text($"ActivityItemList/{row}/go"));
+        // The entries that ask whether the activity is open answer as the row does.
+        Assert.True(Data.ActiveIsOpen(208));
+        Assert.Equal(ActivitiesData.Open, Data.ActiveIsOpen1(Data.limit[row]));
         game.RunUntil(() => !hall.Find($"ActivityItemList/{row}/go").Touchable, seconds: 2);
         Assert.Equal("Ended", hall.Text($"ActivityItemList/{row}/go"));
         Assert.True(APP.Instance.timer.GetServerSeconds() > closing);
+        Assert.False(Data.ActiveIsOpen(208));
+        Assert.Equal(ActivitiesData.JustEnded, Data.ActiveIsOpen1(Data.limit[row]));
     }
 
     [Fact]
