@@ -272,6 +272,24 @@ public sealed class SkillBarScenarios
         Assert.False(pad.IsShown("careerSkillEffect"));
     }
 
+    /// <summary>While the fighting pet is down, the weapon drawn again brings its controls back in all the same.</summary>
+    [Fact]
+    public void The_pet_controls_come_back_with_the_weapon_while_the_fighting_pet_is_down()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        var pad = ReadyForAFightWithPets(game);
+        var pet = PadDataManager.PadPetData.GetFightPet()!;
+        game.Server.Area<PetArea>().CompanionOf(game.Me, Hero.Follower!.Pet!.FighterID)!.Fall(null);
+        game.RunUntil(() => Hero.Follower?.Pet is null, seconds: 5);
+
+        Hero.LeaveBattleState();
+        game.RunUntil(() => !pad.IsShown("petList/1"), seconds: 5);
+        game.DrawWeapon();
+        game.RunUntil(() => pad.IsShown("petList/1"), seconds: 5);
+        Assert.True(pad.IsShown($"petSkill_{pet.ArryPos}"));
+        Assert.Null(Hero.Follower?.Pet);
+    }
+
     [Fact]
     public void The_pet_switch_buttons_count_down_together_mark_a_ready_pet_and_refuse_while_the_pet_is_hindered()
     {

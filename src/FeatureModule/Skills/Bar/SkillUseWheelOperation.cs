@@ -167,9 +167,13 @@ public sealed class SkillUseWheelOperation
         mainView.Transition("transformPlay")?.Play(() => isTransformBtnShow = false);
     }
 
+    // The pet team's fighting pet, not the one out in the world: while it is down its controls still come and go,
+    // its skill counting the revival down.
+    private static bool HasFightingPet => PadDataManager.PadPetData.GetFightPet() is not null;
+
     public void ReversePetSkillTransition()
     {
-        if (Hero?.Follower?.Pet is null || Bar.IsPlayWheel)
+        if (!HasFightingPet || Bar.IsPlayWheel)
             return;
 
         Stop(mainView, "petPlay");
@@ -178,7 +182,7 @@ public sealed class SkillUseWheelOperation
 
     public void PlayPetSkillTransition(bool isPutPetFrom)
     {
-        if (Bar.IsPlayWheel || (Hero?.Follower?.Pet is not null && IsTransformed && !isPutPetFrom))
+        if (Bar.IsPlayWheel || (HasFightingPet && IsTransformed && !isPutPetFrom))
             return;
 
         Stop(mainView, "petReverse");
