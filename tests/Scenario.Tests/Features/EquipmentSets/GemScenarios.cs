@@ -135,6 +135,9 @@ public sealed class GemScenarios
         pad.Click("StonePropertyBtn");
         pad.WaitFor("Gem properties").WaitFor("All Attack");
         game.Screenshot($"gems-properties-{width}");
+        // The values are bright green, which reads on the panel's dark ground.
+        Assert.StartsWith("[color=#68ff54]", pad.Find<TextWidget>("PropertyPad/infoList/0/attValue").Text);
+        Assert.Equal("window", pad.Find("PropertyPad").Skin?.Name);
         pad.Click("PropertyPad/closebtn");
 
         // Polishing the first hole spends a paste and adds a share of the garnet's attack.

@@ -364,7 +364,7 @@ public sealed class PropertyPad(Panel self, GUIPadBase? pad = null) : UIComponen
                 var row = new BuildEquipPadViews.GemAttRow(cell);
                 row.AttName.Text = AttrHelper.GetAttName(entry.Key);
                 row.AttValue.Text = GameHelper.UseTextColor(
-                    UIConst.Font_Greed,
+                    UIConst.Font_C4,
                     AttrHelper.GetAttStrByKey(entry.Key, entry.Value)
                 );
             }
