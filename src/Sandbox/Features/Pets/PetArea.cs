@@ -393,7 +393,10 @@ public sealed partial class PetArea
     private string TeamText(Player player) =>
         string.Join(';', TeamAttributes(player).Select(pair => $"{pair.Key},{pair.Value}"));
 
-    /// <summary>The star array's bonus: a tenth of what its main pets have.</summary>
+    /// <summary>
+    /// The star array's bonus: a tenth of what its main pets have, by attribute id, so that its rows keep their order
+    /// whichever pet stands where.
+    /// </summary>
     private Dictionary<int, long> TeamAttributes(Player player)
     {
         var team = new Dictionary<int, long>();
@@ -405,7 +408,7 @@ public sealed partial class PetArea
                 team[id] = team.GetValueOrDefault(id) + value / 10;
         }
 
-        return team.Where(pair => pair.Value > 0).ToDictionary();
+        return team.Where(pair => pair.Value > 0).OrderBy(pair => pair.Key).ToDictionary();
     }
 
     private Config_pet_star? StarRow(int kind, int star) =>

@@ -225,4 +225,33 @@ public sealed class PetArrayScenarios
             lent
         );
     }
+
+    /// <summary>
+    /// The owl and the fox lend different attributes; whichever stands first, the array's rows read by attribute id
+    /// (health, then the owl's and the fox's others in turn), so that swapping them keeps each row in its place.
+    /// </summary>
+    [Theory]
+    [InlineData(Owl, Fox)]
+    [InlineData(Fox, Owl)]
+    public void The_array_s_attribute_rows_keep_their_order_whichever_pet_stands_first(int first, int second)
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                me.Level = 30;
+                server.Area<PetArea>().Give(me, first);
+                server.Area<PetArea>().Give(me, second);
+                me.OpenPetPositions.Add(2);
+                me.PetArray[1] = me.Pets[0].Id;
+                me.PetArray[2] = me.Pets[1].Id;
+            }
+        );
+        game.RunUntil(() => Pets.TeamAtt.Count > 0);
+
+        var team = game.Open("Pet2Pad").Tab("TabPad_PetTeam2");
+        game.RunFor(0.3f);
+        int[] order = [1, 3, 4, 5, 6, 7];
+        for (var row = 0; row < order.Length; row++)
+            Assert.Contains(AttrHelper.GetAttName(order[row]), team.Text($"attList/{row}"));
+    }
 }
