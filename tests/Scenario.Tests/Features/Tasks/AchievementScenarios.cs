@@ -371,6 +371,34 @@ public sealed class AchievementScenarios
     }
 
     /// <summary>
+    /// A new chapter's card takes every tap until it closes, so the card of a feat reached meanwhile would stand beside
+    /// it with a dead claim button while its seconds ran out: it waits, and shows once the chapter's card has gone.
+    /// </summary>
+    [Fact]
+    public void The_card_waits_under_a_new_chapter_s_card_and_is_claimed_after_it()
+    {
+        const int Gate = 10005;
+        const int GateGuard = 1007;
+        using var game = TestGame.EnterWorld((server, me) => StoryScenarios.StartAt(server, me, Gate));
+        game.RunUntil(() => GameDataManager.taskData.GetTaskData(Gate) is not null);
+        game.RunUntil(() => Data.achievementList.ContainsKey(FirstSteps));
+        game.StandByNpc(GateGuard);
+        Game.EventSystem.Run("TaskSystem_SubmitTask", Gate);
+        game.Pad("ChapterEndTipPad").WaitFor("Amberwild");
+        game.Server.Area<CharacterArea>().GiveExp(game.Me, 2000);
+        game.RunUntil(() => Data.redDic.Count > 0);
+        game.RunFor(1);
+        Assert.True(game.IsShowing("ChapterEndTipPad"));
+        var tips = game.Pad("MainTipPad");
+        Assert.False(tips.Find("AchievementTip").IsShownOnStage, "the card stands beside the chapter's card");
+
+        game.RunUntil(() => !game.IsShowing("ChapterEndTipPad"), seconds: 12);
+        tips.WaitFor("First Steps");
+        tips.Click("AchievementTip/receiveBtn");
+        game.RunUntil(() => Data.achievementList[FirstSteps].AwardState == 1);
+    }
+
+    /// <summary>
     /// A guide's step takes every tap but its target's, so the card of a feat reached meanwhile waits under it, and
     /// its claim works once the step has been followed.
     /// </summary>
