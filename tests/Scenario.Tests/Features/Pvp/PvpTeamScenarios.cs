@@ -82,6 +82,31 @@ public sealed class PvpTeamScenarios
         Assert.Null(GUIManager.Instance.GetShowingPad<QKHF.PvpTeamWindowPad>());
     }
 
+    /// <summary>
+    /// The founding page is for a player without a team: one who accepts an invitation while it is open is taken to
+    /// his new team, rather than left before a "Found" that the server would refuse.
+    /// </summary>
+    [Fact]
+    public void Joining_a_team_by_invitation_closes_the_founding_page_left_open()
+    {
+        using var game = Enter(simulatedPlayers: 0);
+        using var bryn = game.Join("Bryn", player => player.Level = 35);
+        GUIManager.Instance.ShowPad("PvpTeamPad");
+        var pad = game.Pad("PvpTeamPad");
+        pad.Click("createTeamBtn");
+        game.RunUntil(() => pad.IsShown("createBtn"));
+
+        bryn.Send(new C_CREATE_PVP_TEAM { Name = "Ember Foxes", Logo = "战队icon2" });
+        game.RunUntil(() => game.Server.Accounts.Shared<PvpTeamBook>().Of(bryn.Player.Id) is not null);
+        bryn.Send(new C_INVITE_JOIN_PVP_TEAM { InviteePlayerID = game.Me.Id });
+        game.Pad("ToolPad").WaitFor("Bryn invites you into the fixed team Ember Foxes.").ClickText("Accept");
+        game.RunUntil(() => GameDataManager.pvpTeamData.myPvpTeamData is not null);
+        pad.WaitFor("Ember Foxes");
+        Assert.False(pad.IsShown("createBtn"), "the founding page stands over the new team");
+        Assert.True(pad.IsShown("quitTeamBtn"));
+        game.Shots("pvp-team-joined-by-invitation");
+    }
+
     [Fact]
     public void The_founding_page_refuses_an_empty_or_unclean_name_itself_and_founds_under_the_emblem_chosen()
     {

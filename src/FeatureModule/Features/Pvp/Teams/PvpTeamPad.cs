@@ -74,7 +74,7 @@ public sealed class PvpTeamPad : GUIPadBase
         view.FindInput.MaxLength = GameHelper.GetInputMaxNum_Name();
         view.CreateTeamBtn.Clicked.Set(() =>
         {
-            ChangeTypeCon(1);
+            ChangeTypeCon(FoundingPage);
             creatTeam.OnShow();
         });
         view.ManagerTeamBtn.Clicked.Set(() => ChangeTypeCon(2));
@@ -124,6 +124,8 @@ public sealed class PvpTeamPad : GUIPadBase
             CservicesDailyActivity.SendGetWarBandAppList();
     }
 
+    private const int FoundingPage = 1;
+
     public void ChangeTypeCon(int index) => padView.TypeCon.Index = index;
 
     public void RefreshMyTeamInfo()
@@ -135,6 +137,10 @@ public sealed class PvpTeamPad : GUIPadBase
         }
 
         view.TeamStateCtl.Index = Data.IsPvpTeamLeader ? 1 : 2;
+        // The founding page is for a player without a team: one taken into a team while it is open sees his team,
+        // not a "Found" that would be refused.
+        if (padView.TypeCon.Index == FoundingPage)
+            ChangeTypeCon(0);
         if (GameDataManager.manyPeoplePvpData.GetStageData(ActivityType, team.TotalPoint) is not { } stage)
             return;
 
