@@ -31,6 +31,23 @@ public sealed class TaskPadScenarios
 
         pad.Click("leftTree/3");
         pad.WaitFor("Captain Bryn bets");
+
+        // The folder of the task shown shuts at a tap on its header, the task staying on the right, and opens again
+        // on its first task.
+        var daily = ((TreeView)pad.Find("leftTree")).Root.Children[1];
+        pad.Click("leftTree/2");
+        game.RunFor(0.5f);
+        Assert.False(daily.Expanded);
+        Assert.False(pad.IsShown("leftTree/3"));
+        Assert.Contains("Captain Bryn bets", pad.Text("targetDesc"));
+        pad.Click("leftTree/2");
+        game.RunFor(0.5f);
+        Assert.True(daily.Expanded);
+        Assert.Equal(
+            daily.Children[0].Data,
+            GameDataManager.taskData.PadDataList.Find(entry => entry.Title == pad.Text("taskTitle"))
+        );
+
         pad.Click("leftTree/1");
         pad.WaitFor("Slimes block the wilderness road");
         pad.Click("goBtn");

@@ -153,7 +153,10 @@ public sealed class TaskPad : GUIPadBase
 
     private void Tap(TreeNode node)
     {
-        view.LeftTree.SelectedNode = node;
+        // Selecting a row opens its folder, and a tap on the folder of the task shown has just shut it: the task stays
+        // on the right, its folder shut.
+        if (node.Parent is not { IsFolder: true, Expanded: false })
+            view.LeftTree.SelectedNode = node;
         ClickBtn = node;
         if (node.Data is TaskPadData entry)
             OnClick(entry);
