@@ -32,6 +32,36 @@ public sealed class TipPadScenarios
     }
 
     /// <summary>
+    /// Under a window, whose title stands at its top above the middle of the screen, the answer lines stand below the
+    /// middle, so that no line crosses the title; without one they come back to their place.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720), InlineData(1024, 600)]
+    public void Under_a_window_the_answer_lines_stand_below_the_middle_of_the_screen(int width, int height)
+    {
+        using var game = TestGame.EnterWorld();
+        Display.Resize(width, height);
+        var tips = game.Pad("MainTipPad");
+        var labels = new[] { "OperationTips/money", "succeed00", "succeed01", "succeed02" }.Select(tips.Find).ToArray();
+        var middle = tips.Root.StageCentre.Y;
+        game.Open("TeamPad").WaitFor("Create team");
+        GameHelper.ShowTip_OperationTipsText("Bryn has joined the team.");
+        Game.EventSystem.Run("MainTipsPad_SetOperationSucceedTips", "Done");
+        game.RunFor(0.25f);
+        game.Screenshot($"tips-under-a-window-{width}");
+        var shown = labels.Where(label => label.IsShownOnStage).ToList();
+        Assert.Equal(2, shown.Count);
+        foreach (var line in shown)
+            Assert.True(line.StageBounds.Top > middle, $"\"{line.Text}\" {line.StageBounds} above {middle}");
+
+        GUIManager.Instance.ClosePad("TeamPad");
+        game.RunUntil(() => !labels.Any(label => label.IsShownOnStage), seconds: 5);
+        GameHelper.ShowTip_OperationTipsText("You lack the items needed.");
+        game.RunFor(0.25f);
+        Assert.True(labels[0].StageBounds.Bottom < middle, $"{labels[0].StageBounds} under {middle}");
+    }
+
+    /// <summary>
     /// The answer to what was just done and the news of a success that came with it (a gem set in its hole and a new
     /// title) rise from one base line as one column: the newest stands lowest and no line lies on another, in whichever
     /// order they come, in one frame or a moment apart, at either size. A long answer takes two lines rather than run

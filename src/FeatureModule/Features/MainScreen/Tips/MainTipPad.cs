@@ -192,7 +192,8 @@ public sealed partial class MainTipPad : GUIPadBase
     /// Keeps the column of answer lines off the banners that stand where it rises. A panel of rewards stands in the
     /// middle with its ribbon at the top, up to the lines' base line: while one shows, the lines rise from above its
     /// ribbon. The name of the map just entered and a copy map's wave line stand just above the base line, where the
-    /// older lines of a column rise: while one shows, the column stands lower, its top line under the banner. It goes
+    /// older lines of a column rise: while one shows, the column stands lower, its top line under the banner; under a
+    /// window, whose title stands above the middle of the screen, its top line stands below the middle. It goes
     /// down as far as it must and comes back up only once its lines have gone, so that no line jumps up while read.
     /// </summary>
     private void PlaceLines()
@@ -212,6 +213,8 @@ public sealed partial class MainTipPad : GUIPadBase
                 linesDrop = 0;
             else if (BannerOverLines() is { } banner)
                 linesDrop = Math.Max(linesDrop, banner.StageBounds.Bottom + LineClearance - TopOfLines(lines.Shift.Y));
+            if (showing && PopUpOverScreen() && MainWnd is { } window)
+                linesDrop = Math.Max(linesDrop, window.StageCentre.Y + LineClearance - TopOfLines(lines.Shift.Y));
             shift = linesDrop;
         }
 
@@ -219,6 +222,19 @@ public sealed partial class MainTipPad : GUIPadBase
         lines.Shift = moved;
         view.FailTipsView.Root.Shift = moved;
         view.SucceedTipsView.Root.Shift = moved;
+    }
+
+    /// <summary>
+    /// Whether a window or a pop-up of the tool layer stands over the screen. Such windows stand in the middle with
+    /// their titles at the top, above the middle of the screen, where the column would cross them: under one, the
+    /// column stands below the middle.
+    /// </summary>
+    private bool PopUpOverScreen()
+    {
+        var screens = GUIManager.Instance;
+        return screens.IsWindowUp()
+            || screens.IsToolLayerShaded()
+            || screens.GetActivePad(GUIConst.PadName_ToolPad) is { IsShowing: true };
     }
 
     private Widget? RewardRibbon() =>
