@@ -229,6 +229,7 @@ public sealed class PetArrayScenarios
     /// <summary>
     /// The owl and the fox lend different attributes; whichever stands first, the array's rows read by attribute id
     /// (health, then the owl's and the fox's others in turn), so that swapping them keeps each row in its place.
+    /// The rows stand two to a line, and each line is striped or not as a whole.
     /// </summary>
     [Theory]
     [InlineData(Owl, Fox)]
@@ -253,5 +254,10 @@ public sealed class PetArrayScenarios
         int[] order = [1, 3, 4, 5, 6, 7];
         for (var row = 0; row < order.Length; row++)
             Assert.Contains(AttrHelper.GetAttName(order[row]), team.Text($"attList/{row}"));
+
+        // The list stands two to a row, so the stripe shades each pair of attributes together, row by row.
+        bool[] striped = [true, true, false, false, true, true];
+        for (var cell = 0; cell < striped.Length; cell++)
+            Assert.Equal(striped[cell], team.Find($"attList/{cell}/bg").Visible);
     }
 }

@@ -6,6 +6,9 @@ namespace QKHF;
 /// </summary>
 public sealed class TabPad_PetTeam2 : GUIPadBase
 {
+    /// <summary>The attribute list is a grid of two columns.</summary>
+    private const int AttributesPerRow = 2;
+
     private Pet2PadViews.TabPadPetTeam2 view = null!;
     private Pet2Pad? _father;
     private readonly Pet2Array[] _arrays = new Pet2Array[3];
@@ -82,7 +85,8 @@ public sealed class TabPad_PetTeam2 : GUIPadBase
         {
             if (_attItems.ElementAtOrDefault(j) is not { } att)
                 break;
-            att.SetBg(j % 2 == 0);
+            // Two attributes stand side by side, so the stripe goes by the row they share.
+            att.SetBg(j / AttributesPerRow % 2 == 0);
             att.Self.Visible = true;
             PetAttRows.Show(att, key, value);
             j++;
