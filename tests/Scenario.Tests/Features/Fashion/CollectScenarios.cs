@@ -43,6 +43,18 @@ public sealed class CollectScenarios
         Assert.True(pad.Find<Widget>("book1002/lockImage").Visible);
         game.ScreenshotBothSizes("collect-page");
 
+        // A tap on the open folder shuts it, its page staying on the right; the next opens it on its first page.
+        var monsters = ((TreeView)pad.Find("leftTreeList")).Root.Children.Single(folder => folder.Data is 1);
+        pad.Click("type1");
+        game.RunFor(0.3f);
+        Assert.False(monsters.Expanded);
+        Assert.False(pad.IsShown(monsters.Children[0].Cell!.Name));
+        pad.WaitFor("Slay Meadow Slime: 3/3");
+        pad.Click("type1");
+        game.RunFor(0.3f);
+        Assert.True(monsters.Expanded);
+        Assert.Equal(monsters.Children[0].Cell, ((TreeView)pad.Find("leftTreeList")).SelectedNode?.Cell);
+
         // A handbook whose task is not done sends nothing.
         pad.Click("book1002").WaitFor("Grumpy Toadstool");
         game.RunFor(0.3f);

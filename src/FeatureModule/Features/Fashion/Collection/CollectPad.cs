@@ -204,9 +204,9 @@ public sealed class CollectMainComponent(Panel self, GUIPadBase pad) : UICompone
         {
             var first = folder.Children[0];
             page = first.Data is int firstPage ? firstPage : 0;
-            folder.Expanded = true;
+            // Only marked: a tap that has just shut the folder leaves it shut, and it opens on this page again.
             if (first.Cell is not null)
-                leftTreeList.SelectedNode = first;
+                leftTreeList.SelectedIndex = leftTreeList.IndexOfCell(first.Cell);
         }
         else if (folder.Cell is not null)
         {
