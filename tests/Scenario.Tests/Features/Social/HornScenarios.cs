@@ -76,6 +76,16 @@ public sealed class HornScenarios
         Assert.Equal("Your VIP rank cannot yet call to all servers", tips[^1]);
         Assert.False(pad.Shows("Once more"));
         Assert.DoesNotContain(game.Sandbox.Requests.OfType<C_SEND_CHAT>(), line => line.Content == "Once more");
+
+        // A tap on the open folder shuts it, and the next opens it again.
+        var allServers = ((TreeView)pad.Find("ChildHornPad/HornTreeList")).Root.Children[1];
+        pad.Click("ChildHornPad/scope1");
+        game.RunFor(0.3f);
+        Assert.False(allServers.Expanded);
+        Assert.False(allServers.Children[0].Cell!.IsShown);
+        pad.Click("ChildHornPad/scope1");
+        game.RunFor(0.3f);
+        Assert.True(allServers.Expanded);
     }
 
     /// <summary>

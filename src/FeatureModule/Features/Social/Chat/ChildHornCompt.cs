@@ -116,7 +116,8 @@ public sealed class ChildHornCompt : UIComponentBase
             return;
 
         SetCurData(leaf.Data as Config_chat_notice);
-        _hornTree.SelectedNode = leaf;
+        // Only marked: a tap that has just shut the folder leaves it shut.
+        _hornTree.SelectedIndex = _hornTree.IndexOfCell(leaf.Cell);
     }
 
     public void OnExpand(TreeNode folder, bool expanding)
