@@ -39,6 +39,12 @@ public sealed class TreeView : ListView
         }
     }
 
+    /// <summary>
+    /// Selects a node and leaves its folders as they are: the answer to a tap on a folder header, which has already
+    /// opened or shut the folder as the player asked.
+    /// </summary>
+    public void Mark(TreeNode? node) => SelectedIndex = IndexOfCell(node?.Cell);
+
     /// <summary>The node whose cell is or holds a widget, or null.</summary>
     public TreeNode? NodeOf(Widget? widget) =>
         MemberHolding(widget) is { } cell ? Root.Descendants.FirstOrDefault(node => node.Cell == cell) : null;

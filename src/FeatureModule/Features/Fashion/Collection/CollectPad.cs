@@ -206,7 +206,7 @@ public sealed class CollectMainComponent(Panel self, GUIPadBase pad) : UICompone
             page = first.Data is int firstPage ? firstPage : 0;
             // Only marked: a tap that has just shut the folder leaves it shut, and it opens on this page again.
             if (first.Cell is not null)
-                leftTreeList.SelectedIndex = leftTreeList.IndexOfCell(first.Cell);
+                leftTreeList.Mark(first);
         }
         else if (folder.Cell is not null)
         {

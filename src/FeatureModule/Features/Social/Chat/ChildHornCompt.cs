@@ -117,7 +117,7 @@ public sealed class ChildHornCompt : UIComponentBase
 
         SetCurData(leaf.Data as Config_chat_notice);
         // Only marked: a tap that has just shut the folder leaves it shut.
-        _hornTree.SelectedIndex = _hornTree.IndexOfCell(leaf.Cell);
+        _hornTree.Mark(leaf);
     }
 
     public void OnExpand(TreeNode folder, bool expanding)
