@@ -46,6 +46,16 @@ public sealed class TitleScenarios
 
         // Level 10 opens the second slot for nothing, as soon as the slots show.
         game.RunUntil(() => Titles.titleOpened == 2);
+
+        // A tap on the open folder of owned titles shuts it, and the next opens it again.
+        var owned = tab.Find<TreeView>("leftTree").Root.Children[0];
+        Assert.True(owned.Expanded);
+        tab.In("leftTree").ClickText("My titles");
+        game.RunFor(0.3f);
+        Assert.False(owned.Expanded);
+        tab.In("leftTree").ClickText("My titles");
+        game.RunFor(0.3f);
+        Assert.True(owned.Expanded);
         tab.In("leftTree").ClickText("Lantern Bearer");
         tab.Click("wearBtn");
         game.RunUntil(() => Titles.IsEquipTitle(LanternBearer));

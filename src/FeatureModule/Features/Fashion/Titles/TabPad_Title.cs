@@ -355,7 +355,8 @@ public sealed class TabPad_Title : GUIPadBase
         var first = node.Children[0];
         _middleCtrl.SetTitleInfo(((TitleLeftSmallBtnInfo)first.Data!).Data);
         SelectTitle = ((TitleLeftSmallBtnInfo)first.Data!).Data;
-        _leftTree.SelectedNode = first;
+        // The tap has opened or shut the folder already; its first title is only marked.
+        _leftTree.Mark(first);
     }
 
     private static void MoveOwnedToFront(TreeNode folder)
