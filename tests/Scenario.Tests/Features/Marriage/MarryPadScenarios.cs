@@ -96,6 +96,12 @@ public sealed class MarryPadScenarios
         pad.ClickText("Keepsakes");
         game.RunUntil(() => folders[1].Expanded);
         Assert.Equal([0, 1], Arrows());
+
+        // A tap on the open kind shuts it, rather than its first pet opening it again.
+        pad.ClickText("Keepsakes");
+        game.RunFor(0.3f);
+        Assert.Equal([0, 0], Arrows());
+        Assert.False(folders[1].Expanded);
     }
 
     [Fact]

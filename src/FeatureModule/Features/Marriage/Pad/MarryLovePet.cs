@@ -166,12 +166,16 @@ public sealed class MarryLovePet(Panel self, MarryPad pad) : UIComponentBase(sel
         SelectLeaf(folder.Children.FirstOrDefault());
     }
 
-    private void SelectLeaf(TreeNode? leaf)
+    /// <summary>A tap has opened or shut the leaf's folder already, and it stays as the tap left it.</summary>
+    private void SelectLeaf(TreeNode? leaf, bool isTap = false)
     {
         if (leaf is not { Data: MarryTitleLeftSmallBtnInfo info })
             return;
 
-        Tree.SelectedNode = leaf;
+        if (isTap)
+            Tree.Mark(leaf);
+        else
+            Tree.SelectedNode = leaf;
         SetMiddleInfo(info.DataList);
     }
 
@@ -180,7 +184,7 @@ public sealed class MarryLovePet(Panel self, MarryPad pad) : UIComponentBase(sel
         if (context.Data is not Widget cell || Tree.NodeOf(cell) is not { } node)
             return;
 
-        SelectLeaf(node.Data is MarryTitleLeftTopBtnInfo ? node.Children.FirstOrDefault() : node);
+        SelectLeaf(node.Data is MarryTitleLeftTopBtnInfo ? node.Children.FirstOrDefault() : node, isTap: true);
         Tree.Scroller?.ScrollIntoView(cell);
     }
 
