@@ -182,7 +182,8 @@ public sealed class RankPad : GUIPadBase
             backFatherIndex = IndexOf(Folders, node);
             if (node.Children.ElementAtOrDefault(0) is { } first)
             {
-                Select(first);
+                // The tap has opened or shut the folder already; its first board is only marked.
+                tree.Mark(first);
                 SetRightData(first);
                 backChildIndex = 0;
             }

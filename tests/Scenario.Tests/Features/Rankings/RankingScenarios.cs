@@ -27,6 +27,17 @@ public sealed class RankingScenarios
         Assert.False(pad.IsShown("list_right_Up/1/vip"));
         game.RunFor(1);
         game.ScreenshotBothSizes("rankings-vip");
+
+        // A tap on the open folder shuts it, rather than its first board opening it again.
+        var tree = pad.Find<TreeView>("leftPanel/tree_left");
+        var folder = tree.Root.Children.Single(node => node.Children.Any(board => board.Cell?.Name == "C_1_1"));
+        pad.Click($"leftPanel/tree_left/{folder.Cell!.Name}");
+        game.RunFor(0.3f);
+        Assert.False(folder.Expanded);
+        Assert.False(pad.IsShown("leftPanel/tree_left/C_1_1"));
+        pad.Click($"leftPanel/tree_left/{folder.Cell!.Name}");
+        game.RunFor(0.3f);
+        Assert.True(pad.IsShown("leftPanel/tree_left/C_1_1"));
     }
 
     [Theory]
