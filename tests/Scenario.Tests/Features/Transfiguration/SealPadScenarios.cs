@@ -375,6 +375,12 @@ public sealed class SealPadScenarios
             tab.Find<TreeView>("FuyinSuit/tree_left").Root.Children,
             folder => Assert.Equal(folder.Expanded ? 1 : 0, ((Panel)folder.Cell!).Controller("expanded")?.Index)
         );
+
+        // A tap on the open kind shuts it, rather than its first suit opening it again.
+        var open = tab.Find<TreeView>("FuyinSuit/tree_left").Root.Children.First(folder => folder.Expanded);
+        tab.In("FuyinSuit/tree_left").ClickText(((FuyinSuitTopBtnInfo)open.Data!).Name);
+        game.RunFor(0.3f);
+        Assert.False(open.Expanded);
     }
 
     [Fact]

@@ -190,7 +190,8 @@ public sealed class FuyinSuit : FuyinBase
         {
             if (chosen.Data is FuyinSuitLeftSmallBtnInfo info)
                 SetMiddleInfo(info);
-            tree_left.SelectedNode = chosen;
+            // The tap has opened or shut the kind already; its first suit is only marked.
+            tree_left.Mark(chosen);
         }
 
         tree_left.Scroller.ScrollIntoView(cell);
