@@ -192,7 +192,7 @@ public sealed partial class BlacksmithPad : GUIPadBase
             return;
 
         if (node.IsFolder)
-            SelectFolder(node, 1);
+            SelectFolder(node, 1, isTap: true);
         else
         {
             SelectCell(node);
@@ -204,7 +204,8 @@ public sealed partial class BlacksmithPad : GUIPadBase
         view.PropsList.ClearSelection();
     }
 
-    private void SelectFolder(TreeNode folder, int miniType)
+    /// <summary>A tap has opened or shut the folder already, and it stays as the tap left it.</summary>
+    private void SelectFolder(TreeNode folder, int miniType, bool isTap = false)
     {
         var type = (int)folder.Data!;
         if (folder.Children.Count == 0)
@@ -214,7 +215,8 @@ public sealed partial class BlacksmithPad : GUIPadBase
             return;
         }
 
-        folder.Expanded = true;
+        if (!isTap)
+            folder.Expanded = true;
         var leaf =
             miniType == 0 ? null : folder.Children.FirstOrDefault(child => ((int, int))child.Data! == (type, miniType));
         SelectCell(leaf);

@@ -143,6 +143,13 @@ public sealed class ComposeScenarios
         pad.Click("syntheticBtn");
         game.RunUntil(() => game.Server.Items.Count(game.Me, RemakeScroll) == scrolls + 1);
         Assert.DoesNotContain(game.Me.Items, stack => stack.ItemID == RunedSword);
+
+        // A tap on the open folder shuts it, rather than its first formula opening it again.
+        var folder = pad.Find<TreeView>("leftTreeList")
+            .Root.Children.First(node => node.Expanded && node.Children.Count > 0);
+        pad.Click(folder.Cell!.Name);
+        game.RunFor(0.3f);
+        Assert.False(folder.Expanded);
     }
 
     /// <summary>
