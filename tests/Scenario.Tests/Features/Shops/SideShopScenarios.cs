@@ -66,6 +66,13 @@ public sealed class SideShopScenarios
         game.RunUntil(() => ItemHelper.GetItemCount(120011) == 2);
         Assert.Equal(10, game.Me.Balance(Currency.Honor));
         shop.WaitFor("1/3 this week");
+
+        // A tap on the open kind of shop shuts it, rather than its first shop opening it again.
+        var kind = shop.Find<TreeView>("LeftTree")
+            .Root.Children.First(node => node.Expanded && node.Children.Count > 0);
+        shop.Click(kind.Cell!.Name);
+        game.RunFor(0.3f);
+        Assert.False(kind.Expanded);
     }
 
     [Fact]

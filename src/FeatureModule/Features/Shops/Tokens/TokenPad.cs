@@ -76,10 +76,11 @@ public sealed class TokenPad : GUIPadBase
     private void OnClickTree(UiEvent click)
     {
         if (view.LeftTree.NodeOf(click.Data as Widget) is { } node)
-            Tap(node);
+            Tap(node, isTreeTap: true);
     }
 
-    private void Tap(TreeNode node)
+    /// <summary>A tap on the tree has opened or shut a folder already, and it stays as the tap left it.</summary>
+    private void Tap(TreeNode node, bool isTreeTap = false)
     {
         var (type, subType) = ((int, int))node.Data!;
         if (!node.IsFolder)
@@ -89,7 +90,8 @@ public sealed class TokenPad : GUIPadBase
             return;
         }
 
-        node.Expanded = true;
+        if (!isTreeTap)
+            node.Expanded = true;
         Select(type, 0);
         if (node.Children.FirstOrDefault() is { } first)
             Tap(first);
