@@ -153,10 +153,9 @@ public sealed class TaskPad : GUIPadBase
 
     private void Tap(TreeNode node)
     {
-        // Selecting a row opens its folder, and a tap on the folder of the task shown has just shut it: the task stays
-        // on the right, its folder shut.
-        if (node.Parent is not { IsFolder: true, Expanded: false })
-            view.LeftTree.SelectedNode = node;
+        // Only marked: a tap on the folder of the task shown has just shut it, and the task stays on the right, its
+        // folder shut.
+        view.LeftTree.Mark(node);
         ClickBtn = node;
         if (node.Data is TaskPadData entry)
             OnClick(entry);
