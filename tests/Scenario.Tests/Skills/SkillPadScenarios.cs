@@ -972,6 +972,29 @@ public sealed class SkillPadScenarios
         Assert.Equal(1L, game.Server.Items.Count(game.Me, Essence));
     }
 
+    [Fact]
+    public void An_attribute_skill_writes_a_rate_bonus_as_a_percentage()
+    {
+        using var game = TestGame.EnterWorld();
+        var sample = QKHF.LoadConfigManagerHF.FakerSkillProContainer;
+        try
+        {
+            // Vitality's first level as a rate of critical chance (hundredths of a percent) beside its health.
+            QKHF.LoadConfigManagerHF.FakerSkillProContainer =
+                Lanternfall.Tables.TableWriter.Build<Config_skill_proContainer>(
+                    "ID TYPE BASE_ID LEVEL NEED_ZZLEVEL COST_ITEM PRO ICON POS",
+                    "1 1 1 1 0 125002,2 12,500;1,300 pro_1 1"
+                );
+            var pad = game.Open("SkillPad").Tab("TabPad_SkillPro");
+            pad.WaitFor("Vitality");
+            Assert.Equal("Critical Chance +5%  Health +300", pad.Text("proDetail/attList/0/attNum"));
+        }
+        finally
+        {
+            QKHF.LoadConfigManagerHF.FakerSkillProContainer = sample;
+        }
+    }
+
     [Theory]
     [InlineData(true, 0, "level", "Lv.3", 1)]
     [InlineData(false, 4, "openLevel", "4★", 0)]

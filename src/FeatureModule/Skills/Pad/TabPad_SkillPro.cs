@@ -165,7 +165,9 @@ public sealed class TabPad_SkillPro : GUIPadBase
         row.Child("title")?.Text = $"{string.Format(GameHelper.GetLanText("SkillPro", "ProNum"), level)}   {state}";
         row.Child("attNum")?.Text = string.Join(
             "  ",
-            bonuses.Select(pair => $"{AttrHelper.GetAttName(pair.Key)} +{pair.Value}")
+            bonuses.Select(pair =>
+                $"{AttrHelper.GetAttName(pair.Key)} +{AttrHelper.GetAttStrByKey(pair.Key, pair.Value)}"
+            )
         );
         row.Greyed = skillLevel < level;
     }
