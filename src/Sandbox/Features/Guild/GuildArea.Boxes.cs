@@ -47,6 +47,9 @@ public sealed partial class GuildArea
 
     private const int ClanBox = 2;
 
+    /// <summary>A box that opens from its icon, with no code to type.</summary>
+    private const int FreeBox = 3;
+
     /// <summary>Today's code of a box: the world's one, or the guild's own for a guild box.</summary>
     private string CodeOf(Config_box row, Guild? guild)
     {
@@ -146,12 +149,15 @@ public sealed partial class GuildArea
         Tell(guild, line);
     }
 
-    /// <summary>Opens a box with its whole code, once a day, for the reward of the player's level.</summary>
+    /// <summary>
+    /// Opens a box with its whole code, or a code-less box from its icon, once a day, for the reward of the player's
+    /// level.
+    /// </summary>
     private void OpenBox(Player player, C_RECEIVE_BOX request)
     {
         var row = OpenBoxRow(player, request.BoxID, out var guild);
         Refusal.Unless(!player.BoxesOpened.Contains(row.BOX_ID), GuildRefusals.BoxOpened);
-        Refusal.Unless(request.Password == CodeOf(row, guild), GuildRefusals.WrongCode);
+        Refusal.Unless(row.BOX_TYPE == FreeBox || request.Password == CodeOf(row, guild), GuildRefusals.WrongCode);
         player.BoxesOpened.Add(row.BOX_ID);
         if (RewardFor(player, row.REWARD_TYPE) is { } reward)
             Items.Give(player, reward.REWARD);

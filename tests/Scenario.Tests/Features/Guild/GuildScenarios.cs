@@ -955,6 +955,28 @@ public sealed class GuildScenarios
     }
 
     [Fact]
+    public void A_box_that_opens_from_its_icon_opens_without_a_code_once_a_day()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 25);
+        var free = TableWriter
+            .Build<Config_boxContainer>(
+                "BOX_ID BOX_TYPE LEVEL VIP_LEVEL PASS_BITS START_HOUR START_MIN END_HOUR END_MIN REWARD_TYPE",
+                "3 3 1 0 0 0 0 23 59 7102"
+            )
+            .list[0];
+        game.Server.Tables.box.list.Add(free);
+        game.Server.Tables.box.dict[free.BOX_ID] = free;
+
+        CservicesDailyActivity.SendReceiveBox(free.BOX_ID, "");
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_RECEIVE_BOX>().Any(answer => answer.BoxID == free.BOX_ID));
+        Assert.Contains(free.BOX_ID, game.Me.BoxesOpened);
+
+        CservicesDailyActivity.SendReceiveBox(free.BOX_ID, "");
+        game.RunFor(0.5f);
+        Assert.Single(game.Sandbox.Sent.OfType<S_RECEIVE_BOX>(), answer => answer.BoxID == free.BOX_ID);
+    }
+
+    [Fact]
     public void A_member_who_left_the_guild_after_looking_at_its_box_opens_the_world_box_without_a_guilds_refusal()
     {
         // Box 1 is the guild's, box 2 the world's.
