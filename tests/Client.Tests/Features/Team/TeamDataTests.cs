@@ -32,6 +32,9 @@ public sealed class TeamDataTests : IDisposable
         );
         PadDataManager.characterInfo.level = 30;
         PadDataManager.characterInfo.fighterId = "me";
+        // A Monday noon on the server's clock, which the activities' windows are read against.
+        var timer = APP.Instance.timer;
+        timer.SetServerTime(timer.createByYMDHMS(2027, 1, 4, 12) * 1000L);
     }
 
     public void Dispose() => engine.Dispose();
