@@ -557,6 +557,20 @@ public sealed class MarketScenarios
         Assert.True(marked[0].Cell!.IsShown);
     }
 
+    [Fact]
+    public void The_featured_mode_shows_the_category_marked_in_the_tree()
+    {
+        using var game = TestGame.EnterWorld();
+        var market = game.Open("ShoppingMallPad").Tab("TabPad_Market").WaitFor("Swords");
+        var nodes = market.Find<TreeView>("tree").Root.Descendants.ToList();
+        var jewellery = nodes.FindIndex(node => node.Data is QKHF.MarketLeftTopBtnInfo { Type: > 1 });
+        market.Click($"tree/{jewellery}").WaitFor("Necklaces");
+
+        // The mode marks the career's arms and armour again, and the page follows the marks.
+        market.Click("upList/4").WaitFor("Swords");
+        market.Click($"tree/{jewellery}").WaitFor("Necklaces");
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]

@@ -13,6 +13,9 @@ public sealed class TabPad_Market : GUIPadBase
     public const int Log = 2;
     public const int AskToBuy = 3;
 
+    /// <summary>The fifth mode, which shows the browsing page and so asks for the categories chosen as browsing does.</summary>
+    public const int Featured = 4;
+
     /// <summary>The list type, and the take-back type, of requests to buy.</summary>
     public const int AskBuyType = 1;
 
@@ -341,7 +344,7 @@ public sealed class TabPad_Market : GUIPadBase
     private void CategoryRequest()
     {
         GameDataManager._shopData.removeId = 0;
-        if (Mode == Browse)
+        if (Mode is Browse or Featured)
             MainGame.EventSystem.Run(EventNames.MarketSystem_SendGetItemMarketInfo, 0, _lastType, _lastSubType);
         else if (Mode == AskToBuy)
         {
@@ -354,7 +357,7 @@ public sealed class TabPad_Market : GUIPadBase
     {
         switch (Mode)
         {
-            case Browse or 4:
+            case Browse or Featured:
                 _lastSubType = 1;
                 ResetTree();
                 break;
