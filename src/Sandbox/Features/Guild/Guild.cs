@@ -108,7 +108,7 @@ public static class GuildPositions
     /// <summary>Who may expel: the officers up to the right warden.</summary>
     public static bool MayExpel(int position) => position <= RightWarden;
 
-    /// <summary>Who may deal with applicants.</summary>
+    /// <summary>Who may deal with applicants and switch their automatic acceptance: the officers up to the last elder.</summary>
     public static bool MayAdmit(int position) => position <= 8;
 }
 

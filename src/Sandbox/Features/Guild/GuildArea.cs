@@ -538,7 +538,7 @@ public sealed partial class GuildArea : SandboxArea, IDescribesPlayer, IResetsDa
     private void SwitchAutoAgree(Player player, C_GUILD_SET_AUTO_AGREE request)
     {
         var (guild, officer) = Membership(player);
-        Refusal.Unless(officer.Position < 8, GuildRefusals.NotAllowed);
+        Refusal.Unless(GuildPositions.MayAdmit(officer.Position), GuildRefusals.NotAllowed);
         guild.AutoAgree = guild.AutoAgree == 1 ? 0 : 1;
         Tell(guild, new S_GUILD_SET_AUTO_AGREE { Flag = guild.AutoAgree });
     }

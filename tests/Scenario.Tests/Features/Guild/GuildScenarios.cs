@@ -745,6 +745,23 @@ public sealed class GuildScenarios
         Assert.Empty(guild.Applicants);
     }
 
+    [Theory]
+    [InlineData(8, true)]
+    [InlineData(9, false)]
+    public void The_officers_who_admit_members_switch_the_automatic_acceptance(int position, bool switches)
+    {
+        using var game = GuildFixture.Veteran();
+        using var bryn = game.Join("Bryn", player => player.Level = 22);
+        var wardens = Guilds(game).Guilds.First(other => other.Name == GuildArea.SimulatedGuildName);
+        bryn.Send(new C_GUILD_JOIN { GuildID = wardens.Id });
+        game.RunUntil(() => wardens.MemberOf(bryn.Player.Id) is not null);
+        (wardens.MemberOf(bryn.Player.Id)!.Position, wardens.AutoAgree) = (position, 0);
+
+        bryn.Send(new C_GUILD_SET_AUTO_AGREE());
+        game.RunUntil(() => bryn.Received<S_GUILD_SET_AUTO_AGREE>().Count + bryn.Received<S_EXCEPTION_MSG>().Count > 0);
+        Assert.Equal(switches ? 1 : 0, wardens.AutoAgree);
+    }
+
     [Fact]
     public void An_accepted_application_welcomes_the_applicant_once_and_tells_the_officers_once()
     {
