@@ -262,8 +262,9 @@ public partial class NewCopyMapData() : PadData_base("", "")
         return list;
     }
 
+    /// <summary>The team target that leads into a copy map; of two, the later row's.</summary>
     public int GetSrcIdByInsId(int insId) =>
-        LoadConfigManager.teamAimContainer?.list.Find(row => row.INSTANCE == insId)?.SRC_ID ?? 0;
+        LoadConfigManager.teamAimContainer?.dict.GetValueOrDefault(insId)?.SRC_ID ?? 0;
 
     public List<MonsterShowData> GetMonsterShowDataList(Config_instance insCof)
     {

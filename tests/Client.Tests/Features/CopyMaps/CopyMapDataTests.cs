@@ -196,4 +196,22 @@ public sealed class CopyMapDataTests : TableFixture
             (copies.GetCopyMapMaxHurt(30101), copies.GetCopyMapMaxHurt(30102), copies.GetCopyMapMaxHurt(1))
         );
     }
+
+    /// <summary>The team-target table keeps the last row of a copy map, as every look-up of it by copy map does.</summary>
+    [Fact]
+    public void A_copy_map_led_into_by_two_team_targets_answers_the_later()
+    {
+        var copies = Copies();
+        LoadConfigManager.teamAimContainer = Build<Config_team_aimContainer>(
+            "INSTANCE SRC_ID ACTIVITY_ID",
+            "30101 2001 0",
+            "30101 2002 0",
+            "30102 2003 0"
+        );
+
+        Assert.Equal(
+            (2002, 2003, 0),
+            (copies.GetSrcIdByInsId(30101), copies.GetSrcIdByInsId(30102), copies.GetSrcIdByInsId(1))
+        );
+    }
 }
