@@ -215,6 +215,27 @@ public sealed class ConnectionTests : IDisposable
         Assert.Equal("0", ((C_GM_COMMAND)network.SendMsgQueue.Peek().Msg).Command);
     }
 
+    /// <summary>
+    /// Online the cache keeps the last hundred; once offline, the oldest that went out make room, ten at a time, for
+    /// those that could not go out.
+    /// </summary>
+    [Fact]
+    public void Online_the_cache_keeps_the_last_hundred_and_offline_it_drops_those_that_went_out_first()
+    {
+        network.ClearSendMsgQueue();
+        for (var i = 0; i < 150; i++)
+            CServicesCommon.SendGMCommand($"{i}");
+        string[] Commands() => [.. network.SendMsgQueue.Select(cached => ((C_GM_COMMAND)cached.Msg).Command)];
+        Assert.Equal([.. Enumerable.Range(50, 100).Select(i => $"{i}")], Commands());
+
+        network.Disconnect();
+        CServicesCommon.SendGMCommand("a");
+        CServicesCommon.SendGMCommand("b");
+
+        Assert.Equal([.. Enumerable.Range(60, 90).Select(i => $"{i}"), "a", "b"], Commands());
+        Assert.Equal(90, network.SendMsgQueue.TakeWhile(cached => cached.AddOnConnected).Count());
+    }
+
     [Fact]
     public void A_handler_queued_on_an_old_connection_never_runs()
     {
