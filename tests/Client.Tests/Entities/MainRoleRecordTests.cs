@@ -122,6 +122,49 @@ public sealed class MainRoleRecordTests : IDisposable
         Assert.Equal(35, Me.worldLvlExp);
     }
 
+    /// <summary>
+    /// The login flag's bits are read from its list of bits, lowest first, but the social reward's from its bit
+    /// counted from 1; the welcome mark keeps its value when the list is too short to hold it.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0, 0, false, false)]
+    [InlineData(1 << 20, 21, 0, false, true)]
+    [InlineData(
+        (1 << 7) | (1 << 8) | (1 << 10) | (1 << 11) | (1 << 16) | (1 << 17) | (1 << 18) | (1 << 19),
+        20,
+        1,
+        true,
+        false
+    )]
+    public void The_login_flag_marks_each_reward_by_its_own_bit(
+        int flag,
+        int bits,
+        int welcome,
+        bool others,
+        bool social
+    )
+    {
+        GameDataManager.welcomeData.Flag = 7;
+        new SUserRequestDataNew { Msg = new() { LoginData = new() { PlayerExt = new() { Flag = flag } } } }.DoAct5();
+
+        var prizes = GameDataManager.AcceptPrizeData;
+        Assert.Equal(Math.Max(bits, 1), Me.ExtFlagList.Count);
+        Assert.Equal(flag == 0 ? 7 : welcome, GameDataManager.welcomeData.Flag);
+        Assert.Equal(welcome, GameDataManager.NewServerData.KingCardState);
+        Assert.Equal(
+            Enumerable.Repeat(others, 6),
+            [
+                prizes.IsJoinInvestPlan,
+                prizes.IsJoinInvestPlanA,
+                prizes.IsJoinInvestPlanB,
+                GameDataManager.QuestionnaireSurveyData.IsGetQuestionnaireReward,
+                GameDataManager.systemSetData.HideVip,
+                GameDataManager._backGroundDownLoadResData.HasReceived,
+            ]
+        );
+        Assert.Equal(social, GameDataManager.WelfareData.IsGetFaceBookReward);
+    }
+
     /// <summary>Each fighter property of the login record, with the members of the character's record that it fills.</summary>
     private static readonly (string Field, string Member)[] LoginProperties =
     [
