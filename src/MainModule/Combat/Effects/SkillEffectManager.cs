@@ -113,6 +113,31 @@ public static partial class SkillEffectManager
     public static SceneObject? GetEffectBindPoint(PartBindTransform? bodybind, BindPointType type) =>
         GetBindNameByType(type) is { } name ? bodybind?.GetBindParent(name) : null;
 
+    /// <summary>
+    /// A descendant of that name: a child of the name before anything deeper, else the first found in each child's
+    /// tree in turn.
+    /// </summary>
+    public static SceneObject? GetChild(SceneObject? parent, string name)
+    {
+        if (parent is null)
+            return null;
+
+        var children = parent.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (children[i].Name == name)
+                return children[i];
+        }
+
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (GetChild(children[i], name) is { } deeper)
+                return deeper;
+        }
+
+        return null;
+    }
+
     private static bool IsMainCharacter(GeneralControllerEntity? fighter) =>
         fighter?.ObType == eObjectType.MajorCharacter;
 
