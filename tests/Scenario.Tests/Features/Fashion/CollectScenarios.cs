@@ -124,6 +124,20 @@ public sealed class CollectScenarios
     }
 
     [Fact]
+    public void An_instance_s_handbook_opened_from_the_wardrobe_walks_to_its_warden_on_the_main_screen()
+    {
+        using var game = TestGame.EnterWorld();
+        var pad = OpenCollection(game);
+        pad.Click("type8").WaitFor("Warden Ashby");
+        pad.Click("gotoBtn");
+
+        // The wardrobe the collection came from stays shut, where it came back and held the hero still.
+        game.RunUntil(() => game.IsShowing("NpcDialoguePad"), seconds: 30);
+        Assert.False(game.IsShowing("FashionPad"));
+        Assert.True(game.IsShowing("MainPad"));
+    }
+
+    [Fact]
     public void A_fashion_activated_in_the_wardrobe_moves_its_handbook_at_once()
     {
         using var game = TestGame.EnterWorld((server, me) => server.Items.Give(me, Coupon, 3));

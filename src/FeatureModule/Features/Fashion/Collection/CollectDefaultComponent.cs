@@ -355,7 +355,20 @@ public sealed class CollectDefaultComponent(Panel self, GUIPadBase? pad) : UICom
         }
 
         Dispose();
+        LeaveToTheWorld();
         PadBase?.Close();
+    }
+
+    /// <summary>
+    /// The way is taken in the world, so the windows that the collection was opened over are passed over, as if
+    /// closed, when it closes and the main screen comes back: the wardrobe, which holds the hero still as it shows,
+    /// would stop the walk just begun.
+    /// </summary>
+    private static void LeaveToTheWorld()
+    {
+        foreach (var covered in GUIManager.Instance.AllPads.Values)
+            if (covered is { PadType: ePadType.Full, IsShowing: false } && covered != MainPad.Active)
+                covered.ShowOrder = 0;
     }
 
     private void SetModel(int modelId, int type)
