@@ -142,7 +142,9 @@ public static partial class BossSystem
         switch (row.REWARD_TYPE)
         {
             case SingleRewardType:
+                // The taken reward's dot goes with it, as it does for the other kinds.
                 AddOnce(Kills.SingleBossRewardGetState, row.REWARD_ID);
+                SaveBossRed();
                 RefreshTab(SingleTab);
                 break;
             case DreamRewardType:

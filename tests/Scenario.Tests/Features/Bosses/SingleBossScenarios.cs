@@ -112,6 +112,33 @@ public sealed class SingleBossScenarios
     }
 
     [Fact]
+    public void A_kill_reward_taken_from_the_tab_loses_its_dot()
+    {
+        const int FirstKillReward = 13041;
+        using var game = TestGame.EnterWorld(
+            (_, player) =>
+            {
+                player.Level = 30;
+                player.SingleBossKills = 1;
+            }
+        );
+        game.RunUntil(() => QKHF.HotFixGameData.HotFixCrossMapData.SingleBossProgrs == 1);
+        game.OpenBosses();
+        var pad = game.Pad("BossPad");
+        pad.WaitFor("Lv. 25\tThe Hollow Shaman");
+        game.RunUntil(() => pad.IsShown("KillRewardList/0/red"));
+
+        pad.Click("KillRewardList/0");
+        game.RunUntil(() => pad.IsShown("KillRewardList/0/isGet"));
+        Assert.Contains(FirstKillReward, QKHF.HotFixGameData.HotFixCrossMapData.SingleBossRewardGetState);
+        Assert.False(pad.IsShown("KillRewardList/0/red"));
+        Assert.DoesNotContain(
+            (long)FirstKillReward,
+            GameDataManager.Red.GetPadRedData(QKHF.BossSystem.PadName)!.Data[QKHF.BossSystem.SingleMenu]
+        );
+    }
+
+    [Fact]
     public void A_hall_entered_before_the_player_came_back_still_rests()
     {
         using var game = TestGame.EnterWorld(
