@@ -447,6 +447,29 @@ public sealed class TeamScenarios
         Assert.False(shade.Visible);
     }
 
+    /// <summary>
+    /// Opening a folder of the goal list takes its first goal, with that goal's levels on the wheels; shutting it
+    /// again leaves the choice as it was.
+    /// </summary>
+    [Fact]
+    public void Opening_a_folder_of_the_goal_list_chooses_its_first_goal()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 30);
+        var pad = game.Open("TeamPad").Click("creationTeamBtn");
+        game.RunUntil(() => Teams.SelfHasTeam && Teams.IsLeader);
+        game.RunUntil(() => pad.Text("mapSelectBtn").StartsWith("Free team"));
+
+        pad.Click("mapSelectBtn").ClickText("Team copies");
+        Assert.True(((Button)pad.Find("mapList/2001")).Selected);
+
+        pad.ClickText("Team copies");
+        pad.Click("mapList/sureBtn");
+        game.RunUntil(() => Teams.CurrentTeamData.TeamTargetID == 2001);
+        // The wheels turned to the crypt's levels, whose "from" runs 10 to 50 where the free team's runs 1 to 91.
+        var change = game.Sandbox.Requests.OfType<C_CHANGE_TEAM_INFO>().Last();
+        Assert.Equal((2001, 50, 100), (change.SrcID, change.MinLevel, change.MaxLevel));
+    }
+
     /// <summary>A leader alone calls nobody to follow; a member may neither change the goal nor invite.</summary>
     [Fact]
     public void A_lone_leader_calls_nobody_and_a_member_neither_changes_the_goal_nor_invites()

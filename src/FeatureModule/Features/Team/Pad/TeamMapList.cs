@@ -77,7 +77,9 @@ public sealed class TeamMapList(Panel self, GUIPadBase pad) : UIComponentBase(se
         int source;
         if (tree.Tree.SelectedNode is { Children.Count: > 0 } folder)
         {
-            if (cell is Button { Selected: false })
+            // A folder's header is a plain button that never shows itself chosen: what it stands for is its folder's
+            // state. A click that shuts the folder leaves the choice as it was; one that opens it takes its first goal.
+            if (!folder.Expanded)
                 return;
 
             var first = folder.Children[0];
