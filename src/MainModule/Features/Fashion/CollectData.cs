@@ -205,7 +205,7 @@ public partial class CollectData() : PadData_base("", "")
     public int GetHandBookTrack(int handBookId) => HeadBookData.GetValueOrDefault(handBookId)?.CurrentTrack ?? -1;
 
     /// <summary>The handbook's next star exists and its task's count is reached.</summary>
-    public bool CanUpStar(int handBookId) =>
+    public bool isUpStar(int handBookId) =>
         HeadBookData.ContainsKey(handBookId)
         && GetHandBookCofByHandBookId(handBookId, next: true) is { } next
         && GetHandBookTrack(handBookId) >= TaskCount(next);

@@ -56,18 +56,18 @@ public sealed class CollectDataTests : IDisposable
         Assert.Null(data.GetHandBookCofByHandBookId(SlimeBook, next: false));
         Assert.Equal(1, data.GetHandBookCofByHandBookId(SlimeBook, next: true)!.STAR);
         Assert.Equal(-1, data.GetHandBookTrack(SlimeBook));
-        Assert.False(data.CanUpStar(SlimeBook));
+        Assert.False(data.isUpStar(SlimeBook));
 
         // Tracked with no star: ready once its track reaches the first star's count.
         data.HeadBookData[SlimeBook] = Book(SlimeBook, 0, 2);
-        Assert.False(data.CanUpStar(SlimeBook));
+        Assert.False(data.isUpStar(SlimeBook));
         data.HeadBookData[SlimeBook].CurrentTrack = 3;
-        Assert.True(data.CanUpStar(SlimeBook));
+        Assert.True(data.isUpStar(SlimeBook));
 
         // At its highest star there is no next row.
         data.HeadBookData[SlimeBook] = Book(SlimeBook, 3, 99);
         Assert.Null(data.GetHandBookCofByHandBookId(SlimeBook, next: true));
-        Assert.False(data.CanUpStar(SlimeBook));
+        Assert.False(data.isUpStar(SlimeBook));
         Assert.Equal(3, data.GetHandBookActivatCountByType(1));
 
         // The totals add every type's stars to the card levels, skipping the totals and the cards.

@@ -186,7 +186,7 @@ public sealed class CollectDefaultComponent(Panel self, GUIPadBase? pad) : UICom
         _curSelectBookCof = Data.GetHandBookCofByHandBookId(id, next: false);
         _nextSelectBookCof = Data.GetHandBookCofByHandBookId(id, next: true);
         SetSelectInfo();
-        if (Data.CanUpStar(id))
+        if (Data.isUpStar(id))
             CServicesPlayer.SendHandBookUpStar(id);
     }
 

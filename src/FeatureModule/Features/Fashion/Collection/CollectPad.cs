@@ -320,7 +320,7 @@ public sealed class CollectMainComponent(Panel self, GUIPadBase pad) : UICompone
             {
                 if (page < CollectSelectPage)
                     continue;
-                if (Data.GetBaseHandBookData(type, page).Any(Data.CanUpStar))
+                if (Data.GetBaseHandBookData(type, page).Any(Data.isUpStar))
                 {
                     SelectDefTreeNode(type, page);
                     return;

@@ -345,7 +345,7 @@ public static class CollectSystem
             return;
 
         pages.Remove(row.PAGE);
-        if (Data.GetBaseHandBookData(row.TYPE, row.PAGE).Any(Data.CanUpStar) && !pages.Contains(row.PAGE))
+        if (Data.GetBaseHandBookData(row.TYPE, row.PAGE).Any(Data.isUpStar) && !pages.Contains(row.PAGE))
             pages.Add(row.PAGE);
         MainGame.EventSystem.Run(EventNames.Red_OnPadRedDataChanged, PadName);
     }
