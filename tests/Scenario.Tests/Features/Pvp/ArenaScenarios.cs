@@ -196,6 +196,34 @@ public sealed class ArenaScenarios
         Assert.Equal(mails + 1, game.Me.Mails.Count);
     }
 
+    /// <summary>
+    /// The arena has no guide of its own: a world boss's damage rank, with its call for the guild, stays on the map
+    /// where it was fought, and the duel shows the task list.
+    /// </summary>
+    [Fact]
+    public void A_world_boss_s_ranking_is_not_carried_into_the_arena()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 45);
+        game.CloseLoginOffers();
+        game.Server.Area<MapArea>().Shared(102);
+        var boss = WorldBossScenarios.Boss(game, 10251);
+        game.Server.Area<MapArea>().Move(game.Me, boss.Map, boss.Position + new Vector2(-2, 0));
+        game.RunUntil(() => game.Me.MapId == 102 && game.IsInWorld, seconds: 60);
+        game.RunFor(2);
+        game.Server.Area<CombatArea>().Hurt(boss, 500, game.Me);
+        game.Pad("MainPad").In("copyGuide_8").WaitFor("Damage rank").WaitFor(game.Me.Name);
+        game.OpenBattles();
+        var pad = game.Pad("SinglePvpPad");
+        game.RunUntil(() => GameDataManager.singlePvpData.arenaData.ArenaList.Count == 3);
+        Assert.Equal(GuideButtonType.Controller_13, GameDataManager.copyMapData.GuideButtonType);
+        pad.Click("playerList/2/challengeBtn");
+        game.WaitForMap(ArenaMap);
+        game.RunFor(1);
+
+        Assert.Equal(GuideButtonType.Default, GameDataManager.copyMapData.GuideButtonType);
+        Assert.False(game.Pad("MainPad").IsShown("copyGuide_8"), "the world boss's rank stands in the arena");
+    }
+
     /// <summary>A robot's card figure, and its stand-in in the fight, carries the weapon of its career.</summary>
     [Fact]
     public void A_robot_opponent_is_armed_for_its_career_on_its_card_and_in_the_fight()

@@ -235,6 +235,9 @@ public static partial class CopyMapSystem
                 CrossArenaGuide();
                 break;
             case (int)global::BattleType.BATLE_TYPE_SINGLE_PVP:
+                // The duel has no guide of its own: one left from the map before, as a world boss's damage rank with
+                // its call for the guild, would stand in the arena.
+                ResetGuide();
                 MainGame.EventSystem.Run(EventNames.ShowPad_PvpVsPad, 1);
                 break;
             case 21 or 22 or 23 or BattleTypeGodDevil or BattleTypeHeroPk:
