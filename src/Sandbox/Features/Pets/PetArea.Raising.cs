@@ -16,6 +16,9 @@ public sealed partial class PetArea
     private const int Exchange = 5;
 
     private const int LevelCapOfNoStep = 999;
+
+    /// <summary>Kinds above this quality take levels from the pool; the level page is closed to the rest.</summary>
+    private const int HighestQualityWithoutLevels = 3;
     private const int RebirthPlayerLevelsKey = 535;
 
     private void StartRaising()
@@ -105,7 +108,7 @@ public sealed partial class PetArea
     private void Raise(Player player, OwnedPet pet, int levels)
     {
         var row = Server.Tables.pet.Dic[pet.Kind];
-        Refusal.Unless(row.PET_INIT_STEP > 3, PetRefusals.LevelCapped);
+        Refusal.Unless(row.PET_QUEALITY_TYPE > HighestQualityWithoutLevels, PetRefusals.LevelCapped);
         Refusal.Unless(player.PetExpPool >= 1, PetRefusals.NoExperience);
         var cap = Math.Min(Math.Min(LevelCap(row), player.Level), RebirthGate(pet));
         Refusal.Unless(pet.Level < cap, PetRefusals.LevelCapped);

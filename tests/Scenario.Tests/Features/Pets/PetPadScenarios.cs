@@ -1,4 +1,5 @@
 using Lanternfall.Sandbox;
+using Lanternfall.Tables;
 using static Lanternfall.Harness.SampleIds;
 
 namespace Lanternfall.Scenario.Tests;
@@ -299,6 +300,51 @@ public sealed class PetPadScenarios
         game.RunUntil(() => fox.Level == 50);
         game.RunFor(0.5f);
         Assert.Equal(50, owned.Level);
+    }
+
+    /// <summary>
+    /// The server lets a kind take levels by its quality, as the level page opens by it, whatever its step; the sample's
+    /// kinds never differ in the two, so the fox is given other values on the server's side for the while.
+    /// </summary>
+    [Theory]
+    [InlineData(4, 3, true)]
+    [InlineData(5, 4, true)]
+    [InlineData(3, 4, false)]
+    [InlineData(3, 3, false)]
+    public void Only_a_kind_above_quality_three_takes_levels_from_the_pool(int quality, int step, bool levels)
+    {
+        using var game = TestGame.EnterWorld((_, me) => (me.Level, me.PetExpPool) = (50, 1_000_000), veteran: true);
+        game.RunUntil(() => Pets.PetInfos.Count == 3);
+        var owned = game.Me.Pets.First(pet => pet.Kind == Fox);
+        var kinds = game.Server.Tables.pet.Dic;
+        var fox = kinds[Fox];
+        kinds[Fox] = TableWriter
+            .Build<Config_pet_Container>(
+                "PET_ID PET_TYPE PET_QUEALITY_TYPE PET_INIT_LEV PET_INIT_STEP LEV_GROUP_ID PET_INIT_SECOND_PRO",
+                $"{Fox} {fox.PET_TYPE} {quality} {fox.PET_INIT_LEV} {step} {fox.LEV_GROUP_ID} {fox.PET_INIT_SECOND_PRO}"
+            )
+            .list[0];
+        try
+        {
+            var (level, pool) = (owned.Level, game.Me.PetExpPool);
+            CServicesPet.SendPetLevelUpEx(owned.Id, 0);
+            if (levels)
+            {
+                game.RunUntil(() => owned.Level == level + 1);
+                Assert.True(game.Me.PetExpPool < pool);
+            }
+            else
+            {
+                game.RunUntil(() =>
+                    game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Any(refused => refused.Code == PetRefusals.LevelCapped)
+                );
+                Assert.Equal((level, pool), (owned.Level, game.Me.PetExpPool));
+            }
+        }
+        finally
+        {
+            kinds[Fox] = fox;
+        }
     }
 
     [Fact]
