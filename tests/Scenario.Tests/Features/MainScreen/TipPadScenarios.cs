@@ -356,6 +356,40 @@ public sealed class TipPadScenarios
         }
     }
 
+    /// <summary>
+    /// The world boss's rewards are a panel of rewards with their heading at its top: the word that the connection is
+    /// back, which comes while it shows after a cut, rises from above it instead of crossing its heading.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720), InlineData(1024, 600)]
+    public void After_a_cut_the_word_of_the_connection_back_stands_above_the_world_boss_rewards(int width, int height)
+    {
+        using var game = TestGame.EnterWorld();
+        Display.Resize(width, height);
+        GameDataManager.bossData.worldBossResultData.Add($"1,{LesserHealthPotion},5");
+        Game.EventSystem.Run("MainTipPad_WorldBossEndRewardTip");
+        var tips = game.Pad("MainTipPad");
+        game.RunUntil(() => tips.IsShown("WorldBossEndRewardTip"));
+
+        game.Sandbox.ClientPeer!.Cut();
+        game.RunUntil(() => game.Sandbox.Requests.OfType<C_USER_RECONNECTION>().Any());
+        var labels = new[] { "OperationTips/money", "succeed00", "succeed01", "succeed02" }.Select(tips.Find).ToArray();
+        game.RunUntil(() => labels.Any(label => label.IsShownOnStage && label.Text == "You are connected again."));
+        game.Errors.Expect("Error//");
+        var card = tips.Find("WorldBossEndRewardTip/card");
+        for (var frame = 0; frame < 10; frame++)
+        {
+            game.Step();
+            foreach (var line in labels.Where(label => label.IsShownOnStage))
+                Assert.True(
+                    line.StageBounds.Bottom <= card.StageBounds.Top,
+                    $"\"{line.Text}\" {line.StageBounds} over the rewards at {card.StageBounds}"
+                );
+        }
+
+        game.Screenshot($"tips-connected-again-over-boss-rewards-{width}");
+    }
+
     /// <summary>An NPC's reward and a gathered herb come as gains, whose lines stand clear of the button that did it.</summary>
     [Theory]
     [InlineData(1280, 720, "npcSpeakBtn", LesserHealthPotion, "Lesser Health Potion")]

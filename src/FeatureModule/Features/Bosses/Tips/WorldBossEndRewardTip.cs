@@ -32,6 +32,9 @@ public sealed class WorldBossEndRewardTip
 
     public Panel Self => view.Root;
 
+    /// <summary>The window of the rewards while it shows, with their heading at its top; none while hidden.</summary>
+    public Widget? ShownCard => Self.IsShownOnStage ? view.Card : null;
+
     private static int Now => (int)APP.Instance.timer.GetServerSeconds();
 
     public void Show(Action? action = null)
