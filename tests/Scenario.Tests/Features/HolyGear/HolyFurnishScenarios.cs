@@ -1,5 +1,4 @@
 using Lanternfall.Sandbox;
-using Lanternfall.Tables;
 
 namespace Lanternfall.Scenario.Tests;
 
@@ -221,37 +220,21 @@ public sealed class HolyFurnishScenarios
     [Fact]
     public void A_click_past_the_holy_bag_s_limit_asks_the_price_of_the_last_cell_bought_as_the_server_takes()
     {
-        var unbuyable = TableWriter.Build<Config_common_constantContainer>("KEY VALUE", "2470 256").dict[2470];
-        var limitCell = TableWriter.Build<Config_bag_openContainer>("LOCATION CELL_INDEX DIAMOND", "1 44 7").list[0];
         using var game = TestGame.EnterWorld(
             (server, me) =>
             {
                 Transferred(server, me);
                 me.HolyBagCells = 43;
-                server.Tables.common_constant.dict[2470] = unbuyable;
-                server.Tables.bag_open.list.Insert(0, limitCell);
             },
             veteran: true
         );
-        var shipped = LoadConfigManager.CommonConstantContainer!.dict[2470];
-        LoadConfigManager.CommonConstantContainer.dict[2470] = unbuyable;
-        LoadConfigManager.NormalBagOpenContainer[44] = limitCell;
-        try
-        {
-            var tab = OpenFromMenu(game).WaitFor("8/43");
-            var diamonds = game.Me.Balance(Currency.BoundDiamond);
-            tab.Click("bagList/44");
-            game.Pad("ToolPad")
-                .WaitFor("Buy 1 cell of the holy bag for 7 bound diamonds? 1 more can be bought.")
-                .Click("ToolDialogTip/sureBtn");
-            tab.WaitFor("8/44");
-            Assert.Equal(diamonds - 7, game.Me.Balance(Currency.BoundDiamond));
-        }
-        finally
-        {
-            LoadConfigManager.CommonConstantContainer.dict[2470] = shipped;
-            LoadConfigManager.NormalBagOpenContainer.Remove(44);
-        }
+        BagCells.BuyPastTheLimit(
+            game,
+            () => OpenFromMenu(game),
+            "bagList",
+            "Buy 1 cell of the holy bag for 7 bound diamonds? 1 more can be bought.",
+            "8"
+        );
     }
 
     [Fact]

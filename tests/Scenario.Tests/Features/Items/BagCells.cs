@@ -1,3 +1,6 @@
+using Lanternfall.Sandbox;
+using Lanternfall.Tables;
+
 namespace Lanternfall.Scenario.Tests;
 
 /// <summary>A bag of an area whose cells are bought a locked row of five at a time, through a question.</summary>
@@ -16,6 +19,37 @@ public static class BagCells
             tab.Click($"{grid}/{cell}");
             game.Pad("ToolPad").WaitFor(string.Format(question, left)).Click("ToolDialogTip/sureBtn");
             tab.WaitFor($"{used}/{cells}");
+        }
+    }
+
+    /// <summary>
+    /// With the cells that may be bought cut to 44 (constant 2470 at 256) and cell 44 priced 7 bound diamonds, on both
+    /// sides, from 43 cells: opens the bag (<paramref name="open"/>), taps the grid's cell 45, past the limit, and buys
+    /// through its question (<paramref name="question"/>), which must name the 7 that the server then takes, waiting
+    /// for the bag's count (<paramref name="used"/>/43, then /44).
+    /// </summary>
+    public static void BuyPastTheLimit(TestGame game, Func<UiDriver> open, string grid, string question, string used)
+    {
+        var unbuyable = TableWriter.Build<Config_common_constantContainer>("KEY VALUE", "2470 256").dict[2470];
+        var limitCell = TableWriter.Build<Config_bag_openContainer>("LOCATION CELL_INDEX DIAMOND", "1 44 7").list[0];
+        game.Server.Tables.common_constant.dict[2470] = unbuyable;
+        game.Server.Tables.bag_open.list.Insert(0, limitCell);
+        var shipped = LoadConfigManager.CommonConstantContainer!.dict[2470];
+        LoadConfigManager.CommonConstantContainer.dict[2470] = unbuyable;
+        LoadConfigManager.NormalBagOpenContainer[44] = limitCell;
+        try
+        {
+            var tab = open().WaitFor($"{used}/43");
+            var diamonds = game.Me.Balance(Currency.BoundDiamond);
+            tab.Click($"{grid}/44");
+            game.Pad("ToolPad").WaitFor(question).Click("ToolDialogTip/sureBtn");
+            tab.WaitFor($"{used}/44");
+            Assert.Equal(diamonds - 7, game.Me.Balance(Currency.BoundDiamond));
+        }
+        finally
+        {
+            LoadConfigManager.CommonConstantContainer.dict[2470] = shipped;
+            LoadConfigManager.NormalBagOpenContainer.Remove(44);
         }
     }
 }

@@ -197,6 +197,19 @@ public sealed class SealPadScenarios
     }
 
     [Fact]
+    public void A_click_past_the_seal_bag_s_limit_asks_the_price_of_the_last_cell_bought_as_the_server_takes()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.SealBagCells = 43, veteran: true);
+        BagCells.BuyPastTheLimit(
+            game,
+            () => OpenSeals(game),
+            "FuyinBag/bagList",
+            "Unlock 1 cell of the seal bag for 7 bound diamonds? 1 more can be bought.",
+            "15"
+        );
+    }
+
+    [Fact]
     public void An_empty_position_leads_to_the_smithy_s_seal_page_which_makes_a_worn_seal_out_of_shards()
     {
         using var game = TestGame.EnterWorld(veteran: true);

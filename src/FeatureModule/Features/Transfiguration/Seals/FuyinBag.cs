@@ -433,7 +433,8 @@ public sealed class FuyinBag : FuyinBase
         else
             num = target - open;
 
-        var total = LoadConfigHelper.GetOpenBoxPrice(target) * num;
+        // A click past the limit buys the cells up to it, each at the price of the last one bought, as the server takes.
+        var total = LoadConfigHelper.GetOpenBoxPrice(Math.Min(target, cap)) * num;
         GameHelper.ShowTip_Dialog_Param(
             _openBagPack,
             string.Format(num == 1 ? Text("UnLock2One") : _unlockStr, num, total, remaining),
