@@ -19,7 +19,7 @@ public sealed class ForgeLinkScenarios
         Follow($"BuildEquipPad_4_{Bracers}");
         game.RunUntil(() => Forge?.IsShowing == true && Forge.SelectedTab == QKHF.BuildEquipPad.RefineryTab);
         game.RunUntil(() => Forge!.TabPadRefinery?.eqppos == Bracers);
-        game.Pad("ToolPad").WaitFor("Activate refining for the Bracers slot?").Click("ToolDialogTip/cancelBtn");
+        game.Pad("ToolPad").WaitFor("Bracers: activate refining for this slot?").Click("ToolDialogTip/cancelBtn");
         GUIManager.Instance.ClosePad("BuildEquipPad");
         game.RunUntil(() => Forge?.IsShowing != true);
 

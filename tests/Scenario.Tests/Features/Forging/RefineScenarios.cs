@@ -69,7 +69,7 @@ public sealed class RefineScenarios
         game.RunUntil(() => ActivateDots().Contains(Weapon));
 
         pad.Click("equipList/0");
-        Confirm(game, "Activate refining for the Weapon slot?");
+        Confirm(game, "Weapon: activate refining for this slot?");
         game.RunUntil(() => Store.GetEqpPosState(Weapon) == 1);
         game.RunUntil(() => !ActivateDots().Contains(Weapon));
         Assert.NotEmpty(ActivateDots());

@@ -119,7 +119,10 @@ public sealed class HolyRefineryScenarios
 
         // The first choice opens no dialog; a click on the position asks, and the answer activates it.
         pad.Click("IntensifyItemList/0");
-        game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
+        // The position's long name leads, so the question reads as a sentence.
+        game.Pad("ToolPad")
+            .WaitFor("Holy blade of rank 1: activate refining for this slot?")
+            .Click("ToolDialogTip/sureBtn");
         game.RunUntil(() => Holy.GetEqpPosState(Blade) == 1);
         pad.WaitFor("Refined properties");
 
