@@ -382,6 +382,42 @@ public sealed class FightScenarios
         game.RunUntil(() => Game.CharacterInfo.AttackFighterId == "");
     }
 
+    /// <summary>Fighting back against a second attacker gives up the first: only the new foe's name keeps the colour.</summary>
+    [Fact]
+    public void Fighting_back_against_another_attacker_gives_up_the_first()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 60);
+        using var crow = game.Join("Crow", player => player.Level = 60);
+        using var rook = game.Join("Rook", player => player.Level = 60);
+        var offers = EventSpy.On<BasePlayerMsg>("MainTipPad_ShowUnderAttackTip");
+        var hp = EventSpy.On<string, bool>("OnSetHpShowState");
+        var maps = game.Sandbox.Server.Area<MapArea>();
+        game.TravelTo(TestGame.Caverns, new Vector2(72, 52));
+        string NameOver(TestPeer peer) => QKHF.HeadTextPad.Active!.FindHeadText(peer.Player.FighterId)!.Data!.Name.Text;
+
+        void StrikeAndFightBack(TestPeer bully)
+        {
+            bully.Player.PkMode = 1;
+            maps.Move(bully.Player, game.Me.Map!, game.Me.Position);
+            bully.Send(new C_REQ_AROUND_DATA());
+            var before = offers.Count;
+            Bolt(game, bully, BoltAtHero(bully));
+            game.RunUntil(() => offers.Count > before);
+            game.Pad("MainTipPad").In("ReAttackTip").WaitFor(bully.Player.Name);
+            game.Pad("MainTipPad").Click("ReAttackTip/CounterattackBtn");
+            game.RunUntil(() => Game.CharacterInfo.AttackFighterId == bully.Player.FighterId);
+            game.RunUntil(() => NameOver(bully).Contains(FoeColour));
+        }
+
+        StrikeAndFightBack(crow);
+        StrikeAndFightBack(rook);
+        game.Step(2);
+
+        Assert.DoesNotContain(FoeColour, NameOver(crow));
+        Assert.Contains((crow.Player.FighterId, false), hp);
+        Assert.False(game.Sandbox.Server.Area<HostilityArea>().MayAttack(game.Me, crow.Player));
+    }
+
     /// <summary>
     /// A foe on another map can be neither struck nor struck back at: whichever of the two leaves the map, the notice
     /// that named the attacker leaves the screen, and so does a choice to fight back.

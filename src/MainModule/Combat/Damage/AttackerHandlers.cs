@@ -17,8 +17,16 @@ public sealed class SSelectDmgPlayerHandler : Handler<S_SELECT_DMG_PLAYER>
         switch (Msg.State)
         {
             case Chosen:
+                // A new foe takes the place of the one fought back before, who is then given up on the screen too.
+                var before = PadDataManager.characterInfo.AttackFighterId;
                 PadDataManager.characterInfo.AttackFighterId = Msg.FighterID;
                 Game.Scene?.RemotePlayerMgr?.UpdateBuffShow(Msg.FighterID);
+                if (before != "" && before != Msg.FighterID)
+                {
+                    Game.Scene?.RemotePlayerMgr?.UpdateBuffShow(before);
+                    Game.EventSystem.Run(EventNames.OnSetHpShowState, before, false);
+                }
+
                 Game.Scene?.MainPlayerEntity?.SwitchEnemy((int)eObjectType.RemoteCharacter);
                 Game.EventSystem.Run(EventNames.OnSetHpShowState, Msg.FighterID, true);
                 break;
