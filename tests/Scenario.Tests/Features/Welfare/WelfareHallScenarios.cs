@@ -387,6 +387,21 @@ public sealed class WelfareHallScenarios
         Assert.Equal(30, game.Server.Items.Count(game.Me, SaddleCharm));
     }
 
+    /// <summary>A reward shown as fashions is worn by the player's own figure, its footprints under the figure.</summary>
+    [Fact]
+    public void A_reward_shown_as_fashions_dresses_the_player_s_figure_with_its_footprints()
+    {
+        const string PetalSteps = "1,190601,1";
+        using var game = TestGame.EnterWorld();
+        var host = (Panel)Layouts.Create("ui://Common/UIModel")!;
+        Stage.Current.AddChild(host);
+        using var view = QKHF.WelfareModels.Show(null, host, PetalSteps)!;
+
+        game.RunUntil(() =>
+            view._renderImage?.modelRoot.SelfAndDescendants().Any(part => part.Name.Contains("steps_petal")) == true
+        );
+    }
+
     [Fact]
     public void The_fortnight_s_dot_stays_lit_after_signing_in_again_while_its_day_waits()
     {

@@ -49,7 +49,9 @@ public static class WelfareModels
             .Split(';')
             .Select(part => ItemParsing.GetBagItem(part.Split(','))?.ItemConfig?.STYLE ?? 0)
             .ToList();
-        generator.SpawnGuiCharModel(GetModelInfo(hero.GetRightModelStyle(), fashions), image.modelRoot);
+        var look = GetModelInfo(hero.GetRightModelStyle(), fashions);
+        // The footprints of the look stand under the figure, so they wait for it to be loaded.
+        generator.SpawnGuiCharModel(look, image.modelRoot, 1, () => generator.SpawnGuiEffect(look, image.modelRoot));
         generator.UpdateAnimator(me.ZzCAREER, me.CAREER, me.sex);
         image.modelRoot.LocalPosition = Vector3.Zero;
         image.modelRoot.LocalScale = Vector3.One;
