@@ -191,10 +191,11 @@ public sealed partial class MainTipPad : GUIPadBase
     /// <summary>
     /// Keeps the column of answer lines off the banners that stand where it rises. A panel of rewards (the items
     /// received, a success with items, a world boss's rewards) stands in the middle with its ribbon or heading at the
-    /// top, up to the lines' base line: while one shows, the lines rise from above its ribbon. The name of the map just entered and a copy map's wave line stand just above the base line, where the
-    /// older lines of a column rise: while one shows, the column stands lower, its top line under the banner; under a
-    /// window, whose title stands above the middle of the screen, its top line stands below the middle. It goes
-    /// down as far as it must and comes back up only once its lines have gone, so that no line jumps up while read.
+    /// top, up to the lines' base line: while one shows, the lines rise from above its ribbon. The name of the map
+    /// just entered and a copy map's wave line stand just above the base line, where the older lines of a column
+    /// rise: while one shows, the column stands lower, its top line under the banner; under a window, whose title
+    /// stands above the middle of the screen, its top line stands below the middle. It goes down as far as it must
+    /// and comes back up only once its lines have gone, so that no line jumps up while read.
     /// </summary>
     private void PlaceLines()
     {
