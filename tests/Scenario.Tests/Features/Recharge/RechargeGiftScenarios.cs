@@ -669,7 +669,7 @@ public sealed class RechargeRankScenarios
 
         gifts.Click("SpendRankBtn");
         var spending = game.Pad("RichManRechargePad").WaitFor("Isolde");
-        Assert.Equal("Not ranked", spending.Text("page/myRank"));
+        Assert.Equal("Your place: Not ranked", spending.Text("page/myRank"));
         // Unplaced, the player's own 90 still counts: 10 more reach the last place's 100.
         Assert.Equal("Spent: 90 diamonds", spending.Text("page/myMoney"));
         Assert.Contains("10 diamonds", spending.Text("page/tip"));
@@ -914,7 +914,7 @@ public sealed class RechargeRankScenarios
         game.Open("ShoppingMallPad").Tab("TabPad_RechargePad").Click("giftsBtn");
         game.Pad("RechargeGiftPad").WaitFor("Charge wheel").Click("CrossRankBtn");
         var cross = game.Pad("CrossRichManPad");
-        game.RunUntil(() => cross.Text("page/myRank") == "Not ranked");
+        game.RunUntil(() => cross.Text("page/myRank") == "Your place: Not ranked");
 
         // The old runs are not paid again.
         game.Server.Advance(86_400);

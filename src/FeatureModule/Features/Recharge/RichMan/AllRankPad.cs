@@ -123,10 +123,9 @@ public abstract class AllRankPad : GUIPadBase
     protected void SetMyInfo()
     {
         var data = RankData;
-        view.MyRank.Text =
-            data.MyRank < 1
-                ? Text("CrossRichPad", "NotInRank")
-                : string.Format(CultureInfo.InvariantCulture, Text("CrossRichPad", "MyRank"), data.MyRank);
+        var place =
+            data.MyRank < 1 ? Text("CrossRichPad", "NotInRank") : data.MyRank.ToString(CultureInfo.InvariantCulture);
+        view.MyRank.Text = string.Format(Text("CrossRichPad", "MyRank"), place);
         view.MyMoney.Text = string.Format(Text(AmountSheet, "MyMoney"), Money(data.MyMoney));
         view.Tip.Text = TipText(data);
     }
