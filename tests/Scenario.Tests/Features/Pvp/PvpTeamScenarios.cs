@@ -533,6 +533,13 @@ public sealed class PvpTeamScenarios
         game.RunFor(0.5f);
         Assert.Null(GUIManager.Instance.GetShowingPad<QKHF.ToolPad>());
         pad.Click("managerTeamBtn");
+        // The menu opens just above its button, not elsewhere in the window.
+        var (button, menu) = (pad.Find("managerTeamBtn").StageBounds, pad.Find("manageList").StageBounds);
+        Assert.True(
+            menu.Left <= button.Center.X && button.Center.X <= menu.Right && Math.Abs(menu.Bottom - button.Top) <= 16,
+            $"menu {menu}, button {button}"
+        );
+        game.Shots("pvp-team-manage");
         pad.Click("manageList/0");
         var window = game.Pad("PvpTeamWindowPad").WaitFor("Applications").WaitFor("Bryn").WaitFor("Cai");
         game.Shots("pvp-team-applications");
