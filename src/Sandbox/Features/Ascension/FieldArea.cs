@@ -33,6 +33,15 @@ public sealed partial class FieldArea : SandboxArea, IGivesAttributes, IShowsFor
     /// </summary>
     private const int FormFeedDot = 16442;
 
+    /// <summary>The area page's dot of feeding: the area feeds held, while the area has a level to rise to.</summary>
+    private const int AreaFeedDot = 16431;
+
+    /// <summary>The area page's dot of rising: the next level, when the area feeds held together reach it.</summary>
+    private const int AreaRiseDot = 16432;
+
+    /// <summary>The forms page's dot of awakening: the forms not yet awakened whose awakening the items held pay for.</summary>
+    private const int FormAwakenDot = 16441;
+
     /// <summary>The forms page's dot of the awakened forms whose next star the items held pay for.</summary>
     private const int FormStarDot = 16443;
 
@@ -142,6 +151,32 @@ public sealed partial class FieldArea : SandboxArea, IGivesAttributes, IShowsFor
                     ? FormFeeds.Where(feed => Server.Items.Count(player, feed) > 0).ToList()
                     : []
             ),
+            .. AreaDots(player),
+            (FormAwakenDot, AwakenableForms(player)),
+        ];
+
+    private IEnumerable<(int Menu, IEnumerable<int> Marked)> AreaDots(Player player)
+    {
+        if (Row(AreaLevels, BaseField, player.FieldLevel + 1) is not { } next)
+            return [(AreaFeedDot, []), (AreaRiseDot, [])];
+
+        var held = AreaFeeds.Where(feed => Server.Items.Count(player, feed) > 0).ToList();
+        var exp =
+            player.FieldExp + held.Sum(feed => Server.Items.Count(player, feed) * Server.Items.Row(feed).EFFECT_VALUE);
+        return [(AreaFeedDot, held), (AreaRiseDot, exp >= next.FIELD_EXP ? [next.FIELD_LEVEL] : [])];
+    }
+
+    private List<int> AwakenableForms(Player player) =>
+        [
+            .. Server
+                .Tables.field.list.Where(row =>
+                    row is { IMPROVE_TYPE: FormLevels, FIELD_LEVEL: 1 }
+                    && row.MIN_TYPE != BaseField
+                    && !player.FormLevels.ContainsKey(row.MIN_TYPE)
+                    && CanPay(player, row.COST_ITEM)
+                )
+                .Select(row => row.MIN_TYPE)
+                .Distinct(),
         ];
 
     private void FeedArea(Player player, C_FIELD_IMPROVE request)

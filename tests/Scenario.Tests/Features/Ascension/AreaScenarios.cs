@@ -30,6 +30,14 @@ public sealed class AreaScenarios
                 .Select(cell => cell.Selected && cell.Controller("selectC")!.Index == 1),
         ];
 
+    /// <summary>What the server's last word on a dot marks.</summary>
+    private static string Dot(TestGame game, int menu) =>
+        game
+            .Sandbox.Sent.OfType<S_RED_DOT_RESULT>()
+            .SelectMany(dots => dots.RedDotResultMap)
+            .Last(dot => dot.Key == menu)
+            .StrValue;
+
     [Fact]
     public void The_veteran_feeds_the_area_up_its_levels_uses_an_elixir_and_is_refused_once_the_feed_runs_out()
     {
@@ -41,6 +49,9 @@ public sealed class AreaScenarios
         game.RunUntil(() => Data.CurnPutonField == FieldArea.BaseField);
         Assert.Single(game.Sandbox.Requests.OfType<C_PUTON_FIELD>());
         game.Screenshot("ascension-area");
+        // The feeds held light the area's toggle; together they reach the next level.
+        game.RunUntil(() => pad.IsShown("leftList/0/red"));
+        Assert.Equal(("231941,231942,231943", "1"), (Dot(game, 16431), Dot(game, 16432)));
 
         area.Click("leftBtn").WaitFor("10/100");
         Assert.Equal(10, game.Me.FieldExp);
@@ -139,6 +150,9 @@ public sealed class AreaScenarios
         pad.Click("leftList/1");
         var tran = pad.In("tran").WaitFor("To awaken this form");
         pad.WaitFor("Frost Aura");
+        // The three seals held pay for the awakening of any form, which lights the forms' toggle.
+        game.RunUntil(() => pad.IsShown("leftList/1/red"));
+        Assert.Equal("1,2,3", Dot(game, 16441));
         game.Screenshot("ascension-forms-asleep");
 
         var essences = game.Server.Items.Count(game.Me, FormEssence);
@@ -146,6 +160,8 @@ public sealed class AreaScenarios
         game.RunUntil(() => Data.IsActive(1));
         Assert.Equal(1, game.Me.FormLevels[1]);
         Assert.Equal(2, game.Server.Items.Count(game.Me, FormSeal));
+        // The two left pay for the second form alone.
+        game.RunUntil(() => Dot(game, 16441) == "2");
         tran.WaitFor("LV.1");
         // The essences held can feed it: the server's dot lights its level page and its cell.
         game.RunUntil(() => tran.IsShown("togList/0/red") && pad.IsShown("rightList/0/red"));
@@ -228,6 +244,8 @@ public sealed class AreaScenarios
                 var crown = me.Items.First(piece => piece.ItemID == SigilCrown);
                 (crown.Location, crown.ItemIndex) = (AscensionArea.FieldWorn, SigilPos);
                 server.Items.Give(me, SigilCrown + 1, 1);
+                // Without feeds or seals, the area's and the forms' toggles stay dark.
+                me.Items.RemoveAll(stack => stack.ItemID is >= SpiritDew and <= SpiritCore or FormSeal);
             },
             veteran: true
         );
