@@ -118,6 +118,20 @@ public sealed class PeopleGiftScenarios
         );
     }
 
+    [Fact]
+    public void The_gift_window_closes_when_the_day_of_its_gifts_is_over()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 10);
+        OpenGifts(game);
+        var end = GameDataManager.AcceptPrizeData.GetTodayEndTime();
+        game.RunFor(2);
+        Assert.True(game.IsShowing("PeopleGiftPad"));
+
+        game.Server.Advance(86_400);
+        game.RunUntil(() => APP.Instance.timer.GetServerSeconds() > end);
+        game.RunUntil(() => !game.IsShowing("PeopleGiftPad"), seconds: 3);
+    }
+
     private static UiDriver OpenGifts(TestGame game)
     {
         GameHelper.ExecuteUrl("openui_PeopleGiftPad");

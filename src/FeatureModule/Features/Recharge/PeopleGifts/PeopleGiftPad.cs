@@ -10,8 +10,6 @@ public sealed class PeopleGiftPad : GUIPadBase
     private PeopleGiftPadView view = null!;
     private PreferentialGiftCom gifts = null!;
 
-    private static AcceptPrizeData Data => GameDataManager.AcceptPrizeData;
-
     public override void Awake()
     {
         base.Awake();
@@ -64,20 +62,16 @@ public sealed class PeopleGiftPad : GUIPadBase
     /// <summary>The go-to button leads to the recharge gift window's proud gift; it shows on the daily tab only.</summary>
     private void ShowGoto() => view.GotoBtn.Visible = view.N10View.TopTogUiList.SelectedIndex < 1;
 
+    /// <summary>
+    /// Closes once the shown tab's period is over: its end is the one taken when the tab was drawn, since the end
+    /// worked out afresh is always the next one's.
+    /// </summary>
     public override void UpdateLF()
     {
         gifts.UpdateLF();
-        if (PeriodEnd() - APP.Instance.timer.GetServerSeconds() < 1)
+        if (gifts.IsPeriodOver())
             Close();
     }
-
-    private long PeriodEnd() =>
-        view.N10View.TopTogUiList.SelectedIndex switch
-        {
-            2 => Data.GetTomonthEndTime(),
-            1 => Data.GetToweekEndTime(),
-            _ => Data.GetTodayEndTime(),
-        };
 
     public override void SetAllServiceRed()
     {

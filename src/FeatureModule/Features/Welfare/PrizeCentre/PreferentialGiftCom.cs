@@ -125,6 +125,9 @@ public sealed class PreferentialGiftCom(Panel self) : UIComponentBase(self)
 
     public void UpdateLF() => SetTime();
 
+    /// <summary>Whether the period of the shown tab, as it was when the tab was drawn, has ended.</summary>
+    public bool IsPeriodOver() => EndTime - APP.Instance.timer.GetServerSeconds() < 1;
+
     private void SetTime()
     {
         var left = EndTime - APP.Instance.timer.GetServerSeconds();
