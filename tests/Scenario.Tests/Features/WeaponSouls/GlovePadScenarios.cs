@@ -287,6 +287,19 @@ public sealed class GlovePadScenarios
         raise.WaitFor("1/1").Click("UpLevelBtn");
         game.RunUntil(() => GloveData.GetGloveInlayRunesLevel(Gloves.GetRuneData(Ember, 1, 1)) == 1);
         raise.WaitFor("0/2");
+
+        // With the runes for the next raise in the bag, the raised rune's star stands inside its slot, clear of the
+        // arrow that offers the raise.
+        raise.Click("closeBtn");
+        game.Server.Items.Give(game.Me, WordOfEmbers[0], 2);
+        game.RunUntil(() => tab.IsShown("EquipRunesUiList/0/arrow") && tab.IsShown("EquipRunesUiList/0/star"));
+        var (slot, star, arrow) = (
+            tab.Find("EquipRunesUiList/0").StageBounds,
+            tab.Find("EquipRunesUiList/0/star").StageBounds,
+            tab.Find("EquipRunesUiList/0/arrow").StageBounds
+        );
+        Assert.True(star.Top >= slot.Top - 2 && !star.Overlaps(arrow), $"slot {slot}, star {star}, arrow {arrow}");
+        MountShots.AtBothSizes(game, "glove-rune-raised");
     }
 
     [Fact]

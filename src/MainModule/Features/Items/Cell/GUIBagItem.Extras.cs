@@ -29,7 +29,8 @@ public sealed partial class GUIBagItem
         if (ShowExtra("star", "star", level > 0, new(27, -1)) is not Panel star)
             return;
 
-        star.Scale = new Vector2(1.4f);
+        // It grows from its top left corner, so that its top stays on the cell's top and clear of a corner arrow.
+        (star.Pivot, star.Scale) = (Vector2.Zero, new Vector2(1.4f));
         star.Child("starLevel")?.Text = $"{level}";
     }
 
