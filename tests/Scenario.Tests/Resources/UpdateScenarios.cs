@@ -289,6 +289,25 @@ public sealed class UpdateScenarios : IDisposable
         Assert.Equal(6, requested.Count(name => name == "GameConfig.txt"));
     }
 
+    [Fact]
+    public void A_game_configuration_that_failed_is_asked_for_again_at_the_same_built_in_address()
+    {
+        IgnoreDownloadErrors();
+        var address = game.AssetServer.Address;
+        var local = address.Replace("127.0.0.1", "localhost");
+        ClientSettings.Current.AssetServers = $"{address},{local}";
+        var failures = 1;
+        sabotage = name => name == "GameConfig.txt" && failures-- > 0 ? WebReply.NotFound : null;
+
+        var pad = game.Launch().WaitFor("Retry");
+        Assert.Contains(address, GameData.ServerGameConfigUrl);
+
+        pad.Click("SureBtn");
+        game.RunUntil(() => requested.Contains("version.txt"));
+        Assert.Contains(address, GameData.ServerGameConfigUrl);
+        Assert.Equal(["GameConfig.txt", "GameConfig.txt", "version.txt"], requested.Take(3));
+    }
+
     [Theory]
     [InlineData("1", "https://example.org/store", true, null)]
     [InlineData("1", "file:///bin/sh", false, null)]

@@ -121,8 +121,7 @@ public sealed partial class UpdateStep_GetIp(UpdateManager manager) : UpdateStep
         LoggerHelper.Error("-->GetServerAssetIp()==>error:" + error);
         var log = $"更新错误path:{GameData.ServerGameConfigUrl}==>error:{error}";
 
-        // The built-in addresses stand in for each other, so a dead one is not asked for ever.
-        Action retry = isUseLocal ? Manager.ChangeAssetIpAndTryAgain : () => FetchServerCopy(false);
-        Manager.ShowDialog("NetworkAnomalies", "ConnectingFailed", "Retry", retry, log);
+        // The retry asks the same address again; only a failure of a later step moves on to the next one.
+        Manager.ShowDialog("NetworkAnomalies", "ConnectingFailed", "Retry", () => FetchServerCopy(isUseLocal), log);
     }
 }
