@@ -4,12 +4,13 @@ namespace QKHF;
 public static partial class URLTrigger
 {
     /// <summary>
-    /// A chat link names a listing, its item, count and price. Anyone may write such a link, so only the trade id and
-    /// the item are taken from it: the question shows what the server holds for that listing.
+    /// A chat link names a listing, its item, count and price, and one that lacks any of them is no offer. Anyone may
+    /// write such a link, so only the trade id and the item are taken from it: the question shows what the server
+    /// holds for that listing.
     /// </summary>
     private static void Asksell(Link link)
     {
-        if (!link.Has(2))
+        if (!link.Has(4))
             return;
 
         var (sellId, itemId) = (link.Strict(1), link.Strict(2));

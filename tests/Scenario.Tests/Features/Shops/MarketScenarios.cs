@@ -834,6 +834,11 @@ public sealed class MarketScenarios
         List(bryn, Pelt, 4, 8);
         var tradeId = bryn.Received<S_TRADE_MARKET_SELL>()[^1].TradeMarketMsg.TradeID;
 
+        // A link without its price is no offer.
+        GameHelper.ExecuteUrl($"asksell_{tradeId}_{Pelt}_4");
+        game.RunFor(0.5f);
+        Assert.Empty(game.Sandbox.Requests.OfType<C_TRADE_MARKET_SEARCH>());
+
         GameHelper.ExecuteUrl($"asksell_{tradeId}_{Pelt}_1_1");
         var question = game.Pad("ToolPad").WaitFor("*4").Text("ToolDialogTip/content");
         // Pelts trade in trade tokens, and the question says so.
