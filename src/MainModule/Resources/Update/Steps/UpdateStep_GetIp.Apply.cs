@@ -123,7 +123,9 @@ public sealed partial class UpdateStep_GetIp
         GameData.CheckServerIP = config.Required("CheckServerIp");
         GameData.CheckServerPort = config.Required("CheckServerPort");
         GameData.CheckUserIp = config.Expected("CheckIp")?.Split(',').ToList() ?? GameData.CheckUserIp;
-        var checkType = config.ExpectedNumber("CheckType");
+        var checkType = config.OptionalNumber("CheckType");
+        if (checkType is null)
+            LoggerHelper.Warning("JsonData do not Contain checkType key ");
         GameData.CheckType = checkType ?? GameData.CheckType;
         Manager.EnableShieldedLoadingProcess |= checkType == ShieldedCheckType;
         Manager.EnableShowDownLoadResPoint =
