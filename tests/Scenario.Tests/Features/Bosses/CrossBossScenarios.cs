@@ -206,6 +206,9 @@ public sealed class CrossBossScenarios
         game.WalkTo(gate.Position + new Vector2(2, 0));
         var question = game.Pad("ToolPad").WaitFor(GoOn);
         game.Shots("rift-gate");
+        // The gate the hero is asked about stands drawn before him, at a size he can see.
+        var drawn = game.Actor(gate.FighterId).ModelComponent?.ModelRoot;
+        Assert.True(drawn is { WorldScale.Y: >= 0.5f }, $"The rift gate is drawn at {drawn?.WorldScale}.");
         question.Click("ToolDialogTip/cancelBtn");
         game.WalkTo(gate.Position + new Vector2(2, 2));
         game.RunFor(1);
