@@ -1382,6 +1382,46 @@ public sealed class MainScreenScenarios
         Assert.True(pad.Find<Button>("scale_btn").Selected);
     }
 
+    /// <summary>
+    /// Leaving the world releases the treasure chapter's model view; signed in again, the app builds the chapter's model
+    /// afresh in a view of its own.
+    /// </summary>
+    [Fact]
+    public void The_treasure_chapters_model_view_is_released_on_leaving_the_world_and_built_afresh_on_return()
+    {
+        using var game = TestGame.EnterWorld();
+        var main = game.Pad("MainPad");
+        var holder = main.Find<ShapeWidget>("LoginGiftModelApp/UIModelComponent/model");
+        game.RunUntil(() => main.IsShown("LoginGiftModelApp") && holder.Texture is not null && ModelsInPads() == 1);
+        var shown = holder.Texture;
+
+        Game.GameStepManager.ChangeGameLoginStep();
+        game.RunUntil(() => game.IsShowing("LoginPad"));
+        game.WaitForLoading();
+        Assert.Equal(0, ModelsInPads());
+        Assert.Null(holder.Texture);
+
+        game.SignIn();
+        game.Play();
+        main = game.Pad("MainPad");
+        holder = main.Find<ShapeWidget>("LoginGiftModelApp/UIModelComponent/model");
+        game.RunUntil(() => main.IsShown("LoginGiftModelApp") && holder.Texture is { } now && now != shown);
+        game.RunUntil(() => ModelsInPads() == 1);
+        game.ScreenshotBothSizes("treasure-app-signed-in-again");
+    }
+
+    /// <summary>The figures that windows show now, each in its own view.</summary>
+    private static int ModelsInPads() =>
+        Scenes
+            .Find("RenderImageFather")
+            ?.Children.Count(rig => Descendant(rig, "model_root") is { Children.Count: > 0 })
+        ?? 0;
+
+    private static SceneObject? Descendant(SceneObject root, string name) =>
+        root.Name == name
+            ? root
+            : root.Children.Select(child => Descendant(child, name)).FirstOrDefault(found => found is not null);
+
     /// <summary>The treasure chapter's app stands aside in a cross-server battle and comes back after it.</summary>
     [Fact]
     public void The_treasure_chapters_app_stays_away_in_a_cross_server_battle()

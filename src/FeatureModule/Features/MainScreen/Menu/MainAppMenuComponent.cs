@@ -137,7 +137,22 @@ public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : U
         base.OnHide();
         view.LoginGiftModelApp.Visible = false;
         view.BossBtn.Visible = false;
-        treasureStyle = 0;
+        style = 0;
+    }
+
+    /// <summary>Releases the chapter's model view.</summary>
+    public void OnClose() => loginGiftModelComponent?.Dispose();
+
+    /// <summary>
+    /// Leaving the world releases the chapter's model view and forgets the model it showed, so that the next update
+    /// loads it again; the login gift's app forgets the reward it showed.
+    /// </summary>
+    public void DisposeModelOnQuitMap()
+    {
+        OnClose();
+        style = 0;
+        if (AppButtonsDic.GetValueOrDefault(LoginGiftEventId) is { } loginGift)
+            loginGift.Self.Data = 0;
     }
 
     public override void Refresh()
@@ -314,6 +329,8 @@ public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : U
 
             button.SetBg(row.TIER_TYPE == TitledTier);
             button.SetIconSize(true);
+            if (row.EVENT_TYPE == LoginGiftEventId)
+                button.Self.Data = null;
             if (ExtraSetAppBtn(row, button, isSet: false))
                 continue;
             ExtraSetAppBtnTitle(row, button);
@@ -430,8 +447,14 @@ public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : U
             button.SetActive(false);
             button.SetData(row);
             button.SetDescribe("");
+            // The row's own icon and title are back: a gift that comes again is shown afresh.
+            button.Self.Data = null;
             return;
         }
+        // The button's data holds the reward it shows, which is not filled in again.
+        if (button.Self.Data is int shown && shown == gift.REWARD_ID)
+            return;
+        button.Self.Data = gift.REWARD_ID;
         if (gift.APP_ICON is { Length: > 0 } icon)
             button.SetIcon("MainAppIcon", icon);
         button.SetTitle(GameHelper.GetLanText("login_gift", $"name_{gift.REWARD_ID}"));
@@ -664,11 +687,11 @@ public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : U
         if (!app.Visible)
             return;
         // The model is loaded again only when the chapter's changes; the count under it follows every task taken.
-        if (treasureStyle == 0 || treasureStyle != chapter.appModel)
+        if (style == 0 || style != chapter.appModel)
         {
-            treasureStyle = chapter.appModel;
-            treasureModel ??= new UIModelComponent((Panel)view.LoginGiftModelAppView.UIModelComponent);
-            ModelShowing.Show(treasureModel, treasureStyle, canDrag: false);
+            style = chapter.appModel;
+            loginGiftModelComponent ??= new UIModelComponent((Panel)view.LoginGiftModelAppView.UIModelComponent);
+            ModelShowing.Show(loginGiftModelComponent, style, canDrag: false);
         }
         treasureApp ??= new AppButton(app);
         treasureApp.SetTitle(
@@ -679,9 +702,9 @@ public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : U
     }
 
     private const int TreasureApp = 115;
-    private UIModelComponent? treasureModel;
+    private UIModelComponent? loginGiftModelComponent;
     private AppButton? treasureApp;
-    private int treasureStyle;
+    private int style;
 
     /// <summary>
     /// The boss button shows once the boss window is open to the player and the treasure chapter's app has ended; till

@@ -81,6 +81,12 @@ public sealed class MainApp_PackupApp : AEvent
     }
 }
 
+[Event(EventNames.Common_OnQuitMapScene)]
+public sealed class MainAppMenuComponent_Dispose : AEvent
+{
+    public override void Run() => MenuOf.Menus?.DisposeModelOnQuitMap();
+}
+
 [Event(EventNames.OnMianPad_RecoverMiniScale)]
 public sealed class MianPad_RecoverMiniScale : AEvent
 {
