@@ -183,6 +183,12 @@ public sealed class SoulStoneScenarios
         game.Pad("ItemTipsPad").ClickText("Lock");
         game.RunUntil(() => Stones.SoulStoneBagItemPackIndexs.Values.Any(s => s.ItemId == Frost && s.IsLocking == 1));
         GUIManager.Instance.ClosePad("ItemTipsPad");
+        // Its cell shows the lock clear of the level written at its foot.
+        var level = tab.Find<TextWidget>($"{Cell(Frost)}/level");
+        var levelWords = new Rect(level.StageBounds.Left, level.StageBounds.Top, level.TextSize.X, level.TextSize.Y);
+        game.RunUntil(() => tab.IsShown($"{Cell(Frost)}/bnd"));
+        var mark = tab.Find($"{Cell(Frost)}/bnd").StageBounds;
+        Assert.False(mark.Overlaps(levelWords), $"the lock {mark} lies over {levelWords}");
 
         // The green stones are all chosen; one is taken out of the choice; the rest go at one confirmation.
         tab.Click("DecompositionBtn");
