@@ -28,6 +28,21 @@ public sealed class WorldBossScenarios
             .SelectMany(map => map.Monsters)
             .First(monster => monster.Placement.SCENE_MONSTER_ID == sceneMonsterId);
 
+    /// <summary>A level-45 player who has hurt Thornwing in the wilds, and whose guide shows the damage rank.</summary>
+    internal static TestGame RankedAtThornwing()
+    {
+        var game = TestGame.EnterWorld((_, player) => player.Level = 45);
+        game.CloseLoginOffers();
+        game.Server.Area<MapArea>().Shared(102);
+        var boss = Boss(game, Thornwing);
+        game.Server.Area<MapArea>().Move(game.Me, boss.Map, boss.Position + new Vector2(-2, 0));
+        game.RunUntil(() => game.Me.MapId == 102 && game.IsInWorld, seconds: 60);
+        game.RunFor(2);
+        game.Server.Area<CombatArea>().Hurt(boss, 500, game.Me);
+        game.Pad("MainPad").In("copyGuide_8").WaitFor("Damage rank").WaitFor(game.Me.Name);
+        return game;
+    }
+
     /// <summary>Brings the player beside Thornwing in the wilds, then the others around it.</summary>
     private static Monster AtThornwing(TestGame game, params TestPeer[] others)
     {

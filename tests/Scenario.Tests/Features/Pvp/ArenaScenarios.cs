@@ -203,15 +203,7 @@ public sealed class ArenaScenarios
     [Fact]
     public void A_world_boss_s_ranking_is_not_carried_into_the_arena()
     {
-        using var game = TestGame.EnterWorld((_, player) => player.Level = 45);
-        game.CloseLoginOffers();
-        game.Server.Area<MapArea>().Shared(102);
-        var boss = WorldBossScenarios.Boss(game, 10251);
-        game.Server.Area<MapArea>().Move(game.Me, boss.Map, boss.Position + new Vector2(-2, 0));
-        game.RunUntil(() => game.Me.MapId == 102 && game.IsInWorld, seconds: 60);
-        game.RunFor(2);
-        game.Server.Area<CombatArea>().Hurt(boss, 500, game.Me);
-        game.Pad("MainPad").In("copyGuide_8").WaitFor("Damage rank").WaitFor(game.Me.Name);
+        using var game = WorldBossScenarios.RankedAtThornwing();
         game.OpenBattles();
         var pad = game.Pad("SinglePvpPad");
         game.RunUntil(() => GameDataManager.singlePvpData.arenaData.ArenaList.Count == 3);

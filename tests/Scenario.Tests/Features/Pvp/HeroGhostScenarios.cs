@@ -140,6 +140,35 @@ public sealed class HeroGhostScenarios
         );
     }
 
+    /// <summary>
+    /// A world boss's damage rank, with its call for the guild, stays on the map where it was fought: neither a matched
+    /// battle's hall nor its ring shows it.
+    /// </summary>
+    [Theory]
+    [InlineData(MatchedArea.HeroActivity, HeroHall, HeroField, 4)]
+    [InlineData(ManyPeoplePvpData.ThreesActivity, 8212, 8213, 6)]
+    public void A_world_boss_s_ranking_is_not_carried_into_a_matched_battle(
+        int activity,
+        int hall,
+        int ring,
+        int fighters
+    )
+    {
+        using var game = WorldBossScenarios.RankedAtThornwing();
+        var main = game.Pad("MainPad");
+        Assert.Equal(GuideButtonType.Controller_13, GameDataManager.copyMapData.GuideButtonType);
+
+        CServicesCross.SendCrossEnter(activity, 0);
+        game.WaitForMap(hall);
+        game.RunFor(1);
+        Assert.False(main.IsShown("copyGuide_8"), "the world boss's rank stands in the hall");
+        MatchFromHall(game, ring, fighters);
+        game.RunFor(1);
+
+        Assert.NotEqual(GuideButtonType.Controller_13, GameDataManager.copyMapData.GuideButtonType);
+        Assert.False(main.IsShown("copyGuide_8"), "the world boss's rank stands in the ring");
+    }
+
     [Fact]
     public void A_duel_the_clock_ends_goes_to_the_side_with_more_points_so_one_who_struck_no_blow_loses_it()
     {
