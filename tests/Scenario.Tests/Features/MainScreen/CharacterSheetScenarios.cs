@@ -237,6 +237,8 @@ public sealed class CharacterSheetScenarios
             .Click("ToolQuicklyBuyTip/sureBtn");
         game.RunUntil(() => ItemHelper.GetItemCount(Seal) == 1);
         Assert.Equal(diamonds - 30, game.Me.Balance(Currency.Diamond));
+        // The open tab counts the bought seal at once.
+        game.RunUntil(() => pad.Text("costList/0/count") == "1/1");
         Assert.Empty(game.Sandbox.Requests.OfType<C_WUXUN_UPLEVEL>());
 
         game.Server.Items.Give(game.Me, Seal, 9);

@@ -211,3 +211,14 @@ public sealed class ReputationSystem_ReputationUpgrade : AEvent
             bag.GetSubPad<TabPad_Reputation>()?.Refresh();
     }
 }
+
+/// <summary>A seal bought or gained while the tab shows counts at once in its cost and its dot.</summary>
+[Event(EventNames.OnRefreshItems)]
+public sealed class TabPad_Reputation_OnRefreshItems : AEvent<bool>
+{
+    public override void Run(bool scrollToTop)
+    {
+        if (GUIManager.Instance.GetShowingPad<BagPad>()?.GetSubPad<TabPad_Reputation>() is { IsShowing: true } tab)
+            tab.Refresh();
+    }
+}
