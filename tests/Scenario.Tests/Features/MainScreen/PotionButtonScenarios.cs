@@ -17,6 +17,19 @@ public sealed class PotionButtonScenarios
         game.RunFor(0.2f);
     }
 
+    /// <summary>Drinks a potion from the button in a battle, and waits for its cooldown to start.</summary>
+    private static UiDriver DrinkInBattle(TestGame game)
+    {
+        game.Server.Items.Give(game.Me, Potion4, 5);
+        game.RunFor(0.2f);
+        EnterBattle(game);
+        var pad = game.Pad("MainPad");
+        game.Me.Hp = game.Me.MaxHp / 2;
+        pad.Click(Button);
+        game.RunUntil(() => GameDataManager.mainArticleData.isBloodBteCD);
+        return pad;
+    }
+
     [Fact]
     public void A_newcomer_below_the_level_never_sees_the_button()
     {
@@ -123,14 +136,8 @@ public sealed class PotionButtonScenarios
     public void A_cooldown_that_outlasts_a_battle_shows_its_ring_from_what_is_left_in_the_next()
     {
         using var game = TestGame.EnterWorld(veteran: true);
-        game.Server.Items.Give(game.Me, Potion4, 5);
-        game.RunFor(0.2f);
-        EnterBattle(game);
-        var pad = game.Pad("MainPad");
-        game.Me.Hp = game.Me.MaxHp / 2;
-        pad.Click(Button);
+        var pad = DrinkInBattle(game);
         var data = GameDataManager.mainArticleData;
-        game.RunUntil(() => data.isBloodBteCD);
         game.RunFor(2);
 
         game.Me.Send(new S_SYN_FIGHTER_BATTLE_STATE { State = 0 });
@@ -145,6 +152,27 @@ public sealed class PotionButtonScenarios
         game.RunFor(left - 1.5f);
         Assert.True(data.isBloodBteCD);
         Assert.True(ring.FillAmount > 0.1f, $"the ring is empty at {ring.FillAmount} before the cooldown ends");
+    }
+
+    /// <summary>The bag counts the potions' cooldown too, and may be the one that sees it end.</summary>
+    [Fact]
+    public void A_cooldown_that_ends_while_the_bag_is_open_leaves_the_button_ready()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        var pad = DrinkInBattle(game);
+        var data = GameDataManager.mainArticleData;
+
+        game.Open("BagPad");
+        game.RunUntil(() => !data.isBloodBteCD, seconds: 15);
+        game.RunFor(1.5f);
+        GUIManager.Instance.ClosePad("BagPad");
+        game.RunFor(0.3f);
+
+        Assert.False(pad.IsShown($"{Button}/cdTime"));
+        var before = ItemHelper.GetItemCount(Potion4);
+        game.Me.Hp = game.Me.MaxHp / 2;
+        pad.Click(Button);
+        game.RunUntil(() => ItemHelper.GetItemCount(Potion4) == before - 1);
     }
 
     [Fact]

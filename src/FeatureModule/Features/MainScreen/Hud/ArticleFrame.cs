@@ -105,7 +105,12 @@ public sealed class ArticleFrame : UIComponentBase
     public override void OnUpdate()
     {
         if (!Data.isBloodBteCD)
+        {
+            // The bag counts the same cooldown and may be the one that sees it end, while this waits under it.
+            if (view.UseControll.Index == CoolingDown)
+                EndCooldown();
             return;
+        }
 
         // The ring is measured afresh from what is left whenever the button comes back during a cooldown, so the
         // time it has already run starts again with it.
@@ -134,11 +139,16 @@ public sealed class ArticleFrame : UIComponentBase
         if (now > Data.BloodEndTime)
         {
             Data.isBloodBteCD = false;
-            view.CdTime.Text = "";
-            value = 0;
-            maxCdTime = 0;
-            SetData();
+            EndCooldown();
         }
+    }
+
+    private void EndCooldown()
+    {
+        view.CdTime.Text = "";
+        value = 0;
+        maxCdTime = 0;
+        SetData();
     }
 
     public void OnClickArticle()
