@@ -144,6 +144,24 @@ public sealed class SkillBarScenarios
     }
 
     [Fact]
+    public void The_closed_wheel_rests_at_one_size_before_the_first_fight_and_after_it()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 8);
+        var group = game.Pad("MainPad").Find("SkillNormaleGroupOne");
+        var atRest = group.Scale;
+        game.DrawWeapon();
+        game.RunUntil(() => Bar.IsPlayWheel);
+        game.RunFor(0.5f);
+        Assert.Equal(Vector2.One, group.Scale);
+
+        // The stance is put away by itself a while after the last blow, and the wheel closes with it.
+        var hero = Game.Scene.MainPlayerEntity!;
+        game.RunUntil(() => !hero.GetBattleState() && !Bar.IsPlayWheel, seconds: 60);
+        game.RunFor(0.5f);
+        Assert.Equal(atRest, group.Scale);
+    }
+
+    [Fact]
     public void The_wheel_opens_with_the_fight_and_a_swipe_turns_it_to_its_other_face()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 8);
