@@ -60,8 +60,14 @@ public sealed class PowerSaveManager : BaseComponent
             return;
 
         currentTime = Clock.Time;
-        if (_isSavingPowerMode)
-            Switch(false);
+        if (!_isSavingPowerMode)
+            return;
+
+        // The windows left open were drawn clear, not closed: the touch that wakes the screen was aimed at nothing
+        // the player saw, so it ends in no click on them.
+        if (Stage.Current is { IsPointerDown: true } stage)
+            stage.CancelClick();
+        Switch(false);
     }
 
     /// <summary>An idle player is sent on with the main task if it can be done, and else the mode begins.</summary>

@@ -496,6 +496,32 @@ public class SettingsScenarios
         Assert.False(game.Pad("MainPad").IsShown("powerSaveCom"));
     }
 
+    /// <summary>While power is saved the windows left open are drawn clear; the tap that wakes the screen is not theirs.</summary>
+    [Fact]
+    public void The_tap_that_ends_power_saving_presses_nothing_of_the_hidden_windows()
+    {
+        using var game = TestGame.EnterWorld();
+        Game.CharacterInfo.cur_mission_id = 0;
+        var pad = game.Open("SystemSetPad").Click("TogList/0");
+        var hideTitle = pad.Find<Button>("hideTitle");
+        Assert.False(hideTitle.Selected);
+
+        game.RunUntil(Game.PowerSavingManager.IsSavingPowerMode, seconds: 620);
+        game.PressAt(hideTitle.StageBounds.Center);
+        game.RunFor(0.1f);
+        game.Release();
+        game.RunFor(0.5f);
+
+        Assert.False(Game.PowerSavingManager.IsSavingPowerMode());
+        Assert.True(game.IsShowing("SystemSetPad"));
+        Assert.False(hideTitle.Selected);
+        Assert.False(Store.HideTitle);
+
+        // Awake, the window takes its taps again.
+        pad.Click("hideTitle");
+        Assert.True(Store.HideTitle);
+    }
+
     [Fact]
     public void The_timed_activities_are_reminded_of_at_their_hours_and_a_reminder_can_be_switched_off()
     {
