@@ -173,6 +173,34 @@ public sealed class PetRoomScenarios
         game.ScreenshotBothSizes("pet-room-opened");
     }
 
+    /// <summary>
+    /// Only the chosen room offers to take the chosen pet: a room chosen before keeps no button, which would move the pet
+    /// into a room the player has left.
+    /// </summary>
+    [Fact]
+    public void Only_the_chosen_room_offers_to_take_the_chosen_pet()
+    {
+        using var game = TestGame.EnterWorld((server, me) => server.Area<PetArea>().Give(me, Slime), veteran: true);
+        game.RunUntil(() => Pets.HasSamePet(Slime));
+        var pad = game.Open("Pet2Pad");
+        game.RunFor(0.3f);
+        var rooms = pad.Tab("TabPad_PetBoxs");
+        game.RunFor(0.3f);
+        Choose(rooms, Pets.GetPetInfoByPetId(Slime)!);
+        rooms.Click("boxList/0");
+        Assert.Equal("Move in", rooms.Text("boxList/0/funBtn"));
+
+        rooms.Click("boxList/1");
+        Assert.True(rooms.IsShown("boxList/1/funBtn"));
+        Assert.False(rooms.IsShown("boxList/0/funBtn"), "the room left behind still offers to take the pet");
+        game.ScreenshotBothSizes("pet-room-chosen");
+
+        // Another pet chosen in the list is offered to the chosen room only.
+        Choose(rooms, Pets.GetPetInfoByPetId(Owl)!);
+        Assert.True(rooms.IsShown("boxList/1/funBtn"));
+        Assert.False(rooms.IsShown("boxList/0/funBtn"));
+    }
+
     [Fact]
     public void The_handbook_rises_to_the_pets_stars_and_no_further_on_either_side()
     {

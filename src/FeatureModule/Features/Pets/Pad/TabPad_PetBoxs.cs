@@ -101,7 +101,18 @@ public sealed class TabPad_PetBoxs : GUIPadBase
     public void RefreshLeftSelect(PetInfo? pet)
     {
         foreach (var first in view.BoxList.SelectedIndices.Take(1))
-            _boxItems.ElementAtOrDefault(first)?.RefreshSelectInfo(_father?.SelectPetInfo);
+            if (_boxItems.ElementAtOrDefault(first) is { } chosen)
+                ShowSelectInfo(chosen);
+    }
+
+    /// <summary>
+    /// The chosen room offers the chosen pet; the rooms chosen before keep no button, which would still put the pet
+    /// they were shown into a room the player has left.
+    /// </summary>
+    private void ShowSelectInfo(PetBoxItem chosen)
+    {
+        foreach (var item in _boxItems)
+            item.RefreshSelectInfo(item == chosen ? _father?.SelectPetInfo : null);
     }
 
     public void SetRed(List<long>? rooms)
@@ -158,7 +169,7 @@ public sealed class TabPad_PetBoxs : GUIPadBase
                 _father?.SetSelectPetSelectState(pet);
             }
 
-            _boxItems[0].RefreshSelectInfo(_father?.SelectPetInfo);
+            ShowSelectInfo(_boxItems[0]);
         }
 
         RefreshAdd();
@@ -183,7 +194,7 @@ public sealed class TabPad_PetBoxs : GUIPadBase
             _father?.SetSelectPetSelectState(pet);
         }
 
-        item.RefreshSelectInfo(_father?.SelectPetInfo);
+        ShowSelectInfo(item);
         RefreshAdd();
     }
 
