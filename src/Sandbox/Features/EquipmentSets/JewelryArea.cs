@@ -211,14 +211,14 @@ public sealed class JewelryArea : SandboxArea, IGivesAttributes, IShowsForgeDots
                 var raise = InventoryArea
                     .Numbers(strengthen.JEWELRY_AWAKE)
                     .FirstOrDefault(pair => pair.Count >= 2 && pair[0] == record.AwakenLevel);
-                var m = 1 + (raise?[1] ?? 0) * 0.0001f;
+                var rate = raise?[1] ?? 0;
                 foreach (
                     var pair in InventoryArea
                         .Numbers(strengthen.PRO)
                         .Concat(InventoryArea.Numbers(strengthen.SPECIAL_PRO))
                         .Where(pair => pair.Count >= 2)
                 )
-                    sheet.Add(pair[0], (long)MathF.Round(m * pair[1], MidpointRounding.ToEven));
+                    sheet.Add(pair[0], Config_jewelry_levelup.Raised(pair[1], rate));
             }
 
             var level = CountedBreakLevel(player, slot.POS, Server.Items.Row(jewel.ItemID), record);

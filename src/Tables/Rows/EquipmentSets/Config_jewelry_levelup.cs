@@ -16,4 +16,11 @@ public sealed partial class Config_jewelry_levelup : Bean<Config_jewelry_levelup
     public partial string SPECIAL_PRO { get; }
     public partial string JEWELRY_AWAKE { get; }
     public partial int BROAD_CAST { get; }
+
+    /// <summary>
+    /// A strengthen value raised by an awakening bonus in ten-thousandths: in single precision, halves to the even
+    /// neighbour, so that the strengthen page and the character sheet count the same.
+    /// </summary>
+    public static int Raised(int value, int rate) =>
+        (int)MathF.Round((10000L + rate) * value / 10000f, MidpointRounding.ToEven);
 }

@@ -32,6 +32,17 @@ public sealed class JewelryRulesTests : IDisposable
 
     public void Dispose() => engine.Dispose();
 
+    /// <summary>The page and the server raise a strengthen value alike; an exact half goes to the even neighbour.</summary>
+    [Theory]
+    [InlineData(10, 0, 10)]
+    [InlineData(10, 1500, 12)]
+    [InlineData(30, 1500, 34)]
+    [InlineData(3, 5000, 4)]
+    [InlineData(7, 1500, 8)]
+    [InlineData(200000, 1500, 230000)]
+    public void An_awakening_bonus_raises_a_strengthen_value_halves_to_even(int value, int rate, int raised) =>
+        Assert.Equal(raised, Config_jewelry_levelup.Raised(value, rate));
+
     [Theory]
     [InlineData(Plain, 0, true, false, true)]
     [InlineData(Plain, 2, false, true, true)]

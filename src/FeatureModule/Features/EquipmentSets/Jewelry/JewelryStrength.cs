@@ -123,10 +123,6 @@ public sealed class JewelryStrength(Panel self, GUIPadBase? pad = null) : UIComp
         );
     }
 
-    /// <summary>A value raised by the awaken bonus, halves to even.</summary>
-    private static int Raised(int value, int rate) =>
-        (int)MathF.Round((10000 + rate) * value / 10000f, MidpointRounding.ToEven);
-
     private void DrawLines(int pos, int level, string cur, string nxt, string special, int rate, bool can, int unlock)
     {
         static Dictionary<int, int> Values(string text)
@@ -153,8 +149,8 @@ public sealed class JewelryStrength(Panel self, GUIPadBase? pad = null) : UIComp
                 line.Bg.Visible = index % 2 == 0;
                 (line.Content.Text, line.Value.Text, line.Next.Text) = ("", "", "");
                 (line.Arrow.Visible, line.Marker.Visible) = (true, true);
-                string Shown(int value) => AttrHelper.GetAttStrByKey(id, Raised(value, rate));
-                int Power(int value) => AttrHelper.GetOneAttCombat(id, Raised(value, rate));
+                string Shown(int value) => AttrHelper.GetAttStrByKey(id, Config_jewelry_levelup.Raised(value, rate));
+                int Power(int value) => AttrHelper.GetOneAttCombat(id, Config_jewelry_levelup.Raised(value, rate));
                 var (inB, inP) = (now.ContainsKey(id), sp.ContainsKey(id));
 
                 if (cur != "" && nxt != "")
