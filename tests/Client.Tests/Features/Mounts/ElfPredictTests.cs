@@ -142,6 +142,20 @@ public sealed class ElfPredictTests : IDisposable
         bool won
     ) => Assert.Equal(won, EPFindDifferenceGame.IsWon(found, areas));
 
+    [Theory]
+    [InlineData(7, 8, 3, false)]
+    [InlineData(8, 8, 3, true)]
+    [InlineData(7, 8, 0, true)]
+    [InlineData(7, 7, 5, true)]
+    [InlineData(0, 0, 5, false)]
+    [InlineData(0, 0, 0, true)]
+    public void The_search_goes_on_past_seven_until_every_difference_is_found_or_the_clicks_run_out(
+        int found,
+        int areas,
+        int chance,
+        bool over
+    ) => Assert.Equal(over, EPFindDifferenceGame.IsOver(found, areas, chance));
+
     [Fact]
     public void Every_difference_picture_is_numbered_in_turn_and_holds_its_differences_as_whole_areas()
     {

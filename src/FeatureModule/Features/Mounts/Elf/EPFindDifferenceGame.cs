@@ -195,9 +195,15 @@ public sealed class EPFindDifferenceGame : MiniGame
             ShowFound(_correctPoint[hit]);
 
         ShowFound();
-        if (IsWon(Found(), _correctPoint.Length) || _chance < 1)
+        if (IsOver(Found(), _correctPoint.Length, _chance))
             FinishGame();
     }
+
+    /// <summary>
+    /// The search goes on until every difference of the picture is found or the clicks run out (or the time): seven
+    /// found already fulfil the prediction, but the rest may still be looked for.
+    /// </summary>
+    public static bool IsOver(int found, int areas, int chance) => (areas > 0 && found == areas) || chance < 1;
 
     /// <summary>
     /// Seven found, or every difference of a picture that has some, fulfil the prediction; a picture whose areas could
