@@ -205,6 +205,17 @@ public sealed class WorldBossScenarios
             var (hint, call) = (guide.Find("HintStr").StageBounds, guide.Find("unionHelpBtn").StageBounds);
             Assert.True(hint.Bottom + 6 <= call.Top, $"at {Display.Width}: {hint} touches {call}");
         });
+        // The help rewards' explanation opens under the buttons and leaves the rows readable above it.
+        guide.Click("helpRewardBtn");
+        game.RunFor(0.5f);
+        game.AtBothSizes(() =>
+        {
+            var (list, row) = (guide.Find("RankList").StageBounds, guide.Find("RankList/0").StageBounds);
+            Assert.True(list.Bottom >= row.Bottom, $"at {Display.Width}: the first row {row} is cut to {list}");
+        });
+        game.Shots("world-boss-help-rewards");
+        guide.Click("helpRewardBtn");
+        Assert.True(guide.IsShown("HintStr"), "The reward hint stays hidden after the explanation closed.");
         guide.Click("RankList/1/checkInfo");
         game.Pad("ToolPad").WaitFor("Join team");
         GUIManager.Instance.ClosePad("ToolPad");

@@ -126,11 +126,15 @@ public abstract class BossRankGuide(Panel self) : UIComponentBase(self)
     /// <summary>A guide with other help beside this one hides it when the instructions open.</summary>
     protected virtual void OnInstructionsShown() { }
 
+    /// <summary>What the guide hid for the instructions comes back when they close.</summary>
+    protected virtual void OnInstructionsHidden() { }
+
     private void ToggleInstructions()
     {
         if (views.InstructionsGroup.Visible)
         {
             views.InstructionsGroup.Visible = false;
+            OnInstructionsHidden();
             return;
         }
 

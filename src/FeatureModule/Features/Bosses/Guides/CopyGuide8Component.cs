@@ -19,7 +19,7 @@ public sealed class CopyGuide8Component(Panel self) : BossRankGuide(self)
         base.Init();
         BindHelp(view.Root);
         view.HintStr.Text = GameHelper.GetLanText("WorldBoss", "HintRewardStr");
-        view.CloseHintBtn.Clicked.Add(() => view.InstructionsGroup.Visible = false);
+        view.CloseHintBtn.Clicked.Add(HideInstructions);
         Refresh();
         RefreshSendHelpGuildCd();
     }
@@ -29,7 +29,7 @@ public sealed class CopyGuide8Component(Panel self) : BossRankGuide(self)
     public override void OnShow()
     {
         base.OnShow();
-        view.InstructionsGroup.Visible = false;
+        HideInstructions();
         if (GameDataManager.copyMapData.CurrentInstanceID == WorldBossCopy)
             (mainGuide ?? MainCopyGuide.Active)?.SetYinDaoTipsState(
                 true,
@@ -50,6 +50,17 @@ public sealed class CopyGuide8Component(Panel self) : BossRankGuide(self)
             return;
         cacheTime = Clock.RealTime;
         RefreshSendHelpGuildCd();
+    }
+
+    // The guide's height is fixed: the explanation takes the reward hint's place, so the rank rows keep theirs.
+    protected override void OnInstructionsShown() => view.HintStr.Visible = false;
+
+    protected override void OnInstructionsHidden() => view.HintStr.Visible = true;
+
+    private void HideInstructions()
+    {
+        view.InstructionsGroup.Visible = false;
+        OnInstructionsHidden();
     }
 
     /// <summary>The world-boss copy map calls its own guards instead of the guild.</summary>
