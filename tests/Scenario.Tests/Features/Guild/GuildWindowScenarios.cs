@@ -393,6 +393,13 @@ public sealed class GuildWindowScenarios
         seats.WaitFor("What each rank may do");
         Assert.False(seats.IsShown("posButton1"));
         seats.Click("OnClosePad");
+        // The rows are banded, dark and light by turns.
+        var bands = new[] { 0, 1, 2 }.Select(i => pad.Find<ImageLoader>($"playerItemList/{i}/bg").Url).ToList();
+        Assert.Equal(
+            [.. new[] { "贡献排名成员名称底", "浅色底（直角）", "贡献排名成员名称底" }.Select(GUIHelper.GetCommonUrl)],
+            bands
+        );
+        Assert.All(bands, band => Assert.True(Pictures.Exists(band), band));
         // Each heading stands over its column.
         foreach (var (heading, column) in new[] { ("leveBtn", "level"), ("positionBtn", "pos"), ("timeBtn", "time") })
         {

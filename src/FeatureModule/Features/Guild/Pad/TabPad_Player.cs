@@ -13,6 +13,8 @@ public sealed class TabPad_Player : GUIPadBase
     private const int GuildLooksOrigin = 91;
     private const float OrthographicSize = 1.3f;
     private const float Tilt = -10f;
+    private const string LightBand = "浅色底（直角）";
+    private const string DarkBand = "贡献排名成员名称底";
 
     private ClanPadViews.TabPadPlayer view = null!;
     private List<GuildPlayerMsg> _playerDataList = [];
@@ -200,6 +202,7 @@ public sealed class TabPad_Player : GUIPadBase
             return;
 
         var row = new ClanPadViews.PlayerItemBtn(cell);
+        row.Bg.Url = GUIHelper.GetCommonUrl(index % 2 == 1 ? LightBand : DarkBand);
         row.PlayerName.Text = Markup.Escape(member.PlayerName);
         row.Level.Text =
             $"[color=#4B9647]{string.Format(GameHelper.GetLanText("Common", "level"), member.PlayerLevel)}[/color]";
