@@ -739,6 +739,36 @@ public sealed class TipPadScenarios
     }
 
     /// <summary>
+    /// The bonus card at the hero's right would lie on the buttons of the menu folded out beside the bag: told on the
+    /// main screen while that menu is open, it waits until it folds, and one being told goes out of sight while the menu
+    /// is opened over it.
+    /// </summary>
+    [Fact]
+    public void The_bonus_card_waits_for_the_menu_beside_the_bag_to_fold()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        game.CloseLoginOffers();
+        var (main, tips) = (game.Pad("MainPad"), game.Pad("MainTipPad"));
+        main.Click("menuBtn");
+        game.RunFor(0.6f);
+        GUIManager.Instance.GetActivePad<QKHF.MainTipPad>()!.ShowExpUpTipOnMainScreen(1);
+        game.AtBothSizes(() => Assert.False(tips.IsShown("ExpUpTip"), "the bonus card lies on the open menu"));
+        game.ScreenshotBothSizes("tips-boss-bonus-under-menu");
+
+        main.Click("menuBtn");
+        game.RunUntil(() => tips.IsShown("ExpUpTip"));
+        tips.WaitFor("Newcomer's boss bonus: +20.0% experience");
+        // The menu takes a press once it has folded.
+        game.RunFor(0.5f);
+        main.Click("menuBtn");
+        game.Step(2);
+        Assert.False(tips.IsShown("ExpUpTip"));
+        game.RunFor(0.5f);
+        main.Click("menuBtn");
+        game.RunUntil(() => tips.IsShown("ExpUpTip"));
+    }
+
+    /// <summary>
     /// A bonus told for the main screen waits under a pop-up window of the tool layer (the pets shown) or a question,
     /// whose shade covers that screen, where it would lie on the window's buttons; it comes up once they close, and
     /// there goes out of sight under a window, as a bonus of the main screen does.

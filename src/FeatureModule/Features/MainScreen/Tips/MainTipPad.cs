@@ -97,12 +97,14 @@ public sealed partial class MainTipPad : GUIPadBase
         // A bonus waiting for the main screen is told only where it is then read as one of that screen's: released
         // under a pop-up of the tool layer, it would take itself for a bonus asked for over a window and stay there.
         // A question or tool of the tool pad, beneath the tips, it would cover up to its buttons: it waits for it too,
-        // and for a team invitation, which stands in its place.
+        // and for a team invitation, which stands in its place, and for the menu beside the bag, whose buttons it
+        // would lie on at either size.
         // A bonus already being told when the invitation comes keeps the rest of its time for after the answer.
         var underInvitation = IsUnderTeamInvitation(expUpTip.Self);
         var mainScreenHidden =
             screens.IsMainScreenCovered()
             || screens.GetActivePad(GUIConst.PadName_ToolPad) is { IsShowing: true }
+            || MenuOf.Menus?.IsMenuOpen == true
             || underInvitation;
         if (!mainScreenHidden && expUpTipWaiting is { } bonus)
         {
