@@ -442,11 +442,14 @@ public partial class ActivitiesData
             ]
             : null;
 
+    /// <summary>Whether now lies in one of the windows, both ends included, in whole seconds as the server counts it.</summary>
     public bool IsDoubleTime(int activeId)
     {
-        var now = Timer.GetServerTime();
+        var now = Timer.GetServerSeconds();
         return GetDoubleTime(activeId)
-                ?.Exists(group => now >= TodayAt(group[0], group[1]) && now <= TodayAt(group[2], group[3])) == true;
+                ?.Exists(group =>
+                    now >= SecondsOf(TodayAt(group[0], group[1])) && now <= SecondsOf(TodayAt(group[2], group[3]))
+                ) == true;
     }
 
     /// <summary>The open and end notices to post today, none posted yet.</summary>

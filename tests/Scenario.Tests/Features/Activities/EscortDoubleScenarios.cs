@@ -10,6 +10,32 @@ public sealed class EscortDoubleScenarios
 
     private static NewClanData Clan => GameDataManager.newClanData;
 
+    /// <summary>
+    /// The window of 19:00 to 20:00 still doubles through 20:00:00 and no longer from 20:00:01, for the pad as for the
+    /// server that pays the load.
+    /// </summary>
+    [Fact]
+    public void The_double_time_lasts_through_the_last_second_of_its_window_as_the_server_pays_it()
+    {
+        using var game = TestGame.EnterWorld(configure: options =>
+            options with
+            {
+                StartTime = options.StartTime.AddHours(8).AddSeconds(-20),
+            }
+        );
+        var server = game.Server.Area<ActivePointsArea>();
+        var end = (int)TimerManager.ConvertDateTimeInt(APP.Instance.timer.GetServerTime().Date.AddHours(20));
+
+        game.RunUntil(() => APP.Instance.timer.GetServerMilliseconds() >= end * 1000L + 200, seconds: 30);
+        Assert.Equal(end, APP.Instance.timer.GetServerSeconds());
+        Assert.True(server.IsDoubleTime(68));
+        Assert.True(GameDataManager.activitiesData.IsDoubleTime(68));
+
+        game.RunUntil(() => APP.Instance.timer.GetServerSeconds() > end, seconds: 2);
+        Assert.False(server.IsDoubleTime(68));
+        Assert.False(GameDataManager.activitiesData.IsDoubleTime(68));
+    }
+
     [Theory]
     [InlineData(7.5, true)]
     [InlineData(0, false)]
