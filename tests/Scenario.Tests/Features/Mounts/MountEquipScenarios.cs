@@ -154,6 +154,35 @@ public sealed class MountEquipScenarios
         game.RunUntil(() => Number(tab.Text("combatLab/title")) == before + promised);
     }
 
+    /// <summary>A piece chosen from the gem page opens its own stars, and keeps them after its star is raised.</summary>
+    [Fact]
+    public void A_piece_chosen_from_the_gem_page_keeps_its_star_page_after_a_raise()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, me) =>
+            {
+                var horse = StarredHorse();
+                (horse.Level, horse.Equipment[1], horse.Equipment[2], horse.Equipment[3]) = (4, 0, 0, 0);
+                me.Mounts.Add(horse);
+                (me.MountInUse, me.MountState) = (Horse, 1);
+            }
+        );
+        var pad = game.Open("MountPad").WaitFor("Chestnut Horse");
+        var tab = pad.Tab("TabPad_MountEquip").WaitFor("Raise Star");
+        tab.Click("upTogList/TogBtn_1");
+        tab.In("Page_Inlay").WaitFor("0/3");
+
+        tab.Click("equipList/2");
+        game.RunUntil(() => tab.Text("Page_UpStar/pieceName") == "Stirrups");
+        Assert.True(tab.Find<Button>("equipList/2").Selected);
+        Assert.False(tab.Find<Button>("equipList/0").Selected);
+        tab.Click("Page_UpStar/UpStarBtn");
+        game.RunUntil(() => Horse_(game).Equipment[3] == 1);
+        game.RunFor(0.3f);
+        Assert.Equal("Stirrups", tab.Text("Page_UpStar/pieceName"));
+        Assert.True(tab.Find<Button>("equipList/2").Selected);
+    }
+
     [Fact]
     public void Gems_are_inlaid_replaced_by_a_better_one_and_taken_off()
     {

@@ -69,7 +69,7 @@ public sealed class Page_EquipBaseAtt(Panel self, TabPad_MountEquip father) : UI
     protected override void InitLanguage()
     {
         view.Title.Text = GameHelper.GetLanText("MountPanel", "EquipActiveCondition");
-        view.ActiveBtn.Text = GameHelper.GetLanText("MountPanel", "Active");
+        view.ActiveBtn.Text = GameHelper.GetLanText("common", "Active");
     }
 
     public void SetMountBaseAtt(MountInfo mount)
