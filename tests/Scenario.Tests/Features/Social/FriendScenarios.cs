@@ -174,6 +174,39 @@ public sealed class FriendScenarios
         game.ScreenshotBothSizes("social-line-while-away");
     }
 
+    /// <summary>Makes the two friends of each other and opens the friends tab on his chat.</summary>
+    private static UiDriver ChatWithFriend(TestGame game, TestPeer bryn)
+    {
+        game.Server.Area<RelationArea>().Befriend(game.Me, bryn.Player);
+        game.Server.Area<RelationArea>().Befriend(bryn.Player, game.Me);
+        game.RunUntil(() => Friends.CheckIsFriend(bryn.Player.Id));
+        GameHelper.ExecuteUrl("<a href='openui_SocialPad_1'></a>");
+        return game.Pad("SocialPad").Click("FriendTog").Click("FriendTree/0").Click("FriendTree/1");
+    }
+
+    [Fact]
+    public void Reopening_on_a_partners_chat_reads_the_lines_he_wrote_while_it_was_closed()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = Seasoned);
+        using var bryn = game.Join("Bryn", player => player.Level = Seasoned);
+        ChatWithFriend(game, bryn);
+        GUIManager.Instance.ClosePad("SocialPad");
+        game.RunUntil(() => !game.IsShowing("SocialPad"));
+
+        bryn.Send(new C_RELATION_CHAT { Content = "Are you still there?", ReceivePlayerID = game.Me.Id });
+        game.RunUntil(() => Friends.GetIsFriendNewMsg(bryn.Player.Id));
+        Assert.True(game.Pad("MainPad").IsShown("friend_btn/red"));
+
+        // The pad opens again on his chat, so his line is read as a tap on his row would read it.
+        GameHelper.ExecuteUrl("<a href='openui_SocialPad_1'></a>");
+        var pad = game.Pad("SocialPad").WaitFor("Are you still there?");
+        Assert.False(pad.Find("FriendTree/1/qipao").IsShownOnStage);
+        Assert.False(Friends.GetIsFriendNewMsg(bryn.Player.Id));
+        game.ScreenshotBothSizes("social-reopened-chat");
+        GUIManager.Instance.ClosePad("SocialPad");
+        Assert.False(game.Pad("MainPad").IsShown("friend_btn/red"));
+    }
+
     [Fact]
     public void A_friendship_asked_of_a_player_who_is_away_waits_for_his_own_answer()
     {
@@ -244,11 +277,7 @@ public sealed class FriendScenarios
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = Seasoned);
         using var bryn = game.Join("Bryn", player => player.Level = Seasoned);
-        game.Server.Area<RelationArea>().Befriend(game.Me, bryn.Player);
-        game.Server.Area<RelationArea>().Befriend(bryn.Player, game.Me);
-        game.RunUntil(() => Friends.CheckIsFriend(bryn.Player.Id));
-        GameHelper.ExecuteUrl("<a href='openui_SocialPad_1'></a>");
-        var pad = game.Pad("SocialPad").Click("FriendTog").Click("FriendTree/0").Click("FriendTree/1");
+        var pad = ChatWithFriend(game, bryn);
         pad.Type("TalkInputCompt/InputText", "See you at the well").Click("SendMsgBtn");
         game.RunUntil(() => bryn.Received<S_RELATION_CHAT>().Count == 1);
 

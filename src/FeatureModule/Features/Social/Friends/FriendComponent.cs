@@ -98,6 +98,22 @@ public sealed partial class FriendComponent(Panel self, GUIPadBase? pad) : UICom
             SelectCurnFrend(Partner);
         else
             SelectFrend(FriendData.Friends, Partner);
+        ReadPartnersLines();
+    }
+
+    /// <summary>
+    /// The tab reopened on a partner's chat shows the lines he wrote while it was closed, so they are read as a
+    /// tap on his row reads them: his bubble and the main screen's goes.
+    /// </summary>
+    private void ReadPartnersLines()
+    {
+        if (!Data.GetIsFriendNewMsg(Partner))
+            return;
+
+        Data.DeleteFriendNewMsg(Partner);
+        UpdateCurnFriendPanel();
+        UpdateFriendPanel();
+        MainGame.EventSystem.Run(EventNames.MainPadDown_UpdateFriendNewMsg);
     }
 
     /// <summary>Rebuilds the three groups and the count of friends online.</summary>
