@@ -33,7 +33,14 @@ public sealed class AdvanceNoticeScenarios
         game.Pad("ItemTipsPad").Click("closeBg");
         pad.Click("noticeList/1/advanceBtn");
         game.Pad("ItemTipsPad").WaitFor("Heroic Crypt");
-        game.Screenshot("advance-notice-function-tip");
+        // The tip opens beside the icon pressed and leaves every row's reward in sight.
+        var tip = game.Pad("ItemTipsPad").Find("SimpleTip").StageBounds;
+        var icon = pad.Find("noticeList/1/advanceBtn").StageBounds;
+        Assert.InRange(tip.X - (icon.X + icon.Width), 0, 16);
+        Assert.InRange(icon.Y + icon.Height / 2, tip.Y, tip.Y + tip.Height);
+        for (var row = 0; row < 3; row++)
+            Assert.False(tip.Overlaps(pad.Find($"noticeList/{row}/GUIBagItem").StageBounds), $"reward of row {row}");
+        game.ScreenshotBothSizes("advance-notice-function-tip");
         game.Pad("ItemTipsPad").Click("closeBg");
 
         var before = ItemHelper.GetItemCount(EmbersRewardItem);

@@ -5,6 +5,11 @@ public sealed class NoticeItem(AdvanceNoticePadViews.NoticeItem view, GUIPadBase
 {
     private const int TipBackground = 8;
 
+    /// <summary>The width of the notice tip, as the item tips' layout gives it.</summary>
+    private const float NoticeTipWidth = 360;
+
+    private const float TipGap = 8;
+
     private GUIBagItem? gUIBagItem;
 
     public int rewardId { get; set; }
@@ -86,10 +91,15 @@ public sealed class NoticeItem(AdvanceNoticePadViews.NoticeItem view, GUIPadBase
             );
     }
 
-    /// <summary>A small tip just below the row, where the scrolled list shows it.</summary>
+    /// <summary>
+    /// A small tip beside the icon that was pressed, level with it, where the scrolled list shows it. The notice tip
+    /// stands one of its widths right of its anchor, so the anchor is taken back by that width: the tip then covers
+    /// the row's own name and level, which it repeats, and leaves the rewards at the rows' right end in sight.
+    /// </summary>
     private void OnAdvanceBtnClick(UiEvent click)
     {
-        var row = click.Sender.Parent ?? click.Sender;
+        var button = click.Sender;
+        var beside = button.LocalToStage(new Vector2(button.Width + TipGap, button.Height * 0.5f));
         item = new NoticeItemInfo
         {
             tipBg = TipBackground,
@@ -98,7 +108,7 @@ public sealed class NoticeItem(AdvanceNoticePadViews.NoticeItem view, GUIPadBase
             type = context,
             middleDes = GameHelper.GetLanText("advanceNotice", $"leveldes_{lvl}"),
             bottomDes = "",
-            pos = row.LocalToStage(new Vector2(0, row.Height)),
+            pos = new Vector2(beside.X - NoticeTipWidth, beside.Y),
         };
         MainGame.EventSystem.Run(EventNames.ItemTipsPad_ShowSmipleTips, item);
     }
