@@ -226,8 +226,8 @@ public sealed class SevenTargetPad : GUIPadBase
         image.modelRoot.LocalPosition = Vector3.Zero;
         image.modelRoot.LocalScale = Vector3.One;
         image.modelRoot.Parent?.EulerAngles = new Vector3(-10, 0, 0);
-        image.SetCameraPos(5, 0);
-        image.RenderCamera.OrthographicSize = 1.41f;
+        image.SetCameraPos(0, 0);
+        image.RenderCamera.OrthographicSize = 1.3f;
     }
 
     private void RefreshLeftTm()
