@@ -40,6 +40,29 @@ public sealed class MainTipTests : IDisposable
         Assert.Empty(tips.Texts());
     }
 
+    [Fact]
+    public void A_rank_raised_banner_stands_clear_of_the_line_that_names_the_new_rank()
+    {
+        game.AtBothSizes(() =>
+        {
+            Game.EventSystem.Run("MainTipPad_SuccEffTip", "进阶成功");
+            GameHelper.ShowTip_OperationTips("ReputationPad", "advance1");
+            var banner = tips.Find("ActivateSuccEffTip/succImage");
+            for (var step = 0; step < 18 && banner.IsShownOnStage; step++)
+            {
+                game.RunFor(0.1f);
+                if (step == 3)
+                    game.Screenshot($"tips-rank-raised-{Display.Width}");
+                foreach (var (text, bounds) in tips.TextBounds())
+                    Assert.False(
+                        banner.StageBounds.Overlaps(bounds),
+                        $"{text} at {bounds}, banner {banner.StageBounds}"
+                    );
+            }
+            game.RunFor(2);
+        });
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
