@@ -50,7 +50,7 @@ public sealed class HordeCopyScenarios
                 .Exists(told => told.RankMsg.Count == 2 && told.RankMsg[0].Dmg == 4500)
         );
         game.ScreenshotBothSizes("horde-rank");
-        // The button that changes the blessing stands left of the time, above the ranking, which grows with the party
+        // The button that changes the blessing stands above the time and the ranking, which grows with the party
         // down towards the wheel of skills.
         var main = game.Pad("MainPad");
         SkillWheel.AssertClearOf(game, main, "child_changeTransBuff", "child_RightQuitAndTime", "child_HurtRank");

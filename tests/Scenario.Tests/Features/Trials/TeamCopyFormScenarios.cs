@@ -97,6 +97,30 @@ public sealed class TeamCopyFormScenarios
         );
     }
 
+    [Fact]
+    public void The_blessing_button_keeps_clear_of_the_fighting_pet_s_buttons_and_the_time()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        game.CloseLoginOffers();
+        game.RunUntil(() => Game.Scene.MainPlayerEntity?.Follower?.Pet is not null, seconds: 15);
+        game.Server.Area<CopyMapArea>().EnterTogether([game.Me], Crypt.Party);
+        game.WaitForMap(Crypt.PartyMap);
+        game.DrawWeapon();
+        var main = game.Pad("MainPad");
+        game.RunUntil(() => main.IsShown("petList/1"), seconds: 5);
+        game.ScreenshotBothSizes("teamcopy-blessing");
+        SkillWheel.AssertClearOf(
+            game,
+            main,
+            "child_changeTransBuff",
+            "petGroup",
+            "child_RightQuitAndTime",
+            "rightUp",
+            "mainAppMenuComponent",
+            "MainGuide/LeftGuidePanel"
+        );
+    }
+
     /// <summary>
     /// Rowan and Bryn come into the party crypt each transformed: the forms' time runs out there, and each is seen in
     /// his form of the run, in his own window and in the other's, not back in his body.
