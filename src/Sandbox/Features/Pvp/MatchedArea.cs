@@ -1046,7 +1046,7 @@ public sealed partial class MatchedArea
     /// <summary>The fixed teams with points, the most first, and the player's own team.</summary>
     private void AnswerTeamRank(Player player)
     {
-        var book = Server.Accounts.Shared<PvpTeamBook>();
+        var book = Area<PvpTeamArea>().Teams;
         var answer = new S_GET_PVP_TEAM_RANK { ReqPlayerID = player.Id, SelfRank = new PvpTeamRankMsg() };
         var ranked = book.Teams.Where(team => team.Points > 0).OrderByDescending(team => team.Points).ToList();
         for (var i = 0; i < ranked.Count; i++)

@@ -64,6 +64,19 @@ public sealed class PvpTeamArea : SandboxArea
 
     private PvpTeamBook Book => Server.Accounts.Shared<PvpTeamBook>();
 
+    /// <summary>
+    /// The fixed teams as every answer about them must see them: the simulated players' among them from the first
+    /// question on, whichever page asks first, the ranking or the list.
+    /// </summary>
+    public PvpTeamBook Teams
+    {
+        get
+        {
+            SeedTownTeams();
+            return Book;
+        }
+    }
+
     /// <summary>A character's fixed team as his player record names it: a number above 0, or 0 for none.</summary>
     public int WarBandOf(long playerId) => Book.Of(playerId) is { } team ? (int)(team.Id % int.MaxValue) + 1 : 0;
 
@@ -151,11 +164,11 @@ public sealed class PvpTeamArea : SandboxArea
 
     private void SendList(Player player, C_GET_ALL_PVP_TEAM_LIST request)
     {
-        SeedTownTeams();
+        var teams = Teams.Teams;
         var page = Math.Max(1, request.Page);
-        var answer = new S_GET_ALL_PVP_TEAM_LIST { Size = Book.Teams.Count };
+        var answer = new S_GET_ALL_PVP_TEAM_LIST { Size = teams.Count };
         answer.PvpTeamList.AddRange(
-            Book.Teams.Skip((page - 1) * PerPage).Take(PerPage).Select(Describe).OfType<PvpTeamMsg>()
+            teams.Skip((page - 1) * PerPage).Take(PerPage).Select(Describe).OfType<PvpTeamMsg>()
         );
         player.Send(answer);
         if (Book.Of(player.Id) is null && player.Session is not null && askedToJoin.Add(player.Id))

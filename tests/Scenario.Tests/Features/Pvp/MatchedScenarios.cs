@@ -822,8 +822,8 @@ public sealed class MatchedScenarios
         var page = game.Pad("SinglePvpPad").Tab("TabPad_TeamPvpAll");
         page.Click("LeftTog/1");
         page.WaitFor("Entries left today: 5").WaitFor("Bronze I").WaitFor("You have no fixed team yet.");
-        // The top five are fixed teams, and none has points yet.
-        page.WaitFor("No team has fought this season yet.");
+        // The top five are fixed teams: the simulated players' two, not the player who fights alone.
+        page.WaitFor("Ember Foxes").WaitFor("Lantern Wardens");
         game.Shots("three-on-three");
         page.Click("teamEnterBtn");
         game.WaitForMap(ThreesHall);

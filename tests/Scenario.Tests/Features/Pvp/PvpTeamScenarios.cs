@@ -24,6 +24,8 @@ public sealed class PvpTeamScenarios
         var battles = game.Pad("SinglePvpPad").Tab("TabPad_TeamPvpAll");
         battles.Click("LeftTog/1");
         battles.WaitFor("You have no fixed team yet.");
+        // Its top five ranks their teams at the first look, though no list of the teams has been asked for yet.
+        battles.WaitFor("Ember Foxes").WaitFor("Lantern Wardens");
         game.Shots("team-battles");
         battles.Click("joinTeamBtn");
         var pad = game.Pad("PvpTeamPad").WaitFor("Lantern Wardens");
@@ -298,6 +300,8 @@ public sealed class PvpTeamScenarios
         game.OpenBattles();
         var page = game.Pad("SinglePvpPad").Tab("TabPad_TeamPvpAll");
         page.Click("LeftTog/1").WaitFor("Rowan");
+        // A team that has no points yet has no place in the top five, which says so.
+        page.WaitFor("No team has fought this season yet.");
         game.AtBothSizes(() =>
         {
             var button = page.Find("lookTeam").StageBounds;
