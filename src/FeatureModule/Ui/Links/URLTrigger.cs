@@ -72,6 +72,12 @@ public static partial class URLTrigger
     public static void Linkfun(int linkId, object? target = null, Action? action = null) =>
         Linkfun(Unwrap(LoadConfigManager.LinkContainer.Dic.GetValueOrDefault(linkId)?.LINK), target, action);
 
+    /// <summary>The command of a row of the link table, split into its tokens; none for an unknown row.</summary>
+    public static Link? CommandOf(int linkId) =>
+        Unwrap(LoadConfigManager.LinkContainer?.Dic.GetValueOrDefault(linkId)?.LINK) is { } command
+            ? new Link(command)
+            : null;
+
     /// <summary>Takes up an interrupted task again, once.</summary>
     public static void RepeatLastAutoUrl()
     {

@@ -365,6 +365,31 @@ public sealed class PhotographScenarios
     }
 
     /// <summary>
+    /// The reward page previews one day's gift, and its button opens the login gifts on that gift, though the welcome
+    /// gift waits to be taken above it; closed, they are still not queued again.
+    /// </summary>
+    [Fact]
+    public void The_greeting_s_reward_page_opens_the_login_gifts_on_the_gift_it_shows()
+    {
+        const int SecondDayGift = 3702;
+        using var game = EnterGreetedWithGiftsToTake();
+        var greeting = game.Pad("PhotographPad").Click("closeBtn0").WaitFor("Day 2 Login Gift").WaitFor("Ember Fox");
+        greeting.Click("GoToExamineBtn");
+        game.RunUntil(() => game.IsShowing("LoginGiftPad"));
+        var gifts = game.Pad("LoginGiftPad").WaitFor("Pet preview");
+        Assert.True(GameDataManager.loginGiftData.LoginGiftDic.Values.First().isRed, "the welcome gift is to take");
+        Assert.Equal(
+            SecondDayGift,
+            GUIManager.Instance.GetActivePad<QKHF.LoginGiftPad>()?.Selected?.Config.COMMON_REWARD_ID
+        );
+        game.ScreenshotBothSizes("photograph-login-gifts-on-the-previewed-day");
+
+        gifts.Click("CloseButtonTwo");
+        game.RunUntil(() => game.IsShowing("BossPad"), seconds: 5);
+        Assert.False(game.IsShowing("LoginGiftPad"));
+    }
+
+    /// <summary>
     /// Login gifts gone on to from the greeting before the queue fills are still up when it does: its first pad waits
     /// for them to close, instead of opening beneath them.
     /// </summary>

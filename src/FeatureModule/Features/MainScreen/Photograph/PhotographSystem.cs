@@ -156,9 +156,21 @@ public static class PhotographSystem
     public static void GoOnFromGreeting(int linkId)
     {
         lookedAtLink = linkId;
-        Data.PopupPadLinkIds.Remove(linkId);
+        Data.PopupPadLinkIds.RemoveAll(IsLookedAt);
         GameHelper.ExecuteUrlById(linkId);
     }
+
+    /// <summary>
+    /// Whether a link opens the pad that the greeting went on to: the same link, or another that opens the same pad
+    /// (the reward page opens the login gifts on its own gift, the queue on the first to take).
+    /// </summary>
+    private static bool IsLookedAt(int linkId) =>
+        lookedAtLink != NoLink
+        && (linkId == lookedAtLink || PadOf(linkId) is { Length: > 0 } pad && pad == PadOf(lookedAtLink));
+
+    /// <summary>The link name of the pad that a link opens; empty for a link that opens none.</summary>
+    private static string PadOf(int linkId) =>
+        URLTrigger.CommandOf(linkId) is { } link && link.Text(0) == "openui" ? link.Text(1).Split('|')[0] : "";
 
     /// <summary>
     /// Whether the pop-ups of the last entry into the world have had their turn: the queue was filled after the map
@@ -181,7 +193,7 @@ public static class PhotographSystem
                 continue;
             if (
                 int.TryParse(entry[2], NumberStyles.Integer, CultureInfo.InvariantCulture, out var linkId)
-                && linkId != lookedAtLink
+                && !IsLookedAt(linkId)
             )
                 queue.Add(linkId);
         }
@@ -270,7 +282,7 @@ public static class PhotographSystem
             if (
                 entry.Length > 2
                 && int.TryParse(entry[2], NumberStyles.Integer, CultureInfo.InvariantCulture, out var linkId)
-                && linkId == lookedAtLink
+                && IsLookedAt(linkId)
                 && GUIManager.Instance.GetActivePad(entry[0]) is { IsShowing: true }
             )
                 return true;
