@@ -1,4 +1,5 @@
 using Lanternfall.Sandbox;
+using Lanternfall.Tables;
 using static Lanternfall.Harness.SampleIds;
 
 namespace Lanternfall.Scenario.Tests;
@@ -420,6 +421,43 @@ public sealed class ItemUseTipScenarios
         game.RunFor(15);
         Assert.Equal((EpicSword, "Put on"), (card.GetCurItem()?.ItemId, tips.Text("ItemuseTip/UseBtn/title")));
         Assert.True(tips.IsShown("ItemuseTip"));
+    }
+
+    /// <summary>
+    /// The count runs the general table's "EquipAutoUse" seconds: set to 4, the pack gives way to the sword behind it
+    /// after 4 s; set to 0, the pack stands however long the sword waits.
+    /// </summary>
+    [Fact]
+    public void The_card_counts_down_the_general_table_s_auto_use_seconds()
+    {
+        using var game = TestGame.EnterWorld();
+        game.CloseLoginOffers();
+        var tips = game.Pad("MainTipPad");
+        var card = QKHF.MainTipPad.Active!.ItemUseTip;
+        SetAutoUseSeconds(4);
+        game.Server.Items.Give(game.Me, TravellersPack);
+        game.RunUntil(() => card.GetCurItem()?.ItemId == TravellersPack && tips.IsShown("ItemuseTip"));
+        var label = tips.Text("ItemuseTip/UseBtn/title");
+        game.Server.Items.Give(game.Me, EpicSword);
+        game.RunUntil(() => tips.Text("ItemuseTip/UseBtn/title") == $"{label}(3)", seconds: 2);
+        game.ScreenshotBothSizes("item-use-card-auto-use-seconds");
+        game.RunUntil(() => card.GetCurItem()?.ItemId == EpicSword, seconds: 4);
+
+        tips.Click("ItemuseTip/CloseBtn");
+        SetAutoUseSeconds(0);
+        game.Server.Items.Give(game.Me, TravellersPack);
+        game.RunUntil(() => card.GetCurItem()?.ItemId == TravellersPack && tips.IsShown("ItemuseTip"));
+        game.Server.Items.Give(game.Me, EpicSword);
+        game.RunUntil(() => card.ItemList.Exists(item => item.ItemId == EpicSword));
+        game.RunFor(15);
+        Assert.Equal((TravellersPack, label), (card.GetCurItem()?.ItemId, tips.Text("ItemuseTip/UseBtn/title")));
+    }
+
+    private static void SetAutoUseSeconds(int seconds)
+    {
+        var general = TableWriter.Build<Config_generalContainer>("KEY VALUE", $"EquipAutoUse {seconds}");
+        LoadConfigManager.generalContainer.dict["EquipAutoUse"] = general.dict["EquipAutoUse"];
+        Game.GameConst.InitialGeneralGameConst();
     }
 
     /// <summary>

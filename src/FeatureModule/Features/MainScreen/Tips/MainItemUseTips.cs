@@ -30,9 +30,6 @@ public sealed class MainItemUseTips
     private const int ElfSubType = 3000;
     private const string WearCounter = "WEAR_PROMPT_BOX_CNT";
 
-    /// <summary>Seconds a card stands, while other items wait behind it, before it gives way to them.</summary>
-    private const int GiveWaySeconds = 10;
-
     private static readonly int[] WearPoints = [1, 2, 10];
 
     private readonly MainTipPadViews.ItemUseTip view;
@@ -232,12 +229,13 @@ public sealed class MainItemUseTips
 
     /// <summary>
     /// A card left alone while other items wait behind it counts down on its button, so that what came later (a better
-    /// piece behind an unopened pack) is not kept unseen; a lone card stands until it is closed.
+    /// piece behind an unopened pack) is not kept unseen; a lone card stands until it is closed. The count is the
+    /// general table's "EquipAutoUse" seconds; without one above 0 every card stands until it is closed.
     /// </summary>
     private void StartCountdown()
     {
         if (showing && _second == 0 && ItemList.Count > 0)
-            _second = GiveWaySeconds;
+            _second = Math.Max(0, MainGame.GameConst.EquipAutoUseTime);
     }
 
     /// <summary>
