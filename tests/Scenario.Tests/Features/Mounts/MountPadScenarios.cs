@@ -244,6 +244,26 @@ public sealed class MountPadScenarios
         game.RunUntil(() => !pad.IsShown("upTogList/TogBtn_0/red"));
     }
 
+    [Theory]
+    [InlineData("openui_MountPad_3", "Page_UpStar", "Dusk Wolf")]
+    [InlineData("openui_MountPad_999", "Page_Wash", "Chestnut Horse")]
+    [InlineData("openui_MountPad_998", "Page_UpLevel", "Chestnut Horse")]
+    public void A_link_opens_the_pad_on_its_mount_or_on_the_wash_or_level_page(string link, string page, string mount)
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                MountShots.Rides(me, Horse);
+                me.Mounts.Add(new OwnedMount { Id = 2, MountId = Wolf });
+            }
+        );
+        GameHelper.ExecuteUrl(link);
+        var pad = game.Pad("MountPad").WaitFor("Combat");
+        game.RunFor(1);
+        Assert.Equal(mount, pad.Text("mountNameTitle"));
+        Assert.True(pad.IsShown(page));
+    }
+
     [Fact]
     public void A_mount_is_tamed_with_its_whistle_and_put_in_use_by_the_ride_button()
     {
