@@ -682,7 +682,7 @@ public sealed class ArenaScenarios
     }
 
     [Fact]
-    public void The_arena_s_shop_and_pet_help_buttons_lead_to_the_mall_and_the_pets()
+    public void The_arena_s_shop_and_pet_help_buttons_lead_to_the_arena_shop_and_the_pets()
     {
         using var game = TestGame.EnterWorld(
             (server, player) =>
@@ -696,11 +696,15 @@ public sealed class ArenaScenarios
         game.OpenBattles();
         var pad = game.Pad("SinglePvpPad").WaitFor("Other opponents");
         pad.Click("singleShop");
-        game.Pad("ShoppingMallPad");
+        game.Pad("TokenPad").WaitFor("Arena Shop").WaitFor("Honour Goods");
+        var goods = GUIManager.Instance.GetActivePad<QKHF.TokenPad>()!.Goods;
+        Assert.NotEmpty(goods);
+        Assert.All(goods, good => Assert.Equal((4, 0), (good.Type, good.SubType)));
+        Assert.False(game.IsShowing("ShoppingMallPad"));
         game.Shots("arena-shop");
 
-        // The mall opens over the arena, which is there again once the mall is closed.
-        GUIManager.Instance.ClosePad("ShoppingMallPad");
+        // The shop opens over the arena, which is there again once the shop is closed.
+        GUIManager.Instance.ClosePad("TokenPad");
         game.RunUntil(() => PadDataManager.PadPetData.HasSamePet(Pup));
         game.Pad("SinglePvpPad").WaitFor("Other opponents").Click("petzzBtn");
         game.Pad("Pet2Pad");
