@@ -315,10 +315,27 @@ public sealed class PinnacleArea : SandboxArea, IRunsCrossActivity, IWatchesFigh
             RewardDaysPast();
         }
 
-        if (rewardedDay == Today || !WindowClosedToday())
+        if (!WindowClosedToday())
+            return;
+        if (floors.Count > 0)
+            CloseFloors();
+        if (rewardedDay == Today)
             return;
         rewardedDay = Today;
         RewardDay(Today);
+    }
+
+    /// <summary>
+    /// At the close the floors are shut and their climbers sent back to the open world, so that nobody climbs or wins
+    /// points once the day's places are counted.
+    /// </summary>
+    private void CloseFloors()
+    {
+        foreach (var map in floors.Values.ToList())
+            Area<MapArea>().Close(map);
+        floors.Clear();
+        climbers.Clear();
+        arriving.Clear();
     }
 
     /// <summary>The reward of the band of the player's place in the day's climb, by mail, once a day.</summary>

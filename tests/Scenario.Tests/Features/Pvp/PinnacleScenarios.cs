@@ -314,6 +314,36 @@ public sealed class PinnacleScenarios
     }
 
     [Fact]
+    public void At_the_close_the_climbers_are_sent_back_and_win_no_more_points()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, player) => player.Level = 35,
+            configure: options =>
+                options with
+                {
+                    StartTime = options.StartTime.AddHours(10).AddMinutes(29).AddSeconds(30),
+                }
+        );
+        game.CloseLoginOffers();
+        OpenPinnacle(game).Click("enterBtn");
+        game.WaitForMap(FirstFloor);
+        FellClimbersTo(game, 10);
+
+        // 22:30: the floor is shut and the climber is back in the open world with the points he had.
+        game.RunUntil(
+            () =>
+                game.Me.Map is { IsOpenWorld: true }
+                && Game.CurrentMapInfo.CurrentMapID != FirstFloor
+                && game.IsInWorld,
+            seconds: 40
+        );
+        var points = game.Me.PinnaclePoints;
+        game.RunFor(5);
+        Assert.Equal(points, game.Me.PinnaclePoints);
+        Assert.True(game.Me.Map is { IsOpenWorld: true });
+    }
+
+    [Fact]
     public void A_day_s_places_are_rewarded_when_the_server_comes_back_after_a_close_it_was_down_for()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 35);
