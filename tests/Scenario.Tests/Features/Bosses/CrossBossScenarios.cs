@@ -34,12 +34,14 @@ public sealed class CrossBossScenarios
         // At three in the morning, before the day's refresh hour, the day's windows are still to come.
         var pad = OpenRiftHalls(game).WaitFor("Opens 11:59–12:40 today.");
         Assert.True(pad.Find<Button>("enterBtn").Greyed);
+        Assert.Equal(0, pad.Find<TextWidget>("enterBtn/title").Stroke);
 
         // In the first window the line counts it down and the way in is open.
         game.Server.Advance(9 * 3600);
         Requests.Send(new C_HEARTBEAT_CHECK());
         pad.WaitFor("Ends in 00:");
         Assert.False(pad.Find<Button>("enterBtn").Greyed);
+        Assert.Equal(2, pad.Find<TextWidget>("enterBtn/title").Stroke);
     }
 
     [Fact]

@@ -9,6 +9,7 @@ namespace QKHF;
 public sealed class CrossBossComponent : UIComponentBase
 {
     private const string Sheet = "crossserver";
+    private const float OpenOutline = 2;
 
     private SinglePvpPadViews.CrossBossView view = null!;
     private readonly GUIBagItem tempItem = new();
@@ -133,7 +134,10 @@ public sealed class CrossBossComponent : UIComponentBase
             return;
         var today = ActivityOpening.OnCalendarDay(window);
         var openDay = today.IsOpenDay();
-        view.EnterBtn.Greyed = !ActivityOpening.IsRunning(today, openDay);
+        var open = ActivityOpening.IsRunning(today, openDay);
+        // A closed way in is grey and its label loses its outline; an open one's label is outlined.
+        view.EnterBtn.Greyed = !open;
+        (view.EnterBtn.Find("title") as TextWidget)?.Stroke = open ? OpenOutline : 0;
         view.ActiveTime.Text = ActivityOpening.Describe(today, _timeBackDes, openDay);
     }
 
