@@ -158,6 +158,29 @@ public sealed class SoulStoneCopyScenarios
     }
 
     [Fact]
+    public void A_boss_called_on_every_wave_is_called_only_on_the_waves_that_may_call_one()
+    {
+        using var game = TestGame.EnterWorld(Rich, veteran: true);
+        EnterHollow(game);
+        game.Pad("MainPad").Click("child_SoulStone/helpBtn1");
+        game.Pad(SoulStoneCopyPad.Name).WaitFor("Call a boss on every wave").Click("checkBox").Click("makeSureBtn");
+        game.RunUntil(() => Stones.BuyBossKey == 1);
+        Assert.True(Stones.IsAutoCallBossEachTurn);
+
+        // The second wave calls its boss by itself; the third, the last one, may call none and asks for none.
+        game.ClearWave();
+        game.RunUntil(() => Stones.BuyBossKey == 2);
+        game.ClearWave();
+        game.RunUntil(() => GameDataManager.copyMapData.InsBattleData?.monSeq == 3);
+        game.RunFor(1);
+        Assert.Equal(
+            [1, 2],
+            game.Sandbox.Requests.OfType<C_DO_SOULSTONE_INS>().Where(buy => buy.Type == 1).Select(buy => buy.MonSeq)
+        );
+        Assert.False(game.Screen.Shows("No more bosses can be called."));
+    }
+
+    [Fact]
     public void A_monster_left_standing_runs_past_every_half_minute_and_the_slow_down_holds_them_a_minute()
     {
         using var game = TestGame.EnterWorld(Rich, veteran: true);

@@ -314,9 +314,12 @@ public static class SoulStoneSystem
             case NewWave:
                 if (GameDataManager.copyMapData.InsBattleData?.instanceinfo?.TYPE != SoulStoneData.CopyType)
                     return;
+                // Only the waves that the window lets call a boss call one by themselves: a later wave's call
+                // would only be refused.
                 if (
                     Data.IsAutoCallBossEachTurn
                     && Data.TotalBuyCallBossCount < constants.SoulStoneBuyCallBossCount
+                    && msg.MonSeq < constants.SoulStoneBuyCallBossCount
                     && CanPay(constants.SoulStoneBuyCallBossNeed)
                 )
                     CServiceSoulStone.SendDoSoulStoneIns(BossCall, msg.MonSeq);
