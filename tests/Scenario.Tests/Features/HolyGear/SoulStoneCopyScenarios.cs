@@ -181,6 +181,27 @@ public sealed class SoulStoneCopyScenarios
     }
 
     [Fact]
+    public void A_slow_down_bought_on_every_wave_waits_for_the_one_running_to_end()
+    {
+        using var game = TestGame.EnterWorld(Rich, veteran: true);
+        EnterHollow(game);
+        game.Pad("MainPad").Click("child_SoulStone/helpBtn0");
+        game.Pad(SoulStoneCopyPad.Name)
+            .WaitFor("Slow the monsters on every wave")
+            .Click("checkBox")
+            .Click("makeSureBtn");
+        game.RunUntil(() => Stones.BuyTimeNum > 0);
+        Assert.True(Stones.IsAutoReduceSpeed);
+
+        // The next wave starts within the slow-down's minute: it buys none and is told no refusal.
+        game.ClearWave();
+        game.RunUntil(() => GameDataManager.copyMapData.InsBattleData?.monSeq == 2);
+        game.RunFor(1);
+        Assert.Single(game.Sandbox.Requests.OfType<C_DO_SOULSTONE_INS>(), buy => buy.Type == 2);
+        Assert.False(game.Screen.Shows("The monsters are slowed already."));
+    }
+
+    [Fact]
     public void A_monster_left_standing_runs_past_every_half_minute_and_the_slow_down_holds_them_a_minute()
     {
         using var game = TestGame.EnterWorld(Rich, veteran: true);

@@ -323,7 +323,12 @@ public static class SoulStoneSystem
                     && CanPay(constants.SoulStoneBuyCallBossNeed)
                 )
                     CServiceSoulStone.SendDoSoulStoneIns(BossCall, msg.MonSeq);
-                if (Data.IsAutoReduceSpeed && CanPay(constants.SoulStoneBuyReduceSpeedNeed))
+                // Nor is a slow-down bought while the one bought before still runs.
+                if (
+                    Data.IsAutoReduceSpeed
+                    && Data.BuyTimeNum - APP.Instance.timer.GetServerMilliseconds() < 1
+                    && CanPay(constants.SoulStoneBuyReduceSpeedNeed)
+                )
                     CServiceSoulStone.SendDoSoulStoneIns(SlowDown, msg.MonSeq);
                 break;
             case SlowDown:
