@@ -30,7 +30,7 @@ public partial class BackStageAppData() : PadData_base("", "")
 
     public List<AppTimesMsg> RechargeGiftTimeMsg = [];
 
-    /// <summary>The recharge-back app (type 7, shape 3); a later list without it leaves it in place.</summary>
+    /// <summary>The recharge-back app (type 7, shape 3) of the last list; none when that list has none.</summary>
     public AppTimesMsg? RechargeBackAloneMsg;
 
     /// <summary>Per flash-sale app: its goods, in the order the server sent them.</summary>
