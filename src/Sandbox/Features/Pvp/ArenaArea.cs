@@ -52,7 +52,7 @@ public sealed partial class ArenaArea : SandboxArea, IWatchesFights, IWatchesMap
     private const long FirstRobotId = 700_001;
     private const long SimulatedChallengeEvery = 15 * 60 * 1000;
     private const long ChangeWait = 60 * 1000;
-    private const string WinReward = "0,1,800;1,160802,2";
+    private const string WinReward = "0,1,800;0,18,2";
 
     /// <summary>The server's own fighters, which stand in the ladder and invite lone players into teams.</summary>
     internal static readonly string[] RobotNames =

@@ -5,7 +5,7 @@ namespace Lanternfall.Client.Tests.Features.Pvp;
 /// <summary>The single arena's answers: sweep rewards, point-reward order, partial records, boxes, likes, results.</summary>
 public sealed class SinglePvpSystemTests : IDisposable
 {
-    private const int Token = 160802;
+    private const int Ticket = 160801;
 
     private readonly TestEngine engine = TestEngine.WithConfig();
     private readonly SinglePvpData data = new();
@@ -36,8 +36,8 @@ public sealed class SinglePvpSystemTests : IDisposable
         var answer = new S_PLAYER_ARENA_INFO
         {
             Type = 5,
-            SweepAwd = $"1,{Token},2;1,{Token},3;0,1,50;1,160801,0",
-            SweepWeath = "1,20",
+            SweepAwd = $"1,{Ticket},2;1,{Ticket},3;0,1,50;1,112103,0",
+            SweepWeath = "1,20;18,4",
             PlayerArenaInfo = Record(350),
         };
         answer.PlayerArenaInfo.ArenaRankIdx = 12;
@@ -45,8 +45,10 @@ public sealed class SinglePvpSystemTests : IDisposable
 
         var (rewards, page, gained, rank) = Assert.Single(tips);
         Assert.Equal((2, 50, 12), (page, gained, rank));
-        Assert.Equal([(Token, 5), (rewards![1].ItemId, 70)], rewards.Select(item => (item.ItemId, item.Num)));
-        Assert.NotEqual(Token, rewards[1].ItemId);
+        Assert.Equal(
+            [(Ticket, 5), (GameHelper.GetCurrencyItemId(1), 70), (GameHelper.GetCurrencyItemId(18), 4)],
+            rewards!.Select(item => (item.ItemId, item.Num))
+        );
     }
 
     [Fact]

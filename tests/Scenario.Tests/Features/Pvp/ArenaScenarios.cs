@@ -23,6 +23,17 @@ public sealed class ArenaScenarios
         return game;
     }
 
+    /// <summary>Challenges the opponent of a card, beats his stand-in, and leaves the arena from the end pad.</summary>
+    private static void WinChallenge(TestGame game, UiDriver pad, int card)
+    {
+        pad.Click($"playerList/{card}/challengeBtn");
+        game.WaitForMap(ArenaMap);
+        game.RunUntil(() => game.Me.Map!.Monsters.Any(monster => monster.Stands is not null), seconds: 20);
+        game.Beat(game.Me.Map!.Monsters.Single(monster => monster.Stands is not null));
+        game.Pad("CopyMapEndPad").WaitFor("You won the duel!").Click("quitBtn");
+        game.WaitForMap(TestGame.Village);
+    }
+
     [Fact]
     public void A_player_climbs_three_places_answers_a_defence_and_takes_the_rewards()
     {
@@ -420,12 +431,7 @@ public sealed class ArenaScenarios
         game.RunUntil(() => pad.IsShown("playerList/2/openBoxBtn"));
 
         // The sixth win, on the first card, while the third card's box waits.
-        pad.Click("playerList/0/challengeBtn");
-        game.WaitForMap(ArenaMap);
-        game.RunUntil(() => game.Me.Map!.Monsters.Any(monster => monster.Stands is not null), seconds: 20);
-        game.Beat(game.Me.Map!.Monsters.Single(monster => monster.Stands is not null));
-        game.Pad("CopyMapEndPad").WaitFor("You won the duel!").Click("quitBtn");
-        game.WaitForMap(TestGame.Village);
+        WinChallenge(game, pad, 0);
         Assert.Equal((6, 401), (game.Me.ArenaWins, Assert.Single(game.Me.ArenaBoxes).Value));
 
         // The one box opens for its reward, and every card can be challenged again.
@@ -461,16 +467,15 @@ public sealed class ArenaScenarios
         Assert.Equal(2, me.Mails.Count(mail => mail.Theme == "The arena's daily reward"));
     }
 
-    /// <summary>The letter of the day's place holds that place's gold and tokens, as the mailbox shows and gives them.</summary>
+    /// <summary>The letter of the day's place holds that place's gold and honour, as the mailbox shows and gives them.</summary>
     [Fact]
-    public void The_daily_rank_reward_letter_gives_the_place_s_gold_and_tokens()
+    public void The_daily_rank_reward_letter_gives_the_place_s_gold_and_honour()
     {
-        const int Tokens = 160802;
         using var game = AmongTownsfolk(0);
         var ladder = game.Server.Accounts.Shared<ArenaLadder>();
         game.RunUntil(() => ladder.OfPlayer(game.Me.Id) is not null);
         Assert.True(ladder.RankOf(ladder.OfPlayer(game.Me.Id)!) > ArenaArea.Robots);
-        var (gold, tokens) = (game.Me.Balance(Currency.Gold), game.Server.Items.Count(game.Me, Tokens));
+        var (gold, honour) = (game.Me.Balance(Currency.Gold), game.Me.Balance(Currency.Honor));
         Assert.True(game.Server.Area<ArenaArea>().GiveRankReward(game.Me, (int)(game.Server.Now / 86_400_000)));
 
         GameHelper.ExecuteUrl("<a href='openui_SocialPad_0'></a>");
@@ -481,10 +486,8 @@ public sealed class ArenaScenarios
         game.Shots("arena-rank-reward-letter");
         pad.Click("Receive");
         game.RunUntil(() => game.Me.Balance(Currency.Gold) > gold);
-        Assert.Equal(
-            (gold + 5000, tokens + 3),
-            (game.Me.Balance(Currency.Gold), game.Server.Items.Count(game.Me, Tokens))
-        );
+        Assert.Equal((gold + 5000, honour + 3), (game.Me.Balance(Currency.Gold), game.Me.Balance(Currency.Honor)));
+        game.RunUntil(() => GameHelper.GetMoneyNumByCurrencyId(18) == honour + 3);
     }
 
     [Fact]
@@ -708,6 +711,45 @@ public sealed class ArenaScenarios
         game.RunUntil(() => PadDataManager.PadPetData.HasSamePet(Pup));
         game.Pad("SinglePvpPad").WaitFor("Other opponents").Click("petzzBtn");
         game.Pad("Pet2Pad");
+    }
+
+    /// <summary>
+    /// The arena pays honour, the arena shop's currency: a won fight makes up what a row of its goods costs, and
+    /// before it the shop and the server both refuse the exchange.
+    /// </summary>
+    [Fact]
+    public void Honour_won_in_a_fight_buys_the_arena_shop_s_goods_which_are_refused_while_it_is_short()
+    {
+        const int HonourPotions = 10401;
+        const int Potion = 112103;
+        using var game = TestGame.EnterWorld((_, player) => (player.Level, player.Wallet[Currency.Honor]) = (35, 28));
+        game.CloseLoginOffers();
+
+        // 28 honour, 30 short of the first goods: the shop says so, and an exchange asked for by hand is refused.
+        game.OpenBattles();
+        game.Pad("SinglePvpPad").WaitFor("Other opponents").Click("singleShop");
+        var shop = game.Pad("TokenPad").WaitFor("Honour Goods").Click("ItemUiList/0").Click("BuysBtn");
+        game.Pad("MainTipPad").WaitFor("You do not have enough for that.");
+        Assert.False(game.IsShowing("ToolPad"));
+        CServicesShop.SendShopExchange(HonourPotions, 1);
+        game.Pad("MainTipPad").WaitFor("You do not have enough honour.");
+        Assert.Equal((28, 0), (game.Me.Balance(Currency.Honor), ItemHelper.GetItemCount(Potion)));
+        GUIManager.Instance.ClosePad("TokenPad");
+
+        var pad = game.Pad("SinglePvpPad").WaitFor("Other opponents");
+        game.RunUntil(() => GameDataManager.singlePvpData.arenaData.ArenaList.Count == 3);
+        WinChallenge(game, pad, 2);
+        game.RunUntil(() => GameHelper.GetMoneyNumByCurrencyId(18) == 30);
+        Assert.Equal(30, game.Me.Balance(Currency.Honor));
+
+        // The win's honour pays for the goods at the shop's own price.
+        GameHelper.ExecuteUrl("openui_TokenPad_4_0");
+        shop = game.Pad("TokenPad").WaitFor("Honour Goods").Click("ItemUiList/0").Click("BuysBtn");
+        game.Pad("ToolPad").WaitFor("Pay 30").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => ItemHelper.GetItemCount(Potion) == 5);
+        Assert.Equal(0, game.Me.Balance(Currency.Honor));
+        game.RunUntil(() => GameHelper.GetMoneyNumByCurrencyId(18) == 0);
+        game.Shots("arena-shop-bought");
     }
 
     [Fact]
