@@ -963,7 +963,7 @@ public sealed partial class MatchedArea
             row.TYPE == type && row.MIN_POINT <= points && (row.MAX_POINT >= points || row.MAX_POINT == 0)
         );
 
-    /// <summary>The day's one-on-one stage reward: the stage's tokens, once a day for a player with points.</summary>
+    /// <summary>The day's one-on-one stage reward: the stage's honour, once a day for a player with points.</summary>
     private void TakeStageReward(Player player)
     {
         var points = player.PvpPoints.GetValueOrDefault(OneOnOne);
@@ -971,12 +971,16 @@ public sealed partial class MatchedArea
         Refusal.Unless((player.Daily.Flag & StageRewardFlag) == 0, AlreadyTaken);
         var stage = StageOf(OneOnOne, points)!;
         player.Daily.Flag |= StageRewardFlag;
-        Items.Give(player, string.Create(CultureInfo.InvariantCulture, $"1,{ArenaToken},{stage.REWARD}"));
+        Items.Give(
+            player,
+            string.Create(
+                CultureInfo.InvariantCulture,
+                $"{ItemEntryKind.Currency},{(int)Currency.Honor},{stage.REWARD}"
+            )
+        );
         player.Send(new S_RECEIVE_PVP_STAGE_REWARD { Result = player.Daily.Flag });
         player.SendDailyData();
     }
-
-    private const int ArenaToken = 160802;
 
     /// <summary>Extra entries at the constant's price, up to the day's most.</summary>
     private void Buy(Player player, C_BUY_PVP_NUM request)

@@ -10,7 +10,6 @@ public sealed class HeroGhostScenarios
     private const int HeroField = 8233;
     private const int GhostHall = 8230;
     private const int GhostRing = 8231;
-    private const int ArenaToken = 160802;
 
     /// <summary>Seconds the client keeps between two requests to leave a map.</summary>
     private const int QuitGap = 5;
@@ -228,7 +227,7 @@ public sealed class HeroGhostScenarios
         Assert.Empty(game.Sandbox.Requests.OfType<C_RECEIVE_GONGXUN_REWARD>());
 
         // The round: eighteen fighters, the other camp's three towers and their guards.
-        var tokens = game.Me.ItemsIn(Pack.Bag).Where(stack => stack.ItemID == ArenaToken).Sum(stack => stack.Num);
+        var honour = game.Me.Balance(Currency.Honor);
         page.Click("enterBtn");
         game.WaitForMap(GhostHall);
         MatchFromHall(game, GhostRing, fighters: 18);
@@ -262,15 +261,8 @@ public sealed class HeroGhostScenarios
         );
         Assert.Equal(1, game.Me.PvpSeasonFights[MatchedArea.Ghosts]);
 
-        // The first place of the camp takes the round's first place reward.
-        var roundPlace = game.Server.Tables.common_reward.dict[140301];
-        Assert.Equal(
-            tokens
-                + game.Server.Items.Rewards(game.Me, roundPlace.REWARD)
-                    .Where(gain => gain.ItemId == ArenaToken)
-                    .Sum(gain => gain.Count),
-            game.Me.ItemsIn(Pack.Bag).Where(stack => stack.ItemID == ArenaToken).Sum(stack => stack.Num)
-        );
+        // The first place of the camp takes the round's first place reward, 60 honour with it.
+        Assert.Equal(honour + 60, game.Me.Balance(Currency.Honor));
         game.Shots("ghost-tower-won");
         end.Click("quitBtn");
         game.WaitForMap(GhostHall);

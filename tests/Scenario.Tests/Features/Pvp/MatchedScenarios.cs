@@ -67,9 +67,12 @@ public sealed class MatchedScenarios
         pad.Click("boxesPanel/rewardBox1");
         game.RunUntil(() => pad.IsShown("boxesPanel/rewardBox1/isget"));
         Assert.True(pad.IsShown("boxesPanel/rewardBox2/red"));
+        // The stage's daily reward is honour, the arena shop's currency.
         game.RunUntil(() => pad.IsShown("StateRewardComponent/eff"));
-        pad.Click("StateRewardComponent");
+        var honour = game.Me.Balance(Currency.Honor);
+        pad.WaitFor("Daily stage reward: 10 honour").Click("StateRewardComponent");
         game.RunUntil(() => !pad.IsShown("StateRewardComponent/eff"));
+        Assert.Equal(honour + 10, game.Me.Balance(Currency.Honor));
 
         // A day on, past the morning refresh, the page open all the while shows the day's entries and boxes anew.
         game.Server.Advance(24 * 3600);

@@ -263,7 +263,7 @@ public sealed class PinnacleScenarios
         game.RunUntil(() => game.Me.PinnacleRankRewardDay == game.Server.Area<CalendarArea>().Today);
         Assert.Single(
             game.Me.Mails,
-            mail => mail.Theme == "The pinnacle's reward" && mail.Attachment == "6,160802,300,0;6,145325,2,0"
+            mail => mail.Theme == "The pinnacle's reward" && mail.Attachment == "6,142115,300,0;6,145325,2,0"
         );
 
         var pad = OpenPinnacle(game);
@@ -358,7 +358,7 @@ public sealed class PinnacleScenarios
         var me = restarted.FindPlayer(game.Me.Id)!;
         var reward = Assert.Single(me.Mails, mail => mail.Theme == "The pinnacle's reward");
         Assert.Contains("place 1 of the pinnacle climb of", reward.Content);
-        Assert.Equal("6,160802,300,0;6,145325,2,0", reward.Attachment);
+        Assert.Equal("6,142115,300,0;6,145325,2,0", reward.Attachment);
         Assert.Equal(climbDay, me.PinnacleRankRewardDay);
 
         // Once: a second start gives nothing more.
