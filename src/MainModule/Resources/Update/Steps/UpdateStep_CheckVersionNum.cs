@@ -70,6 +70,7 @@ public sealed class UpdateStep_CheckVersionNum(UpdateManager manager)
 
     private void TakeLocalRelease(int release)
     {
+        LoggerHelper.Info(LogPrefix + Versions);
         LoggerHelper.Info($"StepInfor.ReleaseVersion ==={Manager.ReleaseVersion}");
         if (release >= Manager.ReleaseVersion)
             Manager.KipToStep(Step.CompareAndLoadFiles);

@@ -24,10 +24,7 @@ public sealed partial class UpdateStep_GetIp
         LoggerHelper.Info("cur server assetIp===>assetIp:" + Manager.assetIp);
         if (Manager.ReleaseVersion < newestRelease)
         {
-            var (address, type) = (
-                config.Expected("skipUrl") ?? "",
-                config.OptionalNumber("upGameType") ?? OpenStorePage
-            );
+            var (address, type) = (config.Expected("skipUrl") ?? "", config.OptionalNumber("upGameType"));
             var log = $"{GameData.HintContent}==>releaseVersion:{Manager.ReleaseVersion}";
             return () => ShowVersionDialog(GameData.HintContent, () => UpdateClient(address, type), log);
         }
@@ -94,9 +91,13 @@ public sealed partial class UpdateStep_GetIp
         Manager.ShowConfirm(title, content, button, confirmed, log);
     }
 
-    private void UpdateClient(string address, int type)
+    /// <param name="given">The configuration's update type; none when it names none, which opens the store page.</param>
+    private void UpdateClient(string address, int? given)
     {
         LoggerHelper.Info("-->GetServerAssetIp()============>skipUrl:" + address);
+        if (given is not null)
+            LoggerHelper.Info($"-->GetServerAssetIp()============>upGameType:{given}");
+        var type = given ?? OpenStorePage;
         LoggerHelper.Info($"-->GetServerAssetIp()upGameType:{type}");
         switch (type)
         {

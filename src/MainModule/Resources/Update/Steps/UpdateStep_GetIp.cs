@@ -54,13 +54,17 @@ public sealed partial class UpdateStep_GetIp(UpdateManager manager) : UpdateStep
         FetchServerCopy(isUseLocal: !isUsable);
     }
 
-    private static string? ChoosePackagedAddress(GameConfig config)
+    private string? ChoosePackagedAddress(GameConfig config)
     {
         var addresses = Array.ConvertAll(AddressKeys, config.Optional);
         if (!addresses.Contains(null))
         {
-            EngineLog.Info("current str_assetIp === " + addresses[UpdateManager.assetIpCurrentIndex]);
-            return addresses[UpdateManager.assetIpCurrentIndex];
+            var chosen = addresses[UpdateManager.assetIpCurrentIndex];
+            EngineLog.Info("current str_assetIp === " + chosen);
+            LoggerHelper.Info(
+                $"-->CheckStreamingAssetsGameConfig()===>str_path{PackagedGameConfig}===>assetIp:{Manager.assetIp}==>str_assetIp:{chosen}"
+            );
+            return chosen;
         }
 
         if (addresses[0] is null)
