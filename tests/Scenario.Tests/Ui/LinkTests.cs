@@ -91,6 +91,24 @@ public sealed class LinkTests : IDisposable
         Assert.Equal(tip, tips.Texts().Find(text => text.StartsWith("Opens")));
     }
 
+    // The commands that act refuse with a word where the player's state forbids them, whatever else the link says.
+    [Theory]
+    [InlineData("MoveToPos_996_10_10", "You cannot travel to the homeland from here.")]
+    [InlineData("ApplyTeam_5", "You cannot join a team during an arena match.")]
+    [InlineData("BossGotoHelp_7_5_Ann", "You can only do that in the open world.")]
+    [InlineData("enterinstance_9_3", "This trial is not for your transfer rank.")]
+    public void An_action_link_that_the_players_state_forbids_says_why(string link, string tip)
+    {
+        var tips = game.Open("MainTipPad");
+        LoadConfigManager.InstanceContainer = TableWriter.Build<Config_instanceContainer>("INSTANCE_ID TYPE", "9 29");
+        (Game.CurrentMapInfo.CurrentMapID, Game.CharacterInfo.ZzLevel) = (1, 2);
+        Game.CharacterInfo.PlayerBattleType = BattleType.BATTLE_TYPE_PVP1V1;
+        GameHelper.ExecuteUrl(link);
+        game.Step(5);
+
+        Assert.Contains(tip, tips.Texts());
+    }
+
     [Fact]
     public void Only_web_addresses_reach_the_browser()
     {
