@@ -524,6 +524,8 @@ public sealed partial class CopyMapArea : SandboxArea, IWatchesMaps, IWatchesFig
 
     private void Confirm(Player player, C_ENTER_INSTANCE_CONFIRM request)
     {
+        if (Area<ArenaArea>().ConfirmEntry(player, request.InstanceID))
+            return;
         if (player.Map?.CopyRun is { } run && run.Row.INSTANCE_ID == request.InstanceID)
             player.Send(
                 new S_ENTER_INSTANCE_CONFIRM

@@ -1,4 +1,5 @@
 using System.Numerics;
+using com.game.data.bean;
 
 namespace Lanternfall.Sandbox;
 
@@ -55,7 +56,7 @@ public sealed partial class ArenaArea
         if (answersLog != 0)
             Ladder.Log.Find(entry => entry.ID == answersLog)!.Counterattack = 1;
 
-        var map = Area<MapArea>().Open(ArenaMap, 0, ArenaBattle);
+        var map = Area<MapArea>().Open(ArenaMap, DuelInstance, ArenaBattle);
         fights[player] = new ArenaFight
         {
             Player = player,
@@ -74,6 +75,53 @@ public sealed partial class ArenaArea
         );
         Area<MapArea>().Move(player, map, map.Spot("west"));
     }
+
+    /// <summary>
+    /// Once the client has loaded the ring and asks what is around, it is told of the duel's copy map: its guide, its
+    /// quit and its clock, which shows only once the versus screen has ended and the entry is confirmed.
+    /// </summary>
+    private void AnswerArrival(Player player)
+    {
+        if (!fights.TryGetValue(player, out var fight) || player.Map != fight.Map || fight.IsOver || fight.Told)
+            return;
+        fight.Told = true;
+        player.Send(
+            new S_ENTER_INSTANCE
+            {
+                InstanceID = DuelInstance,
+                StartTime = Seconds,
+                EndTime = Seconds + FightSeconds,
+                MaxSeq = 1,
+                MonsSeq = 1,
+            }
+        );
+    }
+
+    /// <summary>
+    /// Confirms the entry into the player's own ring, which starts its clock; false where the request is not the
+    /// duel's, for the copy maps to answer.
+    /// </summary>
+    public bool ConfirmEntry(Player player, int instanceId)
+    {
+        if (instanceId != DuelInstance)
+            return false;
+        if (fights.TryGetValue(player, out var fight) && player.Map == fight.Map && !fight.IsOver)
+            player.Send(
+                new S_ENTER_INSTANCE_CONFIRM
+                {
+                    InstanceID = DuelInstance,
+                    StartTime = Seconds,
+                    EndTime = Seconds + FightSeconds,
+                }
+            );
+        return true;
+    }
+
+    /// <summary>The duel's ring is opened by a challenge alone, never entered as a copy map.</summary>
+    public void CheckMayRequest(Player player, Config_instance row) =>
+        Refusal.Unless(row.INSTANCE_ID != DuelInstance, CopyMapArea.NoSuchCopyMap);
+
+    public void CheckMayEnter(Player player, Config_instance row) { }
 
     /// <summary>After the versus screen the opponent's stand-in steps in and sets on the player.</summary>
     private void BeginFight(Player player)

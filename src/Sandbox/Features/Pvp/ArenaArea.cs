@@ -9,10 +9,19 @@ namespace Lanternfall.Sandbox;
 /// above the player, each fought for real by a stand-in with its attributes and career skills; places swapped on a
 /// win, points, the fight log with counter-attacks, likes, boxes, the daily rank reward and the point rewards, once.
 /// </summary>
-public sealed partial class ArenaArea : SandboxArea, IWatchesFights, IWatchesMaps, IResetsDaily, IJudgesFights
+public sealed partial class ArenaArea
+    : SandboxArea,
+        IWatchesFights,
+        IWatchesMaps,
+        IResetsDaily,
+        IJudgesFights,
+        IGatesCopyMaps
 {
     public const int ArenaMap = 8200;
     public const int ArenaBattle = 18;
+
+    /// <summary>The instance row of the duel's ring: its guide, its quit and its clock.</summary>
+    public const int DuelInstance = 18001;
     public const int StandInPlacement = 820001;
     public const int Robots = 20;
 
@@ -105,6 +114,7 @@ public sealed partial class ArenaArea : SandboxArea, IWatchesFights, IWatchesMap
         On<C_PLAYER_ARENA_PTAWD>((player, request) => TakeReward(Opened(player), request));
         On<C_PLAYER_ENTER_ARENA>((player, request) => EnterArena(Opened(player), request));
         On<C_PLAYER_LOSE_ARENA>((player, _) => GiveUp(player));
+        On<C_REQ_AROUND_DATA>((player, _) => AnswerArrival(player));
     }
 
     private Player Opened(Player player)
@@ -568,6 +578,9 @@ public sealed class ArenaFight
     public Monster? StandIn { get; set; }
 
     public int StartedAt { get; set; }
+
+    /// <summary>The client has been told of the duel's copy map.</summary>
+    public bool Told { get; set; }
 
     public bool IsOver { get; set; }
 }

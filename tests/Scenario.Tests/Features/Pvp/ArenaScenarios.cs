@@ -172,9 +172,12 @@ public sealed class ArenaScenarios
         // The stand-in fells the player outright: left to the fight, who strikes first depends on the frame.
         var counter = game.Me.Map!.Monsters.Single(monster => monster.Stands is not null);
         game.Server.Area<DeathArea>().Kill(game.Me, counter);
-        // The chat tells whom the player fell to: the townsman, not the stand-in's placement.
-        game.Screen.WaitFor($"You were defeated by {townsman.Name}.");
-        game.Pad("CopyMapEndPad").WaitFor("You lost the duel.").Click("quitBtn");
+        // The death names whom the player fell to: the townsman, not the stand-in's placement. The duel offers no
+        // revival, as the server ends the fight: the end pad follows, and no death pad.
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_PLAYER_DEAD>().Any(death => death.AtkName == townsman.Name));
+        game.Pad("CopyMapEndPad").WaitFor("You lost the duel.");
+        Assert.False(game.IsShowing("PlayerDeadPad"));
+        game.Pad("CopyMapEndPad").Click("quitBtn");
         game.WaitForMap(TestGame.Village);
         Assert.Equal(1, defence.Counterattack);
 
@@ -208,8 +211,8 @@ public sealed class ArenaScenarios
     }
 
     /// <summary>
-    /// The arena has no guide of its own: a world boss's damage rank, with its call for the guild, stays on the map
-    /// where it was fought, and the duel shows the task list.
+    /// A world boss's damage rank, with its call for the guild, stays on the map where it was fought: the duel shows
+    /// its own guide, the quit and the clock.
     /// </summary>
     [Fact]
     public void A_world_boss_s_ranking_is_not_carried_into_the_arena()
@@ -223,8 +226,70 @@ public sealed class ArenaScenarios
         game.WaitForMap(ArenaMap);
         game.RunFor(1);
 
-        Assert.Equal(GuideButtonType.Default, GameDataManager.copyMapData.GuideButtonType);
+        Assert.Equal(GuideButtonType.Controller_1, GameDataManager.copyMapData.GuideButtonType);
         Assert.False(game.Pad("MainPad").IsShown("copyGuide_8"), "the world boss's rank stands in the arena");
+    }
+
+    /// <summary>
+    /// The duel's clock waits for the versus screen and then counts the arena's 90 seconds; its quit asks first, and a
+    /// confirmed quit gives the fight up as a loss, once, while a cancelled one leaves it on.
+    /// </summary>
+    [Fact]
+    public void Leaving_a_duel_asks_first_and_counts_as_a_lost_fight()
+    {
+        using var game = AmongTownsfolk(0);
+        var ladder = game.Server.Accounts.Shared<ArenaLadder>();
+        game.OpenBattles();
+        game.RunUntil(() => GameDataManager.singlePvpData.arenaData.ArenaList.Count == 3);
+        game.Pad("SinglePvpPad").Click("playerList/2/challengeBtn");
+        game.WaitForMap(ArenaMap);
+        var opponent = GameDataManager.singlePvpData.arenaBattleData.targetArena;
+        var main = game.Pad("MainPad");
+        var clock = main.In("child_RightQuitAndTime");
+
+        // Behind the splash the clock stands still: the fight has not begun.
+        game.Pad("PvpVsPad").WaitFor(opponent.Name);
+        game.RunUntil(() => clock.Text("overTime") == "--:--");
+        Assert.False(GameDataManager.copyMapData.isEnterConfirm);
+        game.RunUntil(() => GameDataManager.copyMapData.isEnterConfirm, seconds: 20);
+        Assert.Equal(
+            [ArenaArea.DuelInstance],
+            game.Sandbox.Requests.OfType<C_ENTER_INSTANCE_CONFIRM>().Select(sent => sent.InstanceID)
+        );
+        game.RunUntil(() => clock.Text("overTime") is "01:30" or "01:29");
+        main.WaitFor("Arena Duel");
+        game.Shots("arena-duel");
+
+        // Cancelled, the quit leaves the fight on.
+        main.Click("child_RightQuitAndTime/quitmapBtn");
+        var dialog = game.Pad("ToolPad").WaitFor("Leave the duel? It counts as a loss.");
+        game.Shots("arena-duel-quit");
+        dialog.Click("ToolDialogTip/cancelBtn");
+        game.RunFor(1);
+        Assert.Empty(game.Sandbox.Requests.OfType<C_PLAYER_LOSE_ARENA>());
+        Assert.Equal(ArenaMap, game.Me.MapId);
+        Assert.False(game.IsShowing("CopyMapEndPad"));
+
+        // Confirmed, it gives the fight up: lost, in the log, at no cost in points.
+        main.Click("child_RightQuitAndTime/quitmapBtn");
+        game.Pad("ToolPad").WaitFor("Leave the duel? It counts as a loss.").Click("ToolDialogTip/sureBtn");
+        game.Pad("CopyMapEndPad").WaitFor("You lost the duel.");
+        Assert.Equal(opponent.ID, Assert.Single(game.Sandbox.Requests.OfType<C_PLAYER_LOSE_ARENA>()).Id);
+        var entry = ladder.Log.Last(line => line.AttackerID == game.Me.Id);
+        Assert.Equal((2, opponent.Name), (entry.Type, entry.DefenderName));
+        Assert.Equal(0, game.Me.ArenaPoints);
+        Assert.Equal(1, game.Me.ArenaUsed);
+        game.Pad("CopyMapEndPad").Click("quitBtn");
+        game.WaitForMap(TestGame.Village);
+        game.RunUntil(() => GameDataManager.copyMapData.GuideButtonType == GuideButtonType.Default);
+
+        // The ring is opened by a challenge alone: asked for as a copy map, it is refused.
+        CServicesInstance.SendEnterInstance(ArenaArea.DuelInstance, 0);
+        game.RunUntil(() =>
+            game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Any(no => no.Code == CopyMapArea.NoSuchCopyMap)
+        );
+        game.RunFor(1);
+        Assert.Equal(TestGame.Village, game.Me.MapId);
     }
 
     /// <summary>A robot's card figure, and its stand-in in the fight, carries the weapon of its career.</summary>

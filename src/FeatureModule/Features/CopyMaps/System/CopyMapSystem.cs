@@ -173,7 +173,9 @@ public static partial class CopyMapSystem
 
         CheckUrl();
         OpenFunctionUi();
-        arrivalWaitsForAnswer = Row is null && BattleType != OpenWorld;
+        // The duel's versus screen needs no row and is shown once: its enter answer only sets the guide.
+        arrivalWaitsForAnswer =
+            Row is null && BattleType is not (OpenWorld or (int)global::BattleType.BATLE_TYPE_SINGLE_PVP);
         if (Row is not { } row)
             return;
 
@@ -235,9 +237,6 @@ public static partial class CopyMapSystem
                 CrossArenaGuide();
                 break;
             case (int)global::BattleType.BATLE_TYPE_SINGLE_PVP:
-                // The duel has no guide of its own: one left from the map before, as a world boss's damage rank with
-                // its call for the guild, would stand in the arena.
-                ResetGuide();
                 MainGame.EventSystem.Run(EventNames.ShowPad_PvpVsPad, 1);
                 break;
             case 21 or 22 or 23 or BattleTypeGodDevil or BattleTypeHeroPk:
