@@ -764,15 +764,11 @@ public sealed class ArenaScenarios
         game.OpenBattles();
         var pad = game.Pad("SinglePvpPad").WaitFor("Other opponents");
         pad.Click("singleShop");
-        game.Pad("TokenPad").WaitFor("Arena Shop").WaitFor("Honour Goods");
-        var goods = GUIManager.Instance.GetActivePad<QKHF.TokenPad>()!.Goods;
-        Assert.NotEmpty(goods);
-        Assert.All(goods, good => Assert.Equal((4, 0), (good.Type, good.SubType)));
-        Assert.False(game.IsShowing("ShoppingMallPad"));
+        game.Pad("TokenPad").WaitFor("Honour Goods");
         game.Shots("arena-shop");
 
         // The shop opens over the arena, which is there again once the shop is closed.
-        GUIManager.Instance.ClosePad("TokenPad");
+        game.AssertArenaShopOpens(0, "Honour Goods");
         game.RunUntil(() => PadDataManager.PadPetData.HasSamePet(Pup));
         game.Pad("SinglePvpPad").WaitFor("Other opponents").Click("petzzBtn");
         game.Pad("Pet2Pad");

@@ -53,6 +53,19 @@ public sealed class MatchedScenarios
         Assert.Equal(Hall, game.Me.MapId);
     }
 
+    /// <summary>The shops of the one-on-one and hero duel pages sell the arena shop's champion goods for honour.</summary>
+    [Fact]
+    public void The_one_on_one_and_hero_duel_shops_are_the_arena_shop_s_champion_goods()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 35);
+        game.CloseLoginOffers();
+        OpenOneOnOne(game).Click("pvpShopBtn");
+        game.AssertArenaShopOpens(1, "Champion Goods");
+
+        game.Pad("SinglePvpPad").Click("LeftTog/3").WaitFor("Hero shop").ClickText("Hero shop");
+        game.AssertArenaShopOpens(1, "Champion Goods");
+    }
+
     [Fact]
     public void The_day_s_fights_boxes_and_stage_reward_start_afresh_the_next_day_on_the_open_page_and_at_the_server()
     {

@@ -60,6 +60,9 @@ public sealed class PinnacleScenarios
         guide.WaitFor("Lv.35 " + game.Me.Name);
         game.Shots("pinnacle-climbers");
         guide.Click("copyGuide_10/pinnacleTogBtn");
+        // The climb's shop is the arena shop's champion goods, which take the honour that the pinnacle pays.
+        guide.Click("copyGuide_10/shopBtn");
+        game.AssertArenaShopOpens(1, "Champion Goods");
 
         // Too few points: the server refuses the next floor.
         CServicesCross.SendCrossSingleNext();

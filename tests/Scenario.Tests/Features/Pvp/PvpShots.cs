@@ -19,6 +19,21 @@ internal static class PvpShots
         return pad.WaitFor(ready);
     }
 
+    /// <summary>
+    /// Waits for the Token Shops on a shop of the arena's (type 4), where honour is spent, and closes them again: the
+    /// goods listed are all that shop's, and no mall stands open instead.
+    /// </summary>
+    public static void AssertArenaShopOpens(this TestGame game, int subShop, string shopName)
+    {
+        game.Pad("TokenPad").WaitFor("Arena Shop").WaitFor(shopName);
+        var goods = GUIManager.Instance.GetActivePad<QKHF.TokenPad>()!.Goods;
+        Assert.NotEmpty(goods);
+        Assert.All(goods, good => Assert.Equal((4, subShop), (good.Type, good.SubType)));
+        Assert.False(game.IsShowing("ShoppingMallPad"));
+        GUIManager.Instance.ClosePad("TokenPad");
+        game.RunUntil(() => !game.IsShowing("TokenPad"));
+    }
+
     /// <summary>At both sizes, no text of a page's stage lies over the pedestal its model or emblem stands on.</summary>
     public static void AssertTextsClearOfPedestal(this TestGame game, UiDriver pad, string stageName)
     {
