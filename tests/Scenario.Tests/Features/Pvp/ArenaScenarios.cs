@@ -257,6 +257,10 @@ public sealed class ArenaScenarios
             game.Sandbox.Requests.OfType<C_ENTER_INSTANCE_CONFIRM>().Select(sent => sent.InstanceID)
         );
         game.RunUntil(() => clock.Text("overTime") is "01:30" or "01:29");
+        // The splash's end starts auto-battle, which the duel allows.
+        game.RunUntil(() => Game.Scene.IsAutoGame);
+        // The player stands back, so that the fight is still on when he leaves it.
+        Game.EventSystem.Run(EventNames.AutoGame_Stop);
         main.WaitFor("Arena Duel");
         game.Shots("arena-duel");
 
