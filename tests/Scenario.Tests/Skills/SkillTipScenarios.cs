@@ -40,4 +40,24 @@ public sealed class SkillTipScenarios
         }
         game.ScreenshotBothSizes("pet-skill-tip");
     }
+
+    [Fact]
+    public void A_skill_shown_as_another_takes_its_name_and_icon_and_keeps_its_own_description()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        var cleave = new skillsInfo
+        {
+            SkId = 110101,
+            BaseSkillId = 1101,
+            SkLvl = 1,
+            Cd = 4000,
+            ShowSpecialSkill = 1105,
+        };
+        GameHelper.ShowTip_SkillTip(game.Pad("MainPad").Find("skill_1"), cleave);
+
+        var tip = game.Pad("ToolPad").In("ToolSkillDetail");
+        tip.WaitFor("Lance Wave");
+        Assert.Equal("ui://AllSkillIcon/sk_1105", tip.Find("icon").Icon);
+        Assert.Equal("A wide, heavy swing that hits up to five enemies in front of you.", tip.Text("content/title"));
+    }
 }

@@ -24,9 +24,10 @@ public sealed class ToolSkillDetail : UIComponentBase
         Self.Child("icon")?.Icon = GUIHelper.GetSkillIconUrl(skill.GetShowSkillId());
         Self.Child("level")?.Text = string.Format(levelFormat, Math.Max(skill.SkLvl, 1));
         Self.Child("cdTitle")?.Text = CooldownText(skill.Cd);
+        // A skill shown as another takes that one's name and icon, but says what it does itself.
         (Self.Child("content") as Panel)
             ?.Child("title")
-            ?.Text = GameHelper.GetLanText("skilldesc", skill.GetShowSkillId());
+            ?.Text = GameHelper.GetLanText_SkillDesc(skill.BaseSkillId);
     }
 
     /// <summary>Shows a pet's skill; the answer says whether it is a passive one, which has no stars to show.</summary>
