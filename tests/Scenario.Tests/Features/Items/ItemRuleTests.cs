@@ -1,3 +1,5 @@
+using Lanternfall.Sandbox;
+
 namespace Lanternfall.Scenario.Tests;
 
 public sealed class ItemRuleTests
@@ -194,13 +196,33 @@ public sealed class ItemRuleTests
     public void A_currency_s_common_icon_is_drawn_as_its_item_s_icon(string common, int itemId)
     {
         using var game = TestGame.EnterWorld();
+        Assert.True(DrawnAsItsItem(GUIHelper.GetCommonUrl(common), itemId));
+    }
+
+    /// <summary>A token shop's price shows its currency with the icon that the currency's reward cells show.</summary>
+    [Fact]
+    public void Every_token_shop_s_currency_is_drawn_as_its_item_s_icon()
+    {
+        using var game = TestGame.EnterWorld();
+        var currencies = GameDataManager.tokenData.Dic.Values.Select(goods => goods.CurrencyId).Distinct().ToList();
+        Currency[] rewarded = [Currency.Honor, Currency.Contribution, Currency.HomelandGold];
+        Assert.Superset(rewarded.Select(currency => (int)currency).ToHashSet(), currencies.ToHashSet());
+
+        var unlike = currencies.Where(currency =>
+            !DrawnAsItsItem(QKHF.TokenSystem.IconUrl(currency), GameHelper.GetCurrencyItemId(currency))
+        );
+        Assert.Empty(unlike);
+    }
+
+    private static bool DrawnAsItsItem(string url, int itemId)
+    {
         const int Side = 48;
         var icon = LoadConfigManager.ItemContainer.dict[itemId].ICON;
         var (shown, item) = (
-            Pictures.Find(GUIHelper.GetCommonUrl(common))!.ToTexture(Side, Side),
+            Pictures.Find(url)!.ToTexture(Side, Side),
             Pictures.Find(GUIHelper.GetAllIconUrl(icon))!.ToTexture(Side, Side)
         );
-        Assert.Equal(item.Pixels, shown.Pixels);
+        return item.Pixels.SequenceEqual(shown.Pixels);
     }
 
     /// <summary>Besides the tab of everything, each thing that lies in the bag is found under one tab of its kind.</summary>
