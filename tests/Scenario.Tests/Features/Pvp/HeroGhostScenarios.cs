@@ -43,7 +43,7 @@ public sealed class HeroGhostScenarios
     }
 
     [Fact]
-    public void A_player_duels_three_heroes_becomes_the_field_s_hero_and_takes_a_box_once()
+    public void A_player_duels_three_heroes_becomes_the_field_s_hero_takes_a_box_once_and_spends_the_medals_won()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 35);
         game.CloseLoginOffers();
@@ -137,6 +137,16 @@ public sealed class HeroGhostScenarios
             game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>()
                 .Count(no => no.Code is MatchedArea.AlreadyTaken or MatchedArea.NotReached) == 2
         );
+
+        // The won duel and the box paid hero medals, which the page's shop takes for its hero goods.
+        const int RevivalSigil = 145325;
+        Assert.Equal(40 + 10, game.Me.Balance(Currency.HeroMedal));
+        pad.Click("rankPanel/closeRankReward").ClickText("Hero shop");
+        game.Pad("TokenPad").WaitFor("Hero Goods").WaitFor("Revival Sigil").Click("ItemUiList/0").Click("BuysBtn");
+        game.Pad("ToolPad").WaitFor("Pay 50 Hero Medals for Revival Sigil ×1?").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => ItemHelper.GetItemCount(RevivalSigil) == 1);
+        Assert.Equal(0, game.Me.Balance(Currency.HeroMedal));
+        game.Shots("hero-goods-bought");
     }
 
     /// <summary>

@@ -53,9 +53,12 @@ public sealed class MatchedScenarios
         Assert.Equal(Hall, game.Me.MapId);
     }
 
-    /// <summary>The shops of the one-on-one and hero duel pages sell the arena shop's champion goods for honour.</summary>
+    /// <summary>
+    /// The one-on-one page's shop sells the arena shop's champion goods for honour, the hero duel's its hero goods for
+    /// hero medals.
+    /// </summary>
     [Fact]
-    public void The_one_on_one_and_hero_duel_shops_are_the_arena_shop_s_champion_goods()
+    public void The_one_on_one_and_hero_duel_shops_are_the_arena_shop_s_champion_and_hero_goods()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 35);
         game.CloseLoginOffers();
@@ -63,7 +66,7 @@ public sealed class MatchedScenarios
         game.AssertArenaShopOpens(1, "Champion Goods");
 
         game.Pad("SinglePvpPad").Click("LeftTog/3").WaitFor("Hero shop").ClickText("Hero shop");
-        game.AssertArenaShopOpens(1, "Champion Goods");
+        game.AssertArenaShopOpens(2, "Hero Goods");
     }
 
     [Fact]

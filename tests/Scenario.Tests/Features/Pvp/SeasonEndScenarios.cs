@@ -131,9 +131,9 @@ public sealed class SeasonEndScenarios
         mailbox.WaitFor("You ended it as the field's hero.");
         game.RunFor(3);
         game.Shots("season-end-mail");
-        var honour = game.Me.Balance(Currency.Honor);
+        var medals = game.Me.Balance(Currency.HeroMedal);
         mailbox.Click("Receive");
-        game.RunUntil(() => game.Me.Balance(Currency.Honor) == honour + 500);
+        game.RunUntil(() => game.Me.Balance(Currency.HeroMedal) == medals + 500);
         GUIManager.Instance.ClosePad("SocialPad");
 
         // The pages: nobody is the field's hero yet, and the season's window counts to the next end.
