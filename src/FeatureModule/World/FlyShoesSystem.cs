@@ -20,6 +20,10 @@ public static class FlyShoesSystem
     private static bool IsNear =>
         CurrentMapId == Target.TaskMapId && Hero?.IsInRange(Target.TaskPos, Const.START_TRANSFER_DISTANCE) is true;
 
+    /// <summary>Where the shoes go away by themselves: the walk has brought the player to the target.</summary>
+    private static bool HasArrived =>
+        CurrentMapId == Target.TaskMapId && Hero?.IsInRange(Target.TaskPos, Const.END_TRANSFER_DISTANCE) is true;
+
     private static bool CanPay =>
         ItemHelper.GetItemCount(MainGame.GameConst.TransferItemId) > 0
         || GameDataManager.VipData.IsHaveVipPower(eVipPower.flyShoe);
@@ -46,11 +50,7 @@ public static class FlyShoesSystem
         else if (!CanPay)
             GameHelper.ShowTip_QuickBuyItem(LoadConfigHelper.GetCommonConstantValue(ShopEntryConstant), true, false, 1);
         else if (IsNear)
-            GameHelper.ShowTip_Dialog(
-                "",
-                GameHelper.GetLanText("missiontransfer", "transfernpctip"),
-                () => Jump(isFar: false)
-            );
+            GameHelper.ShowTip_Dialog("", GameHelper.GetLanText("missiontransfer", "transfernpctip"), JumpFromNearby);
         else
             Jump(isFar: true);
     }
@@ -92,6 +92,16 @@ public static class FlyShoesSystem
         if (_addTimerId != 0)
             FrameTimerHeap.DelTimer(_addTimerId);
         _addTimerId = 0;
+    }
+
+    /// <summary>
+    /// The walk goes on while the player is asked, and may reach the target first: a pair is then not spent on a jump
+    /// to where the player stands.
+    /// </summary>
+    private static void JumpFromNearby()
+    {
+        if (!HasArrived)
+            Jump(isFar: false);
     }
 
     private static void Jump(bool isFar)

@@ -585,6 +585,46 @@ public sealed class TravelTests
         Assert.Equal(StartingShoes - 1, game.Server.Items.Count(game.Me, Game.GameConst.TransferItemId));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_jump_asked_for_near_the_target_is_paid_unless_the_walk_reaches_it_first(bool reached)
+    {
+        using var game = TestGame.EnterWorld();
+        var toFisher = new TaskFlyData
+        {
+            NpcID = Fisher,
+            TaskMapId = TestGame.Village,
+            TaskPos = new(1962, 0, 1100),
+            IsTalkToNpc = true,
+        };
+        game.TravelTo(TestGame.Wilderness);
+        Game.EventSystem.Run("AutoMove_ShowFlag", true);
+        Game.EventSystem.Run("OnCheckTaskFlyShoes", toFisher, true);
+        game.RunUntil(() => game.Pad("MainPad").IsShown("flyShoesBtn"));
+
+        // Over the portal and some way short of him, the shoes ask first, since the walk is nearly there.
+        game.TravelTo(TestGame.Village, new(78.5f, 74));
+        Game.EventSystem.Run("SendFlyShoesTransfer");
+        var question = game.Pad("ToolPad").WaitFor("You are nearly there. Use the Fly Shoes anyway?");
+
+        // The walk goes on under the question, and may reach him before it is answered.
+        if (reached)
+        {
+            game.Server.Area<MapArea>().Drag(game.Me, new(80, 44));
+            game.RunUntil(() => Vector2.Distance(new(80, 44), game.HeroPoint) < 3);
+        }
+
+        question.Click("ToolDialogTip/sureBtn");
+        game.RunFor(2);
+        Assert.Equal(reached ? 0 : 1, game.Sandbox.Requests.OfType<C_MAP_TRANSFER>().Count());
+        Assert.Equal(
+            (long)StartingShoes - (reached ? 0 : 1),
+            game.Server.Items.Count(game.Me, Game.GameConst.TransferItemId)
+        );
+        Assert.False(question.IsShown("ToolDialogTip"));
+    }
+
     [Fact]
     public void A_jump_to_an_npc_or_a_monster_takes_fly_shoes_and_one_without_them_is_refused_where_it_stands()
     {
