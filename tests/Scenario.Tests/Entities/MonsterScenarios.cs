@@ -141,6 +141,29 @@ public sealed class MonsterScenarios
     }
 
     [Fact]
+    public void A_crowd_does_not_say_one_thing_at_once_but_may_again_after_three_seconds()
+    {
+        using var game = TestGame.EnterWorld();
+        var (first, second) = (game.SpawnMonster(Goblin), game.SpawnMonster(Goblin));
+        game.RunFor(6);
+
+        bool SpeaksWhenFirstHit(Monster monster)
+        {
+            MonsterAIComponent.Notify(
+                game.Actor(monster.FighterId),
+                HpMonsterAIConditionParam.Allocate(monster.MaxHp, monster.MaxHp - 10, monster.MaxHp),
+                eMonsterAICheckParamType.Hp
+            );
+            return QKHF.HeadTextPad.Active!.FindHeadText(monster.FighterId) is not null;
+        }
+
+        Assert.True(SpeaksWhenFirstHit(first));
+        Assert.False(SpeaksWhenFirstHit(second));
+        game.RunFor(3.2f);
+        Assert.True(SpeaksWhenFirstHit(second));
+    }
+
+    [Fact]
     public void Blows_float_words_and_bring_out_a_bar_that_follows_its_owner()
     {
         // So far above the goblin that it starts no fight of its own while the words fade.
