@@ -99,6 +99,28 @@ public sealed class ProgressScenarios
         Assert.DoesNotContain(lines, line => line.Top < bottom - 1 && line.Bottom > bottom + 1);
     }
 
+    /// <summary>The player scrolls to the daily hunt; each kill counted leaves the list where he scrolled it.</summary>
+    [Fact]
+    public void A_task_list_scrolled_to_a_hunt_stays_there_while_the_hunt_counts_its_kills()
+    {
+        const int Wager = 30001;
+        using var game = TestGame.EnterWorld(veteran: true);
+        game.RunUntil(() => Tasks.GetTrackDataByID(Wager) is not null && Tasks.TrackDataList.Count >= 3);
+        game.RunFor(0.5f);
+        var list = game.Pad("MainPad").Find<ListView>("MainGuide/taskComponent/taskList");
+        var hunt = Tasks.TrackDataList.FindIndex(entry => entry.TaskId == Wager);
+        list.ScrollToIndex(hunt, false, true);
+        game.RunFor(0.5f);
+        var scrolled = list.Scroller.Position.Y;
+        Assert.True(scrolled > 0, "the hunt lies below the list's first rows");
+
+        game.Beat(game.SpawnMonster(Toadstool));
+        game.RunUntil(() => Tasks.GetTrackDataByID(Wager)?.CurStep == 1);
+        game.RunFor(0.5f);
+        Assert.Equal(scrolled, list.Scroller.Position.Y);
+        Assert.Equal("1/8", game.Pad("MainPad").In($"MainGuide/taskComponent/taskList/{hunt}").Text("progressText"));
+    }
+
     /// <summary>The item on a task's row shows its tip when tapped; the rest of the row runs the task.</summary>
     [Fact]
     public void A_tap_on_the_item_of_a_task_s_row_shows_the_item_and_leaves_the_task_alone()

@@ -100,15 +100,25 @@ public sealed partial class TaskComponent(Panel self, GUIPadBase? pad) : UICompo
     /// Sizes the list to its rows, up to its room. A list that holds more fills the room, so that the head of the next
     /// task shows under the first ones and tells the player that the list scrolls, and any one row scrolled to shows
     /// whole. The room ends under the last line of words of that task that fits, rather than through one; where none
-    /// of its lines fits, under the rows above it, which show whole.
+    /// of its lines fits, under the rows above it, which show whole. A list that scrolls stays where the player
+    /// scrolled it, so that the task he watches stays in view while its count goes on.
     /// </summary>
     private void FitRoom()
     {
         var list = view.TaskList;
+        var scrolled = list.Scroller.Position;
         list.FitToContent();
         if (list.Height <= ListRoom)
             return;
 
+        ShortenToRoom(list);
+        if (list.Scroller.Position != scrolled)
+            list.Scroller.Position = scrolled;
+    }
+
+    /// <summary>Ends a list that holds more than its room under whole lines of words, within the room.</summary>
+    private static void ShortenToRoom(ListView list)
+    {
         var rows = list.Members.Where(row => row.IsShown).ToList();
         var tallest = rows.Max(row => row.Height);
         var crossing = rows.Find(row => row.Y < ListRoom && row.Y + row.Height > ListRoom);
