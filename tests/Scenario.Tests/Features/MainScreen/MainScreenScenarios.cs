@@ -438,6 +438,25 @@ public sealed class MainScreenScenarios
         Assert.Equal(2, layouts.Count);
     }
 
+    /// <summary>A level reached while a full pad covers the main screen is celebrated once the screen is back.</summary>
+    [Fact]
+    public void A_level_reached_behind_the_bag_rises_when_the_main_screen_is_back()
+    {
+        using var game = TestGame.EnterWorld();
+        var main = game.Pad("MainPad");
+        var bag = game.Open("BagPad");
+        var level = Me.level;
+        game.Server.Area<CharacterArea>().GiveExp(game.Me, Me.Max_exp);
+        game.RunUntil(() => Me.level > level);
+        // Longer than the burst lasts: it must not have spent itself unseen.
+        game.RunFor(5);
+        Assert.False(main.IsShown("upgrage"));
+
+        bag.Click("return");
+        game.RunUntil(() => main.IsShown("upgrage"), seconds: 5);
+        game.RunUntil(() => !main.IsShown("UpGradeTips"), seconds: 10);
+    }
+
     /// <summary>An app's button that passes to another app gives the icon its own size again.</summary>
     [Fact]
     public void An_app_button_given_to_another_app_takes_back_the_icon_size_of_its_layout()

@@ -17,7 +17,7 @@ public sealed class UpGradeTips(Panel self, MainPad father) : UIComponentBase(se
     private AppButton? appButton;
     private AppButton? srcAppBtn;
     private bool isPlaying;
-    private bool waitingForResult;
+    private bool waitingToBeSeen;
 
     public bool isHaveLevelUp { get; set; }
     public bool isHaveNewApp { get; set; }
@@ -35,20 +35,22 @@ public sealed class UpGradeTips(Panel self, MainPad father) : UIComponentBase(se
     public override void OnHide()
     {
         base.OnHide();
-        // A new level still waiting for a copy map's result to close is shown once the main screen is back.
-        var pending = waitingForResult && isHaveLevelUp;
+        // A new level still waiting to be seen is shown once the main screen is back.
+        var pending = waitingToBeSeen && isHaveLevelUp;
         Default();
         isHaveLevelUp = pending;
     }
 
     public void PlayAnim()
     {
-        if (isPlaying || waitingForResult)
+        if (isPlaying || waitingToBeSeen)
             return;
-        if (isHaveLevelUp && IsResultShown())
+        // The burst plays by the clock, seen or not: a level reached behind a full pad, such as the bag where a scroll
+        // of experience was read, would spend it unseen.
+        if (isHaveLevelUp && (IsResultShown() || !father.IsShowing))
         {
-            waitingForResult = true;
-            GUIManager.Instance.StartRoutine(PlayAfterResult());
+            waitingToBeSeen = true;
+            GUIManager.Instance.StartRoutine(PlayWhenSeen());
             return;
         }
 
@@ -72,7 +74,7 @@ public sealed class UpGradeTips(Panel self, MainPad father) : UIComponentBase(se
     /// </summary>
     public void HoldForResult()
     {
-        if (!view.Upgrage.Visible || waitingForResult)
+        if (!view.Upgrage.Visible || waitingToBeSeen)
             return;
 
         view.Burst.Playing = false;
@@ -94,16 +96,17 @@ public sealed class UpGradeTips(Panel self, MainPad father) : UIComponentBase(se
         && MainGame.GameStepManager is { IsInMap: true, IsLeavingMap: false }
         && MainTipPad.Active?.IsSceneNameShown != true;
 
-    private IEnumerator PlayAfterResult()
+    private IEnumerator PlayWhenSeen()
     {
         while (father.IsValid && IsResultShown())
             yield return null;
 
-        // The window's leave takes the player to another map, whose name comes first: the two take the same band.
+        // The result window's leave takes the player to another map, whose name comes first: the two take the same
+        // band.
         yield return Wait.Seconds(SettleSeconds);
         while (father.IsValid && !IsSettled())
             yield return null;
-        waitingForResult = false;
+        waitingToBeSeen = false;
         if (father.IsValid)
             PlayAnim();
     }
