@@ -72,20 +72,25 @@ public partial class AchievementData
         Game.EventSystem.Run(EventNames.MainTipPad_AchievementTips, tip);
     }
 
-    /// <summary>Advances a chain past a step whose reward the record says is taken.</summary>
+    /// <summary>
+    /// Advances a chain past a step whose reward the record says is taken. The last step of a chain stays its step once
+    /// taken, as the feat the player has reached: were the chain left without one, the next record would make its
+    /// first step, long taken, the chain's step again.
+    /// </summary>
     public void UpdateTypeList(achievementMsg record)
     {
         if (isAllNotCombine)
             return;
 
         var rows = LoadConfigManager.AchievementContainer.list;
-        foreach (var row in rows)
+        for (var index = 0; index < rows.Count; index++)
         {
+            var row = rows[index];
             if (row.CLIEN_TYPE == 0)
                 continue;
 
             achievementTypeList.TryAdd(row.CLIEN_TYPE, row.AIM_ID);
-            if (row.AIM_ID == record.AimId && record.AwardState == 1)
+            if (row.AIM_ID == record.AimId && record.AwardState == 1 && HasLaterStep(rows, index))
                 achievementTypeList.Remove(row.CLIEN_TYPE);
         }
 
@@ -94,6 +99,17 @@ public partial class AchievementData
             isAllNotCombine = !rows.Exists(row => row.CLIEN_TYPE != 0);
             isFirst = false;
         }
+    }
+
+    private static bool HasLaterStep(List<Config_achievement> rows, int index)
+    {
+        for (var later = index + 1; later < rows.Count; later++)
+        {
+            if (rows[later].CLIEN_TYPE == rows[index].CLIEN_TYPE)
+                return true;
+        }
+
+        return false;
     }
 
     public bool RefreshAchievementList(int aimId, int succ)

@@ -86,7 +86,18 @@ public sealed class AchievementScenarios
             gold += pay;
             Assert.Equal(gold, game.Me.Balance(Currency.Gold));
         }
-        Assert.False(Data.achievementTypeList.ContainsKey(1));
+
+        // The chain's last step, taken, stays its step: after the server's next report too, the pad lists it, and not
+        // the first step again.
+        Assert.Equal(SeasonedTraveller, Data.achievementTypeList[1]);
+        var reports = game.Sandbox.Sent.OfType<S_GET_ACHIEVEMENT_DATA>().Count();
+        var pad = game.Open("AchievementPad");
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_GET_ACHIEVEMENT_DATA>().Count() > reports);
+        game.RunFor(0.5f);
+        Assert.Equal(SeasonedTraveller, Data.achievementTypeList[1]);
+        pad.ClickText("Levels");
+        pad.WaitFor("Seasoned Traveller");
+        Assert.False(pad.Shows("First Steps"));
     }
 
     [Fact]
