@@ -443,6 +443,10 @@ public sealed class MainScreenScenarios
     public void A_level_reached_behind_the_bag_rises_when_the_main_screen_is_back()
     {
         using var game = TestGame.EnterWorld();
+        using var apps = MenuApps.Only(
+            "MENU_AUTHORITY_ID TIER_TYPE EVENT_TYPE ICON SHOW_LEVEL IS_APPEAR IS_SHOW TYPE PAD_NAME SORT_ORDER",
+            "501 2 5 settings 2 2 1 2 SystemSetPad 90"
+        );
         var main = game.Pad("MainPad");
         var bag = game.Open("BagPad");
         var level = Me.level;
@@ -452,9 +456,12 @@ public sealed class MainScreenScenarios
         game.RunFor(5);
         Assert.False(main.IsShown("upgrage"));
 
+        // The app opened with the level flies in after the burst, and its own button shows its icon again.
         bag.Click("return");
         game.RunUntil(() => main.IsShown("upgrage"), seconds: 5);
+        game.RunUntil(() => main.IsShown("newApp"), seconds: 10);
         game.RunUntil(() => !main.IsShown("UpGradeTips"), seconds: 10);
+        Assert.True(main.IsShown("AppIcon_02/0/icon"));
     }
 
     /// <summary>An app's button that passes to another app gives the icon its own size again.</summary>
