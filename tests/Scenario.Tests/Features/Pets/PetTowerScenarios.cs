@@ -131,8 +131,10 @@ public sealed class PetTowerScenarios
         var energy = game.Me.PetEnergy;
         void FastSearch() => tab.Click("fastBtn");
 
+        // The free and the paid search both name the length of one search the same way.
+        const string Finds = "It finds at once what the search finds in 2 hours.";
         FastSearch();
-        game.Pad("ToolPad").WaitFor("Search fast for free?").ClickText("Confirm");
+        game.Pad("ToolPad").WaitFor($"Search fast for free? {Finds}").ClickText("Confirm");
         game.RunUntil(() => Pets.PetStageFreeNum == 1);
         Dismiss(game);
         Assert.Equal(1000, game.Me.Balance(Currency.Diamond));
@@ -143,7 +145,7 @@ public sealed class PetTowerScenarios
         foreach (var price in prices)
         {
             FastSearch();
-            game.Pad("ToolPad").WaitFor($"Search fast for {price} diamonds?").ClickText("Confirm");
+            game.Pad("ToolPad").WaitFor($"Search fast for {price} diamonds? {Finds}").ClickText("Confirm");
             spent += price;
             game.RunUntil(() => game.Me.Balance(Currency.Diamond) == 1000 - spent);
             Dismiss(game);
