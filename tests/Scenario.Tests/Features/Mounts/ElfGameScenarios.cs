@@ -277,16 +277,18 @@ public sealed class ElfGameScenarios
         ImageLoader Face(int card) => ((Panel)cards.Children[card]).Part<ImageLoader>("CardFront");
         var faces = Deal(game, cards, Face, shot: "elf-pairs-dealt");
 
-        // A first wrong pair turns back; then each pair by memory.
+        // A first wrong pair turns back; then each pair by memory, tapped where it lay at the deal: a cleared pair
+        // leaves its gap, so that no card moves.
+        var places = Enumerable.Range(0, 12).Select(card => cards.Children[card].StageCentre).ToList();
         var firstOther = faces.FindIndex(face => face != faces[0]);
-        Turn(game, cards, 0);
-        Turn(game, cards, firstOther);
+        Turn(game, cards, places[0]);
+        Turn(game, cards, places[firstOther]);
         game.RunUntil(
             () => cards.Touchable && !Face(0).IsShownOnStage,
             seconds: 3,
             description: "the pair turned back"
         );
-        ClearPairs(game, cards, faces);
+        ClearPairs(game, cards, faces, places, card => pad.Find($"FindSamePic/Destroy{card}"));
         pad.WaitFor("The prediction came true!");
         game.RunUntil(() => game.Me.ElfDone == 1 && game.Me.ElfBestSteps == 7);
         Assert.Equal(7, GameDataManager.ElfPredictData.Steps);
@@ -304,7 +306,7 @@ public sealed class ElfGameScenarios
         ElfPredictScenarios.AskTrust(game, pad);
         pad.WaitFor("Matching Pairs").Click("FindSamePic/Start");
         faces = Deal(game, cards, Face);
-        ClearPairs(game, cards, faces);
+        ClearPairs(game, cards, faces, places);
         pad.WaitFor("The prediction came true!");
         game.RunUntil(() => game.Me.ElfDone == 2 && GameDataManager.ElfPredictData.Steps == 6);
     }
@@ -322,21 +324,44 @@ public sealed class ElfGameScenarios
         return faces;
     }
 
-    /// <summary>Turns each pair by memory, one pair after the other.</summary>
-    private static void ClearPairs(TestGame game, ListView cards, List<string> faces)
+    /// <summary>
+    /// Turns each pair by memory, one pair after the other, at the places where the cards were dealt; with the vanish
+    /// effects given, each cleared card's effect plays over that card.
+    /// </summary>
+    private static void ClearPairs(
+        TestGame game,
+        ListView cards,
+        List<string> faces,
+        List<Vector2> places,
+        Func<int, Widget>? vanish = null
+    )
     {
         foreach (var face in faces.Distinct())
         {
             var both = Enumerable.Range(0, 12).Where(card => faces[card] == face).ToList();
-            Turn(game, cards, both[0]);
-            Turn(game, cards, both[1]);
+            Turn(game, cards, places[both[0]]);
+            if (vanish is null)
+            {
+                Turn(game, cards, places[both[1]]);
+                continue;
+            }
+
+            game.RunUntil(() => cards.Touchable, seconds: 3, description: "the cards to take a turn");
+            game.ClickAt(places[both[1]]);
+            game.RunUntil(() => vanish(both[1]).IsShownOnStage, seconds: 2, description: "the pair to vanish");
+            foreach (var card in both)
+                Assert.True(
+                    Vector2.Distance(places[card], vanish(card).StageCentre) < 1,
+                    $"card {card} vanishes elsewhere"
+                );
+            game.RunFor(1f);
         }
     }
 
-    private static void Turn(TestGame game, ListView cards, int card)
+    private static void Turn(TestGame game, ListView cards, Vector2 place)
     {
         game.RunUntil(() => cards.Touchable, seconds: 3, description: "the cards to take a turn");
-        game.ClickAt(cards.Children[card].StageCentre);
+        game.ClickAt(place);
         game.RunFor(1f);
     }
 }
