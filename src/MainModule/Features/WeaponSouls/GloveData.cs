@@ -376,20 +376,30 @@ public partial class GloveData
     public bool GetNeedRuneItem(BagItem bagItem, out List<long> ids) =>
         GetNeedRuneItem(bagItem.ItemId, bagItem.Num, out ids);
 
-    /// <summary>The runes of the item that are used, lowest levels first; true when a levelled one is among them.</summary>
+    /// <summary>
+    /// The bag entries of the item that are used, lowest levels first, until their counts cover the number; true when a
+    /// levelled one is among them. A stack counts for all it holds, so a levelled rune behind a stack that covers the
+    /// cost is neither sent nor asked about.
+    /// </summary>
     public bool GetNeedRuneItem(int itemId, int num, out List<long> ids)
     {
         ids = [];
-        var found = GloveRunesBagItemPackIndexs
-            .Values.Where(item => item.ItemId == itemId)
-            .OrderBy(item => item.GloveRuneLevel)
-            .ToList();
-        var n = Math.Min(num, found.Count);
-        if (n < 1)
-            return false;
+        var levelled = false;
+        var covered = 0;
+        foreach (
+            var item in GloveRunesBagItemPackIndexs
+                .Values.Where(item => item.ItemId == itemId)
+                .OrderBy(item => item.GloveRuneLevel)
+        )
+        {
+            if (covered >= num)
+                break;
+            ids.Add(item.PlayerBackpackID);
+            levelled |= item.GloveRuneLevel > 0;
+            covered += Math.Max(1, item.Num);
+        }
 
-        ids.AddRange(found.Take(n).Select(item => item.PlayerBackpackID));
-        return found.Take(n).Any(item => item.GloveRuneLevel > 0);
+        return levelled;
     }
 
     public bool IsCanGloveRuneUpLevel(BagItem bagItem) =>

@@ -67,5 +67,24 @@ public sealed class GloveDataTests : IDisposable
         Assert.True(data.GetNeedRuneItem(190001, 3, out var ids));
         Assert.Equal([2L, 1L], ids);
         Assert.False(data.GetNeedRuneItem(190002, 1, out _));
+        Assert.False(data.GetNeedRuneItem(190001, 0, out ids));
+        Assert.Empty(ids);
+    }
+
+    [Fact]
+    public void A_stack_of_plain_runes_that_covers_the_cost_leaves_a_raised_rune_out()
+    {
+        var data = new GloveData();
+        foreach (var (id, level, count) in new[] { (1L, 2, 1), (2L, 0, 2) })
+        {
+            var rune = BagItem.Of(190001, count);
+            (rune.PlayerBackpackID, rune.GloveRuneLevel) = (id, level);
+            data.GloveRunesBagItemPackIndexs[id] = rune;
+        }
+
+        Assert.False(data.GetNeedRuneItem(190001, 2, out var ids));
+        Assert.Equal([2L], ids);
+        Assert.True(data.GetNeedRuneItem(190001, 3, out ids));
+        Assert.Equal([2L, 1L], ids);
     }
 }
