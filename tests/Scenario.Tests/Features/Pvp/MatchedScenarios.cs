@@ -70,6 +70,22 @@ public sealed class MatchedScenarios
     }
 
     [Fact]
+    public void Without_notices_the_notices_page_shows_its_empty_note_in_place_of_the_list()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 35);
+        game.CloseLoginOffers();
+        var pad = OpenOneOnOne(game);
+        pad.Click("logBtn");
+        foreach (var toggle in new[] { "myLogTog", "allLogTog" })
+        {
+            pad.Click(toggle).WaitFor("No notices yet.");
+            Assert.False(pad.IsShown("ManyPeopleLogComponent/logList"));
+        }
+
+        game.Shots("one-on-one-no-notices");
+    }
+
+    [Fact]
     public void The_day_s_fights_boxes_and_stage_reward_start_afresh_the_next_day_on_the_open_page_and_at_the_server()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 35);

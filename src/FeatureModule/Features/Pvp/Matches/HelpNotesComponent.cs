@@ -185,7 +185,9 @@ public sealed class ManyPeopleLogComponent(Panel self, GUIPadBase? pad) : UIComp
     private void Show(List<string> log)
     {
         logDatas = log;
+        // The empty note takes the list's place, rather than standing under an empty well.
         view.NoLogDes.Visible = log.Count == 0;
+        view.LogList.Visible = log.Count > 0;
         view.LogList.Count = log.Count;
         view.LogList.Scroller.ScrollToStart();
     }
