@@ -95,6 +95,17 @@ public sealed class ServerLotteryScenarios
         AssertRingMeetsItsCorners(pad);
         game.ScreenshotBothSizes("server-lottery");
 
+        // The gold wheel takes no ticket, and its narrower prices move neither the ring nor the tabs.
+        float Left(string name) => pad.Find<Widget>(name).StageBounds.X;
+        var (ring, tabs) = (Left("list0/0"), Left("rightTogList/0"));
+        pad.Click("rightTogList/3");
+        game.RunFor(0.1f);
+        Assert.False(pad.IsShown("itemCost"));
+        Assert.Equal((ring, tabs), (Left("list0/0"), Left("rightTogList/0")));
+        pad.Click("rightTogList/0");
+        game.RunFor(0.1f);
+        Assert.True(pad.IsShown("itemCost"));
+
         pad.Click("btn1");
         game.Pad("ToolPad").WaitFor("Spend Star Ticket ×10 on 10 draws?").Click("ToolDialogTip/sureBtn");
         game.RunFor(0.5f);
