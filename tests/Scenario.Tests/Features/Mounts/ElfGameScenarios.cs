@@ -202,9 +202,12 @@ public sealed class ElfGameScenarios
     {
         using var game = ElfPredictScenarios.Veteran();
         var pad = PlayTask(game, place: 3, DifferenceTask).WaitFor("Find the Differences");
-        pad.Click("FindDifference/Start");
         var left = pad.Find<ImageLoader>("FindDifference/Pic_A/icon");
+        var before = left.StageCentre;
+        pad.Click("FindDifference/Start");
         game.RunUntil(() => left.Touchable, seconds: 5, description: "the countdown");
+        // The pictures stay where they were shown when the start button goes.
+        Assert.Equal(before, left.StageCentre);
         var row = Row(left);
         var areas = Areas(row);
 
@@ -272,14 +275,16 @@ public sealed class ElfGameScenarios
     {
         using var game = ElfPredictScenarios.Veteran();
         var pad = PlayTask(game, place: 4, PairsTask).WaitFor("Matching Pairs");
-        pad.Click("FindSamePic/Start");
         var cards = pad.Find<ListView>("FindSamePic/CardList");
+        var board = cards.StageCentre;
+        pad.Click("FindSamePic/Start");
         ImageLoader Face(int card) => ((Panel)cards.Children[card]).Part<ImageLoader>("CardFront");
         var faces = Deal(game, cards, Face, shot: "elf-pairs-dealt");
 
         // A first wrong pair turns back; then each pair by memory, tapped where it lay at the deal: a cleared pair
         // leaves its gap, so that no card moves.
         var places = Enumerable.Range(0, 12).Select(card => cards.Children[card].StageCentre).ToList();
+        Assert.Equal(board, cards.StageCentre);
         var firstOther = faces.FindIndex(face => face != faces[0]);
         Turn(game, cards, places[0]);
         Turn(game, cards, places[firstOther]);
