@@ -339,7 +339,7 @@ public sealed class CollectScenarios
 
     /// <summary>
     /// On each skill page every skill's arrow lies between it and the skill it follows, pointing the way from that one
-    /// to it, and lies on no skill.
+    /// to it, and lies on no skill; a skill that follows none has no arrow.
     /// </summary>
     [Theory]
     [InlineData(1280, 720), InlineData(1024, 600)]
@@ -360,16 +360,18 @@ public sealed class CollectScenarios
             {
                 var arrow = pad.Find($"gt{i}");
                 var child = pad.Find($"skill{i}").StageBounds;
-                Assert.True(arrow.IsShownOnStage && pad.Find($"skill{i}").IsShownOnStage);
+                var before = Collection.AbilityData[bases[i]][0].BEFORE_SKILL_ID;
+                Assert.True(pad.Find($"skill{i}").IsShownOnStage);
+                // The first skill of a page follows none, so no arrow leads into it.
+                Assert.Equal(before != 0, arrow.IsShownOnStage);
+                if (before == 0)
+                    continue;
                 foreach (var other in shown)
                     Assert.False(
                         arrow.StageBounds.Overlaps(pad.Find($"skill{other}").StageBounds),
                         $"gt{i} on skill{other}"
                     );
 
-                var before = Collection.AbilityData[bases[i]][0].BEFORE_SKILL_ID;
-                if (before == 0)
-                    continue;
                 var from = pad.Find($"skill{bases.IndexOf(before / 100)}").StageBounds;
                 var (a, c, p) = (arrow.StageBounds.Center, child.Center, from.Center);
                 Assert.InRange(a.X, MathF.Min(p.X, c.X) - 1, MathF.Max(p.X, c.X) + 1);

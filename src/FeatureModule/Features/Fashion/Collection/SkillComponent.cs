@@ -191,7 +191,8 @@ public sealed class SkillComponent(Panel self) : UIComponentBase(self)
             var baseId = bases[i];
             var onPage = i / ButtonsPerPage == _curPage;
             button.Self.Visible = onPage;
-            info.LineLoadr.Visible = onPage;
+            // A skill that follows no other has no arrow leading in: the root of its page's tree.
+            info.LineLoadr.Visible = onPage && Data.AbilityData[baseId].FirstOrDefault()?.BEFORE_SKILL_ID > 0;
             button.SetBaseSkillId(baseId);
             button.SetIcon($"skill_{baseId}");
             button.SetLevel($"{Data.GetCurSkillLvl(baseId)}/{Top(baseId)}");
