@@ -40,10 +40,14 @@ public sealed class FishingScenarios
         Assert.Equal("Earthworm\n(Held 2)", pad.Text("BaitUiList/0/title"));
         Assert.Equal(0, GUIManager.Instance.GetShowingPad<QKHF.FishingPad>()!.CurSelectIndex);
         game.ScreenshotBothSizes("fishing-baits");
+        var closer = pad.Find<Widget>("CloseBtn");
+        var shown = closer.StageCentre;
 
         pad.Click("FishingBtn");
         game.RunUntil(() => pad.IsShown("fishingProgressBar"));
         game.ScreenshotBothSizes("fishing-line-out");
+        // The window stays where it was while the bar runs.
+        Assert.Equal(shown, closer.StageCentre);
         game.Refused(
             "Nothing has bitten yet; wait for the bar to fill.",
             () => CServiceFishing.SendDoFishingReward(1, 0, "")
