@@ -98,6 +98,14 @@ public sealed class AchievementScenarios
         pad.ClickText("Levels");
         pad.WaitFor("Seasoned Traveller");
         Assert.False(pad.Shows("First Steps"));
+
+        // The taken step may be shared: its button stands clear of the done mark.
+        game.AtBothSizes(() =>
+        {
+            var row = pad.In("childProcessPage/itemUiList/0");
+            Assert.True(row.IsShown("shareBtn"));
+            Assert.False(row.Find("shareBtn").StageBounds.Overlaps(row.Find("doneMark").StageBounds));
+        });
     }
 
     [Fact]

@@ -264,7 +264,7 @@ public sealed class AchievementView_ChildPage_Item2
             row.ProgressBar,
             row.ProgressText,
             row.ItemUiList,
-            row.ShareBtn
+            row.ReceiveStateWindView.ShareBtn
         );
         receiveStateWind = row.ReceiveStateWind;
         noReceiveTF = row.ReceiveStateWindView.Title;
