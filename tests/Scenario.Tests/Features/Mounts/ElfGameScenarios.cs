@@ -297,6 +297,8 @@ public sealed class ElfGameScenarios
         pad.WaitFor("The prediction came true!");
         game.RunUntil(() => game.Me.ElfDone == 1 && game.Me.ElfBestSteps == 7);
         Assert.Equal(7, GameDataManager.ElfPredictData.Steps);
+        // The page under the result counts the best just played, not the none of before the game.
+        Assert.Equal(("7", "7"), (pad.Text("FindSamePic/CurrentSteps"), pad.Text("FindSamePic/BestSteps")));
         Assert.Equal(1, game.Server.Items.Count(game.Me, 181302));
 
         // A best that no game played is not kept.

@@ -250,12 +250,13 @@ public sealed class EPFindSamePicGame : MiniGame
         compareRoutine = null;
     }
 
-    /// <summary>A better number of turns is kept and told to the server.</summary>
+    /// <summary>A better number of turns is kept, shown as the best under the result, and told to the server.</summary>
     private void SaveSteps()
     {
         if (!IsBetter(fastSteps, choosenCard))
             return;
         Data.Steps = choosenCard;
+        bestSteps.Text = $"{choosenCard}";
         CServicesElfPredict.SendBestSteps(choosenCard);
     }
 
