@@ -368,6 +368,8 @@ public sealed class FestivalScenarios
             game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
             game.RunUntil(() => Store.GetPlayerOptionPackList(OptionApp)![Unlimited].BuyCnt == bought);
             game.TapRewardsAway();
+            // The purchase empties the slots, and the chooser no longer names the last slot's item as chosen.
+            Assert.Equal("Choose an item", pad.Text("optionGift/right/itemName"));
         }
 
         Assert.Equal(

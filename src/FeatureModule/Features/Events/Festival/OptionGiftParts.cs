@@ -246,14 +246,19 @@ public class FestivalOptionGiftBag(Panel self, string chosenCell, string nameTex
             list?.Count = _dic.Count;
     }
 
-    /// <summary>After the server's answer: the candidates again, and the chosen cell emptied once the slot is clear.</summary>
+    /// <summary>
+    /// After the server's answer: the candidates again, and the chosen cell emptied once the slot holds no choice, as
+    /// after a clear or a purchase, which empties every slot.
+    /// </summary>
     public void RefreshBag()
     {
         if (_packId == 0)
             return;
         SetItemBag(_packId, _appId);
-        if (_finallItemId < 1)
-            ClearShowItem();
+        if (_playerOptionCache?.PackageWarehouseIDs.Any(pair => pair.Key == _idx && pair.Value > 0) == true)
+            return;
+        _finallItemId = 0;
+        ClearShowItem();
     }
 
     private bool IsChosenHere(int idx) =>
