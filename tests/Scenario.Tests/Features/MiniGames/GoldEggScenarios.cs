@@ -78,7 +78,12 @@ public sealed class GoldEggScenarios
         game.RunUntil(() => Store.CurSelectGoldenEggsIdx == 4 && Store.CurrEggsLucky == 30);
         var pad = game.Open("GoldEggPad").WaitFor("Playing for");
         pad.Click("previewBtn");
-        pad.In("rewardViewPage").WaitFor("Needs 40 luck").Click("closeBtn");
+        // The preview promises the prize at the luck it needs, not at a full bar, and so does the help.
+        var preview = pad.In("rewardViewPage").WaitFor("Needs 40 luck");
+        Assert.Equal("Luck bar holds up to 100", preview.Text("luckValue"));
+        Assert.Equal("Reach the luck a reward needs to win it.", preview.Text("tip"));
+        Assert.DoesNotContain("full bar", GameHelper.GetLanText("LuckyEgg", "HelpContent"));
+        preview.Click("closeBtn");
 
         pad.Click("list/0/btn");
         game.Pad("ToolPad").WaitFor("Iron Ore ×1").Click("ToolDialogTip/sureBtn");
