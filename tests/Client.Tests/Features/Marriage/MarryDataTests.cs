@@ -110,14 +110,15 @@ public sealed class MarryDataTests : IDisposable
     }
 
     /// <summary>
-    /// A title's progress is half the ring and half the closeness; a title that asks nothing of one of them counts
-    /// that half as reached instead of dividing by nothing.
+    /// A title's progress is half the ring and half the closeness; a title that asks only one of them is measured by
+    /// that one alone (no closeness yet is no progress), without dividing by nothing.
     /// </summary>
     [Theory]
     [InlineData(10, 20, 30, 100, 0.4f)]
     [InlineData(30, 20, 200, 100, 1f)]
-    [InlineData(0, 0, 5, 10, 0.75f)]
-    [InlineData(4, 8, 0, 0, 0.75f)]
+    [InlineData(0, 0, 5, 10, 0.5f)]
+    [InlineData(0, 0, 0, 10, 0f)]
+    [InlineData(4, 8, 0, 0, 0.5f)]
     [InlineData(0, 0, 0, 0, 1f)]
     public void A_titles_progress_has_no_zero_divisor(
         int level,

@@ -345,6 +345,23 @@ public sealed class MarryPadScenarios
         game.ScreenshotBothSizes("marriage-titles-earned");
     }
 
+    [Fact]
+    public void A_single_players_marriage_titles_show_no_progress_before_any_closeness()
+    {
+        using var game = TestGame.EnterWorld();
+        game.CloseLoginOffers();
+        var pad = OpenFromMenu(game);
+        pad.Click("loveInfo/titleBtn").WaitFor("Marriage Titles").WaitFor("Closeness 0/10");
+
+        // The wedding's own title asks for closeness alone, so none yet is none of the way.
+        Assert.Equal(
+            "Closeness 0/10 0%",
+            pad.Text("titlePage/list/0/title") + " " + pad.Text("titlePage/list/0/slider")
+        );
+        Assert.EndsWith("0%", pad.Text("titlePage/list/1"));
+        game.ScreenshotBothSizes("marriage-titles-single");
+    }
+
     internal static UiDriver OpenFromMenu(TestGame game)
     {
         game.TapMenu(189);

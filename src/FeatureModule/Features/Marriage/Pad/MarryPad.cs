@@ -458,13 +458,17 @@ public sealed class MarryTitlePage(Panel self, MarryPad pad) : UIComponentBase(s
     }
 
     /// <summary>
-    /// Half for the ring and half for the closeness. A title that asks nothing of one of them has that half reached,
-    /// rather than divided by nothing.
+    /// Half for the ring and half for the closeness. A title that asks only one of them is measured by that one alone,
+    /// as the row tells only that one; a title that asks neither is reached.
     /// </summary>
     public static float Progress(int level, int needGrade, int love, int needLove)
     {
-        var ring = needGrade <= 0 ? 1f : Math.Min(level, needGrade) / (float)needGrade;
-        var close = needLove <= 0 ? 1f : Math.Min(love, needLove) / (float)needLove;
-        return (ring + close) * 0.5f;
+        var ring = needGrade <= 0 ? (float?)null : Math.Min(level, needGrade) / (float)needGrade;
+        var close = needLove <= 0 ? (float?)null : Math.Min(love, needLove) / (float)needLove;
+        return (ring, close) switch
+        {
+            ({ } both, { } and) => (both + and) * 0.5f,
+            _ => ring ?? close ?? 1f,
+        };
     }
 }
