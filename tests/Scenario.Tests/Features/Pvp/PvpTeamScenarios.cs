@@ -120,6 +120,8 @@ public sealed class PvpTeamScenarios
         var pad = game.Pad("PvpTeamPad");
         pad.Click("createTeamBtn");
         Assert.Equal("100", pad.Text("needNum"));
+        // The founding is paid in bound diamonds, and the cost shows their mark.
+        Assert.EndsWith("crystal_lock", pad.Find<ImageWidget>("costIcon").Url);
 
         // No name, or one holding a word that may not be used: the page says so and asks the server nothing.
         pad.Click("createBtn");
