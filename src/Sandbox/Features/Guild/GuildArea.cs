@@ -57,7 +57,13 @@ public sealed partial class GuildArea : SandboxArea, IDescribesPlayer, IResetsDa
             guild.JoinLevel = Math.Max(LowestJoinLevel, guild.JoinLevel);
         MendSaved();
 
-        On<C_GUILD_GET_INFO>((player, _) => player.Send(InfoOf(player)));
+        On<C_GUILD_GET_INFO>(
+            (player, _) =>
+            {
+                player.Send(InfoOf(player));
+                Area<AuctionArea>().TellOpenOnce(player);
+            }
+        );
         On<C_GUILD_GET_GUILD_LIST>((player, _) => player.Send(ListFor(player)));
         On<C_GUILD_CREATE>(Create);
         On<C_GUILD_JOIN>(Join);

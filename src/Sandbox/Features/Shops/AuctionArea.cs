@@ -35,6 +35,9 @@ public sealed class AuctionArea : SandboxArea
 
     private AuctionBook Book => Server.Accounts.Shared<AuctionBook>();
 
+    /// <summary>The players in the game who have been told, since they came in, that an auction runs.</summary>
+    private readonly HashSet<long> toldOpen = [];
+
     protected internal override void Start()
     {
         On<C_GET_TENDER>((player, _) => player.Send(Tenders(player)));
@@ -46,8 +49,22 @@ public sealed class AuctionArea : SandboxArea
     /// <summary>The diamonds that the character's bids hold, which the auction tab shows, come with the login.</summary>
     protected internal override void OnEntered(Player player)
     {
+        toldOpen.Remove(player.Id);
         if (player.Session is not null)
             player.SendProperty(HeldDiamondsKey, player.HeldDiamonds, atLogin: true);
+    }
+
+    protected internal override void OnLeft(Player player) => toldOpen.Remove(player.Id);
+
+    /// <summary>
+    /// Tells a player who has come in while an auction runs that it is open, as those in the game were told when it
+    /// opened, so that his client asks for its lots and lights its dots before he first looks. It waits for his guild's
+    /// record, which a client without a guild answers by emptying its guild state, the lots included.
+    /// </summary>
+    public void TellOpenOnce(Player player)
+    {
+        if (OpenPeriods(player).Count > 0 && toldOpen.Add(player.Id))
+            player.Send(new S_COMMON_SYN_EVENT { Type = AuctionOpenedEvent });
     }
 
     protected internal override void Tick(float seconds)

@@ -159,7 +159,6 @@ public sealed class AuctionScenarios
             (server, me) =>
             {
                 HoldABid(server, me, diamonds: 50);
-                server.Accounts.Shared<AuctionArea.AuctionBook>().Day = server.Area<CalendarArea>().Today;
                 (me.Wallet[Currency.BoundDiamond], me.Wallet[Currency.Diamond]) = (0, 0);
                 me.SpentByDay[1] = 300;
             }
@@ -396,6 +395,24 @@ public sealed class AuctionScenarios
         Assert.Equal(3000, bryn.Player.Balance(Currency.BoundDiamond));
     }
 
+    [Fact]
+    public void Entering_the_game_while_the_auction_runs_lights_its_dot_before_its_page_is_opened()
+    {
+        using var game = TestGame.EnterWorld();
+        game.RunUntil(() => AuctionDots().Contains(QKHF.ShoppingSystem.WorldAuctionDot));
+        Assert.NotEmpty(GameDataManager.newClanData.TenderItemInfoList);
+        Assert.Null(GUIManager.Instance.GetActivePad<QKHF.ShoppingMallPad>());
+
+        // The guild's record asked for again, as its window does, asks for no lots again.
+        CServicesGuild.SendGuildGetInfo();
+        game.RunFor(1);
+        Assert.Single(game.Sandbox.Requests.OfType<C_GET_TENDER>());
+    }
+
+    private static List<long> AuctionDots() =>
+        GameDataManager.Red.GetPadRedData("ShoppingMallPad")?.Data.GetValueOrDefault(QKHF.ShoppingSystem.AuctionMenu)
+        ?? [];
+
     /// <summary>The auction's hours end at 23:59: from that second on, as the client shows it, it takes no bid.</summary>
     [Theory]
     [InlineData(0.5)]
@@ -422,11 +439,12 @@ public sealed class AuctionScenarios
 
     /// <summary>
     /// A bid of 450 on five of the first lot's goods, held from an earlier sign-in, of which <paramref name="diamonds"/>
-    /// were diamonds; the lot keeps no day of the bid, as lots stored before they kept one.
+    /// were diamonds, in today's auction; the lot keeps no day of the bid, as lots stored before they kept one.
     /// </summary>
     private static void HoldABid(SandboxServer server, Player me, int diamonds = 0)
     {
         var book = server.Accounts.Shared<AuctionArea.AuctionBook>();
+        book.Day = server.Area<CalendarArea>().Today;
         book.Lots.Add(
             new AuctionArea.Lot
             {
