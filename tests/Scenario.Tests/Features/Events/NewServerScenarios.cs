@@ -384,13 +384,21 @@ public sealed class NewServerScenarios
         Assert.Equal(1, game.Server.Items.Count(game.Me, DrakeEgg));
         Assert.Equal(Math.Max(0, bound - 88), game.Me.Balance(Currency.BoundDiamond));
 
-        // The free gift of the day, once: its dot shows on the award and on the Offers tab until it is taken.
+        // The free gift of the day, once: its dot shows on the award, on the Offers tab and on the first offer until
+        // it is taken.
         game.RunUntil(() => pad.IsShown("Award/red"));
         Assert.True(pad.IsShown("TabPad_PopularityPad/red"));
+        bool OfferDot() =>
+            pad.Find<ListView>("LeftToggle")
+                .Children.OfType<Button>()
+                .Any(toggle => toggle.Child("Red")!.IsShownOnStage);
+        Assert.True(OfferDot());
         var potions = game.Server.Items.Count(game.Me, Potion);
         pad.Click("Award");
         game.RunUntil(() => game.Server.Items.Count(game.Me, Potion) == potions + 2);
         game.RunUntil(() => !pad.IsShown("Award/red") && !pad.IsShown("TabPad_PopularityPad/red"));
+        game.RunFor(3);
+        Assert.False(OfferDot());
         pad.Click("Award");
         game.Pad("MainTipPad").WaitFor("You have taken today's gift already.");
         pad.Click("return");

@@ -340,9 +340,10 @@ public sealed class NewServerPad : OpeningWeekPad
                     || (type == NewServerData.KingCardType && entries.Contains(3));
             }
         }
+        // The first offer's dot stands for the free gift of the day, and goes out with the tab's once it is taken.
         else if (
             curTabPadIndex == PopularityTab
-            && red?.GetValueOrDefault(NewServerSystem.PopularityMenu) is { Count: > 0 } popularity
+            && red?.GetValueOrDefault(NewServerSystem.PopularityMenu) is { } popularity
         )
             LightFirstToggle(popularity);
     }
