@@ -17,9 +17,10 @@ public static partial class URLTrigger
             "LevelLimit"
         );
 
+    /// <summary>Whether the character has the level of every activity entry of that id; an id without any is open.</summary>
     private static bool HasGuildActivityLevel(int activityId) =>
-        LoadConfigManager.GuildListContainer.list.Exists(row =>
-            row.ACTIVITY_ID == activityId && row.TYPE == GuildActivityRow && HasLevel(row.LEVEL)
+        LoadConfigManager.GuildListContainer.list.TrueForAll(row =>
+            row.ACTIVITY_ID != activityId || row.TYPE != GuildActivityRow || HasLevel(row.LEVEL)
         );
 
     private static void OnApplyClan(Link link)

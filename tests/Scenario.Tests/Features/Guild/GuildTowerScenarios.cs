@@ -173,6 +173,17 @@ public sealed class GuildTowerScenarios
         Assert.False(pad.IsShown("activeList"));
     }
 
+    /// <summary>No activity entry gates the tower's own link: it leads to the tower as the guild's link does.</summary>
+    [Fact]
+    public void The_towers_own_link_opens_the_guild_pad_on_the_tower()
+    {
+        using var game = GuildFixture.Veteran();
+        var (pad, _) = GuildFixture.Found(game);
+
+        GameHelper.ExecuteUrl("<a href='openui_ClanTowerPad'></a>");
+        pad.WaitFor("Floor 1").WaitFor("Lv.20 Shrine Sentinel");
+    }
+
     [Fact]
     public void A_floor_beaten_by_more_members_shows_a_higher_victors_buff_up_to_the_fifth()
     {
