@@ -421,6 +421,42 @@ public sealed class SkillPadScenarios
     }
 
     [Fact]
+    public void The_loadout_list_marks_the_skills_of_the_loadout_in_use_when_the_pad_opens()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, player) =>
+            {
+                player.Level = 8;
+                (player.Skills[1001], player.Skills[1002], player.Skills[1003]) = (10101, 10201, 10301);
+                player.SkillPlans.Add(new PlayerSkillModelMsg { ModelID = 1, SkillModelInfo = "1,1001;2,1002" });
+                player.SkillPlans.Add(
+                    new PlayerSkillModelMsg
+                    {
+                        ModelID = 2,
+                        UseModel = 1,
+                        SkillModelInfo = "1,1003",
+                    }
+                );
+            }
+        );
+        game.RunUntil(() => Bar.GetSkillContainerBySkillPos(1)?.SkillId == 10301);
+
+        var pad = game.Open("SkillPad").Tab("TabPad_EquipSkill");
+        pad.WaitFor("Whirlwind");
+        int Marked(string name)
+        {
+            var index = Enumerable
+                .Range(0, Book.GetShowEquipSkillInfo![NEW_TYPE_CARRER].Count)
+                .First(index => pad.Text($"middleList/{index}/skillName") == name);
+            return (pad.Find($"middleList/{index}") as Panel)!.Controller("equiped")!.Index;
+        }
+
+        // The right side shows the loadout in use; its list says what that loadout bears, not what the first does.
+        Assert.True(pad.In("right").IsShown("chooseBtnGrey"));
+        Assert.Equal((1, 0, 0), (Marked("Whirlwind"), Marked("Cleave"), Marked("Charge")));
+    }
+
+    [Fact]
     public void A_character_who_fills_another_loadout_first_still_puts_skills_on_the_first()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 8);

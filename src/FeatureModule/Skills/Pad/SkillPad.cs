@@ -201,8 +201,7 @@ public sealed class SkillPad_RefreshSkillPro : AEvent
 [Event(EventNames.OnSkillPad_RefreshAllEquip)]
 public sealed class OnSkillPad_RefreshAllEquip : AEvent<int>
 {
-    public override void Run(int modelId) =>
-        SkillPadTabs.Tab<TabPad_EquipSkill>()?.RightCtrl.RefreshAllEquipSkill(modelId);
+    public override void Run(int modelId) => SkillPadTabs.Tab<TabPad_EquipSkill>()?.ShowPlan(modelId);
 }
 
 [Event(EventNames.OnSkillPad_RefreshSkillEquipSelf)]

@@ -77,6 +77,16 @@ public sealed class TabPad_EquipSkill : GUIPadBase
 
     public void RefreshSelf() => SetSkillList(_selectType);
 
+    /// <summary>
+    /// Shows a plan on the right (0: the one in use) and marks the list by it, since the list was drawn for the plan
+    /// shown before, the first one on a pad just opened.
+    /// </summary>
+    public void ShowPlan(int modelId)
+    {
+        RightCtrl.RefreshAllEquipSkill(modelId);
+        RefreshSelf();
+    }
+
     /// <summary>The loadout shows no details of its own.</summary>
     public void ShowSkillDetailPage(bool show, skillsInfo? skill, Widget? button) { }
 
