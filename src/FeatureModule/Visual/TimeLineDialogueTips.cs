@@ -6,6 +6,9 @@ public sealed class TimeLineDialogueTips(TimelinePadViews.Dialogue view)
     private const string OtherSpeaker = "0";
     private const string PlayerSpeaker = "1";
 
+    /// <summary>Every other speaker of a talk shares the task talk's emblem, which is nobody's face.</summary>
+    private const string SpeakerPackage = "MainTipPad";
+
     /// <summary>Each is "speaker_name_text".</summary>
     private readonly Queue<string> talkList = [];
     private float time;
@@ -57,7 +60,7 @@ public sealed class TimeLineDialogueTips(TimelinePadViews.Dialogue view)
         if (speaker == OtherSpeaker)
             (view.Pname.Text, view.Icon.Url) = (
                 $"[color=#4B9647]{name}[/color]",
-                GUIHelper.GetPackageUrl(nameof(TimelinePad), "npcicon")
+                GUIHelper.GetPackageUrl(SpeakerPackage, "npcicon")
             );
         else if (speaker == PlayerSpeaker)
             (view.Pname.Text, view.Icon.Url) = (

@@ -43,6 +43,8 @@ public sealed class CutSceneScenarios : IDisposable
         pad.WaitFor("The Ashen King");
         Watch(0.8f, "3-title");
         pad.WaitFor("Another moth, come down to warm its wings at my fire.");
+        // A speaker other than the player is shown by the talk's emblem, which stands for anyone.
+        Assert.Equal("ui://MainTipPad/npcicon", pad.Find<ImageLoader>("dialoguetips/icon").Url);
         var heldAt = Manager.TimelineInst!.TimelineDirector!.Time;
         Watch(1, "4-dialogue");
         pad.WaitFor("That flame was lit in Lanternfall. I have come to carry it home.");
