@@ -130,6 +130,31 @@ public sealed class FollowerScenarios
         game.RunUntil(() => !Hero.IsInBattleState, 9);
     }
 
+    /// <summary>
+    /// A pet put down on the hero, as a chase in front of a monster that fights him does, steps off him while he keeps
+    /// a monster chosen out of battle: it stood inside him, hidden, until he chose none.
+    /// </summary>
+    [Fact]
+    public void A_pet_standing_on_the_hero_steps_aside_while_he_keeps_a_target_out_of_battle()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 30, veteran: true);
+        game.RunUntil(() => Hero.Follower?.Pet is not null, 15);
+        var pet = Hero.Follower!.Pet!;
+        var skeleton = game.SpawnMonster(Lanternfall.Harness.SampleIds.Skeleton, east: 8);
+        Hero.Skillmgrtarget = game.Actor(skeleton.FighterId);
+        game.RunFor(1);
+
+        pet.SendMsg(LocomotorComponentMsg.SetPosOnGroundV3, Hero.Position);
+        game.RunFor(3);
+        game.ScreenshotBothSizes("pet-steps-off-the-hero");
+
+        Assert.False(Hero.isInBattleState);
+        Assert.Same(game.Actor(skeleton.FighterId), Hero.Skillmgrtarget);
+        Assert.True(
+            Util.Get2DSqrDistance(pet.Position, Hero.Position) > Const.Follower_MinSqrDistanceFromMaster - 0.1f
+        );
+    }
+
     [Fact]
     public void Partners_wait_for_an_owner_who_comes_late_and_again_when_he_leaves()
     {

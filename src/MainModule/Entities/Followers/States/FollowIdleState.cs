@@ -80,13 +80,18 @@ public sealed class FollowIdleState : FollowAiStateBase
             return false;
         }
 
+        // A target that starts no fight still lets the follower step off its master: put down on him by a chase or a
+        // jump, it would otherwise stand inside him for as long as he keeps a target.
         if (MasterIsAtPeace)
-            return true;
+            return false;
 
         if (IsEnemyOfMainPlayer(target))
+        {
             ChangeState(eFollowState.FIGHT);
-        else
-            ownerFollowAI.ClearTaregt();
-        return true;
+            return true;
+        }
+
+        ownerFollowAI.ClearTaregt();
+        return false;
     }
 }
