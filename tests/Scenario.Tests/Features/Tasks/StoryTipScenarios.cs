@@ -50,6 +50,38 @@ public sealed class StoryTipScenarios
         game.RunUntil(() => !game.IsShowing("GuidePad"), seconds: 10);
     }
 
+    /// <summary>
+    /// The hunt's guide waits while the rewards of the pack used from its card stand over the screen: its bubble
+    /// would lie on the first of them, and the shade takes the tap it asks for.
+    /// </summary>
+    [Fact]
+    public void The_hunts_guide_waits_under_the_rewards_of_the_pack_and_comes_back_once_they_are_tapped_away()
+    {
+        const string TapTheTask = "Tap the task to find the slimes";
+        using var game = TestGame.EnterWorld((server, me) => StoryScenarios.StartAt(server, me, Gate));
+        game.RunUntil(() => GameDataManager.taskData.GetTaskData(Gate) is not null);
+        game.StandByNpc(GateGuard);
+        Game.EventSystem.Run("TaskSystem_SubmitTask", Gate);
+        game.RunUntil(() => !game.IsShowing("ChapterEndTipPad"), seconds: 12);
+        var tips = game.Pad("MainTipPad");
+        tips.In("ItemuseTip").WaitFor("Traveller's Pack");
+        var guide = game.Pad("GuidePad").WaitFor(TapTheTask);
+
+        tips.Click("ItemuseTip/UseBtn");
+        tips.WaitFor("Tap anywhere to close");
+        game.RunFor(0.5f);
+        game.ScreenshotBothSizes("hunt-guide-under-rewards");
+        Assert.False(guide.Shows(TapTheTask), "the guide's bubble lies over the rewards");
+        // Its count stands still under the rewards, so that the step is still there when they go.
+        game.RunFor(10);
+        Assert.False(guide.Shows(TapTheTask));
+
+        game.ClickAt(tips.Find("ItemBigTips/ribbon").StageCentre);
+        guide.WaitFor(TapTheTask);
+        game.Pad("MainPad").Click("MainGuide/taskComponent/taskList/taskList_0");
+        guide.WaitFor("Drag here to walk");
+    }
+
     [Fact]
     public void The_caption_on_the_darkened_screen_reads_alone_and_the_advert_and_the_new_item_s_card_come_after_it()
     {

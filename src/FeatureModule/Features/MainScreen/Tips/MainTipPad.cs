@@ -240,6 +240,9 @@ public sealed partial class MainTipPad : GUIPadBase
             || screens.GetActivePad(GUIConst.PadName_ToolPad) is { IsShowing: true };
     }
 
+    /// <summary>A panel of rewards just received stands over the screen, its shade taking every tap until it closes.</summary>
+    public bool IsRewardUp => RewardRibbon() is not null;
+
     private Widget? RewardRibbon() =>
         itemBigTips.Self.IsShownOnStage ? view.ItemBigTipsView.Ribbon
         : commonSuccItemTip.Self.IsShownOnStage ? view.CommonSuccItemTipView.Titleloader

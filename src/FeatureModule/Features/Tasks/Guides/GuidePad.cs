@@ -434,7 +434,7 @@ public sealed partial class GuidePad : GUIPadBase
 
     /// <summary>
     /// Hides the step, and the sparkle over it on the effect pad, while a full pad or window covers its target's pad, or
-    /// an item's tip or a box of the tool pad stands over it, and shows them again once uncovered.
+    /// an item's tip, a box of the tool pad or a panel of rewards stands over it, and shows them again once uncovered.
     /// </summary>
     private void KeepUnderCover()
     {
@@ -445,7 +445,8 @@ public sealed partial class GuidePad : GUIPadBase
         var uncovered =
             !screens.IsCovered(target)
             && !IsBoxOver(target, GUIConst.PadName_ItemTipsPad)
-            && !IsBoxOver(target, GUIConst.PadName_ToolPad);
+            && !IsBoxOver(target, GUIConst.PadName_ToolPad)
+            && !IsRewardOver(target);
         (Content.Visible, _isCovered) = (uncovered, !uncovered);
         if (screens.GetActivePad<GuideEffectPad>() is { } effect)
             effect.Content.Visible = uncovered;
@@ -454,6 +455,10 @@ public sealed partial class GuidePad : GUIPadBase
     /// <summary>Tips and boxes lie above every pad but this one, which would otherwise point through them.</summary>
     private static bool IsBoxOver(GUIPadBase target, string boxPad) =>
         target.PadName != boxPad && GUIManager.Instance.GetActivePad(boxPad) is { IsShowing: true };
+
+    /// <summary>The panel of rewards just received shades the screen beneath it, where the step's target lies.</summary>
+    private static bool IsRewardOver(GUIPadBase target) =>
+        target.PadName != GUIConst.PadName_MainTipPad && MainTipPad.Active?.IsRewardUp == true;
 
     private void CheckTimer()
     {
