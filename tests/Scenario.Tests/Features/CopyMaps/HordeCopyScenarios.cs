@@ -10,16 +10,23 @@ public sealed class HordeCopyScenarios
     private const int Matron = 31044;
     private const int HordeGoal = 2002;
 
+    /// <summary>Brings in Bryn, of the player's level 30, and leads him into the horde beside the player.</summary>
+    private static TestPeer EnterWithBryn(TestGame game, string picture)
+    {
+        var bryn = game.Join("Bryn", player => player.Level = 30);
+        game.EnterTeamCopyWith(
+            bryn,
+            ("The Ashen Horde", "four waves pour out of the deep crypt", HordeGoal, Horde, HordeMap),
+            picture
+        );
+        return bryn;
+    }
+
     [Fact]
     public void A_party_fights_through_the_horde_and_sees_who_hurt_the_matron_most()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 30);
-        using var bryn = game.Join("Bryn", player => player.Level = 30);
-        game.EnterTeamCopyWith(
-            bryn,
-            ("The Ashen Horde", "four waves pour out of the deep crypt", HordeGoal, Horde, HordeMap),
-            "horde-tab"
-        );
+        using var bryn = EnterWithBryn(game, "horde-tab");
 
         // Before the boss is struck the ranking says so; the twelfth kill tells the party that the horde thins.
         var rank = game.Pad("MainPad").In("child_HurtRank").WaitFor("Damage Ranking");
@@ -88,17 +95,36 @@ public sealed class HordeCopyScenarios
         game.RunUntil(() => QKHF.CopyMapPad.Active?.GetSubPad<QKHF.TabPad_TeamCopyMap>() is { IsShowing: true });
     }
 
+    /// <summary>
+    /// Where a land takes long frames to load, the loading bar is full before the village is ready: the party copies
+    /// still come up once it is, instead of being closed by the main screen that comes back with it.
+    /// </summary>
+    [Fact]
+    public void The_party_copies_come_up_after_the_horde_when_the_village_loads_in_long_frames()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 30);
+        using var bryn = EnterWithBryn(game, "horde-tab-slow-land");
+        for (var wave = 0; wave < 4; wave++)
+            game.ClearWave();
+        game.Pad("CopyMapEndPad").WaitFor("The copy map is cleared!").Click("quitBtn");
+
+        var frame = game.StepFrame;
+        game.RunUntil(() => game.IsShowing("LoadingPad"));
+        game.StepFrame = _ => frame(Clock.LongestFrame);
+        game.WaitForMap(TestGame.Village);
+        game.StepFrame = frame;
+        game.RunFor(2);
+        Assert.True(game.IsShowing("CopyMapPad"));
+        game.Pad("CopyMapPad").WaitFor("The Ashen Horde");
+        game.ScreenshotBothSizes("horde-back-to-party-copies");
+    }
+
     /// <summary>A member back in the horde after leaving the game sees the matron's ranking as it stands.</summary>
     [Fact]
     public void A_member_back_in_the_horde_after_leaving_the_game_sees_who_has_hurt_the_matron()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 30);
-        using var bryn = game.Join("Bryn", player => player.Level = 30);
-        game.EnterTeamCopyWith(
-            bryn,
-            ("The Ashen Horde", "four waves pour out of the deep crypt", HordeGoal, Horde, HordeMap),
-            "horde-tab-again"
-        );
+        using var bryn = EnterWithBryn(game, "horde-tab-again");
         for (var wave = 0; wave < 3; wave++)
             game.ClearWave();
         var run = game.Run()!;

@@ -208,7 +208,23 @@ public static partial class CopyMapSystem
         )
             return;
 
-        MainGame.EventSystem.Run<int, object?>(EventNames.URLTrigger_ExecuteId, left.LINK_ID, null);
+        GUIManager.Instance.StartRoutine(FollowLinkInWorld(left.LINK_ID));
+    }
+
+    /// <summary>
+    /// The change of map may be over before the world is back: its loading pad closes as soon as its bar is full,
+    /// and the world's own pads, shown as it comes back, would close a window that the link had opened.
+    /// </summary>
+    private static IEnumerator FollowLinkInWorld(int linkId)
+    {
+        while (MainGame.GameStepManager.CurGameStepState != eGameStepState.Map)
+        {
+            if (!MainGame.GameStepManager.IsInMap)
+                yield break;
+            yield return null;
+        }
+
+        MainGame.EventSystem.Run<int, object?>(EventNames.URLTrigger_ExecuteId, linkId, null);
     }
 
     private static void OpenFunctionUi()
