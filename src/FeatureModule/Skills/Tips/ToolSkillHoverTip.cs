@@ -61,7 +61,10 @@ public sealed class ToolSkillHoverTip : UIComponentBase
     public void SetHoverSkill2(string icon, Config_feisheng_skill? skill, int type)
     {
         if (skill is null)
+        {
+            SetUnreachedSkill2(icon, type);
             return;
+        }
 
         Set("title3", Lan("learnLimit"));
         var next = LoadConfigManager.FeishengSkillContainer.dict.GetValueOrDefault(skill.FEISHENG_SKILL_ID + 1);
@@ -81,6 +84,37 @@ public sealed class ToolSkillHoverTip : UIComponentBase
         Set(
             "bottomDesc",
             string.Format(Lan("skill2score"), Ascension.GetTotalScoreByType(type), skill.MAX_BATTLE_VALUE)
+        );
+    }
+
+    /// <summary>
+    /// A body whose worn pieces score below its seal's first level: the seal at level 0, with that first level as the
+    /// next effect and the score it needs.
+    /// </summary>
+    private void SetUnreachedSkill2(string icon, int type)
+    {
+        var first = LoadConfigManager
+            .FeishengSkillContainer?.list.Where(row => row.TYPE == type)
+            .MinBy(row => row.MIN_BATTLE_VALUE);
+        if (first is null)
+            return;
+
+        Page(1);
+        Self.Child("Icon")?.Icon = icon;
+        Set("skName", $"{Lan($"skill2name{first.FEISHENG_SKILL_ID}")}  Lv0");
+        Set("title1", Lan("Skill1CurProLab"));
+        Context("curContext", GameHelper.GetLanText("common", "wu"));
+        Set("title2", GameHelper.GetLanText("SkillPanel", "NextEffect"));
+        Context("nextContxt", $"[color=#4B9647]{Lan($"skill2pro{first.FEISHENG_SKILL_ID}")}[/color]");
+        Set("title3", Lan($"skill2limit{type}"));
+        Set(
+            "bottomDesc",
+            string.Format(
+                CultureInfo.InvariantCulture,
+                Lan("skill2reach"),
+                Ascension.GetTotalScoreByType(type),
+                first.MIN_BATTLE_VALUE
+            )
         );
     }
 

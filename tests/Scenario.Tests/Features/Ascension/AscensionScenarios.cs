@@ -250,6 +250,13 @@ public sealed class AscensionScenarios
         Assert.Equal(0, Data.GetFashenSkillLvl(1));
         var health = game.Me.Attributes[Stat.Health];
 
+        // Below the first level the seal's tip tells what that level gives and the score it needs.
+        pad.Click("sk1");
+        game.Pad("ToolPad").WaitFor("Your score: 254 (the first level needs 300)").WaitFor("Health +1000, Attack +80.");
+        game.Screenshot("ascension-body-seal-unreached");
+        game.ClickAt(new Vector2(100, 690));
+        game.RunUntil(() => !game.IsShowing("ToolPad"));
+
         WearFineBlade(game, pad);
         game.RunUntil(() => Data.GetFashenSkillLvl(1) == 1);
         pad.Click("sk1");
