@@ -203,6 +203,15 @@ public sealed class AreaScenarios
         game.RunUntil(() => Data.CurnPutonField == 1);
         Assert.Equal(1, game.Me.FieldOnShow);
 
+        // The next star takes two of the three sigils; the one after, at three, is refused for the one left.
+        tran.Click("btn");
+        game.RunUntil(() => Data.GetHuanhuaStar(1) == 2);
+        var asked = game.Sandbox.Requests.OfType<C_FIELD_IMPROVE>().Count();
+        tran.Click("btn");
+        game.Screen.WaitFor("You lack the items needed.");
+        Assert.Equal(asked, game.Sandbox.Requests.OfType<C_FIELD_IMPROVE>().Count());
+        Assert.Equal(2, game.Me.FormStars[1]);
+
         // The third form needs three seals; two are left.
         pad.Click("rightList/2");
         tran.WaitFor("To awaken this form");
