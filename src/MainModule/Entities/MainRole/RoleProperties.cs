@@ -22,7 +22,7 @@ internal static class RoleProperties
         [17] = SetShopCurrency,
         [100] = c => c.Role.homelandGoldAll = c.Long,
         [104] = c => c.Role.SetTopicPurchases(c.Text),
-        [270] = c => c.Role.dailyOneStopSingleTaskCount = c.Value,
+        [270] = SetDailyTasksDone,
         [285] = c => Raise(EventNames.OnMain_SetBloodBottleCDTime, c.Text),
         [306] = c => systemSetData.HideVip = c.Value == 1,
         [404] = c => c.Role.MarryCopyBuyCnt = c.Value,
@@ -166,6 +166,14 @@ internal static class RoleProperties
     }
 
     private static void Raise([EventName] string id) => Game.EventSystem.Run(id);
+
+    /// <summary>The daily tasks' titles count the day's hand-ins: those held are written again with the new count.</summary>
+    private static void SetDailyTasksDone(Change c)
+    {
+        c.Role.dailyOneStopSingleTaskCount = c.Value;
+        Raise(EventNames.Task_OnRefreshAllTaskData);
+        Raise(EventNames.OnMainPad_Refresh, eMainPadType.MainGuide);
+    }
 
     private static void Raise<T>([EventName] string id, T argument) => Game.EventSystem.Run(id, argument);
 

@@ -141,9 +141,13 @@ public sealed class DailyScenarios
         Assert.Equal(1, game.Server.Items.Count(game.Me, Tonic));
 
         game.StandByNpc(Tull);
+        Assert.Contains("The Watchman's Wager(0/10)", Tasks.GetTrackDataByID(Wager)!.Content);
         CServicesTask.SendSubmitDailyTask(Errand, 1);
         game.RunUntil(() => game.Sandbox.Sent.OfType<S_SUBMIT_DAILY_TASK>().Any(done => done.TaskID == Errand));
         Assert.Equal(0, game.Server.Items.Count(game.Me, Tonic));
+        // The hunt held all along counts the errand in its title, on the main screen too.
+        game.RunUntil(() => Tasks.GetTrackDataByID(Wager)?.Content.Contains("(1/10)") == true);
+        game.Pad("MainPad").WaitFor("The Watchman's Wager(1/10)");
     }
 
     [Fact]
