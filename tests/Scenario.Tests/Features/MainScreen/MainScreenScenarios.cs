@@ -1,3 +1,4 @@
+using System.Globalization;
 using Lanternfall.Sandbox;
 using Lanternfall.Tables;
 
@@ -52,6 +53,31 @@ public sealed class MainScreenScenarios
         game.Pad("BagPad").WaitFor(Me.name).WaitFor("Race").Click("return");
         pad.Click("VipBtn");
         game.Pad("ShoppingMallPad").WaitFor("VIP 1 powers");
+    }
+
+    /// <summary>
+    /// The buff list's time left keeps to the buff's end: the text is rewritten once a frame past each second, and
+    /// those spare fractions of a second do not add up to seconds shown that the buff no longer has.
+    /// </summary>
+    [Fact]
+    public void A_buffs_time_left_keeps_to_its_end_while_the_list_stays_open()
+    {
+        using var game = TestGame.EnterWorld();
+        var pad = game.Pad("MainPad");
+        game.Server.Area<BuffArea>().Add(game.Me, BuffIds.Blessing, duration: 300_000);
+        game.RunFor(1);
+        pad.Click("buffBtn");
+        var end = GameDataManager.mainBuffData.BuffSkillList.Single().EndTime / 1000;
+        void ShowsTimeLeft()
+        {
+            var left = end - APP.Instance.timer.GetServerSeconds();
+            var shown = TimeSpan.Parse(pad.Text("buffList/0/time"), CultureInfo.InvariantCulture).TotalSeconds;
+            Assert.InRange(shown, left - 1, left + 1);
+        }
+
+        ShowsTimeLeft();
+        game.RunFor(120);
+        ShowsTimeLeft();
     }
 
     /// <summary>

@@ -1,6 +1,9 @@
 namespace QKHF;
 
-/// <summary>One row of the buff list: icon, name, description and the time left, counted down once a second.</summary>
+/// <summary>
+/// One row of the buff list: icon, name, description and the time left, rewritten once a second. The time left is
+/// read from the buff's end and the server's clock, so that frames further apart than a second lose none of it.
+/// </summary>
 public sealed class MainBuffElement : UIComponentBase
 {
     private MainPadViews.BuffRow view;
@@ -9,8 +12,7 @@ public sealed class MainBuffElement : UIComponentBase
     private long duraTion;
     private long endTime;
 
-    /// <summary>Real time of the last tick, and of the last change of the time's text.</summary>
-    private float value;
+    /// <summary>Real time of the last change of the time's text.</summary>
     private float lastUpdateTextTime;
 
     public MainBuffElement(Panel self)
@@ -44,7 +46,6 @@ public sealed class MainBuffElement : UIComponentBase
         view.Icon.Url = GUIHelper.GetPackageUrl("AllSkillIcon", entry.BuffIcon);
         desc = GameHelper.GetLanText_BuffDes(entry.BuffId);
         duraTion = entry.EndTime / 1000 - now;
-        value = Clock.RealTime;
         isTimeBack = duraTion > 0;
         endTime = entry.EndTime;
         view.Time.Text = duraTion < 1 ? "" : TimeLeft(duraTion);
@@ -61,30 +62,31 @@ public sealed class MainBuffElement : UIComponentBase
     public override void OnShow()
     {
         base.OnShow();
-        if (!isTimeBack || value <= 0)
+        if (!isTimeBack)
             return;
-        var offset = (long)(Clock.RealTime - value);
-        duraTion -= offset;
-        value += offset;
+        duraTion = SecondsLeft();
         if (duraTion >= 1)
             view.Time.Text = TimeLeft(duraTion);
     }
 
     public override void OnUpdate()
     {
-        value = Clock.RealTime;
-        if (value - lastUpdateTextTime <= 1)
+        var now = Clock.RealTime;
+        if (now - lastUpdateTextTime <= 1)
             return;
         if (isTimeBack)
         {
+            duraTion = SecondsLeft();
             if (duraTion < 0)
                 OnHide();
             else
-                view.Time.Text = TimeLeft(duraTion--);
+                view.Time.Text = TimeLeft(duraTion);
         }
 
-        lastUpdateTextTime = value;
+        lastUpdateTextTime = now;
     }
+
+    private long SecondsLeft() => endTime / 1000 - APP.Instance.timer.GetServerSeconds();
 
     /// <summary>Stops the countdown; the row stays, with its last text.</summary>
     public override void OnHide() => (endTime, duraTion, isTimeBack) = (0, 0, false);
