@@ -33,6 +33,9 @@ public sealed class GoldEggScenarios
         pad.Click("leftBtn");
         game.Pad("ToolPad").WaitFor("Choose the big reward you play for first.").Click("ToolDialogTip/sureBtn");
         var preview = pad.In("rewardViewPage").WaitFor("Sky Drake Whistle").WaitFor("Needs 60 luck");
+        // Each row tells its worth in diamonds, as the preview under the model does.
+        Assert.Equal("Worth 1280", preview.Text("list/0/price") + " " + preview.Text("list/0/priceValue"));
+        Assert.EndsWith("crystal", preview.Find<ImageWidget>("list/0/priceIcon").Url);
         game.ScreenshotBothSizes("golden-eggs-preview");
 
         // A fashion among the big rewards is shown on the player's own figure: the hairstyle and the footprints worn.
