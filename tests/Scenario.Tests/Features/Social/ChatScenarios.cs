@@ -438,6 +438,10 @@ public sealed class ChatScenarios
         game.RunFor(2.1f);
         pad.Click("EmojiBtn");
         var phrases = game.Pad("EmojiPad").Click("emojisFunctionList/3").Click("QuickInputList/0/changeTextBtn");
+        // The phrase comes up selected: what the player types takes its place.
+        InputFeed.Type("Wait here");
+        game.FlushInput();
+        Assert.Equal("Wait here", phrases.Text("inputNotice"));
         phrases.Type("inputNotice", "Hello, everyone!");
         game.Screenshot("emoji-pad-phrase");
         phrases.Click("querenBtn");

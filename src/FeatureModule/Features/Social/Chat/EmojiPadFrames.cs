@@ -245,6 +245,8 @@ public sealed class ChangeMsgComponent
     {
         _index = index + 1;
         _input.Text = Phrase(_index);
+        // The phrase comes up selected with the keys on it, so that what the player types takes its place.
+        _input.Focus();
         _input.SelectAll();
     }
 
