@@ -455,6 +455,39 @@ public sealed class FormEquipmentScenarios
     }
 
     [Fact]
+    public void The_bags_arrows_weigh_a_piece_against_what_the_form_wears_after_a_swap_and_a_take_off()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                WearFang(player, 0);
+                server.Items.Give(player, RunedFang);
+            }
+        );
+        var pad = game.Open("TransfigurationPad");
+        var bag = pad.Tab("TabPad_TransformBag").WaitFor("1/120");
+        string Arrow(int cell) =>
+            bag.Find<ImageLoader>($"bagList/{cell}/arrow") is { Visible: true } arrow ? arrow.Url : "";
+        Assert.Equal("ui://Common/PromoteArrow", Arrow(0));
+
+        // The fang that the runed fang replaces is worse than what is worn now.
+        bag.Click("bagList/0");
+        game.Pad("ItemTipsPad").WaitFor("Runed Fang").ClickText("Wear");
+        game.RunUntil(() => Slot(1)?.ItemID == RunedFang);
+        game.RunFor(0.5f);
+        Assert.Equal("ui://Common/ReduceArrow", Arrow(0));
+
+        // Taken off, the runed fang beats the empty slot it leaves, and so does the fang.
+        bag.Click("LeftModel/1");
+        game.Pad("ItemTipsPad").WaitFor("Runed Fang").ClickText("Take off");
+        game.RunUntil(() => Slot(1)?.ItemID == 0);
+        game.RunFor(0.5f);
+        bag.WaitFor("2/120");
+        game.ScreenshotBothSizes("transform-bag-arrows-after-take-off");
+        Assert.Equal(["ui://Common/PromoteArrow", "ui://Common/PromoteArrow"], [Arrow(0), Arrow(1)]);
+    }
+
+    [Fact]
     public void A_piece_that_went_on_bound_comes_back_bound_and_one_that_went_on_unbound_comes_back_unbound()
     {
         using var game = TestGame.EnterWorld(

@@ -68,15 +68,19 @@ public sealed class TransfigurationLeft(Panel self) : UIComponentBase(self)
         StrongTab?.SelectTog(page);
     }
 
-    /// <summary>After an answer: the strengthen tab redraws itself; the bag tab, the column.</summary>
+    /// <summary>
+    /// After an answer: the strengthen tab redraws itself; the bag tab, the column and its grid, whose arrows weigh
+    /// each piece against what the form wears now (the bag's own message comes before the answer).
+    /// </summary>
     public void RefreshSelect()
     {
         if (StrongTab is { IsShowing: true } strong)
             strong.RefreshSelect();
-        else if (BagTab is { IsShowing: true })
+        else if (BagTab is { IsShowing: true } bag)
         {
             SetData();
             RefreshForm();
+            bag.RefreshAllItem(false);
         }
     }
 
