@@ -6,7 +6,8 @@ namespace Lanternfall.Sandbox;
 /// The Beili Rift, hosted here as this server's own cross rooms: a ladder of boss floors, each opening at its map's
 /// level and entered alone. The bosses rise again on their own. Each player who fights one that falls, and has a
 /// challenge of the day left, spends it, counts a kill and wins the boss's drops; a standing boss can be swept for a
-/// challenge and a sweep seal, or diamonds without one. The last killer of each boss is kept for whoever asks.
+/// challenge and a sweep seal, or diamonds without one. The last killer of each boss is kept for whoever asks, and
+/// a boss felled before the server stops is still down when it starts again, until its revival time.
 /// </summary>
 public sealed class BeiliArea
     : SandboxArea,
@@ -45,6 +46,8 @@ public sealed class BeiliArea
 
     /// <summary>The bosses down since they fell, whose fall every player heard of.</summary>
     private readonly RiseNews risen = new();
+
+    private bool fallenOpened;
 
     private InventoryArea Items => Server.Items;
 
@@ -93,14 +96,41 @@ public sealed class BeiliArea
         if (floors.TryGetValue(scene, out var map))
             return map;
         var bosses = Server.Tables.scene_monster.list.Where(row => IsBeiliBoss(row) && row.SCENE_ID == scene);
-        return floors[scene] = Area<MonsterArea>().OpenBossRoom(scene, KuafuBattle, bosses);
+        map = floors[scene] = Area<MonsterArea>().OpenBossRoom(scene, KuafuBattle, bosses);
+        // Its bosses that fell before the server last stopped lie dead again, and rise when they would have.
+        foreach (var boss in map.Monsters.Where(monster => IsBeiliBoss(monster.Placement)))
+            if (Area<BossArea>().KeepDeath(boss))
+                risen.Fell(boss);
+        return map;
+    }
+
+    /// <summary>
+    /// Opens once, after a start, the floors whose bosses fell before the server last stopped, so that the boss
+    /// window shows them fallen to every player, though nobody has gone back to their floor.
+    /// </summary>
+    private void OpenFallen()
+    {
+        if (fallenOpened)
+            return;
+        fallenOpened = true;
+        foreach (var scene in FloorScenes.Where(Area<BossArea>().HasSavedDeathOn))
+            Floor(scene);
     }
 
     private static bool IsBeiliBoss(Config_scene_monster row) => row.BOSS_SHOW_TYPE == BeiliShowType;
 
-    /// <summary>The bosses of the floors opened so far, whose deaths the boss window's rift tab shows from anywhere.</summary>
-    public IEnumerable<Monster> Bosses =>
-        floors.Values.SelectMany(floor => floor.Monsters.Where(monster => IsBeiliBoss(monster.Placement)));
+    /// <summary>
+    /// The bosses of the floors opened so far, and of those whose bosses lay dead when the server last stopped, whose
+    /// deaths the boss window's rift tab shows from anywhere.
+    /// </summary>
+    public IEnumerable<Monster> Bosses
+    {
+        get
+        {
+            OpenFallen();
+            return floors.Values.SelectMany(floor => floor.Monsters.Where(monster => IsBeiliBoss(monster.Placement)));
+        }
+    }
 
     /// <summary>
     /// A floor is entered alone, from the open world or from another floor, once the player's level has reached it.
@@ -179,6 +209,7 @@ public sealed class BeiliArea
         var killer = BossKiller.Of(kill.Killer);
         killer.GuildName = Area<GuildArea>().GuildOf(kill.Killer)?.Name ?? "";
         Records.LastKillers[id] = killer;
+        Area<BossArea>().SaveDeath(boss);
         var death = new S_SYN_BOSS_DEAD
         {
             FighterID = boss.FighterId,
@@ -226,6 +257,7 @@ public sealed class BeiliArea
         Refusal.Unless(Items.Count(player, SigilItem) >= 1, BossRefusals.NoSigil);
         Items.Take(player, SigilItem);
         Area<MonsterArea>().Revive(boss);
+        Area<BossArea>().ForgetDeath(boss);
         risen.Raised(boss);
         Area<BossArea>().TellRisen(request.BossID);
         player.Send(new S_REVIVLE_CROSSMJ_BOSS { BossID = request.BossID });

@@ -277,6 +277,13 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
     /// <summary>Keeps the moment a boss fell with the server's saves, so that a restart does not raise it early.</summary>
     internal void SaveDeath(Monster boss) => Deaths[FieldBossDeaths.KeyOf(boss)] = boss.DiedAt ?? Now;
 
+    /// <summary>A boss raised before its time: it is not to be laid dead again after a restart.</summary>
+    internal void ForgetDeath(Monster boss) => Deaths.Remove(FieldBossDeaths.KeyOf(boss));
+
+    /// <summary>Whether any boss of a map not opened since the server started fell before it stopped.</summary>
+    internal bool HasSavedDeathOn(int mapId) =>
+        Deaths.Keys.Any(key => FieldBossDeaths.MapOf(key) is (var map, _) && map == mapId);
+
     /// <summary>Whether a boss of a map not opened since the server started fell before it stopped.</summary>
     internal bool HasSavedDeath(int mapId, int line, int sceneMonsterId) =>
         Deaths.ContainsKey(FieldBossDeaths.KeyOf(mapId, line, sceneMonsterId));
@@ -729,7 +736,7 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
         Refusal.Unless(Items.Count(player, sigil) >= 1, BossRefusals.NoSigil);
         Items.Take(player, sigil);
         Area<MonsterArea>().Revive(boss);
-        Deaths.Remove(FieldBossDeaths.KeyOf(boss));
+        ForgetDeath(boss);
         risen.Raised(boss);
         TellRisen(boss);
         player.Send(new S_RELIVE_BOSS { Type = request.Type, BossID = request.BossID });

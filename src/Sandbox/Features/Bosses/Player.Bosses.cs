@@ -51,7 +51,7 @@ public sealed class BossRecords
 }
 
 /// <summary>
-/// The server time, in milliseconds, at which each world, dream and fairyland boss last fell, by its map, line and id:
+/// The server time, in milliseconds, at which each world, dream, fairyland and rift boss last fell, by its map, line and id:
 /// a boss felled before a restart stays down until its revival time has passed.
 /// </summary>
 public sealed class FieldBossDeaths

@@ -162,6 +162,39 @@ public sealed class BeiliScenarios
         game.RunUntil(() => !pad.IsShown("killImage"), seconds: 2);
     }
 
+    /// <summary>
+    /// A rift boss felled before the server stops is still down when it starts again, though nobody goes back to its
+    /// floor, and rises when its revival time comes; one raised by a sigil before the stop stands again after it.
+    /// </summary>
+    [Fact]
+    public void A_rift_boss_felled_before_a_restart_stays_down_until_its_revival_time()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 35);
+        using var other = game.Join("Tamsin", player => player.Level = 35);
+        other.Send(new C_CROSS_ENTER { ActID = BeiliArea.BeiliActivity, RoomID = 1 });
+        var floor = other.Player.Map!.Monsters;
+        var golem = floor.First(monster => monster.Placement.SCENE_MONSTER_ID == RiftGolem);
+        var drake = floor.First(monster => monster.Placement.SCENE_MONSTER_ID == StormDrake);
+        game.Server.Area<MonsterArea>().Kill(golem, other.Player);
+        game.Server.Area<MonsterArea>().Kill(drake, other.Player);
+        game.Server.Items.Give(other.Player, 145328, 1);
+        other.Send(new C_REVIVLE_CROSSMJ_BOSS { BossID = StormDrake });
+        game.RunUntil(() => drake.IsAlive);
+        var died = golem.DiedAt!.Value;
+
+        // Four minutes to rise: a minute later the deaths that the boss window asks for have the golem down.
+        using var restarted = game.RestartServerAfter(TimeSpan.FromMinutes(1));
+        Monster Again(int id) =>
+            restarted.Area<BeiliArea>().Bosses.First(boss => boss.Placement.SCENE_MONSTER_ID == id);
+        Assert.Equal((died, false), (Again(RiftGolem).DiedAt, Again(RiftGolem).IsAlive));
+        Assert.True(Again(StormDrake).IsAlive);
+
+        restarted.Advance((died + golem.Placement.RELIVE_TIME - restarted.Now) / 1000f - 2);
+        Assert.False(Again(RiftGolem).IsAlive);
+        restarted.Advance(3);
+        Assert.True(Again(RiftGolem).IsAlive);
+    }
+
     /// <summary>On a floor of the rift the tab's way to a boss still leads there: on to the next floor, or across this one.</summary>
     [Fact]
     public void From_a_floor_the_tab_takes_the_player_to_a_boss_of_the_next_floor_or_of_his_own()
