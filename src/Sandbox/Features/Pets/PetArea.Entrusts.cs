@@ -85,9 +85,11 @@ public sealed partial class PetArea
 
     /// <summary>
     /// Fills the offer up to its size with tasks drawn by weight; running and finished tasks stay. The board offers
-    /// each errand once while others are left to draw, and repeats one only when every errand is on it.
+    /// each errand once while others are left to draw, and repeats one only when every errand is on it. A renewal
+    /// names the errands of the board it replaces: its first draw is among the others, where the table has any, so
+    /// that what was paid for never gives the same board back.
     /// </summary>
-    private void Offer(Player player)
+    private void Offer(Player player, IReadOnlyCollection<int>? replaced = null)
     {
         var rows = Server.Tables.pet_entrust.list.Where(row => row.LEVEL <= player.Level && row.WEIGHT > 0).ToList();
         var size = Server.Tables.Constant(OfferCountKey);
@@ -97,6 +99,13 @@ public sealed partial class PetArea
                     !player.PetEntrusts.Any(task => task.State == Offered && task.EntrustId == row.Id)
                 )
                 .ToList();
+            if (replaced is not null)
+            {
+                var newcomers = fresh.FindAll(row => !replaced.Contains(row.Id));
+                fresh = newcomers.Count > 0 ? newcomers : fresh;
+                replaced = null;
+            }
+
             var row = Pick(fresh.Count > 0 ? fresh : rows, each => each.WEIGHT);
             player.PetEntrusts.Add(new PetEntrustMsg { Id = ++player.PetEntrustSerial, EntrustId = row.Id });
         }
@@ -128,8 +137,9 @@ public sealed partial class PetArea
                 throw new Refusal(PetRefusals.NoSuchTask);
         }
 
+        var replaced = player.PetEntrusts.Where(task => task.State == Offered).Select(task => task.EntrustId).ToList();
         player.PetEntrusts.RemoveAll(task => task.State == Offered);
-        Offer(player);
+        Offer(player, replaced);
         var answer = new S_PET_ENTRUST_REFRESH();
         answer.PetEntrusts.AddRange(player.PetEntrusts.Select(task => task.Clone()));
         player.Send(answer);

@@ -470,6 +470,42 @@ public sealed class PetTaskScenarios
         Assert.Equal((5, 2), (game.Me.Balance(Currency.BoundDiamond), paid()));
     }
 
+    /// <summary>
+    /// Every renewal changes the board: five of the seven errands are drawn again, and one of them is always one that
+    /// the board it replaces lacked, so that a paid renewal never gives the same five back.
+    /// </summary>
+    [Fact]
+    public void Each_renewal_brings_an_errand_that_the_board_before_it_lacked()
+    {
+        const int Notice = 175001;
+        const int Renewals = 12;
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 20, veteran: true);
+        game.Server.Items.Give(game.Me, Notice, Renewals);
+        var pad = game.Open("PetTaskPad");
+        game.RunUntil(() => Pets.PetTaskList.Count == 5 && ItemHelper.GetItemCount(Notice) == Renewals);
+        var board = Board();
+        var renewals = () => game.Sandbox.Sent.OfType<S_PET_ENTRUST_REFRESH>().Count();
+        for (var held = Renewals; held > 0; held--)
+        {
+            pad.Click("refreshBtn");
+            game.Pad("ToolPad")
+                .WaitFor($"Renew the errands for an Errand Notice? You hold {held}.")
+                .ClickText("Confirm");
+            game.RunUntil(() => renewals() == Renewals - held + 1 && ItemHelper.GetItemCount(Notice) == held - 1);
+            game.RunFor(0.3f);
+            var renewed = Board();
+            Assert.Equal(5, renewed.Split(',').Length);
+            Assert.NotEqual(board, renewed);
+            board = renewed;
+        }
+
+        game.ScreenshotBothSizes("errands-renewed");
+    }
+
+    /// <summary>The errands on offer, by their rows in order.</summary>
+    private static string Board() =>
+        string.Join(',', Pets.PetTaskList.Where(task => task.State == 0).Select(task => task.EntrustId).Order());
+
     /// <summary>Hurries a running errand through its question, which says what it costs.</summary>
     private static void Hurry(TestGame game, UiDriver pad, int taskId, string question)
     {
