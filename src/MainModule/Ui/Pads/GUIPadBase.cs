@@ -124,8 +124,8 @@ public class GUIPadBase
 
     public void Close() => GUIHelper.ClosePad(this, systemClose: false);
 
-    /// <summary>Closes a pop-up that the stage has already dismissed.</summary>
-    public void OnSystemClose() => GUIHelper.ClosePad(this, systemClose: true);
+    /// <summary>Closes a pop-up that the stage has already dismissed, as a press beside it does.</summary>
+    public virtual void OnSystemClose() => GUIHelper.ClosePad(this, systemClose: true);
 
     public Panel? GetMainComponent() => MainWnd?.Content ?? MainObj;
 

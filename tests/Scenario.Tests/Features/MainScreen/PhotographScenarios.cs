@@ -226,6 +226,30 @@ public sealed class PhotographScenarios
     }
 
     /// <summary>
+    /// A press beside the greeting, as a tap meant for the head's PK mode, closes its page as the close button
+    /// does: the login reward's page follows the group's, and after it the queue's windows come one after another.
+    /// </summary>
+    [Fact]
+    public void A_press_beside_the_greeting_turns_to_its_next_page_and_then_hands_on_to_the_queue()
+    {
+        using var game = EnterGreetedWithGiftsToTake();
+        game.Pad("PhotographPad").WaitFor("Join the Lantern Circle");
+        var main = game.Pad("MainPad");
+        var peace = main.Find("pk_btn").StageCentre;
+
+        game.ClickAt(peace);
+        game.Pad("PhotographPad").WaitFor("Day 2 Login Gift");
+        game.RunFor(1);
+        game.ScreenshotBothSizes("photograph-pressed-beside");
+        Assert.False(main.IsShown("MainPkHandlerComponent"));
+
+        game.ClickAt(peace);
+        game.RunUntil(() => game.IsShowing("LoginGiftPad"), seconds: 5);
+        Assert.False(game.IsShowing("PhotographPad"));
+        Assert.NotNull(Data.OnClosePhotographAct);
+    }
+
+    /// <summary>
     /// Going to a world or a dream boss from the bosses' window of the queue takes the player away from the queue: the
     /// transfer window does not come over his arrival or his fight, and waits for the next pad of the queue to close.
     /// </summary>

@@ -83,7 +83,16 @@ public sealed class PhotographPad : GUIPadBase
     /// Stores the skip choice of the page on show, then moves on to page 1, unless that is skipped for the day, or
     /// closes.
     /// </summary>
-    public void ClosePad()
+    public void ClosePad() => GoOn(isDismissed: false);
+
+    /// <summary>
+    /// A press beside the greeting closes it as its close button does: the login reward's page follows the group's,
+    /// and the last page hands on to the queue's next pad, which a tap that merely swept it away would have dropped.
+    /// </summary>
+    public override void OnSystemClose() => GoOn(isDismissed: true);
+
+    /// <param name="isDismissed">The window has left the stage already, so a page to follow opens it again.</param>
+    private void GoOn(bool isDismissed)
     {
         Data.tempIndex = -1;
         SetSkip();
@@ -95,12 +104,21 @@ public sealed class PhotographPad : GUIPadBase
             && MainGame.CharacterInfo.level >= reward.Level
         )
         {
-            SetData(1);
+            if (isDismissed)
+            {
+                base.OnSystemClose();
+                GUIManager.Instance.ShowPad<PhotographPad>(pad => pad.SetData(RewardPage));
+            }
+            else
+                SetData(RewardPage);
             PhotographSystem.HoldTapsThrough();
             return;
         }
 
-        Close();
+        if (isDismissed)
+            base.OnSystemClose();
+        else
+            Close();
         Data.OnClosePhotographAct?.Invoke();
     }
 
