@@ -406,12 +406,15 @@ public sealed class HolyFurnishScenarios
             pad.Find<TextWidget>("JewelryAwake/SpecialProUiList/1/cont").Text
         );
 
-        // What the awakened level gives, the character gains.
+        // What the awakened level gives, the character gains, as much as the page offers: the first level's power
+        // alone, not the earrings' own beside it.
+        var offered = pad.Text("JewelryAwake/nextCombat");
         var power = Game.CharacterInfo.combpt;
         pad.Click("JewelryAwake/AwakeBtn");
         game.RunUntil(() => Holy.GetPosInfoByPos(807).AwakenLevel == 1);
         Assert.Equal(1, game.Me.ForgeSlot(807).AwakenLevel);
         game.RunUntil(() => Game.CharacterInfo.combpt > power);
+        Assert.Equal($"Power +{Game.CharacterInfo.combpt - power}", offered);
         Assert.Equal(stones - 1, game.Server.Items.Count(game.Me, AwakeningStone));
 
         // The banner that tells of it keeps the position's long name whole, on a second line.

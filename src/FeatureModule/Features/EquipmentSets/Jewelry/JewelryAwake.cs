@@ -154,6 +154,8 @@ public abstract class JewelryStepPage(Panel self, GUIPadBase? pad) : UIComponent
                 {
                     line.Attvalue.Text = showOwn(id) ? AttrHelper.GetAttStrByKey(id, b) : "";
                     line.Attprevalue.Text = AttrHelper.GetAttStrByKey(id, pair[1] + b);
+                    // The jewel's own values stand on both sides, so the gain is the first level's alone.
+                    power += AttrHelper.GetOneAttCombat(id, b);
                     nextPower += AttrHelper.GetOneAttCombat(id, pair[1] + b);
                 }
             }
