@@ -139,6 +139,8 @@ public sealed class HolyRefineryScenarios
         }
 
         Assert.Equal(diamonds - 300, game.Me.Balance(Currency.BoundDiamond) + game.Me.Balance(Currency.Diamond));
+        // The position's cell counts the places open before any is refined.
+        pad.WaitFor("4 places open");
 
         // The first refinery of the day is free and fills every hole.
         pad.Click("relfinementBtn");

@@ -200,7 +200,8 @@ public sealed class HolyFurnishRefinery(Panel self, GUIPadBase pad) : UIComponen
             cell.SetRefinementSpecialIconVisible(active && piece is null);
             if (active)
             {
-                var places = Data.GetRelfineryProCount(pos);
+                // The words count the places open, as the forge's slots do; a place opened is not refined yet.
+                var places = Data.GetPosInfoByPos(pos).SuccinctHoleNum;
                 cell.SetRefinementSubTitle(places == 1 ? Text("proCountTxtOne") : string.Format(proCountTxt, places));
                 if (piece is not null)
                 {
