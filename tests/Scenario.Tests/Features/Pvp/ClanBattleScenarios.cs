@@ -173,6 +173,10 @@ public sealed class ClanBattleScenarios
         pad.Click("addClanBtn");
         game.Pad("ClanCreatPad").WaitFor(GuildArea.SimulatedGuildName).Click("applyBtn");
         game.RunUntil(() => GameDataManager.newClanData.HasClan);
+        // The page follows the guild at once, beneath the welcome, rather than when it is shown again.
+        pad.WaitFor("Enter the battle");
+        Assert.False(pad.IsShown("addClanBtn"));
+        game.Shots("clan-battle-joined");
         Game.EventSystem.Run("OnMainPad_JoystickMoveStart");
         game.Pad("ToolPad").WaitFor("Welcome to the guild!").Click("ToolCreatSuccComponent");
         game.Pad("ClanPad").Click("return");

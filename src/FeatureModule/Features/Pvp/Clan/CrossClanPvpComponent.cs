@@ -134,8 +134,11 @@ public sealed class CrossClanPvpComponent(Panel self, GUIPadBase? pad) : UICompo
         tempRanItem.SetBg(index);
     }
 
-    /// <summary>The reward lists of the leader and of the player's position, the guild's buttons and the day's reward.</summary>
-    private void SetInitData()
+    /// <summary>
+    /// The reward lists of the leader and of the player's position, the guild's buttons and the day's reward: on every
+    /// show, and again when the player joins or leaves a guild with the page open, as from its own button.
+    /// </summary>
+    public void SetInitData()
     {
         tempLeaderRewards = Data.GetClanLeaderRewards() ?? [];
         tempPosRewards = Data.GetClanDayRewards() ?? [];

@@ -119,3 +119,9 @@ public sealed class TabPad_CrossClanPvp_OnPvpClanPosRewardRefresh : AEvent
 {
     public override void Run() => ClanTab.Open?.crossClanPvpComponent.PosRewardRefresh();
 }
+
+[Event(EventNames.OnClanPad_Refresh)]
+public sealed class TabPad_CrossClanPvp_OnClanPad_Refresh : AEvent
+{
+    public override void Run() => ClanTab.Open?.crossClanPvpComponent.SetInitData();
+}
