@@ -332,8 +332,9 @@ public sealed class HolyFurnishScenarios
         Assert.False(pad.Find<Button>("IntensifyItemList/1").Selected);
         game.RunFor(0.5f);
         game.ScreenshotBothSizes("holy-furnish-strengthen-empty");
+        // The smithy opens on the pieces that would fill it: the weapon of the second rank's set.
         pad.Click("HolyFunrnishStrong/getBtn");
-        game.Pad("BlacksmithPad").WaitFor("Holy furnishings").WaitFor("Sunfire set");
+        game.Pad("BlacksmithPad").WaitFor("Holy furnishings").WaitFor("Sunfire Holy Blade");
     }
 
     [Fact]
