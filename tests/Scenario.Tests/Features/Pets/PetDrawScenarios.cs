@@ -459,4 +459,20 @@ public sealed class PetDrawScenarios
         game.RunFor(0.3f);
         game.Pad("ItemTipsPad").ClickText("Use");
     }
+
+    /// <summary>Ten results of the longest fragment name stand whole under their cells at both window sizes.</summary>
+    [Fact]
+    public void Ten_results_show_the_longest_fragment_name_whole()
+    {
+        const int BlossomSlimeFragment = 171005;
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 20);
+        var items = Enumerable
+            .Range(0, 10)
+            .Select(_ => ItemHelper.CreatSpecialItemBi(BlossomSlimeFragment, 10))
+            .ToList();
+        GUIManager.Instance.ShowPad<QKHF.PetShowPad>(pad => pad.SetNomalPet(null, items, null));
+        var list = game.Pad("PetShowPad").WaitFor("Blossom Slime Fragment").Find<Widget>("toolGetPet");
+        game.ScreenshotBothSizes("pet-draw-ten-long-names");
+        game.AtBothSizes(() => Assert.Empty(ScreenFaults.CutTexts(list)));
+    }
 }
