@@ -10,6 +10,12 @@ internal sealed class FigureBuilder
     /// <summary>The gap between the top of a figure and its name plate.</summary>
     private const float NameClearance = 0.3f;
 
+    /// <summary>
+    /// How far a seated rider reaches above a mount's "horse" point: the tallest heroes (2.05, the mages in their hats)
+    /// less the 0.6 by which sitting astride lowers them.
+    /// </summary>
+    private const float SeatedRiderHeight = 2.05f - 0.6f;
+
     /// <summary>The skins that a garment can replace, with the bind point and the slot of that garment.</summary>
     private static readonly Dictionary<string, (string BindPoint, string Position)> Slots = new()
     {
@@ -106,7 +112,7 @@ internal sealed class FigureBuilder
 
     private void AddPoints(float height)
     {
-        AddPoint(file.Root, "name", new Vector3(0, height + NameClearance, 0));
+        AddPoint(file.Root, "name", new Vector3(0, NameHeight(height) + NameClearance, 0));
         AddPoint(file.Root, "effect_root");
         AddPoint(file.Root, "effect_rootnohide");
         AddPoint(file.Root, "Dummy001", new Vector3(0, height / 2, 0));
@@ -119,6 +125,21 @@ internal sealed class FigureBuilder
                 line.Vector("turn")
             );
         }
+    }
+
+    /// <summary>The top of the figure, or of the rider a mount carries, where that is higher.</summary>
+    private float NameHeight(float height)
+    {
+        if (!recipe.Mount)
+        {
+            return height;
+        }
+
+        var seat =
+            Rig.Points.Select(text => new RecipeLine(text)).FirstOrDefault(line => line.Word(0) == "horse")
+            ?? throw new RecipeException("A mount's rig needs a \"horse\" point for its rider.", name);
+        var seatHeight = (Skeleton.Find(seat.Word(1))?.Position.Y ?? 0) + seat.Vector("at").Y * Skeleton.Scale;
+        return Math.Max(height, seatHeight + SeatedRiderHeight);
     }
 
     private Node AddPoint(Node parent, string pointName, Vector3 position = default, Vector3 angles = default)

@@ -30,6 +30,10 @@ internal sealed record FigureRecipe
     public float? Scale { get; init; }
     public float? Height { get; init; }
     public float? Radius { get; init; }
+
+    /// <summary>A mount: its name point, which the rider's plate follows, stands over the rider on its "horse" point.</summary>
+    public bool Mount { get; init; }
+
     public string Colours { get; init; } = "";
     public string[] Joints { get; init; } = [];
     public string[]? Shapes { get; init; }
@@ -48,6 +52,7 @@ internal sealed record FigureRecipe
             Scale = Scale ?? other.Scale,
             Height = Height ?? other.Height,
             Radius = Radius ?? other.Radius,
+            Mount = Mount || other.Mount,
             Colours = $"{other.Colours} {Colours}",
             Joints = [.. other.Joints, .. Joints],
             Shapes = Shapes ?? other.Shapes,

@@ -235,6 +235,34 @@ public sealed class RidingScenarios
     /// Getting off by the mount button is getting off by hand: the server and those around are told. A new map puts
     /// the rider back on where it allows mounts, also on the way out of the caverns, and the server follows.
     /// </summary>
+    /// <summary>
+    /// The rider's name plate and health bar follow his mount's name point, which clears his head on every mount by
+    /// about as much as his own plate does on foot, rather than sitting on his hair.
+    /// </summary>
+    [Theory]
+    [InlineData(1), InlineData(Stag), InlineData(3), InlineData(4)]
+    public void A_rider_s_name_plate_clears_his_head_on_every_mount_as_it_does_on_foot(int mount)
+    {
+        using var game = TestGame.EnterWorld((_, me) => MountShots.Rides(me, mount));
+        game.RunUntil(() => Hero.MountState == eMountState.Mount, seconds: 20);
+        // Until the map's name has gone from over the square.
+        game.RunFor(5);
+        var riding = PlateOverHead();
+        MountShots.AtBothSizes(game, $"mount-plate-{mount}");
+
+        game.Pad("MainPad").Click(MountButton);
+        game.RunUntil(() => Hero.MountState != eMountState.Mount);
+        game.RunFor(1);
+        var onFoot = PlateOverHead();
+        game.Screenshot($"mount-plate-{mount}-off");
+        Assert.InRange(riding, onFoot - 0.1f, onFoot + 0.4f);
+    }
+
+    /// <summary>From the rider's head, where his hair sits, up to his name plate.</summary>
+    private static float PlateOverHead() =>
+        Hero.GetComponent<HeadDisplayComponent>()!.NameTrans!.Position.Y
+        - Hero.GetPartBindTransform!.GetBindParent("addon_toufa")!.Position.Y;
+
     [Fact]
     public void A_rider_who_gets_off_by_the_mount_button_is_seen_on_foot_until_a_map_puts_him_back_on()
     {
