@@ -83,6 +83,27 @@ public sealed class CollectScenarios
     }
 
     [Fact]
+    public void A_handbook_at_its_top_star_shows_no_next_star_rewards()
+    {
+        const int JellyBook = 2001;
+        const int Jelly = 120001;
+        using var game = TestGame.EnterWorld();
+        game.Server.Items.Give(game.Me, Jelly, 20);
+        game.RunUntil(() => Collection.GetHandBookTrack(JellyBook) >= 20);
+        var pad = OpenCollection(game);
+        pad.Click("type2").WaitFor("Slime Jelly");
+        Assert.True(pad.IsShown("rewardGroup"));
+
+        pad.Click($"book{JellyBook}");
+        game.RunUntil(() => Collection.GetBookLevelById(JellyBook) == 1);
+        pad.Click($"book{JellyBook}");
+        game.RunUntil(() => Collection.GetBookLevelById(JellyBook) == 2);
+        game.RunUntil(() => pad.IsShown("completeImage"));
+        Assert.False(pad.IsShown("rewardGroup"));
+        game.ScreenshotBothSizes("collect-top-star");
+    }
+
+    [Fact]
     public void A_monster_s_handbook_leads_the_way_to_it_and_a_fashion_s_shows_its_look()
     {
         using var game = TestGame.EnterWorld();

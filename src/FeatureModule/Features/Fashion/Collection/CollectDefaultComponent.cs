@@ -249,6 +249,7 @@ public sealed class CollectDefaultComponent(Panel self, GUIPadBase? pad) : UICom
         view.CompleteImage.Visible = !hasNext;
         view.CheckBtn.Visible = hasNext;
         view.GotoBtn.Visible = hasNext;
+        view.RewardGroup.Visible = hasNext;
         Config_handbook taskRow;
         if (_nextSelectBookCof is { } next)
         {
