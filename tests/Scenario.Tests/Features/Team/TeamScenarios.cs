@@ -470,6 +470,28 @@ public sealed class TeamScenarios
         Assert.Equal((2001, 50, 100), (change.SrcID, change.MinLevel, change.MaxLevel));
     }
 
+    /// <summary>
+    /// The goal list opens on the team's goal, chosen and in view, though it is the last of a folder that reaches
+    /// below the list's end.
+    /// </summary>
+    [Fact]
+    public void The_goal_list_opens_with_the_team_s_goal_in_view()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 30);
+        var pad = game.Open("TeamPad").Click("creationTeamBtn");
+        game.RunUntil(() => Teams.SelfHasTeam && Teams.IsLeader);
+        CServicesTeam.SendChangeTeamInfo(2002, 25, 60);
+        game.RunUntil(() => pad.Text("mapSelectBtn").StartsWith("The Ashen Horde"));
+
+        pad.Click("mapSelectBtn");
+        game.RunFor(0.3f);
+        var goal = pad.Find<Button>("mapList/2002");
+        var tree = pad.Find("mapList/listTree");
+        Assert.True(goal.Selected);
+        Assert.Equal(goal.StageBounds, goal.StageBounds.Intersect(tree.StageBounds));
+        game.ScreenshotBothSizes("team-goal-list-own-goal");
+    }
+
     /// <summary>A leader alone calls nobody to follow; a member may neither change the goal nor invite.</summary>
     [Fact]
     public void A_lone_leader_calls_nobody_and_a_member_neither_changes_the_goal_nor_invites()

@@ -145,7 +145,20 @@ public sealed class TeamTargetTree(TreeView tree, Func<int> chosen)
             {
                 folder.Expanded = true;
                 OnExpand(folder, true);
+                Reveal(folder);
             }
         }
+    }
+
+    /// <summary>
+    /// Brings the chosen target of an opened folder into view, or the folder where no leaf is chosen: the tree is
+    /// shorter than its folders, and a goal low in a long folder would open below its end.
+    /// </summary>
+    private void Reveal(TreeNode folder)
+    {
+        var shown =
+            folder.Children.FirstOrDefault(leaf => leaf.Cell is { Name: var id } && id == $"{chosen()}") ?? folder;
+        if (shown.Cell is { } cell)
+            Tree.Scroller.ScrollIntoView(cell);
     }
 }
