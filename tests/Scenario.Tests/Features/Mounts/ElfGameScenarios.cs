@@ -59,6 +59,11 @@ public sealed class ElfGameScenarios
             );
             if (pad.IsShown("ShowTip/sure"))
                 break;
+            // Each turn starts with no hand chosen, whatever was tapped the turn before.
+            Assert.DoesNotContain(
+                pad.Find<ListView>("FingerGuess/playerList").Children,
+                hand => ((Button)hand).Selected
+            );
             pad.Click($"FingerGuess/playerList/{turn % 3}");
             if (!shot)
             {

@@ -119,6 +119,9 @@ public sealed class EPFingerGuessGame : MiniGame
         timeDown.Url = _urlText + _totalTime;
         countDown?.Play();
         (timeDown.Visible, rebotList.Visible, playerList.Visible, playerList.Touchable) = (true, true, true, true);
+        // The hand tapped last turn is a check button still checked: a new turn starts with none chosen.
+        foreach (var hand in playerList.Children)
+            ((Button)hand).Selected = false;
     }
 
     public override void UpdateValue()
