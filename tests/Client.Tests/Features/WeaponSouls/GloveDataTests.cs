@@ -1,3 +1,5 @@
+using static Lanternfall.Tables.TableWriter;
+
 namespace Lanternfall.Client.Tests.Features.WeaponSouls;
 
 public sealed class GloveDataTests : IDisposable
@@ -86,5 +88,27 @@ public sealed class GloveDataTests : IDisposable
         Assert.Equal([2L], ids);
         Assert.True(data.GetNeedRuneItem(190001, 3, out ids));
         Assert.Equal([2L, 1L], ids);
+    }
+
+    /// <summary>Each glove has its own talent tree: a glove still asleep shows no power from another glove's talents.</summary>
+    [Fact]
+    public void A_glove_s_power_counts_only_the_talents_of_its_own_tree()
+    {
+        LoadConfigManager.BdSkillContainer = Build<Config_bd_skillContainer>(
+            "SKILL_ID BASE_SKILL_ID NEW_TYPE MINI_TYPE SKILL_LEVEL SKILL_EFFECT3",
+            "95111 9511 5 1 1 3,20",
+            "95112 9511 5 1 2 3,40",
+            "95211 9521 5 2 1 3,20"
+        );
+        var data = new GloveData();
+        data.InitTalentData();
+        data.UpdateCurSkillLvl(95111, 95112);
+
+        var talent = AttrHelper.GetCombatList([
+            [3, 40],
+        ]);
+        Assert.True(talent > 0);
+        Assert.Equal((talent, 0), (data.GetTalentFightValue(1), data.GetTalentFightValue(2)));
+        Assert.Equal(0, data.GetFightValue(2));
     }
 }

@@ -694,4 +694,25 @@ public sealed class GlovePadScenarios
         // The knuckles' 20 attack are gone; the glove, raised to its fourth level, gives 80 where it gave 40.
         game.RunUntil(() => game.Me.Attributes[Stat.Attack] == attack + 80 - 40);
     }
+
+    [Fact]
+    public void A_talent_learnt_on_the_worn_glove_adds_no_power_to_the_cards_of_gloves_still_asleep()
+    {
+        using var game = TestGame.EnterWorld((_, me) => Wear(me));
+        GameHelper.ExecuteUrl("openui_GlovePad_1");
+        var tab = game.Pad("GlovePad").WaitFor("Talent points: 1").WaitFor("Not learnt");
+        tab.Click("addPontsBtn");
+        game.RunUntil(() => Gloves.GetCurSkillLvl(9511) == 95111);
+
+        // The way back to the gloves: the ember card counts its talent, the frost and thunder cards stay at 0.
+        GameHelper.ExecuteUrl("openui_GlovePad_0");
+        game.Pad("GlovePad").WaitFor("Ember Fist").Click("returnBtn");
+        var gloves = game.Pad("GloveActivePad").WaitFor("Frost Grip");
+        Assert.True(Gloves.GetTalentFightValue(Ember) > 0);
+        gloves.WaitFor($"Power {Gloves.GetFightValue(Ember)}");
+        Assert.Equal("Power 0", gloves.Text("GloveShowItemUiList/1/combat"));
+        Assert.Equal("Power 0", gloves.Text("GloveShowItemUiList/2/combat"));
+        game.RunFor(0.5f);
+        MountShots.AtBothSizes(game, "gloves-talent-learnt");
+    }
 }
