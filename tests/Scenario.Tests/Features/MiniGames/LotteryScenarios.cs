@@ -146,6 +146,16 @@ public sealed class LotteryScenarios
         game.RunUntil(() => Store.LottyAwdData.Count == LotteryArea.Prizes.Count);
         var pad = game.Open("LotteryPad").WaitFor("Draws made: 10");
 
+        // The sparkle of a reward ready to take stands beside its button, not over the button's word.
+        game.ScreenshotBothSizes("lottery-count-rewards");
+        game.AtBothSizes(() =>
+        {
+            var sparkle = pad.Find("rightList/0/eff");
+            Assert.True(sparkle.IsShownOnStage);
+            var word = pad.Find("rightList/0/getBtn/title").StageBounds;
+            Assert.False(sparkle.StageBounds.Overlaps(word), $"the sparkle {sparkle.StageBounds} lies on {word}");
+        });
+
         pad.Click("rightList/0/item");
         game.RunUntil(() => Record(game).TakenCounts.Contains(5));
         Assert.False(game.IsShowing("ItemTipsPad"));
