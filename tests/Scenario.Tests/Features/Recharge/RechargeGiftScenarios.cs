@@ -943,6 +943,7 @@ public sealed class ProudGiftScenarios
         pad.Click("LeftTog/Tog_7").WaitFor("Gift bags bought: 1/1");
         game.RunFor(2);
         game.Screenshot($"proud-gift-{width}");
+        Assert.True(pad.Shows("Dragonscale Armour"));
 
         pad.Click("AccumulateBuyProudGiftComponent/GetBtn");
         game.Pad("MainTipPad").WaitFor("Pick a reward first.");
@@ -953,6 +954,10 @@ public sealed class ProudGiftScenarios
         game.RunUntil(() => game.Me.ProudGiftsTaken.SequenceEqual([75502]));
         pad.WaitFor("Gift bags bought: 1/3");
         Assert.True(pad.IsShown("AccumulateBuyProudGiftComponent/GoToBtn"));
+        // The next step's rewards hold no outfit: the figures and names of the four taken outfits are gone.
+        Assert.False(pad.Shows("Dragonscale Armour"));
+        Assert.False(pad.IsShown("AccumulateBuyProudGiftComponent/FashionItemUiList/0"));
+        game.Screenshot($"proud-gift-next-{width}");
         game.Refused("You have already claimed that gift.", () => CServicesVip.SendReceivePayActivityReward(75503, 3));
         game.Refused(
             "You have not reached that reward yet.",

@@ -88,9 +88,15 @@ public sealed class AccumulateBuyProudGiftComponent(Panel self) : UIComponentBas
         view.RewardUiList.Count = rows.Count;
         for (var i = 0; i < FashionItems.Count; i++)
         {
-            if (CurBagItems.ElementAtOrDefault(i) is not { Count: > 0 } items)
-                continue;
             var cell = FashionItems[i];
+            // A step without outfits leaves no figure or name of the step before standing over its rewards.
+            if (CurBagItems.ElementAtOrDefault(i) is not { Count: > 0 } items)
+            {
+                cell.modelComponent.Dispose();
+                cell.Self.Visible = false;
+                continue;
+            }
+            cell.Self.Visible = true;
             styleList = [.. items.Select(item => item.ItemConfig?.STYLE ?? 0)];
             cell.modelComponent.Dispose();
             cell.modelComponent.SetModel(BuildFigure, canDrag: false, autoRotate: false);
