@@ -111,6 +111,13 @@ public sealed class HeadScenarios
         buy.ClickText("Confirm");
         game.RunUntil(() => ItemHelper.GetItemCount(FrameScroll) > 1);
         Assert.True(game.Me.Balance(Currency.Diamond) < 100);
+
+        // The cost counts the scroll just bought, and one more from elsewhere lets the button activate instead of
+        // offering scrolls for sale again.
+        pad.WaitFor("2/3");
+        game.Server.Items.Give(game.Me, FrameScroll, 1);
+        pad.WaitFor("3/3").Click("activebtn");
+        game.RunUntil(() => GameDataManager.headData.CheckIsActive(GoldenRing));
     }
 
     [Fact]

@@ -332,6 +332,16 @@ public sealed class HeadEditorPad : GUIPadBase
         needGUIBagItem.SetCount(own < count ? string.Format(GUIConst.Font_Red, text) : text);
     }
 
+    /// <summary>
+    /// The bag has changed, by a quick purchase of the cost or elsewhere: the chosen head's cost is counted again, so
+    /// that the activate button spends what the player now holds instead of offering it for sale once more.
+    /// </summary>
+    public void RefreshHeldCost()
+    {
+        if (!curHeadIsActive && showList.Find(row => row.headshow_ID == selectHeadShowID) is { } row)
+            SetItem(row.COST_ITEM);
+    }
+
     private void OnClickActiveBtn()
     {
         if (curHeadIsActive)

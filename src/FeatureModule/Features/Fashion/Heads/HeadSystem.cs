@@ -47,6 +47,13 @@ namespace QKHF
         }
     }
 
+    [Event(EventNames.Common_OnBagPackChange)]
+    public sealed class HeadEditorPad_OnBagPackChange : AEvent
+    {
+        public override void Run() =>
+            (GUIManager.Instance.GetActivePad(HeadEditorPad.Name) as HeadEditorPad)?.RefreshHeldCost();
+    }
+
     [Event(EventNames.HeadSystem_RefreshHeadOrFrame)]
     public sealed class pad_RefreshHeadOrFrame : AEvent<bool>
     {
