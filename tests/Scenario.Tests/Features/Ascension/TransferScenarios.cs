@@ -305,7 +305,24 @@ public sealed class TransferScenarios
 
         // The entry counts the captain's word done, and opens the window again.
         game.RunUntil(() => !game.IsShowing("TransferMainPad"));
-        main.Click("menuBtn").WaitFor("Transfer 1/3").Click("118");
+        main.Click("menuBtn").WaitFor("Transfer 1/3");
+        // The count, now kept on one line, is set within its app, clear of the names of the apps beside it.
+        game.AtBothSizes(() =>
+        {
+            var (app, count) = (main.Find("118").StageBounds, main.Find<TextWidget>("118/title"));
+            var (left, right) = (
+                count.StageBounds.Left + count.Padding.Left,
+                count.StageBounds.Right - count.Padding.Right
+            );
+            Assert.False(count.Wraps);
+            Assert.False(count.IsCut);
+            Assert.True(
+                left >= app.Left + 2 && right <= app.Right - 2,
+                $"the count is set in {left}..{right}, its app {app}"
+            );
+        });
+        game.ScreenshotBothSizes("transfer-entry-counted");
+        main.Click("118");
         game.Pad("TransferMainPad").WaitFor("Lamps lit: 0/20");
     }
 

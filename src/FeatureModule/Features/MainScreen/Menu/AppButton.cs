@@ -9,6 +9,12 @@ public sealed class AppButton : UIComponentBase
     /// <summary>How far the title's holder reaches past the button on both sides together: half the gap to each neighbour.</summary>
     private const float TitleOverhang = 4;
 
+    /// <summary>
+    /// How far a title kept on one line stays inside the button on each side: a line as wide as the holder would
+    /// run into the title of the app beside it and read as one with it.
+    /// </summary>
+    private const float SingleLineInset = 2;
+
     private MainPadViews.AppButton view = null!;
 
     public AppButton(Panel self)
@@ -40,7 +46,7 @@ public sealed class AppButton : UIComponentBase
     {
         var row = menuData!;
         // A button that an earlier app kept to one line lets its new app's title wrap again.
-        Title.Wraps = true;
+        SetTitleWraps(true);
         SetTitle(GameHelper.GetLanText(Sheet, $"appname_{row.MENU_AUTHORITY_ID}"));
         SetDescribe("");
         SetIcon("MainAppIcon", row.ICON);
@@ -66,6 +72,8 @@ public sealed class AppButton : UIComponentBase
         var holder = view.AppIconTitleCom;
         var (roll, rolling) = (view.AppIconTitleComView.RollTitle, holder.Transition("roll"));
         var room = holder.Width > 0 ? holder.Width : Self.DesignSize.X + TitleOverhang;
+        if (!Title.Wraps)
+            room -= Title.Padding.Left + Title.Padding.Right;
         var overflow = roll.TextSize.X - room;
         var rolls = !Title.Wraps && roll.TextSize.X * TextWidget.SmallestScale > room;
         (Title.Visible, roll.Visible) = (!rolls, rolls);
@@ -120,8 +128,19 @@ public sealed class AppButton : UIComponentBase
     /// <summary>True lets the title wrap.</summary>
     public void SetSingleLine(bool flag)
     {
-        Title.Wraps = view.AppIconTitleComView.RollTitle.Wraps = flag;
+        SetTitleWraps(flag);
+        view.AppIconTitleComView.RollTitle.Wraps = flag;
         RollIfTooLong();
+    }
+
+    /// <summary>A title kept on one line is held within the button, clear of its neighbours' titles.</summary>
+    private void SetTitleWraps(bool wraps)
+    {
+        Title.Wraps = wraps;
+        var holder = view.AppIconTitleCom.Placement.Margin;
+        Title.Padding = wraps
+            ? default
+            : new Edges(Math.Max(0, SingleLineInset - holder.Left), 0, Math.Max(0, SingleLineInset - holder.Right), 0);
     }
 
     public void SetIcon(string package, string name) => view.Icon.Url = GUIHelper.GetPackageUrl(package, name);
