@@ -906,13 +906,17 @@ public sealed partial class MatchedArea
         {
             if (entry.Count <= 2)
                 continue;
-            if (entry[0] != 0)
-                Items.Give(player, string.Join(',', entry));
-            else if (entry[1] == MeritReward && type == OneOnOne)
+            if (entry[0] == ItemEntryKind.Currency && entry[1] == MeritReward)
             {
-                player.PvpMerit += entry[2];
-                player.SendProperty(MeritKey, player.PvpMerit);
+                if (type == OneOnOne)
+                {
+                    player.PvpMerit += entry[2];
+                    player.SendProperty(MeritKey, player.PvpMerit);
+                }
             }
+            // Items and currencies alike: the stage's honour is paid as its pieces are.
+            else
+                Items.Give(player, string.Join(',', entry));
         }
     }
 

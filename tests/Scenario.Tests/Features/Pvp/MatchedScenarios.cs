@@ -155,6 +155,7 @@ public sealed class MatchedScenarios
         game.RunUntil(() => game.Sandbox.Requests.OfType<C_PVP_APPLY>().Any(), seconds: 4);
         game.Shots("one-on-one-wait");
 
+        var honour = game.Me.Balance(Currency.Honor);
         for (var fight = 1; fight <= 2; fight++)
         {
             // A robot of about the player's strength is found; the ring, the versus screen and its stand-in follow.
@@ -172,6 +173,8 @@ public sealed class MatchedScenarios
             if (fight == 1)
             {
                 end.WaitFor("Merit +20");
+                // Bronze pays its won fight's honour with the merit.
+                Assert.Equal(honour + 12, game.Me.Balance(Currency.Honor));
                 game.Shots("one-on-one-won");
             }
 
