@@ -37,11 +37,13 @@ public static partial class GloveSystem
 
     /// <summary>
     /// A level above the stored one is an upgrade; the first level over none is the awakening. Stones fed to a glove
-    /// that stays at its first level only add experience, and are no awakening.
+    /// that stays at its first level only add experience, and are no awakening. The first glove awakened takes the
+    /// own-glove choice made while none was awake to the server, which from then on keeps it for everyone around.
     /// </summary>
     public static void HandleGloveUpGrade(S_QUANTAO_UPGRADE msg)
     {
         var old = Data.GetGloveLevelByQTID(msg.Idx);
+        var wasActive = Data.IsActive;
         if (old < msg.Level)
         {
             BuildTip("upgrade_upgradesuccess");
@@ -56,6 +58,8 @@ public static partial class GloveSystem
             Raise(EventNames.GloveActivePad_RefreshData);
             BuildTip("activesuccess");
             Raise(EventNames.GloveSystem_SendRed);
+            if (!wasActive && !Data.GetOwnAppearanceShow())
+                CServicesGlove.SendHideOrShowGlove();
         }
 
         MainGame.EventSystem.Run(EventNames.GlovePad_TabPadGloveUpGradePadRefreshComData, UpGradeCom);

@@ -129,4 +129,31 @@ public sealed class GloveScenarios
         about.Click("closeBtn");
         Assert.False(pad.IsShown("HelpIntroduceTip"));
     }
+
+    [Fact]
+    public void The_own_glove_hidden_before_any_glove_is_awake_stays_hidden_for_everyone_once_one_awakens()
+    {
+        using var game = TestGame.EnterWorld((server, me) => server.Items.Give(me, EmberSeal));
+        game.TapMenu(91);
+        var pad = game.Pad("GloveActivePad").WaitFor("Ember Fist");
+
+        // Asleep, the choice is this device's alone.
+        pad.Click("hideOwnAppearanceBtn");
+        Assert.False(Gloves.GetOwnAppearanceShow());
+        Assert.Empty(game.Sandbox.Requests.OfType<C_QUANTAO_PUTON>());
+
+        // The awakening takes it to the server: nobody else sees the glove either.
+        pad.Click("GloveShowItemUiList/0/functionBtn");
+        game.Pad("ToolPad").WaitFor("Awaken Ember Fist for this?").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => Gloves.GetGloveLevelByQTID(Ember) == 1);
+        game.RunUntil(() => !game.Me.GloveShown);
+        game.RunFor(0.5f);
+        Assert.False(Gloves.GetOwnAppearanceShow());
+        Assert.True(pad.Find<Button>("hideOwnAppearanceBtn").Selected);
+
+        // One click shows it again, here and to everyone.
+        pad.Click("hideOwnAppearanceBtn");
+        game.RunUntil(() => Gloves.GetOwnAppearanceShow());
+        Assert.True(game.Me.GloveShown);
+    }
 }
