@@ -507,18 +507,11 @@ public partial class GloveData
     public int GetForgeFightValue(int type, int level) =>
         type <= 0 ? 0 : AttrHelper.GetCombatList(LoadConfigHelper.GetGloveForge(type, level)?.PRO);
 
-    /// <summary>
-    /// The talents learnt on this glove type: each glove has its own tree, so one still asleep is not credited with the
-    /// talents of another.
-    /// </summary>
+    /// <summary>The talents of every glove type count.</summary>
     public int GetTalentFightValue(int type) =>
         type <= 0
             ? 0
-            : _skillData.Values.Sum(skill =>
-                GetSkillDataBySkillId(skill) is { } row && row.MINI_TYPE == type
-                    ? AttrHelper.GetCombatList(row.SKILL_EFFECT3)
-                    : 0
-            );
+            : _skillData.Values.Sum(skill => AttrHelper.GetCombatList(GetSkillDataBySkillId(skill)?.SKILL_EFFECT3));
 
     public int GetRuneFightValue(int type) =>
         type <= 0 || !_runeData.ContainsKey(type)

@@ -90,9 +90,12 @@ public sealed class GloveDataTests : IDisposable
         Assert.Equal([2L, 1L], ids);
     }
 
-    /// <summary>Each glove has its own talent tree: a glove still asleep shows no power from another glove's talents.</summary>
+    /// <summary>
+    /// Every glove talent learnt gives the character its attributes whichever glove is worn, so each card's power
+    /// counts the talents of every tree, a glove still asleep among them.
+    /// </summary>
     [Fact]
-    public void A_glove_s_power_counts_only_the_talents_of_its_own_tree()
+    public void A_glove_s_power_counts_the_talents_of_every_tree()
     {
         LoadConfigManager.BdSkillContainer = Build<Config_bd_skillContainer>(
             "SKILL_ID BASE_SKILL_ID NEW_TYPE MINI_TYPE SKILL_LEVEL SKILL_EFFECT3",
@@ -103,12 +106,13 @@ public sealed class GloveDataTests : IDisposable
         var data = new GloveData();
         data.InitTalentData();
         data.UpdateCurSkillLvl(95111, 95112);
+        data.UpdateCurSkillLvl(95211, 95211);
 
         var talent = AttrHelper.GetCombatList([
-            [3, 40],
+            [3, 60],
         ]);
         Assert.True(talent > 0);
-        Assert.Equal((talent, 0), (data.GetTalentFightValue(1), data.GetTalentFightValue(2)));
-        Assert.Equal(0, data.GetFightValue(2));
+        Assert.Equal((talent, talent), (data.GetTalentFightValue(1), data.GetTalentFightValue(2)));
+        Assert.Equal(talent, data.GetFightValue(3));
     }
 }

@@ -696,7 +696,7 @@ public sealed class GlovePadScenarios
     }
 
     [Fact]
-    public void A_talent_learnt_on_the_worn_glove_adds_no_power_to_the_cards_of_gloves_still_asleep()
+    public void A_talent_learnt_on_the_worn_glove_counts_in_the_power_of_every_glove_card()
     {
         using var game = TestGame.EnterWorld((_, me) => Wear(me));
         GameHelper.ExecuteUrl("openui_GlovePad_1");
@@ -704,14 +704,15 @@ public sealed class GlovePadScenarios
         tab.Click("addPontsBtn");
         game.RunUntil(() => Gloves.GetCurSkillLvl(9511) == 95111);
 
-        // The way back to the gloves: the ember card counts its talent, the frost and thunder cards stay at 0.
+        // The talent gives the character its attributes whichever glove is worn: the sleeping cards count it too.
         GameHelper.ExecuteUrl("openui_GlovePad_0");
         game.Pad("GlovePad").WaitFor("Ember Fist").Click("returnBtn");
         var gloves = game.Pad("GloveActivePad").WaitFor("Frost Grip");
-        Assert.True(Gloves.GetTalentFightValue(Ember) > 0);
+        var talent = Gloves.GetTalentFightValue(Ember);
+        Assert.True(talent > 0);
         gloves.WaitFor($"Power {Gloves.GetFightValue(Ember)}");
-        Assert.Equal("Power 0", gloves.Text("GloveShowItemUiList/1/combat"));
-        Assert.Equal("Power 0", gloves.Text("GloveShowItemUiList/2/combat"));
+        Assert.Equal($"Power {talent}", gloves.Text("GloveShowItemUiList/1/combat"));
+        Assert.Equal($"Power {talent}", gloves.Text("GloveShowItemUiList/2/combat"));
         game.RunFor(0.5f);
         MountShots.AtBothSizes(game, "gloves-talent-learnt");
     }
