@@ -44,5 +44,8 @@ public sealed class ZeroYuanScenarios
         game.RunUntil(() => game.Server.Items.Count(game.Me, Outfit) == 1);
         pad.WaitFor("Drake egg deal");
         Assert.Equal(600 - 328 - 198, game.Me.Balance(Currency.Diamond));
+        // The offer the other tab opens on is not bought: its button stays open to buy it.
+        game.RunFor(0.5f);
+        Assert.True(pad.Find<Button>("BuyBtn").Enabled);
     }
 }

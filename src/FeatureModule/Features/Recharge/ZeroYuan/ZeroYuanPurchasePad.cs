@@ -174,8 +174,13 @@ public sealed class ZeroYuanPurchasePad_RefreshPopuBtnStatus : AEvent<int>
     {
         if (GUIManager.Instance.GetShowingPad<ZeroYuanPurchasePad>() is not { } pad)
             return;
+        // The bought offer's button is greyed on the tab it was bought on; when its tab went with it, the tab shown
+        // now has just been filled with its own offer's state, which this purchase does not touch.
+        var boughtOnZeroYuan = pad.IsZeroYuanPurchase();
         pad.RefreshFullMainFrame(false);
-        if (pad.IsZeroYuanPurchase())
+        if (pad.IsZeroYuanPurchase() != boughtOnZeroYuan)
+            return;
+        if (boughtOnZeroYuan)
             pad.GetSubPad<TabPad_ZeroYuanPad>()?.RefreshBtnStatus(id);
         else
             pad.GetSubPad<TabPad_PopularityPad>()?.RefreshBtnStatus(id);
