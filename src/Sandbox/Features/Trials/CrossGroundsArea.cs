@@ -9,7 +9,8 @@ namespace Lanternfall.Sandbox;
 /// fixed, the holy seal's lasts as long as the entries spent, and can be topped up with another. On the sacred vessel
 /// a fallen boss gives its drops while the day's kills last, which can be bought, and a standing one can be swept; its
 /// lucky bosses give theirs to all. On the holy seal only those whose worn seals reach a boss's five elements may
-/// fight it. When the stay is over the player is told, and sent back shortly after.
+/// fight it. When the stay is over the player is told, and sent back shortly after. A boss felled before the server
+/// stops is still down when it starts again, until its revival time.
 /// </summary>
 public sealed partial class CrossGroundsArea
     : SandboxArea,
@@ -83,7 +84,33 @@ public sealed partial class CrossGroundsArea
 
     private Config_zldt? Row(int id) => Server.Tables.zldt.dict.GetValueOrDefault(id);
 
-    public IEnumerable<Monster> Bosses => grounds.Values.SelectMany(map => map.Monsters).Where(IsListedBoss);
+    /// <summary>
+    /// The bosses of the grounds opened so far, and of those whose bosses lay dead when the server last stopped, whose
+    /// deaths the boss window shows from anywhere.
+    /// </summary>
+    public IEnumerable<Monster> Bosses
+    {
+        get
+        {
+            OpenFallen();
+            return grounds.Values.SelectMany(map => map.Monsters).Where(IsListedBoss);
+        }
+    }
+
+    private bool fallenOpened;
+
+    /// <summary>
+    /// Opens once, after a start, the grounds whose bosses fell before the server last stopped, so that the boss window
+    /// shows them fallen to every player, though nobody has gone back to their ground.
+    /// </summary>
+    private void OpenFallen()
+    {
+        if (fallenOpened)
+            return;
+        fallenOpened = true;
+        foreach (var row in Server.Tables.zldt.list.Where(row => Area<BossArea>().HasSavedDeathOn(row.MAP_ID)))
+            Ground(row);
+    }
 
     private static bool IsListedBoss(Monster monster) =>
         monster.Placement is { MONSTER_TYPE: BossKind, BOSS_SHOW_TYPE: VesselShowType or SealShowType };
@@ -128,7 +155,12 @@ public sealed partial class CrossGroundsArea
         if (grounds.TryGetValue(row.ZLDT_ID, out var map))
             return map;
         var bosses = Server.Tables.scene_monster.list.Where(boss => IsBossOf(boss, row));
-        return grounds[row.ZLDT_ID] = Area<MonsterArea>().OpenBossRoom(row.MAP_ID, GroundBattle, bosses);
+        map = grounds[row.ZLDT_ID] = Area<MonsterArea>().OpenBossRoom(row.MAP_ID, GroundBattle, bosses);
+        // Its bosses that fell before the server last stopped lie dead again, and rise when they would have.
+        foreach (var boss in map.Monsters.Where(IsListedBoss))
+            if (Area<BossArea>().KeepDeath(boss))
+                risen.Fell(boss);
+        return map;
     }
 
     private static bool IsBossOf(Config_scene_monster boss, Config_zldt row) =>
@@ -421,6 +453,7 @@ public sealed partial class CrossGroundsArea
         var row = Row(grounds.First(pair => pair.Value == boss.Map).Key)!;
         var sceneMonster = boss.Placement.SCENE_MONSTER_ID;
         Records.LastKillers[sceneMonster] = BossKiller.Of(kill.Killer);
+        Area<BossArea>().SaveDeath(boss);
         var death = new S_SYN_BOSS_DEAD
         {
             FighterID = boss.FighterId,

@@ -266,6 +266,31 @@ public sealed class CrossGroundScenarios
         game.RunUntil(() => !pad.IsShown("killImage") && !pad.IsShown("MonstList/0/countDown"), seconds: 2);
     }
 
+    /// <summary>A ground's boss felled before the server stops is still down when it starts again, until its time.</summary>
+    [Fact]
+    public void A_ground_boss_felled_before_a_restart_stays_down_until_its_revival_time()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        using var other = game.Join("Tamsin", veteran: true);
+        other.Send(new C_ENTER_ZLDT2 { ZldtID = ChaliceDeep, Hebing = 1 });
+        var wraith = other.Player.Map!.Monsters.First(monster => monster.Placement.SCENE_MONSTER_ID == ChaliceWraith);
+        // It rises at each 7-minute mark of the clock: it falls just after one.
+        const long Mark = 7 * 60_000;
+        game.Server.Advance((Mark - game.Server.Now % 86_400_000 % Mark) / 1000f + 1);
+        game.Server.Area<MonsterArea>().Kill(wraith, other.Player);
+        var rises = MonsterArea.RisesAt(wraith.Placement, wraith.DiedAt!.Value);
+
+        // The deaths that the boss window asks for a minute later have the wraith down, the colossus standing.
+        using var restarted = game.RestartServerAfter(TimeSpan.FromMinutes(1));
+        Monster Again(int id) =>
+            restarted.Area<CrossGroundsArea>().Bosses.First(boss => boss.Placement.SCENE_MONSTER_ID == id);
+        Assert.Equal((wraith.DiedAt, false), (Again(ChaliceWraith).DiedAt, Again(ChaliceWraith).IsAlive));
+        Assert.True(Again(BrassColossus).IsAlive);
+
+        restarted.Advance((rises - restarted.Now) / 1000f + 2);
+        Assert.True(Again(ChaliceWraith).IsAlive);
+    }
+
     /// <summary>
     /// The holy seal's tab left open on a boss of a spring's ground marks it killed when it falls, and its card counts
     /// down to its return; both go when it rises.
