@@ -366,7 +366,12 @@ public partial class BossData
     public void SetWorldBossRecoverCount(long time)
     {
         if (time == 0)
+        {
+            // Nothing is on its way back, as after the morning reset gave every challenge back.
+            (isRecoverWorldBossCount, isAutoReciver) = (false, false);
             return;
+        }
+
         (isRecoverWorldBossCount, isAutoReciver) = (true, true);
         recoverEndTime = (int)(time / 1000 + 5);
     }

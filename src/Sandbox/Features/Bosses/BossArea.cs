@@ -164,6 +164,7 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
         (player.WorldBossUsed, player.WorldBossRestored, player.WorldBossRestoreAt) = (0, 0, 0);
         player.SendProperty(WorldUsedKey, 0);
         player.SendProperty(RestoredKey, 0);
+        player.SendProperty(RestoreAtKey, 0);
         player.DreamBossUsed = 0;
         player.SendProperty(DreamUsedKey, 0);
     }

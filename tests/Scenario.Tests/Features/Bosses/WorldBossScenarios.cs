@@ -261,22 +261,28 @@ public sealed class WorldBossScenarios
     }
 
     [Fact]
-    public void A_challenge_due_after_the_morning_reset_is_asked_for_without_a_refusal()
+    public void The_morning_reset_ends_a_challenge_s_countdown_and_asks_for_nothing_more()
     {
         using var game = TestGame.EnterWorld((_, me) => me.Level = 50);
         game.CloseLoginOffers();
         var me = game.Me;
-        (me.WorldBossUsed, me.WorldBossRestoreAt) = (1, game.Server.Now + 2000);
+        (me.WorldBossUsed, me.WorldBossRestoreAt) = (1, game.Server.Now + 3_600_000);
         me.SendProperty(UsedProperty, me.WorldBossUsed);
         me.SendProperty(RestoreAtProperty, me.WorldBossRestoreAt);
         game.RunUntil(() => GameDataManager.bossData.isAutoReciver);
+        game.OpenBosses();
+        var pad = game.Pad("BossPad");
+        pad.Tab("TabPad_WorldBoss");
+        pad.WaitFor("A challenge comes back in");
 
-        // The morning gives every challenge back; the client still asks for the one it was told of, which the server
-        // has no more to give and no answer for.
+        // The morning gives every challenge back, and nothing is on its way back any more: the countdown gives way to
+        // the day's hint at once, and nothing is asked for that the server has no more to give.
         me.LastDay--;
         game.RunUntil(() => me.WorldBossUsed == 0);
-        game.RunUntil(() => !GameDataManager.bossData.isAutoReciver, seconds: 15);
-        game.RunFor(1);
+        pad.WaitFor("Up to 2 spent challenges come back each day.");
+        Assert.Equal("5", pad.Text("residueCount"));
+        Assert.False(GameDataManager.bossData.isAutoReciver);
+        game.RunFor(3);
         Assert.NotEqual(BossRefusals.NotYet, LastRefusal(game));
         Assert.False(game.Screen.Shows("That is not ready yet."));
         Assert.Equal((0, 0), (me.WorldBossUsed, me.WorldBossRestored));
