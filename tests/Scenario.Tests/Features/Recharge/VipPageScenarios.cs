@@ -61,6 +61,20 @@ public sealed class VipPageScenarios
     }
 
     [Fact]
+    public void The_vip_powers_dot_goes_out_on_the_open_recharge_tab_once_the_free_gift_is_claimed()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 20);
+        var recharge = game.Open("ShoppingMallPad").Tab("TabPad_RechargePad");
+        game.RunUntil(() => recharge.IsShown("checkPowerBtn/red"));
+
+        recharge.Click("checkPowerBtn").WaitFor("Today's free VIP gift").Click("buyVipGiftBtn");
+        game.RunUntil(() => GameDataManager.VipData.IsGetVipFreeGift());
+        recharge.Click("toRechargeBtn");
+        game.RunUntil(() => !recharge.IsShown("checkPowerBtn/red"));
+        game.ScreenshotBothSizes("vip-dot-out");
+    }
+
+    [Fact]
     public void Only_a_vip_with_the_power_switches_on_the_sign_in_notice_which_then_tells_everybody_of_each_sign_in()
     {
         using var game = TestGame.EnterWorld((_, player) => player.PaidDiamonds = 40000);

@@ -68,6 +68,14 @@ public sealed class ShoppingMallPad : GUIPadBase
 
     public override void Update() => AuctionPad?.UpdateTab();
 
+    /// <summary>The mall's dots, and those of the recharge tab's own buttons while it shows.</summary>
+    public override void SetAllServiceRed()
+    {
+        base.SetAllServiceRed();
+        if (GetSubPad<TabPad_RechargePad>() is { IsShowing: true } recharge)
+            recharge.SetAllServiceRed();
+    }
+
     private void BindDots()
     {
         if (areDotsBound || Frame is not { } frame || MarketPad?.GetSellRed() is not { } sellDot)
