@@ -437,6 +437,15 @@ public sealed class CrossGroundScenarios
         Assert.Equal(Bar()[1], Bar()[0]);
         Assert.True(int.Parse(Bar()[0], CultureInfo.InvariantCulture) > 100);
 
+        // As the energy drains the bar keeps that maximum, also once a window has covered the main screen.
+        var maximum = Bar()[1];
+        game.Server.Advance(3 * Cross.EnergyReduceTime);
+        game.RunUntil(() => Bar()[0] != maximum);
+        game.Open("BagPad").Click("return");
+        game.RunUntil(() => game.Pad("MainPad").IsShown("copyGuide_17"));
+        Assert.Equal(maximum, Bar()[1]);
+        Assert.NotEqual(maximum, Bar()[0]);
+
         // When the energy is spent the player is told, and sent back to the world.
         EndStay(game);
         game.Pad("MainTipPad").WaitFor("Your energy is spent");

@@ -74,7 +74,9 @@ public sealed class CopyGuide17Component(Panel self) : UIComponentBase(self)
 
     private void SetInfo()
     {
-        TakeEnergyEndTime();
+        // The same stay seen again, as when a window closes over the main screen, keeps the maximum it began with.
+        if (Cross.EnergyEndTime != _energyEndTime)
+            TakeEnergyEndTime();
         _buffEndTime = Cross.GetNextTimePoint(MapId, out _isInRefresh);
         WriteGuide();
     }
