@@ -50,6 +50,16 @@ public sealed class MallScenarios
         Assert.EndsWith(GUIHelper.GetCommonUrl("crystal"), mall.Find<ImageLoader>("moneyIcon").Url);
         mall.Tab("TabPad_BindingOfDiamondMall");
         Assert.EndsWith(GUIHelper.GetCommonUrl("crystal_lock"), mall.Find<ImageLoader>("moneyIcon").Url);
+
+        // The total follows each digit typed on the number keyboard, before it closes.
+        mall.Tab("TabPad_DiamondMall").Click("upList/3").Click("leftList/0").Click("buyNum");
+        var keys = game.Pad("ToolPad");
+        keys.Click("NumKeyList/4").Click("NumKeyList/1");
+        Assert.Equal("52", mall.Text("buyNum"));
+        Assert.Equal($"{52 * PotionPrice}", mall.Text("totalCost"));
+        game.ScreenshotBothSizes("mall-typing");
+        keys.Click("NumKeyList/11");
+        Assert.Equal($"{52 * PotionPrice}", mall.Text("totalCost"));
     }
 
     [Fact]

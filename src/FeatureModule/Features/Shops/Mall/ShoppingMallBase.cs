@@ -262,7 +262,14 @@ public sealed class ShoppingMallBase(Panel self, ShoppingMallPad pad) : UICompon
         if (CurSelectLeftListItem is null)
             return;
 
-        GameHelper.ShowTip_NumKeyBoardTip(view.BuyNum, view.BuyNum, 1, _curMaxBuyNum, OnChangeInputNum);
+        GameHelper.ShowTip_NumKeyBoardTip(
+            view.BuyNum,
+            view.BuyNum,
+            1,
+            _curMaxBuyNum,
+            OnChangeInputNum,
+            inputAction: OnChangeInputNum
+        );
     }
 
     public void UpdateDetail(LeftListItem cell)
