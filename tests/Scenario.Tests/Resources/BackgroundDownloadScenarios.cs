@@ -58,12 +58,7 @@ public sealed class BackgroundDownloadScenarios : IDisposable
     [Fact]
     public void In_the_world_the_download_has_an_app_that_tells_its_progress_and_opens_its_pad_for_the_reward()
     {
-        var player = game.AddCharacter(TestGame.AccountName, "Rowan", veteran: true);
-        TestGame.TakeLoginGifts(game.Server, player);
-        TestGame.BuyGiftOffers(game.Server, player);
-        game.SignIn();
-        game.SkipGreetingToday(player.Id);
-        game.Play();
+        PlayVeteran();
         var gold = game.Me.Balance(Currency.Gold);
 
         // The map change starts the download, whose app tells how far it has come.
@@ -77,6 +72,44 @@ public sealed class BackgroundDownloadScenarios : IDisposable
         game.RunUntil(() => !game.IsShowing(BackGroundDownLoadResData.PadName) && !main.IsShown("117"));
         Assert.True(game.Me.DownloadRewardTaken);
         Assert.Equal(gold + 50000, game.Me.Balance(Currency.Gold));
+    }
+
+    [Fact]
+    public void Back_in_the_world_the_pad_counts_the_files_of_what_is_left_from_the_first()
+    {
+        // Three lands arrive, then the server fails the others and the download stops, here and after a new entry.
+        var (answered, held) = (0, new TaskCompletionSource());
+        game.Server.Web.Intercept = call =>
+            call.Path.Contains("/scene/newland") && ++answered > 3 ? new WebReply([], Status: 503) : null;
+        game.Errors.Ignore("Update Fail : /scene/newland");
+        game.Errors.Ignore("===>filename:/scene/newland");
+        PlayVeteran();
+        game.RunUntil(() => answered == 3 + 4);
+        game.SignInAgain();
+        game.RunUntil(() => answered == 3 + 4 + 4);
+
+        // The server is back, and slow: each land is held on its way until the end.
+        game.Server.Web.Intercept = call =>
+            call.Path.Contains("/scene/newland")
+                ? new WebReply(
+                    File.ReadAllBytes(game.PublishedFolder + call.Path["/assetbundles_android/".Length..]),
+                    CutAfter: 10,
+                    ResumeAfterCut: held.Task
+                )
+                : null;
+        try
+        {
+            game.Pad("MainPad").Click("117");
+            var pad = game.Pad(BackGroundDownLoadResData.PadName);
+            pad.Click("PauseDownLoad").WaitFor("paused").Click("StartDownLoad").WaitFor($"/{Lands - 2}");
+            game.ScreenshotBothSizes("background-again");
+            Assert.Equal("Files: 1/28", pad.Text("ResDownLoadNumProgress"));
+            Assert.Equal("Overall progress: 3.6%", pad.Text("TotalProgress"));
+        }
+        finally
+        {
+            held.SetResult();
+        }
     }
 
     [Fact]
@@ -145,6 +178,17 @@ public sealed class BackgroundDownloadScenarios : IDisposable
         Assert.All(RequestTwice(), handle => Assert.NotNull(handle.AssetOjbect?.TargetObject));
         Assert.Equal(2, asked);
         Assert.Equal(listed, File.ReadAllBytes(AssetbundlePath.PersistABDirPath_IO + "scene/zlandmark.prefab.pak3d"));
+    }
+
+    /// <summary>Enters the world as a character of the level that downloads in the background.</summary>
+    private void PlayVeteran()
+    {
+        var player = game.AddCharacter(TestGame.AccountName, "Rowan", veteran: true);
+        TestGame.TakeLoginGifts(game.Server, player);
+        TestGame.BuyGiftOffers(game.Server, player);
+        game.SignIn();
+        game.SkipGreetingToday(player.Id);
+        game.Play();
     }
 
     private ABLoadInfo[] RequestTwice()

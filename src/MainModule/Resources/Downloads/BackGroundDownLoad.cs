@@ -20,9 +20,12 @@ public sealed class BackGroundDownLoad : Behaviour
     /// <summary>The files still to come, in order.</summary>
     public IReadOnlyList<GameFileVersionConfig> Queue => waitingPreDownloadFileList;
 
-    /// <summary>Takes the list itself as the queue.</summary>
-    public void SetDownLoadConfig(List<GameFileVersionConfig> files, string serverPath) =>
+    /// <summary>Takes the list itself as the queue, whose files are counted from the first.</summary>
+    public void SetDownLoadConfig(List<GameFileVersionConfig> files, string serverPath)
+    {
         (waitingPreDownloadFileList, svrPath) = (files, serverPath);
+        downloadManager.RestartNumbering();
+    }
 
     public void SetAllCompleteCallBack(Action<bool> callback) => Event_AllComplete = callback;
 

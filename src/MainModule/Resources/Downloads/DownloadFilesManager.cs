@@ -12,7 +12,7 @@ public sealed partial class DownloadFilesManager
     private bool startDownloading;
     private bool allCompleted;
 
-    // The number of the file in progress, counted across runs.
+    // The number of the file in progress, counted on across the runs over one list.
     private int currentDownloadsCount = 1;
 
     /// <summary>The asset folder on the server, as given to the latest run of any manager.</summary>
@@ -68,6 +68,9 @@ public sealed partial class DownloadFilesManager
         totalDownloadFiles.AddRange(files.Select(entry => new DownloadFile(entry, CheckDownLoadProgressCallback)));
         Event_StartUpdate?.Invoke(Mebibytes(totalFileSize));
     }
+
+    /// <summary>Numbers the files from the first again, for a new list, whose size the counts are shown against.</summary>
+    public void RestartNumbering() => currentDownloadsCount = 1;
 
     public void StopDownLoad()
     {
