@@ -8,6 +8,9 @@ using Google.Protobuf.Collections;
 /// </summary>
 public partial class CommonContinuCostData
 {
+    public const string PadName = "CommonContinuCostPad";
+    public const int DotMenu = 16911;
+
     private const int DailyType = 10;
     private const int DayCountType = 11;
 
@@ -55,6 +58,11 @@ public partial class CommonContinuCostData
         }
         foreach (var entry in _DayCount)
             DayCount[entry.Key] = entry.Value;
+
+        // The dot of the daily data that came before the rows were built counted none of them.
+        var calc = new PadRedDataNeedCalc();
+        calc.Datas[PadName] = [DotMenu];
+        Game.EventSystem.Run(EventNames.Red_AddNeedCalcPadRedMenuDatas, calc);
     }
 
     /// <summary>Takes the day-count rows again, so that the claimed ones move to the end.</summary>

@@ -260,7 +260,10 @@ public sealed class RechargeDataRuleTests : IDisposable
         };
         var data = new CommonContinuCostData();
         data.LoadData(daily);
+        // The daily data of a sign-in comes before the rows are built, and the dot worked out then found none.
+        var asked = EventSpy.On<PadRedDataNeedCalc>(EventNames.Red_AddNeedCalcPadRedMenuDatas);
         data.InitData();
+        Assert.Equal([CommonContinuCostData.DotMenu], Assert.Single(asked).Datas[CommonContinuCostData.PadName]);
         Assert.Equal([1], data.CostNum.Keys);
         Assert.Equal([12, 13, 14, 11], data.DayRewardData.Keys);
         Assert.Equal(20, data.CountDayNum);

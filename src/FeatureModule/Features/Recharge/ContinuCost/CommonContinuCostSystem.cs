@@ -8,8 +8,8 @@ namespace QKHF;
 /// </summary>
 public static class CommonContinuCostSystem
 {
-    public const string PadName = "CommonContinuCostPad";
-    public const int Menu = 16911;
+    public const string PadName = CommonContinuCostData.PadName;
+    public const int Menu = CommonContinuCostData.DotMenu;
 
     private static CommonContinuCostData Data => GameDataManager.CommonContinuCostData;
 
