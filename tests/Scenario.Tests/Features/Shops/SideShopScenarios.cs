@@ -54,11 +54,15 @@ public sealed class SideShopScenarios
     {
         using var game = TestGame.EnterWorld((_, me) => me.Wallet[Currency.Honor] = 250);
         GameHelper.ExecuteUrl("openui_TokenPad_4_0");
-        var shop = game.Pad("TokenPad")
-            .WaitFor("Honour Goods")
-            .Click("ItemUiList/1")
-            .Click("AddBtn")
-            .Click("AddMoreBtn");
+        var shop = game.Pad("TokenPad").WaitFor("Honour Goods").Click("ItemUiList/1");
+
+        // The total follows each digit typed on the number keyboard, before it closes.
+        shop.Click("KeyBoardEnterBtn");
+        var keys = game.Pad("ToolPad").Click("NumKeyList/1");
+        Assert.Equal("2", shop.Text("num"));
+        Assert.Equal("240", shop.Text("TotalPriceCom/price"));
+        keys.Click("NumKeyList/11");
+        shop.Click("MinusBtn").Click("AddBtn").Click("AddMoreBtn");
         Assert.Equal("2", shop.Text("num"));
         game.ScreenshotBothSizes("token-shop");
         shop.Click("BuysBtn");

@@ -56,7 +56,8 @@ public sealed class TokenRightCom(TokenPadViews.TokenRightCom view, GUIPadBase p
                     view.KeyBoardEnterBtnView.Num,
                     1,
                     MostTyped,
-                    OnTyped
+                    OnTyped,
+                    inputAction: OnTyped
                 );
         });
         view.BuysBtn.Clicked.Add(OnClickBuy);
