@@ -9,6 +9,7 @@ public sealed class SkillAscentScenarios
     private const int EmberCleave = 1011;
     private const int Plume = 125004;
     private const int Tome = 125001;
+    private const int Draught = 125003;
     private const int Knight = 11;
 
     private static NewSkillsData Book => PadDataManager.SkillData;
@@ -254,6 +255,32 @@ public sealed class SkillAscentScenarios
         CServicesSkill.SendSkillChain(1, 2);
         game.Screen.WaitFor("The skill chain opens with a career transfer.");
         Assert.Equal([1], game.Me.SkillChainStages);
+    }
+
+    [Fact]
+    public void The_chain_dot_goes_out_when_the_career_reset_takes_the_skill_levels_below_the_next_stage()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                (player.Level, player.TransferCareer, player.TransferStage) = (50, Knight, 1);
+                player.Skills[1101] = 110105;
+                player.Skills[1102] = 110205;
+                player.Skills[1103] = 110304;
+                server.Items.Give(player, Draught, 1);
+            }
+        );
+        game.RunUntil(() => LearntId(1103) != 0);
+        game.RunFor(4);
+        var pad = game.Open("SkillPad");
+        game.RunUntil(() => pad.IsShown("chainBtn/red"));
+
+        pad.Click("resetBtn");
+        game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => LearntId(1101) == 110101);
+        game.RunUntil(() => pad.Text("chainBtn/need") == "Total skill levels: 3/10");
+        game.RunFor(1);
+        Assert.False(pad.IsShown("chainBtn/red"));
     }
 
     /// <summary>The chain counts the transfer career's skills only, so their highest levels must reach every stage.</summary>

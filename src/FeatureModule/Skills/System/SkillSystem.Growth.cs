@@ -328,6 +328,8 @@ public static partial class SkillSystem
     {
         Book.CheckAllRedPoint();
         Book.ResetAllCarrSkill();
+        // The reset takes the skill levels that the chain counts back down, so the chain's dot is weighed again.
+        SendCheckClientPetRed([NewSkillsData.SkillChainMenuId]);
         Raise(EventNames.OnSkillPad_ResetALLSkill);
         Raise(EventNames.MainTipsPad_SetOperationSucceedTips, Text("ResetCarrerSuccess"));
     }
