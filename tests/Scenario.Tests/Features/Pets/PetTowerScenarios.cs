@@ -116,6 +116,19 @@ public sealed class PetTowerScenarios
     }
 
     [Fact]
+    public void A_floor_fights_by_itself_from_the_moment_the_hero_arrives()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 20, veteran: true);
+        game.Open("CopyMapPad", "TabPad_PetTower").WaitFor("Ember Vaults Floor 1").Click("enterBtn");
+        game.WaitForMap(FirstFloorMap);
+
+        // Auto-battle starts on arrival, and the hero clears the floor with no hand on the controls.
+        game.RunUntil(() => Game.Scene.IsAutoGame, seconds: 5);
+        game.RunUntil(() => game.Me.PetTowerStage == 1, seconds: 90);
+        game.Pad("CopyMapEndPad").WaitFor("Victory");
+    }
+
+    [Fact]
     public void The_fast_searches_are_free_once_a_day_then_cost_diamonds_by_the_tier_until_they_run_out()
     {
         using var game = TestGame.EnterWorld(
