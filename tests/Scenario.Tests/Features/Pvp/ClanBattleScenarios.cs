@@ -216,6 +216,11 @@ public sealed class ClanBattleScenarios
         game.RunUntil(() => Pvp.CityOwnerData.FacadeInfo is not null);
         Assert.Equal((leader.Career, leader.Gender), (Pvp.CityOwnerData.Carr, Pvp.CityOwnerData.Sex));
         game.Shots("clan-battle-held-by-the-server-s-guild");
+        // The line naming the holder, three lines long at both sizes, stands above his figure, not over his head.
+        var page = game.Pad("SinglePvpPad").In("CrossClanPvpComponent");
+        game.AtBothSizes(() =>
+            Assert.True(page.Find("holderBand").StageBounds.Bottom <= page.Find("mode").StageBounds.Top)
+        );
     }
 
     [Fact]
