@@ -132,6 +132,22 @@ public sealed class PeopleGiftScenarios
         game.RunUntil(() => !game.IsShowing("PeopleGiftPad"), seconds: 3);
     }
 
+    [Fact]
+    public void A_newcomer_bundle_bought_in_its_own_window_is_shown_bought_out_behind_the_one_on_offer()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 20);
+        PaymentScenarios.CaptureOrders(game);
+        var pad = game.Open("NewPeopleGiftPad").WaitFor("Newcomer's Bundle");
+        Assert.Equal("Newcomer's Bundle", pad.Text("GiftUiList/0/title"));
+
+        pad.Click("GiftUiList/0/funBtn");
+        game.Pad("ToolPad").WaitFor("Buy Newcomer's Bundle for USD 0.99?").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => !pad.Find<Button>("GiftUiList/1/funBtn").Enabled);
+        Assert.Equal("Newcomer's Bundle", pad.Text("GiftUiList/1/title"));
+        Assert.True(pad.Find<Button>("GiftUiList/0/funBtn").Enabled);
+        game.ScreenshotBothSizes("new-people-gifts-bought");
+    }
+
     private static UiDriver OpenGifts(TestGame game)
     {
         GameHelper.ExecuteUrl("openui_PeopleGiftPad");

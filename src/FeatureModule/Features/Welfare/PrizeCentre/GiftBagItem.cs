@@ -170,14 +170,11 @@ public sealed class GiftBagItem : UIComponentBase
 
     /// <summary>
     /// The answer is applied to the list of the tab acted on: the preferential gifts, unless the row is a new-player
-    /// gift's, whose answer would otherwise miss its own list.
+    /// gift's, whose answer would otherwise miss its own list, in the prize centre and in its own window alike.
     /// </summary>
-    private static void ActOnGiftTab()
-    {
-        var data = GameDataManager.AcceptPrizeData;
-        if (data.Type != PrizeTab.NewPeopleGift)
-            data.Type = PrizeTab.PreferentialGift;
-    }
+    private void ActOnGiftTab() =>
+        GameDataManager.AcceptPrizeData.Type =
+            _giftData?.Type == AcceptPrizeData.NewPeopleKind ? PrizeTab.NewPeopleGift : PrizeTab.PreferentialGift;
 }
 
 /// <summary>The inline pictures of the prize centre's currencies.</summary>
