@@ -123,6 +123,45 @@ public sealed class SpeechBubbleScenarios
         }
     }
 
+    /// <summary>
+    /// A named speaker whose head stands near the top of the screen, as one seen close up in a photo: the bubble, pushed
+    /// down into the screen, takes the name down under it rather than lying on it.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720), InlineData(1024, 600)]
+    public void A_bubble_pushed_down_from_the_top_edge_keeps_its_speakers_name_in_sight_under_it(int width, int height)
+    {
+        using var game = TestGame.EnterWorld();
+        Display.Resize(width, height);
+        game.CloseLoginOffers();
+        // Photo mode clears the main screen's buttons from the top of the screen.
+        GameHelper.ExecuteUrl("<a href='openui_TakePhotoPad'></a>");
+        game.Pad("TakePhotoPad");
+        var stage = Stage.Current.Size;
+        game.RunFor(1);
+        var anchor = Speak("nun", new Vector2(stage.X * 0.5f, 30));
+        Game.EventSystem.Run(
+            "HeadText_AddOrUpdate",
+            new HeadTextItemData
+            {
+                ID = "nun",
+                Name = new HeadTextItemLineData("Sister Ysolde", Colour.White),
+                NameTrans = anchor,
+            }
+        );
+        game.Pad("HeadTextPad").WaitFor("Sister Ysolde");
+        Game.EventSystem.Run("HeadText_ShowDialogueSimple", "nun", "Moonleaf, sunwort and a pinch of ash.", anchor);
+        game.Step();
+        game.Step();
+        game.Screenshot($"bubble-over-a-name-at-the-top-{width}");
+
+        var speaker = QKHF.HeadTextPad.Active!.FindHeadText("nun")!;
+        var bubble = Assert.Single(ShownBubbles());
+        Assert.True(speaker.IsNameShown, "the name is hidden");
+        Assert.True(bubble.Top >= 8, $"{bubble} is cut off");
+        Assert.False(bubble.Overlaps(speaker.LinesBounds), $"{bubble} lies on the name at {speaker.LinesBounds}");
+    }
+
     /// <summary>Lets an object of the scene, placed at a point of the stage, say a line.</summary>
     private static SceneObject Speak(string id, Vector2 at)
     {

@@ -76,11 +76,24 @@ public sealed class GUIHeadTextItem
     public Rect? BubbleBounds =>
         IsValid && Self.IsShown && view.DialogueBg.IsShown ? view.DialogueBg.StageBounds : null;
 
-    /// <summary>Moves the bubble alone, till its next placing, so that it stands whole inside an area of the stage.</summary>
+    /// <summary>
+    /// Moves the bubble, till its next placing, so that it stands whole inside an area of the stage. One pushed down
+    /// from the top would lie on the speaker's own name, so the whole item comes down instead, and the name still reads
+    /// under what is said.
+    /// </summary>
     public void KeepBubbleInside(Rect area)
     {
-        if (BubbleBounds is { } bubble)
-            view.DialogueBg.Shift = bubble.OffsetInto(area);
+        if (BubbleBounds is not { } bubble)
+            return;
+
+        var offset = bubble.OffsetInto(area);
+        if (offset.Y > 0 && IsNameShown && bubble.Moved(offset).Overlaps(LinesBounds))
+        {
+            Self.Y += offset.Y;
+            offset.Y = 0;
+        }
+
+        view.DialogueBg.Shift = offset;
     }
 
     /// <summary>Hides the bubble alone till its next placing; its time runs on.</summary>

@@ -291,9 +291,10 @@ public sealed class HeadTextPad : GUIPadBase
     /// </summary>
     private void HideUnderTheInterface()
     {
+        // A speaker's lines may have come down with a bubble kept on the screen since they were stacked.
         foreach (var (item, lines) in stacked)
         {
-            if (clearance.Hides(lines))
+            if (clearance.Hides(item.AreLinesHidden ? lines : item.LinesBounds))
                 item.Hide();
         }
 
