@@ -70,6 +70,7 @@ public sealed class ToolSkillHoverTip : UIComponentBase
         var next = LoadConfigManager.FeishengSkillContainer.dict.GetValueOrDefault(skill.FEISHENG_SKILL_ID + 1);
         Page(1);
         Self.Child("Icon")?.Icon = icon;
+        ClearKind();
         Set("skName", $"{Lan($"skill2name{skill.FEISHENG_SKILL_ID}")}  Lv{Ascension.GetFashenSkillLvl(type)}");
         Set("title1", Lan("Skill1CurProLab"));
         Context("curContext", Lan($"skill2pro{skill.FEISHENG_SKILL_ID}"));
@@ -101,6 +102,7 @@ public sealed class ToolSkillHoverTip : UIComponentBase
 
         Page(1);
         Self.Child("Icon")?.Icon = icon;
+        ClearKind();
         Set("skName", $"{Lan($"skill2name{first.FEISHENG_SKILL_ID}")}  Lv0");
         Set("title1", Lan("Skill1CurProLab"));
         Context("curContext", GameHelper.GetLanText("common", "wu"));
@@ -143,6 +145,7 @@ public sealed class ToolSkillHoverTip : UIComponentBase
         var id = skill.FEISHENG_SKILL_ID;
         Self.Child("Icon")?.Icon = icon;
         Page(3);
+        ClearKind();
         Set("skName", $"{Lan($"fskill3name{id}")}   Lv{skill.LEVEL}");
         Set("title1", Lan("Skill1CurProLab"));
         Set("title2", GameHelper.GetLanText("SkillPanel", "NextEffect"));
@@ -164,6 +167,7 @@ public sealed class ToolSkillHoverTip : UIComponentBase
 
         Self.Child("Icon")?.Icon = icon;
         (row, nextRow) = (skill, next);
+        ClearKind();
         Set("skName", $"{Lan($"skill4name{skill.SKILL_ID}")}   Lv{skill.SKILL_LEVEL}");
         Page(showCost ? 2 : 3);
         Set("title3", Lan(showCost ? "learnLimit2" : "learnLimit"));
@@ -250,6 +254,9 @@ public sealed class ToolSkillHoverTip : UIComponentBase
     }
 
     private void Page(int index) => Self.Controller("c1")?.Index = index;
+
+    /// <summary>A layout that names no kind of skill empties the line, which would still name the last tip's.</summary>
+    private void ClearKind() => Set("skType", "");
 
     private void Set(string name, string text)
     {

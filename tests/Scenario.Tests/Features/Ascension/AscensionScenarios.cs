@@ -176,6 +176,29 @@ public sealed class AscensionScenarios
     }
 
     [Fact]
+    public void A_skill_tip_that_names_no_kind_of_skill_keeps_none_from_the_tip_before()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        var pad = game.Open("AscensionPad");
+        string KindAfterTheScoreTip(string tab, string skill)
+        {
+            pad.Tab("TabPad_Fasheng").Click("sk0");
+            game.Pad("ToolPad").In("ToolSkillHoverTip").WaitFor("Ascension skill");
+            GUIManager.Instance.ClosePad("ToolPad");
+            pad.Tab(tab).Click(skill);
+            var tip = game.Pad("ToolPad").In("ToolSkillHoverTip");
+            game.RunUntil(() => tip.Find<TextWidget>("skName").PlainText.Contains("Lv"));
+            var kind = tip.Find<TextWidget>("skType").PlainText;
+            GUIManager.Instance.ClosePad("ToolPad");
+            return kind;
+        }
+
+        // The body seal's tip, and the area's first skill with the cost of raising them all.
+        Assert.Equal("", KindAfterTheScoreTip("TabPad_Fasheng", "sk1"));
+        Assert.Equal("", KindAfterTheScoreTip("TabPad_Area", "skHead/0"));
+    }
+
+    [Fact]
     public void Body_pieces_are_worn_from_the_body_bag_and_upgraded_for_red_crystal_once_the_fly_up_level_allows()
     {
         using var game = TestGame.EnterWorld(veteran: true);
