@@ -332,14 +332,18 @@ public sealed class CharacterArea : SandboxArea
         var sheet = new AttributeSheet();
         AddInborn(player, sheet);
         foreach (var area in Server.AreasThatAre<IGivesAttributes>())
-        {
-            if (area.PowerKey == 0)
-                area.AddAttributes(player, sheet);
-            else
-                sheet.AddShare(area.PowerKey, Server.Tables, share => area.AddAttributes(player, share));
-        }
+            AddPart(area, player, sheet);
 
         sheet.Complete(Server.Tables);
         return sheet;
+    }
+
+    /// <summary>Adds what one source gives a character, with the power of its own kind where it has one.</summary>
+    public void AddPart(IGivesAttributes area, Player player, AttributeSheet sheet)
+    {
+        if (area.PowerKey == 0)
+            area.AddAttributes(player, sheet);
+        else
+            sheet.AddShare(area.PowerKey, Server.Tables, share => area.AddAttributes(player, share));
     }
 }

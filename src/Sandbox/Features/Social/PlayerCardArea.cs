@@ -7,6 +7,7 @@ public sealed class PlayerCardArea : SandboxArea
     private const int GrowthDetail = 1;
     private const int EquipmentDetail = 2;
     private const int RenownDetail = 3;
+    private const int OtherDetail = 4;
 
     protected internal override void Start()
     {
@@ -82,12 +83,16 @@ public sealed class PlayerCardArea : SandboxArea
         return facade;
     }
 
-    /// <summary>The parts of a character's strength, by battle-detail id: growth, equipment, renown.</summary>
+    /// <summary>
+    /// The parts of a character's strength, by battle-detail id: growth, equipment, renown, and every other source
+    /// together, so that the parts come to the power that the card shows.
+    /// </summary>
     private void BattleDetails(Player player, C_GET_PLAYER_BATTLE_INFO request)
     {
         var other = Find(request.TargetPlayerID);
         var answer = new S_GET_PLAYER_BATTLE_INFO { Type = BattleDetailsOfCards, TargetPlayerID = other.Id };
         answer.Player.Add(Detail(GrowthDetail, sheet => CharacterArea.AddInborn(other, sheet)));
+        var rest = new List<IGivesAttributes>();
         foreach (var area in Server.AreasThatAre<IGivesAttributes>())
         {
             int? id = area switch
@@ -98,8 +103,21 @@ public sealed class PlayerCardArea : SandboxArea
             };
             if (id is { } known)
                 answer.Player.Add(Detail(known, sheet => area.AddAttributes(other, sheet)));
+            else
+                rest.Add(area);
         }
 
+        var characters = Area<CharacterArea>();
+        answer.Player.Add(
+            Detail(
+                OtherDetail,
+                sheet =>
+                {
+                    foreach (var area in rest)
+                        characters.AddPart(area, other, sheet);
+                }
+            )
+        );
         player.Send(answer);
     }
 

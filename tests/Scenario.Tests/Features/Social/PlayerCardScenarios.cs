@@ -51,6 +51,31 @@ public sealed class PlayerCardScenarios
     }
 
     [Fact]
+    public void The_card_s_analysis_parts_come_to_the_power_of_each_player()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        using var bryn = game.Join("Bryn", player => player.Level = Seasoned, veteran: true);
+        CServicesPlayer.SendShowPlayerInfo(bryn.Player.Id, 1, 1, null);
+        var card = game.Pad("PlayerInfoCardPad").WaitFor("Bryn");
+        card.Click("CombatCompareBtn");
+        var analysis = card.In("CombatDesc").WaitFor("Other growth");
+        game.RunUntil(() => GameDataManager.PlayerInfoCardData.SelfPlayerBattle.Count == 4);
+        game.ScreenshotBothSizes("player-card-analysis");
+
+        // Every source of strength is in one part or another: the parts add up to each side's power, but for the
+        // fraction that each part's power drops.
+        void AddsUp(string column, Lanternfall.Sandbox.Player player)
+        {
+            var power = player.Attributes[Lanternfall.Sandbox.Stat.CombatPower];
+            var parts = Enumerable.Range(0, 4).Sum(row => long.Parse(analysis.Text($"list/{row}/{column}")));
+            Assert.InRange(parts, power - 3, power);
+        }
+
+        AddsUp("other", bryn.Player);
+        AddsUp("my", game.Me);
+    }
+
+    [Fact]
     public void The_quick_tool_adds_a_friend_and_refuses_to_show_oneself()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = Seasoned);
