@@ -776,6 +776,45 @@ public sealed class CoupleScenarios
     }
 
     /// <summary>
+    /// The spouses pick different hidden gifts: both are told no gift matched, both windows close and neither gets
+    /// anything more.
+    /// </summary>
+    [Fact]
+    public void Different_hidden_gifts_close_the_test_for_both_with_nothing_more()
+    {
+        var (game, bryn) = MarryPadScenarios.Couple();
+        using var _ = game;
+        using var __ = bryn;
+        long[] Charms() =>
+            [
+                game.Server.Items.Count(game.Me, MarryPadScenarios.RoseCharm),
+                game.Server.Items.Count(bryn.Player, MarryPadScenarios.RoseCharm),
+            ];
+        var before = Charms();
+
+        game.Server.Area<MarriageArea>().OfferSecretGift([game.Me, bryn.Player]);
+        var secret = game.Pad("GetMarryPad").WaitFor("Choose one of the three hidden gifts");
+        bryn.Send(new C_GET_MARRY_INSTANCE_SP_AWD { Id = 2 });
+        game.RunUntil(() => bryn.Received<S_GET_MARRY_INSTANCE_SP_AWD>().Count == 1);
+        secret.Click("serectTest/3");
+        game.Screen.WaitFor("No matching gift this time. Maybe next time!");
+        game.RunUntil(() => !game.IsShowing("GetMarryPad"));
+        // The end shows, with nothing to list: the word for that keeps a line of its own above the countdown.
+        var end = game.Pad("CopyMapEndPad").WaitFor("Victory");
+        game.RunFor(3);
+        game.AtBothSizes(() =>
+        {
+            var rewards = end.Find("rewardList");
+            Assert.False(rewards.StageBounds.Overlaps(end.Find("time").StageBounds));
+            Assert.True(rewards.Height >= 30, $"the empty reward list is {rewards.Height} high");
+        });
+        game.ScreenshotBothSizes("marriage-secret-gift-differs");
+        Assert.Equal([2, 3], bryn.Received<S_GET_MARRY_INSTANCE_SP_AWD>().Select(answer => answer.Result));
+        Assert.Equal(3, game.Sandbox.Sent.OfType<S_GET_MARRY_INSTANCE_SP_AWD>().Last().Result);
+        Assert.Equal(before, Charms());
+    }
+
+    /// <summary>
     /// The couple's crypt is for the two spouses: entered from the team copies tab or the team pad, the leader is not
     /// asked whether a team of only two should go in, as he is for a copy that more may enter.
     /// </summary>
