@@ -60,6 +60,14 @@ public sealed class MallScenarios
         game.ScreenshotBothSizes("mall-typing");
         keys.Click("NumKeyList/11");
         Assert.Equal($"{52 * PotionPrice}", mall.Text("totalCost"));
+
+        // A 0 typed first is the start of the count, not a 1 that the next digit follows.
+        mall.Click("buyNum");
+        keys.Click("NumKeyList/10").Click("NumKeyList/6");
+        Assert.Equal("7", mall.Text("buyNum"));
+        Assert.Equal($"{7 * PotionPrice}", mall.Text("totalCost"));
+        keys.Click("NumKeyList/11");
+        Assert.Equal("7", mall.Text("buyNum"));
     }
 
     [Fact]

@@ -268,8 +268,20 @@ public sealed class ShoppingMallBase(Panel self, ShoppingMallPad pad) : UICompon
             1,
             _curMaxBuyNum,
             OnChangeInputNum,
-            inputAction: OnChangeInputNum
+            inputAction: OnTypedInputNum
         );
+    }
+
+    /// <summary>
+    /// A digit typed on the keyboard: the total follows the count, but a 0 typed first stays as it is, so that the next
+    /// digit replaces it as the keyboard's own lower bound would at its close, rather than following a 1.
+    /// </summary>
+    private void OnTypedInputNum()
+    {
+        var typed = Count;
+        OnChangeInputNum();
+        if (typed < 1)
+            view.BuyNum.Text = $"{typed}";
     }
 
     public void UpdateDetail(LeftListItem cell)
