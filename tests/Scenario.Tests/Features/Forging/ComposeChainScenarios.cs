@@ -43,5 +43,16 @@ public sealed class ComposeChainScenarios
         preview.Click("closebtn");
         tip.Click("close");
         Assert.False(game.Pad("BuildEquipPad").IsShown("ChainTip"));
+
+        // The line names the compose chain's light: the strengthen and gem chain tips opened after it do not carry it.
+        pad.Tab("TabPad_IntensityPad").Click("ChainBtn");
+        tip.WaitFor("Strengthen chain");
+        game.Screenshot($"forge-strengthen-chain-after-compose-{width}");
+        Assert.False(tip.IsShown("subtitle"));
+        tip.Click("close");
+        pad.Tab("TabPad_StonePad").WaitFor("Gems for this hole").Click("StoneResonanceBtn");
+        tip.WaitFor("Gem chain");
+        Assert.False(tip.IsShown("subtitle"));
+        Assert.False(tip.Shows("lights the weapon"));
     }
 }
