@@ -188,6 +188,26 @@ public sealed class DailyScenarios
         game.Pad("TaskLuckyDialPad").WaitFor("Spin");
     }
 
+    [Fact]
+    public void A_week_card_bought_through_the_dial_s_button_shows_its_time_on_the_dial_once_back()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 20);
+        PaymentScenarios.CaptureOrders(game);
+        var dial = game.Open("TaskLuckyDialPad").WaitFor("You have no week card.");
+        dial.Click("getDayCardBtn");
+        game.RunUntil(() =>
+            GUIManager.Instance.GetActivePad("AcceptPrizePad") is QKHF.AcceptPrizePad { ShownTab: PrizeTab.WeekCard }
+        );
+        game.Pad("AcceptPrizePad").Click("WeekCardCom/funBtn");
+        game.Pad("ToolPad").WaitFor("Buy Week Card for USD 1.99?").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => GameDataManager.AcceptPrizeData.CheckIsHaveWeekCardPower());
+
+        game.PressKey(Key.Escape);
+        game.RunUntil(() => !game.IsShowing("AcceptPrizePad"));
+        dial.WaitFor("Week card: 6d");
+        Assert.False(dial.Shows("You have no week card."));
+    }
+
     /// <summary>The wager ready, the captain's talk leads to the dial; one spin, and the task is handed in.</summary>
     [Fact]
     public void The_dial_closed_while_its_light_runs_takes_the_reward_at_once_and_hands_the_task_in_once()

@@ -138,6 +138,8 @@ public sealed class DialCom(Panel self, TaskLuckyDialPad pad) : UIComponentBase(
             timer = Now;
         }
 
+        // The dial's own button leads to the week card's page, where the card may be bought while the dial waits.
+        EndTime = GameDataManager.AcceptPrizeData.WeekCardEndTime;
         ShowWeekCard(force: false);
         if (!isOver || Now - timer <= 1)
             return;
