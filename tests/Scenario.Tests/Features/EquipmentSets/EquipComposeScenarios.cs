@@ -269,6 +269,37 @@ public sealed class EquipComposeScenarios
         server.Items.Give(me, TemperingOre, 10);
     }
 
+    /// <summary>
+    /// A charm chosen stays chosen over a look at the soul infusion, and the chance shown on coming back is the one it
+    /// makes.
+    /// </summary>
+    [Fact]
+    public void A_chosen_charm_still_counts_in_the_chance_after_a_look_at_the_soul_infusion()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                BeforeTierTwo(server, me);
+                server.Items.Give(me, TemperingCharm, 1);
+            }
+        );
+        var pad = game.Open("BuildEquipPad").Tab("TabPad_EquipCompose");
+        pad.WaitFor("Compose Tier 2").WaitFor("90%");
+        pad.Click("upBtn");
+        pad.WaitFor("Chosen 0/3").Click("selectPage/list/0").WaitFor("Chosen 1/3");
+        pad.Click("selectPage/sureBtn").WaitFor("100%");
+
+        pad.Click("doubleLeftList/1");
+        pad.Click("doubleLeftList/0");
+        pad.WaitFor("Compose Tier 2").WaitFor("100%");
+        Assert.False(pad.Shows("90%"));
+
+        // Certain as shown, the compose goes without a question and takes the charm.
+        pad.Click("composeBtn");
+        game.RunUntil(() => game.Me.ForgeSlot(Weapon).ComposeLevel == 2);
+        Assert.Equal(0, game.Server.Items.Count(game.Me, TemperingCharm));
+    }
+
     [Fact]
     public void Without_materials_the_selection_says_where_pieces_are_found()
     {

@@ -35,6 +35,7 @@ public sealed class Compose_Compose(Panel self, GUIPadBase pad) : UIComponentBas
     private int _baseRate;
     private int _totalRate;
     private List<BagItem> _selectItems = [];
+    private int _addedRate;
     private bool _max;
     private bool _showAutoTog;
     private int _leftTm;
@@ -85,7 +86,11 @@ public sealed class Compose_Compose(Panel self, GUIPadBase pad) : UIComponentBas
         SetRate();
         SetCost();
         view.AutoUseYb.Visible = _showAutoTog;
-        EvaluateToggle();
+        // The materials still chosen go with the next compose, so the chance shown is the one they make.
+        if (_selectItems.Count > 0)
+            AddRate(_selectItems, _addedRate);
+        else
+            EvaluateToggle();
     }
 
     private void ReadSlot()
@@ -227,7 +232,7 @@ public sealed class Compose_Compose(Panel self, GUIPadBase pad) : UIComponentBas
     /// <summary>The materials chosen on the selection page, and the chance they make.</summary>
     public void AddRate(List<BagItem> items, int added)
     {
-        _selectItems = items;
+        (_selectItems, _addedRate) = (items, added);
         _totalRate = _baseRate + added;
         ShowTotalRate();
         Store.SelectEquipTotalRate = _totalRate;
@@ -254,7 +259,7 @@ public sealed class Compose_Compose(Panel self, GUIPadBase pad) : UIComponentBas
             SelectItem(_playerBackId);
     }
 
-    public void Clear() => _selectItems = [];
+    public void Clear() => (_selectItems, _addedRate) = ([], 0);
 
     public void RefreshCost() => SetCost();
 

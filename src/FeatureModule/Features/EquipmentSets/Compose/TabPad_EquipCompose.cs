@@ -153,9 +153,10 @@ public sealed class TabPad_EquipCompose : GUIPadBase
         if (!_equipDic.TryGetValue(slot, out var row))
             return;
 
+        // The materials chosen for the slot shown before are dropped before the new one shows its chance.
         Mark(row);
-        SelectComposeItem(row.CurBagItem);
         ComposePage.Clear();
+        SelectComposeItem(row.CurBagItem);
         _lastSelectPos = slot;
     }
 
