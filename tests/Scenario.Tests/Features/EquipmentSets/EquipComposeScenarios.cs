@@ -217,13 +217,7 @@ public sealed class EquipComposeScenarios
     [Fact]
     public void A_charm_raises_the_chance_shown_and_paid_where_no_spare_piece_fits_the_level()
     {
-        using var game = TestGame.EnterWorld(
-            (server, me) =>
-            {
-                BeforeTierTwo(server, me);
-                server.Items.Give(me, TemperingCharm, 1);
-            }
-        );
+        using var game = WithACharmBeforeTierTwo();
         // The client's tables without the spare pieces' rows of the weapon's tier 2.
         var rates = LoadConfigManager.ForgeComposeRateContainer!.list;
         var tier2 = rates.FindAll(row => row.POS == Weapon && row.LEVEL == 2);
@@ -261,6 +255,15 @@ public sealed class EquipComposeScenarios
         }
     }
 
+    private static TestGame WithACharmBeforeTierTwo() =>
+        TestGame.EnterWorld(
+            (server, me) =>
+            {
+                BeforeTierTwo(server, me);
+                server.Items.Give(me, TemperingCharm, 1);
+            }
+        );
+
     /// <summary>A character whose weapon slot stands at compose tier 1, with the ore of tier 2 (90%).</summary>
     private static void BeforeTierTwo(SandboxServer server, Player me)
     {
@@ -276,13 +279,7 @@ public sealed class EquipComposeScenarios
     [Fact]
     public void A_chosen_charm_still_counts_in_the_chance_after_a_look_at_the_soul_infusion()
     {
-        using var game = TestGame.EnterWorld(
-            (server, me) =>
-            {
-                BeforeTierTwo(server, me);
-                server.Items.Give(me, TemperingCharm, 1);
-            }
-        );
+        using var game = WithACharmBeforeTierTwo();
         var pad = game.Open("BuildEquipPad").Tab("TabPad_EquipCompose");
         pad.WaitFor("Compose Tier 2").WaitFor("90%");
         pad.Click("upBtn");
