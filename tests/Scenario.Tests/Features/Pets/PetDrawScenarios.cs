@@ -97,6 +97,14 @@ public sealed class PetDrawScenarios
         Assert.Equal(2, ((Panel)rows.Single(row => row.Data is 0)).Controller("state")!.Index);
         Assert.Equal(1, ((Panel)rows.Single(row => row.Data is 1)).Controller("state")!.Index);
         game.Screenshot($"pet-{width}-egg-week");
+
+        // Its window closes back onto the eggs.
+        var tips = game.Pad("MainTipPad");
+        game.ClickAt(tips.Find("ItemBigTips/close").StageCentre + new Vector2(0, 250));
+        game.RunUntil(() => !tips.IsShown("ItemBigTips"));
+        egg.Click("rewardListPage/closeBtn");
+        game.RunFor(0.3f);
+        Assert.False(egg.IsShown("rewardListPage"));
     }
 
     /// <summary>Steps through the showcase of rare pets, checks the list, and closes it.</summary>

@@ -18,7 +18,12 @@ public sealed class PetEggRewardListPage(Panel self, PetEggPad pad) : UIComponen
             _rewardItems.Add(new PetEggGetRewardCom(child));
     }
 
-    protected override void InitEvent() => view.CloseBtn.Clicked.Set(pad.ReSetCtrl);
+    protected override void InitEvent() =>
+        view.CloseBtn.Clicked.Set(() =>
+        {
+            OnHide();
+            pad.ReSetCtrl();
+        });
 
     protected override void InitLanguage()
     {
