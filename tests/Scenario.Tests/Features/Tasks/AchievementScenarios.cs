@@ -108,6 +108,34 @@ public sealed class AchievementScenarios
         });
     }
 
+    /// <summary>
+    /// A claim moves the page on to the chain's next step, whose Claim stands where the first one was: the second tap
+    /// of a double tap lands on nothing, and only a tap once the page has settled claims that step.
+    /// </summary>
+    [Fact]
+    public void A_double_tap_on_claim_claims_one_feat()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 20);
+        var pad = game.Open("AchievementPad").WaitFor("First Steps");
+        game.RunFor(0.5f);
+        var claim = pad.Find("childProcessPage/itemUiList/0/receiveStateWind/receiveBtn").StageCentre;
+        var gold = game.Me.Balance(Currency.Gold);
+
+        game.ClickAt(claim);
+        game.RunUntil(() => pad.Shows("Finding Your Feet"));
+        game.RunFor(0.15f);
+        game.ClickAt(claim);
+        game.RunFor(1);
+        Assert.Single(game.Sandbox.Requests.OfType<C_RECEIVE_ACHIEVEMENT_REWARD>());
+        Assert.Equal(gold + 500, game.Me.Balance(Currency.Gold));
+        Assert.False(game.Me.Achievements[FindingYourFeet].Taken);
+        game.ShootBoth("achievement-after-double-tap");
+
+        game.ClickAt(claim);
+        game.RunUntil(() => game.Me.Achievements[FindingYourFeet].Taken);
+        pad.WaitFor("Seasoned Traveller");
+    }
+
     [Fact]
     public void A_feat_listed_from_a_higher_level_is_not_given_below_it()
     {

@@ -163,6 +163,9 @@ public sealed partial class AchievementPad
         {
             row.isClickReceive = true;
             CServicesAchievement.GetAchievementAward(data.AIM_ID);
+            // The claim moves the page on to the next claimable row, often under the same button: the second tap of
+            // a double tap must not claim a feat the player never saw.
+            Stage.Current?.HoldPresses(ClaimSettleSeconds);
         });
         row.shareBtn.Clicked.Set(click =>
         {

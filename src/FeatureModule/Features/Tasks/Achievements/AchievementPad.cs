@@ -29,6 +29,9 @@ public sealed partial class AchievementPad : GUIPadBase
     private const int Below = 1;
     private const int Taken = 2;
 
+    /// <summary>How long presses are held after a claim, in seconds, while the page settles on what follows.</summary>
+    private const float ClaimSettleSeconds = 0.5f;
+
     private AchievementView achievementView = null!;
     private TreeView leftTree = null!;
     private ChildShowType childShowType = ChildShowType.ALL;
