@@ -235,5 +235,11 @@ public sealed class ElfPredictScenarios
         // The puzzle's three oats, then the differences' and the pairs': not the coin's two after them.
         Assert.Equal(3, game.Server.Items.Count(game.Me, Oats));
         Assert.Equal(0, game.Me.ElfTask);
+
+        // The trust page that was up says the day is done and locks its button: no trust is asked for a sixth.
+        var done = game.Pad("ToolPad").WaitFor("You have made all of today's predictions. Come back tomorrow.");
+        MountShots.AtBothSizes(game, "elf-all-finished");
+        done.Click("ToolDialogTip/sureBtnSingle");
+        game.RunUntil(() => !pad.Find<Widget>("StartAsk").Touchable);
     }
 }

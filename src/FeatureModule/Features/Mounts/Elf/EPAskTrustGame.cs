@@ -106,6 +106,16 @@ public sealed class EPAskTrustGame : MiniGame
     /// <summary>Whether a dialog about the day's end or the lacking trust was shown at the last set-up.</summary>
     public bool Refused => _isShowed;
 
+    /// <summary>
+    /// Whether the day's predictions ran out after the page was set up, with no question under way: the one-key
+    /// completion answers while the page is up, and the page must then say so and lock its button.
+    /// </summary>
+    public bool DayEndedSinceSetUp =>
+        !_isShowed
+        && _state == State.Ready
+        && Data.ElfState == ElfPredictData.State.AskTrust
+        && Data.FinishedTask >= Data.TotalTask;
+
     private void OnClickBtn()
     {
         switch (_state)

@@ -99,6 +99,10 @@ public sealed class ElfPredictPad : GUIPadBase
             return;
         }
 
+        // The page index stays at the trust page when the one-key completion answers there, so its set-up is run again.
+        if (StateController.Index == TrustPage && _AskTrust.DayEndedSinceSetUp)
+            SwitchPage();
+
         if (StateController.Index >= TrustPage && Games.ElementAtOrDefault(StateController.Index) is { } game)
             game.UpdateValue();
     }
