@@ -269,6 +269,9 @@ public sealed class GTizhenSuccCom(Panel self, GUIPadBase pad) : UIComponentBase
     private readonly StringBuilder names = new();
     private readonly StringBuilder values = new();
 
+    /// <summary>Whether the piece holds a new set beside its own, for the player to keep or take.</summary>
+    private bool choosing;
+
     private static G_EquipData State => PadDataManager.GHuaEquipData;
 
     protected override void Init_BindingComponent()
@@ -297,7 +300,13 @@ public sealed class GTizhenSuccCom(Panel self, GUIPadBase pad) : UIComponentBase
         view.NextName.Text = view.NextValue.Text = "";
         names.Clear();
         values.Clear();
-        if (piece.gHuaProPreMsg.Count > 0)
+        // A piece that had no G properties took the new ones at once: there is nothing to choose, only to see.
+        choosing = piece.gHuaProPreMsg.Count > 0;
+        view.ReplaceBtn.Visible = choosing;
+        view.CancelBtn.Text = choosing
+            ? GameHelper.GetLanText("BuildEquip", "QuitAtt")
+            : GameHelper.GetLanText("Common", "Confirm");
+        if (choosing)
         {
             (view.CurName.Text, view.CurValue.Text) = Lines(piece.gHuaProMsg, true, false);
             (view.NextName.Text, view.NextValue.Text) = Lines(piece.gHuaProPreMsg, true, true);
@@ -343,7 +352,8 @@ public sealed class GTizhenSuccCom(Panel self, GUIPadBase pad) : UIComponentBase
 
     private void OnClickQuit()
     {
-        GameHelper.ShowTip_OperationTips("BuildEquip", "TizhenQuitSuccess");
+        if (choosing)
+            GameHelper.ShowTip_OperationTips("BuildEquip", "TizhenQuitSuccess");
         CloseComponent();
     }
 

@@ -198,8 +198,13 @@ public sealed class RemakeScenarios
         Assert.Equal([LuckyHammer, LuckyHammer, LuckyHammer], sent.ItemList.Select(item => item.Key));
         Assert.Equal(0, game.Server.Items.Count(game.Me, LuckyHammer));
         pad.WaitFor("Remade").WaitFor("The piece had no G properties before.");
+        // The new set is the piece's already: the window only shows it, with nothing to keep or take.
+        Assert.False(pad.IsShown("TizhenSuccCom/replaceBtn"));
+        Assert.Equal("Confirm", pad.Text("TizhenSuccCom/cancelBtn"));
+        game.Screenshot($"forge-remake-first-{width}");
         pad.Click("TizhenSuccCom/cancelBtn");
-        game.Screen.WaitFor("The piece keeps its properties.");
+        game.RunFor(0.5f);
+        Assert.DoesNotContain("The piece keeps its properties.", game.Screen.Texts());
         Assert.Empty(game.Sandbox.Requests.OfType<C_G_COMFIRM>());
 
         // The second remake holds its roll beside the piece's own until the player takes it.
@@ -212,6 +217,8 @@ public sealed class RemakeScenarios
         game.RunUntil(() => WornWeapon(game).GHuaPreMsg.Count == 3);
         pad.WaitFor("Now").WaitFor("New");
         game.RunUntil(() => pad.Text("TizhenSuccCom/nextName") != "");
+        Assert.True(pad.IsShown("TizhenSuccCom/replaceBtn"));
+        Assert.Equal("Keep the old", pad.Text("TizhenSuccCom/cancelBtn"));
         Assert.Equal(before, WornWeapon(game).GHuaProMsg.Select(pro => (pro.Key, pro.Value)));
         game.Screenshot($"forge-remake-result-{width}");
         var rolled = WornWeapon(game).GHuaPreMsg.Select(pro => (pro.Key, pro.Value)).ToList();
