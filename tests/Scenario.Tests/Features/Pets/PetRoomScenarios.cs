@@ -236,6 +236,34 @@ public sealed class PetRoomScenarios
         Assert.Equal((2, 2), (owl.BookLevel, game.Me.Pets.First(pet => pet.Kind == Owl).BookLevel));
     }
 
+    [Fact]
+    public void A_handbook_card_dots_a_pet_with_the_longest_name_beside_its_name_not_over_it()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                server.Area<PetArea>().Give(me, Slime);
+                me.Pets.First(pet => pet.Kind == Slime).Star = 1;
+            },
+            veteran: true
+        );
+        game.RunUntil(() => Pets.HasSamePet(Slime));
+        var pad = game.Open("Pet2Pad");
+        game.RunFor(0.3f);
+        pad.Click("bookBtn");
+        var book = pad.In("petBookPage").WaitFor("Handbook power");
+        var slime = Pets.GetPetInfoByPetId(Slime)!;
+        var kinds = Pets.PetBookData![slime.PetData_!.PET_TYPE];
+        book.Click($"leftList/{Pets.GetAllPetTypes().IndexOf(slime.PetData_.PET_TYPE)}");
+        var card = $"list/{kinds.FindIndex(row => row.PET_ID == Slime)}";
+        game.RunUntil(() => book.IsShown($"{card}/red"));
+        game.ScreenshotBothSizes("pet-book-dot");
+
+        var name = book.Find<TextWidget>($"{card}/peName");
+        Assert.Equal("Blossom Slime", name.PlainText);
+        Assert.False(book.Find($"{card}/red").StageBounds.Overlaps(name.StageLines.Single()));
+    }
+
     private static void Choose(UiDriver pad, PetInfo pet)
     {
         var list = pad.Find<ListView>("item");
