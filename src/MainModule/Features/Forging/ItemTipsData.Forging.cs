@@ -7,6 +7,13 @@ public partial class ItemTipsData
     private static playerPosInfoMsg Record(int pos, bool other) =>
         other ? GameDataManager.PlayerInfoCardData.GetPosInfo(pos) : GameDataManager.BuildEquip.GetPosInfo(pos);
 
+    /// <summary>
+    /// Whether a piece takes the gems and refining of the slot of its kind: they stay with the slot, so an own piece
+    /// lying in a pack shows none of them. Another player's pieces are those worn on his card.
+    /// </summary>
+    private static bool IsAtSlot(BagItem bagItem, bool other) =>
+        bagItem.ItemIndex > 0 && (other || IsAtPosition(bagItem));
+
     /// <summary>What the position's strengthen level adds.</summary>
     public ItemAttData GetUplevelAtt(BagItem bagItem, bool other)
     {
@@ -113,7 +120,7 @@ public partial class ItemTipsData
     public ItemAttData GetInlayGem(BagItem bagItem, bool other)
     {
         var section = new ItemAttData(AttType.InlayGem);
-        if (bagItem.ItemIndex < 1 || bagItem.ItemConfig is not { } row)
+        if (!IsAtSlot(bagItem, other) || bagItem.ItemConfig is not { } row)
             return section;
 
         var pos = EquipmentConst.GetEquipSvrPosBySubType(row.SUB_TYPE);
@@ -129,7 +136,7 @@ public partial class ItemTipsData
     public ItemAttData GetRefinery(BagItem bagItem, bool other)
     {
         var section = new ItemAttData(AttType.Refinery);
-        if (bagItem.ItemIndex < 1 || bagItem.ItemConfig is not { } row)
+        if (!IsAtSlot(bagItem, other) || bagItem.ItemConfig is not { } row)
             return section;
 
         if (bagItem.Location == BagConst.BagLocation.LOCATION_WEARHOLYFURNISH)

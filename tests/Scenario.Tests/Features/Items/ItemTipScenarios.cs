@@ -293,6 +293,39 @@ public sealed class ItemTipScenarios
         Assert.DoesNotContain(sections[0].attData, line => line.Value.Contains('+'));
     }
 
+    /// <summary>
+    /// Refining and gems belong to the slot: the jerkin worn there lists them, and once taken off, in the bag, its tip
+    /// lists neither, as it lists no strengthening of the slot.
+    /// </summary>
+    [Fact]
+    public void A_piece_taken_off_leaves_its_slot_s_refining_and_gems_behind()
+    {
+        const int ClothesSlot = 2;
+        const int Jerkin = 6031011;
+        const int Garnet = 170102;
+        using var game = TestGame.EnterWorld(
+            (_, me) =>
+            {
+                var slot = me.ForgeSlot(ClothesSlot);
+                (slot.PosState, slot.SuccinctHoleNum, slot.Beset) = (1, 1, $"{Garnet},0,0");
+                slot.SuccinctPro.Add(new SuccinctProMsg { Pro = Stat.Attack, Value = 40 });
+                slot.ExtralDataMap.Add(new ExtralDataMapMsg { Key = 7, StrValue = $"1;{Stat.Attack},40,0" });
+            }
+        );
+        var bag = game.Open("BagPad");
+        bag.Click("leftRole/2");
+        var tips = game.Pad("ItemTipsPad").WaitFor("Refining").WaitFor("Gems");
+
+        tips.ClickText("Take off");
+        game.RunUntil(() => Packs.GetBagItemByItemId(Jerkin) is not null);
+        game.RunUntil(() => !game.IsShowing("ItemTipsPad"));
+        tips = ClickInBag(game, bag, Jerkin).WaitFor("Base attributes");
+        Assert.DoesNotContain(tips.Texts(), text => text is "Refining" or "Gems");
+        MountShots.AtBothSizes(game, "equipment-tip-taken-off");
+        var sections = GameDataManager.itemTipsData.GetEquipAttribute(Packs.GetBagItemByItemId(Jerkin)!, false);
+        Assert.Equal([AttType.BaseAtt], sections.Select(section => section.attType));
+    }
+
     [Fact]
     public void A_token_tip_owns_the_balance_that_the_server_keeps_of_its_currency()
     {
