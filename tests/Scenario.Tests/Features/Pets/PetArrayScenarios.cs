@@ -260,4 +260,37 @@ public sealed class PetArrayScenarios
         for (var cell = 0; cell < striped.Length; cell++)
             Assert.Equal(striped[cell], team.Find($"attList/{cell}/bg").Visible);
     }
+
+    /// <summary>
+    /// A position that holds another pet than the one chosen in the list offers to replace it or take it out; both
+    /// buttons keep their words on one line inside the position's frame.
+    /// </summary>
+    [Fact]
+    public void A_held_position_s_replace_and_take_out_buttons_fit_on_one_line_in_its_frame()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        var pad = game.Open("Pet2Pad");
+        var team = pad.Tab("TabPad_PetTeam2");
+        game.RunUntil(() => Pets.ArrayDic.GetValueOrDefault(1) > 0 && Pets.ArrayDic.GetValueOrDefault(2) > 0);
+        team.Click("arrayList/0");
+        var other = Pets.GetPetInfo(Pets.ArrayDic[2])!;
+        var list = pad.Find<ListView>("item");
+        pad.Click(
+            $"item/{Enumerable.Range(0, list.Count).First(i => list.CellAt(i)?.Data is long id && id == other.Id)}"
+        );
+        team.WaitFor("Replace").WaitFor("Take out");
+        game.AtBothSizes(() =>
+        {
+            Stage.Current.UpdateLayout();
+            var cell = team.Find("arrayList/0").StageBounds;
+            foreach (var button in new[] { "replaceBtn", "downBtn" })
+            {
+                Assert.Single(team.Find<TextWidget>($"arrayList/0/{button}/title").StageLines);
+                var bounds = team.Find($"arrayList/0/{button}").StageBounds;
+                Assert.True(cell.Intersect(bounds) == bounds, $"{button} leaves the frame at {Display.Width}");
+            }
+
+            game.Screenshot($"pet-array-replace-{Display.Width}");
+        });
+    }
 }
