@@ -171,11 +171,18 @@ public static partial class G_EquipSystem
         }
     }
 
+    /// <summary>
+    /// A cell's piece goes back among those the bag offers while the bag is open; the cell is emptied at once, so that
+    /// closing the bag without a choice does not leave it showing a piece that is no longer given.
+    /// </summary>
     public static void OpenHuancaiBag(string index, long packId)
     {
-        if (packId > 0 && State.HuanCaiAddEquip.FindIndex(item => item.PlayerBackpackID == packId) is >= 0 and var at)
-            State.HuanCaiAddEquip.RemoveAt(at);
+        var given = packId > 0 ? State.HuanCaiAddEquip.FindIndex(item => item.PlayerBackpackID == packId) : -1;
+        if (given >= 0)
+            State.HuanCaiAddEquip.RemoveAt(given);
         GetHuancaiBag();
+        if (given >= 0)
+            MainGame.EventSystem.Run(EventNames.GhuaPad_RefreshHuancaiAddEquip, index, (BagItem?)null);
         MainGame.EventSystem.Run(EventNames.GhuaPad_OpenHuancaiBag, index);
     }
 

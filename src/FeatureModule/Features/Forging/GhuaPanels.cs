@@ -417,9 +417,13 @@ public sealed class HuanCaiCom(Panel self, GUIPadBase pad) : GhuaPanel(self, pad
     {
         if (GUIHelper.StrToInt(index) is > 0 and < 4 and var i)
             _materialComs[i].SetHuanCaiEquip(piece);
+        // A piece taken leaves the bag's offers one short until they are read again; a piece given back empties its
+        // cell, and every empty cell is marked while the bag offers one.
         for (var j = 2; j < 4; j++)
         {
-            if (_materialComs[j].Self.Name != index)
+            if (piece is null)
+                _materialComs[j].SetRed(State.HuanCaibagItems.Count > 0);
+            else if (_materialComs[j].Self.Name != index)
                 _materialComs[j].SetRed(State.HuanCaibagItems.Count > 1);
         }
 

@@ -273,6 +273,21 @@ public sealed class RemakeScenarios
         pad.Click("bagCom/list/0");
         game.RunUntil(() => !pad.IsShown("huancai/3/red"));
         game.Screenshot($"forge-recolour-chosen-{width}");
+
+        // A chosen piece's cell opens the bag with that piece back in it; closed without a choice, the cell is empty.
+        pad.Click("huancai/3");
+        pad.WaitFor("Pieces to give");
+        Assert.Equal(1, pad.Find<ListView>("bagCom/list").Count);
+        pad.Click("bagCom/closeBtn");
+        game.RunUntil(() => pad.IsShown("huancai/3/red"));
+        Assert.Equal("A piece from level 60", pad.Text("huancai/3/count"));
+        Assert.False(pad.IsShown("huancaiBtn"));
+        Assert.Single(PadDataManager.GHuaEquipData.HuanCaiAddEquip);
+        game.Screenshot($"forge-recolour-given-back-{width}");
+        pad.Click("huancai/3");
+        pad.WaitFor("Pieces to give");
+        pad.Click("bagCom/list/0");
+        game.RunUntil(() => pad.IsShown("huancaiBtn"));
         pad.Click("huancaiBtn");
         game.RunUntil(() => WornWeapon(game).HuancaiID == WeaponColour);
         game.Screen.WaitFor("Recoloured!");
