@@ -53,6 +53,9 @@ public sealed class PetRoomScenarios
         Assert.Equal(power + lent, Game.CharacterInfo.combpt);
         game.RunFor(0.5f);
         game.Screenshot($"pet-rooms-{width}");
+        // The room's dot stands clear of its tenant's rarity badge.
+        game.RunUntil(() => rooms.IsShown("boxList/0/red"));
+        Assert.False(rooms.Find("boxList/0/red").StageBounds.Overlaps(rooms.Find("boxList/0/type").StageBounds));
 
         // A grown pet of the star array stays out of the rooms, and nothing is asked.
         var asked = game.Sandbox.Requests.OfType<C_PET_ROOM_ADD>().Count();
