@@ -94,6 +94,28 @@ public sealed class PetHelpScenarios
     }
 
     [Fact]
+    public void A_pet_that_suits_a_kind_best_shows_its_stars_beside_the_mark()
+    {
+        const int Owl = 7003;
+        using var game = TestGame.EnterWorld(
+            (_, me) => (me.Level, me.Pets.First(pet => pet.Kind == Owl).Star) = (20, 2),
+            veteran: true
+        );
+        var pad = game.Open("Pet2Pad", "TabPad_PetBase2");
+        pad.Click("helpBtn");
+        var page = pad.In("petHelpPage").WaitFor("Every fight");
+        var owl = Pets.GetPetInfoByPetId(Owl)!;
+        var cell = Enumerable
+            .Range(0, 10)
+            .Select(i => $"recList/{i}")
+            .First(path => page.IsShown(path) && page.Find($"{path}/box").Data is long id && id == owl.Id);
+        Assert.True(page.IsShown($"{cell}/rec"));
+        game.ScreenshotBothSizes("pet-assists-best");
+        Assert.Equal("2", page.Find<TextWidget>($"{cell}/box/starLevel").PlainText);
+        Assert.False(page.Find($"{cell}/rec").StageBounds.Overlaps(page.Find($"{cell}/box/starLevel").StageBounds));
+    }
+
+    [Fact]
     public void A_character_below_an_assist_kinds_level_neither_sees_nor_fills_it()
     {
         using var game = TestGame.EnterWorld((_, me) => me.Level = 12, veteran: true);
