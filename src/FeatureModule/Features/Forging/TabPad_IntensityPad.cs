@@ -130,18 +130,11 @@ public sealed class TabPad_IntensityPad : GUIPadBase
     {
         isRefresh = true;
         SetIntensityItemList();
-        var index = 0;
-        foreach (var (pos, row) in _equipDic)
+        if (_equipDic.GetValueOrDefault(_curEquipPos) is { } row)
         {
-            if (pos == _curEquipPos)
-            {
-                row.Button.Click();
-                _lastLevel = row.StrengLevel + 1;
-                view.IntensifyItemList.ScrollToIndex(index, false, true);
-                break;
-            }
-
-            index++;
+            row.Button.Click();
+            _lastLevel = row.StrengLevel + 1;
+            ScrollTo(row);
         }
 
         SetCostData(_lastLevel, false);
@@ -174,11 +167,17 @@ public sealed class TabPad_IntensityPad : GUIPadBase
     {
         view.SuccessClip.Visible = false;
         SetIntensityItemList();
-        if (VisibleRows.FirstOrDefault(row => row.Self.Name == $"{pos}") is { } row)
-            row.Button.Click();
-        else
-            _equipDic.Values.FirstOrDefault()?.Button.Click();
+        var row = VisibleRows.FirstOrDefault(row => row.Self.Name == $"{pos}") ?? _equipDic.Values.FirstOrDefault();
+        if (row is null)
+            return;
+
+        row.Button.Click();
+        ScrollTo(row);
     }
+
+    /// <summary>The chosen row at the top of the list, where a slot far down would stay out of view.</summary>
+    private void ScrollTo(IntensifyItem row) =>
+        view.IntensifyItemList.ScrollToIndex(_equipDic.Values.ToList().IndexOf(row), false, true);
 
     public void RefreshCost() => SetCostData(_lastLevel, true);
 

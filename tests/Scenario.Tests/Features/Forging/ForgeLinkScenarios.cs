@@ -41,6 +41,24 @@ public sealed class ForgeLinkScenarios
     }
 
     [Fact]
+    public void Forge_from_the_worn_necklaces_tip_shows_its_strengthen_row_chosen_in_the_list()
+    {
+        const int Necklace = 14;
+        using var game = TestGame.EnterWorld(veteran: true);
+        game.Open("BagPad").Click("leftRole/7");
+        game.Pad("ItemTipsPad").ClickText("Forge");
+        var tab = game.Pad("BuildEquipPad").Tab("TabPad_IntensityPad");
+        game.RunUntil(() => Forge!.TabPadIntensifyPad?.CurEquipPos == Necklace);
+        game.RunFor(0.3f);
+        game.ScreenshotBothSizes("strengthen-from-necklace");
+
+        // The slot far down the list is scrolled to, where it stayed below the first six.
+        var list = tab.Find<ListView>("IntensifyItemList");
+        var row = Forge!.TabPadIntensifyPad!.Rows[Necklace].Self;
+        Assert.True(list.StageBounds.Contains(row.StageCentre), $"{row.StageBounds} lies outside {list.StageBounds}");
+    }
+
+    [Fact]
     public void A_forge_link_without_any_equipment_worn_says_so_and_opens_nothing()
     {
         using var game = TestGame.EnterWorld(
