@@ -88,6 +88,8 @@ public sealed class SoulStoneCopyScenarios
         window.ClickText("The Soul-stone Hollow");
         window.Click("saoDangBtn");
         var sweep = game.Pad("ToolPad").WaitFor("Sweep the Soul-stone Hollow");
+        // The scroll's cell counts the one scroll a sweep takes, though the hollow is entered for nothing.
+        Assert.Equal("1", sweep.In("ToolCopySweepTip").Text("costItem/count"));
         sweep.Click("addBtn");
         sweep.Click("makeSureBtn");
         game.RunUntil(() => game.Sandbox.Requests.OfType<C_SWEEP_SOULSTONE>().Any());

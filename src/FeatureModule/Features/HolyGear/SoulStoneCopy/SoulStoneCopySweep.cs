@@ -11,7 +11,8 @@ public static class SoulStoneCopySweep
         const string sheet = "soulstonecopymap";
         const int mostBosses = 10;
         const int boundDiamonds = 14;
-        var ticket = BagItem.Of(row.MOPPING_ITEM_ID, row.ITEM_NUM);
+        // The ticket's cell tells how many scrolls the sweep takes.
+        var ticket = BagItem.Of(row.MOPPING_ITEM_ID, row.MOPPING_ITEM_NUM);
         var price = BagItem.Of(GameHelper.GetCurrencyItemId(boundDiamonds));
         GameHelper.ShowTip_CopySweepTip(
             GameHelper.GetLanText(sheet, "copysweepcom_title"),
