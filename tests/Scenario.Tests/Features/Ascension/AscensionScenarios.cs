@@ -68,6 +68,26 @@ public sealed class AscensionScenarios
         Assert.Contains("1500", pad.Text("tt4"));
     }
 
+    /// <summary>A panel opened from one tab goes with it: the next tab is shown whole.</summary>
+    [Fact]
+    public void The_purchase_and_decompose_panels_close_when_another_tab_is_chosen()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        var pad = game.Open("AscensionPad").WaitFor("Mortal");
+        pad.Click("addBtn");
+        pad.In("getEnergyCom").WaitFor("Left today: 5/5");
+
+        pad.Tab("TabPad_Fasheng").WaitFor("Decompose");
+        Assert.False(pad.IsShown("getEnergyCom"));
+        pad.Click("decomposeBtn");
+        pad.In("decomposeCom").WaitFor("Decompose by itself");
+
+        pad.Tab("TabPad_Area").WaitFor("Feed All");
+        game.Screenshot("ascension-area-after-decompose");
+        Assert.False(pad.IsShown("decomposeCom"));
+        Assert.False(pad.IsShown("getEnergyCom"));
+    }
+
     /// <summary>The purchase dot lights while gold buys cultivation, but not at the top level, where none can be spent.</summary>
     [Theory]
     [InlineData(9, true), InlineData(10, false)]

@@ -46,7 +46,10 @@ public sealed class AscensionPad : GUIPadBase
     {
         base.OnShow();
         if (Frame is { } frame)
+        {
             frame.TabCtrl.Changed.Add(SetAllServiceRed);
+            frame.TabCtrl.Changed.Add(ClosePanels);
+        }
         BindAllRed();
         SetAllServiceRed();
 
@@ -129,6 +132,13 @@ public sealed class AscensionPad : GUIPadBase
         image.modelRoot.Parent?.EulerAngles = new Vector3(Tilt, 0, 0);
         image.RenderCamera.OrthographicSize = row.CAMERA_SIZE / 100f;
         image.SetCameraPos(row.BOSS_WITDH, row.BOSS_HEIGHT);
+    }
+
+    /// <summary>The purchase and decompose panels belong to the tab they were opened from, and close with it.</summary>
+    private void ClosePanels()
+    {
+        GetEnergy.Self.Visible = false;
+        Decompose.Self.Visible = false;
     }
 
     public void HideModel(bool hide)
