@@ -488,6 +488,27 @@ public sealed class PhotographScenarios
         Assert.Equal(0, Data.tempIndex);
     }
 
+    /// <summary>The greeting that a level opens comes over that level's burst: the burst waits and rises after it.</summary>
+    [Fact]
+    public void A_level_that_opens_the_greeting_rises_once_the_greeting_has_closed()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Level = GreetingLevel - 1);
+        var main = game.Pad("MainPad").WaitFor("The Guttering Lanterns");
+        Data.SetBool(0, false);
+
+        var characters = game.Server.Area<CharacterArea>();
+        characters.GiveExp(game.Me, characters.ExpToLevelUp(game.Me));
+        var greeting = game.Pad("PhotographPad").WaitFor("Join the Lantern Circle");
+        // Longer than the burst lasts: under the greeting it must not spend itself unseen.
+        game.RunFor(5);
+        Assert.False(main.IsShown("upgrage"));
+
+        greeting.Click("closeBtn0");
+        game.RunUntil(() => !game.IsShowing("PhotographPad"));
+        game.RunUntil(() => main.IsShown("upgrage"), seconds: 5);
+        game.Screenshot("main-level-up-after-greeting");
+    }
+
     [Fact]
     public void Entering_needs_the_levels_reached_a_level_change_needs_them_exactly_and_the_day_picks_the_reward()
     {

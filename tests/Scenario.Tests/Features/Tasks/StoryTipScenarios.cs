@@ -9,15 +9,20 @@ public sealed class StoryTipScenarios
     private const int GateGuard = 1007;
     private const int TullsTurnips = 20001;
 
+    /// <summary>Hands in the gate's task, the first chapter's last: its card comes.</summary>
+    private static UiDriver EndTheFirstChapter(TestGame game)
+    {
+        game.RunUntil(() => GameDataManager.taskData.GetTaskData(Gate) is not null);
+        game.StandByNpc(GateGuard);
+        Game.EventSystem.Run("TaskSystem_SubmitTask", Gate);
+        return game.Pad("ChapterEndTipPad").WaitFor("Amberwild");
+    }
+
     [Fact]
     public void A_new_chapter_shows_its_card_which_closes_alone_and_then_talks_and_guides()
     {
         using var game = TestGame.EnterWorld((server, me) => StoryScenarios.StartAt(server, me, Gate));
-        game.RunUntil(() => GameDataManager.taskData.GetTaskData(Gate) is not null);
-        game.StandByNpc(GateGuard);
-        Game.EventSystem.Run("TaskSystem_SubmitTask", Gate);
-        var card = game.Pad("ChapterEndTipPad");
-        card.WaitFor("Amberwild");
+        var card = EndTheFirstChapter(game);
         card.WaitFor("Closing in 3");
         // The two flourishes flank the chapter's name, inside the card.
         var (name, frame) = (card.Find("title").StageBounds, card.Find("card").StageBounds);
@@ -48,6 +53,24 @@ public sealed class StoryTipScenarios
         game.Pad("MainPad").Click("MainGuide/taskComponent/taskList/taskList_0");
         guide.WaitFor("Drag here to walk");
         game.RunUntil(() => !game.IsShowing("GuidePad"), seconds: 10);
+    }
+
+    /// <summary>A level gained while a chapter's card shades the screen rises once the card has gone.</summary>
+    [Fact]
+    public void A_level_gained_under_a_chapter_s_card_rises_once_the_card_has_gone()
+    {
+        using var game = TestGame.EnterWorld((server, me) => StoryScenarios.StartAt(server, me, Gate));
+        EndTheFirstChapter(game);
+
+        var (main, characters) = (game.Pad("MainPad"), game.Server.Area<CharacterArea>());
+        var level = Game.CharacterInfo.level;
+        characters.GiveExp(game.Me, characters.ExpToLevelUp(game.Me));
+        game.RunUntil(() => Game.CharacterInfo.level > level);
+        for (var frame = 0; frame < 60 && game.IsShowing("ChapterEndTipPad"); frame++, game.Step())
+            Assert.False(main.IsShown("upgrage"), "the level's burst rose under the chapter's card");
+
+        game.RunUntil(() => !game.IsShowing("ChapterEndTipPad"), seconds: 12);
+        game.RunUntil(() => main.IsShown("upgrage"), seconds: 5);
     }
 
     /// <summary>

@@ -46,8 +46,8 @@ public sealed class UpGradeTips(Panel self, MainPad father) : UIComponentBase(se
         if (isPlaying || waitingToBeSeen)
             return;
         // The burst plays by the clock, seen or not: a level reached behind a full pad, such as the bag where a scroll
-        // of experience was read, would spend it unseen.
-        if (isHaveLevelUp && (IsResultShown() || !father.IsShowing))
+        // of experience was read, or under a window, such as the greeting that the level opens, would spend it unseen.
+        if (isHaveLevelUp && (IsResultShown() || !father.IsShowing || GUIManager.Instance.IsMainScreenCovered()))
         {
             waitingToBeSeen = true;
             GUIManager.Instance.StartRoutine(PlayWhenSeen());
@@ -69,8 +69,8 @@ public sealed class UpGradeTips(Panel self, MainPad father) : UIComponentBase(se
     }
 
     /// <summary>
-    /// A copy map's result window opens: a new level rising now would lie behind its "Victory", so it rises again
-    /// once the window has gone.
+    /// A copy map's result window, or another window, opens over the main screen: a new level rising now would lie
+    /// behind it, so it rises again once the window has gone.
     /// </summary>
     public void HoldForResult()
     {
@@ -92,6 +92,7 @@ public sealed class UpGradeTips(Panel self, MainPad father) : UIComponentBase(se
 
     private bool IsSettled() =>
         father.IsShowing
+        && !GUIManager.Instance.IsMainScreenCovered()
         && !GUIHelper.IsLoadingShow()
         && MainGame.GameStepManager is { IsInMap: true, IsLeavingMap: false }
         && MainTipPad.Active?.IsSceneNameShown != true;
@@ -152,6 +153,25 @@ public sealed class UpGradeTips(Panel self, MainPad father) : UIComponentBase(se
         Self.Visible = view.Upgrage.Visible = true;
         view.Burst.Play(() => UpGragePlayEnd(true));
         MainGame.AudioManager.PlayAndCacheSoundWithName("level_up");
+        GUIManager.Instance.StartRoutine(HoldWhenCovered());
+    }
+
+    /// <summary>
+    /// A window that the same level opens (the greeting, a chapter's card) comes a moment after the burst has begun:
+    /// the burst gives way to it and rises again once the main screen is back.
+    /// </summary>
+    private IEnumerator HoldWhenCovered()
+    {
+        while (father.IsValid && view.Upgrage.Visible && !waitingToBeSeen)
+        {
+            if (GUIManager.Instance.IsMainScreenCovered())
+            {
+                HoldForResult();
+                yield break;
+            }
+
+            yield return null;
+        }
     }
 
     private void PlayNewAppIcon()
