@@ -10,27 +10,51 @@ public static class FileLists
     public const string FullTextures = "texture/";
     public const string LowTextures = "texture_low/";
 
+    private const string ListEntry = "files.txt";
+    private const string Header = "filename,md5text,fileSize,priority\r\n";
+
     /// <summary>A package whose one entry lists some files of an asset folder.</summary>
-    public static byte[] Pack(string assetFolder, IEnumerable<string> files)
+    public static byte[] Pack(string assetFolder, IEnumerable<string> files) =>
+        Write(files.Select(file => LineOf(assetFolder, file)));
+
+    /// <summary>
+    /// A list with some files of its asset folder listed anew, in place of what it said of them: files that are placed
+    /// after the list was written, as the feature module is.
+    /// </summary>
+    public static byte[] Relist(byte[] list, string assetFolder, IReadOnlyCollection<string> files)
+    {
+        var names = files.Select(file => "/" + NameOf(assetFolder, file) + ",").ToList();
+        using var zip = new ZipArchive(new MemoryStream(list), ZipArchiveMode.Read);
+        using var reader = new StreamReader(zip.GetEntry(ListEntry)!.Open());
+        var kept = reader
+            .ReadToEnd()[Header.Length..]
+            .Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Where(line => !names.Exists(line.StartsWith))
+            .Select(line => line + "\n");
+        return Write([.. kept, .. files.Select(file => LineOf(assetFolder, file))]);
+    }
+
+    private static byte[] Write(IEnumerable<string> lines)
     {
         using var package = new MemoryStream();
         using (var zip = new ZipArchive(package, ZipArchiveMode.Create))
-        using (var list = new StreamWriter(zip.CreateEntry("files.txt").Open()))
+        using (var list = new StreamWriter(zip.CreateEntry(ListEntry).Open()))
         {
-            list.Write("filename,md5text,fileSize,priority\r\n");
-            foreach (var file in files)
-            {
-                var (name, bytes) = (
-                    Path.GetRelativePath(assetFolder, file).Replace('\\', '/'),
-                    File.ReadAllBytes(file)
-                );
-                list.Write(
-                    $"/{name},{Convert.ToHexStringLower(MD5.HashData(bytes))},{bytes.Length},{PriorityOf(name)}\n"
-                );
-            }
+            list.Write(Header);
+            foreach (var line in lines)
+                list.Write(line);
         }
 
         return package.ToArray();
+    }
+
+    private static string NameOf(string assetFolder, string file) =>
+        Path.GetRelativePath(assetFolder, file).Replace('\\', '/');
+
+    private static string LineOf(string assetFolder, string file)
+    {
+        var (name, bytes) = (NameOf(assetFolder, file), File.ReadAllBytes(file));
+        return $"/{name},{Convert.ToHexStringLower(MD5.HashData(bytes))},{bytes.Length},{PriorityOf(name)}\n";
     }
 
     /// <summary>A new land can wait for the background download; everything else is needed at start-up.</summary>

@@ -15,7 +15,7 @@ public sealed class BackgroundDownloadScenarios : IDisposable
             TestPackage.Write($"{game.PublishedFolder}scene/newland{land:D2}.pak3d", ($"newland{land:D2}.scene", "{}"));
         TestPackage.Write($"{game.PublishedFolder}scene/zlandmark.prefab.pak3d", ("zlandmark.object", "{}"));
         ClientSettings.Current.EnableDynamicDownloadResFile = true;
-        game.Launch().WaitFor("Download size").Click("SureBtn");
+        game.Launch();
         game.Pad("LoginPad");
         game.WaitForLoading();
     }

@@ -27,10 +27,22 @@ public sealed class UpdateScenarios : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void An_update_brings_a_changed_table_and_the_feature_module_and_is_downloaded_once()
+    public void A_fresh_installation_starts_without_an_update_when_nothing_new_is_published()
+    {
+        game.Launch(linkModule: false);
+        game.Pad("LoginPad");
+        Assert.Contains("vqall.pak3d", requested);
+        Assert.DoesNotContain("hf.pak3d", requested);
+        Assert.False(File.Exists(Downloads + "texture/hf.pak3d"));
+        Assert.NotSame(typeof(QKHF.Game).Assembly, HFManager.Instance!.Asm);
+    }
+
+    [Fact]
+    public void An_update_brings_a_changed_table_and_a_new_feature_module_and_is_downloaded_once()
     {
         PublishUpdate();
-        var pad = game.Launch(linkModule: false).WaitFor("Download size");
+        var install = InstalledWithAnOlderModule();
+        var pad = game.Launch(install, linkModule: false).WaitFor("Download size");
         Assert.Contains("Res v7", pad.Text("ver"));
         Assert.DoesNotContain("a.bin", requested);
         game.Screenshot("update-confirm");
@@ -46,7 +58,7 @@ public sealed class UpdateScenarios : IDisposable
         Assert.Equal("7", File.ReadAllText(Downloads + "version.txt"));
 
         requested.Clear();
-        game.Launch();
+        game.Launch(install);
         game.Pad("LoginPad");
         Assert.Equal(["GameConfig.txt", "version.txt", "vqall.pak3d"], requested.Take(3));
         Assert.DoesNotContain(requested, name => name is "a.bin" or "hf.pak3d");
@@ -180,14 +192,15 @@ public sealed class UpdateScenarios : IDisposable
     public void A_client_stopped_at_any_file_still_starts_and_goes_on_where_it_stopped(string file)
     {
         PublishUpdate();
-        ConfirmUntil(game.Launch(), () => requested.Contains(file));
+        var install = InstalledWithAnOlderModule();
+        ConfirmUntil(game.Launch(install), () => requested.Contains(file));
 
         ClientSettings.Current.EnableUpdateResource = false;
-        game.Launch();
+        game.Launch(install);
         game.Pad("LoginPad");
 
         ClientSettings.Current.EnableUpdateResource = true;
-        ConfirmUntil(game.Launch(), () => game.IsShowing("LoginPad"));
+        ConfirmUntil(game.Launch(install), () => game.IsShowing("LoginPad"));
         Assert.Equal("77", LoadConfigHelper.GetGeneralValue(ChangedConstant));
         Assert.Single(requested, "a.bin");
     }
@@ -426,7 +439,7 @@ public sealed class UpdateScenarios : IDisposable
         game.SignIn();
     }
 
-    /// <summary>Two new files and a changed table. The feature module is not in the installed list, so it comes too.</summary>
+    /// <summary>Two new files and a changed table.</summary>
     private void PublishUpdate()
     {
         game.AssetServer.ResourceVersion = 7;
@@ -438,6 +451,20 @@ public sealed class UpdateScenarios : IDisposable
         var row = table.AsSpan(table.AsSpan().IndexOf(Encoding.UTF8.GetBytes(ChangedConstant)));
         "77"u8.CopyTo(row[row.IndexOf("10"u8)..]);
         File.WriteAllBytes(path, table);
+    }
+
+    /// <summary>A copy of the installation whose feature module, and the list it is installed with, are older than
+    /// the published ones, so that an update brings the module too.</summary>
+    private string InstalledWithAnOlderModule()
+    {
+        var install = TestGame.CopyOfContent(game.UserFolder + "/older/content");
+        var assets = install + AssetbundlePath.AssetBundleDir;
+        string[] modules = [assets + "texture/hf.pak3d", assets + "texture_low/hf.pak3d"];
+        foreach (var module in modules)
+            File.WriteAllBytes(module, new byte[5000]);
+        var list = assets + FileLists.PackagedList;
+        File.WriteAllBytes(list, FileLists.Relist(File.ReadAllBytes(list), assets, modules));
+        return install;
     }
 
     private void IgnoreDownloadErrors()
