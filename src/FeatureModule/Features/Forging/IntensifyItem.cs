@@ -83,6 +83,23 @@ public class IntensifyItem(Panel self, GUIPadBase? pad = null) : UIComponentBase
         }
     }
 
+    /// <summary>Chooses a linked slot's shown row, else the first row, and shows it at the top of the list.</summary>
+    public static void ChooseLinked(ListView list, Dictionary<int, IntensifyItem> rows, int pos)
+    {
+        var row =
+            rows.Values.FirstOrDefault(row => row.Self.Visible && row.Self.Name == $"{pos}")
+            ?? rows.Values.FirstOrDefault();
+        if (row is null)
+            return;
+
+        row.Button.Click();
+        ScrollTo(list, rows, row);
+    }
+
+    /// <summary>A row at the top of its list, where one far down would stay out of view.</summary>
+    public static void ScrollTo(ListView list, Dictionary<int, IntensifyItem> rows, IntensifyItem row) =>
+        list.ScrollToIndex(rows.Values.ToList().IndexOf(row), false, true);
+
     public Button Button => (Button)Self;
 
     protected override void Init_BindingComponent()

@@ -134,7 +134,7 @@ public sealed class TabPad_IntensityPad : GUIPadBase
         {
             row.Button.Click();
             _lastLevel = row.StrengLevel + 1;
-            ScrollTo(row);
+            IntensifyItem.ScrollTo(view.IntensifyItemList, _equipDic, row);
         }
 
         SetCostData(_lastLevel, false);
@@ -167,17 +167,8 @@ public sealed class TabPad_IntensityPad : GUIPadBase
     {
         view.SuccessClip.Visible = false;
         SetIntensityItemList();
-        var row = VisibleRows.FirstOrDefault(row => row.Self.Name == $"{pos}") ?? _equipDic.Values.FirstOrDefault();
-        if (row is null)
-            return;
-
-        row.Button.Click();
-        ScrollTo(row);
+        IntensifyItem.ChooseLinked(view.IntensifyItemList, _equipDic, pos);
     }
-
-    /// <summary>The chosen row at the top of the list, where a slot far down would stay out of view.</summary>
-    private void ScrollTo(IntensifyItem row) =>
-        view.IntensifyItemList.ScrollToIndex(_equipDic.Values.ToList().IndexOf(row), false, true);
 
     public void RefreshCost() => SetCostData(_lastLevel, true);
 

@@ -53,9 +53,28 @@ public sealed class ForgeLinkScenarios
         game.ScreenshotBothSizes("strengthen-from-necklace");
 
         // The slot far down the list is scrolled to, where it stayed below the first six.
-        var list = tab.Find<ListView>("IntensifyItemList");
-        var row = Forge!.TabPadIntensifyPad!.Rows[Necklace].Self;
-        Assert.True(list.StageBounds.Contains(row.StageCentre), $"{row.StageBounds} lies outside {list.StageBounds}");
+        AssertChosenInView(tab.Find<ListView>("IntensifyItemList"), Forge!.TabPadIntensifyPad!.Rows[Necklace]);
+    }
+
+    [Fact]
+    public void A_compose_link_to_the_ring_shows_its_row_chosen_at_the_foot_of_the_list()
+    {
+        const int Ring = 9;
+        using var game = TestGame.EnterWorld(veteran: true);
+        Follow($"BuildEquipPad_1_{Ring}");
+        game.RunUntil(() => Forge?.IsShowing == true && Forge.SelectedTab == QKHF.BuildEquipPad.ComposeTab);
+        var tab = game.Pad("BuildEquipPad").Tab("TabPad_EquipCompose");
+        game.RunUntil(() => Forge!.TabPadEquipCompose?.Rows[Ring].Button.Selected == true);
+        game.RunFor(0.3f);
+        game.ScreenshotBothSizes("compose-from-link");
+        AssertChosenInView(tab.Find<ListView>("doubleItemList"), Forge!.TabPadEquipCompose!.Rows[Ring]);
+    }
+
+    private static void AssertChosenInView(ListView list, QKHF.IntensifyItem row)
+    {
+        Assert.True(row.Button.Selected);
+        var bounds = row.Self.StageBounds;
+        Assert.True(list.StageBounds.Contains(row.Self.StageCentre), $"{bounds} lies outside {list.StageBounds}");
     }
 
     [Fact]

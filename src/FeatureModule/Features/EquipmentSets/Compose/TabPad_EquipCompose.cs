@@ -80,6 +80,8 @@ public sealed class TabPad_EquipCompose : GUIPadBase
 
     public void UpdateTm() => ComposePage.OnUpdateLF();
 
+    public IReadOnlyDictionary<int, IntensifyItem> Rows => _equipDic;
+
     private IEnumerable<IntensifyItem> VisibleRows => _equipDic.Values.Where(row => row.Self.Visible);
 
     /// <summary>The worn slots' rows, and the row chosen before (or the first) selected.</summary>
@@ -205,13 +207,7 @@ public sealed class TabPad_EquipCompose : GUIPadBase
     public Widget? GetDoubleRed(bool compose) => _doubleLeftBtn[compose ? 0 : 1].Child("red");
 
     /// <summary>The link's slot: its row, or the first row.</summary>
-    public void SetPosClick(int pos)
-    {
-        if (VisibleRows.FirstOrDefault(row => row.Self.Name == $"{pos}") is { } row)
-            row.Button.Click();
-        else
-            _equipDic.Values.FirstOrDefault()?.Button.Click();
-    }
+    public void SetPosClick(int pos) => IntensifyItem.ChooseLinked(view.DoubleItemList, _equipDic, pos);
 
     /// <summary>The link to compose: the first shown slot that was never composed.</summary>
     public void SetPosNeedComposeClick()
