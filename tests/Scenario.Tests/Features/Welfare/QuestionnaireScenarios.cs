@@ -72,7 +72,7 @@ public sealed class QuestionnaireScenarios
     }
 
     [Fact]
-    public void What_was_ticked_and_typed_is_there_again_when_the_survey_is_opened_again()
+    public void What_was_ticked_and_typed_is_there_again_when_the_survey_is_closed_and_opened_again()
     {
         using var game = TestGame.EnterWorld();
         game.Pad("MainPad").Click("116");
@@ -81,8 +81,11 @@ public sealed class QuestionnaireScenarios
         pad.Click("QuestionUiList/1/multipleCheckBoxUiList/3/collider");
         pad.Type("QuestionUiList/1/multipleCheckBoxUiList/3/input/input", "abc");
         pad.Type("QuestionUiList/2/InputFeild/input", "ok");
-        GUIManager.Instance.ClosePad("QuestionnaireSurveyPad");
-        game.RunFor(0.5f);
+
+        // The page of questions is left by the window's close button, without sending anything.
+        pad.Click("OnClosePad");
+        game.RunUntil(() => !game.IsShowing("QuestionnaireSurveyPad"));
+        Assert.Empty(game.Sandbox.Requests.OfType<C_RECEIVE_COMMON_REWARD>());
 
         game.Pad("MainPad").Click("116");
         pad = game.Pad("QuestionnaireSurveyPad").WaitFor("Tell us about your journey");
