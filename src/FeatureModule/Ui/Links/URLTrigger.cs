@@ -109,7 +109,7 @@ public static partial class URLTrigger
     private static void OpenOutUrl(Link link)
     {
         if (link.Has(1))
-            Device.OpenInBrowser(link.Text(1));
+            GameHelper.OpenWebPage(link.Text(1));
     }
 
     private static void Tip(string sheet, string key) => GameHelper.ShowTip_OperationTips(sheet, key);

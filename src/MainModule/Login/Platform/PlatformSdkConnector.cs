@@ -72,21 +72,8 @@ public sealed class DesktopSdkConnector : PlatformSdkConnector
 
     public override void JoinGroup(string groupKey) => OpenPage("community");
 
-    /// <summary>
-    /// Shows one of the game's web pages; where no browser opens, the player is told where it is, in a window that
-    /// waits for him: a passing line would be gone before its address could be read.
-    /// </summary>
-    private static void OpenPage(string page)
-    {
-        var address = $"{ClientSettings.Current.Server}pages/{page}";
-        if (!Device.OpenInBrowser(address))
-            GameHelper.ShowTip_Dialog(
-                "",
-                string.Format(GameHelper.GetLanText("Login", "NoBrowser"), Markup.Escape(address)),
-                sure: null,
-                isShowCancel: false
-            );
-    }
+    /// <summary>Shows one of the game's web pages, or tells where it is.</summary>
+    private static void OpenPage(string page) => GameHelper.OpenWebPage($"{ClientSettings.Current.Server}pages/{page}");
 
     /// <summary>Sends the order with the proof of the signed-in account, and a number of its own for this purchase.</summary>
     private static IEnumerator Pay(string order)

@@ -915,6 +915,24 @@ public sealed class WelfareHallScenarios
         Assert.False(pad.IsShown("Pad_JoinGroupCom/getRewardBtn"));
     }
 
+    [Fact]
+    public void Where_no_browser_opens_the_group_page_the_player_is_told_its_address()
+    {
+        using var game = TestGame.EnterWorld();
+        var pad = OpenHall(game);
+        pad.Click("WellFare_Tog_7").WaitFor("Joining Reward");
+        var browser = Device.Browser;
+        Device.Browser = _ => false;
+        using (new Restore(() => Device.Browser = browser))
+            pad.Click("Pad_JoinGroupCom/qqJoinBtn");
+        var told = game.Pad("ToolPad").WaitFor("No browser could open the page");
+        Assert.Contains("https://lanternfall.example/players", told.Text("ToolDialogTip"));
+        game.ShootBoth("welfare-group-no-browser");
+        told.Click("ToolDialogTip/sureBtnSingle");
+        game.RunUntil(() => !game.IsShowing("ToolPad"));
+        Assert.True(pad.IsShown("Pad_JoinGroupCom/getRewardBtn"));
+    }
+
     /// <summary>A banner that runs for the server's first days reads its dates year first, as the logs and mails do.</summary>
     [Fact]
     public void A_timed_banner_reads_its_dates_year_first()
