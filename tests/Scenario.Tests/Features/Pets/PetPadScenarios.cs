@@ -589,6 +589,20 @@ public sealed class PetPadScenarios
         Assert.Equal(0, well.Scroller.Position.Y);
     }
 
+    [Theory]
+    [InlineData(0, "What its last rebirth gives|Attack 800")]
+    [InlineData(1, "What its rebirth gives now|Attack 300|What its last rebirth gives|Attack 800")]
+    public void A_pet_tip_heads_only_the_rebirth_bonuses_the_pet_has(int rebirths, string shown)
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        var fox = new PetInfo(Fox) { ZhuanshengLvl = rebirths };
+        Game.EventSystem.Run(EventNames.ToolPetPad_OpenPetCheckPadWithoutParam, fox, false);
+        var tip = game.Pad("ToolPetShowTipPad").WaitFor("Ember Fox");
+        // Each bonus line goes on to say where it applies.
+        var lines = tip.Text("dropLab/title").Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(shown, string.Join('|', lines.Select(line => line.Split(" (")[0])));
+    }
+
     /// <summary>The pet window with an owned pet of that kind chosen in its list.</summary>
     private static UiDriver OpenOn(TestGame game, int kind)
     {

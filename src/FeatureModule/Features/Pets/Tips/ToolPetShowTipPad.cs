@@ -99,16 +99,30 @@ public sealed class ToolPetShowTipPad : GUIPadBase
         SetLove(pet);
         PetStar.Show(_stars, pet.StarLevel);
         SetAttributes(pet);
-        view.DropLabView.Title.Text =
-            pet.CurStep > GrownStep
-                ? $"{_curAddStr}\n{GameHelper.UseTextColor(BonusColour, pet.GetCurStepPetExAdd2())}\n\n{_nextAddStr}\n{GameHelper.UseTextColor(BonusColour, pet.GetCurStepMaxPetExAdd2())}"
-                : _upTipStr;
+        view.DropLabView.Title.Text = pet.CurStep > GrownStep ? BonusText(pet) : _upTipStr;
         // Each pet's bonus is read from its first line.
         view.DropLabView.Root.Scroller?.ScrollToStart();
         view.IsSourceButton.Index = 0;
         // A source item that names no place to get it would give a button that does nothing.
         var hasSource = LoadConfigHelper.GetItemConfig(pet.PetData_?.LEV_GROUP_ID ?? 0) is { ITEM_SOURCE.Length: > 0 };
         view.SourceBtn.Visible = view.SourceBtnBg.Visible = hasSource;
+    }
+
+    /// <summary>
+    /// What the current and the last rebirth give, each under its heading; a pet not yet reborn gets nothing from its
+    /// rebirths, so its first heading would stand over an empty line and is left out.
+    /// </summary>
+    private string BonusText(PetInfo pet)
+    {
+        string[] blocks =
+        [
+            Block(_curAddStr, pet.GetCurStepPetExAdd2()),
+            Block(_nextAddStr, pet.GetCurStepMaxPetExAdd2()),
+        ];
+        return string.Join("\n\n", blocks.Where(block => block.Length > 0));
+
+        static string Block(string heading, string bonus) =>
+            bonus.Length > 0 ? $"{heading}\n{GameHelper.UseTextColor(BonusColour, bonus)}" : "";
     }
 
     private void SetLove(PetInfo pet)
