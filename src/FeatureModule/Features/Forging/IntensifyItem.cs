@@ -96,6 +96,16 @@ public class IntensifyItem(Panel self, GUIPadBase? pad = null) : UIComponentBase
         ScrollTo(list, rows, row);
     }
 
+    /// <summary>Taps a linked slot's row, as a player would, and shows it at the top of the list.</summary>
+    public static void TapLinked(ListView list, Dictionary<int, IntensifyItem> rows, IntensifyItem? row)
+    {
+        if (row is null)
+            return;
+
+        row.SimulationClick();
+        ScrollTo(list, rows, row);
+    }
+
     /// <summary>A row at the top of its list, where one far down would stay out of view.</summary>
     public static void ScrollTo(ListView list, Dictionary<int, IntensifyItem> rows, IntensifyItem row) =>
         list.ScrollToIndex(rows.Values.ToList().IndexOf(row), false, true);

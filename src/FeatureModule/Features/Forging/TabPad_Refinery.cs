@@ -172,7 +172,11 @@ public sealed class TabPad_Refinery : GUIPadBase
     public void SetPosClick(int pos)
     {
         var visible = equipDic.Values.Where(row => row.Self.Visible).ToList();
-        (visible.FirstOrDefault(row => row.GetPos() == pos) ?? visible.FirstOrDefault())?.SimulationClick();
+        IntensifyItem.TapLinked(
+            view.EquipList,
+            equipDic,
+            visible.FirstOrDefault(row => row.GetPos() == pos) ?? visible.FirstOrDefault()
+        );
     }
 
     private void SelectDefault()

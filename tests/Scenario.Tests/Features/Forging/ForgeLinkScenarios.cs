@@ -70,6 +70,22 @@ public sealed class ForgeLinkScenarios
         AssertChosenInView(tab.Find<ListView>("doubleItemList"), Forge!.TabPadEquipCompose!.Rows[Ring]);
     }
 
+    /// <summary>The gems' and the refining's links to the ring, the last of their slots, show its row in view.</summary>
+    [Theory]
+    [InlineData(QKHF.BuildEquipPad.GemTab, "threeItemList")]
+    [InlineData(QKHF.BuildEquipPad.RefineryTab, "equipList")]
+    public void A_gem_or_refining_link_to_the_ring_shows_its_row_chosen_in_the_list(int tab, string list)
+    {
+        const int Ring = 9;
+        using var game = TestGame.EnterWorld(veteran: true);
+        Follow($"BuildEquipPad_{tab}_{Ring}");
+        game.RunUntil(() => Forge?.IsShowing == true && Forge.SelectedTab == tab);
+        game.RunFor(0.5f);
+        game.ScreenshotBothSizes($"forge-link-ring-{tab}");
+        var rows = tab == QKHF.BuildEquipPad.GemTab ? Forge!.TabPadEquipStonePad!.Rows : Forge!.TabPadRefinery!.Rows;
+        AssertChosenInView(game.Pad("BuildEquipPad").Find<ListView>(list), rows[Ring]);
+    }
+
     private static void AssertChosenInView(ListView list, QKHF.IntensifyItem row)
     {
         Assert.True(row.Button.Selected);

@@ -186,7 +186,11 @@ public sealed class TabPad_StonePad : GUIPadBase
     }
 
     public void SetPosClick(int pos) =>
-        (VisibleRows.FirstOrDefault(row => row.GetPos() == pos) ?? VisibleRows.FirstOrDefault())?.SimulationClick();
+        IntensifyItem.TapLinked(
+            view.ThreeItemList,
+            equipRows,
+            VisibleRows.FirstOrDefault(row => row.GetPos() == pos) ?? VisibleRows.FirstOrDefault()
+        );
 
     public void ShowChainTip() => father?.ShowChainTip();
 
