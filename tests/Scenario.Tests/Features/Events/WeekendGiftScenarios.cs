@@ -95,6 +95,25 @@ public sealed class WeekendGiftScenarios
         }
     }
 
+    [Fact]
+    public void Each_weekend_task_row_draws_its_own_rewards_again_when_its_list_redraws()
+    {
+        using var game = TestGame.EnterWorld();
+        game.RunUntil(() => Weekend.AppBasePartActivityMsg.Count == WeekendGiftArea.Tasks.Count);
+        var pad = OpenOn(game, "Weekend Tasks");
+        var last = WeekendGiftArea.Tasks.Count - 1;
+        game.RunUntil(() => pad.IsShown($"ActiveRewardComponent/RewardList/{last}/ItemList/0"));
+
+        // A list scrolled or laid out again draws its cells anew, after the later rows were drawn.
+        foreach (var (task, row) in Weekend.AppBasePartActivityMsg.Select((task, row) => (task, row)))
+        {
+            var path = $"ActiveRewardComponent/RewardList/{row}/ItemList";
+            pad.Find<ListView>(path).Refresh();
+            var shown = Assert.IsAssignableFrom<BagItem>(pad.Find<Widget>($"{path}/0").Data);
+            Assert.Equal(GameHelper.StrToIntList2d(task.Reward)[0][1], shown.ItemId);
+        }
+    }
+
     /// <summary>Bought within the last game day of its run, the gift bag's later reward is there to take before the run ends.</summary>
     [Fact]
     public void A_gift_bag_bought_on_the_last_day_of_its_run_gives_its_later_reward_that_day()

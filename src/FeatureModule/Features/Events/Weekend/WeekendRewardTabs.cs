@@ -246,15 +246,12 @@ public sealed class ActiveRewardComponent(Panel self) : UIComponentBase(self)
 public sealed class ActiveRewardItem
 {
     private readonly GUIBagItem bagItem = new();
-    private List<List<int>> _rewards = [];
 
     public Panel Self { get; private set; } = null!;
 
     public void Init(Panel row)
     {
         Self = row;
-        if (Self.Child<ListView>("ItemList") is { } list)
-            list.Renderer = BagItemRenderer;
         Self.Child<Button>("GetBtn")?.Title = GameHelper.GetLanText("common", "get");
         Self.Child<Button>("GoBtn")?.Title = GameHelper.GetLanText("common", "goto");
     }
@@ -263,10 +260,14 @@ public sealed class ActiveRewardItem
 
     public void SetTaskDes(string text) => Self.Child("TaskDes")?.Text = text;
 
+    /// <summary>The row's list keeps its own groups, so that it draws them again whenever it redraws.</summary>
     public void SetReward(string reward)
     {
-        _rewards = GameHelper.StrToIntList2d(reward);
-        Self.Child<ListView>("ItemList")?.Count = _rewards.Count;
+        if (Self.Child<ListView>("ItemList") is not { } list)
+            return;
+        var rewards = GameHelper.StrToIntList2d(reward);
+        list.Renderer = (index, cell) => WeekendPages.ShowRewardCell(bagItem, cell, rewards.ElementAtOrDefault(index));
+        list.Count = rewards.Count;
     }
 
     public void SetBtnData(int index)
@@ -282,7 +283,4 @@ public sealed class ActiveRewardItem
     public void SetProgress(int current, int max) => Self.Child<ProgressBar>("ProgressBar")?.Show(current, max);
 
     public void SetGetState(int state) => Self.Controller("IsGet")?.Index = state;
-
-    private void BagItemRenderer(int index, Widget cell) =>
-        WeekendPages.ShowRewardCell(bagItem, cell, _rewards.ElementAtOrDefault(index));
 }
