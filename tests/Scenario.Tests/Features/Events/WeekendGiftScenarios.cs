@@ -84,11 +84,29 @@ public sealed class WeekendGiftScenarios
         var pad = OpenOn(game, "Gift Bags");
         game.RunUntil(() => pad.IsShown("GiftBagComponent/RewardList/2/RightItemList/0"));
 
-        // A list scrolled or laid out again draws its cells anew, after the later rows were drawn.
-        foreach (var (gift, row) in WeekendGiftArea.GiftBags.Select((gift, row) => (gift, row)))
-        foreach (var (list, reward) in new[] { ("LeftItemList", gift.NowReward), ("RightItemList", gift.Reward) })
+        RedrawnRowsShowTheirOwn(
+            pad,
+            "GiftBagComponent",
+            "LeftItemList",
+            WeekendGiftArea.GiftBags.Select(g => g.NowReward)
+        );
+        RedrawnRowsShowTheirOwn(
+            pad,
+            "GiftBagComponent",
+            "RightItemList",
+            WeekendGiftArea.GiftBags.Select(g => g.Reward)
+        );
+    }
+
+    /// <summary>
+    /// A list scrolled or laid out again draws its cells anew, after the later rows were drawn: each row's list still
+    /// shows its own first reward.
+    /// </summary>
+    private static void RedrawnRowsShowTheirOwn(UiDriver pad, string page, string list, IEnumerable<string> rewards)
+    {
+        foreach (var (reward, row) in rewards.Select((reward, row) => (reward, row)))
         {
-            var path = $"GiftBagComponent/RewardList/{row}/{list}";
+            var path = $"{page}/RewardList/{row}/{list}";
             pad.Find<ListView>(path).Refresh();
             var shown = Assert.IsAssignableFrom<BagItem>(pad.Find<Widget>($"{path}/0").Data);
             Assert.Equal(GameHelper.StrToIntList2d(reward)[0][1], shown.ItemId);
@@ -104,14 +122,24 @@ public sealed class WeekendGiftScenarios
         var last = WeekendGiftArea.Tasks.Count - 1;
         game.RunUntil(() => pad.IsShown($"ActiveRewardComponent/RewardList/{last}/ItemList/0"));
 
-        // A list scrolled or laid out again draws its cells anew, after the later rows were drawn.
-        foreach (var (task, row) in Weekend.AppBasePartActivityMsg.Select((task, row) => (task, row)))
-        {
-            var path = $"ActiveRewardComponent/RewardList/{row}/ItemList";
-            pad.Find<ListView>(path).Refresh();
-            var shown = Assert.IsAssignableFrom<BagItem>(pad.Find<Widget>($"{path}/0").Data);
-            Assert.Equal(GameHelper.StrToIntList2d(task.Reward)[0][1], shown.ItemId);
-        }
+        RedrawnRowsShowTheirOwn(
+            pad,
+            "ActiveRewardComponent",
+            "ItemList",
+            Weekend.AppBasePartActivityMsg.Select(t => t.Reward)
+        );
+    }
+
+    [Fact]
+    public void Each_weekend_login_row_draws_its_own_rewards_again_when_its_list_redraws()
+    {
+        using var game = TestGame.EnterWorld();
+        game.RunUntil(() => Store.loginAwdList.GetValueOrDefault(LoginApp)?.Count == AwardListArea.LoginRewards.Length);
+        var pad = OpenOn(game, "Weekend Login");
+        var last = AwardListArea.LoginRewards.Length - 1;
+        game.RunUntil(() => pad.IsShown($"LoginComponent/RewardList/{last}/ItemList/0"));
+
+        RedrawnRowsShowTheirOwn(pad, "LoginComponent", "ItemList", Store.loginAwdList[LoginApp].Select(a => a.Reward));
     }
 
     /// <summary>Bought within the last game day of its run, the gift bag's later reward is there to take before the run ends.</summary>

@@ -15,7 +15,6 @@ public enum AwardType
 public sealed class LoginRewardItem
 {
     private readonly GUIBagItem bagIite = new();
-    private List<List<int>> _rewards = [];
 
     public Panel Self { get; private set; } = null!;
 
@@ -26,18 +25,18 @@ public sealed class LoginRewardItem
     public void Init(Panel self)
     {
         Self = self;
-        if (Self.Child<ListView>("ItemList") is { } list)
-            list.Renderer = RenderItem;
         if (Self.Child<Button>("GetBtn") is { } button)
             button.Title = GameHelper.GetLanText("common", "get");
     }
 
     public void SetTime(string text) => Self.Child("Time")?.Text = text;
 
+    /// <summary>The row's list keeps its own groups, so that it draws them again whenever it redraws.</summary>
     public void SetReward(string reward)
     {
-        _rewards = GameHelper.StrToIntList2d(reward);
-        ItemList.Count = _rewards.Count;
+        var rewards = GameHelper.StrToIntList2d(reward);
+        ItemList.Renderer = (index, cell) => RenderItem(rewards.ElementAtOrDefault(index), cell);
+        ItemList.Count = rewards.Count;
     }
 
     /// <summary>State above 0 lets the button be pressed; the state is also the page of "IsGet".</summary>
@@ -51,9 +50,9 @@ public sealed class LoginRewardItem
 
     public void OnClickGet(Action<UiEvent> action) => GetBtn.Clicked.Add(action);
 
-    private void RenderItem(int index, Widget cell)
+    private void RenderItem(List<int>? entry, Widget cell)
     {
-        if (_rewards.ElementAtOrDefault(index) is not { } entry || ItemParsing.GetBagItemByList(entry) is not { } item)
+        if (entry is null || ItemParsing.GetBagItemByList(entry) is not { } item)
             return;
         bagIite.Init(cell);
         bagIite.SetBagItemValue(item);
