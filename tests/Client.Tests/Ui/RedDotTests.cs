@@ -37,6 +37,19 @@ public sealed class RedDotTests : PadBench
         Assert.Equal(lit, dot.Visible);
     }
 
+    [Theory]
+    [InlineData(0L, false)]
+    [InlineData(1L, true)]
+    public void A_pad_whose_dot_is_put_out_with_zero_is_not_red(long value, bool lit)
+    {
+        Receive((1, "1"));
+        var update = Red.GetTempPadRedData(Garden);
+        update.AddMenuRedData(1, value);
+        Game.EventSystem.Run("Red_UpdatePadRedData", Garden, update);
+
+        Assert.Equal(lit, Red.IsPadRed(Garden));
+    }
+
     [Fact]
     public void No_update_is_lost_to_a_repeated_value_or_menu()
     {

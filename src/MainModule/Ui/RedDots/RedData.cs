@@ -90,5 +90,5 @@ public class RedData
     public bool HasRiseRedShow() => RiseRedData.Values.Any(menuIds => menuIds.Count > 0);
 
     /// <summary>Whether the pad holds any value at all; here even a single zero counts.</summary>
-    public bool IsPadRed(string padName) => GetPadRedData(padName)?.Data.Values.Any(values => values.Count > 0) == true;
+    public bool IsPadRed(string padName) => GetPadRedData(padName)?.IsShowRed() == true;
 }
