@@ -108,11 +108,20 @@ public sealed class ElfPredictArea : SandboxArea, IResetsDaily
             Count(player, 1);
         }
 
-        Refusal.Unless(player.ElfDone < Total, AllPredicted);
-        Refusal.Unless(player.Daily.TrustValue > Server.Tables.Constant(LeastTrust), TooLittleTrust);
-        Refusal.Unless(Costs().Contains(request.Param), NoSuchCost);
         var tasks = Tasks(player);
-        Refusal.Unless(tasks.Count > 0, NoPrediction);
+        try
+        {
+            Refusal.Unless(player.ElfDone < Total, AllPredicted);
+            Refusal.Unless(player.Daily.TrustValue > Server.Tables.Constant(LeastTrust), TooLittleTrust);
+            Refusal.Unless(Costs().Contains(request.Param), NoSuchCost);
+            Refusal.Unless(tasks.Count > 0, NoPrediction);
+        }
+        catch (Refusal)
+        {
+            // The client has taken the cost off the trust it shows: it gets the trust that was not charged.
+            player.SendDailyData();
+            throw;
+        }
 
         var row = tasks[player.ElfHanded % tasks.Count];
         player.ElfHanded++;

@@ -200,6 +200,23 @@ public sealed class ElfPredictScenarios
     }
 
     [Fact]
+    public void A_refused_trust_question_leaves_the_trust_page_at_the_elf_s_trust()
+    {
+        // The fifth prediction's task came before the client went away; the trust page still counts four done.
+        using var game = Veteran();
+        (game.Me.ElfTask, game.Me.ElfDone, game.Me.Daily.TrustValue) = (CoinTask, 4, 100);
+        game.Me.SendProperty(296, 4);
+        game.RunUntil(() => Elf.FinishedTask == 4);
+
+        var pad = OpenFromHall(game).WaitFor("100/100");
+        AskTrust(game, pad);
+        game.Screen.WaitFor("You have made all of today's predictions.");
+        pad.WaitFor("100/100");
+        Assert.Equal(100, Elf.TrustValue);
+        MountShots.AtBothSizes(game, "elf-trust-refused");
+    }
+
+    [Fact]
     public void The_one_key_completion_takes_its_bound_diamonds_and_gives_the_days_rest_once()
     {
         using var game = Veteran();

@@ -133,6 +133,9 @@ public sealed class EPAskTrustGame : MiniGame
 
     public override void UpdateValue()
     {
+        // The trust charged on screen gives way to the server's when the server sends it, as after a refused question.
+        if (trustValue?.Text != TrustText())
+            ShowTrust();
         if (_state != State.Asking)
             return;
 
