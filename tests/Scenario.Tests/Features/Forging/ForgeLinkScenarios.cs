@@ -86,6 +86,29 @@ public sealed class ForgeLinkScenarios
         AssertChosenInView(game.Pad("BuildEquipPad").Find<ListView>(list), rows[Ring]);
     }
 
+    /// <summary>The link to compose chooses the first slot never composed, here the ring, the last: its row is in view.</summary>
+    [Fact]
+    public void The_link_to_compose_shows_the_first_slot_never_composed_chosen_in_the_list()
+    {
+        const int Ring = 9;
+        using var game = TestGame.EnterWorld(
+            (_, me) =>
+            {
+                foreach (var slot in Enumerable.Range(1, 20).Where(slot => slot != Ring))
+                    me.ForgeSlot(slot).ComposeLevel = Math.Max(1, me.ForgeSlot(slot).ComposeLevel);
+                me.ForgeSlot(Ring).ComposeLevel = 0;
+            },
+            veteran: true
+        );
+        Follow($"BuildEquipPad_1_{QKHF.TabPad_EquipCompose.NeedComposeLink}");
+        game.RunUntil(() => Forge?.IsShowing == true && Forge.SelectedTab == QKHF.BuildEquipPad.ComposeTab);
+        game.RunUntil(() => Forge!.TabPadEquipCompose?.Rows[Ring].Button.Selected == true);
+        game.RunFor(0.3f);
+        game.ScreenshotBothSizes("compose-never-composed-link");
+        var tab = game.Pad("BuildEquipPad").Tab("TabPad_EquipCompose");
+        AssertChosenInView(tab.Find<ListView>("doubleItemList"), Forge!.TabPadEquipCompose!.Rows[Ring]);
+    }
+
     private static void AssertChosenInView(ListView list, QKHF.IntensifyItem row)
     {
         Assert.True(row.Button.Selected);

@@ -219,7 +219,10 @@ public sealed class TabPad_EquipCompose : GUIPadBase
             VisibleRows.FirstOrDefault(row => Store.GetPosInfo(GUIHelper.StrToInt(row.Self.Name)).ComposeLevel < 1) is
             { } first
         )
+        {
             first.Button.Click();
+            IntensifyItem.ScrollTo(view.DoubleItemList, _equipDic, first);
+        }
     }
 }
 
