@@ -89,6 +89,6 @@ public class RedData
 
     public bool HasRiseRedShow() => RiseRedData.Values.Any(menuIds => menuIds.Count > 0);
 
-    /// <summary>Whether the pad holds any value at all; here even a single zero counts.</summary>
+    /// <summary>Whether any of the pad's menus is lit: a dot put out with a single zero does not count.</summary>
     public bool IsPadRed(string padName) => GetPadRedData(padName)?.IsShowRed() == true;
 }
