@@ -462,6 +462,30 @@ public sealed class WelfareHallScenarios
     }
 
     [Fact]
+    public void A_double_tap_on_an_online_gift_takes_that_gift_alone()
+    {
+        using var game = TestGame.EnterWorld();
+        var pad = OpenHall(game);
+        game.Me.OnlineSeconds = 16 * 60;
+        pad.Click("WellFare_Tog_4").WaitFor("Online today: 16 min");
+        game.RunUntil(() => pad.Find<Button>("Pad_OnlineAward/OnlineList/1/GetBtn").Enabled, 5);
+        var collect = pad.Find("Pad_OnlineAward/OnlineList/0/GetBtn").StageCentre;
+
+        // The taken five-minute gift goes to the foot of the list and the fifteen-minute one comes up under the
+        // finger before the second tap of the pair.
+        game.ClickAt(collect);
+        game.RunUntil(() => game.Me.OnlineRewardsTaken.Contains(3301));
+        game.RunFor(0.15f);
+        game.ClickAt(collect);
+        game.RunFor(1);
+        Assert.DoesNotContain(3302, game.Me.OnlineRewardsTaken);
+        Assert.Single(game.Sandbox.Requests.OfType<C_RECEIVE_ONLINE_TIME_REWARD>());
+
+        game.ClickAt(collect);
+        game.RunUntil(() => game.Me.OnlineRewardsTaken.Contains(3302));
+    }
+
+    [Fact]
     public void A_second_online_gift_coming_due_with_the_tab_open_can_be_taken_at_once()
     {
         using var game = TestGame.EnterWorld();

@@ -13,6 +13,9 @@ public sealed class Welfare_OnlineAward(Panel self) : UIComponentBase(self)
     /// <summary>The state of a row whose minutes are not yet spent.</summary>
     private const int NotYet = 2;
 
+    /// <summary>How long presses are held after a gift is taken, in seconds, while the rows settle in their new order.</summary>
+    private const float ClaimSettleSeconds = 0.5f;
+
     public List<SignAwardConfig> SortSignAwardConfig { get; private set; } = [];
 
     private static WelfareData Data => GameDataManager.WelfareData;
@@ -92,7 +95,13 @@ public sealed class Welfare_OnlineAward(Panel self) : UIComponentBase(self)
         row.AwardStatus.Index = award.Order == 3 ? 0 : 1;
         row.GetBtn.Enabled = award.Order == 1;
         WelfarePad.SetTitleOutline(row.GetBtn, false);
-        row.GetBtn.Clicked.Set(() => CServicesWelfareHall.SendReceiveOnlineReward(award.Config.REWARD_ID));
+        row.GetBtn.Clicked.Set(() =>
+        {
+            CServicesWelfareHall.SendReceiveOnlineReward(award.Config.REWARD_ID);
+            // A taken gift moves to the foot of the list, and the next one due comes up under the same button: the
+            // second tap of a double tap must not take a gift the player never saw.
+            Stage.Current?.HoldPresses(ClaimSettleSeconds);
+        });
         GUIBagItem.ShowAll(row.ItemList, award.Items);
         row.Vip.Text = award.Config.VIP_LEVEL < 1 ? "" : string.Format(doubleAwardTxt, award.Config.VIP_LEVEL);
     }
