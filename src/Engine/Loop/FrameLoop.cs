@@ -12,7 +12,13 @@ public enum FramePhase
     Timelines,
     Animators,
 
-    /// <summary>After the after-frame steps: tweens and layout.</summary>
+    /// <summary>
+    /// After the after-frame steps, in which the cameras follow what they watch: what the interface keeps over the
+    /// world is placed here, by the camera of the frame that is drawn.
+    /// </summary>
+    Overlays,
+
+    /// <summary>Then tweens and layout.</summary>
     Ui,
     Drawing,
 }
@@ -54,6 +60,7 @@ public static class FrameLoop
         Run(FramePhase.Animators);
         Starts.RunIncludingNewcomers();
         AfterFrames.Run();
+        Run(FramePhase.Overlays);
         Run(FramePhase.Ui);
         Run(FramePhase.Drawing);
         Routine.ResumeAll(atFrameEnd: true);

@@ -329,6 +329,39 @@ public sealed class HeadTextScenarios
     }
 
     /// <summary>
+    /// The hero's name stands a fixed height over his health bar in every frame of a walk: both follow the camera of the
+    /// frame that is drawn, not the one before, so neither jumps against the other as the camera catches up.
+    /// </summary>
+    [Fact]
+    public void While_the_hero_walks_his_name_keeps_its_height_over_his_health_bar()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        game.CloseLoginOffers();
+        game.DrawWeapon();
+        game.RunFor(1);
+        var hero = Game.Scene.MainPlayerEntity!;
+        var (heads, bars) = (QKHF.HeadTextPad.Active!, HudTextPad.Active!);
+        Assert.True(bars.HudTextDic.ContainsKey(hero.FighterID), "the hero shows no health bar");
+        var gaps = new List<float>();
+        hero.SendMsg<Vector2, Action>(
+            LocomotorComponentMsg.MoveToTarget,
+            game.HeroPoint + new Vector2(12, 6),
+            () => { }
+        );
+        for (var frame = 0; frame < 60; frame++)
+        {
+            game.Step();
+            var (name, bar) = (
+                heads.FindHeadText(hero.FighterID)!.LinesBounds,
+                bars.HudTextDic[hero.FighterID].OwnerHpBar.StageBounds
+            );
+            gaps.Add(bar.Top - name.Bottom);
+        }
+
+        Assert.True(gaps.Max() - gaps.Min() < 1, $"the gap between name and bar runs {string.Join(", ", gaps)}");
+    }
+
+    /// <summary>
     /// The fighting pet a few steps behind the hero and to his right, where its name meets his: a step aside from his
     /// name would leave it on his health bar, and a step aside from the bar would take it under the pet's buttons. It
     /// rises over his name and bar instead, and stays in sight, at both sizes.

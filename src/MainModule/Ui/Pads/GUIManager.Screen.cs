@@ -63,7 +63,13 @@ public sealed partial class GUIManager
         UpdateAllPadFitSize();
     }
 
-    protected override void OnAfterFrame() => Tick(static pad => pad.LateUpdate(), PadFlags.LateUpdate);
+    // The late pass places what stands over the world, as the head texts over their owners: it comes after every
+    // after-frame step, so that the camera has moved to this frame's place, and the health bars with it.
+    protected override void OnEnabled() => FrameLoop.Add(FramePhase.Overlays, LateUpdateAllPad);
+
+    protected override void OnDisabled() => FrameLoop.Remove(FramePhase.Overlays, LateUpdateAllPad);
+
+    private void LateUpdateAllPad() => Tick(static pad => pad.LateUpdate(), PadFlags.LateUpdate);
 
     /// <summary>The stage keeps windows in their order; among equals the one shown last is on top.</summary>
     private void CalcPadSortingOrder(GUIPadBase pad)
