@@ -3,8 +3,10 @@ namespace Lanternfall.Sandbox;
 /// <summary>
 /// Chat bubbles: every character owns the first for good; a bubble scroll grants its bubble (EFFECT_VALUE) for its
 /// days (EFFECT_VALUE1, 0 for good), and is refused for a bubble had for good; a player wears one bubble he owns, and
-/// his lines carry it. The chat pad's dot names the bubbles whose scroll (the row's EFFECT_FPS) is in the bag and that
-/// are not had for good, sent on entering and as scrolls come and go, the storehouse included.
+/// his lines carry it. The chat pad's dot names the bubbles to take: those whose scroll (the row's EFFECT_FPS) is in the
+/// bag and that the player does not own now, sent on entering, as scrolls come and go, the storehouse included, and as
+/// one is read. A scroll of a bubble he owns, which can lengthen it from the bag, calls for nothing: the bubbles'
+/// window offers only to wear an owned bubble.
 /// </summary>
 public sealed class BubbleArea : SandboxArea, IWatchesItems
 {
@@ -42,7 +44,7 @@ public sealed class BubbleArea : SandboxArea, IWatchesItems
     {
         var held = player.ItemsIn(Pack.Bag).Select(stack => stack.ItemID).ToHashSet();
         var bubbles = Server.Tables.chatbubble.list.Where(row =>
-            held.Contains(row.EFFECT_FPS) && player.Bubbles.GetValueOrDefault(row.BUBBLE_ID, -1) != 0
+            held.Contains(row.EFFECT_FPS) && !Owns(player, row.BUBBLE_ID)
         );
         player.Send(
             new S_RED_DOT_RESULT
@@ -67,20 +69,19 @@ public sealed class BubbleArea : SandboxArea, IWatchesItems
     }
 
     /// <summary>The bubble a player's lines carry: the one he wears, while he still owns it.</summary>
-    public int Worn(Player player) =>
-        player.Bubbles.TryGetValue(player.BubbleId, out var until) && IsLive(until, Seconds) ? player.BubbleId : 0;
+    public int Worn(Player player) => Owns(player, player.BubbleId) ? player.BubbleId : 0;
 
     private static bool IsLive(int until, int now) => until == 0 || until > now;
+
+    private bool Owns(Player player, int bubble) =>
+        player.Bubbles.TryGetValue(bubble, out var until) && IsLive(until, Seconds);
 
     private IEnumerable<IntIntMapMsg> Owned(Player player) =>
         player.Bubbles.Select(bubble => new IntIntMapMsg { Key = bubble.Key, Value = bubble.Value });
 
     private void Wear(Player player, C_BUBBLE_WEAR request)
     {
-        Refusal.Unless(
-            player.Bubbles.TryGetValue(request.PreBubbleID, out var until) && IsLive(until, Seconds),
-            SocialRefusals.NoSuchBubble
-        );
+        Refusal.Unless(Owns(player, request.PreBubbleID), SocialRefusals.NoSuchBubble);
         player.BubbleId = request.PreBubbleID;
         player.Send(new S_BUBBLE_WEAR { BubbleID = player.BubbleId, BubbleMsg = { Owned(player) } });
     }

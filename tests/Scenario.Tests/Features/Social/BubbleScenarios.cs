@@ -170,6 +170,34 @@ public sealed class BubbleScenarios
         Assert.DoesNotContain("3", dot.StrValue.Split(','));
     }
 
+    /// <summary>The dot calls for a bubble to take: a second scroll of a bubble already had leaves none behind it.</summary>
+    [Fact]
+    public void A_second_scroll_of_a_bubble_already_had_leaves_no_dot()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                player.Level = Seasoned;
+                server.Items.Give(player, EmberScroll, 2);
+            }
+        );
+        var main = game.Pad("MainPad");
+        game.RunUntil(() => main.IsShown("chatStrip/red"));
+        main.Click("chatStrip");
+        var pad = game.Pad("TalkingPad").Click("LeftTogList/1").Click("AirBtn");
+        var bubbles = pad.In("ChildAirbubblesPad");
+        bubbles.Click("AirbubblesLis/1/ExchangeBtn");
+        game.RunUntil(() => GameDataManager.talkData.HaveBubbleById(Ember));
+        Assert.Equal(1, ItemHelper.GetItemCount(EmberScroll));
+
+        // The ember's card now offers to wear it, and no button of the window carries a dot; nor does the chat.
+        game.RunUntil(() => !pad.IsShown("AirBtn/red"));
+        Assert.Equal(1, bubbles.Find<Panel>("AirbubblesLis/1").Controller("HaveState")!.Index);
+        GUIManager.Instance.ClosePad("TalkingPad");
+        game.RunUntil(() => !game.IsShowing("TalkingPad"));
+        Assert.False(main.IsShown("chatStrip/red"));
+    }
+
     [Fact]
     public void A_bubble_that_is_not_owned_cannot_be_worn()
     {
