@@ -487,7 +487,10 @@ public sealed class RechargeGiftScenarios
         game.RunUntil(() => cost.Find<ListView>("chargeRankList").SelectedIndex == 1);
         cost.Click("dayRankList/0/receiveBtn");
         game.RunUntil(() => GameDataManager.CommonContinuCostData.DayCountRewardIds.Contains(4111));
-        GUIManager.Instance.ClosePad("CommonContinuCostPad");
+        // Back on the gift window, still open under it, the button's dot has gone out with the last claim.
+        cost.Click("OnClosePad");
+        game.RunFor(3);
+        Assert.False(pad.IsShown("CostBtn/red"));
         GUIManager.Instance.ClosePad("RechargeGiftPad");
         game.RunFor(3);
 

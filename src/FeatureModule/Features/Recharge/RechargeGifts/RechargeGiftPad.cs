@@ -77,6 +77,9 @@ public sealed class RechargeGiftPad : GUIPadBase
         RechargeGiftShortcuts.Refresh(view);
     }
 
+    /// <summary>Shows the buttons under the tabs, and their dots, as they stand now.</summary>
+    public void RefreshShortcuts() => RechargeGiftShortcuts.Refresh(view);
+
     public void SetTogData()
     {
         TogDatas = Data.GetCurnTogList();

@@ -37,3 +37,17 @@ public static class RechargeGiftShortcuts
     private static bool Lit(string pad, int menu) =>
         GameDataManager.Red.GetPadRedData(pad)?.Data.GetValueOrDefault(menu) is { } values && PadRedData.IsRed(values);
 }
+
+/// <summary>
+/// The continuous spending's dot changes while its window lies over the gift window, after a claim or a day counted:
+/// the button under the tabs follows it, so that it is not left lit once every reached reward is taken.
+/// </summary>
+[Event(EventNames.Red_OnPadRedDataChanged)]
+public sealed class RechargeGiftShortcuts_Red_OnPadRedDataChanged : AEvent<string>
+{
+    public override void Run(string padName)
+    {
+        if (padName == CommonContinuCostSystem.PadName)
+            GUIManager.Instance.GetActivePad<RechargeGiftPad>()?.RefreshShortcuts();
+    }
+}
