@@ -74,7 +74,9 @@ public sealed partial class CopyMapEndPad
             return;
         }
 
-        NeedAutoEnterNext = bosses.clanTowerCurFloor < bosses.clanTowerBossDatas.Count;
+        // The guild's floor, counted from 0, is still the one just beaten: the climb comes with the answer asked for
+        // below. A floor is left to go on to only when one stands above it.
+        NeedAutoEnterNext = bosses.clanTowerCurFloor + 1 < bosses.clanTowerBossDatas.Count;
         CServicesGuild.SendClanTowerInfo(0);
         view.WinLose.Index = (int)CopyEndType.WinType6;
         view.Hint.Text = Text("success");

@@ -11,6 +11,7 @@ public sealed class GuildTowerScenarios
     private const int MinorPotion = 112101;
     private const int FirstFloor = 61701;
     private const int SecondFloor = 61702;
+    private const int TopFloor = 61703;
 
     private static NewClanData Clan => GameDataManager.newClanData;
 
@@ -156,6 +157,30 @@ public sealed class GuildTowerScenarios
 
         end.Click("enterNextBtn");
         game.Pad("MainTipPad").WaitFor("Your guild has climbed the whole tower.");
+        game.WaitForMap(TestGame.Village);
+        Assert.Empty(game.Sandbox.Requests.OfType<C_ENTER_GUILD_INSTANCE_NEXT>());
+    }
+
+    /// <summary>The top floor beaten, the end pad counts down to leaving: no floor is left to go on to.</summary>
+    [Fact]
+    public void The_top_floor_s_end_pad_counts_down_to_leaving_the_tower_not_to_a_next_floor()
+    {
+        using var game = GuildFixture.Veteran();
+        var (_, guild) = GuildFixture.Found(game);
+        guild.TowerFloor = 2;
+        CServicesGuild.SendClanTowerInfo(0);
+        game.RunUntil(() => GameDataManager.bossData.clanTowerCurFloor == 2);
+        CServicesInstance.SendEnterInstance(TopFloor, 0);
+        game.WaitForMap(TopFloor);
+        game.Beat(game.Me.Map!.Monsters.Single(monster => monster.Placement.SCENE_MONSTER_ID == TopFloor));
+        var end = game.Pad("CopyMapEndPad").WaitFor("The copy map is cleared!");
+        game.RunFor(2);
+        Assert.False(end.Shows("The next floor in"));
+        Assert.True(end.Shows("You leave in"));
+        game.ScreenshotBothSizes("guild-tower-top");
+
+        // The countdown runs out into the village, with no request for a floor beyond the top.
+        game.RunUntil(() => game.Me.MapId == TestGame.Village, seconds: 30);
         game.WaitForMap(TestGame.Village);
         Assert.Empty(game.Sandbox.Requests.OfType<C_ENTER_GUILD_INSTANCE_NEXT>());
     }
