@@ -4,4 +4,5 @@ namespace Lanternfall.Sandbox;
 public static class DrawRefusals
 {
     public const int DailyLimit = 4681;
+    public const int ScoreShort = 4682;
 }

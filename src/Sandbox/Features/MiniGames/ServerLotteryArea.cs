@@ -301,7 +301,7 @@ public sealed partial class ServerLotteryArea : SandboxArea
             Server.Items.Take(player, offer.COST_ITEM, count);
         else
         {
-            Refusal.Unless(record.Score >= (long)offer.COST_INTEGRAL * count, ActivityRefusals.NotReached);
+            Refusal.Unless(record.Score >= (long)offer.COST_INTEGRAL * count, DrawRefusals.ScoreShort);
             record.Score -= offer.COST_INTEGRAL * count;
         }
         Server.Items.Give(player, goods);

@@ -38,6 +38,18 @@ public sealed class ServerLotteryScenarios
             }
         );
 
+    /// <summary>Opens the exchange and asks the fourth row for the most the box offers, at the total shown.</summary>
+    private static UiDriver ExchangeEveryOneLeftOfTheFourthRow(TestGame game, string total)
+    {
+        var pad = OpenLottery(game);
+        pad.Click("exchangeBtn");
+        var page = pad.In("exchangePage").WaitFor("Greater Health Potion");
+        page.Click("list/3/btn");
+        game.Pad("ToolPad").WaitFor("How many?").Click("ToolCommodityBuyCom/maxBtn");
+        game.Pad("ToolPad").WaitFor(total).ClickText("Confirm");
+        return page;
+    }
+
     internal static UiDriver OpenLottery(TestGame game)
     {
         game.RunUntil(() => Data.ActIsOpen(0));
@@ -283,16 +295,23 @@ public sealed class ServerLotteryScenarios
                 record.Exchanged[4] = 8999;
             }
         );
-        var pad = OpenLottery(game);
-        pad.Click("exchangeBtn");
-        var page = pad.In("exchangePage").WaitFor("Greater Health Potion");
-        page.Click("list/3/btn");
-        game.Pad("ToolPad").WaitFor("How many?").Click("ToolCommodityBuyCom/maxBtn");
-        game.Pad("ToolPad").WaitFor("40000").ClickText("Confirm");
+        var page = ExchangeEveryOneLeftOfTheFourthRow(game, "40000");
         game.RunUntil(() => game.Me.ServerLotteries[22].Exchanged[4] == 9999);
         Assert.Equal(0, game.Me.ServerLotteries[22].Score);
         game.CloseRewards();
         page.WaitFor("Left: 0");
+    }
+
+    [Fact]
+    public void More_exchanges_than_the_score_pays_for_are_refused_for_the_score_and_take_nothing()
+    {
+        // One 40-score exchange is within reach, so the row's button asks how many; the most is every one left.
+        using var game = WithStarWheelRecord(LuckyCoin, 0, record => record.Score = 50);
+        ExchangeEveryOneLeftOfTheFourthRow(game, "399960");
+        game.Screen.WaitFor("Your score is too low for this exchange.");
+        Assert.Single(game.Sandbox.Requests.OfType<C_DO_SERVER_LUCK_DRAW>());
+        Assert.Equal(50, game.Me.ServerLotteries[22].Score);
+        Assert.False(game.Me.ServerLotteries[22].Exchanged.ContainsKey(4));
     }
 
     [Fact]
