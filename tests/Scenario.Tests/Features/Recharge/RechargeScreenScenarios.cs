@@ -69,6 +69,11 @@ public sealed class RechargeScreenScenarios
         var mall = game.Open("ShoppingMallPad").Tab("TabPad_RechargePad");
         mall.WaitFor("USD 0.99");
         game.Screenshot($"recharge-tab-{width}");
+        // The best-value ribbon stands above the pack's picture and hides none of it.
+        Assert.True(mall.IsShown("DiamondBagList/3/tip"));
+        Assert.False(
+            mall.Find("DiamondBagList/3/tip").StageBounds.Overlaps(mall.Find("DiamondBagList/3/Icon").StageBounds)
+        );
         mall.Click("checkPowerBtn").WaitFor("VIP 1 powers");
         game.Screenshot($"vip-page-{width}");
     }
