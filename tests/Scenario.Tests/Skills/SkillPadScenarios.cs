@@ -674,6 +674,31 @@ public sealed class SkillPadScenarios
     }
 
     [Fact]
+    public void A_heart_method_no_longer_recommended_once_another_has_spent_the_energy_it_needed()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, player) =>
+            {
+                player.Level = 30;
+                player.Skills[7101] = 71012;
+                player.Give(Currency.Gold, 20_000);
+                player.Give(Currency.SpiritEnergy, 60);
+            }
+        );
+        var pad = game.Open("SkillPad");
+        pad.Click("leftTog/1");
+        pad.ClickText("Stone Heart");
+        var owl = Enumerable.Range(1, 4).Single(box => pad.Text($"middleList/0/{box}/title") == "Owl's Eye");
+        Assert.Equal("Recommended", pad.Text($"middleList/0/{owl}/title2"));
+
+        // Stone Heart takes 50 of the 60: Owl's Eye, which asks as much, can no longer be learnt.
+        pad.In("upRight").Click("upXinBtn");
+        game.RunUntil(() => LearntId(7102) == 71021);
+        game.RunUntil(() => pad.Text($"middleList/0/{owl}/title2") == "");
+        game.ScreenshotBothSizes("skill-pad-heart-spent");
+    }
+
+    [Fact]
     public void The_career_reset_takes_the_skills_back_to_their_first_level_and_the_first_loadout_into_use()
     {
         using var game = TestGame.EnterWorld(

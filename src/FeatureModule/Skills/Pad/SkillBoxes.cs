@@ -17,6 +17,7 @@ public sealed class NormalSkillBox : UIComponentBase
     private AllSkillInfo? allsk;
     private FollowerSkillDescInfo? mountSkill;
     private string rec = "";
+    private bool showsRec;
     private bool isActive;
     private bool isEquiped;
     private bool levelCan;
@@ -52,6 +53,7 @@ public sealed class NormalSkillBox : UIComponentBase
     {
         allsk = allSk;
         Self.Data = allSk;
+        showsRec = showRec;
         rec = "";
         if (allSk.Skinfo is not { } skill)
             return;
@@ -118,6 +120,13 @@ public sealed class NormalSkillBox : UIComponentBase
     public void HideTitle() => Self.Child("n9")?.Visible = false;
 
     public void SetRecommend(string text) => Set("title2", text);
+
+    /// <summary>What the skill is ready for, told again once a raise elsewhere has spent what it needed.</summary>
+    public void RefreshRecommend()
+    {
+        if (showsRec && allsk?.Skinfo is not null)
+            Set("title2", rec = GetRecStr(allsk));
+    }
 
     public void SetRed(bool show) => Self.Child("red")?.Visible = show;
 

@@ -165,7 +165,10 @@ public sealed class TabPad_SkillUp : GUIPadBase
         foreach (var com in coms)
         {
             foreach (var box in com.GetCurSelectBoxs().Values)
+            {
                 box.SetRed(shown is not null && !box.IsEmpty() && shown.Contains(box.GetBaseId()));
+                box.RefreshRecommend();
+            }
         }
 
         Detail.RefreshRed();
