@@ -56,10 +56,10 @@ public sealed class HeroGhostScenarios
         pad.WaitFor("The season's hero, at its end").WaitFor("A won duel");
         game.Shots("hero-duel");
         pad.Click("rankBtn");
-        // With nobody ranked yet, the ranking says so.
+        // With nobody ranked yet, the ranking says that no duel has won points (a lost duel wins none).
         pad.WaitFor("Hero duel ranking");
         var ranking = pad.Find<ListView>("rankPanel/rankList");
-        Assert.Equal((0, "Nobody has fought a duel this season yet."), (ranking.Count, ranking.EmptyText));
+        Assert.Equal((0, "Nobody has won duel points this season yet."), (ranking.Count, ranking.EmptyText));
         pad.Click("rankPanel/closeRankReward");
 
         // The field: three heroes of other lands, ranked in the guide as they score.
