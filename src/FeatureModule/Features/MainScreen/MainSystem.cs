@@ -95,6 +95,9 @@ public static partial class MainSystem
 
         bosses.ClearHelpRankInfo();
         bosses.ClearRankInfo();
+
+        // The heads read the rank for the leader's mark, the hero's among them: it goes with the rank.
+        EntityHelper.UpdateAllPlayerHeadTextStatus();
         events.Run(EventNames.OnMainPad_Refresh, eMainPadType.MainGuide);
         events.Run(EventNames.OnMainPad_ShowBossHp, false, 0);
         events.Run(EventNames.OnMainPad_ShowClanBossHp, false);

@@ -454,7 +454,7 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
     }
 
     /// <summary>
-    /// A world or dream boss fell: its rank is told a last time, each fighter on its map in his first days earns the
+    /// A world or dream boss fell: its rank ends with the fight, as the clients put it away at the fall, each fighter on its map in his first days earns the
     /// newcomer's bonus on its experience, and each with a challenge of that kind left spends it and wins the boss's
     /// rewards.
     /// </summary>
@@ -463,7 +463,7 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
         var boss = kill.Monster;
         var id = boss.Placement.SCENE_MONSTER_ID;
         var dream = IsDreamBoss(boss.Placement);
-        ranks.TellLast(boss);
+        ranks.Ended(boss);
         risen.Fell(boss);
         SaveDeath(boss);
         Records.LastKillers[id] = KillerOf(kill.Killer);

@@ -2,7 +2,7 @@ namespace Lanternfall.Sandbox;
 
 /// <summary>
 /// The bosses of an area whose damage rank has changed since it was last told: their fighters hear it at most once a
-/// second while they fight, and once more as the boss falls.
+/// second while they fight, and, for some, once more as the boss falls.
 /// </summary>
 public sealed class RankNews
 {
@@ -22,6 +22,12 @@ public sealed class RankNews
             BossArea.TellRank(boss);
         changed.Clear();
     }
+
+    /// <summary>
+    /// A boss fell where the clients put its rank away as they see it fall: a rank told after would bring back a fight
+    /// that is over, so what changed since the last is not told.
+    /// </summary>
+    public void Ended(Monster boss) => changed.Remove(boss);
 
     /// <summary>A boss fell: its last rank is told at once.</summary>
     public void TellLast(Monster boss)

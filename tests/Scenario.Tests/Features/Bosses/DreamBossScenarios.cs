@@ -196,6 +196,13 @@ public sealed class DreamBossScenarios
         game.Screenshot("dream-boss-rank");
         combat.Hurt(boss, boss.Hp, game.Me);
 
+        // The fight is over: the guide turns back to the floor's bosses, without the fallen one's rank.
+        var page = game.Pad("MainPad").Find<Panel>("copyGuide_11").Controller("InfoOrRank")!;
+        game.RunFor(2);
+        Assert.Equal(0, page.Index);
+        Assert.Empty(GameDataManager.bossData.BossDmgRankMsg);
+        Assert.False(guide.Find("rankBtn").Visible);
+
         // Both spend a dream challenge and win its rewards; the boss leaves a grave and its first kill is the player's.
         game.RunUntil(() => GameDataManager.bossData.dreamBossChallCount == 1);
         Assert.Equal((1, 1), (game.Me.DreamBossUsed, bryn.Player.DreamBossUsed));

@@ -109,10 +109,12 @@ public sealed class WorldBossCopyScenarios
         game.RunUntil(() => game.Me.MapId == 102 && game.IsInWorld, seconds: 60);
         game.RunFor(1);
         Game.EventSystem.Run("AutoGame_Stop");
-        game.Server.Area<CombatArea>().Hurt(thornwing, thornwing.Hp, game.Me);
+        var combat = game.Server.Area<CombatArea>();
+        combat.Hurt(thornwing, thornwing.Hp / 2, game.Me);
         var field = game.Pad("MainPad").In("copyGuide_8").WaitFor("Damage rank");
         field.WaitFor(game.Me.Name);
         Assert.NotEqual("0", field.Text("HurtInfo"));
+        combat.Hurt(thornwing, thornwing.Hp, game.Me);
         game.Pad("MainTipPad").WaitFor("Your rewards").Click("WorldBossEndRewardTip/sureBtn");
 
         GameHelper.ExecuteUrl("<a href='openui_BossKillPad'></a>");

@@ -92,6 +92,8 @@ public sealed class WorldBossScenarios
         combat.Hurt(boss, 300, corwin.Player);
         combat.Hurt(boss, 1200, game.Me);
         game.RunUntil(() => GameDataManager.bossData.HelpPlayerDmgMsg.Count == 1);
+        // By now the player fights the boss by auto-play, which would fell it before its time: the scenario fells it.
+        Game.EventSystem.Run("AutoGame_Stop");
         var help = GameDataManager.bossData.HelpPlayerDmgMsg.Single();
         Assert.Equal((bryn.Player.Id, "Bryn", 800L), (help.PlayerID, help.HelpPlayerName, help.HelpDmg));
         Assert.Empty(bryn.Received<S_REQ_HELP_PLAYER_DMG>());
@@ -143,10 +145,10 @@ public sealed class WorldBossScenarios
 
     /// <summary>
     /// The damage leader wears the leader's mark over his head while the world boss stands; when it falls the mark
-    /// goes, and the last ranking stays in the guide to be read.
+    /// goes, and the guide puts the rank of the fight away and gives back the tasks.
     /// </summary>
     [Fact]
-    public void The_leader_s_mark_goes_when_the_world_boss_falls_and_the_ranking_stays()
+    public void The_leader_s_mark_and_the_rank_go_when_the_world_boss_falls()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 45);
         using var bryn = game.Join("Bryn", player => player.Level = 40);
@@ -161,11 +163,13 @@ public sealed class WorldBossScenarios
         game.RunUntil(() => Marked(game.Me.FighterId));
         Assert.False(Marked(bryn.Player.FighterId));
 
-        game.Beat(boss);
+        combat.Hurt(boss, boss.Hp, game.Me);
         game.RunUntil(() => !Marked(game.Me.FighterId));
-        game.RunFor(1);
+        game.RunFor(2);
         Assert.False(Marked(game.Me.FighterId));
-        Assert.True(guide.Shows("Bryn"));
+        Assert.Equal(GuidePanelType.Task, GameDataManager.copyMapData.GuidePanelType);
+        Assert.Empty(GameDataManager.bossData.BossDmgRankMsg);
+        Assert.False(guide.Shows("Bryn"));
     }
 
     [Fact]

@@ -30,6 +30,9 @@ public sealed class CopyGuide8Component(Panel self) : BossRankGuide(self)
     {
         base.OnShow();
         HideInstructions();
+
+        // The rank may have been put away while another guide showed, as at a boss's fall: what shows is the rank now.
+        RefreshRank();
         if (GameDataManager.copyMapData.CurrentInstanceID == WorldBossCopy)
             (mainGuide ?? MainCopyGuide.Active)?.SetYinDaoTipsState(
                 true,
