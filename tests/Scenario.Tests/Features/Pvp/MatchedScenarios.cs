@@ -277,6 +277,33 @@ public sealed class MatchedScenarios
         pad.WaitFor("Find a Match");
     }
 
+    /// <summary>
+    /// A robot felled while the versus splash still plays: the splash ends over the result and hands over no fight, so
+    /// the hero does not fight on, in the ring or back in the hall.
+    /// </summary>
+    [Fact]
+    public void A_fight_won_under_the_versus_splash_leaves_the_hero_idle_back_in_the_hall()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 35);
+        game.CloseLoginOffers();
+        OpenOneOnOne(game).Click("enterBtn");
+        game.WaitForMap(Hall);
+        game.Pad("MainPad").WaitFor("Entries left today: 5").Click("copyGuide_13/enterBtn");
+        game.WaitForMap(Ring);
+        game.RunUntil(() => game.Me.Map!.Monsters.Any(monster => monster.Stands is not null), seconds: 20);
+        Assert.True(game.IsShowing("PvpVsPad"));
+        game.Beat(game.Me.Map!.Monsters.Single(monster => monster.Stands is not null));
+
+        var end = game.Pad("CopyMapEndPad").WaitFor("Points +100.");
+        game.RunUntil(() => !game.IsShowing("PvpVsPad"), seconds: 10);
+        game.RunFor(1);
+        Assert.False(Game.Scene.IsAutoGame, "the hero fights on under the result");
+        end.Click("quitBtn");
+        game.WaitForMap(Hall);
+        game.RunFor(3);
+        Assert.False(Game.Scene.IsAutoGame, "the hero fights on in the hall");
+    }
+
     [Fact]
     public void The_hall_countdown_waits_hidden_while_a_window_pops_up_over_it()
     {

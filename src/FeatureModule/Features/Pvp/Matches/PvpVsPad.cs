@@ -35,7 +35,18 @@ public sealed class PvpVsPad : GUIPadBase
     private ListView HeroPlayerList = null!;
     private readonly HeadIconItem _tempHeadIcon = new();
 
+    /// <summary>The map of the fight that the splash opened for; 0 before one.</summary>
+    private static int fightMapId;
+
     private static ManyPeoplePvpData Data => GameDataManager.manyPeoplePvpData;
+
+    /// <summary>
+    /// The fight the splash opened for still goes on: a quick fight may end under the splash, or on the walk to the
+    /// other side, and a hand-over after its result would fight on in the hall.
+    /// </summary>
+    private static bool FightGoesOn =>
+        MainGame.CurrentMapInfo.CurrentMapID == fightMapId
+        && GUIManager.Instance.GetShowingPad<CopyMapEndPad>() is null;
 
     public override void Awake()
     {
@@ -69,6 +80,7 @@ public sealed class PvpVsPad : GUIPadBase
     public void SetType(int type)
     {
         _type = type;
+        fightMapId = MainGame.CurrentMapInfo.CurrentMapID;
         var (page, opening) = type switch
         {
             Threes or TransThrees => (1, effect3v3),
@@ -184,7 +196,7 @@ public sealed class PvpVsPad : GUIPadBase
     /// <summary>Outside the map step the pad only closes; in a map it starts the fight of its mode.</summary>
     private void OnPlayEnd()
     {
-        if (Game.GameStepManager.CurGameStep == eGameStep.Map)
+        if (Game.GameStepManager.CurGameStep == eGameStep.Map && FightGoesOn)
         {
             switch (_type)
             {
@@ -210,8 +222,12 @@ public sealed class PvpVsPad : GUIPadBase
     private static void RunLink(int linkId) =>
         MainGame.EventSystem.Run<int, object?, Action?>(EventNames.URLTrigger_ExecuteIdAction, linkId, null, MoveEnd);
 
-    /// <summary>The link's action is done: the fight goes on by itself.</summary>
-    private static void MoveEnd() => MainGame.EventSystem.Run(EventNames.AutoGame_Start);
+    /// <summary>The link's action is done: the fight goes on by itself, unless it is over.</summary>
+    private static void MoveEnd()
+    {
+        if (FightGoesOn)
+            MainGame.EventSystem.Run(EventNames.AutoGame_Start);
+    }
 }
 
 /// <summary>One fighter's card on the versus splash.</summary>
