@@ -6,6 +6,7 @@ public sealed class FlowerScenarios
 {
     private const int Seasoned = 45;
     private const int Rose = 150101;
+    private const int Bouquet = 150102;
     private const int LanternHead = 1001;
     private const int BronzeFrame = 2001;
 
@@ -74,6 +75,39 @@ public sealed class FlowerScenarios
         var given = TimerManager.GetStartTime().AddMilliseconds(entry.Time);
         Assert.Equal(given.ToString("yyyy/MM/dd\nHH:mm:ss"), pad.Text("GivingLogList/0/Time"));
         game.ScreenshotBothSizes("flowers-given-log");
+    }
+
+    [Fact]
+    public void Choosing_another_flower_offers_as_many_as_are_held_of_it_and_gives_them()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                player.Level = Seasoned;
+                server.Items.Give(player, Rose, 20);
+                server.Items.Give(player, Bouquet, 3);
+            }
+        );
+        using var bryn = game.Join("Bryn", player => player.Level = Seasoned);
+        var relations = game.Server.Area<RelationArea>();
+        relations.Befriend(game.Me, bryn.Player);
+        relations.Befriend(bryn.Player, game.Me);
+        game.RunUntil(() => GameDataManager.friendData.CheckFriendFlag(bryn.Player.Id) == 1);
+
+        GameHelper.ExecuteUrl("<a href='openui_SocialPad_1'></a>");
+        game.Pad("SocialPad")
+            .Click("FriendTog")
+            .Click("FriendTree/0")
+            .Click("FriendTree/1")
+            .Click("FriendTree/1/GivingBtn");
+        var pad = game.Pad("FlowersPad").WaitFor("Bryn");
+        var amount = pad.Find<TextInput>("InputNum");
+        // The click chooses the flower and opens no tip over the amount.
+        pad.Click("ItemList/1").WaitFor("Bouquet of Roses").Click("MaxBtn");
+        Assert.Equal("3", amount.Text);
+        pad.Click("GivingBtn");
+        game.RunUntil(() => game.Server.Items.Count(game.Me, Bouquet) == 0);
+        game.ScreenshotBothSizes("flowers-bouquet");
     }
 
     [Fact]

@@ -145,6 +145,8 @@ public sealed class FlowersPad : GUIPadBase
 
         var item = new GUIBagItem(cell);
         item.SetValue(itemId, 1);
+        // A click only chooses the flower: the item's tip would cover the amount and its buttons.
+        item.SetOnClickActionBag(_ => { });
         // "0" too: a cell without a count reads as one flower.
         item.SetCount($"{ItemHelper.GetItemCount(itemId)}");
         cell.Data = index;
