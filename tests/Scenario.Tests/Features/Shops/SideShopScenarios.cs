@@ -13,6 +13,15 @@ public sealed class SideShopScenarios
         GameHelper.ExecuteUrl("openui_GoldShopPad_1");
         var shop = game.Pad("GoldShopPad").WaitFor("Potion Shop").Click("leftList/0").Click("addBtn");
         Assert.Equal("100", shop.Text("totalCost"));
+
+        // The total follows each digit typed on the number keyboard, before it closes.
+        shop.Click("buyNum");
+        var keys = game.Pad("ToolPad").Click("NumKeyList/2");
+        Assert.Equal(("3", "150"), (shop.Text("buyNum"), shop.Text("totalCost")));
+        game.ScreenshotBothSizes("gold-shop-typing");
+        keys.Click("NumKeyList/11");
+        shop.Click("minusBtn");
+        Assert.Equal("100", shop.Text("totalCost"));
         game.ScreenshotBothSizes("gold-shop");
         shop.Click("buyBtn");
         game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");

@@ -34,7 +34,14 @@ public sealed class GoldShopPad : GUIPadBase
         view.BuyNum.Clicked.Add(() =>
         {
             if (_curnSelectShopcof is not null)
-                GameHelper.ShowTip_NumKeyBoardTip(view.BuyNum, view.BuyNum, 1, _curMaxBuyNum, UpdateInputData);
+                GameHelper.ShowTip_NumKeyBoardTip(
+                    view.BuyNum,
+                    view.BuyNum,
+                    1,
+                    _curMaxBuyNum,
+                    UpdateInputData,
+                    inputAction: UpdateInputData
+                );
         });
         view.BuyBtn.Clicked.Add(Buy);
         view.MoneyIcon.Url = GUIHelper.GetCommonUrl("gold");
